@@ -1,0 +1,32 @@
+namespace Engine;
+
+public enum LogKind { Error, Assert, Warning, Log, Exception }
+
+/// <summary>The engine's log. Lines go to the registered sinks; the console by default.</summary>
+public static class Debug
+{
+    /// <summary>Raised for every line: message, stack trace, kind.</summary>
+    public static event Action<string, string, LogKind>? LogMessageReceived;
+
+    public static LogKind MinimumKindToConsole { get; set; } = LogKind.Log;
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    public static void Log(string message) => Write(message, LogKind.Log);
+    public static void LogWarning(string message) => Write(message, LogKind.Warning);
+    public static void LogError(string message) => Write(message, LogKind.Error);
+    public static void LogException(Exception e) => Write(e.ToString(), LogKind.Exception);
+
+    private static void Write(string message, LogKind kind)
+    {
+        if (ConsoleEnabled && kind <= MinimumKindToConsole)
+        {
+            var w = kind <= LogKind.Warning ? Console.Error : Console.Out;
+            w.WriteLine($"[{kind}] {message}");
+        }
+        var handler = LogMessageReceived;
+        if (handler == null) return;
+        string stack = kind is LogKind.Error or LogKind.Exception ? Environment.StackTrace : string.Empty;
+        try { handler(message, stack, kind); }
+        catch (Exception e) { Console.Error.WriteLine("log sink failed: " + e.Message); }
+    }
+}
