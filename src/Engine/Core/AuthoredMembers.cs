@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>One authored field or property of a component type.</summary>
+public sealed class AuthoredMember
+{
+    private readonly FieldInfo? _field;
+    private readonly PropertyInfo? _property;
+
+    internal AuthoredMember(string name, FieldInfo? field, PropertyInfo? property)
+    {
+        Name = name;
+        _field = field;
+        _property = property;
+        ValueType = field?.FieldType ?? property!.PropertyType;
+    }
+
+    public string Name { get; }
+    public Type ValueType { get; }
+    public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
+    public void Set(object target, object? value)
+    {
+        if (_field != null) _field.SetValue(target, value);
+        else _property!.SetValue(target, value);
+    }
+}
+
+/// <summary>The authored members of each component type, by template attribute name.</summary>
+public static class AuthoredMembers
+{
+    private static readonly ConcurrentDictionary<Type, AuthoredMember[]> s_cache = new();
+
+    public static IReadOnlyList<AuthoredMember> Of(Type type) => s_cache.GetOrAdd(type, Build);
+
+    public static AuthoredMember? Find(Type type, string name)
+    {
+        foreach (var m in Of(type)) if (m.Name == name) return m;
+        return null;
+    }
+
+    private static AuthoredMember[] Build(Type type)
+    {
+        var list = new List<AuthoredMember>();
+        var seen = new HashSet<string>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+        {
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            foreach (var f in t.GetFields(flags))
+            {
+                var a = f.GetCustomAttribute<AuthoredAttribute>();
+                if (a == null) continue;
+                var name = a.Name ?? CamelCase(f.Name);
+                if (seen.Add(name)) list.Add(new AuthoredMember(name, f, null));
+            }
+            foreach (var p in t.GetProperties(flags))
+            {
+                var a = p.GetCustomAttribute<AuthoredAttribute>();
+                if (a == null || !p.CanRead || !p.CanWrite) continue;
+                var name = a.Name ?? CamelCase(p.Name);
+                if (seen.Add(name)) list.Add(new AuthoredMember(name, null, p));
+            }
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>"AnchorMin" → "anchorMin"; "m_Speed" → "speed".</summary>
+    public static string CamelCase(string name)
+    {
+        if (name.StartsWith("m_", StringComparison.Ordinal)) name = name[2..];
+        if (name.Length == 0 || char.IsLower(name[0])) return name;
+        return char.ToLowerInvariant(name[0]) + name[1..];
+    }
+
+    /// <summary>Copies a value for a component copy, remapping references into the copied tree.</summary>
+    internal static object? CopyValue(object? value, Func<object, object?> remap)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case string: return value;
+            case GameObject or Component or RectTransform: return remap(value) ?? value;
+            case Array arr:
+            {
+                var copy = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
+                for (int i = 0; i < arr.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), remap), i);
+                return copy;
+            }
+            case IList list when value.GetType().IsGenericType:
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list) copy.Add(CopyValue(item, remap));
+                return copy;
+            }
+            default: return value; // values and shared assets (sprites, textures, fonts)
+        }
+    }
+}

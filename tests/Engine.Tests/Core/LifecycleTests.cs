@@ -1,0 +1,142 @@
+using Engine;
+
+namespace Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private sealed class Probe : Component
+    {
+        public static readonly List<string> Log = new();
+        [Authored] public string Tag { get; set; } = "";
+        public Action? Callback;
+        public override void Awake() => Log.Add($"{Tag}.Awake");
+        public override void OnEnable() => Log.Add($"{Tag}.OnEnable");
+        public override void Start() => Log.Add($"{Tag}.Start");
+        public override void Update() => Log.Add($"{Tag}.Update");
+        public override void LateUpdate() => Log.Add($"{Tag}.LateUpdate");
+        public override void OnDisable() => Log.Add($"{Tag}.OnDisable");
+        public override void OnDestroy() => Log.Add($"{Tag}.OnDestroy");
+    }
+
+    private static Probe Make(string tag, RectTransform? parent = null)
+    {
+        var go = new GameObject(tag, parent);
+        var p = go.AddComponent<Probe>();
+        p.Tag = tag;
+        return p;
+    }
+
+    [Fact]
+    public void CreationHooksOfAFrameRunBeforeAnyStart_AndUpdatesFollowInOrder()
+    {
+        var host = EngineHost.CreateHeadless();
+        Probe.Log.Clear();
+        var go = new GameObject("a");
+        var a = go.AddComponent<Probe>();
+        var b = new GameObject("b").AddComponent<Probe>();
+        host.Step();
+        // Tags are empty at Awake time (set after AddComponent); the order is what matters.
+        Assert.Equal(new[] { ".Awake", ".OnEnable", ".Awake", ".OnEnable", ".Start", ".Start", ".Update", ".Update", ".LateUpdate", ".LateUpdate" }, Probe.Log);
+    }
+
+    [Fact]
+    public void DeactivatingAParentDisablesChildren_AndInactiveChildrenAreNotAwoken()
+    {
+        var host = EngineHost.CreateHeadless();
+        var parent = Make("p");
+        var childGo = new GameObject("c", parent.Transform);
+        childGo.SetActive(false);
+        Probe.Log.Clear();
+        var child = childGo.AddComponent<Probe>();
+        child.Tag = "c";
+        Assert.Empty(Probe.Log);
+
+        parent.GameObject.SetActive(false);
+        Assert.Equal(new[] { "p.OnDisable" }, Probe.Log);
+        Probe.Log.Clear();
+        childGo.SetActive(true); // parent still inactive
+        Assert.Empty(Probe.Log);
+        parent.GameObject.SetActive(true);
+        Assert.Equal(new[] { "p.OnEnable", "c.Awake", "c.OnEnable" }, Probe.Log);
+        host.Step();
+    }
+
+    [Fact]
+    public void DestroyIsDeferredToTheEndOfTheFrame_ImmediateIsNot()
+    {
+        var host = EngineHost.CreateHeadless();
+        var parent = new GameObject("root");
+        var a = Make("a", parent.Transform);
+        var b = Make("b", parent.Transform);
+        host.Step();
+        Probe.Log.Clear();
+
+        GameObject.Destroy(a.GameObject);
+        Assert.Equal(2, parent.Transform.ChildCount);
+        Assert.False(a.IsDestroyed);
+        host.Step();
+        Assert.True(a.GameObject.IsDestroyed);
+        Assert.Equal(1, parent.Transform.ChildCount);
+        Assert.Contains("a.OnDestroy", Probe.Log);
+        Assert.DoesNotContain("a.Update", Probe.Log.Skip(Probe.Log.IndexOf("a.OnDestroy")));
+
+        GameObject.DestroyImmediate(b.GameObject);
+        Assert.Equal(0, parent.Transform.ChildCount);
+        Assert.True(b.IsDestroyed);
+    }
+
+    [Fact]
+    public void CopyHasItsOwnStateAndKeepsNoCallbacks()
+    {
+        EngineHost.CreateHeadless();
+        var template = Make("row");
+        template.Callback = () => { };
+        var inner = new GameObject("Inner", template.Transform);
+        inner.SetActive(false);
+        template.Transform.AnchoredPosition = new System.Numerics.Vector2(5, 6);
+
+        var copy = GameObject.Instantiate(template.GameObject);
+        var cp = copy.GetComponent<Probe>()!;
+        Assert.Equal("row(Clone)", copy.Name);
+        Assert.Equal("row", cp.Tag);
+        Assert.Null(cp.Callback);
+        Assert.Equal(template.Transform.AnchoredPosition, copy.Transform.AnchoredPosition);
+        Assert.False(copy.Transform.Find("Inner")!.GameObject.ActiveSelf);
+
+        cp.Tag = "changed";
+        copy.Transform.AnchoredPosition = System.Numerics.Vector2.Zero;
+        copy.Transform.Find("Inner")!.GameObject.SetActive(true);
+        Assert.Equal("row", template.Tag);
+        Assert.Equal(new System.Numerics.Vector2(5, 6), template.Transform.AnchoredPosition);
+        Assert.False(inner.ActiveSelf);
+    }
+
+    [Fact]
+    public void FindByPathAndSceneLookup()
+    {
+        EngineHost.CreateHeadless();
+        var root = new GameObject("GameMain");
+        var bg = new GameObject("NameBG", root.Transform);
+        var text = new GameObject("Text_Name", bg.Transform);
+        Assert.Same(text.Transform, root.Transform.Find("NameBG/Text_Name"));
+        Assert.Null(root.Transform.Find("NameBG/Missing"));
+        Assert.Same(root, GameObject.Find("GameMain"));
+        Assert.Same(text, GameObject.Find("GameMain/NameBG/Text_Name"));
+        bg.SetActive(false);
+        Assert.Null(GameObject.Find("Text_Name"));
+        Assert.Same(text.Transform, root.Transform.Find("NameBG/Text_Name"));
+    }
+
+    [Fact]
+    public void SceneChangeDestroysSceneObjectsButNotPersistentOnes()
+    {
+        EngineHost.CreateHeadless();
+        var keep = new GameObject("Keep");
+        GameObject.DontDestroyOnLoad(keep);
+        var gone = new GameObject("Gone");
+        SceneManager.LoadScene("Next");
+        Assert.False(keep.IsDestroyed);
+        Assert.True(gone.IsDestroyed);
+        Assert.Equal("Next", SceneManager.ActiveScene.Name);
+    }
+}
