@@ -5,7 +5,7 @@ namespace Engine;
 /// Awake, OnEnable, Start (before the first Update), Update, LateUpdate, FixedUpdate,
 /// OnDisable, OnDestroy. A component is enabled by default.
 /// </summary>
-public abstract class Component
+public abstract partial class Component
 {
     private bool _enabled = true;
     internal bool Awoken;
