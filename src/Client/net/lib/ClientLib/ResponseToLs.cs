@@ -1,0 +1,16 @@
+using Wq.Engine.Net;
+
+namespace Wq.ClientLib;
+
+/// <summary>Base of every game response and push; one instance serves every message of its pair.</summary>
+public abstract class ResponseToLs : ResponseInterProcessCmd
+{
+    protected ResponseToLs(ushort bigId, ushort smallId) : base(bigId, smallId, MsgType.Logic)
+    {
+    }
+
+    public override void Do(object ctx, AbstractBinaryMsgReader reader) => DoLogic((IPlayerService)ctx, reader);
+
+    /// <summary>Reads the body in field order; the reader is valid only during this call.</summary>
+    public abstract void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader);
+}

@@ -1,0 +1,13 @@
+namespace Wq.Engine.Net;
+
+/// <summary>Base of every game request; <see cref="Instance"/> is the one object of T.</summary>
+public abstract class RequestLogicCommand<T> : RequestInterProcessCmd where T : RequestLogicCommand<T>, new()
+{
+    private static T? _instance;
+
+    protected RequestLogicCommand(ushort bigId, ushort smallId) : base(bigId, smallId, MsgType.Logic)
+    {
+    }
+
+    public static T Instance => _instance ??= new T();
+}

@@ -1,0 +1,331 @@
+using System.Buffers;
+using System.Net.Sockets;
+using System.Threading.Channels;
+using Wq.ClientLib;
+
+namespace Wq.Engine.Net;
+
+/// <summary>One socket's life: connect, introduction, heartbeat, receive and send loops.</summary>
+internal sealed class SessionConnection
+{
+    private readonly ClientSession _session;
+    private readonly CancellationTokenSource _cts = new();
+    private readonly FrameDecoder _decoder;
+    private readonly BinaryMsgReader _reader = new();
+    private readonly Channel<byte[]> _sends = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly object _socketGate = new();
+    private Socket? _socket;
+    private Timer? _timer;
+    private long _pendingSendBytes;
+    private long _lastReceive;
+    private int _heartbeatTimeoutMs;
+    private uint _heartbeatSeq;
+    private volatile bool _started;
+    private volatile bool _ended;
+
+    public SessionConnection(ClientSession session)
+    {
+        _session = session;
+        _decoder = new FrameDecoder(session.Options.MaxFrameLength);
+    }
+
+    public bool Started => _started;
+
+    /// <summary>Set once, under the session's gate.</summary>
+    public bool Ended
+    {
+        get => _ended;
+        set => _ended = value;
+    }
+
+    public ClientSession Session => _session;
+
+    public async Task RunAsync(string host, int port)
+    {
+        Socket socket;
+        try
+        {
+            socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        }
+        catch (SocketException e)
+        {
+            Fail(NetItemKind.InitFailed, SessionExceptionItem.ConnectFail, e.SocketErrorCode);
+            return;
+        }
+        lock (_socketGate)
+        {
+            if (_ended)
+            {
+                socket.Dispose();
+                return;
+            }
+            _socket = socket;
+        }
+
+        try
+        {
+            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_cts.Token);
+            timeout.CancelAfter(_session.Options.ConnectTimeout);
+            await socket.ConnectAsync(host, port, timeout.Token).ConfigureAwait(false);
+        }
+        catch (SocketException e)
+        {
+            Fail(NetItemKind.InitFailed, SessionExceptionItem.ConnectFail, e.SocketErrorCode);
+            return;
+        }
+        catch (OperationCanceledException)
+        {
+            Fail(NetItemKind.InitFailed, SessionExceptionItem.ConnectFail, SocketError.TimedOut);
+            return;
+        }
+        catch (Exception e) when (e is ObjectDisposedException or ArgumentException or InvalidOperationException)
+        {
+            Fail(NetItemKind.InitFailed, SessionExceptionItem.ConnectFail, SocketError.SocketError);
+            return;
+        }
+
+        Volatile.Write(ref _lastReceive, Environment.TickCount64);
+        _ = SendLoopAsync(socket);
+        _session.SetState(this, ClientState.Connected);
+
+        var hello = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.PlayerConnectorTellYouWhoIam, MsgType.System, 8);
+        hello.WriteUint16(SessionProtocol.ProtocolVersion);
+        hello.WriteUint8((byte)_session.Kind);
+        Queue(hello.Data.AsSpan().ToArray());
+
+        lock (_socketGate)
+        {
+            if (!_ended)
+                _timer = new Timer(OnHandshakeTimeout, null, _session.Options.HandshakeTimeout, Timeout.InfiniteTimeSpan);
+        }
+
+        await ReceiveLoopAsync(socket).ConfigureAwait(false);
+    }
+
+    /// <summary>Queues one finished frame for the send loop.</summary>
+    public bool Queue(byte[] frame)
+    {
+        if (_ended) return false;
+        long pending = Interlocked.Add(ref _pendingSendBytes, frame.Length);
+        if (pending > _session.Options.MaxPendingSendBytes)
+        {
+            ClientGlobalMutator.Logger.Warning("send queue over its limit; session given up");
+            Fail(NetItemKind.Disconnect, SessionExceptionItem.Disconnect, SocketError.NoBufferSpaceAvailable);
+            return false;
+        }
+        return _sends.Writer.TryWrite(frame);
+    }
+
+    /// <summary>The server answered the introduction.</summary>
+    public void OnIntroduced(IntroductionResult result, int intervalMs, int timeoutMs)
+    {
+        if (_started) return;
+        if (result != IntroductionResult.Accepted)
+        {
+            var reason = result == IntroductionResult.ServerUnavailable
+                ? SessionExceptionItem.ServerError
+                : SessionExceptionItem.NegotiateError;
+            Fail(NetItemKind.InitFailed, reason, SocketError.Success);
+            return;
+        }
+        intervalMs = intervalMs is >= 100 and <= 600_000 ? intervalMs : SessionProtocol.DefaultHeartbeatIntervalMs;
+        timeoutMs = timeoutMs >= intervalMs && timeoutMs <= 3_600_000 ? timeoutMs : Math.Max(intervalMs * 6, SessionProtocol.DefaultHeartbeatTimeoutMs);
+        _heartbeatTimeoutMs = timeoutMs;
+        _started = true;
+        lock (_socketGate)
+        {
+            _timer?.Dispose();
+            _timer = _ended ? null : new Timer(OnHeartbeat, null, intervalMs, intervalMs);
+        }
+        _session.SetState(this, ClientState.Connected);
+        _session.Post(this, NetItem.Of(NetItemKind.Start));
+    }
+
+    /// <summary>The server closed the session and named its reason.</summary>
+    public void OnCloseByRemote(string reason)
+    {
+        _session.End(this, new NetItem { Kind = NetItemKind.CloseByRemote, Text = reason });
+    }
+
+    public void Post(in NetItem item) => _session.Post(this, item);
+
+    public void SetState(ClientState state) => _session.SetState(this, state);
+
+    public void Teardown()
+    {
+        Socket? socket;
+        Timer? timer;
+        lock (_socketGate)
+        {
+            socket = _socket;
+            timer = _timer;
+            _timer = null;
+        }
+        timer?.Dispose();
+        _sends.Writer.TryComplete();
+        try { _cts.Cancel(); } catch (ObjectDisposedException) { }
+        try { socket?.Dispose(); } catch (ObjectDisposedException) { }
+    }
+
+    private void Fail(NetItemKind kind, SessionExceptionItem reason, SocketError error) =>
+        _session.End(this, NetItem.Failure(kind, reason, error));
+
+    /// <summary>The socket ended or failed: before the introduction it is an open failure.</summary>
+    private void Lost(SocketError error)
+    {
+        if (_started) Fail(NetItemKind.Disconnect, SessionExceptionItem.Disconnect, error);
+        else Fail(NetItemKind.InitFailed, SessionExceptionItem.NegotiateError, error);
+    }
+
+    /// <summary>The stream cannot be read any further.</summary>
+    private void Broken(SessionExceptionItem reason, string detail)
+    {
+        ClientGlobalMutator.Logger.Warning($"session ended, {reason}: {detail}");
+        if (_started) Fail(NetItemKind.Broken, reason, SocketError.Success);
+        else Fail(NetItemKind.InitFailed, reason, SocketError.Success);
+    }
+
+    private async Task ReceiveLoopAsync(Socket socket)
+    {
+        try
+        {
+            while (!_ended)
+            {
+                var memory = _decoder.GetWriteMemory(8192);
+                int n = await socket.ReceiveAsync(memory, SocketFlags.None, _cts.Token).ConfigureAwait(false);
+                if (n == 0)
+                {
+                    if (_decoder.Buffered > 0)
+                        Broken(_decoder.PartialInHeader ? SessionExceptionItem.ReadMsgHeaderError : SessionExceptionItem.ReadMsgBodyError,
+                            "the stream ended inside a frame");
+                    else
+                        Lost(SocketError.Success);
+                    return;
+                }
+                _decoder.Advance(n);
+                Volatile.Write(ref _lastReceive, Environment.TickCount64);
+                while (true)
+                {
+                    var status = _decoder.TryRead(out var frame);
+                    if (status == FrameDecodeStatus.NeedMore) break;
+                    if (status == FrameDecodeStatus.HeaderError)
+                    {
+                        Broken(SessionExceptionItem.ReadMsgHeaderError, _decoder.Error.ToString());
+                        return;
+                    }
+                    if (!HandleFrame(frame)) return;
+                }
+            }
+        }
+        catch (SocketException e)
+        {
+            Lost(e.SocketErrorCode);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+    }
+
+    private bool HandleFrame(in DecodedFrame frame)
+    {
+        var body = frame.Body;
+        if (frame.Type == MsgType.System)
+        {
+            var handler = SystemResponses.Find(frame.BigId, frame.SmallId);
+            if (handler == null)
+            {
+                ClientGlobalMutator.Logger.Warning($"unknown session message ({frame.BigId},{frame.SmallId}) skipped");
+                return true;
+            }
+            _reader.Reset(frame.BigId, frame.SmallId, frame.Type, body.Array!, body.Offset, body.Count);
+            try
+            {
+                handler.Do(this, _reader);
+            }
+            catch (MsgReadException e)
+            {
+                Broken(SessionExceptionItem.ReadMsgBodyError, e.Message);
+                return false;
+            }
+            return !_ended;
+        }
+
+        if (!_started)
+        {
+            Broken(SessionExceptionItem.NegotiateError, $"message ({frame.BigId},{frame.SmallId}) before the introduction");
+            return false;
+        }
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, body.Count));
+        body.AsSpan().CopyTo(buffer);
+        var item = new NetItem
+        {
+            Kind = NetItemKind.Message,
+            BigId = frame.BigId,
+            SmallId = frame.SmallId,
+            Type = frame.Type,
+            Buffer = buffer,
+            Length = body.Count,
+        };
+        if (!_session.Post(this, item))
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+            return false;
+        }
+        return true;
+    }
+
+    private async Task SendLoopAsync(Socket socket)
+    {
+        var reader = _sends.Reader;
+        try
+        {
+            while (await reader.WaitToReadAsync(_cts.Token).ConfigureAwait(false))
+            {
+                while (reader.TryRead(out var frame))
+                {
+                    int sent = 0;
+                    while (sent < frame.Length)
+                        sent += await socket.SendAsync(frame.AsMemory(sent), SocketFlags.None, _cts.Token).ConfigureAwait(false);
+                    Interlocked.Add(ref _pendingSendBytes, -frame.Length);
+                }
+            }
+        }
+        catch (SocketException e)
+        {
+            Lost(e.SocketErrorCode);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+        catch (ChannelClosedException)
+        {
+        }
+    }
+
+    private void OnHandshakeTimeout(object? state)
+    {
+        if (!_started) Fail(NetItemKind.InitFailed, SessionExceptionItem.NegotiateError, SocketError.TimedOut);
+    }
+
+    private void OnHeartbeat(object? state)
+    {
+        if (_ended) return;
+        long idle = Environment.TickCount64 - Volatile.Read(ref _lastReceive);
+        if (idle > _heartbeatTimeoutMs)
+        {
+            ClientGlobalMutator.Logger.Warning($"nothing received for {idle} ms; session given up");
+            Fail(NetItemKind.Disconnect, SessionExceptionItem.Disconnect, SocketError.TimedOut);
+            return;
+        }
+        if (!_session.Options.SendHeartbeats) return;
+        var hb = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.RequestHb, MsgType.System, 4);
+        hb.WriteUint32(unchecked(++_heartbeatSeq));
+        Queue(hb.Data.AsSpan().ToArray());
+    }
+}
