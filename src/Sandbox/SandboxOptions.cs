@@ -1,0 +1,46 @@
+using System.Net;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>Settings of one sandbox server.</summary>
+public sealed class SandboxOptions
+{
+    /// <summary>Address both listeners bind to.</summary>
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>Heartbeat interval the server asks clients to keep.</summary>
+    public TimeSpan HeartbeatInterval { get; init; } = TimeSpan.FromMilliseconds(SessionProtocol.DefaultHeartbeatIntervalMs);
+
+    /// <summary>A session that sends nothing for this long is closed with "HbTimeOut".</summary>
+    public TimeSpan HbTimeout { get; init; } = TimeSpan.FromMilliseconds(SessionProtocol.DefaultHeartbeatTimeoutMs);
+
+    /// <summary>A connection that does not introduce itself within this time is closed with "ShakehandeTimeout".</summary>
+    public TimeSpan ShakehandTimeout { get; init; } = TimeSpan.FromMilliseconds(SessionProtocol.DefaultShakehandTimeoutMs);
+
+    /// <summary>How long a web token (from the web account service) stays usable.</summary>
+    public TimeSpan WebTokenLifetime { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>How long a game token (from the account server) stays usable.</summary>
+    public TimeSpan GameTokenLifetime { get; init; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>Roles one account may have on this server.</summary>
+    public int MaxRolesPerAccount { get; init; } = 1;
+
+    /// <summary>App versions the account server accepts; empty accepts any.</summary>
+    public IReadOnlyCollection<string> AllowedAppVersions { get; init; } = [];
+
+    /// <summary>Words a role name may not contain.</summary>
+    public IReadOnlyCollection<string> TabooWords { get; init; } = [];
+
+    /// <summary>File the role store is kept in; none keeps it in memory only.</summary>
+    public string? RoleStorePath { get; init; }
+
+    /// <summary>Open sessions beyond which new connections are turned away.</summary>
+    public int MaxSessions { get; init; } = 10_000;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Where log lines go; none drops them.</summary>
+    public Action<string>? Log { get; init; } = Console.Out.WriteLine;
+}

@@ -1,0 +1,276 @@
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+public sealed partial class SandboxServer
+{
+    /// <summary>A frame whose length field is far over any limit.</summary>
+    private static readonly byte[] OversizedFrame = [0xFF, 0xFF, 0xFF, 0x7F, 0x00, 0x00, 0x00, 0x00, 0x00];
+
+    internal bool AfterIntroduction(SandboxSession session) => !Strike(session, FailurePoint.AfterIntroduction);
+
+    internal void Dispatch(SandboxSession session, in DecodedFrame frame, AbstractBinaryMsgReader reader)
+    {
+        if (session.Kind == ServiceKind.Account) DispatchAccount(session, frame, reader);
+        else DispatchGame(session, frame, reader);
+    }
+
+    /// <summary>Applies an injected failure at this point; true when the request must not be answered.</summary>
+    private bool Strike(SandboxSession session, FailurePoint point)
+    {
+        if (Failures.CloseAt == point)
+        {
+            session.CloseByRemote(Failures.CloseReason);
+            return true;
+        }
+        if (Failures.ResetAt == point)
+        {
+            session.Reset();
+            return true;
+        }
+        if (Failures.MalformedFrameAt == point)
+        {
+            session.SendRaw(OversizedFrame);
+            return true;
+        }
+        return false;
+    }
+
+    private static BinaryMsgWriter SystemWriter(ushort command) =>
+        new(SystemCommands.Module, command, MsgType.System);
+
+    private void DispatchAccount(SandboxSession session, in DecodedFrame frame, AbstractBinaryMsgReader reader)
+    {
+        if (frame.Type == MsgType.System && frame.BigId == SystemCommands.Module &&
+            frame.SmallId == SystemCommands.RequestAccountVerifyToken)
+        {
+            VerifyToken(session, reader);
+            return;
+        }
+        if (frame.Type == MsgType.Logic)
+        {
+            Log.Info($"account session {session.Id}: game message ({frame.BigId},{frame.SmallId}) ignored");
+            return;
+        }
+        Log.Warn($"account session {session.Id}: unexpected session message ({frame.BigId},{frame.SmallId})");
+        session.CloseByRemote(CloseReasons.InvalidRequestToAc);
+    }
+
+    private void VerifyToken(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (Strike(session, FailurePoint.VerifyToken)) return;
+        var kind = (SignInKind)reader.ReadUint8();
+        string uid = "", token, version;
+        switch (kind)
+        {
+            case SignInKind.Self:
+                uid = reader.ReadString();
+                token = reader.ReadString();
+                reader.ReadString();
+                version = reader.ReadString();
+                break;
+            case SignInKind.VornelAndroid:
+                uid = reader.ReadString();
+                token = reader.ReadString();
+                reader.ReadString();
+                version = reader.ReadString();
+                reader.ReadInt32();
+                reader.ReadString();
+                break;
+            case SignInKind.VornelIos:
+                token = reader.ReadString();
+                reader.ReadString();
+                version = reader.ReadString();
+                reader.ReadInt32();
+                reader.ReadInt32();
+                break;
+            default:
+                session.CloseByRemote(CloseReasons.InvalidRequestToAc);
+                return;
+        }
+
+        var result = Failures.VerifyTokenFailure;
+        if (result == AccountException.None)
+        {
+            if (kind != SignInKind.Self) result = AccountException.UnknownSdkId;
+            else if (!AccountDirectory.IsValidUid(uid)) result = AccountException.UidFormatInvalid;
+            else if (Options.AllowedAppVersions.Count > 0 && !Options.AllowedAppVersions.Contains(version))
+                result = AccountException.NotAllowedAppVersion;
+            else if (Accounts.IsBanned(uid)) result = AccountException.IsBanned;
+            else result = Tokens.ConsumeWebToken(uid, token);
+        }
+
+        var w = SystemWriter(SystemCommands.ResponseAccountVerifyToken);
+        w.WriteInt32((int)result);
+        if (result == AccountException.None)
+        {
+            w.WriteString(uid);
+            w.WriteString(Tokens.IssueGameToken(uid));
+            session.Uid = uid;
+        }
+        else
+        {
+            w.WriteString(uid);
+        }
+        session.Send(w);
+        Log.Info($"account session {session.Id}: token check of {(uid.Length > 0 ? uid : kind.ToString())}: {result}");
+    }
+
+    private void DispatchGame(SandboxSession session, in DecodedFrame frame, AbstractBinaryMsgReader reader)
+    {
+        if (frame.Type == MsgType.System)
+        {
+            switch (frame.BigId == SystemCommands.Module ? frame.SmallId : ushort.MaxValue)
+            {
+                case SystemCommands.RequestLogin: Login(session, reader); return;
+                case SystemCommands.RequestRoleList: RoleList(session, reader); return;
+                case SystemCommands.RequestRoleCreate: RoleCreate(session, reader); return;
+                case SystemCommands.RequestRoleIn: RoleIn(session, reader); return;
+            }
+            Log.Warn($"game session {session.Id}: unexpected session message ({frame.BigId},{frame.SmallId})");
+            session.CloseByRemote(CloseReasons.InvalidRequestToLs);
+            return;
+        }
+
+        if (!RequireLogin(session)) return;
+        if (frame.BigId == SystemCommands.Module && frame.SmallId == SystemCommands.RequestRecordPlayerAction)
+        {
+            byte type = reader.ReadUint8();
+            string text = reader.ReadString();
+            Log.Info($"game session {session.Id}: action record {type}");
+            Raise(() => ActionRecorded?.Invoke(session, type, text));
+            return;
+        }
+        if (!_gameHandlers.TryGetValue(Key(frame.BigId, frame.SmallId), out var handler))
+        {
+            if (_reportedUnhandled.TryAdd(Key(frame.BigId, frame.SmallId), true))
+                Log.Info($"game message ({frame.BigId},{frame.SmallId}) has no handler; ignored");
+            return;
+        }
+        try
+        {
+            handler(session, reader);
+        }
+        catch (MsgReadException)
+        {
+            throw;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"handler of ({frame.BigId},{frame.SmallId}) failed: {e}");
+        }
+    }
+
+    private bool RequireLogin(SandboxSession session)
+    {
+        if (session.Uid != null) return true;
+        Log.Warn($"game session {session.Id}: request before login");
+        session.CloseByRemote(CloseReasons.InvalidRequestToLs);
+        return false;
+    }
+
+    private void Login(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (Strike(session, FailurePoint.Login)) return;
+        var kind = (SignInKind)reader.ReadUint8();
+        string uid = reader.ReadString();
+        string token = reader.ReadString();
+        if (kind is not (SignInKind.Self or SignInKind.VornelAndroid or SignInKind.VornelIos) || session.Uid != null)
+        {
+            session.CloseByRemote(CloseReasons.InvalidRequestToLs);
+            return;
+        }
+        var check = Tokens.ConsumeGameToken(uid, token);
+        if (check != AccountException.None || !AccountDirectory.IsValidUid(uid) || Accounts.IsBanned(uid))
+        {
+            Log.Info($"game session {session.Id}: login refused ({check})");
+            session.CloseByRemote(CloseReasons.TokenInvalid);
+            return;
+        }
+        foreach (var other in _sessions.Values)
+        {
+            if (other != session && other.Kind == ServiceKind.Player && other.Uid == uid && other.IsOpen)
+                other.CloseByRemote(CloseReasons.KickOff);
+        }
+        session.Uid = uid;
+        var w = SystemWriter(SystemCommands.ResponseLogin);
+        w.WriteString(uid);
+        session.Send(w);
+        Log.Info($"game session {session.Id}: {uid} logged in");
+    }
+
+    private void RoleList(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        reader.ReadString(); // the client's player name; the list is the session's own
+        if (!RequireLogin(session) || Strike(session, FailurePoint.RoleList)) return;
+        var names = Roles.NamesOf(session.Uid!);
+        if (names.Count > 0)
+        {
+            var w = SystemWriter(SystemCommands.ResponseRoleList);
+            w.WriteInt32(names.Count);
+            foreach (var name in names) w.WriteString(name);
+            session.Send(w);
+        }
+        else
+        {
+            var w = SystemWriter(SystemCommands.ResponseRoleListEmpty);
+            w.WriteUint8(Options.MaxRolesPerAccount > 0 ? (byte)1 : (byte)0);
+            session.Send(w);
+        }
+    }
+
+    private void RoleCreate(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        string roleName = reader.ReadString();
+        string userInfo = reader.ReadString();
+        reader.ReadString();
+        reader.ReadString();
+        if (!RequireLogin(session) || Strike(session, FailurePoint.RoleCreate)) return;
+
+        var result = Failures.RoleCreateFailure;
+        if (result == RoleException.None)
+        {
+            result = RoleRules.Validate(roleName, userInfo, Options.TabooWords, out int sex, out int job);
+            if (result == RoleException.None)
+                result = Roles.Create(new RoleRecord(session.Uid!, roleName, sex, job, Options.Time.GetUtcNow()), Options.MaxRolesPerAccount);
+        }
+        var w = SystemWriter(SystemCommands.ResponseRoleCreate);
+        w.WriteInt32((int)result);
+        w.WriteString(roleName);
+        session.Send(w);
+        Log.Info($"game session {session.Id}: role creation {result}");
+    }
+
+    private void RoleIn(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        string roleName = reader.ReadString();
+        if (!RequireLogin(session) || Strike(session, FailurePoint.RoleIn)) return;
+
+        var result = Failures.RoleInFailure;
+        if (result == RoleException.None)
+        {
+            if (session.RoleName != null) result = RoleException.AlreadyOnline;
+            else if (!Roles.Owns(session.Uid!, roleName)) result = RoleException.RoleNotInDb;
+            else if (_sessions.Values.Any(o => o != session && o.IsOpen && o.RoleName == roleName)) result = RoleException.AlreadyOnline;
+        }
+        var w = SystemWriter(SystemCommands.ResponseRoleIn);
+        w.WriteInt32((int)result);
+        w.WriteString(roleName);
+        if (result == RoleException.None) session.RoleName = roleName;
+        session.Send(w);
+        Log.Info($"game session {session.Id}: role entry {result}");
+        if (result == RoleException.None) Raise(() => RoleEntered?.Invoke(session));
+    }
+
+    private void Raise(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"event handler failed: {e}");
+        }
+    }
+}
