@@ -1,0 +1,50 @@
+namespace Engine;
+
+public static partial class Resources
+{
+    private readonly record struct CacheKey(string Kind, string Name);
+    private sealed record CacheEntry(object Asset, ResourceStorage Storage);
+
+    private static readonly Dictionary<CacheKey, CacheEntry> s_cache = new();
+
+    private static void ResetCaches() => s_cache.Clear();
+
+    internal static T? GetCached<T>(string kind, string name) where T : class =>
+        s_cache.TryGetValue(new CacheKey(kind, name), out var e) ? e.Asset as T : null;
+
+    /// <summary>Keeps an asset; a permanent entry stays permanent when stored again for the scene.</summary>
+    internal static void Store(string kind, string name, object asset, ResourceStorage storage)
+    {
+        var key = new CacheKey(kind, name);
+        if (s_cache.TryGetValue(key, out var old) && old.Storage == ResourceStorage.Permanent) storage = ResourceStorage.Permanent;
+        s_cache[key] = new CacheEntry(asset, storage);
+    }
+
+    /// <summary>True when something of any kind is cached under the name.</summary>
+    public static bool IsCached(string name)
+    {
+        foreach (var k in s_cache.Keys) if (k.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Forgets every cached asset of that name, so the next load reads it again.</summary>
+    public static bool Unload(string name)
+    {
+        var keys = s_cache.Keys.Where(k => k.Name == name).ToList();
+        foreach (var k in keys) s_cache.Remove(k);
+        return keys.Count > 0;
+    }
+
+    /// <summary>Forgets every cached asset kept with that storage.</summary>
+    public static void Clear(ResourceStorage storage)
+    {
+        var keys = s_cache.Where(p => p.Value.Storage == storage).Select(p => p.Key).ToList();
+        foreach (var k in keys) s_cache.Remove(k);
+    }
+
+    /// <summary>Forgets everything cached.</summary>
+    public static void ClearAll() => s_cache.Clear();
+
+    /// <summary>How many assets are cached (diagnostics).</summary>
+    public static int CachedCount => s_cache.Count;
+}
