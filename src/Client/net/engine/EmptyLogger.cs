@@ -1,0 +1,15 @@
+using Wq.ClientLib;
+
+namespace Client;
+
+/// <summary>The library's logger in the game: only warnings reach the game log.</summary>
+public sealed class EmptyLogger : ILogger
+{
+    public static readonly EmptyLogger Instance = new();
+
+    public void Output(string logString, params object[] args)
+    {
+    }
+
+    public void Warning(string text) => GameDebugLog.LogWarning(text);
+}
