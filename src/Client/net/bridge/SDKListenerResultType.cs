@@ -1,0 +1,7 @@
+namespace Client;
+
+public enum SDKListenerResultType
+{
+    SUCCESS = 1,
+    FAILED = 2,
+}
