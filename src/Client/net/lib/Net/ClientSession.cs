@@ -136,6 +136,18 @@ internal sealed class ClientSession
     /// <summary>Queues an item as if it had been received (tests and benchmarks).</summary>
     internal void Inject(in NetItem item) => _inbox.Enqueue(item);
 
+    /// <summary>Queues a game message body as if it had been received (tests and benchmarks).</summary>
+    internal void InjectMessage(ushort bigId, ushort smallId, ReadOnlySpan<byte> body)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, body.Length));
+        body.CopyTo(buffer);
+        _inbox.Enqueue(new NetItem
+        {
+            Kind = NetItemKind.Message, BigId = bigId, SmallId = smallId, Type = MsgType.Logic,
+            Buffer = buffer, Length = body.Length,
+        });
+    }
+
     public static void Release(ref NetItem item)
     {
         if (item.Buffer != null)
