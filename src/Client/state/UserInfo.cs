@@ -188,7 +188,7 @@ public sealed class UserInfo : SingletonTemplate<UserInfo>
     /// <summary>
     /// Ends the session and role part of the record, then <see cref="ResetData"/>. Keeps the device
     /// fields, the version, the two connection flags, the create-or-select time, the guide flag
-    /// and <see cref="Promote"/>.
+    /// and <see cref="Promote"/>. The money amounts of the last account go with the rest.
     /// </summary>
     public void Clear()
     {
@@ -328,6 +328,7 @@ public sealed class UserInfo : SingletonTemplate<UserInfo>
         TodayIntimacy = 0;
         DicMaleIntimacy.Clear();
         DicFemaleIntimacy.Clear();
+        ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().Clear();
         ResetData();
     }
 
