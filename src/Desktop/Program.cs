@@ -1,10 +1,80 @@
+using Engine.MonoGame;
+
 namespace Desktop;
 
 public static class Program
 {
+    /// <summary>Builds the first screen once the engine runs. The game's start-up replaces the test screen here.</summary>
+    public static Action<StartupContext> Startup { get; set; } = DemoScreen.Build;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Pebblewick");
+        DesktopOptions options;
+        try { options = DesktopOptions.Parse(args); }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine("Pebblewick: " + e.Message);
+            Console.Error.WriteLine(DesktopOptions.Usage());
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptions.Usage());
+            return 0;
+        }
+        Debug.MinimumKindToConsole = options.LogLevel;
+        try
+        {
+            return options.Headless ? RunHeadless(options) : RunWindow(options);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine("Pebblewick stopped: " + e);
+            return 1;
+        }
+    }
+
+    public static WindowOptions ToWindowOptions(DesktopOptions options) => new()
+    {
+        Width = options.Width,
+        Height = options.Height,
+        FontFiles = options.FontFiles,
+        FontFolder = FontLibrary.FindFontFolder(AssetRoot.Find(options.AssetRoot)),
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotFrame = options.ScreenshotFrame,
+        Mute = options.Mute,
+    };
+
+    private static int RunWindow(DesktopOptions options)
+    {
+        using var window = new WindowHost(ToWindowOptions(options), w =>
+        {
+            var renderer = new SceneRenderer(w);
+            w.SceneDrawer = renderer.Draw;
+            Startup(new StartupContext(w.Engine!, options, w));
+        });
+        window.Run();
+        return 0;
+    }
+
+    private static int RunHeadless(DesktopOptions options)
+    {
+        var host = EngineHost.CreateHeadless();
+        Screen.SetWindowSize(options.Width, options.Height);
+        Startup(new StartupContext(host, options, null));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        int frame = 0;
+        using var stop = new ManualResetEventSlim();
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; MainThread.Post(host.Quit); };
+        while (!host.QuitRequested && (options.Frames == 0 || frame < options.Frames))
+        {
+            host.Step();
+            frame++;
+            // Paced at the frame rate so timers and the network see real time.
+            double due = frame * Time.FrameInterval - clock.Elapsed.TotalSeconds;
+            if (due > 0) stop.Wait(TimeSpan.FromSeconds(due));
+        }
+        host.Quit();
         return 0;
     }
 }

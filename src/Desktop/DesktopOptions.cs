@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>Command-line options of the executable.</summary>
+public sealed class DesktopOptions
+{
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public string? AssetRoot { get; set; }
+    public LogKind LogLevel { get; set; } = LogKind.Log;
+    public bool Headless { get; set; }
+    public bool Mute { get; set; }
+    public List<string> FontFiles { get; } = new();
+    public string? ScreenshotPath { get; set; }
+    public int ScreenshotFrame { get; set; } = 10;
+    /// <summary>Headless only: frames to run before exiting (0 = until something quits).</summary>
+    public int Frames { get; set; }
+    public bool ShowHelp { get; set; }
+
+    /// <summary>One option: its name, whether it takes a value, what it does, how it is applied.</summary>
+    public sealed record Option(string Name, string? ValueName, string Help, Action<DesktopOptions, string> Apply);
+
+    /// <summary>The known options; later features add theirs here.</summary>
+    public static readonly List<Option> Known = new()
+    {
+        new("--width", "PIXELS", "window width (default 1280)", (o, v) => o.Width = ParseSize(v, "--width")),
+        new("--height", "PIXELS", "window height (default 720)", (o, v) => o.Height = ParseSize(v, "--height")),
+        new("--size", "WxH", "window size, e.g. 1600x900", (o, v) => ParseWindowSize(o, v)),
+        new("--assets", "FOLDER", "asset folder (default: the assets folder of the checkout)", (o, v) => o.AssetRoot = v),
+        new("--log-level", "LEVEL", "error, warning or info (default info)", (o, v) => o.LogLevel = ParseLogLevel(v)),
+        new("--font", "FILE", "font file to draw with (repeat for fallbacks; default: the shipped fonts)", (o, v) => o.FontFiles.Add(v)),
+        new("--headless", null, "run without a window", (o, _) => o.Headless = true),
+        new("--frames", "N", "with --headless: run N frames, then exit", (o, v) => o.Frames = ParseCount(v, "--frames")),
+        new("--mute", null, "no sound", (o, _) => o.Mute = true),
+        new("--screenshot", "FILE", "write a PNG of the window after a few frames, then exit", (o, v) => o.ScreenshotPath = v),
+        new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
+        new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
+    };
+
+    /// <summary>Parses "--name value", "--name=value" and flags; throws <see cref="OptionException"/> on anything unknown or malformed.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? value = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2) { name = arg[..eq]; value = arg[(eq + 1)..]; }
+            if (name is "-h" or "-?") name = "--help";
+            var option = Known.FirstOrDefault(o => o.Name == name)
+                ?? throw new OptionException($"unknown option '{arg}'");
+            if (option.ValueName != null)
+            {
+                if (value == null)
+                {
+                    if (i + 1 >= args.Count) throw new OptionException($"{name} needs a value ({option.ValueName})");
+                    value = args[++i];
+                }
+            }
+            else if (value != null)
+            {
+                throw new OptionException($"{name} takes no value");
+            }
+            option.Apply(options, value ?? string.Empty);
+        }
+        return options;
+    }
+
+    public static string Usage()
+    {
+        var lines = new List<string> { "usage: Pebblewick [options]", "" };
+        foreach (var o in Known)
+        {
+            string left = o.ValueName == null ? o.Name : $"{o.Name} {o.ValueName}";
+            lines.Add($"  {left,-26} {o.Help}");
+        }
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static int ParseSize(string v, string name)
+    {
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 64 || n > 16384)
+            throw new OptionException($"{name} must be a whole number of pixels from 64 to 16384, not '{v}'");
+        return n;
+    }
+
+    private static int ParseCount(string v, string name)
+    {
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 0)
+            throw new OptionException($"{name} must be a whole number of 0 or more, not '{v}'");
+        return n;
+    }
+
+    private static void ParseWindowSize(DesktopOptions o, string v)
+    {
+        var parts = v.Split('x', 'X', '×');
+        if (parts.Length != 2) throw new OptionException($"--size must look like 1280x720, not '{v}'");
+        o.Width = ParseSize(parts[0], "--size width");
+        o.Height = ParseSize(parts[1], "--size height");
+    }
+
+    private static LogKind ParseLogLevel(string v) => v.ToLowerInvariant() switch
+    {
+        "error" => LogKind.Error,
+        "warning" or "warn" => LogKind.Warning,
+        "info" or "log" or "debug" => LogKind.Log,
+        _ => throw new OptionException($"--log-level must be error, warning or info, not '{v}'"),
+    };
+}
+
+public sealed class OptionException : Exception
+{
+    public OptionException(string message) : base(message) { }
+}

@@ -1,0 +1,138 @@
+using Microsoft.Xna.Framework.Audio;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// Sound through the window's audio device: effects (one-shot or looping) and one music track.
+/// With no device (or muted), everything is accepted and nothing is heard; the missing device is
+/// logged once.
+/// </summary>
+public sealed class WindowAudio : IDisposable
+{
+    private readonly Dictionary<PcmSound, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Voice> _voices = new();
+    private int _nextId = 1;
+    private bool? _available;
+    private readonly bool _muted;
+    private int _musicId;
+
+    public WindowAudio(bool muted) { _muted = muted; }
+
+    private sealed record Voice(SoundEffectInstance? Instance, string Name, Action? OnEnd);
+
+    /// <summary>True once a device has been opened; false when silent.</summary>
+    public bool Available => _available ??= Open();
+
+    private bool Open()
+    {
+        if (_muted) return false;
+        try
+        {
+            SoundEffect.Initialize();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"no audio device ({e.GetType().Name}: {e.Message}); sound is off");
+            return false;
+        }
+    }
+
+    /// <summary>Starts a sound; returns its voice id (also when silent). The end callback runs when it stops by itself.</summary>
+    public int Play(PcmSound sound, float volume = 1f, bool loop = false, Action? onEnd = null)
+    {
+        int id = _nextId++;
+        SoundEffectInstance? instance = null;
+        if (Available)
+        {
+            try
+            {
+                if (!_effects.TryGetValue(sound, out var effect))
+                {
+                    effect = new SoundEffect(sound.Samples, sound.SampleRate, sound.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+                    _effects[sound] = effect;
+                }
+                instance = effect.CreateInstance();
+                instance.IsLooped = loop;
+                instance.Volume = Math.Clamp(volume, 0f, 1f);
+                instance.Play();
+            }
+            catch (Exception e)
+            {
+                Debug.LogWarning($"sound '{sound.Name}' not played ({e.Message})");
+                instance?.Dispose();
+                instance = null;
+            }
+        }
+        // Silent voices end on the next update so end callbacks still run.
+        _voices[id] = new Voice(instance, sound.Name, loop && instance == null ? null : onEnd);
+        if (loop && instance == null) _silentLoops.Add(id);
+        return id;
+    }
+
+    private readonly HashSet<int> _silentLoops = new();
+
+    public int PlayMusic(PcmSound sound, float volume = 1f, bool loop = true)
+    {
+        StopMusic();
+        _musicId = Play(sound, volume, loop);
+        return _musicId;
+    }
+
+    public void StopMusic()
+    {
+        if (_musicId != 0) Stop(_musicId);
+        _musicId = 0;
+    }
+
+    public bool IsPlaying(int id) => _voices.ContainsKey(id);
+
+    public void SetVolume(int id, float volume)
+    {
+        if (_voices.TryGetValue(id, out var v) && v.Instance != null) v.Instance.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+
+    /// <summary>Stops a voice without its end callback.</summary>
+    public void Stop(int id)
+    {
+        if (!_voices.Remove(id, out var v)) return;
+        _silentLoops.Remove(id);
+        v.Instance?.Stop();
+        v.Instance?.Dispose();
+    }
+
+    /// <summary>Stops every voice playing a sound of this name.</summary>
+    public void StopAll(string name)
+    {
+        foreach (var id in _voices.Where(p => p.Value.Name == name).Select(p => p.Key).ToList()) Stop(id);
+    }
+
+    /// <summary>Once a frame: voices that finished are released and their callbacks run.</summary>
+    public void Update()
+    {
+        if (_voices.Count == 0) return;
+        List<(int, Voice)>? ended = null;
+        foreach (var (id, v) in _voices)
+        {
+            if (_silentLoops.Contains(id)) continue;
+            if (v.Instance == null || v.Instance.State == SoundState.Stopped) (ended ??= new()).Add((id, v));
+        }
+        if (ended == null) return;
+        foreach (var (id, v) in ended)
+        {
+            _voices.Remove(id);
+            if (id == _musicId) _musicId = 0;
+            v.Instance?.Dispose();
+            try { v.OnEnd?.Invoke(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in _voices.Values) v.Instance?.Dispose();
+        _voices.Clear();
+        foreach (var e in _effects.Values) e.Dispose();
+        _effects.Clear();
+    }
+}

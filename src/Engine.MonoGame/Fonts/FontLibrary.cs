@@ -1,0 +1,123 @@
+using FontStashSharp;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// The font chains the window draws and measures with. Every face falls back to the default
+/// chain (a Latin face, then a CJK face), so any character the fallback covers is drawn.
+/// Layout and drawing measure through the same object, so they always agree.
+/// </summary>
+public sealed class FontLibrary : IFontMetrics, IDisposable
+{
+    public const string LatinFontFile = "DejaVuSans.ttf";
+    public const string CjkFontFile = "DroidSansFallbackFull.ttf";
+
+    private readonly List<byte[]> _defaultFaces = new();
+    private readonly string? _fontFolder;
+    private readonly Dictionary<string, FontSystem> _systems = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<(FontSystem, float), DynamicSpriteFont> _fonts = new();
+    private FontSystem? _default;
+
+    /// <param name="fontFiles">Faces of the default chain, in order; empty means the shipped pair in <paramref name="fontFolder"/>.</param>
+    /// <param name="fontFolder">Where the shipped fonts live; other faces named by a <see cref="Font"/> are looked up there too.</param>
+    public FontLibrary(IReadOnlyList<string> fontFiles, string? fontFolder)
+    {
+        _fontFolder = fontFolder;
+        var files = fontFiles.Count > 0
+            ? fontFiles
+            : new[] { LatinFontFile, CjkFontFile }.Select(f => Path.Combine(fontFolder ?? ".", f)).ToList();
+        foreach (var file in files)
+        {
+            try { _defaultFaces.Add(File.ReadAllBytes(file)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"font file not readable: {file} ({e.Message})");
+            }
+        }
+        if (_defaultFaces.Count == 0) throw new FileNotFoundException("no usable font file: " + string.Join(", ", files));
+    }
+
+    /// <summary>Finds the shipped fonts: a folder "assets/fonts" beside the program or above the working folder.</summary>
+    public static string? FindFontFolder(string? assetRoot = null)
+    {
+        var candidates = new List<string>();
+        if (assetRoot != null) candidates.Add(Path.Combine(assetRoot, "fonts"));
+        candidates.Add(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+            candidates.Add(Path.Combine(dir.FullName, "assets", "fonts"));
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            candidates.Add(Path.Combine(dir.FullName, "assets", "fonts"));
+        return candidates.FirstOrDefault(c => File.Exists(Path.Combine(c, LatinFontFile)));
+    }
+
+    public FontSystem SystemFor(Font? font)
+    {
+        _default ??= Build(null);
+        if (font == null || font == Font.Default || font.Name == Font.Default.Name) return _default;
+        if (_systems.TryGetValue(font.Name, out var system)) return system;
+        string? file = FaceFile(font.Name);
+        system = file != null ? Build(file) : _default;
+        _systems[font.Name] = system;
+        return system;
+    }
+
+    /// <summary>The face at a pixel size (sizes are em sizes).</summary>
+    public DynamicSpriteFont Get(Font? font, float size)
+    {
+        var system = SystemFor(font);
+        size = MathF.Max(1f, size);
+        if (!_fonts.TryGetValue((system, size), out var f))
+        {
+            f = system.GetFont(size);
+            _fonts[(system, size)] = f;
+        }
+        return f;
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, Font? font, int fontSize)
+    {
+        if (text.IsEmpty) return 0f;
+        return Get(font, fontSize).MeasureString(text.ToString()).X;
+    }
+
+    public float LineHeight(Font? font, int fontSize) => Get(font, fontSize).LineHeight;
+
+    private string? FaceFile(string name)
+    {
+        if (_fontFolder == null || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name.Contains("..")) return null;
+        foreach (var ext in new[] { ".ttf", ".otf" })
+        {
+            var path = Path.Combine(_fontFolder, name + ext);
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    private FontSystem Build(string? firstFace)
+    {
+        var system = new FontSystem(new FontSystemSettings
+        {
+            FontLoader = new EmScaledFontLoader(),
+            TextureWidth = 2048,
+            TextureHeight = 2048,
+        });
+        if (firstFace != null)
+        {
+            try { system.AddFont(File.ReadAllBytes(firstFace)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"font file not readable: {firstFace} ({e.Message})");
+            }
+        }
+        foreach (var face in _defaultFaces) system.AddFont(face);
+        return system;
+    }
+
+    public void Dispose()
+    {
+        _default?.Dispose();
+        foreach (var s in _systems.Values.Distinct()) if (s != _default) s.Dispose();
+        _systems.Clear();
+        _fonts.Clear();
+    }
+}

@@ -1,0 +1,198 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// The game window: a fixed 30 frames a second loop that runs the engine's frame, the reference
+/// canvas letterboxed into a resizable window, focus changes reported as pause and resume.
+/// </summary>
+public sealed class WindowHost : Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowOptions _options;
+    private readonly Action<WindowHost>? _startup;
+    private readonly List<Action<CapturedFrame>> _captureRequests = new();
+    private RenderTarget2D? _sceneTarget;
+    private bool _frameOpen;
+    private bool _resizePending;
+
+    public WindowHost(WindowOptions options, Action<WindowHost>? startup = null)
+    {
+        _options = options;
+        _startup = startup;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Math.Max(64, options.Width),
+            PreferredBackBufferHeight = Math.Max(64, options.Height),
+            SynchronizeWithVerticalRetrace = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(Time.FrameInterval);
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Backend = new WindowBackend(this);
+    }
+
+    public WindowOptions Options => _options;
+    public WindowBackend Backend { get; }
+    public EngineHost? Engine { get; private set; }
+    public InputReader? InputReader { get; private set; }
+    public FontLibrary? Fonts { get; private set; }
+    public TextureCache? Textures { get; private set; }
+    public QuadBatch? Batch { get; private set; }
+    public WindowAudio? Audio { get; private set; }
+    /// <summary>Draws the frame's scene into the current target; set once drawing is available.</summary>
+    public Action<WindowHost>? SceneDrawer { get; set; }
+    /// <summary>Size of the picture the scene is drawn into (the window's client area).</summary>
+    public int SceneWidth => _sceneTarget?.Width ?? Math.Max(1, _options.Width);
+    public int SceneHeight => _sceneTarget?.Height ?? Math.Max(1, _options.Height);
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun { get; private set; }
+    /// <summary>Raised after each frame has been drawn and captured.</summary>
+    public event Action<WindowHost>? FrameDrawn;
+
+    /// <summary>The drawn picture of the end of the current (or next) frame.</summary>
+    public void RequestCapture(Action<CapturedFrame> onCaptured)
+    {
+        lock (_captureRequests) _captureRequests.Add(onCaptured);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => _resizePending = true;
+        Activated += (_, _) => Engine?.SetPaused(false);
+        Deactivated += (_, _) => Engine?.SetPaused(true);
+        Exiting += (_, _) => Engine?.Quit();
+
+        InputReader = new InputReader(Window);
+        Fonts = new FontLibrary(_options.FontFiles, _options.FontFolder ?? FontLibrary.FindFontFolder());
+        Textures = new TextureCache(GraphicsDevice);
+        Batch = new QuadBatch(GraphicsDevice);
+        Audio = new WindowAudio(_options.Mute);
+
+        Engine = EngineHost.Create(Backend);
+        Engine.QuitRequestedEvent += Exit;
+        FontMetrics.Current = Fonts;
+        ApplyWindowSize();
+        _startup?.Invoke(this);
+    }
+
+    private void ApplyWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        int w = Math.Max(1, bounds.Width), h = Math.Max(1, bounds.Height);
+        if (_graphics.PreferredBackBufferWidth != w || _graphics.PreferredBackBufferHeight != h)
+        {
+            _graphics.PreferredBackBufferWidth = w;
+            _graphics.PreferredBackBufferHeight = h;
+            _graphics.ApplyChanges();
+        }
+        w = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        if (Screen.Width != w || Screen.Height != h) Screen.SetWindowSize(w, h);
+        if (_sceneTarget == null || _sceneTarget.Width != w || _sceneTarget.Height != h)
+        {
+            _sceneTarget?.Dispose();
+            _sceneTarget = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (Engine == null) return;
+        // A frame whose drawing was skipped to catch up still ends.
+        if (_frameOpen) { Engine.EndFramePhase(); _frameOpen = false; }
+        if (_resizePending) { _resizePending = false; ApplyWindowSize(); }
+        Audio?.Update();
+        Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _frameOpen = true;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (Engine == null || _sceneTarget == null) return;
+        GraphicsDevice.SetRenderTarget(_sceneTarget);
+        GraphicsDevice.Clear(XColor.Black);
+        if (_frameOpen) Backend.Render();
+        GraphicsDevice.SetRenderTarget(null);
+
+        GraphicsDevice.Clear(XColor.Black);
+        var batch = Batch!;
+        batch.Begin(_sceneTarget.Width, _sceneTarget.Height);
+        batch.Blend = BlendState.Opaque;
+        batch.Sampler = SamplerState.PointClamp;
+        batch.Draw(_sceneTarget, XVector2.Zero, new XVector2(_sceneTarget.Width, 0), new XVector2(0, _sceneTarget.Height),
+            new XVector2(_sceneTarget.Width, _sceneTarget.Height), XVector2.Zero, XVector2.One, XColor.White);
+        batch.End();
+
+        ServeCaptures();
+        if (_frameOpen) { Engine.EndFramePhase(); _frameOpen = false; }
+        FramesRun++;
+        FrameDrawn?.Invoke(this);
+        if (_options.ScreenshotPath != null && FramesRun == Math.Max(1, _options.ScreenshotFrame))
+        {
+            try
+            {
+                Capture().SavePng(_options.ScreenshotPath);
+                Console.WriteLine("screenshot written: " + _options.ScreenshotPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError("screenshot not written: " + e.Message);
+            }
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Draws the engine's scene into the current target (the window-sized scene target).</summary>
+    internal void RenderScene()
+    {
+        if (Batch == null) return;
+        SceneDrawer?.Invoke(this);
+    }
+
+    /// <summary>The picture drawn this frame (valid after drawing).</summary>
+    public CapturedFrame Capture()
+    {
+        if (_sceneTarget == null) throw new InvalidOperationException("nothing has been drawn yet");
+        var data = new XColor[_sceneTarget.Width * _sceneTarget.Height];
+        _sceneTarget.GetData(data);
+        return new CapturedFrame(_sceneTarget.Width, _sceneTarget.Height, data);
+    }
+
+    private void ServeCaptures()
+    {
+        Action<CapturedFrame>[] requests;
+        lock (_captureRequests)
+        {
+            if (_captureRequests.Count == 0) return;
+            requests = _captureRequests.ToArray();
+            _captureRequests.Clear();
+        }
+        var frame = Capture();
+        foreach (var r in requests)
+        {
+            try { r(frame); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _sceneTarget?.Dispose();
+            Batch?.Dispose();
+            Textures?.Dispose();
+            Fonts?.Dispose();
+            Audio?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}
