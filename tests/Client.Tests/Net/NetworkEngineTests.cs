@@ -1,0 +1,254 @@
+using System.Net.Sockets;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Net;
+
+/// <summary>The network engine against the sandbox, driven the way the login road drives it.</summary>
+public sealed class NetworkEngineTests : IDisposable
+{
+    private readonly SandboxServer _server = TestSandbox.Start();
+    private readonly List<string> _log = new();
+    private readonly Action<string, string, LogKind> _sink;
+
+    public NetworkEngineTests()
+    {
+        _sink = (message, _, _) => { lock (_log) _log.Add(message); };
+        Debug.LogMessageReceived += _sink;
+        UserInfo.Instance.IsOnCloseByRemote = false;
+        UserInfo.Instance.PhysicalAddress = "install-id";
+        UserInfo.Instance.AppVersionName = "10.0.1.109";
+    }
+
+    public void Dispose()
+    {
+        Debug.LogMessageReceived -= _sink;
+        _server.Dispose();
+    }
+
+    private List<string> Log
+    {
+        get { lock (_log) return _log.ToList(); }
+    }
+
+    [Fact]
+    public void A_headless_client_walks_token_check_login_role_creation_and_entry()
+    {
+        var engine = new NetworkEngine();
+        var road = new RoadEvents(engine, _server, "road-uid");
+        engine.NetEvent = road;
+        engine.CreateAccountService();
+        engine.AccountConnect("127.0.0.1", _server.AccountPort);
+
+        Wait.Until(() => road.Done || road.Failure != null, engine.Update, what: "the road");
+        Assert.Null(road.Failure);
+        Assert.Equal(
+            ["account start", "verified road-uid", "player start", "login", "empty", "created 宛如", "list 宛如", "in 宛如"],
+            road.Steps);
+        Assert.Equal(ClientState.Close, engine.GetAccountService!.State);
+        Assert.Equal("宛如", Road.ServerSideOf(_server, "road-uid").RoleName);
+        Assert.DoesNotContain(Log, line => line.Contains(road.WebToken) || line.Contains(road.GameToken));
+    }
+
+    [Fact]
+    public void Hooks_remove_before_they_add_so_no_handler_runs_twice()
+    {
+        var engine = new NetworkEngine();
+        var counting = new CountingEvents();
+        engine.NetEvent = counting;
+        engine.CreateAccountService();
+        var events = (IAccountEvents)engine.GetAccountService!;
+        engine.HookAccount(events);
+        engine.HookAccount(events);
+        engine.AccountConnect("127.0.0.1", _server.AccountPort);
+        Wait.Until(() => counting.Starts > 0, engine.Update);
+        Thread.Sleep(50);
+        engine.Update();
+        Assert.Equal(1, counting.Starts);
+    }
+
+    [Fact]
+    public void After_PlayerLogout_nothing_is_delivered_until_the_next_PlayerConnect()
+    {
+        var engine = new NetworkEngine();
+        var counting = new CountingEvents();
+        engine.NetEvent = counting;
+        engine.CreatePlayerService();
+        var session = ((PlayerService)engine.GetPlayerService!).Session;
+        engine.PlayerLogout();
+        session.Inject(NetItem.Of(NetItemKind.LoginSuccess));
+        engine.Update();
+        Assert.Equal(0, counting.Logins);
+
+        engine.PlayerConnect("127.0.0.1", _server.GamePort);
+        Wait.Until(() => counting.Logins == 1, engine.Update);
+    }
+
+    [Theory]
+    [InlineData(PlatformType.NONE)]
+    [InlineData(PlatformType.OPPP)]
+    public void Unsupported_platforms_send_nothing_and_say_so(PlatformType platform)
+    {
+        var engine = new NetworkEngine { CurrentPlatformType = () => platform };
+        var counting = new CountingEvents();
+        engine.NetEvent = counting;
+        engine.CreateAccountService();
+        engine.AccountConnect("127.0.0.1", _server.AccountPort);
+        engine.CreatePlayerService();
+        engine.PlayerConnect("127.0.0.1", _server.GamePort);
+        Wait.Until(() => counting.Starts == 2, engine.Update);
+
+        engine.SDKAccountVerifyToken("u", "1", "t", 1, "ext");
+        engine.PlayerLogin("u", "t");
+        Thread.Sleep(100);
+        engine.Update();
+        Assert.Contains("Error,please check", Log);
+        Assert.Contains("SDK账号开始校验", Log);
+        Assert.Equal(0, counting.Logins + counting.Verdicts + counting.Closes);
+        Assert.All(_server.Sessions, s => Assert.Null(s.Uid));
+    }
+
+    [Fact]
+    public void A_replaced_service_is_closed()
+    {
+        var engine = new NetworkEngine { NetEvent = new CountingEvents() };
+        engine.CreatePlayerService();
+        var first = engine.GetPlayerService!;
+        engine.PlayerConnect("127.0.0.1", _server.GamePort);
+        Wait.Until(() => _server.Sessions.Count == 1, engine.Update);
+        engine.CreatePlayerService();
+        Assert.Equal(ClientState.Close, first.State);
+        Wait.Until(() => _server.Sessions.Count == 0, engine.Update, what: "the old session to end");
+    }
+
+    [Fact]
+    public void At_quit_the_account_session_closes_before_the_game_session()
+    {
+        var engine = new NetworkEngine { NetEvent = new CountingEvents() };
+        engine.CreateAccountService();
+        engine.CreatePlayerService();
+        engine.OnApplicationQuit();
+        var log = Log;
+        int account = log.IndexOf("主动退出账号服连接");
+        int player = log.IndexOf("关闭连接游戏服务器");
+        Assert.True(account >= 0 && player > account, string.Join(" / ", log));
+        Assert.True(UserInfo.Instance.IsOnCloseByRemote);
+    }
+
+    [Fact]
+    public void Each_log_flag_gives_one_line_in_the_next_poll()
+    {
+        var engine = new NetworkEngine { InitTest = true, FatalTest = true, StartTest = true, ServiceInit = SessionExceptionItem.ConnectFail };
+        engine.Update();
+        engine.Update();
+        var log = Log;
+        Assert.Single(log, l => l == "连接初始化失败，原因ConnectFail");
+        Assert.Single(log, l => l.StartsWith("致命失败，原因", StringComparison.Ordinal));
+        Assert.Single(log, l => l == "执行AccountStart");
+    }
+
+    [Fact]
+    public void Operations_without_a_service_log_and_do_nothing()
+    {
+        var engine = new NetworkEngine();
+        engine.AccountConnect("127.0.0.1", 1);
+        engine.PlayerLogin("u", "t");
+        engine.Send(new BinaryMsgWriter(1, 500, MsgType.Logic));
+        engine.AccountLogout();
+        engine.Update();
+        Assert.Contains("_accountService == null!!!", Log);
+        Assert.Contains("playerService is null", Log);
+    }
+
+    [Fact]
+    public void The_ios_clock_value_is_unix_seconds_whatever_the_device_zone()
+    {
+        var utc8 = new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.FromHours(8));
+        Assert.Equal(1767225600, NetworkEngine.IosTimes(utc8));
+        Assert.Equal(1767225600, NetworkEngine.IosTimes(utc8.ToOffset(TimeSpan.FromHours(-5))));
+    }
+
+    /// <summary>Handlers that walk the login road as far as role entry.</summary>
+    private sealed class RoadEvents(NetworkEngine engine, SandboxServer server, string uid) : NetworkEvent
+    {
+        public readonly List<string> Steps = new();
+        public string WebToken = "-";
+        public string GameToken = "-";
+        public string? Failure;
+        public bool Done;
+
+        public override void AccountServiceOnStart(IAccountService service)
+        {
+            Steps.Add("account start");
+            WebToken = server.Tokens.IssueWebToken(uid);
+            engine.AccountLogin(uid, WebToken);
+        }
+
+        public override void AccountServiceOnVerifySucc(IAccountService service, string verifiedUid, string token)
+        {
+            Steps.Add("verified " + verifiedUid);
+            GameToken = token;
+            engine.AccountLogout();
+            engine.CreatePlayerService();
+            engine.PlayerConnect("127.0.0.1", server.GamePort);
+        }
+
+        public override void PlayerServiceOnStart(IPlayerService service)
+        {
+            Steps.Add("player start");
+            engine.PlayerLogin(uid, GameToken);
+        }
+
+        public override void PlayerServiceOnLoginSuccess(IPlayerService service)
+        {
+            Steps.Add("login");
+            engine.RoleList("player name");
+        }
+
+        public override void PlayerServiceOnRoleListEmpty(IPlayerService service, bool isCanBeCreated)
+        {
+            Steps.Add("empty");
+            engine.RoleCreate("宛如", "2,2,宛如");
+        }
+
+        public override void PlayerServiceOnRoleCreateSuccess(IPlayerService service, string playerName)
+        {
+            Steps.Add("created " + playerName);
+            engine.RoleList(playerName);
+        }
+
+        public override void PlayerServiceOnRoleList(IPlayerService service, List<string> roles)
+        {
+            Steps.Add("list " + string.Join(",", roles));
+            engine.RoleIn(roles[0]);
+        }
+
+        public override void PlayerServiceOnRoleInSuccess(IPlayerService service, string playerName)
+        {
+            Steps.Add("in " + playerName);
+            Done = true;
+        }
+
+        public override void AccountServiceOnVerifyFailed(IAccountService service, string account, AccountException reason) => Failure = reason.ToString();
+        public override void AccountServiceOnDisconnect(IAccountService service, SessionExceptionItem reason, SocketError error) => Failure = "account " + reason;
+        public override void AccountServiceOnInitFailed(IAccountService service, SessionExceptionItem reason, SocketError error) => Failure = "account " + reason;
+        public override void PlayerServiceOnCloseByRemote(IPlayerService service, string reason) => Failure = reason;
+        public override void PlayerServiceOnRoleCreateError(IPlayerService service, string playerName, RoleException reason) => Failure = reason.ToString();
+        public override void PlayerServiceOnRoleInError(IPlayerService service, string playerName, RoleException reason) => Failure = reason.ToString();
+        public override void PlayerServiceOnFatalErrors(IPlayerService service, SessionExceptionItem reason) => Failure = reason.ToString();
+        public override void PlayerServiceOnDisconnect(IPlayerService service) => Failure = "player disconnect";
+    }
+
+    private sealed class CountingEvents : NetworkEvent
+    {
+        public int Starts, Logins, Verdicts, Closes;
+        public override void AccountServiceOnStart(IAccountService service) => Starts++;
+        public override void PlayerServiceOnStart(IPlayerService service) => Starts++;
+        public override void PlayerServiceOnLoginSuccess(IPlayerService service) => Logins++;
+        public override void AccountServiceOnVerifySucc(IAccountService service, string uid, string token) => Verdicts++;
+        public override void AccountServiceOnVerifyFailed(IAccountService service, string account, AccountException reason) => Verdicts++;
+        public override void PlayerServiceOnCloseByRemote(IPlayerService service, string reason) => Closes++;
+        public override void AccountServiceOnOnCloseByRemote(IAccountService service, string reason) => Closes++;
+    }
+}
