@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Base of everything drawn on a canvas: colour, raycast target flag and material. Drawables are
+/// collected in hierarchy order into <see cref="RenderList"/>; hit testing walks that list backwards.
+/// </summary>
+public abstract class Graphic : Component
+{
+    private Color _color = Color.White;
+    private bool _raycastTarget = true;
+    private UIMaterial? _material;
+    private Color _tint = Color.White;
+
+    static Graphic() => UISystem.EnsureHooked();
+
+    [Authored]
+    public Color Color
+    {
+        get => _color;
+        set { if (_color != value) { _color = value; UISystem.MarkDirty(); } }
+    }
+
+    /// <summary>Alpha of <see cref="Color"/>.</summary>
+    public float Alpha
+    {
+        get => _color.a;
+        set => Color = _color.WithAlpha(value);
+    }
+
+    /// <summary>Whether pointer hits stop at this graphic.</summary>
+    [Authored]
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set { if (_raycastTarget != value) { _raycastTarget = value; UISystem.MarkDirty(); } }
+    }
+
+    /// <summary>Drawing effect (grey, highlight, blur); null draws normally.</summary>
+    [Authored]
+    public UIMaterial? Material
+    {
+        get => _material;
+        set { if (_material != value) { _material = value; UISystem.MarkDirty(); } }
+    }
+
+    /// <summary>Colour multiplied in by selectable transitions (normal, pressed, disabled look).</summary>
+    public Color TransitionTint
+    {
+        get => _tint;
+        internal set { if (_tint != value) { _tint = value; UISystem.MarkDirty(); } }
+    }
+
+    /// <summary>The nearest canvas above (or on) this object.</summary>
+    public Canvas? Canvas => GameObject.GetComponentInParent<Canvas>();
+
+    public RectTransform RectTransform => Transform;
+
+    /// <summary>Extra test for a local point already inside the rectangle (true: the whole rectangle takes hits).</summary>
+    public virtual bool HitTest(Vector2 localPoint) => true;
+
+    /// <summary>Marks what is drawn as changed.</summary>
+    public void SetDirty() => UISystem.MarkDirty();
+
+    public override void OnEnable() { UISystem.MarkDirty(); LayoutRebuilder.MarkLayoutForRebuild(Transform); }
+    public override void OnDisable() { UISystem.MarkDirty(); LayoutRebuilder.MarkLayoutForRebuild(Transform); }
+
+    /// <summary>Called while the draw list is built; texts lay themselves out here.</summary>
+    internal virtual void PrepareForDraw() { }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Engine;
+
+public enum ImageType { Simple, Sliced, Tiled, Filled }
+public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
+
+/// <summary>Fill origins: horizontal Left/Right, vertical Bottom/Top, radial corners or edges by index.</summary>
+public static class FillOrigin
+{
+    public const int Left = 0, Right = 1;
+    public const int Bottom = 0, Top = 1;
+    public const int BottomLeft = 0, TopLeft = 1, TopRight = 2, BottomRight = 3;
+}
+
+/// <summary>Draws a sprite (or a plain colour when it has none): simple, nine-sliced, tiled or filled.</summary>
+public sealed class Image : Graphic, ILayoutElement
+{
+    private Sprite? _sprite;
+    private ImageType _type;
+    private FillMethod _fillMethod;
+    private int _fillOrigin;
+    private float _fillAmount = 1f;
+    private bool _fillClockwise = true;
+    private bool _preserveAspect;
+
+    [Authored]
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (_sprite == value) return;
+            _sprite = value;
+            UISystem.MarkDirty();
+            LayoutRebuilder.MarkLayoutForRebuild(Transform);
+        }
+    }
+
+    [Authored] public ImageType Type { get => _type; set => SetField(ref _type, value); }
+    [Authored] public FillMethod FillMethod { get => _fillMethod; set => SetField(ref _fillMethod, value); }
+    [Authored] public int FillOrigin { get => _fillOrigin; set => SetField(ref _fillOrigin, value); }
+
+    /// <summary>Filled part, 0..1 (only drawn so for <see cref="ImageType.Filled"/>).</summary>
+    [Authored]
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => SetField(ref _fillAmount, Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f));
+    }
+
+    [Authored] public bool FillClockwise { get => _fillClockwise; set => SetField(ref _fillClockwise, value); }
+    [Authored] public bool PreserveAspect { get => _preserveAspect; set => SetField(ref _preserveAspect, value); }
+    [Authored] public bool FillCenter { get; set; } = true;
+
+    /// <summary>Canvas units per sprite pixel divisor: native size is pixels / this.</summary>
+    [Authored] public float PixelsPerUnit { get; set; } = 1f;
+
+    /// <summary>Draws with the shared grey material.</summary>
+    public bool Grey
+    {
+        get => Material?.Kind == UIMaterialKind.Grey;
+        set
+        {
+            if (value) Material = UIMaterial.Grey;
+            else if (Material?.Kind == UIMaterialKind.Grey) Material = null;
+        }
+    }
+
+    public Vector2 NativeSize => _sprite == null ? Vector2.Zero
+        : new Vector2(_sprite.Rect.width, _sprite.Rect.height) / (PixelsPerUnit <= 0 ? 1f : PixelsPerUnit);
+
+    /// <summary>Sizes the rectangle to the sprite's pixel size (keeps the anchors).</summary>
+    public void SetNativeSize()
+    {
+        if (_sprite == null) return;
+        var s = NativeSize;
+        Transform.SetSizeWithCurrentAnchors(RectAxis.Horizontal, s.X);
+        Transform.SetSizeWithCurrentAnchors(RectAxis.Vertical, s.Y);
+    }
+
+    /// <summary>The rectangle actually drawn in local space (shrunk when the aspect is preserved).</summary>
+    public Rect DrawRect
+    {
+        get
+        {
+            var r = Transform.Rect;
+            if (!_preserveAspect || _sprite == null || _sprite.Rect.height <= 0 || r.height <= 0) return r;
+            float spriteRatio = _sprite.Rect.width / _sprite.Rect.height;
+            float rectRatio = r.width / r.height;
+            if (spriteRatio > rectRatio)
+            {
+                float h = r.width / spriteRatio;
+                return new Rect(r.x, r.y + (r.height - h) * Transform.Pivot.Y, r.width, h);
+            }
+            float w = r.height * spriteRatio;
+            return new Rect(r.x + (r.width - w) * Transform.Pivot.X, r.y, w, r.height);
+        }
+    }
+
+    private void SetField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        UISystem.MarkDirty();
+    }
+
+    // ---- layout element ----
+    void ILayoutElement.CalculateLayoutInputHorizontal() { }
+    void ILayoutElement.CalculateLayoutInputVertical() { }
+    float ILayoutElement.MinWidth => 0;
+    float ILayoutElement.PreferredWidth => NativeSize.X;
+    float ILayoutElement.FlexibleWidth => -1;
+    float ILayoutElement.MinHeight => 0;
+    float ILayoutElement.PreferredHeight => NativeSize.Y;
+    float ILayoutElement.FlexibleHeight => -1;
+    int ILayoutElement.LayoutPriority => 0;
+
+    public float PreferredWidth => NativeSize.X;
+    public float PreferredHeight => NativeSize.Y;
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>Clips descendants (drawing and pointer hits) to this object's rectangle.</summary>
+public sealed class RectMask2D : Component
+{
+    public override void OnEnable() => UISystem.MarkDirty();
+    public override void OnDisable() => UISystem.MarkDirty();
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A text with rich-text colour and link tags, wrapping, alignment and line spacing. It lays itself
+/// out again only when its content, font, size, settings or rectangle change.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private string _text = "";
+    private Font? _font;
+    private int _fontSize = 14;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private HorizontalWrapMode _hwrap = HorizontalWrapMode.Wrap;
+    private VerticalWrapMode _vwrap = VerticalWrapMode.Overflow;
+    private float _lineSpacing = 1f;
+    private bool _richText = true;
+
+    private readonly TextLayout _layout = new();
+    private bool _parsed;
+    private string? _parsedText;
+    private bool _parsedRich;
+    // layout key
+    private bool _laidOut;
+    private IFontMetrics? _lMetrics;
+    private Rect _lRect;
+    private int _lSettings;
+
+    // measure cache (preferred height at a width)
+    private readonly TextLayout _measure = new();
+    private int _mSettings = -1;
+    private float _mWidth = float.NaN;
+    private IFontMetrics? _mMetrics;
+    private string? _mText;
+    private bool _mRich = true;
+
+    /// <summary>The raw text, tags included.</summary>
+    [Authored("text")]
+    public string Content
+    {
+        get => _text;
+        set => SetText(value);
+    }
+
+    [Authored] public Font? Font { get => _font; set { if (_font != value) { _font = value; Changed(); } } }
+    [Authored] public int FontSize { get => _fontSize; set { value = Math.Max(0, value); if (_fontSize != value) { _fontSize = value; Changed(); } } }
+    [Authored] public TextAnchor Alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; Changed(); } } }
+    [Authored] public HorizontalWrapMode HorizontalOverflow { get => _hwrap; set { if (_hwrap != value) { _hwrap = value; Changed(); } } }
+    [Authored] public VerticalWrapMode VerticalOverflow { get => _vwrap; set { if (_vwrap != value) { _vwrap = value; Changed(); } } }
+    [Authored] public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; Changed(); } } }
+    [Authored] public bool SupportRichText { get => _richText; set { if (_richText != value) { _richText = value; _parsed = false; Changed(); } } }
+
+    private void SetText(string? value)
+    {
+        value ??= "";
+        if (ReferenceEquals(_text, value) || _text == value) return;
+        _text = value;
+        _parsed = false;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        _laidOut = false;
+        UISystem.MarkDirty();
+        if (GameObject != null) LayoutRebuilder.MarkLayoutForRebuild(Transform);
+    }
+
+    private int Settings => HashCode.Combine(_font, _fontSize, _alignment, _hwrap, _vwrap, _lineSpacing);
+
+    private void EnsureParsed()
+    {
+        if (_parsed && ReferenceEquals(_parsedText, _text) && _parsedRich == _richText) return;
+        _layout.Parse(_text, _richText);
+        _parsed = true; _parsedText = _text; _parsedRich = _richText;
+        _laidOut = false;
+    }
+
+    /// <summary>The current layout, redone first if anything it depends on changed.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            EnsureParsed();
+            var metrics = FontMetrics.Current;
+            var rect = Transform.Rect;
+            int settings = Settings;
+            if (!_laidOut || _lMetrics != metrics || _lRect != rect || _lSettings != settings)
+            {
+                _layout.Layout(metrics, _font, _fontSize, rect, _alignment, _hwrap, _vwrap, _lineSpacing);
+                _laidOut = true; _lMetrics = metrics; _lRect = rect; _lSettings = settings;
+            }
+            return _layout;
+        }
+    }
+
+    /// <summary>The text as shown: tags removed.</summary>
+    public string DisplayText { get { EnsureParsed(); return _layout.DisplayText; } }
+
+    internal override void PrepareForDraw() => _ = Layout;
+
+    /// <summary>Width of the widest line without wrapping.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var m = Measure(float.PositiveInfinity);
+            return m.UnwrappedWidth;
+        }
+    }
+
+    /// <summary>Height of all lines when wrapped at the current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            float w = _hwrap == HorizontalWrapMode.Wrap ? Transform.Rect.width : float.PositiveInfinity;
+            return Measure(w).ContentHeight;
+        }
+    }
+
+    /// <summary>Height the text needs when wrapped at <paramref name="width"/>.</summary>
+    public float GetPreferredHeight(float width) => Measure(width).ContentHeight;
+
+    private TextLayout Measure(float width)
+    {
+        var metrics = FontMetrics.Current;
+        int settings = Settings;
+        bool unwrapped = float.IsPositiveInfinity(width);
+        if (_mSettings == settings && _mMetrics == metrics && ReferenceEquals(_mText, _text) && _mRich == _richText
+            && (_mWidth == width || (unwrapped && float.IsPositiveInfinity(_mWidth))))
+            return _measure;
+        _measure.Parse(_text, _richText);
+        var r = new Rect(0, 0, unwrapped ? 0 : width, 0);
+        _measure.Layout(metrics, _font, _fontSize, r, TextAnchor.UpperLeft,
+            unwrapped ? HorizontalWrapMode.Overflow : _hwrap, VerticalWrapMode.Overflow, _lineSpacing);
+        _mSettings = settings; _mMetrics = metrics; _mText = _text; _mWidth = width; _mRich = _richText;
+        return _measure;
+    }
+
+
+    /// <summary>The target of the link under a world-space point, or null.</summary>
+    public string? GetLinkAt(Vector2 worldPoint)
+    {
+        var layout = Layout;
+        if (layout.LinkCount == 0) return null;
+        var local = Transform.InverseTransformPoint(worldPoint);
+        for (int i = 0; i < layout.LinkCount; i++)
+        {
+            var link = layout.GetLink(i);
+            foreach (var r in link.Rects)
+                if (r.Contains(local)) return link.Target;
+        }
+        return null;
+    }
+
+    void ILayoutElement.CalculateLayoutInputHorizontal() { }
+    void ILayoutElement.CalculateLayoutInputVertical() { }
+    float ILayoutElement.MinWidth => 0;
+    float ILayoutElement.PreferredWidth => PreferredWidth;
+    float ILayoutElement.FlexibleWidth => -1;
+    float ILayoutElement.MinHeight => 0;
+    float ILayoutElement.PreferredHeight => PreferredHeight;
+    float ILayoutElement.FlexibleHeight => -1;
+    int ILayoutElement.LayoutPriority => 0;
+}

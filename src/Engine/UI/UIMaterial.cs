@@ -1,0 +1,34 @@
+namespace Engine;
+
+public enum UIMaterialKind { Default, Grey, Highlight, Blur }
+
+/// <summary>A drawing effect for a graphic; the backend interprets the kind and its parameters.</summary>
+public sealed class UIMaterial
+{
+    private readonly Dictionary<string, float> _floats = new();
+    private readonly Dictionary<string, Color> _colors = new();
+
+    public UIMaterial(string name, UIMaterialKind kind) { Name = name; Kind = kind; }
+
+    public string Name { get; }
+    public UIMaterialKind Kind { get; }
+
+    /// <summary>The shared grey material (desaturated drawing).</summary>
+    public static UIMaterial Grey { get; } = new("UI/Grey", UIMaterialKind.Grey);
+
+    public void SetFloat(string name, float value) => _floats[name] = value;
+    public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
+    public bool HasFloat(string name) => _floats.ContainsKey(name);
+    public void SetColor(string name, Color value) => _colors[name] = value;
+    public Color GetColor(string name) => _colors.TryGetValue(name, out var v) ? v : Color.White;
+
+    public UIMaterial Clone()
+    {
+        var m = new UIMaterial(Name, Kind);
+        foreach (var kv in _floats) m._floats[kv.Key] = kv.Value;
+        foreach (var kv in _colors) m._colors[kv.Key] = kv.Value;
+        return m;
+    }
+
+    public override string ToString() => Name;
+}

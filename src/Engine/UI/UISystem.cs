@@ -1,0 +1,68 @@
+namespace Engine;
+
+/// <summary>
+/// Hooks the UI into the frame: pointer routing in the input phase; layout, text and the draw
+/// list in the layout phase. Anything that changes what is drawn bumps <see cref="Version"/>.
+/// </summary>
+public static class UISystem
+{
+    private static readonly List<Canvas> s_canvases = new();
+
+    static UISystem()
+    {
+        EngineStatics.Register(Reset);
+        Hook();
+    }
+
+    /// <summary>Makes sure the frame hooks are in place (called by every UI component).</summary>
+    internal static void EnsureHooked() { }
+
+    private static void Reset()
+    {
+        s_canvases.Clear();
+        Version++;
+        Hook();
+    }
+
+    private static void Hook()
+    {
+        FrameLoop.Input -= OnInput;
+        FrameLoop.Layout -= OnLayout;
+        FrameLoop.Input += OnInput;
+        FrameLoop.Layout += OnLayout;
+    }
+
+    /// <summary>Bumped by every change that alters the draw list other than transforms.</summary>
+    public static int Version { get; private set; }
+
+    internal static void MarkDirty() => Version++;
+
+    internal static List<Canvas> Canvases => s_canvases;
+
+    internal static void Register(Canvas c)
+    {
+        if (!s_canvases.Contains(c)) s_canvases.Add(c);
+        Version++;
+    }
+
+    internal static void Unregister(Canvas c)
+    {
+        s_canvases.Remove(c);
+        Version++;
+    }
+
+    private static void OnInput()
+    {
+        UpdateNow();
+        EventSystem.Process();
+    }
+
+    private static void OnLayout() => UpdateNow();
+
+    /// <summary>Runs pending layout and rebuilds the draw list when something changed.</summary>
+    public static void UpdateNow()
+    {
+        LayoutRebuilder.RunPending();
+        RenderList.Current.EnsureUpToDate();
+    }
+}
