@@ -1,0 +1,75 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Finds component types by simple class name across every loaded assembly (a full name with
+/// dots also matches). Two types with the same simple name make that name ambiguous.
+/// </summary>
+public static class ComponentTypes
+{
+    private static readonly object s_lock = new();
+    private static Dictionary<string, List<Type>>? s_bySimpleName;
+    private static Dictionary<string, Type>? s_byFullName;
+
+    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => { lock (s_lock) { s_bySimpleName = null; s_byFullName = null; } };
+
+    /// <summary>The type for a template element name; null with a reason when none or several match.</summary>
+    public static Type? Find(string name, out string? problem)
+    {
+        problem = null;
+        Dictionary<string, List<Type>> simple;
+        Dictionary<string, Type> full;
+        lock (s_lock)
+        {
+            if (s_bySimpleName == null || s_byFullName == null) Scan(out s_bySimpleName, out s_byFullName);
+            simple = s_bySimpleName;
+            full = s_byFullName;
+        }
+        if (name.Contains('.'))
+        {
+            if (full.TryGetValue(name, out var t)) return t;
+            problem = $"unknown component '{name}'";
+            return null;
+        }
+        if (!simple.TryGetValue(name, out var list))
+        {
+            problem = $"unknown component '{name}'";
+            return null;
+        }
+        if (list.Count > 1)
+        {
+            problem = $"ambiguous component '{name}': {string.Join(", ", list.Select(t => t.FullName))}";
+            return null;
+        }
+        return list[0];
+    }
+
+    private static void Scan(out Dictionary<string, List<Type>> simple, out Dictionary<string, Type> full)
+    {
+        simple = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
+        full = new Dictionary<string, Type>(StringComparer.Ordinal);
+        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (asm.IsDynamic || IsFramework(asm)) continue;
+            Type?[] types;
+            try { types = asm.GetTypes(); }
+            catch (ReflectionTypeLoadException e) { types = e.Types; }
+            foreach (var t in types)
+            {
+                if (t == null || t.IsAbstract || t.ContainsGenericParameters || !typeof(Component).IsAssignableFrom(t)) continue;
+                if (t.GetConstructor(Type.EmptyTypes) == null) continue;
+                if (!simple.TryGetValue(t.Name, out var list)) simple[t.Name] = list = new List<Type>(1);
+                list.Add(t);
+                if (t.FullName != null) full[t.FullName.Replace('+', '.')] = t;
+            }
+        }
+    }
+
+    private static bool IsFramework(Assembly asm)
+    {
+        var n = asm.GetName().Name ?? "";
+        return n.StartsWith("System", StringComparison.Ordinal) || n.StartsWith("Microsoft", StringComparison.Ordinal) ||
+               n.StartsWith("xunit", StringComparison.Ordinal) || n is "mscorlib" or "netstandard";
+    }
+}
