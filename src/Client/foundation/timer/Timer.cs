@@ -10,6 +10,9 @@ namespace Client;
 /// </summary>
 public class Timer : ZREventDispatcher
 {
+    // A frame is a third of 100 ms only up to float rounding; this much short still counts as due.
+    private const float DueTolerance = 0.01f;
+
     private readonly Dictionary<ZREventDispatchType, List<ZREventHandler>> events = new();
     private bool _isRunning;
     private float _useTime;
@@ -47,6 +50,7 @@ public class Timer : ZREventDispatcher
     public void Dispose()
     {
         _isRunning = false;
+        foreach (var list in events.Values) list.Clear();
         events.Clear();
         ReSet();
         TimerManager.Instance.RemoveTimer(this);
@@ -73,8 +77,8 @@ public class Timer : ZREventDispatcher
         if (!_isRunning) return;
         _useTime += deltaTime;
         RunTime += deltaTime;
-        if (_useTime < Delay) return;
-        _useTime = Delay > 0 ? _useTime % Delay : 0;
+        if (_useTime < Delay - DueTolerance) return;
+        _useTime = Delay > 0 ? Math.Max(0f, _useTime - Delay) % Delay : 0;
         UseCount++;
         if (UseCount >= RepeatCount) _isRunning = false;
         eventAction(this, new ZREventArgs(ZREventDispatchType.EVENT_TIMER, new object[] { this }));

@@ -1,0 +1,91 @@
+using Client;
+using Engine;
+
+namespace Client.Tests.Timer;
+
+public class TimerAlarmTests
+{
+    private static readonly DateTime Now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly List<(ZRDataType Type, uint Index)> _fired = new();
+
+    public TimerAlarmTests() => TimerAlarmManager.ServerNow = () => Now.AddSeconds(Time.TimeSinceStart);
+
+    private static long At(double secondsFromNow) => (long)(Now.AddSeconds(secondsFromNow) - CommonFunc.m_StartDateTime).TotalMilliseconds;
+
+    private TimerAlarm Alarm(ZRDataType type, uint index, double seconds, NotifyFunction? f = null) =>
+        new(type, At(seconds), index, f ?? (i => _fired.Add((type, i))));
+
+    private static TimerAlarmManager M => TimerAlarmManager.Instance;
+
+    [Fact]
+    public void Alarms_fire_in_end_time_order_and_a_replacement_moves_its_pair()
+    {
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 1, 0.5));
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 2, 0.2));
+        M.AddTimeAlarmListener(Alarm(ZRDataType.MAIN, 1, 0.3));
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 2, 0.8)); // replaces (GARDEN, 2), later
+        Assert.Equal(3, M.TimerAlarmInfoList.Count);
+        _host.StepSeconds(1.2f);
+        Assert.Equal(new[] { (ZRDataType.MAIN, 1u), (ZRDataType.GARDEN, 1u), (ZRDataType.GARDEN, 2u) }, _fired);
+        Assert.Empty(M.TimerAlarmInfoList);
+        Assert.Null(M.CurrentTimer);
+    }
+
+    [Fact]
+    public void An_overdue_alarm_fires_on_the_next_advance_not_inside_add()
+    {
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 1, -10));
+        Assert.Empty(_fired);
+        _host.Step();
+        Assert.Single(_fired);
+    }
+
+    [Fact]
+    public void A_function_that_rearms_its_own_pair_costs_no_other_alarm_its_firing()
+    {
+        int rearms = 0;
+        void Rearm(uint i)
+        {
+            _fired.Add((ZRDataType.GARDEN, i));
+            if (rearms++ == 0) M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 1, 0.9, Rearm));
+        }
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 1, 0.1, Rearm));
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 2, 0.2));
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 3, 0.3, i => { _fired.Add((ZRDataType.GARDEN, i)); M.RemoveTimerAlarmListener(ZRDataType.GARDEN, 3); }));
+        _host.StepSeconds(1.5f);
+        Assert.Equal(new uint[] { 1, 2, 3, 1 }, _fired.Select(f => f.Index));
+    }
+
+    [Fact]
+    public void The_cap_refuses_new_pairs_but_allows_replacements_and_index_list_removal_leaves_the_list()
+    {
+        for (uint i = 0; i < 31; i++) M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, i, 100 + i));
+        using var log = new LogCapture();
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 99, 50));
+        Assert.Contains(log.Errors, e => e.Contains("当前计时器数量大于30，请确认"));
+        Assert.False(M.CheckIsExistTimerAlarm(ZRDataType.GARDEN, 99));
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 5, 1));
+        Assert.Equal(31, M.TimerAlarmInfoList.Count);
+        Assert.Same(M.CurrentTimerAlarm, M.TimerAlarmInfoList[0]);
+        Assert.Equal(5u, M.CurrentTimerAlarm!.AlarmIndex);
+
+        var indices = new List<uint> { 1, 2, 3, 4, 5, 6, 7, 8, 9 };
+        M.RemoveTimerAlarmListener(ZRDataType.GARDEN, indices);
+        Assert.Equal(9, indices.Count);
+        Assert.Equal(22, M.TimerAlarmInfoList.Count);
+        Assert.DoesNotContain(M.TimerAlarmInfoList, a => a.AlarmIndex is >= 1 and <= 9);
+
+        M.RemoveAllTimerAlarmListenerByZRDataType(ZRDataType.GARDEN);
+        Assert.Empty(M.TimerAlarmInfoList);
+        Assert.Null(M.CurrentTimer);
+    }
+
+    [Fact]
+    public void Removing_an_object_not_held_logs()
+    {
+        using var log = new LogCapture();
+        M.RemoveTimerAlarmListner(Alarm(ZRDataType.GARDEN, 1, 1));
+        Assert.Contains(log.Errors, e => e.Contains("Error,please check TimerAlarmManager | RemoveTimerAlarmListner"));
+    }
+}

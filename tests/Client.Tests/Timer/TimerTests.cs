@@ -1,0 +1,99 @@
+using Client;
+using Engine;
+
+namespace Client.Tests.Timer;
+
+public class TimerTests
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly List<int> _firedAt = new();
+
+    private void OnTimer(object sender, ZREventArgs args) => _firedAt.Add(Time.FrameCount);
+
+    private List<int> Run(Client.Timer t, int frames)
+    {
+        int start = Time.FrameCount;
+        _host.StepFrames(frames);
+        return _firedAt.Select(f => f - start + 1).ToList();
+    }
+
+    public static TheoryData<float, int, int, int[]> Cases => new()
+    {
+        // delay ms, repeat count, frames run, frames (1-based) it fires on
+        { 100f, 1, 10, new[] { 3 } },
+        { 100f, 3, 12, new[] { 3, 6, 9 } },
+        { 0f, 2, 5, new[] { 1, 2 } },
+        { 1000f, 1, 29, Array.Empty<int>() },
+        { 1000f, 1, 31, new[] { 30 } },
+        { 200f, int.MaxValue, 30, new[] { 6, 12, 18, 24, 30 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Fires_after_its_delay_as_often_as_its_repeat_count(float delay, int repeat, int frames, int[] expected)
+    {
+        var t = new Client.Timer(delay, repeat);
+        t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer);
+        t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer); // equal listener: still once per firing
+        t.Start();
+        Assert.Equal(expected, Run(t, frames));
+        Assert.Equal(expected.Length, t.UseCount);
+    }
+
+    [Fact]
+    public void Stop_keeps_the_time_and_reset_then_start_counts_a_full_delay()
+    {
+        var t = new Client.Timer(100f, 1);
+        t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer);
+        t.Start();
+        _host.StepFrames(2);
+        t.Stop();
+        _host.StepFrames(5);
+        t.Start();
+        Assert.Equal(new[] { 1 }, Run(t, 3)); // the third frame of counting
+
+        _firedAt.Clear();
+        var u = new Client.Timer(100f, 1);
+        u.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer);
+        u.Start();
+        _host.StepFrames(2);
+        u.ReSet();
+        u.Start();
+        Assert.Equal(new[] { 3 }, Run(u, 4));
+    }
+
+    [Fact]
+    public void Dispose_inside_its_listener_stops_it_and_a_new_listener_and_start_count_anew()
+    {
+        var t = new Client.Timer(100f, int.MaxValue);
+        int calls = 0;
+        void Once(object s, ZREventArgs a) { calls++; ((Client.Timer)s).Dispose(); }
+        t.addEventListener(ZREventDispatchType.EVENT_TIMER, Once);
+        t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer);
+        t.Start();
+        _host.StepFrames(12);
+        Assert.Equal(1, calls);
+        Assert.Empty(_firedAt); // the second listener was dropped by the dispose within the same firing
+        Assert.False(t.IsRunning);
+
+        t.Start(); // no listener: nothing to call
+        _host.StepFrames(1);
+        t.Dispose();
+        t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer);
+        t.Start();
+        Assert.Equal(new[] { 3, 6 }, Run(t, 6));
+    }
+
+    [Fact]
+    public void Removed_listener_no_longer_runs()
+    {
+        var t = new Client.Timer(0f, int.MaxValue);
+        t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer);
+        t.Start();
+        _host.StepFrames(2);
+        t.removeEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer);
+        _host.StepFrames(2);
+        Assert.Equal(2, _firedAt.Count);
+        t.Dispose();
+    }
+}

@@ -1,0 +1,18 @@
+using Engine;
+
+namespace Client.Tests;
+
+/// <summary>Collects engine log lines while alive.</summary>
+public sealed class LogCapture : IDisposable
+{
+    public readonly List<(string Message, LogKind Kind)> Lines = new();
+
+    public LogCapture() => Engine.Debug.LogMessageReceived += OnLog;
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception).Select(l => l.Message);
+    public IEnumerable<string> Infos => Lines.Where(l => l.Kind == LogKind.Log).Select(l => l.Message);
+
+    private void OnLog(string message, string stack, LogKind kind) => Lines.Add((message, kind));
+
+    public void Dispose() => Engine.Debug.LogMessageReceived -= OnLog;
+}
