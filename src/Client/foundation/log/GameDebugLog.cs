@@ -1,25 +1,39 @@
 namespace Client;
 
-/// <summary>The game's one logger; the start-up object sets the two switches once.</summary>
+/// <summary>
+/// The game's one logger. The start-up object sets the two switches once; with both off
+/// nothing is written. A coloured line is marked with a leading "◆" in the engine's log.
+/// </summary>
 public static class GameDebugLog
 {
+    /// <summary>The information switch (information and reminder lines).</summary>
     public static bool m_LogEnabled = true;
+
+    /// <summary>The error switch.</summary>
     public static bool m_LogErrorEnabled = true;
 
     public static void Log(string message, bool useColor = false)
     {
-        if (m_LogEnabled) Engine.Debug.Log(message);
+        if (m_LogEnabled) Engine.Debug.Log(Mark(message, useColor));
     }
 
+    /// <summary>Kept for callers of the older warning level; obeys the information switch.</summary>
     public static void LogWarning(string message, bool useColor = false)
     {
-        if (m_LogEnabled) Engine.Debug.LogWarning(message);
+        if (m_LogEnabled) Engine.Debug.LogWarning(Mark(message, useColor));
     }
 
     public static void LogError(string message, bool useColor = false)
     {
-        if (m_LogErrorEnabled) Engine.Debug.LogError(message);
+        if (m_LogErrorEnabled) Engine.Debug.LogError(Mark(message, useColor));
     }
 
-    public static void DonotForget(string message) => Engine.Debug.Log(message);
+    /// <summary>A reminder for developers; obeys the information switch.</summary>
+    public static void DonotForget(string message)
+    {
+        if (m_LogEnabled) Engine.Debug.Log("[DonotForget] " + message);
+    }
+
+    private static string Mark(string? message, bool useColor) =>
+        useColor ? "◆" + (message ?? string.Empty) : message ?? string.Empty;
 }

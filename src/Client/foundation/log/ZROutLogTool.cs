@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text;
+
+namespace Client;
+
+/// <summary>
+/// Development log console: captures error, exception and information lines of the engine's
+/// log, keeps them as numbered window lines and appends them to this run's log file in the
+/// persistent data folder. Exists only when the start-up object's console switch is on.
+/// Secrets in captured lines are blanked before they are kept.
+/// </summary>
+public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
+{
+    public static List<TextContent> m_Lines = new();
+    public static List<string> m_WriteTxt = new();
+    public static int m_Index;
+
+    private static ZROutLogTool? s_live;
+
+    public string m_Path = string.Empty;
+    public bool m_show;
+    public System.Numerics.Vector2 scrollPosition;
+    public Rect windowRect;
+
+    static ZROutLogTool() => EngineStatics.Register(static () =>
+    {
+        s_live?.Detach();
+        s_live = null;
+        m_Lines = new List<TextContent>();
+        m_WriteTxt = new List<string>();
+        m_Index = 0;
+    });
+
+    public ZROutLogTool()
+    {
+        windowRect = new Rect(20, 20, 120, 50);
+        s_live = this;
+        FrameLoop.FixedUpdate += FlushStep;
+        Init();
+    }
+
+    /// <summary>True while the application runs.</summary>
+    public static bool IsPlaying => EngineHost.Current?.IsPlaying ?? false;
+
+    public void Toggle() => m_show = !m_show;
+
+    public void Clear()
+    {
+        m_Index = 0;
+        m_Lines.Clear();
+        m_WriteTxt.Clear();
+    }
+
+    /// <summary>Adds one window line: the objects' texts joined by ", ".</summary>
+    public static void Log(Color mColor, params object?[]? objs)
+    {
+        if (!IsPlaying) return;
+        var text = objs == null ? string.Empty : string.Join(", ", objs.Select(o => Convert.ToString(o, CultureInfo.InvariantCulture)));
+        m_Lines.Add(new TextContent(m_Index, text, mColor));
+        m_Index++;
+    }
+
+    public void Init()
+    {
+        var folder = StandinPlatform.PersistentDataPath;
+        var stamp = DateTime.Now.ToString("yyyy_MM_dd HH-mm-ss", CultureInfo.InvariantCulture);
+        m_Path = CreateUniqueFile(folder, stamp);
+        Engine.Debug.LogMessageReceived += HandleLog;
+        Log(Color.White, m_Path + "\n");
+    }
+
+    /// <summary>A new file named after the time stamp; a second run in the same second gets "(2)", "(3)" … instead of deleting the first.</summary>
+    private static string CreateUniqueFile(string folder, string stamp)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            for (int n = 1; n < 1000; n++)
+            {
+                var name = n == 1 ? stamp + "outLog.txt" : stamp + "(" + n.ToString(CultureInfo.InvariantCulture) + ")outLog.txt";
+                var path = Path.Combine(folder, name).Replace('\\', '/');
+                try
+                {
+                    using (new FileStream(path, FileMode.CreateNew, FileAccess.Write)) { }
+                    return path;
+                }
+                catch (IOException) when (File.Exists(path)) { }
+            }
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("log file not created: " + e.Message);
+        }
+        return Path.Combine(folder, stamp + "outLog.txt").Replace('\\', '/');
+    }
+
+    public void HandleLog(string logString, string stackTrace, LogKind kind)
+    {
+        string fileFormat, windowFormat;
+        Color color;
+        switch (kind)
+        {
+            case LogKind.Error: fileFormat = "{0}.[Error]{1}"; windowFormat = "[Error]{0}\n"; color = Color.Red; break;
+            case LogKind.Exception: fileFormat = "{0}.[Exception]{1}"; windowFormat = "[Exception]{0}\n"; color = Color.Yellow; break;
+            case LogKind.Log: fileFormat = "{0}.[Log]{1}"; windowFormat = "[Log]{0}\n"; color = Color.Green; break;
+            default: return;
+        }
+        var message = LogScrubber.Scrub(logString);
+        m_WriteTxt.Add(string.Format(CultureInfo.InvariantCulture, fileFormat, m_Index, message));
+        m_WriteTxt.Add(string.Format(CultureInfo.InvariantCulture, "{0}", LogScrubber.Scrub(stackTrace)));
+        m_WriteTxt.Add("\n");
+        Log(color, string.Format(CultureInfo.InvariantCulture, windowFormat, message));
+    }
+
+    /// <summary>Appends the waiting texts to the file; a text whose write fails stays for the next step.</summary>
+    public void FlushStep()
+    {
+        if (m_WriteTxt.Count == 0) return;
+        var snapshot = m_WriteTxt.ToArray();
+        foreach (var text in snapshot)
+        {
+            try
+            {
+                File.AppendAllText(m_Path, text + "\n", new UTF8Encoding(false));
+            }
+            catch (Exception)
+            {
+                return;
+            }
+            m_WriteTxt.Remove(text);
+        }
+    }
+
+    private void Detach()
+    {
+        Engine.Debug.LogMessageReceived -= HandleLog;
+        FrameLoop.FixedUpdate -= FlushStep;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+public enum BarrageType
+{
+    Fake = 0,
+    Real = 1,
+}

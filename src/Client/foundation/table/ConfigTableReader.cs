@@ -1,0 +1,159 @@
+using CsvHelper;
+
+namespace Client;
+
+/// <summary>Receives one table file: its titles, then each record with its line number.</summary>
+public interface IConfigTableSink
+{
+    void OnHeader(string[] titles);
+
+    /// <summary>One record; <paramref name="fields"/> is valid only during the call.</summary>
+    void OnRecord(int line, CsvRecord fields);
+}
+
+/// <summary>The cells of one record as the reader delivers them (valid until the next record).</summary>
+public readonly struct CsvRecord
+{
+    private readonly CsvReader _reader;
+    internal CsvRecord(CsvReader reader) { _reader = reader; }
+    public int Count => _reader.FieldCount;
+    public string this[int index] => _reader.GetString(index) ?? string.Empty;
+    public bool IsEmpty(int index) => _reader.IsEmpty(index);
+
+    /// <summary>The cell as UTF-8 bytes, unquoted.</summary>
+    public ReadOnlySpan<byte> Span(int index) => _reader.GetSpan(index);
+}
+
+/// <summary>
+/// Reads the table dialect: UTF-8 (a byte-order mark is dropped), comma separated, a field
+/// may be quoted with "" standing for one quote inside; a line whose first character is '#'
+/// is a comment; blank lines are skipped; unquoted cells are trimmed and quoted cells kept as
+/// written; quoted cells may span lines. The first record holds the column titles.
+/// Problems are reported with file, line and column; reading never throws.
+/// </summary>
+public static class ConfigTableReader
+{
+    /// <summary>Largest record accepted (guards against an unclosed quote in a large file).</summary>
+    public const int MaxRecordBytes = 4 * 1024 * 1024;
+
+    private static readonly CsvReaderOptions s_options = CsvReaderOptions.Default with
+    {
+        Separator = ',',
+        HasHeader = false,
+        Mode = CsvMode.Rfc4180,
+        CommentPrefix = '#',
+        SkipEmptyLines = true,
+        TrimWhitespace = true,
+        TrimInsideQuotes = false,
+        AllowLineBreaksInQuotes = true,
+        TrackLineNumbers = true,
+        MaxRecordSize = MaxRecordBytes,
+    };
+
+    /// <summary>Reads a file; answers the problems found (none for a clean file).</summary>
+    public static List<TableFormatError> Read(string fileName, byte[]? bytes, IConfigTableSink sink)
+    {
+        var errors = new List<TableFormatError>();
+        if (bytes == null)
+        {
+            errors.Add(new TableFormatError(fileName, 0, 0, "file missing"));
+            return errors;
+        }
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+        {
+            var (line, col) = Position(bytes, FirstInvalidUtf8(bytes));
+            errors.Add(new TableFormatError(fileName, line, col, "not UTF-8 text"));
+            return errors;
+        }
+
+        var options = s_options with
+        {
+            OnMalformedRecord = r =>
+            {
+                var (line, col) = Position(bytes, (int)Math.Min(r.ByteOffset, bytes.Length));
+                errors.Add(new TableFormatError(fileName, (int)r.LineNumber > 0 ? (int)r.LineNumber : line, col, Describe(r.Reason)));
+            },
+        };
+
+        bool header = true;
+        try
+        {
+            using var reader = CsvReader.Create(bytes, options);
+            while (reader.Read())
+            {
+                int line = (int)reader.LineNumber;
+                if (header)
+                {
+                    header = false;
+                    var titles = new string[reader.FieldCount];
+                    for (int i = 0; i < titles.Length; i++) titles[i] = reader.GetString(i) ?? string.Empty;
+                    sink.OnHeader(titles);
+                    continue;
+                }
+                try
+                {
+                    sink.OnRecord(line, new CsvRecord(reader));
+                }
+                catch (TableCellException e)
+                {
+                    errors.Add(new TableFormatError(fileName, line, e.Column, e.Message));
+                }
+                catch (Exception e)
+                {
+                    errors.Add(new TableFormatError(fileName, line, 0, "row not read: " + e.Message));
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            errors.Add(new TableFormatError(fileName, 0, 0, "cannot be read: " + e.Message));
+        }
+        if (header && errors.Count == 0) errors.Add(new TableFormatError(fileName, 0, 0, "no title row"));
+        return errors;
+    }
+
+    private static string Describe(CsvMalformedReason reason) => reason switch
+    {
+        CsvMalformedReason.StrayQuote => "stray quote in an unquoted cell",
+        CsvMalformedReason.TextAfterClosingQuote => "text after a closing quote",
+        CsvMalformedReason.UnterminatedQuote => "quoted cell never closed",
+        CsvMalformedReason.LineBreakInQuotes => "line break inside quotes",
+        _ => reason.ToString(),
+    };
+
+    private static int FirstInvalidUtf8(byte[] bytes)
+    {
+        var chars = new char[Math.Min(bytes.Length, 1 << 16)];
+        int at = 0;
+        while (at < bytes.Length)
+        {
+            var status = System.Text.Unicode.Utf8.ToUtf16(bytes.AsSpan(at), chars, out int read, out _, replaceInvalidSequences: false);
+            at += read;
+            if (status == System.Buffers.OperationStatus.InvalidData || status == System.Buffers.OperationStatus.NeedMoreData) return at;
+            if (status == System.Buffers.OperationStatus.Done) break;
+        }
+        return at;
+    }
+
+    /// <summary>Line and column (cells counted by commas outside quotes) of a byte offset.</summary>
+    private static (int line, int column) Position(byte[] bytes, int offset)
+    {
+        int line = 1, col = 1;
+        bool quoted = false;
+        for (int i = 0; i < offset && i < bytes.Length; i++)
+        {
+            byte b = bytes[i];
+            if (b == '"') quoted = !quoted;
+            else if (b == '\n') { line++; if (!quoted) col = 1; }
+            else if (b == ',' && !quoted) col++;
+        }
+        return (line, col);
+    }
+}
+
+/// <summary>Raised by a column setter that refuses a cell.</summary>
+public sealed class TableCellException : Exception
+{
+    public TableCellException(int column, string message) : base(message) { Column = column; }
+    public int Column { get; }
+}

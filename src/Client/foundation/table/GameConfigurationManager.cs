@@ -1,0 +1,86 @@
+namespace Client;
+
+/// <summary>
+/// Base of every table manager: rows by numeric id, enumerated in the order their ids were
+/// first added (file order); a later row with the same id replaces the earlier one in place.
+/// </summary>
+public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, IConfigTable, IEnumerable<KeyValuePair<uint, R>>
+    where M : class, new()
+    where R : class
+{
+    public OrderedDictionary<uint, R> ObjectsSet = new();
+
+    public R this[uint id] => ObjectsSet[id];
+
+    public bool ContainsKey(uint id) => ObjectsSet.ContainsKey(id);
+
+    public bool TryGetValue(uint id, out R value)
+    {
+        if (ObjectsSet.TryGetValue(id, out var v)) { value = v; return true; }
+        value = null!;
+        return false;
+    }
+
+    public int Count => ObjectsSet.Count;
+
+    public virtual IEnumerator<KeyValuePair<uint, R>> GetEnumerator() => ObjectsSet.GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>Parses one table file; ends by reporting to the loader.</summary>
+    public abstract void Load(string strFileName, byte[] bytes);
+
+    /// <summary>Work that needs the finished tables; runs after each batch for every table read so far.</summary>
+    public virtual void OnConfigReadOk() { }
+
+    public virtual void ClearTable() => ObjectsSet.Clear();
+
+    /// <summary>
+    /// The reading pattern of every table: each record becomes a new row; each non-empty cell
+    /// whose title the table knows is stored by its setter; the row goes in under its id.
+    /// Problems are reported to the loader with file, line and column.
+    /// </summary>
+    protected void LoadRows(string strFileName, byte[] bytes, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf)
+    {
+        var sink = new RowSink(this, columns, newRow, idOf);
+        var errors = ConfigTableReader.Read(strFileName, bytes, sink);
+        foreach (var e in errors) GameDBConfig.ReportTableError(e);
+    }
+
+    /// <summary>Stores a row under its id (a later row of the same id wins, keeping the first position).</summary>
+    protected void Put(uint id, R row) => ObjectsSet[id] = row;
+
+    private sealed class RowSink : IConfigTableSink
+    {
+        private readonly GameConfigurationManager<M, R> _owner;
+        private readonly TableColumns<R> _columns;
+        private readonly Func<R> _newRow;
+        private readonly Func<R, uint> _idOf;
+        private Action<R, string>?[] _bound = Array.Empty<Action<R, string>?>();
+
+        public RowSink(GameConfigurationManager<M, R> owner, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf)
+        {
+            _owner = owner; _columns = columns; _newRow = newRow; _idOf = idOf;
+        }
+
+        public void OnHeader(string[] titles) => _bound = _columns.Bind(titles);
+
+        public void OnRecord(int line, CsvRecord fields)
+        {
+            var row = _newRow();
+            int n = Math.Min(fields.Count, _bound.Length);
+            for (int i = 0; i < n; i++)
+            {
+                var setter = _bound[i];
+                if (setter == null) continue;
+                var cell = fields[i];
+                if (cell.Length == 0) continue;
+                try { setter(row, cell); }
+                catch (Exception e) when (e is not TableCellException)
+                {
+                    throw new TableCellException(i + 1, "cell not read: " + e.Message);
+                }
+            }
+            _owner.Put(_idOf(row), row);
+        }
+    }
+}

@@ -1,0 +1,235 @@
+namespace Client;
+
+/// <summary>
+/// Reads every configuration table, in three batches: start-up (<see cref="Init"/>), enter-game
+/// (<see cref="ReloadInit"/>) and role (<see cref="MaleOrFemaleReloadInit"/>). Each file is asked
+/// of the resource centre and handed to its manager's Load; when the last file of a batch has
+/// reported, the batch's continuation runs.
+/// Every file reports exactly once, also when it is missing or its manager fails, so a batch
+/// always ends; the problems of a batch are logged with file, line and column and shown to the
+/// player when the batch ends. Batches never overlap: one started while another runs waits
+/// for it, and a report that belongs to an earlier batch is ignored.
+/// </summary>
+public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
+{
+    private enum Batch { Startup, EnterGame, Role }
+
+    private sealed class Entry
+    {
+        public required IConfigTable Manager;
+        public required string Path;
+        public bool Reported;
+    }
+
+    public int CsvCount;
+    public string CsvPrefixStr = "csvData/";
+    public string CsvSuffixStr = ".csv";
+    public string XmlPrefixStr = "xmlData/";
+    public string XmlSuffixStr = ".xml";
+    private readonly List<GameDBLoadingParam> _loadingList = new();
+    private readonly List<GameDBLoadingParam> _PreloadingList = new();
+    private readonly List<GameDBLoadingParam> _ReloadingList = new();
+    private Action? onCallBack;
+    private Action? onPreloadCallBack;
+    private Action? onReloadCallBack;
+
+    private int _generation;
+    private bool _running;
+    private Entry? _current;
+    private readonly Queue<Action> _waiting = new();
+    private readonly List<TableFormatError> _errors = new();
+    private readonly List<IConfigTable> _loaded = new();
+    private readonly HashSet<IConfigTable> _loadedSet = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Shows a batch's problems to the player; by default the stand-in notice.</summary>
+    public static Action<string> ShowLoadFailure { get; set; } = StandinNotice.ShowError;
+
+    /// <summary>True while a batch is reading.</summary>
+    public bool IsLoading => _running;
+
+    /// <summary>Problems of the last batch (empty when it was clean).</summary>
+    public IReadOnlyList<TableFormatError> LastErrors => _lastErrors;
+    private List<TableFormatError> _lastErrors = new();
+
+    public IReadOnlyList<GameDBLoadingParam> LoadingList => _loadingList;
+    public IReadOnlyList<GameDBLoadingParam> PreloadingList => _PreloadingList;
+    public IReadOnlyList<GameDBLoadingParam> ReloadingList => _ReloadingList;
+
+    /// <summary>The start-up batch; sets the path parts from the resource centre's packing flag.</summary>
+    public void Init(Action callback)
+    {
+        Start(() =>
+        {
+            bool inBundle = ResourceCenter.instance.inBundle;
+            CsvPrefixStr = inBundle ? "txtData/" : "csvData/";
+            CsvSuffixStr = inBundle ? string.Empty : ".csv";
+            XmlPrefixStr = "xmlData/";
+            XmlSuffixStr = inBundle ? string.Empty : ".xml";
+            onCallBack = callback;
+            Run(Batch.Startup, GameDBTables.Startup, _loadingList, 2);
+        });
+    }
+
+    /// <summary>The enter-game batch.</summary>
+    public void ReloadInit(Action callback)
+    {
+        Start(() =>
+        {
+            onPreloadCallBack = callback;
+            Run(Batch.EnterGame, GameDBTables.EnterGame, _PreloadingList, 2);
+        });
+    }
+
+    /// <summary>The role batch for a role of <paramref name="sex"/> (<see cref="emSexType"/>); its tables are emptied first.</summary>
+    public void MaleOrFemaleReloadInit(int sex, Action callback)
+    {
+        Start(() =>
+        {
+            onReloadCallBack = callback;
+            foreach (var t in GameDBTables.Role) t.Manager().ClearTable();
+            Run(Batch.Role, GameDBTables.Role, _ReloadingList, sex);
+        });
+    }
+
+    /// <summary>The path of a table file under the current path rule.</summary>
+    public string PathOf(GameDBTableEntry table, int sex = 2) =>
+        table.IsXml ? XmlPrefixStr + table.Name + XmlSuffixStr : CsvPrefixStr + table.NameForSex(sex) + CsvSuffixStr;
+
+    /// <summary>Called by a manager's Load as its last step.</summary>
+    public void OnOneCsvLoadOK()
+    {
+        var entry = _current;
+        if (entry == null)
+        {
+            GameDebugLog.LogError("GameDBConfig.OnOneCsvLoadOK: 不在读表过程中，已忽略");
+            return;
+        }
+        if (entry.Reported) return;
+        entry.Reported = true;
+        CountDown();
+    }
+
+    /// <summary>Records a problem of the running batch and logs it.</summary>
+    public static void ReportTableError(TableFormatError error)
+    {
+        GameDebugLog.LogError("配置表错误 " + error);
+        var self = Instance;
+        if (self._running) self._errors.Add(error);
+    }
+
+    private void Start(Action begin)
+    {
+        if (_running)
+        {
+            GameDebugLog.Log("GameDBConfig: 上一批配置表仍在读取，新的一批排队等候");
+            _waiting.Enqueue(begin);
+            return;
+        }
+        begin();
+    }
+
+    private void Run(Batch batch, GameDBTableEntry[] tables, List<GameDBLoadingParam> list, int sex)
+    {
+        _running = true;
+        int generation = ++_generation;
+        _errors.Clear();
+        list.Clear();
+        var entries = new List<Entry>(tables.Length);
+        foreach (var t in tables)
+        {
+            var entry = new Entry { Manager = t.Manager(), Path = PathOf(t, sex) };
+            entries.Add(entry);
+            list.Add(new GameDBLoadingParam(entry.Path, (file, bytes) => OnFileLoaded(generation, entry, file, bytes)));
+        }
+        CsvCount = list.Count;
+        if (CsvCount == 0) { Finish(); return; }
+        var center = ResourceCenter.instance;
+        foreach (var p in list.ToArray())
+        {
+            try { center.LoadFile(p.path, p.finishDelegate, null); }
+            catch (Exception e)
+            {
+                GameDebugLog.LogError("GameDBConfig: " + p.path + " 读取失败: " + e.Message);
+                p.finishDelegate(p.path, null!);
+            }
+        }
+    }
+
+    private void OnFileLoaded(int generation, Entry entry, string file, byte[]? bytes)
+    {
+        if (generation != _generation || !_running)
+        {
+            GameDebugLog.LogError("GameDBConfig: 过期的读表回调已忽略 " + file);
+            return;
+        }
+        if (entry.Reported) return;
+        var outer = _current;
+        _current = entry;
+        try
+        {
+            if (bytes == null) ReportTableError(new TableFormatError(entry.Path, 0, 0, "file missing"));
+            else
+            {
+                if (_loadedSet.Add(entry.Manager)) _loaded.Add(entry.Manager);
+                entry.Manager.Load(file, bytes);
+            }
+        }
+        catch (Exception e)
+        {
+            ReportTableError(new TableFormatError(entry.Path, 0, 0, "not read: " + e.Message));
+        }
+        finally
+        {
+            _current = outer;
+            if (!entry.Reported)
+            {
+                entry.Reported = true;
+                CountDown();
+            }
+        }
+    }
+
+    private void CountDown()
+    {
+        CsvCount--;
+        if (CsvCount > 0) return;
+        Finish();
+    }
+
+    private void Finish()
+    {
+        _running = false;
+        _lastErrors = new List<TableFormatError>(_errors);
+        _errors.Clear();
+        foreach (var table in _loaded.ToArray())
+        {
+            try { table.OnConfigReadOk(); }
+            catch (Exception e) { GameDebugLog.LogError("GameDBConfig: OnConfigReadOk 失败 " + table.GetType().Name + ": " + e.Message); }
+        }
+        if (_lastErrors.Count > 0)
+        {
+            var files = _lastErrors.Select(e => e.Line > 0 ? $"{e.File}（第{e.Line}行，第{e.Column}列）" : e.File).Distinct();
+            ShowLoadFailure("配置表读取失败：" + string.Join("、", files));
+        }
+
+        var startup = onCallBack; onCallBack = null;
+        Invoke(startup);
+        var enter = onPreloadCallBack; onPreloadCallBack = null;
+        Invoke(enter);
+        var role = onReloadCallBack; onReloadCallBack = null;
+        if (role != null)
+        {
+            Invoke(role);
+            Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_GAMEDB_OK);
+        }
+
+        if (!_running && _waiting.Count > 0) _waiting.Dequeue()();
+    }
+
+    private static void Invoke(Action? continuation)
+    {
+        if (continuation == null) return;
+        try { continuation(); }
+        catch (Exception e) { GameDebugLog.LogError("GameDBConfig: 读表完成回调失败: " + e); }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Client;
+
+/// <summary>Row of the level-monster table.</summary>
+public class LevelMonsterTableData
+{
+    public uint Id;
+    public uint monsterGroupId;
+    public uint levelBaseId;
+    public uint RecommendCbtPw;
+    public uint addExp;
+    public uint addMoney;
+    public uint addSweepExp;
+    public uint addSweepMoney;
+    public uint Drop;
+    public List<uint> m_ItemDropList = new();
+    public Dictionary<int, uint> m_MonsterGroupDic = new();
+}
