@@ -9,6 +9,12 @@ public static partial class CommonVariable
 
     private static int Weight(char unit) => unit < 256 ? 1 : 2;
 
+    // A surrogate pair is cut as one character (weight 4), so no piece ends inside it.
+    private static int UnitLength(string s, int i) =>
+        char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]) ? 2 : 1;
+
+    private static int UnitWeight(string s, int i) => UnitLength(s, i) == 2 ? 4 : Weight(s[i]);
+
     /// <summary>Display width in bytes: a code unit below 256 weighs 1, any other 2.</summary>
     public static int Getbytelength(string? str)
     {
@@ -24,11 +30,11 @@ public static partial class CommonVariable
         if (string.IsNullOrEmpty(str)) return "";
         if (len >= Getbytelength(str)) return str;
         int sum = 0;
-        for (int i = 0; i < str.Length; i++)
+        for (int i = 0; i < str.Length; i += UnitLength(str, i))
         {
-            sum += Weight(str[i]);
+            sum += UnitWeight(str, i);
             if (sum > len) return str[..i];
-            if (sum == len) return str[..(i + 1)];
+            if (sum == len) return str[..(i + UnitLength(str, i))];
         }
         return str;
     }
@@ -44,22 +50,22 @@ public static partial class CommonVariable
         int start = str.Length;
         int endLimit = startIndex + len;
         int sum = 0;
-        for (int i = 0; i < str.Length; i++)
+        for (int i = 0; i < str.Length; i += UnitLength(str, i))
         {
-            sum += Weight(str[i]);
+            sum += UnitWeight(str, i);
             if (sum > startIndex) { start = i; endLimit = startIndex + len - 1; break; }
-            if (sum == startIndex) { start = i + 1; endLimit = startIndex + len; break; }
+            if (sum == startIndex) { start = i + UnitLength(str, i); endLimit = startIndex + len; break; }
         }
 
         int end = str.Length;
         if (startIndex + len <= total)
         {
             sum = 0;
-            for (int i = 0; i < str.Length; i++)
+            for (int i = 0; i < str.Length; i += UnitLength(str, i))
             {
-                sum += Weight(str[i]);
+                sum += UnitWeight(str, i);
                 if (sum > endLimit) { end = i; break; }
-                if (sum == endLimit) { end = i + 1; break; }
+                if (sum == endLimit) { end = i + UnitLength(str, i); break; }
             }
         }
         return end <= start ? "" : str[start..end];
