@@ -1,0 +1,240 @@
+using Engine;
+
+namespace Client.Tests.Bridge;
+
+public class PlatformSDKManagerTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly ClientSettings _saved = ClientSettings.Current;
+
+    private readonly List<string> _errors = new();
+
+    public PlatformSDKManagerTests()
+    {
+        ClientSettings.Current = new ClientSettings();
+        Engine.Debug.LogMessageReceived += OnLog;
+    }
+
+    private void OnLog(string message, string stack, LogKind kind)
+    {
+        if (kind == LogKind.Error) _errors.Add(message);
+    }
+
+    public void Dispose()
+    {
+        Engine.Debug.LogMessageReceived -= OnLog;
+        ClientSettings.Current = _saved;
+        PlatformProp.ActivityProvider = null;
+        PlatformSDKManager.BridgeFactory = null;
+        PlatformSDKManager.ResetInstance();
+    }
+
+    private static GameMain AddGameMain() => new GameObject("GameMain").AddComponent<GameMain>();
+
+    [Fact]
+    public void A_development_build_starts_the_game_at_once_without_a_native_call()
+    {
+        var activity = new FakeActivity();
+        PlatformProp.ActivityProvider = () => activity;
+        GameMain main = AddGameMain();
+
+        PlatformSDKManager m = PlatformSDKManager.Instance;
+        m.StartSDKManager();
+
+        Assert.IsType<PlatformSDKDevelopment>(m.CurrentPlatformProp);
+        Assert.Equal(PlatformType.DEVELOPMENT, m.CurrentPlatformType);
+        Assert.Equal(1, main.StartGameCalls);
+        Assert.Empty(activity.Calls);
+        m.PlatformPaySDK("p1", 1);
+        m.PlatformLogout();
+        Assert.Empty(activity.Calls);
+        Assert.Equal("10.0.1.109", m.CurrentVersion);
+    }
+
+    [Fact]
+    public void A_native_build_initialises_the_sdk_and_starts_only_when_the_bridge_says_so()
+    {
+        var bridge = new RecordingBridge(PlatformType.VORNEL);
+        PlatformSDKManager.BridgeFactory = t => t == PlatformType.VORNEL ? bridge : null;
+        ClientSettings.Current.PlatformType = PlatformType.VORNEL;
+        GameMain main = AddGameMain();
+
+        PlatformSDKManager m = PlatformSDKManager.Instance;
+        m.StartSDKManager();
+        Assert.Equal(new[] { "SDKInit" }, bridge.Calls);
+        Assert.Equal(0, main.StartGameCalls);
+
+        m.StartGame();
+        Assert.Equal(1, main.StartGameCalls);
+    }
+
+    [Fact]
+    public void Without_a_start_up_object_the_start_only_logs()
+    {
+        var errors = _errors;
+        PlatformSDKManager.Instance.StartSDKManager();
+        Assert.Contains("Error,please check GameMain", errors);
+    }
+
+    public static TheoryData<PlatformType, string?> Payments => new()
+    {
+        { PlatformType.VORNEL, "VornelPayData:p9:1" },
+        { PlatformType.VORNELIOS, "VornelIOSPayData:p9" },
+        { PlatformType.OPPP, null },
+        { PlatformType.DEVELOPMENT, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Payments))]
+    public void Pay_by_product_builds_the_record_of_the_bridge(PlatformType type, string? expected)
+    {
+        var bridge = new RecordingBridge(type);
+        PlatformSDKManager.ResetInstance(bridge);
+        PlatformSDKManager.Instance.PlatformPaySDK("p9", 1);
+        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { "SDKPay " + expected }, bridge.Calls);
+    }
+
+    [Fact]
+    public void Statistics_reach_only_an_ios_bridge()
+    {
+        var plain = new RecordingBridge(PlatformType.VORNEL);
+        PlatformSDKManager.ResetInstance(plain);
+        var m = PlatformSDKManager.Instance;
+        m.DialogTrace(PageStatisticalType.DIALOG_MAIN);
+        m.DialogTrace(PageStatisticalType.DIALOG_SHOP, "mall");
+        m.RegisterResult(SDKListenerResultType.SUCCESS, "x");
+        m.EnterGameStatistical();
+        Assert.Null(m.CurrentIVornelIOSable);
+        Assert.Empty(plain.Calls);
+
+        var ios = new RecordingIosBridge();
+        PlatformSDKManager.ResetInstance(ios);
+        m = PlatformSDKManager.Instance;
+        m.DialogTrace(PageStatisticalType.DIALOG_MAIN);
+        m.DialogTrace(PageStatisticalType.DIALOG_SHOP, "mall");
+        m.RegisterResult(SDKListenerResultType.FAILED, "x");
+        m.EnterGameStatistical();
+        Assert.Equal(new[] { "Page DIALOG_MAIN ", "Page DIALOG_SHOP mall", "Register FAILED x", "EnterGameStatistical" }, ios.Calls);
+    }
+
+    [Fact]
+    public void Update_role_reports_the_change_before_the_level_and_a_failing_level_report_is_logged()
+    {
+        var bridge = new RecordingBridge(PlatformType.VORNEL) { FailLevelUp = true };
+        PlatformSDKManager.ResetInstance(bridge);
+        UserInfo.Instance.dwUserLevel = 17;
+        var errors = _errors;
+
+        PlatformSDKManager.Instance.UpdateRole();
+
+        Assert.Equal(new[] { "UpdateRole", "RoleLevelUp 17" }, bridge.Calls);
+        Assert.Contains("Error,level report refused", errors);
+    }
+
+    [Fact]
+    public void Each_sdk_login_overwrites_all_seven_values_and_names_the_account()
+    {
+        var m = PlatformSDKManager.Instance;
+        m.SDKAccountVerifyTokenData("1-a", "a", "1-uid-a", "1-Ann", "tok1", 1, "{}");
+        m.SDKAccountVerifyTokenData("2-b", "b", "2-uid-b", "2-Bob", "tok2", 2, "{\"k\":1}");
+        Assert.Equal(("2-b", "b", "2-uid-b", "2-Bob", "tok2", 2, "{\"k\":1}"),
+            (m.TrueSdkUserId, m.SdkUserId, m.Uid, m.PlayerName, m.SdkToken, m.ChannelID, m.ExtersionData));
+        Assert.Equal("2-Bob", UserInfo.Instance.strOpenId);
+    }
+
+    [Theory]
+    [InlineData("False", false)]
+    [InlineData("True", true)]
+    [InlineData("true", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Only_True_moves_the_build_to_the_test_servers_and_it_stays_there(string? value, bool on)
+    {
+        var m = PlatformSDKManager.Instance;
+        m.ChangeSDKTestServerState(value);
+        Assert.Equal(on, m.IsSDKInTestServerModel);
+        m.ChangeSDKTestServerState("False");
+        m.IsSDKInTestServerModel = false;
+        Assert.Equal(on, m.IsSDKInTestServerModel);
+    }
+
+    [Fact]
+    public void The_server_pay_confirmation_goes_to_the_receiver_or_only_logs()
+    {
+        var errors = _errors;
+        var m = PlatformSDKManager.Instance;
+        m.GetPayResultData(new PayResultData("o1", true));
+        Assert.Contains("Error,please check platformAndroidSDKListener", errors);
+
+        var receiver = new GameObject(SdkCallbackNames.ReceiverObject).AddComponent<PlatformSDK>();
+        m.GetPayResultData(new PayResultData("o2", true));
+        m.GetPayResultData(new PayResultData("o3", false));
+        Assert.Equal(new[] { "o2", "o3" }, receiver.ServerOrders);
+        Assert.Equal(new byte[] { 1, 0 }, receiver.ShownResults);
+    }
+
+    [Fact]
+    public void Android_calls_need_an_activity()
+    {
+        var errors = _errors;
+        var bare = new RecordingBridge(PlatformType.VORNEL);
+        bare.CommonSDKCallAndroid(AndroidSdkMethods.InitSDK);
+        Assert.Contains("Activity is null", errors);
+
+        var activity = new FakeActivity();
+        PlatformProp.ActivityProvider = () => activity;
+        var wired = new RecordingBridge(PlatformType.VORNEL);
+        wired.CommonSDKCallAndroid(AndroidSdkMethods.InitSDK);
+        wired.CommonSDKCallAndroid(AndroidSdkMethods.PaySDK, "{}");
+        wired.SpecialSDKCallAndroid("x", 1, "y");
+        Assert.Equal(new[] { "androidInitSDK()", "androidPaySDK({})", "x(1,y)" }, activity.Calls);
+    }
+
+    private sealed class FakeActivity : INativeActivity
+    {
+        public readonly List<string> Calls = new();
+        public void Call(string methodName, params object[] args) => Calls.Add(methodName + "(" + string.Join(",", args) + ")");
+    }
+
+    private class RecordingBridge(PlatformType type) : PlatformProp
+    {
+        public readonly List<string> Calls = new();
+        public bool FailLevelUp;
+
+        public override PlatformType CurrentPlatformType => type;
+        public override void SDKInit() => Calls.Add("SDKInit");
+        public override void SDKLogin() => Calls.Add("SDKLogin");
+        public override void SDKSwithchLogin() => Calls.Add("SDKSwithchLogin");
+        public override void SDKLogout() => Calls.Add("SDKLogout");
+        public override void SDKExit() => Calls.Add("SDKExit");
+        public override void CreateRole(object? roleInfoObj) => Calls.Add("CreateRole");
+        public override void EnterGame(object? roleInfoObj) => Calls.Add("EnterGame");
+        public override void UpdateRole(object? roleInfoObj) => Calls.Add("UpdateRole");
+
+        public override void RoleLevelUp(int currentRoleLevel)
+        {
+            Calls.Add("RoleLevelUp " + currentRoleLevel);
+            if (FailLevelUp) throw new InvalidOperationException("level report refused");
+        }
+
+        public override void SDKPay(object? payInfoObj) => Calls.Add("SDKPay " + payInfoObj switch
+        {
+            VornelPayData p => $"VornelPayData:{p.ProductID}:{p.ProductCount}",
+            VornelIOSPayData p => $"VornelIOSPayData:{p.ProductID}",
+            _ => "?",
+        });
+
+        public override void SDKInitResult(SDKListenerResultType resultType, string result) { }
+        public override void SDKLoginResult(SDKListenerResultType resultType, string result) { }
+        public override void SDKPayResult(SDKListenerResultType resultType, string result) { }
+        public override void SDKLogoutResult(SDKListenerResultType resultType, string result) { }
+        public override void CommonListeningResult(ListenerType listenerType, SDKListenerResultType resultType, object? result) { }
+    }
+
+    private sealed class RecordingIosBridge() : RecordingBridge(PlatformType.VORNELIOS), IVornelIOSable
+    {
+        public void SDKRegisterResult(SDKListenerResultType resultType, string result) => Calls.Add($"Register {resultType} {result}");
+        public void PageStatistical(PageStatisticalType pageStatisticalType, string? describe) => Calls.Add($"Page {pageStatisticalType} {describe}");
+        public void EnterGameStatistical() => Calls.Add("EnterGameStatistical");
+    }
+}
