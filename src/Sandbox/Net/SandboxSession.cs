@@ -118,7 +118,13 @@ public sealed class SandboxSession
                 if (n == 0) break;
                 _decoder.Advance(n);
                 Volatile.Write(ref _lastReceiveMs, Environment.TickCount64);
-                if (!IsOpen) continue;
+                if (!IsOpen)
+                {
+                    // closing: what the client still sends is read and dropped
+                    while (_decoder.TryRead(out _) == FrameDecodeStatus.Frame) { }
+                    if (_decoder.Error != MsgReadExceptionItem.None) break;
+                    continue;
+                }
                 bool keepGoing = true;
                 while (keepGoing && IsOpen)
                 {

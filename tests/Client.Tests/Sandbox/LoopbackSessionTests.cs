@@ -124,6 +124,24 @@ public sealed class LoopbackSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_message_over_the_servers_frame_limit_is_not_sent_and_the_session_goes_on()
+    {
+        var sizes = new List<int>();
+        _server.RegisterGameHandler(1, 500, (_, reader) => { lock (sizes) sizes.Add(reader.Remaining); });
+        var (player, rec) = Road.LoggedIn(_server, "big");
+        var tooBig = EmptyRequest.Instance.CreateNewWriter();
+        tooBig.WriteBytes(new byte[SessionProtocol.MaxClientFrameLength]);
+        player.SendMsg(tooBig);
+        var small = EmptyRequest.Instance.CreateNewWriter();
+        small.WriteUint32(1);
+        player.SendMsg(small);
+        Wait.Until(() => { lock (sizes) return sizes.Count > 0; });
+        Assert.Equal([4], sizes);
+        Road.Step(player, rec, () => player.RoleList(""));
+        Assert.Equal("RoleListEmpty True", rec.Last);
+    }
+
+    [Fact]
     public void An_action_record_reaches_the_server_with_its_type_and_text()
     {
         var got = new List<(byte, string)>();

@@ -74,9 +74,9 @@ internal sealed class ClientSession
             return false;
         }
         var data = writer.Data;
-        if (data.Count - FrameFormat.LengthFieldSize > FrameFormat.DefaultMaxFrameLength)
+        if (data.Count - FrameFormat.LengthFieldSize > SessionProtocol.MaxClientFrameLength)
         {
-            ClientGlobalMutator.Logger.Warning($"message ({writer.BigId},{writer.SmallId}) not sent: {data.Count} bytes is over the frame limit");
+            ClientGlobalMutator.Logger.Warning($"message ({writer.BigId},{writer.SmallId}) not sent: {data.Count} bytes is over the servers' frame limit");
             return false;
         }
         return c.Queue(data.AsSpan().ToArray());

@@ -15,7 +15,7 @@ internal sealed class SessionConnection
     private readonly Channel<byte[]> _sends = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
     private readonly object _socketGate = new();
     private Socket? _socket;
-    private Timer? _timer;
+    private System.Threading.Timer? _timer;
     private long _pendingSendBytes;
     private long _lastReceive;
     private int _heartbeatTimeoutMs;
@@ -96,7 +96,7 @@ internal sealed class SessionConnection
         lock (_socketGate)
         {
             if (!_ended)
-                _timer = new Timer(OnHandshakeTimeout, null, _session.Options.HandshakeTimeout, Timeout.InfiniteTimeSpan);
+                _timer = new System.Threading.Timer(OnHandshakeTimeout, null, _session.Options.HandshakeTimeout, Timeout.InfiniteTimeSpan);
         }
 
         await ReceiveLoopAsync(socket).ConfigureAwait(false);
@@ -135,7 +135,7 @@ internal sealed class SessionConnection
         lock (_socketGate)
         {
             _timer?.Dispose();
-            _timer = _ended ? null : new Timer(OnHeartbeat, null, intervalMs, intervalMs);
+            _timer = _ended ? null : new System.Threading.Timer(OnHeartbeat, null, intervalMs, intervalMs);
         }
         _session.SetState(this, ClientState.Connected);
         _session.Post(this, NetItem.Of(NetItemKind.Start));
@@ -154,7 +154,7 @@ internal sealed class SessionConnection
     public void Teardown()
     {
         Socket? socket;
-        Timer? timer;
+        System.Threading.Timer? timer;
         lock (_socketGate)
         {
             socket = _socket;
