@@ -45,13 +45,20 @@ public static class Program
         Mute = options.Mute,
     };
 
+    private static void Start(StartupContext context)
+    {
+        var assets = AssetRoot.Find(context.Options.AssetRoot);
+        if (assets != null) Resources.Root = assets;
+        Startup(context);
+    }
+
     private static int RunWindow(DesktopOptions options)
     {
         using var window = new WindowHost(ToWindowOptions(options), w =>
         {
             var renderer = new SceneRenderer(w);
             w.SceneDrawer = renderer.Draw;
-            Startup(new StartupContext(w.Engine!, options, w));
+            Start(new StartupContext(w.Engine!, options, w));
         });
         window.Run();
         return 0;
@@ -61,7 +68,7 @@ public static class Program
     {
         var host = EngineHost.CreateHeadless();
         Screen.SetWindowSize(options.Width, options.Height);
-        Startup(new StartupContext(host, options, null));
+        Start(new StartupContext(host, options, null));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int frame = 0;
         using var stop = new ManualResetEventSlim();

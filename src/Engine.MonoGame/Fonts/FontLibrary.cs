@@ -16,6 +16,7 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
     private readonly string? _fontFolder;
     private readonly Dictionary<string, FontSystem> _systems = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<(FontSystem, float), DynamicSpriteFont> _fonts = new();
+    private readonly Dictionary<(FontSystem, int, int), float> _charWidths = new();
     private FontSystem? _default;
 
     /// <param name="fontFiles">Faces of the default chain, in order; empty means the shipped pair in <paramref name="fontFolder"/>.</param>
@@ -77,7 +78,17 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
     public float MeasureWidth(ReadOnlySpan<char> text, Font? font, int fontSize)
     {
         if (text.IsEmpty) return 0f;
-        return Get(font, fontSize).MeasureString(text.ToString()).X;
+        if (text.Length > 2) return Get(font, fontSize).MeasureString(text.ToString()).X;
+        // Layout measures character by character: keep those.
+        int code = text.Length == 1 ? text[0] : char.IsSurrogatePair(text[0], text[1]) ? char.ConvertToUtf32(text[0], text[1]) : -1;
+        if (code < 0) return Get(font, fontSize).MeasureString(text.ToString()).X;
+        var key = (SystemFor(font), fontSize, code);
+        if (!_charWidths.TryGetValue(key, out float w))
+        {
+            w = Get(font, fontSize).MeasureString(text.ToString()).X;
+            _charWidths[key] = w;
+        }
+        return w;
     }
 
     public float LineHeight(Font? font, int fontSize) => Get(font, fontSize).LineHeight;
@@ -119,5 +130,6 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
         foreach (var s in _systems.Values.Distinct()) if (s != _default) s.Dispose();
         _systems.Clear();
         _fonts.Clear();
+        _charWidths.Clear();
     }
 }

@@ -50,6 +50,8 @@ public sealed class WindowHost : Game
     /// <summary>Size of the picture the scene is drawn into (the window's client area).</summary>
     public int SceneWidth => _sceneTarget?.Width ?? Math.Max(1, _options.Width);
     public int SceneHeight => _sceneTarget?.Height ?? Math.Max(1, _options.Height);
+    /// <summary>The picture the scene is drawn into before it is shown.</summary>
+    public RenderTarget2D? SceneTarget => _sceneTarget;
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
     /// <summary>Raised after each frame has been drawn and captured.</summary>

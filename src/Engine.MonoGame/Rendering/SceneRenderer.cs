@@ -3,21 +3,37 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Engine.MonoGame;
 
-/// <summary>Draws the engine's frame into the window's scene target: the canvas area, then the UI draw list.</summary>
+/// <summary>
+/// Draws the frame's UI draw list into the window's scene target, in painter's order: images
+/// (simple, sliced, tiled, filled; grey, highlight and blur materials), raw images and render
+/// textures, texts with colour runs and outlines, each clipped to its rectangle mask. A missing
+/// sprite or texture draws as a labelled placeholder.
+/// </summary>
 public sealed class SceneRenderer
 {
     /// <summary>Colour of the canvas area behind everything drawn.</summary>
     public static readonly XColor Background = new(26, 26, 31);
 
+    private static readonly Matrix3x2 s_flipY = Matrix3x2.CreateScale(1f, -1f);
+
     private readonly WindowHost _window;
+    private readonly QuadBatch _batch;
+    private readonly TextureCache _textures;
+    private readonly List<MeshPoint> _mesh = new();
+    private readonly BlurPass _blur;
 
     public SceneRenderer(WindowHost window)
     {
         _window = window;
-        Text = new TextPainter(window.Fonts!, window.Batch!, window.GraphicsDevice);
+        _batch = window.Batch!;
+        _textures = window.Textures!;
+        Painter = new TextPainter(window.Fonts!, _batch, window.GraphicsDevice);
+        _blur = new BlurPass(window.GraphicsDevice, _batch);
     }
 
-    public TextPainter Text { get; }
+    public TextPainter Painter { get; }
+    /// <summary>Items drawn in the last frame.</summary>
+    public int ItemsDrawn { get; private set; }
 
     /// <summary>Canvas units (y up from the lower-left of the canvas) to window pixels.</summary>
     public static Matrix3x2 CanvasToScreen =>
@@ -29,13 +45,306 @@ public sealed class SceneRenderer
         (int)MathF.Round(Screen.Offset.X), (int)MathF.Round(Screen.Offset.Y),
         (int)MathF.Round(Screen.ReferenceWidth * Screen.Scale), (int)MathF.Round(Screen.ReferenceHeight * Screen.Scale));
 
+    /// <summary>A canvas-space rectangle as window pixels (rounded to the nearest pixel edges).</summary>
+    public static XRectangle ToScreen(Rect canvasRect)
+    {
+        float s = Screen.Scale;
+        int x0 = (int)MathF.Round(Screen.Offset.X + canvasRect.xMin * s);
+        int x1 = (int)MathF.Round(Screen.Offset.X + canvasRect.xMax * s);
+        int y0 = (int)MathF.Round(Screen.Offset.Y + (Screen.ReferenceHeight - canvasRect.yMax) * s);
+        int y1 = (int)MathF.Round(Screen.Offset.Y + (Screen.ReferenceHeight - canvasRect.yMin) * s);
+        return new XRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
     public void Draw(WindowHost window)
     {
-        var batch = window.Batch!;
-        batch.Begin(window.SceneWidth, window.SceneHeight);
+        _batch.Begin(window.SceneWidth, window.SceneHeight);
         var canvas = CanvasRect;
-        batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, Background);
-        batch.Clip = canvas;
-        batch.End();
+        _batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, Background);
+
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        var toScreen = CanvasToScreen;
+        int drawn = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var item = ref list[i];
+            if (!item.Visible || item.Color.a <= 0f && item.Graphic is not Text) continue;
+            var clip = item.HasClip ? XRectangle.Intersect(ToScreen(item.Clip), canvas) : canvas;
+            if (clip.Width <= 0 || clip.Height <= 0) continue;
+            _batch.Clip = clip;
+            try
+            {
+                DrawItem(item, item.World * toScreen);
+                drawn++;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Debug.LogWarning($"'{item.Graphic.GameObject.Name}' not drawn: {e.Message}");
+            }
+        }
+        _batch.End();
+        ItemsDrawn = drawn;
+    }
+
+    private void DrawItem(in RenderItem item, Matrix3x2 toScreen)
+    {
+        switch (item.Graphic)
+        {
+            case Image image: DrawImage(item, image, toScreen); break;
+            case RawImage raw: DrawRawImage(item, raw, toScreen); break;
+            case Text text: DrawText(item, text, toScreen); break;
+            default: DrawSolid(item.LocalRect, item.Color, toScreen, null); break;
+        }
+    }
+
+    // ---- images ----
+
+    private void DrawImage(in RenderItem item, Image image, Matrix3x2 toScreen)
+    {
+        var material = image.Material;
+        if (material?.Kind == UIMaterialKind.Blur) { DrawBlur(item, material, toScreen); return; }
+        var sprite = image.Sprite;
+        var rect = image.DrawRect;
+        bool grey = material?.Kind == UIMaterialKind.Grey;
+        var color = grey ? Desaturate(item.Color) : item.Color;
+        if (sprite == null)
+        {
+            _mesh.Clear();
+            BuildMesh(image, rect, new Vector4(0, 0, 1, 1), Vector4.Zero, Vector2.Zero);
+            DrawMesh(_batch.White, color, toScreen);
+            return;
+        }
+        var texture = _textures.Get(sprite.Texture, grey);
+        if (texture == null) { DrawPlaceholder(rect, sprite.Name, item.Color, toScreen); return; }
+
+        var uv = SpriteGeometry.SpriteUv(sprite, texture.Width, texture.Height);
+        float ppu = image.PixelsPerUnit <= 0 ? 1f : image.PixelsPerUnit;
+        var border = sprite.Border;
+        var borderUv = new Vector4(border.X / texture.Width, border.Y / texture.Height, border.Z / texture.Width, border.W / texture.Height);
+        _mesh.Clear();
+        BuildMesh(image, rect, uv, border / ppu, new Vector2(sprite.Rect.width, sprite.Rect.height) / ppu, borderUv);
+        DrawMesh(texture, color, toScreen);
+
+        if (material?.Kind == UIMaterialKind.Highlight)
+        {
+            float pow = Math.Clamp(material.GetFloat("_pow", 0.5f), 0f, 1f);
+            if (pow > 0f)
+            {
+                _batch.Blend = BlendState.Additive;
+                DrawMesh(texture, item.Color * pow, toScreen);
+                _batch.Blend = BlendState.AlphaBlend;
+            }
+        }
+    }
+
+    private void BuildMesh(Image image, Rect rect, Vector4 uv, Vector4 borderUnits, Vector2 tileSize, Vector4 borderUv = default)
+    {
+        switch (image.Type)
+        {
+            case ImageType.Sliced when borderUnits != Vector4.Zero:
+                SpriteGeometry.Sliced(rect, uv, borderUnits, borderUv, image.FillCenter, _mesh);
+                break;
+            case ImageType.Tiled:
+                SpriteGeometry.Tiled(rect, uv, tileSize, _mesh);
+                break;
+            case ImageType.Filled:
+                SpriteGeometry.Filled(rect, uv, image.FillMethod, image.FillOrigin, image.FillAmount, image.FillClockwise, _mesh);
+                break;
+            default:
+                SpriteGeometry.Simple(rect, uv, _mesh);
+                break;
+        }
+    }
+
+    private void DrawMesh(XTexture2D texture, Color color, in Matrix3x2 toScreen)
+    {
+        var c = Premultiply(color);
+        if (c.A == 0 && ReferenceEquals(_batch.Blend, BlendState.AlphaBlend)) return;
+        for (int q = 0; q + 3 < _mesh.Count; q += 4)
+        {
+            _batch.Draw(texture,
+                Vertex(_mesh[q], toScreen, c), Vertex(_mesh[q + 1], toScreen, c),
+                Vertex(_mesh[q + 2], toScreen, c), Vertex(_mesh[q + 3], toScreen, c));
+        }
+    }
+
+    private static VertexPositionColorTexture Vertex(in MeshPoint p, in Matrix3x2 m, XColor c)
+    {
+        var s = Vector2.Transform(p.Position, m);
+        return new VertexPositionColorTexture(new XVector3(s.X, s.Y, 0), c, new XVector2(p.Uv.X, p.Uv.Y));
+    }
+
+    private void DrawSolid(Rect rect, Color color, in Matrix3x2 toScreen, XTexture2D? texture, Vector4? uv = null)
+    {
+        _mesh.Clear();
+        SpriteGeometry.Simple(rect, uv ?? new Vector4(0, 0, 1, 1), _mesh);
+        DrawMesh(texture ?? _batch.White, color, toScreen);
+    }
+
+    // ---- raw images ----
+
+    private void DrawRawImage(in RenderItem item, RawImage raw, Matrix3x2 toScreen)
+    {
+        bool grey = raw.Material?.Kind == UIMaterialKind.Grey;
+        var color = grey ? Desaturate(item.Color) : item.Color;
+        if (raw.Texture == null) { DrawSolid(item.LocalRect, color, toScreen, null); return; }
+        var texture = _textures.Get(raw.Texture, grey && raw.Texture is not RenderTexture);
+        if (texture == null) { DrawPlaceholder(item.LocalRect, raw.Texture.Name, item.Color, toScreen); return; }
+        var r = raw.UvRect;
+        // UV rect origin is the bottom-left of the texture; texture rows run down.
+        var uv = new Vector4(r.xMin, 1f - r.yMax, r.xMax, 1f - r.yMin);
+        DrawSolid(item.LocalRect, color, toScreen, texture, uv);
+    }
+
+    // ---- texts ----
+
+    private void DrawText(in RenderItem item, Text text, Matrix3x2 toScreen)
+    {
+        var layout = item.TextLayout ?? text.Layout;
+        if (layout.Runs.Count == 0) return;
+        var display = layout.DisplayText;
+        var flipped = s_flipY * toScreen;
+        bool grey = text.Material?.Kind == UIMaterialKind.Grey;
+        float alpha = item.Color.a;
+        var own = item.Color;
+
+        var outline = text.GameObject.GetComponent<Outline>();
+        if (outline != null && outline.Enabled)
+        {
+            var oc = outline.EffectColor;
+            if (outline.UseGraphicAlpha) oc.a *= alpha;
+            else oc.a *= item.Alpha;
+            if (grey) oc = Desaturate(oc);
+            var d = outline.EffectDistance;
+            if (oc.a > 0f)
+            {
+                var pc = Premultiply(oc);
+                foreach (var (dx, dy) in new[] { (d.X, d.Y), (d.X, -d.Y), (-d.X, d.Y), (-d.X, -d.Y) })
+                {
+                    // local y is up; the painter's space is y down
+                    var shifted = Matrix3x2.CreateTranslation(dx, -dy) * flipped;
+                    DrawRuns(layout, display, shifted, _ => pc);
+                }
+            }
+        }
+
+        DrawRuns(layout, display, flipped, run =>
+        {
+            var c = run.HasColor ? run.Color.WithAlpha(run.Color.a * alpha) : own;
+            return Premultiply(grey ? Desaturate(c) : c);
+        });
+    }
+
+    private void DrawRuns(TextLayout layout, string display, in Matrix3x2 flipped, Func<TextRun, XColor> colorOf)
+    {
+        var runs = layout.Runs;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.Length <= 0 || run.Start < 0 || run.Start + run.Length > display.Length) continue;
+            var c = colorOf(run);
+            if (c.A == 0) continue;
+            string s = display.Substring(run.Start, run.Length);
+            if (string.IsNullOrWhiteSpace(s)) continue;
+            Painter.DrawRun(s, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c);
+        }
+    }
+
+    // ---- placeholders ----
+
+    /// <summary>A tinted box with a darker frame and the missing asset's name.</summary>
+    private void DrawPlaceholder(Rect rect, string name, Color tint, Matrix3x2 toScreen)
+    {
+        var fill = PlaceholderColor(name);
+        fill.a = 0.85f;
+        DrawSolid(rect, fill * new Color(1, 1, 1, tint.a), toScreen, null);
+        float frame = MathF.Max(1f, MathF.Min(rect.width, rect.height) * 0.04f);
+        var edge = new Color(fill.r * 0.5f, fill.g * 0.5f, fill.b * 0.5f, tint.a);
+        DrawSolid(new Rect(rect.xMin, rect.yMin, rect.width, frame), edge, toScreen, null);
+        DrawSolid(new Rect(rect.xMin, rect.yMax - frame, rect.width, frame), edge, toScreen, null);
+        DrawSolid(new Rect(rect.xMin, rect.yMin, frame, rect.height), edge, toScreen, null);
+        DrawSolid(new Rect(rect.xMax - frame, rect.yMin, frame, rect.height), edge, toScreen, null);
+
+        if (string.IsNullOrEmpty(name) || rect.width < 8 || rect.height < 8) return;
+        int size = (int)Math.Clamp(MathF.Min(rect.height * 0.3f, 22f), 8f, 22f);
+        float width = Painter.Fonts.MeasureWidth(name, null, size);
+        if (width > rect.width - 2 * frame)
+        {
+            size = Math.Max(6, (int)(size * (rect.width - 2 * frame) / MathF.Max(1f, width)));
+            width = Painter.Fonts.MeasureWidth(name, null, size);
+        }
+        float lineH = Painter.Fonts.LineHeight(null, size);
+        var flipped = s_flipY * toScreen;
+        var label = Premultiply(new Color(0.08f, 0.08f, 0.1f, tint.a));
+        var saved = _batch.Clip;
+        var box = Bounds(rect, toScreen);
+        _batch.Clip = XRectangle.Intersect(saved, box);
+        Painter.DrawRun(name, null, size, flipped, rect.center.X - width * 0.5f, -(rect.center.Y + lineH * 0.5f), width, label);
+        _batch.Clip = saved;
+    }
+
+    /// <summary>A light colour picked from the name, the same on every run.</summary>
+    public static Color PlaceholderColor(string name)
+    {
+        uint h = 2166136261;
+        foreach (char c in name) h = (h ^ c) * 16777619;
+        float hue = (h % 360) / 360f;
+        return FromHsv(hue, 0.35f, 0.9f);
+    }
+
+    private static Color FromHsv(float h, float s, float v)
+    {
+        float r = Math.Clamp(MathF.Abs(h * 6 - 3) - 1, 0, 1), g = Math.Clamp(2 - MathF.Abs(h * 6 - 2), 0, 1), b = Math.Clamp(2 - MathF.Abs(h * 6 - 4), 0, 1);
+        return new Color(((r - 1) * s + 1) * v, ((g - 1) * s + 1) * v, ((b - 1) * s + 1) * v, 1);
+    }
+
+    // ---- blur ----
+
+    private void DrawBlur(in RenderItem item, UIMaterial material, Matrix3x2 toScreen)
+    {
+        var scene = _window.SceneTarget;
+        if (scene == null) return;
+        var area = XRectangle.Intersect(Bounds(item.LocalRect, toScreen), _batch.Clip);
+        if (area.Width <= 0 || area.Height <= 0) return;
+        var blurred = _blur.Blur(scene, material.GetFloat("_Size", 3f));
+        if (blurred == null) return;
+        var color = Premultiply(item.Color * material.GetColor("_TintColor"));
+        var r = item.LocalRect;
+        var corners = new[] { new Vector2(r.xMin, r.yMax), new Vector2(r.xMax, r.yMax), new Vector2(r.xMin, r.yMin), new Vector2(r.xMax, r.yMin) };
+        var v = new VertexPositionColorTexture[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var p = Vector2.Transform(corners[i], toScreen);
+            v[i] = new VertexPositionColorTexture(new XVector3(p.X, p.Y, 0), color, new XVector2(p.X / scene.Width, p.Y / scene.Height));
+        }
+        _batch.Draw(blurred, v[0], v[1], v[2], v[3]);
+    }
+
+    // ---- helpers ----
+
+    private static XRectangle Bounds(Rect rect, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(rect.xMin, rect.yMin), m);
+        var b = Vector2.Transform(new Vector2(rect.xMax, rect.yMin), m);
+        var c = Vector2.Transform(new Vector2(rect.xMin, rect.yMax), m);
+        var d = Vector2.Transform(new Vector2(rect.xMax, rect.yMax), m);
+        int x0 = (int)MathF.Floor(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)));
+        int y0 = (int)MathF.Floor(MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)));
+        int x1 = (int)MathF.Ceiling(MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)));
+        int y1 = (int)MathF.Ceiling(MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        return new XRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public static XColor Premultiply(Color c)
+    {
+        float a = Math.Clamp(c.a, 0f, 1f);
+        return new XColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
+    }
+
+    public static Color Desaturate(Color c)
+    {
+        float l = c.r * 0.299f + c.g * 0.587f + c.b * 0.114f;
+        return new Color(l, l, l, c.a);
     }
 }
