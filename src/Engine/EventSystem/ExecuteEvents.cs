@@ -1,0 +1,65 @@
+namespace Engine;
+
+public delegate void EventFunction<in T>(T handler, BaseEventData eventData);
+
+/// <summary>Sends an event to the enabled handlers on an object, or on the nearest ancestor that has one.</summary>
+public static class ExecuteEvents
+{
+    public static EventFunction<IPointerEnterHandler> PointerEnterHandler { get; } = static (h, d) => h.OnPointerEnter((PointerEventData)d);
+    public static EventFunction<IPointerExitHandler> PointerExitHandler { get; } = static (h, d) => h.OnPointerExit((PointerEventData)d);
+    public static EventFunction<IPointerDownHandler> PointerDownHandler { get; } = static (h, d) => h.OnPointerDown((PointerEventData)d);
+    public static EventFunction<IPointerUpHandler> PointerUpHandler { get; } = static (h, d) => h.OnPointerUp((PointerEventData)d);
+    public static EventFunction<IPointerClickHandler> PointerClickHandler { get; } = static (h, d) => h.OnPointerClick((PointerEventData)d);
+    public static EventFunction<IInitializePotentialDragHandler> InitializePotentialDrag { get; } = static (h, d) => h.OnInitializePotentialDrag((PointerEventData)d);
+    public static EventFunction<IBeginDragHandler> BeginDragHandler { get; } = static (h, d) => h.OnBeginDrag((PointerEventData)d);
+    public static EventFunction<IDragHandler> DragHandler { get; } = static (h, d) => h.OnDrag((PointerEventData)d);
+    public static EventFunction<IEndDragHandler> EndDragHandler { get; } = static (h, d) => h.OnEndDrag((PointerEventData)d);
+    public static EventFunction<IDropHandler> DropHandler { get; } = static (h, d) => h.OnDrop((PointerEventData)d);
+    public static EventFunction<IScrollHandler> ScrollHandler { get; } = static (h, d) => h.OnScroll((PointerEventData)d);
+    public static EventFunction<ISelectHandler> SelectHandler { get; } = static (h, d) => h.OnSelect(d);
+    public static EventFunction<IDeselectHandler> DeselectHandler { get; } = static (h, d) => h.OnDeselect(d);
+    public static EventFunction<IUpdateSelectedHandler> UpdateSelectedHandler { get; } = static (h, d) => h.OnUpdateSelected(d);
+
+    /// <summary>Runs the handler on every enabled component of <paramref name="target"/> that implements it.</summary>
+    public static bool Execute<T>(GameObject? target, BaseEventData data, EventFunction<T> function) where T : class
+    {
+        if (target == null || target.IsDestroyed) return false;
+        bool any = false;
+        var comps = target.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is not T handler || !c.IsActiveAndEnabled) continue;
+            any = true;
+            try { function(handler, data); }
+            catch (Exception e) { Debug.LogError($"{c}: UI event failed: {e}"); }
+            if (target.IsDestroyed) break;
+        }
+        return any;
+    }
+
+    /// <summary>Sends to the nearest object at or above <paramref name="root"/> that handles it; returns that object.</summary>
+    public static GameObject? ExecuteHierarchy<T>(GameObject? root, BaseEventData data, EventFunction<T> function) where T : class
+    {
+        for (var t = root?.Transform; t != null; t = t.Parent)
+            if (Execute(t.GameObject, data, function)) return t.GameObject;
+        return null;
+    }
+
+    /// <summary>The nearest object at or above <paramref name="root"/> with an enabled handler of <typeparamref name="T"/>.</summary>
+    public static GameObject? GetEventHandler<T>(GameObject? root) where T : class
+    {
+        for (var t = root?.Transform; t != null; t = t.Parent)
+            if (CanHandleEvent<T>(t.GameObject)) return t.GameObject;
+        return null;
+    }
+
+    public static bool CanHandleEvent<T>(GameObject go) where T : class
+    {
+        if (go.IsDestroyed) return false;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T && comps[i].IsActiveAndEnabled) return true;
+        return false;
+    }
+}
