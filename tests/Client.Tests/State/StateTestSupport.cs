@@ -19,7 +19,7 @@ internal sealed class StateFixture : IDisposable
 
     private void OnLog(string message, string stack, LogKind kind) => Logs.Add((message, kind));
 
-    public int Errors(string message) => Logs.Count(l => l.Kind == LogKind.Error && l.Message == message);
+    public int Errors(string message) => Logs.Count(l => l.Kind == LogKind.Error && l.Message.EndsWith(message, StringComparison.Ordinal));
 
     public bool AnyLogContains(string part) => Logs.Any(l => l.Message.Contains(part, StringComparison.Ordinal));
 
