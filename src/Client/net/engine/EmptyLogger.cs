@@ -3,7 +3,7 @@ using Wq.ClientLib;
 namespace Client;
 
 /// <summary>The library's logger in the game: only warnings reach the game log.</summary>
-public sealed class EmptyLogger : ILogger
+public sealed class EmptyLogger : Wq.ClientLib.ILogger
 {
     public static readonly EmptyLogger Instance = new();
 

@@ -9,14 +9,15 @@ namespace Client;
 /// binds the event handlers, runs the login operations, sends every game request and polls both
 /// services once per frame.
 /// </summary>
-public sealed class NetworkEngine
+public sealed class NetworkEngine : Singleton<NetworkEngine>
 {
-    private static NetworkEngine? _instance;
-
     private IAccountService? _accountService;
     private IPlayerService? _playerService;
 
-    public static NetworkEngine Instance => _instance ??= new NetworkEngine();
+    public NetworkEngine()
+    {
+        singletonType = SingletonType.GlobalInstance;
+    }
 
     /// <summary>Reason of the last failed opening of the game-server session.</summary>
     public SessionExceptionItem ServiceInit;
@@ -284,7 +285,7 @@ public sealed class NetworkEngine
     }
 
     /// <summary>The per-frame poll.</summary>
-    public void Update()
+    public override void Update()
     {
         _accountService?.PollMsg();
         if (_playerService != null && !UserInfo.Instance.IsOnCloseByRemote) _playerService.PollMsg();
@@ -306,8 +307,9 @@ public sealed class NetworkEngine
     }
 
     /// <summary>At application quit: the account session first, then the game session.</summary>
-    public void OnApplicationQuit()
+    public override void OnApplicationQuit()
     {
+        base.OnApplicationQuit();
         if (_accountService != null) AccountLogout();
         if (_playerService != null) PlayerLogout();
     }
