@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine;
@@ -9,6 +10,8 @@ public sealed class AuthoredMember
 {
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
+    private Func<object, object?>? _get;
+    private Action<object, object?>? _set;
 
     internal AuthoredMember(string name, FieldInfo? field, PropertyInfo? property)
     {
@@ -20,11 +23,41 @@ public sealed class AuthoredMember
 
     public string Name { get; }
     public Type ValueType { get; }
-    public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
-    public void Set(object target, object? value)
+    public object? Get(object target) => (_get ??= CompileGet())(target);
+    public void Set(object target, object? value) => (_set ??= CompileSet())(target, value);
+
+    // Compiled once per member: copies and template loads call these for every component.
+    private Func<object, object?> CompileGet()
     {
-        if (_field != null) _field.SetValue(target, value);
-        else _property!.SetValue(target, value);
+        try
+        {
+            var obj = Expression.Parameter(typeof(object), "o");
+            var owner = Expression.Convert(obj, (_field?.DeclaringType ?? _property!.DeclaringType)!);
+            Expression member = _field != null ? Expression.Field(owner, _field) : Expression.Property(owner, _property!);
+            return Expression.Lambda<Func<object, object?>>(Expression.Convert(member, typeof(object)), obj).Compile();
+        }
+        catch (Exception) when (_field != null || _property != null)
+        {
+            return _field != null ? _field.GetValue : _property!.GetValue;
+        }
+    }
+
+    private Action<object, object?> CompileSet()
+    {
+        try
+        {
+            if (_field is { IsInitOnly: true }) throw new InvalidOperationException();
+            var obj = Expression.Parameter(typeof(object), "o");
+            var value = Expression.Parameter(typeof(object), "v");
+            var owner = Expression.Convert(obj, (_field?.DeclaringType ?? _property!.DeclaringType)!);
+            Expression member = _field != null ? Expression.Field(owner, _field) : Expression.Property(owner, _property!);
+            var assign = Expression.Assign(member, Expression.Convert(value, ValueType));
+            return Expression.Lambda<Action<object, object?>>(assign, obj, value).Compile();
+        }
+        catch (Exception)
+        {
+            return _field != null ? _field.SetValue : _property!.SetValue;
+        }
     }
 }
 

@@ -11,8 +11,9 @@ public static class ComponentTypes
     private static readonly object s_lock = new();
     private static Dictionary<string, List<Type>>? s_bySimpleName;
     private static Dictionary<string, Type>? s_byFullName;
+    private static int s_loads, s_scannedAt = -1;
 
-    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => { lock (s_lock) { s_bySimpleName = null; s_byFullName = null; } };
+    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => Interlocked.Increment(ref s_loads);
 
     /// <summary>The type for a template element name; null with a reason when none or several match.</summary>
     public static Type? Find(string name, out string? problem)
@@ -22,7 +23,15 @@ public static class ComponentTypes
         Dictionary<string, Type> full;
         lock (s_lock)
         {
-            if (s_bySimpleName == null || s_byFullName == null) Scan(out s_bySimpleName, out s_byFullName);
+            // Scanning can load assemblies itself; scan again until no load happened meanwhile.
+            for (int tries = 0; s_bySimpleName == null || s_byFullName == null || (s_scannedAt != Volatile.Read(ref s_loads) && tries < 3); tries++)
+            {
+                int before = Volatile.Read(ref s_loads);
+                Scan(out var scannedSimple, out var scannedFull);
+                s_bySimpleName = scannedSimple;
+                s_byFullName = scannedFull;
+                s_scannedAt = before;
+            }
             simple = s_bySimpleName;
             full = s_byFullName;
         }

@@ -11,7 +11,7 @@ public class TemplateLoaderTests
         <Object name="DialogProbe" layer="5" size="1225,408">
           <TplProbe flag="true" count="3" speed="1.5" label="标题" mode="Fast" flags="A,C" offset="1,-2" spin="0,0,90"
                     tint="#FF000080" area="1,2,3,4" icon="Texture/UI/Icons:100000" picture="Texture/Single" face="Song"
-                    steps="1;2;3" need="0.25" target="Panel/Content" panel="Panel" other="Panel/Content/Row" others="Panel/Content/Row;Panel" />
+                    steps="1;2;3" need="0.25" secret="9" target="Panel/Content" panel="Panel" other="Panel/Content/Row" others="Panel/Content/Row;Panel" />
           <Object name="Panel" anchorMin="0,0" anchorMax="1,1" pivot="0,1" pos="10,20,-5" scale="2" rotation="30">
             <TplTarget id="1" />
             <Object name="Content" active="false" scale="1,0.5" rotation="0,0,45">
@@ -64,6 +64,7 @@ public class TemplateLoaderTests
         Assert.Same(copy.Transform.Find("Panel/Content/Row")!.GameObject.GetComponent<TplTarget>(), c.Other);
         Assert.All(c.Others, o => Assert.True(o.Transform.IsChildOf(copy.Transform)));
         Assert.NotSame(p.Steps, c.Steps);
+        Assert.Equal((9, 9), (p.Secret, c.Secret));
         Assert.Same(p.Icon, c.Icon);
 
         f.Host.Step();

@@ -27,6 +27,8 @@ public sealed class TplProbe : Component
     [Authored] public Font? Face;
     [Authored] public List<int> Steps = new();
     [Authored("need")] public float m_NeedTime;
+    [Authored] private int m_Secret = 0;
+    public int Secret => m_Secret;
     [Authored] public GameObject? Target;
     [Authored] public RectTransform? Panel;
     [Authored] public TplTarget? Other;
