@@ -12,14 +12,11 @@ public sealed class SkinTableManager : StandinTableManager<SkinTableManager> { }
 public sealed class ChangeSkinTableManager : StandinTableManager<ChangeSkinTableManager> { }
 public sealed class SkeletonAnimTableManager : StandinTableManager<SkeletonAnimTableManager> { }
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
-public sealed class UIAudioTableManager : StandinTableManager<UIAudioTableManager> { }
-public sealed class AudioTableManager : StandinTableManager<AudioTableManager> { }
 public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
 public sealed class StrongTypeTableManager : StandinTableManager<StrongTypeTableManager> { }
 public sealed class StrongTableManager : StandinTableManager<StrongTableManager> { }
 public sealed class StrongCombatValueTableManager : StandinTableManager<StrongCombatValueTableManager> { }
 public sealed class WarLostTableManager : StandinTableManager<WarLostTableManager> { }
-public sealed class RegionTableManager : StandinTableManager<RegionTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class NameTableManager : StandinTableManager<NameTableManager> { }
 public sealed class NameRaneTableManager : StandinTableManager<NameRaneTableManager> { }
@@ -112,8 +109,6 @@ public sealed class FactionBuildTableManager : StandinTableManager<FactionBuildT
 public sealed class FactionLeveTableManager : StandinTableManager<FactionLeveTableManager> { }
 public sealed class FactionAccuseTableManager : StandinTableManager<FactionAccuseTableManager> { }
 public sealed class FactionPhotoCopyTableManager : StandinTableManager<FactionPhotoCopyTableManager> { }
-public sealed class UIEffectTableManager : StandinTableManager<UIEffectTableManager> { }
-public sealed class SurfaceAudioTableManager : StandinTableManager<SurfaceAudioTableManager> { }
 public sealed class InvestTableManager : StandinTableManager<InvestTableManager> { }
 public sealed class InvestKindTableManager : StandinTableManager<InvestKindTableManager> { }
 public sealed class ConversionTableManager : StandinTableManager<ConversionTableManager> { }

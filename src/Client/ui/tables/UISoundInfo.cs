@@ -1,0 +1,7 @@
+namespace Client;
+
+public sealed class UISoundInfo
+{
+    public uint type;
+    public string soundPath = string.Empty;
+}
