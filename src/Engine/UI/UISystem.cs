@@ -10,8 +10,9 @@ public static class UISystem
 
     static UISystem()
     {
-        EngineStatics.Register(Reset);
+        // hook first: that registers the frame loop's own reset before ours, so ours re-hooks after it
         Hook();
+        EngineStatics.Register(Reset);
     }
 
     /// <summary>Makes sure the frame hooks are in place (called by every UI component).</summary>

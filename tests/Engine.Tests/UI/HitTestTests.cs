@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Engine.Tests.UI;
+
+public class HitTestTests
+{
+    private static readonly Vector2 P = new(150, 150);
+
+    // Each case builds a button "Under" covered by a full-size image "Over" and then changes one thing.
+    public static TheoryData<string, string?> Cases => new()
+    {
+        { "plain cover takes the hit", "Over" },
+        { "cover not a raycast target", "Under" },
+        { "cover inside a group that does not block", "Under" },
+        { "group blocks off but cover ignores parent groups", "Over" },
+        { "cover inactive", "Under" },
+        { "cover graphic disabled", "Under" },
+        { "cover outside its clip", "Under" },
+        { "under lifted by sort override with raycaster", "Under" },
+        { "under lifted by sort override without raycaster", null },
+        { "cover transparent still blocks", "Over" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void FrontMostEligibleTargetTakesTheHit(string setup, string? expected)
+    {
+        EngineHost.CreateHeadless();
+        var root = Canvas.CreateRoot();
+        var under = UIFixture.Btn("Under", root.Transform, 100, 100, 100, 100);
+        var group = UIFixture.Node("Group", root.Transform, 0, 0, 400, 400);
+        var over = UIFixture.Img("Over", group.Transform, 100, 100, 100, 100);
+
+        switch (setup)
+        {
+            case "cover not a raycast target": over.RaycastTarget = false; break;
+            case "cover inside a group that does not block": group.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
+            case "group blocks off but cover ignores parent groups":
+                group.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+                over.GameObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
+                break;
+            case "cover inactive": over.GameObject.SetActive(false); break;
+            case "cover graphic disabled": over.Enabled = false; break;
+            case "cover outside its clip":
+                group.Transform.SizeDelta = new Vector2(120, 120); // clip ends at 120 < 150
+                group.AddComponent<RectMask2D>();
+                break;
+            case "under lifted by sort override with raycaster":
+            case "under lifted by sort override without raycaster":
+                var c = under.GameObject.AddComponent<Canvas>();
+                c.OverrideSorting = true;
+                c.SortingOrder = 2;
+                if (setup.EndsWith("with raycaster")) under.GameObject.AddComponent<GraphicRaycaster>();
+                else over.RaycastTarget = false;
+                break;
+            case "cover transparent still blocks": over.Color = Color.Clear; break;
+        }
+
+        Assert.Equal(expected, UITest.HitTest(P)?.Name);
+    }
+
+    [Fact]
+    public void HigherSortOrderCanvasTakesTheTapAndDrawsLast()
+    {
+        var host = EngineHost.CreateHeadless();
+        var clicks = new List<string>();
+        var low = Canvas.CreateRoot("Low", 0);
+        var high = Canvas.CreateRoot("High", 5);
+        var mid = Canvas.CreateRoot("Mid", 3);
+        UIFixture.Btn("A", low.Transform, 0, 0, 300, 300, clicks);
+        UIFixture.Btn("C", high.Transform, 0, 0, 300, 300, clicks);
+        UIFixture.Btn("B", mid.Transform, 0, 0, 300, 300, clicks);
+
+        UITest.ClickAt(host, new Vector2(50, 50));
+
+        Assert.Equal(new[] { "C" }, clicks);
+        var order = new List<string>();
+        foreach (var it in RenderList.Current.Items) order.Add(it.Graphic.Name);
+        Assert.Equal(new[] { "A", "B", "C" }, order);
+    }
+
+    [Fact]
+    public void NonInteractableGroupShowsDisabledLookAndSwallowsClicks()
+    {
+        var host = EngineHost.CreateHeadless();
+        var clicks = new List<string>();
+        var root = Canvas.CreateRoot();
+        var panel = UIFixture.Node("Panel", root.Transform, 0, 0, 500, 500);
+        var btn = UIFixture.Btn("Ok", panel.Transform, 10, 10, 100, 50, clicks);
+        var group = panel.AddComponent<CanvasGroup>();
+        host.Step();
+
+        group.Interactable = false;
+        UITest.Click(host, "Canvas/Panel/Ok");
+        Assert.Empty(clicks);
+        Assert.Equal(SelectionState.Disabled, btn.CurrentState);
+        Assert.Equal(ColorBlock.Default.DisabledColor, ((Graphic)btn.TargetGraphic!).TransitionTint);
+
+        group.Interactable = true;
+        btn.Enabled = false; // the input shield: looks normal, ignores input
+        UITest.Click(host, "Canvas/Panel/Ok");
+        Assert.Empty(clicks);
+        Assert.Equal(Color.White, btn.TargetGraphic!.TransitionTint);
+
+        btn.Enabled = true;
+        UITest.Click(host, "Canvas/Panel/Ok");
+        Assert.Equal(new[] { "Ok" }, clicks);
+    }
+
+    [Fact]
+    public void CanvasGroupAlphaMultipliesIntoTheDrawList()
+    {
+        EngineHost.CreateHeadless();
+        var root = Canvas.CreateRoot();
+        var outer = UIFixture.Node("Outer", root.Transform, 0, 0, 100, 100);
+        outer.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var inner = UIFixture.Node("Inner", outer.Transform, 0, 0, 100, 100);
+        inner.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var img = UIFixture.Img("Img", inner.Transform, 0, 0, 10, 10);
+        img.Color = new Color(1, 1, 1, 0.8f);
+        UISystem.UpdateNow();
+
+        var item = RenderList.Current[0];
+        Assert.Equal(0.25f, item.Alpha, 4);
+        Assert.Equal(0.2f, item.Color.a, 4);
+    }
+}
