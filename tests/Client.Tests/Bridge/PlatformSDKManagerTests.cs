@@ -43,7 +43,7 @@ public class PlatformSDKManagerTests : IDisposable
 
         Assert.IsType<PlatformSDKDevelopment>(m.CurrentPlatformProp);
         Assert.Equal(PlatformType.DEVELOPMENT, m.CurrentPlatformType);
-        Assert.Equal(1, main.StartGameCalls);
+        Assert.True(main.HasStarted);
         Assert.Empty(activity.Calls);
         m.PlatformPaySDK("p1", 1);
         m.PlatformLogout();
@@ -62,10 +62,10 @@ public class PlatformSDKManagerTests : IDisposable
         PlatformSDKManager m = PlatformSDKManager.Instance;
         m.StartSDKManager();
         Assert.Equal(new[] { "SDKInit" }, bridge.Calls);
-        Assert.Equal(0, main.StartGameCalls);
+        Assert.False(main.HasStarted);
 
         m.StartGame();
-        Assert.Equal(1, main.StartGameCalls);
+        Assert.True(main.HasStarted);
     }
 
     [Fact]
