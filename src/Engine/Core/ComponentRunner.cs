@@ -80,6 +80,7 @@ internal static class ComponentRunner
         Remove(s_update, ref c.UpdateSlot);
         Remove(s_late, ref c.LateSlot);
         Remove(s_fixed, ref c.FixedSlot);
+        if (c.RoutineCount > 0) Routines.OwnerDisabled(c);
         Safe(c, static x => x.OnDisable(), "OnDisable");
     }
 

@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// <summary>
+/// Runs resumable routines on the main thread. A routine runs at once up to its first yield, then
+/// resumes in the frame loop's update phase (or at the end of the frame for
+/// <see cref="WaitForEndOfFrame"/>). Yields: null (next frame), <see cref="WaitForSeconds"/>,
+/// <see cref="WaitForSecondsRealtime"/>, <see cref="WaitForEndOfFrame"/>, <see cref="WaitUntil"/>,
+/// any <see cref="AsyncOperation"/> (until done), another <see cref="Coroutine"/> (until it ends),
+/// or a nested <see cref="IEnumerator"/> (run in place). A routine with an owner stops when the owner
+/// is disabled, deactivated or destroyed; one without an owner runs until it ends or is stopped.
+/// </summary>
+public static class Routines
+{
+    private const float TimeEpsilon = 1e-5f;
+    private static readonly List<Coroutine> s_running = new();
+    private static bool s_dirty;
+
+    static Routines()
+    {
+        // FrameLoop clears its handlers on reset; it must reset before this class hooks in again.
+        RuntimeHelpers.RunClassConstructor(typeof(FrameLoop).TypeHandle);
+        FrameClock.Ensure();
+        EngineStatics.Register(Reset);
+        Hook();
+    }
+
+    private static void Hook()
+    {
+        FrameLoop.Update -= Tick;
+        FrameLoop.Update += Tick;
+        FrameLoop.EndOfFrame -= TickEndOfFrame;
+        FrameLoop.EndOfFrame += TickEndOfFrame;
+    }
+
+    private static void Reset()
+    {
+        foreach (var c in s_running)
+        {
+            if (c.Owner != null) c.Owner.RoutineCount = 0;
+            c.MarkStopped();
+        }
+        s_running.Clear();
+        s_dirty = false;
+        InEndOfFrame = false;
+        Hook();
+    }
+
+    internal static bool InEndOfFrame { get; private set; }
+
+    /// <summary>Number of routines still running.</summary>
+    public static int RunningCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var c in s_running) if (c.IsRunning) n++;
+            return n;
+        }
+    }
+
+    /// <summary>
+    /// Starts a routine, running it at once up to its first yield. With an owner that is not active
+    /// and enabled the routine is refused (logged) and the returned handle is already done.
+    /// </summary>
+    public static Coroutine Start(IEnumerator routine, Component? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var c = new Coroutine(routine, owner);
+        if (owner != null && !owner.IsActiveAndEnabled)
+        {
+            Debug.LogError($"routine {routine.GetType().Name} not started: {owner} is not active and enabled");
+            c.MarkStopped();
+            return c;
+        }
+        s_running.Add(c);
+        if (owner != null) owner.RoutineCount++;
+        c.Step();
+        return c;
+    }
+
+    /// <summary>Stops one routine (nothing when it already ended).</summary>
+    public static void Stop(Coroutine? routine)
+    {
+        if (routine == null || !routine.IsRunning) return;
+        Finish(routine);
+    }
+
+    /// <summary>Stops every routine that <paramref name="owner"/> owns.</summary>
+    public static void StopAll(Component owner)
+    {
+        if (owner.RoutineCount == 0) return;
+        for (int i = 0; i < s_running.Count; i++)
+        {
+            var c = s_running[i];
+            if (c.IsRunning && c.Owner == owner) Finish(c);
+        }
+    }
+
+    /// <summary>Stops the routine of <paramref name="owner"/> that was started with <paramref name="routine"/>.</summary>
+    public static void Stop(Component owner, IEnumerator routine)
+    {
+        for (int i = 0; i < s_running.Count; i++)
+        {
+            var c = s_running[i];
+            if (c.IsRunning && c.Owner == owner && ReferenceEquals(c.Root, routine)) { Finish(c); return; }
+        }
+    }
+
+    internal static void Finish(Coroutine c)
+    {
+        if (!c.IsRunning) return;
+        if (c.Owner != null && c.Owner.RoutineCount > 0) c.Owner.RoutineCount--;
+        c.MarkStopped();
+        s_dirty = true;
+    }
+
+    /// <summary>The owner was disabled or destroyed.</summary>
+    internal static void OwnerDisabled(Component owner) => StopAll(owner);
+
+    private static void Tick()
+    {
+        int frame = FrameClock.Frame;
+        float dt = Time.DeltaTime, udt = Time.UnscaledDeltaTime;
+        int n = s_running.Count; // routines started during this pass wait for the next frame
+        for (int i = 0; i < n; i++)
+        {
+            var c = s_running[i];
+            if (!c.IsRunning || c.WaitFrame >= frame) continue;
+            bool resume;
+            switch (c.Kind)
+            {
+                case Coroutine.WaitKind.NextFrame: resume = true; break;
+                case Coroutine.WaitKind.Seconds: c.Remaining -= dt; resume = c.Remaining <= TimeEpsilon; break;
+                case Coroutine.WaitKind.Realtime: c.Remaining -= udt; resume = c.Remaining <= TimeEpsilon; break;
+                case Coroutine.WaitKind.Async: resume = c.Operation!.IsDone; break;
+                case Coroutine.WaitKind.Routine: resume = c.Other!.IsDone; break;
+                case Coroutine.WaitKind.Until:
+                    try { resume = c.Until!(); }
+                    catch (Exception e)
+                    {
+                        Debug.LogError($"routine wait condition failed: {e}");
+                        Finish(c);
+                        continue;
+                    }
+                    break;
+                default: resume = false; break;
+            }
+            if (resume) c.Step();
+        }
+        Compact();
+    }
+
+    private static void TickEndOfFrame()
+    {
+        InEndOfFrame = true;
+        try
+        {
+            int frame = FrameClock.Frame;
+            int n = s_running.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var c = s_running[i];
+                if (c.IsRunning && c.Kind == Coroutine.WaitKind.EndOfFrame && c.WaitFrame <= frame) c.Step();
+            }
+        }
+        finally
+        {
+            InEndOfFrame = false;
+            FrameClock.EndFrame();
+        }
+        Compact();
+    }
+
+    private static void Compact()
+    {
+        if (!s_dirty) return;
+        s_dirty = false;
+        s_running.RemoveAll(static c => !c.IsRunning);
+    }
+}
