@@ -1,0 +1,155 @@
+namespace Client.Tests.State;
+
+public class PreferenceTests : IDisposable
+{
+    private readonly StateFixture _f = new();
+    private readonly MemoryPreferenceStore _store = new();
+    private readonly MemoryProtectedStore _secrets = new();
+    private readonly IPreferenceStore _savedStore = PlayerPreference.Store;
+    private readonly IProtectedStore _savedSecrets = PlayerPreference.Secrets;
+
+    public PreferenceTests()
+    {
+        PlayerPreference.Store = _store;
+        PlayerPreference.Secrets = _secrets;
+    }
+
+    public void Dispose()
+    {
+        PlayerPreference.Store = _savedStore;
+        PlayerPreference.Secrets = _savedSecrets;
+        _f.Dispose();
+    }
+
+    private static PlayerPreference P => PlayerPreference.Instance;
+
+    [Fact]
+    public void A_fresh_install_reads_the_defaults()
+    {
+        Assert.Equal(
+            (true, true, true, true, true, false, 0, false, true, false, false, false, 1f, 1f),
+            (P.MusicOn, P.MusicEffectOnOff, P.DrawCardAnimationOnOff, P.UIEffectOnOff, P.IsRemindWhenBuy,
+             P.IsOpenSpeedOnBattle, P.BarrageColor, P.IsUseGoldToSweep, P.IsNotifyFriendWhenRenameSuccess,
+             P.IsLogin, P.IsRegister, P.IsAllAndroidPermissionGrant, P.MusicVolume, P.MusicEffectVolume));
+        Assert.Equal("", P.theAccountName + P.thePassword + P.AccountArray + P.theIP + P.RecentLoginServerRecord);
+    }
+
+    [Theory]
+    [InlineData("MusicOnOff", 1, true)]
+    [InlineData("MusicOnOff", 2, false)]
+    [InlineData("MusicOnOff", 0, false)]
+    [InlineData("MusicOnOff", -1, false)]
+    [InlineData("IsLogin", 1, true)]
+    [InlineData("IsLogin", 2, false)]
+    [InlineData("IsRemindWhenBuy", 7, false)]
+    public void A_bool_is_true_only_for_a_stored_1(string key, int stored, bool expected)
+    {
+        _store.SetInt(key, stored);
+        bool read = key switch
+        {
+            "MusicOnOff" => P.MusicOn,
+            "IsLogin" => P.IsLogin,
+            _ => P.IsRemindWhenBuy,
+        };
+        Assert.Equal(expected, read);
+    }
+
+    [Fact]
+    public void Writing_a_bool_stores_1_or_0_and_music_broadcasts_its_value()
+    {
+        var heard = new List<bool>();
+        Messenger.Instance.AddEventListener<bool>(MessageEventType.ON_CHANGESOUND_TOGGLE, heard.Add);
+        P.MusicOn = false;
+        P.MusicOn = true;
+        P.IsUseGoldToSweep = true;
+        Assert.Equal(new[] { false, true }, heard);
+        Assert.Equal(1, _store.GetInt("MusicOnOff", -9));
+        Assert.Equal(1, _store.GetInt("IsUseGoldToSweep", -9));
+        P.IsUseGoldToSweep = false;
+        Assert.Equal(0, _store.GetInt("IsUseGoldToSweep", -9));
+    }
+
+    [Fact]
+    public void The_card_draw_switch_is_kept_per_role()
+    {
+        P.DrawCardAnimationOnOff = false;
+        Assert.False(_store.GetInt("DrawCardAnimationOnOff", 1) == 1);
+        UserInfo.Instance.dwUserOnlyId = "1001";
+        Assert.True(P.DrawCardAnimationOnOff);
+        P.DrawCardAnimationOnOff = false;
+        UserInfo.Instance.dwUserOnlyId = "1002";
+        Assert.True(P.DrawCardAnimationOnOff);
+        UserInfo.Instance.dwUserOnlyId = "1001";
+        Assert.False(P.DrawCardAnimationOnOff);
+        Assert.Equal(0, _store.GetInt("DrawCardAnimationOnOff1001", 1));
+    }
+
+    [Fact]
+    public void First_time_login_reads_and_marks()
+    {
+        Assert.True(P.FirstTimeLogin);
+        Assert.True(P.IsFirstTimeLogin);
+        Assert.False(P.FirstTimeLogin);
+        Assert.False(P.IsFirstTimeLogin);
+        Assert.False(P.FirstTimeLogin);
+        P.SetIsFirstLogin();
+        Assert.True(P.FirstTimeLogin);
+        Assert.False(P.FirstTimeLogin);
+    }
+
+    [Fact]
+    public void Movie_marks_are_per_path()
+    {
+        Assert.False(P.getMoviePlayed("Movie/a.mp4"));
+        P.setMoviePlayed("Movie/a.mp4");
+        Assert.True(P.getMoviePlayed("Movie/a.mp4"));
+        Assert.False(P.getMoviePlayed("Movie/b.mp4"));
+        _store.SetInt("MOVIE_Movie/c.mp4", 5);
+        Assert.True(P.getMoviePlayed("Movie/c.mp4"));
+    }
+
+    [Fact]
+    public void Passwords_live_only_in_protected_storage_and_old_plain_values_move_there()
+    {
+        P.thePassword = "s3cret";
+        P.AccountArray = "ann,s3cret,True,True/";
+        Assert.False(_store.HasKey("thePassword"));
+        Assert.False(_store.HasKey("AccountArray"));
+        Assert.Equal("s3cret", _secrets.Get("thePassword"));
+
+        _secrets.DeleteAll();
+        _store.SetString("thePassword", "old");
+        _store.SetString("AccountArray", "bob,old/");
+        Assert.Equal("old", P.thePassword);
+        Assert.Equal("bob,old/", P.AccountArray);
+        Assert.False(_store.HasKey("thePassword"));
+        Assert.False(_store.HasKey("AccountArray"));
+        Assert.Equal("old", _secrets.Get("thePassword"));
+
+        _store.SetString("thePassword", "stale");
+        Assert.Equal("old", P.thePassword);
+        Assert.False(_store.HasKey("thePassword"));
+        Assert.DoesNotContain(_f.Logs, l => l.Message.Contains("old", StringComparison.Ordinal) || l.Message.Contains("s3cret", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DeleteAll_clears_the_store_and_the_protected_storage()
+    {
+        P.MusicOn = false;
+        P.BarrageColor = 3;
+        _store.SetInt(PlayerPreference.KeyDropDownValue, 2);
+        P.thePassword = "pw";
+        P.AccountArray = "a,pw/";
+        _ = P.FirstTimeLogin;
+
+        P.DeleteAll();
+
+        Assert.True(P.MusicOn);
+        Assert.Equal(0, P.BarrageColor);
+        Assert.False(_store.HasKey(PlayerPreference.KeyDropDownValue));
+        Assert.Equal("", P.thePassword);
+        Assert.Equal("", P.AccountArray);
+        Assert.Null(_secrets.Get("thePassword"));
+        Assert.True(P.FirstTimeLogin);
+    }
+}
