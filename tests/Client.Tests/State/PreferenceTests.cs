@@ -3,23 +3,16 @@ namespace Client.Tests.State;
 public class PreferenceTests : IDisposable
 {
     private readonly StateFixture _f = new();
-    private readonly MemoryPreferenceStore _store = new();
-    private readonly MemoryProtectedStore _secrets = new();
-    private readonly IPreferenceStore _savedStore = PlayerPreference.Store;
-    private readonly IProtectedStore _savedSecrets = PlayerPreference.Secrets;
+    private readonly Engine.MemoryPreferenceStore _store = new();
+    private readonly Engine.MemoryProtectedStore _secrets = new();
 
     public PreferenceTests()
     {
-        PlayerPreference.Store = _store;
-        PlayerPreference.Secrets = _secrets;
+        Engine.Platform.Preferences = _store;
+        Engine.Platform.ProtectedStore = _secrets;
     }
 
-    public void Dispose()
-    {
-        PlayerPreference.Store = _savedStore;
-        PlayerPreference.Secrets = _savedSecrets;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private static PlayerPreference P => PlayerPreference.Instance;
 

@@ -11,11 +11,11 @@ public sealed class PlayerPreference : SingletonTemplate<PlayerPreference>
     public const string KeyPassword = "thePassword";
     public const string KeyAccountArray = "AccountArray";
 
-    /// <summary>The plain store; a host sets the persisted one at start-up.</summary>
-    public static IPreferenceStore Store { get; set; } = new MemoryPreferenceStore();
+    /// <summary>The device's plain key-value store.</summary>
+    private static IPreferenceStore Store => Platform.Preferences;
 
-    /// <summary>The protected store; without a platform one, secrets are kept for the run only.</summary>
-    public static IProtectedStore Secrets { get; set; } = new MemoryProtectedStore();
+    /// <summary>The protected storage; without a platform one, secrets are kept for the run only.</summary>
+    private static IProtectedStore Secrets => Platform.ProtectedStore;
 
     public readonly string MoviePrefix = "MOVIE_";
 
