@@ -16,9 +16,6 @@ public sealed class ResourceCenter : ResourcesHandle
 
     private static ResourceCenter? s_instance;
 
-    /// <summary>Builds an object template from a resource name; set by the template layer.</summary>
-    public static Func<string, GameObject?>? TemplateLoader { get; set; }
-
     /// <summary>Loads a data asset (skeletal-animation data) by name; set by the layer that owns it.</summary>
     public static Func<string, object?>? DataAssetLoader { get; set; }
 
@@ -185,7 +182,7 @@ public sealed class ResourceCenter : ResourcesHandle
         switch (request.resourceType)
         {
             case eRESOURCETYPE.RES_GAMEOBJ:
-                return TemplateLoader?.Invoke(name);
+                return Templates.Exists(name) ? Resources.LoadTemplate(name, storage) : null;
             case eRESOURCETYPE.RES_TEXTURE2D:
                 return Resources.TextureExists(name) ? Resources.LoadTexture(name, storage) : null;
             case eRESOURCETYPE.RES_AUDIO:

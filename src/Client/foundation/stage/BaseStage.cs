@@ -15,11 +15,8 @@ public abstract class BaseStage
 
     public abstract void OnPreLoadResourcesLoaded();
 
-    /// <summary>The stage's screen is ready; the base tells the loading screen.</summary>
-    public virtual void OnLoadingCompleted()
-    {
-        Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);
-    }
+    /// <summary>The stage's scene and resources are ready. A stage whose screen is then ready broadcasts "ON_CHANGESTAGE_ALLREADY".</summary>
+    public virtual void OnLoadingCompleted() { }
 
     public virtual void OnDispose() { }
 

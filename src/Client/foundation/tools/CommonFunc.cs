@@ -189,6 +189,14 @@ public static class CommonFunc
     public static bool IsNullOrEmptyOrWhiteSpace(string? value, bool bDefault = false) => string.IsNullOrWhiteSpace(value);
     public static bool IsNotNullOrEmptyOrWhiteSpace(string? value, bool bDefault = false) => !string.IsNullOrWhiteSpace(value);
 
+    /// <summary>Sets a text's colour from 0-255 components.</summary>
+    public static void SetColorWithRGB(Text? text, int r, int g, int b)
+    {
+        if (text == null) return;
+        static byte C(int v) => (byte)Math.Clamp(v, 0, 255);
+        text.Color = Color.FromBytes(C(r), C(g), C(b));
+    }
+
     public static List<T> ToList<T>(T[]? array) => array == null ? new List<T>() : new List<T>(array);
 
     public static Dictionary<TKey, TValue> Clone<TKey, TValue>(IDictionary<TKey, TValue>? dictionary) where TKey : notnull =>

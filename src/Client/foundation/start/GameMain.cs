@@ -1,0 +1,79 @@
+namespace Client;
+
+/// <summary>
+/// The start-up component on the first scene's object "GameMain". When created it sets the log
+/// switches, the frame rate, screen sleep and the device record; when the publisher bridge
+/// tells it to start it waits 2 seconds, runs the start movie hook and enters the initial
+/// stage. Every frame the back key (Escape) quits at once. The object lives for the whole run.
+/// </summary>
+public sealed class GameMain : Component
+{
+    /// <summary>Delay between the bridge's start and the initial stage, in seconds.</summary>
+    public const float EntryDelay = 2f;
+
+    [Authored] public bool LogEnabled { get; set; } = true;
+    [Authored] public bool LogErrorEnabled { get; set; } = true;
+    [Authored] public bool LogConsoleEnabled { get; set; }
+
+    private bool _started;
+    private bool _configured;
+
+    public override void Awake()
+    {
+        GameObject.DontDestroyOnLoad(GameObject);
+        InitPlayerPreference();
+    }
+
+    /// <summary>The start-up configuration; runs once.</summary>
+    public void InitPlayerPreference()
+    {
+        if (_configured) return;
+        _configured = true;
+        GameDebugLog.m_LogEnabled = LogEnabled;
+        GameDebugLog.m_LogErrorEnabled = LogErrorEnabled;
+        if (LogConsoleEnabled) ZROutLogTool.Instance.Toggle();
+        // The frame loop runs at its fixed 30 frames a second.
+        Screen.NeverSleep = true;
+
+        var user = UserInfo.Instance;
+        user.AppVersionName = PlatformSDKManager.Instance.CurrentVersion;
+        user.DeviceName = StandinPlatform.DeviceName;
+        user.DeviceType = DeviceType.Desktop;
+        user.DeviceUniqueIdentifier = StandinPlatform.DeviceUniqueIdentifier;
+        user.PhysicalAddress = CommonVariable.GetMacAddress();
+
+        StandinNotifications.CleanNotification();
+    }
+
+    /// <summary>Called once by the publisher bridge; a second call does nothing.</summary>
+    public void StartGame()
+    {
+        if (_started)
+        {
+            GameDebugLog.LogError("GameMain.StartGame: 游戏已经开始，忽略重复调用");
+            return;
+        }
+        _started = true;
+        Invoke(nameof(DelayedMethod), EntryDelay);
+    }
+
+    public bool HasStarted => _started;
+
+    public void DelayedMethod()
+    {
+        GetComponent<MoviePlayer>()?.DelayedMethod();
+        InitMainEntrance();
+    }
+
+    public void InitMainEntrance() => StageManager.Instance.ChangeStage<InitStage>(null);
+
+    public override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) StandinPlatform.Quit();
+    }
+
+    public override void OnApplicationPause(bool paused)
+    {
+        if (!paused) StandinNotifications.CleanNotification();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Client;
+
+/// <summary>Stand-in of the local-notification clean-up until the global-state feature lands (desktop: nothing scheduled).</summary>
+public static class StandinNotifications
+{
+    private static int s_calls;
+
+    static StandinNotifications() => EngineStatics.Register(static () => s_calls = 0);
+
+    /// <summary>How often pending notifications were cancelled this run.</summary>
+    public static int CleanCount => s_calls;
+
+    public static void CleanNotification() => s_calls++;
+}

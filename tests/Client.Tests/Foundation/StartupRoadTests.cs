@@ -1,0 +1,91 @@
+namespace Client.Tests.Foundation;
+
+public class StartupRoadTests
+{
+    private static EngineHost NewHost(string? persistent = null)
+    {
+        var host = EngineHost.CreateHeadless();
+        StandinPlatform.PersistentDataPath = persistent ?? Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
+        return host;
+    }
+
+    [Fact]
+    public void Boot_walks_start_initial_stage_startup_batch_login_stage()
+    {
+        var host = NewHost();
+        var gameMain = ClientStartup.Boot(host);
+        var initSeen = false;
+        var ok = host.StepUntil(() =>
+        {
+            if (StageManager.Instance.CurStage is InitStage) initSeen = true;
+            return StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging;
+        }, 300);
+
+        Assert.True(ok, "login stage not reached");
+        Assert.True(initSeen);
+        Assert.True(gameMain.HasStarted);
+        Assert.Equal(1, gameMain.GetComponent<MoviePlayer>()!.DelayedMethodCalls);
+        Assert.True(LanguageTableManager.Instance.Count > 0);
+        Assert.Equal("宫闱录", LanguageTableManager.Instance.GetContent(StandinLoginDialog.TitleTextId));
+        Assert.Empty(GameDBConfig.Instance.LastErrors);
+        Assert.NotNull(GameObject.Find(StandinLoginDialog.ObjectName));
+        Assert.False(StageManager.Instance.Loading.IsShown);
+        Assert.False(GameObject.IsNullOrDestroyed(GameObject.Find(ClientStartup.GameMainObjectName)));
+    }
+
+    [Fact]
+    public void Initial_stage_is_entered_two_seconds_after_start_never_earlier()
+    {
+        var host = NewHost();
+        ClientStartup.Boot(host);
+        host.StepSeconds(GameMain.EntryDelay - 0.1f);
+        Assert.Null(StageManager.Instance.CurStage);
+        Assert.False(StageManager.Instance.IsChanging);
+        host.StepSeconds(0.2f);
+        Assert.True(StageManager.Instance.IsChanging || StageManager.Instance.CurStage != null);
+    }
+
+    [Fact]
+    public void Second_StartGame_does_nothing()
+    {
+        var host = NewHost();
+        var gameMain = ClientStartup.Boot(host);
+        host.Step();
+        gameMain.StartGame();
+        host.StepSeconds(GameMain.EntryDelay + 0.5f);
+        Assert.Equal(1, gameMain.GetComponent<MoviePlayer>()!.DelayedMethodCalls);
+    }
+
+    [Fact]
+    public void Escape_quits_at_once_even_during_start_up()
+    {
+        var host = NewHost();
+        ClientStartup.Boot(host);
+        host.Step();
+        Input.FeedKeyDown(KeyCode.Escape);
+        host.Step();
+        Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
+    public void Start_up_sets_log_switches_and_device_record_and_resume_cleans_notifications()
+    {
+        var host = NewHost();
+        ClientStartup.Boot(host, new ClientStartupOptions(LogEnabled: false, LogErrorEnabled: true));
+        Assert.False(GameDebugLog.m_LogEnabled);
+        Assert.True(GameDebugLog.m_LogErrorEnabled);
+        Assert.True(Screen.NeverSleep);
+        var user = UserInfo.Instance;
+        Assert.Equal(DeviceType.Desktop, user.DeviceType);
+        Assert.Equal(StandinPlatform.DeviceUniqueIdentifier, user.DeviceUniqueIdentifier);
+        Assert.False(string.IsNullOrEmpty(user.DeviceUniqueIdentifier));
+        Assert.Equal(PlatformSDKManager.Instance.CurrentVersion, user.AppVersionName);
+
+        int before = StandinNotifications.CleanCount;
+        host.SetPaused(true);
+        Assert.Equal(before, StandinNotifications.CleanCount);
+        host.SetPaused(false);
+        Assert.Equal(before + 1, StandinNotifications.CleanCount);
+        GameDebugLog.m_LogEnabled = true;
+    }
+}
