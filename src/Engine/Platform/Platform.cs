@@ -1,0 +1,97 @@
+namespace Engine;
+
+/// <summary>
+/// The platform services, each behind a small interface and replaceable (tests set in-memory
+/// ones). Defaults: preferences in a file of the data folder, secrets in the desktop keyring or
+/// in memory, desktop device facts, xdg-open for web addresses, logged notifications, no capture.
+/// A new engine host resets them.
+/// </summary>
+public static class Platform
+{
+    public const string DefaultAppName = "Pebblewick";
+    public const string PreferencesFileName = "prefs.json";
+
+    private static string? s_dataPath;
+    private static IPreferenceStore? s_preferences;
+    private static IProtectedStore? s_protected;
+    private static IDeviceInfo? s_device;
+
+    static Platform() => EngineStatics.Register(Reset);
+
+    private static void Reset()
+    {
+        AppName = DefaultAppName;
+        s_dataPath = null;
+        s_preferences = null;
+        s_protected = null;
+        s_device = null;
+        UrlOpener = new XdgUrlOpener();
+        Notifications = new LoggingNotifications();
+        ScreenCapture = new NullScreenCapture();
+    }
+
+    public static string AppName { get; set; } = DefaultAppName;
+
+    /// <summary>
+    /// The persistent data folder (created on first use): set by the host or tests, otherwise
+    /// $XDG_DATA_HOME/&lt;app&gt; or ~/.local/share/&lt;app&gt;.
+    /// </summary>
+    public static string DataPath
+    {
+        get
+        {
+            var p = s_dataPath ??= DefaultDataPath();
+            Directory.CreateDirectory(p);
+            return p;
+        }
+        set
+        {
+            s_dataPath = Path.GetFullPath(value);
+            s_preferences = null;
+            s_device = null;
+        }
+    }
+
+    private static string DefaultDataPath()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(AppContext.BaseDirectory, "data");
+        return Path.Combine(baseDir, AppName);
+    }
+
+    public static IPreferenceStore Preferences
+    {
+        get => s_preferences ??= new FilePreferenceStore(Path.Combine(DataPath, PreferencesFileName));
+        set => s_preferences = value;
+    }
+
+    public static IProtectedStore ProtectedStore
+    {
+        get => s_protected ??= ProtectedStores.CreateDefault(AppName);
+        set => s_protected = value;
+    }
+
+    public static IDeviceInfo Device
+    {
+        get => s_device ??= new DesktopDeviceInfo(DataPath);
+        set => s_device = value;
+    }
+
+    public static IUrlOpener UrlOpener { get; set; } = new XdgUrlOpener();
+    public static ILocalNotifications Notifications { get; set; } = new LoggingNotifications();
+    /// <summary>Filled by the window backend.</summary>
+    public static IScreenCapture ScreenCapture { get; set; } = new NullScreenCapture();
+
+    /// <summary>Opens an http/https address in the browser; other schemes are refused and logged.</summary>
+    public static bool OpenUrl(string url) => UrlOpener.Open(url);
+
+    /// <summary>Asks the host to quit.</summary>
+    public static void Quit()
+    {
+        if (EngineHost.Current != null) EngineHost.Current.Quit();
+        else Debug.LogWarning("quit asked for with no engine host running");
+    }
+}
