@@ -145,7 +145,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         for (int i = 0; i < _options.Count; i++)
         {
             var row = GameObject.Instantiate(rowTemplate.GameObject, rowParent);
-            row.Name = "Item " + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": " + _options[i].Text;
+            row.Name = "Item " + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             row.SetActive(true);
             row.Transform.AnchoredPosition = start + new Vector2(0, -rowHeight * i);
             if (textPath != null && FindRelative(row.Transform, rowPath, textPath) is { } tt && tt.GameObject.GetComponent<Text>() is { } text) text.Content = _options[i].Text;

@@ -105,8 +105,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         if (OnValidateInput != null || _validation != CharacterValidation.None)
         {
             var sb = new StringBuilder();
-            int n = _characterLimit > 0 ? Math.Min(_characterLimit, value.Length) : value.Length;
-            for (int i = 0; i < n; i++)
+            for (int i = 0; i < value.Length && (_characterLimit == 0 || sb.Length < _characterLimit); i++)
             {
                 var cur = sb.ToString();
                 char c = OnValidateInput != null ? OnValidateInput(cur, cur.Length, value[i]) : Validate(cur, cur.Length, value[i]);
