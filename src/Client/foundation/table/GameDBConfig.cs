@@ -44,6 +44,9 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     /// <summary>Shows a batch's problems to the player; by default the stand-in notice.</summary>
     public static Action<string> ShowLoadFailure { get; set; } = StandinNotice.ShowError;
 
+    /// <summary>Where the files come from; by default the resource centre's <c>LoadFile</c>. The callback may come later, in any order.</summary>
+    public Action<string, GameDBLoadingParam.LoadingBytesFinishedDelegate>? FileSource { get; set; }
+
     /// <summary>True while a batch is reading.</summary>
     public bool IsLoading => _running;
 
@@ -143,10 +146,10 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         }
         CsvCount = list.Count;
         if (CsvCount == 0) { Finish(); return; }
-        var center = ResourceCenter.instance;
+        var source = FileSource ?? ((path, done) => ResourceCenter.instance.LoadFile(path, done, null));
         foreach (var p in list.ToArray())
         {
-            try { center.LoadFile(p.path, p.finishDelegate, null); }
+            try { source(p.path, p.finishDelegate); }
             catch (Exception e)
             {
                 GameDebugLog.LogError("GameDBConfig: " + p.path + " 读取失败: " + e.Message);

@@ -1,0 +1,238 @@
+using System.Text;
+
+namespace Client.Tests.Foundation;
+
+public class TableLoaderTests
+{
+    private static readonly string AssetRoot = Resources.Root;
+
+    public TableLoaderTests()
+    {
+        EngineHost.CreateHeadless();
+        GameDBConfig.ShowLoadFailure = StandinNotice.ShowError;
+    }
+
+    /// <summary>A file source that holds every request until the test completes it.</summary>
+    private sealed class HeldFiles
+    {
+        public readonly List<(string path, GameDBLoadingParam.LoadingBytesFinishedDelegate done)> Pending = new();
+        public Func<string, byte[]?> Content = _ => Encoding.UTF8.GetBytes("编号\n");
+        public void Request(string path, GameDBLoadingParam.LoadingBytesFinishedDelegate done) => Pending.Add((path, done));
+
+        public void Complete(int index)
+        {
+            var (path, done) = Pending[index];
+            done(path, Content(path)!);
+        }
+
+        public void CompleteAll(bool reverse = false)
+        {
+            var items = Pending.ToList();
+            Pending.Clear();
+            if (reverse) items.Reverse();
+            foreach (var (path, done) in items) done(path, Content(path)!);
+        }
+    }
+
+    private static GameDBConfig LoaderWith(HeldFiles files)
+    {
+        var db = GameDBConfig.Instance;
+        db.FileSource = files.Request;
+        return db;
+    }
+
+    public static TheoryData<string, int, string> SexPaths => new()
+    {
+        { "mission_data", 0, "csvData/mission_male_data.csv" },
+        { "mission_data", 1, "csvData/mission_male_data.csv" },
+        { "mission_data", 2, "csvData/mission_data.csv" },
+        { "talk_group_data", 1, "csvData/talk_group_male_data.csv" },
+        { "stroll_talk_group_data", 0, "csvData/stroll_talk_group_male_data.csv" },
+        { "guanka_base_data", 2, "csvData/guanka_base_data.csv" },
+        { "npc_data", 1, "csvData/npc_data.csv" },
+        { "guanka_monster_data", 0, "csvData/guanka_monster_data.csv" },
+        { "zd_time_data", 1, "csvData/zd_time_data.csv" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SexPaths))]
+    public void Role_batch_inserts_male_before_the_final_data_unless_female(string table, int sex, string path)
+    {
+        var entry = GameDBTables.Role.Single(t => t.Name == table);
+        Assert.Equal(path, GameDBConfig.Instance.PathOf(entry, sex));
+    }
+
+    [Theory]
+    [InlineData(false, "csvData/client_tishi_data.csv", "xmlData/SpriteAnimationConfig.xml")]
+    [InlineData(true, "txtData/client_tishi_data", "xmlData/SpriteAnimationConfig")]
+    public void Path_parts_follow_the_packing_flag(bool inBundle, string csv, string xml)
+    {
+        ResourceCenter.instance.inBundle = inBundle;
+        var files = new HeldFiles();
+        var db = LoaderWith(files);
+        db.Init(() => { });
+        Assert.Contains(files.Pending, p => p.path == csv);
+        Assert.Equal(xml, db.PathOf(GameDBTables.EnterGame[^1]));
+        files.CompleteAll();
+    }
+
+    [Fact]
+    public void Batches_list_the_tables_in_order_with_one_xml_last()
+    {
+        Assert.Equal(12, GameDBTables.Startup.Length);
+        Assert.Equal(184, GameDBTables.EnterGame.Length);
+        Assert.Equal(17, GameDBTables.Role.Length);
+        Assert.Equal(11, GameDBTables.Role.Count(t => t.SexDependent));
+        Assert.Equal("client_tishi_data", GameDBTables.Startup[2].Name);
+        Assert.True(GameDBTables.EnterGame[^1].IsXml);
+        Assert.Single(GameDBTables.EnterGame, t => t.IsXml);
+        var all = GameDBTables.Startup.Concat(GameDBTables.EnterGame).Concat(GameDBTables.Role).ToList();
+        Assert.Equal(all.Count, all.Select(t => t.Name).Distinct().Count());
+        Assert.Equal(all.Count, all.Select(t => t.Manager().GetType()).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_listed_file_is_shipped_with_its_exact_name()
+    {
+        var shipped = new HashSet<string>(Directory.GetFiles(Path.Combine(AssetRoot, "csvData")).Select(Path.GetFileName)!, StringComparer.Ordinal);
+        var db = GameDBConfig.Instance;
+        var missing = new List<string>();
+        foreach (var t in GameDBTables.Startup.Concat(GameDBTables.EnterGame).Concat(GameDBTables.Role))
+        {
+            if (t.IsXml)
+            {
+                if (!File.Exists(Path.Combine(AssetRoot, "xmlData", t.Name + ".xml"))) missing.Add(t.Name);
+                continue;
+            }
+            foreach (var sex in new[] { 1, 2 })
+            {
+                var name = t.NameForSex(sex) + ".csv";
+                if (!shipped.Contains(name)) missing.Add(name);
+            }
+        }
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void All_three_batches_load_the_shipped_files_without_error(int sex)
+    {
+        var db = GameDBConfig.Instance;
+        var done = new List<string>();
+        int dbOk = 0;
+        void OnDbOk() => dbOk++;
+        Messenger.Instance.AddEventListener(MessageEventType.EVENT_GAMEDB_OK, OnDbOk);
+        db.Init(() => { done.Add("init"); Assert.Empty(db.LastErrors); });
+        Assert.Equal(0, dbOk);
+        db.ReloadInit(() => { done.Add("enter"); Assert.Empty(db.LastErrors); });
+        Assert.Equal(0, dbOk);
+        db.MaleOrFemaleReloadInit(sex, () => { done.Add("role"); Assert.Empty(db.LastErrors); });
+        Assert.Equal(new[] { "init", "enter", "role" }, done);
+        Assert.Equal(1, dbOk);
+        Assert.Empty(StandinNotice.Errors);
+        Assert.Equal(4, AudioTableCount());
+        Assert.NotNull(SpriteAnimationConfigManager.Instance.Document);
+    }
+
+    private static int AudioTableCount() => ((IConfigTable)AudioTableManager.Instance).Count;
+
+    [Fact]
+    public void Out_of_order_completion_calls_back_once_after_the_last_file()
+    {
+        var files = new HeldFiles();
+        var db = LoaderWith(files);
+        int calls = 0;
+        db.Init(() => calls++);
+        Assert.Equal(12, files.Pending.Count);
+        Assert.True(db.IsLoading);
+        for (int i = files.Pending.Count - 1; i > 0; i--)
+        {
+            files.Complete(i);
+            Assert.Equal(0, calls);
+        }
+        files.Complete(3);                 // a second report of a finished file counts nothing
+        Assert.Equal(0, calls);
+        files.Complete(0);
+        Assert.Equal(1, calls);
+        Assert.False(db.IsLoading);
+    }
+
+    [Fact]
+    public void A_missing_or_unreadable_file_still_ends_the_batch_and_the_player_is_told()
+    {
+        var files = new HeldFiles
+        {
+            Content = p => p.Contains("audio_data") && !p.Contains("ui_") ? null
+                : p.Contains("client_tishi") ? Encoding.UTF8.GetBytes("编号,内容\n1,\"open\n")
+                : Encoding.UTF8.GetBytes("编号\n"),
+        };
+        var db = LoaderWith(files);
+        int calls = 0;
+        db.Init(() => calls++);
+        files.CompleteAll(reverse: true);
+        Assert.Equal(1, calls);
+        Assert.Contains(db.LastErrors, e => e.File == "csvData/audio_data.csv" && e.Message == "file missing");
+        Assert.Contains(db.LastErrors, e => e.File == "csvData/client_tishi_data.csv" && e.Line == 2 && e.Column == 2);
+        var shown = Assert.Single(StandinNotice.Errors);
+        Assert.Contains("csvData/audio_data.csv", shown);
+        Assert.Contains("csvData/client_tishi_data.csv（第2行，第2列）", shown);
+    }
+
+    [Fact]
+    public void A_batch_started_while_one_runs_waits_and_late_reports_are_ignored()
+    {
+        var files = new HeldFiles();
+        var db = LoaderWith(files);
+        var order = new List<string>();
+        db.Init(() => order.Add("init"));
+        db.MaleOrFemaleReloadInit(2, () => order.Add("role"));
+        Assert.Equal(12, files.Pending.Count);           // the role batch has not started
+        var stale = files.Pending[0];
+        files.CompleteAll();
+        Assert.Equal(new[] { "init" }, order);
+        Assert.Equal(17, files.Pending.Count);           // now it runs
+        stale.done(stale.path, Encoding.UTF8.GetBytes("编号\n"));  // late report of the old batch
+        Assert.Equal(17, db.CsvCount);
+        files.CompleteAll();
+        Assert.Equal(new[] { "init", "role" }, order);
+    }
+
+    [Fact]
+    public void Role_batch_empties_its_tables_so_a_male_role_sees_only_male_rows()
+    {
+        var files = new HeldFiles
+        {
+            Content = p => p switch
+            {
+                "csvData/talk_data.csv" => Encoding.UTF8.GetBytes("编号\n1\n2\n"),
+                "csvData/talk_male_data.csv" => Encoding.UTF8.GetBytes("编号\n3\n"),
+                _ => Encoding.UTF8.GetBytes("编号\n"),
+            },
+        };
+        var db = LoaderWith(files);
+        db.MaleOrFemaleReloadInit(2, () => { });
+        files.CompleteAll();
+        Assert.Equal(new uint[] { 1, 2 }, TalkTableManager.Instance.Select(p => p.Key));
+        db.MaleOrFemaleReloadInit(1, () => { });
+        files.CompleteAll();
+        Assert.Equal(new uint[] { 3 }, TalkTableManager.Instance.Select(p => p.Key));
+    }
+
+    [Fact]
+    public void EVENT_GAMEDB_OK_follows_the_role_batch_only()
+    {
+        var files = new HeldFiles();
+        var db = LoaderWith(files);
+        var seen = new List<string>();
+        void OnOk() => seen.Add("ok");
+        Messenger.Instance.AddEventListener(MessageEventType.EVENT_GAMEDB_OK, OnOk);
+        db.Init(() => seen.Add("init"));
+        files.CompleteAll();
+        db.ReloadInit(() => seen.Add("enter"));
+        files.CompleteAll();
+        db.MaleOrFemaleReloadInit(0, () => seen.Add("role"));
+        files.CompleteAll();
+        Assert.Equal(new[] { "init", "enter", "role", "ok" }, seen);
+    }
+}
