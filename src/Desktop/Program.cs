@@ -45,30 +45,29 @@ public static class Program
         Mute = options.Mute,
     };
 
-    private static void Start(StartupContext context)
+    private static void Start(StartupContext context, Action<StartupContext> startup)
     {
         var assets = AssetRoot.Find(context.Options.AssetRoot);
         if (assets != null) Resources.Root = assets;
-        Startup(context);
+        startup(context);
     }
 
     private static int RunWindow(DesktopOptions options)
     {
-        using var window = new WindowHost(ToWindowOptions(options), w =>
-        {
-            var renderer = new SceneRenderer(w);
-            w.SceneDrawer = renderer.Draw;
-            Start(new StartupContext(w.Engine!, options, w));
-        });
+        using var window = CreateWindow(options, Startup);
         window.Run();
         return 0;
     }
+
+    /// <summary>The window, with <paramref name="startup"/> run once the engine is up.</summary>
+    public static WindowHost CreateWindow(DesktopOptions options, Action<StartupContext> startup) =>
+        new(ToWindowOptions(options), w => Start(new StartupContext(w.Engine!, options, w), startup));
 
     private static int RunHeadless(DesktopOptions options)
     {
         var host = EngineHost.CreateHeadless();
         Screen.SetWindowSize(options.Width, options.Height);
-        Start(new StartupContext(host, options, null));
+        Start(new StartupContext(host, options, null), Startup);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int frame = 0;
         using var stop = new ManualResetEventSlim();

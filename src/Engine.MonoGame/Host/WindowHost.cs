@@ -45,8 +45,8 @@ public sealed class WindowHost : Game
     public TextureCache? Textures { get; private set; }
     public QuadBatch? Batch { get; private set; }
     public WindowAudio? Audio { get; private set; }
-    /// <summary>Draws the frame's scene into the current target; set once drawing is available.</summary>
-    public Action<WindowHost>? SceneDrawer { get; set; }
+    /// <summary>Draws the frame's draw list.</summary>
+    public SceneRenderer? Renderer { get; private set; }
     /// <summary>Size of the picture the scene is drawn into (the window's client area).</summary>
     public int SceneWidth => _sceneTarget?.Width ?? Math.Max(1, _options.Width);
     public int SceneHeight => _sceneTarget?.Height ?? Math.Max(1, _options.Height);
@@ -76,6 +76,7 @@ public sealed class WindowHost : Game
         Textures = new TextureCache(GraphicsDevice);
         Batch = new QuadBatch(GraphicsDevice);
         Audio = new WindowAudio(_options.Mute);
+        Renderer = new SceneRenderer(this);
 
         Engine = EngineHost.Create(Backend);
         Engine.QuitRequestedEvent += Exit;
@@ -155,8 +156,7 @@ public sealed class WindowHost : Game
     /// <summary>Draws the engine's scene into the current target (the window-sized scene target).</summary>
     internal void RenderScene()
     {
-        if (Batch == null) return;
-        SceneDrawer?.Invoke(this);
+        Renderer?.Draw(this);
     }
 
     /// <summary>The picture drawn this frame (valid after drawing).</summary>

@@ -64,27 +64,37 @@ public sealed class SceneRenderer
 
         var list = RenderList.Current;
         list.EnsureUpToDate();
-        var toScreen = CanvasToScreen;
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
-        {
-            ref readonly var item = ref list[i];
-            if (!item.Visible || item.Color.a <= 0f && item.Graphic is not Text) continue;
-            var clip = item.HasClip ? XRectangle.Intersect(ToScreen(item.Clip), canvas) : canvas;
-            if (clip.Width <= 0 || clip.Height <= 0) continue;
-            _batch.Clip = clip;
-            try
-            {
-                DrawItem(item, item.World * toScreen);
-                drawn++;
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                Debug.LogWarning($"'{item.Graphic.GameObject.Name}' not drawn: {e.Message}");
-            }
-        }
+            if (DrawEntry(list[i], canvas)) drawn++;
         _batch.End();
         ItemsDrawn = drawn;
+    }
+
+    /// <summary>Draws one item of the draw list alone into the current target of the given size.</summary>
+    public void DrawSingle(in RenderItem item, int targetWidth, int targetHeight)
+    {
+        _batch.Begin(targetWidth, targetHeight);
+        DrawEntry(item, CanvasRect);
+        _batch.End();
+    }
+
+    private bool DrawEntry(in RenderItem item, XRectangle canvas)
+    {
+        if (!item.Visible || item.Color.a <= 0f && item.Graphic is not Text) return false;
+        var clip = item.HasClip ? XRectangle.Intersect(ToScreen(item.Clip), canvas) : canvas;
+        if (clip.Width <= 0 || clip.Height <= 0) return false;
+        _batch.Clip = clip;
+        try
+        {
+            DrawItem(item, item.World * CanvasToScreen);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debug.LogWarning($"'{item.Graphic.GameObject.Name}' not drawn: {e.Message}");
+            return false;
+        }
     }
 
     private void DrawItem(in RenderItem item, Matrix3x2 toScreen)
@@ -339,8 +349,10 @@ public sealed class SceneRenderer
     public static XColor Premultiply(Color c)
     {
         float a = Math.Clamp(c.a, 0f, 1f);
-        return new XColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
+        return new XColor(ToByte(c.r * a), ToByte(c.g * a), ToByte(c.b * a), ToByte(a));
     }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public static Color Desaturate(Color c)
     {

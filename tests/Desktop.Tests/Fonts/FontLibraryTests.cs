@@ -1,0 +1,76 @@
+using Engine.MonoGame;
+
+namespace Desktop.Tests;
+
+public sealed class FontLibraryTests : IDisposable
+{
+    private static readonly string s_folder = FontLibrary.FindFontFolder() ?? throw new InvalidOperationException("assets/fonts not found");
+    private readonly FontLibrary _fonts = new(Array.Empty<string>(), s_folder);
+
+    public void Dispose() => _fonts.Dispose();
+
+    [Theory]
+    [InlineData(FontLibrary.LatinFontFile)]
+    [InlineData(FontLibrary.CjkFontFile)]
+    public void ShippedFontsAreReadableTrueTypeWithALicenceBesideThem(string file)
+    {
+        var path = Path.Combine(s_folder, file);
+        Assert.True(TrueTypeHeader.TryRead(File.ReadAllBytes(path), out var header));
+        Assert.True(header.UnitsPerEm > 0 && header.HeightPerEm > 0.8f);
+        Assert.True(new FileInfo(path).Length < 10_000_000);
+        var licence = Path.Combine(s_folder, Path.GetFileNameWithoutExtension(file) + ".LICENSE.txt");
+        Assert.True(File.Exists(licence), licence);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0, 1, 0, 0, 0, 200, 0, 0, 0, 0, 0, 0 })]
+    [InlineData(new byte[] { (byte)'t', (byte)'t', (byte)'c', (byte)'f', 0, 0, 0, 0, 0, 0, 0, 1, 255, 255, 255, 0 })]
+    public void HeaderReaderRejectsWhatIsNotAFont(byte[] data) => Assert.False(TrueTypeHeader.TryRead(data, out _));
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(44)]
+    public void AChineseCharacterIsOneEmWideLikeTheLatinFaceSize(int size)
+    {
+        // Both faces are sized by the em, so Chinese beside Latin is not drawn smaller.
+        Assert.InRange(_fonts.MeasureWidth("中", null, size), size * 0.95f, size * 1.05f);
+        Assert.InRange(_fonts.MeasureWidth("M", null, size), size * 0.6f, size * 1.0f);
+        Assert.InRange(_fonts.LineHeight(null, size), size * 1.0f, size * 1.5f);
+    }
+
+    [Fact]
+    public void EveryCharacterOfTheTestScreenHasAGlyph()
+    {
+        var text = "Pebblewick 测试画面 欢迎来到宫廷。这是一段中文说明文字，用来检查换行、对齐和彩色文字 中文字形：永和九年，岁在癸丑 开始游戏 列表 第 行 · Row 0123456789 quick brown fox";
+        foreach (var ch in text)
+        {
+            if (ch == ' ') continue;
+            Assert.True(_fonts.MeasureWidth(ch.ToString(), null, 32) > 0, $"no glyph for '{ch}' (U+{(int)ch:X4})");
+        }
+    }
+
+    [Fact]
+    public void MeasuringARunEqualsItsCharactersApartFromKerning()
+    {
+        const string s = "宫廷 Palace";
+        float sum = s.Sum(c => _fonts.MeasureWidth(c.ToString(), null, 30));
+        Assert.InRange(_fonts.MeasureWidth(s, null, 30), sum - 4f, sum + 0.01f);
+        Assert.Equal(0f, _fonts.MeasureWidth("", null, 30));
+    }
+
+    [Fact]
+    public void AFontNamedAfterAFileInTheFolderUsesThatFaceFirstElseTheDefault()
+    {
+        Assert.Same(_fonts.SystemFor(null), _fonts.SystemFor(new Font("NoSuchFace")));
+        Assert.Same(_fonts.SystemFor(null), _fonts.SystemFor(new Font("../DejaVuSans")));
+        Assert.NotSame(_fonts.SystemFor(null), _fonts.SystemFor(new Font("DejaVuSans")));
+    }
+
+    [Fact]
+    public void NoReadableFontFileIsAClearError()
+    {
+        var e = Assert.Throws<FileNotFoundException>(() => new FontLibrary(new[] { "/no/such/font.ttf" }, null));
+        Assert.Contains("/no/such/font.ttf", e.Message);
+    }
+}

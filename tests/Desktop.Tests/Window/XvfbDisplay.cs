@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// A display for the window tests: the one in DISPLAY, or an Xvfb server started on a free
+/// display number (and stopped again). <see cref="Problem"/> says why there is none.
+/// </summary>
+public sealed class XvfbDisplay : IDisposable
+{
+    private Process? _server;
+
+    public string? Name { get; private set; }
+    public string? Problem { get; private set; }
+    public bool Available => Name != null;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    public static XvfbDisplay Open(int width = 1280, int height = 720)
+    {
+        var d = new XvfbDisplay();
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing)) { d.Name = existing; return d; }
+        if (!OperatingSystem.IsLinux()) { d.Problem = "no DISPLAY and not on Linux"; return d; }
+        var xvfb = FindOnPath("Xvfb");
+        if (xvfb == null) { d.Problem = "no DISPLAY and no Xvfb on PATH (apt-get install xvfb)"; return d; }
+
+        for (int n = 90; n < 200 && d.Name == null; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var psi = new ProcessStartInfo(xvfb, $":{n} -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
+            {
+                UseShellExecute = false,
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            Process? p;
+            try { p = Process.Start(psi); }
+            catch (Exception e) { d.Problem = "Xvfb did not start: " + e.Message; return d; }
+            if (p == null) continue;
+            p.ErrorDataReceived += (_, _) => { };
+            p.OutputDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            p.BeginOutputReadLine();
+            var until = DateTime.UtcNow.AddSeconds(15);
+            while (DateTime.UtcNow < until && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
+            if (p.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
+            {
+                try { if (!p.HasExited) p.Kill(); } catch (InvalidOperationException) { }
+                p.Dispose();
+                continue;
+            }
+            d._server = p;
+            d.Name = $":{n}";
+        }
+        if (d.Name == null) { d.Problem = "no free display for Xvfb"; return d; }
+        // The native layer reads DISPLAY from the process environment, not from .NET's copy.
+        setenv("DISPLAY", d.Name, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", d.Name);
+        return d;
+    }
+
+    private static string? FindOnPath(string exe)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin").Split(':'))
+        {
+            var p = Path.Combine(dir, exe);
+            if (File.Exists(p)) return p;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (_server == null) return;
+        try { if (!_server.HasExited) { _server.Kill(); _server.WaitForExit(5000); } }
+        catch (InvalidOperationException) { }
+        _server.Dispose();
+        _server = null;
+    }
+}
