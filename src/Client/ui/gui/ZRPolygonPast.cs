@@ -1,0 +1,6 @@
+namespace Client;
+
+/// <summary>Polygon graphic; its drawing belongs to the graphic-effects feature.</summary>
+public class ZRPolygonPast : Component
+{
+}

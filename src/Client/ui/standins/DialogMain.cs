@@ -1,0 +1,39 @@
+namespace Client;
+
+/// <summary>
+/// Stand-in of the main-city screen until the main-city feature lands: built from its template,
+/// shows a title, and on destroy closes every other dialog.
+/// </summary>
+public sealed class DialogMain : ZRUIDialogBase
+{
+    private Text m_TitleTxt = null!;
+    private Image m_BgImg = null!;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        m_BgImg = Ctrl<ZRUIImage>("BgImg").image;
+        m_TitleTxt = Ctrl<ZRUIText>("TitleTxt").text;
+        DialogMainData.Pub_DialogMainName = GameObject.Name;
+    }
+
+    public string Title => m_TitleTxt.Content;
+
+    public Image Background => m_BgImg;
+
+    public override void ShowDlg(bool bShow)
+    {
+        base.ShowDlg(bShow);
+        if (!bShow) return;
+        Transform.SetAsLastSibling();
+        GuideSystem.Instance.ResetDialog(this);
+    }
+
+    public override void OnDestory()
+    {
+        StandinCallLog.Add("DialogMain.OnDestory");
+        ZRUIHelper.Instance.RemoveInstance<DialogMain>();
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().RemoveDialogInstance();
+        GameObject.Destroy(GameObject);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Client;
+
+/// <summary>Stand-in of the novice guide until its feature lands: the calls the framework makes.</summary>
+public sealed class GuideSystem : Singleton<GuideSystem>
+{
+    /// <summary>The dialog in which the running guide step looks for its target.</summary>
+    public ZRUIDialogBase? CurrentDialog { get; private set; }
+
+    public ZRUIDialogBase? PublicUIDialog { get; private set; }
+
+    /// <summary>Puts the guide's mask objects back under the dialog root.</summary>
+    public void ResetTools() => StandinCallLog.Add("GuideSystem.ResetTools");
+
+    public void ResetDialog(ZRUIDialogBase dialog) => CurrentDialog = dialog;
+
+    public void PublicReset(ZRUIDialogBase publicUiDialog) => PublicUIDialog = publicUiDialog;
+}

@@ -1,0 +1,96 @@
+using System.Reflection;
+using Client;
+using Engine;
+
+namespace Client.Tests.Dialogs;
+
+/// <summary>
+/// Builds a dialog or a list row headless from its layout template, runs its Init and gives back
+/// every problem: template refused or missing, class missing on the template, Init throwing, and
+/// each control or child that Init looked up and the layout does not hold (or holds as another kind).
+/// </summary>
+public static class DialogTemplateCheck
+{
+    public static IEnumerable<Type> DialogClasses(Assembly assembly) => Concrete(assembly, typeof(ZRUIDialogBase));
+
+    public static IEnumerable<Type> RowClasses(Assembly assembly) => Concrete(assembly, typeof(ZRUIListViewItem));
+
+    private static IEnumerable<Type> Concrete(Assembly assembly, Type baseType) =>
+        assembly.GetTypes().Where(t => t.IsClass && !t.IsAbstract && baseType.IsAssignableFrom(t) && t != baseType
+                                       && t.GetConstructor(Type.EmptyTypes) != null).OrderBy(t => t.FullName);
+
+    public static List<string> CheckDialog(Type dialogType)
+    {
+        var problems = new List<string>();
+        var path = ZRUIHelper.TemplatePath(dialogType);
+        GameObject template;
+        try { template = Templates.Load(path); }
+        catch (TemplateException e)
+        {
+            problems.Add($"{dialogType.Name}: template {e.File} line {e.Line}: {e.Problem} ({e.Name})");
+            return problems;
+        }
+        if (template.GetComponent(dialogType) == null)
+        {
+            problems.Add($"{dialogType.Name}: the root of {path} carries no {dialogType.Name}");
+            return problems;
+        }
+        var layer = ZRUIRoot.GetOrCreate().UIDialog;
+        var copy = GameObject.Instantiate(template, layer);
+        var dialog = (ZRUIDialogBase)copy.GetComponent(dialogType)!;
+        ZRUIHelper.Instance.AddInstance(dialog);
+        try { dialog.Init(copy); }
+        catch (Exception e) { problems.Add($"{dialogType.Name}: Init threw {e.GetType().Name}: {e.Message}"); }
+        problems.AddRange(dialog.BindProblems);
+        try { dialog.OnDestory(); }
+        catch (Exception e) { problems.Add($"{dialogType.Name}: OnDestory threw {e.GetType().Name}: {e.Message}"); }
+        ZRUIHelper.Instance.RemoveInstance(dialogType);
+        GameObject.DestroyImmediate(copy);
+        return problems;
+    }
+
+    /// <summary>
+    /// A row is built from its own template ("ResourcesAB/Prefabs/UI/&lt;RowClass&gt;") or, failing
+    /// that, from the first object of any dialog template that carries the row class.
+    /// </summary>
+    public static List<string> CheckRow(Type rowType, IEnumerable<Type> dialogTypes)
+    {
+        var problems = new List<string>();
+        GameObject? rowObject = null;
+        var own = ZRUIHelper.TemplatePath(rowType);
+        try
+        {
+            if (Templates.Exists(own)) rowObject = Carrier(Templates.Load(own), rowType);
+            foreach (var d in dialogTypes)
+            {
+                if (rowObject != null) break;
+                var path = ZRUIHelper.TemplatePath(d);
+                if (Templates.Exists(path)) rowObject = Carrier(Templates.Load(path), rowType);
+            }
+        }
+        catch (TemplateException e)
+        {
+            problems.Add($"{rowType.Name}: template {e.File} line {e.Line}: {e.Problem} ({e.Name})");
+            return problems;
+        }
+        if (rowObject == null)
+        {
+            problems.Add($"{rowType.Name}: no template carries this row ({own}, or an object in a dialog template)");
+            return problems;
+        }
+        var copy = GameObject.Instantiate(rowObject);
+        var row = (ZRUIListViewItem)copy.GetComponent(rowType)!;
+        try { row.Init(); }
+        catch (Exception e) { problems.Add($"{rowType.Name}: Init threw {e.GetType().Name}: {e.Message}"); }
+        problems.AddRange(row.BindProblems);
+        GameObject.DestroyImmediate(copy);
+        return problems;
+    }
+
+    private static GameObject? Carrier(GameObject root, Type component)
+    {
+        var list = new List<Component>();
+        root.CollectInChildren(list, includeInactive: true);
+        return list.FirstOrDefault(c => component.IsInstanceOfType(c))?.GameObject;
+    }
+}

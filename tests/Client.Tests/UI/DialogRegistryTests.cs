@@ -1,0 +1,101 @@
+using Client;
+using Client.Tests.Dialogs;
+using Engine;
+
+namespace Client.Tests.UI;
+
+public class DialogRegistryTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly TemplateRoot _root = new();
+    private static ZRUIHelper H => ZRUIHelper.Instance;
+
+    public DialogRegistryTests() => RegistryProbeDialog.InitCount = 0;
+
+    public void Dispose() => _root.Dispose();
+
+    [Fact]
+    public void GetInstance_builds_once_registers_before_init_and_binds_controls()
+    {
+        Assert.False(H.DialogVisible<RegistryProbeDialog>());
+        Assert.False(H.ContainInstance<RegistryProbeDialog>()); // asking built nothing
+
+        var a = H.GetInstance<RegistryProbeDialog>();
+        var b = H.GetInstance<RegistryProbeDialog>();
+        Assert.Same(a, b);
+        Assert.Same(a, a.SeenFromInit);
+        Assert.Equal(1, RegistryProbeDialog.InitCount);
+        Assert.Empty(a.BindProblems);
+
+        Assert.Equal("RegistryProbeDialog(Clone)", a.GameObject.Name);
+        Assert.Same(ZRUIRoot.Instance!.UIDialog, a.Transform.Parent);
+        Assert.False(a.GameObject.ActiveSelf); // built hidden
+
+        var cancel = a["CancelBtn"] as ZRUIButton;
+        Assert.NotNull(cancel);
+        Assert.Equal(ZRUICtrlType.BUTTON, cancel.ctrlType);
+        Assert.Same(cancel.GameObject.GetComponent<Button>(), cancel.button);
+        Assert.Same(a.Cancel, cancel.button);
+        Assert.Equal("取消", a.CancelTxt.Content);
+        Assert.Equal("first", a.Title.Content); // the inactive one comes first and wins
+    }
+
+    [Fact]
+    public void Visibility_follows_ShowDlg_and_OnDestory_gives_a_fresh_instance()
+    {
+        var a = H.GetInstance<RegistryProbeDialog>();
+        a.ShowDlg(true);
+        Assert.True(H.DialogVisible<RegistryProbeDialog>());
+        a.ShowDlg(false);
+        Assert.False(H.DialogVisible<RegistryProbeDialog>());
+        Assert.True(H.ContainInstance<RegistryProbeDialog>());
+        Assert.True(H.IsContainsDialog(typeof(RegistryProbeDialog)));
+
+        a.OnDestory();
+        Assert.False(H.ContainInstance<RegistryProbeDialog>());
+        _host.Step();
+        Assert.True(a.IsDestroyed);
+        var fresh = H.GetInstance<RegistryProbeDialog>();
+        Assert.NotSame(a, fresh);
+        Assert.Equal(2, RegistryProbeDialog.InitCount);
+    }
+
+    [Fact]
+    public void A_dialog_destroyed_without_unregistering_is_not_handed_out()
+    {
+        var a = H.GetInstance<RegistryProbeDialog>();
+        GameObject.DestroyImmediate(a.GameObject);
+        Assert.False(H.ContainInstance<RegistryProbeDialog>());
+        Assert.NotSame(a, H.GetInstance<RegistryProbeDialog>());
+    }
+
+    [Fact]
+    public void Lookups_name_the_class_and_control_and_give_stand_ins()
+    {
+        using var log = new LogCapture();
+        var d = H.GetInstance<BrokenProbeDialog>();
+        Assert.NotNull(d.Missing);
+        Assert.NotNull(d.WrongKind);
+        Assert.NotNull(d.NoChild);
+        Assert.Equal(new[]
+        {
+            "BrokenProbeDialog: control 'Bare' (ZRUIImage) has no Image on its object",
+            "BrokenProbeDialog: no control 'ConfirmBtn' (a ZRUIButton was expected)",
+            "BrokenProbeDialog: control 'TitleTxt' is ZRUIText, not ZRUIButton",
+            "BrokenProbeDialog: no child 'Panel/Nope' under 'BrokenProbeDialog(Clone)' (a Text was expected)",
+        }, d.BindProblems);
+        Assert.Equal(4, log.Errors.Count());
+        Assert.Equal(d.BindProblems.ToArray(), DialogTemplateCheck.CheckDialog(typeof(BrokenProbeDialog)).ToArray());
+    }
+
+    [Fact]
+    public void A_missing_template_is_logged_and_still_gives_an_initialised_dialog()
+    {
+        using var log = new LogCapture();
+        var d = H.GetInstance<NoTemplateProbeDialog>();
+        Assert.Same(d, H.GetInstance<NoTemplateProbeDialog>());
+        Assert.Equal("NoTemplateProbeDialog(Clone)", d.GameObject.Name);
+        Assert.Contains(log.Errors, e => e.Contains("ResourcesAB/Prefabs/UI/NoTemplateProbeDialog"));
+        Assert.Single(DialogTemplateCheck.CheckDialog(typeof(NoTemplateProbeDialog)));
+    }
+}
