@@ -38,6 +38,29 @@ public sealed class WindowAudio : IDisposable
         }
     }
 
+    /// <summary>The decoded sound of a clip (kept in its native handle), or null when its file is missing or bad (logged once).</summary>
+    public static PcmSound? Decode(AudioClip clip)
+    {
+        switch (clip.NativeHandle)
+        {
+            case PcmSound ready: return ready;
+            case Exception: return null;
+        }
+        try
+        {
+            if (clip.SourcePath == null) throw new FileNotFoundException("the clip has no file");
+            var sound = AudioDecoder.Decode(clip.Name, File.ReadAllBytes(clip.SourcePath));
+            clip.NativeHandle = sound;
+            return sound;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException or ArgumentException or IndexOutOfRangeException)
+        {
+            Debug.LogWarning($"sound '{clip.Name}' cannot be played: {e.Message}");
+            clip.NativeHandle = e;
+            return null;
+        }
+    }
+
     /// <summary>Starts a sound; returns its voice id (also when silent). The end callback runs when it stops by itself.</summary>
     public int Play(PcmSound sound, float volume = 1f, bool loop = false, Action? onEnd = null)
     {

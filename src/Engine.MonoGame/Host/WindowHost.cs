@@ -81,6 +81,7 @@ public sealed class WindowHost : Game
         Engine = EngineHost.Create(Backend);
         Engine.QuitRequestedEvent += Exit;
         FontMetrics.Current = Fonts;
+        Platform.ScreenCapture = new WindowScreenCapture(this);
         ApplyWindowSize();
         _startup?.Invoke(this);
     }

@@ -36,6 +36,11 @@ public sealed class DemoWindowSession : IDisposable
     public XRectangle Viewport { get; private set; }
     public List<(string Name, XRectangle Rect, XColor Color)> Rows { get; } = new();
     public float Scale { get; private set; }
+    /// <summary>What the platform's capture hook gave at the end of the frame.</summary>
+    public byte[]? PlatformPng { get; private set; }
+    /// <summary>Textures made from raw pixels, PNG bytes and a broken file, read back from the GPU.</summary>
+    public XColor[]? RawPixels, GreyPixels, PngPixels;
+    public bool BrokenFileIsPlaceholder;
     public int FramesRun { get; private set; }
 
     /// <summary>Skips when no display could be had; fails when the window itself failed.</summary>
@@ -77,6 +82,9 @@ public sealed class DemoWindowSession : IDisposable
         foreach (var row in parts.Rows)
             Rows.Add((row.GameObject.Name, SceneRenderer.ToScreen(row.Transform.WorldRect), SceneRenderer.Premultiply(row.Color)));
 
+        PlatformPng = Platform.ScreenCapture.CapturePng();
+        CheckTextures(w);
+
         GlyphsText = parts.Glyphs.DisplayText;
         var list = RenderList.Current;
         int index = -1;
@@ -90,6 +98,28 @@ public sealed class DemoWindowSession : IDisposable
         var data = new XColor[w.SceneWidth * w.SceneHeight];
         target.GetData(data);
         GlyphsAlone = new CapturedFrame(w.SceneWidth, w.SceneHeight, data);
+    }
+
+    private void CheckTextures(WindowHost w)
+    {
+        var cache = w.Textures!;
+        // one opaque red pixel, one half-transparent white pixel
+        var raw = new Engine.Texture2D("raw", 2, 1) { Pixels = new byte[] { 255, 0, 0, 255, 255, 255, 255, 128 } };
+        RawPixels = Read(cache.Get(raw)!);
+        GreyPixels = Read(cache.Get(raw, grey: true)!);
+        var png = PngWriter.Encode(new byte[] { 0, 0, 255, 255, 0, 255, 0, 255, 10, 20, 30, 255 }, 3, 1);
+        PngPixels = Read(cache.Get(new Engine.Texture2D("png", 3, 1) { EncodedData = png })!);
+        var broken = Path.Combine(Path.GetTempPath(), $"broken-{Guid.NewGuid():N}.png");
+        File.WriteAllText(broken, "not a picture");
+        try { BrokenFileIsPlaceholder = cache.Get(new Engine.Texture2D("broken", 4, 4) { SourcePath = broken }) == null; }
+        finally { File.Delete(broken); }
+    }
+
+    private static XColor[] Read(Microsoft.Xna.Framework.Graphics.Texture2D t)
+    {
+        var data = new XColor[t.Width * t.Height];
+        t.GetData(data);
+        return data;
     }
 
     public void Dispose() => _display.Dispose();

@@ -81,6 +81,35 @@ public sealed class DemoWindowTests
         Assert.Equal(0, CountNear(picture, below.Rect, below.Color));
     }
 
+    [SkippableFact]
+    public void ThePlatformCaptureHookGivesThePictureAsPng()
+    {
+        _session.Require();
+        var png = _session.PlatformPng;
+        Assert.NotNull(png);
+        var decoded = StbImageSharp.ImageResult.FromMemory(png, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((1280, 720), (decoded.Width, decoded.Height));
+        var picture = _session.Picture!;
+        int i = (360 * 1280 + 640) * 4;
+        Assert.Equal((picture[640, 360].R, picture[640, 360].G, picture[640, 360].B), (decoded.Data[i], decoded.Data[i + 1], decoded.Data[i + 2]));
+    }
+
+    [SkippableFact]
+    public void TexturesLoadFromPixelsAndPngAndTheirGreyCopiesAreDesaturated()
+    {
+        _session.Require();
+        // pixels are premultiplied on the GPU
+        Assert.Equal(new XColor(255, 0, 0, 255), _session.RawPixels![0]);
+        Assert.Equal(new XColor(128, 128, 128, 128), _session.RawPixels[1]);
+        var grey = _session.GreyPixels!;
+        Assert.Equal(grey[0].R, grey[0].G);
+        Assert.Equal(grey[0].G, grey[0].B);
+        Assert.InRange(grey[0].R, 70, 82); // red's luminance
+        Assert.Equal(128, grey[1].A);
+        Assert.Equal(new[] { new XColor(0, 0, 255), new XColor(0, 255, 0), new XColor(10, 20, 30) }, _session.PngPixels);
+        Assert.True(_session.BrokenFileIsPlaceholder);
+    }
+
     private static bool IsInk(XColor c) => c.R * 0.299 + c.G * 0.587 + c.B * 0.114 > 140;
 
     private static XRectangle InkBounds(CapturedFrame f)
