@@ -69,15 +69,24 @@ public static partial class CommonVariable
     public static Color HexToColor(string? hex)
     {
         if (hex != null && hex.Length >= 8 &&
-            byte.TryParse(hex.AsSpan(0, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out byte r) &&
-            byte.TryParse(hex.AsSpan(2, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out byte g) &&
-            byte.TryParse(hex.AsSpan(4, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out byte b) &&
-            byte.TryParse(hex.AsSpan(6, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out byte a))
+            TryHexByte(hex, 0, out byte r) &&
+            TryHexByte(hex, 2, out byte g) &&
+            TryHexByte(hex, 4, out byte b) &&
+            TryHexByte(hex, 6, out byte a))
         {
             return new Color(r / 255f, g / 255f, b / 255f, a / 255f);
         }
         GameDebugLog.LogError("Error,please check HexToColor input:" + hex);
         return Color.White;
+    }
+
+    private static bool TryHexByte(string text, int at, out byte value)
+    {
+        value = 0;
+        char hi = text[at], lo = text[at + 1];
+        if (!char.IsAsciiHexDigit(hi) || !char.IsAsciiHexDigit(lo)) return false;
+        value = (byte)(Convert.ToInt32(hi.ToString(), 16) * 16 + Convert.ToInt32(lo.ToString(), 16));
+        return true;
     }
 
     /// <summary>
