@@ -82,6 +82,7 @@ public sealed class WindowHost : Game
         Engine.QuitRequestedEvent += Exit;
         FontMetrics.Current = Fonts;
         Platform.ScreenCapture = new WindowScreenCapture(this);
+        if (!_options.Mute) global::Engine.Audio.Output = new WindowAudioOutput(Audio);
         ApplyWindowSize();
         _startup?.Invoke(this);
     }

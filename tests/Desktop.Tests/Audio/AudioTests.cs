@@ -76,4 +76,35 @@ public sealed class AudioTests
         Assert.Equal(1, ended);
         Assert.False(audio.Available);
     }
+
+    [Fact]
+    public void TheSoundManagerThroughTheWindowOutputKeepsClipTimingWhenSilent()
+    {
+        var root = Directory.CreateTempSubdirectory("audio-assets").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "sfx"));
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone.ogg"), Path.Combine(root, "sfx", "tone.ogg"));
+            File.WriteAllText(Path.Combine(root, "sfx", "bad.ogg"), "OggS but not really");
+            var host = EngineHost.CreateHeadless();
+            Resources.Root = root;
+            using var device = new WindowAudio(muted: true);
+            Engine.Audio.Output = new WindowAudioOutput(device);
+
+            int ended = 0, badEnded = 0;
+            Assert.NotNull(Engine.Audio.PlayEffect("tone", "sfx", onEnd: () => ended++));
+            Engine.Audio.PlayEffect("bad", "sfx", onEnd: () => badEnded++);
+            Assert.True(Engine.Audio.PlayMusic("tone", "sfx"));
+            host.StepFrames(3);
+            Assert.Equal(0, ended);
+            host.StepSeconds(0.5f);
+            Assert.Equal(1, ended);
+            Assert.Equal(1, badEnded);
+            Assert.Equal("tone", Engine.Audio.CurrentSong);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
 }
