@@ -104,7 +104,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         var entry = _current;
         if (entry == null)
         {
-            GameDebugLog.LogError("GameDBConfig.OnOneCsvLoadOK: 不在读表过程中，已忽略");
+            GameDebugLog.Log("GameDBConfig.OnOneCsvLoadOK: 不在读表过程中，已忽略");
             return;
         }
         if (entry.Reported) return;

@@ -1,0 +1,131 @@
+namespace Client.Tests.Foundation;
+
+public class LogToolTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "pebblewick-log-" + Guid.NewGuid().ToString("N"));
+    private readonly EngineHost _host;
+
+    public LogToolTests()
+    {
+        _host = EngineHost.CreateHeadless();
+        StandinPlatform.PersistentDataPath = _dir;
+        Engine.Debug.ConsoleEnabled = false;
+    }
+
+    public void Dispose()
+    {
+        Engine.Debug.ConsoleEnabled = true;
+        EngineHost.CreateHeadless();
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void Without_the_console_switch_nothing_is_captured_and_no_file_is_made()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false));
+        Engine.Debug.LogError("x");
+        _host.StepFrames(3);
+        Assert.False(ZROutLogTool.HasInstance);
+        Assert.False(Directory.Exists(_dir) && Directory.GetFiles(_dir, "*outLog.txt").Length > 0);
+    }
+
+    [Fact]
+    public void Errors_and_logs_are_numbered_in_window_and_file_warnings_dropped()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: true));
+        var tool = ZROutLogTool.Instance;
+        Assert.True(tool.m_show);
+        int start = ZROutLogTool.m_Index;
+        Engine.Debug.LogWarning("warned");
+        Engine.Debug.LogError("broken");
+        Engine.Debug.Log("note");
+        _host.StepFrames(2);
+
+        var lines = ZROutLogTool.m_Lines.Skip(start).ToList();
+        Assert.Equal($"{start}.[Error]broken\n", lines[0].text);
+        Assert.Equal(Color.Red, lines[0].guiStyle);
+        Assert.Equal($"{start + 1}.[Log]note\n", lines[1].text);
+        Assert.DoesNotContain(ZROutLogTool.m_Lines, l => l.text.Contains("warned"));
+
+        var file = File.ReadAllText(tool.m_Path);
+        Assert.Contains($"{start}.[Error]broken\n", file);
+        Assert.Contains($"{start + 1}.[Log]note\n", file);
+        Assert.DoesNotContain("warned", file);
+        Assert.Matches(@"\d{4}_\d\d_\d\d \d\d-\d\d-\d\d(\(\d+\))?outLog\.txt$", tool.m_Path);
+        Assert.Empty(ZROutLogTool.m_WriteTxt);
+    }
+
+    [Fact]
+    public void Clear_renumbers_from_zero_and_keeps_the_file()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: true));
+        var tool = ZROutLogTool.Instance;
+        Engine.Debug.LogError("first");
+        _host.StepFrames(2);
+        tool.Clear();
+        Engine.Debug.LogError("second");
+        _host.StepFrames(2);
+        Assert.Equal("0.[Error]second\n", Assert.Single(ZROutLogTool.m_Lines).text);
+        var file = File.ReadAllText(tool.m_Path);
+        Assert.Contains("first", file);
+        Assert.Contains("0.[Error]second", file);
+        ZROutLogTool.Log(Color.White);
+        Assert.Equal("1.", ZROutLogTool.m_Lines[^1].text);
+    }
+
+    [Fact]
+    public void Secrets_never_reach_the_file()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: true));
+        Engine.Debug.Log("login token=abc123 password: hunter2");
+        _host.StepFrames(2);
+        var file = File.ReadAllText(ZROutLogTool.Instance.m_Path);
+        Assert.DoesNotContain("abc123", file);
+        Assert.DoesNotContain("hunter2", file);
+        Assert.Contains("token=***", file);
+    }
+
+    [Fact]
+    public void Two_runs_in_one_second_keep_both_files()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: true));
+        var first = ZROutLogTool.Instance.m_Path;
+        Engine.Debug.LogError("run one");
+        _host.StepFrames(2);
+        var host2 = EngineHost.CreateHeadless();
+        StandinPlatform.PersistentDataPath = _dir;
+        ClientStartup.Boot(host2, new ClientStartupOptions(LogConsoleEnabled: true));
+        var second = ZROutLogTool.Instance.m_Path;
+        Assert.NotEqual(first, second);
+        Assert.True(File.Exists(first));
+        Assert.Contains("run one", File.ReadAllText(first));
+    }
+
+    [Fact]
+    public void Switches_silence_the_logger()
+    {
+        var seen = new List<string>();
+        Engine.Debug.LogMessageReceived += (m, _, _) => seen.Add(m);
+        GameDebugLog.m_LogEnabled = false;
+        GameDebugLog.m_LogErrorEnabled = false;
+        GameDebugLog.Log("a");
+        GameDebugLog.LogError("b");
+        GameDebugLog.DonotForget("c");
+        GameDebugLog.m_LogEnabled = true;
+        GameDebugLog.m_LogErrorEnabled = true;
+        Assert.Empty(seen);
+        GameDebugLog.LogError("d", true);
+        Assert.Single(seen);
+    }
+
+    [Fact]
+    public void Slow_block_reports_even_with_the_error_switch_off()
+    {
+        var seen = new List<string>();
+        Engine.Debug.LogMessageReceived += (m, _, k) => { if (k == LogKind.Error) seen.Add(m); };
+        GameDebugLog.m_LogErrorEnabled = false;
+        using (new FunctionTimeWatch(0, "block")) { }
+        GameDebugLog.m_LogErrorEnabled = true;
+        Assert.StartsWith("block:超时", Assert.Single(seen));
+    }
+}
