@@ -1,0 +1,141 @@
+namespace Engine;
+
+/// <summary>
+/// A built armature: plays animations of its data by name with a play count, reports events,
+/// and shows the animation's frames (if it has any) on an image of its object. An armature
+/// whose data set is missing draws nothing.
+/// </summary>
+public sealed class Armature : Component
+{
+    private SkeletonAnimationData? _anim;
+    private float _time;
+    private int _loopsLeft; // 0 = forever
+    private int _nextEvent, _frame = -1;
+    private bool _completePending;
+    private string _pendingName = "";
+
+    public SkeletonData? Data { get; internal set; }
+    public ArmatureData? ArmatureData { get; internal set; }
+    public string ArmatureName { get; internal set; } = "";
+    public bool IsEmpty => ArmatureData == null;
+
+    /// <summary>Speed of this armature's animations (1 = as authored).</summary>
+    public float TimeScale { get; set; } = 1f;
+    public bool IsPlaying { get; private set; }
+    public string? CurrentAnimation => _anim?.Name;
+    /// <summary>Seconds into the current loop.</summary>
+    public float CurrentTime => _time;
+
+    public event Action<Armature, ArmatureEvent>? Event;
+
+    public IEnumerable<string> AnimationNames => ArmatureData?.Animations.Keys ?? Enumerable.Empty<string>();
+    public bool HasAnimation(string name) => ArmatureData?.Animations.ContainsKey(name) == true;
+
+    /// <summary>
+    /// Plays an animation <paramref name="playTimes"/> times: −1 uses the data's own count,
+    /// 0 loops forever. A missing animation logs, draws nothing and completes in the next frame
+    /// when a finite count was asked for.
+    /// </summary>
+    public void Play(string animation, int playTimes = -1)
+    {
+        if (ArmatureData == null || Data is { IsDisposed: true } || !ArmatureData.Animations.TryGetValue(animation, out var anim))
+        {
+            Debug.LogWarning($"armature '{ArmatureName}': no animation '{animation}'");
+            IsPlaying = false;
+            _anim = null;
+            _completePending = playTimes > 0;
+            _pendingName = animation;
+            return;
+        }
+        _anim = anim;
+        _time = 0;
+        _nextEvent = 0;
+        _frame = -1;
+        _loopsLeft = playTimes < 0 ? anim.PlayTimes : playTimes;
+        _completePending = false;
+        IsPlaying = true;
+        Raise(ArmatureEventType.Start, anim.Name);
+        ShowFrameAt(0);
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    /// <summary>Stops and removes the armature's object.</summary>
+    public void Dispose()
+    {
+        IsPlaying = false;
+        _anim = null;
+        GameObject.Destroy(GameObject);
+    }
+
+    public override void Update()
+    {
+        if (_completePending)
+        {
+            _completePending = false;
+            Raise(ArmatureEventType.Complete, _pendingName);
+        }
+        if (!IsPlaying || _anim == null) return;
+        if (Data is { IsDisposed: true }) { IsPlaying = false; return; }
+        float dt = Time.DeltaTime * Math.Max(0f, TimeScale);
+        if (dt <= 0) return;
+        float duration = _anim.Duration;
+        _time += dt;
+        while (IsPlaying)
+        {
+            FireEventsUpTo(Math.Min(_time, duration));
+            if (_time < duration || duration <= 0 && _time < 1e-6f) break;
+            if (_loopsLeft == 1)
+            {
+                IsPlaying = false;
+                _time = duration;
+                ShowFrameAt(duration);
+                Raise(ArmatureEventType.Complete, _anim.Name);
+                return;
+            }
+            if (_loopsLeft > 1) _loopsLeft--;
+            _time = duration <= 0 ? 0 : _time - duration;
+            _nextEvent = 0;
+            _frame = -1;
+            Raise(ArmatureEventType.LoopComplete, _anim.Name);
+            if (duration <= 0) break;
+        }
+        if (IsPlaying) ShowFrameAt(_time);
+    }
+
+    private void FireEventsUpTo(float t)
+    {
+        var events = _anim!.Events;
+        while (_nextEvent < events.Count && events[_nextEvent].Time <= t)
+        {
+            Raise(ArmatureEventType.Frame, _anim.Name, events[_nextEvent].Name);
+            _nextEvent++;
+        }
+    }
+
+    private void ShowFrameAt(float t)
+    {
+        var frames = _anim?.Frames;
+        if (frames == null || frames.Count == 0) return;
+        int i = 0;
+        while (i + 1 < frames.Count && frames[i + 1].Time <= t) i++;
+        if (i == _frame) return;
+        _frame = i;
+        var image = GetComponent<Image>() ?? AddDisplay();
+        image.Sprite = frames[i].Sprite;
+        image.SetNativeSize();
+    }
+
+    private Image AddDisplay()
+    {
+        var image = GameObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private void Raise(ArmatureEventType type, string animation, string name = "")
+    {
+        try { Event?.Invoke(this, new ArmatureEvent(type, animation, name)); }
+        catch (Exception e) { Debug.LogError($"armature '{ArmatureName}' event handler failed: {e}"); }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Engine;
+
+/// <summary>A skeletal-animation data set: armatures by name.</summary>
+public sealed class SkeletonData
+{
+    public SkeletonData(string name, float frameRate, IReadOnlyDictionary<string, ArmatureData> armatures)
+    {
+        Name = name; FrameRate = frameRate; Armatures = armatures;
+    }
+
+    public string Name { get; }
+    public float FrameRate { get; }
+    public IReadOnlyDictionary<string, ArmatureData> Armatures { get; }
+    public bool IsDisposed { get; internal set; }
+}
+
+public sealed class ArmatureData
+{
+    public ArmatureData(string name, IReadOnlyDictionary<string, SkeletonAnimationData> animations, string? defaultAnimation)
+    {
+        Name = name; Animations = animations; DefaultAnimation = defaultAnimation;
+    }
+
+    public string Name { get; }
+    public IReadOnlyDictionary<string, SkeletonAnimationData> Animations { get; }
+    /// <summary>The first animation of the file.</summary>
+    public string? DefaultAnimation { get; }
+}
+
+/// <summary>One animation: its length, its own play count (0 = forever), timed events and flip-book frames.</summary>
+public sealed class SkeletonAnimationData
+{
+    public SkeletonAnimationData(string name, float duration, int playTimes,
+        IReadOnlyList<(float Time, string Name)> events, IReadOnlyList<(float Time, Sprite Sprite)> frames)
+    {
+        Name = name; Duration = duration; PlayTimes = playTimes; Events = events; Frames = frames;
+    }
+
+    public string Name { get; }
+    public float Duration { get; }
+    public int PlayTimes { get; }
+    public IReadOnlyList<(float Time, string Name)> Events { get; }
+    public IReadOnlyList<(float Time, Sprite Sprite)> Frames { get; }
+}

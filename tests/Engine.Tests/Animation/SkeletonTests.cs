@@ -1,0 +1,85 @@
+using Engine;
+using Engine.Tests.Assets;
+
+namespace Engine.Tests.Animation;
+
+public class SkeletonTests
+{
+    private const string Data = """
+        <Skeleton name="role_1001" frameRate="30">
+          <Armature name="Armature">
+            <Animation name="idle" duration="1" playTimes="0" />
+            <Animation name="attack" duration="0.5" playTimes="2">
+              <Event time="0.25" name="hit" />
+              <Frame time="0" sprite="Texture/Role/attack_0" />
+              <Frame time="0.3" sprite="Texture/Role/attack_1" />
+            </Animation>
+          </Armature>
+        </Skeleton>
+        """;
+
+    [Fact]
+    public void AnArmaturePlaysByNameWithItsCount_ReportingEventsInOrder()
+    {
+        using var f = new AssetRootFixture();
+        f.Write("ResourcesAB/Skeleton/role_1001.skel.xml", Data);
+        f.Write("Texture/Role/attack_0.png", ImageBytes.Png(100, 200));
+        f.Write("Texture/Role/attack_1.png", ImageBytes.Png(120, 200));
+        Assert.NotNull(SkeletonFactory.LoadData("ResourcesAB/Skeleton/role_1001"));
+        var parent = new GameObject("Slot");
+
+        var arm = SkeletonFactory.BuildArmature("Armature", parent.Transform, "role_1001");
+        Assert.False(arm.IsEmpty);
+        Assert.Same(parent.Transform, arm.Transform.Parent);
+        var log = new List<string>();
+        arm.Event += (_, e) => log.Add(e.Type + (e.Name.Length > 0 ? ":" + e.Name : ""));
+
+        arm.Play("attack"); // the data's own count: twice
+        Assert.Equal("attack_0", arm.GetComponent<Image>()!.Sprite!.Name);
+        f.Host.StepSeconds(0.4f);
+        Assert.Equal("attack_1", arm.GetComponent<Image>()!.Sprite!.Name);
+        f.Host.StepSeconds(1f);
+        Assert.Equal(new[] { "Start", "Frame:hit", "LoopComplete", "Frame:hit", "Complete" }, log);
+        Assert.False(arm.IsPlaying);
+
+        log.Clear();
+        arm.TimeScale = 0.5f;
+        arm.Play("attack", 1);
+        f.Host.StepSeconds(0.6f);
+        Assert.True(arm.IsPlaying); // half speed: 0.3 s of 0.5
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal("Complete", log[^1]);
+
+        arm.Play("idle");
+        f.Host.StepSeconds(5);
+        Assert.True(arm.IsPlaying);
+
+        SkeletonFactory.Clear();
+        f.Host.Step();
+        Assert.False(arm.IsPlaying);
+        Assert.False(SkeletonFactory.HasData("role_1001"));
+    }
+
+    [Fact]
+    public void AMissingDataSetGivesAnEmptyArmatureThatStillCompletes()
+    {
+        using var f = new AssetRootFixture();
+        var arm = SkeletonFactory.BuildArmature("Armature", null, "npc_9999");
+        Assert.True(arm.IsEmpty);
+        Assert.True(f.Logged(LogKind.Error, "npc_9999"));
+        int completes = 0;
+        arm.Event += (_, e) => { if (e.Type == ArmatureEventType.Complete) completes++; };
+        arm.Play("idle", 1);
+        f.Host.Step();
+        Assert.Equal(1, completes);
+        Assert.Null(arm.GetComponent<Image>());
+
+        f.Write("ResourcesAB/Skeleton/bad.skel.xml", "<Skeleton>\n<Armature name=\"A\"><Animation name=\"x\" speed=\"2\" /></Armature></Skeleton>");
+        Assert.Null(SkeletonFactory.LoadData("ResourcesAB/Skeleton/bad"));
+        Assert.True(f.Logged(LogKind.Error, "bad.skel.xml:2: unknown attribute 'speed'"));
+
+        arm.Dispose();
+        f.Host.Step();
+        Assert.True(arm.IsDestroyed);
+    }
+}
