@@ -18,6 +18,12 @@ public sealed class BattleStage : BaseStage
     public override void OnPreLoadResourcesLoaded() =>
         PreloadManager.Instance.PreLoadSpriteResources(EnumStageType.BATTLE_SCENE, null);
 
+    public override void OnLoadingCompleted()
+    {
+        base.OnLoadingCompleted();
+        Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);
+    }
+
     public override void OnUpdate(float deltaTime) { }
 
     public override void OnDispose()

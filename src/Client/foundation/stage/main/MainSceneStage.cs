@@ -14,8 +14,9 @@ public sealed class MainSceneStage : BaseStage
 
     public override void OnLoadingCompleted()
     {
-        ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(true);
         base.OnLoadingCompleted();
+        ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(true);
+        Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);
     }
 
     public override void OnUpdate(float deltaTime) { }

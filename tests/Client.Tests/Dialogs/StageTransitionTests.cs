@@ -1,0 +1,107 @@
+using Client;
+using Client.Tests.UI;
+using Engine;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Dialogs;
+
+public class StageTransitionTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private int _ready;
+
+    public StageTransitionTests() => Messenger.Instance.AddEventListener(MessageEventType.ON_CHANGESTAGE_ALLREADY, OnReady);
+
+    public void Dispose() => _log.Dispose();
+
+    private void OnReady() => _ready++;
+
+    private static StageManager Stages => StageManager.Instance;
+
+    private void Enter<T>(SceneInfo? info = null) where T : BaseStage, new()
+    {
+        Stages.ChangeStage<T>(info);
+        Settle();
+    }
+
+    private void Settle() => Assert.True(_host.StepUntil(() => !Stages.IsChanging), "the stage change never finished");
+
+    private static void Push(byte stageType, byte ok)
+    {
+        var w = new BinaryMsgWriter(1, 100, MsgType.Logic);
+        w.WriteUint8(stageType);
+        w.WriteUint8(ok);
+        new CmdChangeSceneMessageData().DoLogic(null!, BinaryMsgReader.FromFrame(w.Data));
+    }
+
+    private static readonly string[] CityCleanUp =
+    {
+        "ZRParticleSystemManager.Clear", "ChangeSkinSystem.Clear(true)", "PreloadManager.Clear",
+        "GuideSystem.ResetTools", "SkeletonAnimExtend.ClearAllSkeletonAnim",
+    };
+
+    [Fact]
+    public void Login_to_main_city_to_battle_and_back_with_the_clean_up_order()
+    {
+        Enter<LoginStage>();
+        StandinCallLog.Clear();
+        _ready = 0;
+
+        Enter<MainSceneStage>();
+        Assert.IsType<MainSceneStage>(Stages.CurStage);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
+        var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
+        Assert.Equal("主城", main.Title);
+        Assert.Equal("DialogMain(Clone)", DialogMainData.Pub_DialogMainName);
+        Assert.Empty(main.BindProblems);
+        Assert.Equal(1, _ready);
+        Assert.Equal(new[] { "PreloadManager.PreLoadSpriteResources(MAIN_SCENE)" }, StandinCallLog.Calls);
+
+        ZRUIHelper.Instance.GetInstance<NoTemplateProbeDialog>(); // another dialog open in the city
+        Push(5, 1); // a battle without its scene row: logged, nothing changes
+        Assert.False(Stages.IsChanging);
+        Assert.Contains(_log.Errors, e => e.Contains("battle stage without scene info"));
+
+        StandinCallLog.Clear();
+        Enter<BattleStage>(new SceneInfo { Id = 1, mapPrefabName = "Map1" });
+        Assert.IsType<BattleStage>(Stages.CurStage);
+        Assert.Equal(new[] { "DialogMain.OnDestory" }.Concat(CityCleanUp).Append("PreloadManager.PreLoadSpriteResources(BATTLE_SCENE)"), StandinCallLog.Calls);
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogMain>());
+        Assert.False(ZRUIHelper.Instance.ContainInstance<NoTemplateProbeDialog>());
+
+        StandinCallLog.Clear();
+        Push(4, 7); // any non-zero is ok
+        Settle();
+        Assert.IsType<MainSceneStage>(Stages.CurStage);
+        Assert.Equal(CityCleanUp.Append("PreloadManager.PreLoadSpriteResources(MAIN_SCENE)"), StandinCallLog.Calls);
+        var again = ZRUIHelper.Instance.GetInstance<DialogMain>();
+        Assert.NotSame(main, again);
+        Assert.True(again.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<byte, byte> Ignored => new() { { 4, 0 }, { 0, 1 }, { 1, 1 }, { 2, 1 }, { 3, 1 }, { 6, 1 }, { 5, 0 } };
+
+    [Theory]
+    [MemberData(nameof(Ignored))]
+    public void Other_scene_change_pushes_change_nothing(byte stageType, byte ok)
+    {
+        Enter<LoginStage>();
+        Push(stageType, ok);
+        Assert.False(Stages.IsChanging);
+        _host.StepFrames(3);
+        Assert.IsType<LoginStage>(Stages.CurStage);
+        Assert.Contains(_log.Infos, l => l.Contains("开始切换场景"));
+    }
+
+    [Fact]
+    public void The_request_writes_only_the_stage_type()
+    {
+        var w = CmdChangeSceneMessageDataRequest.Instance.BuildWriter(EnumStageType.MAIN_SCENE);
+        var r = BinaryMsgReader.FromFrame(w.Data);
+        Assert.Equal((ushort)1, r.BigId);
+        Assert.Equal((ushort)100, r.SmallId);
+        Assert.Equal((byte)4, r.ReadUint8());
+        Assert.Throws<MsgReadException>(() => r.ReadUint8());
+    }
+}
