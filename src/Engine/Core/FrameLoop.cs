@@ -36,9 +36,9 @@ public static class FrameLoop
     private static void Raise(Action? handlers, string phase)
     {
         if (handlers == null) return;
-        foreach (var d in handlers.GetInvocationList())
+        foreach (var d in Delegate.EnumerateInvocationList(handlers))
         {
-            try { ((Action)d)(); }
+            try { d(); }
             catch (Exception e) { Debug.LogError($"{phase} hook failed: {e}"); }
         }
     }

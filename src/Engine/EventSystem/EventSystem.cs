@@ -15,6 +15,7 @@ public static class EventSystem
     private static bool s_hasPosition;
     private static GameObject? s_selected;
     private static bool s_selecting;
+    private static bool s_idleStale = true;
 
     static EventSystem() => EngineStatics.Register(Reset);
 
@@ -25,6 +26,7 @@ public static class EventSystem
         s_pointer.Dragging = false; s_pointer.EligibleForClick = false;
         s_pointer.PointerCurrentRaycast = default; s_pointer.PointerPressRaycast = default;
         s_hasPosition = false;
+        s_idleStale = true;
         s_selected = null;
         Enabled = true;
         DragThreshold = 10f;
@@ -87,11 +89,20 @@ public static class EventSystem
         data.ScreenPosition = screen;
         data.ScrollDelta = new Vector2(0, Input.WheelDelta);
         data.Reset();
-
-        var hit = Raycast(pos);
-        data.PointerCurrentRaycast = hit;
-        var over = hit.GameObject;
         ClearDestroyed(data);
+
+        // an idle pointer (no move, press, release, hold or wheel) needs no new hit test
+        bool active = Input.PointerDownThisFrame || Input.PointerUpThisFrame || Input.PointerHeld
+                      || data.Delta != Vector2.Zero || data.ScrollDelta != Vector2.Zero || s_idleStale;
+        if (active)
+        {
+            UISystem.UpdateNow();
+            var hit = Raycast(pos);
+            data.PointerCurrentRaycast = hit;
+            s_idleStale = false;
+        }
+        var over = data.PointerCurrentRaycast.GameObject;
+        if (over != null && over.IsDestroyed) over = null;
 
         if (Input.PointerDownThisFrame) ProcessPress(data, over);
         if (Input.PointerUpThisFrame) ProcessRelease(data, over);

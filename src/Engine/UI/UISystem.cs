@@ -52,11 +52,7 @@ public static class UISystem
         Version++;
     }
 
-    private static void OnInput()
-    {
-        UpdateNow();
-        EventSystem.Process();
-    }
+    private static void OnInput() => EventSystem.Process();
 
     private static void OnLayout() => UpdateNow();
 

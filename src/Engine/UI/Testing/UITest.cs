@@ -15,6 +15,7 @@ public static class UITest
     /// <summary>The centre of an object's rectangle in canvas units.</summary>
     public static Vector2 CenterOf(GameObject go)
     {
+        UISystem.UpdateNow();
         var t = go.Transform;
         var world = t.TransformPoint(t.Rect.center);
         return RectTransformUtility.WorldToCanvas(t, world);

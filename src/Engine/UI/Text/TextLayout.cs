@@ -65,6 +65,14 @@ public sealed class TextLayout
 
     internal void Parse(string text, bool rich)
     {
+        if (!rich || text.IndexOf('<') < 0)
+        {
+            // no mark-up: the text is shown as it is, without copying it
+            _spans.Clear(); _linkTargets.Clear();
+            if (text.Length > 0) _spans.Add(new TextSpan { Start = 0, Length = text.Length, Link = -1 });
+            _displayString = text;
+            return;
+        }
         RichText.Parse(text, rich, _display, _spans, _linkTargets);
         _displayString = _display.ToString();
     }
