@@ -7,8 +7,8 @@ namespace Engine;
 /// <summary>
 /// Turns template attribute text into member values by the member's type: bool, numbers, string,
 /// enums by name, vectors "x,y[,z[,w]]", colours "#RRGGBB[AA]", rects "x,y,w,h", sprites
-/// "atlasPath:spriteName" or a texture path, textures, audio clips, fonts by name, and lists of
-/// any of these separated by ';'. References to objects of the same template are paths from the
+/// "atlasPath:spriteName" or a texture path, textures, audio clips, fonts by name, a type's own
+/// public static instances by name, and lists of any of these separated by ';'. References to objects of the same template are paths from the
 /// template root and are resolved by the loader.
 /// </summary>
 public static class TemplateValues
@@ -135,11 +135,34 @@ public static class TemplateValues
         {
             return Fail($"a {t.Name}", out problem);
         }
-        problem = $"members of type {t.Name} cannot be authored";
+        if (TryNamedInstance(t, s, out value)) return true;
+        var names = NamedInstances(t).ToList();
+        problem = names.Count > 0
+            ? $"'{s}' is not one of {t.Name}'s {string.Join(", ", names)}"
+            : $"members of type {t.Name} cannot be authored";
         return false;
     }
 
     private static bool Set(object v, out object? value) { value = v; return true; }
+
+    /// <summary>Other types: the name of one of the type's own public static instances (UIMaterial.Grey, ColorBlock.Default).</summary>
+    private static bool TryNamedInstance(Type t, string name, out object? value)
+    {
+        value = null;
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static;
+        var p = t.GetProperty(name, flags);
+        if (p != null && p.PropertyType == t && p.GetIndexParameters().Length == 0) { value = p.GetValue(null); return value != null; }
+        var f = t.GetField(name, flags);
+        if (f != null && f.FieldType == t) { value = f.GetValue(null); return value != null; }
+        return false;
+    }
+
+    private static IEnumerable<string> NamedInstances(Type t)
+    {
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static;
+        return t.GetProperties(flags).Where(p => p.PropertyType == t && p.GetIndexParameters().Length == 0).Select(p => p.Name)
+            .Concat(t.GetFields(flags).Where(f => f.FieldType == t).Select(f => f.Name));
+    }
 
     private static bool Fail(string expected, out string? problem)
     {
