@@ -33,7 +33,9 @@ public sealed class ResourceCenter : ResourcesHandle
     };
 
     private readonly Dictionary<string, List<QueueItem>> queueLoadingTable = new(StringComparer.Ordinal);
-    private readonly List<(string code, ResourceItemBase item, int frame)> _asyncQueue = new();
+    private readonly List<(string code, ResourceItemBase item)> _asyncQueue = new();
+    private int _readyCount;
+    private bool _inFrame;
     private bool _pumpHooked;
 
     /// <summary>The one resource centre (on a persistent object "ResourceCenter").</summary>
@@ -63,6 +65,8 @@ public sealed class ResourceCenter : ResourcesHandle
     public override void OnDestroy()
     {
         FrameLoop.Update -= Pump;
+        FrameLoop.Input -= OnFrameStart;
+        FrameLoop.EndOfFrame -= OnFrameEnd;
         _pumpHooked = false;
         if (ReferenceEquals(s_instance, this)) s_instance = null;
     }
@@ -105,7 +109,9 @@ public sealed class ResourceCenter : ResourcesHandle
         {
             waiting = new List<QueueItem>();
             queueLoadingTable[code] = waiting;
-            _asyncQueue.Add((code, request, Time.FrameCount));
+            _asyncQueue.Add((code, request));
+            // Asked for between frames: it belongs to the frame that ended and completes in the next one.
+            if (!_inFrame) _readyCount = _asyncQueue.Count;
         }
         if (finished != null) waiting.Add(new QueueItem(finished, code, args));
         return true;
@@ -203,16 +209,27 @@ public sealed class ResourceCenter : ResourcesHandle
         if (_pumpHooked) return;
         _pumpHooked = true;
         FrameLoop.Update += Pump;
+        FrameLoop.Input += OnFrameStart;
+        FrameLoop.EndOfFrame += OnFrameEnd;
+    }
+
+    private void OnFrameStart() => _inFrame = true;
+
+    private void OnFrameEnd()
+    {
+        _inFrame = false;
+        _readyCount = _asyncQueue.Count;
     }
 
     /// <summary>Completes asynchronous loads requested in earlier frames.</summary>
     private void Pump()
     {
-        if (_asyncQueue.Count == 0) return;
-        var ready = _asyncQueue.Where(e => e.frame < Time.FrameCount).ToList();
+        if (_readyCount == 0) return;
+        var ready = _asyncQueue.GetRange(0, _readyCount);
+        _asyncQueue.RemoveRange(0, _readyCount);
+        _readyCount = 0;
         foreach (var entry in ready)
         {
-            _asyncQueue.Remove(entry);
             var obj = LoadNow(entry.code, entry.item);
             if (!queueLoadingTable.Remove(entry.code, out var waiting)) continue;
             foreach (var w in waiting) Call(w.doneCB, obj, entry.item.resourceName, w.args);
