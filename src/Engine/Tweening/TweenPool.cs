@@ -1,0 +1,21 @@
+namespace Engine;
+
+/// <summary>Free tween objects of one kind. Objects come back only after the engine dropped them from its lists.</summary>
+internal static class TweenPool<T> where T : TweenCore, new()
+{
+    private static readonly Stack<T> s_free = new();
+
+    internal static T Get()
+    {
+        var t = s_free.Count > 0 ? s_free.Pop() : new T();
+        t.Pooled = false;
+        return t;
+    }
+
+    internal static void Return(T t)
+    {
+        if (t.Pooled) return;
+        t.Pooled = true;
+        s_free.Push(t);
+    }
+}

@@ -1,0 +1,242 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// <summary>
+/// The tween engine. Tweens start playing in the frame loop's update phase of the next frame (in
+/// scaled time unless set to unscaled), capture their start value when they start (after their
+/// delay) and by default kill themselves when complete. Tween objects are pooled. Callbacks run on
+/// the main thread; they may start or kill any tween. A tween whose target (a transform or a
+/// component) is destroyed is killed.
+/// </summary>
+public static class Tweens
+{
+    private static readonly List<TweenCore> s_active = new(256);
+    private static bool s_dirty;
+    private static bool s_ticking;
+
+    static Tweens()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(FrameLoop).TypeHandle);
+        EngineStatics.Register(Reset);
+        Hook();
+    }
+
+    private static void Hook()
+    {
+        FrameLoop.Update -= Tick;
+        FrameLoop.Update += Tick;
+    }
+
+    private static void Reset()
+    {
+        // Handles from before the reset go stale; the objects are dropped, not reused.
+        foreach (var c in s_active)
+        {
+            c.Killed = true;
+            c.Generation++;
+        }
+        s_active.Clear();
+        s_dirty = false;
+        s_ticking = false;
+        Random = new Random(1);
+        Hook();
+    }
+
+    /// <summary>Source of the shakes' randomness; seeded so that runs repeat.</summary>
+    internal static Random Random { get; private set; } = new(1);
+
+    internal static void MarkDirty() => s_dirty = true;
+
+    /// <summary>Tweens alive (not killed), sequence members not counted.</summary>
+    public static int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var c in s_active) if (!c.Killed && c.Parent == null) n++;
+            return n;
+        }
+    }
+
+    private static Tween Register(TweenCore core)
+    {
+        core.InList = true;
+        s_active.Add(core);
+        return new Tween(core);
+    }
+
+    // ---- generic tweens ----
+
+    public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration, object? target = null) =>
+        Register(ValueTween<float, FloatMath>.Create(Check(getter), Check(setter), endValue, duration, target));
+
+    public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration, object? target = null) =>
+        Register(ValueTween<Vector2, Vector2Math>.Create(Check(getter), Check(setter), endValue, duration, target));
+
+    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration, object? target = null) =>
+        Register(ValueTween<Vector3, Vector3Math>.Create(Check(getter), Check(setter), endValue, duration, target));
+
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration, object? target = null) =>
+        Register(ValueTween<Color, ColorMath>.Create(Check(getter), Check(setter), endValue, duration, target));
+
+    /// <summary>A plain number from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onStep"/> every frame.</summary>
+    public static Tween Float(float from, float to, float duration, Action<float> onStep, object? target = null)
+    {
+        var t = ValueTween<float, FloatMath>.Create(null, Check(onStep), to, duration, target);
+        t.Start = from;
+        t.HasStart = true;
+        return Register(t);
+    }
+
+    /// <summary>Euler angles to <paramref name="endValue"/>, read by <paramref name="mode"/>.</summary>
+    public static Tween Rotate(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast, object? target = null) =>
+        Register(RotationTween.Create(Check(getter), Check(setter), endValue, duration, mode, target));
+
+    /// <summary>Pushes the value by <paramref name="direction"/> and springs back to where it was.</summary>
+    public static Tween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 direction, float duration, int vibrato = 10, float elasticity = 1f, object? target = null) =>
+        Register(PunchTween.Create(Check(getter), Check(setter), direction, duration, vibrato, elasticity, target));
+
+    /// <summary>Shakes the value around where it was and ends there.</summary>
+    public static Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true, object? target = null) =>
+        Register(ShakeTween.Create(Check(getter), Check(setter), duration, strength, vibrato, randomness, snapping, fadeOut, target));
+
+    /// <summary>Moves to <paramref name="endValue"/> in <paramref name="numJumps"/> hops of height <paramref name="jumpPower"/>.</summary>
+    public static Tween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float jumpPower, int numJumps, float duration, bool snapping = false, object? target = null) =>
+        Register(JumpTween.Create(Check(getter), Check(setter), endValue, jumpPower, numJumps, duration, snapping, target));
+
+    /// <summary>Moves from where the value is through <paramref name="waypoints"/>.</summary>
+    public static Tween Path(Func<Vector3> getter, Action<Vector3> setter, IReadOnlyList<Vector3> waypoints, float duration, PathType pathType = PathType.CatmullRom, object? target = null)
+    {
+        ArgumentNullException.ThrowIfNull(waypoints);
+        return Register(PathTween.Create(Check(getter), Check(setter), waypoints, duration, pathType, target));
+    }
+
+    /// <summary>An empty sequence to fill with Append/Join/Insert.</summary>
+    public static Sequence Sequence()
+    {
+        var s = SequenceCore.Create();
+        Register(s);
+        return new Sequence(s);
+    }
+
+    private static T Check<T>(T value, [CallerArgumentExpression(nameof(value))] string? name = null) where T : class =>
+        value ?? throw new ArgumentNullException(name);
+
+    // ---- by target or id ----
+
+    /// <summary>Kills every tween whose target or id is <paramref name="targetOrId"/>; with <paramref name="complete"/> each first completes. Returns how many.</summary>
+    public static int Kill(object targetOrId, bool complete = false)
+    {
+        if (targetOrId == null) return 0;
+        int killed = 0;
+        int n = s_active.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = s_active[i];
+            if (c.Killed || c.Parent != null || !Matches(c, targetOrId)) continue;
+            c.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    /// <summary>Pauses every tween whose target or id is <paramref name="targetOrId"/>.</summary>
+    public static int Pause(object targetOrId) => SetPaused(targetOrId, true);
+
+    /// <summary>Resumes every paused tween whose target or id is <paramref name="targetOrId"/>.</summary>
+    public static int Play(object targetOrId) => SetPaused(targetOrId, false);
+
+    /// <summary>True when a live tween has <paramref name="targetOrId"/> as its target or id.</summary>
+    public static bool IsTweening(object targetOrId)
+    {
+        if (targetOrId == null) return false;
+        foreach (var c in s_active)
+            if (!c.Killed && c.Parent == null && Matches(c, targetOrId)) return true;
+        return false;
+    }
+
+    /// <summary>Kills every tween.</summary>
+    public static int KillAll(bool complete = false)
+    {
+        int killed = 0;
+        int n = s_active.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = s_active[i];
+            if (c.Killed || c.Parent != null) continue;
+            c.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    private static int SetPaused(object targetOrId, bool paused)
+    {
+        if (targetOrId == null) return 0;
+        int count = 0;
+        foreach (var c in s_active)
+        {
+            if (c.Killed || c.Parent != null || !Matches(c, targetOrId)) continue;
+            c.Paused = paused;
+            count++;
+        }
+        return count;
+    }
+
+    private static bool Matches(TweenCore c, object key) => ReferenceEquals(c.Target, key) || (c.Id != null && c.Id.Equals(key));
+
+    private static bool TargetGone(object? target) => target switch
+    {
+        RectTransform rt => rt.GameObject.IsDestroyed,
+        Component comp => comp.IsDestroyed,
+        GameObject go => go.IsDestroyed,
+        _ => false,
+    };
+
+    // ---- frame ----
+
+    private static void Tick()
+    {
+        if (s_ticking) return;
+        s_ticking = true;
+        try
+        {
+            float dt = Time.DeltaTime, udt = Time.UnscaledDeltaTime;
+            int n = s_active.Count; // tweens made during this pass start next frame
+            for (int i = 0; i < n; i++)
+            {
+                var c = s_active[i];
+                if (c.Killed || c.Parent != null || c.Paused) continue;
+                if (TargetGone(c.Target)) { c.Kill(false); continue; }
+                try { c.Tick(c.Unscaled ? udt : dt); }
+                catch (Exception e)
+                {
+                    Debug.LogError($"tween on {c.Target?.ToString() ?? "<no target>"} failed and was killed: {e}");
+                    c.Kill(false);
+                }
+            }
+        }
+        finally { s_ticking = false; }
+        if (s_dirty) Compact();
+    }
+
+    private static void Compact()
+    {
+        s_dirty = false;
+        int w = 0;
+        for (int r = 0; r < s_active.Count; r++)
+        {
+            var c = s_active[r];
+            if (c.Killed || c.Parent != null)
+            {
+                c.InList = false;
+                if (c.Killed && c.Parent == null) c.Recycle();
+                continue;
+            }
+            s_active[w++] = c;
+        }
+        s_active.RemoveRange(w, s_active.Count - w);
+    }
+}
