@@ -13,7 +13,7 @@ public static class DemoScreen
     public const float InitialScroll = 170f;
 
     /// <summary>The parts of the built screen that tests look at.</summary>
-    public sealed record Parts(GameObject Root, Text Glyphs, RectTransform Viewport, RectTransform Content, IReadOnlyList<Image> Rows);
+    public sealed record Parts(GameObject Root, Text Glyphs, RectTransform Viewport, RectTransform Content, IReadOnlyList<Image> Rows, Button Button);
 
     public static void Build(StartupContext context) => Create();
 
@@ -39,13 +39,20 @@ public static class DemoScreen
             row.SetActive(true);
             rows.Add(image);
         }
-        var scroller = viewport.GameObject.AddComponent<DemoScroller>();
-        scroller.Content = content;
         content.AnchoredPosition = new Vector2(0, InitialScroll);
+
+        var button = root.Transform.Find("StartButton")!.GameObject;
+        var buttonLabel = button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        int clicks = 0;
+        button.GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            clicks++;
+            buttonLabel.Content = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"已点击 {clicks} 次 Clicked");
+        });
 
         root.SetActive(true);
         var glyphs = root.Transform.Find("Glyphs")!.GameObject.GetComponent<Text>()!;
-        return new Parts(root, glyphs, viewport, content, rows);
+        return new Parts(root, glyphs, viewport, content, rows, button.GetComponent<Button>()!);
     }
 
     private static string ReadTemplate()

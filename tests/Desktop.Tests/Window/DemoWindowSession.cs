@@ -41,6 +41,14 @@ public sealed class DemoWindowSession : IDisposable
     /// <summary>Textures made from raw pixels, PNG bytes and a broken file, read back from the GPU.</summary>
     public XColor[]? RawPixels, GreyPixels, PngPixels;
     public bool BrokenFileIsPlaceholder;
+    /// <summary>Why the input road could not be tried (null when it was).</summary>
+    public string? InputProblem { get; private set; }
+    public int ClicksSeen { get; private set; }
+    public string ButtonLabel { get; private set; } = "";
+    public float ScrollBefore { get; private set; }
+    public float ScrollAfterWheel { get; private set; }
+    public bool EscapeSeen { get; private set; }
+    public string TypedText { get; private set; } = "";
     public int FramesRun { get; private set; }
 
     /// <summary>Skips when no display could be had; fails when the window itself failed.</summary>
@@ -57,15 +65,36 @@ public sealed class DemoWindowSession : IDisposable
         {
             var options = DesktopOptions.Parse(new[] { "--size", "1280x720", "--mute", "--log-level", "warning" });
             DemoScreen.Parts? parts = null;
-            using var window = Program.CreateWindow(options, _ => parts = DemoScreen.Create());
+            KeyProbe? probe = null;
+            using var window = Program.CreateWindow(options, _ =>
+            {
+                parts = DemoScreen.Create();
+                probe = new GameObject("KeyProbe").AddComponent<KeyProbe>();
+            });
+            FakeInput? input = null;
+            var script = new Dictionary<int, Action<WindowHost>>();
             window.FrameDrawn += w =>
             {
-                if (w.FramesRun != CaptureFrame) return;
-                try { Collect(w, parts ?? throw new InvalidOperationException("the test screen was not built")); }
-                catch (Exception e) { Failure = e; }
-                w.Exit();
+                try
+                {
+                    if (w.FramesRun == CaptureFrame)
+                    {
+                        Collect(w, parts ?? throw new InvalidOperationException("the test screen was not built"));
+                        input = FakeInput.Open(out var problem);
+                        InputProblem = problem;
+                        if (input != null) Script(script, w, parts, input, probe!);
+                    }
+                    if (script.Remove(w.FramesRun, out var step)) step(w);
+                    if (w.FramesRun >= CaptureFrame && script.Count == 0) w.Exit();
+                }
+                catch (Exception e)
+                {
+                    Failure = e;
+                    w.Exit();
+                }
             };
             window.Run();
+            input?.Dispose();
             FramesRun = window.FramesRun;
         }
         catch (Exception e)
@@ -100,6 +129,39 @@ public sealed class DemoWindowSession : IDisposable
         GlyphsAlone = new CapturedFrame(w.SceneWidth, w.SceneHeight, data);
     }
 
+    /// <summary>Frame-numbered steps: click the button, turn the wheel over the list, press Escape and type.</summary>
+    private void Script(Dictionary<int, Action<WindowHost>> script, WindowHost w, DemoScreen.Parts parts, FakeInput input, KeyProbe probe)
+    {
+        var origin = w.Window.ClientBounds.Location;
+        (int, int) Centre(RectTransform t)
+        {
+            var r = SceneRenderer.ToScreen(t.WorldRect);
+            return (origin.X + r.Center.X, origin.Y + r.Center.Y);
+        }
+        int f = CaptureFrame;
+        var (bx, by) = Centre(parts.Button.Transform);
+        script[f + 1] = _ => input.MoveTo(bx, by);
+        script[f + 3] = _ => input.Button(1, true);
+        script[f + 5] = _ => input.Button(1, false);
+        script[f + 9] = _ =>
+        {
+            ClicksSeen = probe.Clicks;
+            ButtonLabel = parts.Button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content;
+            ScrollBefore = parts.Content.AnchoredPosition.Y;
+            var (lx, ly) = Centre(parts.Viewport);
+            input.MoveTo(lx, ly);
+        };
+        script[f + 11] = _ => { input.Button(5, true); input.Button(5, false); };
+        script[f + 15] = _ =>
+        {
+            ScrollAfterWheel = parts.Content.AnchoredPosition.Y;
+            input.Key(FakeInput.KeyEscape, true);
+        };
+        script[f + 17] = _ => { input.Key(FakeInput.KeyEscape, false); input.Key('a', true); input.Key('a', false); };
+        script[f + 21] = _ => { EscapeSeen = probe.EscapeDown; TypedText = probe.Typed; };
+        parts.Button.OnClick.AddListener(() => probe.Clicks++);
+    }
+
     private void CheckTextures(WindowHost w)
     {
         var cache = w.Textures!;
@@ -123,6 +185,20 @@ public sealed class DemoWindowSession : IDisposable
     }
 
     public void Dispose() => _display.Dispose();
+}
+
+/// <summary>Notes the keys and text the engine saw.</summary>
+public sealed class KeyProbe : Component
+{
+    public int Clicks;
+    public bool EscapeDown;
+    public string Typed = "";
+
+    public override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) EscapeDown = true;
+        Typed += Input.TextThisFrame;
+    }
 }
 
 [CollectionDefinition(Name)]

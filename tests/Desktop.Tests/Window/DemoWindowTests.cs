@@ -110,6 +110,26 @@ public sealed class DemoWindowTests
         Assert.True(_session.BrokenFileIsPlaceholder);
     }
 
+    [SkippableFact]
+    public void TheMouseClicksTheButtonAndTheWheelScrollsTheList()
+    {
+        _session.Require();
+        Skip.If(_session.InputProblem != null, _session.InputProblem);
+        Assert.Equal(1, _session.ClicksSeen);
+        Assert.Contains("已点击 1 次", _session.ButtonLabel);
+        Assert.True(_session.ScrollAfterWheel > _session.ScrollBefore,
+            $"the wheel did not scroll the list down ({_session.ScrollBefore} -> {_session.ScrollAfterWheel})");
+    }
+
+    [SkippableFact]
+    public void EscapeIsTheBackKeyAndTypedCharactersArriveAsText()
+    {
+        _session.Require();
+        Skip.If(_session.InputProblem != null, _session.InputProblem);
+        Assert.True(_session.EscapeSeen, "Escape did not reach the engine");
+        Assert.Equal("a", _session.TypedText);
+    }
+
     private static bool IsInk(XColor c) => c.R * 0.299 + c.G * 0.587 + c.B * 0.114 > 140;
 
     private static XRectangle InkBounds(CapturedFrame f)
