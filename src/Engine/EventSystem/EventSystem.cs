@@ -103,6 +103,7 @@ public static class EventSystem
         }
         var over = data.PointerCurrentRaycast.GameObject;
         if (over != null && over.IsDestroyed) over = null;
+        data.EnterEventCamera = CameraOf(data.PointerCurrentRaycast.Graphic);
 
         if (Input.PointerDownThisFrame) ProcessPress(data, over);
         if (Input.PointerUpThisFrame) ProcessRelease(data, over);
@@ -123,6 +124,13 @@ public static class EventSystem
         }
     }
 
+    private static Camera? CameraOf(Graphic? g)
+    {
+        if (g == null || g.IsDestroyed) return null;
+        var canvas = g.GameObject.GetComponentInParent<Canvas>();
+        return canvas?.RootCanvas.WorldCamera;
+    }
+
     private static void ClearDestroyed(PointerEventData d)
     {
         if (d.PointerPress != null && d.PointerPress.IsDestroyed) d.PointerPress = null;
@@ -140,6 +148,7 @@ public static class EventSystem
         data.UseDragThreshold = true;
         data.PressPosition = data.Position;
         data.PointerPressRaycast = data.PointerCurrentRaycast;
+        data.PressEventCamera = data.EnterEventCamera;
 
         // a press elsewhere drops the selection
         var selectHandler = ExecuteEvents.GetEventHandler<ISelectHandler>(over);

@@ -48,6 +48,10 @@ public sealed class PointerEventData : BaseEventData
     public RaycastResult PointerCurrentRaycast { get; set; }
     public RaycastResult PointerPressRaycast { get; set; }
     public List<GameObject> Hovered { get; } = new();
+    /// <summary>The camera of the canvas hit at press time (null for the screen-space UI).</summary>
+    public Camera? PressEventCamera { get; set; }
+    /// <summary>The camera of the canvas under the pointer (null for the screen-space UI).</summary>
+    public Camera? EnterEventCamera { get; set; }
 
     public bool EligibleForClick { get; set; }
     public bool Dragging { get; set; }

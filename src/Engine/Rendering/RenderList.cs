@@ -49,8 +49,22 @@ public sealed class RenderList
     /// <summary>Rebuilds when a transform, a graphic, a group or a canvas changed since the last build.</summary>
     public void EnsureUpToDate()
     {
-        if (_builtStamp == RectTransform.Stamp && _builtVersion == UISystem.Version) return;
+        if (_builtStamp == RectTransform.Stamp && _builtVersion == UISystem.Version && !CameraMoved()) return;
         Rebuild();
+    }
+
+    // a camera's zoom changes its matrix without touching a transform
+    private bool CameraMoved()
+    {
+        for (int i = 0; i < _batches.Count; i++)
+        {
+            var b = _batches[i];
+            if (b.Canvas.IsDestroyed) return true;
+            var cam = b.Canvas.IsRootCanvas ? b.Canvas.WorldCamera : null;
+            if (cam == null) { if (!b.State.Camera.IsIdentity) return true; continue; }
+            if (cam.WorldToCanvas != b.State.Camera) return true;
+        }
+        return false;
     }
 
     public void Rebuild()

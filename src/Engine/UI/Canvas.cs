@@ -60,8 +60,26 @@ public sealed class Canvas : Component
     /// <summary>Window pixels per canvas unit.</summary>
     public float ScaleFactor => Screen.Scale;
 
-    /// <summary>Extra transform from this root canvas's world space into canvas units (identity unless a camera draws it).</summary>
-    public Matrix3x2 WorldToCanvas => Matrix3x2.Identity;
+    private Camera? _worldCamera;
+
+    /// <summary>A root canvas drawn through a camera (the scene canvas): its world space goes through the camera.</summary>
+    [Authored]
+    public Camera? WorldCamera
+    {
+        get => _worldCamera;
+        set { if (_worldCamera != value) { _worldCamera = value; UISystem.MarkDirty(); } }
+    }
+
+    /// <summary>From this canvas's world space into canvas units: the root canvas's camera, or identity.</summary>
+    public Matrix3x2 WorldToCanvas
+    {
+        get
+        {
+            var root = RootCanvas;
+            var cam = root._worldCamera;
+            return cam != null && !cam.IsDestroyed ? cam.WorldToCanvas : Matrix3x2.Identity;
+        }
+    }
 
     public override void OnEnable() => UISystem.Register(this);
     public override void OnDisable() => UISystem.Unregister(this);

@@ -24,27 +24,28 @@ public static class RectTransformUtility
     }
 
     /// <summary>A canvas point (e.g. <see cref="PointerEventData.Position"/>) in the rectangle's local space.</summary>
-    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 canvasPoint, object? camera, out Vector2 localPoint)
+    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 canvasPoint, Camera? camera, out Vector2 localPoint)
     {
         localPoint = rect.InverseTransformPoint(CanvasToWorld(rect, canvasPoint));
         return true;
     }
 
-    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 canvasPoint, object? camera, out Vector3 worldPoint)
+    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 canvasPoint, Camera? camera, out Vector3 worldPoint)
     {
         var w = CanvasToWorld(rect, canvasPoint);
         worldPoint = new Vector3(w, rect.Position.Z);
         return true;
     }
 
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 canvasPoint, object? camera = null)
+    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 canvasPoint, Camera? camera = null)
     {
         ScreenPointToLocalPointInRectangle(rect, canvasPoint, camera, out var local);
         return rect.Rect.Contains(local);
     }
 
-    /// <summary>A world point in canvas units.</summary>
-    public static Vector2 WorldToScreenPoint(object? camera, Vector3 world) => new(world.X, world.Y);
+    /// <summary>A world point in canvas units (through the camera when one is given).</summary>
+    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 world) =>
+        camera == null ? new Vector2(world.X, world.Y) : camera.WorldToCanvasPoint(new Vector2(world.X, world.Y));
 
     /// <summary>A window pixel position (y down) in canvas units.</summary>
     public static Vector2 WindowToCanvas(Vector2 windowPixels) => Screen.ScreenToCanvas(windowPixels);

@@ -124,4 +124,33 @@ public class HitTestTests
         Assert.Equal(0.25f, item.Alpha, 4);
         Assert.Equal(0.2f, item.Color.a, 4);
     }
+
+    [Fact]
+    public void SceneCanvasDrawnThroughACameraFollowsItsMoveAndZoom()
+    {
+        var host = EngineHost.CreateHeadless();
+        var cam = new GameObject("SceneCamera").AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(100, 0, 0);
+        var scene = Canvas.CreateRoot("Scene");
+        scene.WorldCamera = cam;
+        var figure = new GameObject("Figure", scene.Transform);
+        figure.Transform.AnchorMin = figure.Transform.AnchorMax = Vector2.Zero;
+        figure.Transform.SizeDelta = new Vector2(100, 100);
+        figure.AddComponent<Image>();
+        figure.AddComponent<Button>();
+
+        // world (0,0) is 100 units left of the view centre (960,540)
+        Assert.Equal("Figure", UITest.HitTest(new Vector2(860, 540))?.Name);
+        Assert.Equal(new Vector2(860, 540), UITest.CenterOf(figure));
+
+        cam.OrthographicSize = 270; // zoom 2: the figure is 200 units left and twice as big
+        Assert.Equal("Figure", UITest.HitTest(new Vector2(760 - 90, 540))?.Name);
+        Assert.Null(UITest.HitTest(new Vector2(860, 540 + 120)));
+
+        var ui = Canvas.CreateRoot("UI", 1);
+        UIFixture.Img("Hud", ui.Transform, 0, 0, 1920, 1080);
+        Assert.Equal("Hud", UITest.HitTest(new Vector2(760, 540))?.Name);
+        UITest.ClickAt(host, new Vector2(760, 540));
+        Assert.Null(EventSystem.Pointer.PressEventCamera);
+    }
 }
