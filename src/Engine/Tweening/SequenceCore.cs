@@ -4,7 +4,7 @@ namespace Engine;
 /// A timeline of member tweens and callbacks. Members are placed when they are added (their delay,
 /// duration and loops as they are then; endless members play one loop) and are driven only by the
 /// sequence. Restart loops replay the timeline; yoyo loops play it backwards every second loop;
-/// incremental loops replay it like restart loops.
+/// incremental loops replay it like restart loops. Its own ease is linear unless set.
 /// </summary>
 internal sealed class SequenceCore : TweenCore
 {
@@ -26,6 +26,7 @@ internal sealed class SequenceCore : TweenCore
     {
         var s = TweenPool<SequenceCore>.Get();
         s.Setup(0f, null);
+        s.Ease = Ease.Linear; // the timeline plays evenly unless an ease is set
         return s;
     }
 
