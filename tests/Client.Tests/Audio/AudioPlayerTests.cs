@@ -51,7 +51,7 @@ public class AudioPlayerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ByName))]
-    public void Voices_play_by_name_except_the_special_and_unknown_ones(string name, bool plays, string line)
+    public void Voices_play_by_name_except_the_never_played_and_unknown_ones(string name, bool plays, string line)
     {
         P.PlayAudio(name, null, null, true, false);
         Assert.Equal(plays, Playing().Contains("Voice/" + name));

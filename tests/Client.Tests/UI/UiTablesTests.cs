@@ -105,4 +105,26 @@ public class UiTablesTests : IDisposable
         Fill(SurfaceAudioTableManager.Instance, "编号,背景音乐\n1081,0\n1082,20001\n");
         Assert.Equal(("0", "20001", ""), (SurfaceAudioTableManager.Instance.GetBGMName(1081), SurfaceAudioTableManager.Instance.GetBGMName(1082), SurfaceAudioTableManager.Instance.GetBGMName(1)));
     }
+
+    [Fact]
+    public void The_shipped_rows_load_cleanly_and_agree_with_each_other()
+    {
+        foreach (var (name, table) in new (string, IConfigTable)[]
+        {
+            ("ui_effect_data", UIEffectTableManager.Instance), ("ui_audio_data", UIAudioTableManager.Instance),
+            ("map_quyu_data", RegionTableManager.Instance), ("audio_data", AudioTableManager.Instance),
+            ("surface_audio_data", SurfaceAudioTableManager.Instance),
+        })
+        {
+            var bytes = Resources.LoadBytes("csvData/" + name + ".csv");
+            Assert.NotNull(bytes);
+            table.Load(name, bytes!);
+            Assert.True(table.Count > 0, name);
+        }
+        Assert.DoesNotContain(_log.Errors, e => !e.Contains("不在读表过程中"));
+        foreach (var (id, row) in UIAudioTableManager.Instance)
+            Assert.True(AudioTableManager.Instance.GetSoundFolderNameBySoundName(row.AudioId).Length > 0, "ui sound " + id);
+        Assert.Equal(500100u, UIEffectTableManager.Instance.GetEffectId("UI_biankuang"));
+        Assert.Equal("20002", SurfaceAudioTableManager.Instance.GetBGMName((uint)DialogViewBGMType.DIALOG_MAIN));
+    }
 }
