@@ -17,7 +17,11 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
 
     static LayoutGroup() => UISystem.EnsureHooked();
 
-    [Authored] public RectOffset Padding { get => _padding; set => SetProperty(ref _padding, value); }
+    public RectOffset Padding { get => _padding; set => SetProperty(ref _padding, value); }
+    [Authored] public int PaddingLeft { get => _padding.left; set => Padding = new RectOffset(value, _padding.right, _padding.top, _padding.bottom); }
+    [Authored] public int PaddingRight { get => _padding.right; set => Padding = new RectOffset(_padding.left, value, _padding.top, _padding.bottom); }
+    [Authored] public int PaddingTop { get => _padding.top; set => Padding = new RectOffset(_padding.left, _padding.right, value, _padding.bottom); }
+    [Authored] public int PaddingBottom { get => _padding.bottom; set => Padding = new RectOffset(_padding.left, _padding.right, _padding.top, value); }
     [Authored] public TextAnchor ChildAlignment { get => _childAlignment; set => SetProperty(ref _childAlignment, value); }
 
     protected void SetProperty<T>(ref T field, T value)
