@@ -32,6 +32,7 @@ public sealed partial class SandboxServer : IDisposable
         Log = new SandboxLogger(Options.Log);
         Tokens = new TokenService(Options.Time, Options.WebTokenLifetime, Options.GameTokenLifetime);
         Roles = new RoleStore(Options.RoleStorePath, Log);
+        RoleEntered += PushRoleInformation;
     }
 
     public SandboxOptions Options { get; }
@@ -93,6 +94,7 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Closes both listeners and every session.</summary>
     public void Stop()
     {
+        StopWeb();
         lock (_gate)
         {
             if (_cts == null) return;

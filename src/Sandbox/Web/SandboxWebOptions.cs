@@ -1,0 +1,34 @@
+namespace Sandbox;
+
+/// <summary>What the sandbox's web services answer.</summary>
+public sealed class SandboxWebOptions
+{
+    /// <summary>The server districts; a district without a port gets the sandbox's account port.</summary>
+    public IReadOnlyList<SandboxDistrict> Districts { get; set; } = SandboxDistrict.Defaults;
+
+    /// <summary>Whether the login screen opens the notice by itself.</summary>
+    public bool AutoOpenNotice { get; set; } = true;
+
+    public string NoticeText { get; set; } =
+        "欢迎来到本地沙盒服务器！\n本服务器运行在本机，仅供开发与试玩。\n1. 注册一个账号并登录。\n2. 选择一个区服进入游戏。";
+
+    public string UserAgreementText { get; set; } =
+        "用户协议\n本地沙盒服务器只保存账号名与密码的加盐散列，不保存密码本身。";
+
+    /// <summary>Reservation answers by district index; other indexes answer with an empty text.</summary>
+    public IReadOnlyDictionary<int, string> Reservations { get; set; } = new Dictionary<int, string>
+    {
+        [3] = "\uFEFF预约区将于下周开放，当前预约人数：128。",
+    };
+
+    /// <summary>The customer-service switches of the options screen.</summary>
+    public bool ServiceEffect { get; set; } = true;
+
+    public bool ProblemConnection { get; set; } = true;
+
+    /// <summary>File the web accounts are kept in; none keeps them in memory only.</summary>
+    public string? AccountStorePath { get; set; }
+
+    /// <summary>PBKDF2 rounds per password hash.</summary>
+    public int PasswordHashIterations { get; set; } = 100_000;
+}

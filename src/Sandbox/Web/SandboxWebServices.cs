@@ -1,0 +1,160 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Net;
+using System.Text.Json;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The web services of the sandbox on one loopback HTTP listener: the server-district list, the
+/// notice, its automatic-open switch and the user agreement, the reservation look-up, the activity
+/// list and info, the customer-service switches, the feedback post and the own-account service
+/// (register and auth, which hands out the web tokens the account server exchanges).
+/// </summary>
+public sealed class SandboxWebServices : IDisposable
+{
+    private readonly SandboxServer _server;
+    private readonly WebListener _listener;
+    private readonly ConcurrentDictionary<string, int> _failing = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<string> _feedback = new();
+
+    public SandboxWebServices(SandboxServer server, SandboxWebOptions? options = null)
+    {
+        _server = server;
+        Options = options ?? new SandboxWebOptions();
+        Accounts = new WebAccountStore(Options.AccountStorePath, Options.PasswordHashIterations, server.Log);
+        _listener = new WebListener(Handle, server.Log);
+    }
+
+    public SandboxWebOptions Options { get; }
+
+    public WebAccountStore Accounts { get; }
+
+    /// <summary>Bound port (0 while stopped).</summary>
+    public int Port => _listener.Port;
+
+    public bool IsRunning => _listener.IsRunning;
+
+    /// <summary>"http://address:port", the base of every web address.</summary>
+    public string BaseAddress => "http://" + FormatHost(_server.Options.Address) + ":" + Port.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Feedback bodies received, oldest first.</summary>
+    public IReadOnlyList<string> Feedback => _feedback.ToArray();
+
+    /// <summary>Makes a path answer with this HTTP status until <see cref="Recover"/> (tests).</summary>
+    public void Fail(string path, int status = 500) => _failing[path] = status;
+
+    public void Recover(string path) => _failing.TryRemove(path, out _);
+
+    public void Start(int port)
+    {
+        _listener.Start(_server.Options.Address, port);
+        _server.Log.Info($"web services on {BaseAddress}");
+    }
+
+    public void Stop() => _listener.Stop();
+
+    public void Dispose() => Stop();
+
+    internal WebResponse Handle(WebRequest request)
+    {
+        if (_failing.TryGetValue(request.Path, out int status)) return WebResponse.Text("failure on purpose", status);
+        bool get = request.Method is "GET" or "HEAD";
+        bool post = request.Method == "POST";
+        switch (request.Path)
+        {
+            case "/districts/list":
+            case "/list/districts/list":
+                return get ? DistrictList(request) : WebResponse.MethodNotAllowed();
+            case "/BMS/data/notice_control.html":
+                return get ? WebResponse.Html(Options.AutoOpenNotice ? "true" : "false") : WebResponse.MethodNotAllowed();
+            case "/BMS/data/notice.php":
+            case "/BMS/data/notice.html":
+                return get ? WebResponse.Html(Options.NoticeText) : WebResponse.MethodNotAllowed();
+            case "/BMS/data/content1.html":
+                return get ? WebResponse.Html(Options.UserAgreementText) : WebResponse.MethodNotAllowed();
+            case "/BMS/data/game_control.html":
+                return get ? WebResponse.Html(Options.ServiceEffect ? "True" : "False") : WebResponse.MethodNotAllowed();
+            case "/BMS/data/game_control1.html":
+                return get ? WebResponse.Html(Options.ProblemConnection ? "True" : "False") : WebResponse.MethodNotAllowed();
+            case "/BMS/data/yuyue_search.php":
+                return post ? Reservation(request) : WebResponse.MethodNotAllowed();
+            case "/BMS/data/test_activity.php":
+                return post ? WebResponse.Json("{\"date\":[]}") : WebResponse.MethodNotAllowed();
+            case "/BMS/data/activity_searche.php":
+                return post ? WebResponse.Json("{}") : WebResponse.MethodNotAllowed();
+            case "/BMS/data/online_order.php":
+                if (!post) return WebResponse.MethodNotAllowed();
+                _feedback.Enqueue(request.BodyText);
+                while (_feedback.Count > 1000) _feedback.TryDequeue(out _);
+                return WebResponse.Text("Upload complete!");
+            case "/register":
+            case "/webaccount/register":
+                return post ? Register(request) : WebResponse.MethodNotAllowed();
+            case "/auth":
+            case "/webaccount/auth":
+                return post ? Auth(request) : WebResponse.MethodNotAllowed();
+        }
+        return WebResponse.NotFound();
+    }
+
+    private WebResponse DistrictList(WebRequest request)
+    {
+        int? channel = request.Query.TryGetValue("channelid", out string? text) &&
+                       int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int c) ? c : null;
+        string ip = _server.Options.Address.ToString();
+        return WebResponse.Json(SandboxDistrict.ToJson(Options.Districts, channel, ip, _server.AccountPort));
+    }
+
+    private WebResponse Reservation(WebRequest request)
+    {
+        var form = request.Form;
+        if (!form.TryGetValue("State", out string? state) || state != "Appoint") return WebResponse.Html("");
+        if (!form.TryGetValue("Index", out string? text) ||
+            !int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int index))
+            return WebResponse.Html("");
+        return WebResponse.Html(Options.Reservations.TryGetValue(index, out string? answer) ? answer : "");
+    }
+
+    private WebResponse Register(WebRequest request)
+    {
+        var form = request.Form;
+        var result = Accounts.Register(Field(form, "name"), Field(form, "pwd"), out string uid);
+        _server.Log.Info(result == AccountException.None ? $"web account registered: uid {uid}" : $"web account registration refused: {result}");
+        return Answer(result, null, null);
+    }
+
+    private WebResponse Auth(WebRequest request)
+    {
+        var form = request.Form;
+        var result = Accounts.Check(Field(form, "name"), Field(form, "pwd"), out string uid);
+        if (result != AccountException.None)
+        {
+            _server.Log.Info($"web account sign-in refused: {result}");
+            return Answer(result, null, null);
+        }
+        _server.Log.Info($"web account signed in: uid {uid}");
+        return Answer(result, uid, _server.Tokens.IssueWebToken(uid));
+    }
+
+    private static string? Field(IReadOnlyDictionary<string, string> form, string name) =>
+        form.TryGetValue(name, out string? v) ? v : null;
+
+    private static WebResponse Answer(AccountException result, string? uid, string? token)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("result", (int)result);
+            if (uid != null) w.WriteString("uid", uid);
+            if (token != null) w.WriteString("token", token);
+            w.WriteEndObject();
+        }
+        return new WebResponse(200, "application/json; charset=utf-8", ms.ToArray());
+    }
+
+    private static string FormatHost(IPAddress address) =>
+        address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetworkV6 ? "[" + address + "]" : address.ToString();
+}

@@ -1,0 +1,205 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Sandbox;
+
+/// <summary>
+/// A small HTTP/1.1 server on one TCP listener: one request per connection (the answer says
+/// "Connection: close"), bodies only with Content-Length, bounded header and body sizes and a
+/// read time-out. Each request is handed to the handler on a pool thread.
+/// </summary>
+public sealed class WebListener : IDisposable
+{
+    public const int MaxHeaderBytes = 16 * 1024;
+    public const int MaxBodyBytes = 64 * 1024;
+    private static readonly TimeSpan ReadTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly Func<WebRequest, WebResponse> _handler;
+    private readonly SandboxLogger _log;
+    private Socket? _listener;
+    private CancellationTokenSource? _cts;
+
+    public WebListener(Func<WebRequest, WebResponse> handler, SandboxLogger log)
+    {
+        _handler = handler;
+        _log = log;
+    }
+
+    /// <summary>Bound port (0 while stopped).</summary>
+    public int Port { get; private set; }
+
+    public bool IsRunning => _cts != null;
+
+    public void Start(IPAddress address, int port)
+    {
+        if (_cts != null) throw new InvalidOperationException("the web listener is already running");
+        var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(address, port));
+            socket.Listen(256);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+        _listener = socket;
+        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        _cts = new CancellationTokenSource();
+        _ = AcceptLoopAsync(socket, _cts.Token);
+    }
+
+    public void Stop()
+    {
+        _cts?.Cancel();
+        _cts = null;
+        _listener?.Dispose();
+        _listener = null;
+        Port = 0;
+    }
+
+    public void Dispose() => Stop();
+
+    private async Task AcceptLoopAsync(Socket listener, CancellationToken token)
+    {
+        while (!token.IsCancellationRequested)
+        {
+            Socket client;
+            try
+            {
+                client = await listener.AcceptAsync(token).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException)
+            {
+                return;
+            }
+            _ = Task.Run(() => ServeAsync(client, token), CancellationToken.None);
+        }
+    }
+
+    private async Task ServeAsync(Socket client, CancellationToken token)
+    {
+        using var _ = client;
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(token);
+        timeout.CancelAfter(ReadTimeout);
+        using var stream = new NetworkStream(client, ownsSocket: false);
+        WebResponse response;
+        try
+        {
+            var request = await ReadRequestAsync(stream, timeout.Token).ConfigureAwait(false);
+            if (request.Error != null) response = WebResponse.Text(request.Error.Value.Text, request.Error.Value.Status);
+            else
+            {
+                try
+                {
+                    response = _handler(request.Request!);
+                }
+                catch (Exception e)
+                {
+                    _log.Error($"web {request.Request!.Method} {request.Request.Path} failed: {e.Message}");
+                    response = WebResponse.Text("server error", 500);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            return;
+        }
+        try
+        {
+            await WriteResponseAsync(stream, response, token).ConfigureAwait(false);
+            client.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
+        {
+        }
+    }
+
+    private readonly record struct ReadResult(WebRequest? Request, (int Status, string Text)? Error);
+
+    private static async Task<ReadResult> ReadRequestAsync(NetworkStream stream, CancellationToken token)
+    {
+        var buffer = new byte[MaxHeaderBytes + MaxBodyBytes];
+        int filled = 0;
+        int headerEnd = -1;
+        while (headerEnd < 0)
+        {
+            if (filled >= MaxHeaderBytes) return new(null, (431, "header too large"));
+            int n = await stream.ReadAsync(buffer.AsMemory(filled, MaxHeaderBytes - filled), token).ConfigureAwait(false);
+            if (n == 0) throw new IOException("connection closed before the header ended");
+            filled += n;
+            headerEnd = IndexOfHeaderEnd(buffer, filled);
+        }
+        string head = Encoding.ASCII.GetString(buffer, 0, headerEnd);
+        string[] lines = head.Split("\r\n");
+        string[] start = lines[0].Split(' ');
+        if (start.Length != 3 || !start[2].StartsWith("HTTP/1.", StringComparison.Ordinal)) return new(null, (400, "bad request line"));
+        var headers = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string line in lines.Skip(1))
+        {
+            int colon = line.IndexOf(':');
+            if (colon <= 0) return new(null, (400, "bad header"));
+            headers.TryAdd(line[..colon].Trim().ToLowerInvariant(), line[(colon + 1)..].Trim());
+        }
+        if (headers.ContainsKey("transfer-encoding")) return new(null, (411, "length required"));
+        int length = 0;
+        if (headers.TryGetValue("content-length", out string? cl) &&
+            (!int.TryParse(cl, NumberStyles.None, CultureInfo.InvariantCulture, out length) || length < 0))
+            return new(null, (400, "bad content length"));
+        if (length > MaxBodyBytes) return new(null, (413, "body too large"));
+        int bodyStart = headerEnd + 4;
+        int have = filled - bodyStart;
+        if (have > length) have = length;
+        var body = new byte[length];
+        Array.Copy(buffer, bodyStart, body, 0, have);
+        while (have < length)
+        {
+            int n = await stream.ReadAsync(body.AsMemory(have, length - have), token).ConfigureAwait(false);
+            if (n == 0) throw new IOException("connection closed inside the body");
+            have += n;
+        }
+        string target = start[1];
+        int q = target.IndexOf('?');
+        string path = q < 0 ? target : target[..q];
+        string query = q < 0 ? "" : target[(q + 1)..];
+        return new(new WebRequest(start[0].ToUpperInvariant(), path, query, headers, body), null);
+    }
+
+    private static int IndexOfHeaderEnd(byte[] buffer, int filled)
+    {
+        for (int i = 3; i < filled; i++)
+        {
+            if (buffer[i] == '\n' && buffer[i - 1] == '\r' && buffer[i - 2] == '\n' && buffer[i - 3] == '\r') return i - 3;
+        }
+        return -1;
+    }
+
+    private static async Task WriteResponseAsync(NetworkStream stream, WebResponse response, CancellationToken token)
+    {
+        string head = "HTTP/1.1 " + response.Status.ToString(CultureInfo.InvariantCulture) + " " + Reason(response.Status) + "\r\n" +
+                      "Content-Type: " + response.ContentType + "\r\n" +
+                      "Content-Length: " + response.Body.Length.ToString(CultureInfo.InvariantCulture) + "\r\n" +
+                      "Cache-Control: no-store\r\n" +
+                      "Connection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token).ConfigureAwait(false);
+        await stream.WriteAsync(response.Body, token).ConfigureAwait(false);
+        await stream.FlushAsync(token).ConfigureAwait(false);
+    }
+
+    private static string Reason(int status) => status switch
+    {
+        200 => "OK",
+        400 => "Bad Request",
+        404 => "Not Found",
+        405 => "Method Not Allowed",
+        411 => "Length Required",
+        413 => "Payload Too Large",
+        431 => "Request Header Fields Too Large",
+        500 => "Internal Server Error",
+        503 => "Service Unavailable",
+        _ => "Status",
+    };
+}
