@@ -61,87 +61,131 @@ public static class TemplateValues
         return list;
     }
 
+    private delegate bool Parser(string text, out object? value, out string? problem);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Parser> s_parsers = new();
+
     /// <summary>Parses a non-reference value; false with a reason when the text does not fit the type.</summary>
-    public static bool TryParse(Type type, string text, out object? value, out string? problem)
+    public static bool TryParse(Type type, string text, out object? value, out string? problem) =>
+        s_parsers.GetOrAdd(type, MakeParser)(text, out value, out problem);
+
+    // One parser per member type, chosen once: templates parse thousands of values.
+    private static Parser MakeParser(Type type)
     {
-        value = null;
-        problem = null;
         var elem = ElementType(type);
         if (elem != null)
         {
-            var items = new ArrayList();
-            foreach (var part in SplitList(text))
+            return (string text, out object? value, out string? problem) =>
             {
-                if (!TryParse(elem, part, out var v, out problem)) return false;
-                items.Add(v);
-            }
-            value = MakeList(type, items);
-            return true;
+                value = null;
+                problem = null;
+                var items = new ArrayList();
+                foreach (var part in SplitList(text))
+                {
+                    if (!TryParse(elem, part, out var v, out problem)) return false;
+                    items.Add(v);
+                }
+                value = MakeList(type, items);
+                return true;
+            };
         }
         var t = Nullable.GetUnderlyingType(type) ?? type;
-        var s = text.Trim();
         var inv = CultureInfo.InvariantCulture;
-        try
-        {
-            if (t == typeof(string)) { value = text; return true; }
-            if (t == typeof(bool))
+        if (t == typeof(string)) return (string text, out object? value, out string? problem) => { problem = null; value = text; return true; };
+        if (t == typeof(bool))
+            return (string text, out object? value, out string? problem) =>
             {
-                if (bool.TryParse(s, out var b)) { value = b; return true; }
+                value = null; problem = null;
+                if (bool.TryParse(text.AsSpan().Trim(), out var b)) { value = b ? s_true : s_false; return true; }
                 return Fail("true or false", out problem);
-            }
-            if (t == typeof(float))
+            };
+        if (t == typeof(float))
+            return (string text, out object? value, out string? problem) =>
             {
-                if (float.TryParse(s, NumberStyles.Float, inv, out var f) && float.IsFinite(f)) { value = f; return true; }
+                value = null; problem = null;
+                if (float.TryParse(text.AsSpan().Trim(), NumberStyles.Float, inv, out var f) && float.IsFinite(f)) { value = f; return true; }
                 return Fail("a number", out problem);
-            }
-            if (t == typeof(double))
+            };
+        if (t == typeof(double))
+            return (string text, out object? value, out string? problem) =>
             {
-                if (double.TryParse(s, NumberStyles.Float, inv, out var d) && double.IsFinite(d)) { value = d; return true; }
+                value = null; problem = null;
+                if (double.TryParse(text.AsSpan().Trim(), NumberStyles.Float, inv, out var d) && double.IsFinite(d)) { value = d; return true; }
                 return Fail("a number", out problem);
-            }
-            if (t.IsEnum) return TryEnum(t, s, out value, out problem);
-            if (t.IsPrimitive && t != typeof(char) && t != typeof(IntPtr) && t != typeof(UIntPtr))
+            };
+        if (t == typeof(int))
+            return (string text, out object? value, out string? problem) =>
             {
-                value = Convert.ChangeType(s, t, inv);
-                return true;
-            }
-            if (t == typeof(Vector2)) return Floats(s, 2, 2, out var v2, out problem) && Set(new Vector2(v2[0], v2[1]), out value);
-            if (t == typeof(Vector3)) return Floats(s, 2, 3, out var v3, out problem) && Set(new Vector3(v3[0], v3[1], v3.Length > 2 ? v3[2] : 0), out value);
-            if (t == typeof(Vector4)) return Floats(s, 4, 4, out var v4, out problem) && Set(new Vector4(v4[0], v4[1], v4[2], v4[3]), out value);
-            if (t == typeof(Rect)) return Floats(s, 4, 4, out var r, out problem) && Set(new Rect(r[0], r[1], r[2], r[3]), out value);
-            if (t == typeof(Color))
+                value = null; problem = null;
+                if (int.TryParse(text.AsSpan().Trim(), NumberStyles.Integer, inv, out var i)) { value = i; return true; }
+                return Fail("a whole number", out problem);
+            };
+        if (t.IsEnum) return (string text, out object? value, out string? problem) => TryEnum(t, text.Trim(), out value, out problem);
+        if (t.IsPrimitive && t != typeof(char) && t != typeof(IntPtr) && t != typeof(UIntPtr))
+            return (string text, out object? value, out string? problem) =>
             {
-                if (Color.TryParseHtml(s, out var c)) { value = c; return true; }
+                value = null; problem = null;
+                try { value = Convert.ChangeType(text.Trim(), t, inv); return true; }
+                catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException) { return Fail($"a {t.Name}", out problem); }
+            };
+        if (t == typeof(Vector2)) return Vector(2, 2, f => new Vector2(f[0], f[1]));
+        if (t == typeof(Vector3)) return Vector(2, 3, f => new Vector3(f[0], f[1], f[2]));
+        if (t == typeof(Vector4)) return Vector(4, 4, f => new Vector4(f[0], f[1], f[2], f[3]));
+        if (t == typeof(Rect)) return Vector(4, 4, f => new Rect(f[0], f[1], f[2], f[3]));
+        if (t == typeof(Color))
+            return (string text, out object? value, out string? problem) =>
+            {
+                value = null; problem = null;
+                if (Color.TryParseHtml(text, out var c)) { value = c; return true; }
                 return Fail("a colour #RRGGBB or #RRGGBBAA", out problem);
-            }
-            if (t == typeof(Font)) { value = FontNamed(s); return true; }
-            if (t == typeof(Sprite)) return TrySprite(s, out value, out problem);
-            if (t == typeof(Texture2D) || t == typeof(Texture))
+            };
+        if (t == typeof(Font)) return (string text, out object? value, out string? problem) => { problem = null; value = FontNamed(text.Trim()); return true; };
+        if (t == typeof(Sprite)) return (string text, out object? value, out string? problem) => TrySprite(text.Trim(), out value, out problem);
+        if (t == typeof(Texture2D) || t == typeof(Texture))
+            return (string text, out object? value, out string? problem) =>
             {
+                value = null; problem = null;
+                var s = text.Trim();
                 if (s.Length == 0) return true;
                 if (!ResourcePath.IsSafe(s)) return Fail("a texture path below the asset root", out problem);
                 value = Resources.LoadTexture(s);
                 return true;
-            }
-            if (t == typeof(AudioClip))
+            };
+        if (t == typeof(AudioClip))
+            return (string text, out object? value, out string? problem) =>
             {
+                value = null; problem = null;
+                var s = text.Trim();
                 if (s.Length == 0) return true;
                 if (!ResourcePath.IsSafe(s)) return Fail("an audio path below the asset root", out problem);
                 value = Resources.LoadAudioClip(s);
                 return true;
-            }
-        }
-        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
+            };
+        return (string text, out object? value, out string? problem) =>
         {
-            return Fail($"a {t.Name}", out problem);
-        }
-        if (TryNamedInstance(t, s, out value)) return true;
-        var names = NamedInstances(t).ToList();
-        problem = names.Count > 0
-            ? $"'{s}' is not one of {t.Name}'s {string.Join(", ", names)}"
-            : $"members of type {t.Name} cannot be authored";
-        return false;
+            problem = null;
+            var s = text.Trim();
+            if (TryNamedInstance(t, s, out value)) return true;
+            var names = NamedInstances(t).ToList();
+            problem = names.Count > 0
+                ? $"'{s}' is not one of {t.Name}'s {string.Join(", ", names)}"
+                : $"members of type {t.Name} cannot be authored";
+            return false;
+        };
     }
+
+    private static readonly object s_true = true, s_false = false;
+
+    private static Parser Vector(int min, int max, Func<float[], object> make) =>
+        (string text, out object? value, out string? problem) =>
+        {
+            value = null;
+            Span<float> f = stackalloc float[4];
+            if (!Floats(text, min, max, f, out int n, out problem)) return false;
+            var arr = new float[4];
+            for (int i = 0; i < n; i++) arr[i] = f[i];
+            value = make(arr);
+            return true;
+        };
 
     private static bool Set(object v, out object? value) { value = v; return true; }
 
@@ -190,22 +234,31 @@ public static class TemplateValues
         return true;
     }
 
-    private static bool Floats(string s, int min, int max, out float[] values, out string? problem)
+    private static bool Floats(string text, int min, int max, Span<float> values, out int count, out string? problem)
     {
         problem = null;
-        var parts = s.Split(',');
-        values = new float[parts.Length];
-        if (parts.Length < min || parts.Length > max)
+        count = 0;
+        var rest = text.AsSpan();
+        while (true)
+        {
+            int comma = rest.IndexOf(',');
+            var part = (comma < 0 ? rest : rest[..comma]).Trim();
+            if (count >= max) break;
+            if (!float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out values[count]) || !float.IsFinite(values[count]))
+            {
+                problem = $"'{part.ToString()}' is not a number";
+                return false;
+            }
+            count++;
+            if (comma < 0) break;
+            rest = rest[(comma + 1)..];
+            if (count == max) { count++; break; }
+        }
+        if (count < min || count > max)
         {
             problem = min == max ? $"expected {min} numbers separated by ','" : $"expected {min} to {max} numbers separated by ','";
             return false;
         }
-        for (int i = 0; i < parts.Length; i++)
-            if (!float.TryParse(parts[i].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) || !float.IsFinite(values[i]))
-            {
-                problem = $"'{parts[i].Trim()}' is not a number";
-                return false;
-            }
         return true;
     }
 
