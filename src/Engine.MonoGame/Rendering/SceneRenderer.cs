@@ -58,36 +58,90 @@ public sealed class SceneRenderer
 
     public void Draw(WindowHost window)
     {
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        _targets.Clear();
+        bool anyTarget = false;
+        foreach (var cam in Camera.AllCameras) if (cam.TargetTexture != null) { anyTarget = true; break; }
+        if (anyTarget) DrawIntoRenderTextures(list, window);
+
         _batch.Begin(window.SceneWidth, window.SceneHeight);
         var canvas = CanvasRect;
         _batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, Background);
-
-        var list = RenderList.Current;
-        list.EnsureUpToDate();
+        var toScreen = CanvasToScreen;
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
-            if (DrawEntry(list[i], canvas)) drawn++;
+        {
+            if (anyTarget && TargetOf(list[i].Graphic) != null) continue;
+            if (DrawEntry(list[i], canvas, toScreen)) drawn++;
+        }
         _batch.End();
         ItemsDrawn = drawn;
     }
+
+    /// <summary>Canvases seen through a camera with a target texture are drawn into that texture first.</summary>
+    private void DrawIntoRenderTextures(RenderList list, WindowHost window)
+    {
+        var done = new HashSet<RenderTexture>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var camera = TargetCamera(list[i].Graphic);
+            var texture = camera?.TargetTexture;
+            if (texture == null || !done.Add(texture)) continue;
+            var target = _textures.GetTarget(texture);
+            var device = window.GraphicsDevice;
+            device.SetRenderTarget(target);
+            var bg = camera!.BackgroundColor;
+            device.Clear(Premultiply(bg));
+            _batch.Begin(target.Width, target.Height);
+            // The reference canvas fills the texture.
+            var toTarget = Matrix3x2.CreateScale(target.Width / Screen.ReferenceWidth, -target.Height / Screen.ReferenceHeight) *
+                           Matrix3x2.CreateTranslation(0, target.Height);
+            var full = new XRectangle(0, 0, target.Width, target.Height);
+            for (int j = i; j < list.Count; j++)
+            {
+                if (!ReferenceEquals(TargetOf(list[j].Graphic), texture)) continue;
+                DrawEntry(list[j], full, toTarget);
+            }
+            _batch.End();
+        }
+        if (done.Count > 0) window.GraphicsDevice.SetRenderTarget(window.SceneTarget);
+    }
+
+    private readonly Dictionary<Canvas, Camera?> _targets = new();
+
+    private Camera? TargetCamera(Graphic g)
+    {
+        var root = g.Canvas?.RootCanvas;
+        if (root == null) return null;
+        if (!_targets.TryGetValue(root, out var cam))
+        {
+            cam = root.WorldCamera;
+            if (cam == null || cam.IsDestroyed || !cam.IsActiveAndEnabled || cam.TargetTexture == null) cam = null;
+            _targets[root] = cam;
+        }
+        return cam;
+    }
+
+    private RenderTexture? TargetOf(Graphic g) => TargetCamera(g)?.TargetTexture;
 
     /// <summary>Draws one item of the draw list alone into the current target of the given size.</summary>
     public void DrawSingle(in RenderItem item, int targetWidth, int targetHeight)
     {
         _batch.Begin(targetWidth, targetHeight);
-        DrawEntry(item, CanvasRect);
+        DrawEntry(item, CanvasRect, CanvasToScreen);
         _batch.End();
     }
 
-    private bool DrawEntry(in RenderItem item, XRectangle canvas)
+    private bool DrawEntry(in RenderItem item, XRectangle area, in Matrix3x2 canvasToTarget)
     {
         if (!item.Visible || item.Color.a <= 0f && item.Graphic is not Text) return false;
-        var clip = item.HasClip ? XRectangle.Intersect(ToScreen(item.Clip), canvas) : canvas;
+        var clip = item.HasClip ? XRectangle.Intersect(ToTarget(item.Clip, canvasToTarget), area) : area;
         if (clip.Width <= 0 || clip.Height <= 0) return false;
         _batch.Clip = clip;
         try
         {
-            DrawItem(item, item.World * CanvasToScreen);
+            DrawItem(item, item.World * canvasToTarget);
             return true;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -332,6 +386,16 @@ public sealed class SceneRenderer
     }
 
     // ---- helpers ----
+
+    /// <summary>A canvas rectangle on a target, rounded to the nearest pixel edges.</summary>
+    private static XRectangle ToTarget(Rect canvasRect, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(canvasRect.xMin, canvasRect.yMin), m);
+        var b = Vector2.Transform(new Vector2(canvasRect.xMax, canvasRect.yMax), m);
+        int x0 = (int)MathF.Round(MathF.Min(a.X, b.X)), x1 = (int)MathF.Round(MathF.Max(a.X, b.X));
+        int y0 = (int)MathF.Round(MathF.Min(a.Y, b.Y)), y1 = (int)MathF.Round(MathF.Max(a.Y, b.Y));
+        return new XRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
 
     private static XRectangle Bounds(Rect rect, in Matrix3x2 m)
     {

@@ -43,6 +43,9 @@ public sealed class DemoWindowSession : IDisposable
     public bool BrokenFileIsPlaceholder;
     /// <summary>Why the input road could not be tried (null when it was).</summary>
     public string? InputProblem { get; private set; }
+    /// <summary>Where the raw image showing the camera's render texture is on the screen.</summary>
+    public XRectangle RenderTextureView { get; private set; }
+    public static readonly XColor OffscreenColour = new(255, 0, 255);
     public int ClicksSeen { get; private set; }
     public string ButtonLabel { get; private set; } = "";
     public float ScrollBefore { get; private set; }
@@ -70,6 +73,7 @@ public sealed class DemoWindowSession : IDisposable
             {
                 parts = DemoScreen.Create();
                 probe = new GameObject("KeyProbe").AddComponent<KeyProbe>();
+                AddRenderTextureView(parts);
             });
             FakeInput? input = null;
             var script = new Dictionary<int, Action<WindowHost>>();
@@ -112,6 +116,7 @@ public sealed class DemoWindowSession : IDisposable
             Rows.Add((row.GameObject.Name, SceneRenderer.ToScreen(row.Transform.WorldRect), SceneRenderer.Premultiply(row.Color)));
 
         PlatformPng = Platform.ScreenCapture.CapturePng();
+        if (_view != null) RenderTextureView = SceneRenderer.ToScreen(_view.WorldRect);
         CheckTextures(w);
 
         GlyphsText = parts.Glyphs.DisplayText;
@@ -161,6 +166,40 @@ public sealed class DemoWindowSession : IDisposable
         script[f + 21] = _ => { EscapeSeen = probe.EscapeDown; TypedText = probe.Typed; };
         parts.Button.OnClick.AddListener(() => probe.Clicks++);
     }
+
+    /// <summary>
+    /// A second canvas seen only through a camera drawing into a render texture (a magenta
+    /// picture), and a raw image on the test screen showing that texture in a 100×100 square.
+    /// </summary>
+    private void AddRenderTextureView(DemoScreen.Parts parts)
+    {
+        var texture = new RenderTexture("offscreen", 128, 128);
+        var camGo = new GameObject("OffscreenCamera");
+        camGo.Transform.LocalPosition = new System.Numerics.Vector3(960, 540, 0);
+        var camera = camGo.AddComponent<Camera>();
+        camera.TargetTexture = texture;
+        var canvas = Canvas.CreateRoot("OffscreenCanvas");
+        canvas.WorldCamera = camera;
+        // What is drawn into a texture takes no pointer hits on the screen.
+        GameObject.DestroyImmediate(canvas.GameObject.GetComponent<GraphicRaycaster>()!);
+        var fill = new GameObject("Fill");
+        fill.Transform.SetParent(canvas.Transform, false);
+        fill.Transform.AnchorMin = System.Numerics.Vector2.Zero;
+        fill.Transform.AnchorMax = System.Numerics.Vector2.One;
+        fill.Transform.SizeDelta = System.Numerics.Vector2.Zero;
+        fill.AddComponent<Image>().Color = new Color(1, 0, 1, 1);
+
+        var view = new GameObject("RenderTextureView");
+        view.Transform.SetParent(parts.Root.Transform.Parent ?? parts.Root.Transform, false);
+        view.Transform.AnchorMin = view.Transform.AnchorMax = System.Numerics.Vector2.Zero;
+        view.Transform.Pivot = System.Numerics.Vector2.Zero;
+        view.Transform.AnchoredPosition = new System.Numerics.Vector2(1700, 50);
+        view.Transform.SizeDelta = new System.Numerics.Vector2(100, 100);
+        view.AddComponent<RawImage>().Texture = texture;
+        _view = view.Transform;
+    }
+
+    private RectTransform? _view;
 
     private void CheckTextures(WindowHost w)
     {

@@ -130,6 +130,18 @@ public sealed class DemoWindowTests
         Assert.Equal("a", _session.TypedText);
     }
 
+    [SkippableFact]
+    public void ACameraDrawsItsCanvasIntoARenderTextureThatARawImageShows()
+    {
+        _session.Require();
+        var view = _session.RenderTextureView;
+        Assert.True(view.Width > 0);
+        int inView = CountNear(_session.Picture!, view, DemoWindowSession.OffscreenColour);
+        int everywhere = CountNear(_session.Picture!, new XRectangle(0, 0, 1280, 720), DemoWindowSession.OffscreenColour);
+        Assert.True(inView > view.Width * view.Height * 0.9, $"the raw image shows {inView} of {view.Width * view.Height} texture pixels");
+        Assert.Equal(inView, everywhere);
+    }
+
     private static bool IsInk(XColor c) => c.R * 0.299 + c.G * 0.587 + c.B * 0.114 > 140;
 
     private static XRectangle InkBounds(CapturedFrame f)
