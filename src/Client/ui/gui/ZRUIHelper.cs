@@ -3,7 +3,7 @@ namespace Client;
 /// <summary>
 /// The dialog registry: at most one live instance per dialog class. <see cref="GetInstance{T}"/>
 /// builds a dialog on first request from the layout template named after its class
-/// ("ResourcesAB/Prefabs/UI/&lt;ClassName&gt;"), copies it (inactive, "&lt;name&gt;(Clone)") under the
+/// ("ResourcesAB/Prefabs/UI/&lt;ClassName&gt;") through the resource centre, synchronously, copies it (inactive, "&lt;name&gt;(Clone)") under the
 /// dialog layer, registers it and runs its <c>Init</c> before returning it.
 /// </summary>
 public sealed class ZRUIHelper : ZRSingletonComponent<ZRUIHelper>
@@ -12,6 +12,16 @@ public sealed class ZRUIHelper : ZRSingletonComponent<ZRUIHelper>
 
     private readonly Dictionary<Type, ZRUIComponent> m_instanceDIc = new();
     public bool m_bIsUseLog;
+    private ResourcesHandle? _resourceCenter;
+
+    /// <summary>The loader of dialog templates (the resource centre unless set).</summary>
+    public ResourcesHandle resourceCenter
+    {
+        get => _resourceCenter != null && !_resourceCenter.IsDestroyed ? _resourceCenter : _resourceCenter = ResourceCenter.instance;
+        set => _resourceCenter = value;
+    }
+
+    public void SetResourcesHandle(ResourcesHandle handle) => resourceCenter = handle;
 
     /// <summary>Where dialogs are built; the UI root's dialog layer when not set.</summary>
     public RectTransform? DialogLayer { get; set; }
@@ -69,7 +79,9 @@ public sealed class ZRUIHelper : ZRSingletonComponent<ZRUIHelper>
     {
         var layer = DialogLayer != null && !DialogLayer.GameObject.IsDestroyed ? DialogLayer : ZRUIRoot.GetOrCreate().UIDialog;
         var path = TemplatePath(dialogType);
-        var template = Resources.LoadTemplate(path);
+        GameObject? template = null;
+        var request = new ResourceItem(path, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false);
+        resourceCenter.loadSingleResource(request, (obj, name, args) => template = obj as GameObject, null, null);
         GameObject copy;
         if (template == null)
         {
