@@ -16,7 +16,7 @@ public sealed class DialogMainData : ZRBaseData
         var helper = ZRUIHelper.Instance;
         foreach (var type in helper.RegisteredTypes)
         {
-            if (!helper.IsContainsDialog(type)) continue;
+            if (!typeof(ZRUIDialogBase).IsAssignableFrom(type) || !helper.IsContainsDialog(type)) continue;
             var dialog = helper.GetInstance(type);
             try { dialog.OnDestory(); }
             catch (Exception e) { GameDebugLog.LogError("RemoveDialogInstance: " + type.Name + ".OnDestory failed: " + e); }
