@@ -263,55 +263,88 @@ public sealed class SceneRenderer
 
     // ---- texts ----
 
+    private static readonly (float, float)[] s_outlineSigns = { (1, 1), (1, -1), (-1, 1), (-1, -1) };
+
     private void DrawText(in RenderItem item, Text text, Matrix3x2 toScreen)
     {
         var layout = item.TextLayout ?? text.Layout;
         if (layout.Runs.Count == 0) return;
-        var display = layout.DisplayText;
+        var strings = RunStrings.For(layout);
         var flipped = s_flipY * toScreen;
         bool grey = text.Material?.Kind == UIMaterialKind.Grey;
         float alpha = item.Color.a;
-        var own = item.Color;
 
         var outline = text.GameObject.GetComponent<Outline>();
         if (outline != null && outline.Enabled)
         {
             var oc = outline.EffectColor;
-            if (outline.UseGraphicAlpha) oc.a *= alpha;
-            else oc.a *= item.Alpha;
+            oc.a *= outline.UseGraphicAlpha ? alpha : item.Alpha;
             if (grey) oc = Desaturate(oc);
             var d = outline.EffectDistance;
             if (oc.a > 0f)
             {
                 var pc = Premultiply(oc);
-                foreach (var (dx, dy) in new[] { (d.X, d.Y), (d.X, -d.Y), (-d.X, d.Y), (-d.X, -d.Y) })
+                foreach (var (sx, sy) in s_outlineSigns)
                 {
                     // local y is up; the painter's space is y down
-                    var shifted = Matrix3x2.CreateTranslation(dx, -dy) * flipped;
-                    DrawRuns(layout, display, shifted, _ => pc);
+                    var shifted = Matrix3x2.CreateTranslation(sx * d.X, -sy * d.Y) * flipped;
+                    DrawRuns(layout, strings, shifted, pc, default, 0f, false);
                 }
             }
         }
-
-        DrawRuns(layout, display, flipped, run =>
-        {
-            var c = run.HasColor ? run.Color.WithAlpha(run.Color.a * alpha) : own;
-            return Premultiply(grey ? Desaturate(c) : c);
-        });
+        DrawRuns(layout, strings, flipped, null, item.Color, alpha, grey);
     }
 
-    private void DrawRuns(TextLayout layout, string display, in Matrix3x2 flipped, Func<TextRun, XColor> colorOf)
+    /// <summary>Draws every run in <paramref name="fixedColour"/>, or in its own colour (tag or text colour).</summary>
+    private void DrawRuns(TextLayout layout, string?[] strings, in Matrix3x2 flipped, XColor? fixedColour, Color own, float alpha, bool grey)
     {
         var runs = layout.Runs;
         for (int i = 0; i < runs.Count; i++)
         {
+            var s = strings[i];
+            if (s == null) continue;
             var run = runs[i];
-            if (run.Length <= 0 || run.Start < 0 || run.Start + run.Length > display.Length) continue;
-            var c = colorOf(run);
+            XColor c;
+            if (fixedColour is XColor f) c = f;
+            else
+            {
+                var rc = run.HasColor ? run.Color.WithAlpha(run.Color.a * alpha) : own;
+                c = Premultiply(grey ? Desaturate(rc) : rc);
+            }
             if (c.A == 0) continue;
-            string s = display.Substring(run.Start, run.Length);
-            if (string.IsNullOrWhiteSpace(s)) continue;
             Painter.DrawRun(s, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c);
+        }
+    }
+
+    /// <summary>The text of each run of a layout, cut once per layout change (null for blank runs).</summary>
+    private sealed class RunStrings
+    {
+        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextLayout, RunStrings> s_cache = new();
+
+        private string? _display;
+        private (int Start, int Length)[] _spans = Array.Empty<(int, int)>();
+        private string?[] _strings = Array.Empty<string?>();
+
+        public static string?[] For(TextLayout layout)
+        {
+            var cache = s_cache.GetOrCreateValue(layout);
+            var display = layout.DisplayText;
+            var runs = layout.Runs;
+            bool same = ReferenceEquals(cache._display, display) && cache._spans.Length == runs.Count;
+            for (int i = 0; same && i < runs.Count; i++) same = cache._spans[i] == (runs[i].Start, runs[i].Length);
+            if (same) return cache._strings;
+            cache._display = display;
+            cache._spans = new (int, int)[runs.Count];
+            cache._strings = new string?[runs.Count];
+            for (int i = 0; i < runs.Count; i++)
+            {
+                var r = runs[i];
+                cache._spans[i] = (r.Start, r.Length);
+                if (r.Length <= 0 || r.Start < 0 || r.Start + r.Length > display.Length) continue;
+                var text = display.Substring(r.Start, r.Length);
+                cache._strings[i] = string.IsNullOrWhiteSpace(text) ? null : text;
+            }
+            return cache._strings;
         }
     }
 
