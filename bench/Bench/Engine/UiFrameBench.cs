@@ -139,6 +139,15 @@ public class UiFrameBench
         _host.Step();
     }
 
+    /// <summary>As steady, but the pointer is over nothing: the hit test walks the whole draw list.</summary>
+    [Benchmark]
+    public void SteadyFramePointerOverNothing()
+    {
+        _frame++;
+        Input.FeedPointer(Screen.CanvasToScreen(new Vector2(1850 + (_frame & 1), 1040)), false);
+        _host.Step();
+    }
+
     [Benchmark]
     public void ScrollingFrame()
     {

@@ -153,4 +153,23 @@ public class HitTestTests
         UITest.ClickAt(host, new Vector2(760, 540));
         Assert.Null(EventSystem.Pointer.PressEventCamera);
     }
+
+    [Fact]
+    public void HiddenMaskGraphicTakesHitsAndClipsItsChildren()
+    {
+        EngineHost.CreateHeadless();
+        var root = Canvas.CreateRoot();
+        var maskImg = UIFixture.Img("Mask", root.Transform, 100, 100, 100, 100);
+        maskImg.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var child = UIFixture.Img("Child", maskImg.Transform, 50, 50, 200, 200); // canvas 150..350
+        var gone = UIFixture.Img("Gone", maskImg.Transform, 300, 300, 50, 50);  // wholly outside: culled
+
+        Assert.Equal("Child", UITest.HitTest(new Vector2(180, 180))?.Name);
+        Assert.Equal("Mask", UITest.HitTest(new Vector2(120, 120))?.Name);
+        Assert.Null(UITest.HitTest(new Vector2(250, 250)));
+        var items = RenderList.Current.Items;
+        Assert.Equal(2, items.Length);
+        Assert.False(items[0].Visible);
+        Assert.Equal(Rect.MinMax(100, 100, 200, 200), items[1].Clip);
+    }
 }
