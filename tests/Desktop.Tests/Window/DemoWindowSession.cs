@@ -74,6 +74,7 @@ public sealed class DemoWindowSession : IDisposable
                 parts = DemoScreen.Create();
                 probe = new GameObject("KeyProbe").AddComponent<KeyProbe>();
                 AddRenderTextureView(parts);
+                AddBlurPanel(parts);
             });
             FakeInput? input = null;
             var script = new Dictionary<int, Action<WindowHost>>();
@@ -117,6 +118,7 @@ public sealed class DemoWindowSession : IDisposable
 
         PlatformPng = Platform.ScreenCapture.CapturePng();
         if (_view != null) RenderTextureView = SceneRenderer.ToScreen(_view.WorldRect);
+        if (_blurred != null) BlurArea = SceneRenderer.ToScreen(_blurred.WorldRect);
         CheckTextures(w);
 
         GlyphsText = parts.Glyphs.DisplayText;
@@ -199,7 +201,25 @@ public sealed class DemoWindowSession : IDisposable
         _view = view.Transform;
     }
 
-    private RectTransform? _view;
+    private RectTransform? _view, _blurred;
+
+    /// <summary>Where the blur panel over the title is, and the title's own brightest pixel without it.</summary>
+    public XRectangle BlurArea { get; private set; }
+
+    /// <summary>A blur panel laid over the title.</summary>
+    private void AddBlurPanel(DemoScreen.Parts parts)
+    {
+        var title = parts.Root.Transform.Find("Title")!;
+        var panel = new GameObject("BlurPanel");
+        panel.Transform.SetParent(title, false);
+        panel.Transform.AnchorMin = System.Numerics.Vector2.Zero;
+        panel.Transform.AnchorMax = System.Numerics.Vector2.One;
+        panel.Transform.SizeDelta = System.Numerics.Vector2.Zero;
+        var material = new UIMaterial("UI/Blur", UIMaterialKind.Blur);
+        material.SetFloat("_Size", 4f);
+        panel.AddComponent<Image>().Material = material;
+        _blurred = title;
+    }
 
     private void CheckTextures(WindowHost w)
     {

@@ -142,6 +142,26 @@ public sealed class DemoWindowTests
         Assert.Equal(inView, everywhere);
     }
 
+    [SkippableFact]
+    public void ABlurPanelSmearsWhatIsBelowItAndLeavesTheRestAlone()
+    {
+        _session.Require();
+        var picture = _session.Picture!;
+        var area = _session.BlurArea;
+        double brightest = 0, darkest = 255;
+        for (int y = area.Top; y < area.Bottom; y++)
+            for (int x = area.Left; x < area.Right; x++)
+            {
+                var c = picture[x, y];
+                double l = c.R * 0.299 + c.G * 0.587 + c.B * 0.114;
+                brightest = Math.Max(brightest, l);
+                darkest = Math.Min(darkest, l);
+            }
+        // The title's glyphs (light on dark) are still there, but smeared: no pixel keeps the full brightness.
+        Assert.True(brightest < 200, $"a pixel under the blur is still as bright as the text ({brightest:F0})");
+        Assert.True(brightest > darkest + 8, "nothing of the title shows through the blur");
+    }
+
     private static bool IsInk(XColor c) => c.R * 0.299 + c.G * 0.587 + c.B * 0.114 > 140;
 
     private static XRectangle InkBounds(CapturedFrame f)
