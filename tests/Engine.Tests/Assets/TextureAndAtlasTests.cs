@@ -83,6 +83,10 @@ public class TextureAndAtlasTests
         Assert.True(Resources.Unload("Texture/B"));
         Assert.NotSame(b, Resources.LoadTexture("Texture/B"));
 
+        f.Write("fonts/NotoSansSC.otf", new byte[] { 0 });
+        Assert.Equal("NotoSansSC", Resources.LoadFont("fonts/NotoSansSC")!.Name);
+        Assert.Null(Resources.LoadFont("fonts/Missing"));
+
         var clip = Resources.LoadAudioClip("Sound/1001")!;
         Assert.Equal(0.5f, clip.Length, 3);
         Assert.Same(clip, Resources.LoadAudioClip("Sound/1001"));
