@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Handle on a sequence: a timeline of tweens and callbacks, built before it starts (it starts in the
-/// next frame's update). Added tweens belong to it from then on. Use <see cref="Tween"/> (or the
+/// Handle on a sequence: a timeline of tweens and callbacks, built before it starts (at its first
+/// update). Added tweens belong to it from then on. Use <see cref="Tween"/> (or the
 /// implicit conversion) for its loops, ease, callbacks and control.
 /// </summary>
 public readonly struct Sequence

@@ -4,9 +4,10 @@ using System.Runtime.CompilerServices;
 namespace Engine;
 
 /// <summary>
-/// The tween engine. Tweens start playing in the frame loop's update phase of the next frame (in
-/// scaled time unless set to unscaled), capture their start value when they start (after their
-/// delay) and by default kill themselves when complete. Tween objects are pooled. Callbacks run on
+/// The tween engine. Tweens advance in the frame loop's update phase, in scaled time unless set to
+/// unscaled: one made between frames or in a component's update advances by that frame's delta,
+/// one made inside a tween callback from the next frame on. A tween captures its start value when
+/// it starts (after its delay) and by default kills itself when complete. Tween objects are pooled. Callbacks run on
 /// the main thread; they may start or kill any tween. A tween whose target (a transform or a
 /// component) is destroyed is killed.
 /// </summary>

@@ -144,9 +144,12 @@ public class TweenTests
         var vec = Vector3.One;
         Tweens.To(() => vec, v => vec = v, new Vector3(2), 1f).From(new Vector3(0.5f)).SetEase(Ease.Linear);
         Assert.Equal(new Vector3(0.5f), vec);
+        var by = new Box { Value = 3 };
+        by.To(2, 1f).SetRelative();                 // to 3 + 2
         host.StepFrames(15);
         Assert.Equal(5.5f, rel.Value, 4);
         Assert.Equal(1.25f, vec.X, 4);
+        Assert.Equal(4f, by.Value, 4);
     }
 
     [Fact]
