@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// Checks resource names. A name is a relative path with '/' separators below the asset root;
 /// it never reaches outside: "..", rooted names, backslashes, drive letters and control
-/// characters are rejected.
+/// characters and wildcards are rejected.
 /// </summary>
 public static class ResourcePath
 {
@@ -15,7 +15,10 @@ public static class ResourcePath
         if (name.Contains(':')) return "drive letter or scheme in name";
         if (name[0] == '/' || name[0] == '~' || Path.IsPathRooted(name)) return "rooted name";
         foreach (var ch in name)
+        {
             if (char.IsControl(ch)) return "control character in name";
+            if (ch is '*' or '?') return "wildcard in name";
+        }
         foreach (var part in name.Split('/'))
         {
             if (part == ".." || part == ".") return "relative segment in name";

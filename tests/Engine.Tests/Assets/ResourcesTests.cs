@@ -17,6 +17,7 @@ public class ResourcesTests
     [InlineData("")]
     [InlineData("  ")]
     [InlineData("a\u0000b")]
+    [InlineData("csvData/*")]
     public void RefusedNamesGiveNullAndALoggedError(string name)
     {
         using var f = new AssetRootFixture();
