@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>
 /// A 2D camera. Its object's world position is the centre of the view; the orthographic size is
 /// half the view's height in world units (540 shows one world unit per canvas unit). A canvas
-/// drawn through a camera multiplies <see cref="WorldToCanvas"/> in. Perspective cameras are
-/// faked: the field of view scales the view as if it were the size at 60 degrees.
+/// drawn through a camera multiplies <see cref="WorldToCanvas"/> in. A camera that is not
+/// orthographic is faked: the field of view scales the view as if it were the size at 60 degrees.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -43,7 +43,7 @@ public sealed class Camera : Component
     public override void OnDisable() => s_enabled.Remove(this);
     public override void OnDestroy() => s_enabled.Remove(this);
 
-    /// <summary>Half the view height in world units, perspective included.</summary>
+    /// <summary>Half the view height in world units, field of view included.</summary>
     public float ViewHalfHeight
     {
         get
@@ -58,7 +58,7 @@ public sealed class Camera : Component
     /// <summary>Canvas units per world unit.</summary>
     public float Zoom => Screen.ReferenceHeight / 2f / ViewHalfHeight;
 
-    /// <summary>The world rectangle the camera shows (reference aspect).</summary>
+    /// <summary>The world rectangle the camera shows (reference canvas proportions).</summary>
     public Rect ViewRect
     {
         get
