@@ -23,10 +23,30 @@ public sealed class AuthoredMember
 
     public string Name { get; }
     public Type ValueType { get; }
-    public object? Get(object target) => (_get ??= CompileGet())(target);
-    public void Set(object target, object? value) => (_set ??= CompileSet())(target, value);
+    private int _getUses, _setUses;
 
-    // Compiled once per member: copies and template loads call these for every component.
+    public object? Get(object target)
+    {
+        if (_get != null) return _get(target);
+        if (++_getUses < CompileAfter) return _field != null ? _field.GetValue(target) : _property!.GetValue(target);
+        return (_get = CompileGet())(target);
+    }
+
+    public void Set(object target, object? value)
+    {
+        if (_set != null) { _set(target, value); return; }
+        if (++_setUses < CompileAfter)
+        {
+            if (_field != null) _field.SetValue(target, value);
+            else _property!.SetValue(target, value);
+            return;
+        }
+        (_set = CompileSet())(target, value);
+    }
+
+    // Members used often (copies and template loads touch every component) get compiled
+    // accessors; rarely used ones stay on reflection and cost no compilation.
+    private const int CompileAfter = 16;
     private Func<object, object?> CompileGet()
     {
         try
