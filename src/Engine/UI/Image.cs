@@ -22,7 +22,7 @@ public sealed class Image : Graphic, ILayoutElement
     private int _fillOrigin;
     private float _fillAmount = 1f;
     private bool _fillClockwise = true;
-    private bool _preserveAspect;
+    private bool _keepRatio;
 
     [Authored]
     public Sprite? Sprite
@@ -50,7 +50,7 @@ public sealed class Image : Graphic, ILayoutElement
     }
 
     [Authored] public bool FillClockwise { get => _fillClockwise; set => SetField(ref _fillClockwise, value); }
-    [Authored] public bool PreserveAspect { get => _preserveAspect; set => SetField(ref _preserveAspect, value); }
+    [Authored] public bool PreserveAspect { get => _keepRatio; set => SetField(ref _keepRatio, value); }
     [Authored] public bool FillCenter { get; set; } = true;
 
     /// <summary>Canvas units per sprite pixel divisor: native size is pixels / this.</summary>
@@ -79,13 +79,13 @@ public sealed class Image : Graphic, ILayoutElement
         Transform.SetSizeWithCurrentAnchors(RectAxis.Vertical, s.Y);
     }
 
-    /// <summary>The rectangle actually drawn in local space (shrunk when the aspect is preserved).</summary>
+    /// <summary>The rectangle actually drawn in local space (shrunk to the sprite's proportions when asked).</summary>
     public Rect DrawRect
     {
         get
         {
             var r = Transform.Rect;
-            if (!_preserveAspect || _sprite == null || _sprite.Rect.height <= 0 || r.height <= 0) return r;
+            if (!_keepRatio || _sprite == null || _sprite.Rect.height <= 0 || r.height <= 0) return r;
             float spriteRatio = _sprite.Rect.width / _sprite.Rect.height;
             float rectRatio = r.width / r.height;
             if (spriteRatio > rectRatio)
