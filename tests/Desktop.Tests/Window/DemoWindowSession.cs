@@ -85,8 +85,9 @@ public sealed class DemoWindowSession : IDisposable
                     if (w.FramesRun == CaptureFrame)
                     {
                         Collect(w, parts ?? throw new InvalidOperationException("the test screen was not built"));
-                        input = FakeInput.Open(out var problem);
-                        InputProblem = problem;
+                        string? problem = "input is only faked on a display of our own, not on " + _display.Name;
+                        if (_display.Owned) input = FakeInput.Open(out problem);
+                        InputProblem = input == null ? problem : null;
                         if (input != null) Script(script, w, parts, input, probe!);
                     }
                     if (script.Remove(w.FramesRun, out var step)) step(w);

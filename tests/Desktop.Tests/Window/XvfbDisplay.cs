@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace Desktop.Tests;
 
 /// <summary>
-/// A display for the window tests: the one in DISPLAY, or an Xvfb server started on a free
-/// display number (and stopped again). <see cref="Problem"/> says why there is none.
+/// A display for the window tests: an Xvfb server of our own on a free display number (stopped
+/// again afterwards), so the window never lands on someone's desktop; without Xvfb, the display in
+/// DISPLAY. <see cref="Problem"/> says why there is none.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
@@ -14,6 +15,8 @@ public sealed class XvfbDisplay : IDisposable
     public string? Name { get; private set; }
     public string? Problem { get; private set; }
     public bool Available => Name != null;
+    /// <summary>True when the display is our own Xvfb server (fake input may be sent to it).</summary>
+    public bool Owned => _server != null;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
@@ -22,10 +25,13 @@ public sealed class XvfbDisplay : IDisposable
     {
         var d = new XvfbDisplay();
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing)) { d.Name = existing; return d; }
-        if (!OperatingSystem.IsLinux()) { d.Problem = "no DISPLAY and not on Linux"; return d; }
-        var xvfb = FindOnPath("Xvfb");
-        if (xvfb == null) { d.Problem = "no DISPLAY and no Xvfb on PATH (apt-get install xvfb)"; return d; }
+        var xvfb = OperatingSystem.IsLinux() ? FindOnPath("Xvfb") : null;
+        if (xvfb == null)
+        {
+            if (!string.IsNullOrEmpty(existing)) d.Name = existing;
+            else d.Problem = "no DISPLAY and no Xvfb on PATH (apt-get install xvfb)";
+            return d;
+        }
 
         for (int n = 90; n < 200 && d.Name == null; n++)
         {
@@ -55,7 +61,12 @@ public sealed class XvfbDisplay : IDisposable
             d._server = p;
             d.Name = $":{n}";
         }
-        if (d.Name == null) { d.Problem = "no free display for Xvfb"; return d; }
+        if (d.Name == null)
+        {
+            if (!string.IsNullOrEmpty(existing)) { d.Name = existing; return d; }
+            d.Problem = "no free display for Xvfb";
+            return d;
+        }
         // The native layer reads DISPLAY from the process environment, not from .NET's copy.
         setenv("DISPLAY", d.Name, 1);
         Environment.SetEnvironmentVariable("DISPLAY", d.Name);
