@@ -26,7 +26,7 @@ public class TemplateBench
 
     private string _xml = "";
     private GameObject _prototype = null!;
-    private System.Xml.Linq.XDocument _document = null!;
+    private TemplateNode _document = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -77,6 +77,17 @@ public class TemplateBench
         var proto = TemplateLoader.Build(_document, "DialogBench.xml");
         GameObject.DestroyImmediate(proto);
         return proto;
+    }
+
+    /// <summary>What a first use of a template costs: read, build the prototype, copy it.</summary>
+    [Benchmark]
+    public GameObject ParseBuildAndCopy()
+    {
+        var proto = TemplateLoader.Parse(_xml, "DialogBench.xml");
+        var copy = GameObject.Instantiate(proto);
+        GameObject.DestroyImmediate(copy);
+        GameObject.DestroyImmediate(proto);
+        return copy;
     }
 
     [Benchmark]

@@ -52,5 +52,5 @@ public static partial class Resources
         });
     }
 
-    private sealed record ParsedTemplate(System.Xml.Linq.XDocument? Document, string File, TemplateException? Error);
+    private sealed record ParsedTemplate(TemplateNode? Document, string File, TemplateException? Error);
 }

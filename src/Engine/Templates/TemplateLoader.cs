@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using System.Xml;
-using System.Xml.Linq;
 
 namespace Engine;
 
@@ -22,30 +20,17 @@ public static class TemplateLoader
         "name", "active", "layer", "tag", "anchorMin", "anchorMax", "pivot", "pos", "size", "scale", "rotation", "z",
     };
 
-    /// <summary>Parses the XML text (any thread). Malformed XML is refused with its line.</summary>
-    public static XDocument ReadXml(string xml, string file)
-    {
-        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
-        try
-        {
-            using var reader = XmlReader.Create(new StringReader(xml), settings);
-            return XDocument.Load(reader, LoadOptions.SetLineInfo);
-        }
-        catch (XmlException e)
-        {
-            throw new TemplateException(file, e.LineNumber, "xml", "malformed XML: " + e.Message, e);
-        }
-    }
+    /// <summary>Reads the XML text into nodes (any thread). Malformed XML is refused with its line.</summary>
+    public static TemplateNode ReadXml(string xml, string file) => TemplateNode.Read(xml, file);
 
     /// <summary>Reads and builds in one go.</summary>
     public static GameObject Parse(string xml, string file) => Build(ReadXml(xml, file), file);
 
-    /// <summary>Builds the prototype of a parsed template (main thread).</summary>
-    public static GameObject Build(XDocument doc, string file)
+    /// <summary>Builds the prototype of a read template (main thread).</summary>
+    public static GameObject Build(TemplateNode rootEl, string file)
     {
-        var rootEl = doc.Root ?? throw new TemplateException(file, 0, file, "empty template");
-        if (rootEl.Name.LocalName != ObjectElement || rootEl.Name.Namespace != XNamespace.None)
-            throw new TemplateException(file, LineOf(rootEl), rootEl.Name.ToString(), $"the root element must be <{ObjectElement}>");
+        if (rootEl.Name != ObjectElement)
+            throw new TemplateException(file, rootEl.Line, rootEl.Name, $"the root element must be <{ObjectElement}>");
 
         var ctx = new BuildContext(file);
         var root = new GameObject(RequireName(rootEl, ctx));
@@ -54,7 +39,7 @@ public static class TemplateLoader
         ctx.Root = root;
         try
         {
-            BuildObject(rootEl, root, ctx, isRoot: true);
+            BuildObject(rootEl, root, ctx);
             ResolveReferences(ctx);
         }
         catch
@@ -71,58 +56,51 @@ public static class TemplateLoader
         public string File { get; }
         public GameObject Root { get; set; } = null!;
         public List<(Component Target, AuthoredMember Member, string Text, int Line, string Name)> References { get; } = new();
-        public TemplateException Error(XObject at, string name, string problem) => new(File, LineOf(at), name, problem);
+        public TemplateException Error(int line, string name, string problem) => new(File, line, name, problem);
     }
 
-    private static int LineOf(XObject o) => o is IXmlLineInfo li && li.HasLineInfo() ? li.LineNumber : 0;
-
-    private static string RequireName(XElement el, BuildContext ctx)
+    private static string RequireName(TemplateNode el, BuildContext ctx)
     {
         var a = el.Attribute("name");
-        if (a == null || a.Value.Length == 0) throw ctx.Error(el, "name", "an object needs a name");
+        if (a == null || a.Value.Length == 0) throw ctx.Error(el.Line, "name", "an object needs a name");
         return a.Value;
     }
 
-    private static void BuildObject(XElement el, GameObject go, BuildContext ctx, bool isRoot)
+    private static void BuildObject(TemplateNode el, GameObject go, BuildContext ctx)
     {
-        ApplyObjectAttributes(el, go, ctx, isRoot);
-        foreach (var node in el.Nodes())
+        if (el.TextLine != 0) throw ctx.Error(el.TextLine, "text", $"text is not allowed inside <{ObjectElement}>");
+        ApplyObjectAttributes(el, go, ctx);
+        foreach (var child in el.Children)
         {
-            if (node is XText t && !string.IsNullOrWhiteSpace(t.Value))
-                throw ctx.Error(node, "text", "text is not allowed inside <Object>");
-            if (node is not XElement child) continue;
-            if (child.Name.Namespace != XNamespace.None)
-                throw ctx.Error(child, child.Name.ToString(), $"unknown element '{child.Name}'");
-            if (child.Name.LocalName == ObjectElement)
+            if (child.Name == ObjectElement)
             {
                 var childName = RequireName(child, ctx);
                 bool active = ParseActive(child, ctx);
                 var cgo = new GameObject(childName);
                 cgo.AuthoredActive = active;
                 cgo.Transform.SetParent(go.Transform, false);
-                BuildObject(child, cgo, ctx, isRoot: false);
+                BuildObject(child, cgo, ctx);
             }
             else AddComponent(child, go, ctx);
         }
     }
 
-    private static bool ParseActive(XElement el, BuildContext ctx)
+    private static bool ParseActive(TemplateNode el, BuildContext ctx)
     {
         var a = el.Attribute("active");
         if (a == null) return true;
         if (bool.TryParse(a.Value.Trim(), out var v)) return v;
-        throw ctx.Error(a, "active", $"bad value '{a.Value}' for active: expected true or false");
+        throw ctx.Error(a.Line, "active", $"bad value '{a.Value}' for active: expected true or false");
     }
 
-    private static void ApplyObjectAttributes(XElement el, GameObject go, BuildContext ctx, bool isRoot)
+    private static void ApplyObjectAttributes(TemplateNode el, GameObject go, BuildContext ctx)
     {
         var rt = go.Transform;
-        foreach (var a in el.Attributes())
+        foreach (var a in el.Attributes)
         {
-            var n = a.Name.LocalName;
-            if (a.IsNamespaceDeclaration) continue;
-            if (a.Name.Namespace != XNamespace.None || !s_objectAttributes.Contains(n))
-                throw ctx.Error(a, a.Name.ToString(), $"unknown attribute '{a.Name}' on <{ObjectElement}>");
+            var n = a.Name;
+            if (!s_objectAttributes.Contains(n))
+                throw ctx.Error(a.Line, n, $"unknown attribute '{n}' on <{ObjectElement}>");
             var v = a.Value;
             switch (n)
             {
@@ -136,64 +114,76 @@ public static class TemplateLoader
                 case "pos":
                     var p = Parse<Vector3>(a, ctx);
                     rt.AnchoredPosition = new Vector2(p.X, p.Y);
-                    if (v.Split(',').Length == 3) rt.PositionZ = p.Z;
+                    if (Commas(v) == 2) rt.PositionZ = p.Z;
                     break;
                 case "size": rt.SizeDelta = Parse<Vector2>(a, ctx); break;
                 case "z": rt.PositionZ = Parse<float>(a, ctx); break;
                 case "scale":
-                    var parts = v.Split(',');
-                    if (parts.Length == 1) { float s = Parse<float>(a, ctx); rt.LocalScale = new Vector3(s, s, s); }
-                    else if (parts.Length == 2) { var s2 = Parse<Vector2>(a, ctx); rt.LocalScale = new Vector3(s2.X, s2.Y, 1); }
-                    else rt.LocalScale = Parse<Vector3>(a, ctx);
+                    switch (Commas(v))
+                    {
+                        case 0: { float s = Parse<float>(a, ctx); rt.LocalScale = new Vector3(s, s, s); break; }
+                        case 1: { var s2 = Parse<Vector2>(a, ctx); rt.LocalScale = new Vector3(s2.X, s2.Y, 1); break; }
+                        default: rt.LocalScale = Parse<Vector3>(a, ctx); break;
+                    }
                     break;
                 case "rotation":
-                    if (v.Split(',').Length == 1) rt.LocalEulerAngles = new Vector3(0, 0, Parse<float>(a, ctx));
-                    else if (v.Split(',').Length == 3) rt.LocalEulerAngles = Parse<Vector3>(a, ctx);
-                    else throw ctx.Error(a, n, $"bad value '{v}' for rotation: expected z or x,y,z");
+                    switch (Commas(v))
+                    {
+                        case 0: rt.LocalEulerAngles = new Vector3(0, 0, Parse<float>(a, ctx)); break;
+                        case 2: rt.LocalEulerAngles = Parse<Vector3>(a, ctx); break;
+                        default: throw ctx.Error(a.Line, n, $"bad value '{v}' for rotation: expected z or x,y,z");
+                    }
                     break;
             }
         }
     }
 
-    private static T Parse<T>(XAttribute a, BuildContext ctx)
+    private static int Commas(string v)
     {
-        if (TemplateValues.TryParse(typeof(T), a.Value, out var value, out var problem) && value is T t) return t;
-        throw ctx.Error(a, a.Name.LocalName, $"bad value '{a.Value}' for {a.Name.LocalName}: {problem}");
+        int n = 0;
+        foreach (var ch in v) if (ch == ',') n++;
+        return n;
     }
 
-    private static void AddComponent(XElement el, GameObject go, BuildContext ctx)
+    private static T Parse<T>(TemplateAttribute a, BuildContext ctx)
     {
-        var name = el.Name.LocalName;
+        if (TemplateValues.TryParse(typeof(T), a.Value, out var value, out var problem) && value is T t) return t;
+        throw ctx.Error(a.Line, a.Name, $"bad value '{a.Value}' for {a.Name}: {problem}");
+    }
+
+    private static void AddComponent(TemplateNode el, GameObject go, BuildContext ctx)
+    {
+        var name = el.Name;
         var type = ComponentTypes.Find(name, out var problem);
-        if (type == null) throw ctx.Error(el, name, problem!);
+        if (type == null) throw ctx.Error(el.Line, name, problem!);
         Component c;
         try { c = (Component)Activator.CreateInstance(type)!; }
         catch (Exception e)
         {
-            throw new TemplateException(ctx.File, LineOf(el), name, $"cannot create component '{name}': {e.GetBaseException().Message}", e);
+            throw new TemplateException(ctx.File, el.Line, name, $"cannot create component '{name}': {e.GetBaseException().Message}", e);
         }
         go.AddComponentInstance(c, false);
 
-        foreach (var a in el.Attributes())
+        foreach (var a in el.Attributes)
         {
-            if (a.IsNamespaceDeclaration) continue;
-            var an = a.Name.LocalName;
-            var member = a.Name.Namespace == XNamespace.None ? AuthoredMembers.Find(type, an) : null;
-            if (member == null) throw ctx.Error(a, a.Name.ToString(), $"unknown attribute '{a.Name}' on component '{name}'");
+            var an = a.Name;
+            var member = AuthoredMembers.Find(type, an);
+            if (member == null) throw ctx.Error(a.Line, an, $"unknown attribute '{an}' on component '{name}'");
             if (TemplateValues.IsReference(member.ValueType))
             {
-                ctx.References.Add((c, member, a.Value, LineOf(a), an));
+                ctx.References.Add((c, member, a.Value, a.Line, an));
                 continue;
             }
             if (!TemplateValues.TryParse(member.ValueType, a.Value, out var value, out problem))
-                throw ctx.Error(a, an, $"bad value '{a.Value}' for {name}.{an}: {problem}");
-            SetMember(c, member, value, ctx.File, LineOf(a), an);
+                throw ctx.Error(a.Line, an, $"bad value '{a.Value}' for {name}.{an}: {problem}");
+            SetMember(c, member, value, ctx.File, a.Line, an);
         }
-        foreach (var node in el.Nodes())
+        if (el.Children.Count > 0)
         {
-            if (node is XElement inner) throw ctx.Error(inner, inner.Name.ToString(), $"unknown element '{inner.Name}' inside component '{name}'");
-            if (node is XText t && !string.IsNullOrWhiteSpace(t.Value)) throw ctx.Error(node, "text", $"text is not allowed inside component '{name}'");
+            var inner = el.Children[0];
+            throw ctx.Error(inner.Line, inner.Name, $"unknown element '{inner.Name}' inside component '{name}'");
         }
+        if (el.TextLine != 0) throw ctx.Error(el.TextLine, "text", $"text is not allowed inside component '{name}'");
     }
 
     private static void SetMember(Component c, AuthoredMember m, object? value, string file, int line, string name)

@@ -45,7 +45,7 @@ public class PlatformSDKManagerTests : IDisposable
         Assert.Equal(PlatformType.DEVELOPMENT, m.CurrentPlatformType);
         Assert.True(main.HasStarted);
         Assert.Empty(activity.Calls);
-        m.PlatformPaySDK("p1", 1);
+        m.PlatformPaySDK(1, 1);
         m.PlatformLogout();
         Assert.Empty(activity.Calls);
         Assert.Equal("10.0.1.109", m.CurrentVersion);
@@ -78,8 +78,8 @@ public class PlatformSDKManagerTests : IDisposable
 
     public static TheoryData<PlatformType, string?> Payments => new()
     {
-        { PlatformType.VORNEL, "VornelPayData:p9:1" },
-        { PlatformType.VORNELIOS, "VornelIOSPayData:p9" },
+        { PlatformType.VORNEL, "VornelPayData:9:1" },
+        { PlatformType.VORNELIOS, "VornelIOSPayData" },
         { PlatformType.OPPP, null },
         { PlatformType.DEVELOPMENT, null },
     };
@@ -90,7 +90,8 @@ public class PlatformSDKManagerTests : IDisposable
     {
         var bridge = new RecordingBridge(type);
         PlatformSDKManager.ResetInstance(bridge);
-        PlatformSDKManager.Instance.PlatformPaySDK("p9", 1);
+        UserInfo.Instance.dwUserOnlyId = "r1";
+        PlatformSDKManager.Instance.PlatformPaySDK(9, 1);
         Assert.Equal(expected == null ? Array.Empty<string>() : new[] { "SDKPay " + expected }, bridge.Calls);
     }
 
@@ -167,10 +168,12 @@ public class PlatformSDKManagerTests : IDisposable
         Assert.Contains("Error,please check platformAndroidSDKListener", errors);
 
         var receiver = new GameObject(SdkCallbackNames.ReceiverObject).AddComponent<PlatformSDK>();
+        var tips = new List<string>();
+        TipRelay.Shown = tips.Add;
         m.GetPayResultData(new PayResultData("o2", true));
         m.GetPayResultData(new PayResultData("o3", false));
-        Assert.Equal(new[] { "o2", "o3" }, receiver.ServerOrders);
-        Assert.Equal(new byte[] { 1, 0 }, receiver.ShownResults);
+        Assert.Equal(new[] { "o2", "o3" }, receiver.serverComeSDKOrderList);
+        Assert.Equal(new[] { "支付成功", "支付失败" }, tips);
     }
 
     [Fact]
@@ -219,8 +222,8 @@ public class PlatformSDKManagerTests : IDisposable
 
         public override void SDKPay(object? payInfoObj) => Calls.Add("SDKPay " + payInfoObj switch
         {
-            VornelPayData p => $"VornelPayData:{p.ProductID}:{p.ProductCount}",
-            VornelIOSPayData p => $"VornelIOSPayData:{p.ProductID}",
+            VornelPayData p => $"VornelPayData:{p.ProductID}:{p.ProductBuyCount}",
+            VornelIOSPayData => "VornelIOSPayData",
             _ => "?",
         });
 

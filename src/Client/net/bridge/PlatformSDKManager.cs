@@ -53,6 +53,8 @@ public sealed class PlatformSDKManager
     {
         PlatformProp? bridge = BridgeFactory?.Invoke(type);
         if (bridge != null) return bridge;
+        if (type == PlatformType.VORNEL) return new PlatformSDKVornel();
+        if (type == PlatformType.VORNELIOS) return new PlatformSDKVornelIOS();
         if (type != PlatformType.DEVELOPMENT)
             GameDebugLog.LogError("Error,please check: no bridge for platform " + type + ", using DEVELOPMENT");
         return new PlatformSDKDevelopment();
@@ -174,7 +176,7 @@ public sealed class PlatformSDKManager
 
     public void PlatformPaySDK(VornelPayData payData) => CurrentPlatformProp.SDKPay(payData);
 
-    public void PlatformPaySDK(string productID, int productCount)
+    public void PlatformPaySDK(uint productID, uint productCount)
     {
         switch (CurrentPlatformProp?.CurrentPlatformType)
         {
@@ -182,7 +184,17 @@ public sealed class PlatformSDKManager
                 CurrentPlatformProp.SDKPay(new VornelPayData(productID, productCount));
                 break;
             case PlatformType.VORNELIOS:
-                CurrentPlatformProp.SDKPay(new VornelIOSPayData(productID));
+                VornelIOSPayData record;
+                try
+                {
+                    record = new VornelIOSPayData(productID);
+                }
+                catch (Exception e)
+                {
+                    GameDebugLog.LogError("Error," + e.Message);
+                    return;
+                }
+                CurrentPlatformProp.SDKPay(record);
                 break;
         }
     }

@@ -1,0 +1,92 @@
+using System.Xml;
+
+namespace Engine;
+
+/// <summary>One element of a template file with its line numbers, read ahead of building (any thread).</summary>
+public sealed class TemplateNode
+{
+    internal TemplateNode(string name, int line, TemplateAttribute[] attributes)
+    {
+        Name = name; Line = line; Attributes = attributes;
+    }
+
+    public string Name { get; }
+    public int Line { get; }
+    public TemplateAttribute[] Attributes { get; }
+    public List<TemplateNode> Children { get; } = new();
+    /// <summary>Line of the first non-blank text inside the element, 0 when there is none.</summary>
+    public int TextLine { get; internal set; }
+
+    public TemplateAttribute? Attribute(string name)
+    {
+        foreach (var a in Attributes) if (a.Name == name) return a;
+        return null;
+    }
+
+    /// <summary>Reads a template's XML into nodes. Malformed XML, DTDs and namespaces are refused with their line.</summary>
+    public static TemplateNode Read(string xml, string file)
+    {
+        var settings = new XmlReaderSettings
+        {
+            DtdProcessing = DtdProcessing.Prohibit,
+            XmlResolver = null,
+            IgnoreComments = true,
+            IgnoreWhitespace = true,
+            IgnoreProcessingInstructions = true,
+        };
+        TemplateNode? root = null;
+        var stack = new Stack<TemplateNode>();
+        using var reader = XmlReader.Create(new StringReader(xml), settings);
+        var li = (IXmlLineInfo)reader;
+        try
+        {
+            while (reader.Read())
+            {
+                switch (reader.NodeType)
+                {
+                    case XmlNodeType.Element:
+                    {
+                        int line = li.LineNumber;
+                        if (reader.NamespaceURI.Length != 0 || reader.Prefix.Length != 0)
+                            throw new TemplateException(file, line, reader.Name, $"unknown element '{reader.Name}'");
+                        var name = reader.LocalName;
+                        bool empty = reader.IsEmptyElement;
+                        var attrs = new List<TemplateAttribute>(reader.AttributeCount);
+                        if (reader.MoveToFirstAttribute())
+                        {
+                            do
+                            {
+                                if (reader.Prefix == "xmlns" || reader.Name == "xmlns") continue;
+                                if (reader.NamespaceURI.Length != 0 || reader.Prefix.Length != 0)
+                                    throw new TemplateException(file, li.LineNumber, reader.Name, $"unknown attribute '{reader.Name}' on <{name}>");
+                                attrs.Add(new TemplateAttribute(reader.LocalName, reader.Value, li.LineNumber));
+                            } while (reader.MoveToNextAttribute());
+                            reader.MoveToElement();
+                        }
+                        var node = new TemplateNode(name, line, attrs.ToArray());
+                        if (stack.Count > 0) stack.Peek().Children.Add(node);
+                        else root = node;
+                        if (!empty) stack.Push(node);
+                        break;
+                    }
+                    case XmlNodeType.EndElement:
+                        stack.Pop();
+                        break;
+                    case XmlNodeType.Text:
+                    case XmlNodeType.CDATA:
+                        if (stack.Count > 0 && stack.Peek().TextLine == 0 && !string.IsNullOrWhiteSpace(reader.Value))
+                            stack.Peek().TextLine = li.LineNumber;
+                        break;
+                }
+            }
+        }
+        catch (XmlException e)
+        {
+            throw new TemplateException(file, e.LineNumber, "xml", "malformed XML: " + e.Message, e);
+        }
+        return root ?? throw new TemplateException(file, 0, file, "empty template");
+    }
+}
+
+/// <summary>An attribute of a template element and its line.</summary>
+public sealed record TemplateAttribute(string Name, string Value, int Line);
