@@ -34,7 +34,7 @@ public class AndroidBridgeTests : IDisposable
 
     [Theory]
     [InlineData(new[] { false, false, false, false, false, false }, 5, true)]
-    [InlineData(new[] { false, false, false, false, true, false, false, false, false, false }, 10, true)]
+    [InlineData(new[] { false, false, false, false, true }, 5, false)]
     [InlineData(new[] { false, true }, 2, false)]
     public void Initialisation_makes_at_most_five_attempts_in_a_row(bool[] outcomes, int expectedCalls, bool givesUp)
     {
@@ -46,6 +46,20 @@ public class AndroidBridgeTests : IDisposable
         var bridge = (PlatformSDKVornel)_f.Manager.CurrentPlatformProp;
         Assert.Equal(givesUp ? 5u : 0u, bridge.InitSDKFailedCount);
         Assert.Equal(!givesUp, _f.Manager.IsInitSuccess);
+    }
+
+    [Fact]
+    public void A_successful_initialisation_resets_the_failure_count()
+    {
+        var bridge = (PlatformSDKVornel)_f.Manager.CurrentPlatformProp;
+        for (int i = 0; i < 4; i++) bridge.SDKInitResult(SDKListenerResultType.FAILED, "");
+        bridge.SDKInitResult(SDKListenerResultType.SUCCESS, "{\"channelId\":3}");
+        for (int i = 0; i < 4; i++) bridge.SDKInitResult(SDKListenerResultType.FAILED, "");
+        Assert.Equal(8, _f.Sdk.Count(AndroidSdkMethods.InitSDK));
+        Assert.Empty(_f.Tips);
+        bridge.SDKInitResult(SDKListenerResultType.FAILED, "");
+        Assert.Equal(8, _f.Sdk.Count(AndroidSdkMethods.InitSDK));
+        Assert.Equal(new[] { "请退出重新登录游戏" }, _f.Tips);
     }
 
     [Fact]

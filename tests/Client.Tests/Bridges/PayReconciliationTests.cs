@@ -92,7 +92,7 @@ public class PayReconciliationTests : IDisposable
         Assert.True(_receiver.sdkOrderTimerDic.ContainsKey("o3"));
         Assert.Empty(_f.Tips);
 
-        _f.Host.StepSeconds(1.5);
+        _f.Host.StepSeconds(1.5f);
         Assert.Empty(_receiver.sdkOrderTimerDic);
         Assert.Equal(new[] { "支付超时" }, _f.Tips);
 
