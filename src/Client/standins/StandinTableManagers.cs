@@ -16,7 +16,6 @@ public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaL
 public sealed class StrongTypeTableManager : StandinTableManager<StrongTypeTableManager> { }
 public sealed class StrongTableManager : StandinTableManager<StrongTableManager> { }
 public sealed class StrongCombatValueTableManager : StandinTableManager<StrongCombatValueTableManager> { }
-public sealed class WarLostTableManager : StandinTableManager<WarLostTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class NameTableManager : StandinTableManager<NameTableManager> { }
 public sealed class NameRaneTableManager : StandinTableManager<NameRaneTableManager> { }
@@ -70,7 +69,6 @@ public sealed class SkillEffectTableManager : StandinTableManager<SkillEffectTab
 public sealed class SkillShowTableManager : StandinTableManager<SkillShowTableManager> { }
 public sealed class AmmoManager : StandinTableManager<AmmoManager> { }
 public sealed class BuffManager : StandinTableManager<BuffManager> { }
-public sealed class ArenaTableManager : StandinTableManager<ArenaTableManager> { }
 public sealed class HaremFightTableManager : StandinTableManager<HaremFightTableManager> { }
 public sealed class HaremFightHongBaoTableManager : StandinTableManager<HaremFightHongBaoTableManager> { }
 public sealed class AdventureTableManager : StandinTableManager<AdventureTableManager> { }
@@ -86,12 +84,10 @@ public sealed class EventClassifyTableManager : StandinTableManager<EventClassif
 public sealed class EventSmallClassifyTableManager : StandinTableManager<EventSmallClassifyTableManager> { }
 public sealed class WeekCalenderTableManger : StandinTableManager<WeekCalenderTableManger> { }
 public sealed class AwardBoxTableManager : StandinTableManager<AwardBoxTableManager> { }
-public sealed class FormulaTableManager : StandinTableManager<FormulaTableManager> { }
 public sealed class PayTableManager : StandinTableManager<PayTableManager> { }
 public sealed class RankTypeTableManager : StandinTableManager<RankTypeTableManager> { }
 public sealed class RankTableManager : StandinTableManager<RankTableManager> { }
 public sealed class RankRewardTableManager : StandinTableManager<RankRewardTableManager> { }
-public sealed class AllFunctionOpenTableManager : StandinTableManager<AllFunctionOpenTableManager> { }
 public sealed class OpenFunctionTableManager : StandinTableManager<OpenFunctionTableManager> { }
 public sealed class CourtTableManager : StandinTableManager<CourtTableManager> { }
 public sealed class BuildingTypeTableManager : StandinTableManager<BuildingTypeTableManager> { }
@@ -169,7 +165,6 @@ public sealed class CatPosTableManager : StandinTableManager<CatPosTableManager>
 public sealed class CatPropActionTableManager : StandinTableManager<CatPropActionTableManager> { }
 public sealed class CatPosOpenTableManager : StandinTableManager<CatPosOpenTableManager> { }
 public sealed class GrowingTableManager : StandinTableManager<GrowingTableManager> { }
-public sealed class FontTableManager : StandinTableManager<FontTableManager> { }
 public sealed class WorldBossConstTableManager : StandinTableManager<WorldBossConstTableManager> { }
 public sealed class WorldBossRewardTableManager : StandinTableManager<WorldBossRewardTableManager> { }
 public sealed class WorldBossTableManager : StandinTableManager<WorldBossTableManager> { }

@@ -26,9 +26,9 @@ public class StartupRoadTests
         Assert.True(gameMain.HasStarted);
         Assert.Equal(1, gameMain.GetComponent<MoviePlayer>()!.DelayedMethodCalls);
         Assert.True(LanguageTableManager.Instance.Count > 0);
-        Assert.Equal("宫闱录", LanguageTableManager.Instance.GetContent(StandinLoginDialog.TitleTextId));
+        Assert.Equal("宫闱录", LanguageTableManager.Instance.GetContent(100001));
         Assert.Empty(GameDBConfig.Instance.LastErrors);
-        Assert.NotNull(GameObject.Find(StandinLoginDialog.ObjectName));
+        Assert.NotNull(GameObject.Find("DialogLogin(Clone)"));
         Assert.False(StageManager.Instance.Loading.IsShown);
         Assert.False(GameObject.IsNullOrDestroyed(GameObject.Find(ClientStartup.GameMainObjectName)));
     }

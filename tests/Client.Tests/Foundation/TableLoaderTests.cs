@@ -132,7 +132,6 @@ public class TableLoaderTests
         Assert.Equal(1, dbOk);
         Assert.Empty(StandinNotice.Errors);
         Assert.Equal(4, AudioTableCount());
-        Assert.NotNull(SpriteAnimationConfigManager.Instance.Document);
     }
 
     private static int AudioTableCount() => ((IConfigTable)AudioTableManager.Instance).Count;

@@ -55,7 +55,7 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         private readonly TableColumns<R> _columns;
         private readonly Func<R> _newRow;
         private readonly Func<R, uint> _idOf;
-        private Action<R, string>?[] _bound = Array.Empty<Action<R, string>?>();
+        private TableColumns<R>.Column[] _bound = Array.Empty<TableColumns<R>.Column>();
 
         public RowSink(GameConfigurationManager<M, R> owner, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf)
         {
@@ -70,11 +70,17 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
             int n = Math.Min(fields.Count, _bound.Length);
             for (int i = 0; i < n; i++)
             {
-                var setter = _bound[i];
-                if (setter == null) continue;
-                var cell = fields[i];
-                if (cell.Length == 0) continue;
-                try { setter(row, cell); }
+                var column = _bound[i];
+                if (column.Text == null && column.Bytes == null) continue;
+                try
+                {
+                    if (column.Bytes != null)
+                    {
+                        var span = fields.Span(i);
+                        if (span.Length > 0) column.Bytes(row, span);
+                    }
+                    else if (!fields.IsEmpty(i)) column.Text!(row, fields[i]);
+                }
                 catch (Exception e) when (e is not TableCellException)
                 {
                     throw new TableCellException(i + 1, "cell not read: " + e.Message);

@@ -1,28 +1,130 @@
+using System.Globalization;
+
 namespace Client;
+
+/// <summary>Stores one cell, given as UTF-8 bytes, in a row.</summary>
+public delegate void CellSetter<R>(R row, ReadOnlySpan<byte> utf8);
 
 /// <summary>
 /// The titles a table knows, each with the setter that stores a cell in a row. Titles are
-/// compared exactly; a file's columns are matched once per file, in any order.
+/// compared exactly; a file's columns are matched once per file, in any order. Text setters
+/// get the cell as a string; the typed forms (<see cref="AddUint"/> …) parse the cell's bytes
+/// directly, with the same rules as the <see cref="CommonFunc"/> parsers.
 /// </summary>
-public sealed class TableColumns<R> : IEnumerable<KeyValuePair<string, Action<R, string>>>
+public sealed class TableColumns<R> : IEnumerable<string>
 {
-    private readonly Dictionary<string, Action<R, string>> _setters = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Column> _columns = new(StringComparer.Ordinal);
 
-    public void Add(string title, Action<R, string> setter) => _setters[title] = setter;
+    /// <summary>A bound column: exactly one of the two setters is set.</summary>
+    public readonly record struct Column(Action<R, string>? Text, CellSetter<R>? Bytes);
 
-    public bool TryGet(string title, out Action<R, string> setter) => _setters.TryGetValue(title, out setter!);
+    public void Add(string title, Action<R, string> setter) => _columns[title] = new Column(setter, null);
 
-    public IEnumerable<string> Titles => _setters.Keys;
+    public void Add(string title, CellSetter<R> setter) => _columns[title] = new Column(null, setter);
 
-    public IEnumerator<KeyValuePair<string, Action<R, string>>> GetEnumerator() => _setters.GetEnumerator();
+    public void AddUint(string title, Action<R, uint> set) => Add(title, (R r, ReadOnlySpan<byte> v) => set(r, ParseUint(v)));
+    public void AddInt(string title, Action<R, int> set) => Add(title, (R r, ReadOnlySpan<byte> v) => set(r, ParseInt(v)));
+    public void AddByte(string title, Action<R, byte> set) =>
+        Add(title, (R r, ReadOnlySpan<byte> v) => set(r, byte.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var b) ? b : (byte)0));
+    public void AddFloat(string title, Action<R, float> set, float bDefault = 0f) =>
+        Add(title, (R r, ReadOnlySpan<byte> v) => set(r, float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : bDefault));
+    public void AddBool(string title, Action<R, bool> set, bool bDefault = false) => Add(title, (R r, ReadOnlySpan<byte> v) => set(r, ParseBool(v, bDefault)));
+
+    public void AddListUint(string title, Action<R, List<uint>> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
+    {
+        var list = new List<uint>();
+        for (int at = 0; NextItem(v, ref at, out var item);)
+            if (uint.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var x)) list.Add(x);
+        set(r, list);
+    });
+
+    public void AddListInt(string title, Action<R, List<int>> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
+    {
+        var list = new List<int>();
+        for (int at = 0; NextItem(v, ref at, out var item);)
+            if (int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var x)) list.Add(x);
+        set(r, list);
+    });
+
+    public void AddListFloat(string title, Action<R, List<float>> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
+    {
+        var list = new List<float>();
+        for (int at = 0; NextItem(v, ref at, out var item);)
+            if (float.TryParse(item, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && float.IsFinite(x)) list.Add(x);
+        set(r, list);
+    });
+
+    public void AddVector3(string title, Action<R, System.Numerics.Vector3> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
+    {
+        v = v.Trim(" \t"u8).TrimStart("(["u8).TrimEnd(")]"u8);
+        Span<float> p = stackalloc float[3];
+        for (int i = 0; i < 3 && !v.IsEmpty; i++)
+        {
+            int comma = v.IndexOf((byte)',');
+            var part = (comma < 0 ? v : v[..comma]).Trim(" \t"u8);
+            p[i] = float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : 0f;
+            v = comma < 0 ? ReadOnlySpan<byte>.Empty : v[(comma + 1)..];
+        }
+        set(r, new System.Numerics.Vector3(p[0], p[1], p[2]));
+    });
+
+    /// <summary>The next item of a list cell (see <see cref="CommonFunc.ToListUint"/>): commas outside brackets and quotes separate items.</summary>
+    private static bool NextItem(ReadOnlySpan<byte> s, ref int at, out ReadOnlySpan<byte> item)
+    {
+        while (at < s.Length)
+        {
+            int start = at, depth = 0;
+            bool quoted = false;
+            while (at < s.Length)
+            {
+                byte ch = s[at];
+                if (quoted) { if (ch == (byte)'"') quoted = false; }
+                else if (ch == (byte)'"' && depth == 0) quoted = true;
+                else if (ch == (byte)'[') depth++;
+                else if (ch == (byte)']') { if (depth > 0) depth--; }
+                else if (ch == (byte)',' && depth == 0) break;
+                at++;
+            }
+            item = s[start..at].Trim(" \t"u8);
+            if (at < s.Length) at++;
+            if (item.Length >= 2 && item[0] == (byte)'"' && item[^1] == (byte)'"') item = item[1..^1];
+            if (item.Length > 0) return true;
+        }
+        item = default;
+        return false;
+    }
+
+    public bool Contains(string title) => _columns.ContainsKey(title);
+
+    public IEnumerator<string> GetEnumerator() => _columns.Keys.GetEnumerator();
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 
-    /// <summary>The setter of each column of a file (null for titles the table does not know).</summary>
-    public Action<R, string>?[] Bind(string[] titles)
+    /// <summary>The setter of each column of a file (default for titles the table does not know).</summary>
+    public Column[] Bind(string[] titles)
     {
-        var bound = new Action<R, string>?[titles.Length];
+        var bound = new Column[titles.Length];
         for (int i = 0; i < titles.Length; i++)
-            bound[i] = _setters.TryGetValue(titles[i], out var s) ? s : null;
+            if (_columns.TryGetValue(titles[i], out var c)) bound[i] = c;
         return bound;
+    }
+
+    private static uint ParseUint(ReadOnlySpan<byte> v)
+    {
+        if (uint.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var u)) return u;
+        return double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) && Math.Floor(d) == d && d >= 0 && d <= uint.MaxValue ? (uint)d : 0;
+    }
+
+    private static int ParseInt(ReadOnlySpan<byte> v)
+    {
+        if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return i;
+        return double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) && Math.Floor(d) == d && d >= int.MinValue && d <= int.MaxValue ? (int)d : 0;
+    }
+
+    private static bool ParseBool(ReadOnlySpan<byte> v, bool bDefault)
+    {
+        if (v.Length == 1) return v[0] == (byte)'1' || (v[0] != (byte)'0' && bDefault);
+        if (System.Text.Ascii.EqualsIgnoreCase(v, "true"u8)) return true;
+        if (System.Text.Ascii.EqualsIgnoreCase(v, "false"u8)) return false;
+        return bDefault;
     }
 }

@@ -87,16 +87,24 @@ public static class CommonFunc
     public static Vector3 ToSafeVector3(string? value)
     {
         if (string.IsNullOrEmpty(value)) return Vector3.Zero;
-        var s = value.Trim().TrimStart('(', '[').TrimEnd(')', ']');
-        var parts = s.Split(',');
-        float P(int i) => i < parts.Length ? ToSafeFloat(parts[i]) : 0f;
-        return new Vector3(P(0), P(1), P(2));
+        var s = value.AsSpan().Trim().TrimStart("([").TrimEnd(")]");
+        Span<float> v = stackalloc float[3];
+        for (int i = 0; i < 3 && !s.IsEmpty; i++)
+        {
+            int comma = s.IndexOf(',');
+            var part = comma < 0 ? s : s[..comma];
+            v[i] = float.TryParse(part.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : 0f;
+            s = comma < 0 ? ReadOnlySpan<char>.Empty : s[(comma + 1)..];
+        }
+        return new Vector3(v[0], v[1], v[2]);
     }
 
     public static List<uint> ToListUint(string? value)
     {
         var list = new List<uint>();
-        foreach (var item in SplitItems(value))
+        if (string.IsNullOrEmpty(value)) return list;
+        var s = value.AsSpan();
+        for (int at = 0; NextItem(s, ref at, out var item);)
             if (uint.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) list.Add(v);
         return list;
     }
@@ -104,7 +112,9 @@ public static class CommonFunc
     public static List<int> ToListInt(string? value)
     {
         var list = new List<int>();
-        foreach (var item in SplitItems(value))
+        if (string.IsNullOrEmpty(value)) return list;
+        var s = value.AsSpan();
+        for (int at = 0; NextItem(s, ref at, out var item);)
             if (int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) list.Add(v);
         return list;
     }
@@ -112,9 +122,40 @@ public static class CommonFunc
     public static List<float> ToListFloat(string? value)
     {
         var list = new List<float>();
-        foreach (var item in SplitItems(value))
+        if (string.IsNullOrEmpty(value)) return list;
+        var s = value.AsSpan();
+        for (int at = 0; NextItem(s, ref at, out var item);)
             if (float.TryParse(item, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)) list.Add(v);
         return list;
+    }
+
+    /// <summary>
+    /// The next item of a list cell from <paramref name="at"/>: up to a comma outside brackets and
+    /// quotes, trimmed; a quoted item comes without its quotes. False at the end of the cell.
+    /// </summary>
+    private static bool NextItem(ReadOnlySpan<char> s, ref int at, out ReadOnlySpan<char> item)
+    {
+        while (at < s.Length)
+        {
+            int start = at, depth = 0;
+            bool quoted = false;
+            while (at < s.Length)
+            {
+                char ch = s[at];
+                if (quoted) { if (ch == '"') quoted = false; }
+                else if (ch == '"' && depth == 0) quoted = true;
+                else if (ch == '[') depth++;
+                else if (ch == ']') { if (depth > 0) depth--; }
+                else if (ch == ',' && depth == 0) break;
+                at++;
+            }
+            item = s[start..at].Trim();
+            if (at < s.Length) at++;
+            if (item.Length >= 2 && item[0] == '"' && item[^1] == '"') item = item[1..^1];
+            if (item.Length > 0) return true;
+        }
+        item = default;
+        return false;
     }
 
     /// <summary>Items by member name (or number); unknown items are skipped.</summary>

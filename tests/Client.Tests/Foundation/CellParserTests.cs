@@ -1,0 +1,115 @@
+using System.Numerics;
+using System.Text;
+
+namespace Client.Tests.Foundation;
+
+public class CellParserTests
+{
+    public CellParserTests() => EngineHost.CreateHeadless();
+
+    private sealed class Row
+    {
+        public uint U; public int I; public byte B; public float F; public bool Flag;
+        public List<uint> LU = new(); public List<int> LI = new(); public List<float> LF = new();
+        public Vector3 V;
+    }
+
+    private sealed class TypedTable : GameConfigurationManager<TypedTable, Row>
+    {
+        private static readonly TableColumns<Row> s_columns = Build();
+
+        private static TableColumns<Row> Build()
+        {
+            var c = new TableColumns<Row>();
+            c.AddUint("u", (r, v) => r.U = v);
+            c.AddInt("i", (r, v) => r.I = v);
+            c.AddByte("b", (r, v) => r.B = v);
+            c.AddFloat("f", (r, v) => r.F = v, 9f);
+            c.AddBool("flag", (r, v) => r.Flag = v, true);
+            c.AddListUint("lu", (r, v) => r.LU = v);
+            c.AddListInt("li", (r, v) => r.LI = v);
+            c.AddListFloat("lf", (r, v) => r.LF = v);
+            c.AddVector3("v", (r, v) => r.V = v);
+            return c;
+        }
+
+        public override void Load(string strFileName, byte[] bytes) =>
+            LoadRows(strFileName, bytes, s_columns, static () => new Row(), static r => 0);
+    }
+
+    // the cells as they stand in the file (quoted so that commas are text)
+    [Theory]
+    [InlineData("12")]
+    [InlineData("-3")]
+    [InlineData("12.0")]
+    [InlineData("1.5")]
+    [InlineData("abc")]
+    [InlineData("4294967295")]
+    [InlineData("4294967296")]
+    [InlineData("1e3")]
+    [InlineData("true")]
+    [InlineData("FALSE")]
+    [InlineData("0")]
+    [InlineData("1,2,3")]
+    [InlineData(" 1 , x ,[4,5], \"6\" ,,7")]
+    [InlineData("0.5,-2,nan,1e2")]
+    [InlineData("(1.5, 2 ,3)")]
+    [InlineData("[1,2]")]
+    [InlineData("7")]
+    public void Typed_columns_read_a_cell_as_the_text_parsers_do(string cell)
+    {
+        var quoted = "\"" + cell.Replace("\"", "\"\"") + "\"";
+        var csv = "u,i,b,f,flag,lu,li,lf,v\n" + string.Join(",", Enumerable.Repeat(quoted, 9)) + "\n";
+        var t = new TypedTable();
+        t.Load("t.csv", Encoding.UTF8.GetBytes(csv));
+        var r = t[0];
+        Assert.Equal(CommonFunc.ToSafeUint32(cell), r.U);
+        Assert.Equal(CommonFunc.ToSafeInt32(cell), r.I);
+        Assert.Equal(CommonFunc.ToSafeByte(cell), r.B);
+        Assert.Equal(CommonFunc.ToSafeFloat(cell, 9f), r.F);
+        Assert.Equal(CommonFunc.ToSafeBool(cell, true), r.Flag);
+        Assert.Equal(CommonFunc.ToListUint(cell), r.LU);
+        Assert.Equal(CommonFunc.ToListInt(cell), r.LI);
+        Assert.Equal(CommonFunc.ToListFloat(cell), r.LF);
+        Assert.Equal(CommonFunc.ToSafeVector3(cell), r.V);
+    }
+
+    public static TheoryData<string, uint[]> Lists => new()
+    {
+        { "1,2,3", new uint[] { 1, 2, 3 } },
+        { " 1 , x ,[4,5], \"6\" ,,7", new uint[] { 1, 6, 7 } },
+        { "", Array.Empty<uint>() },
+        { "[1,2],3", new uint[] { 3 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void List_cells_split_at_commas_outside_groups(string cell, uint[] expected) =>
+        Assert.Equal(expected, CommonFunc.ToListUint(cell));
+
+    [Fact]
+    public void Text_items_keep_groups_whole()
+    {
+        Assert.Equal(new[] { "a", "[b,c]", "d,e" }, CommonFunc.ToStrArrayAddress("a, [b,c] ,\"d,e\""));
+        Assert.Empty(CommonFunc.ToStrArrayAddress(""));
+    }
+
+    private enum Kind { None, Alpha, Beta = 5 }
+
+    [Fact]
+    public void Enumerations_by_name()
+    {
+        Assert.Equal(Kind.Beta, CommonFunc.ToEnum<Kind>("Beta"));
+        Assert.Equal(Kind.None, CommonFunc.ToEnum<Kind>("Gamma"));
+        Assert.Equal(Kind.Beta, CommonFunc.ToEnum<Kind>("5"));
+        Assert.Equal(Kind.None, CommonFunc.ToEnum<Kind>("7"));
+        Assert.Equal(new[] { Kind.Alpha, Kind.Beta }, CommonFunc.ToListEnum<Kind>("Alpha,x,Beta"));
+    }
+
+    [Fact]
+    public void Server_time_counts_milliseconds_from_the_start_date()
+    {
+        Assert.Equal(new DateTime(1970, 1, 1, 0, 0, 1, DateTimeKind.Utc), CommonFunc.TicksToDateTime(1000));
+        Assert.Equal(DateTime.MaxValue, CommonFunc.TicksToDateTime(long.MaxValue));
+    }
+}
