@@ -1,0 +1,69 @@
+namespace Client;
+
+/// <summary>
+/// Floating tips: <see cref="ShowTip"/> queues a text (at most three wait; further ones are
+/// dropped); a repeating 650 ms timer shows the oldest waiting tip as a fresh copy of the public
+/// template "CommonTip" on the tips layer.
+/// </summary>
+public sealed partial class TipManager : SingletonTemplate<TipManager>
+{
+    public const string TemplateName = "CommonTip";
+    public const int MaxWaiting = 3;
+    public const float TickMilliseconds = 650f;
+
+    public readonly Timer timer;
+    public CommonTip? cTipPrefab;
+    public readonly Queue<CommonTipInfo> qCTips = new();
+    private readonly List<string> _shown = new();
+
+    public TipManager()
+    {
+        timer = new Timer(TickMilliseconds, int.MaxValue);
+        timer.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTick);
+        timer.Start();
+    }
+
+    /// <summary>Every tip accepted into the queue this run, oldest first.</summary>
+    public IReadOnlyList<string> Shown => _shown;
+
+    public string? Last => _shown.Count == 0 ? null : _shown[^1];
+
+    /// <summary>Queues a tip; the text is shown as it is.</summary>
+    public void ShowTip(string tips)
+    {
+        if (qCTips.Count >= MaxWaiting) return;
+        tips ??= string.Empty;
+        qCTips.Enqueue(new CommonTipInfo(tips));
+        _shown.Add(tips);
+    }
+
+    private void OnTick(object sender, ZREventArgs args)
+    {
+        if (qCTips.Count == 0) return;
+        var info = qCTips.Dequeue();
+        if (cTipPrefab == null || cTipPrefab.IsDestroyed)
+        {
+            cTipPrefab = null;
+            GameObject? loaded = null;
+            ResourceCenter.instance.loadSingleResource(
+                new ResourceItem(UtilityConfig.PublicPrefabPath + TemplateName, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false),
+                (obj, name, a) => loaded = obj as GameObject, null, null);
+            if (loaded == null)
+            {
+                GameDebugLog.LogError("TipManager: 没有找到提示模板 " + UtilityConfig.PublicPrefabPath + TemplateName);
+                return;
+            }
+            var keep = GameObject.Instantiate(loaded, UITools.Instance.rectTipsParent);
+            keep.SetActive(false);
+            keep.Name = TemplateName;
+            cTipPrefab = keep.GetOrAddComponent<CommonTip>();
+            cTipPrefab.isTemplate = true;
+        }
+        var copy = GameObject.Instantiate(cTipPrefab.GameObject);
+        var tip = copy.GetOrAddComponent<CommonTip>();
+        tip.isTemplate = false;
+        copy.SetActive(true);
+        copy.Transform.SetParent(UITools.Instance.rectTipsParent, false);
+        tip.SetText(info.GetTips());
+    }
+}
