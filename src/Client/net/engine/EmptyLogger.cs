@@ -11,5 +11,5 @@ public sealed class EmptyLogger : Wq.ClientLib.ILogger
     {
     }
 
-    public void Warning(string text) => GameDebugLog.LogWarning(text);
+    public void Warning(string text) => GameDebugLog.LogError(text);
 }

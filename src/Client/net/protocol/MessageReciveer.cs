@@ -47,6 +47,7 @@ public sealed class MessageReciveer
         // Subsystem 15, Flowers and co-tourism
         // Subsystem 16, Palace intrigue and friends
         // Subsystem 17, Role profile, titles and avatars
+        r.R<RespondRefreshRoleInfoStats>();
         // Subsystem 18, Clothes, skins and models
         // Subsystem 19, Official career and court
         // Subsystem 20, Factions

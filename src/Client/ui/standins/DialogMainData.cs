@@ -10,6 +10,26 @@ public sealed class DialogMainData : ZRBaseData
 
     public override ZRDataType dataType => ZRDataType.MAIN;
 
+    /// <summary>Whether the development server drop-down is shown.</summary>
+    public bool IsShowIPDorpdown;
+    public bool IsShowGM;
+    public bool IsShowOpenFunction;
+    public bool IsShowNov;
+
+    /// <summary>"版本号:   " and the app version.</summary>
+    public string Version => "版本号:   " + PlatformSDKManager.Instance.CurrentVersion;
+
+    /// <summary>The main screen's debug switches; the development web type keeps its start values.</summary>
+    public void Package(bool isPackage)
+    {
+        var webType = PlatformSDKManager.Instance.CurrentPlatformWebType;
+        if (webType == PlatformWebType.DEVELOPMENT) return;
+        IsShowIPDorpdown = !isPackage;
+        IsShowGM = webType == PlatformWebType.DEVELOPMENTSHOW ? isPackage : !isPackage;
+        IsShowOpenFunction = isPackage;
+        IsShowNov = isPackage;
+    }
+
     /// <summary>Calls <c>OnDestory</c> of every registered dialog (a snapshot, so unregistering during the walk is safe).</summary>
     public void RemoveDialogInstance()
     {

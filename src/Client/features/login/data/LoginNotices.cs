@@ -1,0 +1,45 @@
+namespace Client;
+
+/// <summary>
+/// What the login road shows the player, in one place: floating tips and message boxes go to the
+/// shared tip and box services and are kept here for the run (the smoke run and tests read them).
+/// </summary>
+public static class LoginNotices
+{
+    public sealed record Box(string Title, string Text, Action? OnOK, Action? OnCancel, Action? OnClosed, string OkText, string CancelText);
+
+    private static readonly List<string> s_tips = new();
+    private static readonly List<Box> s_boxes = new();
+
+    static LoginNotices() => EngineStatics.Register(static () => { s_tips.Clear(); s_boxes.Clear(); });
+
+    public static IReadOnlyList<string> Tips => s_tips;
+
+    public static IReadOnlyList<Box> Boxes => s_boxes;
+
+    public static event Action<string>? TipShown;
+
+    public static event Action<Box>? BoxShown;
+
+    public static void Tip(string text)
+    {
+        text ??= "";
+        s_tips.Add(text);
+        TipManager.Instance.ShowTip(text);
+        TipShown?.Invoke(text);
+    }
+
+    public static void ShowBox(string title, string text, Action? onOK, Action? onCancel, Action? onClosed, string okText, string cancelText)
+    {
+        var box = new Box(title ?? "", text ?? "", onOK, onCancel, onClosed, okText ?? "", cancelText ?? "");
+        s_boxes.Add(box);
+        MsgDlg.Show(box.Title, box.Text, onOK, onCancel, onClosed, box.OkText, box.CancelText);
+        BoxShown?.Invoke(box);
+    }
+
+    public static void Clear()
+    {
+        s_tips.Clear();
+        s_boxes.Clear();
+    }
+}

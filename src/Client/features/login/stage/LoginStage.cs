@@ -1,0 +1,27 @@
+namespace Client;
+
+/// <summary>The login stage: shows the login screen once loaded and tears it down when left.</summary>
+public sealed class LoginStage : BaseStage
+{
+    public override EnumStageType SceneType => EnumStageType.LOGIN_SCENE;
+
+    public override void OnInitialize() { }
+
+    public override void OnPreLoadResourcesLoaded() { }
+
+    public override void OnLoadingCompleted()
+    {
+        base.OnLoadingCompleted();
+        ZRUIHelper.Instance.GetInstance<DialogLogin>().ShowDlg(true);
+        Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);
+    }
+
+    public override void OnDispose()
+    {
+        if (ZRUIHelper.Instance.ContainInstance<DialogLogin>()) ZRUIHelper.Instance.GetInstance<DialogLogin>().OnDestory();
+        SkeletonAnimExtend.ClearAllSkeletonAnim();
+        base.OnDispose();
+    }
+
+    public override void OnUpdate(float deltaTime) { }
+}

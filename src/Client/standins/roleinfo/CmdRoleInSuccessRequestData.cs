@@ -1,0 +1,11 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The role-entered notice (1, 500), no fields.</summary>
+public sealed class CmdRoleInSuccessRequestData : RequestLogicCommand<CmdRoleInSuccessRequestData>
+{
+    public CmdRoleInSuccessRequestData() : base(1, 500)
+    {
+    }
+}
