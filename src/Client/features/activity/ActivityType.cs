@@ -1,0 +1,29 @@
+namespace Client;
+
+/// <summary>Kinds of the operation activities the web back end configures.</summary>
+public enum ActivityType
+{
+    REWARD_CONVERSION = 107,
+    WELFARE_ACHIEVED = 108,
+    COMBAT_POWER_RANK = 109,
+    TEST_SEVEN_LOGIN = 110,
+    CONVERSION_REWARD = 111,
+    CUMULATIVE_PAY = 112,
+    SINGLE_PAY = 113,
+    TIMED_MALL = 114,
+    SECKILL_MALL = 115,
+    CONTINUOUS_PAY = 116,
+    CUMULATIVE_CONSUME = 117,
+    FONTANA_DI_TREVI = 118,
+    TIMED_FUKUBUKURO = 119,
+    FIRST_PAY = 120,
+    LEVEL_RANK = 121,
+    OFFICIAL_RANK = 122,
+    VIP_CARD = 123,
+    TREASURE_HUNTING = 124,
+    EVERDAY_SENDGIFTL = 125,
+    PAY_RANK = 126,
+    CONSUME_RANK = 127,
+    KNEAD_FACE = 128,
+    WEEK_FUND = 130,
+}

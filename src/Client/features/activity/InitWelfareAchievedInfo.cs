@@ -1,0 +1,16 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Announces a welfare activity to the game server (155, 32): its id alone.</summary>
+public sealed class InitWelfareAchievedInfo : RequestLogicCommand<InitWelfareAchievedInfo>
+{
+    public InitWelfareAchievedInfo() : base(155, 32) { }
+
+    public static AbstractBinaryMsgWriter Writer(uint activityId)
+    {
+        var w = Instance.CreateNewWriter();
+        w.WriteUint32(activityId);
+        return w;
+    }
+}

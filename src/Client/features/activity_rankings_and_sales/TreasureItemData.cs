@@ -1,0 +1,12 @@
+namespace Client;
+
+/// <summary>One prize of a treasure hunt.</summary>
+public class TreasureItemData
+{
+    public uint id;
+    public uint sort;
+    public uint effect;
+    public uint itemId;
+    public int itemCount;
+    public double damping;
+}

@@ -1,0 +1,16 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Tells the game server which activity ids the configuration list holds (155, 50), duplicates included.</summary>
+public sealed class UpdateOperationActivityListWriter : RequestLogicCommand<UpdateOperationActivityListWriter>
+{
+    public UpdateOperationActivityListWriter() : base(155, 50) { }
+
+    public static AbstractBinaryMsgWriter Writer(List<uint> activityIds)
+    {
+        var w = Instance.CreateNewWriter();
+        ActivityWriterHelper.WriteUints(w, activityIds);
+        return w;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>One total-draw reward of a treasure hunt: the draw count and its items.</summary>
+public class TreasureTotalRewardData
+{
+    public int totalCount;
+    public List<uint> itemList = new();
+    public List<int> itemCountList = new();
+}
