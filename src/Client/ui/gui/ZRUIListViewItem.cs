@@ -1,14 +1,17 @@
 namespace Client;
 
 /// <summary>
-/// Base of a list row. A row's <see cref="Init"/> runs once per row object; it finds its child
-/// controls by path under its own object with <see cref="Child(Component, string)"/>, which names
-/// what is missing (see <see cref="BindProblems"/>).
+/// Base of a list row. A row's <see cref="Init"/> runs once per row object, when its list makes it;
+/// it finds its child controls by path under its own object with <see cref="Child(Component, string)"/>,
+/// which names what is missing (see <see cref="BindProblems"/>). A row fills every field it shows
+/// on each use, since its list hands the same object out again for other entries.
 /// </summary>
 public class ZRUIListViewItem : Component
 {
     protected RectTransform? rectTrans;
     protected int index;
+    /// <summary>The list that owns the row (set by the list; rows forward their drags to its scroll view).</summary>
+    public ZRUIListView? listBoxReuse;
     private ZRUILayoutBinder? _binder;
 
     protected ZRUILayoutBinder Binder => _binder ??= new ZRUILayoutBinder(this);
@@ -22,6 +25,8 @@ public class ZRUIListViewItem : Component
         get => index;
         set => index = value;
     }
+
+    public override void Awake() => rectTrans ??= Transform;
 
     public virtual void Init() { }
 

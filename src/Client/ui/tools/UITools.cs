@@ -101,6 +101,13 @@ public sealed class UITools : Component
     private void Build(ZRUIRoot root)
     {
         UIRoot ??= root.Transform;
+        if (UIRoot.Parent == null)
+        {
+            // the root covers the reference canvas, lower-left corner at the origin
+            UIRoot.AnchorMin = UIRoot.AnchorMax = UIRoot.Pivot = System.Numerics.Vector2.Zero;
+            UIRoot.SizeDelta = new System.Numerics.Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight);
+            UIRoot.AnchoredPosition = System.Numerics.Vector2.Zero;
+        }
         var c2d = root.gmobjCanvas2D ?? root.GameObject;
         var c3d = root.gmobjCanvas3D ?? root.GameObject;
         UICanvas ??= c2d.GetComponent<Canvas>() ?? c2d.AddComponent<Canvas>();
