@@ -37,7 +37,7 @@ public class StageTransitionTests : IDisposable
 
     private static readonly string[] CityCleanUp =
     {
-        "ZRParticleSystemManager.Clear", "ChangeSkinSystem.Clear(true)", "PreloadManager.Clear",
+        "ZRParticleSystemManager.Clear", "ChangeSkinSystem.Clear(true)",
         "GuideSystem.ResetTools", "SkeletonAnimExtend.ClearAllSkeletonAnim",
     };
 
@@ -56,7 +56,8 @@ public class StageTransitionTests : IDisposable
         Assert.Equal("DialogMain(Clone)", DialogMainData.Pub_DialogMainName);
         Assert.Empty(main.BindProblems);
         Assert.Equal(1, _ready);
-        Assert.Equal(new[] { "PreloadManager.PreLoadSpriteResources(MAIN_SCENE)" }, StandinCallLog.Calls);
+        Assert.Empty(StandinCallLog.Calls);
+        Assert.Equal(new[] { UtilityConfig.Icon_ClothingStoreSpritePath, UtilityConfig.CrystalIconSpritePath }, PreloadManager.Instance.RegisteredAtlasPaths);
 
         ZRUIHelper.Instance.GetInstance<NoTemplateProbeDialog>(); // another dialog open in the city
         Push(5, 1); // a battle without its scene row: logged, nothing changes
@@ -66,7 +67,8 @@ public class StageTransitionTests : IDisposable
         StandinCallLog.Clear();
         Enter<BattleStage>(new SceneInfo { Id = 1, mapPrefabName = "Map1" });
         Assert.IsType<BattleStage>(Stages.CurStage);
-        Assert.Equal(new[] { "DialogMain.OnDestory" }.Concat(CityCleanUp).Append("PreloadManager.PreLoadSpriteResources(BATTLE_SCENE)"), StandinCallLog.Calls);
+        Assert.Equal(new[] { "DialogMain.OnDestory" }.Concat(CityCleanUp), StandinCallLog.Calls);
+        Assert.Equal(9, PreloadManager.Instance.RegisteredAtlasPaths.Count);
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogMain>());
         Assert.False(ZRUIHelper.Instance.ContainInstance<NoTemplateProbeDialog>());
 
@@ -74,7 +76,8 @@ public class StageTransitionTests : IDisposable
         Push(4, 7); // any non-zero is ok
         Settle();
         Assert.IsType<MainSceneStage>(Stages.CurStage);
-        Assert.Equal(CityCleanUp.Append("PreloadManager.PreLoadSpriteResources(MAIN_SCENE)"), StandinCallLog.Calls);
+        Assert.Equal(CityCleanUp, StandinCallLog.Calls);
+        Assert.Equal(2, PreloadManager.Instance.RegisteredAtlasPaths.Count);
         var again = ZRUIHelper.Instance.GetInstance<DialogMain>();
         Assert.NotSame(main, again);
         Assert.True(again.GameObject.ActiveSelf);

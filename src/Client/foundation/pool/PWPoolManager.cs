@@ -1,0 +1,32 @@
+namespace Client;
+
+/// <summary>The three battle pools, each created and set up on first access; the battle stage disposes them.</summary>
+public sealed class PWPoolManager : SingletonTemplate<PWPoolManager>
+{
+    private PWPublicPool? publicsPool;
+    private PWCharacterPool? characterPool;
+    private PWSkillPool? skillPool;
+
+    public PWPublicPool PublicPool => Get(ref publicsPool);
+    public PWCharacterPool CharacterPool => Get(ref characterPool);
+    public PWSkillPool SkillPool => Get(ref skillPool);
+
+    /// <summary>Forgets the pools and empties the shared load queue, so the next battle starts fresh.</summary>
+    public void OnDispose()
+    {
+        publicsPool = null;
+        characterPool = null;
+        skillPool = null;
+        PWPoolBase.ResetQueue();
+    }
+
+    private static T Get<T>(ref T? pool) where T : PWPoolBase, new()
+    {
+        if (pool == null)
+        {
+            pool = new T();
+            pool.Init();
+        }
+        return pool;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Client;
+
+/// <summary>Maps and other shared battle objects.</summary>
+public sealed class PWPublicPool : PWPoolBase
+{
+    private readonly string strPoolName = "PublicPool";
+
+    public override string PoolName => strPoolName;
+    public override PWPoolType PoolType => PWPoolType.PUBLICPOOL;
+
+    protected override PrefabPool Options(GameObject template) => MakeOptions(template, 1, 10, 5);
+}

@@ -1,0 +1,148 @@
+namespace Client.Tests.Pool;
+
+public sealed class PoolTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly PoolAssets _assets = new("Public/Map1", "Public/Hit", "Unit/Character", "Skill/SkillPrefab");
+    private readonly LogCapture _log = new();
+
+    public void Dispose()
+    {
+        PWPoolManager.Instance.OnDispose();
+        _log.Dispose();
+        _assets.Dispose();
+    }
+
+    private static PWPoolManager Pools => PWPoolManager.Instance;
+
+    private static GameObject Template(string name) => new(name);
+
+    [Fact]
+    public void Each_pool_loads_its_own_pool_object_and_joined_templates_spawn_at_once()
+    {
+        var pool = Pools.PublicPool;
+        Assert.NotNull(pool.spawnPool);
+        Assert.Equal("PublicPool", pool.spawnPool!.GameObject.Name);
+        Assert.Equal("CharacterPool", Pools.CharacterPool.spawnPool!.poolName);
+
+        pool.OutReroucesJoinToPool(Template("Buff"));
+        pool.OutReroucesJoinToPool(Template("Buff")); // a known name adds nothing
+        var buff = pool.spawnPool.prefabPools["Buff"];
+        Assert.Single(pool.spawnPool.prefabPools);
+        Assert.Equal(1, buff.TotalCount); // public pool preloads one copy
+        Assert.True(pool.spawnPool.dontReparentFromResources);
+
+        GameObject? got = null;
+        pool.SpawnPoolByName("Buff", o => got = o);
+        Assert.NotNull(got);
+        Assert.Equal("Buff", got!.Name);
+        Assert.True(got.ActiveSelf);
+        Assert.Equal(0, PWPoolBase.QueuedCount);
+        Assert.False(PWPoolBase.IsLoading);
+
+        pool.DespawnObjToPool(got.Transform);
+        Assert.False(got.ActiveSelf);
+        Assert.Same(pool.spawnPool.group, got.Transform.Parent);
+        Assert.False(got.IsDestroyed);
+
+        var stranger = new GameObject("Buff");
+        pool.DespawnObjToPool(stranger.Transform);
+        _host.Step();
+        Assert.True(stranger.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(PWPoolType.PUBLICPOOL, "Hit", "ResourcesAB/Prefabs/Public/Hit")]
+    [InlineData(PWPoolType.CHARACTERPOOL, "Character", "ResourcesAB/Prefabs/Unit/Character")]
+    [InlineData(PWPoolType.SKILLPOOL, "SkillPrefab", "ResourcesAB/Prefabs/Skill/SkillPrefab")]
+    public void A_miss_loads_the_template_from_the_folder_of_its_pool_kind(PWPoolType type, string name, string path)
+    {
+        PWPoolBase pool = type switch
+        {
+            PWPoolType.CHARACTERPOOL => Pools.CharacterPool,
+            PWPoolType.SKILLPOOL => Pools.SkillPool,
+            _ => Pools.PublicPool,
+        };
+        GameObject? got = null;
+        bool answered = false;
+        pool.SpawnPoolByName(name, o => { got = o; answered = true; });
+        Assert.False(answered); // the load completes in a later frame
+        Assert.Equal(path, PWPoolBase.LastLoadPath);
+        _host.StepUntil(() => answered);
+        Assert.NotNull(got);
+        Assert.Equal(name, got!.Name);
+        Assert.False(PWPoolBase.IsLoading);
+
+        pool.DespawnObjToPool(got.Transform); // not the pool's own copy: destroyed
+        _host.Step();
+        Assert.True(got.IsDestroyed);
+    }
+
+    [Fact]
+    public void Misses_wait_in_order_and_a_name_that_joined_meanwhile_is_served_from_the_pool()
+    {
+        var pool = Pools.PublicPool;
+        var order = new List<string>();
+        pool.SpawnPoolByName("Hit", o => order.Add("Hit:" + (o == null ? "none" : "loaded")));
+        pool.SpawnPoolByName("Buff", o => order.Add("Buff:" + (o?.Transform.Parent == pool.spawnPool!.group ? "pooled" : "other")));
+        pool.SpawnPoolByName("Missing", o => order.Add("Missing:" + (o == null ? "none" : "loaded")));
+        Assert.Equal(2, PWPoolBase.QueuedCount);
+        pool.OutReroucesJoinToPool(Template("Buff"));
+
+        _host.StepUntil(() => order.Count == 3);
+        Assert.Equal(new[] { "Hit:loaded", "Buff:pooled", "Missing:none" }, order);
+        Assert.Equal("ResourcesAB/Prefabs/Public/Missing", PWPoolBase.LastLoadPath);
+    }
+
+    [Fact]
+    public void Dispose_forgets_the_pools_and_the_waiting_requests()
+    {
+        var first = Pools.PublicPool.spawnPool;
+        int calls = 0;
+        Pools.PublicPool.SpawnPoolByName("Hit", _ => calls++);
+        Pools.PublicPool.SpawnPoolByName("Map1", _ => calls++);
+        Pools.OnDispose();
+        Assert.Equal(0, PWPoolBase.QueuedCount);
+        Assert.False(PWPoolBase.IsLoading);
+        _host.StepFrames(5);
+        Assert.Equal(0, calls); // the load of the old battle answers nobody
+
+        Assert.NotSame(first, Pools.PublicPool.spawnPool);
+        Pools.PublicPool.SpawnPoolByName("Map1", _ => calls++);
+        _host.StepUntil(() => calls == 1);
+    }
+
+    [Fact]
+    public void The_synchronous_skill_spawn_places_a_pooled_copy_or_falls_back_to_the_preloader()
+    {
+        var pool = Pools.SkillPool;
+        var fromPreloader = pool.SpawnPool("SkillPrefab");
+        Assert.NotNull(fromPreloader);
+        Assert.Same(UITools.Instance.Skill, fromPreloader!.Transform.Parent);
+
+        pool.OutReroucesJoinToPool(Template("SkillPrefab"));
+        Assert.Equal(30, pool.spawnPool!.prefabPools["SkillPrefab"].TotalCount);
+        var pooled = pool.SpawnPool("SkillPrefab")!;
+        Assert.Same(UITools.Instance.Skill, pooled.Transform.Parent);
+        Assert.Equal(System.Numerics.Vector3.One, pooled.Transform.LocalScale);
+        Assert.True(pool.spawnPool.IsSpawned(pooled.Transform));
+    }
+
+    [Fact]
+    public void Despawned_copies_above_the_cull_limit_are_destroyed_a_few_at_a_time()
+    {
+        var pool = Pools.PublicPool;
+        pool.OutReroucesJoinToPool(Template("Hit"));
+        var spawned = new List<GameObject>();
+        for (int i = 0; i < 16; i++) pool.SpawnPoolByName("Hit", o => spawned.Add(o!));
+        foreach (var o in spawned) pool.DespawnObjToPool(o.Transform);
+        var hit = pool.spawnPool!.prefabPools["Hit"];
+        Assert.Equal(16, hit.TotalCount);
+        _host.StepSeconds(5.1f);
+        Assert.Equal(13, hit.TotalCount);
+        _host.StepSeconds(5.1f);
+        Assert.Equal(10, hit.TotalCount);
+        _host.StepSeconds(6f);
+        Assert.Equal(10, hit.TotalCount);
+    }
+}
