@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of the local-notification clean-up until the global-state feature lands (desktop: nothing scheduled).</summary>
+/// <summary>Stand-in of the notification clean-up until the global-state feature lands: cancels the two scheduled local notifications (ids 1 and 2).</summary>
 public static class StandinNotifications
 {
     private static int s_calls;
@@ -10,5 +10,10 @@ public static class StandinNotifications
     /// <summary>How often pending notifications were cancelled this run.</summary>
     public static int CleanCount => s_calls;
 
-    public static void CleanNotification() => s_calls++;
+    public static void CleanNotification()
+    {
+        s_calls++;
+        Platform.Notifications.Cancel(1);
+        Platform.Notifications.Cancel(2);
+    }
 }
