@@ -1,0 +1,83 @@
+using Sandbox;
+
+namespace Client.Tests.Login;
+
+/// <summary>
+/// A sandbox (account, game and web services on free loopback ports) and a headless client
+/// pointed at it, with preferences and protected storage in memory.
+/// </summary>
+public sealed class LoginRoadFixture : IDisposable
+{
+    public readonly SandboxServer Server;
+    public readonly EngineHost Host;
+    private readonly List<string> _log = new();
+    private readonly Action<string, string, LogKind> _sink;
+
+    public LoginRoadFixture(SandboxWebOptions? web = null)
+    {
+        Host = EngineHost.CreateHeadless();
+        StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
+        Platform.Preferences = new MemoryPreferenceStore();
+        Platform.ProtectedStore = new MemoryProtectedStore();
+        ClientSettings.Current = new ClientSettings();
+        Server = new SandboxServer(new SandboxOptions { Log = null });
+        Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
+        Server.Start(0, 0);
+        Server.StartWeb(0);
+        LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);
+        _sink = (message, _, _) => { lock (_log) _log.Add(message); };
+        Debug.LogMessageReceived += _sink;
+    }
+
+    public void Dispose()
+    {
+        Debug.LogMessageReceived -= _sink;
+        Host.Quit();
+        Server.Dispose();
+    }
+
+    public List<string> Log
+    {
+        get { lock (_log) return _log.ToList(); }
+    }
+
+    public static DialogLoginData Data => ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
+
+    public static DialogLogin Login => ZRUIHelper.Instance.GetInstance<DialogLogin>();
+
+    /// <summary>Steps frames (sleeping a little for the network) until the condition holds.</summary>
+    public void StepUntil(Func<bool> condition, string what, double seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("gave up waiting for " + what);
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Boots the client and waits for the login screen with its district chosen.</summary>
+    public DialogLogin BootToLoginScreen()
+    {
+        ClientStartup.Boot(Host);
+        StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging &&
+                        ZRUIHelper.Instance.ContainInstance<DialogLogin>() && Data.Prop_CurLoginServerSetting != null, "the login screen");
+        if (ZRUIHelper.Instance.DialogVisible<DialogPublicNotice>()) ZRUIHelper.Instance.GetInstance<DialogPublicNotice>().OnClicReturnBtn();
+        return Login;
+    }
+
+    public static void Press(ZRUIDialogBase dialog, string control) => ((ZRUIButton)dialog[control]!).button.Press();
+
+    public static InputField Field(ZRUIDialogBase dialog, string control) => ((ZRUIInputField)dialog[control]!).inputField;
+
+    /// <summary>Types an account into the before-login panel and presses its login button.</summary>
+    public static void SignIn(DialogLogin login, string account, string password)
+    {
+        Field(login, "BeforeLoginAccountInputField").Text = account;
+        Field(login, "BeforeLoginPasswordInputField").Text = password;
+        Press(login, "BeforeLoginBtn");
+    }
+
+    public static string Text(uint id) => LanguageTableManager.Instance.GetContent(id);
+}

@@ -1,0 +1,134 @@
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Login;
+
+/// <summary>The whole login road against the sandbox on loopback, headless, and the failures the player must see.</summary>
+public sealed class LoginRoadTests : IDisposable
+{
+    private readonly LoginRoadFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_smoke_run_walks_register_sign_in_district_enter_role_and_main_city()
+    {
+        var printed = new List<string>();
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "smokeuser", Password = "secret77", Print = printed.Add });
+
+        Assert.True(result == 0, string.Join("\n", printed));
+        foreach (string step in SmokeRun.Steps) Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
+        Assert.IsType<MainSceneStage>(StageManager.Instance.CurStage);
+        string uid = _f.Server.Web.Accounts.UidOf("smokeuser")!;
+        Assert.Single(_f.Server.Roles.NamesOf(uid));
+        Assert.True(UserInfo.Instance.IsRoleInSuccess);
+        Assert.Equal(uid, UserInfo.Instance.dwUserOnlyId);
+        Assert.Equal(emSexType.Female, UserInfo.Instance.Gender);
+        // the district picked in the panel became the recent one
+        Assert.Equal(LoginRoadFixture.Data.Prop_CurLoginServerSetting!.Index, LoginRoadFixture.Data.GetLocalRecentRecordServerList()[0].Index);
+        Assert.DoesNotContain(_f.Log, l => l.Contains("secret77", StringComparison.Ordinal));
+        Assert.NotEmpty(LoginRoadFixture.Data.LoginSuccessToken);
+        Assert.DoesNotContain(_f.Log, l => l.Contains(LoginRoadFixture.Data.LoginSuccessToken, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_run_of_the_same_account_takes_its_role_and_remembers_the_account()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "again", Password = "pw1", Print = _ => { } }));
+        string role = _f.Server.Roles.NamesOf(_f.Server.Web.Accounts.UidOf("again")!)[0];
+        CommonVariable.DisconnectionSetting();
+        _f.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging
+                            && LoginRoadFixture.Data.Prop_CurLoginServerSetting != null && PlayerPreference.Instance.IsLogin, "automatic sign-in of the remembered account");
+        Assert.Contains("again", LoginRoadFixture.Login.AccountDic.Keys);
+        LoginRoadFixture.Press(LoginRoadFixture.Login, "EnterGameBtn");
+        _f.StepUntil(() => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main city");
+        Assert.Equal(role, UserInfo.Instance.strName);
+    }
+
+    [Theory]
+    [InlineData("wrong password", 80008u)]
+    [InlineData("unknown account", 80009u)]
+    public void A_refused_sign_in_shows_its_text_and_leaves_the_road_open(string what, uint textId)
+    {
+        Assert.Equal(AccountException.None, SelfAccountHelper.Register(_f.Server.Web.BaseAddress, "known", "right1"));
+        var login = _f.BootToLoginScreen();
+        LoginNotices.Clear();
+        LoginRoadFixture.SignIn(login, what == "unknown account" ? "nobody" : "known", "wrong1");
+        _f.StepUntil(() => LoginNotices.Tips.Count > 0, "a tip");
+
+        Assert.Equal(LoginRoadFixture.Text(textId), LoginNotices.Tips[^1]);
+        Assert.False(PlayerPreference.Instance.IsLogin);
+        Assert.False(LoginRoadFixture.Data.BeforeLoginBtnClick);
+        Assert.False(login.IsShieldMaskShown);
+
+        LoginRoadFixture.SignIn(login, "known", "right1");
+        _f.StepUntil(() => PlayerPreference.Instance.IsLogin, "the corrected sign-in");
+    }
+
+    [Fact]
+    public void A_banned_account_is_refused_by_the_account_server_with_its_text()
+    {
+        Assert.Equal(AccountException.None, SelfAccountHelper.Register(_f.Server.Web.BaseAddress, "banned", "pw1"));
+        _f.Server.Accounts.Ban(_f.Server.Web.Accounts.UidOf("banned")!);
+        var login = _f.BootToLoginScreen();
+        LoginNotices.Clear();
+        LoginRoadFixture.SignIn(login, "banned", "pw1");
+        _f.StepUntil(() => LoginNotices.Tips.Count > 0, "the refusal");
+        Assert.Equal(LoginRoadFixture.Text(80036), LoginNotices.Tips[^1]);
+        Assert.False(PlayerPreference.Instance.IsLogin);
+    }
+
+    [Theory]
+    [InlineData(CloseReasons.KickOff, 11022u)]
+    [InlineData(CloseReasons.TokenInvalid, 10998u)]
+    public void A_game_session_closed_by_the_server_shows_its_box_and_leads_back_to_the_login_stage(string reason, uint textId)
+    {
+        Assert.Equal(AccountException.None, SelfAccountHelper.Register(_f.Server.Web.BaseAddress, "closed", "pw1"));
+        var login = _f.BootToLoginScreen();
+        LoginRoadFixture.SignIn(login, "closed", "pw1");
+        _f.StepUntil(() => PlayerPreference.Instance.IsLogin, "the sign-in");
+        _f.Server.Failures.CloseAt = FailurePoint.Login;
+        _f.Server.Failures.CloseReason = reason;
+        LoginNotices.Clear();
+        LoginRoadFixture.Press(login, "EnterGameBtn");
+        _f.StepUntil(() => LoginNotices.Boxes.Count > 0, "the box");
+
+        var box = LoginNotices.Boxes[^1];
+        Assert.Equal(LoginRoadFixture.Text(textId), box.Text);
+        Assert.Equal(LoginRoadFixture.Text(10222), box.Title);
+        Assert.False(login.IsLoadingPanelShown);
+        var first = login;
+        box.OnCancel!();
+        _f.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging
+                            && ZRUIHelper.Instance.ContainInstance<DialogLogin>() && LoginRoadFixture.Login != first, "the new login stage");
+    }
+
+    [Fact]
+    public void Entering_a_district_under_maintenance_or_by_appointment_never_connects()
+    {
+        Assert.Equal(AccountException.None, SelfAccountHelper.Register(_f.Server.Web.BaseAddress, "visitor", "pw1"));
+        var login = _f.BootToLoginScreen();
+        LoginRoadFixture.SignIn(login, "visitor", "pw1");
+        _f.StepUntil(() => PlayerPreference.Instance.IsLogin, "the sign-in");
+        var data = LoginRoadFixture.Data;
+        var list = data.GetServerList()!;
+
+        data.SelectCurLoginServer(list.Single(s => s.State == ServerState.Maintain));
+        LoginNotices.Clear();
+        login.OnEnterGameClick();
+        Assert.Equal([LoginRoadFixture.Text(80042)], LoginNotices.Tips);
+
+        data.SelectCurLoginServer(list.Single(s => s.State == ServerState.Appoint));
+        login.OnEnterGameClick();
+        _f.StepUntil(() => LoginNotices.Boxes.Count > 0, "the reservation answer");
+        Assert.Equal("预约区将于下周开放，当前预约人数：128。", LoginNotices.Boxes[^1].Text);
+
+        data.SelectCurLoginServer(list.Single(s => s.Port == 0));
+        login.OnEnterGameClick();
+        Assert.Equal(DialogLogin.NoServerText, LoginNotices.Boxes[^1].Text);
+
+        _f.Host.StepFrames(10);
+        Assert.DoesNotContain(_f.Server.Sessions, s => s.Kind == ServiceKind.Player);
+    }
+}
