@@ -17,8 +17,6 @@ public sealed class StrongTypeTableManager : StandinTableManager<StrongTypeTable
 public sealed class StrongTableManager : StandinTableManager<StrongTableManager> { }
 public sealed class StrongCombatValueTableManager : StandinTableManager<StrongCombatValueTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
-public sealed class NameTableManager : StandinTableManager<NameTableManager> { }
-public sealed class NameRaneTableManager : StandinTableManager<NameRaneTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
 public sealed class AttributeTableManager : StandinTableManager<AttributeTableManager> { }
 public sealed class AttributeRatioLevelTableManager : StandinTableManager<AttributeRatioLevelTableManager> { }

@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Client;
+
+public static partial class CommonVariable
+{
+    /// <summary>
+    /// Anchors the server clock: the server's value and the tick count and stopwatch readings of now.
+    /// </summary>
+    public static void ApplyTimeSync(long serverTicks)
+    {
+        var info = UserInfo.Instance;
+        info.StartServerTimeTicks = serverTicks;
+        info.TimeTickCount = ServerClockSources.TickCount();
+        info.TimeStopWatch = ServerClockSources.StopwatchMilliseconds();
+    }
+
+    /// <summary>The server's time now: the last synced value plus the stopwatch time since then.</summary>
+    public static DateTime GetNowServerTimeByStopWatch() =>
+        AddMilliseconds(CommonFunc.TicksToDateTime(UserInfo.Instance.StartServerTimeTicks), StopWatchElapsed());
+
+    /// <summary>The server's time now by the tick count (right across one wrap of the counter).</summary>
+    public static DateTime GetNowServerTimeByEnvironment() =>
+        AddMilliseconds(CommonFunc.TicksToDateTime(UserInfo.Instance.StartServerTimeTicks), TickCountElapsed());
+
+    public static DateTimeOffset GetNowServerTimeOffsetByStopWatch() =>
+        AddMilliseconds(TicksToDateTimeOffset(UserInfo.Instance.StartServerTimeTicks), StopWatchElapsed());
+
+    public static DateTimeOffset GetNowServerTimeOffsetByEnvironment() =>
+        AddMilliseconds(TicksToDateTimeOffset(UserInfo.Instance.StartServerTimeTicks), TickCountElapsed());
+
+    /// <summary>Any server time value in the form the two offset clocks return.</summary>
+    public static DateTimeOffset TicksToDateTimeOffset(long ticks)
+    {
+        DateTime date = CommonFunc.TicksToDateTime(ticks);
+        try
+        {
+            return new DateTimeOffset(date);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // a local date at the very ends of the calendar cannot carry its offset
+            return new DateTimeOffset(DateTime.SpecifyKind(date, DateTimeKind.Utc));
+        }
+    }
+
+    /// <summary>
+    /// The countdown text for <paramref name="minusTimer"/> seconds: "H:mm:ss", "H:mm", "mm:ss",
+    /// "s", "dd:H:mm:ss"; " " for the other forms, "" for <see cref="CountDownType.None"/>.
+    /// </summary>
+    public static string TimelongToCount(long minusTimer, CountDownType countDownType)
+    {
+        long t = minusTimer;
+        long days = t / 86400;
+        long totalHours = t / 3600;
+        long hours = (t / 60 - days * 1440) / 60;
+        long minutes = t / 60 % 60;
+        long seconds = t % 60;
+        return countDownType switch
+        {
+            CountDownType.None => string.Empty,
+            CountDownType.HmS => Plain(totalHours) + ":" + Padded(minutes) + ":" + Padded(seconds),
+            CountDownType.Hm => Plain(totalHours) + ":" + Padded(minutes),
+            CountDownType.mS => Padded(minutes) + ":" + Padded(seconds),
+            CountDownType.S => Plain(seconds),
+            CountDownType.DHmS => Padded(days) + ":" + Plain(hours) + ":" + Padded(minutes) + ":" + Padded(seconds),
+            _ => " ",
+        };
+    }
+
+    private static long StopWatchElapsed() => ServerClockSources.StopwatchMilliseconds() - UserInfo.Instance.TimeStopWatch;
+
+    private static long TickCountElapsed() => unchecked(ServerClockSources.TickCount() - UserInfo.Instance.TimeTickCount);
+
+    private static string Plain(long value) => ((float)value).ToString(CultureInfo.InvariantCulture);
+
+    private static string Padded(long value) => value < 10 ? "0" + Plain(value) : Plain(value);
+
+    private static DateTime AddMilliseconds(DateTime date, long ms)
+    {
+        double room = ms >= 0 ? (DateTime.MaxValue - date).TotalMilliseconds : (DateTime.MinValue - date).TotalMilliseconds;
+        if (ms >= 0 ? ms >= room : ms <= room) return ms >= 0 ? DateTime.SpecifyKind(DateTime.MaxValue, date.Kind) : DateTime.SpecifyKind(DateTime.MinValue, date.Kind);
+        return date.AddMilliseconds(ms);
+    }
+
+    private static DateTimeOffset AddMilliseconds(DateTimeOffset date, long ms)
+    {
+        double room = ms >= 0 ? (DateTimeOffset.MaxValue - date).TotalMilliseconds : (DateTimeOffset.MinValue - date).TotalMilliseconds;
+        if (ms >= 0 ? ms >= room : ms <= room) return ms >= 0 ? DateTimeOffset.MaxValue : DateTimeOffset.MinValue;
+        return date.AddMilliseconds(ms);
+    }
+}

@@ -1,0 +1,112 @@
+using Wq.Engine.Net;
+
+namespace Client.Tests.Clock;
+
+public sealed class ServerClockTests
+{
+    private long _stopwatch;
+    private int _tick;
+
+    public ServerClockTests()
+    {
+        EngineHost.CreateHeadless();
+        ServerClockSources.StopwatchFrequency = 1_000_000;
+        ServerClockSources.StopwatchTimestamp = () => _stopwatch;
+        ServerClockSources.TickCount = () => _tick;
+    }
+
+    private void Advance(long ms)
+    {
+        _stopwatch += ms * 1000;
+        _tick = unchecked(_tick + (int)ms);
+    }
+
+    private static void Sync(long serverMs)
+    {
+        var w = new BinaryMsgWriter(1, 300, MsgType.Logic);
+        w.WriteInt64(serverMs);
+        new CmdTimeSyncResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(w.Data));
+    }
+
+    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void The_clock_runs_on_from_the_synced_value_by_local_elapsed_time_only()
+    {
+        _stopwatch = 5_000_000_000; // wherever the stopwatch happens to be
+        Sync(1_700_000_000_000);
+        Assert.Equal(Epoch.AddMilliseconds(1_700_000_000_000), CommonVariable.GetNowServerTimeByStopWatch());
+        var before = CommonVariable.GetNowServerTimeByStopWatch();
+        Advance(1500);
+        Assert.Equal(TimeSpan.FromMilliseconds(1500), CommonVariable.GetNowServerTimeByStopWatch() - before);
+        Assert.Equal(TimeSpan.FromMilliseconds(1500), CommonVariable.GetNowServerTimeOffsetByStopWatch() - CommonVariable.TicksToDateTimeOffset(1_700_000_000_000));
+    }
+
+    [Fact]
+    public void A_later_sync_that_agrees_with_the_elapsed_time_keeps_the_clock_continuous()
+    {
+        Sync(1_000_000);
+        Advance(10_000);
+        var beforeResync = CommonVariable.GetNowServerTimeByStopWatch();
+        Sync(1_010_000);
+        Assert.Equal(beforeResync, CommonVariable.GetNowServerTimeByStopWatch());
+        Assert.Equal(beforeResync, CommonVariable.GetNowServerTimeByEnvironment());
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 500, 1000)]
+    [InlineData(-1, 3)]
+    [InlineData(0, 86_400_000)]
+    public void The_tick_count_clock_survives_the_wrap_of_the_counter(int tickAtSync, int elapsedMs)
+    {
+        _tick = tickAtSync;
+        Sync(60_000);
+        Advance(elapsedMs);
+        Assert.Equal(Epoch.AddMilliseconds(60_000 + (long)elapsedMs), CommonVariable.GetNowServerTimeByEnvironment());
+        Assert.Equal(Epoch.AddMilliseconds(60_000 + (long)elapsedMs), CommonVariable.GetNowServerTimeOffsetByEnvironment().UtcDateTime);
+    }
+
+    [Fact]
+    public void A_stopwatch_far_into_its_range_still_converts_without_overflow()
+    {
+        ServerClockSources.StopwatchFrequency = 1_000_000_000;
+        _stopwatch = long.MaxValue / 100; // about 1,067 days of nanoseconds
+        Sync(0);
+        _stopwatch += 2_000_000_000;
+        Assert.Equal(Epoch.AddSeconds(2), CommonVariable.GetNowServerTimeByStopWatch());
+    }
+
+    [Fact]
+    public void Before_any_sync_the_clock_is_server_value_zero_plus_the_local_clock()
+    {
+        _stopwatch = 2_500_000;
+        Assert.Equal(Epoch.AddMilliseconds(2500), CommonVariable.GetNowServerTimeByStopWatch());
+        UserInfo.Instance.Clear();
+        Assert.Equal(0, UserInfo.Instance.StartServerTimeTicks);
+    }
+
+    [Theory]
+    [InlineData(59, CountDownType.HmS, "0:00:59")]
+    [InlineData(100000, CountDownType.HmS, "27:46:40")]
+    [InlineData(3909, CountDownType.HmS, "1:05:09")]
+    [InlineData(100000, CountDownType.Hm, "27:46")]
+    [InlineData(3909, CountDownType.Hm, "1:05")]
+    [InlineData(3909, CountDownType.mS, "05:09")]
+    [InlineData(600, CountDownType.mS, "10:00")]
+    [InlineData(60, CountDownType.S, "0")]
+    [InlineData(9, CountDownType.S, "9")]
+    [InlineData(86399, CountDownType.DHmS, "00:23:59:59")]
+    [InlineData(100000, CountDownType.DHmS, "01:3:46:40")]
+    [InlineData(1_000_000, CountDownType.DHmS, "11:13:46:40")]
+    [InlineData(5, CountDownType.None, "")]
+    [InlineData(0, CountDownType.None, "")]
+    [InlineData(5, CountDownType.LDHmS1, " ")]
+    [InlineData(5, CountDownType.LDHmS2, " ")]
+    [InlineData(5, CountDownType.PtS, " ")]
+    [InlineData(5, CountDownType.LHmS1, " ")]
+    [InlineData(5, (CountDownType)42, " ")]
+    public void Countdown_texts_by_type(long seconds, CountDownType type, string expected)
+    {
+        Assert.Equal(expected, CommonVariable.TimelongToCount(seconds, type));
+    }
+}
