@@ -56,6 +56,7 @@ public sealed class MessageReciveer
         // Subsystem 23, Bag, items and card draws
         // Subsystem 24, Activity hub and operations
         // Subsystem 25, Sign-in, login-reward and pay activities
+        r.R<OnlineTimeReader>();
         // Subsystem 26, Ranking, treasure-hunt and limited-sale activities
         // Subsystem 27, Garden, fishing and cooking
         // Subsystem 28, Pets and cat

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>
+/// Counts the minutes the role has been online and, from the thirtieth on, reports online time
+/// to the game server once per counted minute. The count starts at zero at every role entry and
+/// the timer stops when the player record is reset.
+/// </summary>
+public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
+{
+    public const uint ReportFromMinute = 30;
+    public const byte ActionType = 3;
+    public static readonly string ActionText = 500097.ToString(CultureInfo.InvariantCulture) + "+" + 30.ToString(CultureInfo.InvariantCulture);
+
+    private readonly Timer perMinuteTimer = new(60000f, int.MaxValue);
+
+    /// <summary>Online minutes counted since the role entered.</summary>
+    public uint Time;
+
+    internal Action<byte, string> RecordAction = static (type, text) => NetworkEngine.Instance.RecordPlayerAction(type, text);
+    internal Action<AbstractBinaryMsgWriter> Send = static writer => NetworkEngine.Instance.Send(writer);
+
+    public GameTimeManager() => UserInfo.SetResetHook(UserInfoResetStep.GameTimer, StopWhenMade);
+
+    public bool IsRunning => perMinuteTimer.IsRunning;
+
+    /// <summary>At role entry: the count starts again at zero and the minute timer runs.</summary>
+    public void StartPerMinute()
+    {
+        Time = 0;
+        perMinuteTimer.ReSet();
+        perMinuteTimer.addEventListener(ZREventDispatchType.EVENT_TIMER, PerMinuteEvent);
+        perMinuteTimer.Start();
+    }
+
+    public void PerMinuteEvent(object sender, ZREventArgs eventArgs)
+    {
+        Time = unchecked(Time + 1);
+        if (Time < ReportFromMinute) return;
+        RecordAction(ActionType, ActionText);
+        Send(OnlineTimeWriter.Instance.Writer());
+    }
+
+    /// <summary>Stops the minute timer (the subscription stays).</summary>
+    public void Stop() => perMinuteTimer.Stop();
+
+    private static void StopWhenMade()
+    {
+        if (HasInstance) Instance.Stop();
+    }
+}

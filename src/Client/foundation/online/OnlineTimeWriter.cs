@@ -1,0 +1,13 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The online-time report (101, 255): no fields.</summary>
+public sealed class OnlineTimeWriter : RequestLogicCommand<OnlineTimeWriter>
+{
+    public OnlineTimeWriter() : base(101, 255)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
