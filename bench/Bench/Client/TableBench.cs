@@ -57,7 +57,7 @@ public sealed class WideTableManager : GameConfigurationManager<WideTableManager
 /// Table reading speed: 20 MB of generated tables through the table base (one core), and the
 /// start-up batch of the shipped tables.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MinColumn, MedianColumn]
 public class TableBench
 {
     private const int TargetBytes = 20 * 1024 * 1024;
