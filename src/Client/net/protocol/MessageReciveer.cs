@@ -32,6 +32,7 @@ public sealed class MessageReciveer
     {
         // Subsystem 1, Foundation
         // Subsystem 2, UI framework and navigation
+        r.R<CmdSingleMainRedDotResponseData>();
         // Subsystem 3, Global state, settings and GM console
         // Subsystem 4, Session, login and publisher SDK
         // Subsystem 5, Main city

@@ -10,6 +10,21 @@ public sealed class DialogMainData : ZRBaseData
 
     public override ZRDataType dataType => ZRDataType.MAIN;
 
+    /// <summary>The main red dots by function id (on or off).</summary>
+    public readonly Dictionary<uint, bool> DicMainRedDot = new();
+
+    /// <summary>Stores the state of a red dot the map holds, then always notifies change code 2 with the response.</summary>
+    public void NotifyUpdateSingleRedDot(CmdSingleMainRedDotResponseData data)
+    {
+        if (data == null) return;
+        if (DicMainRedDot.ContainsKey(data.Id)) DicMainRedDot[data.Id] = data.State;
+        ZRDataSubjectManager.Instance.Notify(this, 2, data);
+    }
+
+    /// <summary>Asks the server to switch one main red dot on or off.</summary>
+    public void UpdateSingleMainRedDot(uint id, bool state) =>
+        NetworkEngine.Instance.Send(CmdSingleMainRedDotRequestData.Instance.Writer(id, state));
+
     /// <summary>Whether the development server drop-down is shown.</summary>
     public bool IsShowIPDorpdown;
     public bool IsShowGM;
