@@ -10,7 +10,6 @@ public sealed class AvatarTableManager : StandinTableManager<AvatarTableManager>
 public sealed class AvatarFrameTableManager : StandinTableManager<AvatarFrameTableManager> { }
 public sealed class SkinTableManager : StandinTableManager<SkinTableManager> { }
 public sealed class ChangeSkinTableManager : StandinTableManager<ChangeSkinTableManager> { }
-public sealed class SkeletonAnimTableManager : StandinTableManager<SkeletonAnimTableManager> { }
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
 public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
 public sealed class StrongTypeTableManager : StandinTableManager<StrongTypeTableManager> { }
@@ -20,9 +19,6 @@ public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManage
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
 public sealed class AttributeTableManager : StandinTableManager<AttributeTableManager> { }
 public sealed class AttributeRatioLevelTableManager : StandinTableManager<AttributeRatioLevelTableManager> { }
-public sealed class ItemTableManager : StandinTableManager<ItemTableManager> { }
-public sealed class ItemTypeTableManager : StandinTableManager<ItemTypeTableManager> { }
-public sealed class ItemGroupTableManager : StandinTableManager<ItemGroupTableManager> { }
 public sealed class GiftTableManager : StandinTableManager<GiftTableManager> { }
 public sealed class ComposeItemTableManager : StandinTableManager<ComposeItemTableManager> { }
 public sealed class UpgradeEquipmentTableManager : StandinTableManager<UpgradeEquipmentTableManager> { }
@@ -70,7 +66,6 @@ public sealed class BuffManager : StandinTableManager<BuffManager> { }
 public sealed class HaremFightTableManager : StandinTableManager<HaremFightTableManager> { }
 public sealed class HaremFightHongBaoTableManager : StandinTableManager<HaremFightHongBaoTableManager> { }
 public sealed class AdventureTableManager : StandinTableManager<AdventureTableManager> { }
-public sealed class ConstTableManager : StandinTableManager<ConstTableManager> { }
 public sealed class VIPTableManager : StandinTableManager<VIPTableManager> { }
 public sealed class BiographyTableManager : StandinTableManager<BiographyTableManager> { }
 public sealed class BiographyLevelTableManager : StandinTableManager<BiographyLevelTableManager> { }

@@ -38,7 +38,7 @@ public class StageTransitionTests : IDisposable
     private static readonly string[] CityCleanUp =
     {
         "ZRParticleSystemManager.Clear", "ChangeSkinSystem.Clear(true)",
-        "GuideSystem.ResetTools", "SkeletonAnimExtend.ClearAllSkeletonAnim",
+        "GuideSystem.ResetTools",
     };
 
     [Fact]
@@ -68,6 +68,7 @@ public class StageTransitionTests : IDisposable
         Enter<BattleStage>(new SceneInfo { Id = 1, mapPrefabName = "Map1" });
         Assert.IsType<BattleStage>(Stages.CurStage);
         Assert.Equal(new[] { "DialogMain.OnDestory" }.Concat(CityCleanUp), StandinCallLog.Calls);
+        Assert.Contains(_log.Infos, l => l.Contains("已清除所有骼影！", StringComparison.Ordinal));
         Assert.Equal(9, PreloadManager.Instance.RegisteredAtlasPaths.Count);
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogMain>());
         Assert.False(ZRUIHelper.Instance.ContainInstance<NoTemplateProbeDialog>());

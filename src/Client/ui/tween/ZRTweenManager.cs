@@ -1,0 +1,48 @@
+namespace Client;
+
+/// <summary>
+/// The pool of tween handles, one for the whole process. A handle is given out again only after
+/// it was recycled; the pool grows when none is free.
+/// </summary>
+public sealed class ZRTweenManager
+{
+    private static readonly List<ZRTweener> s_listTweener = new();
+
+    static ZRTweenManager() => EngineStatics.Register(static () => s_listTweener.Clear());
+
+    /// <summary>Every handle ever made, free or in use.</summary>
+    public static IReadOnlyList<ZRTweener> listTweener => s_listTweener;
+
+    /// <summary>A free handle, made when none is free.</summary>
+    public static ZRTweener GetTweener()
+    {
+        foreach (var t in s_listTweener)
+        {
+            if (!t.isFree) continue;
+            t.isFree = false;
+            return t;
+        }
+        var made = new ZRTweener { isFree = false };
+        s_listTweener.Add(made);
+        return made;
+    }
+
+    /// <summary>Stops the handle's tween (no completion) and frees the handle; a free handle stays as it is.</summary>
+    public static void RecycleTweener(ZRTweener? tweener)
+    {
+        if (tweener == null || tweener.isFree) return;
+        tweener.Release();
+        tweener.isFree = true;
+    }
+
+    /// <summary>
+    /// Puts <paramref name="tweener"/> in <paramref name="slot"/>, first recycling the handle the slot
+    /// held, so that one slot never leaves a running tween or a lost handle behind.
+    /// </summary>
+    public static ZRTweener? Store(ref ZRTweener? slot, ZRTweener? tweener)
+    {
+        if (slot != null && !ReferenceEquals(slot, tweener)) RecycleTweener(slot);
+        slot = tweener;
+        return tweener;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Client;
+
+/// <summary>
+/// A reusable handle on one running tween. Setters return the handle so calls chain. A handle is
+/// taken from <see cref="ZRTweenManager"/> and goes back there only through <see cref="Recycle"/>,
+/// so a caller may keep it (and recycle it) long after its tween ended.
+/// </summary>
+public sealed class ZRTweener
+{
+    /// <summary>Runs once when a tween completes.</summary>
+    public delegate void ZRTweenCallBack();
+
+    /// <summary>The handle is in the pool, free for reuse.</summary>
+    public bool isFree = true;
+
+    /// <summary>The engine tween this handle controls (the default when none).</summary>
+    public Tween tweener;
+
+    private ZRTweenCallBack? _onComplete;
+    private bool _completed;
+    private int _generation;
+
+    /// <summary>Takes control of <paramref name="tween"/>: its completion marks the handle complete and runs the callback.</summary>
+    public ZRTweener SetTweener(Tween tween)
+    {
+        if (tweener.IsActive && tweener != tween) tweener.Kill(false);
+        tweener = tween;
+        _completed = false;
+        _onComplete = null;
+        int generation = ++_generation;
+        tween.OnComplete(() => Completed(generation));
+        return this;
+    }
+
+    public ZRTweener SetDelay(float delay)
+    {
+        tweener.SetDelay(delay);
+        return this;
+    }
+
+    /// <summary>Loops (−1: endless) and how each repeats.</summary>
+    public ZRTweener SetLoop(int loops, LoopType loopType)
+    {
+        tweener.SetLoops(loops, loopType);
+        return this;
+    }
+
+    /// <summary>What runs when the tween completes (replaces an earlier one).</summary>
+    public ZRTweener OnComplete(ZRTweenCallBack? callBack)
+    {
+        _onComplete = callBack;
+        return this;
+    }
+
+    /// <summary>The curve and its extra parameter (overshoot of back curves, amplitude of elastic ones).</summary>
+    public ZRTweener SetEase(Ease ease, float overshoot)
+    {
+        tweener.SetEase(ZRTweenAction.CheckEase(ease), overshoot);
+        return this;
+    }
+
+    /// <summary>True once the tween has run to its end; false while it runs or when it was stopped.</summary>
+    public bool IsComplete() => _completed;
+
+    /// <summary>Stops the tween (no completion) and gives the handle back to the pool.</summary>
+    public void Recycle() => ZRTweenManager.RecycleTweener(this);
+
+    /// <summary>Stops the tween without completing it and forgets it.</summary>
+    internal void Release()
+    {
+        _generation++;
+        if (tweener.IsActive) tweener.Kill(false);
+        tweener = default;
+        _onComplete = null;
+        _completed = false;
+    }
+
+    private void Completed(int generation)
+    {
+        if (generation != _generation) return;
+        _completed = true;
+        _onComplete?.Invoke();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Client;
+
+namespace Client.Tests.Tween;
+
+public class ZRTweenActionTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly RectTransform _target = new GameObject("Target").Transform;
+
+    public void Dispose() => _log.Dispose();
+
+    /// <summary>The ease numbers as the tables store them.</summary>
+    public static TheoryData<int, Ease> EaseNumbers => new()
+    {
+        { 0, Ease.Unset }, { 1, Ease.Linear },
+        { 2, Ease.InSine }, { 3, Ease.OutSine }, { 4, Ease.InOutSine },
+        { 5, Ease.InQuad }, { 6, Ease.OutQuad }, { 7, Ease.InOutQuad },
+        { 8, Ease.InCubic }, { 9, Ease.OutCubic }, { 10, Ease.InOutCubic },
+        { 11, Ease.InQuart }, { 12, Ease.OutQuart }, { 13, Ease.InOutQuart },
+        { 14, Ease.InQuint }, { 15, Ease.OutQuint }, { 16, Ease.InOutQuint },
+        { 17, Ease.InExpo }, { 18, Ease.OutExpo }, { 19, Ease.InOutExpo },
+        { 20, Ease.InCirc }, { 21, Ease.OutCirc }, { 22, Ease.InOutCirc },
+        { 23, Ease.InElastic }, { 24, Ease.OutElastic }, { 25, Ease.InOutElastic },
+        { 26, Ease.InBack }, { 27, Ease.OutBack }, { 28, Ease.InOutBack },
+        { 29, Ease.InBounce }, { 30, Ease.OutBounce }, { 31, Ease.InOutBounce },
+        { 32, Ease.Flash }, { 33, Ease.InFlash }, { 34, Ease.OutFlash }, { 35, Ease.InOutFlash },
+        { 36, Ease.InternalZero }, { 37, Ease.InternalCustom },
+    };
+
+    [Theory]
+    [MemberData(nameof(EaseNumbers))]
+    public void A_stored_ease_number_drives_that_engine_curve(int number, Ease expected)
+    {
+        var ease = ZRTweenAction.ToEase(number);
+        Assert.Equal(expected, ease);
+
+        var handle = ZRTweenAction.Instance.DOScale(_target, Vector3.Zero, Vector3.One, 1f, ease, 1.70158f);
+        _host.StepFrames(7);
+        float t = handle.tweener.Elapsed() / 1f;
+        Assert.Equal(EaseCurves.Evaluate(expected, t, 1.70158f), _target.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void An_unknown_ease_number_is_the_default_curve_and_logged()
+    {
+        Assert.Equal(Ease.Unset, ZRTweenAction.ToEase(38));
+        Assert.Contains(_log.Errors, e => e.Contains("38", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_handle_is_reissued_only_after_it_was_recycled()
+    {
+        int done = 0;
+        var first = ZRTweenAction.Instance.DOScale(_target, Vector3.Zero, Vector3.One, 0.1f, Ease.Linear, 1f, () => done++);
+        _host.StepFrames(5);
+        Assert.True(first.IsComplete());
+        Assert.Equal(1, done);
+
+        var second = ZRTweenAction.Instance.DoFloat(1, 0, 0.1f, null);
+        Assert.NotSame(first, second);
+
+        first.Recycle();
+        var third = ZRTweenAction.Instance.DoFloat(1, 0, 0.1f, null, () => done++);
+        Assert.Same(first, third);
+        Assert.False(third.IsComplete());
+        Assert.Equal(2, ZRTweenManager.listTweener.Count);
+
+        third.Recycle();
+        _host.StepFrames(5);
+        Assert.Equal(1, done); // recycling stops without completing
+    }
+
+    [Fact]
+    public void Storing_into_a_slot_recycles_what_the_slot_held()
+    {
+        ZRTweener? slot = null;
+        float last = -1;
+        ZRTweenManager.Store(ref slot, ZRTweenAction.Instance.DoFloat(0, 1, 1f, v => last = v));
+        _host.StepFrames(3);
+        var old = slot!;
+        ZRTweenManager.Store(ref slot, ZRTweenAction.Instance.DoFloat(5, 6, 1f, null));
+        Assert.True(old.isFree);
+        float frozen = last;
+        _host.StepFrames(3);
+        Assert.Equal(frozen, last);
+        for (int i = 0; i < 10; i++) ZRTweenManager.Store(ref slot, ZRTweenAction.Instance.DoFloat(0, 1, 1f, null));
+        Assert.Equal(2, ZRTweenManager.listTweener.Count);
+    }
+
+    [Fact]
+    public void The_press_punch_goes_there_and_back_then_calls_back()
+    {
+        _target.LocalScale = new Vector3(2, 2, 1);
+        var scales = new List<float>();
+        int done = 0;
+        ZRTweenAction.Instance.DoButtonScale(_target, _target.LocalScale, _target.LocalScale * 0.8f, 0.1f, () => done++);
+        for (int i = 0; i < 4; i++) { _host.Step(); scales.Add(_target.LocalScale.X); }
+        Assert.Equal(1, done);
+        Assert.InRange(scales.Min(), 1.6f - 1e-4f, 1.99f);
+        Assert.Equal(new Vector3(2, 2, 1), _target.LocalScale);
+
+        ZRTweenAction.Instance.DoButtonScale(_target, Vector3.One, new Vector3(0.8f), 0.1f, () => done++);
+        GameObject.Destroy(_target.GameObject);
+        _host.StepFrames(6);
+        Assert.Equal(1, done); // nothing runs for a destroyed button
+    }
+
+    [Fact]
+    public void From_values_are_set_at_once_and_loops_keep_a_pulse_going()
+    {
+        var handle = ZRTweenAction.Instance.DOLocalMove(_target, new Vector3(5, 5, 0), new Vector3(15, 5, 0), 0.2f, Ease.Linear, 1f, null, 0.1f);
+        Assert.Equal(new Vector3(5, 5, 0), _target.LocalPosition);
+        _host.StepFrames(3);
+        Assert.Equal(5f, _target.LocalPosition.X, 3); // still in its delay
+
+        var pulse = ZRTweenAction.Instance.DOScale(_target, Vector3.One, new Vector3(1.2f), 0.1f, Ease.Linear, 1f).SetLoop(-1, LoopType.Yoyo);
+        _host.StepFrames(60);
+        Assert.False(pulse.IsComplete());
+        Assert.True(pulse.tweener.IsPlaying);
+        pulse.Recycle();
+        Assert.False(pulse.tweener.IsActive);
+        Assert.True(handle.IsComplete());
+    }
+}
