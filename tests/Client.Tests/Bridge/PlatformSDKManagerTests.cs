@@ -168,12 +168,10 @@ public class PlatformSDKManagerTests : IDisposable
         Assert.Contains("Error,please check platformAndroidSDKListener", errors);
 
         var receiver = new GameObject(SdkCallbackNames.ReceiverObject).AddComponent<PlatformSDK>();
-        var tips = new List<string>();
-        TipRelay.Shown = tips.Add;
         m.GetPayResultData(new PayResultData("o2", true));
         m.GetPayResultData(new PayResultData("o3", false));
         Assert.Equal(new[] { "o2", "o3" }, receiver.serverComeSDKOrderList);
-        Assert.Equal(new[] { "支付成功", "支付失败" }, tips);
+        Assert.Equal(new[] { "支付成功", "支付失败" }, TipManager.Instance.Shown);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ internal sealed class BridgeFixture : IDisposable
 {
     public readonly EngineHost Host = EngineHost.CreateHeadless();
     public readonly FakePublisherSdk Sdk = new();
-    public readonly List<string> Tips = new();
+    private int _tipsSeen;
     public readonly List<(string Message, LogKind Kind)> Logs = new();
     private readonly ClientSettings _saved = ClientSettings.Current;
 
@@ -17,11 +17,16 @@ internal sealed class BridgeFixture : IDisposable
         ClientSettings.Current = new ClientSettings { PlatformType = platform };
         PlatformProp.ActivityProvider = () => Sdk;
         PlatformSDKManager.ResetInstance();
-        TipRelay.Shown = Tips.Add;
+        _tipsSeen = TipManager.Instance.Shown.Count;
         Engine.Debug.LogMessageReceived += OnLog;
     }
 
     public PlatformSDKManager Manager => PlatformSDKManager.Instance;
+
+    /// <summary>The tips shown since the fixture began or the last <see cref="ClearTips"/>.</summary>
+    public List<string> Tips => TipManager.Instance.Shown.Skip(_tipsSeen).ToList();
+
+    public void ClearTips() => _tipsSeen = TipManager.Instance.Shown.Count;
 
     private void OnLog(string message, string stack, LogKind kind) => Logs.Add((message, kind));
 

@@ -11,7 +11,7 @@ public class PayReconciliationTests : IDisposable
     {
         _receiver = _f.AddReceiver();
         _f.Host.StepFrames(2);
-        _f.Tips.Clear();
+        _f.ClearTips();
     }
 
     public void Dispose() => _f.Dispose();

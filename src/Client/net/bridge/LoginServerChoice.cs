@@ -10,7 +10,8 @@ public static class LoginServerChoice
 
     public static Func<LoginServerSetting?>? Provider { get; set; }
 
-    public static LoginServerSetting? Current => Provider?.Invoke();
+    public static LoginServerSetting? Current =>
+        Provider != null ? Provider() : ZRDataSubjectManager.Instance.GetData<DialogLoginData>().Prop_CurLoginServerSetting;
 
     public static LoginServerSetting Require() =>
         Current ?? throw new InvalidOperationException("no server district is chosen");

@@ -99,7 +99,7 @@ public class PlatformSDK : Component, INativeCallbackReceiver
     public void OnLoginFailedResultCallBack(string resultInfo)
     {
         GameSDKDebugLog.LogError("OnLoginFailedResultCallBack:" + resultInfo);
-        TipRelay.ShowTip("SDK登录失败");
+        TipManager.Instance.ShowTip("SDK登录失败");
     }
 
     public void OnRegisterSuccessResultCallBack(string resultInfo)
@@ -111,7 +111,7 @@ public class PlatformSDK : Component, INativeCallbackReceiver
     public void OnRegisterFailedResultCallBack(string resultInfo)
     {
         GameSDKDebugLog.LogError("注册失败，接受到消息：" + resultInfo);
-        TipRelay.ShowTip("注册失败");
+        TipManager.Instance.ShowTip("注册失败");
         PlatformSDKManager.Instance.RegisterResult(SDKListenerResultType.FAILED, resultInfo);
     }
 
@@ -324,14 +324,14 @@ public class PlatformSDK : Component, INativeCallbackReceiver
         {
             case 1:
                 GameSDKDebugLog.LogError("OnPaySuccessResultCallBack:" + 1);
-                TipRelay.ShowTip("支付成功");
+                TipManager.Instance.ShowTip("支付成功");
                 break;
             case 0:
                 GameSDKDebugLog.LogError("OnPayFailedResultCallBack:" + 0);
-                TipRelay.ShowTip("支付失败");
+                TipManager.Instance.ShowTip("支付失败");
                 break;
             default:
-                TipRelay.ShowTip("支付超时");
+                TipManager.Instance.ShowTip("支付超时");
                 break;
         }
     }

@@ -50,7 +50,7 @@ public sealed class PlatformSDKVornel : PlatformProp
         else
         {
             GameSDKDebugLog.LogError("SDK未初始化成功,不能正常登录");
-            TipRelay.ShowTip("SDK未初始化成功");
+            TipManager.Instance.ShowTip("SDK未初始化成功");
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class PlatformSDKVornel : PlatformProp
         if (payInfoObj is not VornelPayData pay || pay.HasProblem)
         {
             GameSDKDebugLog.LogError("支付数据错误");
-            TipRelay.ShowTip("支付数据错误");
+            TipManager.Instance.ShowTip("支付数据错误");
             return;
         }
         string json = SdkJson.Write(pay);
@@ -127,7 +127,7 @@ public sealed class PlatformSDKVornel : PlatformProp
         catch (Exception e)
         {
             GameSDKDebugLog.LogError("vornelUserExtraData is Error" + e.StackTrace);
-            TipRelay.ShowTip("vornelUserExtraData is Error");
+            TipManager.Instance.ShowTip("vornelUserExtraData is Error");
         }
     }
 
@@ -147,7 +147,7 @@ public sealed class PlatformSDKVornel : PlatformProp
             catch (Exception e)
             {
                 GameSDKDebugLog.LogError("Error," + e.Message);
-                TipRelay.ShowTip("初始化成功,客户端数据错误，请检查");
+                TipManager.Instance.ShowTip("初始化成功,客户端数据错误，请检查");
                 return;
             }
             ChannelID = data.channelId;
@@ -159,14 +159,14 @@ public sealed class PlatformSDKVornel : PlatformProp
         manager.IsInitSuccess = false;
         initSDKFailedCount++;
         if (initSDKFailedCount < MaxInitAttempts) manager.PlatformInitSDK();
-        else TipRelay.ShowTip("请退出重新登录游戏");
+        else TipManager.Instance.ShowTip("请退出重新登录游戏");
     }
 
     public override void SDKLoginResult(SDKListenerResultType resultType, string resultInfo)
     {
         if (resultType != SDKListenerResultType.SUCCESS)
         {
-            TipRelay.ShowTip("登录失败");
+            TipManager.Instance.ShowTip("登录失败");
             return;
         }
         GameSDKDebugLog.LogError("OnLoginSuccessResultCallBack: ");

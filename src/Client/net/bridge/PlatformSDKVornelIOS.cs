@@ -34,7 +34,7 @@ public sealed class PlatformSDKVornelIOS : PlatformProp, IVornelIOSable
             return;
         }
         GameSDKDebugLog.LogError("IOSSDK未初始化成功,不能正常登录");
-        TipRelay.ShowTip("IOSSDK未初始化成功");
+        TipManager.Instance.ShowTip("IOSSDK未初始化成功");
     }
 
     public override void SDKSwithchLogin() => GameSDKDebugLog.LogError("SDKSwithchLogin");
@@ -77,7 +77,7 @@ public sealed class PlatformSDKVornelIOS : PlatformProp, IVornelIOSable
         catch (Exception e)
         {
             GameSDKDebugLog.LogError("vornelUserExtraData is Error" + e.StackTrace);
-            TipRelay.ShowTip("vornelUserExtraData is Error");
+            TipManager.Instance.ShowTip("vornelUserExtraData is Error");
         }
     }
 
@@ -127,7 +127,7 @@ public sealed class PlatformSDKVornelIOS : PlatformProp, IVornelIOSable
     {
         if (resultType != SDKListenerResultType.SUCCESS)
         {
-            TipRelay.ShowTip("霁岚IOS注册失败");
+            TipManager.Instance.ShowTip("霁岚IOS注册失败");
             GameSDKDebugLog.LogError("注册失败");
             return;
         }

@@ -34,7 +34,7 @@ public class VornelIOSPayData
         if (row == null)
         {
             GameSDKDebugLog.LogError("Error,please check your table data");
-            TipRelay.ShowTip("支付数据错误");
+            TipManager.Instance.ShowTip("支付数据错误");
             Problems.Add("no pay-table row " + productID.ToString(CultureInfo.InvariantCulture));
         }
         else
@@ -66,7 +66,7 @@ public class VornelIOSPayData
             RoleID = "0";
             RoleName = "defaultName";
             GameSDKDebugLog.LogError("Error, PlatformSDKManager.Instance.CurrentVornelLoginSuccessResultData is null");
-            TipRelay.ShowTip("支付玩家数据错误，请检查");
+            TipManager.Instance.ShowTip("支付玩家数据错误，请检查");
             throw new InvalidOperationException("the player record holds no role");
         }
         RoleLevel = info.dwUserLevel.ToString(CultureInfo.InvariantCulture);

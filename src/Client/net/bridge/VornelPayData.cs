@@ -59,7 +59,7 @@ public class VornelPayData
         if (row == null)
         {
             GameSDKDebugLog.LogError("Error,please check your table data");
-            TipRelay.ShowTip("支付数据错误");
+            TipManager.Instance.ShowTip("支付数据错误");
             Problems.Add("no pay-table row " + ProductID.ToString(CultureInfo.InvariantCulture));
             return;
         }
@@ -88,7 +88,7 @@ public class VornelPayData
         if (PlatformSDKManager.Instance.CurrentVornelLoginSuccessResultData == null)
         {
             GameSDKDebugLog.LogError("Error, PlatformSDKManager.Instance.CurrentVornelLoginSuccessResultData is null");
-            TipRelay.ShowTip("支付玩家数据错误，请检查");
+            TipManager.Instance.ShowTip("支付玩家数据错误，请检查");
             Problems.Add("no SDK login record");
         }
         else
