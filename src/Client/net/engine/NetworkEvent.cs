@@ -232,7 +232,7 @@ public class NetworkEvent
 
     public virtual void PlayerServiceOnRoleCreateError(IPlayerService service, string playerName, RoleException reason)
     {
-        ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>().SetCreateOrSelectState(0);
+        ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>().SetCreateOrSelectState(false);
         GameDebugLog.LogError("创角失败，原因" + reason);
         LoginNotices.Tip(Text(RoleCreateTextId(reason)));
     }
@@ -265,7 +265,7 @@ public class NetworkEvent
         GameDebugLog.LogError("角色登陆失败，原因" + reason);
         string text = Text(RoleInTextId(reason));
         if (reason == RoleException.RoleAlreadyExist)
-            ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>().SetCreateOrSelectState(0);
+            ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>().SetCreateOrSelectState(false);
         ShowBox(text);
     }
 
