@@ -1,11 +1,13 @@
 namespace Client;
 
 /// <summary>
-/// Stand-in of the message box until the message-box feature lands: keeps the last error the
-/// player must see (the stand-in login screen shows it) and logs it.
+/// Errors the player must see (a table batch that ended with problems): logged, kept, and shown
+/// in a message box that stays over the stage changes until the player closes it.
 /// </summary>
 public static class StandinNotice
 {
+    public const string Title = "提示";
+
     private static readonly List<string> s_errors = new();
 
     static StandinNotice() => EngineStatics.Register(static () => s_errors.Clear());
@@ -14,12 +16,12 @@ public static class StandinNotice
 
     public static string? LastError => s_errors.Count == 0 ? null : s_errors[^1];
 
-    public static event Action<string>? Shown;
-
     public static void ShowError(string text)
     {
         s_errors.Add(text);
         GameDebugLog.LogError(text, true);
-        Shown?.Invoke(text);
+        MsgDlg.Show(Title, text);
+        var box = GameObject.Find(MsgDlg.ObjectName);
+        if (box != null) GameObject.DontDestroyOnLoad(box);
     }
 }

@@ -182,7 +182,6 @@ public sealed class PetExpLvTableManager : StandinTableManager<PetExpLvTableMana
 public sealed class PetTravelAwardTableManager : StandinTableManager<PetTravelAwardTableManager> { }
 public sealed class NpcInfoManager : StandinTableManager<NpcInfoManager> { }
 public sealed class NpcTalkInfoManager : StandinTableManager<NpcTalkInfoManager> { }
-public sealed class TaskDataManager : StandinTableManager<TaskDataManager> { }
 public sealed class TalkTableManager : StandinTableManager<TalkTableManager> { }
 public sealed class TalkGroupTableManager : StandinTableManager<TalkGroupTableManager> { }
 public sealed class CourtRambleTalkTableManager : StandinTableManager<CourtRambleTalkTableManager> { }

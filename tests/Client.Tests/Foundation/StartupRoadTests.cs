@@ -34,6 +34,22 @@ public class StartupRoadTests
     }
 
     [Fact]
+    public void A_broken_start_up_table_still_reaches_login_and_the_player_is_told()
+    {
+        var host = NewHost();
+        GameDBConfig.Instance.FileSource = (path, done) =>
+        {
+            if (path.EndsWith("/audio_data.csv", StringComparison.Ordinal)) done(path, null!);
+            else ResourceCenter.instance.LoadFile(path, done, null);
+        };
+        ClientStartup.Boot(host);
+        Assert.True(host.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging, 300));
+        Assert.Contains("csvData/audio_data.csv", MsgDlg.Current!.Text);
+        Assert.NotNull(GameObject.Find(MsgDlg.ObjectName));
+        Assert.True(LanguageTableManager.Instance.Count > 0);
+    }
+
+    [Fact]
     public void Initial_stage_is_entered_two_seconds_after_start_never_earlier()
     {
         var host = NewHost();

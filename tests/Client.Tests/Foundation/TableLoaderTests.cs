@@ -176,6 +176,7 @@ public class TableLoaderTests
         var shown = Assert.Single(StandinNotice.Errors);
         Assert.Contains("csvData/audio_data.csv", shown);
         Assert.Contains("csvData/client_tishi_data.csv（第2行，第2列）", shown);
+        Assert.Equal(shown, MsgDlg.Current!.Text);
     }
 
     [Fact]
