@@ -1,0 +1,158 @@
+using System.Text;
+using Client;
+using Engine;
+
+namespace Client.Tests.SpriteAnim;
+
+public class SpriteAnimationFileTests
+{
+    public SpriteAnimationFileTests() => EngineHost.CreateHeadless();
+
+    public static TheoryData<string?, string> ActionTypes => new()
+    {
+        // actionType text, events as kind:params
+        { null, "" },
+        { "", "" },
+        { "2+77|1+", "PlayAudio:77;Cast:" },
+        { "101+shadow_02", "ShadowChange:shadow_02" },
+        { "abc+1|2", "" },
+        { "2+5~6~7", "PlayAudio:5,6,7" },
+        { "1+a+b", "Cast:a" },
+        { "256+1|-1+2|1+x", "Cast:x" },
+        { "7+", "7:" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ActionTypes))]
+    public void Frame_events_are_read_from_action_type(string? text, string expected)
+    {
+        var events = AnimationEvent.ParseList(text);
+        Assert.Equal(expected, string.Join(";", events.Select(e => e.eventOwner + ":" + string.Join(",", e.arrPar))));
+    }
+
+    [Fact]
+    public void Sets_animations_and_frames_are_read_with_later_ids_replacing_earlier()
+    {
+        var m = SpriteAnimationConfigManager.Instance;
+        m.ClearTable();
+        m.Parse("""
+            <?xml version="1.0" encoding="utf-8"?>
+            <SequenceFrameAnimation>
+              <Set id="7" layerIndex="3"><Animation animationName="Old"><Frame sq="1" atlasName="a" spriteName="s" /></Animation></Set>
+              <Set id="1000001" layerIndex="2">
+                <Animation animationName="Open" layerIndex="9">
+                  <Frame sq="2" atlasName="chest" spriteName="open_2" actionType="1+" />
+                  <Frame sq="1" atlasName="chest" spriteName="open_1" />
+                </Animation>
+                <Animation animationName="Open"><Frame sq="5" atlasName="chest" spriteName="again" /></Animation>
+                <Animation><Frame /></Animation>
+              </Set>
+              <Set id="7"><Animation animationName="New" /></Set>
+            </SequenceFrameAnimation>
+            """);
+        Assert.Equal(2, m.Count);
+        Assert.True(m.TryGetValue(7, out var seven));
+        Assert.Equal(new[] { "New" }, seven.dicAnimationInfo.Keys);
+        Assert.Equal(0, seven.dicAnimationInfo["New"].renderQue);
+
+        var set = m[1000001];
+        var open = set.dicAnimationInfo["Open"];
+        Assert.Equal(2, open.renderQue);
+        Assert.Equal(new uint[] { 5 }, open.lstConfig.Select(f => f.sq));
+        var unnamed = set.dicAnimationInfo[""];
+        Assert.Equal(0u, unnamed.lstConfig[0].sq);
+        Assert.Equal("", unnamed.lstConfig[0].spriteName);
+        Assert.Empty(unnamed.lstConfig[0].lstEvent);
+    }
+
+    [Fact]
+    public void The_shipped_file_loads_and_reports_to_the_loader()
+    {
+        var m = SpriteAnimationConfigManager.Instance;
+        m.ClearTable();
+        m.Load("SpriteAnimationConfig", Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(Resources.Root, "xmlData", "SpriteAnimationConfig.xml"))));
+        Assert.True(m.Count > 0);
+        using var log = new LogCapture();
+        m.Load("SpriteAnimationConfig", Array.Empty<byte>());
+        Assert.Contains(log.Lines, l => l.Message.Contains("xml加载错误"));
+    }
+}
+
+public class SpriteAnimationPlayTests
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    private static List<Gui.SpriteInfo> Frames(int n, Func<int, List<AnimationEvent>>? events = null) =>
+        Enumerable.Range(0, n).Select(i =>
+        {
+            return new Gui.SpriteInfo(Sprite.FromTexture(new Texture2D("f" + i, 8, 8)), events?.Invoke(i) ?? new());
+        }).ToList();
+
+    private static SpriteAnimation Animation()
+    {
+        var go = new GameObject("Anim", UITools.Instance.UIDialog) { Layer = 5 };
+        go.AddComponent<Image>();
+        return go.AddComponent<SpriteAnimation>();
+    }
+
+    [Fact]
+    public void A_play_once_shows_each_frame_at_the_rate_and_then_calls_back()
+    {
+        var anim = Animation();
+        var frames = Frames(3);
+        int ended = 0;
+        anim.InitSpriteInfo(new SequenceInfo { lstSprite = frames, callBack = () => ended++ });
+        anim.framesPerSecond = 10;
+        anim.loop = false;
+        anim.Play();
+        var image = anim.GameObject.GetComponent<Image>()!;
+        Assert.Same(frames[0].sprite, image.Sprite);
+        Assert.True(anim.isPlaying);
+        _host.StepSeconds(0.11f);
+        Assert.Same(frames[1].sprite, image.Sprite);
+        _host.StepSeconds(0.3f);
+        Assert.False(anim.isPlaying);
+        Assert.Equal(1, ended);
+        Assert.Same(frames[2].sprite, image.Sprite);
+    }
+
+    [Fact]
+    public void A_looping_play_wraps_and_pause_holds_the_frame()
+    {
+        var anim = Animation();
+        anim.InitSpriteInfo(Frames(2));
+        anim.framesPerSecond = 10;
+        anim.loop = true;
+        anim.Play();
+        _host.StepSeconds(0.51f);
+        Assert.True(anim.isPlaying);
+        anim.Pause();
+        int at = anim.index;
+        _host.StepSeconds(0.5f);
+        Assert.Equal(at, anim.index);
+        anim.Play();
+        _host.StepSeconds(0.11f);
+        Assert.NotEqual(at, anim.index);
+        anim.ResetToBeagin();
+        Assert.Equal(0, anim.index);
+    }
+
+    [Fact]
+    public void Frame_events_are_raised_on_the_animation_dispatcher()
+    {
+        var anim = Animation();
+        var seen = new List<(ZREventDispatchType Type, object Data)>();
+        void OnEvent(object sender, ZREventArgs args) => seen.Add((args.eventType, args.data[0]));
+        anim.RegistEvent(OnEvent);
+        anim.InitSpriteInfo(Frames(2, i => i == 1 ? AnimationEvent.ParseList("1+|2+77|101+shadow_02") : new()));
+        anim.framesPerSecond = 30;
+        anim.Play();
+        _host.StepFrames(2);
+        Assert.Equal(new[] { ZREventDispatchType.EVENT_ANIMATION_CAST, ZREventDispatchType.EVENT_ANIMATION_PLAYAUDIO, ZREventDispatchType.EVENT_ANIMATION_SHADOW },
+            seen.Select(s => s.Type));
+        var inner = Assert.IsType<ZREventArgs>(seen[1].Data);
+        Assert.Same(anim, inner.data[0]);
+        Assert.Equal(new[] { "77" }, inner.data[1]);
+        Assert.Equal(new[] { "shadow_02" }, seen[2].Data);
+    }
+}
