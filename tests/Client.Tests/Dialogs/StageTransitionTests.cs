@@ -37,7 +37,7 @@ public class StageTransitionTests : IDisposable
 
     private static readonly string[] CityCleanUp =
     {
-        "ZRParticleSystemManager.Clear", "ChangeSkinSystem.Clear(true)",
+        "ChangeSkinSystem.Clear(true)",
         "GuideSystem.ResetTools",
     };
 
