@@ -65,7 +65,6 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
         base.Init(obj);
         m_LoginData = ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
         m_LoginData.IsEnterGame = false;
-        LoginServerChoice.Provider = static () => ZRDataSubjectManager.Instance.GetData<DialogLoginData>().Prop_CurLoginServerSetting;
         m_MainData = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
         m_MainData.Package(true);
         ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>().Reset();

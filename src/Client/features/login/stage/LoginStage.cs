@@ -5,7 +5,13 @@ public sealed class LoginStage : BaseStage
 {
     public override EnumStageType SceneType => EnumStageType.LOGIN_SCENE;
 
-    public override void OnInitialize() { }
+    /// <summary>Ties the network engine to the bridge's platform and to the login data's click guards.</summary>
+    public override void OnInitialize()
+    {
+        var engine = NetworkEngine.Instance;
+        engine.CurrentPlatformType = static () => PlatformSDKManager.Instance.CurrentPlatformType;
+        engine.ClearLoginClickState = static () => ZRDataSubjectManager.Instance.GetData<DialogLoginData>().SetClickState(false);
+    }
 
     public override void OnPreLoadResourcesLoaded() { }
 

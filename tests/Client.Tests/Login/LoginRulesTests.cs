@@ -1,0 +1,204 @@
+using System.Net.Sockets;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Login;
+
+/// <summary>Rules of the login screen and the network events, as tables.</summary>
+public sealed class LoginRulesTests
+{
+    private static LoginServerSetting S(string ip, int port, ServerState state) => new() { Ip = ip, Port = port, State = state, Index = 1 };
+
+    public static TheoryData<LoginServerSetting?, bool, DialogLogin.EnterDecision> EnterCases => new()
+    {
+        { null, true, DialogLogin.EnterDecision.NoServer },
+        { S("", 9900, ServerState.Flow), true, DialogLogin.EnterDecision.NoServer },
+        { S("127.0.0.1", 0, ServerState.Flow), true, DialogLogin.EnterDecision.NoServer },
+        { S("127.0.0.1", 0, ServerState.Appoint), true, DialogLogin.EnterDecision.NoServer },
+        { S("127.0.0.1", 9900, ServerState.Appoint), false, DialogLogin.EnterDecision.Appoint },
+        { S("127.0.0.1", 9900, ServerState.Maintain), false, DialogLogin.EnterDecision.Maintain },
+        { S("127.0.0.1", 9900, ServerState.Flow), false, DialogLogin.EnterDecision.NotSignedIn },
+        { S("127.0.0.1", 9900, ServerState.Full), true, DialogLogin.EnterDecision.Connect },
+        { S("127.0.0.1", 9900, ServerState.Flow), true, DialogLogin.EnterDecision.Connect },
+        { S("127.0.0.1", 9900, (ServerState)7), true, DialogLogin.EnterDecision.Connect },
+    };
+
+    [Theory]
+    [MemberData(nameof(EnterCases))]
+    public void The_enter_decision_chain(LoginServerSetting? server, bool isLogin, DialogLogin.EnterDecision expected) =>
+        Assert.Equal(expected, DialogLogin.DecideEnter(server, isLogin));
+
+    [Theory]
+    [InlineData(10, new[] { "1-10" })]
+    [InlineData(11, new[] { "11-20", "1-10" })]
+    [InlineData(25, new[] { "21-30", "11-20", "1-10" })]
+    [InlineData(0, new string[0])]
+    public void Pages_of_ten_are_listed_highest_first(int districts, string[] pages) =>
+        Assert.Equal(pages, DialogLogin.PageRegions(districts).Select(r => r.PreIndex + "-" + r.PostIndex));
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("  TRUE \n", true)]
+    [InlineData("True", true)]
+    [InlineData("1", false)]
+    [InlineData("false", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    [InlineData("true!", false)]
+    public void The_automatic_notice_opens_only_for_the_word_true(string? answer, bool opens) =>
+        Assert.Equal(opens, DialogLogin.IsAutoOpenNoticeAnswer(answer));
+
+    [Theory]
+    [InlineData("", "pw", 80003u)]
+    [InlineData("  ", "pw", 80003u)]
+    [InlineData("name", "", 80004u)]
+    [InlineData("name", " \t", 80004u)]
+    [InlineData("我是管理员", "pw", 80005u)]
+    [InlineData("", "", 80003u)]
+    [InlineData("小主", "pw", 0u)]
+    public void Input_checks_first_failing_rule_wins(string account, string password, uint tip)
+    {
+        EngineHost.CreateHeadless();
+        GameDBConfig.Instance.Init(() => { });
+        Assert.Equal(tip, DialogLogin.InputProblem(account, password));
+    }
+
+    [Theory]
+    [InlineData("a,p1,True,True/b,p2/c/", "a:p1:True:True|b:p2:False:False")]
+    [InlineData("a,p1,True,True/a,p9,False,False/", "a:p9:False:False")]
+    [InlineData("a,p1,yes,True/", "a:p1:False:True")]
+    [InlineData("a,p1,x/b,p2,True,False,extra/", "")]
+    [InlineData("", "")]
+    [InlineData("//,,/", "")]
+    public void Stored_account_lists_read_as_accounts(string stored, string expected)
+    {
+        var got = Client.PreferenceRecords.ParseAccountArray(stored);
+        Assert.Equal(expected, string.Join("|", got.Select(a => $"{a.Name}:{a.Password}:{a.IsRegister}:{a.IsLogin}")));
+        var four = DialogLogin.GetAccountDic(stored);
+        Assert.All(four.Values, a => Assert.Contains(a.AccountName + ",", stored));
+    }
+
+    public static TheoryData<SessionExceptionItem, uint> SessionCases => new()
+    {
+        { SessionExceptionItem.StopByLocal, 11009 }, { SessionExceptionItem.ConnectFail, 11004 },
+        { SessionExceptionItem.NegotiateError, 11006 }, { SessionExceptionItem.ServerError, 11008 },
+        { SessionExceptionItem.StoppingOrStopped, 11010 }, { SessionExceptionItem.ReadMsgHeaderError, 11007 },
+        { SessionExceptionItem.Disconnect, 11005 }, { SessionExceptionItem.None, 0 }, { SessionExceptionItem.ReadMsgBodyError, 0 },
+        { (SessionExceptionItem)42, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SessionCases))]
+    public void Session_failure_texts(SessionExceptionItem reason, uint id) => Assert.Equal(id, NetworkEvent.SessionExceptionTextId(reason));
+
+    [Theory]
+    [InlineData("LsServiceBroken", 10994u)]
+    [InlineData("InvalidRequestToLs", 10995u)]
+    [InlineData("InvalidRequestToRdc", 10996u)]
+    [InlineData("InvalidRequestToAc", 10997u)]
+    [InlineData("TokenInvalid", 10998u)]
+    [InlineData("KickOff", 11022u)]
+    [InlineData("ShakehandeTimeout", 11000u)]
+    [InlineData("HbTimeOut", 11001u)]
+    [InlineData("ShakehandTimeout", 0u)]
+    [InlineData("kickoff", 0u)]
+    [InlineData("", 0u)]
+    [InlineData(null, 0u)]
+    public void Close_reason_texts(string? reason, uint id) => Assert.Equal(id, NetworkEvent.CloseReasonTextId(reason));
+
+    public static TheoryData<AccountException, uint> AccountCases => new()
+    {
+        { AccountException.UserNameInvalid, 80009 }, { AccountException.PasswordInvalid, 80008 },
+        { AccountException.RegisterUserExist, 11013 }, { AccountException.RegisterUserNameInvalid, 11011 },
+        { AccountException.RegisterPasswordInvalid, 11012 }, { AccountException.SystemError, 11014 },
+        { AccountException.TokenInvalid, 90004 }, { AccountException.PlayerNotSignIn, 80037 },
+        { AccountException.TokenNotMatched, 90005 }, { AccountException.UnknownSdkId, 90006 },
+        { AccountException.NotAllowedAppVersion, 80034 }, { AccountException.BanServiceReturnUnknownResult, 80035 },
+        { AccountException.IsBanned, 80036 }, { AccountException.None, 0 }, { AccountException.UidFormatInvalid, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AccountCases))]
+    public void Account_failure_texts(AccountException reason, uint id) => Assert.Equal(id, NetworkEvent.AccountExceptionTextId(reason));
+
+    public static TheoryData<RoleException, uint, uint> RoleCases => new()
+    {
+        { RoleException.InvalidPlayerName, 11015, 10988 }, { RoleException.InvalidRoleName, 11016, 10989 },
+        { RoleException.RoleNameTooLong, 11017, 10992 }, { RoleException.LsServiceNotFound, 11018, 10990 },
+        { RoleException.RoleAlreadyExist, 10002, 10991 }, { RoleException.DatabaseError, 11019, 10987 },
+        { RoleException.RoleNotInDb, 11020, 10993 }, { RoleException.AlreadyOnline, 11021, 10986 },
+        { RoleException.None, 0, 0 }, { RoleException.RolesNumberReachLimited, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoleCases))]
+    public void Role_failure_texts_differ_for_creation_and_entry(RoleException reason, uint create, uint enter)
+    {
+        Assert.Equal(create, NetworkEvent.RoleCreateTextId(reason));
+        Assert.Equal(enter, NetworkEvent.RoleInTextId(reason));
+    }
+
+    public static TheoryData<SessionExceptionItem, SocketError, bool> AccountLossCases => new()
+    {
+        { SessionExceptionItem.Disconnect, SocketError.ConnectionReset, false },
+        { SessionExceptionItem.Disconnect, SocketError.Success, true },
+        { SessionExceptionItem.Disconnect, SocketError.TimedOut, true },
+        { SessionExceptionItem.ReadMsgHeaderError, SocketError.ConnectionReset, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(AccountLossCases))]
+    public void A_lost_account_session_lifts_the_mask_and_shows_a_box_unless_reset_by_the_peer(SessionExceptionItem reason, SocketError error, bool box)
+    {
+        EngineHost.CreateHeadless();
+        LoginNotices.Clear();
+        int shields = 0;
+        var data = ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
+        var observer = new Observer(code => { if (code == (int)DialogLoginDataType.ShieldDialogloginMask) shields++; });
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.LOGIN_RESULT, observer);
+        NetworkEvent.Instance.AccountServiceOnDisconnect(null!, reason, error);
+        Assert.Equal(1, shields);
+        Assert.Equal(box ? 1 : 0, LoginNotices.Boxes.Count);
+        if (box) Assert.Null(LoginNotices.Boxes[0].OnCancel);
+        _ = data;
+    }
+
+    [Fact]
+    public void A_refused_token_without_a_text_shows_the_unknown_error_tip()
+    {
+        EngineHost.CreateHeadless();
+        LoginNotices.Clear();
+        NetworkEvent.Instance.AccountServiceOnVerifyFailed(null!, "u", AccountException.UidFormatInvalid);
+        NetworkEvent.Instance.AccountServiceOnVerifyFailed(null!, "u", AccountException.None);
+        Assert.Equal([NetworkEvent.UnknownVerifyText, NetworkEvent.UnknownVerifyText], LoginNotices.Tips);
+    }
+
+    [Fact]
+    public void Game_session_boxes_lead_to_the_connection_loss_handling_and_others_have_no_callbacks()
+    {
+        EngineHost.CreateHeadless();
+        LoginNotices.Clear();
+        NetworkEvent.Instance.PlayerServiceOnCloseByRemote(null!, "Unlisted");
+        NetworkEvent.Instance.PlayerServiceOnFatalErrors(null!, SessionExceptionItem.ReadMsgBodyError);
+        NetworkEvent.Instance.AccountServiceOnOnCloseByRemote(null!, "KickOff");
+        var boxes = LoginNotices.Boxes;
+        Assert.Equal("", boxes[0].Text);
+        Assert.NotNull(boxes[0].OnCancel);
+        Assert.Equal(NetworkEvent.GameSessionButton, boxes[0].OkText);
+        Assert.NotNull(boxes[1].OnCancel);
+        Assert.Null(boxes[2].OnCancel);
+        Assert.Equal("", boxes[2].OkText);
+    }
+
+    [Theory]
+    [InlineData(0, 0L)]
+    [InlineData(59, 59L)]
+    [InlineData(61, 61L)]
+    [InlineData(3725, 3725L)]
+    public void The_stay_on_the_creation_screen_is_reported_in_whole_seconds(int seconds, long reported) =>
+        Assert.Equal(reported, NetworkEvent.StaySeconds(TimeSpan.FromSeconds(seconds) + TimeSpan.FromMilliseconds(400)));
+
+    private sealed class Observer(Action<int> onCode) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => onCode(type);
+    }
+}

@@ -1,0 +1,94 @@
+using Sandbox;
+
+namespace Client.Tests.Login;
+
+/// <summary>The notice dialog, the curtain and the start movie.</summary>
+public sealed class NoticeAndCurtainTests : IDisposable
+{
+    private readonly LoginRoadFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private DialogPublicNotice Notice => ZRUIHelper.Instance.GetInstance<DialogPublicNotice>();
+
+    [Fact]
+    public void The_automatic_notice_opens_with_the_notice_page()
+    {
+        ClientStartup.Boot(_f.Host);
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogPublicNotice>() && Notice.Content.Length > 0, "the notice");
+        Assert.Equal(LoginRoadFixture.Text(80026), Notice.Headline);
+        Assert.Equal(_f.Server.Web.Options.NoticeText, Notice.Content);
+        Notice.OnClicReturnBtn();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPublicNotice>());
+    }
+
+    [Fact]
+    public void A_failed_fetch_keeps_the_old_text_under_the_new_headline_and_only_the_latest_answer_shows()
+    {
+        _f.Server.Web.Options.AutoOpenNotice = false;
+        var login = _f.BootToLoginScreen();
+        Notice.SettingTextShow("公告", CommonVariable.HttpNoticePath);
+        _f.StepUntil(() => Notice.Content.Length > 0, "the notice page");
+        _f.Server.Web.Fail("/BMS/data/content1.html");
+        Notice.SettingTextShow("协议", CommonVariable.HttpUserAgreementPath);
+        _f.Host.StepFrames(5);
+        _f.StepUntil(() => _f.Log.Contains("下载结束"), "the failed fetch");
+        Assert.Equal("协议", Notice.Headline);
+        Assert.Equal(_f.Server.Web.Options.NoticeText, Notice.Content);
+
+        _f.Server.Web.Recover("/BMS/data/content1.html");
+        Notice.SettingTextShow("协议", CommonVariable.HttpUserAgreementPath);
+        Notice.SettingTextShow("公告", CommonVariable.HttpNoticePath);
+        _f.StepUntil(() => _f.Log.Count(l => l == "接受数据完毕") >= 4, "both fetches");
+        Assert.Equal(_f.Server.Web.Options.NoticeText, Notice.Content);
+        _ = login;
+    }
+
+    [Fact]
+    public void The_curtain_is_reused_covers_and_opens_and_is_made_anew_after_clearing()
+    {
+        var parent = new GameObject("Stage", UITools.Instance.UIDialog).Transform;
+        parent.SizeDelta = new System.Numerics.Vector2(1920, 1080);
+        int opened = 0;
+        CommonVariable.OpenCurtain(parent, CapsuleDirection2D.Horizontal, () => opened++);
+        var first = CommonVariable.m_DicBlackCurtain![CapsuleDirection2D.Horizontal].ToList();
+        Assert.Equal(["Curtain1", "Curtain2", "Curtain3"], first.Select(i => i.Name));
+        Assert.All(first, i => Assert.True(i.GameObject.ActiveSelf));
+        Assert.Equal(0f, first[0].Color.a);
+        _f.Host.StepSeconds(2.6f);
+        Assert.Equal(1, opened);
+        Assert.All(first, i => Assert.False(i.GameObject.ActiveSelf));
+        Assert.Equal(-first[1].Transform.Rect.width, first[1].Transform.AnchoredPosition.X, 1);
+
+        CommonVariable.OpenCurtain(parent, CapsuleDirection2D.Horizontal, () => opened++);
+        Assert.Equal(first, CommonVariable.m_DicBlackCurtain[CapsuleDirection2D.Horizontal]);
+        _f.Host.StepSeconds(2.6f);
+        Assert.Equal(2, opened);
+
+        CommonVariable.ClearCurtain();
+        _f.Host.Step();
+        CommonVariable.OpenCurtain(parent, CapsuleDirection2D.Horizontal, null);
+        Assert.NotEqual(first[1], CommonVariable.m_DicBlackCurtain[CapsuleDirection2D.Horizontal][1]);
+    }
+
+    [Theory]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 1)]
+    [InlineData(false, false, 0)]
+    public void The_start_movie_plays_always_once_per_device_or_never(bool always, bool once, int plays)
+    {
+        var go = new GameObject("Movie");
+        var player = go.AddComponent<MoviePlayer>();
+        player.alwaysPlay = always;
+        player.onlyOnce = once;
+        player.PathUnderStreamingAssets = "start.mp4";
+        player.DelayedMethod();
+        player.DelayedMethod();
+        Assert.Equal(plays, player.Played.Count);
+        Assert.Same(player, CommonVariable.m_MoviePlayer);
+        CommonVariable.MoviePlayerOwe("intro");
+        Assert.Equal("Movie/intro.mp4", player.Played[^1]);
+        CommonVariable.MoviePlayerOwe("");
+        Assert.Equal("start.mp4", player.Played[^1]);
+    }
+}
