@@ -35,7 +35,8 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
     {
         windowRect = new Rect(20, 20, 120, 50);
         s_live = this;
-        FrameLoop.FixedUpdate += FlushStep;
+        MonoEvent.Instance.AddFixedUpdateEvent(FlushStep);
+        MonoEvent.Instance.AddOnGUIEvent(WindowStep);
         Init();
     }
 
@@ -131,9 +132,16 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
         }
     }
 
+    /// <summary>The window pass: the engine has no immediate-mode GUI, so the lines are kept for a console to show.</summary>
+    public void WindowStep() { }
+
     private void Detach()
     {
         Engine.Debug.LogMessageReceived -= HandleLog;
-        FrameLoop.FixedUpdate -= FlushStep;
+        if (MonoEvent.HasInstance)
+        {
+            MonoEvent.Instance.RemoveFixedUpdateEvent(FlushStep);
+            MonoEvent.Instance.RemoveOnGUIEvent(WindowStep);
+        }
     }
 }
