@@ -26,6 +26,10 @@ public sealed class SkeletonFixture : IDisposable
                   </Armature>
                 </Skeleton>
                 """);
+        var ui = Path.Combine(Root, "ResourcesAB", "Prefabs", "UI");
+        Directory.CreateDirectory(ui);
+        foreach (var dialog in new[] { "DialogUISkeletonAnim" })
+            File.Copy(Path.Combine(_oldRoot, "ResourcesAB", "Prefabs", "UI", dialog + ".xml"), Path.Combine(ui, dialog + ".xml"));
         Resources.Root = Root;
         SkeletonAnimTableManager.Instance.Load("skeleton_anim_data_table", Encoding.UTF8.GetBytes(
             "编号,数据名,骨架名\n10033,curtain_l,curtain_l\n10034,curtain_r,curtain_r\n10035,curtain_l,curtain_l\n" +

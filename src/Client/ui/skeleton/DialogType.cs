@@ -1,0 +1,7 @@
+namespace Client;
+
+public enum DialogType
+{
+    FIRST = 1,
+    SECOND = 2,
+}
