@@ -31,6 +31,8 @@ public sealed class MessageReciveer
     private static void RegisterAll(Registrar r)
     {
         // Subsystem 1, Foundation
+        r.R<EmptyPostMessageReader>();
+        r.R<UseVitalityPillResponse>();
         // Subsystem 2, UI framework and navigation
         r.R<CmdSingleMainRedDotResponseData>();
         // Subsystem 3, Global state, settings and GM console

@@ -1,0 +1,17 @@
+namespace Client;
+
+/// <summary>Stand-in of the faction data model until the faction feature lands: the vacant-post answer.</summary>
+public sealed class DialogFactionData : ZRBaseData
+{
+    public override ZRDataType dataType => ZRDataType.FACTIONS;
+
+    public Em_AppointResult em_EmptyPostResult;
+
+    /// <summary>Keeps the result and tells the faction screens (change kind 21, the message).</summary>
+    public void UpdatePostEmptyResult(EmptyPostMessageReader data)
+    {
+        if (data == null) return;
+        em_EmptyPostResult = data.em_EmptyPostResult;
+        ZRDataSubjectManager.Instance.Notify(this, 21, data);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>Stand-in of the task system's entry point: its target-text parser.</summary>
+public sealed class ZRTaskMain : SingletonTemplate<ZRTaskMain>
+{
+    private TaskAnalysis? _analysis;
+
+    public TaskAnalysis AnalysisHander => _analysis ??= new TaskAnalysis();
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+public enum GardenFarmType
+{
+    GARDEN = 1,
+    FARM = 2,
+}
