@@ -32,6 +32,7 @@ public sealed partial class SandboxServer : IDisposable
         Log = new SandboxLogger(Options.Log);
         Tokens = new TokenService(Options.Time, Options.WebTokenLifetime, Options.GameTokenLifetime);
         Roles = new RoleStore(Options.RoleStorePath, Log);
+        RoleEntered += PushTimeSync;
         RoleEntered += PushRoleInformation;
     }
 

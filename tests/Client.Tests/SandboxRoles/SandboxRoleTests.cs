@@ -1,0 +1,201 @@
+using Client.Tests.Net;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.SandboxRoles;
+
+/// <summary>What the sandbox game server does with role creation, role entry, broadcasts and closing, on loopback.</summary>
+public sealed class SandboxRoleTests : IDisposable
+{
+    private static readonly string TableFolder = Path.Combine(Resources.Root, "csvData");
+    private readonly List<SandboxServer> _servers = new();
+
+    public void Dispose()
+    {
+        foreach (var s in _servers) s.Dispose();
+    }
+
+    private SandboxServer Start(string? storePath = null, int maxRoles = 1)
+    {
+        var server = TestSandbox.Start(new SandboxOptions
+        {
+            Log = null,
+            TabooWords = TabooWordTable.FromFolder(TableFolder),
+            RoleStorePath = storePath,
+            MaxRolesPerAccount = maxRoles,
+        });
+        _servers.Add(server);
+        return server;
+    }
+
+    private static string Create(IPlayerService player, PlayerRecorder rec, string name, string description)
+    {
+        Road.Step(player, rec, () => player.RoleCreate(name, description, "install-id", "device-id"));
+        return rec.Last;
+    }
+
+    public static TheoryData<string, string, string> NameCases => new()
+    {
+        { "林婉儿", "2,2,林婉儿", "Created 林婉儿" },
+        { "慕容清歌若雪", "2,3,慕容清歌若雪", "Created 慕容清歌若雪" },
+        { "慕容清歌若雪儿", "2,2,", "CreateError RoleNameTooLong" },
+        { "", "2,2,", "CreateError InvalidRoleName" },
+        { "Alice", "2,2,Alice", "CreateError InvalidRoleName" },
+        { "林 儿", "2,2,", "CreateError InvalidRoleName" },
+        { "林*儿", "2,2,", "CreateError InvalidRoleName" },
+        { "小管理员", "2,2,", "CreateError InvalidRoleName" }, // a word of the taboo-name table
+        { "卖外挂", "2,2,", "CreateError InvalidRoleName" }, // a word of the taboo-content table
+        { "林婉儿", "1,2,林婉儿", "CreateError InvalidRoleName" }, // male roles are closed
+        { "林婉儿", "2,0,林婉儿", "CreateError InvalidRoleName" },
+        { "林婉儿", "2,4,林婉儿", "CreateError InvalidRoleName" },
+        { "林婉儿", "two,2", "CreateError InvalidRoleName" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NameCases))]
+    public void Role_names_and_descriptions_are_checked_by_the_server(string name, string description, string expected)
+    {
+        var server = Start();
+        var (player, rec) = Road.LoggedIn(server, "names-uid");
+        Assert.Equal(expected, Create(player, rec, name, description));
+        Assert.Equal(expected.StartsWith("Created", StringComparison.Ordinal) ? 1 : 0, server.Roles.CountOf("names-uid"));
+        player.Close();
+    }
+
+    [Fact]
+    public void Names_are_unique_across_accounts_and_an_account_is_held_to_its_role_limit()
+    {
+        var server = Start();
+        var (first, firstRec) = Road.LoggedIn(server, "first-uid");
+        Assert.Equal("Created 沈婉如", Create(first, firstRec, "沈婉如", "2,2,沈婉如"));
+        Assert.Equal("CreateError RolesNumberReachLimited", Create(first, firstRec, "苏清歌", "2,2,苏清歌"));
+
+        var (second, secondRec) = Road.LoggedIn(server, "second-uid");
+        Assert.Equal("CreateError RoleAlreadyExist", Create(second, secondRec, "沈婉如", "2,1,沈婉如"));
+        Assert.Equal(["沈婉如"], server.Roles.NamesOf("first-uid"));
+        Assert.Empty(server.Roles.NamesOf("second-uid"));
+    }
+
+    [Fact]
+    public void A_role_store_that_cannot_be_written_refuses_with_a_database_error_and_keeps_nothing()
+    {
+        string blocker = Path.GetTempFileName(); // a file where the store's folder would be
+        try
+        {
+            var server = Start(Path.Combine(blocker, "roles.json"));
+            var (player, rec) = Road.LoggedIn(server, "db-uid");
+            Assert.Equal("CreateError DatabaseError", Create(player, rec, "沈婉如", "2,2,沈婉如"));
+            Assert.Equal(0, server.Roles.CountOf("db-uid"));
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+
+    [Theory]
+    [InlineData(RoleException.InvalidPlayerName)]
+    [InlineData(RoleException.LsServiceNotFound)]
+    [InlineData(RoleException.RoleNotInDb)]
+    [InlineData(RoleException.AlreadyOnline)]
+    public void The_failure_switch_answers_any_other_refusal(RoleException refusal)
+    {
+        var server = Start();
+        server.Failures.RoleCreateFailure = refusal;
+        var (player, rec) = Road.LoggedIn(server, "switch-uid");
+        Assert.Equal("CreateError " + refusal, Create(player, rec, "沈婉如", "2,2,沈婉如"));
+        Assert.Equal(0, server.Roles.CountOf("switch-uid"));
+    }
+
+    [Fact]
+    public void After_a_role_entry_the_clock_comes_before_the_role_record()
+    {
+        var server = Start();
+        var arrivals = new List<string>();
+        var commands = new CommandsSet();
+        commands.Register<ClockProbe>();
+        commands.Register<RoleRecordProbe>();
+        ClockProbe.Seen = arrivals;
+        RoleRecordProbe.Seen = arrivals;
+        var (player, rec) = Road.LoggedIn(server, "clock-uid", commands);
+        Assert.Equal("Created 沈婉如", Create(player, rec, "沈婉如", "2,2,沈婉如"));
+        Road.Step(player, rec, () => player.RoleIn("沈婉如"));
+        Wait.Until(() => arrivals.Count >= 2, player.PollMsg, what: "the two pushes");
+        Assert.Equal("clock", arrivals[0][..5]);
+        Assert.Equal("role 沈婉如", arrivals[1]);
+        long sent = long.Parse(arrivals[0][6..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - sent, 0, 60_000);
+    }
+
+    [Fact]
+    public void Broadcasts_reach_the_sessions_with_an_entered_role_and_any_session_can_be_closed_with_any_reason()
+    {
+        var server = Start();
+        var commands = new CommandsSet();
+        commands.Register<BroadcastProbe>();
+        var kinds = new List<string>();
+        BroadcastProbe.Seen = kinds;
+        var (inGame, inRec) = Road.LoggedIn(server, "in-uid", commands);
+        Create(inGame, inRec, "沈婉如", "2,2,沈婉如");
+        Road.Step(inGame, inRec, () => inGame.RoleIn("沈婉如"));
+        var (lobby, lobbyRec) = Road.LoggedIn(server, "lobby-uid", new CommandsSet());
+
+        Assert.Equal(1, server.PushBroadcast(85, w => { w.WriteUint32(7); w.WriteUint64(123456789UL); }));
+        Assert.True(server.PushBroadcast(Road.ServerSideOf(server, "in-uid"), 106));
+        Wait.Until(() => kinds.Count >= 2, inGame.PollMsg, what: "the broadcasts");
+        Assert.Equal(["85 7 123456789", "106"], kinds);
+
+        var lobbySession = Road.ServerSideOf(server, "lobby-uid");
+        int before = lobbyRec.Events.Count;
+        Assert.True(server.CloseSession(lobbySession.Id, "AnyReasonAtAll"));
+        Wait.Until(() => lobbyRec.Events.Count > before, lobby.PollMsg, what: "the close");
+        Assert.Equal("CloseByRemote AnyReasonAtAll", lobbyRec.Last);
+        Assert.False(server.CloseSession(lobbySession.Id, "again"));
+        Assert.False(server.CloseSession(-1, "none"));
+    }
+
+    [Fact]
+    public void The_taboo_tables_give_their_words_and_a_missing_table_gives_none()
+    {
+        var words = TabooWordTable.FromFolder(TableFolder);
+        Assert.Contains("管理员", words);
+        Assert.Contains("外挂", words);
+        var log = new List<string>();
+        Assert.Empty(TabooWordTable.FromFolder(Path.Combine(TableFolder, "no-such-folder"), log.Add));
+        Assert.Equal(2, log.Count);
+        Assert.Equal(["甲", "乙,丙"], TabooWordTable.Read("\uFEFF编号,关键字\n1,甲\n2,\"乙,丙\"\n3, \n4\n"));
+    }
+
+    private sealed class ClockProbe : ResponseToLs
+    {
+        public static List<string> Seen = new();
+        public ClockProbe() : base(1, 300) { }
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+            Seen.Add("clock " + reader.ReadInt64().ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private sealed class RoleRecordProbe : ResponseToLs
+    {
+        public static List<string> Seen = new();
+        public RoleRecordProbe() : base(6, 1) { }
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+        {
+            reader.ReadUint8();
+            reader.ReadUint8();
+            reader.ReadString();
+            Seen.Add("role " + reader.ReadString());
+        }
+    }
+
+    private sealed class BroadcastProbe : ResponseToLs
+    {
+        public static List<string> Seen = new();
+        public BroadcastProbe() : base(1, 400) { }
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+        {
+            int kind = reader.ReadInt32();
+            Seen.Add(kind == 85 ? $"85 {reader.ReadUint32()} {reader.ReadUint64()}" : kind.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+}
