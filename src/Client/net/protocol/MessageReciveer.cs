@@ -36,6 +36,7 @@ public sealed class MessageReciveer
         // Subsystem 2, UI framework and navigation
         r.R<CmdSingleMainRedDotResponseData>();
         // Subsystem 3, Global state, settings and GM console
+        r.R<CmdTimeSyncResponseData>();
         // Subsystem 4, Session, login and publisher SDK
         // Subsystem 5, Main city
         // Subsystem 6, Servant data, attributes and treasures
