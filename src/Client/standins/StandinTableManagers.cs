@@ -84,7 +84,6 @@ public sealed class RankRewardTableManager : StandinTableManager<RankRewardTable
 public sealed class OpenFunctionTableManager : StandinTableManager<OpenFunctionTableManager> { }
 public sealed class CourtTableManager : StandinTableManager<CourtTableManager> { }
 public sealed class BuildingTypeTableManager : StandinTableManager<BuildingTypeTableManager> { }
-public sealed class FunctionEntranceTableManager : StandinTableManager<FunctionEntranceTableManager> { }
 public sealed class FlowerTableManager : StandinTableManager<FlowerTableManager> { }
 public sealed class FlowerPotOpenLevelManager : StandinTableManager<FlowerPotOpenLevelManager> { }
 public sealed class FlowerChahuaTableManager : StandinTableManager<FlowerChahuaTableManager> { }

@@ -3,6 +3,10 @@ namespace Client;
 /// <summary>Kinds of the operation activities the web back end configures.</summary>
 public enum ActivityType
 {
+    SIGNIN = 100,
+    FORTUNE_CAT = 104,
+    SEVEN_LOGIN = 105,
+    WORLD_BOSS = 106,
     REWARD_CONVERSION = 107,
     WELFARE_ACHIEVED = 108,
     COMBAT_POWER_RANK = 109,
@@ -26,4 +30,5 @@ public enum ActivityType
     CONSUME_RANK = 127,
     KNEAD_FACE = 128,
     WEEK_FUND = 130,
+    HUANG_DAO_JI_RI = 133,
 }

@@ -1,0 +1,38 @@
+namespace Client;
+
+/// <summary>
+/// One row of the jump table: the function-opening check that must pass first (0 for none), the
+/// dialog it opens (if any), what it does, and the follow-up after opening.
+/// </summary>
+public sealed class JumpRow
+{
+    public readonly uint Check;
+    public readonly Type? Dialog;
+    public readonly JumpOutcome Outcome;
+    private readonly Action? _run;
+
+    public JumpRow(uint check, Type? dialog, JumpOutcome outcome, Action? run)
+    {
+        Check = check;
+        Dialog = dialog;
+        Outcome = outcome;
+        _run = run;
+    }
+
+    /// <summary>Runs the row: the check first (its own tip when locked), then the action.</summary>
+    public void Run()
+    {
+        if (Check != 0 && !FunctionEntranceTableManager.Instance.CanOpen(Check, true)) return;
+        switch (Outcome)
+        {
+            case JumpOutcome.MainScreen:
+                ZRNavigationSystem.Instance.ShowAllDlgFalseExShowMain();
+                break;
+            case JumpOutcome.Nothing:
+                break;
+            default:
+                _run?.Invoke();
+                break;
+        }
+    }
+}

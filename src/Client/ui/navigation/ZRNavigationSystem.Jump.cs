@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace Client;
+
+public sealed partial class ZRNavigationSystem
+{
+    public const string ChapterLockedTip = "该章节尚未解锁";
+    public const string InvalidLevelError = " 该导航关卡Id无效，请检查任务表";
+
+    public TaskTargrType m_TaskTargrType;
+    public ResearchType m_ResearchType;
+    public uint m_ExecuteId;
+
+    public ResearchType Prop_ResearchType { get => m_ResearchType; set => m_ResearchType = value; }
+
+    public uint Prop_ExecuteId { get => m_ExecuteId; set => m_ExecuteId = value; }
+
+    public void UpdateTargrType(TaskTargrType type) => m_TaskTargrType = type;
+
+    public void UpdateResearchType(ResearchType type) => m_ResearchType = type;
+
+    public void UpdateExecuteId(uint executeId) => m_ExecuteId = executeId;
+
+    /// <summary>Stores the key as the jump context and opens what it names.</summary>
+    public void JumpTo(TaskTargrType taskTargrType, ResearchType researchType, uint executeId)
+    {
+        m_TaskTargrType = taskTargrType;
+        m_ResearchType = researchType;
+        m_ExecuteId = executeId;
+        DialogNavigate();
+    }
+
+    /// <summary>
+    /// Opens what the stored jump context names (<see cref="JumpTable"/>). A failure on the way (a
+    /// dialog that cannot be built, a top bar without the expected tab) is logged here and the player
+    /// stays where they are.
+    /// </summary>
+    public void DialogNavigate()
+    {
+        var type = m_TaskTargrType;
+        var research = m_ResearchType;
+        uint executeId = m_ExecuteId;
+        GameDebugLog.Log(Name(type), true);
+        GameDebugLog.Log(Name(research), true);
+        GameDebugLog.Log(executeId.ToString(CultureInfo.InvariantCulture), true);
+        try
+        {
+            switch (JumpTable.DispatchOf(type))
+            {
+                case JumpDispatch.ByResearchType:
+                    JumpTable.ForResearch(research).Run();
+                    break;
+                case JumpDispatch.ByExecuteId:
+                    JumpTable.ForExecuteId(executeId).Run();
+                    break;
+                case JumpDispatch.StoryLevel:
+                    JumpToLevel(executeId);
+                    break;
+                case JumpDispatch.PlotDialogue:
+                    DialogueHelper.OpenMissionSystemDialogueTwo(EFilmType.NormalTalk, executeId, null);
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError("DialogNavigate " + Name(type) + "/" + Name(research) + "/" + executeId + " failed: " + e.Message, true);
+        }
+    }
+
+    private void JumpToLevel(uint executeId)
+    {
+        if (JumpTable.Level.TryGetValue(executeId, out var row))
+        {
+            row.Run();
+            return;
+        }
+        if (!FunctionEntranceTableManager.Instance.CanOpen(10016, true)) return;
+        switch (InterfaceStorylineSectionStats.Instance.WhetherCouldJump(executeId, out var chapter))
+        {
+            case 1:
+                TipManager.Instance.ShowTip(ChapterLockedTip);
+                break;
+            case 3:
+                IsTaskLevel = true;
+                ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().OpenSectionRound(chapter, executeId);
+                break;
+            case 4:
+                ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.DIFFICULTY);
+                break;
+            case 5:
+                ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(chapter?.sceneType ?? KindType.NORMAL);
+                break;
+            case 6:
+                if (!FunctionEntranceTableManager.Instance.CanOpen(10019, true)) return;
+                ZRUIHelper.Instance.GetInstance<DialogBiography>().ShowDlg(true);
+                break;
+            default:
+                GameDebugLog.LogError(executeId.ToString(CultureInfo.InvariantCulture) + InvalidLevelError, true);
+                break;
+        }
+    }
+
+    private static string Name<T>(T value) where T : struct, Enum =>
+        Enum.IsDefined(value) ? value.ToString() : Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture);
+}

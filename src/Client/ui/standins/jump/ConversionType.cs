@@ -1,0 +1,7 @@
+namespace Client;
+
+public enum ConversionType
+{
+    Arena = 1,
+    ConsumptionIntegral = 6,
+}

@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>Stand-in of a later feature's screen, opened by the jump.</summary>
+public sealed class DialogActivitySignIn : JumpStandinDialog
+{
+    public void ShowActivity(uint activity, bool show)
+    {
+        Called("ShowActivity(" + (ActivityType)activity + ", " + (show ? "true" : "false") + ")");
+        ShowDlg(show);
+    }
+}

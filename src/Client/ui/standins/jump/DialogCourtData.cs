@@ -1,0 +1,14 @@
+namespace Client;
+
+/// <summary>Stand-in of the court data model: the shortcuts the jump calls.</summary>
+public sealed class DialogCourtData : ZRBaseData
+{
+    public override ZRDataType dataType => ZRDataType.OFFICIALRANK;
+
+    public void SetDialogBuilding(uint buildingID) => StandinCallLog.Add("DialogCourtData.SetDialogBuilding(" + buildingID + ")");
+
+    public void Quick_DialogCompanion_DialogNPCGift() => StandinCallLog.Add("DialogCourtData.Quick_DialogCompanion_DialogNPCGift()");
+
+    public void Quick_DialogCompanion_DialogNPCGift_DialogCompose() =>
+        StandinCallLog.Add("DialogCourtData.Quick_DialogCompanion_DialogNPCGift_DialogCompose()");
+}

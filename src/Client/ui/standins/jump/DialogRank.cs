@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>Stand-in of a later feature's screen, opened by the jump.</summary>
+public sealed class DialogRank : JumpStandinDialog
+{
+    public void ShowRank(uint rankId)
+    {
+        Called("ShowRank(" + rankId + ")");
+        ShowDlg(true);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Client;
+
+public enum EFilmType
+{
+    None = 0,
+    NormalTalk = 1,
+    Plot = 2,
+}

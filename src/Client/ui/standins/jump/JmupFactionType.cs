@@ -1,0 +1,8 @@
+namespace Client;
+
+public enum JmupFactionType
+{
+    MAININTERFACE = 0,
+    SHOP = 1,
+    TASK = 2,
+}

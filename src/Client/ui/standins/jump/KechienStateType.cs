@@ -1,0 +1,8 @@
+namespace Client;
+
+public enum KechienStateType
+{
+    UnKechien = 0,
+    WaitingFeedback = 1,
+    Kechiening = 2,
+}
