@@ -1,0 +1,176 @@
+namespace Client.Tests.Options;
+
+public class GameOptionsTests : IDisposable
+{
+    private readonly OptionsFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    public static TheoryData<string, string, string, bool> Switches => new()
+    {
+        // toggle, background image, stored key, set again from the store at each showing
+        { "BackgroundMusicToggle", "backgroundMusicBackground", "MusicOnOff", true },
+        { "SoundEffectToggle", "soundEffectsBackground", "MusicEffectOnOff", true },
+        { "DrawCardAnimationToggle", "DrawCardAnimationBackground", "DrawCardAnimationOnOff", true },
+        { "EffectsToggle", "effectdBackground", "UIEffectOnOff", false },
+    };
+
+    private static bool RecordField(string toggle) => toggle switch
+    {
+        "BackgroundMusicToggle" => UserInfo.Instance.BackGroundMusic,
+        "SoundEffectToggle" => UserInfo.Instance.EffectMusic,
+        "DrawCardAnimationToggle" => UserInfo.Instance.DrawCardAnimation,
+        _ => UserInfo.Instance.effectdFlower,
+    };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_switch_is_stored_at_once_mirrored_into_the_record_and_shown_again(string toggle, string background, string key, bool reread)
+    {
+        _f.Show();
+        Assert.Empty(_f.Store.Keys);
+        var t = _f.Find<Toggle>(toggle);
+        Assert.True(t.IsOn);
+        Assert.False(_f.Find<Image>(background).Enabled);
+
+        t.IsOn = false;
+        Assert.Equal(0, _f.Store.GetInt(key, -1));
+        Assert.False(RecordField(toggle));
+        Assert.True(_f.Find<Image>(background).Enabled);
+
+        _f.Dialog.ShowDlg(false);
+        _f.Host.StepSeconds(0.5f);
+        t.SetIsOnWithoutNotify(true);
+        _f.Show();
+        Assert.Equal(!reread, t.IsOn);
+    }
+
+    [Fact]
+    public void Music_and_effects_switch_the_audio_and_effects_leave_the_music_alone()
+    {
+        _f.Show();
+        _f.Find<Toggle>("SoundEffectToggle").IsOn = false;
+        Assert.True(Engine.Audio.EffectsMuted);
+        Assert.False(Engine.Audio.MusicMuted);
+        Assert.False(UserInfo.Instance.EffectMusic);
+        Assert.True(UserInfo.Instance.BackGroundMusic);
+
+        _f.Find<Toggle>("BackgroundMusicToggle").IsOn = false;
+        Assert.True(Engine.Audio.MusicMuted);
+    }
+
+    [Fact]
+    public void The_card_draw_switch_belongs_to_the_role()
+    {
+        UserInfo.Instance.dwUserOnlyId = "roleA";
+        _f.Show();
+        _f.Find<Toggle>("DrawCardAnimationToggle").IsOn = false;
+
+        UserInfo.Instance.dwUserOnlyId = "roleB";
+        _f.Show();
+        Assert.True(_f.Find<Toggle>("DrawCardAnimationToggle").IsOn);
+        Assert.Equal(0, _f.Store.GetInt("DrawCardAnimationOnOffroleA", -1));
+    }
+
+    [Fact]
+    public void The_offline_switch_and_the_push_page_only_change_their_own_display()
+    {
+        _f.Show();
+        int stored = _f.Store.Keys.Count;
+        _f.Find<Toggle>("OffLineToggle").IsOn = false;
+        Assert.True(_f.Object("offLineBackground").ActiveSelf);
+        Assert.False(_f.Object("offLineCheckmark").ActiveSelf);
+
+        _f.Dialog.OpenPushInterFaceBtnOnClick();
+        _f.Host.StepSeconds(0.3f);
+        Assert.True(_f.Object("PushSettingInterFace").ActiveSelf);
+        _f.Find<Toggle>("TickAllBtn").IsOn = false;
+        Assert.All(_f.Dialog.pushList, row => Assert.False(row.m_SwBtn.IsOn));
+        _f.Dialog.OnClickSaveBtnOnclick();
+        Assert.False(_f.Object("PushSettingInterFace").ActiveSelf);
+        Assert.Equal(stored, _f.Store.Keys.Count);
+    }
+
+    [Fact]
+    public void Purchase_confirmation_is_stored_and_its_pictures_follow()
+    {
+        _f.Show();
+        _f.Find<Toggle>("SureBuyToggle").IsOn = false;
+        Assert.Equal(0, _f.Store.GetInt("IsRemindWhenBuy", -1));
+        Assert.False(UserInfo.Instance.IsRemindWhenBuy);
+        Assert.True(_f.Object("sureBuyBackground").ActiveSelf);
+        Assert.False(_f.Object("sureBuyCheckmark").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_push_list_has_one_row_per_push_kind_in_table_order()
+    {
+        SettingPushTableManager.Instance.Load("tuisong_type_data",
+            System.Text.Encoding.UTF8.GetBytes("推送编号,排序,推送描述\n3,2,体力回复\n1,1,活动开启\n"));
+        var rows = _f.Dialog.pushList;
+        Assert.Equal(new[] { "体力回复", "活动开启" }, rows.Select(r => r.m_Content.Content));
+        Assert.Equal(new uint[] { 2, 1 }, rows.Select(r => r.m_SortId));
+    }
+
+    [Fact]
+    public void Return_on_the_service_page_brings_the_settings_back_and_again_closes()
+    {
+        _f.Show();
+        _f.Dialog.ProblemBtnOnclick();
+        _f.Host.StepSeconds(0.3f);
+        Assert.True(_f.Object("ServiceInterface").ActiveSelf);
+        Assert.False(_f.Object("SettingInterface").ActiveSelf);
+
+        _f.Dialog.ReturnBtnOnclick();
+        Assert.True(_f.Object("SettingInterface").ActiveSelf);
+        Assert.False(_f.Object("ServiceInterface").ActiveSelf);
+        Assert.Equal("设置", _f.Find<Text>("text_Setting").Content);
+        Assert.True(_f.Dialog.GameObject.ActiveSelf);
+
+        _f.Dialog.ReturnBtnOnclick();
+        _f.Host.StepSeconds(0.5f);
+        Assert.False(_f.Dialog.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData(" TRUE \n", true)]
+    [InlineData("False", false)]
+    [InlineData("1", false)]
+    [InlineData("", false)]
+    public void A_flag_page_opens_its_page_only_on_true(string body, bool opens)
+    {
+        _f.ProblemFlag = body;
+        _f.Show();
+        Assert.Equal(opens, _f.Dialog.m_isProblemResponse);
+        _f.Dialog.ProblemBtnOnclick();
+        _f.Host.StepSeconds(0.3f);
+        Assert.Equal(opens, _f.Object("ServiceInterface").ActiveSelf);
+        Assert.Equal(opens ? Array.Empty<string>() : new[] { "暂未开放" }, _f.Tips);
+    }
+
+    [Fact]
+    public void An_unreachable_flag_page_keeps_the_last_answer()
+    {
+        _f.Show();
+        Assert.True(_f.Dialog.m_isServiceEffect);
+        _f.FlagStatus = System.Net.HttpStatusCode.InternalServerError;
+        _f.Dialog.ShowDlg(false);
+        _f.Host.StepSeconds(0.5f);
+        _f.Show();
+        Assert.True(_f.Dialog.m_isServiceEffect);
+        Assert.True(_f.Dialog.m_isProblemResponse);
+    }
+
+    [Fact]
+    public void The_customer_service_button_opens_the_publisher_page_when_allowed()
+    {
+        var opener = new RecordingUrlOpener();
+        Platform.UrlOpener = opener;
+        _f.Show();
+        _f.Dialog.PrivacyPolicyBtnOnclick();
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(new[] { CommonVariable.HttpServiceVornelPath }, opener.Opened);
+        Assert.False(_f.Dialog.GameObject.ActiveSelf);
+    }
+}
