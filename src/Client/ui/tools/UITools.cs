@@ -29,6 +29,8 @@ public sealed class UITools : Component
     [Authored] public RectTransform HUD = null!;
     [Authored] public RectTransform UIDialog = null!;
     [Authored] public RectTransform rectTipsParent = null!;
+    /// <summary>The scene camera's controller (it registers itself when made).</summary>
+    [Authored] public ZRCameraCtrl? CameraCtrl2D;
     [Authored] public DialogLoading? Loading;
     [Authored] public GameObject? NoticeMask;
     [Authored] public GameObject? FlickerScreenMask;
