@@ -37,7 +37,9 @@ public sealed class MessageReciveer
         r.R<CmdSingleMainRedDotResponseData>();
         // Subsystem 3, Global state, settings and GM console
         r.R<CmdTimeSyncResponseData>();
+        r.R<CmdGMCommandMessageData>();
         // Subsystem 4, Session, login and publisher SDK
+        r.R<CmdPlatformSDKResponseData>();
         // Subsystem 5, Main city
         // Subsystem 6, Servant data, attributes and treasures
         // Subsystem 7, Battle, arena and world boss
