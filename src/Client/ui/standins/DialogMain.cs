@@ -15,6 +15,7 @@ public sealed class DialogMain : ZRUIDialogBase
         m_BgImg = Ctrl<ZRUIImage>("BgImg").image;
         m_TitleTxt = Ctrl<ZRUIText>("TitleTxt").text;
         DialogMainData.Pub_DialogMainName = GameObject.Name;
+        ZRNavigationSystem.Instance.Init(this);
     }
 
     public string Title => m_TitleTxt.Content;
@@ -33,6 +34,8 @@ public sealed class DialogMain : ZRUIDialogBase
     {
         StandinCallLog.Add("DialogMain.OnDestory");
         ZRUIHelper.Instance.RemoveInstance<DialogMain>();
+        ZRNavigationSystem.Instance.UpdateResearchType(ResearchType.None);
+        ZRNavigationSystem.Instance.Clear();
         ZRDataSubjectManager.Instance.GetData<DialogMainData>().RemoveDialogInstance();
         GameObject.Destroy(GameObject);
     }

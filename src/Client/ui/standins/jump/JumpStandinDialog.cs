@@ -16,6 +16,9 @@ public abstract class JumpStandinDialog : ZRUIDialogBase
     /// <summary>1: covers the screen; 2: a pop-up.</summary>
     protected virtual uint Layer => 1;
 
+    /// <summary>Records the stand-in under another layer (tests of the navigation stack).</summary>
+    public uint? LayerOverride;
+
     /// <summary>The key under which the jump opens the dialog again (the first row of the jump table that opens it).</summary>
     public virtual (TaskTargrType Type, ResearchType Research, uint ExecuteId) JumpKey => JumpTable.KeyOf(GetType());
 
@@ -43,7 +46,7 @@ public abstract class JumpStandinDialog : ZRUIDialogBase
         GuideSystem.Instance.ResetDialog(this);
         var key = JumpKey;
         var root = RootKey;
-        ZRNavigationSystem.Instance.AddRecord(Layer, this, key.Type, key.Research, key.ExecuteId, IsShowModel,
+        ZRNavigationSystem.Instance.AddRecord(LayerOverride ?? Layer, this, key.Type, key.Research, key.ExecuteId, IsShowModel,
             TaskTargrType.RESEARCH, root.Research, root.ExecuteId, false);
     }
 

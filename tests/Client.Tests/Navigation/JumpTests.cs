@@ -1,0 +1,314 @@
+using Client;
+using Engine;
+
+namespace Client.Tests.Navigation;
+
+public class JumpTests
+{
+    private const uint LockedFunction = 10030;
+
+    /// <summary>
+    /// Each case starts on the bag screen (opened by the jump). "open:X" X is shown; "call:C" the
+    /// stand-in call log holds C; "tip:T" the tip T was shown; "main" only the main screen is shown;
+    /// "mainshown" the main screen is shown (over what was there); "nothing" the bag is still shown and nothing was called; "error:E" the error line E was written.
+    /// </summary>
+    public static TheoryData<TaskTargrType, int, uint, string> Keys => new()
+    {
+        // dialog opened (tables A1, B, C)
+        { TaskTargrType.RESEARCH, 6, 0, "open:DialogAdventure" },
+        { TaskTargrType.RESEARCH, 314, 0, "open:DialogEmbattle" },
+        { TaskTargrType.RESEARCH, 105, 0, "open:DialogPay" },
+        { TaskTargrType.ITEMGET, 0, 500088, "open:DialogGarden" },
+        { TaskTargrType.KILLMONSTER, 0, 500035, "open:DialogClothStore" },
+        { TaskTargrType.QUESTNORECIVED, 0, 500092, "open:DialogClothStore" },
+        { TaskTargrType.LEVELPASS, 0, 2, "open:DialogWorldBoss" },
+        { TaskTargrType.BATTLE, 0, 51, "open:DialogBiography" },
+        // check refused with its tip
+        { TaskTargrType.RESEARCH, 67, 0, "tip:该功能99级开放" },
+        { TaskTargrType.ITEMGET, 0, 500089, "tip:该功能99级开放" },
+        // follow-up called
+        { TaskTargrType.RESEARCH, 2, 0, "call:DialogSuiCong.DianJiYuanYuan()" },
+        { TaskTargrType.RESEARCH, 147, 0, "call:DialogSuiCong.DianJiTuPo()" },
+        { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.OpenInterfaceRoleInfo(林黛玉);InterfaceRoleInfo.TapToAlterHeadPic()" },
+        { TaskTargrType.RESEARCH, 74, 0, "call:DialogActivity.NavigationActivity(WORLD_BOSS)" },
+        { TaskTargrType.RESEARCH, 79, 0, "call:InterfaceStorylineSection.OpenNewestSectionRoundViaEnum(DIFFICULTY)" },
+        { TaskTargrType.RESEARCH, 85, 0, "call:DialogGongdouData.EnterGongdou(2)" },
+        { TaskTargrType.RESEARCH, 100, 0, "call:DialogActivitySignIn.ShowActivity(SIGNIN, true)" },
+        { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
+        { TaskTargrType.RESEARCH, 146, 0, "call:DialogDrawCard.ShowDrawCard();DialogManual.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 143, 0, "call:DialogArena.RefreshUi();DialogArena.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 170, 0, "call:DialogCourtData.SetDialogBuilding(1003)" },
+        { TaskTargrType.RESEARCH, 256, 0, "call:KechienDlg.PreShow(10086)" },
+        { TaskTargrType.RESEARCH, 275, 0, "call:DialogServantEatFood.SetThisShowServant(1001)" },
+        { TaskTargrType.RESEARCH, 278, 0, "call:DialogMaterialChapter.ShowDlg(true);DialogMaterialOfChapter.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 413, 0, "call:DialogActivity.NavigationActivity(HUANG_DAO_JI_RI);DialogActivity.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 414, 0, "call:DialogWelfare.OnClickWelfare(VIP_CARD)" },
+        { TaskTargrType.ITEMGET, 0, 8, "call:DialogActivitySevenDayLogin.ShowActivity(SEVEN_LOGIN, true)" },
+        { TaskTargrType.ITEMGET, 0, 500090, "call:DialogSuiCong.DianJiShengJi()" },
+        { TaskTargrType.PARALLEL, 0, 1, "call:InterfaceStorylineSection.OpenCurrentSectionRound()" },
+        { TaskTargrType.PLOTLEVELPASS, 0, 3001, "call:DialogueHelper.OpenMissionSystemDialogueTwo(NormalTalk, 3001)" },
+        // message sent
+        { TaskTargrType.RESEARCH, 116, 0, "call:GetIsHaveFactionSend.Writer(MAININTERFACE)" },
+        { TaskTargrType.RESEARCH, 118, 0, "call:GetIsHaveFactionSend.Writer(TASK)" },
+        { TaskTargrType.ITEMGET, 0, 500091, "call:GetIsHaveFactionSend.Writer(SHOP)" },
+        // nothing
+        { TaskTargrType.SYSTEM, 63, 500088, "nothing" },
+        { (TaskTargrType)28, 63, 500088, "nothing" },
+        { TaskTargrType.ITEMGET, 0, 500031, "nothing" },
+        { TaskTargrType.ITEMGET, 0, 500000, "nothing" },
+        { TaskTargrType.NPCVISIT, 0, 500075, "nothing" },
+        // main screen
+        { TaskTargrType.RESEARCH, 0, 0, "mainshown" },
+        { TaskTargrType.RESEARCH, 416, 0, "main" },
+        { TaskTargrType.RESEARCH, 999, 0, "main" },
+        { TaskTargrType.ITEMGET, 0, 500030, "main" },
+        // story levels asked of the story statistics
+        { TaskTargrType.LEVELPASS, 0, 101, "tip:该章节尚未解锁" },
+        { TaskTargrType.LEVELPASS, 0, 103, "call:InterfaceStorylineSection.OpenSectionRound(7, 103)" },
+        { TaskTargrType.LEVELPASS, 0, 105, "call:InterfaceStorylineSection.OpenNewestSectionRoundViaEnum(MASTER)" },
+        { TaskTargrType.LEVELPASSINTIME, 0, 106, "open:DialogBiography" },
+        { TaskTargrType.LEVELPASS, 0, 999, "error:◆999 该导航关卡Id无效，请检查任务表" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void A_key_opens_what_its_row_names(TaskTargrType type, int research, uint executeId, string expected)
+    {
+        using var f = new NavFixture(LockedFunction);
+        var stats = InterfaceStorylineSectionStats.Instance;
+        stats.SetLevel(101, 1, new SceneTableData { Id = 7 });
+        stats.SetLevel(103, 3, new SceneTableData { Id = 7 });
+        stats.SetLevel(105, 5, new SceneTableData { Id = 9, sceneType = KindType.MASTER });
+        stats.SetLevel(106, 6, new SceneTableData { Id = 9 });
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Bag, 0);
+        Assert.True(NavFixture.Shown(typeof(DialogBag)));
+        StandinCallLog.Clear();
+        int tips = TipManager.Instance.Shown.Count;
+
+        f.Nav.JumpTo(type, (ResearchType)research, executeId);
+
+        var kind = expected.Split(':')[0];
+        var what = expected.Contains(':') ? expected[(expected.IndexOf(':') + 1)..] : "";
+        var calls = string.Join(",", StandinCallLog.Calls.Where(c => !c.EndsWith(".ShowDlg(false)")));
+        switch (kind)
+        {
+            case "open":
+                Assert.True(NavFixture.Shown(typeof(JumpTable).Assembly.GetType("Client." + what)!), calls);
+                Assert.False(NavFixture.Shown(typeof(DialogBag)));
+                break;
+            case "call":
+                var got = StandinCallLog.Calls.ToList();
+                int from = 0;
+                foreach (var c in what.Split(';'))
+                {
+                    int i = got.IndexOf(c, from);
+                    Assert.True(i >= 0, c + " not called after the earlier calls: " + calls);
+                    from = i + 1;
+                }
+                break;
+            case "tip":
+                Assert.Equal(what, TipManager.Instance.Shown.Skip(tips).Single());
+                Assert.True(NavFixture.Shown(typeof(DialogBag)));
+                break;
+            case "main":
+                Assert.True(NavFixture.Shown(typeof(DialogMain)));
+                Assert.False(NavFixture.Shown(typeof(DialogBag)));
+                Assert.Equal("DialogMain", f.Stack);
+                break;
+            case "mainshown":
+                Assert.True(NavFixture.Shown(typeof(DialogMain)));
+                break;
+            case "nothing":
+                Assert.True(NavFixture.Shown(typeof(DialogBag)));
+                Assert.Equal("", calls);
+                Assert.Equal(tips, TipManager.Instance.Shown.Count);
+                break;
+            case "error":
+                Assert.Contains(what, f.Log.Errors);
+                Assert.True(NavFixture.Shown(typeof(DialogBag)));
+                break;
+        }
+        // the three context lines come first, whatever the key
+        var infos = f.Log.Infos.ToList();
+        int at = infos.LastIndexOf("◆" + executeId);
+        Assert.True(at >= 2, "context lines: " + string.Join(" | ", infos));
+    }
+
+    /// <summary>Table A1 as the rows name it: research type, dialog opened.</summary>
+    public static TheoryData<ResearchType, string> TableA1 => new()
+    {
+        { ResearchType.AchievementConsumption, "DialogAdventure" },
+        { ResearchType.Biography, "DialogBiography" },
+        { ResearchType.ShowDialogSchedule, "DialogSchedule" },
+        { ResearchType.ShowDialogIWannaStrong, "DialogIWannaBeStrong" },
+        { ResearchType.ShowDialogServant, "DialogSuiCong" },
+        { ResearchType.ShowDialogEmbattle, "DialogEmbattle" },
+        { ResearchType.EmbattleServant, "DialogEmbattle" },
+        { ResearchType.ShowDialogCourt, "DialogCourt" },
+        { ResearchType.ShowDialogBuilding, "DialogBuilding" },
+        { ResearchType.TakePhoto, "DialogMyPhoto" },
+        { ResearchType.Bag, "DialogBag" },
+        { ResearchType.BagItemSource, "DialogBagSource" },
+        { ResearchType.ChaHua, "DialogFlowerArranging" },
+        { ResearchType.PiaoHua, "DialogFlowerShow" },
+        { ResearchType.Accompany, "DialogCompanion" },
+        { ResearchType.CompanionChooseNpcForTask, "DialogCompanion" },
+        { ResearchType.AccompanyGifts, "DialogCompanion" },
+        { ResearchType.AccompanyDate, "DialogCompanion" },
+        { ResearchType.CompanionIntimacy, "DialogCompanion" },
+        { ResearchType.WalkInThePalace, "DialogCompanion" },
+        { ResearchType.DialogTask, "DialogTask" },
+        { ResearchType.FactionMember, "DialogFactionMember" },
+        { ResearchType.FactionInteract, "DialogFactionMember" },
+        { ResearchType.FactionApplyList, "DialogFactionApplyfofList" },
+        { ResearchType.Incense, "DialogFactionPray" },
+        { ResearchType.FactionBuyShop, "DialogFactionShop" },
+        { ResearchType.FactionLevel, "DialogFactionPhotoCopy" },
+        { ResearchType.FactionPostion, "DialogFactionPosition" },
+        { ResearchType.Welfare, "DialogWelfare" },
+        { ResearchType.Mail, "DialogMail" },
+        { ResearchType.Cat, "DialogCat" },
+        { ResearchType.AppointTask, "DialogAppointMain" },
+        { ResearchType.FishingAppointTask, "DialogAppointMain" },
+        { ResearchType.GrowingTask, "DialogGrowing" },
+        { ResearchType.Farm, "DialogFarm" },
+        { ResearchType.AccompanyChat, "DialogNPCChat" },
+        { ResearchType.ServantEquipmentEvolution, "DialogServantEquipmentEvolution" },
+        { ResearchType.EquipmentEvolution, "DialogServantEquipmentEvolution" },
+        { ResearchType.NpcDating, "DialogNPCDating" },
+        { ResearchType.Fishing, "DialogFishing" },
+        { ResearchType.FinishFishing, "DialogFishing" },
+        { ResearchType.ImperialExamination, "DialogIimperialExamination" },
+        { ResearchType.AfterRecharge, "DialogPay" },
+        { ResearchType.DepositGold, "DialogPay" },
+        { ResearchType.UseSkillsOfThePalace, "DialogGongdou" },
+        { ResearchType.GrowFlowers, "DialogGarden" },
+        { ResearchType.PrivateChat, "DialogPrivateChat" },
+        { ResearchType.BuyClothes, "DialogClothStore" },
+        { ResearchType.AddSuit, "DialogClothStore" },
+        { ResearchType.GetTheTitle, "DialogTitle" },
+        { ResearchType.Accomplishments, "DialogAchievement" },
+        { ResearchType.CompleteActivity, "DialogActivity" },
+        { ResearchType.FragmentedExchange, "DialogPieceStore" },
+        { ResearchType.VipLevel, "DialogVIP" },
+        { ResearchType.HaveFriends, "DialogGoodFriend" },
+        { ResearchType.KechienSeekPredestiny, "DialogKechienSeekPredestiny" },
+        { ResearchType.KechienTrain, "DialogKechienTrain" },
+        { ResearchType.KechienTask, "DialogKechienTask" },
+        { ResearchType.KechienTreasureChest, "DialogKechienTreasureChest" },
+        { ResearchType.InitiateKechien, "DialogInitiateKechien" },
+        { ResearchType.KechienInitiatorList, "DialogKechienInitiatorList" },
+        { ResearchType.ViewKechienInitiator, "DialogResponseKechienInitiator" },
+        { ResearchType.KechienDivorce, "DialogKechienDivorce" },
+        { ResearchType.ChatRoomHall, "DialogChatRoomEntrance" },
+        { ResearchType.ChatRoom, "DialogChatRoom" },
+        { ResearchType.FriendFarm, "DialogFriendFarm" },
+        { ResearchType.DialogWalkInThePalace, "DialogCourtRamble" },
+        { ResearchType.KechienProcess, "DialogKechienProcess" },
+        { ResearchType.DialogServantUpgradeLevel, "DialogSuiCongShengJi" },
+        { ResearchType.Manual, "DialogManual" },
+        { ResearchType.FactionBuild, "DialogFactionBuild" },
+        { ResearchType.Cooking, "DialogCooking" },
+        { ResearchType.CookingFood, "DialogCooking" },
+        { ResearchType.MaterialDuplication, "DialogMaterialChapter" },
+        { ResearchType.MaterialLevel, "DialogMaterialChapter" },
+        { ResearchType.MaterialDuplicationLevel, "DialogMaterialOfChapter" },
+        { ResearchType.FriendGarden, "DialogFriendGarden" },
+        { ResearchType.CompanionDetails, "DialogCompanionDetails" },
+        { ResearchType.CompanionAward, "DialogCompanionAward" },
+        { ResearchType.CompanionChooseNpc, "DialogCompanionChooseNPC" },
+        { ResearchType.BackgroundDecorationSettle, "DialogSettle" },
+        { ResearchType.Event, "DialogEventList" },
+        { ResearchType.TimedActivity, "DialogTimedActivity" },
+        { ResearchType.ServantAccomplishment, "DialogServantAccomplishment" },
+        { ResearchType.ServantRestore, "DialogServantRestore" },
+        { ResearchType.Setting, "DialogGameOptions" },
+        { ResearchType.FirstCharge, "DialogFirstPay" },
+        { ResearchType.OfficialPowerRoad, "DialogOfficialPowerRoad" },
+        { ResearchType.PreferentialGifts, "DialogPreferentialGifts" },
+        { ResearchType.PlotReview, "DialogStory" },
+        { ResearchType.PersonInfo, "DialogPersonInfo" },
+        { ResearchType.ThreeTarget, "DialogActivityThreeTarget" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TableA1))]
+    public void Every_research_type_of_table_A1_opens_its_dialog(ResearchType type, string dialog)
+    {
+        var row = JumpTable.ForResearch(type);
+        Assert.Equal(JumpOutcome.OpenDialog, row.Outcome);
+        Assert.Equal(dialog, row.Dialog?.Name);
+        using var f = new NavFixture();
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, type, 0);
+        Assert.True(NavFixture.Shown(row.Dialog!), dialog + " is not shown");
+    }
+
+    [Fact]
+    public void Every_row_of_the_table_runs_without_failing()
+    {
+        using var f = new NavFixture();
+        var keys = JumpTable.Research.Keys.Select(k => (TaskTargrType.RESEARCH, k, 0u))
+            .Concat(JumpTable.Execute.Keys.Select(k => (TaskTargrType.ITEMGET, ResearchType.None, k)))
+            .Concat(JumpTable.Level.Keys.Select(k => (TaskTargrType.LEVELPASS, ResearchType.None, k)));
+        foreach (var (t, r, e) in keys)
+        {
+            f.Nav.JumpTo(t, r, e);
+            Assert.DoesNotContain(f.Log.Errors, l => l.Contains("DialogNavigate"));
+        }
+        Assert.Equal(146, JumpTable.Research.Count);
+    }
+
+    [Fact]
+    public void A_partner_opens_the_person_info_and_sends_its_request_and_no_partner_shows_the_tip()
+    {
+        using var f = new NavFixture();
+        var data = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+        data.KechienState = KechienStateType.Kechiening;
+        data.Partner = null;
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.KechienPartnerPersonInfo, 0);
+        Assert.Equal("你还没有情缘对象", TipManager.Instance.Last);
+        Assert.False(NavFixture.Shown(typeof(DialogPersonInfo)));
+
+        data.Partner = new KechienPartnerData { Uid = "u-77" };
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.KechienPartnerPersonInfo, 0);
+        Assert.True(NavFixture.Shown(typeof(DialogPersonInfo)));
+        Assert.Contains("CmdPersonInfoSendMessageData.Writer(u-77)", StandinCallLog.Calls);
+        var w = CmdPersonInfoSendMessageData.Instance.BuildWriter("u-77");
+        Assert.Equal((ushort)29, w.BigId);
+        Assert.Equal((ushort)1, w.SmallId);
+    }
+
+    [Fact]
+    public void A_top_bar_with_too_few_tabs_clicks_nothing_and_the_player_stays()
+    {
+        using var f = new NavFixture();
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Fund, 0);
+        Assert.True(NavFixture.Shown(typeof(DialogVIP)));
+        Assert.Contains(f.Log.Errors, e => e.Contains("DialogVIP"));
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.EveryDayTask, 0);
+        Assert.True(NavFixture.Shown(typeof(DialogTask)));
+    }
+
+    [Fact]
+    public void The_companion_main_screen_takes_its_first_tab_only_from_the_main_screen()
+    {
+        using var f = new NavFixture();
+        var data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Bag, 0);
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.CompanionMain, 0);
+        Assert.False(data.CurrentToggleOne);
+        f.Nav.ShowAllDlgFalseExShowMain();
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.CompanionMain, 0);
+        Assert.True(data.CurrentToggleOne);
+        Assert.True(NavFixture.Shown(typeof(DialogCompanionMain)));
+    }
+
+    [Fact]
+    public void A_normal_round_of_a_task_is_marked_as_a_task_level()
+    {
+        using var f = new NavFixture();
+        InterfaceStorylineSectionStats.Instance.SetLevel(103, 3, new SceneTableData { Id = 7 });
+        f.Nav.JumpTo(TaskTargrType.LEVELPASS, ResearchType.None, 103);
+        Assert.True(f.Nav.IsTaskLevel);
+    }
+}

@@ -1,0 +1,171 @@
+using Client;
+using Engine;
+
+namespace Client.Tests.Navigation;
+
+public class NavigationStackTests
+{
+    // Stand-in screens that the jump opens again by their keys; the letters of the scenarios.
+    private static readonly Dictionary<char, Type> s_letters = new()
+    {
+        ['A'] = typeof(DialogBag),
+        ['B'] = typeof(DialogMail),
+        ['P'] = typeof(DialogCat),
+        ['Q'] = typeof(DialogManual),
+    };
+
+    private static string Names(string letters) =>
+        string.Join(" ", new[] { "DialogMain" }.Concat(letters.Where(char.IsLetter).Select(c => s_letters[c].Name)));
+
+    public static TheoryData<string, string, char, string, string> Scenarios => new()
+    {
+        // name, opened (letter + layer), closed, stack afterwards (after the main screen), shown afterwards
+        { "a pop-up over a screen closes alone", "A1 B2", 'B', "A", "A" },
+        { "a screen under a pop-up re-opens the main screen first, then the pop-up", "A1 B2", 'A', "B", "M B" },
+        { "the last screen re-opens the main screen", "A1", 'A', "", "M" },
+        { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 P2 Q2 B1", 'B', "A Q P", "A P Q" },
+        { "a pop-up over a pop-up uncovers only the pop-up below", "A1 P2 Q2", 'Q', "A P", "A P" },
+        { "opening a screen again moves it to the top", "A1 B1 A1", 'A', "B", "B" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenarios))]
+    public void Back_closes_a_dialog_and_re_opens_what_it_uncovers(string name, string opened, char closed, string stackAfter, string shownAfter)
+    {
+        using var f = new NavFixture();
+        foreach (var step in opened.Split(' '))
+        {
+            var d = (JumpStandinDialog)ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
+            d.LayerOverride = (uint)(step[1] - '0');
+            d.ShowDlg(true);
+        }
+        f.Nav.Back(ZRUIHelper.Instance.GetInstance(s_letters[closed]));
+        Assert.True(Names(stackAfter) == f.Stack, name + ": stack " + f.Stack);
+        var shown = s_letters.Where(kv => NavFixture.Shown(kv.Value)).Select(kv => kv.Key.ToString()).ToList();
+        if (NavFixture.Shown(typeof(DialogMain))) shown.Insert(0, "M");
+        Assert.True(string.Join(" ", shownAfter.Split(' ').Where(s => s.Length > 0).OrderBy(s => s)) == string.Join(" ", shown.OrderBy(s => s)),
+            name + ": shown " + string.Join(" ", shown));
+        Assert.Empty(f.Nav.m_ListBack);
+    }
+
+    [Fact]
+    public void Recording_again_moves_to_the_top_without_the_opening_animation()
+    {
+        using var f = new NavFixture();
+        var bag = NavFixture.Dialog<DialogBag>();
+        Assert.True(f.Nav.IsPlay(bag));
+        bag.ShowDlg(true);
+        Assert.True(f.Nav.IsPlay(bag));
+        NavFixture.Dialog<DialogMail>().ShowDlg(true);
+        bag.ShowDlg(true);
+        Assert.Equal("DialogMain DialogMail DialogBag", f.Stack);
+        Assert.False(f.Nav.IsPlay(bag));
+        Assert.False(f.Nav.IsPlay(null));
+    }
+
+    [Fact]
+    public void A_screen_hides_what_is_below_and_a_pop_up_hides_nothing()
+    {
+        using var f = new NavFixture();
+        var bag = NavFixture.Dialog<DialogBag>();
+        bag.ShowDlg(true);
+        Assert.False(NavFixture.Shown(typeof(DialogMain)));
+        var cat = NavFixture.Dialog<DialogCat>();
+        cat.LayerOverride = 2;
+        cat.ShowDlg(true);
+        Assert.True(NavFixture.Shown(typeof(DialogBag)));
+
+        // back on the main screen, a new screen hides it
+        f.Nav.ShowAllDlgFalseExShowMain();
+        Assert.True(NavFixture.Shown(typeof(DialogMain)));
+        NavFixture.Dialog<DialogMail>().ShowDlg(true);
+        Assert.False(NavFixture.Shown(typeof(DialogMain)));
+        Assert.Equal("DialogMain DialogMail", f.Stack);
+    }
+
+    [Fact]
+    public void A_child_closes_with_its_parent_and_a_root_with_its_child_by_the_entry_own_kind_of_key()
+    {
+        using var f = new NavFixture();
+        var farm = NavFixture.Dialog<DialogFarm>();
+        farm.ShowDlg(true);
+        var garden = NavFixture.Dialog<DialogGarden>();
+        garden.ShowDlg(true);
+        // the garden (item-get key, root research type Farm) is no child of the farm: closing the farm leaves it
+        f.Nav.Back(farm);
+        Assert.Contains("DialogGarden", f.Stack);
+
+        farm.ShowDlg(true);
+        garden.ShowDlg(true);
+        // the farm is the garden's root: closing the garden closes the farm too
+        f.Nav.Back(garden);
+        Assert.Equal("DialogMain", f.Stack);
+        Assert.False(NavFixture.Shown(typeof(DialogFarm)));
+        Assert.True(NavFixture.Shown(typeof(DialogMain)));
+    }
+
+    [Fact]
+    public void A_loop_of_parents_stops_the_root_search()
+    {
+        using var f = new NavFixture();
+        var x = NavFixture.Dialog<DialogBag>();
+        var y = NavFixture.Dialog<DialogMail>();
+        var z = NavFixture.Dialog<DialogCat>();
+        f.Nav.AddRecord(1, y, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false);
+        f.Nav.AddRecord(1, z, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false);
+        f.Nav.AddRecord(1, x, TaskTargrType.RESEARCH, ResearchType.Bag, 0, false, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false);
+        f.Nav.Back(x);
+        Assert.Equal("DialogMain", f.Stack);
+        Assert.True(NavFixture.Shown(typeof(DialogMain)));
+        Assert.Empty(f.Log.Errors);
+    }
+
+    [Fact]
+    public void Back_of_an_unrecorded_dialog_only_logs()
+    {
+        using var f = new NavFixture();
+        NavFixture.Dialog<DialogBag>().ShowDlg(true);
+        var mail = NavFixture.Dialog<DialogMail>();
+        f.Nav.Back(mail);
+        Assert.Contains("◆请检查该界面 DialogMail(Clone) 是否调用AddRecord接口！", f.Log.Errors);
+        Assert.Equal("DialogMain DialogBag", f.Stack);
+        Assert.True(NavFixture.Shown(typeof(DialogBag)));
+    }
+
+    [Fact]
+    public void Queries_and_removals()
+    {
+        using var f = new NavFixture();
+        var pay = NavFixture.Dialog<DialogPay>();
+        pay.ShowDlg(true);
+        NavFixture.Dialog<DialogBag>().ShowDlg(true);
+        Assert.True(f.Nav.Contain(pay));
+        Assert.True(f.Nav.Contain(TaskTargrType.ITEMGET, ResearchType.None, 500046));
+        Assert.True(f.Nav.Contain(TaskTargrType.RESEARCH, ResearchType.Bag, 77));
+        Assert.False(f.Nav.Contain(TaskTargrType.RESEARCH, ResearchType.ShowDialogPlayer, 0));
+        Assert.Equal(1, f.Nav.GetIndex(pay));
+        Assert.Equal(3, f.Nav.GetRecordDialogCount());
+        f.Nav.RemoveRecord(pay);
+        Assert.Equal(-1, f.Nav.GetIndex(pay));
+        Assert.True(NavFixture.Shown(typeof(DialogBag)));
+
+        f.Nav.ShowAllDlgFalseExShowMain();
+        Assert.Equal("DialogMain", f.Stack);
+        Assert.True(NavFixture.Shown(typeof(DialogMain)));
+        Assert.False(NavFixture.Shown(typeof(DialogBag)));
+        Assert.Equal(ZRUIHelper.Instance.GetInstance<DialogMain>().Transform, UITools.Instance.UIDialog.Children[^1]);
+    }
+
+    [Fact]
+    public void The_main_screen_seeds_and_clears_the_stack()
+    {
+        using var f = new NavFixture();
+        Assert.Equal("DialogMain", f.Stack);
+        f.Nav.UpdateResearchType(ResearchType.Bag);
+        NavFixture.Dialog<DialogMain>().OnDestory();
+        Assert.Equal(0, f.Nav.GetRecordDialogCount());
+        Assert.Equal(ResearchType.None, f.Nav.Prop_ResearchType);
+        f.Nav.Log();
+        Assert.Contains("◆此时没有界面储存！", f.Log.Errors);
+    }
+}
