@@ -21,7 +21,5 @@ public static class StandinNotice
         s_errors.Add(text);
         GameDebugLog.LogError(text, true);
         MsgDlg.Show(Title, text);
-        var box = GameObject.Find(MsgDlg.ObjectName);
-        if (box != null) GameObject.DontDestroyOnLoad(box);
     }
 }

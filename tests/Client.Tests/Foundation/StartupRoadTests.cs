@@ -44,8 +44,8 @@ public class StartupRoadTests
         };
         ClientStartup.Boot(host);
         Assert.True(host.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging, 300));
-        Assert.Contains("csvData/audio_data.csv", MsgDlg.Current!.Text);
-        Assert.NotNull(GameObject.Find(MsgDlg.ObjectName));
+        Assert.Contains("csvData/audio_data.csv", ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
         Assert.True(LanguageTableManager.Instance.Count > 0);
     }
 

@@ -176,7 +176,7 @@ public class TableLoaderTests
         var shown = Assert.Single(StandinNotice.Errors);
         Assert.Contains("csvData/audio_data.csv", shown);
         Assert.Contains("csvData/client_tishi_data.csv（第2行，第2列）", shown);
-        Assert.Equal(shown, MsgDlg.Current!.Text);
+        Assert.Equal(shown, ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);
     }
 
     [Fact]

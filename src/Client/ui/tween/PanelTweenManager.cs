@@ -26,7 +26,7 @@ public sealed partial class PanelTweenManager : SingletonTemplate<PanelTweenMana
     private static bool Alive(GameObject? go) => go != null && !go.IsDestroyed;
 
     /// <summary>Whether the dialog's opening is to be animated (false without a dialog).</summary>
-    private static bool IsPlay(ZRUIDialogBase? dialog) => dialog != null && !dialog.IsDestroyed;
+    private static bool IsPlay(ZRUIDialogBase? dialog) => ZRNavigationSystem.Instance.IsPlay(dialog);
 
     private static void ResetTweener(ref Tween tween)
     {

@@ -33,7 +33,7 @@ public static class LoginNotices
     {
         var box = new Box(title ?? "", text ?? "", onOK, onCancel, onClosed, okText ?? "", cancelText ?? "");
         s_boxes.Add(box);
-        MsgDlg.Show(box.Title, box.Text, onOK, onCancel, onClosed, box.OkText, box.CancelText);
+        MsgDlg.Show(box.Title, box.Text, onOK is null ? null : new MsgDlg.TheCallback(onOK), onCancel is null ? null : new MsgDlg.TheCallback(onCancel), onClosed is null ? null : new MsgDlg.TheCallback(onClosed), box.OkText, box.CancelText);
         BoxShown?.Invoke(box);
     }
 

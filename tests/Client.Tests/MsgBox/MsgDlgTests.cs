@@ -1,0 +1,192 @@
+using System.Numerics;
+using Client;
+
+namespace Client.Tests.MsgBox;
+
+public class MsgDlgTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly List<string> _ran = new();
+
+    public MsgDlgTests()
+    {
+        Platform.Preferences = new MemoryPreferenceStore();
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static DialogCommonConfirm Window => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+    private static bool Visible => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>();
+
+    private MsgDlg.TheCallback Note(string name) => () => _ran.Add(name);
+
+    private Button ButtonOf(string which) => which switch
+    {
+        "confirm" => Window.confirmBtn,
+        "cancel" => Window.cancelBtn,
+        _ => Window.closeBtn,
+    };
+
+    /// <summary>Shows and closes once, so that the next closing is not the instant one that follows a first opening.</summary>
+    private void WarmUp()
+    {
+        MsgDlg.Show("warm-up", null, "", null);
+        MsgDlg.Hide();
+        _host.StepFrames(12);
+        Assert.False(Visible);
+    }
+
+    private void ShowForm(string form)
+    {
+        switch (form)
+        {
+            case "full": MsgDlg.Show("标题", "正文", Note("ok"), Note("cancel"), Note("closed"), "", ""); break;
+            case "full-bare": MsgDlg.Show("标题", "正文", null, null, null, "", ""); break;
+            case "buy": MsgDlg.ShowBuy("买吗", Note("ok"), Note("cancel"), Note("closed")); break;
+            case "notice": MsgDlg.Show("知道了吗", Note("ok"), "", Note("closed")); break;
+        }
+    }
+
+    public static TheoryData<string, string, string, bool> Presses => new()
+    {
+        // form, button, callback that runs, hides at once
+        { "full", "confirm", "ok", true },
+        { "full", "cancel", "cancel", true },
+        { "full", "close", "closed", true },
+        { "full-bare", "cancel", "", false },
+        { "full-bare", "close", "", false },
+        { "buy", "confirm", "ok", true },
+        { "buy", "cancel", "cancel", true },
+        { "notice", "cancel", "ok", true },
+        { "notice", "close", "closed", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void A_button_runs_its_callback_at_the_end_of_its_punch_and_hides_the_window(string form, string button, string runs, bool atOnce)
+    {
+        WarmUp();
+        ShowForm(form);
+        Assert.True(Visible);
+        ButtonOf(button).Press();
+        _host.StepFrames(2);
+        Assert.Empty(_ran);
+        Assert.True(Visible);
+        _host.StepFrames(2);
+        Assert.Equal(runs.Length == 0 ? Array.Empty<string>() : new[] { runs }, _ran);
+        Assert.Equal(!atOnce, Visible);
+        _host.StepFrames(12);
+        Assert.False(Visible);
+        Assert.Equal(runs.Length == 0 ? 0 : 1, _ran.Count);
+    }
+
+    [Fact]
+    public void The_forms_lay_out_their_buttons_and_labels()
+    {
+        MsgDlg.Show("", "第一行\\n第二行", Note("ok"), null, null, "", "", new Color(1, 0, 0, 1));
+        var w = Window;
+        Assert.Equal(("提示", "第一行\n第二行"), (w.titleText.Content, w.MsgText.Content));
+        Assert.Equal(new Color(1, 0, 0, 1), w.MsgText.Color);
+        Assert.True(w.confirmBtn.GameObject.ActiveSelf);
+        Assert.Equal(DialogCommonConfirm.ConfirmPosition, w.confirmBtn.Transform.LocalPosition);
+        Assert.Equal(DialogCommonConfirm.CancelPosition, w.cancelBtn.Transform.LocalPosition);
+        Assert.Equal(("确定", "取消"), (w.m_ConfirmTxt.Content, w.m_CancelTxt.Content));
+        Assert.False(w.remindTog.GameObject.ActiveSelf);
+
+        MsgDlg.Show("只有一个按钮", null, "", null);
+        Assert.Equal("提示", w.titleText.Content); // the notice keeps the title
+        Assert.Equal(new Color(1, 0, 0, 1), w.MsgText.Color); // colour (0,0,0,0) changes nothing
+        Assert.False(w.confirmBtn.GameObject.ActiveSelf);
+        Assert.True(w.cancelBtn.GameObject.ActiveSelf);
+        Assert.Equal(new Vector3(0, -140, 0), w.cancelBtn.Transform.LocalPosition);
+        Assert.Equal("确定", w.m_CancelTxt.Content);
+
+        MsgDlg.Show("标题", "正文", Note("ok"), null, null, "买", "不买");
+        Assert.Equal(("买", "不买"), (w.m_ConfirmTxt.Content, w.m_CancelTxt.Content));
+    }
+
+    [Fact]
+    public void Ticking_the_purchase_box_stops_the_reminders_for_good()
+    {
+        Assert.True(PlayerPreference.Instance.IsRemindWhenBuy);
+        MsgDlg.ShowBuy("买吗", Note("buy"));
+        var w = Window;
+        Assert.True(w.remindTog.GameObject.ActiveSelf);
+        Assert.False(w.remindTog.IsOn);
+        Assert.Equal("本次登录不再提醒", w.remindLabel.Content);
+
+        w.remindTog.IsOn = true;
+        w.confirmBtn.Press();
+        _host.StepFrames(4);
+        Assert.Equal(new[] { "buy" }, _ran);
+        Assert.False(PlayerPreference.Instance.IsRemindWhenBuy);
+        Assert.False(UserInfo.Instance.IsRemindWhenBuy);
+        Assert.Equal(0, Platform.Preferences.GetInt("IsRemindWhenBuy", 1));
+
+        // A feature that checks the preference now buys without asking.
+        bool asked = false;
+        if (PlayerPreference.Instance.IsRemindWhenBuy) asked = MsgDlg.ShowBuy("再买吗", Note("buy"));
+        Assert.False(asked);
+
+        MsgDlg.ShowBuy("再买吗", Note("buy"));
+        Assert.True(w.remindTog.IsOn);
+        MsgDlg.Show("标题", "正文", Note("ok"), null, null, "", "");
+        Assert.False(w.remindTog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_follow_up_question_shown_by_a_confirm_callback_stays_on_screen()
+    {
+        MsgDlg.Show("第一问", "确定吗", () => MsgDlg.Show("第二问", "真的确定吗", Note("second"), null, null, "", ""), null, null, "", "");
+        Window.confirmBtn.Press();
+        _host.StepFrames(4);
+        Assert.True(Visible);
+        Assert.Equal("真的确定吗", Window.MsgText.Content);
+        _host.StepFrames(20);
+        Assert.True(Visible);
+
+        Window.confirmBtn.Press();
+        _host.StepFrames(4);
+        Assert.Equal(new[] { "second" }, _ran);
+        Assert.False(Visible);
+    }
+
+    [Fact]
+    public void A_message_shown_while_the_window_closes_stays_on_screen()
+    {
+        WarmUp();
+        MsgDlg.Show("标题", "第一条", null, null, null, "", "");
+        Window.cancelBtn.Press();
+        _host.StepFrames(6); // closing animation under way
+        Assert.True(Visible);
+        MsgDlg.Show("标题", "第二条", null, null, null, "", "");
+        _host.StepFrames(20);
+        Assert.True(Visible);
+        Assert.Equal("第二条", Window.MsgText.Content);
+        Assert.Equal(1f, Window.m_Panel.GameObject.GetComponent<CanvasGroup>()!.Alpha, 3);
+    }
+
+    [Fact]
+    public void The_window_wears_its_curtains_only_while_shown()
+    {
+        MsgDlg.Show("标题", "正文", null, null, null, "", "");
+        var deco = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
+        Assert.Equal(2, deco.DicUISkeletonAnim[Window.GameObject.InstanceId].Count);
+        Assert.Equal(Window.m_Panel.ChildCount - 1, Window.closeBtn.Transform.GetSiblingIndex());
+        MsgDlg.Hide();
+        Assert.Empty(deco.DicUISkeletonAnim[Window.GameObject.InstanceId]);
+    }
+
+    [Fact]
+    public void Hide_and_destroy_build_nothing()
+    {
+        MsgDlg.Hide();
+        MsgDlg.OnDestory();
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogCommonConfirm>());
+        MsgDlg.Show("标题", "正文", null, null, null, "", "");
+        MsgDlg.OnDestory();
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogCommonConfirm>());
+    }
+}
