@@ -156,3 +156,27 @@ public class SpriteAnimationPlayTests
         Assert.Equal(new[] { "shadow_02" }, seen[2].Data);
     }
 }
+
+public class SpriteAnimationEventTests
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    [Theory]
+    [InlineData("1+", "VisualBaseCom.CaseSkill()")]
+    [InlineData("2+abc", "")]
+    [InlineData("2+", "")]
+    [InlineData("101+", "")]
+    public void The_battle_handler_acts_on_frame_events(string actionType, string expected)
+    {
+        var go = new GameObject("Unit", UITools.Instance.UIDialog) { Layer = 5 };
+        go.AddComponent<Image>();
+        var anim = go.AddComponent<SpriteAnimation>();
+        var visual = go.AddComponent<VisualBaseCom>();
+        visual.ActionAnimationState = go.AddComponent<ActionAnimationState>();
+        new SpriteAnimationEvent().Init(anim, visual);
+        StandinCallLog.Clear();
+        anim.InitSpriteInfo(new List<Gui.SpriteInfo> { new(null, AnimationEvent.ParseList(actionType)) });
+        anim.Play();
+        Assert.Equal(expected, string.Join(",", StandinCallLog.Calls));
+    }
+}
