@@ -30,6 +30,12 @@ public sealed class ZRUIRoot : Component
         if (Instance != null && !Instance.IsDestroyed) return Instance;
         var rootObj = new GameObject("UIRoot");
         GameObject.DontDestroyOnLoad(rootObj);
+        // The root covers the reference canvas (lower-left origin), so stretched layers have its size.
+        var t = rootObj.Transform;
+        t.AnchorMin = System.Numerics.Vector2.Zero;
+        t.AnchorMax = System.Numerics.Vector2.Zero;
+        t.Pivot = System.Numerics.Vector2.Zero;
+        t.SizeDelta = new System.Numerics.Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight);
         var root = rootObj.AddComponent<ZRUIRoot>();
         var c2d = Layer("Canvas2D", rootObj.Transform);
         c2d.AddComponent<Canvas>();

@@ -249,7 +249,9 @@ public sealed partial class DialogLogin
             m_ServerItems.Add(row);
         }
         var size = m_ServerContent.SizeDelta;
+        m_ServerContent.AnchoredPosition = Vector2.Zero;
         m_ServerContent.SizeDelta = new Vector2(size.X, ServerContentHeight(m_ServerGrid, m_ServerItems.Count));
+        LayoutRebuilder.ForceRebuildLayoutImmediate(m_ServerContent);
     }
 
     /// <summary>
@@ -296,5 +298,22 @@ public sealed partial class DialogLogin
         rows.Clear();
     }
 
-    private static void LayoutRows(RectTransform content) => LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+    public const float RegionRowSpacing = 12f;
+
+    /// <summary>Stacks the region rows from the top of the list's content and sizes the content to hold them.</summary>
+    private void LayoutRows(RectTransform content)
+    {
+        float y = RegionRowSpacing;
+        foreach (var row in m_RegionItems)
+        {
+            var t = row.Transform;
+            t.AnchorMin = new Vector2(0.5f, 1f);
+            t.AnchorMax = new Vector2(0.5f, 1f);
+            t.Pivot = new Vector2(0.5f, 1f);
+            t.AnchoredPosition = new Vector2(0, -y);
+            y += t.SizeDelta.Y + RegionRowSpacing;
+        }
+        content.SizeDelta = new Vector2(content.SizeDelta.X, y);
+        content.AnchoredPosition = Vector2.Zero;
+    }
 }
