@@ -144,11 +144,8 @@ public sealed class EatFoodTableManager : StandinTableManager<EatFoodTableManage
 public sealed class RobotTableManager : StandinTableManager<RobotTableManager> { }
 public sealed class RobotServentGroupTableManager : StandinTableManager<RobotServentGroupTableManager> { }
 public sealed class RobotDressGroupTableManager : StandinTableManager<RobotDressGroupTableManager> { }
-public sealed class SettingPushTableManager : StandinTableManager<SettingPushTableManager> { }
 public sealed class PhotoDataTableManager : StandinTableManager<PhotoDataTableManager> { }
 public sealed class PhotoSizeTableManager : StandinTableManager<PhotoSizeTableManager> { }
-public sealed class PushContentTableManager : StandinTableManager<PushContentTableManager> { }
-public sealed class PushTableManager : StandinTableManager<PushTableManager> { }
 public sealed class CatHandbookTableManager : StandinTableManager<CatHandbookTableManager> { }
 public sealed class CatConstTableManager : StandinTableManager<CatConstTableManager> { }
 public sealed class CatActionTableManager : StandinTableManager<CatActionTableManager> { }

@@ -209,7 +209,7 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
         {
             var item = m_PushListView.AddItemForUnReUse<ListViewPush>(m_PushMesObj);
             if (item == null) continue;
-            item.UpdateInfo(row["推送描述"], CommonFunc.ToSafeUint32(row["排序"]));
+            item.UpdateInfo(row.pushDes, row.sort);
             pushList.Add(item);
         }
         m_PushListView.RePostionForUnReUse();
