@@ -12,7 +12,7 @@ namespace Sandbox;
 /// list and info, the customer-service switches, the feedback post and the own-account service
 /// (register and auth, which hands out the web tokens the account server exchanges).
 /// </summary>
-public sealed class SandboxWebServices : IDisposable
+public sealed partial class SandboxWebServices : IDisposable
 {
     private readonly SandboxServer _server;
     private readonly WebListener _listener;
@@ -60,6 +60,7 @@ public sealed class SandboxWebServices : IDisposable
     internal WebResponse Handle(WebRequest request)
     {
         if (_failing.TryGetValue(request.Path, out int status)) return WebResponse.Text("failure on purpose", status);
+        if (TryRoute(request, out var routed)) return routed;
         bool get = request.Method is "GET" or "HEAD";
         bool post = request.Method == "POST";
         switch (request.Path)

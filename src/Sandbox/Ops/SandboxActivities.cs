@@ -1,0 +1,147 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The operation-activity back end of the sandbox: the list of a district's activities and each
+/// activity's configuration text (web), and the game server's side of the uploads the client
+/// makes after reading them. The sandbox keeps its own copy of every configuration: an upload is
+/// only recorded and checked against that copy, never taken as the truth.
+/// </summary>
+public sealed class SandboxActivities
+{
+    public const string ListPath = "/BMS/data/test_activity.php";
+    public const string InfoPath = "/BMS/data/activity_searche.php";
+
+    /// <summary>(module, command) of every configuration upload, and of the id list (155, 50).</summary>
+    public static readonly (ushort Module, ushort Command)[] UploadPairs =
+    {
+        (66, 1), (67, 1), (155, 5), (155, 7), (155, 9), (155, 11), (155, 13), (155, 15), (155, 17), (155, 19),
+        (155, 22), (155, 27), (155, 32), (155, 45), (155, 55), (155, 65),
+    };
+
+    public const ushort IdListModule = 155;
+    public const ushort IdListCommand = 50;
+
+    private readonly SandboxServer _server;
+    private readonly ConcurrentQueue<SandboxUpload> _uploads = new();
+
+    public SandboxActivities(SandboxServer server, IReadOnlyList<SandboxActivity>? activities = null)
+    {
+        _server = server;
+        Activities = activities ?? Defaults(server.Options.Time.GetUtcNow());
+    }
+
+    public IReadOnlyList<SandboxActivity> Activities { get; }
+
+    /// <summary>The uploads received, oldest first.</summary>
+    public IReadOnlyList<SandboxUpload> Uploads => _uploads.ToArray();
+
+    /// <summary>A few kinds the client reads (single pay, limited mall, welfare, treasure hunt) and one it only lists.</summary>
+    public static IReadOnlyList<SandboxActivity> Defaults(DateTimeOffset now)
+    {
+        long start = now.AddDays(-1).ToUnixTimeSeconds(), end = now.AddDays(6).ToUnixTimeSeconds(), rewardEnd = now.AddDays(7).ToUnixTimeSeconds();
+        string times = $"\"StartTime\":{start},\"OverTime\":{end},\"RewardStartTime\":{start},\"RewardOverTime\":{rewardEnd}";
+        string lower = $"\"startTime\":{start},\"endTime\":{end},\"getStartTime\":{start},\"getEndTime\":{rewardEnd}";
+        return new[]
+        {
+            new SandboxActivity(9001, 113, "单笔充值",
+                "{" + times + ",\"ImgName\":\"SinglePay\",\"Describe\":\"单笔充值送好礼\",\"Reset\":false,\"Pay\":[6,30]," +
+                "\"RewardCout\":[1,2],\"RewardItemIdList\":[{\"ItemIdList\":[100101]},{\"ItemIdList\":[100101,100102]}]," +
+                "\"RewardItemNumberList\":[{\"ItemNumberList\":[1]},{\"ItemNumberList\":[2,1]}],\"DescribeList\":[\"充值6元\",\"充值30元\"]}"),
+            new SandboxActivity(9002, 114, "限时商城",
+                "{" + times + ",\"Describe\":\"限时折扣\",\"ImgName\":\"TimedMall\",\"Id\":[1,2],\"PresentPrice\":[50,80]," +
+                "\"OriginalPrice\":[100,160],\"ItemId\":[100101,100102],\"ItemNumber\":[1,1]}"),
+            new SandboxActivity(9003, 108, "福利达成",
+                "{" + lower + ",\"tittlePic\":\"Welfare\",\"desc\":\"完成任务领奖励\",\"taskIdList\":[70001,70002]," +
+                "\"allRewardList\":[{\"oneTaskRewardList\":[100101]},{\"oneTaskRewardList\":[100102]}]," +
+                "\"allRewardCountList\":[{\"oneTaskRewardCountList\":[1]},{\"oneTaskRewardCountList\":[2]}],\"needCountList\":[1,3]}"),
+            new SandboxActivity(9004, 124, "寻宝",
+                "{" + lower + ",\"tittlePic\":\"Treasure\",\"itemList\":[100101,100102],\"itemCountList\":[1,1],\"totalCountList\":[10]," +
+                "\"totalRewardList\":[{\"totalRewardIdList\":[100103]}],\"totalRewardCountList\":[{\"totalRewardCountList\":[1]}],\"itemDamping\":[0.6,0.4]}"),
+            new SandboxActivity(9005, 120, "首充", "{}"),
+        };
+    }
+
+    /// <summary>Serves the list and info pages and takes the uploads on the game server.</summary>
+    public void Attach()
+    {
+        _server.Web.AddRoute(ListPath, List);
+        _server.Web.AddRoute(InfoPath, Info);
+        foreach (var (module, command) in UploadPairs)
+        {
+            ushort m = module, c = command;
+            _server.RegisterGameHandler(m, c, (session, reader) => Upload(session, m, c, reader));
+        }
+        _server.RegisterGameHandler(IdListModule, IdListCommand, IdList);
+    }
+
+    private static bool ReadIndex(WebRequest request, out int index)
+    {
+        index = 0;
+        return request.Form.TryGetValue("Server", out string? text) &&
+               int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out index);
+    }
+
+    private WebResponse List(WebRequest request)
+    {
+        if (request.Method != "POST") return WebResponse.MethodNotAllowed();
+        if (!ReadIndex(request, out _) || !request.Form.TryGetValue("Activity", out string? what) || what != "Activity")
+            return WebResponse.Text("bad request", 400);
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("date");
+            foreach (var a in Activities)
+            {
+                w.WriteStartObject();
+                w.WriteString("act_title", a.Title);
+                w.WriteNumber("act_Id", a.Id);
+                w.WriteStartArray("act_show");
+                w.WriteNumberValue(1);
+                w.WriteEndArray();
+                w.WriteNumber("act_number", a.Kind);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return WebResponse.Json(Encoding.UTF8.GetString(ms.ToArray()));
+    }
+
+    private WebResponse Info(WebRequest request)
+    {
+        if (request.Method != "POST") return WebResponse.MethodNotAllowed();
+        if (!ReadIndex(request, out _) || !request.Form.TryGetValue("Id", out string? idText) ||
+            !uint.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out uint id))
+            return WebResponse.Text("bad request", 400);
+        var activity = Activities.FirstOrDefault(a => a.Id == id);
+        return activity == null ? WebResponse.Json("") : WebResponse.Json(activity.Configuration);
+    }
+
+    private void Upload(SandboxSession session, ushort module, ushort command, AbstractBinaryMsgReader reader)
+    {
+        uint id = reader.ReadUint32();
+        bool known = Activities.Any(a => a.Id == id);
+        if (!known) _server.Log.Warn($"game session {session.Id}: upload ({module},{command}) for unknown activity {id}; ignored");
+        _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", module, command, new[] { id }, known));
+    }
+
+    private void IdList(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        int count = reader.ReadInt32();
+        if (count < 0 || count > reader.Remaining / 4) throw new MsgReadException("activity id list count out of range");
+        var ids = new uint[count];
+        for (int i = 0; i < count; i++) ids[i] = reader.ReadUint32();
+        bool known = ids.All(id => Activities.Any(a => a.Id == id));
+        _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", IdListModule, IdListCommand, ids, known));
+    }
+}
+
+/// <summary>One upload the game server received: from whom, which message, the activity ids, and whether the sandbox serves them.</summary>
+public sealed record SandboxUpload(string Uid, ushort Module, ushort Command, IReadOnlyList<uint> ActivityIds, bool Known);

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// GM commands (1, 201) on the game server. Only accounts the sandbox marks as GM have them
+/// carried out; everyone else gets a refusal. The sandbox carries out "add &lt;what&gt; ..." by
+/// recording it; anything else is refused.
+/// </summary>
+public sealed class SandboxGm
+{
+    public const ushort Module = 1;
+    public const ushort Command = 201;
+    public const int MaxCommandLength = 512;
+
+    private readonly SandboxServer _server;
+    private readonly ConcurrentDictionary<string, bool> _gms = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<(string Uid, string Command, bool Ok)> _commands = new();
+
+    public SandboxGm(SandboxServer server) => _server = server;
+
+    public void MarkGm(string uid) => _gms[uid] = true;
+
+    public void UnmarkGm(string uid) => _gms.TryRemove(uid, out _);
+
+    public bool IsGm(string? uid) => uid != null && _gms.ContainsKey(uid);
+
+    /// <summary>Every command received with its verdict, oldest first.</summary>
+    public IReadOnlyList<(string Uid, string Command, bool Ok)> Commands => _commands.ToArray();
+
+    public void Attach() => _server.RegisterGameHandler(Module, Command, Handle);
+
+    private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        string command = reader.ReadString();
+        bool ok = IsGm(session.Uid) && Carries(command);
+        if (!IsGm(session.Uid)) _server.Log.Warn($"game session {session.Id}: GM command from an account without GM rights refused");
+        _commands.Enqueue((session.Uid ?? "", command, ok));
+        var w = new BinaryMsgWriter(Module, Command, MsgType.Logic);
+        w.WriteUint8(ok ? (byte)1 : (byte)0);
+        session.Send(w);
+    }
+
+    private static bool Carries(string command)
+    {
+        if (command.Length == 0 || command.Length > MaxCommandLength) return false;
+        var words = command.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.Length >= 2 && words[0] == "add";
+    }
+}

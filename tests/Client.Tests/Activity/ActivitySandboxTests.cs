@@ -1,0 +1,59 @@
+using Client.Tests.Net;
+using Sandbox;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Activity;
+
+/// <summary>The fetch at role entry against the sandbox's back end, and the uploads its game server receives.</summary>
+public sealed class ActivitySandboxTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly SandboxServer _server = TestSandbox.Start();
+    private readonly SandboxOperations _ops;
+    private readonly ClientSettings _saved = ClientSettings.Current;
+    private readonly Action<AbstractBinaryMsgWriter> _savedUpload = CommonVariable.ActivityUpload;
+
+    public ActivitySandboxTests()
+    {
+        _ops = SandboxOperations.Attach(_server);
+        _server.StartWeb(0);
+        ClientSettings.Current = new ClientSettings();
+        ClientSettings.Current.SetAllWebHosts(_server.Web.BaseAddress);
+        PlatformSDKManager.ResetInstance();
+        LoginServerChoice.Provider = () => new LoginServerSetting { Index = 1, Id = 1, Name = "本地1区" };
+    }
+
+    public void Dispose()
+    {
+        CommonVariable.ActivityUpload = _savedUpload;
+        ClientSettings.Current = _saved;
+        LoginServerChoice.Provider = null;
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void The_fetch_reads_every_listed_activity_and_the_server_gets_the_ids_first_then_the_uploads()
+    {
+        var (player, _) = Road.LoggedIn(_server, "act-uid");
+        CommonVariable.ActivityUpload = player.SendMsg;
+
+        CommonVariable.InitOperationActivity();
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (_ops.Activities.Uploads.Count < 5 && DateTime.UtcNow < deadline)
+        {
+            _host.Step();
+            player.PollMsg();
+            Thread.Sleep(2);
+        }
+
+        var uploads = _ops.Activities.Uploads;
+        Assert.Equal(5, uploads.Count);
+        Assert.Equal((155, 50), (uploads[0].Module, uploads[0].Command));
+        Assert.Equal(new uint[] { 9001, 9002, 9003, 9004, 9005 }, uploads[0].ActivityIds);
+        Assert.Equal(new[] { "155/27 9004", "155/32 9003", "155/5 9002", "66/1 9001" },
+            uploads.Skip(1).Select(u => $"{u.Module}/{u.Command} {u.ActivityIds[0]}").Order(StringComparer.Ordinal));
+        Assert.All(uploads, u => Assert.True(u.Known && u.Uid == "act-uid"));
+        Assert.Contains(9004u, ZRDataSubjectManager.Instance.GetData<DialogActivityData>().TreasureHunting.Keys);
+        player.Close();
+    }
+}

@@ -1,0 +1,50 @@
+using Client.Tests.Net;
+using Sandbox;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Gm;
+
+/// <summary>GM commands against the sandbox: carried out only for accounts it marks as GM.</summary>
+public sealed class GmSandboxTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly SandboxServer _server = TestSandbox.Start();
+    private readonly SandboxOperations _ops;
+    private readonly Action<AbstractBinaryMsgWriter> _savedUpload = CmdGMCommandMessageDataRequest.Upload;
+    private readonly ClientSettings _saved = ClientSettings.Current;
+
+    public GmSandboxTests()
+    {
+        _ops = SandboxOperations.Attach(_server);
+        ClientSettings.Current = new ClientSettings { WebType = PlatformWebType.DEVELOPMENT };
+    }
+
+    public void Dispose()
+    {
+        CmdGMCommandMessageDataRequest.Upload = _savedUpload;
+        ClientSettings.Current = _saved;
+        _server.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, "add gold 1000", "添加成功")]
+    [InlineData(true, "", "添加失败")]
+    [InlineData(false, "add gold 1000", "添加失败")]
+    public void Only_a_gm_account_has_its_command_carried_out(bool gm, string command, string tip)
+    {
+        if (gm) _ops.Gm.MarkGm("gm-uid");
+        var commands = new CommandsSet();
+        commands.Register<CmdGMCommandMessageData>();
+        var (player, _) = Road.LoggedIn(_server, "gm-uid", commands);
+        CmdGMCommandMessageDataRequest.Upload = player.SendMsg;
+        ZRUIHelper.Instance.GetInstance<DialogGMCommand>().ShowDlg(true);
+        int tips = TipManager.Instance.Shown.Count;
+
+        Assert.True(CmdGMCommandMessageDataRequest.Send(command));
+        Wait.Until(() => TipManager.Instance.Shown.Count > tips, player.PollMsg, what: "the answer");
+
+        Assert.Equal(tip, TipManager.Instance.Last);
+        Assert.Equal(("gm-uid", command, tip == "添加成功"), Assert.Single(_ops.Gm.Commands));
+        player.Close();
+    }
+}
