@@ -12,7 +12,13 @@ public static class LocalServers
     public static void Use(string webBaseAddress, int? gamePort)
     {
         ClientSettings.Current.SetAllWebHosts(webBaseAddress.TrimEnd('/'));
-        if (gamePort is > 0)
+        UseGamePort(gamePort);
+    }
+
+    /// <summary>Stores the game-server port ("theGwsPort") when one in 1 to 65535 is given.</summary>
+    public static void UseGamePort(int? gamePort)
+    {
+        if (gamePort is > 0 and <= 65535)
             PlayerPreference.Instance.theGwsPort = gamePort.Value.ToString(CultureInfo.InvariantCulture);
     }
 }
