@@ -134,15 +134,15 @@ public class PayReconciliationTests : IDisposable
     [Fact]
     public void SetPackage_takes_the_switches_only_when_the_first_text_is_1()
     {
+        var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+        var before = (main.IsShowIPDorpdown, main.IsShowGM, main.IsShowOpenFunction, main.IsShowNov);
         NativeCallbackDispatcher.DeliverToReceiver(SdkCallbackNames.SetPackage, "0|1|1|1|1");
         _f.Host.Step();
-        Assert.False(SdkDebugSwitches.IsSet);
+        Assert.Equal(before, (main.IsShowIPDorpdown, main.IsShowGM, main.IsShowOpenFunction, main.IsShowNov));
 
         NativeCallbackDispatcher.DeliverToReceiver(SdkCallbackNames.SetPackage, "1|1|0|1|0");
         _f.Host.Step();
-        Assert.True(SdkDebugSwitches.IsSet);
-        Assert.Equal((true, false, true, false),
-            (SdkDebugSwitches.IsShowIPDorpdown, SdkDebugSwitches.IsShowGM, SdkDebugSwitches.IsShowOpenFunction, SdkDebugSwitches.IsShowNov));
+        Assert.Equal((true, false, true, false), (main.IsShowIPDorpdown, main.IsShowGM, main.IsShowOpenFunction, main.IsShowNov));
     }
 
     [Fact]
