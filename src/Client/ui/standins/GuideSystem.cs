@@ -14,4 +14,16 @@ public sealed class GuideSystem : Singleton<GuideSystem>
     public void ResetDialog(ZRUIDialogBase dialog) => CurrentDialog = dialog;
 
     public void PublicReset(ZRUIDialogBase publicUiDialog) => PublicUIDialog = publicUiDialog;
+
+    /// <summary>Whether the guide is at its piece-compose step (set by tests until the guide lands).</summary>
+    public bool PieceComposeGuideStep;
+
+    /// <summary>Whether the guide is at its step after a task reward (set by tests until the guide lands).</summary>
+    public bool TaskAfterReceiveRewardGuideStep;
+
+    public bool IsInPieceComposeGuide() => PieceComposeGuideStep;
+
+    public bool IsInTaskAfterReceiveRewardGuide() => TaskAfterReceiveRewardGuideStep;
+
+    public void ShowPieceComposeGuide(bool isInItem) => StandinCallLog.Add("GuideSystem.ShowPieceComposeGuide(" + (isInItem ? "true" : "false") + ")");
 }

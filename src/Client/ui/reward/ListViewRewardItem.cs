@@ -1,0 +1,115 @@
+namespace Client;
+
+/// <summary>
+/// One entry of the reward dialog: an item of the item table, or (in a card draw) a servant. The
+/// row fills every picture and text on each use; an id found in neither table shows only its count.
+/// </summary>
+public sealed class ListViewRewardItem : ZRUIListViewItem
+{
+    public const uint ServantIdFirst = 300000;
+    public const uint ServantIdLast = 300000 + 1000;
+    public const string CookingPath = "ResourcesAB/Texture/UI/DialogCooking/";
+    public const string CookingAtlas = "DialogCooking";
+    private static readonly string[] s_qualitySprites = { "writing_Imperial Room_5", "writing_Imperial Room_6", "writing_Imperial Room_4" };
+
+    private Button onClickBtn = null!;
+    private Image iconImg = null!;
+    private Image frameImg = null!;
+    private Image frameEffectImg = null!;
+    private Image pieceImg = null!;
+    private Image numberImg = null!;
+    private Image nameImg = null!;
+    private Text numberTxt = null!;
+    private Text nameTxt = null!;
+    private DialogItemTip? dialogItemTip;
+    private bool isShow;
+    private Image foodQualityImg = null!;
+    public ItemTableData? TableData { get; set; }
+
+    public uint ItemId { get; private set; }
+    public bool IsServant { get; private set; }
+    public string NameText => nameTxt.Content;
+    public string NumberText => numberTxt.Content;
+    public Image QualityLabel => foodQualityImg;
+    public Image PieceMark => pieceImg;
+
+    public override void Init()
+    {
+        base.Init();
+        GameObject.SetActive(true);
+        onClickBtn = Child<Button>("OnClickBtn");
+        frameImg = Child<Image>("FrameImg");
+        iconImg = Child<Image>("FrameImg/IconImg");
+        frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
+        pieceImg = Child<Image>("FrameImg/PieceImg");
+        numberImg = Child<Image>("FrameImg/NumberImg");
+        nameImg = Child<Image>("NameImg");
+        numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
+        nameTxt = Child<Text>("NameImg/NameTxt");
+        foodQualityImg = Child<Image>("FrameImg/IconImg/QualityImg");
+        onClickBtn.OnClick.AddListener(OnClick);
+    }
+
+    public void UpdateInfo(uint id, uint number, bool isShowAchieveApproach, bool drawCard, int qualityNum)
+    {
+        TableData = null;
+        ItemId = id;
+        IsServant = false;
+        isShow = isShowAchieveApproach;
+        numberTxt.Content = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        pieceImg.GameObject.SetActive(true);
+        frameEffectImg.GameObject.SetActive(true);
+        iconImg.Enabled = true;
+
+        if (drawCard && id is >= ServantIdFirst and <= ServantIdLast && RoleTableManager.Instance.TryGetValue(id, out var role))
+        {
+            IsServant = true;
+            uint quality = CommonFunc.ToSafeUint32(role["怪物品质"]);
+            nameTxt.Content = id == UserInfo.Instance.LeadingRoleId ? UserInfo.Instance.strName : role["怪物名称"];
+            CommonVariable.SetServantIcon(iconImg, role["头像编号"], true, 1.8f);
+            CommonVariable.SetCardIconBg(frameImg, quality, true, false);
+            pieceImg.GameObject.SetActive(false);
+            CommonVariable.SetCardIconBg(frameEffectImg, quality, true, true);
+            CommonVariable.SetCardNumBg(numberImg, numberTxt);
+        }
+        else if (ItemTableManager.Instance.TryGetValue(id, out var row))
+        {
+            TableData = row;
+            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
+            CommonVariable.SetItemIconBg(frameImg, row, true, false, 1f);
+            CommonVariable.SetItemIconBg(frameEffectImg, row, true, true, 1f);
+            CommonVariable.SetItemNumBg(numberImg, numberTxt, row, true);
+            CommonVariable.SetItemPieceFlag(pieceImg, row, true);
+            nameTxt.Content = row.Name;
+        }
+        else
+        {
+            // nothing to show but the count: clear what a reused row showed before
+            GameDebugLog.LogError("ListViewRewardItem: " + id + " is in neither the role nor the item table");
+            nameTxt.Content = string.Empty;
+            iconImg.Enabled = false;
+            pieceImg.GameObject.SetActive(false);
+            frameEffectImg.GameObject.SetActive(false);
+        }
+
+        switch (qualityNum)
+        {
+            case 0:
+                foodQualityImg.GameObject.SetActive(false);
+                break;
+            case >= 1 and <= 3:
+                foodQualityImg.GameObject.SetActive(true);
+                ImageExtend.SetRes(foodQualityImg, CookingPath, CookingAtlas, s_qualitySprites[qualityNum - 1]);
+                break;
+        }
+    }
+
+    /// <summary>Opens the item tip; servants and unknown ids do nothing.</summary>
+    public void OnClick()
+    {
+        if (TableData == null) return;
+        dialogItemTip ??= ZRUIHelper.Instance.GetInstance<DialogItemTip>();
+        dialogItemTip.Show(TableData.Id, isShow && TableData.Type != ItemType.GIFT, null);
+        PWAudioPlayer.Instance.PlayUIAudio(30002);
+    }
+}
