@@ -77,7 +77,7 @@ public sealed class ZRUIHelper : ZRSingletonComponent<ZRUIHelper>
 
     private ZRUIDialogBase Build(Type dialogType)
     {
-        var layer = DialogLayer != null && !DialogLayer.GameObject.IsDestroyed ? DialogLayer : ZRUIRoot.GetOrCreate().UIDialog;
+        var layer = DialogLayer != null && !DialogLayer.GameObject.IsDestroyed ? DialogLayer : UITools.Instance.UIDialog;
         var path = TemplatePath(dialogType);
         GameObject? template = null;
         var request = new ResourceItem(path, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false);
