@@ -96,9 +96,11 @@ public static class TemplateLoader
     private static void ApplyObjectAttributes(TemplateNode el, GameObject go, BuildContext ctx)
     {
         var rt = go.Transform;
+        bool hasSize = false;
         foreach (var a in el.Attributes)
         {
             var n = a.Name;
+            if (n == "size") hasSize = true;
             if (!s_objectAttributes.Contains(n))
                 throw ctx.Error(a.Line, n, $"unknown attribute '{n}' on <{ObjectElement}>");
             var v = a.Value;
@@ -135,6 +137,12 @@ public static class TemplateLoader
                     }
                     break;
             }
+        }
+        if (!hasSize)
+        {
+            // Without a size, a stretched axis fills its anchors exactly; a fixed one is 100 units.
+            var amin = rt.AnchorMin; var amax = rt.AnchorMax;
+            rt.SizeDelta = new Vector2(amin.X != amax.X ? 0 : 100, amin.Y != amax.Y ? 0 : 100);
         }
     }
 

@@ -107,6 +107,19 @@ public class TemplateLoaderTests
         Assert.Equal(roots, SceneManager.ActiveScene.RootObjects.Count); // nothing half-built is left behind
     }
 
+    [Theory]
+    [InlineData("anchorMin=\"0,0\" anchorMax=\"1,1\"", 400, 200)]
+    [InlineData("anchorMin=\"0,0.5\" anchorMax=\"1,0.5\"", 400, 100)]
+    [InlineData("", 100, 100)]
+    [InlineData("anchorMin=\"0,0\" anchorMax=\"1,1\" size=\"-20,-10\"", 380, 190)]
+    public void AnObjectWithoutASizeFillsItsStretchedAnchors(string rect, float width, float height)
+    {
+        EngineHost.CreateHeadless();
+        var root = TemplateLoader.Parse($"<Object name=\"R\" size=\"400,200\"><Object name=\"C\" {rect} /></Object>", "R.xml");
+        var c = root.Transform.Find("C")!;
+        Assert.Equal((width, height), (c.Width, c.Height));
+    }
+
     [Fact]
     public void AFullComponentNameResolvesAnAmbiguousOne()
     {
