@@ -39,6 +39,7 @@ public sealed class MessageReciveer
         r.R<CmdTimeSyncResponseData>();
         r.R<CmdGMCommandMessageData>();
         // Subsystem 4, Session, login and publisher SDK
+        r.R<CmdBroadCastFromPsData>();
         r.R<CmdPlatformSDKResponseData>();
         // Subsystem 5, Main city
         // Subsystem 6, Servant data, attributes and treasures

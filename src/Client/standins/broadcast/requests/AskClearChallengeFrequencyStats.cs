@@ -1,0 +1,18 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in until its feature lands: clears a story round's challenge count (3, 12).</summary>
+public sealed class AskClearChallengeFrequencyStats : RequestLogicCommand<AskClearChallengeFrequencyStats>
+{
+    public AskClearChallengeFrequencyStats() : base(3, 12)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Input(uint levelId)
+    {
+        var writer = CreateNewWriter();
+        writer.WriteUint32(levelId);
+        return writer;
+    }
+}

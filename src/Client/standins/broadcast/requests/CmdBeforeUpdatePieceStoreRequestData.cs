@@ -1,0 +1,18 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in until its feature lands: piece-store refresh request with its refresh type (13, 2).</summary>
+public sealed class CmdBeforeUpdatePieceStoreRequestData : RequestLogicCommand<CmdBeforeUpdatePieceStoreRequestData>
+{
+    public CmdBeforeUpdatePieceStoreRequestData() : base(13, 2)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(PieceStoreRefreshType type)
+    {
+        var writer = CreateNewWriter();
+        writer.WriteUint8((byte)type);
+        return writer;
+    }
+}

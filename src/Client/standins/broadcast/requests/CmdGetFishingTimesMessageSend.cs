@@ -1,0 +1,13 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in until its feature lands: fishing count request (64, 1).</summary>
+public sealed class CmdGetFishingTimesMessageSend : RequestLogicCommand<CmdGetFishingTimesMessageSend>
+{
+    public CmdGetFishingTimesMessageSend() : base(64, 1)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

@@ -1,0 +1,13 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in until its feature lands: salary check request (28, 5).</summary>
+public sealed class CmdGongdouCheckCanGetSalaryRequest : RequestLogicCommand<CmdGongdouCheckCanGetSalaryRequest>
+{
+    public CmdGongdouCheckCanGetSalaryRequest() : base(28, 5)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

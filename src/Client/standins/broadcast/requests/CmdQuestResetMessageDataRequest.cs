@@ -1,0 +1,13 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in until its feature lands: quest reset request (15, 20).</summary>
+public sealed class CmdQuestResetMessageDataRequest : RequestLogicCommand<CmdQuestResetMessageDataRequest>
+{
+    public CmdQuestResetMessageDataRequest() : base(15, 20)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

@@ -1,0 +1,13 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in until its feature lands: piece-store deadline request (13, 3).</summary>
+public sealed class CmdUpdatePieceStoreDeadlineRequestData : RequestLogicCommand<CmdUpdatePieceStoreDeadlineRequestData>
+{
+    public CmdUpdatePieceStoreDeadlineRequestData() : base(13, 3)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

@@ -1,0 +1,18 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in until its feature lands: faction member list request with its sort type (26, 35).</summary>
+public sealed class FactionMemberListSend : RequestLogicCommand<FactionMemberListSend>
+{
+    public FactionMemberListSend() : base(26, 35)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(FactionMemberSortType sortType)
+    {
+        var writer = CreateNewWriter();
+        writer.WriteUint8((byte)sortType);
+        return writer;
+    }
+}

@@ -1,0 +1,13 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in until its feature lands: appointment task list request (45, 1).</summary>
+public sealed class UpdateAppointTaskListWriter : RequestLogicCommand<UpdateAppointTaskListWriter>
+{
+    public UpdateAppointTaskListWriter() : base(45, 1)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

@@ -1,0 +1,251 @@
+using Wq.Engine.Net;
+
+namespace Client.Tests.Broadcast;
+
+/// <summary>Server broadcasts (1, 400): what each kind sends, calls and stores.</summary>
+public sealed class BroadcastTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly List<string> _sent = new();
+    private readonly Action<AbstractBinaryMsgWriter> _savedSend = CmdBroadCastFromPsData.Send;
+
+    public BroadcastTests()
+    {
+        CmdBroadCastFromPsData.Send = w => _sent.Add(Describe(w));
+        UserInfo.Instance.IsRoleInSuccess = true;
+        StandinCallLog.Clear();
+    }
+
+    public void Dispose()
+    {
+        CmdBroadCastFromPsData.Send = _savedSend;
+        _log.Dispose();
+    }
+
+    private static string Describe(AbstractBinaryMsgWriter w)
+    {
+        var data = w.Data;
+        return w.BigId + "/" + w.SmallId + ":" + Convert.ToHexString(data.AsSpan(w.HeaderSize, w.BodyEndingPos));
+    }
+
+    private static void Broadcast(int kind, string fieldsHex = "", Action<AbstractBinaryMsgWriter>? fields = null)
+    {
+        var w = new BinaryMsgWriter(1, 400, MsgType.Logic);
+        w.WriteInt32(kind);
+        w.WriteBytes(Convert.FromHexString(fieldsHex));
+        fields?.Invoke(w);
+        new CmdBroadCastFromPsData().DoLogic(null!, BinaryMsgReader.FromFrame(w.Data));
+    }
+
+    private static void Shown<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>().GameObject.SetActive(true);
+
+    private static void Setup(string setup)
+    {
+        switch (setup)
+        {
+            case "round shown":
+            case "round shown, unknown round":
+                Shown<InterfaceStorylineRound>();
+                LevelTableManager.Instance.Load("guanka_base_data", "编号\n101\n"u8.ToArray());
+                InterfaceStorylineSectionStats.Instance.CurrentRoundId = setup == "round shown" ? 101u : 102u;
+                break;
+            case "round hidden":
+                ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>();
+                LevelTableManager.Instance.Load("guanka_base_data", "编号\n101\n"u8.ToArray());
+                InterfaceStorylineSectionStats.Instance.CurrentRoundId = 101;
+                break;
+            case "members shown":
+                Shown<DialogFactionMember>();
+                ZRUIHelper.Instance.GetInstance<DialogFactionMember>().sortType = FactionMemberSortType.Post;
+                break;
+            case "appoint shown": Shown<DialogAppoint>(); break;
+            case "appoint hidden": ZRUIHelper.Instance.GetInstance<DialogAppoint>(); break;
+            case "dungeon shown": Shown<DialogFactionPhotoCopy>(); break;
+            case "stroll shown": Shown<DialogCourtRamble>(); break;
+        }
+    }
+
+    private const string Refresh = "3/1:";
+    private const string Open = "InterfaceStorylineSectionStats.OpenIntegralPointFallingRound";
+    private const string Shut = "InterfaceStorylineSectionStats.ShutWholeIntegralPointFallingRounds";
+
+    public static TheoryData<int, string, string, string[], string[]> Kinds => new()
+    {
+        { 0, "07000000", "", [Refresh], [Open] },
+        { 13, "07000000", "", [Refresh], [Open] },
+        { 24, "07000000", "", [Refresh], [Open] },
+        { 26, "", "", ["13/2:00", "13/3:"], [] },
+        { 28, "", "", [Refresh], [] },
+        { 28, "", "round hidden", [Refresh], [] },
+        { 28, "", "round shown", [Refresh, "3/12:65000000"], [] },
+        { 28, "", "round shown, unknown round", [Refresh], [] },
+        { 31, "", "", ["20/5:", "61/1:01"], [] },
+        { 33, "", "", ["17/1:"], [] },
+        { 34, "", "", ["17/2:"], [] },
+        { 35, "", "", ["27/1:"], [] },
+        { 36, "", "", ["27/1:"], [] },
+        { 37, "", "", ["28/2:"], [] },
+        { 40, "", "", ["32/1:", "7/1:003C"], [] }, // the arena points (500028) travel as their low byte
+        { 41, "07000000", "", [Refresh], [] },
+        { 42, "07000000", "", [Refresh], [Shut] },
+        { 43, "", "", [], [] },
+        { 43, "", "members shown", ["26/35:02"], [] },
+        { 59, "", "", ["28/5:"], [] },
+        { 60, "", "", ["26/43:"], [] },
+        { 61, "", "", [], [] },
+        { 61, "", "stroll shown", [], ["DialogCourtRamble.GetRambleData"] },
+        { 62, "", "", ["15/20:"], [] },
+        { 80, "", "", ["22/3:"], [] },
+        { 81, "", "", ["26/39:00"], [] },
+        { 82, "", "", ["26/39:00"], [] },
+        { 87, "", "", ["56/7:"], [] },
+        { 89, "", "", [], [] },
+        { 89, "", "appoint hidden", [], [] },
+        { 89, "", "appoint shown", ["45/8:00", "45/1:"], [] },
+        { 90, "", "", ["45/1:"], [] },
+        { 92, "", "", [], [] },
+        { 92, "", "dungeon shown", ["26/57:"], [] },
+        { 95, "", "dungeon shown", ["26/57:"], [] },
+        { 93, "", "", ["64/1:"], [] },
+        { 94, "01000000", "", ["65/30:00", "65/30:01"], [] },
+        { 94, "00000000", "", [], [] },
+        { 94, "02000000", "", [], [] },
+        { 104, "03000000", "", [], ["DialogFlowerPresentData.NotifyWorldPresentFlower(3)"] },
+        // kinds without an action, kinds with no value and kinds out of range
+        { -1, "", "", [], [] }, { 25, "", "", [], [] }, { 27, "", "", [], [] }, { 29, "", "", [], [] },
+        { 30, "", "", [], [] }, { 32, "", "", [], [] }, { 38, "", "", [], [] }, { 39, "", "", [], [] },
+        { 44, "", "", [], [] }, { 46, "", "", [], [] }, { 49, "", "", [], [] }, { 50, "", "", [], [] },
+        { 51, "", "", [], [] }, { 57, "", "", [], [] }, { 63, "", "", [], [] }, { 70, "", "", [], [] },
+        { 71, "", "", [], [] }, { 77, "", "", [], [] }, { 79, "", "", [], [] }, { 83, "", "", [], [] },
+        { 84, "", "", [], [] }, { 88, "", "", [], [] }, { 91, "", "", [], [] }, { 96, "", "", [], [] },
+        { 100, "", "", [], [] }, { 103, "", "", [], [] }, { 106, "", "", [], [] }, { 110, "", "", [], [] },
+        { 113, "", "", [], [] }, { 5000, "", "", [], [] }, { int.MinValue, "", "", [], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_kind_sends_its_requests_in_order(int kind, string fields, string setup, string[] sends, string[] calls)
+    {
+        Setup(setup);
+        StandinCallLog.Clear();
+        Broadcast(kind, fields);
+        Assert.Equal(sends, _sent);
+        Assert.Equal(calls, StandinCallLog.Calls.Where(c => !c.Contains(".ShowDlg(", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(19)]
+    [InlineData(41)]
+    [InlineData(42)]
+    public void Hourly_kinds_store_the_time_id_that_follows_the_kind(int kind)
+    {
+        Broadcast(kind, "2A000000");
+        Assert.Equal(42u, UserInfo.Instance.CurOClockTimeId);
+    }
+
+    [Fact]
+    public void Before_a_role_has_entered_the_game_a_broadcast_is_dropped_whole()
+    {
+        UserInfo.Instance.IsRoleInSuccess = false;
+        Broadcast(0, "2A000000");
+        Broadcast(33);
+        Assert.Empty(_sent);
+        Assert.Equal(0u, UserInfo.Instance.CurOClockTimeId);
+        Assert.Empty(StandinCallLog.Calls);
+    }
+
+    [Fact]
+    public void The_stroll_reset_without_its_screen_is_only_logged()
+    {
+        Broadcast(61);
+        Assert.Contains("漫步数据已重置", _log.Errors);
+    }
+
+    [Fact]
+    public void World_boss_kinds_update_the_activity_data()
+    {
+        var data = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        var observer = new Client.Tests.State.RecordingObserver();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, observer);
+        Broadcast(58);
+        Assert.False(data.IsWorldBossTimerEnd);
+        Broadcast(85, "", w => { w.WriteUint32(12); w.WriteUint64(9_000_000_000UL); });
+        Assert.Equal((12u, 9_000_000_000UL), (data.WorldBossLevel, data.WorldBossHp));
+        Broadcast(86, "", w => { w.WriteUint64(500); w.WriteString("沈婉如"); });
+        Broadcast(86, "", w => { w.WriteUint64(250); w.WriteString("沈婉如"); });
+        Broadcast(86, "", w => { w.WriteUint64(100); w.WriteString("苏清歌"); });
+        Assert.Equal(750UL, data.WorldBossHurtRank["沈婉如"]);
+        Assert.Equal(100UL, data.WorldBossHurtRank["苏清歌"]);
+        Broadcast(78);
+        Assert.True(data.IsWorldBossTimerEnd);
+        Assert.Equal([22, 4, 5, 5, 5, 23], observer.Calls.Select(c => c.Code));
+        Assert.Empty(_sent);
+    }
+
+    [Fact]
+    public void The_schedule_reset_with_its_screen_shown_restarts_the_tasks_and_applies_the_liveness()
+    {
+        Shown<DialogSchedule>();
+        var tasks = ZRTaskMain.Instance.Data.Tasks;
+        tasks.Add(new TaskDataHander.RunningTask { id = 1, type = 7, progress = 3 });
+        tasks.Add(new TaskDataHander.RunningTask { id = 2, type = 5, progress = 4 });
+        StandinCallLog.Clear();
+        Broadcast(45, "50000000");
+        Assert.Equal([0, 4], tasks.Select(t => t.progress));
+        Assert.Equal(["20/20:"], _sent);
+        Assert.Equal(80f, UserInfo.Instance.LivenessNum);
+        Assert.Equal(
+            ["DialogSchedule.TaskTypeClick(7)", "DialogScheduleData.UpdateScheduleLivenessList(80)", "DialogScheduleData.UpdateBoxState()", "DialogSchedule.UpdateShceduleBoxState()"],
+            StandinCallLog.Calls);
+    }
+
+    [Fact]
+    public void The_schedule_reset_with_its_screen_hidden_logs_and_still_applies_the_liveness()
+    {
+        ZRUIHelper.Instance.GetInstance<DialogSchedule>();
+        ZRTaskMain.Instance.Data.Tasks.Add(new TaskDataHander.RunningTask { id = 1, type = 7, progress = 3 });
+        StandinCallLog.Clear();
+        Broadcast(45, "1E000000");
+        Assert.Contains("重置日程活跃度", _log.Errors);
+        Assert.Equal(3, ZRTaskMain.Instance.Data.Tasks[0].progress);
+        Assert.Empty(_sent);
+        Assert.Equal(30f, UserInfo.Instance.LivenessNum);
+        Assert.Contains("DialogSchedule.UpdateShceduleBoxState()", StandinCallLog.Calls);
+    }
+
+    [Fact]
+    public void The_schedule_reset_reads_the_liveness_even_when_the_screen_was_never_built()
+    {
+        Broadcast(45, "0C000000");
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogSchedule>());
+        Assert.Equal(12f, UserInfo.Instance.LivenessNum);
+        Assert.Equal(12u, ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().playerLiveness);
+        Assert.DoesNotContain("重置日程活跃度", _log.Errors);
+    }
+
+    [Fact]
+    public void Push_kinds_hand_the_rest_to_the_push_reader_which_feeds_the_banners()
+    {
+        PushTableManager.Instance.Load("tuisong_ol_data", System.Text.Encoding.UTF8.GetBytes(
+            "推送编号,关联提示,系统频道,大喇叭推送,左侧大喇叭推送,循环次数,推送背景\n1,1,1,1,0,2,1\n3,0,1,0,1,1,0\n"));
+        PushContentTableManager.Instance.Load("tuisong_content_data", System.Text.Encoding.UTF8.GetBytes("内容编号,类型,内容\n1,0,世界首领出现了\n"));
+
+        Broadcast(48, "", w => { w.WriteUint8(0); w.WriteUint8(1); w.WriteUint32(1); }); // from the content table, horn on
+        Assert.Equal("世界首领出现了", CommonVariable.tx_content!.text);
+        Assert.Single(CommonVariable.msgQueue!); // two runs: one showing, one waiting
+        Broadcast(48, "", w => { w.WriteUint8(1); w.WriteUint8(0); w.WriteUint32(1); w.WriteString("不上喇叭"); }); // horn off
+        Assert.Single(CommonVariable.msgQueue!);
+        Assert.Contains("CmdResponsePscc.SystemChannel(不上喇叭)", StandinCallLog.Calls);
+        Broadcast(48, "", w => { w.WriteUint8(1); w.WriteUint8(1); w.WriteUint32(9); w.WriteString("无此推送"); }); // no push row: dropped
+        Assert.Single(CommonVariable.msgQueue!);
+
+        Broadcast(105, "", w => { w.WriteUint32(3); w.WriteString("左侧喇叭"); w.WriteUint32(2); });
+        Assert.Equal("左侧喇叭", CommonVariable.leftRumpetPushMsg_content!.Content);
+        Assert.Single(CommonVariable.leftRumpetPushMsgQueue!);
+        Broadcast(105, "", w => { w.WriteUint32(1); w.WriteString("不进左侧"); w.WriteUint32(1); }); // its row keeps it off the panel
+        Assert.Single(CommonVariable.leftRumpetPushMsgQueue!);
+        Assert.Empty(_sent);
+    }
+}
