@@ -1,0 +1,289 @@
+using System.Numerics;
+using System.Text;
+using Client;
+
+namespace Client.Tests.TopBar;
+
+public class TopBarTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly DialogPublicUI _bar;
+    private readonly List<string> _ran = new();
+
+    public TopBarTests()
+    {
+        Platform.Preferences = new MemoryPreferenceStore();
+        foreach (var (table, file) in new (IConfigTable, string)[]
+        {
+            (LanguageTableManager.Instance, "client_tishi_data"), (ItemTableManager.Instance, "item_data"), (UIEffectTableManager.Instance, "ui_effect_data"),
+        })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        FunctionEntranceTableManager.Instance.ClearTable();
+        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,系统名称,开放等级\n10004,招财猫,30\n"));
+        UserInfo.Instance.dwUserLevel = 10;
+        _ = UITools.Instance;
+        MainDlg.Show();
+        _bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+        Assert.Empty(_bar.BindProblems);
+    }
+
+    public void Dispose()
+    {
+        ZRParticleSystemManager.Clear();
+        _log.Dispose();
+    }
+
+    private DialogPublicUI.CallBack Note(string name) => () => _ran.Add(name);
+
+    /// <summary>The UI sounds asked for (the sound table is empty, so each attempt is logged with its number).</summary>
+    private int Sounds(UISoundEnum sound) => _log.Errors.Count(e => e.EndsWith("ID:" + (int)sound, StringComparison.Ordinal));
+
+    private static void Money(params (MoneyType Type, uint Amount)[] amounts)
+    {
+        var msg = new CmdUpdateMoneyMessageData();
+        foreach (var (type, amount) in amounts) msg.ListMoneyData.Add(new MoneyData { MoneyType = type, Number = amount });
+        msg.Apply();
+    }
+
+    [Fact]
+    public void Every_showing_resets_the_tabs_return_data_colour_and_slots()
+    {
+        var hook = new MoneyHook();
+        _bar.ShowDlg(true);
+        _bar.SetIShowMoneyableFunctionToSpecial(hook);
+        _bar.AddReturn(ZRUIHelper.Instance.GetInstance<DialogPay>(), null, Note("back"));
+        _bar.SetMoneyType(MoneyTitlePosition.ONE, 500062, ZRUIHelper.Instance.GetInstance<DialogPay>());
+        _bar.SetMoneyColor(new Color(1, 0, 0, 1));
+        _bar.AddToggle("一", Note("t1"), 0, false);
+        _bar.UpdateToggles(1);
+        _bar.PlayAnimation(true);
+
+        _bar.ShowDlg(true);
+        Assert.Empty(_bar.listViewToggleList);
+        Assert.Equal(0, _bar.togglesCount);
+        Assert.Empty(_bar.toggleListView.GetNormalItemList());
+        Assert.Equal((500001u, 500000u, 500002u), (_bar.oneItem!.Id, _bar.twoItem!.Id, _bar.threeItem!.Id));
+        Assert.Null(_bar.oneDialogBase);
+        Assert.Equal(Color.White, _bar.oneMoneyTxt.Color);
+        Assert.Null(_bar.currentDialog);
+        Assert.Null(_bar.targetDialog);
+        Assert.Null(_bar.returnCallBack);
+        Assert.True(_bar.play); // the slide-in mark survives a showing
+        _bar.ShowMoney(true);
+        Assert.Equal(new[] { true }, hook.Calls); // and so does a replaced hook
+        Assert.Same(_bar, GuideSystem.Instance.PublicUIDialog);
+    }
+
+    private sealed class MoneyHook : IShowMoneyable
+    {
+        public readonly List<bool> Calls = new();
+        public void PublicUIShowMoney(bool isShow) => Calls.Add(isShow);
+    }
+
+    [Fact]
+    public void Tabs_are_numbered_from_one_and_only_the_last_shows_the_arrow()
+    {
+        var page = ZRUIHelper.Instance.GetInstance<DialogPay>();
+        page.ShowDlg(true);
+        _bar.ShowDlg(true);
+        _bar.ShowToggles(true);
+        foreach (var name in new[] { "一", "二", "三" }) _bar.AddToggle(name, Note(name), 0, false);
+        _bar.UpdateToggles(0);
+        var rows = _bar.listViewToggleList;
+        Assert.Equal(3, rows.Count);
+        Assert.All(rows, r => Assert.False(r.slecte));
+        Assert.Equal(new[] { false, false, true }, rows.Select(r => r.arrowImg.GameObject.ActiveSelf));
+
+        _bar.UpdateToggles(1);
+        Assert.Equal(new[] { true, false, false }, _bar.listViewToggleList.Select(r => r.slecte));
+        Assert.Equal(3, _bar.toggleListView.GetNormalItemList().Count);
+
+        _bar.OnClickToggle(3);
+        _bar.OnClickToggle(0);
+        _bar.OnClickToggle(4);
+        Assert.Equal(new[] { false, false, true }, _bar.listViewToggleList.Select(r => r.slecte));
+
+        _bar.SetToggleUpgrade(page, 2, true);
+        _bar.SetToggleUpgrade(page, 4, true);
+        Assert.True(_bar.listViewToggleList[1].upgradeImg.GameObject.ActiveSelf);
+        Assert.Equal(new[] { false, true, false }, _bar.upgradeList);
+        page.ShowDlg(false);
+        _bar.SetToggleUpgrade(page, 1, true);
+        Assert.False(_bar.listViewToggleList[0].upgradeImg.GameObject.ActiveSelf);
+
+        _bar.listViewToggleList[0].OnClick();
+        _bar.listViewToggleList[0].OnClick(); // now the selected one: nothing
+        Assert.Equal(new[] { "一" }, _ran);
+        Assert.Equal(new[] { true, false, false }, _bar.listViewToggleList.Select(r => r.slecte));
+    }
+
+    [Fact]
+    public void The_return_only_mode_runs_just_the_callback_until_the_bar_hides()
+    {
+        _bar.ShowDlg(true);
+        _bar.ShowTopUI(true);
+        _bar.AddReturn(null, null, Note("back"));
+        _bar.SetReturnCallBack(true, out var normalReturn);
+        _bar.returnBtn.Press();
+        Assert.Equal(new[] { "back" }, _ran);
+        Assert.True(_bar.GameObject.ActiveSelf);
+        Assert.Equal(0, Sounds(UISoundEnum.Pub_Return));
+
+        normalReturn();
+        Assert.False(_bar.GameObject.ActiveSelf);
+        Assert.Equal(new[] { "back", "back" }, _ran);
+        Assert.False(_bar.returnCallBackBool);
+    }
+
+    [Fact]
+    public void Returning_from_a_dialog_off_the_stack_shows_the_main_screen()
+    {
+        var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
+        main.ShowDlg(false);
+        var other = new GameObject("Loose").AddComponent<ZRUIDialogBase>();
+        _bar.ShowDlg(true);
+        _bar.ShowTopUI(true);
+        _bar.AddReturn(other, null, Note("back"));
+        Assert.Same(main, _bar.targetDialog);
+        _bar.returnBtn.Press();
+        Assert.False(_bar.GameObject.ActiveSelf);
+        Assert.False(other.GameObject.ActiveSelf);
+        Assert.True(main.GameObject.ActiveSelf);
+        Assert.Equal(new[] { "back" }, _ran);
+        Assert.Equal(1, Sounds(UISoundEnum.Pub_Return));
+        Assert.False(_bar.returnBtn.Enabled); // shielded against repeated taps
+    }
+
+    [Fact]
+    public void Returning_from_a_dialog_on_the_stack_goes_back_through_the_navigation()
+    {
+        var pay = ZRUIHelper.Instance.GetInstance<DialogPay>();
+        pay.ShowDlg(true);
+        Assert.True(ZRNavigationSystem.Instance.Contain(pay));
+        _bar.ShowDlg(true);
+        _bar.ShowTopUI(true);
+        _bar.AddReturn(pay, null, Note("back"));
+        _bar.returnBtn.Press();
+        Assert.False(pay.GameObject.ActiveSelf);
+        Assert.False(ZRNavigationSystem.Instance.Contain(pay));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
+        Assert.Equal(new[] { "back" }, _ran);
+    }
+
+    [Fact]
+    public void Slots_show_the_counts_with_thousands_separators_and_the_silver_gain_plays_once()
+    {
+        _bar.ShowDlg(true);
+        Assert.Equal(("0", "0", "0"), (_bar.oneMoneyTxt.Content, _bar.twoMoneyTxt.Content, _bar.threeMoneyTxt.Content));
+        Money((MoneyType.SILVER, 1234567), (MoneyType.GOLD, 89), (MoneyType.POINT, 1000));
+        Assert.Equal(("1,234,567", "89", "1,000"), (_bar.oneMoneyTxt.Content, _bar.twoMoneyTxt.Content, _bar.threeMoneyTxt.Content));
+        Assert.Equal(new Vector3(1.1f), _bar.oneItemImg.Transform.LocalScale);
+        Assert.True(ZRParticleSystemManager.GetParticleIsPlaying("UI_jinbi"));
+
+        ZRParticleSystemManager.CloseParticle("UI_jinbi");
+        Money((MoneyType.SILVER, 1000));
+        Assert.Equal("1,000", _bar.oneMoneyTxt.Content);
+        Assert.False(ZRParticleSystemManager.GetParticleIsPlaying("UI_jinbi")); // a drop plays nothing
+        Money((MoneyType.SILVER, 1000));
+        Assert.False(ZRParticleSystemManager.GetParticleIsPlaying("UI_jinbi"));
+        Money((MoneyType.SILVER, 1001));
+        Assert.True(ZRParticleSystemManager.GetParticleIsPlaying("UI_jinbi"));
+
+        _bar.SetMoneyType(MoneyTitlePosition.THREE, 424242, null); // no row: the slot stays
+        _bar.SetMoneyType((MoneyTitlePosition)9, 500062, null);
+        Assert.Equal(500002u, _bar.threeItem!.Id);
+    }
+
+    [Fact]
+    public void Daily_points_coming_back_show_their_tip()
+    {
+        _bar.ShowDlg(true);
+        var money = ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>();
+        money.PointDailyBack((MoneyType)500062);
+        money.PointDailyBack((MoneyType)500065);
+        money.PointDailyBack(MoneyType.GOLD);
+        Assert.Equal(new[] { "今日消费积分已达上限", "今日活跃度已达上限" }, TipManager.Instance.Shown);
+    }
+
+    [Fact]
+    public void Slot_buttons_open_their_dialogs_and_play_their_sounds()
+    {
+        var page = ZRUIHelper.Instance.GetInstance<DialogConversion>();
+        page.ShowDlg(true);
+        _bar.ShowDlg(true);
+        _bar.ShowTopUI(true);
+        _bar.AddReturn(page, null, null);
+
+        _bar.oneItemBtn.Press(); // function 10004 opens at 30
+        Assert.Equal(0, Sounds(UISoundEnum.Pub_Silver));
+        Assert.Single(TipManager.Instance.Shown);
+        Assert.False(_bar.oneItemBtn.Enabled);
+
+        UserInfo.Instance.dwUserLevel = 30;
+        _host.StepSeconds(0.6f);
+        _bar.oneItemBtn.Press();
+        Assert.Equal(1, Sounds(UISoundEnum.Pub_Silver));
+        Assert.IsType<DialogActivityFortuneCat>(_bar.oneDialogBase);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogActivity>());
+        Assert.Contains("DialogActivity.NavigationActivity(FORTUNE_CAT)", StandinCallLog.Calls);
+
+        _bar.twoItemBtn.Press();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPay>());
+        Assert.Equal(1, Sounds(UISoundEnum.Pub_Gold));
+        _host.StepSeconds(0.6f);
+        _bar.twoItemBtn.Press(); // with its slot dialog now: no sound, the current dialog hides
+        Assert.Equal(1, Sounds(UISoundEnum.Pub_Gold));
+        Assert.False(page.GameObject.ActiveSelf);
+
+        _bar.threeItemBtn.Press();
+        Assert.Contains("DialogConversion.ShowConversionType(ConsumptionIntegral)", StandinCallLog.Calls);
+        Assert.Equal(1, Sounds(UISoundEnum.Pub_Point));
+    }
+
+    [Fact]
+    public void The_help_panel_draws_over_everything_while_open()
+    {
+        _bar.ShowDlg(true);
+        _bar.ShowTopUI(true);
+        _bar.SetDescribe(DescribeType.BAG, DescribePosition.FOUR_WORDS);
+        Assert.Equal(new Vector3(66.5f, -4.8f, 0), _bar.questionBtn.Transform.LocalPosition);
+        Assert.True(_bar.questionBtn.GameObject.ActiveSelf);
+        _bar.SetDescribe(DescribeType.BAG, DescribePosition.NONE_WORDS);
+        Assert.Equal(new Vector3(66.5f, -4.8f, 0), _bar.questionBtn.Transform.LocalPosition);
+
+        _bar.questionBtn.Press();
+        var canvas = _bar.describe.GameObject.GetComponent<Canvas>();
+        Assert.NotNull(canvas);
+        Assert.Equal((true, 1999), (canvas!.OverrideSorting, canvas.SortingOrder));
+        Assert.Equal(1, Sounds(UISoundEnum.PubUI_Question));
+        _bar.okBtn.Press();
+        Assert.False(_bar.describe.GameObject.ActiveSelf);
+        Assert.Null(_bar.describe.GameObject.GetComponent<Canvas>());
+        Assert.Equal("玩法说明", _bar.describeTitleTxt.Content);
+    }
+
+    [Fact]
+    public void The_slide_in_plays_once_until_cleared_and_a_hidden_bar_ends_it()
+    {
+        var page = new GameObject("Page").AddComponent<ZRUIDialogBase>();
+        _bar.ShowDlg(true);
+        _bar.AddReturn(page, null, null);
+        _bar.ShowTopUI(true);
+        var home = _bar.money.LocalPosition;
+        _bar.PlayAnimation(true);
+        Assert.Equal(home.X + 573, _bar.money.LocalPosition.X, 2);
+        _host.StepFrames(10);
+        Assert.Equal(home.X, _bar.money.LocalPosition.X, 2);
+
+        _bar.money.LocalPosition = home + new Vector3(5, 0, 0);
+        _bar.PlayAnimation(true);
+        Assert.Equal(home.X + 5, _bar.money.LocalPosition.X, 2); // played once already
+
+        _bar.ClearAnimation();
+        _bar.PlayAnimation(false);
+        _host.StepFrames(2);
+        _bar.ShowDlg(false);
+        Assert.Equal(home.X, _bar.money.LocalPosition.X, 2);
+    }
+}
