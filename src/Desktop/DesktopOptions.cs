@@ -17,6 +17,12 @@ public sealed class DesktopOptions
     /// <summary>Headless only: frames to run before exiting (0 = until something quits).</summary>
     public int Frames { get; set; }
     public bool ShowHelp { get; set; }
+    /// <summary>Walk the login road headless against a private sandbox and exit.</summary>
+    public bool Smoke { get; set; }
+    /// <summary>Do not start the built-in sandbox; the settings name the servers.</summary>
+    public bool NoSandbox { get; set; }
+    /// <summary>Game-server port to connect to when the built-in sandbox is off.</summary>
+    public int? GamePort { get; set; }
 
     /// <summary>One option: its name, whether it takes a value, what it does, how it is applied.</summary>
     public sealed record Option(string Name, string? ValueName, string Help, Action<DesktopOptions, string> Apply);
@@ -35,8 +41,25 @@ public sealed class DesktopOptions
         new("--mute", null, "no sound", (o, _) => o.Mute = true),
         new("--screenshot", "FILE", "write a PNG of the window after a few frames, then exit", (o, v) => o.ScreenshotPath = v),
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
+        new("--smoke", null, "walk register, sign in, district, enter, role, main city headless; exit 0 there", (o, _) => o.Smoke = true),
+        new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
+        new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     };
+
+    static DesktopOptions()
+    {
+        // The client reads its own server settings from the same command line.
+        foreach (var name in Client.ClientSettings.OptionNames)
+            Known.Add(new("--" + name, "VALUE", "client setting (see the README)", (_, _) => { }));
+    }
+
+    private static int ParsePort(string v)
+    {
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 1 || n > 65535)
+            throw new OptionException($"--game-port must be a port from 1 to 65535, not '{v}'");
+        return n;
+    }
 
     /// <summary>Parses "--name value", "--name=value" and flags; throws <see cref="OptionException"/> on anything unknown or malformed.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)

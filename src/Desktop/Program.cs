@@ -5,7 +5,7 @@ namespace Desktop;
 public static class Program
 {
     /// <summary>Builds the first screen once the engine runs. The game's start-up replaces the test screen here.</summary>
-    public static Action<StartupContext> Startup { get; set; } = DemoScreen.Build;
+    public static Action<StartupContext>? Startup { get; set; }
 
     public static int Main(string[] args)
     {
@@ -23,14 +23,20 @@ public static class Program
             return 0;
         }
         Debug.MinimumKindToConsole = options.LogLevel;
+        Startup ??= context => GameStartup.Start(context, args);
         try
         {
+            if (options.Smoke) return GameStartup.RunSmoke(options, args);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Console.Error.WriteLine("Pebblewick stopped: " + e);
             return 1;
+        }
+        finally
+        {
+            GameStartup.Stop();
         }
     }
 
@@ -54,7 +60,7 @@ public static class Program
 
     private static int RunWindow(DesktopOptions options)
     {
-        using var window = CreateWindow(options, Startup);
+        using var window = CreateWindow(options, Startup!);
         window.Run();
         return 0;
     }
@@ -67,7 +73,7 @@ public static class Program
     {
         var host = EngineHost.CreateHeadless();
         Screen.SetWindowSize(options.Width, options.Height);
-        Start(new StartupContext(host, options, null), Startup);
+        Start(new StartupContext(host, options, null), Startup!);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int frame = 0;
         using var stop = new ManualResetEventSlim();

@@ -12,6 +12,8 @@ public sealed class DesktopOptionsTests
         { new[] { "--font", "a.ttf", "--font=b.otf" }, o => o.FontFiles.SequenceEqual(new[] { "a.ttf", "b.otf" }) },
         { new[] { "--screenshot", "/tmp/s.png", "--screenshot-frame", "3", "--mute" }, o => o.ScreenshotPath == "/tmp/s.png" && o.ScreenshotFrame == 3 && o.Mute },
         { new[] { "-h" }, o => o.ShowHelp },
+        { new[] { "--headless", "--smoke" }, o => o.Smoke && o.Headless },
+        { new[] { "--no-sandbox", "--game-port", "9821", "--web-host", "http://10.0.0.5:8080" }, o => o.NoSandbox && o.GamePort == 9821 },
     };
 
     [Theory]
@@ -28,6 +30,7 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--headless=yes" }, "takes no value")]
     [InlineData(new[] { "--log-level", "loud" }, "error, warning or info")]
     [InlineData(new[] { "--frames", "-1" }, "--frames")]
+    [InlineData(new[] { "--game-port", "70000" }, "--game-port")]
     public void RejectsBadInputWithAReason(string[] args, string reason)
     {
         var e = Assert.Throws<OptionException>(() => DesktopOptions.Parse(args));
