@@ -15,8 +15,8 @@ public sealed class TimerAlarmManager
     private List<TimerAlarm> _list = new();
     private readonly double timerErrorRange = 1.0;
 
-    /// <summary>The server clock; the start-up wires it to the global state's server time.</summary>
-    public static Func<DateTime> ServerNow { get; set; } = static () => DateTime.UtcNow;
+    /// <summary>The server clock (tests may replace it).</summary>
+    public static Func<DateTime> ServerNow { get; set; } = CommonVariable.GetNowServerTimeByStopWatch;
 
     public static TimerAlarmManager Instance => instance ??= new TimerAlarmManager();
 

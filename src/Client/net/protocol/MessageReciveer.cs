@@ -33,11 +33,13 @@ public sealed class MessageReciveer
         // Subsystem 1, Foundation
         r.R<EmptyPostMessageReader>();
         r.R<UseVitalityPillResponse>();
+        r.R<CmdChangeSceneMessageData>();
         // Subsystem 2, UI framework and navigation
         r.R<CmdSingleMainRedDotResponseData>();
         // Subsystem 3, Global state, settings and GM console
         r.R<CmdTimeSyncResponseData>();
         r.R<CmdGMCommandMessageData>();
+        r.R<CmdUpdateMoneyMessageData>();
         // Subsystem 4, Session, login and publisher SDK
         r.R<CmdBroadCastFromPsData>();
         r.R<CmdPlatformSDKResponseData>();
