@@ -1,0 +1,164 @@
+namespace Client;
+
+/// <summary>The companion-date reward review: one row per date scene with the items a date there can give.</summary>
+public sealed class DialogCommonAwardReview : ZRUIDialogBase
+{
+    private GameObject m_Panel = null!;
+    private GameObject panelPanel_Reward = null!;
+    private Button btnButton_Close = null!;
+    private Button btnButton_Mask = null!;
+    private ZRUIListView listViewListView_Rewards = null!;
+    private GameObject m_TeamShowTemplate = null!;
+    private readonly List<AccompanySceneTableData> list = new();
+
+    public IReadOnlyList<AccompanySceneTableData> Scenes => list;
+    public ZRUIListView RewardList => listViewListView_Rewards;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        ListInit();
+        m_Panel = Ctrl<ZRUIPanel>("Panel").GameObject;
+        panelPanel_Reward = Ctrl<ZRUIPanel>("Item_PlayIconInfo").GameObject;
+        btnButton_Close = Ctrl<ZRUIButton>("Button_Close").button;
+        btnButton_Mask = Ctrl<ZRUIButton>("Button_Mask").button;
+        listViewListView_Rewards = Ctrl<ZRUIListView>("ListView_Rewards");
+        m_TeamShowTemplate = GameObject.Instantiate(panelPanel_Reward, panelPanel_Reward.Transform.Parent);
+        m_TeamShowTemplate.SetActive(false);
+        listViewListView_Rewards.onUpdateItem += OnUpdateItem;
+        listViewListView_Rewards.InitItemForReUse<SportsRewards_panel>(m_TeamShowTemplate);
+        btnButton_Close.OnClick.AddListener(On_Button_CloseClick);
+        btnButton_Mask.OnClick.AddListener(On_Button_MaskClick);
+    }
+
+    /// <summary>Every date scene of the table, in table order (once per dialog).</summary>
+    public void ListInit()
+    {
+        if (list.Count > 0) return;
+        foreach (var (_, row) in AccompanySceneTableManager.Instance) list.Add(row);
+    }
+
+    public override void ShowDlg(bool bShow)
+    {
+        if (bShow)
+        {
+            base.ShowDlg(true);
+            _showList();
+            Transform.SetAsLastSibling();
+            PanelTweenManager.Instance.PlayOpenPopUp(m_Panel);
+            return;
+        }
+        PanelTweenManager.Instance.PlayClosePopUp(m_Panel, HideNow, false);
+    }
+
+    private void HideNow() => base.ShowDlg(false);
+
+    public void _showList()
+    {
+        listViewListView_Rewards.RemoveAll();
+        for (int i = 0; i < list.Count; i++) listViewListView_Rewards.AddItemForReUse();
+        listViewListView_Rewards.SetViewPosition(0);
+        listViewListView_Rewards.UpdateListBoxForReUse();
+    }
+
+    public void OnUpdateItem(ZRUIListViewItem row, int dataIndex)
+    {
+        if (dataIndex < 0 || dataIndex >= list.Count) return;
+        (row as SportsRewards_panel)?.SetInfo(list[dataIndex], dataIndex);
+    }
+
+    public void On_Button_CloseClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(60005);
+        ShowDlg(false);
+    }
+
+    public void On_Button_MaskClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(60006);
+        ShowDlg(false);
+    }
+
+    public override void OnDestory()
+    {
+        if (listViewListView_Rewards != null && !listViewListView_Rewards.IsDestroyed) listViewListView_Rewards.onUpdateItem -= OnUpdateItem;
+        ZRUIHelper.Instance.RemoveInstance<DialogCommonAwardReview>();
+        GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>One date scene: its name and the items a date there can give.</summary>
+    public sealed class SportsRewards_panel : ZRUIListViewItem
+    {
+        private Text m_rankLabel = null!;
+        private ZRUIListView ItemRewardListView = null!;
+        private GameObject m_CellTemplate = null!;
+
+        public string Label => m_rankLabel.Content;
+        public ZRUIListView Items => ItemRewardListView;
+
+        public override void Init()
+        {
+            base.Init();
+            m_rankLabel = Child<Text>("Text_OrderTitle");
+            ItemRewardListView = Child<ZRUIListView>("ItemRewardListView");
+            ItemRewardListView.Init();
+            m_CellTemplate = Child(ItemRewardListView, "ViewImage_Icon").GameObject;
+        }
+
+        public void SetInfo(AccompanySceneTableData data, int idx)
+        {
+            if (data == null) return;
+            m_rankLabel.Content = data.SceneAwardPreviewName;
+            ItemRewardListView.RemoveAll();
+            for (int i = 0; i < data.ShowSceneDateGetItemIDList.Count; i++)
+            {
+                if (!ItemTableManager.Instance.TryGetValue(data.ShowSceneDateGetItemIDList[i], out var item)) continue;
+                uint count = i < data.ShowSceneDateGetItemCountList.Count ? data.ShowSceneDateGetItemCountList[i] : 0;
+                ItemRewardListView.AddItemForUnReUse<ArenaRewardsPanel>(m_CellTemplate).InitItem(item, count);
+            }
+        }
+
+        /// <summary>One item of a date scene; a tap opens its tip.</summary>
+        public sealed class ArenaRewardsPanel : ZRUIListViewItem
+        {
+            private Image m_ItemBgImg = null!;
+            private Image m_ItemIconImg = null!;
+            private Button button = null!;
+            private Image m_ImgItemNumBg = null!;
+            private Image m_ImgPieceFlag = null!;
+            private Text m_ItemCountText = null!;
+            private ItemTableData? itemTableData;
+
+            public ItemTableData? Item => itemTableData;
+
+            public override void Init()
+            {
+                base.Init();
+                m_ItemBgImg = Child<Image>("IconBg");
+                m_ItemIconImg = Child<Image>("IconBg/Icon");
+                button = Child<Button>("IconBg/Icon");
+                m_ImgItemNumBg = Child<Image>("IconBg/NumBg");
+                m_ImgPieceFlag = Child<Image>("IconBg/PieceFlag");
+                m_ItemCountText = Child<Text>("IconBg/NumBg/Num");
+                button.OnClick.AddListener(OnClick);
+            }
+
+            public void InitItem(ItemTableData row, uint count)
+            {
+                itemTableData = row;
+                m_ItemCountText.Content = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                CommonVariable.SetItemIconBg(m_ItemBgImg, row, true, false, 1f);
+                CommonVariable.SetItemIcon(m_ItemIconImg, row, true, 1.8f);
+                CommonVariable.SetItemPieceFlag(m_ImgPieceFlag, row, true);
+                CommonVariable.SetItemNumBg(m_ImgItemNumBg, m_ItemCountText, row, true);
+            }
+
+            public void OnClick()
+            {
+                if (itemTableData == null) return;
+                ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(itemTableData.Id, false, null);
+                PWAudioPlayer.Instance.PlayUIAudio(15006);
+            }
+        }
+    }
+}
