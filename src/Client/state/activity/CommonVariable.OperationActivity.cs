@@ -18,7 +18,7 @@ public static partial class CommonVariable
 
     /// <summary>Starts the fetch on the global routine runner.</summary>
     public static void InitOperationActivity() =>
-        Routines.Start(PostInitOperationActivity(HttpInternetActivityList, ActivityListFieldName, ActivityListFieldValue));
+        TrackOperationActivity(Routines.Start(PostInitOperationActivity(HttpInternetActivityList, ActivityListFieldName, ActivityListFieldValue)));
 
     /// <summary>The list request: "Server" = the district's index, then the given field.</summary>
     public static IEnumerator PostInitOperationActivity(string url, string fieldName, string fieldValue)
@@ -65,7 +65,7 @@ public static partial class CommonVariable
         foreach (var (id, kind) in entries)
         {
             ids.Add(id);
-            Routines.Start(PostOperationActivity(HttpInternetActivityInfo, ActivityInfoFieldName, id, kind));
+            TrackOperationActivity(Routines.Start(PostOperationActivity(HttpInternetActivityInfo, ActivityInfoFieldName, id, kind)));
         }
         ActivityUpload(UpdateOperationActivityListWriter.Writer(ids));
     }
