@@ -36,6 +36,7 @@ public sealed class DialogMain : ZRUIDialogBase
         ZRUIHelper.Instance.RemoveInstance<DialogMain>();
         ZRNavigationSystem.Instance.UpdateResearchType(ResearchType.None);
         ZRNavigationSystem.Instance.Clear();
+        PanelTweenManager.Instance.OnDestory();
         ZRDataSubjectManager.Instance.GetData<DialogMainData>().RemoveDialogInstance();
         GameObject.Destroy(GameObject);
     }
