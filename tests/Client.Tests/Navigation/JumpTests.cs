@@ -278,15 +278,45 @@ public class JumpTests
         Assert.Equal((ushort)1, w.SmallId);
     }
 
+    private static DialogPublicUI BarWithTabs(List<string> clicked, int count)
+    {
+        var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+        for (int i = 0; i < count; i++)
+        {
+            int k = i;
+            bar.AddToggle("页签" + k, () => clicked.Add("tab " + k), 0, false);
+        }
+        bar.UpdateToggles(1);
+        return bar;
+    }
+
+    [Theory]
+    [InlineData(ResearchType.Fund, 2, "")]
+    [InlineData(ResearchType.Fund, 3, "tab 2")]
+    [InlineData(ResearchType.Preference, 1, "")]
+    [InlineData(ResearchType.Preference, 2, "tab 1")]
+    [InlineData(ResearchType.EveryDayTask, 1, "")]
+    [InlineData(ResearchType.EveryDayTask, 2, "tab 1")]
+    public void A_tab_of_the_top_bar_is_clicked_only_when_the_bar_has_it(ResearchType type, int tabs, string expected)
+    {
+        using var f = new NavFixture();
+        var clicked = new List<string>();
+        var bar = BarWithTabs(clicked, tabs);
+        NavFixture.Dialog<DialogVIP>().dialogPublicUI = bar;
+        NavFixture.Dialog<DialogTask>().m_DialogPublicUI = bar;
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, type, 0);
+        Assert.True(NavFixture.Shown(type == ResearchType.EveryDayTask ? typeof(DialogTask) : typeof(DialogVIP)));
+        Assert.Equal(expected, string.Join(",", clicked));
+        if (expected == "") Assert.Contains(f.Log.Errors, e => e.Contains("页签"));
+    }
+
     [Fact]
-    public void A_top_bar_with_too_few_tabs_clicks_nothing_and_the_player_stays()
+    public void A_screen_without_its_top_bar_is_opened_and_nothing_is_clicked()
     {
         using var f = new NavFixture();
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Fund, 0);
         Assert.True(NavFixture.Shown(typeof(DialogVIP)));
         Assert.Contains(f.Log.Errors, e => e.Contains("DialogVIP"));
-        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.EveryDayTask, 0);
-        Assert.True(NavFixture.Shown(typeof(DialogTask)));
     }
 
     [Fact]

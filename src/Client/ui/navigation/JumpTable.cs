@@ -162,7 +162,7 @@ public static class JumpTable
         Add(r, Do(10016, () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.NORMAL)), ResearchType.GeneralLevel, ResearchType.Level);
         Add(r, Do(10016, () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.DIFFICULTY)), ResearchType.EliteLevel);
         Add(r, OpenRow<DialogActivity>(10004, d => d.NavigationActivity(ActivityType.FORTUNE_CAT)), ResearchType.WealthAndTreasure);
-        Add(r, OpenRow<DialogTask>(0, d => ClickTab(d, d.TopBarTabs, 1, 2)), ResearchType.EveryDayTask);
+        Add(r, OpenRow<DialogTask>(0, d => ClickTab(d, d.m_DialogPublicUI, 1, 2)), ResearchType.EveryDayTask);
         Add(r, Do(10051, () => Data<DialogGongdouData>().ToDialogQinan()), ResearchType.Please);
         Add(r, Do(10052, () => Data<DialogGongdouData>().EnterGongdou(2)), ResearchType.Visit);
         Add(r, Do(10054, () => Data<DialogGongdouData>().EnterGongdou(6)), ResearchType.Salary);
@@ -193,8 +193,8 @@ public static class JumpTable
             if (Data<DialogKechienData>().KechienState == KechienStateType.Kechiening) Open<DialogKechienTrain>();
             else OwnKechien();
         }), ResearchType.CultivationImprintLevel);
-        Add(r, Do(10086, () => Guarded(() => { var v = Open<DialogVIP>(); ClickTab(v, v.TopBarTabs, 2, 3); })), ResearchType.Fund);
-        Add(r, Do(10085, () => Guarded(() => { var v = Open<DialogVIP>(); ClickTab(v, v.TopBarTabs, 1, 2); })), ResearchType.Preference);
+        Add(r, Do(10086, () => Guarded(() => { var v = Open<DialogVIP>(); ClickTab(v, v.dialogPublicUI, 2, 3); })), ResearchType.Fund);
+        Add(r, Do(10085, () => Guarded(() => { var v = Open<DialogVIP>(); ClickTab(v, v.dialogPublicUI, 1, 2); })), ResearchType.Preference);
         Add(r, Do(10004, () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.HUANG_DAO_JI_RI); a.ShowDlg(true); }), ResearchType.HuangLi);
         Add(r, OpenRow<DialogWelfare>(10094, d => d.OnClickWelfare(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
         Add(r, Do(10062, PartnerPersonInfo), ResearchType.KechienPartnerPersonInfo);
@@ -262,9 +262,10 @@ public static class JumpTable
         }
     }
 
-    /// <summary>Clicks tab <paramref name="index"/> of a top bar when it has at least <paramref name="needed"/> tabs; logs otherwise.</summary>
-    private static void ClickTab(ZRUIDialogBase dialog, IReadOnlyList<ListViewToggles>? tabs, int index, int needed)
+    /// <summary>Clicks tab <paramref name="index"/> (0-based) of a dialog's top bar when it has at least <paramref name="needed"/> tabs; logs otherwise.</summary>
+    private static void ClickTab(ZRUIDialogBase dialog, DialogPublicUI? bar, int index, int needed)
     {
+        var tabs = bar == null || bar.IsDestroyed ? null : bar.listViewToggleList;
         if (tabs == null || tabs.Count < needed || index >= tabs.Count || tabs[index] == null || tabs[index].IsDestroyed)
         {
             GameDebugLog.LogError(dialog.GetType().Name + ": 顶栏只有 " + (tabs?.Count ?? 0) + " 个页签，无法点击第 " + (index + 1) + " 个", true);
