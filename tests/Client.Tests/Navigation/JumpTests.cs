@@ -14,7 +14,7 @@ public class JumpTests
     /// </summary>
     public static TheoryData<TaskTargrType, int, uint, string> Keys => new()
     {
-        // dialog opened (tables A1, B, C)
+        // dialog opened
         { TaskTargrType.RESEARCH, 6, 0, "open:DialogAdventure" },
         { TaskTargrType.RESEARCH, 314, 0, "open:DialogEmbattle" },
         { TaskTargrType.RESEARCH, 105, 0, "open:DialogPay" },
@@ -134,8 +134,8 @@ public class JumpTests
         Assert.True(at >= 2, "context lines: " + string.Join(" | ", infos));
     }
 
-    /// <summary>Table A1 as the rows name it: research type, dialog opened.</summary>
-    public static TheoryData<ResearchType, string> TableA1 => new()
+    /// <summary>The research types whose row opens one dialog, and that dialog.</summary>
+    public static TheoryData<ResearchType, string> DialogRows => new()
     {
         { ResearchType.AchievementConsumption, "DialogAdventure" },
         { ResearchType.Biography, "DialogBiography" },
@@ -232,8 +232,8 @@ public class JumpTests
     };
 
     [Theory]
-    [MemberData(nameof(TableA1))]
-    public void Every_research_type_of_table_A1_opens_its_dialog(ResearchType type, string dialog)
+    [MemberData(nameof(DialogRows))]
+    public void Every_research_type_of_the_dialog_rows_opens_its_dialog(ResearchType type, string dialog)
     {
         var row = JumpTable.ForResearch(type);
         Assert.Equal(JumpOutcome.OpenDialog, row.Outcome);

@@ -5,11 +5,11 @@ public enum JumpDispatch
 {
     /// <summary>Nothing happens.</summary>
     Nothing,
-    /// <summary>By research type (tables A1 and A2).</summary>
+    /// <summary>By research type.</summary>
     ByResearchType,
-    /// <summary>By execute id: a small system number or an item (table C).</summary>
+    /// <summary>By execute id: a small system number or an item.</summary>
     ByExecuteId,
-    /// <summary>The execute id names a story level (table B).</summary>
+    /// <summary>The execute id names a story level.</summary>
     StoryLevel,
     /// <summary>The execute id names a talk group whose dialogue is played.</summary>
     PlotDialogue,

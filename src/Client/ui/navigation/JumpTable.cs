@@ -29,13 +29,13 @@ public static class JumpTable
         [TaskTargrType.QUESTNORECIVED] = JumpDispatch.ByExecuteId,
     };
 
-    /// <summary>Tables A1 and A2: the research types with a row of their own.</summary>
+    /// <summary>The research types with a row of their own.</summary>
     public static readonly IReadOnlyDictionary<ResearchType, JumpRow> Research = BuildResearch();
 
-    /// <summary>Table C: the execute ids with a row of their own.</summary>
+    /// <summary>The execute ids with a row of their own.</summary>
     public static readonly IReadOnlyDictionary<uint, JumpRow> Execute = BuildExecute();
 
-    /// <summary>Table B: the story levels with a row of their own; other levels are asked of the story statistics.</summary>
+    /// <summary>The story levels with a row of their own; other levels are asked of the story statistics.</summary>
     public static readonly IReadOnlyDictionary<uint, JumpRow> Level = new Dictionary<uint, JumpRow>
     {
         [1] = Do(10016, () => Get<InterfaceStorylineSection>().OpenCurrentSectionRound()),
@@ -68,7 +68,7 @@ public static class JumpTable
     private static Dictionary<ResearchType, JumpRow> BuildResearch()
     {
         var r = new Dictionary<ResearchType, JumpRow>();
-        // Table A1: a check, then one dialog.
+        // A check, then one dialog.
         Open<DialogAdventure>(r, 10014, ResearchType.AchievementConsumption);
         Open<DialogBiography>(r, 10019, ResearchType.Biography);
         Open<DialogSchedule>(r, 10021, ResearchType.ShowDialogSchedule);
@@ -148,7 +148,7 @@ public static class JumpTable
         Open<DialogPersonInfo>(r, 0, ResearchType.PersonInfo);
         Open<DialogActivityThreeTarget>(r, 10097, ResearchType.ThreeTarget);
 
-        // Table A2: other actions.
+        // Other actions.
         Add(r, Do(0, MainDlg.Show), ResearchType.None);
         Add(r, OpenRow<DialogSuiCong>(10035, d => d.DianJiYuanYuan()), ResearchType.ActivationKizuna);
         Add(r, OpenRow<DialogSuiCong>(10042, d => d.DianJiFengWei()), ResearchType.ServantPalace);
