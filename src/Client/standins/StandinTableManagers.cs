@@ -12,9 +12,6 @@ public sealed class SkinTableManager : StandinTableManager<SkinTableManager> { }
 public sealed class ChangeSkinTableManager : StandinTableManager<ChangeSkinTableManager> { }
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
 public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
-public sealed class StrongTypeTableManager : StandinTableManager<StrongTypeTableManager> { }
-public sealed class StrongTableManager : StandinTableManager<StrongTableManager> { }
-public sealed class StrongCombatValueTableManager : StandinTableManager<StrongCombatValueTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
 public sealed class AttributeTableManager : StandinTableManager<AttributeTableManager> { }

@@ -1,6 +1,6 @@
 namespace Client;
 
 /// <summary>Stand-in of a later feature's screen, opened by the jump.</summary>
-public sealed class DialogIWannaBeStrong : JumpStandinDialog
+public sealed partial class DialogIWannaBeStrong : JumpStandinDialog
 {
 }

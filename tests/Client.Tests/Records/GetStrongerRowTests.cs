@@ -1,0 +1,147 @@
+using System.Text;
+
+namespace Client.Tests.Records;
+
+public sealed class GetStrongerRowTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private const uint Leader = 300000, Servant = 300500, Weak = 301000;
+
+    public GetStrongerRowTests()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Encoding.UTF8.GetBytes("编号,类型,内容,显示\n10949,1,前往,1\n12082,1,都很强大,1\n"));
+        ConstTableManager.Instance.Load("sys_const_data", Encoding.UTF8.GetBytes("编号,常量类型,常量值\n11078,F,0.3\n"));
+        RoleTableManager.Instance.Load("monster_data", Encoding.UTF8.GetBytes("怪物编号,怪物名称,怪物品质\n300500,苏慕白,2\n301000,沈清欢,1\n300900,林婉儿,3\n"));
+        StrongCombatValueTableManager.Instance.Load("strong_zl_data", Encoding.UTF8.GetBytes(
+            "编号,变强编号,等级,最大战力\n1,1000,1,500\n2,1000,10,1000\n3,1000,20,4000\n4,1001,1,0\n"));
+        var user = UserInfo.Instance;
+        user.dwUserLevel = 12;
+        user.LeadingRoleId = Leader;
+        user.strName = "宛如";
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static T Row<T>(string template) where T : ZRUIListViewItem
+    {
+        var go = GameObject.Instantiate(Templates.Load("ResourcesAB/Prefabs/UI/" + template));
+        go.SetActive(true);
+        var row = go.GetComponent<T>()!;
+        row.Init();
+        return row;
+    }
+
+    private static DialogServantData LineUp(params (int pos, uint id, uint power)[] members)
+    {
+        var data = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        data.Embattle.Clear();
+        data.CombatPower.Clear();
+        foreach (var (pos, id, power) in members)
+        {
+            data.Embattle[pos] = id;
+            data.CombatPower[(id, 1000)] = power;
+        }
+        return data;
+    }
+
+    private static StrongTableData Combat(uint id = 1000) =>
+        new() { Id = id, Pub_StrongType = StrongType.Stronger, Describe1 = "一", Describe2 = "需要提升", IconId = "strong_1" };
+
+    [Theory]
+    [InlineData(853u, "85%")]
+    [InlineData(125u, "13%")]  // halves away from zero
+    [InlineData(1000u, "100%")]
+    [InlineData(1500u, "150%")]
+    [InlineData(0u, "0%")]
+    public void The_bar_shows_the_line_up_against_the_recommended_value(uint power, string text)
+    {
+        LineUp((1, Leader, power));
+        var row = Row<DialogIWannaBeStrong.NavItem>("NavItem");
+        row.SetItem(Combat());
+        Assert.True(row.ProgressShown);
+        Assert.False(row.Describe1Shown);
+        Assert.Equal(text, row.ProgressText);
+        Assert.Equal(Math.Min(1f, power / 1000f), row.Progress, 4); // the fill itself stops at full
+        Assert.Equal("前往", row.NavText);
+    }
+
+    [Fact]
+    public void Members_below_the_share_are_named_in_line_up_order()
+    {
+        LineUp((3, Weak, 100), (1, Leader, 200), (2, Servant, 600), (6, 300900, 1)); // position 6 is not counted
+        var row = Row<DialogIWannaBeStrong.NavItem>("NavItem");
+        row.SetItem(Combat());
+        Assert.Equal(new[] { "<color=#8F665E>宛如</color>", CommonVariable.SetQualityColor("沈清欢", 1) }, row.ShortServants);
+        Assert.Equal(string.Join("、", row.ShortServants) + "需要提升", row.Describe2);
+    }
+
+    [Fact]
+    public void A_strong_enough_line_up_and_a_recommended_value_of_zero_name_nobody()
+    {
+        LineUp((1, Leader, 300), (2, Servant, 900));
+        var row = Row<DialogIWannaBeStrong.NavItem>("NavItem");
+        row.SetItem(Combat());
+        Assert.Empty(row.ShortServants);
+        Assert.Equal("都很强大", row.Describe2);
+
+        LineUp((1, Leader, 0));
+        row.SetItem(Combat(1001));
+        Assert.Equal(("100%", 1f), (row.ProgressText, row.Progress));
+        Assert.Empty(row.ShortServants);
+        Assert.Equal("都很强大", row.Describe2);
+        Assert.DoesNotContain(_log.Errors, e => e.Contains("NaN"));
+    }
+
+    [Fact]
+    public void Other_categories_show_their_two_lines()
+    {
+        var row = Row<DialogIWannaBeStrong.NavItem>("NavItem");
+        row.SetItem(new StrongTableData { Id = 2000, Pub_StrongType = StrongType.Silver, Describe1 = "银两", Describe2 = "去经营" });
+        Assert.False(row.ProgressShown);
+        Assert.Equal(("银两", "去经营", true), (row.Describe1, row.Describe2, row.Describe1Shown));
+    }
+
+    [Theory]
+    [InlineData(TaskTargrType.RESEARCH, 61u, ResearchType.ShowDialogBuilding, 0u)]
+    [InlineData(TaskTargrType.LEVELPASS, 2u, ResearchType.None, 2u)]
+    public void The_go_to_button_jumps_by_research_type_or_execute_id(TaskTargrType type, uint jump, ResearchType research, uint executeId)
+    {
+        var row = Row<DialogIWannaBeStrong.NavItem>("NavItem");
+        row.SetItem(new StrongTableData { Id = 3000, Pub_StrongType = StrongType.Upgrade, Pub_TaskTargrType = type, Jump = jump });
+        row.OnNavClick();
+        _host.StepSeconds(0.3f);
+        var nav = ZRNavigationSystem.Instance;
+        Assert.Equal((type, research, executeId), (nav.m_TaskTargrType, nav.m_ResearchType, nav.m_ExecuteId));
+    }
+
+    [Fact]
+    public void Choosing_one_category_unchooses_every_other()
+    {
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogIWannaBeStrong>();
+        var rows = new[] { StrongType.Stronger, StrongType.Silver, StrongType.Upgrade }.Select((t, i) =>
+        {
+            var r = Row<DialogIWannaBeStrong.BillboardItem>("BillboardItem");
+            r.SetItem(new StrongTypeTableData { Id = (uint)i + 1, Pub_StrongType = t, Content = "类" + i });
+            return r;
+        }).ToList();
+        Assert.Equal(DialogIWannaBeStrong.BillboardItem.SelectColor, rows[0].Transform.Find("Btn/SelectedImg")!.GameObject.GetComponent<Image>()!.Color);
+        rows[0].OnClick();
+        rows[2].OnClick();
+        Assert.Equal(new[] { false, false, true }, rows.Select(r => r.IsChosen));
+        Assert.Equal(DialogIWannaBeStrong.BillboardItem.UnchosenColor, rows[0].Label.Color);
+        Assert.Equal(DialogIWannaBeStrong.BillboardItem.ChosenColor, rows[2].Label.Color);
+        Assert.Equal(StrongType.Upgrade, dialog.CurrentStrongType);
+        Assert.Equal("类1", rows[1].Label.Content);
+    }
+
+    [Fact]
+    public void The_recommended_value_is_the_last_row_not_above_the_level()
+    {
+        var t = StrongCombatValueTableManager.Instance;
+        Assert.Equal(1000u, t.GetCombatValueByLv(1000, 12));
+        Assert.Equal(4000u, t.GetCombatValueByLv(1000, 99));
+        Assert.Equal(0u, t.GetCombatValueByLv(1000, 0));
+        Assert.Equal(0u, t.GetCombatValueByLv(7, 12));
+    }
+}
