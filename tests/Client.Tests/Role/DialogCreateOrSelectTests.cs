@@ -208,4 +208,18 @@ public sealed class DialogCreateOrSelectTests : IDisposable
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogCreateOrSelect>());
         Assert.False(ZRDataSubjectManager.Instance.HasObserver(ZRDataType.CREATEORSELECT, new DialogCreateOrSelect()));
     }
+
+    [Fact]
+    public void An_empty_role_list_opens_creation_only_when_the_server_allows_it()
+    {
+        StageManager.Instance.ChangeStage<LoginStage>(null);
+        Assert.True(_host.StepUntil(() => !StageManager.Instance.IsChanging));
+        NetworkEvent.Instance.PlayerServiceOnRoleListEmpty(null!, false);
+        Assert.Equal(Text(CreateOrSelectStage.CreationClosedTextId), LoginNotices.Tips[^1]);
+        Assert.False(StageManager.Instance.IsChanging);
+        Assert.True(UserInfo.Instance.IsOnCloseByRemote);
+
+        NetworkEvent.Instance.PlayerServiceOnRoleListEmpty(null!, true);
+        Assert.True(_host.StepUntil(() => StageManager.Instance.CurStage is CreateOrSelectStage && !StageManager.Instance.IsChanging));
+    }
 }

@@ -3,6 +3,9 @@ namespace Client;
 /// <summary>The stage of a player without a role: shows the create dialog and tears it down when left.</summary>
 public sealed class CreateOrSelectStage : BaseStage
 {
+    /// <summary>The tip when the server lets this account create no role.</summary>
+    public const uint CreationClosedTextId = 11023;
+
     public override EnumStageType SceneType => EnumStageType.CREATE_OR_SELECT_HERO;
 
     public override void OnInitialize() { }

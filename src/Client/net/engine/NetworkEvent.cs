@@ -220,6 +220,13 @@ public class NetworkEvent
     public virtual void PlayerServiceOnRoleListEmpty(IPlayerService service, bool isCanBeCreated)
     {
         GameDebugLog.DonotForget("列表中没有角色！");
+        if (!isCanBeCreated)
+        {
+            LoginData.HidePreEnterGame();
+            NetworkEngine.Instance.PlayerLogout();
+            LoginNotices.Tip(Text(CreateOrSelectStage.CreationClosedTextId));
+            return;
+        }
         StageManager.Instance.ChangeStage<CreateOrSelectStage>(null);
     }
 

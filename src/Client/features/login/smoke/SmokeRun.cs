@@ -76,8 +76,9 @@ public static class SmokeRun
 
             if (StageManager.Instance.CurStage is CreateOrSelectStage)
             {
-                string name = RandomRoleName();
-                NetworkEngine.Instance.RoleCreate(name, "2,2," + name);
+                var create = ZRUIHelper.Instance.GetInstance<DialogCreateOrSelect>();
+                Field(create, "NameInputField").Text = RandomRoleName();
+                Press(create, "EnterBtn");
             }
             if (!Reach(5, () => UserInfo.Instance.IsRoleInSuccess, "a role in the game")) return Fail();
             if (!Reach(6, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage")) return Fail();
