@@ -162,4 +162,23 @@ public sealed class SmallTableTests : IDisposable
         var row = FormulaTableManager.Instance[30001];
         Assert.Equal(("宝石攻击", "jewelAtk", "a*b+c"), (row.Name, row.FormulaName, row.Formula));
     }
+
+    [Fact]
+    public void The_shipped_rows_read_cleanly_and_agree_with_each_other()
+    {
+        foreach (var (file, table) in new (string, IConfigTable)[]
+                 {
+                     ("font_data", FontTableManager.Instance), ("s_formula_data", FormulaTableManager.Instance),
+                     ("war_lost_data", WarLostTableManager.Instance), ("lvUp_open", AllFunctionOpenTableManager.Instance),
+                     ("lt_rank_data", ArenaTableManager.Instance), ("item_data", ItemTableManager.Instance),
+                 })
+        {
+            table.Load(file, File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", file + ".csv")));
+            Assert.True(table.Count > 0, file);
+        }
+        Assert.DoesNotContain(_log.Errors, e => e.Contains("配置表错误") || e.Contains("lt_rank_data"));
+        Assert.Equal("num_9_sign num_9_1 num_9_2", string.Join(" ", FontTableManager.Instance.GetFontNumberIconNameList("+12", FontType.ZHANDOULI)!));
+        foreach (var (_, tier) in ArenaTableManager.Instance)
+            foreach (var (item, _) in tier.DicReward) Assert.True(ItemTableManager.Instance.ContainsKey(item), "lt_rank_data item " + item);
+    }
 }
