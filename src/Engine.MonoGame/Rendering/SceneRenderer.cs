@@ -67,7 +67,7 @@ public sealed class SceneRenderer
 
         _batch.Begin(window.SceneWidth, window.SceneHeight);
         var canvas = CanvasRect;
-        _batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, Background);
+        _batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, Screen.ClearColor is { } clear ? Premultiply(clear) : Background);
         var toScreen = CanvasToScreen;
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)

@@ -12,7 +12,7 @@ public static class Screen
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
 
-    static Screen() => EngineStatics.Register(() => SetWindowSize(1920, 1080));
+    static Screen() => EngineStatics.Register(() => { SetWindowSize(1920, 1080); ClearColor = null; });
 
     public static int Width { get; private set; } = 1920;
     public static int Height { get; private set; } = 1080;
@@ -21,6 +21,8 @@ public static class Screen
     /// <summary>Window-pixel position of the canvas's top-left corner.</summary>
     public static Vector2 Offset { get; private set; }
     public static bool NeverSleep { get; set; } = true;
+    /// <summary>Colour the canvas is cleared to before each frame is drawn; null keeps the backend's own.</summary>
+    public static Color? ClearColor { get; set; }
 
     public static event Action? Resized;
 

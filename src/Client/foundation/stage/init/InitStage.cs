@@ -3,16 +3,15 @@ using System.Reflection;
 namespace Client;
 
 /// <summary>
-/// Stand-in of the initial stage until the foundation-stages feature lands: runs its phase
-/// queue (start-up table batch, global objects, network set-up and the change to the login
-/// stage). A phase whose method is missing is logged as an error and the chain goes on.
+/// The first stage: runs its phases one after another (the start-up table batch, the global
+/// objects, the network set-up and the change to the login stage). Each phase is the public
+/// method that its phase value names; a phase whose method is missing is logged and skipped.
 /// </summary>
 public sealed class InitStage : BaseStage
 {
-    public readonly Queue<InitStagePhaseType> quePhaseOrder = new();
+    public const string EmptyQueueWarning = "初始化场景流程出错,请检查!";
 
-    /// <summary>Phases run so far, in order (diagnostics).</summary>
-    public List<InitStagePhaseType> RunPhases { get; } = new();
+    public readonly Queue<InitStagePhaseType> quePhaseOrder = new();
 
     public override EnumStageType SceneType => EnumStageType.INIT;
 
@@ -26,34 +25,42 @@ public sealed class InitStage : BaseStage
 
     public override void OnPreLoadResourcesLoaded() { }
 
+    /// <summary>Starts the phases; the stage is "ready" only when it leaves, so no ready event here.</summary>
     public override void OnLoadingCompleted() => ChangePhase();
 
     public override void OnUpdate(float deltaTime) { }
 
+    /// <summary>Runs the next phase of the queue.</summary>
     public void ChangePhase()
     {
         while (true)
         {
             if (quePhaseOrder.Count == 0)
             {
-                Engine.Debug.LogWarning("初始化场景流程出错,请检查!");
+                Engine.Debug.LogWarning(EmptyQueueWarning);
                 return;
             }
             var phase = quePhaseOrder.Dequeue();
-            RunPhases.Add(phase);
             var name = CommonFunc.GetStringValue(phase);
-            var method = GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+            var method = string.IsNullOrEmpty(name)
+                ? null
+                : GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
             if (method == null)
             {
                 GameDebugLog.LogError("InitStage: 阶段 " + phase + " 的方法 \"" + name + "\" 不存在，跳过");
                 continue;
             }
-            method.Invoke(this, null);
+            method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, null, null);
             return;
         }
     }
 
-    public void LoadGameDBConfigPhase() => GameDBConfig.Instance.Init(OnOnePhaseComplete);
+    /// <summary>Clears the screen to opaque black and loads the start-up table batch.</summary>
+    public void LoadGameDBConfigPhase()
+    {
+        Screen.ClearColor = Color.Black;
+        GameDBConfig.Instance.Init(OnOnePhaseComplete);
+    }
 
     public void OnOnePhaseComplete() => ChangePhase();
 

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Phases of the initial stage; each names the stage method that runs it.</summary>
+/// <summary>Phases of the initial stage; each names the public stage method that runs it.</summary>
 public enum InitStagePhaseType
 {
     [StringValue("LoadGameDBConfigPhase")] LOAD_TABLE = 0,
