@@ -113,7 +113,9 @@ public static partial class CommonVariable
         }
         if (pushHyperColorVector == Vector3.Zero)
             pushHyperColorVector = ConstTableManager.Instance.GetVector3(PushHyperColorConstId) / 255f;
-        tx_content.hyperlinkColor = new Color(pushHyperColorVector.X, pushHyperColorVector.Y, pushHyperColorVector.Z, 1f);
+        // without the colour constant the text keeps its own link colour
+        if (pushHyperColorVector != Vector3.Zero)
+            tx_content.hyperlinkColor = new Color(pushHyperColorVector.X, pushHyperColorVector.Y, pushHyperColorVector.Z, 1f);
         tx_content.text = content; // after the colour, which the links are drawn in
         var rt = tx_content.Transform;
         var p = rt.LocalPosition;
