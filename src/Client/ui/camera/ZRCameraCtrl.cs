@@ -93,14 +93,14 @@ public sealed class ZRCameraCtrl : Component
 
     public void UpdateShaderParameters()
     {
-        float aspect = Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 16f / 9f;
-        material["_Drop1"] = droplets[0].MakeShaderParameter(aspect);
-        material["_Drop2"] = droplets[1].MakeShaderParameter(aspect);
-        material["_Drop3"] = droplets[2].MakeShaderParameter(aspect);
+        float screenRatio = Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 16f / 9f;
+        material["_Drop1"] = droplets[0].MakeShaderParameter(screenRatio);
+        material["_Drop2"] = droplets[1].MakeShaderParameter(screenRatio);
+        material["_Drop3"] = droplets[2].MakeShaderParameter(screenRatio);
         material["_SeaLevel"] = new Vector4(seaLevel, 0, 0, 0);
         material["_Reflection"] = new Vector4(reflectionColor.r, reflectionColor.g, reflectionColor.b, reflectionColor.a);
-        material["_Params1"] = new Vector4(aspect, 1, 1 / Math.Max(0.001f, waveSpeed), 0);
-        material["_Params2"] = new Vector4(1, 1 / aspect, refractionStrength, reflectionStrength);
+        material["_Params1"] = new Vector4(screenRatio, 1, 1 / Math.Max(0.001f, waveSpeed), 0);
+        material["_Params2"] = new Vector4(1, 1 / screenRatio, refractionStrength, reflectionStrength);
     }
 
     /// <summary>Tells every part that a scene change has finished.</summary>
@@ -139,11 +139,11 @@ public sealed class ZRCameraCtrl : Component
 
         public void Update(float speed = 1f) => time += Time.DeltaTime * speed;
 
-        /// <summary>The droplet for the shader: x scaled by the aspect, y, and its age.</summary>
-        public Vector4 MakeShaderParameter(float aspect)
+        /// <summary>The droplet for the shader: x scaled by the screenRatio, y, and its age.</summary>
+        public Vector4 MakeShaderParameter(float screenRatio)
         {
             float w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
-            return new Vector4(position.X / w * aspect, position.Y / h, time, 0);
+            return new Vector4(position.X / w * screenRatio, position.Y / h, time, 0);
         }
     }
 }
