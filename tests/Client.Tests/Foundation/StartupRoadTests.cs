@@ -31,6 +31,7 @@ public class StartupRoadTests
         Assert.NotNull(GameObject.Find("DialogLogin(Clone)"));
         Assert.False(StageManager.Instance.Loading.IsShown);
         Assert.False(GameObject.IsNullOrDestroyed(GameObject.Find(ClientStartup.GameMainObjectName)));
+        Assert.NotNull(GameObject.Find(SdkCallbackNames.ReceiverObject)?.GetComponent<PlatformSDK>());
     }
 
     [Fact]

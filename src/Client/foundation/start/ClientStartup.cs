@@ -5,14 +5,15 @@ public sealed record ClientStartupOptions(bool LogEnabled = true, bool LogErrorE
 
 /// <summary>
 /// The client's entry: builds the first scene (the start-up object "GameMain" with its movie
-/// hook, the resource centre and the publisher-bridge object). Stepping frames then walks the
-/// start-up road: the bridge starts the game, 2 s later the initial stage reads the start-up
-/// tables and changes to the login stage.
+/// hook, the resource centre and the publisher's callback receiver "AndroidSDKObject"). Stepping
+/// frames then walks the start-up road: the receiver starts the bridge, which in a development
+/// build starts the game at once; 2 s later the initial stage reads the start-up tables and
+/// changes to the login stage.
 /// </summary>
 public static class ClientStartup
 {
     public const string GameMainObjectName = "GameMain";
-    public const string BridgeObjectName = "PlatformSDKManager";
+    public const string ReceiverObjectName = SdkCallbackNames.ReceiverObject;
 
     public static GameMain Boot(EngineHost host) => Boot(host, new ClientStartupOptions());
 
@@ -29,12 +30,14 @@ public static class ClientStartup
         gameMain.LogConsoleEnabled = options.LogConsoleEnabled;
         main.AddComponent<MoviePlayer>();
 
-        var bridge = new GameObject(BridgeObjectName);
-        bridge.SetActive(false);
-        bridge.AddComponent<PlatformSDKStarter>();
+        // The receiver lives as long as the game: pay confirmations find it by name in any stage.
+        var receiver = new GameObject(ReceiverObjectName);
+        receiver.SetActive(false);
+        receiver.AddComponent<PlatformSDK>();
+        GameObject.DontDestroyOnLoad(receiver);
 
         main.SetActive(true);
-        bridge.SetActive(true);
+        receiver.SetActive(true);
         return gameMain;
     }
 }

@@ -8,12 +8,17 @@ public sealed class DialogMain : ZRUIDialogBase
 {
     private Text m_TitleTxt = null!;
     private Image m_BgImg = null!;
+    private Button m_SettingBtn = null!;
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
         m_BgImg = Ctrl<ZRUIImage>("BgImg").image;
         m_TitleTxt = Ctrl<ZRUIText>("TitleTxt").text;
+        var settingCtrl = Ctrl<ZRUIButton>("SettingBtn");
+        m_SettingBtn = settingCtrl.button;
+        Child<Text>(settingCtrl, "SettingTxt").Content = LanguageTableManager.Instance.GetContent(DialogGameOptions.SettingTitleId);
+        m_SettingBtn.OnClick.AddListener(OnSettingBtnClick);
         DialogMainData.Pub_DialogMainName = GameObject.Name;
         ZRNavigationSystem.Instance.Init(this);
     }
@@ -21,6 +26,8 @@ public sealed class DialogMain : ZRUIDialogBase
     public string Title => m_TitleTxt.Content;
 
     public Image Background => m_BgImg;
+
+    private void OnSettingBtnClick() => DialogGameOptions.Open();
 
     public override void ShowDlg(bool bShow)
     {
