@@ -59,7 +59,8 @@ public static class GameStartup
 
     private static SandboxServer StartSandbox(string? roleStore, string? accountStore, Action<string>? log)
     {
-        var sandbox = new SandboxServer(new SandboxOptions { RoleStorePath = roleStore, Log = log });
+        var taboo = Resources.Root == null ? [] : TabooWordTable.FromFolder(Path.Combine(Resources.Root, "csvData"));
+        var sandbox = new SandboxServer(new SandboxOptions { RoleStorePath = roleStore, Log = log, TabooWords = taboo });
         sandbox.UseWeb(new SandboxWebOptions { AccountStorePath = accountStore });
         SandboxOperations.Attach(sandbox);
         sandbox.Start(0, 0);
