@@ -88,7 +88,10 @@ public class StartupRoadTests
     public void Start_up_sets_log_switches_and_device_record_and_resume_cleans_notifications()
     {
         var host = NewHost();
+        var notifications = new RecordingNotifications();
+        Platform.Notifications = notifications;
         ClientStartup.Boot(host, new ClientStartupOptions(LogEnabled: false, LogErrorEnabled: true));
+        Assert.Equal([CommonVariable.OnceNotificationId, CommonVariable.DailyNotificationId], notifications.Cancelled);
         Assert.False(GameDebugLog.m_LogEnabled);
         Assert.True(GameDebugLog.m_LogErrorEnabled);
         Assert.True(Screen.NeverSleep);
@@ -98,11 +101,19 @@ public class StartupRoadTests
         Assert.False(string.IsNullOrEmpty(user.DeviceUniqueIdentifier));
         Assert.Equal(PlatformSDKManager.Instance.CurrentVersion, user.AppVersionName);
 
-        int before = StandinNotifications.CleanCount;
+        notifications.Cancelled.Clear();
         host.SetPaused(true);
-        Assert.Equal(before, StandinNotifications.CleanCount);
+        Assert.Empty(notifications.Cancelled);
         host.SetPaused(false);
-        Assert.Equal(before + 1, StandinNotifications.CleanCount);
+        Assert.Equal([CommonVariable.OnceNotificationId, CommonVariable.DailyNotificationId], notifications.Cancelled);
         GameDebugLog.m_LogEnabled = true;
+    }
+
+    private sealed class RecordingNotifications : ILocalNotifications
+    {
+        public List<int> Cancelled { get; } = [];
+        public void Schedule(int id, string title, string body, DateTime fireAt) { }
+        public void Cancel(int id) => Cancelled.Add(id);
+        public void CancelAll() => Cancelled.Add(-1);
     }
 }

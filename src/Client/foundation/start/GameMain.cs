@@ -42,7 +42,7 @@ public sealed class GameMain : Component
         user.DeviceUniqueIdentifier = StandinPlatform.DeviceUniqueIdentifier;
         user.PhysicalAddress = CommonVariable.GetMacAddress();
 
-        StandinNotifications.CleanNotification();
+        CommonVariable.CleanNotification();
     }
 
     /// <summary>Called once by the publisher bridge; a second call does nothing.</summary>
@@ -74,6 +74,6 @@ public sealed class GameMain : Component
 
     public override void OnApplicationPause(bool paused)
     {
-        if (!paused) StandinNotifications.CleanNotification();
+        if (!paused) CommonVariable.CleanNotification();
     }
 }
