@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Client;
 
 /// <summary>
-/// Build settings that a host may change without a rebuild: the bridge, the web environment and
-/// the base address of every web host. The defaults are the development road against the sandbox
-/// on loopback.
+/// Build settings that a host may change without a rebuild: the bridge, the web environment, the
+/// base address of every web host and the voice service's credentials. The defaults are the
+/// development road against the sandbox on loopback, with no voice credentials.
 /// </summary>
 public sealed class ClientSettings
 {
@@ -36,6 +36,12 @@ public sealed class ClientSettings
     /// <summary>The publisher's customer-service host (a secured address outside development).</summary>
     public string PublisherServiceHost { get; set; } = DefaultSandboxWebHost;
 
+    /// <summary>The voice service's application id, issued with the installation; none is built in.</summary>
+    public string VoiceAppId { get; set; } = "";
+
+    /// <summary>The voice service's application key: a secret, never logged or shown.</summary>
+    public string VoiceAppKey { get; set; } = "";
+
     private static readonly (string Option, Action<ClientSettings, string> Set)[] HostOptions =
     {
         ("host-production", (s, v) => s.ProductionHost = v),
@@ -51,7 +57,7 @@ public sealed class ClientSettings
 
     /// <summary>Every option name this class understands (without the leading dashes).</summary>
     public static IEnumerable<string> OptionNames =>
-        new[] { "platform", "web-type", "web-host" }.Concat(HostOptions.Select(h => h.Option));
+        new[] { "platform", "web-type", "web-host", "voice-app-id", "voice-app-key" }.Concat(HostOptions.Select(h => h.Option));
 
     /// <summary>Sets every web host to one base address.</summary>
     public void SetAllWebHosts(string baseAddress)
@@ -78,6 +84,14 @@ public sealed class ClientSettings
             if (TryParseEnum(value, out PlatformWebType w, allowAnyNumber: true)) { WebType = w; return true; }
             error = $"--web-type: '{value}' is not a web type (DEVELOPMENT, VORNEL, DEVELOPMENTSHOW, AUDIT or a number)";
             return false;
+        }
+        if (name is "voice-app-id" or "voice-app-key")
+        {
+            // The key is a secret: no message repeats the value.
+            if (value == null) { error = $"--{name}: needs a value"; return false; }
+            if (name == "voice-app-id") VoiceAppId = value.Trim();
+            else VoiceAppKey = value.Trim();
+            return true;
         }
         if (name == "web-host")
         {

@@ -59,4 +59,33 @@ public class ClientSettingsTests
         var d = new ClientSettings();
         Assert.Equal((d.PlatformType, d.WebType, d.ReviewHost, d.ProductionHost), (s.PlatformType, s.WebType, s.ReviewHost, s.ProductionHost));
     }
+
+    [Fact]
+    public void Voice_credentials_come_from_the_environment_and_options_override_them()
+    {
+        var env = new Dictionary<string, string>
+        {
+            ["PEBBLEWICK_VOICE_APP_ID"] = " 1400000001 ",
+            ["PEBBLEWICK_VOICE_APP_KEY"] = "env-secret",
+        };
+        var errors = new List<string>();
+        var s = ClientSettings.FromCommandLine(new[] { "--voice-app-key=cli-secret" }, k => env.GetValueOrDefault(k), errors);
+        Assert.Empty(errors);
+        Assert.Equal(("1400000001", "cli-secret"), (s.VoiceAppId, s.VoiceAppKey));
+        Assert.Equal("1400000001", WithSettings(s, () => VoiceSdkManager.VoiceSdkAppID));
+
+        s = ClientSettings.FromCommandLine(new[] { "--voice-app-key" }, k => env.GetValueOrDefault(k), errors);
+        Assert.StartsWith("--voice-app-key", Assert.Single(errors));
+        Assert.DoesNotContain("env-secret", errors[0]);
+        Assert.Equal("env-secret", s.VoiceAppKey);
+        Assert.Equal(("", ""), (new ClientSettings().VoiceAppId, new ClientSettings().VoiceAppKey));
+    }
+
+    private static T WithSettings<T>(ClientSettings settings, Func<T> read)
+    {
+        var saved = ClientSettings.Current;
+        ClientSettings.Current = settings;
+        try { return read(); }
+        finally { ClientSettings.Current = saved; }
+    }
 }

@@ -5,18 +5,18 @@ public class VoiceSdkManagerTests : IDisposable
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly FakeVoiceEngine _engine = new();
     private readonly List<(string Message, LogKind Kind)> _logs = new();
-    private readonly VoiceSdkSettings _savedSettings = VoiceSdkSettings.Current;
+    private readonly ClientSettings _savedSettings = ClientSettings.Current;
 
     public VoiceSdkManagerTests()
     {
-        VoiceSdkSettings.Current = new VoiceSdkSettings { AppId = "1234567890", AppKey = "0123456789abcdef0123456789abcdef" };
+        ClientSettings.Current = new ClientSettings { VoiceAppId = "1234567890", VoiceAppKey = "0123456789abcdef0123456789abcdef" };
         Engine.Debug.LogMessageReceived += OnLog;
     }
 
     public void Dispose()
     {
         Engine.Debug.LogMessageReceived -= OnLog;
-        VoiceSdkSettings.Current = _savedSettings;
+        ClientSettings.Current = _savedSettings;
     }
 
     private void OnLog(string message, string stack, LogKind kind) => _logs.Add((message, kind));

@@ -16,10 +16,10 @@ public sealed class VoiceSdkManager
 
     public static VoiceSdkManager Instantce => s_instance ??= new VoiceSdkManager();
 
-    public static string VoiceSdkAppID => VoiceSdkSettings.Current.AppId;
+    public static string VoiceSdkAppID => ClientSettings.Current.VoiceAppId;
 
     /// <summary>A secret: never logged.</summary>
-    public static string VoiceSdkAppKey => VoiceSdkSettings.Current.AppKey;
+    public static string VoiceSdkAppKey => ClientSettings.Current.VoiceAppKey;
 
     public IVoiceSdk? sVoiceEngine;
     public VoiceSdkMode sCurMode = VoiceSdkMode.RealTime;
