@@ -126,7 +126,7 @@ public sealed class LoginRulesTests
         { RoleException.RoleNameTooLong, 11017, 10992 }, { RoleException.LsServiceNotFound, 11018, 10990 },
         { RoleException.RoleAlreadyExist, 10002, 10991 }, { RoleException.DatabaseError, 11019, 10987 },
         { RoleException.RoleNotInDb, 11020, 10993 }, { RoleException.AlreadyOnline, 11021, 10986 },
-        { RoleException.None, 0, 0 }, { RoleException.RolesNumberReachLimited, 0, 0 },
+        { RoleException.None, 0, 0 }, { RoleException.RolesNumberReachLimited, 11024, 0 },
     };
 
     [Theory]
@@ -135,6 +135,16 @@ public sealed class LoginRulesTests
     {
         Assert.Equal(create, NetworkEvent.RoleCreateTextId(reason));
         Assert.Equal(enter, NetworkEvent.RoleInTextId(reason));
+    }
+
+    [Fact]
+    public void Every_role_refusal_has_a_shipped_text()
+    {
+        EngineHost.CreateHeadless();
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv")));
+        var missing = Enum.GetValues<RoleException>()
+            .Where(r => r != RoleException.None && !(LanguageTableManager.Instance.TryGetContent(NetworkEvent.RoleCreateTextId(r), out var t) && t.Length > 0));
+        Assert.Empty(missing);
     }
 
     public static TheoryData<SessionExceptionItem, SocketError, bool> AccountLossCases => new()

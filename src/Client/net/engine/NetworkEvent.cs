@@ -76,6 +76,7 @@ public class NetworkEvent
         RoleException.DatabaseError => 11019,
         RoleException.RoleNotInDb => 11020,
         RoleException.AlreadyOnline => 11021,
+        RoleException.RolesNumberReachLimited => 11024,
         _ => 0,
     };
 
