@@ -6,8 +6,9 @@ namespace Engine.MonoGame;
 /// <summary>
 /// Draws the frame's UI draw list into the window's scene target, in painter's order: images
 /// (simple, sliced, tiled, filled; grey, highlight and blur materials), raw images and render
-/// textures, texts with colour runs and outlines, each clipped to its rectangle mask. A missing
-/// sprite or texture draws as a labelled placeholder.
+/// textures, texts with colour runs and outlines, meshes of mesh graphics, each clipped to its
+/// rectangle mask; then the image effects of the cameras. A missing sprite or texture draws as a
+/// labelled placeholder.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -21,6 +22,9 @@ public sealed class SceneRenderer
     private readonly TextureCache _textures;
     private readonly List<MeshPoint> _mesh = new();
     private readonly BlurPass _blur;
+    private readonly MeshPainter _meshes;
+    private readonly ImageEffectPass _effects;
+    private readonly List<(ImageEffect Effect, Camera? Camera, int After)> _effectPlan = new();
 
     public SceneRenderer(WindowHost window)
     {
@@ -29,11 +33,15 @@ public sealed class SceneRenderer
         _textures = window.Textures!;
         Painter = new TextPainter(window.Fonts!, _batch, window.GraphicsDevice);
         _blur = new BlurPass(window.GraphicsDevice, _batch);
+        _meshes = new MeshPainter(window.GraphicsDevice, _batch);
+        _effects = new ImageEffectPass(window.GraphicsDevice, _batch, _meshes);
     }
 
     public TextPainter Painter { get; }
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
+    public MeshPainter Meshes => _meshes;
+    public ImageEffectPass Effects => _effects;
 
     /// <summary>Canvas units (y up from the lower-left of the canvas) to window pixels.</summary>
     public static Matrix3x2 CanvasToScreen =>
@@ -69,14 +77,57 @@ public sealed class SceneRenderer
         var canvas = CanvasRect;
         _batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, Screen.ClearColor is { } clear ? Premultiply(clear) : Background);
         var toScreen = CanvasToScreen;
+        PlanEffects(list, window.SceneTarget);
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
         {
             if (anyTarget && TargetOf(list[i].Graphic) != null) continue;
             if (DrawEntry(list[i], canvas, toScreen)) drawn++;
+            if (_effectPlan.Count > 0) RunEffects(i, window.SceneTarget!);
         }
+        if (_effectPlan.Count > 0) RunEffects(int.MaxValue, window.SceneTarget!);
         _batch.End();
         ItemsDrawn = drawn;
+    }
+
+    /// <summary>Which item each showing effect follows: the last one seen through its camera, else the end.</summary>
+    private void PlanEffects(RenderList list, RenderTarget2D? scene)
+    {
+        _effectPlan.Clear();
+        if (scene == null) return;
+        var effects = ImageEffect.AllEnabled;
+        for (int e = 0; e < effects.Count; e++)
+        {
+            var effect = effects[e];
+            if (!effect.Showing || !effect.IsActiveAndEnabled) continue;
+            var camera = effect.EffectCamera;
+            if (camera != null && camera.TargetTexture != null) continue;
+            _effectPlan.Add((effect, camera, int.MaxValue));
+        }
+        if (_effectPlan.Count == 0) return;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var root = list[i].Graphic.Canvas?.RootCanvas;
+            var cam = root?.WorldCamera;
+            if (cam == null) continue;
+            for (int e = 0; e < _effectPlan.Count; e++)
+                if (ReferenceEquals(_effectPlan[e].Camera, cam)) _effectPlan[e] = (_effectPlan[e].Effect, cam, i);
+        }
+    }
+
+    private void RunEffects(int after, RenderTarget2D scene)
+    {
+        for (int e = 0; e < _effectPlan.Count; e++)
+        {
+            if (_effectPlan[e].After != after && after != int.MaxValue) continue;
+            if (_effectPlan[e].After == -1) continue;
+            try { _effects.Apply(_effectPlan[e].Effect, scene); }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                Debug.LogWarning($"image effect on '{_effectPlan[e].Effect.GameObject.Name}' not drawn: {ex.Message}");
+            }
+            _effectPlan[e] = (_effectPlan[e].Effect, _effectPlan[e].Camera, -1);
+        }
     }
 
     /// <summary>Canvases seen through a camera with a target texture are drawn into that texture first.</summary>
@@ -158,6 +209,7 @@ public sealed class SceneRenderer
             case Image image: DrawImage(item, image, toScreen); break;
             case RawImage raw: DrawRawImage(item, raw, toScreen); break;
             case Text text: DrawText(item, text, toScreen); break;
+            case MeshGraphic mesh: DrawMeshGraphic(item, mesh, toScreen); break;
             default: DrawSolid(item.LocalRect, item.Color, toScreen, null); break;
         }
     }
@@ -259,6 +311,20 @@ public sealed class SceneRenderer
         // UV rect origin is the bottom-left of the texture; texture rows run down.
         var uv = new Vector4(r.xMin, 1f - r.yMax, r.xMax, 1f - r.yMin);
         DrawSolid(item.LocalRect, color, toScreen, texture, uv);
+    }
+
+    // ---- meshes ----
+
+    private void DrawMeshGraphic(in RenderItem item, MeshGraphic graphic, in Matrix3x2 toScreen)
+    {
+        var mesh = item.Mesh ?? graphic.GetMesh();
+        bool grey = graphic.Material?.Kind == UIMaterialKind.Grey;
+        var main = graphic.MainTexture;
+        // a texture that cannot be read leaves the vertex colours
+        var texture = main == null ? null : _textures.Get(main, grey && main is not RenderTexture);
+        var tint = graphic.TransitionTint;
+        tint.a *= item.Alpha;
+        _meshes.Draw(mesh, texture, toScreen, MeshPainter.FlipV, tint, grey);
     }
 
     // ---- texts ----

@@ -25,6 +25,8 @@ public struct RenderItem
     public bool Raycast;
     /// <summary>Laid-out lines of a <see cref="Text"/>, null otherwise.</summary>
     public TextLayout? TextLayout;
+    /// <summary>The built mesh of a <see cref="MeshGraphic"/>, null otherwise.</summary>
+    public UIMesh? Mesh;
     /// <summary>Sorting order of the canvas batch this item belongs to.</summary>
     public int SortingOrder;
 }

@@ -195,6 +195,7 @@ public sealed class RenderList
             Visible = visible,
             Raycast = g.RaycastTarget && st.Blocks && st.CanvasRaycasts,
             TextLayout = g is Text t ? t.Layout : null,
+            Mesh = g is MeshGraphic m ? m.GetMesh() : null,
         };
     }
 
