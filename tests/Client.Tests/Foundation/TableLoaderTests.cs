@@ -131,7 +131,7 @@ public class TableLoaderTests
         Assert.Equal(new[] { "init", "enter", "role" }, done);
         Assert.Equal(1, dbOk);
         Assert.Empty(StandinNotice.Errors);
-        Assert.Equal(4, AudioTableCount());
+        Assert.Equal(File.ReadLines(Path.Combine(AssetRoot, "csvData", "audio_data.csv")).Count(l => l.Length > 0) - 1, AudioTableCount());
     }
 
     private static int AudioTableCount() => ((IConfigTable)AudioTableManager.Instance).Count;
