@@ -5,12 +5,20 @@ namespace Client;
 /// <summary>
 /// The scene camera's controller: its follow and drag parts, the zoom part beside them, the
 /// <see cref="LATEUPDATE"/> event run after each frame's updates, and the screen-space ripple:
-/// droplets emitted at screen positions spread as rings over the picture (the window backend
-/// reads <see cref="ShaderParameters"/> in its image pass).
+/// droplets emitted at screen positions spread as rings over the picture. The ripple is drawn as
+/// an image effect: a grid over the canvas whose texture points are pushed out along each ring
+/// (<see cref="ImageEffect.Warp"/>) and the reflection colour blended over the crests
+/// (<see cref="ImageEffect.Overlay"/>), rebuilt each frame while a droplet lives.
+/// <see cref="ShaderParameters"/> keeps the same numbers under the shader's names.
 /// </summary>
-public sealed class ZRCameraCtrl : Component
+public sealed class ZRCameraCtrl : ImageEffect
 {
     public const int DropletCount = 3;
+    /// <summary>Age (in ring radii, screen heights) at which a droplet has faded out.</summary>
+    public const float DropletLife = 2f;
+    public const int GridColumns = 48, GridRows = 27;
+    /// <summary>Largest push of the picture, in screen heights, at full refraction strength.</summary>
+    private const float MaxShift = 0.05f;
 
     private Camera? mainCamera;
     public event Action? LATEUPDATE;
@@ -31,6 +39,7 @@ public sealed class ZRCameraCtrl : Component
     /// <summary>The ripple material's parameters by shader name ("_Drop1", "_SeaLevel", …).</summary>
     private readonly Dictionary<string, Vector4> material = new(StringComparer.Ordinal);
     private int dropCount;
+    private readonly Vector2[] _dropCentres = new Vector2[DropletCount];
 
     public float OffsetWidth { get; set; }
     public float OffsetHeight { get; set; }
@@ -63,11 +72,13 @@ public sealed class ZRCameraCtrl : Component
         cameraScale.Update();
         foreach (var d in droplets) d.Update(waveSpeed);
         UpdateShaderParameters();
+        BuildRipple();
         LATEUPDATE?.Invoke();
     }
 
     public override void OnDestroy()
     {
+        base.OnDestroy();
         if (UITools.HasInstance && ReferenceEquals(UITools.Instance.CameraCtrl2D, this)) UITools.Instance.CameraCtrl2D = null;
     }
 
@@ -110,6 +121,60 @@ public sealed class ZRCameraCtrl : Component
         cameraDrag.OnSceneChangeOK();
         cameraScale.OnSceneChangeOK();
     }
+
+    /// <summary>
+    /// Fills the ripple grid for the live droplets: each ring pushes the picture out from its centre
+    /// by the waveform's height at that point of its radius, fading with age; the crests take on the
+    /// reflection colour. Nothing is drawn once every droplet has faded.
+    /// </summary>
+    public void BuildRipple()
+    {
+        const float w = Screen.ReferenceWidth, h = Screen.ReferenceHeight;
+        int live = 0;
+        for (int i = 0; i < droplets.Length; i++)
+        {
+            if (droplets[i].time >= DropletLife || !float.IsFinite(droplets[i].time)) continue;
+            _dropCentres[live] = Screen.ScreenToCanvas(droplets[i].position);
+            _liveAges[live++] = Math.Max(1e-3f, droplets[i].time);
+        }
+        Warp.Clear();
+        Overlay.Clear();
+        Showing = live > 0;
+        if (!Showing) return;
+
+        float shift = MaxShift * h * refractionStrength;
+        for (int row = 0; row <= GridRows; row++)
+            for (int col = 0; col <= GridColumns; col++)
+            {
+                var p = new Vector2(col * w / GridColumns, row * h / GridRows);
+                var push = Vector2.Zero;
+                float crest = 0f;
+                for (int d = 0; d < live; d++)
+                {
+                    var away = p - _dropCentres[d];
+                    float dist = away.Length() / h, radius = _liveAges[d];
+                    if (dist >= radius) continue;
+                    float height = waveform(dist / radius) * (1f - radius / DropletLife);
+                    if (!float.IsFinite(height)) continue;
+                    if (dist > 1e-4f) push += away / (dist * h) * height;
+                    crest += Math.Max(0f, height);
+                }
+                var sample = p - push * shift;
+                var uv = new Vector2(Math.Clamp(sample.X / w, 0f, 1f), Math.Clamp(sample.Y / h, 0f, 1f));
+                Warp.AddVertex(p, Color.White, uv);
+                float alpha = Math.Clamp(crest * reflectionStrength, 0f, 1f) * reflectionColor.a;
+                Overlay.AddVertex(p, reflectionColor.WithAlpha(alpha), Vector2.Zero);
+            }
+        for (int row = 0; row < GridRows; row++)
+            for (int col = 0; col < GridColumns; col++)
+            {
+                int a = row * (GridColumns + 1) + col, b = a + 1, c = a + GridColumns + 1, d = c + 1;
+                Warp.AddTriangle(a, b, d); Warp.AddTriangle(a, d, c);
+                Overlay.AddTriangle(a, b, d); Overlay.AddTriangle(a, d, c);
+            }
+    }
+
+    private readonly float[] _liveAges = new float[DropletCount];
 
     private Texture2D MakeGradTexture()
     {

@@ -7,9 +7,10 @@ namespace Client;
 /// <c>VerticesDistances[i]</c> × half of <see cref="Size"/> from the centre (0 the centre, 1 the full
 /// size), the first corner straight up turned by <see cref="Rotation"/> degrees, the others
 /// counter-clockwise. Filled, or an outline <see cref="Thickness"/> wide. The mesh is a triangle
-/// list (<see cref="Mesh"/>), rebuilt when the shape changes; mesh modifiers on the object apply to it.
+/// list (<see cref="Mesh"/>), rebuilt when the shape, the colour or the rectangle changes; mesh
+/// modifiers on the object apply to it, and it is what the window draws.
 /// </summary>
-public class ZRPolygonPast : Graphic
+public class ZRPolygonPast : MeshGraphic
 {
     public const string UVColor = "#FEFFB1";
 
@@ -22,7 +23,7 @@ public class ZRPolygonPast : Graphic
     [Authored] public float Size;
 
     private readonly List<UIVertex> _mesh = new();
-    private bool _dirty = true;
+    private Vector2[] _hitCorners = Array.Empty<Vector2>();
 
     /// <summary>The texture drawn on the polygon (its main texture).</summary>
     public Texture? texture
@@ -32,13 +33,14 @@ public class ZRPolygonPast : Graphic
     }
 
     public Texture? mainTexture => m_Texture;
+    public override Texture? MainTexture => m_Texture;
 
     /// <summary>The triangles of the current shape (three vertices each).</summary>
     public IReadOnlyList<UIVertex> Mesh
     {
         get
         {
-            if (_dirty) Rebuild();
+            GetMesh();
             return _mesh;
         }
     }
@@ -82,26 +84,24 @@ public class ZRPolygonPast : Graphic
         SetVerticesDirty();
     }
 
-    /// <summary>Marks the mesh for rebuilding.</summary>
-    public void SetVerticesDirty()
-    {
-        _dirty = true;
-        SetDirty();
-    }
-
     /// <summary>The corner positions, local units, centre at the rectangle's pivot.</summary>
     public Vector2[] GetCorners()
     {
-        int sides = Math.Max(3, Sides);
+        var corners = new Vector2[Math.Max(3, Sides)];
+        FillCorners(corners);
+        return corners;
+    }
+
+    private void FillCorners(Vector2[] corners)
+    {
+        int sides = corners.Length;
         float radius = (Size > 0 ? Size : Math.Min(Transform.Rect.width, Transform.Rect.height)) / 2f;
-        var corners = new Vector2[sides];
         for (int i = 0; i < sides; i++)
         {
             float d = i < VerticesDistances.Length ? VerticesDistances[i] : 1f;
             float a = (90f + Rotation + i * 360f / sides) * MathF.PI / 180f;
             corners[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius * d;
         }
-        return corners;
     }
 
     /// <summary>Four vertices of a quad with the given positions and texture coordinates, in the graphic's colour.</summary>
@@ -114,7 +114,10 @@ public class ZRPolygonPast : Graphic
 
     public override bool HitTest(Vector2 localPoint)
     {
-        var c = GetCorners();
+        // pointer routing asks every frame: the corners are kept in one array
+        if (_hitCorners.Length != Math.Max(3, Sides)) _hitCorners = new Vector2[Math.Max(3, Sides)];
+        var c = _hitCorners;
+        FillCorners(c);
         bool inside = false;
         for (int i = 0, j = c.Length - 1; i < c.Length; j = i++)
             if ((c[i].Y > localPoint.Y) != (c[j].Y > localPoint.Y) &&
@@ -123,9 +126,23 @@ public class ZRPolygonPast : Graphic
         return inside;
     }
 
+    protected override void OnPopulateMesh(UIMesh mesh)
+    {
+        Rebuild();
+        for (int i = 0; i + 2 < _mesh.Count; i += 3)
+        {
+            int first = mesh.VertexCount;
+            for (int k = 0; k < 3; k++)
+            {
+                var v = _mesh[i + k];
+                mesh.AddVertex(new Vector2(v.position.X, v.position.Y), v.color, v.uv0);
+            }
+            mesh.AddTriangle(first, first + 1, first + 2);
+        }
+    }
+
     private void Rebuild()
     {
-        _dirty = false;
         _mesh.Clear();
         var corners = GetCorners();
         float radius = Math.Max(1e-3f, (Size > 0 ? Size : Math.Min(Transform.Rect.width, Transform.Rect.height)) / 2f);

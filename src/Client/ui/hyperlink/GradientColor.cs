@@ -16,6 +16,9 @@ public sealed class GradientColor : Component, IMeshModifier
     [Authored] public Color colorLeft = Color.Red;
     [Authored] public Color colorRight = Color.Blue;
 
+    public override void OnEnable() => GetComponent<MeshGraphic>()?.SetVerticesDirty();
+    public override void OnDisable() => GetComponent<MeshGraphic>()?.SetVerticesDirty();
+
     public void ModifyMesh(List<UIVertex> vertices)
     {
         if (vertices == null || vertices.Count == 0) return;

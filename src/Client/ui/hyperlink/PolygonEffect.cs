@@ -17,13 +17,21 @@ public sealed class PolygonEffect : Component, IMeshModifier
         vertices.Clear();
         foreach (var t in triangle)
         {
-            foreach (var index in new[] { (int)t.X, (int)t.Y, (int)t.Z })
-            {
-                if (index < 0 || index >= vertPos.Length) continue;
-                var color = index < vertColor.Length ? vertColor[index] : Color.White;
-                var uv = index < vertUV.Length ? vertUV[index] : Vector2.Zero;
-                vertices.Add(new UIVertex(vertPos[index], color, uv));
-            }
+            int a = (int)t.X, b = (int)t.Y, c = (int)t.Z;
+            // a triangle naming a missing vertex is left out whole, so the list stays in threes
+            if (!Valid(a) || !Valid(b) || !Valid(c)) continue;
+            vertices.Add(Vertex(a));
+            vertices.Add(Vertex(b));
+            vertices.Add(Vertex(c));
         }
     }
+
+    public override void OnEnable() => GetComponent<MeshGraphic>()?.SetVerticesDirty();
+    public override void OnDisable() => GetComponent<MeshGraphic>()?.SetVerticesDirty();
+
+    private bool Valid(int index) => index >= 0 && index < vertPos.Length;
+
+    private UIVertex Vertex(int index) => new(vertPos[index],
+        index < vertColor.Length ? vertColor[index] : Color.White,
+        index < vertUV.Length ? vertUV[index] : Vector2.Zero);
 }
