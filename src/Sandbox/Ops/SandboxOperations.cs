@@ -21,6 +21,7 @@ public sealed class SandboxOperations
         var ops = new SandboxOperations(server);
         ops.Activities.Attach();
         ops.Gm.Attach();
+        SandboxFeatures.Attach(server);
         return ops;
     }
 }

@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// Online-time reports (101, 255), without fields. A client reports once per minute from its
+/// thirtieth minute online; the sandbox counts the minutes itself from the role entry, answers a
+/// report that its own count allows with 0 minutes to add, and drops reports that come earlier or
+/// more often than that.
+/// </summary>
+public sealed class SandboxOnlineTime
+{
+    public const ushort Module = 101;
+    public const ushort Command = 255;
+
+    /// <summary>The first online minute a report may come in.</summary>
+    public const int ReportFromMinute = 30;
+
+    private readonly SandboxServer _server;
+    private readonly ConcurrentDictionary<int, Online> _online = new();
+
+    public SandboxOnlineTime(SandboxServer server) => _server = server;
+
+    public void Attach()
+    {
+        _server.RoleEntered -= OnRoleEntered;
+        _server.RoleEntered += OnRoleEntered;
+        _server.RegisterGameHandler(Module, Command, Handle);
+    }
+
+    /// <summary>Reports answered on a session since its role entered.</summary>
+    public int AnsweredReports(SandboxSession session) => _online.TryGetValue(session.Id, out var o) ? o.Reports : 0;
+
+    private sealed class Online(DateTimeOffset enteredAt)
+    {
+        public DateTimeOffset EnteredAt { get; } = enteredAt;
+        public int Reports { get; set; }
+    }
+
+    private sealed record Report;
+
+    private void OnRoleEntered(SandboxSession session)
+    {
+        var open = _server.Sessions.Select(s => s.Id).ToHashSet();
+        foreach (int id in _online.Keys)
+            if (!open.Contains(id)) _online.TryRemove(id, out _);
+        _online[session.Id] = new Online(_server.Options.Time.GetUtcNow());
+    }
+
+    private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read(_server, session, Module, Command, reader, static _ => new Report(), static _ => null) == null) return;
+        if (!_online.TryGetValue(session.Id, out var online))
+        {
+            _server.Log.Warn($"game session {session.Id}: request ({Module},{Command}) ignored: no role entry seen");
+            return;
+        }
+        lock (online)
+        {
+            long minutes = (long)Math.Floor((_server.Options.Time.GetUtcNow() - online.EnteredAt).TotalMinutes);
+            long allowed = minutes - (ReportFromMinute - 1);
+            if (online.Reports >= allowed)
+            {
+                _server.Log.Warn($"game session {session.Id}: request ({Module},{Command}) ignored: report {online.Reports + 1} after {minutes} minutes online");
+                return;
+            }
+            online.Reports++;
+        }
+        var w = new BinaryMsgWriter(Module, Command, MsgType.Logic);
+        w.WriteUint32(0);
+        session.Send(w);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections.Concurrent;
+using Client.Tests.Net;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.SandboxFeatures;
+
+/// <summary>A sandbox on loopback with a hand-set clock, and a client whose role has entered it.</summary>
+internal sealed class FeatureRoad : IDisposable, ZRUIObserver
+{
+    public const string RoleName = "沈婉如";
+
+    public readonly ManualTime Clock = new();
+    public readonly ConcurrentQueue<string> Log = new();
+    public readonly List<(ZRDataType Type, int Code, object? Payload)> Notices = new();
+    public readonly SandboxServer Server;
+    public readonly IPlayerService Player;
+    public readonly PlayerRecorder Events;
+
+    /// <summary>The sandbox's feature handlers (none when they came in through the operations).</summary>
+    public readonly global::Sandbox.SandboxFeatures? Features;
+
+    /// <param name="throughOperations">Attach as the desktop does, through the sandbox operations.</param>
+    /// <param name="commands">Client responses to register beside the real ones of the features.</param>
+    public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, bool throughOperations = false)
+    {
+        EngineHost.CreateHeadless();
+        foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
+            ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
+        Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock });
+        if (throughOperations) SandboxOperations.Attach(Server);
+        else Features = global::Sandbox.SandboxFeatures.Attach(Server);
+        commands ??= new CommandsSet();
+        commands.Register<CmdSingleMainRedDotResponseData>();
+        commands.Register<EmptyPostMessageReader>();
+        commands.Register<UseVitalityPillResponse>();
+        (Player, Events) = Road.LoggedIn(Server, "feature-uid", commands);
+        if (!enterRole) return;
+        Road.Step(Player, Events, () => Player.RoleCreate(RoleName, "2,2," + RoleName, "install-id", "device-id"));
+        Assert.Equal("Created " + RoleName, Events.Last);
+        Road.Step(Player, Events, () => Player.RoleIn(RoleName));
+        Assert.Equal("In " + RoleName, Events.Last);
+    }
+
+    // The client reuses one response object per message kind: a red dot is kept as its (id, state) at arrival.
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) =>
+        Notices.Add((eventData.dataType, type, obj is CmdSingleMainRedDotResponseData r ? (r.Id, r.State) : obj));
+
+    public SandboxSession ServerSide => Road.ServerSideOf(Server, "feature-uid");
+
+    /// <summary>Sends the requests in order, then takes in answers until <paramref name="done"/> holds.</summary>
+    public void Send(Func<bool> done, params AbstractBinaryMsgWriter[] requests)
+    {
+        foreach (var r in requests) Player.SendMsg(r);
+        Wait.Until(done, Player.PollMsg, what: "the answers");
+    }
+
+    /// <summary>A raw request body, for what the client's writers never produce.</summary>
+    public static BinaryMsgWriter Raw(ushort module, ushort command, Action<BinaryMsgWriter> body)
+    {
+        var w = new BinaryMsgWriter(module, command, MsgType.Logic);
+        body(w);
+        return w;
+    }
+
+    public int IgnoredCount => Log.Count(l => l.Contains(" ignored: ", StringComparison.Ordinal));
+
+    public void AssertStillOpen() => Assert.DoesNotContain(Events.Events, e => e.StartsWith("CloseByRemote", StringComparison.Ordinal) || e == "Disconnect");
+
+    public void Dispose()
+    {
+        Player.Close();
+        Server.Dispose();
+    }
+}
+
+internal sealed class ManualTime : TimeProvider
+{
+    public DateTimeOffset Now = new(2026, 3, 10, 9, 0, 0, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => Now;
+}
