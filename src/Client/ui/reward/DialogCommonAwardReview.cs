@@ -119,46 +119,8 @@ public sealed class DialogCommonAwardReview : ZRUIDialogBase
         }
 
         /// <summary>One item of a date scene; a tap opens its tip.</summary>
-        public sealed class ArenaRewardsPanel : ZRUIListViewItem
+        public sealed class ArenaRewardsPanel : RewardItemCell
         {
-            private Image m_ItemBgImg = null!;
-            private Image m_ItemIconImg = null!;
-            private Button button = null!;
-            private Image m_ImgItemNumBg = null!;
-            private Image m_ImgPieceFlag = null!;
-            private Text m_ItemCountText = null!;
-            private ItemTableData? itemTableData;
-
-            public ItemTableData? Item => itemTableData;
-
-            public override void Init()
-            {
-                base.Init();
-                m_ItemBgImg = Child<Image>("IconBg");
-                m_ItemIconImg = Child<Image>("IconBg/Icon");
-                button = Child<Button>("IconBg/Icon");
-                m_ImgItemNumBg = Child<Image>("IconBg/NumBg");
-                m_ImgPieceFlag = Child<Image>("IconBg/PieceFlag");
-                m_ItemCountText = Child<Text>("IconBg/NumBg/Num");
-                button.OnClick.AddListener(OnClick);
-            }
-
-            public void InitItem(ItemTableData row, uint count)
-            {
-                itemTableData = row;
-                m_ItemCountText.Content = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                CommonVariable.SetItemIconBg(m_ItemBgImg, row, true, false, 1f);
-                CommonVariable.SetItemIcon(m_ItemIconImg, row, true, 1.8f);
-                CommonVariable.SetItemPieceFlag(m_ImgPieceFlag, row, true);
-                CommonVariable.SetItemNumBg(m_ImgItemNumBg, m_ItemCountText, row, true);
-            }
-
-            public void OnClick()
-            {
-                if (itemTableData == null) return;
-                ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(itemTableData.Id, false, null);
-                PWAudioPlayer.Instance.PlayUIAudio(15006);
-            }
         }
     }
 }
