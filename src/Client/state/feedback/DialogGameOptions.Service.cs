@@ -157,21 +157,8 @@ public sealed partial class DialogGameOptions
     }
 
     /// <summary>GETs a flag page; a failed request leaves the flag as it was.</summary>
-    private static IEnumerator ReadFlag(string url, Action<bool> set)
-    {
-        var request = Http.Get(url);
-        yield return request;
-        GameDebugLog.LogError("接受数据完毕");
-        if (request.Error != null)
-        {
-            GameDebugLog.LogError(request.Error);
-            GameDebugLog.LogError("网络错误");
-            GameDebugLog.LogError(url);
-            GameDebugLog.LogError("下载结束");
-            yield break;
-        }
-        set(FeedbackForm.ReadFlag(Encoding.UTF8.GetString(request.Bytes)));
-    }
+    private static IEnumerator ReadFlag(string url, Action<bool> set) =>
+        WebPageFetch.GetText(url, text => set(FeedbackForm.ReadFlag(text)));
 
     /// <summary>Posts the form as one raw UTF-8 line and tells the player how it went.</summary>
     public IEnumerator SendPostTestContent()

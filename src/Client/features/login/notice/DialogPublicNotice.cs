@@ -72,18 +72,10 @@ public sealed class DialogPublicNotice : ZRUIDialogBase
     public IEnumerator DownloadNotice(string url)
     {
         int mine = ++_fetch;
-        var request = Http.Get(url);
-        yield return request;
-        GameDebugLog.LogError("接受数据完毕");
-        if (request.Error != null)
+        var fetch = WebPageFetch.GetText(url, text =>
         {
-            GameDebugLog.LogError(request.Error);
-            GameDebugLog.LogError("网络错误");
-            GameDebugLog.LogError(url);
-            GameDebugLog.LogError("下载结束");
-            yield break;
-        }
-        if (mine != _fetch) yield break;
-        m_content_Text.Content = System.Text.Encoding.UTF8.GetString(request.Bytes);
+            if (mine == _fetch) m_content_Text.Content = text;
+        });
+        while (fetch.MoveNext()) yield return fetch.Current;
     }
 }
