@@ -47,18 +47,7 @@ public class VornelIOSPayData
         }
 
         var info = UserInfo.Instance;
-        string index;
-        try
-        {
-            index = LoginServerChoice.Require().Index.ToString(CultureInfo.InvariantCulture);
-        }
-        catch (Exception e)
-        {
-            index = "1";
-            GameSDKDebugLog.LogError("Index 错误:" + e.Message);
-        }
-        PayExtra = info.strName + ":" + index;
-        GameSDKDebugLog.LogError("payExtra:" + PayExtra);
+        PayExtra = PayExtraText.Build(info.strName);
 
         if (string.IsNullOrEmpty(info.dwUserOnlyId))
         {

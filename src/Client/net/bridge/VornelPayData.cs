@@ -100,17 +100,6 @@ public class VornelPayData
         RoleVIPLevel = info.dwUserVipLevel;
         RolePayNofifyUrl = CommonVariable.HttpVornelRolePayNofifyUrl;
 
-        string index;
-        try
-        {
-            index = LoginServerChoice.Require().Index.ToString(CultureInfo.InvariantCulture);
-        }
-        catch (Exception e)
-        {
-            index = "1";
-            GameSDKDebugLog.LogError("Index 错误:" + e.Message);
-        }
-        PayExtra = info.strName + ":" + index;
-        GameSDKDebugLog.LogError("payExtra:" + PayExtra);
+        PayExtra = PayExtraText.Build(info.strName);
     }
 }
