@@ -56,6 +56,21 @@ public class CellParserTests
     [InlineData("(1.5, 2 ,3)")]
     [InlineData("[1,2]")]
     [InlineData("7")]
+    [InlineData("123456789")]
+    [InlineData("1234567890")]
+    [InlineData("-2147483648")]
+    [InlineData("-0")]
+    [InlineData("+5")]
+    [InlineData("007")]
+    [InlineData("1.")]
+    [InlineData(".5")]
+    [InlineData("-12.5")]
+    [InlineData("3.1415926")]
+    [InlineData("0.0000001")]
+    [InlineData("16777217")]
+    [InlineData("9999999.5")]
+    [InlineData("-")]
+    [InlineData("1.2.3")]
     public void Typed_columns_read_a_cell_as_the_text_parsers_do(string cell)
     {
         var quoted = "\"" + cell.Replace("\"", "\"\"") + "\"";
@@ -72,6 +87,27 @@ public class CellParserTests
         Assert.Equal(CommonFunc.ToListInt(cell), r.LI);
         Assert.Equal(CommonFunc.ToListFloat(cell), r.LF);
         Assert.Equal(CommonFunc.ToSafeVector3(cell), r.V);
+    }
+
+    [Fact]
+    public void Short_decimals_round_as_the_text_parser_does()
+    {
+        var rnd = new Random(3);
+        var items = new List<string>();
+        for (int n = 0; n < 4000; n++)
+        {
+            int digits = rnd.Next(1, 9), point = rnd.Next(0, digits + 1);
+            var text = new string(Enumerable.Range(0, digits).Select(_ => (char)('0' + rnd.Next(10))).ToArray());
+            if (point < digits) text = text[..Math.Max(point, 1)] + "." + text[Math.Max(point, 1)..];
+            items.Add(rnd.Next(4) == 0 ? "-" + text : text);
+        }
+        var cell = string.Join(",", items);
+        var t = new TypedTable();
+        t.Load("t.csv", Encoding.UTF8.GetBytes("lf,li,lu\n\"" + cell + "\",\"" + cell + "\",\"" + cell + "\"\n"));
+        var r = t[0];
+        Assert.Equal(CommonFunc.ToListFloat(cell).Select(BitConverter.SingleToInt32Bits), r.LF.Select(BitConverter.SingleToInt32Bits));
+        Assert.Equal(CommonFunc.ToListInt(cell), r.LI);
+        Assert.Equal(CommonFunc.ToListUint(cell), r.LU);
     }
 
     public static TheoryData<string, uint[]> Lists => new()

@@ -27,30 +27,30 @@ public sealed class TableColumns<R> : IEnumerable<string>
     public void AddByte(string title, Action<R, byte> set) =>
         Add(title, (R r, ReadOnlySpan<byte> v) => set(r, byte.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var b) ? b : (byte)0));
     public void AddFloat(string title, Action<R, float> set, float bDefault = 0f) =>
-        Add(title, (R r, ReadOnlySpan<byte> v) => set(r, float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : bDefault));
+        Add(title, (R r, ReadOnlySpan<byte> v) => set(r, TryFloat(v, out var f) ? f : bDefault));
     public void AddBool(string title, Action<R, bool> set, bool bDefault = false) => Add(title, (R r, ReadOnlySpan<byte> v) => set(r, ParseBool(v, bDefault)));
 
     public void AddListUint(string title, Action<R, List<uint>> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
     {
-        var list = new List<uint>();
+        var list = new List<uint>(ItemCapacity(v));
         for (int at = 0; NextItem(v, ref at, out var item);)
-            if (uint.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var x)) list.Add(x);
+            if (TryUint(item, out var x)) list.Add(x);
         set(r, list);
     });
 
     public void AddListInt(string title, Action<R, List<int>> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
     {
-        var list = new List<int>();
+        var list = new List<int>(ItemCapacity(v));
         for (int at = 0; NextItem(v, ref at, out var item);)
-            if (int.TryParse(item, NumberStyles.Integer, CultureInfo.InvariantCulture, out var x)) list.Add(x);
+            if (TryInt(item, out var x)) list.Add(x);
         set(r, list);
     });
 
     public void AddListFloat(string title, Action<R, List<float>> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
     {
-        var list = new List<float>();
+        var list = new List<float>(ItemCapacity(v));
         for (int at = 0; NextItem(v, ref at, out var item);)
-            if (float.TryParse(item, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && float.IsFinite(x)) list.Add(x);
+            if (TryFloat(item, out var x)) list.Add(x);
         set(r, list);
     });
 
@@ -62,7 +62,7 @@ public sealed class TableColumns<R> : IEnumerable<string>
         {
             int comma = v.IndexOf((byte)',');
             var part = (comma < 0 ? v : v[..comma]).Trim(" \t"u8);
-            p[i] = float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : 0f;
+            p[i] = TryFloat(part, out var f) ? f : 0f;
             v = comma < 0 ? ReadOnlySpan<byte>.Empty : v[(comma + 1)..];
         }
         set(r, new System.Numerics.Vector3(p[0], p[1], p[2]));
@@ -110,13 +110,13 @@ public sealed class TableColumns<R> : IEnumerable<string>
 
     private static uint ParseUint(ReadOnlySpan<byte> v)
     {
-        if (uint.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var u)) return u;
+        if (TryUint(v, out var u)) return u;
         return double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) && Math.Floor(d) == d && d >= 0 && d <= uint.MaxValue ? (uint)d : 0;
     }
 
     private static int ParseInt(ReadOnlySpan<byte> v)
     {
-        if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return i;
+        if (TryInt(v, out var i)) return i;
         return double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) && Math.Floor(d) == d && d >= int.MinValue && d <= int.MaxValue ? (int)d : 0;
     }
 
@@ -126,5 +126,68 @@ public sealed class TableColumns<R> : IEnumerable<string>
         if (System.Text.Ascii.EqualsIgnoreCase(v, "true"u8)) return true;
         if (System.Text.Ascii.EqualsIgnoreCase(v, "false"u8)) return false;
         return bDefault;
+    }
+
+    /// <summary>Room for the items of a list cell: one more than its commas.</summary>
+    private static int ItemCapacity(ReadOnlySpan<byte> v) => v.Count((byte)',') + 1;
+
+    // The Try* forms answer exactly what the invariant-culture parsers answer; plain digits
+    // (the usual cell) are read directly and anything else goes to the parser.
+
+    private static bool TryUint(ReadOnlySpan<byte> v, out uint value)
+    {
+        if (TryDigits(v, out value)) return true;
+        return uint.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
+
+    private static bool TryInt(ReadOnlySpan<byte> v, out int value)
+    {
+        bool negative = v.Length > 1 && v[0] == (byte)'-';
+        if (TryDigits(negative ? v[1..] : v, out var u))
+        {
+            value = negative ? -(int)u : (int)u;
+            return true;
+        }
+        return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
+
+    /// <summary>1 to 9 ASCII digits (no sign or spaces), so the value always fits.</summary>
+    private static bool TryDigits(ReadOnlySpan<byte> v, out uint value)
+    {
+        value = 0;
+        if (v.Length == 0 || v.Length > 9) return false;
+        uint x = 0;
+        foreach (byte b in v)
+        {
+            uint d = (uint)(b - (byte)'0');
+            if (d > 9) return false;
+            x = x * 10 + d;
+        }
+        value = x;
+        return true;
+    }
+
+    private static readonly float[] s_pow10 = { 1f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f };
+
+    /// <summary>A finite number. "digits[.digits]" with a short mantissa is exact as a float
+    /// division (both operands are exact floats and the division rounds once), so it equals the
+    /// parser's correctly rounded answer.</summary>
+    private static bool TryFloat(ReadOnlySpan<byte> v, out float value)
+    {
+        bool negative = v.Length > 1 && v[0] == (byte)'-';
+        var s = negative ? v[1..] : v;
+        int dot = s.IndexOf((byte)'.');
+        var whole = dot < 0 ? s : s[..dot];
+        var frac = dot < 0 ? ReadOnlySpan<byte>.Empty : s[(dot + 1)..];
+        if (whole.Length + frac.Length <= 7 && (dot < 0 || frac.Length > 0)
+            && TryDigits(whole, out var w) && (frac.Length == 0 || TryDigits(frac, out _)))
+        {
+            uint m = w;
+            foreach (byte b in frac) m = m * 10 + (uint)(b - (byte)'0');
+            float f = (float)m / s_pow10[frac.Length];
+            value = negative ? -f : f;
+            return true;
+        }
+        return float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
     }
 }
