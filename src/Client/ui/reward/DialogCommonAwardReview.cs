@@ -87,24 +87,8 @@ public sealed class DialogCommonAwardReview : ZRUIDialogBase
     }
 
     /// <summary>One date scene: its name and the items a date there can give.</summary>
-    public sealed class SportsRewards_panel : ZRUIListViewItem
+    public sealed class SportsRewards_panel : RewardRowPanel
     {
-        private Text m_rankLabel = null!;
-        private ZRUIListView ItemRewardListView = null!;
-        private GameObject m_CellTemplate = null!;
-
-        public string Label => m_rankLabel.Content;
-        public ZRUIListView Items => ItemRewardListView;
-
-        public override void Init()
-        {
-            base.Init();
-            m_rankLabel = Child<Text>("Text_OrderTitle");
-            ItemRewardListView = Child<ZRUIListView>("ItemRewardListView");
-            ItemRewardListView.Init();
-            m_CellTemplate = Child(ItemRewardListView, "ViewImage_Icon").GameObject;
-        }
-
         public void SetInfo(AccompanySceneTableData data, int idx)
         {
             if (data == null) return;

@@ -115,24 +115,8 @@ public sealed class DialogRewardPreview : ZRUIDialogBase
     }
 
     /// <summary>One tier: its rank label and its items.</summary>
-    public sealed class SportsRewards_panel : ZRUIListViewItem
+    public sealed class SportsRewards_panel : RewardRowPanel
     {
-        private Text m_rankLabel = null!;
-        private ZRUIListView ItemRewardListView = null!;
-        private GameObject listViewPrefab = null!;
-
-        public string Label => m_rankLabel.Content;
-        public ZRUIListView Items => ItemRewardListView;
-
-        public override void Init()
-        {
-            base.Init();
-            m_rankLabel = Child<Text>("Text_OrderTitle");
-            ItemRewardListView = Child<ZRUIListView>("ItemRewardListView");
-            ItemRewardListView.Init();
-            listViewPrefab = Child(ItemRewardListView, "ViewImage_Icon").GameObject;
-        }
-
         /// <summary>Fills every field: a tier that names no rank shows an empty label.</summary>
         public void SetInfo(PreviewReward? previewReward)
         {
@@ -142,7 +126,7 @@ public sealed class DialogRewardPreview : ZRUIDialogBase
             foreach (var (id, count) in previewReward.DicReward)
             {
                 if (!ItemTableManager.Instance.TryGetValue(id, out var item)) continue;
-                ItemRewardListView.AddItemForUnReUse<RewardsItem>(listViewPrefab).InitItem(item, count);
+                ItemRewardListView.AddItemForUnReUse<RewardsItem>(m_CellTemplate).InitItem(item, count);
             }
         }
 
