@@ -47,15 +47,7 @@ public sealed class LoginRoadFixture : IDisposable
 
     /// <summary>Steps frames (sleeping a little for the network) until the condition holds.</summary>
     public void StepUntil(Func<bool> condition, string what, double seconds = 20)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("gave up waiting for " + what);
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+        => Host.StepUntilDeadline(condition, seconds, "gave up waiting for " + what);
 
     /// <summary>Boots the client and waits for the login screen with its district chosen.</summary>
     public DialogLogin BootToLoginScreen()

@@ -61,15 +61,7 @@ internal sealed class OptionsFixture : IDisposable
 
     /// <summary>Steps frames until the condition holds, giving HTTP threads real time.</summary>
     public void StepUntil(Func<bool> condition, double seconds = 10)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("gave up waiting");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+        => Host.StepUntilDeadline(condition, seconds, "gave up waiting");
 
     public void Dispose()
     {
