@@ -23,24 +23,8 @@ public static partial class CommonVariable
     /// <summary>The list request: "Server" = the district's index, then the given field.</summary>
     public static IEnumerator PostInitOperationActivity(string url, string fieldName, string fieldValue)
     {
-        var server = LoginServerChoice.Current;
-        if (server == null)
-        {
-            GameDebugLog.LogError("网络错误: no server district is chosen");
-            yield break;
-        }
-        var request = Http.PostForm(url, new[]
-        {
-            new KeyValuePair<string, string>("Server", server.Index.ToString(CultureInfo.InvariantCulture)),
-            new KeyValuePair<string, string>(fieldName, fieldValue),
-        });
-        yield return request;
-        if (request.Error != null)
-        {
-            GameDebugLog.LogError("网络错误" + request.Error);
-            yield break;
-        }
-        UpdateInitOperationActivityInfo(RemoveBom(Encoding.UTF8.GetString(request.Bytes)));
+        var post = PostWithDistrict(url, fieldName, fieldValue, UpdateInitOperationActivityInfo);
+        while (post.MoveNext()) yield return post.Current;
     }
 
     /// <summary>
@@ -104,6 +88,13 @@ public static partial class CommonVariable
     /// <summary>One configuration request: "Server" = the district's index, then the field with the id.</summary>
     public static IEnumerator PostOperationActivity(string url, string fieldName, uint activityId, ActivityType kind)
     {
+        var post = PostWithDistrict(url, fieldName, activityId.ToString(CultureInfo.InvariantCulture), text => UpdateOperationActivity(activityId, kind, text));
+        while (post.MoveNext()) yield return post.Current;
+    }
+
+    /// <summary>Posts "Server" = the chosen district's index and the given field; hands on the answer without its byte-order mark. No district or a failed request is only logged.</summary>
+    private static IEnumerator PostWithDistrict(string url, string fieldName, string fieldValue, Action<string?> onAnswer)
+    {
         var server = LoginServerChoice.Current;
         if (server == null)
         {
@@ -113,7 +104,7 @@ public static partial class CommonVariable
         var request = Http.PostForm(url, new[]
         {
             new KeyValuePair<string, string>("Server", server.Index.ToString(CultureInfo.InvariantCulture)),
-            new KeyValuePair<string, string>(fieldName, activityId.ToString(CultureInfo.InvariantCulture)),
+            new KeyValuePair<string, string>(fieldName, fieldValue),
         });
         yield return request;
         if (request.Error != null)
@@ -121,7 +112,7 @@ public static partial class CommonVariable
             GameDebugLog.LogError("网络错误" + request.Error);
             yield break;
         }
-        UpdateOperationActivity(activityId, kind, RemoveBom(Encoding.UTF8.GetString(request.Bytes)));
+        onAnswer(RemoveBom(Encoding.UTF8.GetString(request.Bytes)));
     }
 
     /// <summary>Runs the reader of the kind; kinds without one are dropped.</summary>
