@@ -196,6 +196,7 @@ public sealed class WindowHost : Game
             Textures?.Dispose();
             Fonts?.Dispose();
             Audio?.Dispose();
+            InputReader?.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -7,9 +7,10 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Reads the mouse (the finger), the wheel (the pinch stand-in), keys and committed text from the
-/// window and feeds them into <see cref="Input"/> once a frame.
+/// window and feeds them into <see cref="Input"/> once a frame. A click pressed and released
+/// between two frames is fed as held for one frame at the press and released on the next.
 /// </summary>
-public sealed class InputReader
+public sealed class InputReader : IDisposable
 {
     private static readonly Dictionary<XKeys, KeyCode> s_keyMap = BuildKeyMap();
 
@@ -17,10 +18,15 @@ public sealed class InputReader
     private readonly HashSet<XKeys> _held = new();
     private int _lastWheel;
     private bool _firstPoll = true;
+    private readonly MouseButtonWatch? _buttons;
+    private bool _fedHeld;
+    private bool _releasePending;
 
     public InputReader(Microsoft.Xna.Framework.GameWindow window)
     {
         window.TextInput += (_, e) => OnCharacter(e.Character);
+        _buttons = MouseButtonWatch.Open(out var problem);
+        if (_buttons == null) Debug.LogWarning("quick clicks between frames may be missed: " + problem);
     }
 
     /// <summary>Keys the engine knows, by the window's key.</summary>
@@ -36,7 +42,22 @@ public sealed class InputReader
     public void Poll()
     {
         var mouse = Mouse.GetState();
-        Engine.Input.FeedPointer(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed);
+        var position = new Vector2(mouse.X, mouse.Y);
+        bool held = mouse.LeftButton == ButtonState.Pressed;
+        if (_releasePending)
+        {
+            // The frame after a caught quick click: the release (a further press waits for the next frame).
+            _releasePending = false;
+            held = false;
+        }
+        else if (_buttons != null && _buttons.TakePress(out int px, out int py) && !held && !_fedHeld)
+        {
+            position = new Vector2(px, py);
+            held = true;
+            _releasePending = true;
+        }
+        _fedHeld = held;
+        Engine.Input.FeedPointer(position, held);
         if (_firstPoll) { _lastWheel = mouse.ScrollWheelValue; _firstPoll = false; }
         int wheel = mouse.ScrollWheelValue - _lastWheel;
         _lastWheel = mouse.ScrollWheelValue;
@@ -65,6 +86,8 @@ public sealed class InputReader
             _pendingText.Clear();
         }
     }
+
+    public void Dispose() => _buttons?.Dispose();
 
     private static Dictionary<XKeys, KeyCode> BuildKeyMap()
     {

@@ -53,6 +53,10 @@ public sealed class DemoWindowSession : IDisposable
     public bool EscapeSeen { get; private set; }
     public string TypedText { get; private set; } = "";
     public int FramesRun { get; private set; }
+    /// <summary>Clicks counted just before and a few frames after a press and release sent back to back.</summary>
+    public int QuickClickBefore { get; private set; }
+    public int QuickClickAfter { get; private set; }
+    public string QuickClickLabel { get; private set; } = "";
 
     /// <summary>Skips when no display could be had; fails when the window itself failed.</summary>
     public void Require()
@@ -166,7 +170,14 @@ public sealed class DemoWindowSession : IDisposable
             input.Key(FakeInput.KeyEscape, true);
         };
         script[f + 17] = _ => { input.Key(FakeInput.KeyEscape, false); input.Key('a', true); input.Key('a', false); };
-        script[f + 21] = _ => { EscapeSeen = probe.EscapeDown; TypedText = probe.Typed; };
+        script[f + 21] = _ => { EscapeSeen = probe.EscapeDown; TypedText = probe.Typed; input.MoveTo(bx, by); };
+        // A tap: press and release sent together, both reaching the window between two frames.
+        script[f + 23] = _ => { QuickClickBefore = probe.Clicks; input.Button(1, true); input.Button(1, false); };
+        script[f + 27] = _ =>
+        {
+            QuickClickAfter = probe.Clicks;
+            QuickClickLabel = parts.Button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content;
+        };
         parts.Button.OnClick.AddListener(() => probe.Clicks++);
     }
 

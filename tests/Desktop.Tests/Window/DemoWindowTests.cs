@@ -122,6 +122,15 @@ public sealed class DemoWindowTests
     }
 
     [SkippableFact]
+    public void APressAndReleaseBetweenTwoFramesStillClicksTheButton()
+    {
+        _session.Require();
+        Skip.If(_session.InputProblem != null, _session.InputProblem);
+        Assert.Equal(_session.QuickClickBefore + 1, _session.QuickClickAfter);
+        Assert.Contains($"已点击 {_session.QuickClickAfter} 次", _session.QuickClickLabel);
+    }
+
+    [SkippableFact]
     public void EscapeIsTheBackKeyAndTypedCharactersArriveAsText()
     {
         _session.Require();
