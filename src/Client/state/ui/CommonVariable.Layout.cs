@@ -5,39 +5,29 @@ namespace Client;
 public static partial class CommonVariable
 {
     public static void SetRectTransformTopLeft(RectTransform? rectTransform, float insetByTop, float Height,
-        float insetByLeft, float Width, bool isSetAnchor)
-    {
-        if (rectTransform == null) return;
-        rectTransform.SetInsetAndSizeFromParentEdge(RectEdge.Top, insetByTop, Height);
-        rectTransform.SetInsetAndSizeFromParentEdge(RectEdge.Left, insetByLeft, Width);
-        if (isSetAnchor) SetAnchors(rectTransform, new Vector2(0, 1), new Vector2(0, 1));
-    }
+        float insetByLeft, float Width, bool isSetAnchor) =>
+        PlaceFromEdges(rectTransform, RectEdge.Top, insetByTop, Height, RectEdge.Left, insetByLeft, Width, isSetAnchor, new Vector2(0, 1));
 
     public static void SetRectTransformTopRight(RectTransform? rectTransform, float insetByTop, float Height,
-        float insetByRight, float Width, bool isSetAnchor)
-    {
-        if (rectTransform == null) return;
-        rectTransform.SetInsetAndSizeFromParentEdge(RectEdge.Top, insetByTop, Height);
-        rectTransform.SetInsetAndSizeFromParentEdge(RectEdge.Right, insetByRight, Width);
-        if (isSetAnchor) SetAnchors(rectTransform, new Vector2(1, 1), new Vector2(1, 1));
-    }
+        float insetByRight, float Width, bool isSetAnchor) =>
+        PlaceFromEdges(rectTransform, RectEdge.Top, insetByTop, Height, RectEdge.Right, insetByRight, Width, isSetAnchor, new Vector2(1, 1));
 
     public static void SetRectTransformBottomLeft(RectTransform? rectTransform, float insetByBottom, float Height,
-        float insetByLeft, float Width, bool isSetAnchor)
-    {
-        if (rectTransform == null) return;
-        rectTransform.SetInsetAndSizeFromParentEdge(RectEdge.Bottom, insetByBottom, Height);
-        rectTransform.SetInsetAndSizeFromParentEdge(RectEdge.Left, insetByLeft, Width);
-        if (isSetAnchor) SetAnchors(rectTransform, new Vector2(0, 0), new Vector2(0, 0));
-    }
+        float insetByLeft, float Width, bool isSetAnchor) =>
+        PlaceFromEdges(rectTransform, RectEdge.Bottom, insetByBottom, Height, RectEdge.Left, insetByLeft, Width, isSetAnchor, new Vector2(0, 0));
 
     public static void SetRectTransformBottomRight(RectTransform? rectTransform, float insetByBottom, float Height,
-        float insetByRight, float Width, bool isSetAnchor)
+        float insetByRight, float Width, bool isSetAnchor) =>
+        PlaceFromEdges(rectTransform, RectEdge.Bottom, insetByBottom, Height, RectEdge.Right, insetByRight, Width, isSetAnchor, new Vector2(1, 0));
+
+    /// <summary>One vertical and one horizontal edge inset with their sizes, then optionally the anchors.</summary>
+    private static void PlaceFromEdges(RectTransform? rectTransform, RectEdge vertical, float verticalInset, float height,
+        RectEdge horizontal, float horizontalInset, float width, bool isSetAnchor, Vector2 anchor)
     {
         if (rectTransform == null) return;
-        rectTransform.SetInsetAndSizeFromParentEdge(RectEdge.Bottom, insetByBottom, Height);
-        rectTransform.SetInsetAndSizeFromParentEdge(RectEdge.Right, insetByRight, Width);
-        if (isSetAnchor) SetAnchors(rectTransform, new Vector2(1, 0), new Vector2(1, 0));
+        rectTransform.SetInsetAndSizeFromParentEdge(vertical, verticalInset, height);
+        rectTransform.SetInsetAndSizeFromParentEdge(horizontal, horizontalInset, width);
+        if (isSetAnchor) SetAnchors(rectTransform, anchor, anchor);
     }
 
     public static void SetRectTransformMiddleLeft(RectTransform? rectTransform, float insetByBottom, float Height,
