@@ -2,7 +2,7 @@ namespace Sandbox;
 
 /// <summary>
 /// The sandbox's answers to the client's small feature requests: main red dots, online time,
-/// vacant faction posts and vitality pills. <see cref="Attach"/> hooks them into a server.
+/// vacant faction posts, vitality pills and the bag. <see cref="Attach"/> hooks them into a server.
 /// </summary>
 public sealed class SandboxFeatures
 {
@@ -12,12 +12,14 @@ public sealed class SandboxFeatures
         OnlineTime = new SandboxOnlineTime(server);
         VacantPost = new SandboxVacantPost(server);
         VitalityPill = new SandboxVitalityPill(server);
+        Bag = new SandboxBag(server);
     }
 
     public SandboxRedDots RedDots { get; }
     public SandboxOnlineTime OnlineTime { get; }
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
+    public SandboxBag Bag { get; }
 
     public static SandboxFeatures Attach(SandboxServer server)
     {
@@ -27,6 +29,7 @@ public sealed class SandboxFeatures
         features.OnlineTime.Attach();
         features.VacantPost.Attach();
         features.VitalityPill.Attach();
+        features.Bag.Attach();
         return features;
     }
 }

@@ -63,6 +63,16 @@ public sealed class MessageReciveer
         // Subsystem 21, Chat and mail
         // Subsystem 22, Shops, VIP and payment
         // Subsystem 23, Bag, items and card draws
+        r.R<UpdateItemListReader>();
+        r.R<UpdateDeleteItemReader>();
+        r.R<BagGridReader>();
+        r.R<UseItemReader>();
+        r.R<UseGiftReader>();
+        r.R<SellPiecesReader>();
+        r.R<BuyBagGridReader>();
+        r.R<ComposeItemReader>();
+        r.R<GetItemTriggerBackReader>();
+        r.R<ConsumesItemTriggerBackReader>();
         // Subsystem 24, Activity hub and operations
         // Subsystem 25, Sign-in, login-reward and pay activities
         r.R<OnlineTimeReader>();
