@@ -14,9 +14,6 @@ public sealed class DialogItemData : ZRBaseData
     private readonly Dictionary<string, ItemData> itemDict = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ItemBaseData> itemBaseDict = new(StringComparer.Ordinal);
 
-    public DialogItemData() =>
-        UserInfo.SetResetHook(UserInfoResetStep.ItemData, static () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().Clear());
-
     public override ZRDataType dataType => ZRDataType.ITEM;
 
     /// <summary>Every held stack once, in bag order (new stacks at the end until the next sort).</summary>

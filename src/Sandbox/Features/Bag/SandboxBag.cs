@@ -10,7 +10,7 @@ namespace Sandbox;
 /// nothing and is answered with an empty result. After a change only the changed stacks are pushed
 /// (4/100), stacks that reached zero are deleted (4/15), and changed money is pushed (7/1).
 /// </summary>
-public sealed class SandboxBag
+public sealed class SandboxBag : ISandboxFeature
 {
     /// <summary>Grids beyond which a purchase is refused.</summary>
     public const uint MaxGrids = 200;
