@@ -27,4 +27,7 @@ public sealed class DialogServantData : ZRBaseData
     public Dictionary<int, uint> GetEmbattlePosition() => Embattle.Where(p => p.Key != 6).ToDictionary(p => p.Key, p => p.Value);
 
     public uint GetCombatPower(uint servantId, uint kind) => CombatPower.TryGetValue((servantId, kind), out var v) ? v : 0;
+
+    /// <summary>Whether the player owns the servant (no servants until the servant feature lands).</summary>
+    public bool GetContainsServant(uint servantId) => false;
 }
