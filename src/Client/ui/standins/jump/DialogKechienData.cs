@@ -21,4 +21,11 @@ public sealed class DialogKechienData : ZRBaseData
         partner = null!;
         return false;
     }
+
+    /// <summary>The couple's training attributes: none until the marriage feature lands.</summary>
+    public bool TryAddKechienTrainAttributes(out AttributeData attributeData)
+    {
+        attributeData = new AttributeData();
+        return true;
+    }
 }
