@@ -13,8 +13,6 @@ public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager>
 public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
-public sealed class GiftTableManager : StandinTableManager<GiftTableManager> { }
-public sealed class ComposeItemTableManager : StandinTableManager<ComposeItemTableManager> { }
 public sealed class LeadingRoleExpTableManager : StandinTableManager<LeadingRoleExpTableManager> { }
 public sealed class RestoreTableManager : StandinTableManager<RestoreTableManager> { }
 public sealed class AccomplishmentTableManager : StandinTableManager<AccomplishmentTableManager> { }
