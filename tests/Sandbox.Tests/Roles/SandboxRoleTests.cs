@@ -1,9 +1,8 @@
-using Client.Tests.Net;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
-namespace Client.Tests.SandboxRoles;
+namespace Sandbox.Tests.Roles;
 
 /// <summary>What the sandbox game server does with role creation, role entry, broadcasts and closing, on loopback.</summary>
 public sealed class SandboxRoleTests : IDisposable

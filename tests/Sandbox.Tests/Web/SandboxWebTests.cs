@@ -5,7 +5,7 @@ using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
-namespace Client.Tests.SandboxWeb;
+namespace Sandbox.Tests.Web;
 
 /// <summary>The sandbox's web services over loopback HTTP, on a free port.</summary>
 public sealed class SandboxWebTests : IDisposable

@@ -1,6 +1,7 @@
+using Client;
 using Sandbox;
 
-namespace Client.Tests.SandboxFeatures;
+namespace Sandbox.Tests.Features;
 
 /// <summary>Vitality pills (76, 5) against the sandbox, which keeps no pets.</summary>
 public sealed class VitalityPillSandboxTests : IDisposable

@@ -1,8 +1,9 @@
+using Client;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
-namespace Client.Tests.SandboxFeatures;
+namespace Sandbox.Tests.Features;
 
 /// <summary>Online-time reports (101, 255) against the sandbox, which counts the minutes itself.</summary>
 public sealed class OnlineTimeSandboxTests : IDisposable

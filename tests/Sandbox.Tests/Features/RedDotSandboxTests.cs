@@ -1,7 +1,8 @@
+using Client;
 using Sandbox;
 using Wq.Engine.Net;
 
-namespace Client.Tests.SandboxFeatures;
+namespace Sandbox.Tests.Features;
 
 /// <summary>Main red dots (38, 1) against the sandbox on loopback.</summary>
 public sealed class RedDotSandboxTests : IDisposable
@@ -74,7 +75,7 @@ public sealed class FeatureGateSandboxTests
         road.Player.SendMsg(UseVitalityPillRequest.Instance.Writer(7));
         road.Player.SendMsg(EmptyPostMessageSend.Instance.Writer(3, "苏清歌"));
         road.Player.SendMsg(OnlineTimeWriter.Instance.Writer());
-        Client.Tests.Net.Wait.Until(() => road.IgnoredCount == 4, road.Player.PollMsg, what: "four ignored requests");
+        Wait.Until(() => road.IgnoredCount == 4, road.Player.PollMsg, what: "four ignored requests");
         Assert.Empty(road.Notices);
         Assert.All(road.Log.Where(l => l.Contains(" ignored: ", StringComparison.Ordinal)), l => Assert.EndsWith("no role entered", l, StringComparison.Ordinal));
         road.AssertStillOpen();

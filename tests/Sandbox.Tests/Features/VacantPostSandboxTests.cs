@@ -1,7 +1,8 @@
 using System.Text;
+using Client;
 using Sandbox;
 
-namespace Client.Tests.SandboxFeatures;
+namespace Sandbox.Tests.Features;
 
 /// <summary>Clearing a faction post (26, 51) against the sandbox, which keeps no factions.</summary>
 public sealed class VacantPostSandboxTests : IDisposable

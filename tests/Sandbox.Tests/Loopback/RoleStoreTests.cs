@@ -1,7 +1,7 @@
 using Sandbox;
 using Wq.Engine.Net;
 
-namespace Client.Tests.Sandbox;
+namespace Sandbox.Tests.Loopback;
 
 public sealed class RoleStoreTests : IDisposable
 {

@@ -1,22 +1,21 @@
 using System.Globalization;
-using Client.Tests.Net;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
-namespace Client.Tests.Sandbox;
+namespace Sandbox.Tests.Loopback;
 
 /// <summary>
 /// Load run, by hand only: PEBBLEWICK_SOAK=1 (sessions in PEBBLEWICK_SOAK_SESSIONS, default 1000;
 /// seconds in PEBBLEWICK_SOAK_SECONDS, default 60). Every session heartbeats once a second and none
-/// may be dropped. Without the variable the test returns at once.
+/// may be dropped. Without the variable the test is skipped.
 /// </summary>
 public class SandboxSoakTests
 {
-    [Fact]
+    [SkippableFact]
     public void The_sandbox_holds_many_heartbeating_sessions_without_dropping_one()
     {
-        if (Environment.GetEnvironmentVariable("PEBBLEWICK_SOAK") != "1") return;
+        Skip.IfNot(Environment.GetEnvironmentVariable("PEBBLEWICK_SOAK") == "1", "load run: set PEBBLEWICK_SOAK=1");
         int sessions = Setting("PEBBLEWICK_SOAK_SESSIONS", 1000);
         int seconds = Setting("PEBBLEWICK_SOAK_SECONDS", 60);
 

@@ -1,11 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
-using Client.Tests.Net;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
-namespace Client.Tests.Sandbox;
+namespace Sandbox.Tests.Loopback;
 
 /// <summary>The library against the sandbox on loopback.</summary>
 public sealed class LoopbackSessionTests : IDisposable

@@ -1,10 +1,10 @@
 using System.Collections.Concurrent;
-using Client.Tests.Net;
+using Client;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
-namespace Client.Tests.SandboxFeatures;
+namespace Sandbox.Tests.Features;
 
 /// <summary>A sandbox on loopback with a hand-set clock, and a client whose role has entered it.</summary>
 internal sealed class FeatureRoad : IDisposable, ZRUIObserver

@@ -3,7 +3,7 @@ using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
-namespace Client.Tests.Net;
+namespace Tests.Shared;
 
 /// <summary>Bounded waits: poll until the condition holds or fail after a generous deadline.</summary>
 internal static class Wait
