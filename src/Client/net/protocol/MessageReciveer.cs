@@ -44,6 +44,9 @@ public sealed class MessageReciveer
         r.R<CmdBroadCastFromPsData>();
         r.R<CmdPlatformSDKResponseData>();
         // Subsystem 5, Main city
+        r.R<CmdAllMainRedDotResponseData>();
+        r.R<CmdMainTipResponseData>();
+        r.R<CmdResponseHuangLi>();
         // Subsystem 6, Servant data, attributes and treasures
         // Subsystem 7, Battle, arena and world boss
         // Subsystem 8, Story chapters and dialogue

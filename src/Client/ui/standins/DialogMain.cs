@@ -25,6 +25,8 @@ public sealed class DialogMain : ZRUIDialogBase
 
     public string Title => m_TitleTxt.Content;
 
+    public void PreOpenFunction() { }
+
     public Image Background => m_BgImg;
 
     private void OnSettingBtnClick() => DialogGameOptions.Open();

@@ -1,0 +1,11 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for every main red dot (38, 2); no fields.</summary>
+public sealed class CmdAllMainRedDotRequestData : RequestLogicCommand<CmdAllMainRedDotRequestData>
+{
+    public CmdAllMainRedDotRequestData() : base(38, 2)
+    {
+    }
+}

@@ -1,0 +1,14 @@
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the almanac buffs in force (71, 1); no fields.</summary>
+public sealed class CmdRequestHuangLi : RequestLogicCommand<CmdRequestHuangLi>
+{
+    public CmdRequestHuangLi() : base(71, 1)
+    {
+    }
+
+    /// <summary>A fresh writer with no field.</summary>
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
