@@ -60,6 +60,17 @@ public sealed class MessageReciveer
         // Subsystem 16, Palace intrigue and friends
         // Subsystem 17, Role profile, titles and avatars
         r.R<RespondRefreshRoleInfoStats>();
+        r.R<RespondProfileStats>();
+        r.R<RespondAlterTheWhatItCallStats>();
+        r.R<RespondPopulationValueStats>();
+        r.R<RespondAutographStats>();
+        r.R<RespondAlterHeadPicStats>();
+        r.R<RespondAlterFrameOfHeadPicStats>();
+        r.R<RespondRefreshHeadPicStats>();
+        r.R<RespondRefreshFrameOfHeadPicStats>();
+        r.R<RespondHeadPicPrimaryStats>();
+        r.R<RespondRolePromotion>();
+        r.R<CliendCommonRoleDataHashCmd>();
         // Subsystem 18, Clothes, skins and models
         // Subsystem 19, Official career and court
         // Subsystem 20, Factions

@@ -27,6 +27,8 @@ public sealed class DialogMain : ZRUIDialogBase
 
     public void PreOpenFunction() { }
 
+    public void SetAsLastSibling() => Transform.SetAsLastSibling();
+
     public Image Background => m_BgImg;
 
     private void OnSettingBtnClick() => DialogGameOptions.Open();

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Asks for every main red dot (38, 2); no fields.</summary>
 public sealed class CmdAllMainRedDotRequestData : RequestLogicCommand<CmdAllMainRedDotRequestData>
 {
-    public CmdAllMainRedDotRequestData() : base(38, 2)
+    public CmdAllMainRedDotRequestData() : base(AllMainRedDotMessage.Id)
     {
     }
 }

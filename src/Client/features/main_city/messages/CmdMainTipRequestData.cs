@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Asks for the main screen's tip flags (38, 3); no fields.</summary>
 public sealed class CmdMainTipRequestData : RequestLogicCommand<CmdMainTipRequestData>
 {
-    public CmdMainTipRequestData() : base(38, 3)
+    public CmdMainTipRequestData() : base(MainTipMessage.Id)
     {
     }
 }

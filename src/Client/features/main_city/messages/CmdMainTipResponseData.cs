@@ -1,26 +1,23 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>The main screen's tip flags (38, 3): an i32 count, then (u8 tip type, u8 flag) per tip.</summary>
+/// <summary>The main screen's tip flags (38, 3), by tip type; a repeated type keeps its last flag.</summary>
 public sealed class CmdMainTipResponseData : ResponseToLs
 {
     public readonly Dictionary<MainTipType, bool> DicMainTip = new();
 
-    public CmdMainTipResponseData() : base(38, 3)
+    public CmdMainTipResponseData() : base(MainTipMessage.Id)
     {
     }
 
     public void Read(AbstractBinaryMsgReader reader)
     {
+        var body = MainTipMessage.Response.Read(reader);
         DicMainTip.Clear();
-        int count = reader.ReadInt32();
-        for (int i = 0; i < count; i++)
-        {
-            var type = (MainTipType)reader.ReadUint8();
-            DicMainTip[type] = reader.ReadUint8() != 0;
-        }
+        foreach (var tip in body.Tips) DicMainTip[(MainTipType)tip.Type] = tip.Flag;
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Asks for the almanac buffs in force (71, 1); no fields.</summary>
 public sealed class CmdRequestHuangLi : RequestLogicCommand<CmdRequestHuangLi>
 {
-    public CmdRequestHuangLi() : base(71, 1)
+    public CmdRequestHuangLi() : base(HuangLiMessage.Id)
     {
     }
 

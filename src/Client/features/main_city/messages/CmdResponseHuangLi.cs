@@ -1,23 +1,20 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>The almanac buffs in force (71, 1): a u32 count, then (u32 buff id, i64 end ticks) per buff.</summary>
+/// <summary>The almanac buffs in force (71, 1), handed to the main data in message order.</summary>
 public sealed class CmdResponseHuangLi : ResponseToLs
 {
-    public CmdResponseHuangLi() : base(71, 1)
+    public CmdResponseHuangLi() : base(HuangLiMessage.Id)
     {
     }
 
-    public static List<HuangLiNowShow> Read(AbstractBinaryMsgReader reader)
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        uint count = reader.ReadUint32();
-        var list = new List<HuangLiNowShow>();
-        for (uint i = 0; i < count; i++) list.Add(new HuangLiNowShow { BuffId = reader.ReadUint32(), BuffTime = reader.ReadInt64() });
-        return list;
+        var body = HuangLiMessage.Response.Read(reader);
+        var list = body.Buffs.Select(b => new HuangLiNowShow { BuffId = b.BuffId, BuffTime = b.BuffTime }).ToList();
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().UpdateHuangLiShow(list);
     }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogMainData>().UpdateHuangLiShow(Read(reader));
 }
