@@ -13,8 +13,6 @@ public sealed class ChangeSkinTableManager : StandinTableManager<ChangeSkinTable
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
-public sealed class GiftTableManager : StandinTableManager<GiftTableManager> { }
-public sealed class ComposeItemTableManager : StandinTableManager<ComposeItemTableManager> { }
 public sealed class UpgradeEquipmentTableManager : StandinTableManager<UpgradeEquipmentTableManager> { }
 public sealed class EquipmentInlaidJewelTypeTableManager : StandinTableManager<EquipmentInlaidJewelTypeTableManager> { }
 public sealed class UpgradeJewelTableManager : StandinTableManager<UpgradeJewelTableManager> { }

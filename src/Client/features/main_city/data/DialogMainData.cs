@@ -14,9 +14,6 @@ public sealed partial class DialogMainData : ZRBaseData
 
     static DialogMainData() => EngineStatics.Register(static () => Pub_DialogMainName = "DialogMain(Clone)");
 
-    public DialogMainData() =>
-        UserInfo.SetResetHook(UserInfoResetStep.MainData, static () => ZRDataSubjectManager.Instance.GetData<DialogMainData>().Reset());
-
     public override ZRDataType dataType => ZRDataType.MAIN;
 
     /// <summary>The login screen shows its server-address drop-down.</summary>
@@ -159,7 +156,7 @@ public sealed partial class DialogMainData : ZRBaseData
 
     /// <summary>Asks the server to switch one main red dot; the map changes only when it answers.</summary>
     public void UpdateSingleMainRedDot(uint id, bool state) =>
-        NetworkEngine.Instance.Send(CmdSingleMainRedDotRequestData.Instance.Writer(id, state));
+        ClientContext.Send(CmdSingleMainRedDotRequestData.Instance.Writer(id, state));
 
     /// <summary>The dot of a function id; false for an id the map does not hold.</summary>
     public bool GetRedDotState(uint id) => DicMainRedDot.TryGetValue(id, out bool on) && on;

@@ -16,6 +16,6 @@ public sealed class AskHeadPicPrimaryStats : RequestLogicCommand<AskHeadPicPrima
         if (uid == null) return;
         var writer = CreateNewWriter();
         new HeadPicPrimaryMessage.Request(uid).Write(writer);
-        NetworkEngine.Instance.Send(writer);
+        ClientContext.Send(writer);
     }
 }

@@ -13,9 +13,6 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     private RoleInfoStats? m_CurRoleInfoStats;
     private Action? _enterMainScene;
 
-    public InterfaceRoleInfoStats() =>
-        UserInfo.SetResetHook(UserInfoResetStep.RoleInfoStats, static () => ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().ClearStats());
-
     public override ZRDataType dataType => ZRDataType.PLAYER;
 
     public Dictionary<uint, RoleHeadPicStats> DictionaryRoleHeadPic = new();
@@ -62,7 +59,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     private static void EnterMainScene()
     {
         StageManager.Instance.ChangeStage<MainSceneStage>(null);
-        NetworkEngine.Instance.Send(CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        ClientContext.Send(CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
         CommonVariable.InitOperationActivity();
     }
 
