@@ -10,7 +10,6 @@ public sealed class AvatarFrameTableManager : StandinTableManager<AvatarFrameTab
 public sealed class SkinTableManager : StandinTableManager<SkinTableManager> { }
 public sealed class ChangeSkinTableManager : StandinTableManager<ChangeSkinTableManager> { }
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
-public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
 public sealed class LeadingRoleExpTableManager : StandinTableManager<LeadingRoleExpTableManager> { }
@@ -58,7 +57,6 @@ public sealed class PayTableManager : StandinTableManager<PayTableManager> { }
 public sealed class RankTypeTableManager : StandinTableManager<RankTypeTableManager> { }
 public sealed class RankTableManager : StandinTableManager<RankTableManager> { }
 public sealed class RankRewardTableManager : StandinTableManager<RankRewardTableManager> { }
-public sealed class OpenFunctionTableManager : StandinTableManager<OpenFunctionTableManager> { }
 public sealed class CourtTableManager : StandinTableManager<CourtTableManager> { }
 public sealed class BuildingTypeTableManager : StandinTableManager<BuildingTypeTableManager> { }
 public sealed class FlowerTableManager : StandinTableManager<FlowerTableManager> { }

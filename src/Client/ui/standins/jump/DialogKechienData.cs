@@ -28,4 +28,7 @@ public sealed class DialogKechienData : ZRBaseData
         attributeData = new AttributeData();
         return true;
     }
+
+    /// <summary>Whether <paramref name="uid"/> is the partner of the player's bond.</summary>
+    public bool IsKechienPartner(string uid) => TryGetKechienPartner(out var partner) && partner.Uid == uid;
 }
