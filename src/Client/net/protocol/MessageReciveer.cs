@@ -58,6 +58,11 @@ public sealed class MessageReciveer
         // Subsystem 17, Role profile, titles and avatars
         r.R<RespondRefreshRoleInfoStats>();
         // Subsystem 18, Clothes, skins and models
+        r.R<BuySkinsReader>();
+        r.R<UpdateSkinsReader>();
+        r.R<SaveSkinsReader>();
+        r.R<UpdateTargetSkinsReader>();
+        r.R<RemoveSkinsReader>();
         // Subsystem 19, Official career and court
         // Subsystem 20, Factions
         // Subsystem 21, Chat and mail
