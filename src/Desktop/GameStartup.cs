@@ -59,8 +59,10 @@ public static class GameStartup
 
     private static SandboxServer StartSandbox(string? roleStore, string? accountStore, Action<string>? log)
     {
-        var taboo = Resources.Root == null ? [] : TabooWordTable.FromFolder(Path.Combine(Resources.Root, "csvData"));
-        var sandbox = new SandboxServer(new SandboxOptions { RoleStorePath = roleStore, Log = log, TabooWords = taboo });
+        string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
+        var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables);
+        var items = tables == null ? SandboxItemTables.Empty : SandboxItemTables.FromFolder(tables);
+        var sandbox = new SandboxServer(new SandboxOptions { RoleStorePath = roleStore, Log = log, TabooWords = taboo, ItemTables = items });
         sandbox.UseWeb(new SandboxWebOptions { AccountStorePath = accountStore });
         SandboxOperations.Attach(sandbox);
         sandbox.Start(0, 0);

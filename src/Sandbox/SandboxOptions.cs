@@ -33,6 +33,9 @@ public sealed class SandboxOptions
     /// <summary>Words a role name may not contain.</summary>
     public IReadOnlyCollection<string> TabooWords { get; init; } = [];
 
+    /// <summary>The item tables the bag decides by (none: every item request is refused).</summary>
+    public SandboxItemTables ItemTables { get; init; } = SandboxItemTables.Empty;
+
     /// <summary>File the role store is kept in; none keeps it in memory only.</summary>
     public string? RoleStorePath { get; init; }
 

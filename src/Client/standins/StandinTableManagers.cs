@@ -8,13 +8,8 @@ public sealed class TabooContentTableManager : StandinTableManager<TabooContentT
 public sealed class AvatarTableManager : StandinTableManager<AvatarTableManager> { }
 public sealed class AvatarFrameTableManager : StandinTableManager<AvatarFrameTableManager> { }
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
-public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
-public sealed class AttributeTableManager : StandinTableManager<AttributeTableManager> { }
-public sealed class AttributeRatioLevelTableManager : StandinTableManager<AttributeRatioLevelTableManager> { }
-public sealed class GiftTableManager : StandinTableManager<GiftTableManager> { }
-public sealed class ComposeItemTableManager : StandinTableManager<ComposeItemTableManager> { }
 public sealed class UpgradeEquipmentTableManager : StandinTableManager<UpgradeEquipmentTableManager> { }
 public sealed class EquipmentInlaidJewelTypeTableManager : StandinTableManager<EquipmentInlaidJewelTypeTableManager> { }
 public sealed class UpgradeJewelTableManager : StandinTableManager<UpgradeJewelTableManager> { }
@@ -74,7 +69,6 @@ public sealed class PayTableManager : StandinTableManager<PayTableManager> { }
 public sealed class RankTypeTableManager : StandinTableManager<RankTypeTableManager> { }
 public sealed class RankTableManager : StandinTableManager<RankTableManager> { }
 public sealed class RankRewardTableManager : StandinTableManager<RankRewardTableManager> { }
-public sealed class OpenFunctionTableManager : StandinTableManager<OpenFunctionTableManager> { }
 public sealed class CourtTableManager : StandinTableManager<CourtTableManager> { }
 public sealed class BuildingTypeTableManager : StandinTableManager<BuildingTypeTableManager> { }
 public sealed class FlowerTableManager : StandinTableManager<FlowerTableManager> { }

@@ -7,7 +7,7 @@ namespace Sandbox;
 /// A vitality pill on a pet (76, 5): the pet id. Only a pet of the role can take one; the sandbox
 /// keeps no pets, so every well-formed request is answered with the pet id and a failure.
 /// </summary>
-public sealed class SandboxVitalityPill
+public sealed class SandboxVitalityPill : ISandboxFeature
 {
     public static ushort Module => UseVitalityPillMessage.Id.Module;
     public static ushort Command => UseVitalityPillMessage.Id.Command;
