@@ -164,10 +164,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         row.SetData(m_ListRole[dataIndex]);
     }
 
-    /// <summary>A role row's name: the player's own for the protagonist, else the table's.</summary>
-    public static string RoleName(RoleTableData row) =>
-        row.RoleType == MonsterType.PROTAGONIST ? UserInfo.Instance.strName : row.RoleName;
-
     public override void ShowDlg(bool bShow)
     {
         if (bShow && !GmConsole.IsAvailable)
@@ -315,7 +311,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         public void SetData(RoleTableData data)
         {
             m_RoleTableData = data;
-            m_Text.Content = N(data.Id) + " " + RoleName(data);
+            m_Text.Content = N(data.Id) + " " + data.Name;
         }
 
         public void OnClick()

@@ -3,7 +3,6 @@ namespace Client;
 /// <summary>The kind of a role row.</summary>
 public enum MonsterType
 {
-    NONE = 0,
     PROTAGONIST = 1,
     CARD = 3,
     WORLD_BOSS = 4,
@@ -13,12 +12,11 @@ public enum MonsterType
 /// <summary>How a role's level is set.</summary>
 public enum MonsterLevelType
 {
-    NONE = 0,
     FASTENED = 1,
     RANDOM = 2,
 }
 
-/// <summary>Physical or magic attacker.</summary>
+/// <summary>A physical or magic attacker.</summary>
 public enum MonsterAttackType
 {
     MAGIC_ATTACK = 0,
