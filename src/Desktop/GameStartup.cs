@@ -58,8 +58,10 @@ public static class GameStartup
     /// <param name="dataFolder">The sandbox database's folder; none keeps everything in memory.</param>
     private static SandboxServer StartSandbox(string? dataFolder, Action<string>? log)
     {
-        var taboo = Resources.Root == null ? [] : TabooWordTable.FromFolder(Path.Combine(Resources.Root, "csvData"));
-        var sandbox = new SandboxServer(new SandboxOptions { DataFolder = dataFolder, Log = log, TabooWords = taboo });
+        string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
+        var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables);
+        var items = tables == null ? SandboxItemTables.Empty : SandboxItemTables.FromFolder(tables);
+        var sandbox = new SandboxServer(new SandboxOptions { DataFolder = dataFolder, Log = log, TabooWords = taboo, ItemTables = items });
         sandbox.UseWeb(new SandboxWebOptions());
         SandboxOperations.Attach(sandbox);
         sandbox.Start(0, 0);

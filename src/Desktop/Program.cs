@@ -45,8 +45,12 @@ public static class Program
         }
     }
 
+    /// <summary>The game's name, shown as the window title.</summary>
+    public const string GameTitle = "宫闱录";
+
     public static WindowOptions ToWindowOptions(DesktopOptions options) => new()
     {
+        Title = GameTitle,
         Width = options.Width,
         Height = options.Height,
         FontFiles = options.FontFiles,

@@ -36,6 +36,9 @@ public sealed class SandboxOptions
     /// <summary>Words a role name may not contain.</summary>
     public IReadOnlyCollection<string> TabooWords { get; init; } = [];
 
+    /// <summary>The item tables the bag decides by (none: every item request is refused).</summary>
+    public SandboxItemTables ItemTables { get; init; } = SandboxItemTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

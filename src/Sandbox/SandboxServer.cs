@@ -177,6 +177,10 @@ public sealed partial class SandboxServer : IDisposable
         _gameHandlers[Key(bigId, smallId)] = handler;
     }
 
+    /// <summary>Handles the pair of a message contract.</summary>
+    public void RegisterGameHandler(Protocol.Messages.MessageId id, GameMessageHandler handler) =>
+        RegisterGameHandler(id.Module, id.Command, handler);
+
     /// <summary>Closes every open session of a uid with the reason.</summary>
     public void CloseByRemote(string uid, string reason)
     {

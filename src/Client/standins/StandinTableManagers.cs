@@ -14,10 +14,6 @@ public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager>
 public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
-public sealed class AttributeTableManager : StandinTableManager<AttributeTableManager> { }
-public sealed class AttributeRatioLevelTableManager : StandinTableManager<AttributeRatioLevelTableManager> { }
-public sealed class GiftTableManager : StandinTableManager<GiftTableManager> { }
-public sealed class ComposeItemTableManager : StandinTableManager<ComposeItemTableManager> { }
 public sealed class UpgradeEquipmentTableManager : StandinTableManager<UpgradeEquipmentTableManager> { }
 public sealed class EquipmentInlaidJewelTypeTableManager : StandinTableManager<EquipmentInlaidJewelTypeTableManager> { }
 public sealed class UpgradeJewelTableManager : StandinTableManager<UpgradeJewelTableManager> { }

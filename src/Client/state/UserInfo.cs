@@ -333,24 +333,32 @@ public sealed class UserInfo : SingletonTemplate<UserInfo>
     }
 
     /// <summary>
-    /// The navigation defaults, then every registered per-feature reset in its fixed order. A reset
-    /// that fails is logged and the others still run.
+    /// The navigation defaults, then every per-feature reset in its fixed order (at each step the one
+    /// set with <see cref="SetResetHook"/>, then the one a feature registered), then the features'
+    /// resets without a step. A reset that fails is logged and the others still run.
     /// </summary>
     public void ResetData()
     {
         CommonVariable.ResetNavigationDefaults();
+        var features = ClientContext.Current.Features;
         for (int step = (int)UserInfoResetStep.TaskMain; step <= (int)UserInfoResetStep.GameTimer; step++)
         {
-            Action? reset = s_resetHooks[step];
-            if (reset == null) continue;
-            try
-            {
-                reset();
-            }
-            catch (Exception e)
-            {
-                GameDebugLog.LogError("Error,reset " + (UserInfoResetStep)step + " failed:" + e.Message);
-            }
+            RunReset(s_resetHooks[step], (UserInfoResetStep)step);
+            RunReset(features.ResetAt((UserInfoResetStep)step), (UserInfoResetStep)step);
+        }
+        foreach (var reset in features.UnorderedResets) RunReset(reset, null);
+    }
+
+    private static void RunReset(Action? reset, UserInfoResetStep? step)
+    {
+        if (reset == null) return;
+        try
+        {
+            reset();
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError("Error,reset " + (step?.ToString() ?? reset.Method.DeclaringType?.Name) + " failed:" + e.Message);
         }
     }
 }

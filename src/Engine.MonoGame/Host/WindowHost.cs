@@ -68,7 +68,7 @@ public sealed class WindowHost : Game
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
         Activated += (_, _) => Engine?.SetPaused(false);
-        Deactivated += (_, _) => Engine?.SetPaused(true);
+        Deactivated += (_, _) => { InputReader?.ReleaseKeys(); Engine?.SetPaused(true); };
         Exiting += (_, _) => Engine?.Quit();
 
         InputReader = new InputReader(Window);

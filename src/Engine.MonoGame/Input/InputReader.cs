@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 
 using Microsoft.Xna.Framework.Input;
 
@@ -8,13 +7,15 @@ namespace Engine.MonoGame;
 /// <summary>
 /// Reads the mouse (the finger), the wheel (the pinch stand-in), keys and committed text from the
 /// window and feeds them into <see cref="Input"/> once a frame. A click pressed and released
-/// between two frames is fed as held for one frame at the press and released on the next.
+/// between two frames is fed as held for one frame at the press and released on the next. Keys
+/// and text come from the window's event stream in their order: every press counts, and a held
+/// key's repeats (at the system's rate) arrive as repeated presses.
 /// </summary>
 public sealed class InputReader : IDisposable
 {
     private static readonly Dictionary<XKeys, KeyCode> s_keyMap = BuildKeyMap();
 
-    private readonly StringBuilder _pendingText = new();
+    private readonly List<(KeyCode Key, bool Down, bool Repeat, string? Text)> _pending = new();
     private readonly HashSet<XKeys> _held = new();
     private int _lastWheel;
     private bool _firstPoll = true;
@@ -25,6 +26,8 @@ public sealed class InputReader : IDisposable
     public InputReader(Microsoft.Xna.Framework.GameWindow window)
     {
         window.TextInput += (_, e) => OnCharacter(e.Character);
+        window.KeyDown += (_, e) => OnKey(e.Key, true);
+        window.KeyUp += (_, e) => OnKey(e.Key, false);
         _buttons = MouseButtonWatch.Open(out var problem);
         if (_buttons == null) Debug.LogWarning("quick clicks between frames may be missed: " + problem);
     }
@@ -36,7 +39,33 @@ public sealed class InputReader : IDisposable
     public void OnCharacter(char c)
     {
         if (char.IsControl(c)) return;
-        lock (_pendingText) _pendingText.Append(c);
+        lock (_pending)
+        {
+            if (_pending.Count > 0 && _pending[^1].Text is { } last) _pending[^1] = (KeyCode.None, false, false, last + c);
+            else _pending.Add((KeyCode.None, false, false, c.ToString()));
+        }
+    }
+
+    /// <summary>A key went down or up; a down while the key is held is the system's repeat.</summary>
+    public void OnKey(XKeys key, bool down)
+    {
+        lock (_pending)
+        {
+            bool repeat = down && !_held.Add(key);
+            if (!down && !_held.Remove(key)) return;
+            if (s_keyMap.TryGetValue(key, out var code)) _pending.Add((code, down, repeat, null));
+        }
+    }
+
+    /// <summary>Lets go of every held key (the window lost the keyboard).</summary>
+    public void ReleaseKeys()
+    {
+        lock (_pending)
+        {
+            foreach (var key in _held)
+                if (s_keyMap.TryGetValue(key, out var code)) _pending.Add((code, false, false, null));
+            _held.Clear();
+        }
     }
 
     public void Poll()
@@ -63,27 +92,15 @@ public sealed class InputReader : IDisposable
         _lastWheel = mouse.ScrollWheelValue;
         if (wheel != 0) Engine.Input.FeedWheel(wheel / 120f);
 
-        var keyboard = Keyboard.GetState();
-        var now = keyboard.GetPressedKeys();
-        foreach (var k in now)
+        lock (_pending)
         {
-            if (_held.Add(k) && s_keyMap.TryGetValue(k, out var code)) Engine.Input.FeedKeyDown(code);
-        }
-        if (_held.Count != now.Length)
-        {
-            foreach (var k in _held.ToArray())
+            foreach (var (key, down, repeat, text) in _pending)
             {
-                if (Array.IndexOf(now, k) >= 0) continue;
-                _held.Remove(k);
-                if (s_keyMap.TryGetValue(k, out var code)) Engine.Input.FeedKeyUp(code);
+                if (text != null) Engine.Input.FeedText(text);
+                else if (down) Engine.Input.FeedKeyDown(key, repeat);
+                else Engine.Input.FeedKeyUp(key);
             }
-        }
-
-        lock (_pendingText)
-        {
-            if (_pendingText.Length == 0) return;
-            Engine.Input.FeedText(_pendingText.ToString());
-            _pendingText.Clear();
+            _pending.Clear();
         }
     }
 

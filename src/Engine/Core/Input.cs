@@ -6,19 +6,44 @@ public enum KeyCode
 {
     None, Escape, Return, Backspace, Delete, Tab, Left, Right, Up, Down, Home, End, Space,
     LeftShift, RightShift, LeftControl, RightControl, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-    A, C, V, X, Z,
+    A, C, V, X, Z, LeftAlt, RightAlt,
+}
+
+/// <summary>Modifier keys held when a key was pressed.</summary>
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Shift = 1,
+    Control = 2,
+    Alt = 4,
+}
+
+/// <summary>
+/// One keyboard event of a frame, in the order the window delivered them: a key press (a held
+/// key's repeats arrive as further presses with <see cref="Repeat"/> set) or committed text.
+/// </summary>
+public readonly record struct KeyEvent(KeyCode Key, string? Text, bool Repeat, KeyModifiers Modifiers)
+{
+    public bool IsText => Text != null;
+
+    public bool Control => (Modifiers & KeyModifiers.Control) != 0;
+
+    public bool Shift => (Modifiers & KeyModifiers.Shift) != 0;
 }
 
 /// <summary>
 /// The input state of the current frame: one pointer (the mouse plays the finger), the wheel
 /// (the two-finger pinch stand-in), keys and committed text. The backend or a test fills it.
-/// Positions are screen pixels, y down from the top-left of the window.
+/// Positions are screen pixels, y down from the top-left of the window. Keys and text are fed as
+/// an ordered stream: every press between two frames counts, also one released before the frame.
 /// </summary>
 public static class Input
 {
     private static readonly HashSet<KeyCode> s_down = new(), s_pressed = new(), s_up = new();
-    private static readonly HashSet<KeyCode> s_nextDown = new(), s_nextUp = new();
-    private static readonly System.Text.StringBuilder s_text = new(), s_nextText = new();
+    private static readonly List<(KeyCode Key, bool Down, bool Repeat, string? Text)> s_next = new();
+    private static readonly List<KeyEvent> s_events = new();
+    private static readonly System.Text.StringBuilder s_text = new();
     private static bool s_pointerHeld, s_nextPointerHeld;
     private static Vector2 s_pointer, s_nextPointer, s_lastPointer;
     private static float s_wheel, s_nextWheel;
@@ -27,8 +52,8 @@ public static class Input
 
     internal static void Reset()
     {
-        s_down.Clear(); s_pressed.Clear(); s_up.Clear(); s_nextDown.Clear(); s_nextUp.Clear();
-        s_text.Clear(); s_nextText.Clear();
+        s_down.Clear(); s_pressed.Clear(); s_up.Clear(); s_next.Clear(); s_events.Clear();
+        s_text.Clear();
         s_pointerHeld = s_nextPointerHeld = false;
         s_pointer = s_nextPointer = s_lastPointer = Vector2.Zero;
         s_wheel = s_nextWheel = 0;
@@ -44,9 +69,16 @@ public static class Input
     }
 
     public static void FeedWheel(float delta) => s_nextWheel += delta;
-    public static void FeedKeyDown(KeyCode key) { s_nextDown.Add(key); }
-    public static void FeedKeyUp(KeyCode key) { s_nextUp.Add(key); }
-    public static void FeedText(string committed) => s_nextText.Append(committed);
+    /// <summary>A key went down; <paramref name="repeat"/> marks the window's repeat of a held key.</summary>
+    public static void FeedKeyDown(KeyCode key, bool repeat = false) => s_next.Add((key, true, repeat, null));
+
+    public static void FeedKeyUp(KeyCode key) => s_next.Add((key, false, false, null));
+
+    /// <summary>Typed or IME-committed text, in order with the keys.</summary>
+    public static void FeedText(string committed)
+    {
+        if (!string.IsNullOrEmpty(committed)) s_next.Add((KeyCode.None, false, false, committed));
+    }
 
     /// <summary>Moves the fed state into the current frame.</summary>
     internal static void BeginFrame()
@@ -58,11 +90,23 @@ public static class Input
         PointerDownThisFrame = !wasHeld && s_pointerHeld;
         PointerUpThisFrame = wasHeld && !s_pointerHeld;
         s_wheel = s_nextWheel; s_nextWheel = 0;
-        s_down.Clear(); s_up.Clear();
-        foreach (var k in s_nextDown) { if (s_pressed.Add(k)) s_down.Add(k); }
-        foreach (var k in s_nextUp) { if (s_pressed.Remove(k)) s_up.Add(k); }
-        s_nextDown.Clear(); s_nextUp.Clear();
-        s_text.Clear(); s_text.Append(s_nextText); s_nextText.Clear();
+        s_down.Clear(); s_up.Clear(); s_events.Clear(); s_text.Clear();
+        foreach (var (key, down, repeat, text) in s_next)
+        {
+            if (text != null)
+            {
+                s_events.Add(new KeyEvent(KeyCode.None, text, false, HeldModifiers()));
+                s_text.Append(text);
+            }
+            else if (down)
+            {
+                s_pressed.Add(key);
+                if (!repeat) s_down.Add(key);
+                s_events.Add(new KeyEvent(key, null, repeat, HeldModifiers()));
+            }
+            else if (s_pressed.Remove(key)) s_up.Add(key);
+        }
+        s_next.Clear();
     }
 
     // ---- what game code reads ----
@@ -78,7 +122,23 @@ public static class Input
     public static string TextThisFrame => s_text.ToString();
     public static bool HasText => s_text.Length > 0;
 
+    /// <summary>Key presses (with repeats) and committed text of this frame, in order.</summary>
+    public static IReadOnlyList<KeyEvent> KeyEvents => s_events;
+
+    /// <summary>The key went down this frame and no one has used its press yet.</summary>
     public static bool GetKeyDown(KeyCode k) => s_down.Contains(k);
+
+    /// <summary>Marks this frame's press of a key as handled: <see cref="GetKeyDown"/> is false for it from now on.</summary>
+    public static void UseKey(KeyCode k) => s_down.Remove(k);
+
+    private static KeyModifiers HeldModifiers()
+    {
+        var m = KeyModifiers.None;
+        if (s_pressed.Contains(KeyCode.LeftShift) || s_pressed.Contains(KeyCode.RightShift)) m |= KeyModifiers.Shift;
+        if (s_pressed.Contains(KeyCode.LeftControl) || s_pressed.Contains(KeyCode.RightControl)) m |= KeyModifiers.Control;
+        if (s_pressed.Contains(KeyCode.LeftAlt) || s_pressed.Contains(KeyCode.RightAlt)) m |= KeyModifiers.Alt;
+        return m;
+    }
     public static bool GetKey(KeyCode k) => s_pressed.Contains(k);
     public static bool GetKeyUp(KeyCode k) => s_up.Contains(k);
 

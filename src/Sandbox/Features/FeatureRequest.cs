@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Sandbox;
@@ -35,6 +36,11 @@ internal static class FeatureRequest
         server.Log.Warn($"game session {session.Id}: request ({module},{command}) ignored: {fault}");
         return null;
     }
+
+    /// <summary>The body of a request by its message contract, or null (already logged) when it is to be ignored.</summary>
+    public static T? Read<T>(SandboxServer server, SandboxSession session, AbstractBinaryMsgReader reader, Func<T, string?> check)
+        where T : class, IMessageBody<T> =>
+        Read(server, session, T.Id.Module, T.Id.Command, reader, T.Read, check);
 
     /// <summary>A role name as the server accepts them: 1 to 6 common ideographs.</summary>
     public static bool IsRoleName(string name) =>

@@ -1,8 +1,8 @@
 namespace Sandbox;
 
 /// <summary>
-/// The sandbox's answers to the client's small feature requests: main red dots, online time,
-/// vacant faction posts and vitality pills. <see cref="Attach"/> hooks them into a server.
+/// The sandbox's feature answers, one <see cref="ISandboxFeature"/> per feature under
+/// <c>Features/&lt;feature&gt;/</c>. <see cref="Attach"/> hooks them all into a server.
 /// </summary>
 public sealed class SandboxFeatures
 {
@@ -12,21 +12,24 @@ public sealed class SandboxFeatures
         OnlineTime = new SandboxOnlineTime(server);
         VacantPost = new SandboxVacantPost(server);
         VitalityPill = new SandboxVitalityPill(server);
+        Bag = new SandboxBag(server);
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag];
     }
+
+    /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
+    public IReadOnlyList<ISandboxFeature> All { get; }
 
     public SandboxRedDots RedDots { get; }
     public SandboxOnlineTime OnlineTime { get; }
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
+    public SandboxBag Bag { get; }
 
     public static SandboxFeatures Attach(SandboxServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
         var features = new SandboxFeatures(server);
-        features.RedDots.Attach();
-        features.OnlineTime.Attach();
-        features.VacantPost.Attach();
-        features.VitalityPill.Attach();
+        foreach (var f in features.All) f.Attach();
         return features;
     }
 }

@@ -8,7 +8,6 @@ internal sealed class ActivityFixture : IDisposable
     public readonly EngineHost Host = EngineHost.CreateHeadless();
     public readonly List<string> Uploads = new();
     public readonly List<(string Message, LogKind Kind)> Logs = new();
-    private readonly Action<AbstractBinaryMsgWriter> _savedUpload = CommonVariable.ActivityUpload;
     private readonly ClientSettings _saved = ClientSettings.Current;
 
     public ActivityFixture()
@@ -16,7 +15,7 @@ internal sealed class ActivityFixture : IDisposable
         ClientSettings.Current = new ClientSettings();
         PlatformSDKManager.ResetInstance();
         ActivityTime.Zone = TimeZoneInfo.Utc;
-        CommonVariable.ActivityUpload = w => Uploads.Add(UploadDecoder.Decode(w.Data.ToArray()));
+        RecordingSender.Install(w => Uploads.Add(UploadDecoder.Decode(w.Data.ToArray())));
         Engine.Debug.LogMessageReceived += OnLog;
     }
 
@@ -33,7 +32,6 @@ internal sealed class ActivityFixture : IDisposable
     public void Dispose()
     {
         Engine.Debug.LogMessageReceived -= OnLog;
-        CommonVariable.ActivityUpload = _savedUpload;
         ClientSettings.Current = _saved;
         ActivityTime.Zone = TimeZoneInfo.Local;
         Http.Handler = null;

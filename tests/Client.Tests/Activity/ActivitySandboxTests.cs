@@ -11,7 +11,6 @@ public sealed class ActivitySandboxTests : IDisposable
     private readonly SandboxServer _server = TestSandbox.Start();
     private readonly SandboxOperations _ops;
     private readonly ClientSettings _saved = ClientSettings.Current;
-    private readonly Action<AbstractBinaryMsgWriter> _savedUpload = CommonVariable.ActivityUpload;
 
     public ActivitySandboxTests()
     {
@@ -25,7 +24,6 @@ public sealed class ActivitySandboxTests : IDisposable
 
     public void Dispose()
     {
-        CommonVariable.ActivityUpload = _savedUpload;
         ClientSettings.Current = _saved;
         LoginServerChoice.Provider = null;
         _server.Dispose();
@@ -35,7 +33,7 @@ public sealed class ActivitySandboxTests : IDisposable
     public void The_fetch_reads_every_listed_activity_and_the_server_gets_the_ids_first_then_the_uploads()
     {
         var (player, _) = Road.LoggedIn(_server, "act-uid");
-        CommonVariable.ActivityUpload = player.SendMsg;
+        RecordingSender.Install(player.SendMsg);
 
         CommonVariable.InitOperationActivity();
         var deadline = DateTime.UtcNow.AddSeconds(15);

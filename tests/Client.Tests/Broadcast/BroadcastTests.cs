@@ -8,18 +8,16 @@ public sealed class BroadcastTests : IDisposable
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly LogCapture _log = new();
     private readonly List<string> _sent = new();
-    private readonly Action<AbstractBinaryMsgWriter> _savedSend = CmdBroadCastFromPsData.Send;
 
     public BroadcastTests()
     {
-        CmdBroadCastFromPsData.Send = w => _sent.Add(Describe(w));
+        RecordingSender.Install(w => _sent.Add(Describe(w)));
         UserInfo.Instance.IsRoleInSuccess = true;
         StandinCallLog.Clear();
     }
 
     public void Dispose()
     {
-        CmdBroadCastFromPsData.Send = _savedSend;
         _log.Dispose();
     }
 

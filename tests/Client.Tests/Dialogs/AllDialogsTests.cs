@@ -10,16 +10,21 @@ public class AllDialogsTests
     private static readonly Type[] s_rows = DialogTemplateCheck.RowClasses(typeof(ZRUIDialogBase).Assembly).ToArray();
 
     public static TheoryData<string> Dialogs => new(s_dialogs.Select(t => t.FullName!));
-    public static TheoryData<string> Rows => s_rows.Length == 0 ? new TheoryData<string>("(none)") : new(s_rows.Select(t => t.FullName!));
+    public static TheoryData<string> Rows => new(s_rows.Select(t => t.FullName!));
 
     [Fact]
-    public void The_scan_finds_the_dialogs() => Assert.Contains(typeof(DialogMain), s_dialogs);
+    public void The_scan_finds_the_dialogs_and_rows()
+    {
+        Assert.Contains(typeof(DialogMain), s_dialogs);
+        Assert.Contains(typeof(ListViewPush), s_rows);
+    }
 
     [Theory]
     [MemberData(nameof(Dialogs))]
     public void Dialog_builds_from_its_template(string className)
     {
         EngineHost.CreateHeadless();
+        DialogTemplateCheck.LoadLanguageTable();
         var problems = DialogTemplateCheck.CheckDialog(s_dialogs.Single(t => t.FullName == className));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -28,8 +33,8 @@ public class AllDialogsTests
     [MemberData(nameof(Rows))]
     public void Row_builds_from_its_template(string className)
     {
-        if (className == "(none)") return; // no row classes yet
         EngineHost.CreateHeadless();
+        DialogTemplateCheck.LoadLanguageTable();
         var problems = DialogTemplateCheck.CheckRow(s_rows.Single(t => t.FullName == className), s_dialogs);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

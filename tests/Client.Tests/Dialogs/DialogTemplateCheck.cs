@@ -19,6 +19,14 @@ public static class DialogTemplateCheck
         assembly.GetTypes().Where(t => t.IsClass && !t.IsAbstract && baseType.IsAssignableFrom(t) && t != baseType
                                        && t.GetConstructor(Type.EmptyTypes) != null).OrderBy(t => t.FullName);
 
+    /// <summary>Loads the shipped language table afresh, so its missing-id record starts empty.</summary>
+    public static void LoadLanguageTable() =>
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv")));
+
+    /// <summary>Every text id asked for since the table was loaded that it does not hold.</summary>
+    public static IEnumerable<string> MissingTexts(string owner) =>
+        LanguageTableManager.Instance.MissingIds.Order().Select(id => $"{owner}: text id {id} is not in the language table");
+
     public static List<string> CheckDialog(Type dialogType)
     {
         var problems = new List<string>();
@@ -42,6 +50,9 @@ public static class DialogTemplateCheck
         try { dialog.Init(copy); }
         catch (Exception e) { problems.Add($"{dialogType.Name}: Init threw {e.GetType().Name}: {e.Message}"); }
         problems.AddRange(dialog.BindProblems);
+        try { dialog.ShowDlg(true); }
+        catch (Exception e) { problems.Add($"{dialogType.Name}: ShowDlg threw {e.GetType().Name}: {e.Message}"); }
+        problems.AddRange(MissingTexts(dialogType.Name));
         try { dialog.OnDestory(); }
         catch (Exception e) { problems.Add($"{dialogType.Name}: OnDestory threw {e.GetType().Name}: {e.Message}"); }
         ZRUIHelper.Instance.RemoveInstance(dialogType);
@@ -83,6 +94,7 @@ public static class DialogTemplateCheck
         try { row.Init(); }
         catch (Exception e) { problems.Add($"{rowType.Name}: Init threw {e.GetType().Name}: {e.Message}"); }
         problems.AddRange(row.BindProblems);
+        problems.AddRange(MissingTexts(rowType.Name));
         GameObject.DestroyImmediate(copy);
         return problems;
     }

@@ -85,6 +85,31 @@ public class StartupRoadTests
     }
 
     [Fact]
+    public void Escape_while_typing_only_ends_the_edit()
+    {
+        var host = NewHost();
+        ClientStartup.Boot(host);
+        host.Step();
+        var canvas = Canvas.CreateRoot("TypingCanvas");
+        var box = new GameObject("Field", canvas.Transform);
+        box.Transform.SizeDelta = new System.Numerics.Vector2(400, 60);
+        box.AddComponent<Image>();
+        var label = new GameObject("Text", box.Transform).AddComponent<Text>();
+        var field = box.AddComponent<InputField>();
+        field.TextComponent = label;
+        host.Step();
+        field.ActivateInputField();
+        UITest.Type(host, "王");
+
+        UITest.Key(host, KeyCode.Escape);
+        Assert.False(host.QuitRequested);
+        Assert.False(field.IsFocused);
+        Assert.Equal("王", field.Text);
+        UITest.Key(host, KeyCode.Escape);
+        Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
     public void Start_up_sets_log_switches_and_device_record_and_resume_cleans_notifications()
     {
         var host = NewHost();

@@ -7,7 +7,6 @@ public class GmConsoleTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<string> _sent = new();
-    private readonly Action<AbstractBinaryMsgWriter> _savedUpload = CmdGMCommandMessageDataRequest.Upload;
     private readonly ClientSettings _saved = ClientSettings.Current;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "gm-" + Guid.NewGuid().ToString("N"));
     private readonly int _tipsSeen;
@@ -17,18 +16,17 @@ public class GmConsoleTests : IDisposable
         ClientSettings.Current = new ClientSettings { WebType = PlatformWebType.DEVELOPMENT };
         GmConsole.Enabled = false;
         Directory.CreateDirectory(_dir);
-        CmdGMCommandMessageDataRequest.Upload = w =>
+        RecordingSender.Install(w =>
         {
             var r = BinaryMsgReader.FromFrame(new ArraySegment<byte>(w.Data.ToArray()));
             Assert.Equal((1, 201), (r.BigId, r.SmallId));
             _sent.Add(r.ReadString());
-        };
+        });
         _tipsSeen = TipManager.Instance.Shown.Count;
     }
 
     public void Dispose()
     {
-        CmdGMCommandMessageDataRequest.Upload = _savedUpload;
         ClientSettings.Current = _saved;
         Directory.Delete(_dir, recursive: true);
     }

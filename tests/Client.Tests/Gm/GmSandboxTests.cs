@@ -10,7 +10,6 @@ public sealed class GmSandboxTests : IDisposable
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly SandboxServer _server = TestSandbox.Start();
     private readonly SandboxOperations _ops;
-    private readonly Action<AbstractBinaryMsgWriter> _savedUpload = CmdGMCommandMessageDataRequest.Upload;
     private readonly ClientSettings _saved = ClientSettings.Current;
 
     public GmSandboxTests()
@@ -21,7 +20,6 @@ public sealed class GmSandboxTests : IDisposable
 
     public void Dispose()
     {
-        CmdGMCommandMessageDataRequest.Upload = _savedUpload;
         ClientSettings.Current = _saved;
         _server.Dispose();
     }
@@ -36,7 +34,7 @@ public sealed class GmSandboxTests : IDisposable
         var commands = new CommandsSet();
         commands.Register<CmdGMCommandMessageData>();
         var (player, _) = Road.LoggedIn(_server, "gm-uid", commands);
-        CmdGMCommandMessageDataRequest.Upload = player.SendMsg;
+        RecordingSender.Install(player.SendMsg);
         ZRUIHelper.Instance.GetInstance<DialogGMCommand>().ShowDlg(true);
         int tips = TipManager.Instance.Shown.Count;
 

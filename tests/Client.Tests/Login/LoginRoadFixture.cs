@@ -29,11 +29,15 @@ public sealed class LoginRoadFixture : IDisposable
         Debug.LogMessageReceived += _sink;
     }
 
+    /// <summary>Ends the run; a text id the screens asked for that the language table lacks fails the test.</summary>
     public void Dispose()
     {
         Debug.LogMessageReceived -= _sink;
         Host.Quit();
         Server.Dispose();
+        var missing = LanguageTableManager.Instance.MissingIds;
+        if (missing.Count > 0)
+            throw new Xunit.Sdk.XunitException("text ids missing from the language table: " + string.Join(", ", missing.Order()));
     }
 
     public List<string> Log

@@ -11,11 +11,11 @@ public sealed class OnlineTimeTests
     public OnlineTimeTests()
     {
         _manager.RecordAction = (type, text) => _sent.Add($"action {type} {text}");
-        _manager.Send = w =>
+        RecordingSender.Install(w =>
         {
             var r = BinaryMsgReader.FromFrame(w.Data);
             _sent.Add($"request {r.BigId},{r.SmallId} body {r.Remaining}");
-        };
+        });
     }
 
     private void Minutes(int n) => _host.StepSeconds(60f * n + 0.1f); // a frame of slack for the timer's float sum

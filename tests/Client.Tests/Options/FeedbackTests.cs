@@ -46,17 +46,18 @@ public class FeedbackTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "a", "b", "c", "请选择问题类型")]
-    [InlineData(true, "", "", "c", "请填写联系方式")]
-    [InlineData(true, "a", "", "", "请描述问题")]
-    public void Send_refuses_a_form_missing_kind_contact_or_description_in_that_order(bool kind, string mail, string qq, string desc, string tip)
+    [InlineData(false, "a", "b", "c", DialogGameOptions.NoKindTipId)]
+    [InlineData(true, "", "", "c", DialogGameOptions.NoContactTipId)]
+    [InlineData(true, "a", "", "", DialogGameOptions.NoDescriptionTipId)]
+    public void Send_refuses_a_form_missing_kind_contact_or_description_in_that_order(bool kind, string mail, string qq, string desc, uint tipId)
     {
         _f.Show();
         Fill(kind, mail, qq, desc);
         int before = _f.Http.Requests.Count;
         _f.Dialog.SendBtnOnClick();
         _f.Host.StepSeconds(0.3f);
-        Assert.Equal(new[] { tip }, _f.Tips);
+        Assert.Equal(new[] { OptionsFixture.Text(tipId) }, _f.Tips);
+        Assert.NotEqual("", OptionsFixture.Text(tipId));
         Assert.Equal(before, _f.Http.Requests.Count);
     }
 

@@ -146,7 +146,7 @@ public class GameOptionsTests : IDisposable
         _f.Dialog.ProblemBtnOnclick();
         _f.Host.StepSeconds(0.3f);
         Assert.Equal(opens, _f.Object("ServiceInterface").ActiveSelf);
-        Assert.Equal(opens ? Array.Empty<string>() : new[] { "暂未开放" }, _f.Tips);
+        Assert.Equal(opens ? Array.Empty<string>() : new[] { OptionsFixture.Text(DialogGameOptions.UnavailableTipId) }, _f.Tips);
     }
 
     [Fact]
@@ -172,5 +172,34 @@ public class GameOptionsTests : IDisposable
         _f.Host.StepSeconds(0.5f);
         Assert.Equal(new[] { CommonVariable.HttpServiceVornelPath }, opener.Opened);
         Assert.False(_f.Dialog.GameObject.ActiveSelf);
+    }
+
+    private sealed class FailingUrlOpener : IUrlOpener
+    {
+        public bool Open(string url) => false;
+    }
+
+    [Fact]
+    public void Without_a_browser_the_customer_service_button_keeps_the_dialog_and_gives_the_address()
+    {
+        Platform.UrlOpener = new FailingUrlOpener();
+        _f.Show();
+        _f.Dialog.PrivacyPolicyBtnOnclick();
+        _f.Host.StepSeconds(0.5f);
+        Assert.True(_f.Dialog.GameObject.ActiveSelf);
+        Assert.Equal(new[] { DialogGameOptions.BrowserFailedTip + CommonVariable.HttpServiceVornelPath }, _f.Tips);
+    }
+
+    [Fact]
+    public void The_feedback_page_buttons_that_are_not_available_say_so()
+    {
+        _f.Show();
+        _f.Dialog.MyQuestionBtnOnClick();
+        _f.Host.StepSeconds(0.6f);
+        _f.Dialog.UpLoadPictureBtnOnClick();
+        _f.Host.StepSeconds(0.6f);
+        var unavailable = OptionsFixture.Text(DialogGameOptions.UnavailableTipId);
+        Assert.Equal(new[] { unavailable, unavailable }, _f.Tips);
+        Assert.DoesNotContain("注册", unavailable);
     }
 }

@@ -4,7 +4,7 @@ using System.Text;
 namespace Client.Tests.Options;
 
 /// <summary>
-/// A headless engine with in-memory preferences, a few language texts, the options dialog's web
+/// A headless engine with in-memory preferences, the shipped language table, the options dialog's web
 /// pages answered by a fake (flags and the feedback post) and the dialog itself.
 /// </summary>
 internal sealed class OptionsFixture : IDisposable
@@ -25,8 +25,7 @@ internal sealed class OptionsFixture : IDisposable
         PlatformSDKManager.ResetInstance();
         Platform.Preferences = Store;
         Platform.ProtectedStore = new MemoryProtectedStore();
-        LanguageTableManager.Instance.Load("client_tishi_data", Encoding.UTF8.GetBytes(
-            "编号,内容\n10055,设置\n10622,用户协议\n10621,游戏公告\n90000,暂未开放\n11616,请选择问题类型\n11617,请填写联系方式\n11618,请描述问题\n"));
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv")));
         Http = new FakeHttpHandler(r =>
         {
             string path = r.Url.AbsolutePath;
@@ -43,6 +42,8 @@ internal sealed class OptionsFixture : IDisposable
     private static HttpResponseMessage Answer(HttpStatusCode code, string body) => new(code) { Content = new StringContent(body) };
 
     public DialogGameOptions Dialog => ZRUIHelper.Instance.GetInstance<DialogGameOptions>();
+
+    public static string Text(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     public List<string> Tips => TipManager.Instance.Shown.Skip(_tipsSeen).ToList();
 

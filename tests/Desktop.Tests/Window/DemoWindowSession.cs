@@ -57,6 +57,12 @@ public sealed class DemoWindowSession : IDisposable
     public int QuickClickBefore { get; private set; }
     public int QuickClickAfter { get; private set; }
     public string QuickClickLabel { get; private set; } = "";
+    /// <summary>The test field's text after each typing step, and the texts its end-edit event gave.</summary>
+    public Dictionary<string, string> Typing { get; } = new();
+    public List<string> EndEdits { get; } = new();
+    /// <summary>Escape presses the game saw while Escape was pressed in the focused field.</summary>
+    public int EscapesSeenWhileTyping { get; private set; } = -1;
+    private InputField? _field;
 
     /// <summary>Skips when no display could be had; fails when the window itself failed.</summary>
     public void Require()
@@ -79,6 +85,7 @@ public sealed class DemoWindowSession : IDisposable
                 probe = new GameObject("KeyProbe").AddComponent<KeyProbe>();
                 AddRenderTextureView(parts);
                 AddBlurPanel(parts);
+                AddTypingField(parts);
             });
             FakeInput? input = null;
             var script = new Dictionary<int, Action<WindowHost>>();
@@ -177,8 +184,84 @@ public sealed class DemoWindowSession : IDisposable
         {
             QuickClickAfter = probe.Clicks;
             QuickClickLabel = parts.Button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content;
+            var (fx, fy) = Centre(_field!.Transform);
+            input.MoveTo(fx, fy);
         };
         parts.Button.OnClick.AddListener(() => probe.Clicks++);
+        TypingScript(script, f + 29, input, probe);
+    }
+
+    private void Tap(FakeInput input, ulong keysym, ulong? modifier = null)
+    {
+        if (modifier is { } m) input.Key(m, true);
+        input.Key(keysym, true);
+        input.Key(keysym, false);
+        if (modifier is { } m2) input.Key(m2, false);
+    }
+
+    /// <summary>
+    /// Types into the test field as a quick typist would: letters and three Backspaces all between
+    /// two frames, a Backspace held down for a second, select-all and a letter, Home and End,
+    /// Return, and Escape while the field has focus.
+    /// </summary>
+    private void TypingScript(Dictionary<int, Action<WindowHost>> script, int f, FakeInput input, KeyProbe probe)
+    {
+        const ulong BackSpace = 0xff08, Return = 0xff0d, ControlL = 0xffe3, Home = 0xff50, End = 0xff57;
+        script[f] = _ => { input.Button(1, true); input.Button(1, false); };
+        script[f + 3] = _ =>
+        {
+            foreach (char c in "abcdefgh") Tap(input, c);
+            for (int i = 0; i < 3; i++) Tap(input, BackSpace);
+        };
+        script[f + 6] = _ => { Typing["quick backspaces"] = _field!.Text; input.Key(BackSpace, true); };
+        script[f + 36] = _ => input.Key(BackSpace, false);
+        script[f + 39] = _ =>
+        {
+            Typing["held backspace"] = _field!.Text;
+            foreach (char c in "xyz") Tap(input, c);
+            Tap(input, 'a', ControlL);
+            Tap(input, 'q');
+        };
+        script[f + 42] = _ =>
+        {
+            Typing["select all"] = _field!.Text;
+            Tap(input, Home);
+            Tap(input, 'p');
+            Tap(input, End);
+            Tap(input, 'r');
+        };
+        script[f + 45] = _ => { Typing["home and end"] = _field!.Text; Tap(input, Return); };
+        script[f + 48] = _ => { input.Button(1, true); input.Button(1, false); };
+        int escapes = 0;
+        script[f + 51] = _ => { escapes = probe.Escapes; Tap(input, 's'); Tap(input, FakeInput.KeyEscape); };
+        script[f + 55] = _ =>
+        {
+            Typing["escape"] = _field!.Text;
+            Typing["focused after escape"] = _field.IsFocused ? "yes" : "no";
+            EscapesSeenWhileTyping = probe.Escapes - escapes;
+        };
+    }
+
+    /// <summary>A single-line input field below the title, the size of the game's name fields.</summary>
+    private void AddTypingField(DemoScreen.Parts parts)
+    {
+        var box = new GameObject("TypingField");
+        box.Transform.SetParent(parts.Root.Transform, false);
+        box.Transform.AnchorMin = box.Transform.AnchorMax = System.Numerics.Vector2.Zero;
+        box.Transform.Pivot = System.Numerics.Vector2.Zero;
+        box.Transform.AnchoredPosition = new System.Numerics.Vector2(120, 60);
+        box.Transform.SizeDelta = new System.Numerics.Vector2(500, 70);
+        box.AddComponent<Image>().Color = new Color(1, 1, 1, 1);
+        var label = new GameObject("Text", box.Transform).AddComponent<Text>();
+        label.Transform.AnchorMin = System.Numerics.Vector2.Zero;
+        label.Transform.AnchorMax = System.Numerics.Vector2.One;
+        label.Transform.SizeDelta = new System.Numerics.Vector2(-20, 0);
+        label.FontSize = 36;
+        label.Color = new Color(0, 0, 0, 1);
+        label.Alignment = TextAnchor.MiddleLeft;
+        _field = box.AddComponent<InputField>();
+        _field.TextComponent = label;
+        _field.OnEndEdit.AddListener(EndEdits.Add);
     }
 
     /// <summary>
@@ -263,11 +346,12 @@ public sealed class KeyProbe : Component
 {
     public int Clicks;
     public bool EscapeDown;
+    public int Escapes;
     public string Typed = "";
 
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) EscapeDown = true;
+        if (Input.GetKeyDown(KeyCode.Escape)) { EscapeDown = true; Escapes++; }
         Typed += Input.TextThisFrame;
     }
 }

@@ -140,6 +140,22 @@ public sealed class DemoWindowTests
     }
 
     [SkippableFact]
+    public void AFieldTakesEveryKeyPressRepeatsHeldKeysAndEditsAsOnADesktop()
+    {
+        _session.Require();
+        Skip.If(_session.InputProblem != null, _session.InputProblem);
+        var t = _session.Typing;
+        Assert.Equal("abcde", t["quick backspaces"]);
+        Assert.True(t["held backspace"].Length < 4, $"a held Backspace did not repeat: \"{t["held backspace"]}\" left");
+        Assert.Equal("q", t["select all"]);
+        Assert.Equal("pqr", t["home and end"]);
+        Assert.Equal("pqr", _session.EndEdits[0]);
+        Assert.Equal("pqrs", t["escape"]);
+        Assert.Equal("no", t["focused after escape"]);
+        Assert.Equal(0, _session.EscapesSeenWhileTyping);
+    }
+
+    [SkippableFact]
     public void ACameraDrawsItsCanvasIntoARenderTextureThatARawImageShows()
     {
         _session.Require();

@@ -75,12 +75,149 @@ public class InputFieldTests
         Assert.False(f.Input.IsFocused);
         Assert.Equal(new[] { "abc" }, f.Ends);
 
+        // Escape ends the edit as the phone's back key closes the keyboard: the text stays.
         Focus(f);
         UITest.Type(f.Host, "xyz");
         UITest.Key(f.Host, KeyCode.Escape);
-        Assert.Equal("abc", f.Input.Text);
-        Assert.Equal(new[] { "abc", "abc" }, f.Ends);
-        Assert.Equal("abc", f.Changes[^1]);
+        Assert.False(f.Input.IsFocused);
+        Assert.Equal("abcxyz", f.Input.Text);
+        Assert.Equal(new[] { "abc", "abcxyz" }, f.Ends);
+    }
+
+    private sealed class EscapeWatch : Component
+    {
+        public int Seen;
+
+        public override void Update()
+        {
+            if (Input.GetKeyDown(KeyCode.Escape)) Seen++;
+        }
+    }
+
+    [Fact]
+    public void EscapeThatEndsAnEditIsUsedUpAndOtherwiseReachesTheGame()
+    {
+        var f = Build();
+        var watch = new GameObject("Watch").AddComponent<EscapeWatch>();
+        Focus(f);
+        UITest.Key(f.Host, KeyCode.Escape);
+        Assert.Equal(0, watch.Seen);
+        Assert.False(f.Input.IsFocused);
+        UITest.Key(f.Host, KeyCode.Escape);
+        Assert.Equal(1, watch.Seen);
+    }
+
+    /// <summary>Feeds keys (and text) all between two frames, as a quick typist's presses arrive.</summary>
+    private static void InOneFrame(EngineHost host, params object[] strokes)
+    {
+        foreach (var s in strokes)
+        {
+            switch (s)
+            {
+                case string text: Input.FeedText(text); break;
+                case KeyCode key: Input.FeedKeyDown(key); Input.FeedKeyUp(key); break;
+                case (KeyCode key, bool repeat): Input.FeedKeyDown(key, repeat); break;
+            }
+        }
+        host.Step();
+    }
+
+    public static TheoryData<string, object[], string, int> Edits => new()
+    {
+        // start text (caret at its end), strokes in one frame, text after, caret after
+        { "abcd", new object[] { KeyCode.Backspace, KeyCode.Backspace, KeyCode.Backspace }, "a", 1 },
+        { "abcd", new object[] { (KeyCode.Backspace, false), (KeyCode.Backspace, true), (KeyCode.Backspace, true) }, "a", 1 },
+        { "ab", new object[] { "x", KeyCode.Backspace, "yz" }, "abyz", 4 },
+        { "abc", new object[] { KeyCode.Home, "x", KeyCode.End, "y" }, "xabcy", 5 },
+        { "abc", new object[] { KeyCode.Left, KeyCode.Left, KeyCode.Delete, "Z" }, "aZc", 2 },
+        { "a😀", new object[] { KeyCode.Backspace }, "a", 1 },
+        { "a😀b", new object[] { KeyCode.Left, KeyCode.Left, KeyCode.Right }, "a😀b", 3 },
+        { "abc", new object[] { KeyCode.Right, KeyCode.Right, "d" }, "abcd", 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void EveryPressOfAFrameCountsInOrderWithTheText(string start, object[] strokes, string text, int caret)
+    {
+        var f = Build(i => i.Text = start);
+        Focus(f);
+        InOneFrame(f.Host, strokes);
+        Assert.Equal(text, f.Input.Text);
+        Assert.Equal(caret, f.Input.CaretPosition);
+        Assert.True(f.Input.IsFocused);
+    }
+
+    private static void Chord(EngineHost host, KeyCode modifier, KeyCode key)
+    {
+        Input.FeedKeyDown(modifier);
+        Input.FeedKeyDown(key);
+        Input.FeedKeyUp(key);
+        Input.FeedKeyUp(modifier);
+        host.Step();
+    }
+
+    [Fact]
+    public void SelectAllAndShiftSelectionAreReplacedByTypingAndRemovedByBackspace()
+    {
+        var f = Build(i => i.Text = "王小明");
+        Focus(f);
+        Chord(f.Host, KeyCode.LeftControl, KeyCode.A);
+        Assert.Equal("王小明", f.Input.SelectedText);
+        Assert.NotNull(f.Label.Transform.Find("Selection"));
+        UITest.Type(f.Host, "李");
+        Assert.Equal("李", f.Input.Text);
+        Assert.False(f.Input.HasSelection);
+
+        f.Input.Text = "abcdef";
+        UITest.Key(f.Host, KeyCode.End);
+        Chord(f.Host, KeyCode.LeftShift, KeyCode.Left);
+        Chord(f.Host, KeyCode.RightShift, KeyCode.Left);
+        Assert.Equal("ef", f.Input.SelectedText);
+        UITest.Key(f.Host, KeyCode.Backspace);
+        Assert.Equal("abcd", f.Input.Text);
+
+        Chord(f.Host, KeyCode.LeftShift, KeyCode.Home);
+        Assert.Equal("abcd", f.Input.SelectedText);
+        UITest.Key(f.Host, KeyCode.Right);
+        Assert.False(f.Input.HasSelection);
+        Assert.Equal(4, f.Input.CaretPosition);
+        Assert.False(f.Label.Transform.Find("Selection")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASelectionReplacedByARefusedCharacterStays()
+    {
+        var f = Build(i => { i.ContentType = ContentType.IntegerNumber; i.Text = "123"; });
+        Focus(f);
+        Chord(f.Host, KeyCode.LeftControl, KeyCode.A);
+        UITest.Type(f.Host, "x");
+        Assert.Equal("123", f.Input.Text);
+        UITest.Type(f.Host, "9");
+        Assert.Equal("9", f.Input.Text);
+    }
+
+    [Fact]
+    public void ReturnEndsASingleLineEditAndBreaksTheLineOfAMultiLineOne()
+    {
+        var f = Build(i => { i.LineType = LineType.MultiLineNewline; i.Text = "a"; });
+        Focus(f);
+        UITest.Key(f.Host, KeyCode.Return);
+        UITest.Type(f.Host, "b");
+        Assert.Equal("a\nb", f.Input.Text);
+        Assert.True(f.Input.IsFocused);
+        Assert.Empty(f.Ends);
+        UITest.Key(f.Host, KeyCode.Home);
+        Assert.Equal(2, f.Input.CaretPosition);
+    }
+
+    [Fact]
+    public void AClickPutsTheCaretWhereItLands()
+    {
+        var f = Build(i => i.Text = "abcdef");
+        Focus(f);
+        // The label starts at x 100 (left aligned, half-em characters of 10 units at size 20).
+        UITest.ClickAt(f.Host, new Vector2(100 + 21, 130));
+        Assert.Equal(2, f.Input.CaretPosition);
     }
 
     [Fact]

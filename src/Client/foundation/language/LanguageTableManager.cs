@@ -20,16 +20,29 @@ public sealed class LanguageTableManager : GameConfigurationManager<LanguageTabl
         { "显示", (r, v) => r.Show = CommonFunc.ToSafeBool(v, false) },
     };
 
+    private readonly HashSet<uint> m_missingIds = new();
+
+    /// <summary>Ids asked for by <see cref="GetContent"/> that the table does not hold, since the last load.</summary>
+    public IReadOnlyCollection<uint> MissingIds => m_missingIds;
+
     public override void Load(string strFileName, byte[] bytes)
     {
+        m_missingIds.Clear();
         LoadRows(strFileName, bytes, s_columns, static () => new LanguageTableData(), static r => r.Id);
         UITools.SetLanguageTips(ObjectsSet);
         GameDBConfig.Instance.OnOneCsvLoadOK();
     }
 
-    /// <summary>The text of a row; empty when the id is absent or its text is empty.</summary>
-    public string GetContent(uint id) =>
-        ObjectsSet.TryGetValue(id, out var row) ? row.Content ?? string.Empty : string.Empty;
+    /// <summary>
+    /// The text of a row; empty when the id is absent or its text is empty. An absent id is
+    /// logged once (per load of the table) with its number.
+    /// </summary>
+    public string GetContent(uint id)
+    {
+        if (ObjectsSet.TryGetValue(id, out var row)) return row.Content ?? string.Empty;
+        if (m_missingIds.Add(id)) ReportAbsent(id);
+        return string.Empty;
+    }
 
     /// <summary>True and the text when the id is in the table; false and the empty text otherwise.</summary>
     public bool TryGetContent(uint id, out string value)

@@ -20,9 +20,6 @@ public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
     public uint Time;
 
     internal Action<byte, string> RecordAction = static (type, text) => NetworkEngine.Instance.RecordPlayerAction(type, text);
-    internal Action<AbstractBinaryMsgWriter> Send = static writer => NetworkEngine.Instance.Send(writer);
-
-    public GameTimeManager() => UserInfo.SetResetHook(UserInfoResetStep.GameTimer, StopWhenMade);
 
     public bool IsRunning => perMinuteTimer.IsRunning;
 
@@ -40,14 +37,9 @@ public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
         Time = unchecked(Time + 1);
         if (Time < ReportFromMinute) return;
         RecordAction(ActionType, ActionText);
-        Send(OnlineTimeWriter.Instance.Writer());
+        ClientContext.Send(OnlineTimeWriter.Instance.Writer());
     }
 
     /// <summary>Stops the minute timer (the subscription stays).</summary>
     public void Stop() => perMinuteTimer.Stop();
-
-    private static void StopWhenMade()
-    {
-        if (HasInstance) Instance.Stop();
-    }
 }

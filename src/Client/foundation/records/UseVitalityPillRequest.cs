@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,14 +6,14 @@ namespace Client;
 /// <summary>Uses a vitality pill on a pet (76, 5): the pet id.</summary>
 public sealed class UseVitalityPillRequest : RequestLogicCommand<UseVitalityPillRequest>
 {
-    public UseVitalityPillRequest() : base(76, 5)
+    public UseVitalityPillRequest() : base(UseVitalityPillMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Writer(uint petId)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint32(petId);
+        new UseVitalityPillMessage.Request(petId).Write(writer);
         return writer;
     }
 }

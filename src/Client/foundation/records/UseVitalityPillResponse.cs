@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -8,13 +9,14 @@ public sealed class UseVitalityPillResponse : ResponseToLs
 {
     public UseVitalityPillData data = new();
 
-    public UseVitalityPillResponse() : base(76, 5)
+    public UseVitalityPillResponse() : base(UseVitalityPillMessage.Id)
     {
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        data = new UseVitalityPillData { petId = reader.ReadUint32(), back = reader.ReadUint8() };
+        var m = UseVitalityPillMessage.Response.Read(reader);
+        data = new UseVitalityPillData { petId = m.PetId, back = m.Result };
         ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>().UseVitalityPill(data);
     }
 }

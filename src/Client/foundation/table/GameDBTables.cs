@@ -1,10 +1,14 @@
 namespace Client;
 
-/// <summary>The three table batches: file names and their managers, in loading order.</summary>
+/// <summary>
+/// The three table batches: file names and their managers, in loading order. The tables features
+/// register (<see cref="FeatureRegistry.Table"/>) follow each batch's own, in the enter-game batch
+/// before its XML file.
+/// </summary>
 public static class GameDBTables
 {
     /// <summary>Start-up batch: what the login screen needs.</summary>
-    public static readonly GameDBTableEntry[] Startup =
+    public static readonly GameDBTableEntry[] Startup = WithFeatures(GameDBBatch.Startup, new GameDBTableEntry[]
     {
         new("taboo_name_data", () => TabooNameTableManager.Instance),
         new("taboo_content_data", () => TabooContentTableManager.Instance),
@@ -18,10 +22,10 @@ public static class GameDBTables
         new("model_data_table", () => ModelsTableManager.Instance),
         new("ui_audio_data", () => UIAudioTableManager.Instance),
         new("audio_data", () => AudioTableManager.Instance),
-    };
+    });
 
     /// <summary>Enter-game batch, read once the game-server connection has started; the last entry is the XML file.</summary>
-    public static readonly GameDBTableEntry[] EnterGame =
+    public static readonly GameDBTableEntry[] EnterGame = WithFeatures(GameDBBatch.EnterGame, new GameDBTableEntry[]
     {
         new("button_location_data", () => MainAreaLocationTableManager.Instance),
         new("strong_type_data", () => StrongTypeTableManager.Instance),
@@ -38,8 +42,6 @@ public static class GameDBTables
         new("item_data", () => ItemTableManager.Instance),
         new("item_type_data", () => ItemTypeTableManager.Instance),
         new("item_group_data", () => ItemGroupTableManager.Instance),
-        new("gift_data", () => GiftTableManager.Instance),
-        new("hecheng_data", () => ComposeItemTableManager.Instance),
         new("servant_qh_data", () => UpgradeEquipmentTableManager.Instance),
         new("servant_qh_type_data", () => EquipmentInlaidJewelTypeTableManager.Instance),
         new("stone_data", () => UpgradeJewelTableManager.Instance),
@@ -207,10 +209,10 @@ public static class GameDBTables
         new("mengchonglvxing_expLv_data", () => PetExpLvTableManager.Instance),
         new("mengchonglvxing_award_data", () => PetTravelAwardTableManager.Instance),
         new("SpriteAnimationConfig", () => SpriteAnimationConfigManager.Instance, isXml: true),
-    };
+    });
 
     /// <summary>Role batch: a female role reads the base names, any other role the "_male" files where one exists.</summary>
-    public static readonly GameDBTableEntry[] Role =
+    public static readonly GameDBTableEntry[] Role = WithFeatures(GameDBBatch.Role, new GameDBTableEntry[]
     {
         new("npc_data", () => NpcInfoManager.Instance, sexDependent: false),
         new("npcsay_data", () => NpcTalkInfoManager.Instance, sexDependent: false),
@@ -229,5 +231,13 @@ public static class GameDBTables
         new("zd_time_data", () => OClockLevelTimeTableManager.Instance, sexDependent: false),
         new("ydbz_data", () => GuideStepDetailsTableManager.Instance, sexDependent: true),
         new("xsyd_data", () => GuideStepTableManager.Instance, sexDependent: true),
-    };
+    });
+
+    private static GameDBTableEntry[] WithFeatures(GameDBBatch batch, GameDBTableEntry[] own)
+    {
+        var added = ClientFeatures.Registry.Tables(batch);
+        if (added.Count == 0) return own;
+        int at = batch == GameDBBatch.EnterGame ? own.Length - 1 : own.Length;
+        return [.. own[..at], .. added, .. own[at..]];
+    }
 }

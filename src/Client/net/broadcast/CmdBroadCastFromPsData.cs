@@ -6,7 +6,8 @@ namespace Client;
 /// <summary>
 /// The server's broadcast of a timed event (1, 400): a signed 32-bit kind and what the kind needs.
 /// Dropped whole until a role has entered the game; kinds outside 0 to 105 and kinds without an
-/// action are ignored. The client asks the server again for the feature's data, updates a model
+/// action are ignored. A kind a feature registered (<see cref="FeatureRegistry.Broadcast"/>) goes to
+/// its handler; the others are handled here. The client asks the server again for the feature's data, updates a model
 /// at once, or hands the rest of the message to the feature that reads it.
 /// </summary>
 public sealed class CmdBroadCastFromPsData : ResponseToLs
@@ -18,17 +19,18 @@ public sealed class CmdBroadCastFromPsData : ResponseToLs
     {
     }
 
-    /// <summary>Where the requests go (the network engine; tests record them).</summary>
-    public static Action<AbstractBinaryMsgWriter> Send { get; set; } = static w => NetworkEngine.Instance.Send(w);
-
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         if (!UserInfo.Instance.IsRoleInSuccess) return;
         int kind = reader.ReadInt32();
         if (kind < 0 || kind > LastHandledKind) return;
-        Handle((emRefreshFromPsType)kind, reader);
+        if (ClientContext.Current.Features.TryGetBroadcast((emRefreshFromPsType)kind, out var handle)) handle(reader);
+        else Handle((emRefreshFromPsType)kind, reader);
     }
 
+    private static void Send(AbstractBinaryMsgWriter writer) => ClientContext.Send(writer);
+
+    /// <summary>The kinds no feature has registered yet.</summary>
     private static void Handle(emRefreshFromPsType kind, AbstractBinaryMsgReader reader)
     {
         var info = UserInfo.Instance;

@@ -11,9 +11,6 @@ namespace Client;
 /// </summary>
 public static partial class CommonVariable
 {
-    /// <summary>Where the uploads go (the game session; tests capture them).</summary>
-    internal static Action<AbstractBinaryMsgWriter> ActivityUpload = static w => NetworkEngine.Instance.Send(w);
-
     private static TInfo ReadPattern<TJson, TInfo>(uint activityId, string? text, string failureText,
         Action<TJson, TInfo> fill, Func<uint, TInfo, AbstractBinaryMsgWriter> writer)
         where TJson : ActivityTimeJson where TInfo : ActivityTime, new()
@@ -24,7 +21,7 @@ public static partial class CommonVariable
             var json = Read<TJson>(text);
             json.CopyTimesTo(info);
             fill(json, info);
-            ActivityUpload(writer(activityId, info));
+            ClientContext.Send(writer(activityId, info));
         }
         catch (Exception e)
         {
@@ -298,7 +295,7 @@ public static partial class CommonVariable
                 data.taskRewardDict[taskId] = At(tasks.allTaskRewardList, i, "allRewardList");
             }
             data.SetWelfareDataInfo(tasks, record, activityId);
-            ActivityUpload(InitWelfareAchievedInfo.Writer(activityId));
+            ClientContext.Send(InitWelfareAchievedInfo.Writer(activityId));
         }
         catch (Exception e)
         {
@@ -334,7 +331,7 @@ public static partial class CommonVariable
             }
             var writer = UpdateTreasureHuntingInfo.Writer(activityId, info);
             ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateTreasureData(hunt);
-            ActivityUpload(writer);
+            ClientContext.Send(writer);
         }
         catch (Exception e)
         {

@@ -51,7 +51,7 @@ public static partial class CommonVariable
             ids.Add(id);
             TrackOperationActivity(Routines.Start(PostOperationActivity(HttpInternetActivityInfo, ActivityInfoFieldName, id, kind)));
         }
-        ActivityUpload(UpdateOperationActivityListWriter.Writer(ids));
+        ClientContext.Send(UpdateOperationActivityListWriter.Writer(ids));
     }
 
     private static List<(uint, ActivityType)> ReadActivityList(string text)

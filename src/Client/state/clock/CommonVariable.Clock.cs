@@ -11,8 +11,8 @@ public static partial class CommonVariable
     {
         var info = UserInfo.Instance;
         info.StartServerTimeTicks = serverTicks;
-        info.TimeTickCount = ServerClockSources.TickCount();
-        info.TimeStopWatch = ServerClockSources.StopwatchMilliseconds();
+        info.TimeTickCount = ClientContext.Current.Clock.TickCount();
+        info.TimeStopWatch = ClientContext.Current.Clock.StopwatchMilliseconds();
     }
 
     /// <summary>The server's time now: the last synced value plus the stopwatch time since then.</summary>
@@ -68,9 +68,9 @@ public static partial class CommonVariable
         };
     }
 
-    private static long StopWatchElapsed() => ServerClockSources.StopwatchMilliseconds() - UserInfo.Instance.TimeStopWatch;
+    private static long StopWatchElapsed() => ClientContext.Current.Clock.StopwatchMilliseconds() - UserInfo.Instance.TimeStopWatch;
 
-    private static long TickCountElapsed() => unchecked(ServerClockSources.TickCount() - UserInfo.Instance.TimeTickCount);
+    private static long TickCountElapsed() => unchecked(ClientContext.Current.Clock.TickCount() - UserInfo.Instance.TimeTickCount);
 
     private static string Plain(long value) => ((float)value).ToString(CultureInfo.InvariantCulture);
 

@@ -11,6 +11,7 @@ public sealed partial class DialogGameOptions
     public const uint NoDescriptionTipId = 11618;
     public const string PostSucceededTip = "反馈已提交，感谢您的意见";
     public const string PostFailedTip = "反馈提交失败，请稍后再试";
+    public const string BrowserFailedTip = "无法打开浏览器，请手动访问：";
 
     private Toggle m_ServiceSuggestToggle = null!;
     private Toggle m_ServiceBugToggle = null!;
@@ -81,7 +82,10 @@ public sealed partial class DialogGameOptions
         }, 0.5f);
     }
 
-    /// <summary>Opens the publisher's customer-service page in the browser when its flag allows it.</summary>
+    /// <summary>
+    /// Opens the publisher's customer-service page in the browser when its flag allows it and
+    /// hides the dialog; when no browser can be opened the dialog stays and a tip gives the address.
+    /// </summary>
     public void PrivacyPolicyBtnOnclick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(52003);
@@ -92,8 +96,12 @@ public sealed partial class DialogGameOptions
                 Unavailable();
                 return;
             }
+            if (!Platform.OpenUrl(CommonVariable.HttpServiceVornelPath))
+            {
+                TipManager.Instance.ShowTip(BrowserFailedTip + CommonVariable.HttpServiceVornelPath);
+                return;
+            }
             ShowDlg(false);
-            Platform.OpenUrl(CommonVariable.HttpServiceVornelPath);
         });
     }
 

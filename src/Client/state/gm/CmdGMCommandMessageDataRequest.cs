@@ -8,9 +8,6 @@ public sealed class CmdGMCommandMessageDataRequest : RequestLogicCommand<CmdGMCo
     public const ushort Module = 1;
     public const ushort Command201 = 201;
 
-    /// <summary>Where the command goes (the game session; tests capture it).</summary>
-    internal static Action<AbstractBinaryMsgWriter> Upload = static w => NetworkEngine.Instance.Send(w);
-
     public string Command = string.Empty;
 
     public CmdGMCommandMessageDataRequest() : base(Module, Command201) { }
@@ -31,7 +28,7 @@ public sealed class CmdGMCommandMessageDataRequest : RequestLogicCommand<CmdGMCo
             return false;
         }
         Instance.Command = command ?? string.Empty;
-        Upload(Instance.Writer());
+        ClientContext.Send(Instance.Writer());
         return true;
     }
 }

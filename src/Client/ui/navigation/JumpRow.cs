@@ -19,6 +19,18 @@ public sealed class JumpRow
         _run = run;
     }
 
+    /// <summary>A row that opens dialog <typeparamref name="T"/> and then runs <paramref name="then"/> on it.</summary>
+    public static JumpRow Opens<T>(uint check, Action<T>? then = null) where T : ZRUIDialogBase, new() =>
+        new(check, typeof(T), JumpOutcome.OpenDialog, () =>
+        {
+            var d = ZRUIHelper.Instance.GetInstance<T>();
+            d.ShowDlg(true);
+            then?.Invoke(d);
+        });
+
+    /// <summary>A row that runs an action.</summary>
+    public static JumpRow Does(uint check, Action act) => new(check, null, JumpOutcome.Action, act);
+
     /// <summary>Runs the row: the check first (its own tip when locked), then the action.</summary>
     public void Run()
     {

@@ -29,11 +29,11 @@ public static class JumpTable
         [TaskTargrType.QUESTNORECIVED] = JumpDispatch.ByExecuteId,
     };
 
-    /// <summary>The research types with a row of their own.</summary>
-    public static readonly IReadOnlyDictionary<ResearchType, JumpRow> Research = BuildResearch();
+    /// <summary>The research types with a row of their own (this table's rows, then the features' registered ones).</summary>
+    public static readonly IReadOnlyDictionary<ResearchType, JumpRow> Research = WithFeatures(BuildResearch(), ClientFeatures.Registry.ResearchRows);
 
-    /// <summary>The execute ids with a row of their own.</summary>
-    public static readonly IReadOnlyDictionary<uint, JumpRow> Execute = BuildExecute();
+    /// <summary>The execute ids with a row of their own (this table's rows, then the features' registered ones).</summary>
+    public static readonly IReadOnlyDictionary<uint, JumpRow> Execute = WithFeatures(BuildExecute(), ClientFeatures.Registry.ExecuteRows);
 
     /// <summary>The story levels with a row of their own; other levels are asked of the story statistics.</summary>
     public static readonly IReadOnlyDictionary<uint, JumpRow> Level = new Dictionary<uint, JumpRow>
@@ -78,8 +78,6 @@ public static class JumpTable
         Open<DialogCourt>(r, 10022, ResearchType.ShowDialogCourt);
         Open<DialogBuilding>(r, 0, ResearchType.ShowDialogBuilding);
         Open<DialogMyPhoto>(r, 10031, ResearchType.TakePhoto);
-        Open<DialogBag>(r, 10001, ResearchType.Bag);
-        Open<DialogBagSource>(r, 10001, ResearchType.BagItemSource);
         Open<DialogFlowerArranging>(r, 10041, ResearchType.ChaHua);
         Open<DialogFlowerShow>(r, 10041, ResearchType.PiaoHua);
         Open<DialogCompanion>(r, 10030, ResearchType.Accompany, ResearchType.CompanionChooseNpcForTask, ResearchType.AccompanyGifts, ResearchType.AccompanyDate, ResearchType.CompanionIntimacy, ResearchType.WalkInThePalace);
@@ -140,7 +138,6 @@ public static class JumpTable
         Open<DialogTimedActivity>(r, 10076, ResearchType.TimedActivity);
         Open<DialogServantAccomplishment>(r, 10046, ResearchType.ServantAccomplishment);
         Open<DialogServantRestore>(r, 10047, ResearchType.ServantRestore);
-        Open<DialogGameOptions>(r, 10010, ResearchType.Setting);
         Open<DialogFirstPay>(r, 0, ResearchType.FirstCharge);
         Open<DialogOfficialPowerRoad>(r, 10088, ResearchType.OfficialPowerRoad);
         Open<DialogPreferentialGifts>(r, 10048, ResearchType.PreferentialGifts);
@@ -293,14 +290,9 @@ public static class JumpTable
 
     private static T Data<T>() where T : ZRBaseData, new() => ZRDataSubjectManager.Instance.GetData<T>();
 
-    private static JumpRow OpenRow<T>(uint check, Action<T>? then) where T : ZRUIDialogBase, new() =>
-        new(check, typeof(T), JumpOutcome.OpenDialog, () =>
-        {
-            var d = Open<T>();
-            then?.Invoke(d);
-        });
+    private static JumpRow OpenRow<T>(uint check, Action<T>? then) where T : ZRUIDialogBase, new() => JumpRow.Opens(check, then);
 
-    private static JumpRow Do(uint check, Action act) => new(check, null, JumpOutcome.Action, act);
+    private static JumpRow Do(uint check, Action act) => JumpRow.Does(check, act);
 
     private static void Open<T>(Dictionary<ResearchType, JumpRow> table, uint check, params ResearchType[] keys) where T : ZRUIDialogBase, new() =>
         Add(table, OpenRow<T>(check, null), keys);
@@ -309,6 +301,12 @@ public static class JumpTable
     {
         foreach (var k in keys)
             if (!table.TryAdd(k, row)) throw new InvalidOperationException("jump table: two rows for " + k);
+    }
+
+    private static Dictionary<K, JumpRow> WithFeatures<K>(Dictionary<K, JumpRow> table, IReadOnlyDictionary<K, JumpRow> registered) where K : notnull
+    {
+        foreach (var (k, row) in registered) Add(table, row, k);
+        return table;
     }
 
     private static void AddIds(Dictionary<uint, JumpRow> table, JumpRow row, params uint[] keys) => Add(table, row, keys);

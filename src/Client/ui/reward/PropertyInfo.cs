@@ -13,5 +13,5 @@ public sealed class PropertyInfo
     }
 
     /// <summary>The attribute's shown name; empty when the attribute table has no such row.</summary>
-    public string PropertyName => AttributeTableManager.Instance.TryGetValue(PropertyID, out var row) ? row["属性名称"] : string.Empty;
+    public string PropertyName => AttributeTableManager.Instance.TryGetValue(PropertyID, out var row) ? row.AttributeName : string.Empty;
 }

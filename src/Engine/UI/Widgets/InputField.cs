@@ -9,10 +9,11 @@ public enum CharacterValidation { None, Integer, Decimal, Alphanumeric, Name, Em
 public enum LineType { SingleLine, MultiLineSubmit, MultiLineNewline }
 
 /// <summary>
-/// An editable text. It takes focus when selected or clicked; while focused it reads committed
-/// text (typed characters, IME results) and Backspace/Delete/Left/Right/Home/End; Return ends the
-/// edit (single line), Escape cancels it back to the text it had at focus. Every added character
-/// goes through <see cref="OnValidateInput"/> (or the content type's validation) and the limit.
+/// An editable text. It takes focus when selected or clicked (a click puts the caret where it
+/// lands); while focused it reads the frame's keys and committed text in order (see
+/// <see cref="OnUpdateSelected"/>). Return ends the edit of a single-line field, Escape ends any
+/// edit. Every added character goes through <see cref="OnValidateInput"/> (or the content type's
+/// validation) and the limit.
 /// </summary>
 public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandler
 {
@@ -30,9 +31,10 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
     private char _asterisk = '*';
     private bool _focused;
     private int _caret;
-    private string _originalText = "";
+    private int _anchor;
     private GameObject? _caretObject;
     private Image? _caretImage;
+    private readonly List<Image> _selectionRects = new();
     private float _blinkStart;
 
     public UIEvent<string> OnValueChanged { get; } = new();
@@ -50,6 +52,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
     [Authored] public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f, 1f);
     [Authored] public float CaretBlinkRate { get; set; } = 0.85f;
     [Authored] public float CaretWidth { get; set; } = 2f;
+    [Authored] public Color SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.75f);
 
     [Authored]
     public ContentType ContentType
@@ -92,7 +95,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
     public int CaretPosition
     {
         get => _caret;
-        set { _caret = Math.Clamp(value, 0, _text.Length); _blinkStart = Time.UnscaledTime; UpdateCaret(); }
+        set { _caret = _anchor = Math.Clamp(value, 0, _text.Length); _blinkStart = Time.UnscaledTime; UpdateCaret(); }
     }
 
     private void SetText(string? value, bool notify)
@@ -118,6 +121,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         _text = result;
         _caret = Math.Min(_caret, _text.Length);
         if (_focused) _caret = _text.Length;
+        _anchor = _caret;
         UpdateLabel();
         if (notify) OnValueChanged.Invoke(_text);
     }
@@ -168,19 +172,18 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
     private void Focus()
     {
         _focused = true;
-        _originalText = _text;
-        _caret = _text.Length;
+        _caret = _anchor = _text.Length;
         _blinkStart = Time.UnscaledTime;
         UpdateCaret();
     }
 
-    public void DeactivateInputField() => Deactivate(false);
+    public void DeactivateInputField() => Deactivate();
 
-    private void Deactivate(bool cancel)
+    private void Deactivate()
     {
         if (!_focused) return;
         _focused = false;
-        if (cancel && _text != _originalText) { _text = _originalText; UpdateLabel(); OnValueChanged.Invoke(_text); }
+        _anchor = _caret;
         UpdateCaret();
         OnEndEdit.Invoke(_text);
     }
@@ -193,52 +196,95 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
 
     public override void OnDeselect(BaseEventData eventData)
     {
-        Deactivate(false);
+        Deactivate();
         base.OnDeselect(eventData);
     }
 
-    public void OnPointerClick(PointerEventData eventData) => ActivateInputField();
+    /// <summary>Takes focus; the caret goes where the text was clicked.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        ActivateInputField();
+        if (!_focused || _textComponent == null) return;
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(_textComponent.Transform, eventData.Position, eventData.PressEventCamera, out var local);
+        CaretPosition = IndexAt(local);
+    }
 
     public override void OnDisable()
     {
-        Deactivate(false);
+        Deactivate();
         base.OnDisable();
     }
 
     // ---- keys and typed text ----
 
+    /// <summary>
+    /// Takes this frame's keys and text in the order they came: text goes in at the caret
+    /// (replacing the selection), Backspace/Delete remove, Left/Right/Home/End move the caret
+    /// (with Shift they extend the selection), Ctrl+A selects all. Return ends the edit of a
+    /// single-line field and adds a line break to a multi-line one; Escape ends the edit
+    /// (keeping the text) and is used up, so it acts as nothing else this frame.
+    /// </summary>
     public void OnUpdateSelected(BaseEventData eventData)
     {
         if (!_focused) return;
-        if (Input.GetKeyDown(KeyCode.Escape)) { Deactivate(true); eventData.Use(); return; }
-        if (Input.GetKeyDown(KeyCode.Return) && _lineType != LineType.MultiLineNewline) { Deactivate(false); eventData.Use(); return; }
-        bool changed = false;
-        if (!_readOnly)
+        bool changed = false, moved = false;
+        foreach (var e in Input.KeyEvents)
         {
-            if (Input.GetKeyDown(KeyCode.Backspace) && _caret > 0)
+            if (e.IsText)
             {
-                int n = _caret >= 2 && char.IsLowSurrogate(_text[_caret - 1]) && char.IsHighSurrogate(_text[_caret - 2]) ? 2 : 1;
-                _text = _text.Remove(_caret - n, n); _caret -= n; changed = true;
-            }
-            if (Input.GetKeyDown(KeyCode.Delete) && _caret < _text.Length)
-            {
-                _text = _text.Remove(_caret, 1); changed = true;
-            }
-            if (Input.GetKeyDown(KeyCode.Return) && _lineType == LineType.MultiLineNewline) changed |= Append('\n');
-            if (Input.HasText)
-            {
-                foreach (char c in Input.TextThisFrame)
+                if (_readOnly) continue;
+                foreach (char c in e.Text!)
                 {
                     if (c == '\n' || c == '\r') { if (_lineType != LineType.MultiLineNewline) continue; }
                     else if (char.IsControl(c)) continue;
-                    changed |= Append(c);
+                    changed |= Insert(c);
                 }
+                continue;
+            }
+            switch (e.Key)
+            {
+                case KeyCode.Escape:
+                    Input.UseKey(KeyCode.Escape);
+                    Finish(changed, eventData);
+                    Deactivate();
+                    return;
+                case KeyCode.Return when _lineType != LineType.MultiLineNewline:
+                    Input.UseKey(KeyCode.Return);
+                    Finish(changed, eventData);
+                    Deactivate();
+                    return;
+                case KeyCode.Return:
+                    changed |= Insert('\n');
+                    break;
+                case KeyCode.Backspace:
+                    changed |= DeleteSelectionOr(-1);
+                    break;
+                case KeyCode.Delete:
+                    changed |= DeleteSelectionOr(+1);
+                    break;
+                case KeyCode.A when e.Control:
+                    _anchor = 0; _caret = _text.Length; moved = true;
+                    break;
+                case KeyCode.Left:
+                    MoveCaret(HasSelection && !e.Shift ? SelectionStart : Step(_caret, -1), e.Shift); moved = true;
+                    break;
+                case KeyCode.Right:
+                    MoveCaret(HasSelection && !e.Shift ? SelectionEnd : Step(_caret, +1), e.Shift); moved = true;
+                    break;
+                case KeyCode.Home:
+                    MoveCaret(LineStart(_caret), e.Shift); moved = true;
+                    break;
+                case KeyCode.End:
+                    MoveCaret(LineEnd(_caret), e.Shift); moved = true;
+                    break;
             }
         }
-        if (Input.GetKeyDown(KeyCode.Left)) CaretPosition = _caret - 1;
-        if (Input.GetKeyDown(KeyCode.Right)) CaretPosition = _caret + 1;
-        if (Input.GetKeyDown(KeyCode.Home)) CaretPosition = 0;
-        if (Input.GetKeyDown(KeyCode.End)) CaretPosition = _text.Length;
+        if (moved) _blinkStart = Time.UnscaledTime;
+        Finish(changed, eventData);
+    }
+
+    private void Finish(bool changed, BaseEventData eventData)
+    {
         if (changed)
         {
             _blinkStart = Time.UnscaledTime;
@@ -249,16 +295,81 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         eventData.Use();
     }
 
-    /// <summary>Adds one character at the caret after validation and the limit; false when refused.</summary>
-    private bool Append(char c)
+    /// <summary>Where the selection begins; equal to <see cref="SelectionEnd"/> when nothing is selected.</summary>
+    public int SelectionStart => Math.Min(_anchor, _caret);
+
+    public int SelectionEnd => Math.Max(_anchor, _caret);
+
+    public bool HasSelection => _anchor != _caret;
+
+    public string SelectedText => _text.Substring(SelectionStart, SelectionEnd - SelectionStart);
+
+    /// <summary>Selects the whole text (the caret goes to its end).</summary>
+    public void SelectAll()
+    {
+        _anchor = 0;
+        _caret = _text.Length;
+        UpdateCaret();
+    }
+
+    private void MoveCaret(int to, bool extend)
+    {
+        _caret = Math.Clamp(to, 0, _text.Length);
+        if (!extend) _anchor = _caret;
+    }
+
+    /// <summary>One character on from <paramref name="at"/>, a surrogate pair counting as one.</summary>
+    private int Step(int at, int direction)
+    {
+        if (direction < 0)
+        {
+            if (at <= 0) return 0;
+            return at >= 2 && char.IsLowSurrogate(_text[at - 1]) && char.IsHighSurrogate(_text[at - 2]) ? at - 2 : at - 1;
+        }
+        if (at >= _text.Length) return _text.Length;
+        return at + 1 < _text.Length && char.IsHighSurrogate(_text[at]) && char.IsLowSurrogate(_text[at + 1]) ? at + 2 : at + 1;
+    }
+
+    private int LineStart(int at) => at == 0 ? 0 : _text.LastIndexOf('\n', at - 1) + 1;
+
+    private int LineEnd(int at)
+    {
+        int n = _text.IndexOf('\n', at);
+        return n < 0 ? _text.Length : n;
+    }
+
+    /// <summary>Removes the selection, or one character before (-1) or after (+1) the caret.</summary>
+    private bool DeleteSelectionOr(int direction)
     {
         if (_readOnly) return false;
-        if (OnValidateInput != null) c = OnValidateInput(_text, _caret, c);
-        else if (_validation != CharacterValidation.None) c = Validate(_text, _caret, c);
+        if (HasSelection) { RemoveSelection(); return true; }
+        int other = Step(_caret, direction);
+        if (other == _caret) return false;
+        int from = Math.Min(other, _caret);
+        _text = _text.Remove(from, Math.Abs(other - _caret));
+        _caret = _anchor = from;
+        return true;
+    }
+
+    private void RemoveSelection()
+    {
+        int from = SelectionStart;
+        _text = _text.Remove(from, SelectionEnd - from);
+        _caret = _anchor = from;
+    }
+
+    /// <summary>Adds one character at the caret, in place of the selection, after validation and the limit; false when refused.</summary>
+    private bool Insert(char c)
+    {
+        if (_readOnly) return false;
+        string rest = HasSelection ? _text.Remove(SelectionStart, SelectionEnd - SelectionStart) : _text;
+        int at = HasSelection ? SelectionStart : _caret;
+        if (OnValidateInput != null) c = OnValidateInput(rest, at, c);
+        else if (_validation != CharacterValidation.None) c = Validate(rest, at, c);
         if (c == 0) return false;
-        if (_characterLimit > 0 && _text.Length >= _characterLimit) return false;
-        _text = _text.Insert(_caret, c.ToString());
-        _caret++;
+        if (_characterLimit > 0 && rest.Length >= _characterLimit) return false;
+        _text = rest.Insert(at, c.ToString());
+        _caret = _anchor = at + 1;
         return true;
     }
 
@@ -283,6 +394,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
     private void UpdateCaret()
     {
         if (_textComponent == null || _textComponent.IsDestroyed) return;
+        UpdateSelectionRects();
         if (!_focused)
         {
             if (_caretObject != null && _caretObject.ActiveSelf) _caretObject.SetActive(false);
@@ -308,6 +420,69 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         float period = CaretBlinkRate > 0 ? 1f / CaretBlinkRate : 0;
         bool visible = period <= 0 || (Time.UnscaledTime - _blinkStart) % period < period * 0.5f;
         if (_caretObject.ActiveSelf != visible) _caretObject.SetActive(visible);
+    }
+
+    /// <summary>One highlight per line the selection touches, drawn over the text.</summary>
+    private void UpdateSelectionRects()
+    {
+        int used = 0;
+        if (_focused && HasSelection)
+        {
+            var layout = _textComponent!.Layout;
+            var shown = layout.DisplayText;
+            float lineH = layout.LineHeight > 0 ? layout.LineHeight : FontMetrics.Current.LineHeight(_textComponent.Font, _textComponent.FontSize);
+            int from = Math.Min(SelectionStart, shown.Length), to = Math.Min(SelectionEnd, shown.Length);
+            foreach (var line in layout.Lines)
+            {
+                int a = Math.Max(from, line.Start), b = Math.Min(to, line.Start + line.Length);
+                if (b <= a) continue;
+                float x0 = line.X + Width(shown, line.Start, a - line.Start), x1 = line.X + Width(shown, line.Start, b - line.Start);
+                var rect = SelectionRect(used++);
+                var t = rect.Transform;
+                t.AnchorMin = t.AnchorMax = _textComponent.Transform.Pivot;
+                t.Pivot = new Vector2(0f, 1f);
+                t.SizeDelta = new Vector2(x1 - x0, lineH);
+                t.AnchoredPosition = new Vector2(x0, line.Top);
+                rect.Color = SelectionColor;
+                if (!rect.GameObject.ActiveSelf) rect.GameObject.SetActive(true);
+            }
+        }
+        for (int i = used; i < _selectionRects.Count; i++)
+            if (!_selectionRects[i].IsDestroyed && _selectionRects[i].GameObject.ActiveSelf) _selectionRects[i].GameObject.SetActive(false);
+    }
+
+    private Image SelectionRect(int i)
+    {
+        if (i < _selectionRects.Count && !_selectionRects[i].IsDestroyed) return _selectionRects[i];
+        var go = new GameObject("Selection", _textComponent!.Transform) { Layer = GameObject.Layer };
+        go.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var image = go.AddComponent<Image>();
+        image.RaycastTarget = false;
+        if (i < _selectionRects.Count) _selectionRects[i] = image;
+        else _selectionRects.Add(image);
+        return image;
+    }
+
+    private float Width(string shown, int start, int length) =>
+        FontMetrics.Current.MeasureWidth(shown.AsSpan(start, Math.Clamp(length, 0, shown.Length - start)), _textComponent!.Font, _textComponent.FontSize);
+
+    /// <summary>The text position nearest to a point in the text component's local space.</summary>
+    private int IndexAt(Vector2 local)
+    {
+        var layout = _textComponent!.Layout;
+        var shown = layout.DisplayText;
+        if (layout.Lines.Count == 0) return _text.Length;
+        var line = layout.Lines[^1];
+        foreach (var l in layout.Lines)
+            if (local.Y > l.Top - l.Height) { line = l; break; }
+        int best = line.Start;
+        float bestDistance = float.MaxValue;
+        for (int n = 0; n <= line.Length; n++)
+        {
+            float d = Math.Abs(line.X + Width(shown, line.Start, n) - local.X);
+            if (d < bestDistance) { bestDistance = d; best = line.Start + n; }
+        }
+        return Math.Min(best, _text.Length);
     }
 
     /// <summary>The caret's top point in the text component's local space.</summary>

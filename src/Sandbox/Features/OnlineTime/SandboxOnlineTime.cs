@@ -9,7 +9,7 @@ namespace Sandbox;
 /// report that its own count allows with 0 minutes to add, and drops reports that come earlier or
 /// more often than that.
 /// </summary>
-public sealed class SandboxOnlineTime
+public sealed class SandboxOnlineTime : ISandboxFeature
 {
     public const ushort Module = 101;
     public const ushort Command = 255;

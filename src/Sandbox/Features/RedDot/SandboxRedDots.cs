@@ -7,7 +7,7 @@ namespace Sandbox;
 /// Main red dots (38, 1): a role switches the flag of one function id on (1) or off (0); the
 /// sandbox keeps it per role and answers the id with its new state.
 /// </summary>
-public sealed class SandboxRedDots
+public sealed class SandboxRedDots : ISandboxFeature
 {
     public const ushort Module = 38;
     public const ushort Command = 1;

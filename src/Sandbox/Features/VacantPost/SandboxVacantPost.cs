@@ -7,7 +7,7 @@ namespace Sandbox;
 /// cleared in the role's own faction; the sandbox keeps no factions, so every well-formed request
 /// is refused with "the role is in no faction".
 /// </summary>
-public sealed class SandboxVacantPost
+public sealed class SandboxVacantPost : ISandboxFeature
 {
     public const ushort Module = 26;
     public const ushort Command = 51;

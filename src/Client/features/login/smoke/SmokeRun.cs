@@ -20,13 +20,15 @@ public sealed record SmokeOptions
 
 /// <summary>
 /// The login road driven headless through the login screen's own controls: register a fresh
-/// account, sign in, pick another district, enter, create a role (or take the first) and reach the
-/// main-scene stage. Each step reached is printed; the answer is 0 at the main-scene stage, or the
-/// number of the step that failed (its name and the reason are printed).
+/// account, sign in, pick another district, enter, create a role (or take the first), reach the
+/// main-scene stage, open the options dialog from its settings button and close it again. Each step
+/// reached is printed; the answer is 0 back in the main city, or the number of the step that failed
+/// (its name and the reason are printed). A text id that the language table lacks fails the step
+/// that showed it.
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage"];
+    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "options dialog", "back in the main city"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -82,6 +84,9 @@ public static class SmokeRun
             }
             if (!Reach(5, () => UserInfo.Instance.IsRoleInSuccess, "a role in the game")) return Fail();
             if (!Reach(6, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage")) return Fail();
+            if (!Reach(7, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) return Fail();
+            if (!Reach(8, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) return Fail();
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             return 0;
         }
@@ -119,6 +124,13 @@ public static class SmokeRun
             return true;
         }
 
+        private static bool OpenOptions()
+        {
+            if (!ZRUIHelper.Instance.ContainInstance<DialogMain>()) return false;
+            Press(ZRUIHelper.Instance.GetInstance<DialogMain>(), "SettingBtn");
+            return true;
+        }
+
         private void CloseNotice()
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogPublicNotice>()) ZRUIHelper.Instance.GetInstance<DialogPublicNotice>().OnClicReturnBtn();
@@ -143,14 +155,22 @@ public static class SmokeRun
             while (!condition())
             {
                 if (host.QuitRequested) return Failed(step, "the client quit");
+                if (MissingTexts() is { } missing) return Failed(step, missing);
                 if (LoginNotices.Boxes.Count > boxes) return Failed(step, "box: " + LoginNotices.Boxes[^1].Text);
                 if (LoginNotices.Tips.Count > tips && IsFailureTip(LoginNotices.Tips[^1])) return Failed(step, "tip: " + LoginNotices.Tips[^1]);
                 if (_clock.Elapsed > deadline) return Failed(step, "timed out waiting for " + what);
                 host.Step();
                 Thread.Sleep(1);
             }
+            if (MissingTexts() is { } shown) return Failed(step, shown);
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
             return true;
+        }
+
+        private static string? MissingTexts()
+        {
+            var missing = LanguageTableManager.Instance.MissingIds;
+            return missing.Count == 0 ? null : "text ids missing from the language table: " + string.Join(", ", missing.Order());
         }
 
         private static bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007);

@@ -9,6 +9,11 @@ public abstract class ResponseToLs : ResponseInterProcessCmd
     {
     }
 
+    /// <summary>A response of the pair a message contract names.</summary>
+    protected ResponseToLs(Protocol.Messages.MessageId id) : this(id.Module, id.Command)
+    {
+    }
+
     public override void Do(object ctx, AbstractBinaryMsgReader reader) => DoLogic((IPlayerService)ctx, reader);
 
     /// <summary>Reads the body in field order; the reader is valid only during this call.</summary>

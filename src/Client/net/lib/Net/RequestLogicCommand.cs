@@ -9,5 +9,10 @@ public abstract class RequestLogicCommand<T> : RequestInterProcessCmd where T : 
     {
     }
 
+    /// <summary>A request of the pair a message contract names.</summary>
+    protected RequestLogicCommand(Protocol.Messages.MessageId id) : this(id.Module, id.Command)
+    {
+    }
+
     public static T Instance => _instance ??= new T();
 }

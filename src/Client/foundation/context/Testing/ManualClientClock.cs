@@ -1,0 +1,30 @@
+namespace Client;
+
+/// <summary>A clock for tests that moves only when told to.</summary>
+public sealed class ManualClientClock : IClientClock
+{
+    /// <summary>The monotonic reading in milliseconds.</summary>
+    public long Milliseconds { get; set; }
+
+    /// <summary>The device tick count, wrapping as the real one does.</summary>
+    public int Ticks { get; set; }
+
+    public long StopwatchMilliseconds() => Milliseconds;
+
+    public int TickCount() => Ticks;
+
+    /// <summary>Moves both readings on by <paramref name="ms"/> milliseconds.</summary>
+    public void Advance(long ms)
+    {
+        Milliseconds += ms;
+        Ticks = unchecked(Ticks + (int)ms);
+    }
+
+    /// <summary>Makes a manual clock the current context's clock.</summary>
+    public static ManualClientClock Install()
+    {
+        var clock = new ManualClientClock();
+        ClientContext.Current.Clock = clock;
+        return clock;
+    }
+}

@@ -1,0 +1,146 @@
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>
+/// What the features registered, built once from an ordered list of <see cref="IClientFeature"/>s and
+/// then read by the central places: <see cref="MessageReciveer"/> (response classes),
+/// <see cref="CmdBroadCastFromPsData"/> (broadcast kinds), <see cref="JumpTable"/> (jump rows),
+/// <see cref="UserInfo.ResetData"/> (resets) and <see cref="GameDBTables"/> (table batches).
+/// Two registrations of one key (a response class, a broadcast kind, a jump key, a reset step) stop
+/// the build naming both features.
+/// </summary>
+public sealed class FeatureRegistry
+{
+    private readonly List<(Type Type, Action<CommandsSet> Add)> _responses = new();
+    private readonly Dictionary<emRefreshFromPsType, Action<AbstractBinaryMsgReader>> _broadcasts = new();
+    private readonly Dictionary<ResearchType, JumpRow> _research = new();
+    private readonly Dictionary<uint, JumpRow> _execute = new();
+    private readonly Dictionary<UserInfoResetStep, Action> _resetSteps = new();
+    private readonly List<Action> _resets = new();
+    private readonly Dictionary<GameDBBatch, List<GameDBTableEntry>> _tables = new()
+    {
+        [GameDBBatch.Startup] = new(), [GameDBBatch.EnterGame] = new(), [GameDBBatch.Role] = new(),
+    };
+    private readonly Dictionary<object, string> _owners = new();
+    private IClientFeature? _registering;
+
+    private FeatureRegistry()
+    {
+    }
+
+    /// <summary>Runs every feature's <see cref="IClientFeature.Register"/> in order.</summary>
+    public static FeatureRegistry Build(IEnumerable<IClientFeature> features)
+    {
+        var r = new FeatureRegistry();
+        var list = new List<IClientFeature>();
+        foreach (var f in features)
+        {
+            r._registering = f;
+            f.Register(r);
+            list.Add(f);
+        }
+        r._registering = null;
+        r.Features = list;
+        return r;
+    }
+
+    /// <summary>The features, in their order.</summary>
+    public IReadOnlyList<IClientFeature> Features { get; private set; } = Array.Empty<IClientFeature>();
+
+    // ---- what a feature adds ----
+
+    /// <summary>A response class (two classes of one pair stop the registration into the library).</summary>
+    public void Response<T>() where T : ResponseToLs, new()
+    {
+        Claim(typeof(T), "response class " + typeof(T).Name);
+        _responses.Add((typeof(T), static c => c.Register<T>()));
+    }
+
+    /// <summary>The handler of one kind of the timed-event broadcast (1, 400); it reads what follows the kind.</summary>
+    public void Broadcast(emRefreshFromPsType kind, Action<AbstractBinaryMsgReader> handle)
+    {
+        ArgumentNullException.ThrowIfNull(handle);
+        Claim(kind, "broadcast kind " + kind);
+        _broadcasts.Add(kind, handle);
+    }
+
+    /// <summary>A jump row under research types (see <see cref="JumpRow.Opens{T}"/> and <see cref="JumpRow.Does"/>).</summary>
+    public void Jump(JumpRow row, params ResearchType[] keys)
+    {
+        foreach (var k in keys)
+        {
+            Claim(k, "jump research type " + k);
+            _research.Add(k, row);
+        }
+    }
+
+    /// <summary>A jump row under execute ids.</summary>
+    public void JumpExecute(JumpRow row, params uint[] executeIds)
+    {
+        foreach (uint id in executeIds)
+        {
+            Claim(("execute", id), "jump execute id " + id);
+            _execute.Add(id, row);
+        }
+    }
+
+    /// <summary>A reset that clearing the player record runs at its fixed step.</summary>
+    public void Reset(UserInfoResetStep step, Action reset)
+    {
+        ArgumentNullException.ThrowIfNull(reset);
+        if (!Enum.IsDefined(step)) throw new ArgumentOutOfRangeException(nameof(step), step, "not a reset step");
+        Claim(step, "reset step " + step);
+        _resetSteps.Add(step, reset);
+    }
+
+    /// <summary>A reset without a fixed step: run after the fixed steps, in feature order.</summary>
+    public void Reset(Action reset)
+    {
+        ArgumentNullException.ThrowIfNull(reset);
+        _resets.Add(reset);
+    }
+
+    /// <summary>A table read in one batch (after the batch's own tables; in the enter-game batch before its XML file).</summary>
+    public void Table(GameDBBatch batch, GameDBTableEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        Claim((batch, entry.Name), "table " + entry.Name + " in batch " + batch);
+        _tables[batch].Add(entry);
+    }
+
+    // ---- what the central places read ----
+
+    /// <summary>The response classes, in registration order.</summary>
+    public IEnumerable<Type> ResponseTypes => _responses.Select(static r => r.Type);
+
+    /// <summary>Registers every response class into <paramref name="commands"/>.</summary>
+    public void RegisterResponses(CommandsSet commands)
+    {
+        foreach (var (_, add) in _responses) add(commands);
+    }
+
+    public bool TryGetBroadcast(emRefreshFromPsType kind, out Action<AbstractBinaryMsgReader> handle) =>
+        _broadcasts.TryGetValue(kind, out handle!);
+
+    public IReadOnlyDictionary<ResearchType, JumpRow> ResearchRows => _research;
+
+    public IReadOnlyDictionary<uint, JumpRow> ExecuteRows => _execute;
+
+    /// <summary>The reset registered at a step, or null.</summary>
+    public Action? ResetAt(UserInfoResetStep step) => _resetSteps.GetValueOrDefault(step);
+
+    /// <summary>The resets without a fixed step, in feature order.</summary>
+    public IReadOnlyList<Action> UnorderedResets => _resets;
+
+    public IReadOnlyList<GameDBTableEntry> Tables(GameDBBatch batch) => _tables[batch];
+
+    private void Claim(object key, string what)
+    {
+        if (_registering == null) throw new InvalidOperationException("feature registry: " + what + " added after the build");
+        string owner = _registering.GetType().Name;
+        if (!_owners.TryAdd(key, owner))
+            throw new InvalidOperationException("feature registry: " + what + " registered by both " + _owners[key] + " and " + owner);
+    }
+}

@@ -1,0 +1,132 @@
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Registration;
+
+/// <summary>The features' registrations, the central places that read them, and the client context.</summary>
+public sealed class FeatureRegistryTests
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    private sealed class Feature(Action<FeatureRegistry> register) : IClientFeature
+    {
+        public void Register(FeatureRegistry r) => register(r);
+    }
+
+    private sealed class Other(Action<FeatureRegistry> register) : IClientFeature
+    {
+        public void Register(FeatureRegistry r) => register(r);
+    }
+
+    [Fact]
+    public void Every_response_class_of_the_client_is_registered_exactly_once_and_the_library_takes_them_all()
+    {
+        var declared = typeof(MessageReciveer).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(ResponseToLs)) && !t.IsAbstract)
+            .OrderBy(t => t.Name).ToList();
+        var registered = ClientFeatures.Registry.ResponseTypes.OrderBy(t => t.Name).ToList();
+        Assert.Equal(declared, registered);
+
+        var commands = new CommandsSet();
+        MessageReciveer.RegisterAll(commands);
+        Assert.True(commands.TryGet(76, 5, out var pill));
+        Assert.IsType<UseVitalityPillResponse>(pill);
+    }
+
+    public static TheoryData<string, Action<FeatureRegistry>> Twice => new()
+    {
+        { "response class UseVitalityPillResponse", r => r.Response<UseVitalityPillResponse>() },
+        { "broadcast kind WEEKLY", r => r.Broadcast(emRefreshFromPsType.WEEKLY, _ => { }) },
+        { "jump research type Mail", r => r.Jump(JumpRow.Does(0, () => { }), ResearchType.Mail) },
+        { "jump execute id 8", r => r.JumpExecute(JumpRow.Does(0, () => { }), 8) },
+        { "reset step ItemData", r => r.Reset(UserInfoResetStep.ItemData, () => { }) },
+        { "table item_data in batch EnterGame", r => r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("item_data", () => ItemTableManager.Instance)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Twice))]
+    public void One_key_registered_by_two_features_stops_the_build_naming_both(string what, Action<FeatureRegistry> register)
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => FeatureRegistry.Build([new Feature(register), new Other(register)]));
+        Assert.Equal("feature registry: " + what + " registered by both Feature and Other", e.Message);
+    }
+
+    [Fact]
+    public void Nothing_can_be_added_after_the_build()
+    {
+        FeatureRegistry? kept = null;
+        FeatureRegistry.Build([new Feature(r => kept = r)]);
+        Assert.Throws<InvalidOperationException>(() => kept!.Broadcast(emRefreshFromPsType.WEEKLY, _ => { }));
+    }
+
+    [Fact]
+    public void A_registered_broadcast_kind_goes_to_its_feature_with_the_rest_of_the_message_and_others_still_work()
+    {
+        var sent = RecordingSender.Install();
+        var seen = new List<uint>();
+        ClientContext.Current.Features = FeatureRegistry.Build(
+            [new Feature(r => r.Broadcast(emRefreshFromPsType.PRESENTFLOWER, reader => seen.Add(reader.ReadUint32())))]);
+        UserInfo.Instance.IsRoleInSuccess = true;
+
+        Broadcast((int)emRefreshFromPsType.PRESENTFLOWER, w => w.WriteUint32(42));
+        Broadcast((int)emRefreshFromPsType.WEEKLY, _ => { });
+
+        Assert.Equal([42u], seen);
+        Assert.Single(sent.Frames); // the weekly kind still asks through the built-in handling
+    }
+
+    [Fact]
+    public void Clearing_the_record_runs_a_feature_reset_at_its_step_and_the_stepless_ones_after_all_steps()
+    {
+        var order = new List<string>();
+        UserInfo.SetResetHook(UserInfoResetStep.ItemData, () => order.Add("hook ItemData"));
+        ClientContext.Current.Features = FeatureRegistry.Build(
+        [
+            new Feature(r => r.Reset(() => order.Add("stepless"))),
+            new Other(r => r.Reset(UserInfoResetStep.TaskMain, () => order.Add("TaskMain"))),
+        ]);
+        try
+        {
+            UserInfo.Instance.ResetData();
+        }
+        finally
+        {
+            UserInfo.SetResetHook(UserInfoResetStep.ItemData, null);
+        }
+        Assert.Equal(["TaskMain", "hook ItemData", "stepless"], order);
+    }
+
+    [Fact]
+    public void The_game_registry_adds_its_jump_rows_and_a_new_host_gives_a_fresh_context()
+    {
+        Assert.Equal(typeof(DialogGameOptions), JumpTable.ForResearch(ResearchType.Setting).Dialog);
+
+        ClientContext.Current.Sender = new RecordingSender();
+        ClientContext.Current.Clock = new ManualClientClock();
+        EngineHost.CreateHeadless();
+        Assert.Same(NetworkEngineSender.Instance, ClientContext.Current.Sender);
+        Assert.Same(SystemClientClock.Instance, ClientContext.Current.Clock);
+        Assert.Same(ClientFeatures.Registry, ClientContext.Current.Features);
+    }
+
+    [Fact]
+    public void The_server_clock_reads_the_context_clock()
+    {
+        var clock = ManualClientClock.Install();
+        clock.Milliseconds = 1_000;
+        const long serverMs = 1_700_000_000_000;
+        var start = CommonFunc.TicksToDateTime(serverMs);
+        CommonVariable.ApplyTimeSync(serverMs);
+        clock.Advance(90_500);
+        Assert.Equal(start.AddMilliseconds(90_500), CommonVariable.GetNowServerTimeByStopWatch());
+        Assert.Equal(start.AddMilliseconds(90_500), CommonVariable.GetNowServerTimeByEnvironment());
+    }
+
+    private static void Broadcast(int kind, Action<BinaryMsgWriter> rest)
+    {
+        var w = new BinaryMsgWriter(1, 400, MsgType.Logic);
+        w.WriteInt32(kind);
+        rest(w);
+        new CmdBroadCastFromPsData().DoLogic(null!, BinaryMsgReader.FromFrame(w.Data));
+    }
+}
