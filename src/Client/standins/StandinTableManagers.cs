@@ -11,7 +11,6 @@ public sealed class AvatarFrameTableManager : StandinTableManager<AvatarFrameTab
 public sealed class SkinTableManager : StandinTableManager<SkinTableManager> { }
 public sealed class ChangeSkinTableManager : StandinTableManager<ChangeSkinTableManager> { }
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
-public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
 public sealed class UpgradeEquipmentTableManager : StandinTableManager<UpgradeEquipmentTableManager> { }
@@ -74,7 +73,6 @@ public sealed class PayTableManager : StandinTableManager<PayTableManager> { }
 public sealed class RankTypeTableManager : StandinTableManager<RankTypeTableManager> { }
 public sealed class RankTableManager : StandinTableManager<RankTableManager> { }
 public sealed class RankRewardTableManager : StandinTableManager<RankRewardTableManager> { }
-public sealed class OpenFunctionTableManager : StandinTableManager<OpenFunctionTableManager> { }
 public sealed class CourtTableManager : StandinTableManager<CourtTableManager> { }
 public sealed class BuildingTypeTableManager : StandinTableManager<BuildingTypeTableManager> { }
 public sealed class FlowerTableManager : StandinTableManager<FlowerTableManager> { }

@@ -13,6 +13,8 @@ public static class ClientFeatures
         new GameOptionsFeature(),
         new OnlineTimeFeature(),
         new BagFeature(),
+        new MainCityFeature(),
+        new RoleInfoFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

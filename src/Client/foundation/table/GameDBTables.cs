@@ -27,7 +27,6 @@ public static class GameDBTables
     /// <summary>Enter-game batch, read once the game-server connection has started; the last entry is the XML file.</summary>
     public static readonly GameDBTableEntry[] EnterGame = WithFeatures(GameDBBatch.EnterGame, new GameDBTableEntry[]
     {
-        new("button_location_data", () => MainAreaLocationTableManager.Instance),
         new("strong_type_data", () => StrongTypeTableManager.Instance),
         new("strong_data", () => StrongTableManager.Instance),
         new("strong_zl_data", () => StrongCombatValueTableManager.Instance),
@@ -106,10 +105,8 @@ public static class GameDBTables
         new("rank_list_data", () => RankTableManager.Instance),
         new("rank_jl_data", () => RankRewardTableManager.Instance),
         new("lvUp_open", () => AllFunctionOpenTableManager.Instance),
-        new("xtlv_data", () => OpenFunctionTableManager.Instance),
         new("building_data", () => CourtTableManager.Instance),
         new("build_type_data", () => BuildingTypeTableManager.Instance),
-        new("xt_open_data", () => FunctionEntranceTableManager.Instance),
         new("flower_data", () => FlowerTableManager.Instance),
         new("flower_lv_data", () => FlowerPotOpenLevelManager.Instance),
         new("chahua_data", () => FlowerChahuaTableManager.Instance),
