@@ -13,6 +13,9 @@ public static class ClientFeatures
         new GameOptionsFeature(),
         new OnlineTimeFeature(),
         new BagFeature(),
+        new MainCityFeature(),
+        new RoleInfoFeature(),
+        new ClothesFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

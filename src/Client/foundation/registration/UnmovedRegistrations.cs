@@ -20,7 +20,5 @@ public sealed class UnmovedRegistrations : IClientFeature
         // Subsystem 4, Session, login and publisher SDK
         r.Response<CmdBroadCastFromPsData>();
         r.Response<CmdPlatformSDKResponseData>();
-        // Subsystem 17, Role profile, titles and avatars
-        r.Response<RespondRefreshRoleInfoStats>();
     }
 }
