@@ -27,4 +27,14 @@ public sealed class DialogServantData : ZRBaseData
     public Dictionary<int, uint> GetEmbattlePosition() => Embattle.Where(p => p.Key != 6).ToDictionary(p => p.Key, p => p.Value);
 
     public uint GetCombatPower(uint servantId, uint kind) => CombatPower.TryGetValue((servantId, kind), out var v) ? v : 0;
+
+    /// <summary>
+    /// The combat record of a servant. Until the servant list arrives only the protagonist (the
+    /// player's lead role) is known, as at the start of a real session.
+    /// </summary>
+    public bool GetNewCombatServant(uint id, out CombatServant? servant, bool isBaseHp)
+    {
+        servant = id != 0 && id == UserInfo.Instance.LeadingRoleId ? new CombatServant { Id = id } : null;
+        return servant != null;
+    }
 }

@@ -5,13 +5,9 @@ namespace Client;
 
 public sealed class TabooNameTableManager : StandinTableManager<TabooNameTableManager> { }
 public sealed class TabooContentTableManager : StandinTableManager<TabooContentTableManager> { }
-public sealed class RoleProtoTableManager : StandinTableManager<RoleProtoTableManager> { }
 public sealed class AvatarTableManager : StandinTableManager<AvatarTableManager> { }
 public sealed class AvatarFrameTableManager : StandinTableManager<AvatarFrameTableManager> { }
-public sealed class SkinTableManager : StandinTableManager<SkinTableManager> { }
-public sealed class ChangeSkinTableManager : StandinTableManager<ChangeSkinTableManager> { }
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
-public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
 public sealed class UpgradeEquipmentTableManager : StandinTableManager<UpgradeEquipmentTableManager> { }
@@ -51,7 +47,6 @@ public sealed class MergecardSellTableManager : StandinTableManager<MergecardSel
 public sealed class PieceStoreTableManager : StandinTableManager<PieceStoreTableManager> { }
 public sealed class ShopTableManager : StandinTableManager<ShopTableManager> { }
 public sealed class MallTypeTableManager : StandinTableManager<MallTypeTableManager> { }
-public sealed class ClotheStoreTableManager : StandinTableManager<ClotheStoreTableManager> { }
 public sealed class SkillEffectTableManager : StandinTableManager<SkillEffectTableManager> { }
 public sealed class SkillShowTableManager : StandinTableManager<SkillShowTableManager> { }
 public sealed class AmmoManager : StandinTableManager<AmmoManager> { }
@@ -74,7 +69,6 @@ public sealed class PayTableManager : StandinTableManager<PayTableManager> { }
 public sealed class RankTypeTableManager : StandinTableManager<RankTypeTableManager> { }
 public sealed class RankTableManager : StandinTableManager<RankTableManager> { }
 public sealed class RankRewardTableManager : StandinTableManager<RankRewardTableManager> { }
-public sealed class OpenFunctionTableManager : StandinTableManager<OpenFunctionTableManager> { }
 public sealed class CourtTableManager : StandinTableManager<CourtTableManager> { }
 public sealed class BuildingTypeTableManager : StandinTableManager<BuildingTypeTableManager> { }
 public sealed class FlowerTableManager : StandinTableManager<FlowerTableManager> { }
@@ -134,7 +128,6 @@ public sealed class FishingConstTableManager : StandinTableManager<FishingConstT
 public sealed class CookingFoodLevelTableManager : StandinTableManager<CookingFoodLevelTableManager> { }
 public sealed class CookingFoodItemTableManager : StandinTableManager<CookingFoodItemTableManager> { }
 public sealed class EatFoodTableManager : StandinTableManager<EatFoodTableManager> { }
-public sealed class RobotTableManager : StandinTableManager<RobotTableManager> { }
 public sealed class RobotServentGroupTableManager : StandinTableManager<RobotServentGroupTableManager> { }
 public sealed class RobotDressGroupTableManager : StandinTableManager<RobotDressGroupTableManager> { }
 public sealed class PhotoDataTableManager : StandinTableManager<PhotoDataTableManager> { }
@@ -175,7 +168,6 @@ public sealed class TalkTableManager : StandinTableManager<TalkTableManager> { }
 public sealed class TalkGroupTableManager : StandinTableManager<TalkGroupTableManager> { }
 public sealed class CourtRambleTalkTableManager : StandinTableManager<CourtRambleTalkTableManager> { }
 public sealed class CourtRambleTableManager : StandinTableManager<CourtRambleTableManager> { }
-public sealed class RoleTableManager : StandinTableManager<RoleTableManager> { }
 public sealed class LevelMonsterGroupTableManager : StandinTableManager<LevelMonsterGroupTableManager> { }
 public sealed class LevelMonsterTableManager : StandinTableManager<LevelMonsterTableManager> { }
 public sealed class LevelTableManager : StandinTableManager<LevelTableManager> { }

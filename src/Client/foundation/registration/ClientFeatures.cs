@@ -24,8 +24,12 @@ public static class ClientFeatures
         new PublisherBridgeFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),
-        new RoleProfileFeature(),
+        new RoleInfoFeature(),
+        new ClothesFeature(),
         new BagFeature(),
+        new MainCityFeature(),
+        new RoleInfoFeature(),
+        new ClothesFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

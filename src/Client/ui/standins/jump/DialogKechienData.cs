@@ -21,4 +21,7 @@ public sealed class DialogKechienData : ZRBaseData
         partner = null!;
         return false;
     }
+
+    /// <summary>Whether <paramref name="uid"/> is the partner of the player's bond.</summary>
+    public bool IsKechienPartner(string uid) => TryGetKechienPartner(out var partner) && partner.Uid == uid;
 }

@@ -1,0 +1,17 @@
+namespace Client;
+
+/// <summary>
+/// Stand-in of the novice-guide data model until the guide feature lands: every guide is finished,
+/// so continuing or chaining a guide does nothing.
+/// </summary>
+public sealed class DialogNoviceGuideData : ZRBaseData
+{
+    public override ZRDataType dataType => ZRDataType.TRIAL;
+
+    /// <summary>Continues the novice guide where it stands.</summary>
+    public void UpdateNoviceGuide() => StandinCallLog.Add("DialogNoviceGuideData.UpdateNoviceGuide");
+
+    /// <summary>Chains the guide that follows a key step.</summary>
+    public void TriggerNextGuide(uint cruxStep, bool isFinish) =>
+        StandinCallLog.Add("DialogNoviceGuideData.TriggerNextGuide(" + cruxStep + "," + (isFinish ? "true" : "false") + ")");
+}
