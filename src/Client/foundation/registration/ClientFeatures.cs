@@ -2,8 +2,7 @@ namespace Client;
 
 /// <summary>
 /// The client's features, in their fixed order (the cross-cutting ones, then the features by
-/// subsystem): the one list a feature's registration entry is added
-/// to. Their registrations are built once, the first time anything asks for them.
+/// subsystem): the one list a feature's registration entry is added to. Their registrations are built once, the first time anything asks for them.
 /// </summary>
 public static class ClientFeatures
 {
@@ -27,9 +26,6 @@ public static class ClientFeatures
         new RoleInfoFeature(),
         new ClothesFeature(),
         new BagFeature(),
-        new MainCityFeature(),
-        new RoleInfoFeature(),
-        new ClothesFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>
