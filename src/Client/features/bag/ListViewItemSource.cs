@@ -8,7 +8,6 @@ namespace Client;
 public sealed class ListViewItemSource : ZRUIListViewItem
 {
     public const float Shield = 0.5f;
-    public const string NameTitle = "系统名称";
 
     private Button goToBtn = null!;
     private Text titleTxt = null!;
@@ -35,7 +34,7 @@ public sealed class ListViewItemSource : ZRUIListViewItem
         sourceType = pathwayType;
         childSourceType = childPathwayType;
         uint id = (byte)childPathwayType;
-        titleTxt.Content = OpenFunctionTableManager.Instance.TryGetValue(id, out var row) ? row[NameTitle] : string.Empty;
+        titleTxt.Content = OpenFunctionTableManager.Instance.TryGetValue(id, out var row) ? row.Name : string.Empty;
     }
 
     public void OnClick()
