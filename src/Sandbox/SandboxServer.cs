@@ -33,7 +33,8 @@ public sealed partial class SandboxServer : IDisposable
         Tokens = new TokenService(Options.Time, Options.WebTokenLifetime, Options.GameTokenLifetime);
         Roles = new RoleStore(Options.RoleStorePath, Log);
         RoleEntered += PushTimeSync;
-        RoleEntered += PushRoleInformation;
+        RoleInfo = new SandboxRoleInfo(this);
+        RoleInfo.Attach();
     }
 
     public SandboxOptions Options { get; }
@@ -41,6 +42,9 @@ public sealed partial class SandboxServer : IDisposable
     public TokenService Tokens { get; }
     public AccountDirectory Accounts { get; } = new();
     public RoleStore Roles { get; }
+
+    /// <summary>The role module: the own record after each role entry, levels, experience and the profile.</summary>
+    public SandboxRoleInfo RoleInfo { get; }
     public SandboxFailures Failures { get; } = new();
 
     /// <summary>Bound port of the account listener (0 while stopped).</summary>
