@@ -15,6 +15,7 @@ public static class ClientFeatures
         new BagFeature(),
         new MainCityFeature(),
         new RoleInfoFeature(),
+        new ClothesFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

@@ -24,37 +24,37 @@ public sealed record RoleInfoState
 public interface IRoleInfoStore
 {
     /// <summary>The role's state; a role seen for the first time gets <paramref name="start"/>.</summary>
-    RoleInfoState Get(string role, Func<RoleInfoState> start);
+    RoleInfoState Get(long roleId, Func<RoleInfoState> start);
 
     /// <summary>Applies <paramref name="change"/> to the role's current state before anyone else may change it; gives the state before and after.</summary>
-    (RoleInfoState Before, RoleInfoState After) Update(string role, Func<RoleInfoState> start, Func<RoleInfoState, RoleInfoState> change);
+    (RoleInfoState Before, RoleInfoState After) Update(long roleId, Func<RoleInfoState> start, Func<RoleInfoState, RoleInfoState> change);
 }
 
 /// <summary>Role states in memory, for the run only.</summary>
 public sealed class MemoryRoleInfoStore : IRoleInfoStore
 {
     private readonly object _gate = new();
-    private readonly Dictionary<string, RoleInfoState> _states = new(StringComparer.Ordinal);
+    private readonly Dictionary<long, RoleInfoState> _states = new();
 
-    public RoleInfoState Get(string role, Func<RoleInfoState> start)
+    public RoleInfoState Get(long roleId, Func<RoleInfoState> start)
     {
-        lock (_gate) return Current(role, start);
+        lock (_gate) return Current(roleId, start);
     }
 
-    public (RoleInfoState Before, RoleInfoState After) Update(string role, Func<RoleInfoState> start, Func<RoleInfoState, RoleInfoState> change)
+    public (RoleInfoState Before, RoleInfoState After) Update(long roleId, Func<RoleInfoState> start, Func<RoleInfoState, RoleInfoState> change)
     {
         lock (_gate)
         {
-            var before = Current(role, start);
+            var before = Current(roleId, start);
             var after = change(before);
-            _states[role] = after;
+            _states[roleId] = after;
             return (before, after);
         }
     }
 
-    private RoleInfoState Current(string role, Func<RoleInfoState> start)
+    private RoleInfoState Current(long roleId, Func<RoleInfoState> start)
     {
-        if (!_states.TryGetValue(role, out var state)) _states[role] = state = start();
+        if (!_states.TryGetValue(roleId, out var state)) _states[roleId] = state = start();
         return state;
     }
 }

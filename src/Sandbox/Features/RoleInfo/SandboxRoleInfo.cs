@@ -29,14 +29,14 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     public SandboxRoleInfo(SandboxServer server, IRoleInfoStore? store = null)
     {
         _server = server;
-        Store = store ?? new MemoryRoleInfoStore();
+        Store = store ?? new SqliteRoleInfoStore(server.Database);
     }
 
     /// <summary>The bag that pays the level rewards and reads the role's level for its limits.</summary>
     public void UseBag(SandboxBag bag)
     {
         _bag = bag;
-        bag.RoleLevel = s => s.RoleName == null ? 1 : StateOf(s.RoleName).Level;
+        bag.RoleLevel = s => s.Role == null ? 1 : StateOf(s.Role.Id).Level;
     }
 
     public IRoleInfoStore Store { get; }
@@ -61,15 +61,15 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         HeadPicId = 1, FrameId = 1, Age = 18, ProfileGender = 2, BirthMonth = 3, BirthDay = 8, Constellation = 0, Location = 1,
     };
 
-    public RoleInfoState StateOf(string role) => Store.Get(role, Start);
+    public RoleInfoState StateOf(long roleId) => Store.Get(roleId, Start);
 
     /// <summary>
     /// Gives a role experience, as the game would for its deeds. Each level it pays for is pushed
     /// as 6/101 and paid with silver; then the role's fresh own record follows.
     /// </summary>
-    public void GainExperience(string role, uint experience)
+    public void GainExperience(RoleRecord role, uint experience)
     {
-        var (before, after) = Store.Update(role, Start, s =>
+        var (before, after) = Store.Update(role.Id, Start, s =>
         {
             var (level, exp) = RoleLevels.Gain(s.Level, s.Experience, experience);
             return s with { Level = level, Experience = exp };
@@ -78,29 +78,29 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         if (after.Level > before.Level)
         {
             session?.Send(MessageBody.Frame(new RolePromotionMessage.Push(LeadRoleId, before.Level, after.Level)));
-            _bag?.Grant(role, SandboxBag.SilverItem, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
+            _bag?.Grant(role.Id, SandboxBag.SilverItem, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
         }
-        if (session != null && _server.Roles.Find(role) is { } record) session.Send(MessageBody.Frame(Record(record, after, logOn: false, own: true)));
+        session?.Send(MessageBody.Frame(Record(role, after, logOn: false, own: true)));
     }
 
     /// <summary>Raises a role to a level (not past the highest) with the experience it had, by the same road as a gain.</summary>
-    public void RaiseLevel(string role, uint level)
+    public void RaiseLevel(RoleRecord role, uint level)
     {
-        var state = StateOf(role);
+        var state = StateOf(role.Id);
         ulong need = 0;
         for (uint l = state.Level; l < Math.Min(level, RoleLevels.MaxLevel); l++) need += RoleLevels.Need(l);
         if (need > 0) GainExperience(role, (uint)Math.Min(need, uint.MaxValue));
     }
 
-    private RoleRecord? RoleOfUid(string uid) => _server.Roles.NamesOf(uid).FirstOrDefault() is { } name ? _server.Roles.Find(name) : null;
+    private RoleRecord? RoleOfUid(string uid, int district) => _server.Roles.RolesOf(uid, district).FirstOrDefault();
 
-    private SandboxSession? SessionOf(string role) => _server.Sessions.FirstOrDefault(s => s.RoleName == role);
+    private SandboxSession? SessionOf(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
 
     private void Entered(SandboxSession session)
     {
-        var role = session.RoleName == null ? null : _server.Roles.Find(session.RoleName);
-        if (role == null || role.Uid != session.Uid) return;
-        var state = StateOf(role.Name);
+        var role = session.Role;
+        if (role == null) return;
+        var state = StateOf(role.Id);
         session.Send(MessageBody.Frame(Record(role, state, logOn: true, own: true)));
         session.Send(MessageBody.Frame(new HeadPicListMessage.HeadPics(Owned(OwnedHeadPics, state.HeadPicId))));
     }
@@ -147,14 +147,14 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var request = FeatureRequest.Read<RoleInfoMessage.Request>(_server, session, reader,
             static r => FeatureRequest.IsRoleName(r.PlayerName) ? null : "not a role name");
         if (request == null) return;
-        var role = _server.Roles.Find(request.PlayerName);
+        var role = _server.Roles.Find(session.District, request.PlayerName);
         if (role == null)
         {
             _server.Log.Warn($"game session {session.Id}: request {RoleInfoMessage.Id} ignored: no such role");
             return;
         }
-        bool own = role.Name == session.RoleName;
-        session.Send(MessageBody.Frame(Record(role, StateOf(role.Name), logOn: false, own)));
+        bool own = role.Id == session.Role!.Id;
+        session.Send(MessageBody.Frame(Record(role, StateOf(role.Id), logOn: false, own)));
     }
 
     private void Profile(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -164,12 +164,12 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         bool valid = request.Age is >= 0 and <= 150 && request.Gender <= 2 && request.Month is >= 1 and <= 12
             && request.Day >= 1 && request.Day <= DateTime.DaysInMonth(2000, (int)request.Month) && request.Constellation < 12 && request.Region <= 1000;
         var state = valid
-            ? Store.Update(session.RoleName!, Start, s => s with
+            ? Store.Update(session.Role!.Id, Start, s => s with
             {
                 Age = request.Age, ProfileGender = request.Gender, BirthMonth = request.Month, BirthDay = request.Day,
                 Constellation = request.Constellation, Location = request.Region,
             }).After
-            : StateOf(session.RoleName!);
+            : StateOf(session.Role!.Id);
         session.Send(MessageBody.Frame(new ProfileMessage.Response(valid, state.Age, state.ProfileGender, state.BirthMonth, state.BirthDay, state.Constellation, state.Location)));
     }
 
@@ -181,7 +181,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         byte code = RoleRules.ValidateName(request.NewName, _server.Options.TabooWords) switch
         {
             RoleException.RoleNameTooLong => 4,
-            RoleException.None when _server.Roles.Find(request.NewName) != null => 3,
+            RoleException.None when _server.Roles.Find(session.District, request.NewName) != null => 3,
             RoleException.None => 5,
             _ => 2,
         };
@@ -192,7 +192,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     {
         var request = FeatureRequest.Read<PopularityMessage.Request>(_server, session, reader, static r => r.Uid.Length is 0 or > 64 ? "bad uid" : null);
         if (request == null) return;
-        var target = RoleOfUid(request.Uid);
+        var target = RoleOfUid(request.Uid, session.District);
         if (request.Uid == session.Uid)
         {
             session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 3, 0)));
@@ -203,7 +203,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 4, 0)));
             return;
         }
-        var after = Store.Update(target.Name, Start, s => s with { Popularity = s.Popularity + 1 }).After;
+        var after = Store.Update(target.Id, Start, s => s with { Popularity = s.Popularity + 1 }).After;
         session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 1, after.Popularity)));
     }
 
@@ -217,8 +217,8 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             : text.Any(char.IsControl) || _server.Options.TabooWords.Any(w => text.Contains(w, StringComparison.Ordinal)) ? (byte)3
             : (byte)1;
         var state = code == 1
-            ? Store.Update(session.RoleName!, Start, s => s with { Autograph = text }).After
-            : StateOf(session.RoleName!);
+            ? Store.Update(session.Role!.Id, Start, s => s with { Autograph = text }).After
+            : StateOf(session.Role!.Id);
         session.Send(MessageBody.Frame(new AutographMessage.Response(code, state.Autograph)));
     }
 
@@ -227,7 +227,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var request = FeatureRequest.Read<AlterHeadPicMessage.Request>(_server, session, reader, static _ => null);
         if (request == null) return;
         byte code = Wear(request.PicId, OwnedHeadPics);
-        if (code == 1) Store.Update(session.RoleName!, Start, s => s with { HeadPicId = request.PicId });
+        if (code == 1) Store.Update(session.Role!.Id, Start, s => s with { HeadPicId = request.PicId });
         session.Send(MessageBody.Frame(new AlterHeadPicMessage.Response(request.PicId, code)));
     }
 
@@ -236,7 +236,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var request = FeatureRequest.Read<AlterHeadFrameMessage.Request>(_server, session, reader, static _ => null);
         if (request == null) return;
         byte code = Wear(request.PicId, OwnedFrames);
-        if (code == 1) Store.Update(session.RoleName!, Start, s => s with { FrameId = request.PicId });
+        if (code == 1) Store.Update(session.Role!.Id, Start, s => s with { FrameId = request.PicId });
         session.Send(MessageBody.Frame(new AlterHeadFrameMessage.Response(request.PicId, code)));
     }
 
@@ -246,20 +246,20 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     private void FramesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<HeadPicListMessage.FramesRequest>(_server, session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(new HeadPicListMessage.Frames(Owned(OwnedFrames, StateOf(session.RoleName!).FrameId))));
+        session.Send(MessageBody.Frame(new HeadPicListMessage.Frames(Owned(OwnedFrames, StateOf(session.Role!.Id).FrameId))));
     }
 
     private void HeadPicPrimary(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<HeadPicPrimaryMessage.Request>(_server, session, reader, static r => r.Uid.Length is 0 or > 64 ? "bad uid" : null);
         if (request == null) return;
-        var role = RoleOfUid(request.Uid);
+        var role = RoleOfUid(request.Uid, session.District);
         if (role == null)
         {
             _server.Log.Warn($"game session {session.Id}: request {HeadPicPrimaryMessage.Id} ignored: no such role");
             return;
         }
-        var state = StateOf(role.Name);
+        var state = StateOf(role.Id);
         session.Send(MessageBody.Frame(new HeadPicPrimaryMessage.Response(request.Uid, state.HeadPicId, state.FrameId)));
     }
 }
