@@ -10,11 +10,15 @@ public sealed partial class SandboxServer
     {
         var role = session.Role;
         if (role == null) return;
-        session.Send(WriteRoleInformation(role, logOn: true));
+        var (lineUp, whole) = RoleCombatPower?.Invoke(role.Name) ?? (0u, 0u);
+        session.Send(WriteRoleInformation(role, logOn: true, lineUp, whole));
     }
 
+    /// <summary>The line-up and total combat power of a role's servants, when a feature keeps servants.</summary>
+    public Func<string, (uint LineUp, uint Whole)>? RoleCombatPower { get; set; }
+
     /// <summary>The own role information record (6/1) of a role; the lists and maps are empty for a new role.</summary>
-    public static BinaryMsgWriter WriteRoleInformation(RoleRecord role, bool logOn) =>
+    public static BinaryMsgWriter WriteRoleInformation(RoleRecord role, bool logOn, uint lineUpCombatPower = 0, uint wholeCombatPower = 0) =>
         MessageBody.Frame(new RoleInfoMessage.Response
         {
             RoleWhetherLogOn = logOn,
@@ -32,5 +36,7 @@ public sealed partial class SandboxServer
             RoleNickWhatItCall = role.Name,
             RoleJob = (byte)role.Job,
             RolePrimaryDateTicks = role.Created.UtcTicks,
+            RoleBattleEffectiveness = lineUpCombatPower,
+            RoleWholeBattleEffectiveness = wholeCombatPower,
         });
 }

@@ -13,7 +13,8 @@ public sealed class SandboxFeatures
         VacantPost = new SandboxVacantPost(server);
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag];
+        Servants = new SandboxServants(server);
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -24,6 +25,7 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+    public SandboxServants Servants { get; }
 
     public static SandboxFeatures Attach(SandboxServer server)
     {

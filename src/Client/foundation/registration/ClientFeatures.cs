@@ -16,6 +16,8 @@ public static class ClientFeatures
         new MainCityFeature(),
         new RoleInfoFeature(),
         new ClothesFeature(),
+        new ServantFeature(),
+        new RetinueFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>
