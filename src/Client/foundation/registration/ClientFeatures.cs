@@ -23,9 +23,21 @@ public static class ClientFeatures
         new PublisherBridgeFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),
+        new BattleFeature(),
+        new StoryFeature(),
+        new TaskFeature(),
+        new MarriageFeature(),
+        new FlowerFeature(),
+        new PalaceIntrigueFeature(),
         new RoleInfoFeature(),
         new ClothesFeature(),
+        new OfficialFeature(),
+        new FactionFeature(),
+        new ChatFeature(),
+        new ShopFeature(),
         new BagFeature(),
+        new GardenFeature(),
+        new AchievementFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>
