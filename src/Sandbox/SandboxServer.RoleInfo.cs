@@ -8,8 +8,8 @@ public sealed partial class SandboxServer
     /// <summary>After a role entry: the role's own information record with the log-on flag set.</summary>
     private void PushRoleInformation(SandboxSession session)
     {
-        var role = session.RoleName == null ? null : Roles.Find(session.RoleName);
-        if (role == null || role.Uid != session.Uid) return;
+        var role = session.Role;
+        if (role == null) return;
         session.Send(WriteRoleInformation(role, logOn: true));
     }
 

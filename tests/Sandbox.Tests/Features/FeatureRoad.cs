@@ -50,6 +50,9 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
 
     public SandboxSession ServerSide => Road.ServerSideOf(Server, "feature-uid");
 
+    /// <summary>The store id of the entered role.</summary>
+    public long RoleId => ServerSide.Role!.Id;
+
     /// <summary>Sends the requests in order, then takes in answers until <paramref name="done"/> holds.</summary>
     public void Send(Func<bool> done, params AbstractBinaryMsgWriter[] requests)
     {

@@ -99,7 +99,7 @@ public sealed class RoleTableManager : GameConfigurationManager<RoleTableManager
     {
         describe = null;
         if (!TryGetValue(id, out var row) || !JobTableManager.Instance.TryGetValue(row.JobId, out var job)) return false;
-        describe = job["职业类型"];
+        describe = job.Job;
         return true;
     }
 
