@@ -14,6 +14,7 @@ public sealed class SandboxFeatures
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
         Servants = new SandboxServants(server);
+        server.RoleInfo.UseBag(Bag);
         All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants];
     }
 

@@ -31,9 +31,9 @@ public sealed class SandboxServants : ISandboxFeature
     public void Attach()
     {
         _server.RoleEntered += PushPalace;
-        _server.RoleCombatPower = role =>
+        _server.RoleInfo.ServantPower = role =>
         {
-            var state = ServantsOf(role);
+            var state = ServantsOf(role.Name);
             return (Calculator.LineUpCombatPower(state), Calculator.WholeCombatPower(state));
         };
         _server.RegisterGameHandler(ServantRestoreMessage.Id, Restore);
