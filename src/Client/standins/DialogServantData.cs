@@ -14,6 +14,13 @@ public sealed class DialogServantData : ZRBaseData
     /// <summary>(servant id, kind) → combat power.</summary>
     public readonly Dictionary<(uint servant, uint kind), uint> CombatPower = new();
 
+    /// <summary>Empties the line-up and the combat powers; no notification.</summary>
+    public void Clear()
+    {
+        Embattle.Clear();
+        CombatPower.Clear();
+    }
+
     /// <summary>The summed combat power of the line-up for one kind.</summary>
     public uint GetEmbattleCombatPower(uint kind)
     {

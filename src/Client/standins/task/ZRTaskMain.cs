@@ -6,4 +6,7 @@ public sealed class ZRTaskMain : SingletonTemplate<ZRTaskMain>
     private TaskAnalysis? _analysis;
 
     public TaskAnalysis AnalysisHander => _analysis ??= new TaskAnalysis();
+
+    /// <summary>Forgets the task data of the last role (the stand-in keeps only its parser).</summary>
+    public void Clear() => _analysis = null;
 }

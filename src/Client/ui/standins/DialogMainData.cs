@@ -25,6 +25,9 @@ public sealed class DialogMainData : ZRBaseData
     public void UpdateSingleMainRedDot(uint id, bool state) =>
         NetworkEngine.Instance.Send(CmdSingleMainRedDotRequestData.Instance.Writer(id, state));
 
+    /// <summary>Forgets the last role's main-screen state (its red dots); no notification.</summary>
+    public void Reset() => DicMainRedDot.Clear();
+
     /// <summary>Whether the development server drop-down is shown.</summary>
     public bool IsShowIPDorpdown;
     public bool IsShowGM;
