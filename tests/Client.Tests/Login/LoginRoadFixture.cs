@@ -11,6 +11,7 @@ public sealed class LoginRoadFixture : IDisposable
     public readonly SandboxServer Server;
     public readonly EngineHost Host;
     private readonly List<string> _log = new();
+    private readonly List<string> _errors = new();
     private readonly Action<string, string, LogKind> _sink;
 
     public LoginRoadFixture(SandboxWebOptions? web = null)
@@ -25,7 +26,14 @@ public sealed class LoginRoadFixture : IDisposable
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);
-        _sink = (message, _, _) => { lock (_log) _log.Add(message); };
+        _sink = (message, _, kind) =>
+        {
+            lock (_log)
+            {
+                _log.Add(message);
+                if (kind is LogKind.Error or LogKind.Exception) _errors.Add(message);
+            }
+        };
         Debug.LogMessageReceived += _sink;
     }
 
@@ -43,6 +51,12 @@ public sealed class LoginRoadFixture : IDisposable
     public List<string> Log
     {
         get { lock (_log) return _log.ToList(); }
+    }
+
+    /// <summary>The error and exception lines so far.</summary>
+    public List<string> Errors
+    {
+        get { lock (_log) return _errors.ToList(); }
     }
 
     public static DialogLoginData Data => ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
