@@ -4,5 +4,13 @@ namespace Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        // the window probe runs the real host (under Xvfb) outside the benchmark harness
+        if (args.Length > 0 && args[0] == "window") return Window.WindowFrameProbe.Run(args[1..]);
+        // first opens need a fresh process each
+        if (args.Length > 0 && args[0] == "dialogs") return Client.DialogOpenProbe.Run(args[1..]);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

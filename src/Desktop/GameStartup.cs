@@ -18,9 +18,7 @@ public static class GameStartup
         }
         else
         {
-            string folder = Path.Combine(Platform.DataPath, "sandbox");
-            Directory.CreateDirectory(folder);
-            Sandbox = StartSandbox(Path.Combine(folder, "roles.json"), Path.Combine(folder, "accounts.json"), line => Debug.Log(line));
+            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), line => Debug.Log(line));
         }
         ClientStartup.Boot(context.Host);
         DialogPrivacyPolicy.ShowGameOptions = () => DialogGameOptions.Open();
@@ -38,7 +36,7 @@ public static class GameStartup
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
-        using var sandbox = StartSandbox(null, null, null);
+        using var sandbox = StartSandbox(null, null);
         int result = SmokeRun.Run(host, new SmokeOptions());
         host.Quit();
         return result;
@@ -57,11 +55,14 @@ public static class GameStartup
         foreach (var e in errors) Console.Error.WriteLine("Pebblewick: " + e);
     }
 
-    private static SandboxServer StartSandbox(string? roleStore, string? accountStore, Action<string>? log)
+    /// <param name="dataFolder">The sandbox database's folder; none keeps everything in memory.</param>
+    private static SandboxServer StartSandbox(string? dataFolder, Action<string>? log)
     {
-        var taboo = Resources.Root == null ? [] : TabooWordTable.FromFolder(Path.Combine(Resources.Root, "csvData"));
-        var sandbox = new SandboxServer(new SandboxOptions { RoleStorePath = roleStore, Log = log, TabooWords = taboo });
-        sandbox.UseWeb(new SandboxWebOptions { AccountStorePath = accountStore });
+        string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
+        var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables);
+        var items = tables == null ? SandboxItemTables.Empty : SandboxItemTables.FromFolder(tables);
+        var sandbox = new SandboxServer(new SandboxOptions { DataFolder = dataFolder, Log = log, TabooWords = taboo, ItemTables = items });
+        sandbox.UseWeb(new SandboxWebOptions());
         SandboxOperations.Attach(sandbox);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);

@@ -29,6 +29,11 @@ public static class Program
             if (options.Smoke) return GameStartup.RunSmoke(options, args);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
+        catch (Sandbox.SandboxStoreException e)
+        {
+            Console.Error.WriteLine("Pebblewick: the built-in server cannot start: " + e.Message);
+            return 3;
+        }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Console.Error.WriteLine("Pebblewick stopped: " + e);

@@ -24,8 +24,11 @@ public sealed class SandboxOptions
     /// <summary>How long a game token (from the account server) stays usable.</summary>
     public TimeSpan GameTokenLifetime { get; init; } = TimeSpan.FromMinutes(10);
 
-    /// <summary>Roles one account may have on this server.</summary>
+    /// <summary>Roles one account may have in one district.</summary>
     public int MaxRolesPerAccount { get; init; } = 1;
+
+    /// <summary>The district whose account server is <see cref="SandboxServer.AccountPort"/>; roles of earlier builds land in it.</summary>
+    public int DefaultDistrict { get; init; } = 1;
 
     /// <summary>App versions the account server accepts; empty accepts any.</summary>
     public IReadOnlyCollection<string> AllowedAppVersions { get; init; } = [];
@@ -33,8 +36,11 @@ public sealed class SandboxOptions
     /// <summary>Words a role name may not contain.</summary>
     public IReadOnlyCollection<string> TabooWords { get; init; } = [];
 
-    /// <summary>File the role store is kept in; none keeps it in memory only.</summary>
-    public string? RoleStorePath { get; init; }
+    /// <summary>The item tables the bag decides by (none: every item request is refused).</summary>
+    public SandboxItemTables ItemTables { get; init; } = SandboxItemTables.Empty;
+
+    /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
+    public string? DataFolder { get; init; }
 
     /// <summary>Open sessions beyond which new connections are turned away.</summary>
     public int MaxSessions { get; init; } = 10_000;

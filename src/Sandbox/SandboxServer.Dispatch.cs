@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Wq.Engine.Net;
 
 namespace Sandbox;
@@ -105,7 +106,7 @@ public sealed partial class SandboxServer
         if (result == AccountException.None)
         {
             w.WriteString(uid);
-            w.WriteString(Tokens.IssueGameToken(uid));
+            w.WriteString(Tokens.IssueGameToken(uid, session.District));
             session.Uid = uid;
         }
         else
@@ -147,13 +148,20 @@ public sealed partial class SandboxServer
                 Log.Info($"game message ({frame.BigId},{frame.SmallId}) has no handler; ignored");
             return;
         }
+        // the request's store changes are kept together, and its answers leave only once they are
+        using var unit = Database.BeginUnit();
         try
         {
             handler(session, reader);
+            unit.Commit();
         }
         catch (MsgReadException)
         {
             throw;
+        }
+        catch (Exception e) when (e is SqliteException or SandboxStoreException)
+        {
+            StoreFailed(session, $"request ({frame.BigId},{frame.SmallId})", e);
         }
         catch (Exception e)
         {
@@ -180,7 +188,7 @@ public sealed partial class SandboxServer
             session.CloseByRemote(CloseReasons.InvalidRequestToLs);
             return;
         }
-        var check = Tokens.ConsumeGameToken(uid, token);
+        var check = Tokens.ConsumeGameToken(uid, token, out int district);
         if (check != AccountException.None || !AccountDirectory.IsValidUid(uid) || Accounts.IsBanned(uid))
         {
             Log.Info($"game session {session.Id}: login refused ({check})");
@@ -193,6 +201,7 @@ public sealed partial class SandboxServer
                 other.CloseByRemote(CloseReasons.KickOff);
         }
         session.Uid = uid;
+        session.District = district;
         var w = SystemWriter(SystemCommands.ResponseLogin);
         w.WriteString(uid);
         session.Send(w);
@@ -203,7 +212,16 @@ public sealed partial class SandboxServer
     {
         reader.ReadString(); // the client's player name; the list is the session's own
         if (!RequireLogin(session) || Strike(session, FailurePoint.RoleList)) return;
-        var names = Roles.NamesOf(session.Uid!);
+        IReadOnlyList<string> names;
+        try
+        {
+            names = Roles.RolesOf(session.Uid!, session.District).Select(r => r.Name).ToList();
+        }
+        catch (Exception e) when (e is SqliteException or SandboxStoreException)
+        {
+            StoreFailed(session, "role list", e);
+            return;
+        }
         if (names.Count > 0)
         {
             var w = SystemWriter(SystemCommands.ResponseRoleList);
@@ -232,7 +250,7 @@ public sealed partial class SandboxServer
         {
             result = RoleRules.Validate(roleName, userInfo, Options.TabooWords, out int sex, out int job);
             if (result == RoleException.None)
-                result = Roles.Create(new RoleRecord(session.Uid!, roleName, sex, job, Options.Time.GetUtcNow()), Options.MaxRolesPerAccount);
+                result = CreateRole(new RoleRecord(session.Uid!, session.District, roleName, sex, job, Options.Time.GetUtcNow()));
         }
         var w = SystemWriter(SystemCommands.ResponseRoleCreate);
         w.WriteInt32((int)result);
@@ -246,20 +264,56 @@ public sealed partial class SandboxServer
         string roleName = reader.ReadString();
         if (!RequireLogin(session) || Strike(session, FailurePoint.RoleIn)) return;
 
+        RoleRecord? role = null;
         var result = Failures.RoleInFailure;
-        if (result == RoleException.None)
-        {
-            if (session.RoleName != null) result = RoleException.AlreadyOnline;
-            else if (!Roles.Owns(session.Uid!, roleName)) result = RoleException.RoleNotInDb;
-            else if (_sessions.Values.Any(o => o != session && o.IsOpen && o.RoleName == roleName)) result = RoleException.AlreadyOnline;
-        }
+        if (result == RoleException.None) result = FindOwnRole(session, roleName, out role);
         var w = SystemWriter(SystemCommands.ResponseRoleIn);
         w.WriteInt32((int)result);
         w.WriteString(roleName);
-        if (result == RoleException.None) session.RoleName = roleName;
+        if (result == RoleException.None) session.Role = role;
         session.Send(w);
         Log.Info($"game session {session.Id}: role entry {result}");
         if (result == RoleException.None) Raise(() => RoleEntered?.Invoke(session));
+    }
+
+    /// <summary>The session's own role of that name in its district, if it may be entered now.</summary>
+    private RoleException FindOwnRole(SandboxSession session, string roleName, out RoleRecord? role)
+    {
+        role = null;
+        if (session.Role != null) return RoleException.AlreadyOnline;
+        try
+        {
+            role = Roles.Find(session.District, roleName);
+        }
+        catch (Exception e) when (e is SqliteException or SandboxStoreException)
+        {
+            Log.Error($"game session {session.Id}: role entry: {Database.Name}: {e.Message}");
+            return RoleException.DatabaseError;
+        }
+        if (role == null || role.Uid != session.Uid) return RoleException.RoleNotInDb;
+        long id = role.Id;
+        if (_sessions.Values.Any(o => o != session && o.IsOpen && o.Role?.Id == id)) return RoleException.AlreadyOnline;
+        return RoleException.None;
+    }
+
+    private RoleException CreateRole(RoleRecord role)
+    {
+        try
+        {
+            return Roles.Create(role, Options.MaxRolesPerAccount);
+        }
+        catch (Exception e) when (e is SqliteException or SandboxStoreException)
+        {
+            Log.Error($"role creation not stored in {Database.Name}: {e.Message}");
+            return RoleException.DatabaseError;
+        }
+    }
+
+    /// <summary>A read the answer needs failed: the session learns the service is broken.</summary>
+    private void StoreFailed(SandboxSession session, string what, Exception e)
+    {
+        Log.Error($"game session {session.Id}: {what}: {Database.Name}: {e.Message}");
+        session.CloseByRemote(CloseReasons.LsServiceBroken);
     }
 
     private void Raise(Action action)

@@ -20,8 +20,8 @@ public sealed partial class SandboxServer : IDisposable
     private readonly ConcurrentDictionary<uint, GameMessageHandler> _gameHandlers = new();
     private readonly ConcurrentDictionary<uint, bool> _reportedUnhandled = new();
     private readonly object _gate = new();
-    private Socket? _accountListener;
-    private Socket? _gameListener;
+    private readonly Dictionary<int, int> _districtPorts = new();
+    private readonly List<Listener> _listeners = new();
     private CancellationTokenSource? _cts;
     private int _nextSessionId;
     private bool _refuse;
@@ -31,7 +31,20 @@ public sealed partial class SandboxServer : IDisposable
         Options = options ?? new SandboxOptions();
         Log = new SandboxLogger(Options.Log);
         Tokens = new TokenService(Options.Time, Options.WebTokenLifetime, Options.GameTokenLifetime);
-        Roles = new RoleStore(Options.RoleStorePath, Log);
+        Database = Options.DataFolder == null ? SandboxDatabase.InMemory() : SandboxDatabase.Open(Options.DataFolder);
+        try
+        {
+            WebAccounts = new SqliteAccountStore(Database);
+            Roles = new SqliteRoleStore(Database);
+            if (Options.DataFolder != null)
+                JsonStoreImport.Run(Database, Options.DataFolder, Options.DefaultDistrict, Options.Time.GetUtcNow(), Log);
+        }
+        catch
+        {
+            Database.Dispose();
+            throw;
+        }
+        Log.Info($"store: {Database.Name}");
         RoleEntered += PushTimeSync;
         RoleEntered += PushRoleInformation;
     }
@@ -40,10 +53,17 @@ public sealed partial class SandboxServer : IDisposable
     public SandboxLogger Log { get; }
     public TokenService Tokens { get; }
     public AccountDirectory Accounts { get; } = new();
-    public RoleStore Roles { get; }
+
+    /// <summary>The database every store below keeps its records in; features add their own stores on it.</summary>
+    public SandboxDatabase Database { get; }
+
+    /// <summary>The web accounts (name, uid, password hash).</summary>
+    public IAccountStore WebAccounts { get; }
+
+    public IRoleStore Roles { get; }
     public SandboxFailures Failures { get; } = new();
 
-    /// <summary>Bound port of the account listener (0 while stopped).</summary>
+    /// <summary>Bound port of the default district's account listener (0 while stopped).</summary>
     public int AccountPort { get; private set; }
 
     /// <summary>Bound port of the game listener (0 while stopped).</summary>
@@ -71,28 +91,39 @@ public sealed partial class SandboxServer : IDisposable
             _cts = new CancellationTokenSource();
             try
             {
-                _accountListener = Listen(accountPort);
-                AccountPort = ((IPEndPoint)_accountListener.LocalEndPoint!).Port;
-                _gameListener = Listen(gamePort);
-                GamePort = ((IPEndPoint)_gameListener.LocalEndPoint!).Port;
+                AccountPort = Open(ServiceKind.Account, Options.DefaultDistrict, accountPort).Port;
+                GamePort = Open(ServiceKind.Player, 0, gamePort).Port;
+                _districtPorts[Options.DefaultDistrict] = AccountPort;
             }
             catch
             {
-                _accountListener?.Dispose();
-                _gameListener?.Dispose();
-                _accountListener = _gameListener = null;
+                CloseListeners();
                 _cts = null;
                 AccountPort = GamePort = 0;
                 throw;
             }
-            _ = AcceptLoopAsync(_accountListener, ServiceKind.Account, _cts.Token);
-            _ = AcceptLoopAsync(_gameListener, ServiceKind.Player, _cts.Token);
             _ = TimeoutLoopAsync(_cts.Token);
         }
         Log.Info($"account server on {Options.Address}:{AccountPort}, game server on {Options.Address}:{GamePort}");
     }
 
-    /// <summary>Closes both listeners and every session.</summary>
+    /// <summary>
+    /// The port of a district's own account server, opened on first call. A game token it hands out
+    /// binds the game session to that district. 0 while stopped.
+    /// </summary>
+    public int AccountPortOf(int district)
+    {
+        lock (_gate)
+        {
+            if (_cts == null) return 0;
+            if (_districtPorts.TryGetValue(district, out int port)) return port;
+            port = _refuse ? 0 : Open(ServiceKind.Account, district, 0).Port;
+            if (port != 0) _districtPorts[district] = port;
+            return port;
+        }
+    }
+
+    /// <summary>Closes every listener and every session.</summary>
     public void Stop()
     {
         StopWeb();
@@ -101,9 +132,8 @@ public sealed partial class SandboxServer : IDisposable
             if (_cts == null) return;
             _cts.Cancel();
             _cts = null;
-            _accountListener?.Dispose();
-            _gameListener?.Dispose();
-            _accountListener = _gameListener = null;
+            CloseListeners();
+            _districtPorts.Clear();
             _refuse = false;
         }
         foreach (var session in _sessions.Values) session.Terminate();
@@ -112,9 +142,14 @@ public sealed partial class SandboxServer : IDisposable
         Log.Info("stopped");
     }
 
-    public void Dispose() => Stop();
+    /// <summary>Stops and closes the database.</summary>
+    public void Dispose()
+    {
+        Stop();
+        Database.Dispose();
+    }
 
-    /// <summary>While true both listeners are closed, so a connect is refused; false opens them again on the same ports.</summary>
+    /// <summary>While true every listener is closed, so a connect is refused; false opens them again on the same ports.</summary>
     public bool RefuseConnections
     {
         get { lock (_gate) return _refuse; }
@@ -126,17 +161,11 @@ public sealed partial class SandboxServer : IDisposable
                 _refuse = value;
                 if (value)
                 {
-                    _accountListener?.Dispose();
-                    _gameListener?.Dispose();
-                    _accountListener = _gameListener = null;
+                    CloseListeners();
+                    return;
                 }
-                else
-                {
-                    _accountListener = Listen(AccountPort);
-                    _gameListener = Listen(GamePort);
-                    _ = AcceptLoopAsync(_accountListener, ServiceKind.Account, _cts.Token);
-                    _ = AcceptLoopAsync(_gameListener, ServiceKind.Player, _cts.Token);
-                }
+                Open(ServiceKind.Player, 0, GamePort);
+                foreach (var (district, port) in _districtPorts) Open(ServiceKind.Account, district, port);
             }
         }
     }
@@ -164,37 +193,49 @@ public sealed partial class SandboxServer : IDisposable
             Log.Info($"session {session.Id} ({session.Kind}) ended");
     }
 
-    private Socket Listen(int port)
+    /// <summary>One listening socket: the account server of a district, or the game server.</summary>
+    private sealed record Listener(Socket Socket, ServiceKind Kind, int District, int Port);
+
+    private Listener Open(ServiceKind kind, int district, int port)
     {
         var socket = new Socket(Options.Address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
         try
         {
             socket.Bind(new IPEndPoint(Options.Address, port));
             socket.Listen(1024);
-            return socket;
         }
         catch
         {
             socket.Dispose();
             throw;
         }
+        var listener = new Listener(socket, kind, district, ((IPEndPoint)socket.LocalEndPoint!).Port);
+        _listeners.Add(listener);
+        _ = AcceptLoopAsync(listener, _cts!.Token);
+        return listener;
     }
 
-    private async Task AcceptLoopAsync(Socket listener, ServiceKind kind, CancellationToken token)
+    private void CloseListeners()
+    {
+        foreach (var l in _listeners) l.Socket.Dispose();
+        _listeners.Clear();
+    }
+
+    private async Task AcceptLoopAsync(Listener listener, CancellationToken token)
     {
         while (!token.IsCancellationRequested)
         {
             Socket client;
             try
             {
-                client = await listener.AcceptAsync(token).ConfigureAwait(false);
+                client = await listener.Socket.AcceptAsync(token).ConfigureAwait(false);
             }
             catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException)
             {
                 return;
             }
             client.NoDelay = true;
-            var session = new SandboxSession(this, client, Interlocked.Increment(ref _nextSessionId), kind);
+            var session = new SandboxSession(this, client, Interlocked.Increment(ref _nextSessionId), listener.Kind, listener.District);
             _sessions[session.Id] = session;
             _ = session.RunAsync();
         }
@@ -203,7 +244,7 @@ public sealed partial class SandboxServer : IDisposable
     private async Task TimeoutLoopAsync(CancellationToken token)
     {
         var shortest = TimeSpan.FromTicks(Math.Min(Options.HbTimeout.Ticks, Options.ShakehandTimeout.Ticks));
-        var tick = TimeSpan.FromMilliseconds(Math.Clamp(shortest.TotalMilliseconds / 5, 20, 1000));
+        var tick = TimeSpan.FromMilliseconds(Math.Clamp(shortest.TotalMilliseconds / 20, 5, 250));
         using var timer = new PeriodicTimer(tick);
         try
         {

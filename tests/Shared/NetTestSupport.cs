@@ -83,19 +83,20 @@ internal static class Road
 {
     public static readonly SessionOptions Options = new() { ConnectTimeout = TimeSpan.FromSeconds(10), HandshakeTimeout = TimeSpan.FromSeconds(10) };
 
-    public static (IAccountService service, AccountRecorder events) Account(SandboxServer server, SessionOptions? options = null)
+    /// <param name="district">Whose account server to use (the default district's when none).</param>
+    public static (IAccountService service, AccountRecorder events) Account(SandboxServer server, SessionOptions? options = null, int? district = null)
     {
         AccountRecorder? rec = null;
         ServiceFactory.CreateAccountService(e => rec = new AccountRecorder(e), out var service, options ?? Options);
-        service.Connect("127.0.0.1", server.AccountPort);
+        service.Connect("127.0.0.1", district == null ? server.AccountPort : server.AccountPortOf(district.Value));
         Wait.Until(() => rec!.Events.Count > 0, service.PollMsg, what: "account start");
         return (service, rec!);
     }
 
-    /// <summary>A game token for the uid, through the account server.</summary>
-    public static string GameToken(SandboxServer server, string uid)
+    /// <summary>A game token for the uid, through the account server of a district.</summary>
+    public static string GameToken(SandboxServer server, string uid, int? district = null)
     {
-        var (account, rec) = Account(server);
+        var (account, rec) = Account(server, district: district);
         Assert.Equal("Start", rec.Last);
         account.SelfVerifyToken(uid, server.Tokens.IssueWebToken(uid), "mac", "10.0.1.109");
         Wait.Until(() => rec.Events.Count > 1, account.PollMsg, what: "token check");
@@ -113,10 +114,10 @@ internal static class Road
         return (service, rec!);
     }
 
-    /// <summary>A player service that has logged in as uid.</summary>
-    public static (IPlayerService service, PlayerRecorder events) LoggedIn(SandboxServer server, string uid, CommandsSet? commands = null)
+    /// <summary>A player service that has logged in as uid (in a district, the default one when none).</summary>
+    public static (IPlayerService service, PlayerRecorder events) LoggedIn(SandboxServer server, string uid, CommandsSet? commands = null, int? district = null)
     {
-        string token = GameToken(server, uid);
+        string token = GameToken(server, uid, district);
         var (player, rec) = Player(server, commands);
         Assert.Equal("Start", rec.Last);
         player.SelfLogin(uid, token);

@@ -5,33 +5,12 @@ namespace Client;
 
 public sealed class TabooNameTableManager : StandinTableManager<TabooNameTableManager> { }
 public sealed class TabooContentTableManager : StandinTableManager<TabooContentTableManager> { }
-public sealed class RoleProtoTableManager : StandinTableManager<RoleProtoTableManager> { }
 public sealed class AvatarTableManager : StandinTableManager<AvatarTableManager> { }
 public sealed class AvatarFrameTableManager : StandinTableManager<AvatarFrameTableManager> { }
-public sealed class SkinTableManager : StandinTableManager<SkinTableManager> { }
-public sealed class ChangeSkinTableManager : StandinTableManager<ChangeSkinTableManager> { }
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
-public sealed class MainAreaLocationTableManager : StandinTableManager<MainAreaLocationTableManager> { }
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
-public sealed class GiftTableManager : StandinTableManager<GiftTableManager> { }
-public sealed class ComposeItemTableManager : StandinTableManager<ComposeItemTableManager> { }
-public sealed class UpgradeEquipmentTableManager : StandinTableManager<UpgradeEquipmentTableManager> { }
-public sealed class EquipmentInlaidJewelTypeTableManager : StandinTableManager<EquipmentInlaidJewelTypeTableManager> { }
-public sealed class UpgradeJewelTableManager : StandinTableManager<UpgradeJewelTableManager> { }
 public sealed class LeadingRoleExpTableManager : StandinTableManager<LeadingRoleExpTableManager> { }
-public sealed class ServantExpTableManager : StandinTableManager<ServantExpTableManager> { }
-public sealed class UpgradeBreakTableManager : StandinTableManager<UpgradeBreakTableManager> { }
-public sealed class UpgradeBreakAdditionalTableManager : StandinTableManager<UpgradeBreakAdditionalTableManager> { }
-public sealed class UpgradeStarTableManager : StandinTableManager<UpgradeStarTableManager> { }
-public sealed class UpgradeAwakenTableManager : StandinTableManager<UpgradeAwakenTableManager> { }
-public sealed class JobTableManager : StandinTableManager<JobTableManager> { }
-public sealed class UpgradePalaceTableManager : StandinTableManager<UpgradePalaceTableManager> { }
-public sealed class KizunaTableManager : StandinTableManager<KizunaTableManager> { }
-public sealed class KizunaAdditionTableManager : StandinTableManager<KizunaAdditionTableManager> { }
-public sealed class TreasureTableManager : StandinTableManager<TreasureTableManager> { }
-public sealed class TreasureSuitTableManager : StandinTableManager<TreasureSuitTableManager> { }
-public sealed class EquipmentEvolutionTableManager : StandinTableManager<EquipmentEvolutionTableManager> { }
 public sealed class RestoreTableManager : StandinTableManager<RestoreTableManager> { }
 public sealed class AccomplishmentTableManager : StandinTableManager<AccomplishmentTableManager> { }
 public sealed class AccomplishmentDebrisExpTabelManager : StandinTableManager<AccomplishmentDebrisExpTabelManager> { }
@@ -53,7 +32,6 @@ public sealed class MergecardSellTableManager : StandinTableManager<MergecardSel
 public sealed class PieceStoreTableManager : StandinTableManager<PieceStoreTableManager> { }
 public sealed class ShopTableManager : StandinTableManager<ShopTableManager> { }
 public sealed class MallTypeTableManager : StandinTableManager<MallTypeTableManager> { }
-public sealed class ClotheStoreTableManager : StandinTableManager<ClotheStoreTableManager> { }
 public sealed class SkillEffectTableManager : StandinTableManager<SkillEffectTableManager> { }
 public sealed class SkillShowTableManager : StandinTableManager<SkillShowTableManager> { }
 public sealed class AmmoManager : StandinTableManager<AmmoManager> { }
@@ -76,7 +54,6 @@ public sealed class PayTableManager : StandinTableManager<PayTableManager> { }
 public sealed class RankTypeTableManager : StandinTableManager<RankTypeTableManager> { }
 public sealed class RankTableManager : StandinTableManager<RankTableManager> { }
 public sealed class RankRewardTableManager : StandinTableManager<RankRewardTableManager> { }
-public sealed class OpenFunctionTableManager : StandinTableManager<OpenFunctionTableManager> { }
 public sealed class CourtTableManager : StandinTableManager<CourtTableManager> { }
 public sealed class BuildingTypeTableManager : StandinTableManager<BuildingTypeTableManager> { }
 public sealed class FlowerTableManager : StandinTableManager<FlowerTableManager> { }
@@ -95,7 +72,6 @@ public sealed class FactionPhotoCopyTableManager : StandinTableManager<FactionPh
 public sealed class InvestTableManager : StandinTableManager<InvestTableManager> { }
 public sealed class InvestKindTableManager : StandinTableManager<InvestKindTableManager> { }
 public sealed class ConversionTableManager : StandinTableManager<ConversionTableManager> { }
-public sealed class OfficialIntroduceTableManager : StandinTableManager<OfficialIntroduceTableManager> { }
 public sealed class OfficialPromoteTableManager : StandinTableManager<OfficialPromoteTableManager> { }
 public sealed class OfficialAnswerTableManager : StandinTableManager<OfficialAnswerTableManager> { }
 public sealed class OfficialApplyTimeTableManager : StandinTableManager<OfficialApplyTimeTableManager> { }
@@ -136,7 +112,6 @@ public sealed class FishingConstTableManager : StandinTableManager<FishingConstT
 public sealed class CookingFoodLevelTableManager : StandinTableManager<CookingFoodLevelTableManager> { }
 public sealed class CookingFoodItemTableManager : StandinTableManager<CookingFoodItemTableManager> { }
 public sealed class EatFoodTableManager : StandinTableManager<EatFoodTableManager> { }
-public sealed class RobotTableManager : StandinTableManager<RobotTableManager> { }
 public sealed class RobotServentGroupTableManager : StandinTableManager<RobotServentGroupTableManager> { }
 public sealed class RobotDressGroupTableManager : StandinTableManager<RobotDressGroupTableManager> { }
 public sealed class PhotoDataTableManager : StandinTableManager<PhotoDataTableManager> { }
@@ -177,7 +152,6 @@ public sealed class TalkTableManager : StandinTableManager<TalkTableManager> { }
 public sealed class TalkGroupTableManager : StandinTableManager<TalkGroupTableManager> { }
 public sealed class CourtRambleTalkTableManager : StandinTableManager<CourtRambleTalkTableManager> { }
 public sealed class CourtRambleTableManager : StandinTableManager<CourtRambleTableManager> { }
-public sealed class RoleTableManager : StandinTableManager<RoleTableManager> { }
 public sealed class LevelMonsterGroupTableManager : StandinTableManager<LevelMonsterGroupTableManager> { }
 public sealed class LevelMonsterTableManager : StandinTableManager<LevelMonsterTableManager> { }
 public sealed class LevelTableManager : StandinTableManager<LevelTableManager> { }

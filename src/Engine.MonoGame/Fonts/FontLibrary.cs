@@ -11,6 +11,7 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
 {
     public const string LatinFontFile = "DejaVuSans.ttf";
     public const string CjkFontFile = "DroidSansFallbackFull.ttf";
+    private const int AtlasSize = 2048;
 
     private readonly List<byte[]> _defaultFaces = new();
     private readonly string? _fontFolder;
@@ -50,6 +51,11 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
             candidates.Add(Path.Combine(dir.FullName, "assets", "fonts"));
         return candidates.FirstOrDefault(c => File.Exists(Path.Combine(c, LatinFontFile)));
     }
+
+    /// <summary>Makes the first texture of each face chain's glyph atlas (width, height); null leaves it to the font system.</summary>
+    public Func<int, int, Microsoft.Xna.Framework.Graphics.Texture2D>? NewAtlas { get; set; }
+    /// <summary>The part of a texture from <see cref="NewAtlas"/> that glyphs must leave alone.</summary>
+    public Microsoft.Xna.Framework.Rectangle AtlasReserved { get; set; }
 
     public FontSystem SystemFor(Font? font)
     {
@@ -106,12 +112,18 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
 
     private FontSystem Build(string? firstFace)
     {
-        var system = new FontSystem(new FontSystemSettings
+        var settings = new FontSystemSettings
         {
             FontLoader = new EmScaledFontLoader(),
-            TextureWidth = 2048,
-            TextureHeight = 2048,
-        });
+            TextureWidth = AtlasSize,
+            TextureHeight = AtlasSize,
+        };
+        if (NewAtlas != null)
+        {
+            settings.ExistingTexture = NewAtlas(AtlasSize, AtlasSize);
+            settings.ExistingTextureUsedSpace = AtlasReserved;
+        }
+        var system = new FontSystem(settings);
         if (firstFace != null)
         {
             try { system.AddFont(File.ReadAllBytes(firstFace)); }

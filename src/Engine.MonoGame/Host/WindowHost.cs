@@ -72,9 +72,14 @@ public sealed class WindowHost : Game
         Exiting += (_, _) => Engine?.Quit();
 
         InputReader = new InputReader(Window);
-        Fonts = new FontLibrary(_options.FontFiles, _options.FontFolder ?? FontLibrary.FindFontFolder());
         Textures = new TextureCache(GraphicsDevice);
         Batch = new QuadBatch(GraphicsDevice);
+        // glyph atlases start with a white block, so fills and text share a batch
+        Fonts = new FontLibrary(_options.FontFiles, _options.FontFolder ?? FontLibrary.FindFontFolder())
+        {
+            NewAtlas = Batch.CreateAtlas,
+            AtlasReserved = QuadBatch.AtlasUsedSpace,
+        };
         Audio = new WindowAudio(_options.Mute);
         Renderer = new SceneRenderer(this);
 

@@ -49,6 +49,7 @@ public sealed class BlurPass : IDisposable
             source = target;
         }
         _device.SetRenderTarget(scene);
+        _batch.DeviceChanged();
         return source;
     }
 

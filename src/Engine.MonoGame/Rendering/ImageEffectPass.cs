@@ -43,6 +43,7 @@ public sealed class ImageEffectPass : IDisposable
             _sprites.Draw(scene, Microsoft.Xna.Framework.Vector2.Zero, XColor.White);
             _sprites.End();
             _device.SetRenderTarget(scene);
+            _batch.DeviceChanged();
         }
 
         var saved = _batch.Clip;

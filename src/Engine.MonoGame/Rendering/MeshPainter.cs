@@ -80,6 +80,7 @@ public sealed class MeshPainter : IDisposable
             pass.Apply();
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, nv, _indices, 0, ni / 3);
         }
+        _batch.DeviceChanged();
         MeshesDrawn++;
     }
 

@@ -4,73 +4,135 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Batches textured, coloured quads whose corners are already in target pixels (y down). Colours
-/// are premultiplied. A batch breaks on a change of texture, blend, sampler or clip rectangle.
+/// are premultiplied. Solid quads (drawn with <see cref="White"/>) take the white block of the
+/// texture in use when it has one (the glyph atlases do), so fills and text share a batch.
+/// Axis-aligned quads are cut to the clip rectangle here, so a change of clip breaks no batch;
+/// other quads are clipped by the scissor. A batch breaks on a change of texture, blend or
+/// sampler, and when a quad needs another scissor. Only states that changed are set on the device.
 /// </summary>
 public sealed class QuadBatch : IDisposable
 {
     private const int MaxQuads = 4096;
+    /// <summary>Side of the white block in the corner of an atlas, and of the space kept free around it.</summary>
+    private const int WhiteBlock = 4, WhiteSpace = 8;
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
-    private readonly short[] _indices = new short[MaxQuads * 6];
+    private readonly DynamicVertexBuffer _vertexBuffer;
+    private readonly IndexBuffer _indexBuffer;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly Dictionary<XTexture2D, XVector2> _whitePoints = new(ReferenceEqualityComparer.Instance);
+    private readonly List<XTexture2D> _atlases = new();
+    private XTexture2D _solid;
+    private XVector2 _solidPoint = new(0.5f, 0.5f);
     private int _quads;
+    private int _bufferStart;
     private XTexture2D? _texture;
     private BlendState _blend = BlendState.AlphaBlend;
     private SamplerState _sampler = SamplerState.LinearClamp;
-    private XRectangle _clip;
+    private XRectangle _clip, _scissor, _full;
     private int _width, _height;
+    // what the device was last given by this batch; null after someone else drew
+    private XTexture2D? _appliedTexture;
+    private BlendState? _appliedBlend;
+    private SamplerState? _appliedSampler;
+    private XRectangle? _appliedScissor;
+    private bool _effectApplied;
 
     public QuadBatch(GraphicsDevice device)
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        var indices = new short[MaxQuads * 6];
         for (int q = 0; q < MaxQuads; q++)
         {
             int v = q * 4, i = q * 6;
-            _indices[i] = (short)v; _indices[i + 1] = (short)(v + 1); _indices[i + 2] = (short)(v + 2);
-            _indices[i + 3] = (short)(v + 1); _indices[i + 4] = (short)(v + 3); _indices[i + 5] = (short)(v + 2);
+            indices[i] = (short)v; indices[i + 1] = (short)(v + 1); indices[i + 2] = (short)(v + 2);
+            indices[i + 3] = (short)(v + 1); indices[i + 4] = (short)(v + 3); indices[i + 5] = (short)(v + 2);
         }
+        _indexBuffer = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
+        _indexBuffer.SetData(indices);
+        _vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, _vertices.Length, BufferUsage.WriteOnly);
         White = new XTexture2D(device, 1, 1);
         White.SetData(new[] { XColor.White });
+        _solid = White;
+        _whitePoints[White] = _solidPoint;
     }
 
-    /// <summary>A 1×1 white texture for solid fills.</summary>
+    /// <summary>
+    /// Stands for "solid colour" when drawing: the quad takes the white block of the texture in use,
+    /// else of the first atlas. Drawn on its own it is a 1×1 white texture.
+    /// </summary>
     public XTexture2D White { get; }
+    /// <summary>Draw calls since the last <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
     public int TargetWidth => _width;
     public int TargetHeight => _height;
+
+    /// <summary>
+    /// A transparent texture with a white block in its corner, for the glyph packer to fill
+    /// (<see cref="AtlasUsedSpace"/> is taken). Solid quads can be drawn from it.
+    /// </summary>
+    public XTexture2D CreateAtlas(int width, int height)
+    {
+        var texture = new XTexture2D(_device, width, height);
+        var corner = new XColor[WhiteSpace * WhiteSpace];
+        for (int y = 0; y < WhiteBlock; y++)
+            for (int x = 0; x < WhiteBlock; x++)
+                corner[y * WhiteSpace + x] = XColor.White;
+        texture.SetData(0, AtlasUsedSpace, corner, 0, corner.Length);
+        // the middle of the block: linear sampling there reads only white texels
+        _whitePoints[texture] = new XVector2((float)WhiteBlock / 2 / width, (float)WhiteBlock / 2 / height);
+        _atlases.Add(texture);
+        if (ReferenceEquals(_solid, White)) { _solid = texture; _solidPoint = _whitePoints[texture]; }
+        return texture;
+    }
+
+    /// <summary>The corner of an atlas from <see cref="CreateAtlas"/> that glyphs must leave alone.</summary>
+    public static XRectangle AtlasUsedSpace => new(0, 0, WhiteSpace, WhiteSpace);
+
+    /// <summary>Where a texture holds plain white, if it does.</summary>
+    public bool TryGetWhitePoint(XTexture2D texture, out XVector2 uv) => _whitePoints.TryGetValue(texture, out uv);
 
     /// <summary>Starts drawing into the current target of the given size, unclipped.</summary>
     public void Begin(int width, int height)
     {
         _width = Math.Max(1, width);
         _height = Math.Max(1, height);
-        _clip = new XRectangle(0, 0, _width, _height);
+        _full = new XRectangle(0, 0, _width, _height);
+        _clip = _scissor = _full;
         _quads = 0;
         _texture = null;
         _blend = BlendState.AlphaBlend;
         _sampler = SamplerState.LinearClamp;
         DrawCalls = 0;
+        // the first flush of a pass starts the buffer afresh
+        _bufferStart = _vertices.Length;
         _effect.World = XMatrix.Identity;
         _effect.View = XMatrix.Identity;
         _effect.Projection = XMatrix.CreateOrthographicOffCenter(0, _width, _height, 0, 0, 1);
+        DeviceChanged();
     }
 
+    /// <summary>Someone else drew or changed the device's states: they are all set again at the next flush.</summary>
+    public void DeviceChanged()
+    {
+        _effectApplied = false;
+        _appliedTexture = null;
+        _appliedBlend = null;
+        _appliedSampler = null;
+        _appliedScissor = null;
+    }
+
+    /// <summary>What is drawn next is cut to this rectangle (within the target).</summary>
     public XRectangle Clip
     {
         get => _clip;
-        set
-        {
-            var r = XRectangle.Intersect(value, new XRectangle(0, 0, _width, _height));
-            if (r == _clip) return;
-            Flush();
-            _clip = r;
-        }
+        set => _clip = XRectangle.Intersect(value, _full);
     }
 
-    public void ResetClip() => Clip = new XRectangle(0, 0, _width, _height);
+    public void ResetClip() => _clip = _full;
 
     public BlendState Blend
     {
@@ -89,11 +151,45 @@ public sealed class QuadBatch : IDisposable
         in VertexPositionColorTexture bl, in VertexPositionColorTexture br)
     {
         if (_clip.Width <= 0 || _clip.Height <= 0) return;
-        if (!ReferenceEquals(texture, _texture)) { Flush(); _texture = texture; }
-        if (_quads == MaxQuads) Flush();
-        int v = _quads * 4;
-        _vertices[v] = tl; _vertices[v + 1] = tr; _vertices[v + 2] = bl; _vertices[v + 3] = br;
-        _quads++;
+        float minX = MathF.Min(MathF.Min(tl.Position.X, tr.Position.X), MathF.Min(bl.Position.X, br.Position.X));
+        float maxX = MathF.Max(MathF.Max(tl.Position.X, tr.Position.X), MathF.Max(bl.Position.X, br.Position.X));
+        float minY = MathF.Min(MathF.Min(tl.Position.Y, tr.Position.Y), MathF.Min(bl.Position.Y, br.Position.Y));
+        float maxY = MathF.Max(MathF.Max(tl.Position.Y, tr.Position.Y), MathF.Max(bl.Position.Y, br.Position.Y));
+        // no pixel centre of the clip lies in it
+        if (maxX <= _clip.Left || minX >= _clip.Right || maxY <= _clip.Top || minY >= _clip.Bottom) return;
+
+        bool solid = ReferenceEquals(texture, White);
+        if (solid) texture = SolidTexture();
+        if (minX >= _clip.Left && maxX <= _clip.Right && minY >= _clip.Top && maxY <= _clip.Bottom)
+        {
+            Cover(minX, minY, maxX, maxY);
+            Add(texture, solid, tl, tr, bl, br);
+        }
+        else if (Upright(tl, tr, bl, br))
+        {
+            float x0 = MathF.Max(minX, _clip.Left), x1 = MathF.Min(maxX, _clip.Right);
+            float y0 = MathF.Max(minY, _clip.Top), y1 = MathF.Min(maxY, _clip.Bottom);
+            Cover(x0, y0, x1, y1);
+            // the left and right edges keep their own side (a mirrored quad has tl on the right)
+            float ax = Cut(tl.Position.X, tr.Position.X, x0, x1), bx = Cut(tr.Position.X, tl.Position.X, x0, x1);
+            float ay = Cut(tl.Position.Y, bl.Position.Y, y0, y1), by = Cut(bl.Position.Y, tl.Position.Y, y0, y1);
+            float au = Along(tl.Position.X, tr.Position.X, tl.TextureCoordinate.X, tr.TextureCoordinate.X, ax);
+            float bu = Along(tl.Position.X, tr.Position.X, tl.TextureCoordinate.X, tr.TextureCoordinate.X, bx);
+            float av = Along(tl.Position.Y, bl.Position.Y, tl.TextureCoordinate.Y, bl.TextureCoordinate.Y, ay);
+            float bv = Along(tl.Position.Y, bl.Position.Y, tl.TextureCoordinate.Y, bl.TextureCoordinate.Y, by);
+            var c = tl.Color;
+            Add(texture, solid,
+                new VertexPositionColorTexture(new XVector3(ax, ay, 0), c, new XVector2(au, av)),
+                new VertexPositionColorTexture(new XVector3(bx, ay, 0), c, new XVector2(bu, av)),
+                new VertexPositionColorTexture(new XVector3(ax, by, 0), c, new XVector2(au, bv)),
+                new VertexPositionColorTexture(new XVector3(bx, by, 0), c, new XVector2(bu, bv)));
+        }
+        else
+        {
+            // turned or shaded quads across the clip's edge: the scissor cuts them
+            if (_scissor != _clip) { Flush(); _scissor = _clip; }
+            Add(texture, solid, tl, tr, bl, br);
+        }
     }
 
     /// <summary>A solid or textured quad from four corner positions and UVs.</summary>
@@ -112,22 +208,81 @@ public sealed class QuadBatch : IDisposable
         Draw(White, new XVector2(x, y), new XVector2(x + w, y), new XVector2(x, y + h), new XVector2(x + w, y + h),
             XVector2.Zero, XVector2.One, color);
 
+    /// <summary>The texture a solid quad is drawn from: the one in use when it holds white, else the first atlas.</summary>
+    private XTexture2D SolidTexture() =>
+        _texture != null && _whitePoints.ContainsKey(_texture) ? _texture : _solid;
+
+    /// <summary>Makes sure the scissor does not cut a quad lying within these bounds (and within the clip).</summary>
+    private void Cover(float x0, float y0, float x1, float y1)
+    {
+        if (x0 >= _scissor.Left && x1 <= _scissor.Right && y0 >= _scissor.Top && y1 <= _scissor.Bottom) return;
+        Flush();
+        _scissor = _full;
+    }
+
+    /// <summary>Edges along the axes, each texture coordinate following one axis, one colour.</summary>
+    private static bool Upright(in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
+        in VertexPositionColorTexture bl, in VertexPositionColorTexture br) =>
+        tl.Position.Y == tr.Position.Y && bl.Position.Y == br.Position.Y &&
+        tl.Position.X == bl.Position.X && tr.Position.X == br.Position.X &&
+        tl.TextureCoordinate.X == bl.TextureCoordinate.X && tr.TextureCoordinate.X == br.TextureCoordinate.X &&
+        tl.TextureCoordinate.Y == tr.TextureCoordinate.Y && bl.TextureCoordinate.Y == br.TextureCoordinate.Y &&
+        tl.Color == tr.Color && tl.Color == bl.Color && tl.Color == br.Color;
+
+    /// <summary>Where an edge at <paramref name="own"/> (the other one at <paramref name="other"/>) lands inside [lo, hi].</summary>
+    private static float Cut(float own, float other, float lo, float hi) => own <= other ? MathF.Max(own, lo) : MathF.Min(own, hi);
+
+    private static float Along(float p0, float p1, float t0, float t1, float p) =>
+        p1 == p0 ? t0 : t0 + (t1 - t0) * ((p - p0) / (p1 - p0));
+
+    private void Add(XTexture2D texture, bool solid, in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
+        in VertexPositionColorTexture bl, in VertexPositionColorTexture br)
+    {
+        if (!ReferenceEquals(texture, _texture)) { Flush(); _texture = texture; }
+        if (_quads == MaxQuads) Flush();
+        int v = _quads * 4;
+        _vertices[v] = tl; _vertices[v + 1] = tr; _vertices[v + 2] = bl; _vertices[v + 3] = br;
+        if (solid)
+        {
+            var uv = _whitePoints[texture];
+            _vertices[v].TextureCoordinate = uv; _vertices[v + 1].TextureCoordinate = uv;
+            _vertices[v + 2].TextureCoordinate = uv; _vertices[v + 3].TextureCoordinate = uv;
+        }
+        _quads++;
+    }
+
     public void Flush()
     {
         if (_quads == 0 || _texture == null) { _quads = 0; return; }
-        _device.BlendState = _blend;
-        _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = _clipped;
-        _device.ScissorRectangle = _clip;
-        _device.SamplerStates[0] = _sampler;
-        _effect.Texture = _texture;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
-        }
+        int count = _quads * 4;
+        var options = SetDataOptions.NoOverwrite;
+        if (_bufferStart + count > _vertices.Length) { _bufferStart = 0; options = SetDataOptions.Discard; }
+        _vertexBuffer.SetData(_bufferStart * VertexPositionColorTexture.VertexDeclaration.VertexStride, _vertices, 0, count,
+            VertexPositionColorTexture.VertexDeclaration.VertexStride, options);
+        Apply();
+        _device.SetVertexBuffer(_vertexBuffer);
+        _device.Indices = _indexBuffer;
+        _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, _bufferStart, 0, _quads * 2);
+        _bufferStart += count;
         DrawCalls++;
         _quads = 0;
+    }
+
+    private void Apply()
+    {
+        if (!_effectApplied)
+        {
+            _device.DepthStencilState = DepthStencilState.None;
+            _device.RasterizerState = _clipped;
+            _effect.Texture = _texture;
+            _effect.CurrentTechnique.Passes[0].Apply();
+            _effectApplied = true;
+            _appliedTexture = _texture;
+        }
+        if (!ReferenceEquals(_appliedBlend, _blend)) { _device.BlendState = _blend; _appliedBlend = _blend; }
+        if (_appliedScissor != _scissor) { _device.ScissorRectangle = _scissor; _appliedScissor = _scissor; }
+        if (!ReferenceEquals(_appliedSampler, _sampler)) { _device.SamplerStates[0] = _sampler; _appliedSampler = _sampler; }
+        if (!ReferenceEquals(_appliedTexture, _texture)) { _device.Textures[0] = _texture; _appliedTexture = _texture; }
     }
 
     /// <summary>Draws what is pending; call before switching targets.</summary>
@@ -137,6 +292,9 @@ public sealed class QuadBatch : IDisposable
     {
         _effect.Dispose();
         _clipped.Dispose();
+        _vertexBuffer.Dispose();
+        _indexBuffer.Dispose();
+        foreach (var a in _atlases) a.Dispose();
         White.Dispose();
     }
 }

@@ -40,6 +40,8 @@ public sealed class SceneRenderer
     public TextPainter Painter { get; }
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
+    /// <summary>Draw calls the last frame's scene took (quads and meshes, render textures included).</summary>
+    public int DrawCalls { get; private set; }
     public MeshPainter Meshes => _meshes;
     public ImageEffectPass Effects => _effects;
 
@@ -68,7 +70,9 @@ public sealed class SceneRenderer
     {
         var list = RenderList.Current;
         list.EnsureUpToDate();
+        int meshesBefore = _meshes.MeshesDrawn;
         _targets.Clear();
+        _targetDrawCalls = 0;
         bool anyTarget = false;
         foreach (var cam in Camera.AllCameras) if (cam.TargetTexture != null) { anyTarget = true; break; }
         if (anyTarget) DrawIntoRenderTextures(list, window);
@@ -88,6 +92,7 @@ public sealed class SceneRenderer
         if (_effectPlan.Count > 0) RunEffects(int.MaxValue, window.SceneTarget!);
         _batch.End();
         ItemsDrawn = drawn;
+        DrawCalls = _targetDrawCalls + _batch.DrawCalls + _meshes.MeshesDrawn - meshesBefore;
     }
 
     /// <summary>Which item each showing effect follows: the last one seen through its camera, else the end.</summary>
@@ -133,6 +138,7 @@ public sealed class SceneRenderer
     /// <summary>Canvases seen through a camera with a target texture are drawn into that texture first.</summary>
     private void DrawIntoRenderTextures(RenderList list, WindowHost window)
     {
+        _targetDrawCalls = 0;
         var done = new HashSet<RenderTexture>();
         for (int i = 0; i < list.Count; i++)
         {
@@ -155,11 +161,13 @@ public sealed class SceneRenderer
                 DrawEntry(list[j], full, toTarget);
             }
             _batch.End();
+            _targetDrawCalls += _batch.DrawCalls;
         }
         if (done.Count > 0) window.GraphicsDevice.SetRenderTarget(window.SceneTarget);
     }
 
     private readonly Dictionary<Canvas, Camera?> _targets = new();
+    private int _targetDrawCalls;
 
     private Camera? TargetCamera(Graphic g)
     {

@@ -60,6 +60,17 @@ public sealed class Armature : Component
 
     public void Stop() => IsPlaying = false;
 
+    /// <summary>Shows the first frame of the data's first animation without playing it (the armature's rest pose).</summary>
+    internal void ShowRestPose()
+    {
+        if (ArmatureData?.DefaultAnimation is not { } name || !ArmatureData.Animations.TryGetValue(name, out var anim)) return;
+        var playing = _anim;
+        _anim = anim;
+        ShowFrameAt(0);
+        _anim = playing;
+        _frame = -1;
+    }
+
     /// <summary>Stops and removes the armature's object.</summary>
     public void Dispose()
     {
@@ -121,9 +132,12 @@ public sealed class Armature : Component
         while (i + 1 < frames.Count && frames[i + 1].Time <= t) i++;
         if (i == _frame) return;
         _frame = i;
+        var frame = frames[i];
         var image = GetComponent<Image>() ?? AddDisplay();
-        image.Sprite = frames[i].Sprite;
-        image.SetNativeSize();
+        image.Sprite = frame.Sprite;
+        if (frame.Size is { } size) Transform.SizeDelta = size;
+        else image.SetNativeSize();
+        if (frame.Position is { } pos) Transform.AnchoredPosition = pos;
     }
 
     private Image AddDisplay()

@@ -16,22 +16,31 @@ public sealed class SkeletonData
 
 public sealed class ArmatureData
 {
-    public ArmatureData(string name, IReadOnlyDictionary<string, SkeletonAnimationData> animations, string? defaultAnimation)
+    public ArmatureData(string name, IReadOnlyDictionary<string, SkeletonAnimationData> animations, string? defaultAnimation, float scale = 1f)
     {
-        Name = name; Animations = animations; DefaultAnimation = defaultAnimation;
+        Name = name; Animations = animations; DefaultAnimation = defaultAnimation; Scale = scale;
     }
 
     public string Name { get; }
+    /// <summary>The local scale a built armature's object gets: the data's units per unit of its parent.</summary>
+    public float Scale { get; }
     public IReadOnlyDictionary<string, SkeletonAnimationData> Animations { get; }
     /// <summary>The first animation of the file.</summary>
     public string? DefaultAnimation { get; }
 }
 
+/// <summary>
+/// One flip-book frame: from <see cref="Time"/> on, the armature's image shows <see cref="Sprite"/>,
+/// at <see cref="Position"/> (the armature object's anchored position) and <see cref="Size"/>
+/// (the sprite's own size when absent).
+/// </summary>
+public readonly record struct SkeletonFrame(float Time, Sprite Sprite, System.Numerics.Vector2? Position = null, System.Numerics.Vector2? Size = null);
+
 /// <summary>One animation: its length, its own play count (0 = forever), timed events and flip-book frames.</summary>
 public sealed class SkeletonAnimationData
 {
     public SkeletonAnimationData(string name, float duration, int playTimes,
-        IReadOnlyList<(float Time, string Name)> events, IReadOnlyList<(float Time, Sprite Sprite)> frames)
+        IReadOnlyList<(float Time, string Name)> events, IReadOnlyList<SkeletonFrame> frames)
     {
         Name = name; Duration = duration; PlayTimes = playTimes; Events = events; Frames = frames;
     }
@@ -40,5 +49,5 @@ public sealed class SkeletonAnimationData
     public float Duration { get; }
     public int PlayTimes { get; }
     public IReadOnlyList<(float Time, string Name)> Events { get; }
-    public IReadOnlyList<(float Time, Sprite Sprite)> Frames { get; }
+    public IReadOnlyList<SkeletonFrame> Frames { get; }
 }

@@ -7,7 +7,8 @@ namespace Engine;
 /// <summary>
 /// Reads a skeleton data file (see docs/assets.md):
 /// &lt;Skeleton name frameRate&gt;&lt;Armature name&gt;&lt;Animation name duration playTimes&gt;
-/// &lt;Frame time sprite/&gt; &lt;Event time name/&gt;. Anything else is refused with file and line.
+/// &lt;Frame time sprite [pos] [size]/&gt; &lt;Event time name/&gt;, the armature with an optional scale.
+/// Anything else is refused with file and line.
 /// </summary>
 public static class SkeletonDataReader
 {
@@ -29,8 +30,10 @@ public static class SkeletonDataReader
         var armatures = new Dictionary<string, ArmatureData>(StringComparer.Ordinal);
         foreach (var a in root.Elements())
         {
-            Expect(a, "Armature", file, "name");
+            Expect(a, "Armature", file, "name", "scale");
             var aname = Attr(a, "name", file) ?? throw Error(file, a, "name", "an armature needs a name");
+            float scale = Num(a, "scale", 1f, file);
+            if (scale <= 0) throw Error(file, a.Attribute("scale")!, "scale", "the scale must be above 0");
             var anims = new Dictionary<string, SkeletonAnimationData>(StringComparer.Ordinal);
             string? first = null;
             foreach (var an in a.Elements())
@@ -40,7 +43,7 @@ public static class SkeletonDataReader
                 float duration = Num(an, "duration", 1f, file);
                 int playTimes = (int)Num(an, "playTimes", 0f, file);
                 var events = new List<(float, string)>();
-                var frames = new List<(float, Sprite)>();
+                var frames = new List<SkeletonFrame>();
                 foreach (var k in an.Elements())
                 {
                     if (k.Name.LocalName == "Event")
@@ -50,19 +53,19 @@ public static class SkeletonDataReader
                     }
                     else
                     {
-                        Expect(k, "Frame", file, "time", "sprite");
+                        Expect(k, "Frame", file, "time", "sprite", "pos", "size");
                         var spriteText = Attr(k, "sprite", file) ?? throw Error(file, k, "sprite", "a frame needs a sprite");
                         if (!TemplateValues.TryParse(typeof(Sprite), spriteText, out var sprite, out var problem) || sprite == null)
                             throw Error(file, k.Attribute("sprite")!, "sprite", $"bad sprite '{spriteText}': {problem}");
-                        frames.Add((Num(k, "time", 0f, file), (Sprite)sprite));
+                        frames.Add(new SkeletonFrame(Num(k, "time", 0f, file), (Sprite)sprite, Pair(k, "pos", file), Pair(k, "size", file)));
                     }
                 }
                 events.Sort((x, y) => x.Item1.CompareTo(y.Item1));
-                frames.Sort((x, y) => x.Item1.CompareTo(y.Item1));
+                frames.Sort((x, y) => x.Time.CompareTo(y.Time));
                 anims[n] = new SkeletonAnimationData(n, Math.Max(0f, duration), Math.Max(0, playTimes), events, frames);
                 first ??= n;
             }
-            armatures[aname] = new ArmatureData(aname, anims, first);
+            armatures[aname] = new ArmatureData(aname, anims, first, scale);
         }
         return new SkeletonData(name, frameRate, armatures);
     }
@@ -86,6 +89,15 @@ public static class SkeletonDataReader
         if (a == null) return fallback;
         if (float.TryParse(a.Value.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)) return v;
         throw Error(file, a, name, $"bad number '{a.Value}' for {name}");
+    }
+
+    /// <summary>An optional "x,y" attribute.</summary>
+    private static System.Numerics.Vector2? Pair(XElement el, string name, string file)
+    {
+        var a = el.Attribute(name);
+        if (a == null) return null;
+        if (TemplateValues.TryParse(typeof(System.Numerics.Vector2), a.Value, out var v, out var problem) && v is System.Numerics.Vector2 p) return p;
+        throw Error(file, a, name, $"bad {name} '{a.Value}': {problem}");
     }
 
     private static TemplateException Error(string file, XObject at, string name, string problem) =>

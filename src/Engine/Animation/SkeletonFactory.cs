@@ -64,7 +64,8 @@ public static class SkeletonFactory
     /// <summary>
     /// Builds an armature object named <paramref name="armatureName"/> under <paramref name="parent"/>
     /// from the named data set (or the first set holding that armature). When nothing is found the
-    /// armature is empty: it logs, draws nothing and plays nothing.
+    /// armature is empty: it logs, draws nothing and plays nothing. A built armature shows the first
+    /// frame of its first animation until it plays.
     /// </summary>
     public static Armature BuildArmature(string armatureName, RectTransform? parent, string? dataName = null)
     {
@@ -81,6 +82,8 @@ public static class SkeletonFactory
         }
         arm.Data = data;
         arm.ArmatureData = ad;
+        if (ad.Scale != 1f) go.Transform.LocalScale = new System.Numerics.Vector3(ad.Scale, ad.Scale, 1f);
+        arm.ShowRestPose();
         return arm;
     }
 

@@ -24,16 +24,18 @@ public sealed class TokenService
         _gameLifetime = gameLifetime;
     }
 
-    public string IssueWebToken(string uid) => Issue(_web, uid, _webLifetime);
+    public string IssueWebToken(string uid) => Issue(_web, uid, 0, _webLifetime);
 
-    public string IssueGameToken(string uid) => Issue(_game, uid, _gameLifetime);
+    /// <summary>A game token for the uid, bound to the district whose account server issued it.</summary>
+    public string IssueGameToken(string uid, int district) => Issue(_game, uid, district, _gameLifetime);
 
     /// <summary>Uses up a web token; None when it was valid for this uid.</summary>
-    public AccountException ConsumeWebToken(string uid, string token) => Consume(_web, uid, token);
+    public AccountException ConsumeWebToken(string uid, string token) => Consume(_web, uid, token, out _);
 
-    public AccountException ConsumeGameToken(string uid, string token) => Consume(_game, uid, token);
+    /// <summary>Uses up a game token; None (and its district) when it was valid for this uid.</summary>
+    public AccountException ConsumeGameToken(string uid, string token, out int district) => Consume(_game, uid, token, out district);
 
-    private string Issue(Dictionary<string, Entry> store, string uid, TimeSpan lifetime)
+    private string Issue(Dictionary<string, Entry> store, string uid, int district, TimeSpan lifetime)
     {
         ArgumentException.ThrowIfNullOrEmpty(uid);
         string token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32))
@@ -42,18 +44,20 @@ public sealed class TokenService
         lock (_gate)
         {
             Prune(store, now);
-            store[token] = new Entry(uid, now + lifetime);
+            store[token] = new Entry(uid, district, now + lifetime);
         }
         return token;
     }
 
-    private AccountException Consume(Dictionary<string, Entry> store, string uid, string token)
+    private AccountException Consume(Dictionary<string, Entry> store, string uid, string token, out int district)
     {
+        district = 0;
         if (string.IsNullOrEmpty(token)) return AccountException.TokenInvalid;
         var now = _time.GetUtcNow();
         lock (_gate)
         {
             if (!store.Remove(token, out var entry) || entry.Expires <= now) return AccountException.TokenInvalid;
+            district = entry.District;
             return string.Equals(entry.Uid, uid, StringComparison.Ordinal) ? AccountException.None : AccountException.TokenNotMatched;
         }
     }
@@ -64,5 +68,5 @@ public sealed class TokenService
         foreach (var key in store.Where(p => p.Value.Expires <= now).Select(p => p.Key).ToList()) store.Remove(key);
     }
 
-    private readonly record struct Entry(string Uid, DateTimeOffset Expires);
+    private readonly record struct Entry(string Uid, int District, DateTimeOffset Expires);
 }

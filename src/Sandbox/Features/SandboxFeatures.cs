@@ -12,7 +12,8 @@ public sealed class SandboxFeatures
         OnlineTime = new SandboxOnlineTime(server);
         VacantPost = new SandboxVacantPost(server);
         VitalityPill = new SandboxVitalityPill(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill];
+        Bag = new SandboxBag(server);
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -22,6 +23,7 @@ public sealed class SandboxFeatures
     public SandboxOnlineTime OnlineTime { get; }
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
+    public SandboxBag Bag { get; }
 
     public static SandboxFeatures Attach(SandboxServer server)
     {

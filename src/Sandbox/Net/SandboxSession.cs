@@ -22,12 +22,13 @@ public sealed class SandboxSession
     private long _lastReceiveMs;
     private long _closingSinceMs;
 
-    internal SandboxSession(SandboxServer server, Socket socket, int id, ServiceKind kind)
+    internal SandboxSession(SandboxServer server, Socket socket, int id, ServiceKind kind, int district)
     {
         _server = server;
         _socket = socket;
         Id = id;
         Kind = kind;
+        District = district;
         OpenedAtMs = Environment.TickCount64;
         _lastReceiveMs = OpenedAtMs;
         try
@@ -49,8 +50,17 @@ public sealed class SandboxSession
     /// <summary>The uid this session proved with its token; null before login.</summary>
     public string? Uid { get; internal set; }
 
+    /// <summary>
+    /// The district: an account session's is its listener's; a game session takes the one its game
+    /// token was issued for at login (0 before).
+    /// </summary>
+    public int District { get; internal set; }
+
     /// <summary>The role entered on this session; null before role entry.</summary>
-    public string? RoleName { get; internal set; }
+    public RoleRecord? Role { get; internal set; }
+
+    /// <summary>The name of the role entered on this session; null before role entry.</summary>
+    public string? RoleName => Role?.Name;
 
     public bool IsIntroduced { get; private set; }
 
@@ -67,11 +77,17 @@ public sealed class SandboxSession
 
     internal bool IsClosing => Volatile.Read(ref _state) == Closing;
 
-    /// <summary>Sends one message.</summary>
+    /// <summary>Sends one message (inside a request unit: once the unit's changes are stored).</summary>
     public void Send(AbstractBinaryMsgWriter writer) => Queue(writer.Data.AsSpan().ToArray());
 
     /// <summary>Sends bytes as they are (to test how a client copes with broken frames).</summary>
     public void SendRaw(ReadOnlySpan<byte> bytes) => Queue(bytes.ToArray());
+
+    internal void QueueFrame(byte[] frame)
+    {
+        if (!IsOpen) return;
+        _sends.Writer.TryWrite(frame);
+    }
 
     /// <summary>Tells the client why, then closes the session gracefully.</summary>
     public void CloseByRemote(string reason)
@@ -219,8 +235,8 @@ public sealed class SandboxSession
 
     private void Queue(byte[] frame)
     {
-        if (!IsOpen) return;
-        _sends.Writer.TryWrite(frame);
+        if (SandboxDatabase.Unit is { } unit && unit.Hold(this, frame)) return;
+        QueueFrame(frame);
     }
 
     private async Task SendLoopAsync()

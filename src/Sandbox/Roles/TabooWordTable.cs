@@ -37,37 +37,14 @@ public static class TabooWordTable
         using var reader = new StringReader(csv.TrimStart('\uFEFF'));
         string? header = reader.ReadLine();
         if (header == null) yield break;
-        int column = Array.IndexOf(SplitLine(header), WordTitle);
+        int column = Array.IndexOf(SandboxCsv.SplitLine(header), WordTitle);
         if (column < 0) yield break;
         for (string? line = reader.ReadLine(); line != null; line = reader.ReadLine())
         {
-            var cells = SplitLine(line);
+            var cells = SandboxCsv.SplitLine(line);
             if (column >= cells.Length) continue;
             string word = cells[column].Trim();
             if (word.Length > 0) yield return word;
         }
-    }
-
-    /// <summary>One CSV line's cells; a quoted cell may hold commas and doubled quotes.</summary>
-    private static string[] SplitLine(string line)
-    {
-        var cells = new List<string>();
-        var cell = new StringBuilder();
-        bool quoted = false;
-        for (int i = 0; i < line.Length; i++)
-        {
-            char c = line[i];
-            if (quoted)
-            {
-                if (c == '"' && i + 1 < line.Length && line[i + 1] == '"') { cell.Append('"'); i++; }
-                else if (c == '"') quoted = false;
-                else cell.Append(c);
-            }
-            else if (c == '"') quoted = true;
-            else if (c == ',') { cells.Add(cell.ToString()); cell.Clear(); }
-            else cell.Append(c);
-        }
-        cells.Add(cell.ToString().TrimEnd('\r'));
-        return cells.ToArray();
     }
 }

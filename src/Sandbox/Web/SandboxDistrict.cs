@@ -5,8 +5,8 @@ using System.Text.Json;
 namespace Sandbox;
 
 /// <summary>
-/// One server district of the list the sandbox serves. <see cref="Port"/> null means the sandbox's
-/// own account port; <see cref="NumbersAsText"/> writes the numeric keys as decimal text (the list
+/// One server district of the list the sandbox serves. <see cref="Port"/> null means the district's
+/// own account server in the sandbox (its game token binds the game session to the district); <see cref="NumbersAsText"/> writes the numeric keys as decimal text (the list
 /// format allows both).
 /// </summary>
 public sealed record SandboxDistrict(int ChannelId, string Name, int Id, int Index, int MaintainState,
@@ -38,7 +38,7 @@ public sealed record SandboxDistrict(int ChannelId, string Name, int Id, int Ind
     /// The list as the client reads it: a JSON array of objects with the seven keys. Only the
     /// districts of <paramref name="channel"/> when one is given.
     /// </summary>
-    public static string ToJson(IEnumerable<SandboxDistrict> districts, int? channel, string defaultIp, int accountPort)
+    public static string ToJson(IEnumerable<SandboxDistrict> districts, int? channel, string defaultIp, Func<int, int> accountPortOf)
     {
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
@@ -52,7 +52,7 @@ public sealed record SandboxDistrict(int ChannelId, string Name, int Id, int Ind
                 w.WriteString("Name", d.Name);
                 w.WriteString("Ip", d.Ip ?? defaultIp);
                 Number(w, "Id", d.Id, d.NumbersAsText);
-                Number(w, "Port", d.Port ?? accountPort, d.NumbersAsText);
+                Number(w, "Port", d.Port ?? accountPortOf(d.Id), d.NumbersAsText);
                 Number(w, "Index", d.Index, d.NumbersAsText);
                 Number(w, "MaintainState", d.MaintainState, d.NumbersAsText);
                 w.WriteEndObject();

@@ -26,9 +26,6 @@ public sealed class SandboxWebOptions
 
     public bool ProblemConnection { get; set; } = true;
 
-    /// <summary>File the web accounts are kept in; none keeps them in memory only.</summary>
-    public string? AccountStorePath { get; set; }
-
     /// <summary>PBKDF2 rounds per password hash.</summary>
     public int PasswordHashIterations { get; set; } = 100_000;
 }

@@ -23,7 +23,7 @@ public sealed partial class SandboxWebServices : IDisposable
     {
         _server = server;
         Options = options ?? new SandboxWebOptions();
-        Accounts = new WebAccountStore(Options.AccountStorePath, Options.PasswordHashIterations, server.Log);
+        Accounts = new WebAccountStore(server.WebAccounts, Options.PasswordHashIterations);
         _listener = new WebListener(Handle, server.Log);
     }
 
@@ -105,7 +105,7 @@ public sealed partial class SandboxWebServices : IDisposable
         int? channel = request.Query.TryGetValue("channelid", out string? text) &&
                        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int c) ? c : null;
         string ip = _server.Options.Address.ToString();
-        return WebResponse.Json(SandboxDistrict.ToJson(Options.Districts, channel, ip, _server.AccountPort));
+        return WebResponse.Json(SandboxDistrict.ToJson(Options.Districts, channel, ip, _server.AccountPortOf));
     }
 
     private WebResponse Reservation(WebRequest request)
@@ -121,7 +121,9 @@ public sealed partial class SandboxWebServices : IDisposable
     private WebResponse Register(WebRequest request)
     {
         var form = request.Form;
-        var result = Accounts.Register(Field(form, "name"), Field(form, "pwd"), out string uid);
+        if (!TryStore(() => (Accounts.Register(Field(form, "name"), Field(form, "pwd"), out string u), u), "registration", out var stored))
+            return Answer(AccountException.SystemError, null, null);
+        var (result, uid) = stored;
         _server.Log.Info(result == AccountException.None ? $"web account registered: uid {uid}" : $"web account registration refused: {result}");
         return Answer(result, null, null);
     }
@@ -129,7 +131,9 @@ public sealed partial class SandboxWebServices : IDisposable
     private WebResponse Auth(WebRequest request)
     {
         var form = request.Form;
-        var result = Accounts.Check(Field(form, "name"), Field(form, "pwd"), out string uid);
+        if (!TryStore(() => (Accounts.Check(Field(form, "name"), Field(form, "pwd"), out string u), u), "sign-in", out var checkedAccount))
+            return Answer(AccountException.SystemError, null, null);
+        var (result, uid) = checkedAccount;
         if (result != AccountException.None)
         {
             _server.Log.Info($"web account sign-in refused: {result}");
@@ -137,6 +141,22 @@ public sealed partial class SandboxWebServices : IDisposable
         }
         _server.Log.Info($"web account signed in: uid {uid}");
         return Answer(result, uid, _server.Tokens.IssueWebToken(uid));
+    }
+
+    /// <summary>Runs an account-store call; a store failure is logged and answered as a system error.</summary>
+    private bool TryStore<T>(Func<T> call, string what, out T value)
+    {
+        try
+        {
+            value = call();
+            return true;
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or SandboxStoreException)
+        {
+            _server.Log.Error($"web account {what} failed in {_server.Database.Name}: {e.Message}");
+            value = default!;
+            return false;
+        }
     }
 
     private static string? Field(IReadOnlyDictionary<string, string> form, string name) =>

@@ -1,14 +1,12 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 using Wq.Engine.Net;
 
 namespace Sandbox;
 
 /// <summary>
-/// Own accounts of the web account service. Only a salted PBKDF2-SHA256 hash of each password is
-/// kept. With a file path every change is written to the file (whole, through a temporary file);
-/// a file that cannot be read is left untouched and not written over.
+/// Own accounts of the web account service: the name and password rules and the hashing, over the
+/// account records of the sandbox database. Only a salted PBKDF2-SHA256 hash of each password is kept.
 /// </summary>
 public sealed class WebAccountStore
 {
@@ -17,34 +15,21 @@ public sealed class WebAccountStore
     private const int SaltBytes = 16;
     private const int HashBytes = 32;
 
-    private readonly object _gate = new();
-    private readonly Dictionary<string, Entry> _byName = new(StringComparer.Ordinal);
-    private readonly string? _path;
+    private readonly IAccountStore _records;
     private readonly int _iterations;
-    private readonly SandboxLogger _log;
     private readonly byte[] _dummySalt = RandomNumberGenerator.GetBytes(SaltBytes);
-    private bool _persist;
 
-    public WebAccountStore(string? path, int iterations, SandboxLogger log)
+    public WebAccountStore(IAccountStore records, int iterations)
     {
         if (iterations < 1) throw new ArgumentOutOfRangeException(nameof(iterations));
-        _path = path;
+        _records = records;
         _iterations = iterations;
-        _log = log;
-        _persist = path != null;
-        if (path != null && File.Exists(path)) Load(path);
     }
 
-    public int Count
-    {
-        get { lock (_gate) return _byName.Count; }
-    }
+    public int Count => _records.Count;
 
     /// <summary>The uid of an account name, or null.</summary>
-    public string? UidOf(string name)
-    {
-        lock (_gate) return _byName.TryGetValue(name, out var e) ? e.Uid : null;
-    }
+    public string? UidOf(string name) => _records.FindByName(name)?.Uid;
 
     /// <summary>
     /// A name the service accepts: 1 to 32 characters, not blank, no control characters, no
@@ -64,20 +49,12 @@ public sealed class WebAccountStore
         uid = "";
         if (!IsValidName(name)) return AccountException.RegisterUserNameInvalid;
         if (!IsValidPassword(password)) return AccountException.RegisterPasswordInvalid;
+        if (_records.FindByName(name!) != null) return AccountException.RegisterUserExist;
         byte[] salt = RandomNumberGenerator.GetBytes(SaltBytes);
         byte[] hash = Hash(password!, salt, _iterations);
-        lock (_gate)
-        {
-            if (_byName.ContainsKey(name!)) return AccountException.RegisterUserExist;
-            var entry = new Entry(Guid.NewGuid().ToString("N"), Convert.ToBase64String(salt), Convert.ToBase64String(hash), _iterations);
-            _byName[name!] = entry;
-            if (!Save())
-            {
-                _byName.Remove(name!);
-                return AccountException.SystemError;
-            }
-            uid = entry.Uid;
-        }
+        var record = new AccountRecord(Guid.NewGuid().ToString("N"), name!, Convert.ToBase64String(salt), Convert.ToBase64String(hash), _iterations);
+        if (!_records.TryAdd(record)) return AccountException.RegisterUserExist;
+        uid = record.Uid;
         return AccountException.None;
     }
 
@@ -85,8 +62,7 @@ public sealed class WebAccountStore
     public AccountException Check(string? name, string? password, out string uid)
     {
         uid = "";
-        Entry? entry;
-        lock (_gate) entry = name != null && _byName.TryGetValue(name, out var e) ? e : null;
+        var entry = name == null ? null : _records.FindByName(name);
         if (entry == null)
         {
             Hash(password ?? "", _dummySalt, _iterations);
@@ -102,44 +78,4 @@ public sealed class WebAccountStore
 
     private static byte[] Hash(string password, byte[] salt, int iterations) =>
         Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, iterations, HashAlgorithmName.SHA256, HashBytes);
-
-    private void Load(string path)
-    {
-        try
-        {
-            var file = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(path));
-            if (file == null) throw new JsonException("empty account file");
-            foreach (var (name, entry) in file)
-            {
-                if (IsValidName(name) && entry is { Uid.Length: > 0, Salt.Length: > 0, Hash.Length: > 0, Iterations: > 0 })
-                    _byName[name] = entry;
-            }
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or NotSupportedException)
-        {
-            _persist = false;
-            _log.Error($"account file {path} cannot be read ({e.Message}); accounts are kept in memory only and the file is not written");
-        }
-    }
-
-    private bool Save()
-    {
-        if (!_persist || _path == null) return true;
-        try
-        {
-            string dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
-            Directory.CreateDirectory(dir);
-            string temp = _path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(_byName));
-            File.Move(temp, _path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"account file {_path} cannot be written: {e.Message}");
-            return false;
-        }
-    }
-
-    public sealed record Entry(string Uid, string Salt, string Hash, int Iterations);
 }

@@ -37,7 +37,6 @@ public class StageTransitionTests : IDisposable
 
     private static readonly string[] CityCleanUp =
     {
-        "ChangeSkinSystem.Clear(true)",
         "GuideSystem.ResetTools",
     };
 
@@ -65,7 +64,10 @@ public class StageTransitionTests : IDisposable
         Assert.Contains(_log.Errors, e => e.Contains("battle stage without scene info"));
 
         StandinCallLog.Clear();
+        var model = ChangeSkinSystem.Instance.Create(new List<uint>(), null)!;
         Enter<BattleStage>(new SceneInfo { Id = 1, mapPrefabName = "Map1" });
+        Assert.True(model.IsDestroyed); // the city's role models go with it
+        Assert.Empty(ChangeSkinSystem.Instance.Models);
         Assert.IsType<BattleStage>(Stages.CurStage);
         Assert.Equal(new[] { "DialogMain.OnDestory" }.Concat(CityCleanUp), StandinCallLog.Calls);
         Assert.Contains(_log.Infos, l => l.Contains("已清除所有骼影！", StringComparison.Ordinal));

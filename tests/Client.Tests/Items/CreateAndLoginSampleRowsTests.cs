@@ -29,21 +29,19 @@ public class CreateAndLoginSampleRowsTests
         foreach (uint outfit in outfits)
         {
             Assert.True(ClotheStoreTableManager.Instance.TryGetValue(outfit, out var suit), "suit " + outfit);
-            Assert.Equal(("7", "2"), (suit["类别"], suit["性别"]));
-            var pieces = ChangeSkinSystemStandin.SkinIdList(suit);
-            Assert.NotEmpty(pieces);
-            var slots = new List<string>();
-            foreach (uint piece in pieces)
+            Assert.Equal((SkinType.SUIT, emSexType.Female), (suit.Type, suit.GenderType));
+            Assert.NotEmpty(suit.SkinIdList);
+            var slots = new List<SkinType>();
+            foreach (uint piece in suit.SkinIdList)
             {
                 Assert.True(ClotheStoreTableManager.Instance.TryGetValue(piece, out var pieceRow), "piece " + piece);
-                var skinIds = ChangeSkinSystemStandin.SkinIdList(pieceRow);
-                Assert.Single(skinIds);
-                Assert.True(ChangeSkinTableManager.Instance.TryGetValue(skinIds[0], out var skin), "skin " + skinIds[0]);
-                Assert.Equal((pieceRow["类别"], "2"), (skin["类别"], skin["性别"]));
-                foreach (uint part in CommonFunc.ToListUint(skin["龙骨编号"]))
+                Assert.Single(pieceRow.SkinIdList);
+                Assert.True(ChangeSkinTableManager.Instance.TryGetValue(pieceRow.SkinIdList[0], out var skin), "skin " + pieceRow.SkinIdList[0]);
+                Assert.Equal((pieceRow.Type, (byte)emSexType.Female), (skin.Type, skin.Sex));
+                foreach (uint part in skin.SkeletonAnimIdList)
                     Assert.True(SkinTableManager.Instance.TryGetValue(part, out _), "skeletal part " + part);
-                slots.Add(skin["类别"]);
-                if (skin["类别"] == "2") dresses.Add(skinIds[0]);
+                slots.Add(skin.Type);
+                if (skin.Type == SkinType.CLOTHES) dresses.Add(skin.Id);
             }
             Assert.Equal(slots.Count, slots.Distinct().Count());
         }

@@ -21,7 +21,7 @@ public sealed class LoginRoadTests : IDisposable
         foreach (string step in SmokeRun.Steps) Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
         Assert.IsType<MainSceneStage>(StageManager.Instance.CurStage);
         string uid = _f.Server.Web.Accounts.UidOf("smokeuser")!;
-        Assert.Single(_f.Server.Roles.NamesOf(uid));
+        Assert.Single(_f.Server.Roles.AllRolesOf(uid));
         Assert.True(UserInfo.Instance.IsRoleInSuccess);
         Assert.Equal(uid, UserInfo.Instance.dwUserOnlyId);
         Assert.Equal(emSexType.Female, UserInfo.Instance.Gender);
@@ -41,7 +41,7 @@ public sealed class LoginRoadTests : IDisposable
     public void A_second_run_of_the_same_account_takes_its_role_and_remembers_the_account()
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "again", Password = "pw1", Print = _ => { } }));
-        string role = _f.Server.Roles.NamesOf(_f.Server.Web.Accounts.UidOf("again")!)[0];
+        string role = _f.Server.Roles.AllRolesOf(_f.Server.Web.Accounts.UidOf("again")!)[0].Name;
         CommonVariable.DisconnectionSetting();
         _f.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging
                             && LoginRoadFixture.Data.Prop_CurLoginServerSetting != null && PlayerPreference.Instance.IsLogin, "automatic sign-in of the remembered account");

@@ -58,7 +58,7 @@ public sealed class DialogCreateOrSelectTests : IDisposable
         Assert.True(Tgl(dialog, "HanLinTgl").IsOn);
         Assert.NotNull(dialog.roleSkin);
         Assert.Same(Control<ZRUIImage>(dialog, "CharacterPanel").Transform, dialog.roleSkin!.Transform.Parent);
-        Assert.Equal(AnimatorState.Idle, dialog.roleSkin.State);
+        Assert.Equal(new System.Numerics.Vector3(80, 80, 80), dialog.roleSkin.Transform.LocalScale);
         Assert.False(ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>().IsCreate);
     }
 

@@ -41,8 +41,9 @@ public sealed class RoleCreationRoadTests : IDisposable
         _f.StepUntil(() => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main city");
 
         string uid = _f.Server.Web.Accounts.UidOf("newcomer")!;
-        Assert.Equal([rolled], _f.Server.Roles.NamesOf(uid));
-        Assert.Equal(2, _f.Server.Roles.Find(rolled)!.Job);
+        var role = Assert.Single(_f.Server.Roles.AllRolesOf(uid));
+        Assert.Equal((rolled, 2), (role.Name, role.Job));
+        Assert.Equal(LoginRoadFixture.Data.Prop_CurLoginServerSetting!.Id, role.District);
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogCreateOrSelect>());
         Assert.NotEqual(0, UserInfo.Instance.StartServerTimeTicks); // the time sync came with the entry
     }
@@ -55,7 +56,7 @@ public sealed class RoleCreationRoadTests : IDisposable
     {
         var dialog = ToCreateScreen("refused" + (int)refusal);
         if (refusal == RoleException.RoleAlreadyExist)
-            Assert.Equal(RoleException.None, _f.Server.Roles.Create(new global::Sandbox.RoleRecord("someone-else", "沈婉如", 2, 2, DateTimeOffset.UnixEpoch), 1));
+            Assert.Equal(RoleException.None, _f.Server.Roles.Create(new global::Sandbox.RoleRecord("someone-else", LoginRoadFixture.Data.Prop_CurLoginServerSetting!.Id, "沈婉如", 2, 2, DateTimeOffset.UnixEpoch), 1));
         else
             _f.Server.Failures.RoleCreateFailure = refusal;
         LoginNotices.Clear();

@@ -102,7 +102,7 @@ public class SkeletonAnimExtendTests : IDisposable
         Assert.True(a.Data!.IsDisposed);
         Assert.Contains(_f.Log.Infos, l => l.Contains("已清空骼影为 curtain_l 的缓存", StringComparison.Ordinal));
 
-        SkeletonAnimExtend.ClearSkeletonAnimBySkinList(new List<Skin> { new(10034), new(424242), new(10033) }, emSkeletonAnimType.NPCANDBOUNDARY);
+        SkeletonAnimExtend.ClearSkeletonAnimBySkinList(new List<Skin> { new() { Id = 10034 }, new() { Id = 424242 }, new() { Id = 10033 } }, emSkeletonAnimType.NPCANDBOUNDARY);
         Assert.Equal(new[] { "pendant" }, SkeletonFactory.DataNames);
     }
 }

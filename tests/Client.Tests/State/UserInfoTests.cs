@@ -179,7 +179,7 @@ public class UserInfoTests : IDisposable
         activity.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = 9 });
         activity.HurtWorldBoss(new HurtWorldBossData { Name = "甲", Hurt = 10 });
         activity.UpdateWorldBossHpAndLevel(3, 1000);
-        Data<DialogMainData>().DicMainRedDot[10010] = true;
+        Data<DialogMainData>().ListFunctionId.Add(10010);
         Data<DialogKechienData>().KechienState = KechienStateType.Kechiening;
         Data<DialogKechienData>().Partner = new KechienPartnerData();
         Data<DialogServantData>().Embattle[1] = 7;
@@ -196,7 +196,7 @@ public class UserInfoTests : IDisposable
         Assert.Empty(activity.TreasureHunting);
         Assert.Empty(activity.WorldBossHurtRank);
         Assert.Equal((0u, 0ul), (activity.WorldBossLevel, activity.WorldBossHp));
-        Assert.Empty(Data<DialogMainData>().DicMainRedDot);
+        Assert.Empty(Data<DialogMainData>().ListFunctionId);
         Assert.False(Data<DialogKechienData>().TryGetKechienPartner(out _));
         Assert.Null(Data<DialogKechienData>().Partner);
         Assert.Empty(Data<DialogServantData>().Embattle);

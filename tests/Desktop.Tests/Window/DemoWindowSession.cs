@@ -64,6 +64,9 @@ public sealed class DemoWindowSession : IDisposable
     public int EscapesSeenWhileTyping { get; private set; } = -1;
     private InputField? _field;
 
+    /// <summary>The draw calls of a fixed scene, shown after everything else.</summary>
+    public BatchingWindowScene Batching { get; } = new();
+
     /// <summary>Skips when no display could be had; fails when the window itself failed.</summary>
     public void Require()
     {
@@ -102,7 +105,12 @@ public sealed class DemoWindowSession : IDisposable
                         if (input != null) Script(script, w, parts, input, probe!);
                     }
                     if (script.Remove(w.FramesRun, out var step)) step(w);
-                    if (w.FramesRun >= CaptureFrame && script.Count == 0) w.Exit();
+                    if (w.FramesRun >= CaptureFrame && script.Count == 0)
+                    {
+                        // last, a fixed scene alone, for its draw calls
+                        if (!Batching.Done) Batching.AfterFrame(w);
+                        else w.Exit();
+                    }
                 }
                 catch (Exception e)
                 {

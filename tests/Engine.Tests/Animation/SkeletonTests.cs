@@ -82,4 +82,39 @@ public class SkeletonTests
         f.Host.Step();
         Assert.True(arm.IsDestroyed);
     }
+
+    [Fact]
+    public void PlacedFramesSizeAndMoveTheImage_TheScaleIsTheObjectsAndTheRestPoseShowsBeforePlaying()
+    {
+        using var f = new AssetRootFixture();
+        f.Write("ResourcesAB/Skeleton/part.skel.xml", """
+            <Skeleton name="part" frameRate="30">
+              <Armature name="part" scale="0.5">
+                <Animation name="idle" duration="1" playTimes="0">
+                  <Frame time="0" sprite="Texture/Role/Parts:dress" pos="0,300" size="300,560" />
+                </Animation>
+                <Animation name="bow" duration="1" playTimes="1">
+                  <Frame time="0" sprite="Texture/Role/Parts:bow" pos="0,250" />
+                </Animation>
+              </Armature>
+            </Skeleton>
+            """);
+        Assert.NotNull(SkeletonFactory.LoadData("ResourcesAB/Skeleton/part"));
+        var arm = SkeletonFactory.BuildArmature("part", new GameObject("Slot").Transform, "part");
+        var image = arm.GetComponent<Image>()!;
+        Assert.Equal(("dress", true), (image.Sprite!.Name, image.Sprite.IsPlaceholder)); // shown before any play
+        Assert.False(arm.IsPlaying);
+        Assert.Equal(new System.Numerics.Vector2(300, 560), arm.Transform.SizeDelta);
+        Assert.Equal(new System.Numerics.Vector2(0, 300), arm.Transform.AnchoredPosition);
+        Assert.Equal(new System.Numerics.Vector3(0.5f, 0.5f, 1f), arm.Transform.LocalScale);
+
+        arm.Play("bow");
+        Assert.Equal("bow", image.Sprite!.Name);
+        Assert.Equal(new System.Numerics.Vector2(64, 64), arm.Transform.SizeDelta); // no size: the sprite's own
+        Assert.Equal(new System.Numerics.Vector2(0, 250), arm.Transform.AnchoredPosition);
+
+        f.Write("ResourcesAB/Skeleton/flat.skel.xml", "<Skeleton>\n<Armature name=\"A\" scale=\"0\" /></Skeleton>");
+        Assert.Null(SkeletonFactory.LoadData("ResourcesAB/Skeleton/flat"));
+        Assert.True(f.Logged(LogKind.Error, "flat.skel.xml:2"));
+    }
 }

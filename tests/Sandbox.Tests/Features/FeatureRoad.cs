@@ -23,12 +23,13 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
 
     /// <param name="throughOperations">Attach as the desktop does, through the sandbox operations.</param>
     /// <param name="commands">Client responses to register beside the real ones of the features.</param>
-    public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, bool throughOperations = false)
+    /// <param name="itemTables">The item tables the sandbox decides by (none by default).</param>
+    public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, bool throughOperations = false, SandboxItemTables? itemTables = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
             ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
-        Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock });
+        Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty });
         if (throughOperations) SandboxOperations.Attach(Server);
         else Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
@@ -48,6 +49,9 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         Notices.Add((eventData.dataType, type, obj is CmdSingleMainRedDotResponseData r ? (r.Id, r.State) : obj));
 
     public SandboxSession ServerSide => Road.ServerSideOf(Server, "feature-uid");
+
+    /// <summary>The store id of the entered role.</summary>
+    public long RoleId => ServerSide.Role!.Id;
 
     /// <summary>Sends the requests in order, then takes in answers until <paramref name="done"/> holds.</summary>
     public void Send(Func<bool> done, params AbstractBinaryMsgWriter[] requests)

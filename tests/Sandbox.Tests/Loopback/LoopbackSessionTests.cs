@@ -215,7 +215,7 @@ public sealed class LoopbackSessionTests : IDisposable
     [Fact]
     public void The_server_time_out_closes_a_silent_session_with_HbTimeOut()
     {
-        using var server = TestSandbox.Start(new SandboxOptions { Log = null, HbTimeout = TimeSpan.FromMilliseconds(300), HeartbeatInterval = TimeSpan.FromMilliseconds(100) });
+        using var server = TestSandbox.Start(new SandboxOptions { Log = null, HbTimeout = TimeSpan.FromMilliseconds(300), HeartbeatInterval = TimeSpan.FromSeconds(1) });
         var silent = new SessionOptions { SendHeartbeats = false };
         var (player, rec) = Road.Player(server, options: silent);
         Assert.Equal("Start", rec.Last);

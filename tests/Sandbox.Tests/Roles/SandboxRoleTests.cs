@@ -15,13 +15,14 @@ public sealed class SandboxRoleTests : IDisposable
         foreach (var s in _servers) s.Dispose();
     }
 
-    private SandboxServer Start(string? storePath = null, int maxRoles = 1)
+    private static string[] Names(SandboxServer server, string uid) => server.Roles.AllRolesOf(uid).Select(r => r.Name).ToArray();
+
+    private SandboxServer Start(int maxRoles = 1)
     {
         var server = TestSandbox.Start(new SandboxOptions
         {
             Log = null,
             TabooWords = TabooWordTable.FromFolder(TableFolder),
-            RoleStorePath = storePath,
             MaxRolesPerAccount = maxRoles,
         });
         _servers.Add(server);
@@ -58,7 +59,7 @@ public sealed class SandboxRoleTests : IDisposable
         var server = Start();
         var (player, rec) = Road.LoggedIn(server, "names-uid");
         Assert.Equal(expected, Create(player, rec, name, description));
-        Assert.Equal(expected.StartsWith("Created", StringComparison.Ordinal) ? 1 : 0, server.Roles.CountOf("names-uid"));
+        Assert.Equal(expected.StartsWith("Created", StringComparison.Ordinal) ? 1 : 0, server.Roles.AllRolesOf("names-uid").Count);
         player.Close();
     }
 
@@ -72,25 +73,48 @@ public sealed class SandboxRoleTests : IDisposable
 
         var (second, secondRec) = Road.LoggedIn(server, "second-uid");
         Assert.Equal("CreateError RoleAlreadyExist", Create(second, secondRec, "沈婉如", "2,1,沈婉如"));
-        Assert.Equal(["沈婉如"], server.Roles.NamesOf("first-uid"));
-        Assert.Empty(server.Roles.NamesOf("second-uid"));
+        Assert.Equal(["沈婉如"], Names(server, "first-uid"));
+        Assert.Empty(Names(server, "second-uid"));
     }
 
     [Fact]
-    public void A_role_store_that_cannot_be_written_refuses_with_a_database_error_and_keeps_nothing()
+    public void Roles_belong_to_the_district_whose_account_server_gave_the_token()
     {
-        string blocker = Path.GetTempFileName(); // a file where the store's folder would be
-        try
-        {
-            var server = Start(Path.Combine(blocker, "roles.json"));
-            var (player, rec) = Road.LoggedIn(server, "db-uid");
-            Assert.Equal("CreateError DatabaseError", Create(player, rec, "沈婉如", "2,2,沈婉如"));
-            Assert.Equal(0, server.Roles.CountOf("db-uid"));
-        }
-        finally
-        {
-            File.Delete(blocker);
-        }
+        var server = Start();
+        var (home, homeRec) = Road.LoggedIn(server, "roaming-uid");
+        Assert.Equal("Created 沈婉如", Create(home, homeRec, "沈婉如", "2,2,沈婉如"));
+        home.Close();
+
+        // another district: an empty list, the old role cannot be entered, its name is free there
+        var (away, awayRec) = Road.LoggedIn(server, "roaming-uid", district: 5);
+        Road.Step(away, awayRec, () => away.RoleList("roaming-uid"));
+        Assert.Equal("RoleListEmpty True", awayRec.Last);
+        Road.Step(away, awayRec, () => away.RoleIn("沈婉如"));
+        Assert.Equal("InError RoleNotInDb", awayRec.Last);
+        Assert.Equal("Created 沈婉如", Create(away, awayRec, "沈婉如", "2,3,沈婉如"));
+        Road.Step(away, awayRec, () => away.RoleIn("沈婉如"));
+        Assert.Equal("In 沈婉如", awayRec.Last);
+        Assert.Equal(5, Road.ServerSideOf(server, "roaming-uid").Role!.District);
+        away.Close();
+
+        // back home the first role is still the one there
+        var (back, backRec) = Road.LoggedIn(server, "roaming-uid");
+        Road.Step(back, backRec, () => back.RoleList("roaming-uid"));
+        Assert.Equal("RoleList 沈婉如", backRec.Last);
+        Assert.Equal([(server.Options.DefaultDistrict, 2), (5, 3)], server.Roles.AllRolesOf("roaming-uid").Select(r => (r.District, r.Job)));
+    }
+
+    [Fact]
+    public void A_role_that_cannot_be_stored_is_refused_with_a_database_error_and_nothing_is_kept()
+    {
+        var server = Start();
+        var (player, rec) = Road.LoggedIn(server, "db-uid");
+        server.Database.FailWrites = true;
+        Assert.Equal("CreateError DatabaseError", Create(player, rec, "沈婉如", "2,2,沈婉如"));
+        server.Database.FailWrites = false;
+        Assert.Empty(server.Roles.AllRolesOf("db-uid"));
+        Road.Step(player, rec, () => player.RoleList("db-uid"));
+        Assert.Equal("RoleListEmpty True", rec.Last);
     }
 
     [Theory]
@@ -104,7 +128,7 @@ public sealed class SandboxRoleTests : IDisposable
         server.Failures.RoleCreateFailure = refusal;
         var (player, rec) = Road.LoggedIn(server, "switch-uid");
         Assert.Equal("CreateError " + refusal, Create(player, rec, "沈婉如", "2,2,沈婉如"));
-        Assert.Equal(0, server.Roles.CountOf("switch-uid"));
+        Assert.Empty(server.Roles.AllRolesOf("switch-uid"));
     }
 
     [Fact]

@@ -11,18 +11,22 @@ namespace Sandbox.Tests.Web;
 public sealed class SandboxWebTests : IDisposable
 {
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
-    private readonly string _accountFile = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"), "accounts.json");
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
     private readonly SandboxServer _server;
 
     public SandboxWebTests()
     {
-        _server = new SandboxServer(new SandboxOptions { Log = null });
-        _server.UseWeb(new SandboxWebOptions { PasswordHashIterations = 1000, AccountStorePath = _accountFile });
+        _server = new SandboxServer(new SandboxOptions { Log = null, DataFolder = _folder });
+        _server.UseWeb(new SandboxWebOptions { PasswordHashIterations = 1000 });
         _server.Start(0, 0);
         _server.StartWeb(0);
     }
 
-    public void Dispose() => _server.Dispose();
+    public void Dispose()
+    {
+        _server.Dispose();
+        Directory.Delete(_folder, true);
+    }
 
     private string Url(string path) => _server.Web.BaseAddress + path;
 
@@ -54,6 +58,9 @@ public sealed class SandboxWebTests : IDisposable
         Assert.Equal([0, 1, 2, 3, 7], list.Select(e => Num(e, "MaintainState")).Distinct().Order().ToArray());
         Assert.Single(list, e => Num(e, "Port") == 0);
         Assert.Contains(list, e => Num(e, "Port") == _server.AccountPort);
+        // each district has an account server of its own, which binds its game sessions to it
+        var ports = list.Select(e => Num(e, "Port")).Where(p => p != 0).ToList();
+        Assert.Equal(ports.Count, ports.Distinct().Count());
         Assert.Contains(list, e => e.GetProperty("Index").ValueKind == JsonValueKind.String);
         Assert.Contains(list, e => e.GetProperty("Index").ValueKind == JsonValueKind.Number);
         Assert.Equal(0, Num(list[^1], "MaintainState"));
@@ -146,30 +153,33 @@ public sealed class SandboxWebTests : IDisposable
     }
 
     [Fact]
-    public void Only_salted_hashes_are_stored_and_the_file_reads_back()
+    public void Only_salted_hashes_are_stored_and_the_database_reads_back()
     {
         string url = _server.Web.BaseAddress;
         Assert.Equal(AccountException.None, SelfAccountHelper.Register(url, "甲", "same-password"));
         Assert.Equal(AccountException.None, SelfAccountHelper.Register(url, "乙", "same-password"));
-        string file = File.ReadAllText(_accountFile);
-        Assert.DoesNotContain("same-password", file);
-        var entries = JsonSerializer.Deserialize<Dictionary<string, WebAccountStore.Entry>>(file)!;
-        Assert.NotEqual(entries["甲"].Hash, entries["乙"].Hash);
-        Assert.NotEqual(entries["甲"].Salt, entries["乙"].Salt);
+        var first = _server.WebAccounts.FindByName("甲")!;
+        var second = _server.WebAccounts.FindByName("乙")!;
+        Assert.NotEqual(first.Hash, second.Hash);
+        Assert.NotEqual(first.Salt, second.Salt);
+        _server.Dispose();
+        foreach (string file in Directory.GetFiles(_folder))
+            Assert.DoesNotContain("same-password", File.ReadAllText(file, Encoding.Latin1));
 
-        var reloaded = new WebAccountStore(_accountFile, 1000, new SandboxLogger(null));
+        using var reopened = new SandboxServer(new SandboxOptions { Log = null, DataFolder = _folder });
+        var reloaded = new WebAccountStore(reopened.WebAccounts, 1000);
         Assert.Equal(AccountException.None, reloaded.Check("乙", "same-password", out string uid));
-        Assert.Equal(entries["乙"].Uid, uid);
+        Assert.Equal(second.Uid, uid);
         Assert.Equal(AccountException.PasswordInvalid, reloaded.Check("乙", "same-passwor", out _));
     }
 
     [Fact]
-    public void An_unreadable_account_file_is_left_alone()
+    public void An_account_that_cannot_be_stored_is_a_system_error_and_is_not_kept()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(_accountFile)!);
-        File.WriteAllText(_accountFile, "{ not json");
-        var store = new WebAccountStore(_accountFile, 1000, new SandboxLogger(null));
-        Assert.Equal(AccountException.None, store.Register("丙", "pw", out _));
-        Assert.Equal("{ not json", File.ReadAllText(_accountFile));
+        _server.Database.FailWrites = true;
+        Assert.Equal(AccountException.SystemError, SelfAccountHelper.Register(_server.Web.BaseAddress, "丙", "pw1"));
+        _server.Database.FailWrites = false;
+        Assert.Null(_server.WebAccounts.FindByName("丙"));
+        Assert.Equal(AccountException.UserNameInvalid, SelfAccountHelper.Auth(_server.Web.BaseAddress, "丙", "pw1", out _, out _));
     }
 }

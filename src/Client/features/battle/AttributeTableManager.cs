@@ -81,10 +81,12 @@ public sealed class AttributeTableManager : GameConfigurationManager<AttributeTa
     /// The stat that a bonus key of the given prefix names ("qh" + "Atk" → <see cref="AttributeType.ATTACK"/>);
     /// <see cref="AttributeType.NONE"/> for any other text. <paramref name="primaryOnly"/> admits only the six primary stats.
     /// </summary>
-    public static AttributeType KeyType(string? attributeName, string prefix, bool primaryOnly = false)
+    public static AttributeType KeyType(string? attributeName, string prefix, bool primaryOnly = false, string trailer = "")
     {
-        if (attributeName == null || !attributeName.StartsWith(prefix, StringComparison.Ordinal)) return AttributeType.NONE;
-        var suffix = attributeName.AsSpan(prefix.Length);
+        if (attributeName == null || !attributeName.StartsWith(prefix, StringComparison.Ordinal)
+            || !attributeName.EndsWith(trailer, StringComparison.Ordinal) || attributeName.Length < prefix.Length + trailer.Length)
+            return AttributeType.NONE;
+        var suffix = attributeName.AsSpan(prefix.Length, attributeName.Length - prefix.Length - trailer.Length);
         foreach (var (s, type) in s_keySuffixes)
         {
             if (primaryOnly && type > AttributeType.HP) break;
@@ -96,17 +98,18 @@ public sealed class AttributeTableManager : GameConfigurationManager<AttributeTa
     /// <summary>
     /// A bonus record from parallel attribute ids and values, as the equipment, extras and bond
     /// tables build them: the walk stops at the first id without a row; a row whose key (with
-    /// <paramref name="prefix"/>) names a stat sets that stat to the value at its position (a
+    /// <paramref name="prefix"/> and <paramref name="trailer"/>) names a stat sets that stat to the value at its position (a
     /// later id of the same stat wins); other keys change nothing. The types found go to
     /// <paramref name="types"/> in id order when it is given.
     /// </summary>
-    public AttributeData BuildKeyedRecord(IReadOnlyList<uint> ids, IReadOnlyList<float>? values, string prefix, bool primaryOnly = false, List<AttributeType>? types = null)
+    public AttributeData BuildKeyedRecord(IReadOnlyList<uint> ids, IReadOnlyList<float>? values, string prefix, bool primaryOnly = false,
+        List<AttributeType>? types = null, string trailer = "")
     {
         var data = new AttributeData();
         for (int i = 0; i < ids.Count; i++)
         {
             if (!TryGetValue(ids[i], out var row)) break;
-            var type = KeyType(row.AttributeName, prefix, primaryOnly);
+            var type = KeyType(row.AttributeName, prefix, primaryOnly, trailer);
             if (type == AttributeType.NONE) continue;
             types?.Add(type);
             if (values != null && i < values.Count) data.Set(type, values[i]);

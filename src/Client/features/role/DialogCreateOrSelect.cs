@@ -332,10 +332,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
 
     private void BuildRole()
     {
-        var pieces = new List<uint>();
-        foreach (uint piece in OutfitPieces(0))
-            if (ClotheStoreTableManager.Instance.TryGetValue(piece, out var pieceRow) && ChangeSkinSystemStandin.SkinIdList(pieceRow) is { Count: > 0 } ids)
-                pieces.Add(ids[0]);
+        var pieces = OutfitSkins(0).Select(r => r.Id).ToList();
         roleSkin = ChangeSkinSystem.Instance.Create(pieces, OnRoleBuilt);
         if (roleSkin == null) GameDebugLog.LogError("DialogCreateOrSelect: no protagonist model was built");
     }
@@ -350,31 +347,28 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         skin.PlayerAnimatorState(AnimatorState.Idle);
     }
 
-    /// <summary>The clothes-store piece ids of the outfit at <paramref name="index"/> of the outfit constant (none when missing).</summary>
-    private static List<uint> OutfitPieces(int index)
+    /// <summary>The skin rows of the outfit at <paramref name="index"/> of the outfit constant (none when missing).</summary>
+    private static List<ChangeSkinTableData> OutfitSkins(int index)
     {
         if (!ConstTableManager.Instance.TryGetValue(OutfitConstId, out var outfits) || outfits.ListUintValue.Count <= index)
         {
             GameDebugLog.LogError("DialogCreateOrSelect: constant " + OutfitConstId + " has no outfit " + index);
-            return new List<uint>();
+            return new List<ChangeSkinTableData>();
         }
         uint outfit = outfits.ListUintValue[index];
-        if (!ClotheStoreTableManager.Instance.TryGetValue(outfit, out var row))
+        if (!ClotheStoreTableManager.Instance.ContainsKey(outfit))
         {
             GameDebugLog.LogError("DialogCreateOrSelect: no clothes-store row " + outfit);
-            return new List<uint>();
+            return new List<ChangeSkinTableData>();
         }
-        return ChangeSkinSystemStandin.SkinIdList(row);
+        return ClotheStoreTableManager.Instance.GetSuitSkins(outfit);
     }
 
     private void DressOutfit(int index)
     {
         if (roleSkin == null || roleSkin.IsDestroyed) return;
-        foreach (uint piece in OutfitPieces(index))
+        foreach (var changeSkin in OutfitSkins(index))
         {
-            if (!ClotheStoreTableManager.Instance.TryGetValue(piece, out var pieceRow)) continue;
-            var ids = ChangeSkinSystemStandin.SkinIdList(pieceRow);
-            if (ids.Count == 0 || !ChangeSkinTableManager.Instance.TryGetValue(ids[0], out var changeSkin)) continue;
             roleSkin.SetSkin(changeSkin);
             if (sexType == emSexType.Female) roleSkin.PlayerAnimatorState(AnimatorState.Idle);
         }

@@ -191,8 +191,8 @@ public sealed partial class DialogIWannaBeStrong
             if (servantId == user.LeadingRoleId)
                 return string.IsNullOrWhiteSpace(user.strName) ? string.Empty : LeaderColor + user.strName + "</color>";
             if (!RoleTableManager.Instance.TryGetValue(servantId, out var role)) return string.Empty;
-            var name = role["怪物名称"];
-            return string.IsNullOrWhiteSpace(name) ? string.Empty : CommonVariable.SetQualityColor(name, CommonFunc.ToSafeUint32(role["怪物品质"]));
+            var name = role.RoleName;
+            return string.IsNullOrWhiteSpace(name) ? string.Empty : CommonVariable.SetQualityColor(name, role.Quality);
         }
 
         public void OnNavClick()

@@ -12,6 +12,10 @@ public static class ClientFeatures
         new VitalityPillFeature(),
         new GameOptionsFeature(),
         new OnlineTimeFeature(),
+        new BagFeature(),
+        new MainCityFeature(),
+        new RoleInfoFeature(),
+        new ClothesFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

@@ -20,24 +20,19 @@ public sealed class UnmovedRegistrations : IClientFeature
         // Subsystem 4, Session, login and publisher SDK
         r.Response<CmdBroadCastFromPsData>();
         r.Response<CmdPlatformSDKResponseData>();
-        // Subsystem 17, Role profile, titles and avatars
-        r.Response<RespondRefreshRoleInfoStats>();
 
-        // The player record's resets (steps in the record's fixed order; the game timer's is the online time's)
+        // The player record's resets of models still without an entry (the record runs them in its fixed step order)
         r.Reset(UserInfoResetStep.TaskMain, static () => { if (ZRTaskMain.HasInstance) ZRTaskMain.Instance.Clear(); });
         r.Reset(UserInfoResetStep.GuideStepTable, static () => GuideStepTableManager.Instance.RefreshQueue());
         r.Reset(UserInfoResetStep.GuideSystem, static () => { if (GuideSystem.HasInstance) GuideSystem.Instance.ResetAll(); });
         r.Reset(UserInfoResetStep.NoviceGuideData, static () => Data<DialogNoviceGuideData>().Reset());
-        r.Reset(UserInfoResetStep.MainData, static () => Data<DialogMainData>().Reset());
         r.Reset(UserInfoResetStep.PieceStoreData, static () => Data<DialogPieceStoreData>().Reset());
         r.Reset(UserInfoResetStep.AchievementData, static () => Data<DialogAchievementData>().Reset());
         r.Reset(UserInfoResetStep.MailData, static () => Data<DialogMailData>().Reset());
         r.Reset(UserInfoResetStep.CreateOrSelectData, static () => Data<DialogCreateOrSelectData>().Reset());
         r.Reset(UserInfoResetStep.KechienData, static () => Data<DialogKechienData>().Reset());
-        r.Reset(UserInfoResetStep.RoleInfoStats, static () => Data<InterfaceRoleInfoStats>().ClearStats());
         r.Reset(UserInfoResetStep.ActivityData, static () => Data<DialogActivityData>().Reset());
         r.Reset(UserInfoResetStep.ServantData, static () => Data<DialogServantData>().Clear());
-        r.Reset(UserInfoResetStep.ItemData, static () => Data<DialogItemData>().Clear());
     }
 
     private static T Data<T>() where T : ZRBaseData, new() => ZRDataSubjectManager.Instance.GetData<T>();

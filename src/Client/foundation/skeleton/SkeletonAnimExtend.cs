@@ -5,7 +5,8 @@ namespace Client;
 /// skeletal-animation table number under a parent, loading its data set from the resources
 /// first when the factory lacks it, and drops cached data sets (by name, by skin list, or all).
 /// Dropping everything spares the data sets that armatures still in the scene use: those are
-/// forgotten by the factory but stay valid until their armatures are gone.
+/// forgotten by the factory but stay valid until their armatures are gone, and dropping by skin
+/// list spares the data sets that live role-model parts still use.
 /// </summary>
 public static class SkeletonAnimExtend
 {
@@ -14,9 +15,12 @@ public static class SkeletonAnimExtend
     // The factory's cache of loaded data assets, by data-set name.
     private static readonly Dictionary<string, SkeletonData> s_dataAssets = new(StringComparer.Ordinal);
 
+    // Live role-model parts per data-set name.
+    private static readonly Dictionary<string, int> s_partUsers = new(StringComparer.Ordinal);
+
     static SkeletonAnimExtend()
     {
-        EngineStatics.Register(static () => s_dataAssets.Clear());
+        EngineStatics.Register(static () => { s_dataAssets.Clear(); s_partUsers.Clear(); });
         ResourceCenter.DataAssetLoader = LoadDataAsset;
     }
 
@@ -145,7 +149,10 @@ public static class SkeletonAnimExtend
         GameDebugLog.DonotForget("已清空骼影为 " + name + " 的缓存");
     }
 
-    /// <summary>Drops the data sets of the listed skin parts; one collection for the whole list.</summary>
+    /// <summary>
+    /// Drops the data sets of the listed skin parts that no live part uses any more (see
+    /// <see cref="RetainSkeletonAnim"/>); one collection for the whole list.
+    /// </summary>
     public static void ClearSkeletonAnimBySkinList(List<Skin>? skinList, emSkeletonAnimType type)
     {
         if (skinList != null)
@@ -153,10 +160,25 @@ public static class SkeletonAnimExtend
             foreach (var skin in skinList)
             {
                 if (skin == null || !SkeletonAnimTableManager.Instance.TryGetValue(skin.Id, out var row)) continue;
-                if (s_dataAssets.ContainsKey(row.ArmatureName)) Drop(row.ArmatureName, type);
+                if (s_dataAssets.ContainsKey(row.ArmatureName) && !s_partUsers.ContainsKey(row.ArmatureName)) Drop(row.ArmatureName, type);
             }
         }
         Collect();
+    }
+
+    /// <summary>A role-model part of row <paramref name="bonesId"/> went on: its data set stays while the part lives.</summary>
+    public static void RetainSkeletonAnim(uint bonesId)
+    {
+        if (!SkeletonAnimTableManager.Instance.TryGetValue(bonesId, out var row)) return;
+        s_partUsers[row.ArmatureName] = s_partUsers.GetValueOrDefault(row.ArmatureName) + 1;
+    }
+
+    /// <summary>A part retained with <see cref="RetainSkeletonAnim"/> went away.</summary>
+    public static void ReleaseSkeletonAnim(uint bonesId)
+    {
+        if (!SkeletonAnimTableManager.Instance.TryGetValue(bonesId, out var row) || !s_partUsers.TryGetValue(row.ArmatureName, out int n)) return;
+        if (n <= 1) s_partUsers.Remove(row.ArmatureName);
+        else s_partUsers[row.ArmatureName] = n - 1;
     }
 
     private static void Drop(string name, emSkeletonAnimType type)

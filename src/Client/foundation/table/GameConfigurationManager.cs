@@ -39,9 +39,17 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
     /// whose title the table knows is stored by its setter; the row goes in under its id.
     /// Problems are reported to the loader with file, line and column.
     /// </summary>
-    protected void LoadRows(string strFileName, byte[] bytes, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf)
+    protected void LoadRows(string strFileName, byte[] bytes, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf) =>
+        ReadRows(strFileName, bytes, columns, newRow, row => Put(idOf(row), row));
+
+    /// <summary>
+    /// The same reading for tables whose lines are not the manager's rows (a line is one level of
+    /// a record kept under another key): each line becomes a new <typeparamref name="T"/>, filled
+    /// as in <see cref="LoadRows"/>, and is handed to <paramref name="file"/>.
+    /// </summary>
+    protected static void ReadRows<T>(string strFileName, byte[] bytes, TableColumns<T> columns, Func<T> newRow, Action<T> file)
     {
-        var sink = new RowSink(this, columns, newRow, idOf);
+        var sink = new RowSink<T>(columns, newRow, file);
         var errors = ConfigTableReader.Read(strFileName, bytes, sink);
         foreach (var e in errors) GameDBConfig.ReportTableError(e);
     }
@@ -49,17 +57,16 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
     /// <summary>Stores a row under its id (a later row of the same id wins, keeping the first position).</summary>
     protected void Put(uint id, R row) => ObjectsSet[id] = row;
 
-    private sealed class RowSink : IConfigTableSink
+    private sealed class RowSink<T> : IConfigTableSink
     {
-        private readonly GameConfigurationManager<M, R> _owner;
-        private readonly TableColumns<R> _columns;
-        private readonly Func<R> _newRow;
-        private readonly Func<R, uint> _idOf;
-        private TableColumns<R>.Column[] _bound = Array.Empty<TableColumns<R>.Column>();
+        private readonly TableColumns<T> _columns;
+        private readonly Func<T> _newRow;
+        private readonly Action<T> _file;
+        private TableColumns<T>.Column[] _bound = Array.Empty<TableColumns<T>.Column>();
 
-        public RowSink(GameConfigurationManager<M, R> owner, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf)
+        public RowSink(TableColumns<T> columns, Func<T> newRow, Action<T> file)
         {
-            _owner = owner; _columns = columns; _newRow = newRow; _idOf = idOf;
+            _columns = columns; _newRow = newRow; _file = file;
         }
 
         public void OnHeader(string[] titles) => _bound = _columns.Bind(titles);
@@ -86,7 +93,7 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
                     throw new TableCellException(i + 1, "cell not read: " + e.Message);
                 }
             }
-            _owner.Put(_idOf(row), row);
+            _file(row);
         }
     }
 }

@@ -205,11 +205,8 @@ public class PlatformSDK : Component, INativeCallbackReceiver
         string isShowOpenFunctionStr, string isShowNovStr)
     {
         if (isControlPackageStr != "1") return;
-        var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
-        main.IsShowIPDorpdown = isShowIPDorpdownStr == "1";
-        main.IsShowGM = isShowGMStr == "1";
-        main.IsShowOpenFunction = isShowOpenFunctionStr == "1";
-        main.IsShowNov = isShowNovStr == "1";
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().Package(isShowIPDorpdownStr == "1", isShowGMStr == "1",
+            isShowOpenFunctionStr == "1", isShowNovStr == "1");
     }
 
     /// <summary>

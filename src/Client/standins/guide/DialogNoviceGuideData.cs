@@ -1,10 +1,20 @@
 namespace Client;
 
-/// <summary>Stand-in of the prologue guide's data model until the novice guide lands: nothing to keep yet.</summary>
+/// <summary>
+/// Stand-in of the novice-guide data model until the guide feature lands: every guide is finished,
+/// so continuing or chaining a guide does nothing.
+/// </summary>
 public sealed class DialogNoviceGuideData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.TRIAL;
 
     /// <summary>Clears the prologue flag and the shown entries (the stand-in holds neither).</summary>
     public void Reset() { }
+
+    /// <summary>Continues the novice guide where it stands.</summary>
+    public void UpdateNoviceGuide() => StandinCallLog.Add("DialogNoviceGuideData.UpdateNoviceGuide");
+
+    /// <summary>Chains the guide that follows a key step.</summary>
+    public void TriggerNextGuide(uint cruxStep, bool isFinish) =>
+        StandinCallLog.Add("DialogNoviceGuideData.TriggerNextGuide(" + cruxStep + "," + (isFinish ? "true" : "false") + ")");
 }

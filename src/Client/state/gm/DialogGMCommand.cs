@@ -64,7 +64,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
     public readonly List<ItemTableData> m_ListItem = new();
     public ZRUIListView m_ListViewRole = null!;
     public GameObject m_ObjRoleItem = null!;
-    public readonly List<StandinTableRow> m_ListRole = new();
+    public readonly List<RoleTableData> m_ListRole = new();
 
     /// <summary>The batch file on the tester's desktop; null where the platform names no desktop.</summary>
     public string? gameConfigPath = DesktopBatchPath();
@@ -163,10 +163,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         if (dataIndex < 0 || dataIndex >= m_ListRole.Count || go is not RoleItem row) return;
         row.SetData(m_ListRole[dataIndex]);
     }
-
-    /// <summary>A role row's name: the player's own for the protagonist, else the table's.</summary>
-    public static string RoleName(StandinTableRow row) =>
-        CommonFunc.ToSafeByte(row["怪物类型"]) == 1 ? UserInfo.Instance.strName : row["怪物名称"];
 
     public override void ShowDlg(bool bShow)
     {
@@ -303,7 +299,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
     {
         public Text m_Text = null!;
         public Button m_Button = null!;
-        public StandinTableRow? m_RoleTableData;
+        public RoleTableData? m_RoleTableData;
 
         public override void Init()
         {
@@ -312,10 +308,10 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
             m_Button.OnClick.AddListener(OnClick);
         }
 
-        public void SetData(StandinTableRow data)
+        public void SetData(RoleTableData data)
         {
             m_RoleTableData = data;
-            m_Text.Content = N(data.Id) + " " + RoleName(data);
+            m_Text.Content = N(data.Id) + " " + data.Name;
         }
 
         public void OnClick()

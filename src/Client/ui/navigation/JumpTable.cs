@@ -78,8 +78,6 @@ public static class JumpTable
         Open<DialogCourt>(r, 10022, ResearchType.ShowDialogCourt);
         Open<DialogBuilding>(r, 0, ResearchType.ShowDialogBuilding);
         Open<DialogMyPhoto>(r, 10031, ResearchType.TakePhoto);
-        Open<DialogBag>(r, 10001, ResearchType.Bag);
-        Open<DialogBagSource>(r, 10001, ResearchType.BagItemSource);
         Open<DialogFlowerArranging>(r, 10041, ResearchType.ChaHua);
         Open<DialogFlowerShow>(r, 10041, ResearchType.PiaoHua);
         Open<DialogCompanion>(r, 10030, ResearchType.Accompany, ResearchType.CompanionChooseNpcForTask, ResearchType.AccompanyGifts, ResearchType.AccompanyDate, ResearchType.CompanionIntimacy, ResearchType.WalkInThePalace);

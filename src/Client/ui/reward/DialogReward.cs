@@ -322,8 +322,7 @@ public sealed class DialogReward : ZRUIDialogBase
     private static Vector2 FlyOutTarget()
     {
         if (!MainAreaLocationTableManager.Instance.TryGetValue(FlyOutLocationId, out var row)) return Vector2.Zero;
-        var p = CommonFunc.ToSafeVector3(row["锚点位置"]);
-        return new Vector2(p.X, p.Y);
+        return new Vector2(row.AnchorPosition.X, row.AnchorPosition.Y);
     }
 
     private void OnPlayerOver2()

@@ -64,9 +64,9 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
         if (drawCard && id is >= ServantIdFirst and <= ServantIdLast && RoleTableManager.Instance.TryGetValue(id, out var role))
         {
             IsServant = true;
-            uint quality = CommonFunc.ToSafeUint32(role["怪物品质"]);
-            nameTxt.Content = id == UserInfo.Instance.LeadingRoleId ? UserInfo.Instance.strName : role["怪物名称"];
-            CommonVariable.SetServantIcon(iconImg, role["头像编号"], true, 1.8f);
+            uint quality = role.Quality;
+            nameTxt.Content = id == UserInfo.Instance.LeadingRoleId ? UserInfo.Instance.strName : role.RoleName;
+            CommonVariable.SetServantIcon(iconImg, role.Icon, true, 1.8f);
             CommonVariable.SetCardIconBg(frameImg, quality, true, false);
             pieceImg.GameObject.SetActive(false);
             CommonVariable.SetCardIconBg(frameEffectImg, quality, true, true);

@@ -25,6 +25,10 @@ public sealed class DialogMain : ZRUIDialogBase
 
     public string Title => m_TitleTxt.Content;
 
+    public void PreOpenFunction() { }
+
+    public void SetAsLastSibling() => Transform.SetAsLastSibling();
+
     public Image Background => m_BgImg;
 
     private void OnSettingBtnClick() => DialogGameOptions.Open();

@@ -16,15 +16,15 @@ public sealed class SandboxRedDots : ISandboxFeature
     public const int MaxFlagsPerRole = 1024;
 
     private readonly SandboxServer _server;
-    private readonly ConcurrentDictionary<string, ConcurrentDictionary<uint, bool>> _flags = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<long, ConcurrentDictionary<uint, bool>> _flags = new();
 
     public SandboxRedDots(SandboxServer server) => _server = server;
 
     public void Attach() => _server.RegisterGameHandler(Module, Command, Handle);
 
-    /// <summary>The flag of an id for a role; null when the role never set it.</summary>
-    public bool? StateOf(string roleName, uint id) =>
-        _flags.TryGetValue(roleName, out var flags) && flags.TryGetValue(id, out var on) ? on : null;
+    /// <summary>The flag of an id for a role (by its store id); null when the role never set it.</summary>
+    public bool? StateOf(long roleId, uint id) =>
+        _flags.TryGetValue(roleId, out var flags) && flags.TryGetValue(id, out var on) ? on : null;
 
     private sealed record Switch(uint Id, byte State);
 
@@ -34,7 +34,7 @@ public sealed class SandboxRedDots : ISandboxFeature
             static r => new Switch(r.ReadUint32(), r.ReadUint8()),
             static s => s.Id == 0 ? "id 0" : s.State > 1 ? $"state {s.State}" : null);
         if (request == null) return;
-        var flags = _flags.GetOrAdd(session.RoleName!, static _ => new ConcurrentDictionary<uint, bool>());
+        var flags = _flags.GetOrAdd(session.Role!.Id, static _ => new ConcurrentDictionary<uint, bool>());
         bool on = request.State == 1;
         if (!flags.ContainsKey(request.Id) && flags.Count >= MaxFlagsPerRole)
         {

@@ -28,4 +28,14 @@ public sealed class DialogKechienData : ZRBaseData
         partner = null!;
         return false;
     }
+
+    /// <summary>The couple's training attributes: none until the marriage feature lands.</summary>
+    public bool TryAddKechienTrainAttributes(out AttributeData attributeData)
+    {
+        attributeData = new AttributeData();
+        return true;
+    }
+
+    /// <summary>Whether <paramref name="uid"/> is the partner of the player's bond.</summary>
+    public bool IsKechienPartner(string uid) => TryGetKechienPartner(out var partner) && partner.Uid == uid;
 }

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Bench.Engine;
+using Engine;
+using Engine.MonoGame;
+
+namespace Bench.Window;
+
+/// <summary>
+/// The benchmark dialog in the real window (run under Xvfb): frames back to back, and per frame the
+/// main thread's CPU time, the wall time and the scene's draw calls. Each run opens a fresh window
+/// in a child process; the figures are medians over the measured frames, then over the runs.
+/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty]</c> (--empty: no scene, the host's own cost).
+/// </summary>
+public static class WindowFrameProbe
+{
+    public sealed record Result(double CpuMs, double WallMs, int DrawCalls, int Items);
+
+    public static int Run(string[] args)
+    {
+        int runs = Option(args, "--runs", 3), frames = Option(args, "--frames", 300);
+        bool scroll = args.Contains("--scroll"), empty = args.Contains("--empty");
+        if (args.Contains("--child")) return Child(frames, scroll, empty);
+
+        var results = new List<Result>();
+        for (int r = 0; r < runs; r++)
+        {
+            var exe = Environment.ProcessPath!;
+            var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
+            var own = Environment.GetCommandLineArgs();
+            // under "dotnet Bench.dll" the first argument is the program itself
+            if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(own[0]);
+            foreach (var a in own.Skip(1)) psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add("--child");
+            using var p = Process.Start(psi)!;
+            string output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            var line = output.Split('\n').LastOrDefault(l => l.StartsWith("result ", StringComparison.Ordinal));
+            if (p.ExitCode != 0 || line == null) { Console.Error.WriteLine(output); return 1; }
+            var f = line.Split(' ');
+            var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture));
+            Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Items} items"));
+            results.Add(res);
+        }
+        Console.WriteLine(FormattableString.Invariant(
+            $"median of {runs} ({(empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {Median(results.Select(x => x.WallMs)):F2} ms/frame, {Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {results[0].Items} items"));
+        return 0;
+    }
+
+    private static int Child(int frames, bool scroll, bool empty)
+    {
+        const int warmup = 30;
+        var cpu = new List<double>();
+        var wall = new List<double>();
+        var calls = new List<int>();
+        int items = 0;
+        UiScene? scene = null;
+        var clock = Stopwatch.StartNew();
+        double lastCpu = 0, lastWall = 0;
+        using var window = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Mute = true, FontFolder = FontLibrary.FindFontFolder() },
+            _ => { global::Engine.Debug.MinimumKindToConsole = LogKind.Error; if (!empty) scene = UiScene.Build(); });
+        window.IsFixedTimeStep = false;
+        window.FrameDrawn += w =>
+        {
+            double c = ThreadClock.NowMs(), t = clock.Elapsed.TotalMilliseconds;
+            if (w.FramesRun > warmup)
+            {
+                cpu.Add(c - lastCpu);
+                wall.Add(t - lastWall);
+                calls.Add(w.Renderer!.DrawCalls);
+                items = w.Renderer.ItemsDrawn;
+            }
+            lastCpu = c; lastWall = t;
+            if (scroll && scene != null) scene.Scroll.VerticalNormalizedPosition = (w.FramesRun % 200) / 200f;
+            if (w.FramesRun >= warmup + frames) w.Exit();
+        };
+        window.Run();
+        Console.WriteLine(FormattableString.Invariant($"result {Median(cpu):F4} {Median(wall):F4} {calls.Max()} {items}"));
+        return 0;
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
+    }
+
+    private static double Parse(string s) => double.Parse(s, CultureInfo.InvariantCulture);
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var v = values.OrderBy(x => x).ToList();
+        return v.Count == 0 ? double.NaN : v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Client;
+
+/// <summary>
+/// The bag's registration: the item pushes and replies, the trigger records, the reset of the item
+/// data with the player record, the gift and compose tables, and the jumps to the bag and the item
+/// sources.
+/// </summary>
+public sealed class BagFeature : IClientFeature
+{
+    public const uint BagCheck = 10001;
+
+    public void Register(FeatureRegistry r)
+    {
+        r.Response<UpdateItemListReader>();
+        r.Response<UpdateDeleteItemReader>();
+        r.Response<BagGridReader>();
+        r.Response<UseItemReader>();
+        r.Response<UseGiftReader>();
+        r.Response<SellPiecesReader>();
+        r.Response<BuyBagGridReader>();
+        r.Response<ComposeItemReader>();
+        r.Response<GetItemTriggerBackReader>();
+        r.Response<ConsumesItemTriggerBackReader>();
+        r.Reset(UserInfoResetStep.ItemData, static () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().Clear());
+        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("gift_data", () => GiftTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("hecheng_data", () => ComposeItemTableManager.Instance));
+        r.Jump(JumpRow.Opens<DialogBag>(BagCheck), ResearchType.Bag);
+        r.Jump(JumpRow.Opens<DialogBagSource>(BagCheck), ResearchType.BagItemSource);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>The compose reply: whether it worked, the product and how many were made.</summary>
+public sealed class ComposeItemData
+{
+    public bool Back;
+    public uint ItemId;
+    public uint Number;
+}

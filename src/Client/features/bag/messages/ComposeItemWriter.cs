@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Composes a product (4, 205): one, or as many as the materials allow.</summary>
+public sealed class ComposeItemWriter : RequestLogicCommand<ComposeItemWriter>
+{
+    public ComposeItemWriter() : base(ComposeItemMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(bool all, uint itemId)
+    {
+        var writer = CreateNewWriter();
+        new ComposeItemMessage.Request(all, itemId).Write(writer);
+        return writer;
+    }
+}

@@ -1,0 +1,14 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the whole item list (4, 100), no fields. Nothing in the client sends it: the list arrives as pushes.</summary>
+public sealed class UpdateItemListWriter : RequestLogicCommand<UpdateItemListWriter>
+{
+    public UpdateItemListWriter() : base(UpdateItemListMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

@@ -1,0 +1,24 @@
+namespace Client;
+
+/// <summary>The kind of a role row.</summary>
+public enum MonsterType
+{
+    PROTAGONIST = 1,
+    CARD = 3,
+    WORLD_BOSS = 4,
+    FACTION_BOSS = 5,
+}
+
+/// <summary>How a role's level is set.</summary>
+public enum MonsterLevelType
+{
+    FASTENED = 1,
+    RANDOM = 2,
+}
+
+/// <summary>A physical or magic attacker.</summary>
+public enum MonsterAttackType
+{
+    MAGIC_ATTACK = 0,
+    ATTACK = 1,
+}

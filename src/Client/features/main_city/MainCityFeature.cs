@@ -1,0 +1,20 @@
+namespace Client;
+
+/// <summary>
+/// The main city's registration: the red-dot, tip and almanac answers, the reset of the main data
+/// with the player record, and the function tables (the anchor table before the function table,
+/// whose positions it resolves).
+/// </summary>
+public sealed class MainCityFeature : IClientFeature
+{
+    public void Register(FeatureRegistry r)
+    {
+        r.Response<CmdAllMainRedDotResponseData>();
+        r.Response<CmdMainTipResponseData>();
+        r.Response<CmdResponseHuangLi>();
+        r.Reset(UserInfoResetStep.MainData, static () => ZRDataSubjectManager.Instance.GetData<DialogMainData>().Reset());
+        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("button_location_data", () => MainAreaLocationTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("xtlv_data", () => OpenFunctionTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("xt_open_data", () => FunctionEntranceTableManager.Instance));
+    }
+}

@@ -1,0 +1,12 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for every main red dot (38, 2); no fields.</summary>
+public sealed class CmdAllMainRedDotRequestData : RequestLogicCommand<CmdAllMainRedDotRequestData>
+{
+    public CmdAllMainRedDotRequestData() : base(AllMainRedDotMessage.Id)
+    {
+    }
+}

@@ -1,0 +1,15 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the almanac buffs in force (71, 1); no fields.</summary>
+public sealed class CmdRequestHuangLi : RequestLogicCommand<CmdRequestHuangLi>
+{
+    public CmdRequestHuangLi() : base(HuangLiMessage.Id)
+    {
+    }
+
+    /// <summary>A fresh writer with no field.</summary>
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Sets the autograph (6, 5).</summary>
+public sealed class AskAutographStats : RequestLogicCommand<AskAutographStats>
+{
+    public AskAutographStats() : base(AutographMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Input(string signature)
+    {
+        var writer = CreateNewWriter();
+        new AutographMessage.Request(signature ?? string.Empty).Write(writer);
+        return writer;
+    }
+}

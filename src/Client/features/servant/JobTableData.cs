@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>A row of the job table "job_data"; its id is the <see cref="JobType"/> value.</summary>
+public sealed class JobTableData : ConfigTableDataBase
+{
+    /// <summary>The job's display name.</summary>
+    public string Job = string.Empty;
+
+    public string Describe = string.Empty;
+}

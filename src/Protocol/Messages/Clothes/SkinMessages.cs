@@ -1,0 +1,230 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>The skin messages of module 5: buying, the skin lists, saving the outfit, another player's skins, removal and the "new" mark.</summary>
+public static class SkinMessages
+{
+    public const ushort Module = 5;
+
+    public static readonly MessageId BuyId = new(Module, 1);
+    public static readonly MessageId UpdateId = new(Module, 2);
+    public static readonly MessageId SaveId = new(Module, 3);
+    public static readonly MessageId TargetId = new(Module, 5);
+    public static readonly MessageId RemoveId = new(Module, 6);
+    public static readonly MessageId NewMarkId = new(Module, 12);
+
+    /// <summary>List kinds: the owned skins and the clothes on sale.</summary>
+    public const byte MySkin = 0;
+    public const byte SkinShop = 1;
+
+    /// <summary>How long a skin is held; only a seven-day skin carries its date.</summary>
+    public const byte Forever = 1;
+    public const byte SevenDays = 2;
+
+    /// <summary>Purchase results.</summary>
+    public const byte GoldShort = 1;
+    public const byte PointsShort = 2;
+    public const byte Bought = 3;
+
+    /// <summary>One line of a purchase: the clothes-store id, the currency's item id and the time kind.</summary>
+    public readonly record struct BuyLine(uint Id, uint PriceType, byte TimeType);
+
+    /// <summary>Client to server (5, 1): whether to wear what is bought, then the lines (i32 count).</summary>
+    public sealed record BuyRequest(byte BuySave, IReadOnlyList<BuyLine> Lines) : IMessageBody<BuyRequest>
+    {
+        static MessageId IMessageBody<BuyRequest>.Id => BuyId;
+
+        public static BuyRequest Read(AbstractBinaryMsgReader reader)
+        {
+            byte save = reader.ReadUint8();
+            int n = MessageLists.Check(reader, reader.ReadInt32(), 9);
+            var lines = new List<BuyLine>(n);
+            for (int i = 0; i < n; i++) lines.Add(new BuyLine(reader.ReadUint32(), reader.ReadUint32(), reader.ReadUint8()));
+            return new BuyRequest(save, lines);
+        }
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint8(BuySave);
+            writer.WriteInt32(Lines.Count);
+            foreach (var l in Lines)
+            {
+                writer.WriteUint32(l.Id);
+                writer.WriteUint32(l.PriceType);
+                writer.WriteUint8(l.TimeType);
+            }
+        }
+
+        public bool Equals(BuyRequest? other) => other != null && BuySave == other.BuySave && MessageLists.Same(Lines, other.Lines);
+        public override int GetHashCode() => HashCode.Combine(BuySave, MessageLists.Hash(Lines));
+    }
+
+    /// <summary>Server to client (5, 1): the purchase result.</summary>
+    public sealed record BuyResponse(byte Back) : IMessageBody<BuyResponse>
+    {
+        static MessageId IMessageBody<BuyResponse>.Id => BuyId;
+        public static BuyResponse Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Back);
+    }
+
+    /// <summary>Client to server (5, 2): the list kind asked for.</summary>
+    public sealed record UpdateRequest(byte Kind) : IMessageBody<UpdateRequest>
+    {
+        static MessageId IMessageBody<UpdateRequest>.Id => UpdateId;
+        public static UpdateRequest Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Kind);
+    }
+
+    /// <summary>
+    /// One entry of a skin list. A shop entry is its clothes-store id only; an owned entry has its
+    /// only-id, skin id, worn and new flags, time kind and, for a seven-day skin only, its raw date.
+    /// </summary>
+    public readonly record struct SkinEntry(string OnlyId, uint Id, bool Equip, bool New, byte TimeType, long Time);
+
+    /// <summary>Server to client (5, 2): a whole skin list of one kind (u32 count), then the purchase-update flag.</summary>
+    public sealed record UpdateResponse(byte Kind, IReadOnlyList<SkinEntry> Skins, bool BuyUpdate) : IMessageBody<UpdateResponse>
+    {
+        static MessageId IMessageBody<UpdateResponse>.Id => UpdateId;
+
+        public static UpdateResponse Read(AbstractBinaryMsgReader reader)
+        {
+            byte kind = reader.ReadUint8();
+            int n = MessageLists.Check(reader, reader.ReadUint32(), kind != MySkin ? 4 : 11);
+            var skins = new List<SkinEntry>(n);
+            for (int i = 0; i < n; i++)
+            {
+                if (kind != MySkin)
+                {
+                    skins.Add(new SkinEntry(string.Empty, reader.ReadUint32(), false, false, 0, 0));
+                    continue;
+                }
+                string onlyId = reader.ReadString();
+                uint id = reader.ReadUint32();
+                bool equip = reader.ReadUint8() != 0, isNew = reader.ReadUint8() != 0;
+                byte timeType = reader.ReadUint8();
+                long time = timeType == SevenDays ? reader.ReadInt64() : 0;
+                skins.Add(new SkinEntry(onlyId, id, equip, isNew, timeType, time));
+            }
+            return new UpdateResponse(kind, skins, reader.ReadUint8() != 0);
+        }
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint8(Kind);
+            writer.WriteUint32((uint)Skins.Count);
+            foreach (var s in Skins)
+            {
+                if (Kind != MySkin)
+                {
+                    writer.WriteUint32(s.Id);
+                    continue;
+                }
+                writer.WriteString(s.OnlyId);
+                writer.WriteUint32(s.Id);
+                writer.WriteUint8(s.Equip ? (byte)1 : (byte)0);
+                writer.WriteUint8(s.New ? (byte)1 : (byte)0);
+                writer.WriteUint8(s.TimeType);
+                if (s.TimeType == SevenDays) writer.WriteInt64(s.Time);
+            }
+            writer.WriteUint8(BuyUpdate ? (byte)1 : (byte)0);
+        }
+
+        public bool Equals(UpdateResponse? other) =>
+            other != null && Kind == other.Kind && BuyUpdate == other.BuyUpdate && MessageLists.Same(Skins, other.Skins);
+        public override int GetHashCode() => HashCode.Combine(Kind, BuyUpdate, MessageLists.Hash(Skins));
+    }
+
+    /// <summary>Client to server (5, 3): the only-ids of the owned skins to wear (u32 count).</summary>
+    public sealed record SaveRequest(IReadOnlyList<string> OnlyIds) : IMessageBody<SaveRequest>
+    {
+        static MessageId IMessageBody<SaveRequest>.Id => SaveId;
+
+        public static SaveRequest Read(AbstractBinaryMsgReader reader)
+        {
+            int n = MessageLists.Check(reader, reader.ReadUint32(), 4);
+            var ids = new List<string>(n);
+            for (int i = 0; i < n; i++) ids.Add(reader.ReadString());
+            return new SaveRequest(ids);
+        }
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32((uint)OnlyIds.Count);
+            foreach (var id in OnlyIds) writer.WriteString(id);
+        }
+
+        public bool Equals(SaveRequest? other) => other != null && MessageLists.Same(OnlyIds, other.OnlyIds);
+        public override int GetHashCode() => MessageLists.Hash(OnlyIds);
+    }
+
+    /// <summary>Server to client (5, 3): whether the outfit was saved (non-zero).</summary>
+    public sealed record SaveResponse(byte Save) : IMessageBody<SaveResponse>
+    {
+        static MessageId IMessageBody<SaveResponse>.Id => SaveId;
+        public static SaveResponse Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Save);
+    }
+
+    /// <summary>Client to server (5, 5): the request flag (always 1) and the player whose skins are asked for.</summary>
+    public sealed record TargetRequest(bool Request, string Target) : IMessageBody<TargetRequest>
+    {
+        static MessageId IMessageBody<TargetRequest>.Id => TargetId;
+        public static TargetRequest Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8() != 0, reader.ReadString());
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint8(Request ? (byte)1 : (byte)0);
+            writer.WriteString(Target);
+        }
+    }
+
+    /// <summary>Server to client (5, 5): the player's only-id and the skin ids that player wears (i32 count).</summary>
+    public sealed record TargetResponse(string RoleId, IReadOnlyList<uint> SkinsList) : IMessageBody<TargetResponse>
+    {
+        static MessageId IMessageBody<TargetResponse>.Id => TargetId;
+
+        public static TargetResponse Read(AbstractBinaryMsgReader reader)
+        {
+            string roleId = reader.ReadString();
+            int n = MessageLists.Check(reader, reader.ReadInt32(), 4);
+            var ids = new List<uint>(n);
+            for (int i = 0; i < n; i++) ids.Add(reader.ReadUint32());
+            return new TargetResponse(roleId, ids);
+        }
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteString(RoleId);
+            writer.WriteInt32(SkinsList.Count);
+            foreach (uint id in SkinsList) writer.WriteUint32(id);
+        }
+
+        public bool Equals(TargetResponse? other) => other != null && RoleId == other.RoleId && MessageLists.Same(SkinsList, other.SkinsList);
+        public override int GetHashCode() => HashCode.Combine(RoleId, MessageLists.Hash(SkinsList));
+    }
+
+    /// <summary>Client to server (5, 6): the slot to empty.</summary>
+    public sealed record RemoveRequest(byte SkinType) : IMessageBody<RemoveRequest>
+    {
+        static MessageId IMessageBody<RemoveRequest>.Id => RemoveId;
+        public static RemoveRequest Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(SkinType);
+    }
+
+    /// <summary>Server to client (5, 6): the removal result.</summary>
+    public sealed record RemoveResponse(byte Back) : IMessageBody<RemoveResponse>
+    {
+        static MessageId IMessageBody<RemoveResponse>.Id => RemoveId;
+        public static RemoveResponse Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Back);
+    }
+
+    /// <summary>Client to server (5, 12): the owned skin whose "new" mark was clicked; not answered.</summary>
+    public sealed record NewMarkRequest(string OnlyId) : IMessageBody<NewMarkRequest>
+    {
+        static MessageId IMessageBody<NewMarkRequest>.Id => NewMarkId;
+        public static NewMarkRequest Read(AbstractBinaryMsgReader reader) => new(reader.ReadString());
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteString(OnlyId);
+    }
+}

@@ -1,0 +1,30 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>Counted lists in message bodies.</summary>
+public static class MessageLists
+{
+    /// <summary>
+    /// Checks a list count read from a body: negative, or more items of at least
+    /// <paramref name="minItemBytes"/> than the rest of the body can hold, is a read error.
+    /// </summary>
+    public static int Check(AbstractBinaryMsgReader reader, long count, int minItemBytes)
+    {
+        if (count < 0 || count * Math.Max(1, minItemBytes) > reader.Remaining)
+            throw new MsgReadException($"list of {count} items does not fit the body ({reader.BigId},{reader.SmallId})");
+        return (int)count;
+    }
+
+    /// <summary>Lists equal item by item (records holding lists compare with this).</summary>
+    public static bool Same<T>(IReadOnlyList<T>? a, IReadOnlyList<T>? b) =>
+        ReferenceEquals(a, b) || (a != null && b != null && a.SequenceEqual(b));
+
+    /// <summary>A hash of a list's items, matching <see cref="Same"/>.</summary>
+    public static int Hash<T>(IReadOnlyList<T>? list)
+    {
+        var h = new HashCode();
+        if (list != null) foreach (var item in list) h.Add(item);
+        return h.ToHashCode();
+    }
+}

@@ -1,0 +1,56 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>One value of the player's role tagged with its kind (30, 1).</summary>
+public static class CommonRoleDataMessage
+{
+    public static readonly MessageId Id = new(30, 1);
+
+    public const byte Glamour = 0, Head = 1, HeadFrame = 2, ChannelId = 3;
+
+    /// <summary>
+    /// Client to server: the kind, then the value: u32 for the head picture (1) and the frame (2),
+    /// i32 for the channel id (3). Other kinds are never sent.
+    /// </summary>
+    public sealed record Request(byte Kind, long Value) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => CommonRoleDataMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r)
+        {
+            byte kind = r.ReadUint8();
+            return kind switch
+            {
+                Head or HeadFrame => new Request(kind, r.ReadUint32()),
+                ChannelId => new Request(kind, r.ReadInt32()),
+                _ => throw new MsgReadException($"common role data kind {kind} is not sent"),
+            };
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Kind);
+            if (Kind == ChannelId) w.WriteInt32(checked((int)Value));
+            else w.WriteUint32(checked((uint)Value));
+        }
+    }
+
+    /// <summary>Server to client: the kind, then a u32 for the charm (0), head picture (1) and frame (2); other kinds carry nothing.</summary>
+    public sealed record Push(byte Kind, uint Value) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => CommonRoleDataMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader r)
+        {
+            byte kind = r.ReadUint8();
+            return new Push(kind, kind <= HeadFrame ? r.ReadUint32() : 0);
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Kind);
+            if (Kind <= HeadFrame) w.WriteUint32(Value);
+        }
+    }
+}

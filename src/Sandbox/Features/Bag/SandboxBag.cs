@@ -1,0 +1,243 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The bag of every role: pushed after role entry (stacks, grids, money), and the answers to item
+/// use, gift-pack opening, piece sale, grid purchase, the seen-marks report and compose. Every field
+/// is checked against the role's own bag and the sandbox's tables; a refused request changes
+/// nothing and is answered with an empty result. After a change only the changed stacks are pushed
+/// (4/100), stacks that reached zero are deleted (4/15), and changed money is pushed (7/1).
+/// </summary>
+public sealed class SandboxBag : ISandboxFeature
+{
+    /// <summary>Grids beyond which a purchase is refused.</summary>
+    public const uint MaxGrids = 200;
+
+    /// <summary>Most unique ids one seen-marks report may carry.</summary>
+    public const int MaxSeenIds = 1000;
+
+    /// <summary>What a piece sells for: lamps.</summary>
+    public const uint LampItem = 500003;
+    public const uint SilverItem = 500001;
+    public const uint GoldItem = 500000;
+
+    private readonly SandboxServer _server;
+
+    public SandboxBag(SandboxServer server, IBagStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new MemoryBagStore();
+    }
+
+    public IBagStore Store { get; }
+
+    /// <summary>The level of the role of a session, for the items' level limits (1 until the role record keeps levels).</summary>
+    public Func<SandboxSession, uint> RoleLevel { get; set; } = static _ => 1;
+
+    private SandboxItemTables Tables => _server.Options.ItemTables;
+
+    public void Attach()
+    {
+        _server.RoleEntered += PushWholeBag;
+        _server.RegisterGameHandler(UseItemMessage.Id, UseItem);
+        _server.RegisterGameHandler(UseGiftMessage.Id, UseGift);
+        _server.RegisterGameHandler(SellPiecesMessage.Id, SellPieces);
+        _server.RegisterGameHandler(BuyBagGridMessage.Id, BuyGrid);
+        _server.RegisterGameHandler(NewItemSeenMessage.Id, Seen);
+        _server.RegisterGameHandler(ComposeItemMessage.Id, Compose);
+        _server.RegisterGameHandler(UpdateItemListMessage.Id, ListAsked);
+        _server.RegisterGameHandler(BagGridMessage.Id, GridAsked);
+    }
+
+    /// <summary>The role's bag (its starting bag when it has none yet).</summary>
+    public BagState BagOf(string role) => Store.Get(role, Start);
+
+    /// <summary>Gives a role items, as the game would from elsewhere, and pushes them when the role is online.</summary>
+    public void Grant(string role, uint itemId, uint count)
+    {
+        BagEditor? editor = null;
+        var (change, after) = Store.Update(role, Start, bag =>
+        {
+            editor = new BagEditor(bag);
+            editor.Grant(itemId, count);
+            return editor.Change;
+        });
+        var session = _server.Sessions.FirstOrDefault(s => s.RoleName == role);
+        if (session != null) Publish(session, editor!, change, after);
+    }
+
+    private BagState Start() => SandboxBagStart.For(Tables);
+
+    private void PushWholeBag(SandboxSession session)
+    {
+        if (session.RoleName == null) return;
+        var bag = BagOf(session.RoleName);
+        session.Send(MessageBody.Frame(new UpdateItemListMessage.Push(bag.Stacks.Select(ToWire).ToList())));
+        session.Send(MessageBody.Frame(new BagGridMessage.Push(bag.Grids, bag.BuyCount)));
+        var money = bag.Stacks.Select(s => s.ItemId).Where(Tables.IsMoney).Distinct().ToList();
+        if (money.Count > 0) session.Send(MessageBody.Frame(MoneyPush(bag, money)));
+    }
+
+    private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<UpdateItemListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        session.Send(MessageBody.Frame(new UpdateItemListMessage.Push(BagOf(session.RoleName!).Stacks.Select(ToWire).ToList())));
+    }
+
+    private void GridAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<BagGridMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var bag = BagOf(session.RoleName!);
+        session.Send(MessageBody.Frame(new BagGridMessage.Push(bag.Grids, bag.BuyCount)));
+    }
+
+    private void UseItem(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<UseItemMessage.Request>(_server, session, reader, static r => CountFault(r.Count));
+        if (request == null) return;
+        uint level = RoleLevel(session);
+        var gains = new List<ItemGain>();
+        Answer(session, editor =>
+        {
+            if (!CheckGift(editor, request.OnlyId, request.Count, level, choose: false, out var stack, out var gift)) return;
+            editor.TakeFromStack(stack.OnlyId, request.Count);
+            if (Tables.Groups.TryGetValue(gift.ItemGroupId, out var group))
+                foreach (var (id, n) in group) Gain(editor, gains, id, (ulong)n * request.Count);
+            Gain(editor, gains, SilverItem, (ulong)gift.CertainMoney * request.Count);
+            Gain(editor, gains, GoldItem, (ulong)gift.CertainGold * request.Count);
+        }, () => MessageBody.Frame(new UseItemMessage.Response(gains)));
+    }
+
+    private void UseGift(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<UseGiftMessage.Request>(_server, session, reader, static r => CountFault(r.Count));
+        if (request == null) return;
+        uint level = RoleLevel(session);
+        var gains = new List<ItemGain>();
+        Answer(session, editor =>
+        {
+            if (!CheckGift(editor, request.OnlyId, request.Count, level, choose: true, out var stack, out var gift)) return;
+            if (!Tables.Groups.TryGetValue(gift.ItemGroupId, out var group)) return;
+            int chosen = group.ToList().FindIndex(e => e.ItemId == request.ItemId);
+            if (chosen < 0) return;
+            editor.TakeFromStack(stack.OnlyId, request.Count);
+            Gain(editor, gains, request.ItemId, (ulong)group[chosen].Count * request.Count);
+        }, () => MessageBody.Frame(new UseGiftMessage.Response(gains)));
+    }
+
+    private void SellPieces(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<SellPiecesMessage.Request>(_server, session, reader, static r => CountFault(r.Count));
+        if (request == null) return;
+        var gains = new List<ItemGain>();
+        Answer(session, editor =>
+        {
+            var stack = editor.Find(request.OnlyId);
+            if (stack == null || stack.ItemId != request.ItemId || request.Count > stack.Count) return;
+            if (!Tables.Items.TryGetValue(stack.ItemId, out var item) || item.Type != SandboxItemTables.TypePiece) return;
+            if (!Tables.PieceSaleValues.TryGetValue(stack.ItemId, out uint value) || value == 0) return;
+            editor.TakeFromStack(stack.OnlyId, request.Count);
+            Gain(editor, gains, LampItem, (ulong)value * request.Count);
+        }, () => MessageBody.Frame(new SellPiecesMessage.Response(gains)));
+    }
+
+    private void BuyGrid(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<BuyBagGridMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        byte result = BuyBagGridMessage.LimitReached;
+        Answer(session, editor =>
+        {
+            var prices = Tables.GridPrices;
+            uint per = Tables.GridsPerPurchase;
+            if (prices.Count == 0 || per == 0 || (ulong)editor.Grids + per > MaxGrids) return;
+            uint price = prices[(int)Math.Min(editor.BuyCount, (uint)prices.Count - 1)];
+            if (!editor.TakeItem(GoldItem, price))
+            {
+                result = BuyBagGridMessage.GoldShort;
+                return;
+            }
+            editor.Grids += per;
+            editor.BuyCount++;
+            result = BuyBagGridMessage.Bought;
+        }, () => MessageBody.Frame(new BuyBagGridMessage.Response(result)));
+    }
+
+    private void Seen(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<NewItemSeenMessage.Request>(_server, session, reader,
+            static r => r.OnlyIds.Count > MaxSeenIds ? $"{r.OnlyIds.Count} unique ids" : null);
+        if (request == null) return;
+        Answer(session, editor =>
+        {
+            foreach (string onlyId in request.OnlyIds) editor.ClearMark(onlyId);
+        }, null);
+    }
+
+    private void Compose(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<ComposeItemMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        uint made = 0;
+        Answer(session, editor =>
+        {
+            if (!Tables.Recipes.TryGetValue(request.ItemId, out var recipe) || !Tables.Items.ContainsKey(recipe.Id)) return;
+            if (recipe.Materials.Count == 0 || recipe.Counts.Any(c => c == 0)) return;
+            ulong possible = recipe.Materials.Select((m, i) => editor.Held(m) / recipe.Counts[i]).Min();
+            ulong n = request.All ? Math.Min(possible, uint.MaxValue) : Math.Min(possible, 1);
+            if (n == 0) return;
+            for (int i = 0; i < recipe.Materials.Count; i++) editor.TakeItem(recipe.Materials[i], recipe.Counts[i] * n);
+            editor.Grant(recipe.Id, n);
+            made = (uint)n;
+        }, () => MessageBody.Frame(new ComposeItemMessage.Response(made > 0, request.ItemId, made)));
+    }
+
+    /// <summary>The gift-pack checks shared by use and gift use; the stack and its gift row when they pass.</summary>
+    private bool CheckGift(BagEditor editor, string onlyId, uint count, uint level, bool choose, out BagStack stack, out SandboxGift gift)
+    {
+        stack = editor.Find(onlyId)!;
+        gift = null!;
+        if (stack == null || count > stack.Count) return false;
+        if (!Tables.Items.TryGetValue(stack.ItemId, out var item) || item.Type != SandboxItemTables.TypeGift || level < item.Level) return false;
+        if (!Tables.Gifts.TryGetValue(stack.ItemId, out gift!)) return false;
+        return (gift.OpenKind == SandboxItemTables.ChooseOpenKind) == choose;
+    }
+
+    private void Gain(BagEditor editor, List<ItemGain> gains, uint itemId, ulong count)
+    {
+        if (count == 0 || !Tables.Items.ContainsKey(itemId)) return;
+        editor.Grant(itemId, count);
+        gains.Add(new ItemGain(itemId, (uint)Math.Min(count, uint.MaxValue)));
+    }
+
+    private static string? CountFault(uint count) => count == 0 ? "count 0" : null;
+
+    /// <summary>Decides and applies one request, answers it (when it has an answer), then pushes what changed.</summary>
+    private void Answer(SandboxSession session, Action<BagEditor> decide, Func<BinaryMsgWriter>? reply)
+    {
+        BagEditor? editor = null;
+        var (change, after) = Store.Update(session.RoleName!, Start, bag =>
+        {
+            editor = new BagEditor(bag);
+            decide(editor);
+            return editor.Change;
+        });
+        if (reply != null) session.Send(reply());
+        Publish(session, editor!, change, after);
+    }
+
+    private void Publish(SandboxSession session, BagEditor editor, BagChange change, BagState after)
+    {
+        if (change.Put.Count > 0) session.Send(MessageBody.Frame(new UpdateItemListMessage.Push(change.Put.Select(ToWire).ToList())));
+        if (change.Removed.Count > 0) session.Send(MessageBody.Frame(new DeleteItemMessage.Push(change.Removed)));
+        if (change.Grids != null || change.BuyCount != null) session.Send(MessageBody.Frame(new BagGridMessage.Push(after.Grids, after.BuyCount)));
+        var money = editor.ItemsTouched.Where(Tables.IsMoney).ToList();
+        if (money.Count > 0) session.Send(MessageBody.Frame(MoneyPush(after, money)));
+    }
+
+    private static UpdateMoneyMessage.Push MoneyPush(BagState bag, IEnumerable<uint> moneyItems) =>
+        new(moneyItems.Select(id => new UpdateMoneyMessage.Amount(id, (uint)Math.Min(bag.Held(id), uint.MaxValue))).ToList());
+
+    private static UpdateItemListMessage.Stack ToWire(BagStack s) => new(s.OnlyId, s.ItemId, s.Count, s.New);
+}

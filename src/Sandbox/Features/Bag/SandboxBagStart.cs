@@ -1,0 +1,34 @@
+namespace Sandbox;
+
+/// <summary>
+/// The bag a new role starts with: stacks of every kind the bag's tabs show (two stacks of one item,
+/// new marks on a few), gift packs of both open kinds and one above the starting level, money, and
+/// forty grids. Items the tables do not know are left out.
+/// </summary>
+public static class SandboxBagStart
+{
+    public const uint Grids = 40;
+
+    public static readonly IReadOnlyList<(uint ItemId, uint Count, bool New)> Stacks =
+    [
+        (500000, 2000, false), // gold
+        (500001, 50000, false), // silver
+        (500003, 10, true), // lamps
+        (100001, 5, true), (100001, 3, false), // silk in two stacks
+        (100002, 4, false), (100003, 6, false), (100004, 4, false), (100005, 2, false),
+        (160001, 3, false), (130001, 2, false), (900001, 1, false),
+        (300001, 1, false), (300002, 1, false),
+        (200001, 25, true), (101004, 12, false),
+        (800001, 3, true), (800002, 2, false), (800003, 1, false),
+        (700001, 1, false), (400001, 1, false),
+    ];
+
+    public static BagState For(SandboxItemTables tables)
+    {
+        var stacks = new List<BagStack>();
+        uint serial = 1;
+        foreach (var (id, count, isNew) in Stacks)
+            if (tables.Items.ContainsKey(id)) stacks.Add(new BagStack("s" + serial++, id, count, isNew));
+        return new BagState(stacks, Grids, 0, serial);
+    }
+}

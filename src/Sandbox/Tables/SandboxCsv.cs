@@ -1,0 +1,85 @@
+using System.Text;
+
+namespace Sandbox;
+
+/// <summary>
+/// Reads the game's tables for the sandbox's own use: UTF-8 CSV with a header row, cells by title.
+/// A quoted cell may hold commas and doubled quotes; lines starting with '#' and blank lines are skipped.
+/// </summary>
+public static class SandboxCsv
+{
+    /// <summary>The rows of one table's text, each as its cells by title (empty cells left out).</summary>
+    public static IEnumerable<IReadOnlyDictionary<string, string>> Rows(string csv)
+    {
+        using var reader = new StringReader(csv.TrimStart('\uFEFF'));
+        string? header = reader.ReadLine();
+        if (header == null) yield break;
+        string[] titles = SplitLine(header).Select(t => t.Trim()).ToArray();
+        for (string? line = reader.ReadLine(); line != null; line = reader.ReadLine())
+        {
+            if (line.Length == 0 || line[0] == '#') continue;
+            var cells = SplitLine(line);
+            var row = new Dictionary<string, string>(StringComparer.Ordinal);
+            for (int i = 0; i < Math.Min(cells.Length, titles.Length); i++)
+            {
+                string cell = cells[i].Trim();
+                if (cell.Length > 0) row[titles[i]] = cell;
+            }
+            yield return row;
+        }
+    }
+
+    /// <summary>The rows of a table file in a folder; a missing or unreadable file gives none and a log line.</summary>
+    public static IEnumerable<IReadOnlyDictionary<string, string>> FileRows(string folder, string file, Action<string>? log)
+    {
+        string path = Path.Combine(folder, file);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Invoke($"table {path} not read: {e.Message}");
+            return [];
+        }
+        return Rows(text).ToList();
+    }
+
+    /// <summary>A cell as an unsigned number; 0 when absent or not a number.</summary>
+    public static uint Uint(IReadOnlyDictionary<string, string> row, string title) =>
+        row.TryGetValue(title, out var v) && uint.TryParse(v, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out uint n) ? n : 0;
+
+    /// <summary>A list cell ("1,2,3") as unsigned numbers; items that are not numbers are skipped.</summary>
+    public static List<uint> UintList(IReadOnlyDictionary<string, string> row, string title)
+    {
+        var list = new List<uint>();
+        if (!row.TryGetValue(title, out var v)) return list;
+        foreach (string part in v.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            if (uint.TryParse(part, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out uint n)) list.Add(n);
+        return list;
+    }
+
+    /// <summary>One CSV line's cells; a quoted cell may hold commas and doubled quotes.</summary>
+    public static string[] SplitLine(string line)
+    {
+        var cells = new List<string>();
+        var cell = new StringBuilder();
+        bool quoted = false;
+        for (int i = 0; i < line.Length; i++)
+        {
+            char c = line[i];
+            if (quoted)
+            {
+                if (c == '"' && i + 1 < line.Length && line[i + 1] == '"') { cell.Append('"'); i++; }
+                else if (c == '"') quoted = false;
+                else cell.Append(c);
+            }
+            else if (c == '"') quoted = true;
+            else if (c == ',') { cells.Add(cell.ToString()); cell.Clear(); }
+            else cell.Append(c);
+        }
+        cells.Add(cell.ToString().TrimEnd('\r'));
+        return cells.ToArray();
+    }
+}

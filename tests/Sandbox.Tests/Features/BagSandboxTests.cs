@@ -1,0 +1,209 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's bag against the client's own item readers: the bag after entry, and every answer checked and applied.</summary>
+public sealed class BagSandboxTests : IDisposable, ZRUIObserver
+{
+    private static readonly string TableFolder = Path.Combine(Resources.Root, "csvData");
+
+    private const uint Silk = 100001, Rouge = 100003, Jade = 100004, Kerchief = 100006, Hairpin = 900001;
+    private const uint GiftPack = 800001, ChoicePack = 800002, HighGift = 800003, Piece = 200001, Gold = 500000, Silver = 500001, Lamp = 500003;
+
+    private readonly FeatureRoad _road;
+    private readonly List<(DialogBagDataType Code, object? Payload)> _notices = new();
+
+    public BagSandboxTests()
+    {
+        var commands = new CommandsSet();
+        FeatureRegistry.Build([new BagFeature()]).RegisterResponses(commands);
+        commands.Register<CmdUpdateMoneyMessageData>();
+        _road = new FeatureRoad(enterRole: false, commands: commands, itemTables: SandboxItemTables.FromFolder(TableFolder));
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => Model.BagGrid != 0 && Money(Gold) != 0, _road.Player.PollMsg, what: "the bag after role entry");
+        _notices.Clear();
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((DialogBagDataType)type, obj));
+
+    private static DialogItemData Model => ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+
+    private static uint Money(uint id) => ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().GetMoney((MoneyType)id);
+
+    private SandboxBag Bag => _road.Features!.Bag;
+
+    private static string StackOf(uint itemId) => Model.ItemList.First(s => s.Id == itemId).OnlyId;
+
+    private static string Holding() => string.Join(" ", Model.ItemList.OrderBy(s => s.OnlyId, StringComparer.Ordinal).Select(s => s.OnlyId + ":" + s.Count));
+
+    /// <summary>Sends the request, then a grid request as a fence: every push the request caused has arrived with the fence's answer.</summary>
+    private void Send(Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == DialogBagDataType.BAGGRID), request, BagGridWriter.Instance.Writer());
+    }
+
+    private UseItemData UseResult(DialogBagDataType code = DialogBagDataType.USE_ITEM) =>
+        Assert.IsType<UseItemData>(Assert.Single(_notices, n => n.Code == code).Payload);
+
+    private static string Gains(UseItemData d) => string.Join(" ", d.ItemIdList.Zip(d.ItemNumberList, (i, n) => i + "x" + n));
+
+    [Fact]
+    public void After_role_entry_the_client_holds_the_starting_bag_its_grids_and_its_money()
+    {
+        Assert.Equal((SandboxBagStart.Grids, 0u), (Model.BagGrid, Model.BuyCount));
+        Assert.Equal(Bag.BagOf(FeatureRoad.RoleName).Stacks.Count, Model.ItemList.Count);
+        Assert.Equal(8u, Model.GetItemCount(Silk));
+        Assert.Equal(2, Model.GetPills(Silk).Count);
+        Assert.Equal((2000u, 2000u), (Money(Gold), Model.GetItemCount(Gold)));
+        Assert.True(Model.GetItemNew(ItemType.MATERIAL) && Model.GetItemNew(ItemType.MONEY) && Model.GetItemNew(ItemType.PIECE) && Model.GetItemNew(ItemType.GIFT));
+    }
+
+    [Fact]
+    public void Using_gift_packs_takes_them_grants_the_group_and_deletes_an_emptied_stack()
+    {
+        string pack = StackOf(GiftPack);
+        ulong silver = Money(Silver);
+
+        Send(UseItemWriter.Instance.Writer(pack, 2));
+        Assert.Equal($"{Silver}x2000 {Silk}x10", Gains(UseResult()));
+        Assert.Equal(1u, Model.GetItemCount(GiftPack));
+        Assert.Equal(18u, Model.GetItemCount(Silk));
+        Assert.Equal(silver + 2000, Money(Silver));
+        var changed = Assert.IsAssignableFrom<IReadOnlyList<ItemBaseData>>(_notices.First(n => n.Code == DialogBagDataType.BAGLIST).Payload);
+        Assert.Equal(3, changed.Count);
+
+        Send(UseItemWriter.Instance.Writer(pack, 1));
+        Assert.False(Model.GetItem(pack, out _));
+        Assert.Contains(_notices, n => n.Code == DialogBagDataType.BAGLIST && n.Payload is IReadOnlyList<ItemData>);
+    }
+
+    public static TheoryData<string, Func<string, Wq.Engine.Net.AbstractBinaryMsgWriter>> Refusals => new()
+    {
+        { "a stack the role does not own", _ => UseItemWriter.Instance.Writer("s999", 1) },
+        { "more than the stack holds", _ => UseItemWriter.Instance.Writer(StackOf(GiftPack), 4) },
+        { "a choice pack through the plain use", _ => UseItemWriter.Instance.Writer(StackOf(ChoicePack), 1) },
+        { "a pack above the role's level", _ => UseItemWriter.Instance.Writer(StackOf(HighGift), 1) },
+        { "an item that is no gift pack", _ => UseItemWriter.Instance.Writer(StackOf(Silk), 1) },
+        { "a plain pack through the choice use", _ => UseGiftWriter.Instance.Writer(StackOf(GiftPack), 1, Silk) },
+        { "a reward the pack does not offer", _ => UseGiftWriter.Instance.Writer(StackOf(ChoicePack), 1, Silk) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_use_is_answered_empty_and_leaves_the_bag_unchanged(string what, Func<string, Wq.Engine.Net.AbstractBinaryMsgWriter> request)
+    {
+        string before = Holding();
+
+        Send(request(what));
+
+        Assert.Empty(UseResult().ItemIdList);
+        Assert.DoesNotContain(_notices, n => n.Code == DialogBagDataType.BAGLIST);
+        Assert.Equal(before, Holding());
+    }
+
+    [Fact]
+    public void A_count_of_zero_is_logged_and_dropped()
+    {
+        Send(UseItemWriter.Instance.Writer(StackOf(GiftPack), 0));
+        Assert.DoesNotContain(_notices, n => n.Code == DialogBagDataType.USE_ITEM);
+        Assert.Equal(1, _road.IgnoredCount);
+    }
+
+    [Fact]
+    public void A_choice_pack_gives_the_chosen_reward_times_the_count()
+    {
+        Send(UseGiftWriter.Instance.Writer(StackOf(ChoicePack), 2, Jade));
+        Assert.Equal($"{Jade}x4", Gains(UseResult()));
+        Assert.Equal((0u, 8u), (Model.GetItemCount(ChoicePack), Model.GetItemCount(Jade)));
+    }
+
+    [Fact]
+    public void Selling_pieces_gives_lamps_by_the_sale_value_and_checks_the_item()
+    {
+        string pieces = StackOf(Piece);
+        Send(SellPiecesWriter.Instance.Writer(pieces, 5, Piece));
+        Assert.Equal($"{Lamp}x10", Gains(UseResult(DialogBagDataType.SELL_PIECES)));
+        Assert.Equal((20u, 20u), (Model.GetItemCount(Piece), Money(Lamp)));
+
+        Send(SellPiecesWriter.Instance.Writer(pieces, 5, Silk));
+        Assert.Empty(UseResult(DialogBagDataType.SELL_PIECES).ItemIdList);
+        Assert.Equal(20u, Model.GetItemCount(Piece));
+    }
+
+    [Fact]
+    public void Grid_purchases_cost_the_listed_prices_then_the_last_and_stop_when_gold_runs_short()
+    {
+        var results = new List<byte>();
+        foreach (int _ in Enumerable.Range(0, 5))
+        {
+            Send(BuyBagGridWriter.Instance.Writer());
+            results.Add(Assert.IsType<byte>(_notices.First(n => n.Code == DialogBagDataType.BUY_GRID).Payload));
+        }
+        Assert.Equal(new byte[] { 0, 0, 0, 0, 0 }, results);
+        Assert.Equal((SandboxBagStart.Grids + 25, 5u, 2000u - 50 - 100 - 200 - 200 - 200), (Model.BagGrid, Model.BuyCount, Money(Gold)));
+
+        while (Money(Gold) >= 200)
+        {
+            Send(BuyBagGridWriter.Instance.Writer());
+            Assert.Equal(BuyBagGridMessage.Bought, _notices.First(n => n.Code == DialogBagDataType.BUY_GRID).Payload);
+        }
+        uint grids = Model.BagGrid;
+        Send(BuyBagGridWriter.Instance.Writer());
+        Assert.Equal(BuyBagGridMessage.GoldShort, _notices.First(n => n.Code == DialogBagDataType.BUY_GRID).Payload);
+        Assert.Equal(grids, Model.BagGrid);
+    }
+
+    [Fact]
+    public void The_seen_report_clears_the_marks_of_the_roles_own_stacks_only()
+    {
+        var marked = Model.ItemList.Where(s => s.New).Select(s => s.OnlyId).ToList();
+        Send(OnClickNewItemWriter.Instance.Writer([.. marked, "s999"]));
+        Assert.DoesNotContain(Model.ItemList, s => s.New);
+        Assert.Equal(marked.Count, Assert.IsType<List<ItemData>>(_notices.First(n => n.Code == DialogBagDataType.UPDATE_ITEM_LIST).Payload).Count);
+    }
+
+    [Fact]
+    public void Compose_makes_one_or_as_many_as_the_materials_allow_and_fails_without_them()
+    {
+        // Hairpin: 2 jade and 1 rouge; the bag starts with 4 jade and 6 rouge.
+        Send(ComposeItemWriter.Instance.Writer(false, Hairpin));
+        var one = Assert.IsType<ComposeItemData>(_notices.First(n => n.Code == DialogBagDataType.COMPOSE).Payload);
+        Assert.Equal((true, Hairpin, 1u), (one.Back, one.ItemId, one.Number));
+        Assert.Equal((2u, 2u, 5u), (Model.GetItemCount(Hairpin), Model.GetItemCount(Jade), Model.GetItemCount(Rouge)));
+
+        Send(ComposeItemWriter.Instance.Writer(true, Hairpin));
+        Assert.Equal(1u, Assert.IsType<ComposeItemData>(_notices.First(n => n.Code == DialogBagDataType.COMPOSE).Payload).Number);
+        Assert.Equal((3u, 0u), (Model.GetItemCount(Hairpin), Model.GetItemCount(Jade)));
+
+        Send(ComposeItemWriter.Instance.Writer(true, Hairpin));
+        var none = Assert.IsType<ComposeItemData>(_notices.First(n => n.Code == DialogBagDataType.COMPOSE).Payload);
+        Assert.Equal((false, Hairpin, 0u), (none.Back, none.ItemId, none.Number));
+        Assert.Equal(3u, Model.GetItemCount(Hairpin));
+
+        Send(ComposeItemWriter.Instance.Writer(false, Silk));
+        Assert.False(Assert.IsType<ComposeItemData>(_notices.First(n => n.Code == DialogBagDataType.COMPOSE).Payload).Back);
+    }
+
+    [Fact]
+    public void A_grant_reaches_the_online_client_as_a_push()
+    {
+        _notices.Clear();
+        Bag.Grant(FeatureRoad.RoleName, Kerchief, 3);
+        Wait.Until(() => Model.GetItemCount(Kerchief) == 3, _road.Player.PollMsg, what: "the granted stack");
+        Assert.True(Model.ItemList.Single(s => s.Id == Kerchief).New);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Store;
+
+/// <summary>The sandbox database in a data folder: kept between runs, shared by two servers, refused when damaged.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pebblewick-store-" + Guid.NewGuid().ToString("N"));
+    private readonly List<SandboxServer> _servers = new();
+
+    public void Dispose()
+    {
+        foreach (var s in _servers) s.Dispose();
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
+    }
+
+    private string DatabaseFile => Path.Combine(_folder, SandboxDatabase.FileName);
+
+    private SandboxServer Open()
+    {
+        var server = new SandboxServer(new SandboxOptions { Log = null, DataFolder = _folder });
+        _servers.Add(server);
+        return server;
+    }
+
+    [Fact]
+    public void Accounts_and_roles_are_kept_between_runs()
+    {
+        var first = Open();
+        Assert.Equal(AccountException.None, new WebAccountStore(first.WebAccounts, 1).Register("小主", "pw1", out string uid));
+        Assert.Equal(RoleException.None, first.Roles.Create(RoleStoreTests.Role(uid, 3, "沈婉如"), 1));
+        first.Dispose();
+
+        var again = Open();
+        Assert.Equal(uid, again.WebAccounts.FindByName("小主")!.Uid);
+        Assert.Equal(AccountException.None, new WebAccountStore(again.WebAccounts, 1).Check("小主", "pw1", out _));
+        Assert.Equal(["沈婉如"], again.Roles.RolesOf(uid, 3).Select(r => r.Name));
+    }
+
+    [Fact]
+    public void Two_servers_on_one_folder_keep_every_confirmed_account_and_role_and_each_name_once()
+    {
+        var servers = new[] { Open(), Open() };
+        var accounts = servers.Select(s => new WebAccountStore(s.WebAccounts, 1)).ToArray();
+        var confirmedAccounts = new ConcurrentBag<(string Name, string Uid)>();
+        var confirmedRoles = new ConcurrentBag<(string Uid, string Name)>();
+        const int Names = 120;
+        string[] roleNames = Enumerable.Range(0, Names).Select(i => "名" + (char)('一' + i)).ToArray();
+
+        // both "processes" register the same names and create the same role names at once
+        Parallel.For(0, Names * 4, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            int side = i % 2, n = i / 4;
+            if (accounts[side].Register("user" + n, "pw", out string uid) == AccountException.None) confirmedAccounts.Add(("user" + n, uid));
+            string owner = $"side{side}-{i}";
+            if (servers[side].Roles.Create(RoleStoreTests.Role(owner, 1, roleNames[n]), 1) == RoleException.None) confirmedRoles.Add((owner, roleNames[n]));
+        });
+
+        foreach (var s in servers) s.Dispose();
+        var reopened = Open();
+        Assert.Equal(Names, confirmedAccounts.Count);
+        Assert.Equal(Names, confirmedRoles.Count);
+        Assert.All(confirmedAccounts, a => Assert.Equal(a.Uid, reopened.WebAccounts.FindByName(a.Name)?.Uid));
+        Assert.All(confirmedRoles, r => Assert.Equal(r.Uid, reopened.Roles.Find(1, r.Name)?.Uid));
+        Assert.Equal(Names, reopened.WebAccounts.Count);
+    }
+
+    [Fact]
+    public void The_folder_and_the_database_are_private_to_their_owner()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(_folder);
+        File.SetUnixFileMode(_folder, (UnixFileMode)0b111_101_101);
+        File.WriteAllBytes(DatabaseFile, []);
+        File.SetUnixFileMode(DatabaseFile, (UnixFileMode)0b110_100_100);
+        var server = Open();
+        server.Roles.Create(RoleStoreTests.Role("a", 1, "甲"), 1);
+
+        Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(_folder));
+        foreach (string file in Directory.GetFiles(_folder))
+            Assert.True(File.GetUnixFileMode(file) == (UnixFileMode)0b110_000_000, $"{Path.GetFileName(file)} is {File.GetUnixFileMode(file)}");
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "not a database", Encoding.ASCII.GetBytes("this is no database, only a text file that happens to sit here") },
+        { "a cut-off database", CutOffDatabase() },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_database_that_cannot_be_read_stops_the_start_with_its_file_named_and_is_left_as_it_was(string what, byte[] content)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllBytes(DatabaseFile, content);
+        var e = Assert.Throws<SandboxStoreException>(() => new SandboxServer(new SandboxOptions { Log = null, DataFolder = _folder }));
+        Assert.True(e.Message.Contains(DatabaseFile, StringComparison.Ordinal), what + ": " + e.Message);
+        Assert.Equal(content, File.ReadAllBytes(DatabaseFile));
+    }
+
+    [Fact]
+    public void A_database_of_a_newer_build_is_refused()
+    {
+        Open().Database.EnsureSchema(SqliteRoleStore.SchemaPart, ["CREATE TABLE x (a INTEGER)", "CREATE TABLE y (a INTEGER)", "CREATE TABLE z (a INTEGER)"]);
+        foreach (var s in _servers) s.Dispose();
+        var e = Assert.Throws<SandboxStoreException>(() => new SandboxServer(new SandboxOptions { Log = null, DataFolder = _folder }));
+        Assert.Contains("newer than this build", e.Message);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_stops_the_start_with_the_file_named()
+    {
+        string blocker = Path.GetTempFileName(); // a file where the folder would be
+        try
+        {
+            var e = Assert.Throws<SandboxStoreException>(() => new SandboxServer(new SandboxOptions { Log = null, DataFolder = blocker }));
+            Assert.Contains(Path.Combine(blocker, SandboxDatabase.FileName), e.Message);
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+
+    /// <summary>The first page of a real database with the rest of it gone.</summary>
+    private static byte[] CutOffDatabase()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "pebblewick-store-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var server = new SandboxServer(new SandboxOptions { Log = null, DataFolder = folder }))
+            {
+                for (int i = 0; i < 200; i++) server.Roles.Create(RoleStoreTests.Role("u" + i, 1, "名" + (char)('一' + i)), 1);
+            }
+            byte[] whole = File.ReadAllBytes(Path.Combine(folder, SandboxDatabase.FileName));
+            return whole[..(whole.Length / 2)];
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}
