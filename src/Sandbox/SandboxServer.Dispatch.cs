@@ -264,6 +264,8 @@ public sealed partial class SandboxServer
         string roleName = reader.ReadString();
         if (!RequireLogin(session) || Strike(session, FailurePoint.RoleIn)) return;
 
+        // the answer and what the role-entry handlers push leave together, in that order, once stored
+        using var unit = Database.BeginUnit();
         RoleRecord? role = null;
         var result = Failures.RoleInFailure;
         if (result == RoleException.None) result = FindOwnRole(session, roleName, out role);
@@ -272,8 +274,17 @@ public sealed partial class SandboxServer
         w.WriteString(roleName);
         if (result == RoleException.None) session.Role = role;
         session.Send(w);
-        Log.Info($"game session {session.Id}: role entry {result}");
         if (result == RoleException.None) Raise(() => RoleEntered?.Invoke(session));
+        try
+        {
+            unit.Commit();
+        }
+        catch (Exception e) when (e is SqliteException or SandboxStoreException)
+        {
+            StoreFailed(session, "role entry", e);
+            return;
+        }
+        Log.Info($"game session {session.Id}: role entry {result}");
     }
 
     /// <summary>The session's own role of that name in its district, if it may be entered now.</summary>

@@ -68,6 +68,7 @@ public sealed class GameObject
         if (_activeSelf == value || IsDestroyed) return;
         bool parentActive = Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy;
         _activeSelf = value;
+        Transform.MarkDrawDirty();
         if (!parentActive) return;
         if (value) ActivateTree(this);
         else DeactivateTree(this);

@@ -17,6 +17,27 @@ public sealed class RectTransform
     internal static int Stamp => s_stamp;
     internal static void Touch() => s_stamp++;
 
+    // What is drawn changed under a transform: it and its ancestors carry the current draw
+    // generation (the draw list rebuilds the root canvases found marked). Parents change only
+    // with the hierarchy stamp.
+    private static int s_drawGeneration = 1;
+    private static int s_hierarchyStamp = 1;
+    private int _drawGeneration;
+    internal static int DrawGeneration => s_drawGeneration;
+    internal static int HierarchyStamp => s_hierarchyStamp;
+    /// <summary>Starts a new draw generation; returns the one that ended.</summary>
+    internal static int EndDrawGeneration() => s_drawGeneration++;
+    /// <summary>Whether something under this transform changed in draw generation <paramref name="generation"/> or later.</summary>
+    internal bool DrawnChangedSince(int generation) => _drawGeneration >= generation;
+
+    /// <summary>Marks what is drawn under this transform as changed.</summary>
+    internal void MarkDrawDirty()
+    {
+        int g = s_drawGeneration;
+        // a marked transform's ancestors are marked too: stop there
+        for (var t = this; t != null && t._drawGeneration != g; t = t._parent) t._drawGeneration = g;
+    }
+
     private readonly List<RectTransform> _children = new();
     private RectTransform? _parent;
     private Vector2 _anchorMin = new(0.5f, 0.5f), _anchorMax = new(0.5f, 0.5f), _pivot = new(0.5f, 0.5f);
@@ -86,6 +107,7 @@ public sealed class RectTransform
         if (field.Equals(value)) return;
         field = value;
         s_stamp++;
+        MarkDrawDirty();
     }
 
     // ---- derived geometry ----
@@ -252,6 +274,7 @@ public sealed class RectTransform
         if (worldPositionStays) { worldPos = Position; lossy = LossyScale; worldRot = WorldRotationZ; }
 
         bool wasActive = GameObject.ActiveInHierarchy;
+        _parent?.MarkDrawDirty();
         if (_parent != null) _parent._children.Remove(this);
         else if (GameObject.RootScene != null) SceneManager.DetachRoot(GameObject);
 
@@ -259,6 +282,10 @@ public sealed class RectTransform
         if (parent != null) parent._children.Add(this);
         else SceneManager.AttachRoot(GameObject, SceneManager.ActiveScene);
         s_stamp++;
+        s_hierarchyStamp++;
+        // the new parents first: this subtree may be marked already, its new ancestors not
+        parent?.MarkDrawDirty();
+        MarkDrawDirty();
 
         if (worldPositionStays)
         {
@@ -287,13 +314,14 @@ public sealed class RectTransform
     public void SetSiblingIndex(int index)
     {
         var list = _parent?._children;
-        if (list == null) { GameObject.RootScene?.MoveRoot(GameObject, index); s_stamp++; return; }
+        if (list == null) { GameObject.RootScene?.MoveRoot(GameObject, index); s_stamp++; MarkDrawDirty(); return; }
         int cur = list.IndexOf(this);
         index = Math.Clamp(index, 0, list.Count - 1);
         if (cur == index) return;
         list.RemoveAt(cur);
         list.Insert(index, this);
         s_stamp++;
+        MarkDrawDirty();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -340,7 +368,7 @@ public sealed class RectTransform
 
     internal void DetachFromParentForDestroy()
     {
-        if (_parent != null) { _parent._children.Remove(this); _parent = null; s_stamp++; }
+        if (_parent != null) { _parent.MarkDrawDirty(); _parent._children.Remove(this); _parent = null; s_stamp++; s_hierarchyStamp++; }
     }
 
     internal void ClearChildrenForDestroy()
@@ -356,6 +384,7 @@ public sealed class RectTransform
         _anchoredPosition = o._anchoredPosition; _sizeDelta = o._sizeDelta; _z = o._z;
         _localScale = o._localScale; _localEuler = o._localEuler;
         s_stamp++;
+        MarkDrawDirty();
     }
 
     public override string ToString() => Name;

@@ -6,16 +6,35 @@ namespace Engine;
 /// The frame's drawables in painter's order: each root canvas and each nested canvas with a sort
 /// override is a batch; batches draw by sorting order (ties in the order found), and within a batch
 /// by hierarchy and sibling order. Hidden, disabled and fully clipped graphics are left out.
-/// The window backend draws it; hit testing walks it backwards. Rebuilt only when something changed.
+/// The window backend draws it; hit testing walks it backwards. Only the root canvases under which
+/// something changed are walked again (with the batches nested in them); a change to the canvases
+/// themselves, their order or their cameras rebuilds it all.
 /// </summary>
 public sealed class RenderList
 {
-    private struct Batch
+    /// <summary>A batch's items, kept between rebuilds of its root canvas.</summary>
+    private sealed class Batch
     {
-        public Canvas Canvas;
+        public Canvas Canvas = null!;
         public int Order;
-        public int Start, Count;
+        /// <summary>0 for a root canvas, then how deep among the nested batches it was found.</summary>
+        public int Level;
         public State State;
+        public RenderItem[] Items = new RenderItem[16];
+        public int Count;
+        /// <summary>Where its items start in the joined list.</summary>
+        public int Offset;
+        public bool Rebuilt;
+    }
+
+    /// <summary>A root canvas with the batches found under it.</summary>
+    private sealed class Root
+    {
+        public Canvas Canvas = null!;
+        public readonly List<Batch> Batches = new();
+        public int Used;
+        public Matrix3x2 World, Camera;
+        public bool Dirty;
     }
 
     private struct State
@@ -29,10 +48,14 @@ public sealed class RenderList
     }
 
     private RenderItem[] _items = new RenderItem[256];
-    private RenderItem[] _scratch = new RenderItem[256];
-    private int _count, _scratchCount;
-    private readonly List<Batch> _batches = new();
-    private int _builtStamp = -1, _builtVersion = -1;
+    private int _count;
+    private readonly List<Root> _roots = new();
+    private readonly List<Root> _spareRoots = new();
+    private readonly List<Batch> _order = new();
+    private readonly List<Batch> _lastOrder = new();
+    private readonly List<int> _lastCounts = new();
+    private Root? _walking;
+    private int _builtVersion = -1, _builtHierarchy = -1, _builtStamp = -1;
 
     static RenderList() => EngineStatics.Register(() => Current.Invalidate());
 
@@ -41,73 +64,180 @@ public sealed class RenderList
     public int Count => _count;
     public ref readonly RenderItem this[int index] => ref _items[index];
     public ReadOnlySpan<RenderItem> Items => new(_items, 0, _count);
-    /// <summary>Bumped on every rebuild.</summary>
+    /// <summary>Bumped on every rebuild, whole or in part.</summary>
     public int BuildCount { get; private set; }
+    /// <summary>Root canvases walked by the last rebuild.</summary>
+    public int RootsWalked { get; private set; }
 
-    public void Invalidate() { _builtStamp = -1; _builtVersion = -1; }
+    public void Invalidate() { _builtVersion = -1; _builtHierarchy = -1; }
 
-    /// <summary>Rebuilds when a transform, a graphic, a group or a canvas changed since the last build.</summary>
+    /// <summary>Rebuilds what changed since the last build: the root canvases marked, or all of it.</summary>
     public void EnsureUpToDate()
     {
-        if (_builtStamp == RectTransform.Stamp && _builtVersion == UISystem.Version && !CameraMoved()) return;
-        Rebuild();
-    }
-
-    // a camera's zoom changes its matrix without touching a transform
-    private bool CameraMoved()
-    {
-        for (int i = 0; i < _batches.Count; i++)
+        if (_builtVersion != UISystem.Version) { Rebuild(); return; }
+        int generation = RectTransform.DrawGeneration;
+        bool anyDirty = false;
+        // transforms move without marking when nothing changed at all: skip the checks then
+        bool moved = _builtStamp != RectTransform.Stamp;
+        for (int i = 0; i < _roots.Count; i++)
         {
-            var b = _batches[i];
-            if (b.Canvas.IsDestroyed) return true;
-            var cam = b.Canvas.IsRootCanvas ? b.Canvas.WorldCamera : null;
-            if (cam == null) { if (!b.State.Camera.IsIdentity) return true; continue; }
-            if (cam.WorldToCanvas != b.State.Camera) return true;
+            var r = _roots[i];
+            var t = r.Canvas.Transform;
+            r.Dirty = t.DrawnChangedSince(generation) || moved && t.LocalToWorld != r.World || CameraOf(r.Canvas) != r.Camera;
+            anyDirty |= r.Dirty;
         }
-        return false;
+        if (_builtHierarchy != RectTransform.HierarchyStamp) { Rebuild(partial: true); return; }
+        _builtStamp = RectTransform.Stamp;
+        if (!anyDirty) return;
+        RectTransform.EndDrawGeneration();
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var r = _roots[i];
+            if (!r.Dirty) continue;
+            // a root that stopped being one (moved under another canvas, gone) changes the set of roots
+            if (r.Canvas.IsDestroyed || !r.Canvas.IsActiveAndEnabled || r.Canvas.ParentCanvas != null) { Rebuild(partial: false); return; }
+        }
+        int walked = 0;
+        for (int i = 0; i < _roots.Count; i++)
+            if (_roots[i].Dirty) { WalkRoot(_roots[i]); walked++; }
+        Join();
+        RootsWalked = walked;
+        BuildCount++;
     }
 
-    public void Rebuild()
+    /// <summary>Walks every root canvas again.</summary>
+    public void Rebuild() => Rebuild(partial: false);
+
+    /// <param name="partial">Keep what was built for roots that are still roots and are not marked dirty.</param>
+    private void Rebuild(bool partial)
     {
-        _scratchCount = 0;
-        _batches.Clear();
+        RectTransform.EndDrawGeneration();
+        _spareRoots.Clear();
+        _spareRoots.AddRange(_roots);
+        _roots.Clear();
         var canvases = UISystem.Canvases;
+        int walked = 0;
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (c.IsDestroyed || !c.IsActiveAndEnabled || c.ParentCanvas != null) continue;
-            var st = new State { Alpha = 1f, Blocks = true, CanvasRaycasts = HasRaycaster(c), Camera = c.WorldToCanvas };
-            _batches.Add(new Batch { Canvas = c, Order = c.SortingOrder, State = st });
+            Root? root = null;
+            for (int k = 0; k < _spareRoots.Count; k++)
+                if (ReferenceEquals(_spareRoots[k].Canvas, c)) { root = _spareRoots[k]; _spareRoots.RemoveAt(k); break; }
+            bool keep = partial && root != null && !root.Dirty;
+            root ??= new Root();
+            root.Canvas = c;
+            _roots.Add(root);
+            if (!keep) { WalkRoot(root); walked++; }
         }
-        for (int b = 0; b < _batches.Count; b++)
-        {
-            var batch = _batches[b];
-            batch.Start = _scratchCount;
-            var st = batch.State;
-            Walk(batch.Canvas.Transform, st, b, true);
-            batch.Count = _scratchCount - batch.Start;
-            _batches[b] = batch;
-        }
-        // stable sort of batches by order
-        for (int i = 1; i < _batches.Count; i++)
-        {
-            var x = _batches[i];
-            int j = i - 1;
-            while (j >= 0 && _batches[j].Order > x.Order) { _batches[j + 1] = _batches[j]; j--; }
-            _batches[j + 1] = x;
-        }
-        if (_items.Length < _scratchCount) _items = new RenderItem[Math.Max(_scratchCount, _items.Length * 2)];
-        _count = 0;
-        for (int i = 0; i < _batches.Count; i++)
-        {
-            var batch = _batches[i];
-            Array.Copy(_scratch, batch.Start, _items, _count, batch.Count);
-            _count += batch.Count;
-        }
-        Array.Clear(_scratch, 0, _scratchCount);
-        _builtStamp = RectTransform.Stamp;
+        _spareRoots.Clear();
+        Join();
         _builtVersion = UISystem.Version;
+        _builtHierarchy = RectTransform.HierarchyStamp;
+        _builtStamp = RectTransform.Stamp;
+        RootsWalked = walked;
         BuildCount++;
+    }
+
+    private static Matrix3x2 CameraOf(Canvas c) => c.WorldToCanvas;
+
+    /// <summary>Collects a root canvas's items into its batches (the root's own first, then the nested ones found).</summary>
+    private void WalkRoot(Root root)
+    {
+        var c = root.Canvas;
+        root.World = c.Transform.LocalToWorld;
+        root.Camera = CameraOf(c);
+        root.Used = 0;
+        root.Dirty = false;
+        var st = new State { Alpha = 1f, Blocks = true, CanvasRaycasts = HasRaycaster(c), Camera = root.Camera };
+        _walking = root;
+        NewBatch(root, c, 0, st);
+        for (int b = 0; b < root.Used; b++)
+        {
+            var batch = root.Batches[b];
+            int before = batch.Count;
+            batch.Count = 0;
+            batch.Rebuilt = true;
+            Walk(batch, batch.Canvas.Transform, batch.State, true);
+            if (batch.Count < before) Array.Clear(batch.Items, batch.Count, before - batch.Count);
+        }
+        _walking = null;
+        // what a smaller walk left behind holds no graphics alive
+        for (int b = root.Used; b < root.Batches.Count; b++)
+        {
+            var batch = root.Batches[b];
+            Array.Clear(batch.Items, 0, batch.Count);
+            batch.Count = 0;
+        }
+        if (root.Batches.Count > root.Used) root.Batches.RemoveRange(root.Used, root.Batches.Count - root.Used);
+    }
+
+    private static void NewBatch(Root root, Canvas canvas, int level, in State st)
+    {
+        Batch batch;
+        if (root.Used < root.Batches.Count) batch = root.Batches[root.Used];
+        else { batch = new Batch(); root.Batches.Add(batch); }
+        root.Used++;
+        batch.Canvas = canvas;
+        batch.Order = canvas.SortingOrder;
+        batch.Level = level;
+        batch.State = st;
+    }
+
+    /// <summary>
+    /// Puts the batches in drawing order (roots, then nested batches level by level, each in the
+    /// order found; stably sorted by sorting order) and copies their items into the joined list:
+    /// only the rebuilt ones when the order and the sizes stayed.
+    /// </summary>
+    private void Join()
+    {
+        _order.Clear();
+        int levels = 0;
+        for (int i = 0; i < _roots.Count; i++)
+            foreach (var b in _roots[i].Batches) levels = Math.Max(levels, b.Level);
+        for (int level = 0; level <= levels; level++)
+            for (int i = 0; i < _roots.Count; i++)
+            {
+                var batches = _roots[i].Batches;
+                for (int k = 0; k < batches.Count; k++)
+                    if (batches[k].Level == level) _order.Add(batches[k]);
+            }
+        for (int i = 1; i < _order.Count; i++)
+        {
+            var x = _order[i];
+            int j = i - 1;
+            while (j >= 0 && _order[j].Order > x.Order) { _order[j + 1] = _order[j]; j--; }
+            _order[j + 1] = x;
+        }
+
+        bool same = _order.Count == _lastOrder.Count;
+        for (int i = 0; same && i < _order.Count; i++)
+            same = ReferenceEquals(_order[i], _lastOrder[i]) && _order[i].Count == _lastCounts[i];
+        if (same)
+        {
+            foreach (var b in _order)
+                if (b.Rebuilt) Array.Copy(b.Items, 0, _items, b.Offset, b.Count);
+        }
+        else
+        {
+            int total = 0;
+            foreach (var b in _order) total += b.Count;
+            if (_items.Length < total) _items = new RenderItem[Math.Max(total, _items.Length * 2)];
+            int at = 0;
+            foreach (var b in _order)
+            {
+                b.Offset = at;
+                Array.Copy(b.Items, 0, _items, at, b.Count);
+                at += b.Count;
+            }
+            if (at < _count) Array.Clear(_items, at, _count - at);
+            _count = at;
+            _lastOrder.Clear();
+            _lastOrder.AddRange(_order);
+            _lastCounts.Clear();
+            foreach (var b in _order) _lastCounts.Add(b.Count);
+        }
+        foreach (var b in _order) b.Rebuilt = false;
     }
 
     private static bool HasRaycaster(Canvas c)
@@ -118,7 +248,7 @@ public sealed class RenderList
         return false;
     }
 
-    private void Walk(RectTransform node, State st, int batchIndex, bool isBatchRoot)
+    private void Walk(Batch batch, RectTransform node, State st, bool isBatchRoot)
     {
         var go = node.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -136,7 +266,7 @@ public sealed class RenderList
                     {
                         var nested = st;
                         nested.CanvasRaycasts = HasRaycaster(canvas);
-                        _batches.Add(new Batch { Canvas = canvas, Order = canvas.SortingOrder, State = nested });
+                        NewBatch(_walking!, canvas, batch.Level + 1, nested);
                         return;
                     }
                     st.CanvasRaycasts = HasRaycaster(canvas);
@@ -158,7 +288,7 @@ public sealed class RenderList
             }
         }
 
-        if (graphic != null) Add(node, graphic, st, !hideGraphic);
+        if (graphic != null) Add(batch, node, graphic, st, !hideGraphic);
 
         if (clipHere)
         {
@@ -169,20 +299,20 @@ public sealed class RenderList
         }
 
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i], st, batchIndex, false);
+        for (int i = 0; i < children.Count; i++) Walk(batch, children[i], st, false);
     }
 
-    private void Add(RectTransform node, Graphic g, in State st, bool visible)
+    private static void Add(Batch batch, RectTransform node, Graphic g, in State st, bool visible)
     {
         g.PrepareForDraw();
         var world = node.LocalToWorld * st.Camera;
         var rect = node.Rect;
         if (st.HasClip && !Bounds(world, rect).Overlaps(st.Clip)) return;
-        if (_scratchCount == _scratch.Length) Array.Resize(ref _scratch, _scratch.Length * 2);
+        if (batch.Count == batch.Items.Length) Array.Resize(ref batch.Items, batch.Items.Length * 2);
         Matrix3x2.Invert(world, out var inv);
         var color = g.Color * g.TransitionTint;
         color.a *= st.Alpha;
-        _scratch[_scratchCount++] = new RenderItem
+        batch.Items[batch.Count++] = new RenderItem
         {
             Graphic = g,
             World = world,

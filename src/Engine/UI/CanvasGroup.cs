@@ -16,7 +16,7 @@ public sealed class CanvasGroup : Component
         set
         {
             value = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
-            if (_alpha != value) { _alpha = value; UISystem.MarkDirty(); }
+            if (_alpha != value) { _alpha = value; UISystem.MarkDirty(this); }
         }
     }
 
@@ -31,7 +31,7 @@ public sealed class CanvasGroup : Component
     public bool BlocksRaycasts
     {
         get => _blocksRaycasts;
-        set { if (_blocksRaycasts != value) { _blocksRaycasts = value; UISystem.MarkDirty(); } }
+        set { if (_blocksRaycasts != value) { _blocksRaycasts = value; UISystem.MarkDirty(this); } }
     }
 
     [Authored]
@@ -46,7 +46,7 @@ public sealed class CanvasGroup : Component
 
     private void Changed()
     {
-        UISystem.MarkDirty();
+        UISystem.MarkDirty(this);
         if (GameObject == null) return;
         foreach (var s in GameObject.GetComponentsInChildren<Selectable>(true)) s.RefreshState();
     }

@@ -19,7 +19,7 @@ public abstract class Graphic : Component
     public Color Color
     {
         get => _color;
-        set { if (_color != value) { _color = value; UISystem.MarkDirty(); } }
+        set { if (_color != value) { _color = value; UISystem.MarkDirty(this); } }
     }
 
     /// <summary>Alpha of <see cref="Color"/>.</summary>
@@ -34,7 +34,7 @@ public abstract class Graphic : Component
     public bool RaycastTarget
     {
         get => _raycastTarget;
-        set { if (_raycastTarget != value) { _raycastTarget = value; UISystem.MarkDirty(); } }
+        set { if (_raycastTarget != value) { _raycastTarget = value; UISystem.MarkDirty(this); } }
     }
 
     /// <summary>Drawing effect (grey, highlight, blur); null draws normally.</summary>
@@ -42,14 +42,14 @@ public abstract class Graphic : Component
     public UIMaterial? Material
     {
         get => _material;
-        set { if (_material != value) { _material = value; UISystem.MarkDirty(); } }
+        set { if (_material != value) { _material = value; UISystem.MarkDirty(this); } }
     }
 
     /// <summary>Colour multiplied in by selectable transitions (normal, pressed, disabled look).</summary>
     public Color TransitionTint
     {
         get => _tint;
-        internal set { if (_tint != value) { _tint = value; UISystem.MarkDirty(); } }
+        internal set { if (_tint != value) { _tint = value; UISystem.MarkDirty(this); } }
     }
 
     /// <summary>The nearest canvas above (or on) this object.</summary>
@@ -61,10 +61,10 @@ public abstract class Graphic : Component
     public virtual bool HitTest(Vector2 localPoint) => true;
 
     /// <summary>Marks what is drawn as changed.</summary>
-    public void SetDirty() => UISystem.MarkDirty();
+    public void SetDirty() => UISystem.MarkDirty(this);
 
-    public override void OnEnable() { UISystem.MarkDirty(); LayoutRebuilder.MarkLayoutForRebuild(Transform); }
-    public override void OnDisable() { UISystem.MarkDirty(); LayoutRebuilder.MarkLayoutForRebuild(Transform); }
+    public override void OnEnable() { UISystem.MarkDirty(this); LayoutRebuilder.MarkLayoutForRebuild(Transform); }
+    public override void OnDisable() { UISystem.MarkDirty(this); LayoutRebuilder.MarkLayoutForRebuild(Transform); }
 
     /// <summary>Called while the draw list is built; texts lay themselves out here.</summary>
     internal virtual void PrepareForDraw() { }

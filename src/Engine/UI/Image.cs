@@ -32,7 +32,7 @@ public sealed class Image : Graphic, ILayoutElement
         {
             if (_sprite == value) return;
             _sprite = value;
-            UISystem.MarkDirty();
+            UISystem.MarkDirty(this);
             LayoutRebuilder.MarkLayoutForRebuild(Transform);
         }
     }
@@ -102,7 +102,7 @@ public sealed class Image : Graphic, ILayoutElement
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
-        UISystem.MarkDirty();
+        UISystem.MarkDirty(this);
     }
 
     // ---- layout element ----

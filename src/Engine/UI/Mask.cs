@@ -12,9 +12,9 @@ public sealed class Mask : Component
     public bool ShowMaskGraphic
     {
         get => _showMaskGraphic;
-        set { if (_showMaskGraphic != value) { _showMaskGraphic = value; UISystem.MarkDirty(); } }
+        set { if (_showMaskGraphic != value) { _showMaskGraphic = value; UISystem.MarkDirty(this); } }
     }
 
-    public override void OnEnable() => UISystem.MarkDirty();
-    public override void OnDisable() => UISystem.MarkDirty();
+    public override void OnEnable() => UISystem.MarkDirty(this);
+    public override void OnDisable() => UISystem.MarkDirty(this);
 }

@@ -12,19 +12,19 @@ public sealed class Outline : Component
     public Color EffectColor
     {
         get => _effectColor;
-        set { if (_effectColor != value) { _effectColor = value; UISystem.MarkDirty(); } }
+        set { if (_effectColor != value) { _effectColor = value; UISystem.MarkDirty(this); } }
     }
 
     [Authored]
     public Vector2 EffectDistance
     {
         get => _effectDistance;
-        set { if (_effectDistance != value) { _effectDistance = value; UISystem.MarkDirty(); } }
+        set { if (_effectDistance != value) { _effectDistance = value; UISystem.MarkDirty(this); } }
     }
 
     /// <summary>Multiply the effect alpha by the text's own alpha.</summary>
     [Authored] public bool UseGraphicAlpha { get; set; } = true;
 
-    public override void OnEnable() => UISystem.MarkDirty();
-    public override void OnDisable() => UISystem.MarkDirty();
+    public override void OnEnable() => UISystem.MarkDirty(this);
+    public override void OnDisable() => UISystem.MarkDirty(this);
 }

@@ -14,7 +14,7 @@ public sealed class RawImage : Graphic, ILayoutElement
         {
             if (_texture == value) return;
             _texture = value;
-            UISystem.MarkDirty();
+            UISystem.MarkDirty(this);
             LayoutRebuilder.MarkLayoutForRebuild(Transform);
         }
     }
@@ -24,7 +24,7 @@ public sealed class RawImage : Graphic, ILayoutElement
     public Rect UvRect
     {
         get => _uvRect;
-        set { if (_uvRect != value) { _uvRect = value; UISystem.MarkDirty(); } }
+        set { if (_uvRect != value) { _uvRect = value; UISystem.MarkDirty(this); } }
     }
 
     public void SetNativeSize()

@@ -33,10 +33,19 @@ public static class UISystem
         FrameLoop.Layout += OnLayout;
     }
 
-    /// <summary>Bumped by every change that alters the draw list other than transforms.</summary>
+    /// <summary>Bumped by every change that alters the draw list as a whole (canvases, their order and cameras).</summary>
     public static int Version { get; private set; }
 
     internal static void MarkDirty() => Version++;
+
+    /// <summary>What a component on a canvas draws changed: only its root canvas's part of the draw list is rebuilt.</summary>
+    internal static void MarkDirty(Component c)
+    {
+        if (c.GameObject != null) c.Transform.MarkDrawDirty();
+        else Version++;
+    }
+
+    internal static void MarkDirty(RectTransform t) => t.MarkDrawDirty();
 
     internal static List<Canvas> Canvases => s_canvases;
 

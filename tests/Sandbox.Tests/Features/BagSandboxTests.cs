@@ -65,7 +65,7 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
     public void After_role_entry_the_client_holds_the_starting_bag_its_grids_and_its_money()
     {
         Assert.Equal((SandboxBagStart.Grids, 0u), (Model.BagGrid, Model.BuyCount));
-        Assert.Equal(Bag.BagOf(FeatureRoad.RoleName).Stacks.Count, Model.ItemList.Count);
+        Assert.Equal(Bag.BagOf(_road.RoleId).Stacks.Count, Model.ItemList.Count);
         Assert.Equal(8u, Model.GetItemCount(Silk));
         Assert.Equal(2, Model.GetPills(Silk).Count);
         Assert.Equal((2000u, 2000u), (Money(Gold), Model.GetItemCount(Gold)));
@@ -202,7 +202,7 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
     public void A_grant_reaches_the_online_client_as_a_push()
     {
         _notices.Clear();
-        Bag.Grant(FeatureRoad.RoleName, Kerchief, 3);
+        Bag.Grant(_road.RoleId, Kerchief, 3);
         Wait.Until(() => Model.GetItemCount(Kerchief) == 3, _road.Player.PollMsg, what: "the granted stack");
         Assert.True(Model.ItemList.Single(s => s.Id == Kerchief).New);
     }

@@ -40,6 +40,29 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_roles_bag_is_kept_between_runs_with_its_stacks_in_the_order_they_came()
+    {
+        var first = Open();
+        first.Roles.Create(RoleStoreTests.Role("u", 1, "沈婉如"), 1);
+        long role = first.Roles.Find(1, "沈婉如")!.Id;
+        var bags = new SqliteBagStore(first.Database);
+        BagState Start() => new([new BagStack("a", 1, 5, false), new BagStack("b", 2, 1, true)], 40, 0, 3);
+        bags.Update(role, Start, bag =>
+        {
+            var change = new BagChange { Grids = 45, NextSerial = 4 };
+            change.Removed.Add("a");
+            change.Put.Add(new BagStack("c", 3, 9, true));
+            change.Put.Add(new BagStack("b", 2, 7, false));
+            return change;
+        });
+        first.Dispose();
+
+        var bag = new SqliteBagStore(Open().Database).Get(role, () => throw new InvalidOperationException("the bag was lost"));
+        Assert.Equal([new BagStack("b", 2, 7, false), new BagStack("c", 3, 9, true)], bag.Stacks);
+        Assert.Equal((45u, 0u, 4u), (bag.Grids, bag.BuyCount, bag.NextSerial));
+    }
+
+    [Fact]
     public void Two_servers_on_one_folder_keep_every_confirmed_account_and_role_and_each_name_once()
     {
         var servers = new[] { Open(), Open() };

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>
-/// The main city's registration: the red-dot, tip and almanac answers, the reset of the main data
+/// The main city's registration: the red-dot (all and single), tip and almanac answers, the reset of the main data
 /// with the player record, and the function tables (the anchor table before the function table,
 /// whose positions it resolves).
 /// </summary>
@@ -10,6 +10,7 @@ public sealed class MainCityFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Response<CmdAllMainRedDotResponseData>();
+        r.Response<CmdSingleMainRedDotResponseData>();
         r.Response<CmdMainTipResponseData>();
         r.Response<CmdResponseHuangLi>();
         r.Reset(UserInfoResetStep.MainData, static () => ZRDataSubjectManager.Instance.GetData<DialogMainData>().Reset());

@@ -1,21 +1,35 @@
 namespace Client;
 
 /// <summary>
-/// The client's features, in their fixed order: the one list a feature's registration entry is added
-/// to. Their registrations are built once, the first time anything asks for them.
+/// The client's features, in their fixed order (the cross-cutting ones, then the features by
+/// subsystem): the one list a feature's registration entry is added to. Their registrations are built once, the first time anything asks for them.
 /// </summary>
 public static class ClientFeatures
 {
     public static IReadOnlyList<IClientFeature> All { get; } =
     [
-        new UnmovedRegistrations(),
+        // Foundation
+        new SceneChangeFeature(),
         new VitalityPillFeature(),
-        new GameOptionsFeature(),
         new OnlineTimeFeature(),
-        new BagFeature(),
+        new VacantPostFeature(),
+        // Global state, settings and GM console
+        new TimeSyncFeature(),
+        new MoneyFeature(),
+        new GmConsoleFeature(),
+        new GameOptionsFeature(),
+        // Session, login and publisher SDK
+        new BroadcastFeature(),
+        new PublisherBridgeFeature(),
+        new CreateOrSelectFeature(),
+        // Features, in the order of their subsystems
         new MainCityFeature(),
         new RoleInfoFeature(),
         new ClothesFeature(),
+        new BagFeature(),
+        new ActivityFeature(),
+        // Stand-ins of features not built yet
+        new StandinResets(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

@@ -81,7 +81,7 @@ public static class LayoutRebuilder
         Control(root, 0);
         Calculate(root, 1);
         Control(root, 1);
-        UISystem.MarkDirty();
+        UISystem.MarkDirty(root);
     }
 
     private static void Calculate(RectTransform rect, int axis)

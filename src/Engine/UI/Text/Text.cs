@@ -63,7 +63,7 @@ public sealed class Text : Graphic, ILayoutElement
     private void Changed()
     {
         _laidOut = false;
-        UISystem.MarkDirty();
+        UISystem.MarkDirty(this);
         if (GameObject != null) LayoutRebuilder.MarkLayoutForRebuild(Transform);
     }
 

@@ -40,45 +40,15 @@ public sealed class BagChange
     }
 }
 
-/// <summary>Where the bags of the roles are kept: read a role's bag, decide and apply one answer's changes in one step.</summary>
+/// <summary>Where the bags of the roles are kept (by the role's store id): read a role's bag, decide and apply one answer's changes in one step.</summary>
 public interface IBagStore
 {
     /// <summary>The role's bag; a role seen for the first time gets <paramref name="start"/>.</summary>
-    BagState Get(string role, Func<BagState> start);
+    BagState Get(long roleId, Func<BagState> start);
 
     /// <summary>
     /// Decides the change from the role's current bag and applies it before anyone else may change
     /// that bag; gives the change (empty when nothing was to be done) and the new state.
     /// </summary>
-    (BagChange Change, BagState After) Update(string role, Func<BagState> start, Func<BagState, BagChange> decide);
-}
-
-/// <summary>Bags in memory, for the run only.</summary>
-public sealed class MemoryBagStore : IBagStore
-{
-    private readonly object _gate = new();
-    private readonly Dictionary<string, BagState> _bags = new(StringComparer.Ordinal);
-
-    public BagState Get(string role, Func<BagState> start)
-    {
-        lock (_gate) return GetLocked(role, start);
-    }
-
-    public (BagChange Change, BagState After) Update(string role, Func<BagState> start, Func<BagState, BagChange> decide)
-    {
-        lock (_gate)
-        {
-            var before = GetLocked(role, start);
-            var change = decide(before);
-            var after = change.IsEmpty ? before : change.ApplyTo(before);
-            _bags[role] = after;
-            return (change, after);
-        }
-    }
-
-    private BagState GetLocked(string role, Func<BagState> start)
-    {
-        if (!_bags.TryGetValue(role, out var bag)) _bags[role] = bag = start();
-        return bag;
-    }
+    (BagChange Change, BagState After) Update(long roleId, Func<BagState> start, Func<BagState, BagChange> decide);
 }

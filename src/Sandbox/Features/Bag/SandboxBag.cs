@@ -28,7 +28,7 @@ public sealed class SandboxBag : ISandboxFeature
     public SandboxBag(SandboxServer server, IBagStore? store = null)
     {
         _server = server;
-        Store = store ?? new MemoryBagStore();
+        Store = store ?? new SqliteBagStore(server.Database);
     }
 
     public IBagStore Store { get; }
@@ -51,20 +51,20 @@ public sealed class SandboxBag : ISandboxFeature
         _server.RegisterGameHandler(BagGridMessage.Id, GridAsked);
     }
 
-    /// <summary>The role's bag (its starting bag when it has none yet).</summary>
-    public BagState BagOf(string role) => Store.Get(role, Start);
+    /// <summary>The role's bag by its store id (its starting bag when it has none yet).</summary>
+    public BagState BagOf(long roleId) => Store.Get(roleId, Start);
 
     /// <summary>Gives a role items, as the game would from elsewhere, and pushes them when the role is online.</summary>
-    public void Grant(string role, uint itemId, uint count)
+    public void Grant(long roleId, uint itemId, uint count)
     {
         BagEditor? editor = null;
-        var (change, after) = Store.Update(role, Start, bag =>
+        var (change, after) = Store.Update(roleId, Start, bag =>
         {
             editor = new BagEditor(bag);
             editor.Grant(itemId, count);
             return editor.Change;
         });
-        var session = _server.Sessions.FirstOrDefault(s => s.RoleName == role);
+        var session = _server.Sessions.FirstOrDefault(s => s.Role?.Id == roleId);
         if (session != null) Publish(session, editor!, change, after);
     }
 
@@ -72,8 +72,8 @@ public sealed class SandboxBag : ISandboxFeature
 
     private void PushWholeBag(SandboxSession session)
     {
-        if (session.RoleName == null) return;
-        var bag = BagOf(session.RoleName);
+        if (session.Role == null) return;
+        var bag = BagOf(session.Role.Id);
         session.Send(MessageBody.Frame(new UpdateItemListMessage.Push(bag.Stacks.Select(ToWire).ToList())));
         session.Send(MessageBody.Frame(new BagGridMessage.Push(bag.Grids, bag.BuyCount)));
         var money = bag.Stacks.Select(s => s.ItemId).Where(Tables.IsMoney).Distinct().ToList();
@@ -83,13 +83,13 @@ public sealed class SandboxBag : ISandboxFeature
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<UpdateItemListMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(new UpdateItemListMessage.Push(BagOf(session.RoleName!).Stacks.Select(ToWire).ToList())));
+        session.Send(MessageBody.Frame(new UpdateItemListMessage.Push(BagOf(session.Role!.Id).Stacks.Select(ToWire).ToList())));
     }
 
     private void GridAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<BagGridMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        var bag = BagOf(session.RoleName!);
+        var bag = BagOf(session.Role!.Id);
         session.Send(MessageBody.Frame(new BagGridMessage.Push(bag.Grids, bag.BuyCount)));
     }
 
@@ -217,7 +217,7 @@ public sealed class SandboxBag : ISandboxFeature
     private void Answer(SandboxSession session, Action<BagEditor> decide, Func<BinaryMsgWriter>? reply)
     {
         BagEditor? editor = null;
-        var (change, after) = Store.Update(session.RoleName!, Start, bag =>
+        var (change, after) = Store.Update(session.Role!.Id, Start, bag =>
         {
             editor = new BagEditor(bag);
             decide(editor);

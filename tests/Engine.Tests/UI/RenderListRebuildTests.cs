@@ -1,0 +1,118 @@
+using System.Numerics;
+using static Engine.Tests.UI.UIFixture;
+
+namespace Engine.Tests.UI;
+
+/// <summary>
+/// The draw list walks again only the root canvases under which something changed, and what it
+/// then holds is exactly what a walk of everything gives.
+/// </summary>
+public sealed class RenderListRebuildTests
+{
+    private sealed class Scene
+    {
+        public readonly EngineHost Host = EngineHost.CreateHeadless();
+        public readonly Canvas Dialog, Hud;
+        public readonly Image Panel, Badge, Nested;
+        public readonly Text Label;
+        public readonly CanvasGroup Group;
+        public readonly GameObject Holder;
+        public readonly Canvas Held;
+
+        public Scene()
+        {
+            Dialog = Canvas.CreateRoot("Dialog");
+            Group = Dialog.GameObject.AddComponent<CanvasGroup>();
+            Panel = Img("Panel", Dialog.Transform, 100, 100, 400, 300);
+            for (int i = 0; i < 5; i++) Img("Row" + i, Panel.Transform, 10, 10 + i * 50, 300, 40);
+            Label = Txt("Label", Panel.Transform, 10, 260, 300, 30, "hello");
+            var popup = Node("Popup", Dialog.Transform, 600, 100, 200, 200);
+            var sorted = popup.AddComponent<Canvas>();
+            sorted.OverrideSorting = true;
+            sorted.SortingOrder = 5;
+            Nested = Img("NestedImage", popup.Transform, 0, 0, 50, 50);
+            Hud = Canvas.CreateRoot("Hud", 2);
+            Badge = Img("Badge", Hud.Transform, 10, 10, 60, 60);
+            Img("Other", Hud.Transform, 100, 10, 60, 60);
+            // a canvas below a plain object
+            Holder = new GameObject("Holder");
+            Held = Canvas.CreateRoot("Held", 1);
+            Held.Transform.SetParent(Holder.Transform, false);
+            Img("HeldImage", Held.Transform, 300, 600, 80, 80);
+            Host.Step();
+        }
+    }
+
+    private static List<(string, Matrix3x2, Color, bool, Rect, bool)> Snapshot()
+    {
+        var items = new List<(string, Matrix3x2, Color, bool, Rect, bool)>();
+        foreach (var it in RenderList.Current.Items) items.Add((it.Graphic.Name, it.World, it.Color, it.HasClip, it.Clip, it.Raycast));
+        return items;
+    }
+
+    public static TheoryData<string, int> Changes => new()
+    {
+        { "move a hud badge", 1 },
+        { "recolour a dialog row", 1 },
+        { "change the label's text", 1 },
+        { "hide a dialog row", 1 },
+        { "fade the dialog's group", 1 },
+        { "reorder the dialog's rows", 1 },
+        { "destroy a hud image", 1 },
+        { "change the nested canvas's image", 1 },
+        { "clip the panel", 1 },
+        { "move the plain object above a canvas", 1 },
+        { "move a row from the dialog to the hud", 2 },
+        { "recolour a row, then move it to the hud", 2 },
+        { "change the hud's sorting order", 3 },
+        { "put the hud under the dialog", -1 },
+        { "take the nested canvas out to the scene", -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_walks_only_its_root_canvas_and_the_list_matches_a_full_walk(string change, int rootsWalked)
+    {
+        var s = new Scene();
+        int builds = RenderList.Current.BuildCount;
+        switch (change)
+        {
+            case "move a hud badge": s.Badge.Transform.AnchoredPosition = new Vector2(30, 10); break;
+            case "recolour a dialog row": s.Panel.Transform.GetChild(2).GameObject.GetComponent<Image>()!.Color = Color.Red; break;
+            case "change the label's text": s.Label.Content = "a longer line"; break;
+            case "hide a dialog row": s.Panel.Transform.GetChild(1).GameObject.SetActive(false); break;
+            case "fade the dialog's group": s.Group.Alpha = 0.5f; break;
+            case "reorder the dialog's rows": s.Panel.Transform.GetChild(0).SetAsLastSibling(); break;
+            case "destroy a hud image": GameObject.Destroy(s.Hud.Transform.GetChild(1).GameObject); break;
+            case "change the nested canvas's image": s.Nested.Color = Color.Green; break;
+            case "clip the panel": s.Panel.GameObject.AddComponent<RectMask2D>(); break;
+            case "move the plain object above a canvas": s.Holder.Transform.LocalPosition = new Vector3(50, 0, 0); break;
+            case "move a row from the dialog to the hud": s.Panel.Transform.GetChild(3).SetParent(s.Hud.Transform, false); break;
+            case "recolour a row, then move it to the hud":
+                var row = s.Panel.Transform.GetChild(3);
+                row.GameObject.GetComponent<Image>()!.Color = Color.Blue;
+                row.SetParent(s.Hud.Transform, false);
+                break;
+            case "change the hud's sorting order": s.Hud.SortingOrder = -1; break;
+            case "put the hud under the dialog": s.Hud.Transform.SetParent(s.Dialog.Transform, false); break;
+            case "take the nested canvas out to the scene": s.Nested.Transform.Parent!.SetParent(null, false); break;
+        }
+        // a destroyed object leaves at the end of its frame
+        s.Host.StepFrames(2);
+        var partial = Snapshot();
+        Assert.True(RenderList.Current.BuildCount > builds);
+        if (rootsWalked >= 0) Assert.Equal(rootsWalked, RenderList.Current.RootsWalked);
+
+        RenderList.Current.Rebuild();
+        Assert.Equal(Snapshot(), partial);
+    }
+
+    [Fact]
+    public void A_still_frame_walks_nothing()
+    {
+        var s = new Scene();
+        int builds = RenderList.Current.BuildCount;
+        s.Host.StepFrames(3);
+        Assert.Equal(builds, RenderList.Current.BuildCount);
+    }
+}
