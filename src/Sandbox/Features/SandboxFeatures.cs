@@ -13,6 +13,7 @@ public sealed class SandboxFeatures
         VacantPost = new SandboxVacantPost(server);
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
+        server.RoleInfo.UseBag(Bag);
         All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag];
     }
 

@@ -24,12 +24,24 @@ public static class ClientFeatures
         new CreateOrSelectFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),
+        new ServantFeature(),
+        new BattleFeature(),
+        new StoryFeature(),
+        new TaskFeature(),
+        new GuideFeature(),
+        new MarriageFeature(),
+        new FlowerFeature(),
+        new PalaceIntrigueFeature(),
         new RoleInfoFeature(),
         new ClothesFeature(),
+        new OfficialFeature(),
+        new FactionFeature(),
+        new ChatFeature(),
+        new ShopFeature(),
         new BagFeature(),
         new ActivityFeature(),
-        // Stand-ins of features not built yet
-        new StandinResets(),
+        new GardenFeature(),
+        new AchievementFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>
