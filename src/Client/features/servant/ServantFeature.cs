@@ -1,8 +1,13 @@
 namespace Client;
 
-/// <summary>The servants' registration: the servant data is cleared with the player record.</summary>
+/// <summary>The servant share's registration: the restore, target-servant and palace messages; the servant data is cleared with the player record.</summary>
 public sealed class ServantFeature : IClientFeature
 {
-    public void Register(FeatureRegistry r) =>
+    public void Register(FeatureRegistry r)
+    {
+        r.Response<ServantRestoreReader>();
+        r.Response<GetTargetServantAttributeReader>();
+        r.Response<UpdatePalacePowerReader>();
         r.Reset(UserInfoResetStep.ServantData, static () => ZRDataSubjectManager.Instance.GetData<DialogServantData>().Clear());
+    }
 }

@@ -24,7 +24,6 @@ public static class ClientFeatures
         new CreateOrSelectFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),
-        new ServantFeature(),
         new BattleFeature(),
         new StoryFeature(),
         new TaskFeature(),
@@ -42,6 +41,8 @@ public static class ClientFeatures
         new ActivityFeature(),
         new GardenFeature(),
         new AchievementFeature(),
+        new ServantFeature(),
+        new RetinueFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>
