@@ -1,10 +1,11 @@
 namespace Client;
 
-/// <summary>The retinue's registration: the jumps to the retinue panel and its pages.</summary>
+/// <summary>The retinue and bonds' registration: the bond activation reply, and the jumps to the retinue panel and its pages.</summary>
 public sealed class RetinueFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<ActivationKizunaReader>();
         r.Jump(JumpRow.Opens<DialogSuiCong>(10018), ResearchType.ShowDialogServant);
         r.Jump(JumpRow.Opens<DialogSuiCongShengJi>(10034), ResearchType.DialogServantUpgradeLevel);
         r.Jump(JumpRow.Opens<DialogSuiCong>(10035, static d => d.DianJiYuanYuan()), ResearchType.ActivationKizuna);

@@ -1,10 +1,13 @@
 namespace Client;
 
-/// <summary>The servants' registration: the jump to the talents screen.</summary>
+/// <summary>The servant share's registration: the restore, target-servant and palace messages, and the jump to the talents screen.</summary>
 public sealed class ServantFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<ServantRestoreReader>();
+        r.Response<GetTargetServantAttributeReader>();
+        r.Response<UpdatePalacePowerReader>();
         r.Jump(JumpRow.Opens<DialogServantAccomplishment>(10046), ResearchType.ServantAccomplishment);
     }
 }
