@@ -2,11 +2,12 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The activity hub's registration: the jumps to the hub and its panels, welfare, timed activities and gift packs.</summary>
+/// <summary>The activity hub's registration: the activity data reset with the player record, and the jumps to the hub and its panels, welfare, timed activities and gift packs.</summary>
 public sealed class ActivityFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Reset(UserInfoResetStep.ActivityData, static () => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().Reset());
         r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);
         r.Jump(JumpRow.Opens<DialogActivity>(10004), ResearchType.CompleteActivity);
         r.Jump(JumpRow.Opens<DialogTimedActivity>(10076), ResearchType.TimedActivity);

@@ -4,8 +4,8 @@ namespace Client;
 
 /// <summary>
 /// The bag's registration: the item pushes and replies, the trigger records, the piece-store and
-/// exchange broadcasts, the reset of the item data with the player record, the gift and compose
-/// tables, and the jumps to the bag, the item sources, the piece store and the card draws.
+/// exchange broadcasts, the resets of the piece-store and item data with the player record, the gift
+/// and compose tables, and the jumps to the bag, the item sources, the piece store and the card draws.
 /// </summary>
 public sealed class BagFeature : IClientFeature
 {
@@ -30,6 +30,7 @@ public sealed class BagFeature : IClientFeature
         });
         r.Broadcast(emRefreshFromPsType.EVERYDAYCONVERSION, AskConversions);
         r.Broadcast(emRefreshFromPsType.EVERYWEEKCONVERSION, AskConversions);
+        r.Reset(UserInfoResetStep.PieceStoreData, static () => ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().Reset());
         r.Reset(UserInfoResetStep.ItemData, static () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().Clear());
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("gift_data", () => GiftTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("hecheng_data", () => ComposeItemTableManager.Instance));

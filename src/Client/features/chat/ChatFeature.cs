@@ -2,7 +2,7 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The chat and mail's registration: the timed push and the trumpet push of the broadcast, and the jumps to chat, chat rooms and mail.</summary>
+/// <summary>The chat and mail's registration: the timed push and the trumpet push of the broadcast, the mail data reset with the player record, and the jumps to chat, chat rooms and mail.</summary>
 public sealed class ChatFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -15,5 +15,6 @@ public sealed class ChatFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogChatRoom>(10064), ResearchType.ChatRoom);
         r.Jump(JumpRow.Does(10006, static () => { MainDlg.Show(); Open<DialogChat>(); }), ResearchType.WorldGangChat);
         r.Jump(JumpRow.Does(10006, static () => { MainDlg.Show(); Get<DialogChat>().OpenFactionChannel(); }), ResearchType.FactionChatNumber);
+        r.Reset(UserInfoResetStep.MailData, static () => ZRDataSubjectManager.Instance.GetData<DialogMailData>().Reset());
     }
 }

@@ -4,7 +4,7 @@ namespace Client;
 
 /// <summary>
 /// The marriage bonds' registration: the bond broadcast (with its flag 1 it asks again for the chest
-/// and task love values) and the jumps to the bond screens.
+/// and task love values), the bond data reset with the player record, and the jumps to the bond screens.
 /// </summary>
 public sealed class MarriageFeature : IClientFeature
 {
@@ -32,6 +32,7 @@ public sealed class MarriageFeature : IClientFeature
             else OwnKechien();
         }), ResearchType.CultivationImprintLevel);
         r.Jump(JumpRow.Does(10062, PartnerPersonInfo), ResearchType.KechienPartnerPersonInfo);
+        r.Reset(UserInfoResetStep.KechienData, static () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().Reset());
     }
 
     private static void OwnKechien() => KechienDlg.PreShow(UserInfo.Instance.dwUserOnlyId ?? string.Empty);

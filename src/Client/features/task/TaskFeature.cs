@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The tasks and schedule's registration: the daily schedule and quest resets, and the jumps to the task, schedule, growth and adventure screens.</summary>
+/// <summary>The tasks and schedule's registration: the daily schedule and quest resets, the task engine cleared with the player record, and the jumps to the task, schedule, growth and adventure screens.</summary>
 public sealed class TaskFeature : IClientFeature
 {
     /// <summary>The task type of the schedule's tasks.</summary>
@@ -18,6 +18,7 @@ public sealed class TaskFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogTask>(10017), ResearchType.DialogTask);
         r.Jump(JumpRow.Opens<DialogGrowing>(10061), ResearchType.GrowingTask);
         r.Jump(JumpRow.Opens<DialogTask>(0, d => ClickTab(d, d.m_DialogPublicUI, 1, 2)), ResearchType.EveryDayTask);
+        r.Reset(UserInfoResetStep.TaskMain, static () => { if (ZRTaskMain.HasInstance) ZRTaskMain.Instance.Clear(); });
     }
 
     /// <summary>

@@ -23,12 +23,14 @@ public static class ClientFeatures
         // Session, login and publisher SDK
         new BroadcastFeature(),
         new PublisherBridgeFeature(),
+        new CreateOrSelectFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),
         new ServantFeature(),
         new BattleFeature(),
         new StoryFeature(),
         new TaskFeature(),
+        new GuideFeature(),
         new ServantUpgradesFeature(),
         new RetinueFeature(),
         new CompanionFeature(),
