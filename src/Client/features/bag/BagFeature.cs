@@ -1,9 +1,9 @@
 namespace Client;
 
 /// <summary>
-/// The bag's registration: the item pushes and replies, the trigger records, the reset of the item
-/// data with the player record, the gift and compose tables, and the jumps to the bag and the item
-/// sources.
+/// The bag's registration: the item pushes and replies, the trigger records, the piece-store and
+/// exchange broadcasts, the reset of the item data with the player record, the gift and compose
+/// tables, and the jumps to the bag and the item sources.
 /// </summary>
 public sealed class BagFeature : IClientFeature
 {
@@ -21,10 +21,19 @@ public sealed class BagFeature : IClientFeature
         r.Response<ComposeItemReader>();
         r.Response<GetItemTriggerBackReader>();
         r.Response<ConsumesItemTriggerBackReader>();
+        r.Broadcast(emRefreshFromPsType.UPDATEPIECESTORE, static _ =>
+        {
+            ClientContext.Send(CmdBeforeUpdatePieceStoreRequestData.Instance.Writer(PieceStoreRefreshType.NONE));
+            ClientContext.Send(CmdUpdatePieceStoreDeadlineRequestData.Instance.Writer());
+        });
+        r.Broadcast(emRefreshFromPsType.EVERYDAYCONVERSION, AskConversions);
+        r.Broadcast(emRefreshFromPsType.EVERYWEEKCONVERSION, AskConversions);
         r.Reset(UserInfoResetStep.ItemData, static () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().Clear());
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("gift_data", () => GiftTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("hecheng_data", () => ComposeItemTableManager.Instance));
         r.Jump(JumpRow.Opens<DialogBag>(BagCheck), ResearchType.Bag);
         r.Jump(JumpRow.Opens<DialogBagSource>(BagCheck), ResearchType.BagItemSource);
     }
+
+    private static void AskConversions(Wq.Engine.Net.AbstractBinaryMsgReader _) => ClientContext.Send(CmdInitConversionSendMessageData.Instance.Writer());
 }

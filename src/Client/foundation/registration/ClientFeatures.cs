@@ -23,9 +23,23 @@ public static class ClientFeatures
         new PublisherBridgeFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),
+        new BattleFeature(),
+        new StoryFeature(),
+        new TaskFeature(),
+        new MarriageFeature(),
+        new FlowerFeature(),
+        new PalaceIntrigueFeature(),
         new RoleInfoFeature(),
         new ClothesFeature(),
+        new OfficialFeature(),
+        new FactionFeature(),
+        new ChatFeature(),
+        new ShopFeature(),
         new BagFeature(),
+        new GardenFeature(),
+        new AchievementFeature(),
+        new ServantFeature(),
+        new RetinueFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

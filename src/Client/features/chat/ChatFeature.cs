@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>The chat's registration: the timed push and the trumpet push of the broadcast.</summary>
+public sealed class ChatFeature : IClientFeature
+{
+    public void Register(FeatureRegistry r)
+    {
+        r.Broadcast(emRefreshFromPsType.PUSHINTIME, CmdResponsePscc.PushMsg);
+        r.Broadcast(emRefreshFromPsType.LEFTTRUMPETPUSH, CmdResponsePscc.LeftTrumpetMsg);
+    }
+}
