@@ -2,7 +2,7 @@ namespace Client;
 
 /// <summary>
 /// The bag's registration: the item pushes and replies, the trigger records, the piece-store and
-/// exchange broadcasts, the reset of the item data with the player record, the gift and compose
+/// exchange broadcasts, the resets of the piece-store and item data with the player record, the gift and compose
 /// tables, and the jumps to the bag and the item sources.
 /// </summary>
 public sealed class BagFeature : IClientFeature
@@ -28,6 +28,7 @@ public sealed class BagFeature : IClientFeature
         });
         r.Broadcast(emRefreshFromPsType.EVERYDAYCONVERSION, AskConversions);
         r.Broadcast(emRefreshFromPsType.EVERYWEEKCONVERSION, AskConversions);
+        r.Reset(UserInfoResetStep.PieceStoreData, static () => ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().Reset());
         r.Reset(UserInfoResetStep.ItemData, static () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().Clear());
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("gift_data", () => GiftTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("hecheng_data", () => ComposeItemTableManager.Instance));

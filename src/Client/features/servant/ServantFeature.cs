@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>The servant share's registration: the restore, target-servant and palace messages.</summary>
+/// <summary>The servant share's registration: the restore, target-servant and palace messages; the servant data is cleared with the player record.</summary>
 public sealed class ServantFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -8,5 +8,6 @@ public sealed class ServantFeature : IClientFeature
         r.Response<ServantRestoreReader>();
         r.Response<GetTargetServantAttributeReader>();
         r.Response<UpdatePalacePowerReader>();
+        r.Reset(UserInfoResetStep.ServantData, static () => ZRDataSubjectManager.Instance.GetData<DialogServantData>().Clear());
     }
 }

@@ -2,7 +2,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>The tasks and schedule's registration: the daily schedule reset and the daily quest reset.</summary>
+/// <summary>The tasks and schedule's registration: the daily schedule reset, the daily quest reset, and the task engine cleared with the player record.</summary>
 public sealed class TaskFeature : IClientFeature
 {
     /// <summary>The task type of the schedule's tasks.</summary>
@@ -12,6 +12,7 @@ public sealed class TaskFeature : IClientFeature
     {
         r.Broadcast(emRefreshFromPsType.SCHEDULE, ScheduleReset);
         r.Broadcast(emRefreshFromPsType.EVERYDAYQUESTRESET, static _ => ClientContext.Send(CmdQuestResetMessageDataRequest.Instance.Writer()));
+        r.Reset(UserInfoResetStep.TaskMain, static () => { if (ZRTaskMain.HasInstance) ZRTaskMain.Instance.Clear(); });
     }
 
     /// <summary>

@@ -21,11 +21,13 @@ public static class ClientFeatures
         // Session, login and publisher SDK
         new BroadcastFeature(),
         new PublisherBridgeFeature(),
+        new CreateOrSelectFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),
         new BattleFeature(),
         new StoryFeature(),
         new TaskFeature(),
+        new GuideFeature(),
         new MarriageFeature(),
         new FlowerFeature(),
         new PalaceIntrigueFeature(),
@@ -36,6 +38,7 @@ public static class ClientFeatures
         new ChatFeature(),
         new ShopFeature(),
         new BagFeature(),
+        new ActivityFeature(),
         new GardenFeature(),
         new AchievementFeature(),
         new ServantFeature(),
