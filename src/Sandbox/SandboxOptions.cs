@@ -39,6 +39,12 @@ public sealed class SandboxOptions
     /// <summary>The item tables the bag decides by (none: every item request is refused).</summary>
     public SandboxItemTables ItemTables { get; init; } = SandboxItemTables.Empty;
 
+    /// <summary>The skin and clothes-store tables the skins are decided by.</summary>
+    public SandboxSkinTables SkinTables { get; init; } = SandboxSkinTables.Empty;
+
+    /// <summary>The servant tables the servants' figures are computed from (none: no servants).</summary>
+    public SandboxServantTables ServantTables { get; init; } = SandboxServantTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

@@ -54,7 +54,8 @@ public sealed partial class SandboxServer : IDisposable
         }
         Log.Info($"store: {Database.Name}");
         RoleEntered += PushTimeSync;
-        RoleEntered += PushRoleInformation;
+        RoleInfo = new SandboxRoleInfo(this);
+        RoleInfo.Attach();
     }
 
     public SandboxOptions Options { get; }
@@ -69,6 +70,9 @@ public sealed partial class SandboxServer : IDisposable
     public IAccountStore WebAccounts { get; }
 
     public IRoleStore Roles { get; }
+
+    /// <summary>The role module: the own record after each role entry, levels, experience and the profile.</summary>
+    public SandboxRoleInfo RoleInfo { get; }
     public SandboxFailures Failures { get; } = new();
 
     /// <summary>Bound port of the default district's account listener (0 while stopped).</summary>

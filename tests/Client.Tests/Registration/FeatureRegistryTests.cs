@@ -65,14 +65,14 @@ public sealed class FeatureRegistryTests
         var sent = RecordingSender.Install();
         var seen = new List<uint>();
         ClientContext.Current.Features = FeatureRegistry.Build(
-            [new Feature(r => r.Broadcast(emRefreshFromPsType.PRESENTFLOWER, reader => seen.Add(reader.ReadUint32())))]);
+            [new Feature(r => r.Broadcast(emRefreshFromPsType.PRESENTFLOWER, reader => seen.Add(reader.ReadUint32()))), new ShopFeature()]);
         UserInfo.Instance.IsRoleInSuccess = true;
 
         Broadcast((int)emRefreshFromPsType.PRESENTFLOWER, w => w.WriteUint32(42));
         Broadcast((int)emRefreshFromPsType.WEEKLY, _ => { });
 
         Assert.Equal([42u], seen);
-        Assert.Single(sent.Frames); // the weekly kind still asks through the built-in handling
+        Assert.Single(sent.Frames); // the weekly kind still asks through its own feature
     }
 
     [Fact]
