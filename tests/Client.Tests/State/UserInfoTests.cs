@@ -160,4 +160,62 @@ public class UserInfoTests : IDisposable
         Assert.Empty(money.DicMoney);
         Assert.Equal(0u, money.GetMoney(MoneyType.SKIN));
     }
+
+    [Fact]
+    public void Every_reset_step_has_its_reset_registered()
+    {
+        var registry = ClientFeatures.Registry;
+        Assert.All(Enum.GetValues<UserInfoResetStep>(), step => Assert.NotNull(registry.ResetAt(step)));
+    }
+
+    private static T Data<T>() where T : ZRBaseData, new() => ZRDataSubjectManager.Instance.GetData<T>();
+
+    [Fact]
+    public void Nothing_of_the_previous_role_survives_a_clear()
+    {
+        var activity = Data<DialogActivityData>();
+        activity.SetWelfareDataInfo(new WelfareTaskInfo(), new WelfareAchievedDataInfo(), 5);
+        activity.taskRewardDict[1] = new Dictionary<uint, int> { [2] = 3 };
+        activity.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = 9 });
+        activity.HurtWorldBoss(new HurtWorldBossData { Name = "甲", Hurt = 10 });
+        activity.UpdateWorldBossHpAndLevel(3, 1000);
+        Data<DialogMainData>().ListFunctionId.Add(10010);
+        Data<DialogKechienData>().KechienState = KechienStateType.Kechiening;
+        Data<DialogKechienData>().Partner = new KechienPartnerData();
+        Data<DialogServantData>().Embattle[1] = 7;
+        Data<DialogServantData>().CombatPower[(7, 1)] = 500;
+        Data<DialogCreateOrSelectData>().IsCreate = true;
+        Data<InterfaceRoleInfoStats>().RefreshRoleInfoStats(new RoleInfoStats { RoleWhetherMySelf = true });
+        GuideSystem.Instance.PieceComposeGuideStep = true;
+        GuideSystem.Instance.ResetDialog(ZRUIHelper.Instance.GetInstance<DialogMain>());
+
+        UserInfo.Instance.Clear();
+
+        Assert.Empty(activity.WelfareAchieved);
+        Assert.Empty(activity.taskRewardDict);
+        Assert.Empty(activity.TreasureHunting);
+        Assert.Empty(activity.WorldBossHurtRank);
+        Assert.Equal((0u, 0ul), (activity.WorldBossLevel, activity.WorldBossHp));
+        Assert.Empty(Data<DialogMainData>().ListFunctionId);
+        Assert.False(Data<DialogKechienData>().TryGetKechienPartner(out _));
+        Assert.Null(Data<DialogKechienData>().Partner);
+        Assert.Empty(Data<DialogServantData>().Embattle);
+        Assert.Empty(Data<DialogServantData>().CombatPower);
+        Assert.False(Data<DialogCreateOrSelectData>().IsCreate);
+        Assert.False(Data<InterfaceRoleInfoStats>().CurRoleInfoStats.RoleWhetherMySelf);
+        Assert.False(GuideSystem.Instance.PieceComposeGuideStep);
+        Assert.Null(GuideSystem.Instance.CurrentDialog);
+    }
+
+    [Fact]
+    public void After_a_clear_the_next_districts_welfare_configuration_is_stored()
+    {
+        var activity = Data<DialogActivityData>();
+        var first = new WelfareTaskInfo();
+        var next = new WelfareTaskInfo();
+        activity.SetWelfareDataInfo(first, new WelfareAchievedDataInfo(), 5);
+        UserInfo.Instance.Clear();
+        activity.SetWelfareDataInfo(next, new WelfareAchievedDataInfo(), 5);
+        Assert.Same(next, activity.WelfareAchieved[5].welfareTaskInfo);
+    }
 }

@@ -10,4 +10,12 @@ public sealed class ZRTaskMain : SingletonTemplate<ZRTaskMain>
 
     /// <summary>The navigation to a task's or a source's target.</summary>
     public TaskNavHander NavMain => _nav ??= new TaskNavHander();
+
+    /// <summary>Forgets the last role's tasks (and the parser's and navigation's state).</summary>
+    public void Clear()
+    {
+        this.Data.Tasks.Clear();
+        _analysis = null;
+        _nav = null;
+    }
 }
