@@ -35,7 +35,7 @@ public sealed class XvfbDisplay : IDisposable
 
         for (int n = 90; n < 200 && d.Name == null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (Taken(n)) continue;
             var psi = new ProcessStartInfo(xvfb, $":{n} -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
             {
                 UseShellExecute = false,
@@ -73,6 +73,19 @@ public sealed class XvfbDisplay : IDisposable
         return d;
     }
 
+    /// <summary>A display is in use while its lock names a live process; a lock left by a killed server is not.</summary>
+    private static bool Taken(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
+        try { return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}"); }
+        catch (IOException) { return true; }
+        catch (UnauthorizedAccessException) { return true; }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
     private static string? FindOnPath(string exe)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin").Split(':'))
@@ -86,7 +99,13 @@ public sealed class XvfbDisplay : IDisposable
     public void Dispose()
     {
         if (_server == null) return;
-        try { if (!_server.HasExited) { _server.Kill(); _server.WaitForExit(5000); } }
+        // asked to stop, the server takes its lock and socket away; killed, it leaves them
+        try
+        {
+            if (!_server.HasExited && kill(_server.Id, 15) == 0 && !_server.WaitForExit(5000)) _server.Kill();
+            else if (!_server.HasExited) _server.Kill();
+            _server.WaitForExit(5000);
+        }
         catch (InvalidOperationException) { }
         _server.Dispose();
         _server = null;
