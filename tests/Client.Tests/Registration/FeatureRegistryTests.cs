@@ -33,6 +33,25 @@ public sealed class FeatureRegistryTests
         Assert.IsType<UseVitalityPillResponse>(pill);
     }
 
+    [Fact]
+    public void Every_registered_response_class_answers_on_the_pair_of_the_game_servers_list()
+    {
+        var expected = ExpectedResponsePairs.All.ToDictionary(e => e.Class, e => (e.Module, e.Command));
+        Assert.Equal(489, expected.Count);
+        Assert.Equal(expected.Count, expected.Values.Distinct().Count());
+
+        var commands = new CommandsSet();
+        MessageReciveer.RegisterAll(commands);
+        var wrong = new List<string>();
+        foreach (var type in ClientFeatures.Registry.ResponseTypes)
+        {
+            if (!expected.TryGetValue(type.Name, out var pair)) { wrong.Add(type.Name + " is not a response of the list"); continue; }
+            if (!commands.TryGet(pair.Module, pair.Command, out var handler) || handler.GetType() != type)
+                wrong.Add($"{type.Name} does not answer on ({pair.Module}, {pair.Command})");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     public static TheoryData<string, Action<FeatureRegistry>> Twice => new()
     {
         { "response class UseVitalityPillResponse", r => r.Response<UseVitalityPillResponse>() },
