@@ -160,4 +160,8 @@ public sealed class FallingTableManager : StandinTableManager<FallingTableManage
 public sealed class OClockLevelDropTableManager : StandinTableManager<OClockLevelDropTableManager> { }
 public sealed class OClockLevelTimeTableManager : StandinTableManager<OClockLevelTimeTableManager> { }
 public sealed class GuideStepDetailsTableManager : StandinTableManager<GuideStepDetailsTableManager> { }
-public sealed class GuideStepTableManager : StandinTableManager<GuideStepTableManager> { }
+public sealed class GuideStepTableManager : StandinTableManager<GuideStepTableManager>
+{
+    /// <summary>Fills every guide's step queue again from its steps (the stand-in table has no guides).</summary>
+    public void RefreshQueue() { }
+}

@@ -13,7 +13,10 @@ public sealed class SandboxFeatures
         VacantPost = new SandboxVacantPost(server);
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag];
+        Servants = new SandboxServants(server);
+        server.RoleInfo.UseBag(Bag);
+        Skins = new SandboxSkins(server) { Pay = PaySkins };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -24,6 +27,13 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+    public SandboxServants Servants { get; }
+    public SandboxSkins Skins { get; }
+
+    /// <summary>Skins are paid from the bag's money.</summary>
+    private byte PaySkins(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>
+        Bag.TryPay(session, costs, out uint shortOf) ? Protocol.Messages.SkinMessages.Bought
+        : shortOf == SandboxSkinTables.Point ? Protocol.Messages.SkinMessages.PointsShort : Protocol.Messages.SkinMessages.GoldShort;
 
     public static SandboxFeatures Attach(SandboxServer server)
     {

@@ -15,10 +15,8 @@ public static class RoleRules
     public static RoleException Validate(string name, string userInfo, IReadOnlyCollection<string> taboo, out int sex, out int job)
     {
         sex = job = 0;
-        if (string.IsNullOrEmpty(name)) return RoleException.InvalidRoleName;
-        if (name.Length > MaxNameLength) return RoleException.RoleNameTooLong;
-        if (name.Any(c => c is < '\u4E00' or > '\u9FA5')) return RoleException.InvalidRoleName;
-        if (taboo.Any(word => word.Length > 0 && name.Contains(word, StringComparison.Ordinal))) return RoleException.InvalidRoleName;
+        var nameResult = ValidateName(name, taboo);
+        if (nameResult != RoleException.None) return nameResult;
 
         var parts = (userInfo ?? "").Split(',');
         if (parts.Length < 2 ||
@@ -29,6 +27,16 @@ public static class RoleRules
             return RoleException.InvalidRoleName;
         }
         if (sex != 2 || job is < 1 or > 3) return RoleException.InvalidRoleName;
+        return RoleException.None;
+    }
+
+    /// <summary>A role name alone: 1 to 6 ideographs U+4E00..U+9FA5 free of taboo words.</summary>
+    public static RoleException ValidateName(string name, IReadOnlyCollection<string> taboo)
+    {
+        if (string.IsNullOrEmpty(name)) return RoleException.InvalidRoleName;
+        if (name.Length > MaxNameLength) return RoleException.RoleNameTooLong;
+        if (name.Any(c => c is < '\u4E00' or > '\u9FA5')) return RoleException.InvalidRoleName;
+        if (taboo.Any(word => word.Length > 0 && name.Contains(word, StringComparison.Ordinal))) return RoleException.InvalidRoleName;
         return RoleException.None;
     }
 }

@@ -30,6 +30,11 @@ public sealed class LoginRoadTests : IDisposable
         Assert.DoesNotContain(_f.Log, l => l.Contains("secret77", StringComparison.Ordinal));
         Assert.NotEmpty(LoginRoadFixture.Data.LoginSuccessToken);
         Assert.DoesNotContain(_f.Log, l => l.Contains(LoginRoadFixture.Data.LoginSuccessToken, StringComparison.Ordinal));
+
+        // On a road that went right, the only errors are art and sounds this checkout does not ship, each named once.
+        var errors = _f.Errors;
+        Assert.True(errors.Distinct().Count() == errors.Count, string.Join("\n", errors));
+        Assert.All(errors, e => Assert.Matches("资源不存在|没有找到图片|序列帧没有指认|Audio_Tabledata|audioClipName|folderName", e));
     }
 
     [Fact]

@@ -1,21 +1,56 @@
 namespace Client;
 
 /// <summary>
-/// The client's features, in their fixed order: the one list a feature's registration entry is added
-/// to. Their registrations are built once, the first time anything asks for them.
+/// The client's features, in their fixed order (the cross-cutting ones, then the features by
+/// subsystem): the one list a feature's registration entry is added to. Their registrations are built once, the first time anything asks for them.
 /// </summary>
 public static class ClientFeatures
 {
     public static IReadOnlyList<IClientFeature> All { get; } =
     [
-        new UnmovedRegistrations(),
+        // Foundation
+        new SceneChangeFeature(),
         new VitalityPillFeature(),
-        new GameOptionsFeature(),
         new OnlineTimeFeature(),
-        new BagFeature(),
+        new VacantPostFeature(),
+        // UI framework and navigation
+        new NavigationFeature(),
+        // Global state, settings and GM console
+        new TimeSyncFeature(),
+        new MoneyFeature(),
+        new GmConsoleFeature(),
+        new GameOptionsFeature(),
+        // Session, login and publisher SDK
+        new BroadcastFeature(),
+        new PublisherBridgeFeature(),
+        new CreateOrSelectFeature(),
+        // Features, in the order of their subsystems
         new MainCityFeature(),
+        new ServantFeature(),
+        new BattleFeature(),
+        new StoryFeature(),
+        new TaskFeature(),
+        new GuideFeature(),
+        new ServantUpgradesFeature(),
+        new RetinueFeature(),
+        new CompanionFeature(),
+        new MarriageFeature(),
+        new FlowerFeature(),
+        new PalaceIntrigueFeature(),
         new RoleInfoFeature(),
+        new RoleProfileFeature(),
         new ClothesFeature(),
+        new OfficialFeature(),
+        new FactionFeature(),
+        new ChatFeature(),
+        new ShopFeature(),
+        new BagFeature(),
+        new ActivityFeature(),
+        new ActivityRewardsFeature(),
+        new GardenFeature(),
+        new PetFeature(),
+        new PhotoFeature(),
+        new AchievementFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

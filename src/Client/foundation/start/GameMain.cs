@@ -72,6 +72,7 @@ public sealed class GameMain : Component
     public override void Update()
     {
         if (Input.GetKeyDown(KeyCode.Escape)) StandinPlatform.Quit();
+        if (Input.GetKeyDown(ZROutLogTool.ToggleKey)) ZROutLogTool.Instance.Toggle();
     }
 
     public override void OnApplicationPause(bool paused)

@@ -13,6 +13,7 @@ public static class SandboxBagStart
     [
         (500000, 2000, false), // gold
         (500001, 50000, false), // silver
+        (500002, 300, false), // points
         (500003, 10, true), // lamps
         (100001, 5, true), (100001, 3, false), // silk in two stacks
         (100002, 4, false), (100003, 6, false), (100004, 4, false), (100005, 2, false),

@@ -149,18 +149,29 @@ public static class SmokeRun
         private bool Reach(int step, Func<bool>? action, Func<bool> condition, string what)
         {
             _step = step;
-            int tips = LoginNotices.Tips.Count, boxes = LoginNotices.Boxes.Count;
-            if (action != null && !action()) return Failed(step, "could not act on the login screen");
-            var deadline = _clock.Elapsed + options.StepTimeout;
-            while (!condition())
+            string? notice = null;
+            void OnTip(string tip) { if (IsFailureTip(tip)) notice ??= "tip: " + tip; }
+            void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
+            LoginNotices.TipShown += OnTip;
+            LoginNotices.BoxShown += OnBox;
+            try
             {
-                if (host.QuitRequested) return Failed(step, "the client quit");
-                if (MissingTexts() is { } missing) return Failed(step, missing);
-                if (LoginNotices.Boxes.Count > boxes) return Failed(step, "box: " + LoginNotices.Boxes[^1].Text);
-                if (LoginNotices.Tips.Count > tips && IsFailureTip(LoginNotices.Tips[^1])) return Failed(step, "tip: " + LoginNotices.Tips[^1]);
-                if (_clock.Elapsed > deadline) return Failed(step, "timed out waiting for " + what);
-                host.Step();
-                Thread.Sleep(1);
+                if (action != null && !action()) return Failed(step, "could not act on the login screen");
+                var deadline = _clock.Elapsed + options.StepTimeout;
+                while (!condition())
+                {
+                    if (host.QuitRequested) return Failed(step, "the client quit");
+                    if (MissingTexts() is { } missing) return Failed(step, missing);
+                    if (notice != null) return Failed(step, notice);
+                    if (_clock.Elapsed > deadline) return Failed(step, "timed out waiting for " + what);
+                    host.Step();
+                    Thread.Sleep(1);
+                }
+            }
+            finally
+            {
+                LoginNotices.TipShown -= OnTip;
+                LoginNotices.BoxShown -= OnBox;
             }
             if (MissingTexts() is { } shown) return Failed(step, shown);
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
