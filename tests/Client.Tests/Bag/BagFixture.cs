@@ -69,7 +69,7 @@ public abstract class BagFixture : IDisposable, ZRUIObserver
     protected static void Push(params ItemBaseData[] stacks) => Model.UpdateItemList(stacks.ToList());
 
     /// <summary>The bag order as unique ids with counts.</summary>
-    protected static string Bag() => string.Join(" ", Model.ItemList.Select(s => s.OnlyId + ":" + s.Count));
+    protected static string Stacks() => string.Join(" ", Model.ItemList.Select(s => s.OnlyId + ":" + s.Count));
 
     protected IEnumerable<DialogBagDataType> Codes => Notices.Select(n => n.Code);
 
