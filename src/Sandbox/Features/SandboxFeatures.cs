@@ -13,8 +13,9 @@ public sealed class SandboxFeatures
         VacantPost = new SandboxVacantPost(server);
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
+        MainCity = new SandboxMainCity(server);
         server.RoleInfo.UseBag(Bag);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, MainCity];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -25,6 +26,7 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+    public SandboxMainCity MainCity { get; }
 
     public static SandboxFeatures Attach(SandboxServer server)
     {
