@@ -98,21 +98,13 @@ public sealed class FeatureRegistryTests
     public void Clearing_the_record_runs_a_feature_reset_at_its_step_and_the_stepless_ones_after_all_steps()
     {
         var order = new List<string>();
-        UserInfo.SetResetHook(UserInfoResetStep.ItemData, () => order.Add("hook ItemData"));
         ClientContext.Current.Features = FeatureRegistry.Build(
         [
-            new Feature(r => r.Reset(() => order.Add("stepless"))),
+            new Feature(r => { r.Reset(() => order.Add("stepless")); r.Reset(UserInfoResetStep.ItemData, () => order.Add("ItemData")); }),
             new Other(r => r.Reset(UserInfoResetStep.TaskMain, () => order.Add("TaskMain"))),
         ]);
-        try
-        {
-            UserInfo.Instance.ResetData();
-        }
-        finally
-        {
-            UserInfo.SetResetHook(UserInfoResetStep.ItemData, null);
-        }
-        Assert.Equal(["TaskMain", "hook ItemData", "stepless"], order);
+        UserInfo.Instance.ResetData();
+        Assert.Equal(["TaskMain", "ItemData", "stepless"], order);
     }
 
     [Fact]
