@@ -101,7 +101,12 @@ public static class GameStartup
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
         var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables);
         var items = tables == null ? SandboxItemTables.Empty : SandboxItemTables.FromFolder(tables);
-        var sandbox = new SandboxServer(new SandboxOptions { DataFolder = dataFolder, Log = log, TabooWords = taboo, ItemTables = items });
+        var skins = tables == null ? SandboxSkinTables.Empty : SandboxSkinTables.FromFolder(tables);
+        var servantTables = tables == null ? SandboxServantTables.Empty : SandboxServantTables.FromFolder(tables);
+        var sandbox = new SandboxServer(new SandboxOptions
+        {
+            DataFolder = dataFolder, Log = log, TabooWords = taboo, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
+        });
         sandbox.UseWeb(new SandboxWebOptions());
         SandboxOperations.Attach(sandbox);
         sandbox.Start(0, 0);

@@ -146,8 +146,6 @@ public sealed class PetInfoTableManager : StandinTableManager<PetInfoTableManage
 public sealed class PetPropTableManager : StandinTableManager<PetPropTableManager> { }
 public sealed class PetExpLvTableManager : StandinTableManager<PetExpLvTableManager> { }
 public sealed class PetTravelAwardTableManager : StandinTableManager<PetTravelAwardTableManager> { }
-public sealed class NpcInfoManager : StandinTableManager<NpcInfoManager> { }
-public sealed class NpcTalkInfoManager : StandinTableManager<NpcTalkInfoManager> { }
 public sealed class TalkTableManager : StandinTableManager<TalkTableManager> { }
 public sealed class TalkGroupTableManager : StandinTableManager<TalkGroupTableManager> { }
 public sealed class CourtRambleTalkTableManager : StandinTableManager<CourtRambleTalkTableManager> { }
@@ -160,4 +158,8 @@ public sealed class FallingTableManager : StandinTableManager<FallingTableManage
 public sealed class OClockLevelDropTableManager : StandinTableManager<OClockLevelDropTableManager> { }
 public sealed class OClockLevelTimeTableManager : StandinTableManager<OClockLevelTimeTableManager> { }
 public sealed class GuideStepDetailsTableManager : StandinTableManager<GuideStepDetailsTableManager> { }
-public sealed class GuideStepTableManager : StandinTableManager<GuideStepTableManager> { }
+public sealed class GuideStepTableManager : StandinTableManager<GuideStepTableManager>
+{
+    /// <summary>Fills every guide's step queue again from its steps (the stand-in table has no guides).</summary>
+    public void RefreshQueue() { }
+}

@@ -7,7 +7,12 @@ public static partial class Resources
     private const string AudioKind = "audio";
 
     /// <summary>A sound clip by name; null and a warning when the file is missing or the name refused.</summary>
-    public static AudioClip? LoadAudioClip(string name, ResourceStorage storage = ResourceStorage.Scene)
+    public static AudioClip? LoadAudioClip(string name, ResourceStorage storage = ResourceStorage.Scene) => LoadAudioClip(name, storage, warn: true);
+
+    /// <summary>As <see cref="LoadAudioClip(string, ResourceStorage)"/>, but a missing clip is left for the caller to report.</summary>
+    public static AudioClip? TryLoadAudioClip(string name, ResourceStorage storage = ResourceStorage.Scene) => LoadAudioClip(name, storage, warn: false);
+
+    private static AudioClip? LoadAudioClip(string name, ResourceStorage storage, bool warn)
     {
         if (!ResourcePath.Check(name, "LoadAudioClip")) return null;
         var cached = GetCached<AudioClip>(AudioKind, name);
@@ -15,7 +20,7 @@ public static partial class Resources
         var path = ResolveFile(name, AudioExtensions);
         if (path == null || !AudioExtensions.Contains(Path.GetExtension(path).ToLowerInvariant()))
         {
-            Debug.LogWarning($"audio clip not found: {name}");
+            if (warn) Debug.LogWarningOnce("audio " + name, $"audio clip not found: {name}");
             return null;
         }
         var clip = new AudioClip(Path.GetFileNameWithoutExtension(path), AudioHeader.ReadLength(path), path);

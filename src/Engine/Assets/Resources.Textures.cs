@@ -87,7 +87,12 @@ public static partial class Resources
     /// The atlas at a path: a sheet ("path.png" with the sprite list "path.atlas") or else a folder
     /// of images (sprite name = file name without extension). Null and a warning when neither exists.
     /// </summary>
-    public static SpriteAtlas? LoadAtlas(string path, ResourceStorage storage = ResourceStorage.Scene)
+    public static SpriteAtlas? LoadAtlas(string path, ResourceStorage storage = ResourceStorage.Scene) => LoadAtlas(path, storage, warn: true);
+
+    /// <summary>As <see cref="LoadAtlas(string, ResourceStorage)"/>, but a missing atlas is left for the caller to report.</summary>
+    public static SpriteAtlas? TryLoadAtlas(string path, ResourceStorage storage = ResourceStorage.Scene) => LoadAtlas(path, storage, warn: false);
+
+    private static SpriteAtlas? LoadAtlas(string path, ResourceStorage storage, bool warn)
     {
         if (!ResourcePath.Check(path, "LoadAtlas")) return null;
         path = path.TrimEnd('/');
@@ -96,7 +101,7 @@ public static partial class Resources
         var atlas = ReadAtlas(path, storage);
         if (atlas == null)
         {
-            Debug.LogWarning($"atlas not found: {path}");
+            if (warn) Debug.LogWarningOnce("atlas " + path, $"atlas not found: {path}");
             return null;
         }
         Store(AtlasKind, path, atlas, storage);
@@ -112,7 +117,7 @@ public static partial class Resources
         var atlas = LoadAtlas(atlasPath, storage);
         if (atlas == null) return null;
         var sprite = atlas.GetSprite(spriteName);
-        if (sprite == null) Debug.LogWarning($"sprite \"{spriteName}\" not in atlas {atlas.Path}");
+        if (sprite == null) Debug.LogWarningOnce("sprite " + atlas.Path + "/" + spriteName, $"sprite \"{spriteName}\" not in atlas {atlas.Path}");
         return sprite;
     }
 

@@ -8,6 +8,10 @@ public static class Debug
     /// <summary>Raised for every line: message, stack trace, kind.</summary>
     public static event Action<string, string, LogKind>? LogMessageReceived;
 
+    private static readonly HashSet<string> s_once = new(StringComparer.Ordinal);
+
+    static Debug() => EngineStatics.Register(static () => { lock (s_once) s_once.Clear(); });
+
     public static LogKind MinimumKindToConsole { get; set; } = LogKind.Log;
     public static bool ConsoleEnabled { get; set; } = true;
 
@@ -15,6 +19,23 @@ public static class Debug
     public static void LogWarning(string message) => Write(message, LogKind.Warning);
     public static void LogError(string message) => Write(message, LogKind.Error);
     public static void LogException(Exception e) => Write(e.ToString(), LogKind.Exception);
+
+    /// <summary>Writes the line the first time its key is seen in this run (a missing file reported once per name).</summary>
+    public static void LogWarningOnce(string key, string message)
+    {
+        if (FirstTime(key)) Write(message, LogKind.Warning);
+    }
+
+    /// <inheritdoc cref="LogWarningOnce"/>
+    public static void LogErrorOnce(string key, string message)
+    {
+        if (FirstTime(key)) Write(message, LogKind.Error);
+    }
+
+    private static bool FirstTime(string key)
+    {
+        lock (s_once) return s_once.Add(key);
+    }
 
     private static void Write(string message, LogKind kind)
     {

@@ -13,9 +13,11 @@ public sealed class SandboxFeatures
         VacantPost = new SandboxVacantPost(server);
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
+        Servants = new SandboxServants(server);
         MainCity = new SandboxMainCity(server);
         server.RoleInfo.UseBag(Bag);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, MainCity];
+        Skins = new SandboxSkins(server) { Pay = PaySkins };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -27,6 +29,13 @@ public sealed class SandboxFeatures
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
     public SandboxMainCity MainCity { get; }
+    public SandboxServants Servants { get; }
+    public SandboxSkins Skins { get; }
+
+    /// <summary>Skins are paid from the bag's money.</summary>
+    private byte PaySkins(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>
+        Bag.TryPay(session, costs, out uint shortOf) ? Protocol.Messages.SkinMessages.Bought
+        : shortOf == SandboxSkinTables.Point ? Protocol.Messages.SkinMessages.PointsShort : Protocol.Messages.SkinMessages.GoldShort;
 
     public static SandboxFeatures Attach(SandboxServer server)
     {

@@ -60,6 +60,20 @@ public static class SandboxCsv
         return list;
     }
 
+    /// <summary>A cell as a single float; 0 when absent or not a number.</summary>
+    public static float Float(IReadOnlyDictionary<string, string> row, string title) =>
+        row.TryGetValue(title, out var v) && float.TryParse(v, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float f) ? f : 0f;
+
+    /// <summary>A list cell ("1.5,2") as single floats; items that are not numbers are skipped.</summary>
+    public static List<float> FloatList(IReadOnlyDictionary<string, string> row, string title)
+    {
+        var list = new List<float>();
+        if (!row.TryGetValue(title, out var v)) return list;
+        foreach (string part in v.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            if (float.TryParse(part, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float f)) list.Add(f);
+        return list;
+    }
+
     /// <summary>One CSV line's cells; a quoted cell may hold commas and doubled quotes.</summary>
     public static string[] SplitLine(string line)
     {

@@ -11,7 +11,7 @@ public abstract class BagFixture : IDisposable, ZRUIObserver
 
     public const uint Silk = 100001, Seed = 100002, Rouge = 100003, Jade = 100004, Spice = 100005, Catnip = 160001, Cake = 130001;
     public const uint Gold = 500000, Lamp = 500003, Treasure = 300001, Piece = 200001, OwnedPiece = 101004;
-    public const uint GiftPack = 800001, ChoicePack = 800002, HighGift = 800003, Hairpin = 900001, Sachet = 900002, Skin = 700001, Deco = 400001, Unknown = 424242;
+    public const uint GiftPack = 800001, ChoicePack = 800002, HighGift = 800003, Hairpin = 900001, Sachet = 900002, Skin = 700001, Deco = 400001, OddSkin = 700009, Pendant = 300009, Unknown = 424242;
 
     public const string ItemHeader = "物品编号,名称,等级,类别,子类别,排序,品质,图标,可否叠加,可叠加数量,使用方式大类型,使用方式小类型,大类型,小类型,是否显示渠道,物品描述,功能描述,是否可回收,收回银币\n";
 
@@ -34,13 +34,31 @@ public abstract class BagFixture : IDisposable, ZRUIObserver
         $"{Hairpin},玉簪,1,9,1,150,3,900001,1,9999,,,,,0,增加亲密,,0,0\n" +
         $"{Sachet},香囊,1,9,1,160,3,900002,1,9999,,,,,0,增加亲密,,0,0\n" +
         $"{Skin},云锦衣,1,10,1,170,4,700001,1,1,,,,,0,华美衣裳,,0,0\n" +
-        $"{Deco},屏风,1,4,1,180,2,400001,1,1,,,,,0,雕花屏风,,0,0\n";
+        $"{Deco},屏风,1,4,1,180,2,400001,1,1,,,,,0,雕花屏风,,0,0\n" +
+        $"{OddSkin},怪衣,1,10,9,190,1,700009,1,1,,,,,0,无名衣裳,,0,0\n" +
+        $"{Pendant},玉佩,1,3,1,200,3,300009,1,1,,,,,0,甲\\n乙,,0,0\n";
 
     protected BagFixture()
     {
         ItemTableManager.Instance.Load("item_data", Encoding.UTF8.GetBytes(Items));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
     }
+
+    /// <summary>Loads a shipped table.</summary>
+    protected static void Shipped(IConfigTable table, string file) => table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+
+    /// <summary>The shipped language and function-opening tables, and the main screen shown (dialogs need their layer).</summary>
+    protected void WithScreens()
+    {
+        Shipped(LanguageTableManager.Instance, "client_tishi_data");
+        Shipped(OpenFunctionTableManager.Instance, "xtlv_data");
+        StageManager.Instance.ChangeStage<MainSceneStage>(null);
+        Host.StepUntil(() => !StageManager.Instance.IsChanging);
+        StandinCallLog.Clear();
+        Log.Lines.Clear();
+    }
+
+    protected static string Lang(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     protected static DialogItemData Model => ZRDataSubjectManager.Instance.GetData<DialogItemData>();
 

@@ -128,4 +128,46 @@ public class LogToolTests : IDisposable
         GameDebugLog.m_LogErrorEnabled = true;
         Assert.StartsWith("block:超时", Assert.Single(seen));
     }
+
+    [Fact]
+    public void The_window_lists_the_lines_in_their_colours_and_its_button_clears_them()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: true));
+        Engine.Debug.LogError("broken");
+        Engine.Debug.Log("note");
+        _host.StepFrames(2);
+        var window = ZROutLogTool.Instance.Window!;
+        Assert.True(window.Root.ActiveInHierarchy);
+        Assert.Equal("Log", window.Root.Transform.FindDeep("Title")!.FindDeep("Text")!.GameObject.GetComponent<Text>()!.Content);
+        var rows = window.ShownRows.ToList();
+        var broken = Assert.Single(rows, r => r.Content.EndsWith("[Error]broken", StringComparison.Ordinal));
+        Assert.Equal(Color.Red, broken.Color);
+        Assert.Contains(rows, r => r.Content.EndsWith("[Log]note", StringComparison.Ordinal) && r.Color == Color.Green);
+
+        UITest.Click(_host, window.Root.Transform.FindDeep("ClearBtn")!.GameObject);
+        _host.Step();
+        Assert.Empty(ZROutLogTool.m_Lines);
+        Assert.Empty(window.ShownRows);
+    }
+
+    [Fact]
+    public void The_toggle_key_hides_and_shows_the_window_and_the_title_bar_drags_it()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false));
+        _host.Step();
+        UITest.Key(_host, ZROutLogTool.ToggleKey);
+        var tool = ZROutLogTool.Instance;
+        Assert.True(tool.m_show);
+        Assert.True(tool.Window!.Root.ActiveSelf);
+
+        var title = tool.Window.Root.Transform.FindDeep("Title")!;
+        var from = title.WorldRect.center;
+        UITest.Drag(_host, from, from + new System.Numerics.Vector2(300, -100));
+        Assert.InRange(tool.windowRect.x, 20 + 250, 20 + 310);
+        Assert.InRange(tool.windowRect.y, 20 + 50, 20 + 110);
+
+        UITest.Key(_host, ZROutLogTool.ToggleKey);
+        Assert.False(tool.m_show);
+        Assert.False(tool.Window.Root.ActiveSelf);
+    }
 }

@@ -114,6 +114,24 @@ public class ResourceCenterTests : IDisposable
         Assert.Null(img.Sprite);
     }
 
+    public static TheoryData<string, Action> MissingThings => new()
+    {
+        { "ResourcesAB/Texture/UI/Nowhere", () => ResourceCenter.instance.loadSingleResource(
+            new ResourceItem("ResourcesAB/Texture/UI/Nowhere/Nowhere", eRESOURCETYPE.RES_UI_ATLAS, eSTORAGETYPE.STORAGE_SCENE, true, false), (_, _, _) => { }, null, null) },
+        { "nope", () => ImageExtend.SetRes(new GameObject("Icon").AddComponent<Image>(), UtilityConfig.CrystalIconSpritePath, "CrystalIcon", "nope", true) },
+        { "777001", () => PWAudioPlayer.Instance.PlayUIAudio(777001) },
+        { "audio clip not found: UI/none", () => Engine.Audio.PlayEffect("none", "UI/", false, null) },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingThings))]
+    public void A_missing_atlas_sprite_or_sound_is_reported_once_per_name(string name, Action ask)
+    {
+        using var log = new LogCapture();
+        for (int i = 0; i < 3; i++) ask();
+        Assert.Single(log.Lines, l => l.Message.Contains(name, StringComparison.Ordinal) && l.Kind is LogKind.Error or LogKind.Warning);
+    }
+
     [Fact]
     public void Registered_sprites_are_found_without_loading()
     {

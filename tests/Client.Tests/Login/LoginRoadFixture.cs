@@ -10,22 +10,34 @@ public sealed class LoginRoadFixture : IDisposable
 {
     public readonly SandboxServer Server;
     public readonly EngineHost Host;
+
+    /// <summary>The sandbox's feature answers, attached when the fixture was given servant tables.</summary>
+    public readonly SandboxFeatures? Features;
     private readonly List<string> _log = new();
+    private readonly List<string> _errors = new();
     private readonly Action<string, string, LogKind> _sink;
 
-    public LoginRoadFixture(SandboxWebOptions? web = null)
+    public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null)
     {
         Host = EngineHost.CreateHeadless();
         StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();
-        Server = new SandboxServer(new SandboxOptions { Log = null });
+        Server = new SandboxServer(new SandboxOptions { Log = null, ServantTables = servantTables ?? SandboxServantTables.Empty });
+        if (servantTables != null) Features = SandboxFeatures.Attach(Server);
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);
-        _sink = (message, _, _) => { lock (_log) _log.Add(message); };
+        _sink = (message, _, kind) =>
+        {
+            lock (_log)
+            {
+                _log.Add(message);
+                if (kind is LogKind.Error or LogKind.Exception) _errors.Add(message);
+            }
+        };
         Debug.LogMessageReceived += _sink;
     }
 
@@ -43,6 +55,12 @@ public sealed class LoginRoadFixture : IDisposable
     public List<string> Log
     {
         get { lock (_log) return _log.ToList(); }
+    }
+
+    /// <summary>The error and exception lines so far.</summary>
+    public List<string> Errors
+    {
+        get { lock (_log) return _errors.ToList(); }
     }
 
     public static DialogLoginData Data => ZRDataSubjectManager.Instance.GetData<DialogLoginData>();

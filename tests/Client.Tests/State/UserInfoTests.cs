@@ -13,10 +13,11 @@ public class UserInfoTests : IDisposable
 
     private readonly StateFixture _f = new();
 
-    public void Dispose()
+    public void Dispose() => _f.Dispose();
+
+    private sealed class Probe(Action<FeatureRegistry> register) : IClientFeature
     {
-        foreach (UserInfoResetStep step in Enum.GetValues<UserInfoResetStep>()) UserInfo.SetResetHook(step, null);
-        _f.Dispose();
+        public void Register(FeatureRegistry r) => register(r);
     }
 
     private static IEnumerable<FieldInfo> RecordFields =>
@@ -110,18 +111,21 @@ public class UserInfoTests : IDisposable
     }
 
     [Fact]
-    public void Reset_runs_navigation_defaults_then_every_hook_in_order_and_survives_a_failing_one()
+    public void Reset_runs_navigation_defaults_then_every_step_in_order_and_survives_a_failing_one()
     {
         var order = new List<string>();
-        foreach (UserInfoResetStep step in Enum.GetValues<UserInfoResetStep>().Reverse())
+        ClientContext.Current.Features = FeatureRegistry.Build([new Probe(r =>
         {
-            UserInfoResetStep s = step;
-            UserInfo.SetResetHook(s, () =>
+            foreach (UserInfoResetStep step in Enum.GetValues<UserInfoResetStep>().Reverse())
             {
-                order.Add(s + (CommonVariable.S_TurnMainType == TurnMainType.None ? "" : "!nav"));
-                if (s == UserInfoResetStep.MailData) throw new InvalidOperationException("boom");
-            });
-        }
+                UserInfoResetStep s = step;
+                r.Reset(s, () =>
+                {
+                    order.Add(s + (CommonVariable.S_TurnMainType == TurnMainType.None ? "" : "!nav"));
+                    if (s == UserInfoResetStep.MailData) throw new InvalidOperationException("boom");
+                });
+            }
+        })]);
         CommonVariable.S_TurnMainType = TurnMainType.WorldBoss;
         CommonVariable.S_TaskTargrType = TaskTargrType.BATTLE;
 
@@ -141,14 +145,15 @@ public class UserInfoTests : IDisposable
     }
 
     [Fact]
-    public void Replacing_a_hook_keeps_one_per_step()
+    public void A_step_takes_one_reset_and_an_unknown_step_is_refused()
     {
         int first = 0, second = 0;
-        UserInfo.SetResetHook(UserInfoResetStep.ItemData, () => first++);
-        UserInfo.SetResetHook(UserInfoResetStep.ItemData, () => second++);
+        Assert.Throws<InvalidOperationException>(() => FeatureRegistry.Build(
+            [new Probe(r => r.Reset(UserInfoResetStep.ItemData, () => first++)), new Probe(r => r.Reset(UserInfoResetStep.ItemData, () => second++))]));
+        ClientContext.Current.Features = FeatureRegistry.Build([new Probe(r => r.Reset(UserInfoResetStep.ItemData, () => first++))]);
         UserInfo.Instance.ResetData();
-        Assert.Equal((0, 1), (first, second));
-        Assert.Throws<ArgumentOutOfRangeException>(() => UserInfo.SetResetHook((UserInfoResetStep)1, () => { }));
+        Assert.Equal((1, 0), (first, second));
+        Assert.Throws<ArgumentOutOfRangeException>(() => FeatureRegistry.Build([new Probe(r => r.Reset((UserInfoResetStep)1, () => { }))]));
     }
 
     [Fact]
@@ -159,5 +164,63 @@ public class UserInfoTests : IDisposable
         UserInfo.Instance.Clear();
         Assert.Empty(money.DicMoney);
         Assert.Equal(0u, money.GetMoney(MoneyType.SKIN));
+    }
+
+    [Fact]
+    public void Every_reset_step_has_its_reset_registered()
+    {
+        var registry = ClientFeatures.Registry;
+        Assert.All(Enum.GetValues<UserInfoResetStep>(), step => Assert.NotNull(registry.ResetAt(step)));
+    }
+
+    private static T Data<T>() where T : ZRBaseData, new() => ZRDataSubjectManager.Instance.GetData<T>();
+
+    [Fact]
+    public void Nothing_of_the_previous_role_survives_a_clear()
+    {
+        var activity = Data<DialogActivityData>();
+        activity.SetWelfareDataInfo(new WelfareTaskInfo(), new WelfareAchievedDataInfo(), 5);
+        activity.taskRewardDict[1] = new Dictionary<uint, int> { [2] = 3 };
+        activity.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = 9 });
+        activity.HurtWorldBoss(new HurtWorldBossData { Name = "甲", Hurt = 10 });
+        activity.UpdateWorldBossHpAndLevel(3, 1000);
+        Data<DialogMainData>().ListFunctionId.Add(10010);
+        Data<DialogKechienData>().KechienState = KechienStateType.Kechiening;
+        Data<DialogKechienData>().Partner = new KechienPartnerData();
+        Data<DialogServantData>().Embattle[1] = 7;
+        Data<DialogServantData>().CombatPower[(7, 1)] = 500;
+        Data<DialogCreateOrSelectData>().IsCreate = true;
+        Data<InterfaceRoleInfoStats>().RefreshRoleInfoStats(new RoleInfoStats { RoleWhetherMySelf = true });
+        GuideSystem.Instance.PieceComposeGuideStep = true;
+        GuideSystem.Instance.ResetDialog(ZRUIHelper.Instance.GetInstance<DialogMain>());
+
+        UserInfo.Instance.Clear();
+
+        Assert.Empty(activity.WelfareAchieved);
+        Assert.Empty(activity.taskRewardDict);
+        Assert.Empty(activity.TreasureHunting);
+        Assert.Empty(activity.WorldBossHurtRank);
+        Assert.Equal((0u, 0ul), (activity.WorldBossLevel, activity.WorldBossHp));
+        Assert.Empty(Data<DialogMainData>().ListFunctionId);
+        Assert.False(Data<DialogKechienData>().TryGetKechienPartner(out _));
+        Assert.Null(Data<DialogKechienData>().Partner);
+        Assert.Empty(Data<DialogServantData>().Embattle);
+        Assert.Empty(Data<DialogServantData>().CombatPower);
+        Assert.False(Data<DialogCreateOrSelectData>().IsCreate);
+        Assert.False(Data<InterfaceRoleInfoStats>().CurRoleInfoStats.RoleWhetherMySelf);
+        Assert.False(GuideSystem.Instance.PieceComposeGuideStep);
+        Assert.Null(GuideSystem.Instance.CurrentDialog);
+    }
+
+    [Fact]
+    public void After_a_clear_the_next_districts_welfare_configuration_is_stored()
+    {
+        var activity = Data<DialogActivityData>();
+        var first = new WelfareTaskInfo();
+        var next = new WelfareTaskInfo();
+        activity.SetWelfareDataInfo(first, new WelfareAchievedDataInfo(), 5);
+        UserInfo.Instance.Clear();
+        activity.SetWelfareDataInfo(next, new WelfareAchievedDataInfo(), 5);
+        Assert.Same(next, activity.WelfareAchieved[5].welfareTaskInfo);
     }
 }

@@ -24,12 +24,14 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <param name="throughOperations">Attach as the desktop does, through the sandbox operations.</param>
     /// <param name="commands">Client responses to register beside the real ones of the features.</param>
     /// <param name="itemTables">The item tables the sandbox decides by (none by default).</param>
-    public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, bool throughOperations = false, SandboxItemTables? itemTables = null)
+    public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, bool throughOperations = false, SandboxItemTables? itemTables = null,
+        SandboxSkinTables? skinTables = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
             ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
-        Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty });
+        Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty,
+            SkinTables = skinTables ?? SandboxSkinTables.Empty });
         if (throughOperations) SandboxOperations.Attach(Server);
         else Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();

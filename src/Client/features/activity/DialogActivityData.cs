@@ -15,6 +15,18 @@ public partial class DialogActivityData : ZRBaseData
 
     public Dictionary<uint, UpdateTreasureHuntingData> TreasureHunting = new();
 
+    /// <summary>
+    /// Forgets every activity of the last role: the welfare tasks, rewards and records, the treasure
+    /// hunts and the world boss's state and damage ranking; notifies nobody.
+    /// </summary>
+    public void Reset()
+    {
+        taskRewardDict.Clear();
+        WelfareAchieved.Clear();
+        TreasureHunting.Clear();
+        ResetWorldBoss();
+    }
+
     /// <summary>Stores a welfare activity unless its id is stored already; notifies nobody.</summary>
     public void SetWelfareDataInfo(WelfareTaskInfo welfareTaskInfo, WelfareAchievedDataInfo welfareAchievedDataInfo, uint activityId)
     {

@@ -54,7 +54,7 @@ public sealed class ChangeSkinSystem : Singleton<ChangeSkinSystem>
         {
             var skins = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();
             if (callBack != null) skins.AddUpdateTargetSkinsCallBack(onlyId, callBack);
-            NetworkEngine.Instance.Send(UpdateTargetSkinsWriter.Instance.Writer(true, onlyId));
+            ClientContext.Send(UpdateTargetSkinsWriter.Instance.Writer(true, onlyId));
         }
         return model;
     }

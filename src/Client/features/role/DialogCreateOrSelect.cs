@@ -460,7 +460,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         var effect = _loadingSprite.GetComponent<ClickEffect>();
         if (effect == null || effect.lstSprite.Count == 0)
         {
-            GameDebugLog.LogError(NoLoadingFramesError);
+            GameDebugLog.LogErrorOnce(NoLoadingFramesError, NoLoadingFramesError);
             return;
         }
         effect.Play(null, true);

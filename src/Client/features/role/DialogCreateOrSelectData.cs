@@ -7,9 +7,6 @@ namespace Client;
 /// </summary>
 public sealed class DialogCreateOrSelectData : ZRBaseData
 {
-    public DialogCreateOrSelectData() =>
-        UserInfo.SetResetHook(UserInfoResetStep.CreateOrSelectData, static () => ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>().Reset());
-
     public override ZRDataType dataType => ZRDataType.CREATEORSELECT;
 
     /// <summary>A role was created in this run; the main screen reports it to the publisher and clears it.</summary>

@@ -35,14 +35,14 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
         var table = UIAudioTableManager.Instance;
         if (!table.TryGetAudioNameByAudioID(audioID))
         {
-            GameDebugLog.LogError("UI_Audio_Tabledata can't contain this ID:" + audioID.ToString(System.Globalization.CultureInfo.InvariantCulture), true);
+            GameDebugLog.LogErrorOnce("ui sound " + audioID, "UI_Audio_Tabledata can't contain this ID:" + audioID.ToString(System.Globalization.CultureInfo.InvariantCulture), true);
             return;
         }
         var name = table[audioID].AudioId;
         var folder = AudioTableManager.Instance.GetSoundFolderNameBySoundName(name);
         if (string.IsNullOrEmpty(folder))
         {
-            GameDebugLog.LogError("Error,can't find folderName,please check AudioTableManager：" + name, true);
+            GameDebugLog.LogErrorOnce("sound folder " + name, "Error,can't find folderName,please check AudioTableManager：" + name, true);
             return;
         }
         CommonPlayerSFX(name, folder, runOnEndFunction, null, true, false);
@@ -66,7 +66,7 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
         var folder = AudioTableManager.Instance.GetSoundFolderNameBySoundName(audioName ?? string.Empty);
         if (string.IsNullOrEmpty(folder))
         {
-            GameDebugLog.LogError("Error,can't find folderName,please check AudioTableManager。The audioName is:" + audioName, true);
+            GameDebugLog.LogErrorOnce("sound folder " + audioName, "Error,can't find folderName,please check AudioTableManager。The audioName is:" + audioName, true);
             return;
         }
         CommonPlayerSFX(audioName, folder, runOnEndFunction, effTrm, is3D, isLoop);
@@ -98,9 +98,9 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
     {
         switch (audioName)
         {
-            case "10502": GameDebugLog.LogError("猫发出叫声", true); return true;
-            case "11011": GameDebugLog.LogError("CV。。。。。。(省略号)", true); return true;
-            case "10210": GameDebugLog.LogError("Player said self name", true); return true;
+            case "10502": GameDebugLog.Log("猫发出叫声", true); return true;
+            case "11011": GameDebugLog.Log("CV。。。。。。(省略号)", true); return true;
+            case "10210": GameDebugLog.Log("Player said self name", true); return true;
             case "0": GameDebugLog.Log("TalkTable AudioSound ID is 0,no need to play"); return true;
             default: return false;
         }
@@ -110,7 +110,7 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
     public void PlaySkill(uint soundId, RectTransform? effTrm)
     {
         if (!AudioInfoManager.Instance.TryGetValue(soundId, out var row)) return;
-        GameDebugLog.LogError("播放技能音效：" + row.Name, true);
+        GameDebugLog.Log("播放技能音效：" + row.Name, true);
         PlayAudio(row.Name, null, effTrm, false, false);
     }
 
@@ -138,7 +138,7 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
         var name = SurfaceAudioTableManager.Instance.GetBGMName((uint)dialogViewBGMType);
         if (string.IsNullOrEmpty(name))
         {
-            GameDebugLog.LogError("audioClipName is null,the DialogViewBGMType is :" + dialogViewBGMType);
+            GameDebugLog.LogErrorOnce("music " + dialogViewBGMType, "audioClipName is null,the DialogViewBGMType is :" + dialogViewBGMType);
             return;
         }
         switch (name)

@@ -28,6 +28,12 @@ public static class GameDebugLog
         if (m_LogErrorEnabled) Engine.Debug.LogError(Mark(message, useColor));
     }
 
+    /// <summary>An error line written only the first time its key comes up in this run (a missing resource, once per name).</summary>
+    public static void LogErrorOnce(string key, string message, bool useColor = false)
+    {
+        if (m_LogErrorEnabled) Engine.Debug.LogErrorOnce(key, Mark(message, useColor));
+    }
+
     /// <summary>A reminder for developers; obeys the information switch.</summary>
     public static void DonotForget(string message)
     {

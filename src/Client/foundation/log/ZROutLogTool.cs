@@ -7,7 +7,8 @@ namespace Client;
 /// Development log console: captures error, exception and information lines of the engine's
 /// log, keeps them as numbered window lines and appends them to this run's log file in the
 /// persistent data folder. Exists only when the start-up object's console switch is on.
-/// Secrets in captured lines are blanked before they are kept.
+/// Secrets in captured lines are blanked before they are kept. Its window (<see cref="LogConsoleWindow"/>)
+/// is toggled with <see cref="ToggleKey"/>.
 /// </summary>
 public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
 {
@@ -21,6 +22,7 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
     public bool m_show;
     public System.Numerics.Vector2 scrollPosition;
     public Rect windowRect;
+    private LogConsoleWindow? _window;
 
     static ZROutLogTool() => EngineStatics.Register(static () =>
     {
@@ -132,11 +134,24 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
         }
     }
 
-    /// <summary>The window pass: the engine has no immediate-mode GUI, so the lines are kept for a console to show.</summary>
-    public void WindowStep() { }
+    /// <summary>The key that shows and hides the console on the desktop.</summary>
+    public const KeyCode ToggleKey = KeyCode.F12;
+
+    /// <summary>The window drawn while <see cref="m_show"/> is on (null until first shown).</summary>
+    public LogConsoleWindow? Window => _window;
+
+    /// <summary>The window pass: shows the window with the current lines while the tool is shown, hides it otherwise.</summary>
+    public void WindowStep()
+    {
+        if (!m_show && _window == null) return;
+        if (_window == null || _window.Root.IsDestroyed) _window = new LogConsoleWindow(this);
+        _window.Refresh(m_show);
+    }
 
     private void Detach()
     {
+        _window?.Destroy();
+        _window = null;
         Engine.Debug.LogMessageReceived -= HandleLog;
         if (MonoEvent.HasInstance)
         {

@@ -9,23 +9,52 @@ public static class ClientFeatures
     public static IReadOnlyList<IClientFeature> All { get; } =
     [
         // Foundation
+        new FoundationTablesFeature(),
         new SceneChangeFeature(),
         new VitalityPillFeature(),
         new OnlineTimeFeature(),
         new VacantPostFeature(),
+        // UI framework and navigation
+        new NavigationFeature(),
+        new UiTablesFeature(),
         // Global state, settings and GM console
         new TimeSyncFeature(),
         new MoneyFeature(),
         new GmConsoleFeature(),
         new GameOptionsFeature(),
+        new PushFeature(),
         // Session, login and publisher SDK
         new BroadcastFeature(),
         new PublisherBridgeFeature(),
+        new CreateOrSelectFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),
+        new ServantFeature(),
+        new BattleFeature(),
+        new StoryFeature(),
+        new TaskFeature(),
+        new GuideFeature(),
+        new ServantUpgradesFeature(),
+        new RetinueFeature(),
+        new CompanionFeature(),
+        new MarriageFeature(),
+        new FlowerFeature(),
+        new PalaceIntrigueFeature(),
         new RoleInfoFeature(),
+        new RoleProfileFeature(),
         new ClothesFeature(),
+        new OfficialFeature(),
+        new FactionFeature(),
+        new ChatFeature(),
+        new ShopFeature(),
         new BagFeature(),
+        new ActivityFeature(),
+        new ActivityRewardsFeature(),
+        new ActivityRankingsAndSalesFeature(),
+        new GardenFeature(),
+        new PetFeature(),
+        new PhotoFeature(),
+        new AchievementFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

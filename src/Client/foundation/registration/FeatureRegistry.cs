@@ -17,9 +17,10 @@ public sealed class FeatureRegistry
     private readonly Dictionary<emRefreshFromPsType, Action<AbstractBinaryMsgReader>> _broadcasts = new();
     private readonly Dictionary<ResearchType, JumpRow> _research = new();
     private readonly Dictionary<uint, JumpRow> _execute = new();
+    private readonly Dictionary<uint, JumpRow> _levels = new();
     private readonly Dictionary<UserInfoResetStep, Action> _resetSteps = new();
     private readonly List<Action> _resets = new();
-    private readonly Dictionary<GameDBBatch, List<GameDBTableEntry>> _tables = new()
+    private readonly Dictionary<GameDBBatch, SortedList<int, GameDBTableEntry>> _tables = new()
     {
         [GameDBBatch.Startup] = new(), [GameDBBatch.EnterGame] = new(), [GameDBBatch.Role] = new(),
     };
@@ -86,6 +87,16 @@ public sealed class FeatureRegistry
         }
     }
 
+    /// <summary>A jump row for story levels (the level-type task targets) by level id.</summary>
+    public void JumpLevel(JumpRow row, params uint[] levelIds)
+    {
+        foreach (uint id in levelIds)
+        {
+            Claim(("level", id), "jump level " + id);
+            _levels.Add(id, row);
+        }
+    }
+
     /// <summary>A reset that clearing the player record runs at its fixed step.</summary>
     public void Reset(UserInfoResetStep step, Action reset)
     {
@@ -102,12 +113,18 @@ public sealed class FeatureRegistry
         _resets.Add(reset);
     }
 
-    /// <summary>A table read in one batch (after the batch's own tables; in the enter-game batch before its XML file).</summary>
-    public void Table(GameDBBatch batch, GameDBTableEntry entry)
+    /// <summary>
+    /// A table read in one batch at its place: a batch reads its tables in the order of their places
+    /// (the numbers of the table loader's list; gaps are allowed). Two tables at one place, or one
+    /// table twice in a batch, stop the build.
+    /// </summary>
+    public void Table(GameDBBatch batch, int place, GameDBTableEntry entry)
     {
         ArgumentNullException.ThrowIfNull(entry);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(place);
         Claim((batch, entry.Name), "table " + entry.Name + " in batch " + batch);
-        _tables[batch].Add(entry);
+        Claim((batch, place), "table place " + place + " in batch " + batch);
+        _tables[batch].Add(place, entry);
     }
 
     // ---- what the central places read ----
@@ -128,13 +145,16 @@ public sealed class FeatureRegistry
 
     public IReadOnlyDictionary<uint, JumpRow> ExecuteRows => _execute;
 
+    public IReadOnlyDictionary<uint, JumpRow> LevelRows => _levels;
+
     /// <summary>The reset registered at a step, or null.</summary>
     public Action? ResetAt(UserInfoResetStep step) => _resetSteps.GetValueOrDefault(step);
 
     /// <summary>The resets without a fixed step, in feature order.</summary>
     public IReadOnlyList<Action> UnorderedResets => _resets;
 
-    public IReadOnlyList<GameDBTableEntry> Tables(GameDBBatch batch) => _tables[batch];
+    /// <summary>The tables of a batch in the order of their places.</summary>
+    public IReadOnlyList<GameDBTableEntry> Tables(GameDBBatch batch) => _tables[batch].Values.ToArray();
 
     private void Claim(object key, string what)
     {

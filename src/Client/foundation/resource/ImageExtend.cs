@@ -10,7 +10,10 @@ public static class ImageExtend
         var sprite = AtlasExtend.GetSprite(path, atlasName, spriteName);
         img.Sprite = sprite;
         if (sprite == null && IsDebug)
-            GameDebugLog.LogError("SetRes: 没有找到图片 " + AtlasExtend.AtlasResource(path ?? string.Empty, atlasName ?? string.Empty) + " / " + spriteName);
+        {
+            string atlas = AtlasExtend.AtlasResource(path ?? string.Empty, atlasName ?? string.Empty);
+            GameDebugLog.LogErrorOnce("sprite " + atlas + "/" + spriteName, "SetRes: 没有找到图片 " + atlas + " / " + spriteName);
+        }
     }
 
     /// <summary>Shows the whole texture at folder path followed by the name.</summary>

@@ -173,7 +173,9 @@ public sealed class ResourceCenter : ResourcesHandle
         }
         if (obj == null)
         {
-            if (ShowLoadFailLog) GameDebugLog.LogError("ResourceCenter: 资源不存在 " + request.resourceName + " (" + request.resourceType + ")");
+            if (ShowLoadFailLog)
+                GameDebugLog.LogErrorOnce("resource " + request.resourceType + " " + request.resourceName,
+                    "ResourceCenter: 资源不存在 " + request.resourceName + " (" + request.resourceType + ")");
             return null;
         }
         if (resourceTable.TryGetValue(request.storageType, out var table)) table[code] = obj;
@@ -192,9 +194,9 @@ public sealed class ResourceCenter : ResourcesHandle
             case eRESOURCETYPE.RES_TEXTURE2D:
                 return Resources.TextureExists(name) ? Resources.LoadTexture(name, storage) : null;
             case eRESOURCETYPE.RES_AUDIO:
-                return Resources.LoadAudioClip(name, storage);
+                return Resources.TryLoadAudioClip(name, storage);
             case eRESOURCETYPE.RES_UI_ATLAS:
-                return Resources.LoadAtlas(name, storage);
+                return Resources.TryLoadAtlas(name, storage);
             case eRESOURCETYPE.RES_TEXT_ASSET:
                 return Resources.LoadText(name);
             case eRESOURCETYPE.RES_SCRIPTABLEOBJ:

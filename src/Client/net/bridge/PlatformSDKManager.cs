@@ -46,7 +46,7 @@ public sealed class PlatformSDKManager
     {
         CurrentVersion = Version;
         CurrentPlatformProp = bridge ?? CreateBridge(ClientSettings.Current.PlatformType);
-        GameDebugLog.LogError("CurrentPlatForm:" + CurrentPlatformProp.GetType().Name);
+        GameDebugLog.Log("CurrentPlatForm:" + CurrentPlatformProp.GetType().Name);
     }
 
     private static PlatformProp CreateBridge(PlatformType type)
@@ -131,7 +131,7 @@ public sealed class PlatformSDKManager
 
     public void PlatformLogin()
     {
-        GameDebugLog.LogError("PlatformLogin,CurrentPlatform:" + CurrentPlatformProp.GetType().Name + " SDK开始登录");
+        GameDebugLog.Log("PlatformLogin,CurrentPlatform:" + CurrentPlatformProp.GetType().Name + " SDK开始登录");
         CurrentPlatformProp.SDKLogin();
     }
 

@@ -13,4 +13,6 @@ public enum CombatFinishReason
 public sealed class BattleManager : SingletonTemplate<BattleManager>
 {
     public void ComBatOver(CombatFinishReason reason) => StandinCallLog.Add("BattleManager.ComBatOver(" + reason + ")");
+
+    public void BattleOver(CombatFinishReason reason) => StandinCallLog.Add("BattleManager.BattleOver(" + reason + ")");
 }

@@ -11,6 +11,15 @@ public partial class DialogActivityData
     /// <summary>Damage by player name, in the order names first appeared.</summary>
     public OrderedDictionary<string, ulong> WorldBossHurtRank = new(StringComparer.Ordinal);
 
+    private void ResetWorldBoss()
+    {
+        IsWorldBossTimerEnd = false;
+        WorldBossCountdownDeadline = 0;
+        WorldBossLevel = 0;
+        WorldBossHp = 0;
+        WorldBossHurtRank.Clear();
+    }
+
     public void NotifyWorldBossStart()
     {
         IsWorldBossTimerEnd = false;

@@ -8,6 +8,9 @@ public sealed class DialogNoviceGuideData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.TRIAL;
 
+    /// <summary>Clears the prologue flag and the shown entries (the stand-in holds neither).</summary>
+    public void Reset() { }
+
     /// <summary>Continues the novice guide where it stands.</summary>
     public void UpdateNoviceGuide() => StandinCallLog.Add("DialogNoviceGuideData.UpdateNoviceGuide");
 

@@ -29,6 +29,16 @@ public sealed class DialogServantData : ZRBaseData
     /// <summary>(servant id, kind) → combat power.</summary>
     public readonly Dictionary<(uint servant, uint kind), uint> CombatPower = new();
 
+    /// <summary>Empties the servants, the waiting requesters, the line-up and the combat powers; no notification.</summary>
+    public void Clear()
+    {
+        ListServantData.Clear();
+        Palace = new PalaceData();
+        PvpCombatServantCallBack.Clear();
+        Embattle.Clear();
+        CombatPower.Clear();
+    }
+
     /// <summary>True when the player owns a servant with this id.</summary>
     public bool GetContainsServant(uint id) => GetServant(id, out _);
 

@@ -31,5 +31,15 @@ public sealed class GuideSystem : Singleton<GuideSystem>
 
     public bool IsInTaskAfterReceiveRewardGuide() => TaskAfterReceiveRewardGuideStep;
 
+    /// <summary>Forgets the last role's guide state: tools back, no current dialog, no guide step running.</summary>
+    public void ResetAll()
+    {
+        ResetTools();
+        CurrentDialog = null;
+        PublicUIDialog = null;
+        PieceComposeGuideStep = false;
+        TaskAfterReceiveRewardGuideStep = false;
+    }
+
     public void ShowPieceComposeGuide(bool isInItem) => StandinCallLog.Add("GuideSystem.ShowPieceComposeGuide(" + (isInItem ? "true" : "false") + ")");
 }

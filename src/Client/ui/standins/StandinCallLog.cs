@@ -1,9 +1,11 @@
 namespace Client;
 
-/// <summary>The calls the stand-ins of later features received, in order (for the stage tests).</summary>
+/// <summary>The last calls the stand-ins of later features received, in order (for the stage tests).</summary>
 public static class StandinCallLog
 {
-    private static readonly List<string> s_calls = new();
+    public const int Capacity = 256;
+
+    private static readonly RecentList<string> s_calls = new(Capacity);
 
     static StandinCallLog() => EngineStatics.Register(static () => s_calls.Clear());
 

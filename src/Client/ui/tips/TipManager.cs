@@ -14,7 +14,9 @@ public sealed partial class TipManager : SingletonTemplate<TipManager>
     public readonly Timer timer;
     public CommonTip? cTipPrefab;
     public readonly Queue<CommonTipInfo> qCTips = new();
-    private readonly List<string> _shown = new();
+    public const int ShownCapacity = 64;
+
+    private readonly RecentList<string> _shown = new(ShownCapacity);
 
     public TipManager()
     {
@@ -23,7 +25,7 @@ public sealed partial class TipManager : SingletonTemplate<TipManager>
         timer.Start();
     }
 
-    /// <summary>Every tip accepted into the queue this run, oldest first.</summary>
+    /// <summary>The last tips accepted into the queue, oldest first.</summary>
     public IReadOnlyList<string> Shown => _shown;
 
     public string? Last => _shown.Count == 0 ? null : _shown[^1];

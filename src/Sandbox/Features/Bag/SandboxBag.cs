@@ -68,6 +68,23 @@ public sealed class SandboxBag : ISandboxFeature
         if (session != null) Publish(session, editor!, change, after);
     }
 
+    /// <summary>
+    /// Takes every cost (money item, amount) from the role's bag, or nothing when one is short (that
+    /// item in <paramref name="shortOf"/>); pushes the money that changed.
+    /// </summary>
+    public bool TryPay(SandboxSession session, IReadOnlyList<(uint Item, uint Amount)> costs, out uint shortOf)
+    {
+        uint missing = 0;
+        Answer(session, editor =>
+        {
+            foreach (var (item, amount) in costs)
+                if (editor.Held(item) < amount) { missing = item; return; }
+            foreach (var (item, amount) in costs) editor.TakeItem(item, amount);
+        }, null);
+        shortOf = missing;
+        return missing == 0;
+    }
+
     private BagState Start() => SandboxBagStart.For(Tables);
 
     private void PushWholeBag(SandboxSession session)

@@ -80,7 +80,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             session?.Send(MessageBody.Frame(new RolePromotionMessage.Push(LeadRoleId, before.Level, after.Level)));
             _bag?.Grant(role.Id, SandboxBag.SilverItem, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
         }
-        session?.Send(MessageBody.Frame(Record(role, after, logOn: false, own: true)));
+        session?.Send(MessageBody.Frame(RecordOf(role, after, logOn: false, own: true)));
     }
 
     /// <summary>Raises a role to a level (not past the highest) with the experience it had, by the same road as a gain.</summary>
@@ -101,8 +101,20 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var role = session.Role;
         if (role == null) return;
         var state = StateOf(role.Id);
-        session.Send(MessageBody.Frame(Record(role, state, logOn: true, own: true)));
+        session.Send(MessageBody.Frame(RecordOf(role, state, logOn: true, own: true)));
         session.Send(MessageBody.Frame(new HeadPicListMessage.HeadPics(Owned(OwnedHeadPics, state.HeadPicId))));
+    }
+
+    /// <summary>The line-up and total combat power of a role's servants, when the servants feature keeps them.</summary>
+    public Func<RoleRecord, (uint LineUp, uint Whole)>? ServantPower { get; set; }
+
+    /// <summary>The role record, with the servants' combat power when their feature gives it.</summary>
+    private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
+    {
+        var record = Record(role, state, logOn, own);
+        if (ServantPower == null) return record;
+        var (lineUp, whole) = ServantPower(role);
+        return record with { RoleBattleEffectiveness = lineUp, RoleWholeBattleEffectiveness = whole };
     }
 
     /// <summary>The role record of a role as the client reads it.</summary>
@@ -154,7 +166,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             return;
         }
         bool own = role.Id == session.Role!.Id;
-        session.Send(MessageBody.Frame(Record(role, StateOf(role.Id), logOn: false, own)));
+        session.Send(MessageBody.Frame(RecordOf(role, StateOf(role.Id), logOn: false, own)));
     }
 
     private void Profile(SandboxSession session, AbstractBinaryMsgReader reader)

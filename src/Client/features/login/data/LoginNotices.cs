@@ -2,14 +2,17 @@ namespace Client;
 
 /// <summary>
 /// What the login road shows the player, in one place: floating tips and message boxes go to the
-/// shared tip and box services and are kept here for the run (the smoke run and tests read them).
+/// shared tip and box services; the last few are kept here and each is announced by an event (the
+/// smoke run and tests read them).
 /// </summary>
 public static class LoginNotices
 {
     public sealed record Box(string Title, string Text, Action? OnOK, Action? OnCancel, Action? OnClosed, string OkText, string CancelText);
 
-    private static readonly List<string> s_tips = new();
-    private static readonly List<Box> s_boxes = new();
+    public const int Capacity = 32;
+
+    private static readonly RecentList<string> s_tips = new(Capacity);
+    private static readonly RecentList<Box> s_boxes = new(Capacity);
 
     static LoginNotices() => EngineStatics.Register(static () => { s_tips.Clear(); s_boxes.Clear(); });
 

@@ -450,7 +450,7 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
         m_LoadingSprite.Transform.LocalScale = new Vector3(2, 2, 2);
         if (m_LoadingEffect == null || m_LoadingEffect.lstSprite.Count == 0)
         {
-            GameDebugLog.LogError(NoLoadingFramesError);
+            GameDebugLog.LogErrorOnce(NoLoadingFramesError, NoLoadingFramesError);
             return;
         }
         m_LoadingEffect.Play(m_LoadingSprite, loop: true);

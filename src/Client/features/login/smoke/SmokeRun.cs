@@ -37,7 +37,7 @@ public static class SmokeRun
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
-        var walk = Start(host, options);
+        using var walk = Start(host, options);
         int answer = 0;
         while (walk.MoveNext())
         {
@@ -195,21 +195,32 @@ public static class SmokeRun
         {
             _step = step;
             _result = step + 1;
-            int tips = LoginNotices.Tips.Count, boxes = LoginNotices.Boxes.Count;
-            if (action != null && !action())
+            string? notice = null;
+            void OnTip(string tip) { if (IsFailureTip(tip)) notice ??= "tip: " + tip; }
+            void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
+            LoginNotices.TipShown += OnTip;
+            LoginNotices.BoxShown += OnBox;
+            try
             {
-                Failed(step, "could not act on the login screen");
-                yield break;
+                if (action != null && !action())
+                {
+                    Failed(step, "could not act on the login screen");
+                    yield break;
+                }
+                var deadline = _clock.Elapsed + options.StepTimeout;
+                while (!condition())
+                {
+                    if (host.QuitRequested) { Failed(step, "the client quit"); yield break; }
+                    if (MissingTexts() is { } missing) { Failed(step, missing); yield break; }
+                    if (notice != null) { Failed(step, notice); yield break; }
+                    if (_clock.Elapsed > deadline) { Failed(step, "timed out waiting for " + what); yield break; }
+                    yield return step;
+                }
             }
-            var deadline = _clock.Elapsed + options.StepTimeout;
-            while (!condition())
+            finally
             {
-                if (host.QuitRequested) { Failed(step, "the client quit"); yield break; }
-                if (MissingTexts() is { } missing) { Failed(step, missing); yield break; }
-                if (LoginNotices.Boxes.Count > boxes) { Failed(step, "box: " + LoginNotices.Boxes[^1].Text); yield break; }
-                if (LoginNotices.Tips.Count > tips && IsFailureTip(LoginNotices.Tips[^1])) { Failed(step, "tip: " + LoginNotices.Tips[^1]); yield break; }
-                if (_clock.Elapsed > deadline) { Failed(step, "timed out waiting for " + what); yield break; }
-                yield return step;
+                LoginNotices.TipShown -= OnTip;
+                LoginNotices.BoxShown -= OnBox;
             }
             if (MissingTexts() is { } shown) { Failed(step, shown); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");

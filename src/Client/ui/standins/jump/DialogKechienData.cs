@@ -10,6 +10,13 @@ public sealed class DialogKechienData : ZRBaseData
     /// <summary>The partner, when one is known.</summary>
     public KechienPartnerData? Partner;
 
+    /// <summary>Forgets the last role's bond and partner.</summary>
+    public void Reset()
+    {
+        KechienState = default;
+        Partner = null;
+    }
+
     /// <summary>True with the partner while bonded and a partner is known.</summary>
     public bool TryGetKechienPartner(out KechienPartnerData partner)
     {

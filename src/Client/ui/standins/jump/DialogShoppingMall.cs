@@ -14,4 +14,11 @@ public sealed class DialogShoppingMall : JumpStandinDialog
         else if (n == 2) MallSubType = 3;
         ShowDlg(true);
     }
+
+    /// <summary>Opens the mall at the goods that sell an item.</summary>
+    public void ShopGoodsFromBag(uint itemId)
+    {
+        Called("ShopGoodsFromBag(" + itemId + ")");
+        ShowDlg(true);
+    }
 }

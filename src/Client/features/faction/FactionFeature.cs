@@ -1,0 +1,46 @@
+namespace Client;
+
+/// <summary>
+/// The factions' registration: the weekly contribution, prayer, shop and dungeon broadcasts ask
+/// again for what a shown screen needs; the jumps to the faction screens and the faction tables.
+/// </summary>
+public sealed class FactionFeature : IClientFeature
+{
+    public void Register(FeatureRegistry r)
+    {
+        r.Broadcast(emRefreshFromPsType.ALLFACTIONWEEKCONTRIBUTION, static _ =>
+        {
+            var helper = ZRUIHelper.Instance;
+            if (helper.DialogVisible<DialogFactionMember>())
+                ClientContext.Send(FactionMemberListSend.Instance.Writer(helper.GetInstance<DialogFactionMember>().sortType));
+        });
+        r.Broadcast(emRefreshFromPsType.RESETFACTIONPARY, static _ => ClientContext.Send(GetFactionPraySend.Instance.Writer()));
+        Action<Wq.Engine.Net.AbstractBinaryMsgReader> shop = static _ => ClientContext.Send(FactionShopMessageSend.Instance.Writer(FactionShopMessageType.GetShopData));
+        r.Broadcast(emRefreshFromPsType.FACTION_SHOP_EVERYDAY, shop);
+        r.Broadcast(emRefreshFromPsType.FACTION_SHOP_EVERYWEEK, shop);
+        Action<Wq.Engine.Net.AbstractBinaryMsgReader> dungeon = static _ =>
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogFactionPhotoCopy>()) ClientContext.Send(GetFactionPhotoCopyDataSend.Instance.Writer());
+        };
+        r.Broadcast(emRefreshFromPsType.FACTIONCOPYCOUNTS, dungeon);
+        r.Broadcast(emRefreshFromPsType.HURTFACTIONBOSSUPDATE, dungeon);
+        r.Jump(JumpRow.Opens<DialogFactionMember>(10023), ResearchType.FactionMember, ResearchType.FactionInteract);
+        r.Jump(JumpRow.Opens<DialogFactionApplyfofList>(10023), ResearchType.FactionApplyList);
+        r.Jump(JumpRow.Opens<DialogFactionPray>(10023), ResearchType.Incense);
+        r.Jump(JumpRow.Opens<DialogFactionShop>(10023), ResearchType.FactionBuyShop);
+        r.Jump(JumpRow.Opens<DialogFactionPhotoCopy>(10023), ResearchType.FactionLevel);
+        r.Jump(JumpRow.Opens<DialogFactionPosition>(0), ResearchType.FactionPostion);
+        r.Jump(JumpRow.Opens<DialogFactionBuild>(10023), ResearchType.FactionBuild);
+        r.Jump(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE)), ResearchType.JoinGang, ResearchType.FactionBoss);
+        r.Jump(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.TASK)), ResearchType.CompleteGangTask);
+        r.JumpExecute(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.SHOP)), 500091);
+        r.Table(GameDBBatch.EnterGame, 91, new GameDBTableEntry("paixi_mall_data", () => FactionShopTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 92, new GameDBTableEntry("paixi_donate_data", () => FactionDonateTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 93, new GameDBTableEntry("paixi_xiang_data", () => FactionIncenseTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 94, new GameDBTableEntry("paixi_manage_data", () => FactionManageTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 95, new GameDBTableEntry("paixi_function_data", () => FactionBuildTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 96, new GameDBTableEntry("paixi_base_data", () => FactionLeveTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 97, new GameDBTableEntry("paixi_impeach_data", () => FactionAccuseTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 98, new GameDBTableEntry("paixi_intance_data", () => FactionPhotoCopyTableManager.Instance));
+    }
+}

@@ -1,0 +1,14 @@
+namespace Client;
+
+/// <summary>The novice guide's registration: its step table, engine and prologue data are reset with the player record.</summary>
+public sealed class GuideFeature : IClientFeature
+{
+    public void Register(FeatureRegistry r)
+    {
+        r.Reset(UserInfoResetStep.GuideStepTable, static () => GuideStepTableManager.Instance.RefreshQueue());
+        r.Reset(UserInfoResetStep.GuideSystem, static () => { if (GuideSystem.HasInstance) GuideSystem.Instance.ResetAll(); });
+        r.Reset(UserInfoResetStep.NoviceGuideData, static () => ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().Reset());
+        r.Table(GameDBBatch.Role, 16, new GameDBTableEntry("ydbz_data", () => GuideStepDetailsTableManager.Instance, sexDependent: true));
+        r.Table(GameDBBatch.Role, 17, new GameDBTableEntry("xsyd_data", () => GuideStepTableManager.Instance, sexDependent: true));
+    }
+}

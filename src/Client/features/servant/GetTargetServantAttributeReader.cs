@@ -1,0 +1,46 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>
+/// The target-servant reply (10, 812): the battle-unit view built from the tables, whose
+/// attributes a player's servant takes from the server, handed to the oldest waiting requester.
+/// </summary>
+public sealed class GetTargetServantAttributeReader : ResponseToLs
+{
+    public CombatServant combatServant = new();
+    public bool isUser;
+    public uint id;
+    public AttributeData attributeData;
+
+    public GetTargetServantAttributeReader() : base(GetTargetServantAttributeMessage.Id)
+    {
+    }
+
+    public void Read(AbstractBinaryMsgReader reader)
+    {
+        var m = GetTargetServantAttributeMessage.Response.Read(reader);
+        isUser = m.IsUser;
+        id = m.ServantId;
+        attributeData = new AttributeData();
+        if (!isUser) return;
+        var v = m.Attributes;
+        attributeData = new AttributeData
+        {
+            Attack = v[0], MagicAttack = v[1], Defense = v[2], MagicDefense = v[3], Speed = v[4], Hp = v[5], Mp = v[6],
+            Hit = v[7], Dodge = v[8], CrticalStrike = v[9], Fortitude = v[10], CrticalStrikeHurt = v[11],
+            HitRatio = v[12], DodgeRatio = v[13], CrticalStrikeRatio = v[14], CrticalStrikeHurtRatio = v[15], FortitudeRatio = v[16],
+        };
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        Read(reader);
+        var servants = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        servants.GetEnemyCombatServant(id, out combatServant);
+        if (isUser) combatServant.Attribute = attributeData;
+        servants.PvpCombatServant(combatServant);
+    }
+}

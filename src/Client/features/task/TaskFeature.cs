@@ -1,0 +1,58 @@
+using Wq.Engine.Net;
+using static Client.JumpSteps;
+
+namespace Client;
+
+/// <summary>
+/// The tasks and schedule's registration: the daily schedule and quest resets, the task engine
+/// cleared with the player record, the jumps to the task, schedule, growth and adventure screens,
+/// and the adventure and quest tables.
+/// </summary>
+public sealed class TaskFeature : IClientFeature
+{
+    /// <summary>The task type of the schedule's tasks.</summary>
+    public const uint ScheduleTaskType = 7;
+
+    public void Register(FeatureRegistry r)
+    {
+        r.Broadcast(emRefreshFromPsType.SCHEDULE, ScheduleReset);
+        r.Broadcast(emRefreshFromPsType.EVERYDAYQUESTRESET, static _ => ClientContext.Send(CmdQuestResetMessageDataRequest.Instance.Writer()));
+        r.Jump(JumpRow.Opens<DialogAdventure>(10014), ResearchType.AchievementConsumption);
+        r.Jump(JumpRow.Opens<DialogSchedule>(10021), ResearchType.ShowDialogSchedule);
+        r.Jump(JumpRow.Opens<DialogTask>(10017), ResearchType.DialogTask);
+        r.Jump(JumpRow.Opens<DialogGrowing>(10061), ResearchType.GrowingTask);
+        r.Jump(JumpRow.Opens<DialogTask>(0, d => ClickTab(d, d.m_DialogPublicUI, 1, 2)), ResearchType.EveryDayTask);
+        r.Reset(UserInfoResetStep.TaskMain, static () => { if (ZRTaskMain.HasInstance) ZRTaskMain.Instance.Clear(); });
+        r.Table(GameDBBatch.EnterGame, 63, new GameDBTableEntry("qiyu_data", () => AdventureTableManager.Instance));
+        r.Table(GameDBBatch.Role, 3, new GameDBTableEntry("mission_data", () => TaskDataManager.Instance, sexDependent: true));
+    }
+
+    /// <summary>
+    /// The daily schedule reset: with the schedule screen shown, its tasks restart and their reward
+    /// state is asked for; the liveness is read and applied whether or not the screen was ever built.
+    /// </summary>
+    private static void ScheduleReset(AbstractBinaryMsgReader reader)
+    {
+        var helper = ZRUIHelper.Instance;
+        DialogSchedule? dialog = helper.ContainInstance<DialogSchedule>() ? helper.GetInstance<DialogSchedule>() : null;
+        if (dialog != null)
+        {
+            if (dialog.GameObject.ActiveSelf)
+            {
+                foreach (var task in ZRTaskMain.Instance.Data.GetTaskList(ScheduleTaskType)) task.progress = 0;
+                ClientContext.Send(CmdScheduleRewardStateSend.Instance.Writer());
+                dialog.TaskTypeClick(ScheduleTaskType);
+            }
+            else
+            {
+                GameDebugLog.LogError("重置日程活跃度");
+            }
+        }
+        uint liveness = reader.ReadUint32();
+        var data = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
+        data.UpdateScheduleLivenessList(liveness);
+        UserInfo.Instance.LivenessNum = data.playerLiveness;
+        data.UpdateBoxState(new List<uint>());
+        dialog?.UpdateShceduleBoxState(new List<uint>());
+    }
+}

@@ -1,0 +1,56 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>Another player's servant (10, 812): asked by role id; a player's servant comes with its final attributes.</summary>
+public static class GetTargetServantAttributeMessage
+{
+    public static readonly MessageId Id = new(10, 812);
+
+    /// <summary>The number of attributes a player's servant carries.</summary>
+    public const int AttributeCount = 17;
+
+    /// <summary>Client to server: u32 servant (role) id.</summary>
+    public sealed record Request(uint ServantId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => GetTargetServantAttributeMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(ServantId);
+    }
+
+    /// <summary>
+    /// Server to client: u8 is-a-player's, u32 servant id, then only for a player's servant 17
+    /// single floats in the order attack, magic attack, defence, magic defence, speed, hit points,
+    /// anger, hit, dodge, critical strike, fortitude, critical damage and the five ratios.
+    /// </summary>
+    public sealed record Response(bool IsUser, uint ServantId, IReadOnlyList<float> Attributes) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => GetTargetServantAttributeMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader reader)
+        {
+            bool isUser = reader.ReadUint8() != 0;
+            uint id = reader.ReadUint32();
+            var values = new List<float>();
+            if (isUser)
+                for (int i = 0; i < AttributeCount; i++) values.Add(reader.ReadSingle());
+            return new Response(isUser, id, values);
+        }
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            if (IsUser && Attributes.Count != AttributeCount)
+                throw new ArgumentException($"a player's servant carries {AttributeCount} attributes, not {Attributes.Count}");
+            writer.WriteUint8(IsUser ? (byte)1 : (byte)0);
+            writer.WriteUint32(ServantId);
+            if (!IsUser) return;
+            foreach (float v in Attributes) writer.WriteSingle(v);
+        }
+
+        public bool Equals(Response? other) => other != null && IsUser == other.IsUser && ServantId == other.ServantId && ListEquality.Same(Attributes, other.Attributes);
+
+        public override int GetHashCode() => HashCode.Combine(IsUser, ServantId, ListEquality.Hash(Attributes));
+    }
+}

@@ -1,0 +1,182 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+using static Protocol.Messages.SkinMessages;
+
+namespace Sandbox;
+
+/// <summary>
+/// The skins of every role (module 5): the owned list pushed after role entry and after every
+/// change, the shop list, outfit saves, the "new" marks, another player's worn skins and removals.
+/// Only skins the role owns and that have not run out can be worn, at most one per slot; seven-day
+/// skins leave the owned list when they run out. Purchases are priced from the sandbox's own store
+/// table and paid through <see cref="Pay"/> (no purse: every purchase is short of money).
+/// </summary>
+public sealed class SandboxSkins : ISandboxFeature
+{
+    /// <summary>Takes a purchase's prices (currency item, amount) from the role, all or nothing; the result is a purchase answer.</summary>
+    public delegate byte Purse(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs);
+
+    private readonly SandboxServer _server;
+
+    public SandboxSkins(SandboxServer server, ISkinStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new MemorySkinStore();
+    }
+
+    public ISkinStore Store { get; }
+
+    /// <summary>How purchases are paid; by default nothing can be paid.</summary>
+    public Purse Pay { get; set; } = static (_, costs) => costs.Any(c => c.Currency == SandboxSkinTables.Point) ? PointsShort : GoldShort;
+
+    private SandboxSkinTables Tables => _server.Options.SkinTables;
+
+    private DateTimeOffset Now => _server.Options.Time.GetUtcNow();
+
+    public void Attach()
+    {
+        _server.RoleEntered += PushOwned;
+        _server.RegisterGameHandler(BuyId, Buy);
+        _server.RegisterGameHandler(UpdateId, ListAsked);
+        _server.RegisterGameHandler(SaveId, Save);
+        _server.RegisterGameHandler(TargetId, Target);
+        _server.RegisterGameHandler(RemoveId, Remove);
+        _server.RegisterGameHandler(NewMarkId, NewMark);
+    }
+
+    /// <summary>The role's skins, without those that have run out (its starting skins when it has none yet).</summary>
+    public SkinState SkinsOf(RoleRecord role) => Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, Now), Expire);
+
+    private SkinState? Expire(SkinState s)
+    {
+        var now = Now;
+        if (s.Owned.All(o => o.Expires == null || o.Expires > now)) return null;
+        return s with { Owned = s.Owned.Where(o => o.Expires == null || o.Expires > now).ToList() };
+    }
+
+    private void PushOwned(SandboxSession session)
+    {
+        if (session.Role == null) return;
+        session.Send(MessageBody.Frame(OwnedList(SkinsOf(session.Role), buyUpdate: false)));
+    }
+
+    private static UpdateResponse OwnedList(SkinState s, bool buyUpdate) =>
+        new(MySkin, s.Owned.Select(o => new SkinEntry(o.OnlyId, o.Id, o.Equip, o.New, o.Expires == null ? Forever : SevenDays,
+            o.Expires is { } at ? at.UtcDateTime.ToBinary() : 0)).ToList(), buyUpdate);
+
+    private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<UpdateRequest>(_server, session, reader, static r => r.Kind > SkinShop ? "kind " + r.Kind : null);
+        if (request == null) return;
+        if (request.Kind == MySkin)
+        {
+            PushOwned(session);
+            return;
+        }
+        byte sex = (byte)session.Role!.Sex;
+        var shop = Tables.Store.Values.Where(r => !r.NotBuy && (r.Sex == 0 || r.Sex == sex)).Select(r => new SkinEntry("", r.Id, false, false, 0, 0)).ToList();
+        session.Send(MessageBody.Frame(new UpdateResponse(SkinShop, shop, false)));
+    }
+
+    private void Save(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<SaveRequest>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        var role = session.Role!;
+        bool saved = false;
+        var after = Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, Now), s =>
+        {
+            var current = Expire(s) ?? s;
+            var worn = request.OnlyIds.Select(id => current.Owned.FirstOrDefault(o => o.OnlyId == id)).ToList();
+            if (worn.Any(o => o == null)) return current; // a skin the role does not own
+            var slots = worn.Select(o => Tables.Skins.TryGetValue(o!.Id, out var skin) ? skin.Slot : (byte)0).ToList();
+            if (slots.Distinct().Count() != slots.Count) return current; // two on one slot
+            saved = true;
+            var ids = request.OnlyIds.ToHashSet(StringComparer.Ordinal);
+            return current with { Owned = current.Owned.Select(o => o with { Equip = ids.Contains(o.OnlyId) }).ToList() };
+        });
+        if (!saved) _server.Log.Warn($"game session {session.Id}: outfit save refused: a skin not owned, run out or two on one slot");
+        if (saved) session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: false)));
+        session.Send(MessageBody.Frame(new SaveResponse(saved ? (byte)1 : (byte)0)));
+    }
+
+    private void Target(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<TargetRequest>(_server, session, reader, static r => r.Target.Length > 64 ? "target too long" : null);
+        if (request == null) return;
+        var target = _server.Roles.RolesOf(request.Target, session.District).FirstOrDefault();
+        var worn = target == null ? new List<uint>() : SkinsOf(target).Owned.Where(o => o.Equip).Select(o => o.Id).ToList();
+        session.Send(MessageBody.Frame(new TargetResponse(request.Target, worn)));
+    }
+
+    private void Remove(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<RemoveRequest>(_server, session, reader, static _ => null) == null) return;
+        session.Send(MessageBody.Frame(new RemoveResponse(0)));
+    }
+
+    private void NewMark(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<NewMarkRequest>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        var role = session.Role!;
+        bool changed = false;
+        var after = Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, Now), s =>
+        {
+            if (!s.Owned.Any(o => o.OnlyId == request.OnlyId && o.New)) return null;
+            changed = true;
+            return s with { Owned = s.Owned.Select(o => o.OnlyId == request.OnlyId ? o with { New = false } : o).ToList() };
+        });
+        if (changed) session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: false)));
+    }
+
+    private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<BuyRequest>(_server, session, reader, r => BuyFault(r, (byte)session.Role!.Sex));
+        if (request == null) return;
+        var costs = request.Lines.GroupBy(l => l.PriceType)
+            .Select(g => (g.Key, (uint)Math.Min(uint.MaxValue, g.Sum(l => (long)Tables.Store[l.Id].Price(l.PriceType, l.TimeType))))).ToList();
+        byte result = Pay(session, costs);
+        if (result != Bought)
+        {
+            session.Send(MessageBody.Frame(new BuyResponse(result)));
+            return;
+        }
+        var role = session.Role!;
+        var now = Now;
+        var after = Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, now), s =>
+        {
+            var owned = (Expire(s) ?? s).Owned.ToList();
+            uint serial = s.NextSerial;
+            foreach (var line in request.Lines)
+            {
+                DateTimeOffset? expires = line.TimeType == SevenDays ? now + SandboxSkinStart.SevenDays : null;
+                foreach (uint id in Tables.SkinsOf(line.Id))
+                {
+                    byte slot = Tables.Skins[id].Slot;
+                    if (request.BuySave == 1)
+                        for (int i = 0; i < owned.Count; i++)
+                            if (owned[i].Equip && Tables.Skins.TryGetValue(owned[i].Id, out var k) && k.Slot == slot) owned[i] = owned[i] with { Equip = false };
+                    owned.Add(new OwnedSkin("k" + serial++, id, request.BuySave == 1, true, expires));
+                }
+            }
+            return new SkinState(owned, serial);
+        });
+        session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: true)));
+        session.Send(MessageBody.Frame(new BuyResponse(Bought)));
+    }
+
+    /// <summary>Why a purchase is dropped: no lines, or a line the store does not sell that way to the role's sex.</summary>
+    private string? BuyFault(BuyRequest r, byte sex)
+    {
+        if (r.Lines.Count == 0 || r.Lines.Count > 50) return $"{r.Lines.Count} lines";
+        foreach (var l in r.Lines)
+        {
+            if (!Tables.Store.TryGetValue(l.Id, out var row) || row.NotBuy) return $"store row {l.Id} is not sold";
+            if (row.Sex != 0 && row.Sex != sex) return $"store row {l.Id} is for the other sex";
+            if (l.PriceType is not (SandboxSkinTables.Gold or SandboxSkinTables.Point) || l.TimeType is not (Forever or SevenDays)) return $"price kind {l.PriceType}/{l.TimeType}";
+            if (row.Price(l.PriceType, l.TimeType) == 0) return $"store row {l.Id} has no price {l.PriceType}/{l.TimeType}";
+        }
+        return null;
+    }
+}

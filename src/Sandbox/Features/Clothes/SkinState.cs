@@ -1,0 +1,45 @@
+namespace Sandbox;
+
+/// <summary>One owned copy of a skin: its only-id, skin id, worn and new marks, and for a seven-day skin its expiry.</summary>
+public sealed record OwnedSkin(string OnlyId, uint Id, bool Equip, bool New, DateTimeOffset? Expires);
+
+/// <summary>The skins of one role and the next serial for only-ids.</summary>
+public sealed record SkinState(IReadOnlyList<OwnedSkin> Owned, uint NextSerial);
+
+/// <summary>Where the roles' skins are kept: read, and decide-and-apply one change in one step.</summary>
+public interface ISkinStore
+{
+    /// <summary>The role's skins; a role seen for the first time gets <paramref name="start"/>.</summary>
+    SkinState Get(long roleId, Func<SkinState> start);
+
+    /// <summary>Replaces the role's skins with what <paramref name="decide"/> makes of them (null: no change); gives the state after.</summary>
+    SkinState Update(long roleId, Func<SkinState> start, Func<SkinState, SkinState?> decide);
+}
+
+/// <summary>Skins in memory, for the run only.</summary>
+public sealed class MemorySkinStore : ISkinStore
+{
+    private readonly object _gate = new();
+    private readonly Dictionary<long, SkinState> _skins = new();
+
+    public SkinState Get(long roleId, Func<SkinState> start)
+    {
+        lock (_gate) return GetLocked(roleId, start);
+    }
+
+    public SkinState Update(long roleId, Func<SkinState> start, Func<SkinState, SkinState?> decide)
+    {
+        lock (_gate)
+        {
+            var after = decide(GetLocked(roleId, start)) ?? _skins[roleId];
+            _skins[roleId] = after;
+            return after;
+        }
+    }
+
+    private SkinState GetLocked(long roleId, Func<SkinState> start)
+    {
+        if (!_skins.TryGetValue(roleId, out var state)) _skins[roleId] = state = start();
+        return state;
+    }
+}

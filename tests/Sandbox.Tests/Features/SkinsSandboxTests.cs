@@ -1,0 +1,129 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's skins against the client's own skin readers: the owned list after entry, saves, purchases, marks, other players and expiry.</summary>
+public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
+{
+    private static readonly string TableFolder = Path.Combine(Resources.Root, "csvData");
+
+    private readonly FeatureRoad _road;
+    private readonly List<(int Code, object? Payload)> _notices = new();
+
+    public SkinsSandboxTests()
+    {
+        var commands = new CommandsSet();
+        FeatureRegistry.Build([new ClothesFeature(), new BagFeature()]).RegisterResponses(commands);
+        commands.Register<CmdUpdateMoneyMessageData>();
+        _road = new FeatureRoad(enterRole: false, commands: commands, itemTables: SandboxItemTables.FromFolder(TableFolder),
+            skinTables: SandboxSkinTables.FromFolder(TableFolder));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHANGE_SKINS, this);
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => _notices.Any(n => n.Code == DialogChangeSkinsData.SkinsChanged), _road.Player.PollMsg, what: "the owned skins after role entry");
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CHANGE_SKINS, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+
+    private static DialogChangeSkinsData Skins => ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();
+
+    private static string Owned() => string.Join(" ", Skins.mySkins.SkinList.Select(s => s.Id + (s.Equip ? "*" : "") + (s.New ? "n" : "")));
+
+    private static string OnlyIdOf(uint id) => Skins.mySkins.SkinList.First(s => s.Id == id).OnlyId;
+
+    /// <summary>Sends the request and waits for the answer of <paramref name="code"/>.</summary>
+    private object? Send(int code, Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == code), request);
+        return _notices.Last(n => n.Code == code).Payload;
+    }
+
+    [Fact]
+    public void A_new_hanlin_role_wears_its_create_outfit_and_a_seven_day_pin_before_anything_is_asked()
+    {
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+        var pin = Skins.mySkins.SkinList.Single(s => s.Id == 30011);
+        Assert.Equal(SkinTimeType.SEVEN_DAYS, pin.TimeType);
+        Assert.Equal(_road.Clock.GetUtcNow().UtcDateTime.AddDays(7), pin.Time!.Value.ToUniversalTime());
+        Assert.Null(Skins.mySkins.SkinList[0].Time);
+    }
+
+    [Fact]
+    public void A_save_with_a_skin_not_owned_or_two_on_one_slot_is_refused_and_a_good_one_is_pushed_then_answered()
+    {
+        Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30001), "k999"])));
+        Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30002), OnlyIdOf(30008)])));
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+
+        Assert.Equal(true, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30001), OnlyIdOf(30007), OnlyIdOf(30008)])));
+        Assert.Contains(_notices, n => n.Code == DialogChangeSkinsData.SkinsChanged);
+        Assert.Equal("30001* 30007* 30002 30008*n 30011n", Owned());
+        Assert.Equal(new uint[] { 30001, 30007, 30008 }, Skins.GetEquipSkinIdList());
+    }
+
+    [Fact]
+    public void The_shop_lists_what_the_roles_sex_can_buy_and_a_purchase_is_paid_from_the_bag()
+    {
+        var shop = Assert.IsType<UpdateSkinsMessageData>(Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.SkinShop)));
+        Assert.Equal(ClothStoreType.SkinShop, shop.CheckingChangeSkinType);
+        Assert.Equal(new uint[] { 40007, 40012, 40016, 40017, 40018, 40019, 40020, 40021 }, shop.SkinList.Select(s => s.Id));
+        Assert.Equal(5, Skins.mySkins.SkinList.Count); // the owned list is untouched
+
+        Assert.Equal((byte)SkinMessages.PointsShort, Send(DialogChangeSkinsData.BuyResult,
+            BuySkinsWriter.Instance.Writer(true, [new BuySkinData { Id = 40016, PriceType = MoneyType.POINT, TimeType = SkinTimeType.FOREVER }])));
+        Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult,
+            BuySkinsWriter.Instance.Writer(true, [new BuySkinData { Id = 40017, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }])));
+        Assert.Equal("30001* 30007* 30002 30008n 30011*n 30009*n", Owned());
+        Assert.True(Skins.mySkins.BuyUpdate);
+        Assert.Equal(1700u, ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().GetMoney(MoneyType.GOLD));
+
+        int before = _road.IgnoredCount; // not for sale: dropped
+        _road.Player.SendMsg(BuySkinsWriter.Instance.Writer(false, [new BuySkinData { Id = 40011, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }]));
+        Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the dropped purchase");
+    }
+
+    [Fact]
+    public void A_clicked_new_mark_is_cleared_and_pushed_and_a_seven_day_skin_runs_out()
+    {
+        _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30008)));
+        Wait.Until(() => Owned() == "30001* 30007* 30002* 30008 30011*n", _road.Player.PollMsg, what: "the cleared mark");
+        _road.Clock.Now += TimeSpan.FromDays(8);
+        Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.MySkin));
+        Assert.Equal("30001* 30007* 30002* 30008", Owned());
+    }
+
+    [Fact]
+    public void Another_players_skins_are_answered_for_the_id_asked_and_dress_its_model()
+    {
+        UserInfo.Instance.dwUserOnlyId = "someone-else";
+        foreach (var (table, file) in new (IConfigTable, string)[]
+        {
+            (SkinTableManager.Instance, "clothes_table_data"), (ChangeSkinTableManager.Instance, "dress_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table"),
+        })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        ClientContext.Current.Sender = new RecordingSender(_road.Player.SendMsg);
+        RoleSkin? dressed = null;
+        var model = ChangeSkinSystem.Instance.Create("feature-uid", m => dressed = m)!;
+        Wait.Until(() => model.SkinList.Count == 4, _road.Player.PollMsg, what: "the target skins");
+        Assert.Equal(new uint[] { 30001, 30007, 30002, 30011 }, model.SkinList);
+
+        var stranger = ChangeSkinSystem.Instance.Create("nobody-here", null)!;
+        int fence = model.SkinList.Count;
+        RoleSkin? empty = null;
+        Skins.AddUpdateTargetSkinsCallBack("nobody-here", m => empty = m);
+        Wait.Until(() => empty != null, _road.Player.PollMsg, what: "the answer for an unknown player");
+        Assert.Empty(stranger.SkinList);
+        Assert.Equal(4, fence);
+    }
+}
