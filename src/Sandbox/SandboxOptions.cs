@@ -48,8 +48,33 @@ public sealed class SandboxOptions
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>Open sessions beyond which new connections are turned away.</summary>
+    /// <summary>Introduced sessions beyond which an introduction is answered "server unavailable".</summary>
     public int MaxSessions { get; init; } = 10_000;
+
+    /// <summary>Connections not yet introduced that are kept at once; a new one beyond it closes the oldest.</summary>
+    public int MaxUnintroduced { get; init; } = 256;
+
+    /// <summary>A frame begun must be complete within this time, or the session is closed.</summary>
+    public TimeSpan FrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>While a session has this many bytes waiting to be sent, nothing more is read from it.</summary>
+    public int ReadPauseSendBytes { get; init; } = 256 * 1024;
+
+    /// <summary>A session with more than this many bytes waiting to be sent is closed (its client does not read).</summary>
+    public int MaxSendQueueBytes { get; init; } = 2 << 20;
+
+    /// <summary>
+    /// Bytes waiting to be sent over all sessions beyond which a session that adds to a queue of more
+    /// than a quarter of <see cref="ReadPauseSendBytes"/> is closed.
+    /// </summary>
+    public long MaxQueuedBytes { get; init; } = 256L << 20;
+
+    /// <summary>
+    /// Sockets the server keeps open at once over all its listeners (half to the game listener, a
+    /// quarter to the account listeners, an eighth to the web listener); none: half the process's
+    /// descriptor limit, at most 16384. A listener at its share accepts again when one closes.
+    /// </summary>
+    public int? MaxOpenSockets { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

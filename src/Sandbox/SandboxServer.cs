@@ -22,6 +22,11 @@ public sealed partial class SandboxServer : IDisposable
     private readonly object _gate = new();
     private readonly Dictionary<int, int> _districtPorts = new();
     private readonly List<Listener> _listeners = new();
+    private readonly ConcurrentQueue<SandboxSession> _unintroduced = new();
+    private readonly SocketBudget _gameSockets;
+    private readonly SocketBudget _accountSockets;
+    private int _admitted;
+    private long _queuedTotal;
     private CancellationTokenSource? _cts;
     private int _nextSessionId;
     private bool _refuse;
@@ -31,6 +36,9 @@ public sealed partial class SandboxServer : IDisposable
         Options = options ?? new SandboxOptions();
         Log = new SandboxLogger(Options.Log);
         Tokens = new TokenService(Options.Time, Options.WebTokenLifetime, Options.GameTokenLifetime);
+        SocketLimit = Options.MaxOpenSockets ?? SocketBudget.DefaultTotal();
+        _gameSockets = new SocketBudget(SocketLimit / 2);
+        _accountSockets = new SocketBudget(SocketLimit / 4);
         Database = Options.DataFolder == null ? SandboxDatabase.InMemory() : SandboxDatabase.Open(Options.DataFolder);
         try
         {
@@ -84,7 +92,24 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Open sessions on both listeners.</summary>
     public IReadOnlyList<SandboxSession> Sessions => _sessions.Values.Where(s => s.IsOpen).OrderBy(s => s.Id).ToList();
 
-    internal int OpenSessionCount => _sessions.Count;
+    /// <summary>Sockets the server may hold over all its listeners (<see cref="SandboxOptions.MaxOpenSockets"/>).</summary>
+    public int SocketLimit { get; }
+
+    /// <summary>Introduced sessions, the ones <see cref="SandboxOptions.MaxSessions"/> counts.</summary>
+    public int AdmittedSessions => Volatile.Read(ref _admitted);
+
+    /// <summary>Bytes waiting to be sent over all sessions.</summary>
+    public long QueuedSendBytes => Interlocked.Read(ref _queuedTotal);
+
+    internal void CountQueued(long bytes) => Interlocked.Add(ref _queuedTotal, bytes);
+
+    /// <summary>Counts an introduced session in, unless the server is full.</summary>
+    internal bool TryAdmit(SandboxSession session)
+    {
+        if (Interlocked.Increment(ref _admitted) <= Options.MaxSessions) return true;
+        Interlocked.Decrement(ref _admitted);
+        return false;
+    }
 
     /// <summary>Binds both listeners; 0 takes any free port. The bound ports are then in AccountPort and GamePort.</summary>
     public void Start(int accountPort, int gamePort)
@@ -193,12 +218,16 @@ public sealed partial class SandboxServer : IDisposable
 
     internal void OnSessionEnded(SandboxSession session)
     {
-        if (_sessions.TryRemove(session.Id, out _))
-            Log.Info($"session {session.Id} ({session.Kind}) ended");
+        if (!_sessions.TryRemove(session.Id, out _)) return;
+        if (session.IsIntroduced) Interlocked.Decrement(ref _admitted);
+        Log.Info($"session {session.Id} ({session.Kind}) ended");
     }
 
     /// <summary>One listening socket: the account server of a district, or the game server.</summary>
-    private sealed record Listener(Socket Socket, ServiceKind Kind, int District, int Port);
+    private sealed record Listener(Socket Socket, ServiceKind Kind, int District, int Port)
+    {
+        public volatile bool Closed;
+    }
 
     private Listener Open(ServiceKind kind, int district, int port)
     {
@@ -221,33 +250,49 @@ public sealed partial class SandboxServer : IDisposable
 
     private void CloseListeners()
     {
-        foreach (var l in _listeners) l.Socket.Dispose();
+        foreach (var l in _listeners)
+        {
+            l.Closed = true;
+            l.Socket.Dispose();
+        }
         _listeners.Clear();
     }
 
-    private async Task AcceptLoopAsync(Listener listener, CancellationToken token)
+    private Task AcceptLoopAsync(Listener listener, CancellationToken token)
     {
-        while (!token.IsCancellationRequested)
+        var budget = listener.Kind == ServiceKind.Player ? _gameSockets : _accountSockets;
+        string name = listener.Kind == ServiceKind.Player ? "game listener" : $"account listener of district {listener.District}";
+        return AcceptLoop.RunAsync(listener.Socket, budget, Log, name, () => listener.Closed, client =>
         {
-            Socket client;
-            try
-            {
-                client = await listener.Socket.AcceptAsync(token).ConfigureAwait(false);
-            }
-            catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException)
-            {
-                return;
-            }
             client.NoDelay = true;
-            var session = new SandboxSession(this, client, Interlocked.Increment(ref _nextSessionId), listener.Kind, listener.District);
+            var session = new SandboxSession(this, client, Interlocked.Increment(ref _nextSessionId), listener.Kind, listener.District, budget.Give);
             _sessions[session.Id] = session;
+            KeepUnintroducedWithinLimit(session);
             _ = session.RunAsync();
+        }, token);
+    }
+
+    /// <summary>A new connection beyond the limit of connections not yet introduced closes the oldest of them.</summary>
+    private void KeepUnintroducedWithinLimit(SandboxSession session)
+    {
+        _unintroduced.Enqueue(session);
+        int waiting = 0;
+        foreach (var s in _unintroduced) if (s.IsOpen && !s.IsIntroduced) waiting++;
+        while (_unintroduced.TryPeek(out var oldest))
+        {
+            bool pending = oldest.IsOpen && !oldest.IsIntroduced;
+            if (pending && waiting <= Options.MaxUnintroduced) break;
+            _unintroduced.TryDequeue(out _);
+            if (!pending) continue;
+            waiting--;
+            Log.Info($"session {oldest.Id}: closed unintroduced, {Options.MaxUnintroduced} connections already wait to introduce themselves");
+            oldest.CloseByRemote(CloseReasons.ShakehandeTimeout);
         }
     }
 
     private async Task TimeoutLoopAsync(CancellationToken token)
     {
-        var shortest = TimeSpan.FromTicks(Math.Min(Options.HbTimeout.Ticks, Options.ShakehandTimeout.Ticks));
+        var shortest = TimeSpan.FromTicks(Math.Min(Math.Min(Options.HbTimeout.Ticks, Options.ShakehandTimeout.Ticks), Options.FrameTimeout.Ticks));
         var tick = TimeSpan.FromMilliseconds(Math.Clamp(shortest.TotalMilliseconds / 20, 5, 250));
         using var timer = new PeriodicTimer(tick);
         try
@@ -273,6 +318,11 @@ public sealed partial class SandboxServer : IDisposable
                     else if (now - s.LastReceiveMs > Options.HbTimeout.TotalMilliseconds)
                     {
                         s.CloseByRemote(CloseReasons.HbTimeOut);
+                    }
+                    else if (s.FrameStartedMs != 0 && now - s.FrameStartedMs > Options.FrameTimeout.TotalMilliseconds)
+                    {
+                        Log.Warn($"session {s.Id} ({s.Kind}): a frame begun {now - s.FrameStartedMs} ms ago is still not complete");
+                        s.CloseByRemote(s.InvalidRequestReason);
                     }
                 }
             }

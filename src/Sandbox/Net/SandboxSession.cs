@@ -14,18 +14,28 @@ public sealed class SandboxSession
 
     private readonly SandboxServer _server;
     private readonly Socket _socket;
-    private readonly Channel<byte[]> _sends = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Channel<byte[]> _sends = Channel.CreateUnbounded<byte[]>();
     private readonly FrameDecoder _decoder = new(SessionProtocol.MaxClientFrameLength, 1024);
     private readonly BinaryMsgReader _reader = new();
     private readonly CancellationTokenSource _cts = new();
+    private readonly SemaphoreSlim _drained = new(0);
+    private readonly Action _closed;
+    private Task _sendLoop = Task.CompletedTask;
+    private byte[]? _discard;
     private int _state;
+    private int _waitingForDrain;
+    private int _closedOnce;
+    private long _queuedBytes;
     private long _lastReceiveMs;
+    private long _frameStartedMs;
     private long _closingSinceMs;
 
-    internal SandboxSession(SandboxServer server, Socket socket, int id, ServiceKind kind, int district)
+    /// <param name="closed">Called once when the socket is gone.</param>
+    internal SandboxSession(SandboxServer server, Socket socket, int id, ServiceKind kind, int district, Action closed)
     {
         _server = server;
         _socket = socket;
+        _closed = closed;
         Id = id;
         Kind = kind;
         District = district;
@@ -69,9 +79,16 @@ public sealed class SandboxSession
     /// <summary>Frames received from the client, heartbeats included.</summary>
     public long FramesReceived { get; private set; }
 
+    /// <summary>Bytes queued for the client and not yet handed to the socket.</summary>
+    public long QueuedSendBytes => Interlocked.Read(ref _queuedBytes);
+
     internal long OpenedAtMs { get; }
 
+    /// <summary>When the last complete frame came in (bytes of a frame not yet complete do not count).</summary>
     internal long LastReceiveMs => Volatile.Read(ref _lastReceiveMs);
+
+    /// <summary>When the frame now arriving began; 0 when no frame is half read.</summary>
+    internal long FrameStartedMs => Volatile.Read(ref _frameStartedMs);
 
     internal long ClosingSinceMs => Volatile.Read(ref _closingSinceMs);
 
@@ -86,7 +103,31 @@ public sealed class SandboxSession
     internal void QueueFrame(byte[] frame)
     {
         if (!IsOpen) return;
-        _sends.Writer.TryWrite(frame);
+        long queued = Count(frame.Length);
+        long total = _server.QueuedSendBytes;
+        if (queued > _server.Options.MaxSendQueueBytes ||
+            (total > _server.Options.MaxQueuedBytes && queued > _server.Options.ReadPauseSendBytes / 4))
+        {
+            Count(-frame.Length);
+            Overflow(queued, total);
+            return;
+        }
+        if (!_sends.Writer.TryWrite(frame)) Count(-frame.Length);
+    }
+
+    /// <summary>Adds to (or takes from) the bytes waiting to be sent, here and server-wide; the session's new count.</summary>
+    private long Count(long bytes)
+    {
+        _server.CountQueued(bytes);
+        return Interlocked.Add(ref _queuedBytes, bytes);
+    }
+
+    /// <summary>The client takes in less than it is sent: what waits is dropped and the session closed.</summary>
+    private void Overflow(long queued, long total)
+    {
+        _server.Log.Warn($"session {Id} ({Kind}): {queued} bytes waiting to be sent ({total} on the whole server); the client does not read, the session is closed");
+        while (_sends.Reader.TryRead(out var dropped)) Count(-dropped.Length);
+        CloseByRemote(CloseReasons.LsServiceBroken);
     }
 
     /// <summary>Tells the client why, then closes the session gracefully.</summary>
@@ -96,9 +137,11 @@ public sealed class SandboxSession
         Volatile.Write(ref _closingSinceMs, Environment.TickCount64);
         var w = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.ResponseCloseByRemote, MsgType.System);
         w.WriteString(reason);
-        _sends.Writer.TryWrite(w.Data.AsSpan().ToArray());
+        byte[] frame = w.Data.AsSpan().ToArray();
+        Count(frame.Length);
+        _sends.Writer.TryWrite(frame);
         _sends.Writer.TryComplete();
-        _server.Log.Info($"session {Id} ({Kind}) closed by the server: {reason}");
+        _server.Log.Info($"session {Id} ({Kind}) closed by the server: {LogText.Of(reason)}");
     }
 
     /// <summary>Drops the connection with a reset, as a crashed peer would.</summary>
@@ -124,37 +167,24 @@ public sealed class SandboxSession
 
     internal async Task RunAsync()
     {
-        _ = SendLoopAsync();
+        _sendLoop = SendLoopAsync();
         try
         {
             while (true)
             {
+                if (!IsOpen)
+                {
+                    // closing: the reason goes out first; what the client still sends is read and dropped
+                    // until it closes, so that no unread bytes turn our close into a reset
+                    if (!await DiscardAsync().ConfigureAwait(false)) break;
+                    continue;
+                }
+                await WhileTooMuchQueuedAsync().ConfigureAwait(false);
+                if (!IsOpen || ReadFrames()) continue;
                 var memory = _decoder.GetWriteMemory(4096);
                 int n = await _socket.ReceiveAsync(memory, SocketFlags.None, _cts.Token).ConfigureAwait(false);
                 if (n == 0) break;
                 _decoder.Advance(n);
-                Volatile.Write(ref _lastReceiveMs, Environment.TickCount64);
-                if (!IsOpen)
-                {
-                    // closing: what the client still sends is read and dropped
-                    while (_decoder.TryRead(out _) == FrameDecodeStatus.Frame) { }
-                    if (_decoder.Error != MsgReadExceptionItem.None) break;
-                    continue;
-                }
-                bool keepGoing = true;
-                while (keepGoing && IsOpen)
-                {
-                    var status = _decoder.TryRead(out var frame);
-                    if (status == FrameDecodeStatus.NeedMore) break;
-                    if (status == FrameDecodeStatus.HeaderError)
-                    {
-                        _server.Log.Warn($"session {Id}: unreadable frame header ({_decoder.Error})");
-                        CloseByRemote(InvalidRequestReason);
-                        break;
-                    }
-                    FramesReceived++;
-                    keepGoing = HandleFrame(frame);
-                }
             }
         }
         catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException)
@@ -162,7 +192,57 @@ public sealed class SandboxSession
         }
         finally
         {
+            if (IsClosing) await Task.WhenAny(_sendLoop, Task.Delay(TimeSpan.FromSeconds(5))).ConfigureAwait(false);
             Terminate();
+        }
+    }
+
+    /// <summary>
+    /// Handles the complete frames received, until the client has too much waiting to be sent to
+    /// it (then true: the rest waits). Only complete frames count as the client being alive.
+    /// </summary>
+    private bool ReadFrames()
+    {
+        long now = Environment.TickCount64;
+        bool completed = false;
+        while (IsOpen)
+        {
+            if (Interlocked.Read(ref _queuedBytes) > _server.Options.ReadPauseSendBytes) return true;
+            var status = _decoder.TryRead(out var frame);
+            if (status == FrameDecodeStatus.NeedMore) break;
+            if (status == FrameDecodeStatus.HeaderError)
+            {
+                _server.Log.Warn($"session {Id}: unreadable frame header ({_decoder.Error})");
+                CloseByRemote(InvalidRequestReason);
+                return false;
+            }
+            completed = true;
+            Volatile.Write(ref _lastReceiveMs, now);
+            FramesReceived++;
+            if (!HandleFrame(frame)) break;
+        }
+        if (_decoder.Buffered == 0) Volatile.Write(ref _frameStartedMs, 0);
+        else if (completed || FrameStartedMs == 0) Volatile.Write(ref _frameStartedMs, now);
+        return false;
+    }
+
+    /// <summary>Reads and drops what the client sends; false once it has closed.</summary>
+    private async Task<bool> DiscardAsync()
+    {
+        _discard ??= new byte[2048];
+        int n = await _socket.ReceiveAsync(_discard.AsMemory(), SocketFlags.None, _cts.Token).ConfigureAwait(false);
+        return n > 0;
+    }
+
+    /// <summary>Stops reading while the client has too much waiting to be sent to it.</summary>
+    private async Task WhileTooMuchQueuedAsync()
+    {
+        long pause = _server.Options.ReadPauseSendBytes;
+        while (IsOpen && Interlocked.Read(ref _queuedBytes) > pause)
+        {
+            Volatile.Write(ref _waitingForDrain, 1);
+            if (Interlocked.Read(ref _queuedBytes) <= pause) break;
+            await _drained.WaitAsync(TimeSpan.FromSeconds(1), _cts.Token).ConfigureAwait(false);
         }
     }
 
@@ -210,7 +290,7 @@ public sealed class SandboxSession
         var result = IntroductionResult.Accepted;
         if (version != SessionProtocol.ProtocolVersion) result = IntroductionResult.VersionNotSupported;
         else if (kind != Kind) result = IntroductionResult.WrongService;
-        else if (_server.OpenSessionCount > _server.Options.MaxSessions) result = IntroductionResult.ServerUnavailable;
+        else if (!_server.TryAdmit(this)) result = IntroductionResult.ServerUnavailable;
 
         var w = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.PlayerConnectorIknowYou, MsgType.System, 16);
         w.WriteUint16(SessionProtocol.ProtocolVersion);
@@ -239,6 +319,12 @@ public sealed class SandboxSession
         QueueFrame(frame);
     }
 
+    private void Sent(int bytes)
+    {
+        long left = Count(-bytes);
+        if (left <= _server.Options.ReadPauseSendBytes && Interlocked.Exchange(ref _waitingForDrain, 0) == 1) _drained.Release();
+    }
+
     private async Task SendLoopAsync()
     {
         var reader = _sends.Reader;
@@ -251,6 +337,7 @@ public sealed class SandboxSession
                     int sent = 0;
                     while (sent < frame.Length)
                         sent += await _socket.SendAsync(frame.AsMemory(sent), SocketFlags.None, _cts.Token).ConfigureAwait(false);
+                    Sent(frame.Length);
                 }
             }
             // the channel is completed only by a graceful close: end our side, keep reading until the client closes
@@ -265,8 +352,11 @@ public sealed class SandboxSession
     private void Finish()
     {
         _sends.Writer.TryComplete();
+        while (_sends.Reader.TryRead(out _)) { }
+        _server.CountQueued(-Interlocked.Exchange(ref _queuedBytes, 0));
         try { _cts.Cancel(); } catch (ObjectDisposedException) { }
         try { _socket.Dispose(); } catch (ObjectDisposedException) { }
+        if (Interlocked.Exchange(ref _closedOnce, 1) == 0) _closed();
         _server.OnSessionEnded(this);
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class SandboxWebServices : IDisposable
         _server = server;
         Options = options ?? new SandboxWebOptions();
         Accounts = new WebAccountStore(server.WebAccounts, Options.PasswordHashIterations);
-        _listener = new WebListener(Handle, server.Log);
+        _listener = new WebListener(Handle, server.Log, Math.Max(8, server.SocketLimit / 8));
     }
 
     public SandboxWebOptions Options { get; }

@@ -18,13 +18,17 @@ public sealed class WebListener : IDisposable
 
     private readonly Func<WebRequest, WebResponse> _handler;
     private readonly SandboxLogger _log;
+    private readonly SocketBudget _sockets;
     private Socket? _listener;
     private CancellationTokenSource? _cts;
+    private volatile bool _closed;
 
-    public WebListener(Func<WebRequest, WebResponse> handler, SandboxLogger log)
+    /// <param name="maxSockets">Connections served at once; more wait in the listen queue.</param>
+    public WebListener(Func<WebRequest, WebResponse> handler, SandboxLogger log, int maxSockets = 256)
     {
         _handler = handler;
         _log = log;
+        _sockets = new SocketBudget(maxSockets);
     }
 
     /// <summary>Bound port (0 while stopped).</summary>
@@ -47,13 +51,17 @@ public sealed class WebListener : IDisposable
             throw;
         }
         _listener = socket;
+        _closed = false;
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
         _cts = new CancellationTokenSource();
-        _ = AcceptLoopAsync(socket, _cts.Token);
+        var token = _cts.Token;
+        _ = AcceptLoop.RunAsync(socket, _sockets, _log, "web listener", () => _closed,
+            client => _ = Task.Run(() => ServeAsync(client, token), CancellationToken.None), token);
     }
 
     public void Stop()
     {
+        _closed = true;
         _cts?.Cancel();
         _cts = null;
         _listener?.Dispose();
@@ -63,26 +71,21 @@ public sealed class WebListener : IDisposable
 
     public void Dispose() => Stop();
 
-    private async Task AcceptLoopAsync(Socket listener, CancellationToken token)
+    private async Task ServeAsync(Socket client, CancellationToken token)
     {
-        while (!token.IsCancellationRequested)
+        try
         {
-            Socket client;
-            try
-            {
-                client = await listener.AcceptAsync(token).ConfigureAwait(false);
-            }
-            catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException)
-            {
-                return;
-            }
-            _ = Task.Run(() => ServeAsync(client, token), CancellationToken.None);
+            await ServeOneAsync(client, token).ConfigureAwait(false);
+        }
+        finally
+        {
+            client.Dispose();
+            _sockets.Give();
         }
     }
 
-    private async Task ServeAsync(Socket client, CancellationToken token)
+    private async Task ServeOneAsync(Socket client, CancellationToken token)
     {
-        using var _ = client;
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(token);
         timeout.CancelAfter(ReadTimeout);
         using var stream = new NetworkStream(client, ownsSocket: false);

@@ -1,9 +1,11 @@
+using static Client.JumpSteps;
+
 namespace Client;
 
 /// <summary>
 /// The bag's registration: the item pushes and replies, the trigger records, the piece-store and
-/// exchange broadcasts, the resets of the piece-store and item data with the player record, the gift and compose
-/// tables, and the jumps to the bag and the item sources.
+/// exchange broadcasts, the resets of the piece-store and item data with the player record, the gift
+/// and compose tables, and the jumps to the bag, the item sources, the piece store and the card draws.
 /// </summary>
 public sealed class BagFeature : IClientFeature
 {
@@ -34,6 +36,10 @@ public sealed class BagFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("hecheng_data", () => ComposeItemTableManager.Instance));
         r.Jump(JumpRow.Opens<DialogBag>(BagCheck), ResearchType.Bag);
         r.Jump(JumpRow.Opens<DialogBagSource>(BagCheck), ResearchType.BagItemSource);
+        r.Jump(JumpRow.Opens<DialogPieceStore>(0), ResearchType.FragmentedExchange);
+        r.Jump(JumpRow.Does(10012, static () => Get<DialogDrawCard>().ShowDrawCard()), ResearchType.DrawOneCard, ResearchType.DrawTenCard, ResearchType.DialogDrawCard);
+        r.Jump(JumpRow.Does(10012, static () => { var c = Get<DialogDrawCard>(); c.ShowDrawCard(); c.OnManualClick(); }), ResearchType.FragmentSynthesis);
+        r.JumpExecute(JumpRow.Does(10012, static () => Get<DialogDrawCard>().ShowDrawCard()), 500100, 500103, 500104);
     }
 
     private static void AskConversions(Wq.Engine.Net.AbstractBinaryMsgReader _) => ClientContext.Send(CmdInitConversionSendMessageData.Instance.Writer());

@@ -1,10 +1,12 @@
 using Wq.Engine.Net;
+using static Client.JumpSteps;
 
 namespace Client;
 
 /// <summary>
 /// The battle, arena and world boss's registration: the arena's daily refresh and the world boss's
-/// start, end, state, hurt and countdown broadcasts.
+/// start, end, state, hurt and countdown broadcasts; the jumps to the line-up, the arena and the
+/// world boss level.
 /// </summary>
 public sealed class BattleFeature : IClientFeature
 {
@@ -25,6 +27,9 @@ public sealed class BattleFeature : IClientFeature
         });
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_UPDARE_HURT, static reader => WorldBoss.HurtWorldBoss(ReadHurt(reader)));
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_COUNTDOWN_START, static _ => ClientContext.Send(RequestWorldBossCountdownDeadline.Instance.CreateNewWriter()));
+        r.Jump(JumpRow.Opens<DialogEmbattle>(10045), ResearchType.ShowDialogEmbattle, ResearchType.EmbattleServant);
+        r.Jump(JumpRow.Does(10020, static () => { var a = Get<DialogArena>(); a.RefreshUi(); a.ShowDlg(true); }), ResearchType.ArenaChallenge, ResearchType.TotalArenaBattle);
+        r.JumpLevel(JumpRow.Opens<DialogWorldBoss>(0), 2);
     }
 
     private static DialogActivityData WorldBoss => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();

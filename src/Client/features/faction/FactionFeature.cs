@@ -2,7 +2,7 @@ namespace Client;
 
 /// <summary>
 /// The factions' registration: the weekly contribution, prayer, shop and dungeon broadcasts ask again
-/// for what a shown screen needs.
+/// for what a shown screen needs; the jumps to the faction screens.
 /// </summary>
 public sealed class FactionFeature : IClientFeature
 {
@@ -24,5 +24,15 @@ public sealed class FactionFeature : IClientFeature
         };
         r.Broadcast(emRefreshFromPsType.FACTIONCOPYCOUNTS, dungeon);
         r.Broadcast(emRefreshFromPsType.HURTFACTIONBOSSUPDATE, dungeon);
+        r.Jump(JumpRow.Opens<DialogFactionMember>(10023), ResearchType.FactionMember, ResearchType.FactionInteract);
+        r.Jump(JumpRow.Opens<DialogFactionApplyfofList>(10023), ResearchType.FactionApplyList);
+        r.Jump(JumpRow.Opens<DialogFactionPray>(10023), ResearchType.Incense);
+        r.Jump(JumpRow.Opens<DialogFactionShop>(10023), ResearchType.FactionBuyShop);
+        r.Jump(JumpRow.Opens<DialogFactionPhotoCopy>(10023), ResearchType.FactionLevel);
+        r.Jump(JumpRow.Opens<DialogFactionPosition>(0), ResearchType.FactionPostion);
+        r.Jump(JumpRow.Opens<DialogFactionBuild>(10023), ResearchType.FactionBuild);
+        r.Jump(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE)), ResearchType.JoinGang, ResearchType.FactionBoss);
+        r.Jump(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.TASK)), ResearchType.CompleteGangTask);
+        r.JumpExecute(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.SHOP)), 500091);
     }
 }

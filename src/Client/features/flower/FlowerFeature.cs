@@ -1,9 +1,16 @@
 namespace Client;
 
-/// <summary>The flowers' registration: the world-wide flower present broadcast.</summary>
+/// <summary>The flowers' registration: the world-wide flower present broadcast and the jumps to the flower screens.</summary>
 public sealed class FlowerFeature : IClientFeature
 {
-    public void Register(FeatureRegistry r) =>
+    public void Register(FeatureRegistry r)
+    {
         r.Broadcast(emRefreshFromPsType.PRESENTFLOWER, static reader =>
             ZRDataSubjectManager.Instance.GetData<DialogFlowerPresentData>().NotifyWorldPresentFlower(reader.ReadUint32()));
+        r.Jump(JumpRow.Opens<DialogFlowerArranging>(10041), ResearchType.ChaHua);
+        r.Jump(JumpRow.Opens<DialogFlowerShow>(10041), ResearchType.PiaoHua);
+        r.JumpExecute(JumpRow.Opens<DialogFlowerShow>(10041), 1);
+        r.JumpExecute(JumpRow.Opens<DialogFlowerArranging>(10041), 2);
+        r.JumpExecute(JumpRow.Opens<DialogPresentFlower>(10041), 500049, 500112);
+    }
 }

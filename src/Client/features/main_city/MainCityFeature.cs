@@ -1,9 +1,12 @@
+using static Client.JumpSteps;
+
 namespace Client;
 
 /// <summary>
 /// The main city's registration: the red-dot (all and single), tip and almanac answers, the court
 /// stroll's reset broadcast, the reset of the main data with the player record, and the function
-/// tables (the anchor table before the function table, whose positions it resolves).
+/// tables (the anchor table before the function table, whose positions it resolves); the jumps to
+/// the court, its buildings and the stroll.
 /// </summary>
 public sealed class MainCityFeature : IClientFeature
 {
@@ -22,5 +25,9 @@ public sealed class MainCityFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("button_location_data", () => MainAreaLocationTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("xtlv_data", () => OpenFunctionTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("xt_open_data", () => FunctionEntranceTableManager.Instance));
+        r.Jump(JumpRow.Opens<DialogCourt>(10022), ResearchType.ShowDialogCourt);
+        r.Jump(JumpRow.Opens<DialogBuilding>(0), ResearchType.ShowDialogBuilding);
+        r.Jump(JumpRow.Opens<DialogCourtRamble>(10030), ResearchType.DialogWalkInThePalace);
+        r.Jump(JumpRow.Does(10026, static () => Data<DialogCourtData>().SetDialogBuilding(1003)), ResearchType.OfficerLevel);
     }
 }

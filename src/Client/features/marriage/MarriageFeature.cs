@@ -1,8 +1,10 @@
+using static Client.JumpSteps;
+
 namespace Client;
 
 /// <summary>
-/// The marriage bonds' registration: the bond broadcast asks again for the chest and task love
-/// values when its flag is 1; the bond data is reset with the player record.
+/// The marriage bonds' registration: the bond broadcast (with its flag 1 it asks again for the chest
+/// and task love values), the bond data reset with the player record, and the jumps to the bond screens.
 /// </summary>
 public sealed class MarriageFeature : IClientFeature
 {
@@ -14,6 +16,37 @@ public sealed class MarriageFeature : IClientFeature
             ClientContext.Send(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.TreasureChest));
             ClientContext.Send(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.Task));
         });
+        r.Jump(JumpRow.Opens<DialogKechienSeekPredestiny>(10062), ResearchType.KechienSeekPredestiny);
+        r.Jump(JumpRow.Opens<DialogKechienTrain>(10062), ResearchType.KechienTrain);
+        r.Jump(JumpRow.Opens<DialogKechienTask>(10062), ResearchType.KechienTask);
+        r.Jump(JumpRow.Opens<DialogKechienTreasureChest>(10062), ResearchType.KechienTreasureChest);
+        r.Jump(JumpRow.Opens<DialogInitiateKechien>(10062), ResearchType.InitiateKechien);
+        r.Jump(JumpRow.Opens<DialogKechienInitiatorList>(10062), ResearchType.KechienInitiatorList);
+        r.Jump(JumpRow.Opens<DialogResponseKechienInitiator>(10062), ResearchType.ViewKechienInitiator);
+        r.Jump(JumpRow.Opens<DialogKechienDivorce>(10062), ResearchType.KechienDivorce);
+        r.Jump(JumpRow.Opens<DialogKechienProcess>(10062), ResearchType.KechienProcess);
+        r.Jump(JumpRow.Does(0, OwnKechien), ResearchType.Kechien, ResearchType.Marry);
+        r.Jump(JumpRow.Does(10062, static () =>
+        {
+            if (Data<DialogKechienData>().KechienState == KechienStateType.Kechiening) Open<DialogKechienTrain>();
+            else OwnKechien();
+        }), ResearchType.CultivationImprintLevel);
+        r.Jump(JumpRow.Does(10062, PartnerPersonInfo), ResearchType.KechienPartnerPersonInfo);
         r.Reset(UserInfoResetStep.KechienData, static () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().Reset());
+    }
+
+    private static void OwnKechien() => KechienDlg.PreShow(UserInfo.Instance.dwUserOnlyId ?? string.Empty);
+
+    private static void PartnerPersonInfo()
+    {
+        if (Data<DialogKechienData>().TryGetKechienPartner(out var partner))
+        {
+            Open<DialogPersonInfo>();
+            CmdPersonInfoSendMessageData.Instance.Writer(partner.Uid);
+        }
+        else
+        {
+            TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(11866));
+        }
     }
 }

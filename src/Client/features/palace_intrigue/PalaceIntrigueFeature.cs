@@ -1,11 +1,20 @@
+using static Client.JumpSteps;
+
 namespace Client;
 
-/// <summary>The palace intrigue's registration: the daily resets of the action counts and of the salary.</summary>
+/// <summary>The palace intrigue's registration: the daily resets of the action counts and of the salary, and the jumps to its actions, friends and event log.</summary>
 public sealed class PalaceIntrigueFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
         r.Broadcast(emRefreshFromPsType.EVERYDAYHAREMFIGHTFREQUENCY, static _ => ClientContext.Send(CmdDayCountRefreshMessageDataRequest.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.RESETSALARYSTATE, static _ => ClientContext.Send(CmdGongdouCheckCanGetSalaryRequest.Instance.Writer()));
+        r.Jump(JumpRow.Opens<DialogGongdou>(10015), ResearchType.UseSkillsOfThePalace);
+        r.Jump(JumpRow.Opens<DialogGoodFriend>(10013), ResearchType.HaveFriends);
+        r.Jump(JumpRow.Opens<DialogEventList>(10090), ResearchType.Event);
+        r.Jump(JumpRow.Does(10051, static () => Data<DialogGongdouData>().ToDialogQinan()), ResearchType.Please);
+        r.Jump(JumpRow.Does(10052, static () => Data<DialogGongdouData>().EnterGongdou(2)), ResearchType.Visit);
+        r.Jump(JumpRow.Does(10054, static () => Data<DialogGongdouData>().EnterGongdou(6)), ResearchType.Salary);
+        r.Jump(JumpRow.Opens<DialogGoodFriend>(10013, static d => d.OnFriendAddBtnClicked()), ResearchType.AddFriend);
     }
 }

@@ -1,7 +1,19 @@
 namespace Client;
 
-/// <summary>The bonds' registration: the activation reply.</summary>
+/// <summary>The retinue and bonds' registration: the bond activation reply, and the jumps to the retinue panel and its pages.</summary>
 public sealed class RetinueFeature : IClientFeature
 {
-    public void Register(FeatureRegistry r) => r.Response<ActivationKizunaReader>();
+    public void Register(FeatureRegistry r)
+    {
+        r.Response<ActivationKizunaReader>();
+        r.Jump(JumpRow.Opens<DialogSuiCong>(10018), ResearchType.ShowDialogServant);
+        r.Jump(JumpRow.Opens<DialogSuiCongShengJi>(10034), ResearchType.DialogServantUpgradeLevel);
+        r.Jump(JumpRow.Opens<DialogSuiCong>(10035, static d => d.DianJiYuanYuan()), ResearchType.ActivationKizuna);
+        r.Jump(JumpRow.Opens<DialogSuiCong>(10042, static d => d.DianJiFengWei()), ResearchType.ServantPalace);
+        r.Jump(JumpRow.Opens<DialogSuiCong>(10037, static d => d.DianJiTuPo()), ResearchType.ServantUpgradeStarOrBreak, ResearchType.ServantBreak);
+        r.Jump(JumpRow.Opens<DialogSuiCong>(10034, static d => d.DianJiShengJi()), ResearchType.ServantUpgradeLevel);
+        r.Jump(JumpRow.Opens<DialogSuiCong>(10036, static d => d.DianJiZhenBao()), ResearchType.GetTreasure);
+        r.JumpExecute(JumpRow.Opens<DialogSuiCong>(10034, static d => d.DianJiShengJi()), 500090);
+        r.JumpExecute(JumpRow.Opens<DialogSuiCong>(10018), 500113);
+    }
 }

@@ -1,11 +1,30 @@
+using static Client.JumpSteps;
+
 namespace Client;
 
-/// <summary>The shops' registration: the news and weekly broadcasts ask for their shop data again.</summary>
+/// <summary>The shops' registration: the news and weekly broadcasts ask for their shop data again; the jumps to the malls, pay, first pay and VIP.</summary>
 public sealed class ShopFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.WEEKLY, static _ => ClientContext.Send(CmdWeeklySendMessageData.Instance.Writer()));
+        r.Jump(JumpRow.Opens<DialogPay>(0), ResearchType.AfterRecharge, ResearchType.DepositGold);
+        r.Jump(JumpRow.Opens<DialogVIP>(10003), ResearchType.VipLevel);
+        r.Jump(JumpRow.Opens<DialogFirstPay>(0), ResearchType.FirstCharge);
+        r.Jump(JumpRow.Does(10007, static () => Get<DialogShoppingMall>().ShowGardenFlowerShop(1)), ResearchType.GardenShop);
+        r.Jump(JumpRow.Does(0, static () => Get<DialogConversion>().ShowConversionType(ConversionType.Arena)), ResearchType.GemUpgrading);
+        r.Jump(JumpRow.Does(10007, OpenMall), ResearchType.ShoppingMall);
+        r.Jump(JumpRow.Does(10086, static () => Guarded(static () => { var v = Open<DialogVIP>(); ClickTab(v, v.dialogPublicUI, 2, 3); })), ResearchType.Fund);
+        r.Jump(JumpRow.Does(10085, static () => Guarded(static () => { var v = Open<DialogVIP>(); ClickTab(v, v.dialogPublicUI, 1, 2); })), ResearchType.Preference);
+        r.JumpExecute(JumpRow.Opens<DialogPay>(0), 500046);
+        r.JumpExecute(JumpRow.Does(10007, OpenMall), 500048);
+    }
+
+    /// <summary>The mall on its first shop.</summary>
+    private static void OpenMall()
+    {
+        Data<DialogShoppingData>().ShopIndex = 0;
+        Open<DialogShoppingMall>();
     }
 }

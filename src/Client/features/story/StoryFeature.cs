@@ -1,8 +1,11 @@
+using static Client.JumpSteps;
+
 namespace Client;
 
 /// <summary>
 /// The story chapters' registration: the hourly level broadcasts (each hour, one hour over, all
-/// over), the reset of the sweep counts and the biography reset.
+/// over), the reset of the sweep counts and the biography reset; the jumps to the chapters, levels,
+/// biographies, material chapters and the plot review, and the story levels' own rows.
 /// </summary>
 public sealed class StoryFeature : IClientFeature
 {
@@ -26,6 +29,19 @@ public sealed class StoryFeature : IClientFeature
             ClientContext.Send(BiographyListWriter.Instance.Writer());
             ClientContext.Send(OnlineRewardListWriter.Instance.Writer());
         });
+        r.Jump(JumpRow.Opens<DialogBiography>(10019), ResearchType.Biography);
+        r.Jump(JumpRow.Opens<DialogMaterialChapter>(10069), ResearchType.MaterialDuplication, ResearchType.MaterialLevel);
+        r.Jump(JumpRow.Opens<DialogMaterialOfChapter>(10069), ResearchType.MaterialDuplicationLevel);
+        r.Jump(JumpRow.Opens<DialogStory>(10092), ResearchType.PlotReview);
+        r.Jump(JumpRow.Does(10016, static () => { var s = Get<InterfaceStorylineSection>(); s.Open(s.CurrentStorylineSectionEnum); }),
+            ResearchType.ShowDialogChapter, ResearchType.LevelStar);
+        r.Jump(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.NORMAL)), ResearchType.GeneralLevel, ResearchType.Level);
+        r.Jump(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.DIFFICULTY)), ResearchType.EliteLevel);
+        r.Jump(JumpRow.Opens<DialogMaterialChapter>(10069, static _ => Open<DialogMaterialOfChapter>()), ResearchType.DialogMaterialDuplication);
+        r.JumpExecute(JumpRow.Opens<DialogMaterialChapter>(10069), 500110);
+        r.JumpExecute(JumpRow.Opens<DialogBiography>(10019), 500115);
+        r.JumpLevel(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenCurrentSectionRound()), 1);
+        r.JumpLevel(JumpRow.Opens<DialogBiography>(10019), 51);
     }
 
     /// <summary>Stores the hour's id and asks for the story statistics again.</summary>

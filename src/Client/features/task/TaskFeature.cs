@@ -1,8 +1,9 @@
 using Wq.Engine.Net;
+using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The tasks and schedule's registration: the daily schedule reset, the daily quest reset, and the task engine cleared with the player record.</summary>
+/// <summary>The tasks and schedule's registration: the daily schedule and quest resets, the task engine cleared with the player record, and the jumps to the task, schedule, growth and adventure screens.</summary>
 public sealed class TaskFeature : IClientFeature
 {
     /// <summary>The task type of the schedule's tasks.</summary>
@@ -12,6 +13,11 @@ public sealed class TaskFeature : IClientFeature
     {
         r.Broadcast(emRefreshFromPsType.SCHEDULE, ScheduleReset);
         r.Broadcast(emRefreshFromPsType.EVERYDAYQUESTRESET, static _ => ClientContext.Send(CmdQuestResetMessageDataRequest.Instance.Writer()));
+        r.Jump(JumpRow.Opens<DialogAdventure>(10014), ResearchType.AchievementConsumption);
+        r.Jump(JumpRow.Opens<DialogSchedule>(10021), ResearchType.ShowDialogSchedule);
+        r.Jump(JumpRow.Opens<DialogTask>(10017), ResearchType.DialogTask);
+        r.Jump(JumpRow.Opens<DialogGrowing>(10061), ResearchType.GrowingTask);
+        r.Jump(JumpRow.Opens<DialogTask>(0, d => ClickTab(d, d.m_DialogPublicUI, 1, 2)), ResearchType.EveryDayTask);
         r.Reset(UserInfoResetStep.TaskMain, static () => { if (ZRTaskMain.HasInstance) ZRTaskMain.Instance.Clear(); });
     }
 

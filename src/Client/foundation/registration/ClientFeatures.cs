@@ -13,6 +13,8 @@ public static class ClientFeatures
         new VitalityPillFeature(),
         new OnlineTimeFeature(),
         new VacantPostFeature(),
+        // UI framework and navigation
+        new NavigationFeature(),
         // Global state, settings and GM console
         new TimeSyncFeature(),
         new MoneyFeature(),
@@ -24,14 +26,19 @@ public static class ClientFeatures
         new CreateOrSelectFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),
+        new ServantFeature(),
         new BattleFeature(),
         new StoryFeature(),
         new TaskFeature(),
         new GuideFeature(),
+        new ServantUpgradesFeature(),
+        new RetinueFeature(),
+        new CompanionFeature(),
         new MarriageFeature(),
         new FlowerFeature(),
         new PalaceIntrigueFeature(),
         new RoleInfoFeature(),
+        new RoleProfileFeature(),
         new ClothesFeature(),
         new OfficialFeature(),
         new FactionFeature(),
@@ -39,10 +46,11 @@ public static class ClientFeatures
         new ShopFeature(),
         new BagFeature(),
         new ActivityFeature(),
+        new ActivityRewardsFeature(),
         new GardenFeature(),
+        new PetFeature(),
+        new PhotoFeature(),
         new AchievementFeature(),
-        new ServantFeature(),
-        new RetinueFeature(),
     ];
 
     /// <summary>What <see cref="All"/> registered.</summary>

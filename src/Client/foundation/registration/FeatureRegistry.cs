@@ -17,6 +17,7 @@ public sealed class FeatureRegistry
     private readonly Dictionary<emRefreshFromPsType, Action<AbstractBinaryMsgReader>> _broadcasts = new();
     private readonly Dictionary<ResearchType, JumpRow> _research = new();
     private readonly Dictionary<uint, JumpRow> _execute = new();
+    private readonly Dictionary<uint, JumpRow> _levels = new();
     private readonly Dictionary<UserInfoResetStep, Action> _resetSteps = new();
     private readonly List<Action> _resets = new();
     private readonly Dictionary<GameDBBatch, List<GameDBTableEntry>> _tables = new()
@@ -86,6 +87,16 @@ public sealed class FeatureRegistry
         }
     }
 
+    /// <summary>A jump row for story levels (the level-type task targets) by level id.</summary>
+    public void JumpLevel(JumpRow row, params uint[] levelIds)
+    {
+        foreach (uint id in levelIds)
+        {
+            Claim(("level", id), "jump level " + id);
+            _levels.Add(id, row);
+        }
+    }
+
     /// <summary>A reset that clearing the player record runs at its fixed step.</summary>
     public void Reset(UserInfoResetStep step, Action reset)
     {
@@ -127,6 +138,8 @@ public sealed class FeatureRegistry
     public IReadOnlyDictionary<ResearchType, JumpRow> ResearchRows => _research;
 
     public IReadOnlyDictionary<uint, JumpRow> ExecuteRows => _execute;
+
+    public IReadOnlyDictionary<uint, JumpRow> LevelRows => _levels;
 
     /// <summary>The reset registered at a step, or null.</summary>
     public Action? ResetAt(UserInfoResetStep step) => _resetSteps.GetValueOrDefault(step);

@@ -36,6 +36,7 @@ public sealed class DialogMain : ZRUIDialogBase
     public override void ShowDlg(bool bShow)
     {
         base.ShowDlg(bShow);
+        ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(bShow);
         if (!bShow) return;
         Transform.SetAsLastSibling();
         GuideSystem.Instance.ResetDialog(this);

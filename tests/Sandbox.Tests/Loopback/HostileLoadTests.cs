@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Net.Sockets;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Loopback;
+
+/// <summary>
+/// Hostile load, by hand only: PEBBLEWICK_HOSTILE_LOAD=1 (clients of each kind in
+/// PEBBLEWICK_HOSTILE_CLIENTS, default 500; seconds in PEBBLEWICK_HOSTILE_SECONDS, default 40).
+/// Clients that never read but keep sending, clients that trickle a frame a byte at a time and
+/// sockets that never introduce themselves, all at once: the server's queued bytes stay within
+/// their bound, the process does not grow past a fixed amount, and a well-behaved client still
+/// gets in at the end. Without the variable the test is skipped.
+/// </summary>
+public sealed class HostileLoadTests
+{
+    [SkippableFact]
+    public void Hoarding_trickling_and_non_reading_clients_cannot_grow_the_server_or_lock_others_out()
+    {
+        Skip.IfNot(Environment.GetEnvironmentVariable("PEBBLEWICK_HOSTILE_LOAD") == "1", "load run: set PEBBLEWICK_HOSTILE_LOAD=1");
+        int clients = Setting("PEBBLEWICK_HOSTILE_CLIENTS", 500);
+        int seconds = Setting("PEBBLEWICK_HOSTILE_SECONDS", 40);
+        var options = new SandboxOptions { Log = null, MaxQueuedBytes = 64L << 20 };
+        using var server = TestSandbox.Start(options);
+        long baseline = Environment.WorkingSet;
+        var all = new List<RawClient>();
+        try
+        {
+            var nonReaders = Open(server, clients, all, introduce: true, receiveBuffer: 4096);
+            var tricklers = Open(server, clients, all, introduce: true);
+            Open(server, clients, all, introduce: false);
+            byte[] batch = Enumerable.Range(0, 300).SelectMany(i => RawClient.Heartbeat((uint)i)).ToArray();
+            byte[] slow = Frames.Of(200, 1, w => w.WriteBytes(new byte[60_000]));
+            foreach (var c in nonReaders) c.Socket.Blocking = false;
+
+            var end = DateTime.UtcNow.AddSeconds(seconds);
+            long peakSet = 0, peakQueued = 0;
+            for (int tick = 0; DateTime.UtcNow < end; tick++)
+            {
+                foreach (var c in nonReaders) TrySend(c.Socket, batch);
+                foreach (var c in tricklers) TrySend(c.Socket, [slow[tick % slow.Length]]);
+                peakSet = Math.Max(peakSet, Environment.WorkingSet - baseline);
+                peakQueued = Math.Max(peakQueued, server.QueuedSendBytes);
+                Thread.Sleep(50);
+            }
+            Console.WriteLine($"hostile load: {clients} of each kind for {seconds} s; growth {peakSet >> 20} MiB, queued at most {peakQueued >> 20} MiB, {server.Sessions.Count} sessions left");
+            Assert.InRange(peakQueued, 0, options.MaxQueuedBytes + options.MaxSendQueueBytes);
+            Assert.InRange(peakSet, 0, 1L << 30);
+            var (player, rec) = Road.LoggedIn(server, "latecomer");
+            Assert.Equal("Login", rec.Last);
+            player.Close();
+        }
+        finally
+        {
+            foreach (var c in all) c.Dispose();
+        }
+    }
+
+    private static List<RawClient> Open(SandboxServer server, int count, List<RawClient> all, bool introduce, int? receiveBuffer = null)
+    {
+        var opened = new List<RawClient>();
+        for (int i = 0; i < count; i++)
+        {
+            var c = new RawClient(server.GamePort, receiveBuffer);
+            all.Add(c);
+            opened.Add(c);
+            if (introduce) c.Introduce();
+        }
+        return opened;
+    }
+
+    private static void TrySend(Socket socket, byte[] bytes)
+    {
+        try
+        {
+            socket.Send(bytes, SocketFlags.None, out _);
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+        }
+    }
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v > 0 ? v : fallback;
+}

@@ -1,0 +1,196 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Loopback;
+
+/// <summary>What a non-reading, trickling or socket-hoarding client on loopback can and cannot do to the game server.</summary>
+public sealed class SessionBoundsTests : IDisposable
+{
+    private readonly ConcurrentQueue<string> _log = new();
+    private readonly List<IDisposable> _owned = new();
+
+    public void Dispose()
+    {
+        for (int i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
+    }
+
+    private SandboxServer Start(SandboxOptions options)
+    {
+        var server = TestSandbox.Start(options);
+        _owned.Add(server);
+        return server;
+    }
+
+    private RawClient Raw(int port, int? receiveBuffer = null)
+    {
+        var client = new RawClient(port, receiveBuffer);
+        _owned.Add(client);
+        return client;
+    }
+
+    private static SandboxSession Newest(SandboxServer server)
+    {
+        SandboxSession? s = null;
+        Wait.Until(() => (s = server.Sessions.LastOrDefault(x => x.IsIntroduced)) != null, what: "the session");
+        return s!;
+    }
+
+    [Fact]
+    public void A_client_that_never_reads_is_no_longer_read_once_its_answers_pile_up_and_loses_nothing()
+    {
+        const int Pause = 64 * 1024;
+        var server = Start(new SandboxOptions { Log = _log.Enqueue, ReadPauseSendBytes = Pause, MaxSendQueueBytes = 1 << 20 });
+        var client = Raw(server.GamePort, receiveBuffer: 4096);
+        Assert.Equal(IntroductionResult.Accepted, client.Introduce());
+        var session = Newest(server);
+
+        // heartbeats as fast as the socket takes them, each answered, none read
+        byte[] batch = Enumerable.Range(0, 100).SelectMany(i => RawClient.Heartbeat((uint)i)).ToArray();
+        const long Limit = 26_000_000; // 2 million heartbeats
+        long sent = 0, peak = 0;
+        var stalled = System.Diagnostics.Stopwatch.StartNew();
+        client.Socket.Blocking = false;
+        while (sent < Limit && stalled.ElapsedMilliseconds < 1000)
+        {
+            int at = (int)(sent % batch.Length);
+            try
+            {
+                sent += client.Socket.Send(batch, at, batch.Length - at, SocketFlags.None);
+                stalled.Restart();
+            }
+            catch (SocketException e) when (e.SocketErrorCode == SocketError.WouldBlock)
+            {
+                Thread.Sleep(5);
+            }
+            peak = Math.Max(peak, session.QueuedSendBytes);
+        }
+        Assert.True(sent < Limit, "the server kept reading a client that reads nothing");
+        Assert.InRange(peak, Pause / 2, Pause + 8 * 1024);
+        Assert.True(session.IsOpen);
+
+        // once the client reads, reading resumes and every heartbeat gets its answer
+        client.Socket.Blocking = true;
+        int rest = (int)(batch.Length - sent % batch.Length) % batch.Length;
+        var finish = new Thread(() => client.Socket.Send(batch, batch.Length - rest, rest, SocketFlags.None));
+        finish.Start();
+        long expected = (sent + rest) / RawClient.Heartbeat(0).Length, answers = 0;
+        Wait.Until(() =>
+        {
+            answers += client.ReadAvailable().Count(c => c == SystemCommands.ResponseHb);
+            return answers >= expected;
+        }, seconds: 30, what: "every answer");
+        finish.Join();
+        Assert.Equal(expected, answers);
+        Assert.True(session.IsOpen);
+    }
+
+    [Fact]
+    public void A_session_whose_pushes_outgrow_its_queue_is_closed_and_its_queue_let_go()
+    {
+        var server = Start(new SandboxOptions { Log = _log.Enqueue, MaxSendQueueBytes = 256 * 1024 });
+        var client = Raw(server.GamePort, receiveBuffer: 4096);
+        client.Introduce();
+        var session = Newest(server);
+        var chunk = Frames.Of(200, 9, w => w.WriteBytes(new byte[16 * 1024]));
+        for (int i = 0; i < 2000 && session.IsOpen; i++) session.SendRaw(chunk);
+
+        Assert.False(session.IsOpen);
+        Assert.InRange(session.QueuedSendBytes, 0, 64); // the close reason at most
+        Assert.Contains(_log, l => l.StartsWith("[sandbox warn]", StringComparison.Ordinal) && l.Contains("does not read", StringComparison.Ordinal));
+        Wait.Until(() => !server.Sessions.Contains(session), what: "the session to go");
+    }
+
+    public static TheoryData<string, int, int, string> Trickles => new()
+    {
+        { "bytes are no heartbeat", 300, 10_000, CloseReasons.HbTimeOut },
+        { "a begun frame has a deadline", 10_000, 300, CloseReasons.InvalidRequestToLs },
+    };
+
+    [Theory]
+    [MemberData(nameof(Trickles))]
+    public void A_client_that_trickles_a_frame_byte_by_byte_is_closed(string why, int hbTimeoutMs, int frameTimeoutMs, string reason)
+    {
+        var server = Start(new SandboxOptions
+        {
+            Log = null,
+            HbTimeout = TimeSpan.FromMilliseconds(hbTimeoutMs),
+            HeartbeatInterval = TimeSpan.FromSeconds(5),
+            FrameTimeout = TimeSpan.FromMilliseconds(frameTimeoutMs),
+        });
+        var client = Raw(server.GamePort);
+        client.Introduce();
+        var started = DateTime.UtcNow;
+        var trickle = new Thread(() =>
+        {
+            byte[] big = Frames.Of(200, 1, w => w.WriteBytes(new byte[1000]));
+            try
+            {
+                foreach (byte b in big)
+                {
+                    client.Socket.Send([b]);
+                    Thread.Sleep(20);
+                }
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+            }
+        });
+        trickle.Start();
+        Assert.Equal(reason, client.CloseReason());
+        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(5), why);
+        client.Socket.Close();
+        trickle.Join(TimeSpan.FromSeconds(30));
+    }
+
+    [Fact]
+    public void After_a_bad_header_the_close_reason_always_arrives()
+    {
+        var server = Start(new SandboxOptions { Log = null });
+        byte[] bad = [0xFF, 0xFF, 0xFF, 0x7F, 0, 0, 0, 0, 0];
+        byte[] garbage = new byte[8192];
+        for (int i = 0; i < 20; i++)
+        {
+            using var client = new RawClient(server.GamePort);
+            client.Introduce();
+            client.Send([.. bad, .. garbage]);
+            Assert.Equal(CloseReasons.InvalidRequestToLs, client.CloseReason());
+        }
+    }
+
+    [Fact]
+    public void Idle_connections_neither_count_as_sessions_nor_lock_anyone_out()
+    {
+        var server = Start(new SandboxOptions { Log = null, MaxSessions = 2, MaxUnintroduced = 4 });
+        var idle = Enumerable.Range(0, 10).Select(_ => Raw(server.GamePort)).ToList();
+        Wait.Until(() => server.Sessions.Count(s => !s.IsIntroduced) <= 4 && idle.Take(6).All(c => c.Socket.Poll(0, SelectMode.SelectRead)),
+            what: "the oldest idle connections to be closed");
+        Assert.Equal(CloseReasons.ShakehandeTimeout, idle[0].CloseReason());
+
+        // the newest idle ones still wait, and two sessions are let in beside them, not a third
+        var first = Raw(server.GamePort);
+        Assert.Equal(IntroductionResult.Accepted, first.Introduce());
+        Assert.Equal(IntroductionResult.Accepted, Raw(server.GamePort).Introduce());
+        Assert.Equal(2, server.AdmittedSessions);
+        Assert.Equal(IntroductionResult.ServerUnavailable, Raw(server.GamePort).Introduce());
+        first.Socket.Close();
+        Wait.Until(() => server.AdmittedSessions == 1, what: "the first to leave");
+        Assert.Equal(IntroductionResult.Accepted, Raw(server.GamePort).Introduce());
+        Assert.False(idle[^1].Socket.Poll(0, SelectMode.SelectRead));
+    }
+
+    [Fact]
+    public void A_listener_holds_its_share_of_sockets_and_takes_the_waiting_ones_as_others_close()
+    {
+        var server = Start(new SandboxOptions { Log = null, MaxOpenSockets = 16 }); // 8 for the game listener
+        var clients = Enumerable.Range(0, 12).Select(_ => Raw(server.GamePort)).ToList();
+        Wait.Until(() => server.Sessions.Count == 8, what: "eight sessions");
+        Thread.Sleep(200);
+        Assert.Equal(8, server.Sessions.Count);
+
+        foreach (var c in clients.Take(3)) c.Socket.Close();
+        Wait.Until(() => server.Sessions.Count == 8 && server.Sessions.Max(s => s.Id) == 11, what: "three of the waiting ones");
+        foreach (var c in clients.Skip(3).Take(8)) Assert.Equal(IntroductionResult.Accepted, c.Introduce());
+    }
+}
