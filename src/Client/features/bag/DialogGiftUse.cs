@@ -89,7 +89,7 @@ public sealed class DialogGiftUse : ZRUIDialogBase, ZRUIObserver
             rewardListViewList.Add(row);
             row.UpdateInfo((uint)itemGroupTableData.ListReward[i], itemGroupTableData.ListNum[i]);
         }
-        rewardListView.GetContent().LocalPosition = System.Numerics.Vector3.Zero;
+        rewardListView.GetContent().AnchoredPosition = System.Numerics.Vector2.Zero;
         rewardListView.RePostionForUnReUse();
         if (rewardListViewList.Count > 0) rewardListViewList[0].SetOn(true);
         useInputField.Text = "1";
