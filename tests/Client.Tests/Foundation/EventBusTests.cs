@@ -13,10 +13,16 @@ public class EventBusTests
     }
 
     [Fact]
-    public void Broadcast_without_listeners_does_nothing()
+    public void Broadcast_without_listeners_raises_nothing_and_reaches_only_later_listeners()
     {
-        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_GAMEDB_OK);
-        Messenger.Instance.BroadCastEventMsg(MessageEventType.REMOVE_UNIT, 5u);
+        var bus = Messenger.Instance;
+        bus.BroadCastEventMsg(MessageEventType.EVENT_GAMEDB_OK);
+        bus.BroadCastEventMsg(MessageEventType.REMOVE_UNIT, 5u);
+        var a = new Listener();
+        bus.AddEventListener(MessageEventType.EVENT_GAMEDB_OK, a.OnNone);
+        Assert.Empty(a.Got);
+        bus.BroadCastEventMsg(MessageEventType.EVENT_GAMEDB_OK);
+        Assert.Equal(["none"], a.Got);
     }
 
     [Fact]

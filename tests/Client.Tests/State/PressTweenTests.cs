@@ -57,10 +57,12 @@ public class PressTweenTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_happens_without_a_button()
+    public void Without_a_button_the_callback_never_runs()
     {
-        CommonVariable.StartClickScaleTween(null, () => throw new InvalidOperationException());
-        CommonVariable.StartClickScaleTweenWithShield(null, () => throw new InvalidOperationException(), 1);
-        _f.Host.StepFrames(10);
+        int calls = 0;
+        CommonVariable.StartClickScaleTween(null, () => calls++);
+        CommonVariable.StartClickScaleTweenWithShield(null, () => calls++, 1);
+        _f.Host.StepSeconds(1.5f);
+        Assert.Equal(0, calls);
     }
 }

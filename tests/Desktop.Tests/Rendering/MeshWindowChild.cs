@@ -3,15 +3,14 @@ namespace Desktop.Tests;
 /// <summary>
 /// The mesh window's own process: the graphics layer serves one window thread per process, so
 /// <see cref="MeshWindowSession"/> runs this test alone in a child test run, which leaves the
-/// result in the folder named by <see cref="MeshWindowSession.OutputVariable"/>. Skipped otherwise.
+/// result in the folder named by <see cref="MeshWindowSession.OutputVariable"/>. Other runs do not discover it.
 /// </summary>
 public sealed class MeshWindowChild
 {
-    [SkippableFact]
+    [ChildProcessFact]
     public void DrawsTheMeshScene()
     {
-        var folder = Environment.GetEnvironmentVariable(MeshWindowSession.OutputVariable);
-        Skip.If(string.IsNullOrEmpty(folder), "runs only as the mesh window's own process");
+        var folder = Environment.GetEnvironmentVariable(MeshWindowSession.OutputVariable)!;
         using var display = XvfbDisplay.Open();
         if (!display.Available)
         {

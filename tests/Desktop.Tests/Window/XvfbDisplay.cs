@@ -35,7 +35,7 @@ public sealed class XvfbDisplay : IDisposable
 
         for (int n = 90; n < 200 && d.Name == null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (!ClearIfStale(n)) continue;
             var psi = new ProcessStartInfo(xvfb, $":{n} -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
             {
                 UseShellExecute = false,
@@ -73,6 +73,30 @@ public sealed class XvfbDisplay : IDisposable
         return d;
     }
 
+    /// <summary>
+    /// True when display <paramref name="n"/> is free: no lock, or a lock whose server is gone
+    /// (then its lock and socket are removed, as the server itself would).
+    /// </summary>
+    private static bool ClearIfStale(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(lockFile)) return !File.Exists(socket);
+        try
+        {
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) && Directory.Exists($"/proc/{pid}")) return false;
+            File.Delete(lockFile);
+            if (File.Exists(socket)) File.Delete(socket);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
     private static string? FindOnPath(string exe)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin").Split(':'))
@@ -86,7 +110,15 @@ public sealed class XvfbDisplay : IDisposable
     public void Dispose()
     {
         if (_server == null) return;
-        try { if (!_server.HasExited) { _server.Kill(); _server.WaitForExit(5000); } }
+        // Asked to stop (SIGTERM), the server removes its lock and socket; killed outright it leaves them.
+        try
+        {
+            if (!_server.HasExited && (kill(_server.Id, 15) != 0 || !_server.WaitForExit(5000)))
+            {
+                _server.Kill();
+                _server.WaitForExit(5000);
+            }
+        }
         catch (InvalidOperationException) { }
         _server.Dispose();
         _server = null;
