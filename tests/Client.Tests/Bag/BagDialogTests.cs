@@ -126,15 +126,15 @@ public sealed class BagDialogTests : BagFixture
     public void Opening_a_marked_tab_reports_the_seen_stacks_of_its_mark_type_only()
     {
         Open();
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
         Bag.OnClickJewel();
-        var reader = Assert.Single(_sent.Readers);
+        var reader = Assert.Single(ItemRequests(_sent));
         Assert.Equal((NewItemSeenMessage.Id.Module, NewItemSeenMessage.Id.Command), (reader.BigId, reader.SmallId));
         Assert.Equal(["gold"], NewItemSeenMessage.Request.Read(reader).OnlyIds);
 
         _sent.Clear();
         Bag.OnGiftClick();
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class BagDialogTests : BagFixture
         Bag.OnUseBtnClick();
         Assert.Equal(LanguageTableManager.Instance.ReplaceWord(Lang(10893), "30"), TipManager.Instance.Last);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGiftUse>());
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class BagDialogTests : BagFixture
         var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
         Assert.Equal(LanguageTableManager.Instance.ReplaceWords(Lang(11996), new object?[] { 200u, 5u }), box.MsgText.Content);
         box.onOKCallback!();
-        var reader = Assert.Single(_sent.Readers);
+        var reader = Assert.Single(ItemRequests(_sent));
         Assert.Equal((BuyBagGridMessage.Id.Module, BuyBagGridMessage.Id.Command, 0), (reader.BigId, reader.SmallId, reader.Remaining));
 
         Model.BackBuyGrid(2);

@@ -46,14 +46,14 @@ public sealed class ComposeDialogTests : BagFixture
     {
         Compose.ShowDlg(true);
         Compose.OnClickCompose();
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
 
         Compose.Rows[1].OnClick();
         Compose.OnClickAllCompose();
-        Assert.Equal(new ComposeItemMessage.Request(true, Sachet), ComposeItemMessage.Request.Read(Assert.Single(_sent.Readers)));
+        Assert.Equal(new ComposeItemMessage.Request(true, Sachet), ComposeItemMessage.Request.Read(Assert.Single(ItemRequests(_sent))));
         Model.UpdateComposeItem(new ComposeItemData { Back = true, ItemId = Sachet, Number = 1 });
         Compose.OnClickCompose();
-        Assert.Equal(new ComposeItemMessage.Request(false, Sachet), ComposeItemMessage.Request.Read(_sent.Readers.Last()));
+        Assert.Equal(new ComposeItemMessage.Request(false, Sachet), ComposeItemMessage.Request.Read(ItemRequests(_sent).Last()));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class CountDialogTests : BagFixture
         Gift.Rows[2].SetOn(false);
         Assert.Null(Gift.Chosen);
         Press(Gift, "SureBtn");
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
     }
 
     [Fact]
@@ -88,13 +88,13 @@ public sealed class CountDialogTests : BagFixture
         OpenGift(5);
         Gift.Count = "7";
         Press(Gift, "SureBtn");
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
         Assert.True(Gift.GameObject.ActiveSelf);
 
         Gift.Rows[1].SetOn(true);
         Gift.Count = "2";
         Press(Gift, "SureBtn");
-        Assert.Equal(new UseGiftMessage.Request("c", 2, Jade), UseGiftMessage.Request.Read(Assert.Single(_sent.Readers)));
+        Assert.Equal(new UseGiftMessage.Request("c", 2, Jade), UseGiftMessage.Request.Read(Assert.Single(ItemRequests(_sent))));
         Assert.False(Gift.GameObject.ActiveSelf);
     }
 
@@ -156,17 +156,17 @@ public sealed class CountDialogTests : BagFixture
 
         Field(Batch).Text = "0";
         Press(Batch, "SureBtn");
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
         Assert.True(Batch.GameObject.ActiveSelf);
 
         Push(S("g", GiftPack, 2));
         Field(Batch).Text = "3";
         Press(Batch, "SureBtn");
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
 
         Field(Batch).Text = "2";
         Press(Batch, "SureBtn");
-        Assert.Equal(new UseItemMessage.Request("g", 2), UseItemMessage.Request.Read(Assert.Single(_sent.Readers)));
+        Assert.Equal(new UseItemMessage.Request("g", 2), UseItemMessage.Request.Read(Assert.Single(ItemRequests(_sent))));
         Assert.False(Batch.GameObject.ActiveSelf);
     }
 
@@ -178,7 +178,7 @@ public sealed class CountDialogTests : BagFixture
         Press(Batch, "SureBtn");
         Batch.ShowDlg(true);
         Press(Batch, "SureBtn");
-        Assert.Single(_sent.Frames);
+        Assert.Single(ItemRequests(_sent));
         Model.BackUseItem(new UseItemData());
         Assert.True(sure.Enabled);
     }
@@ -189,7 +189,7 @@ public sealed class CountDialogTests : BagFixture
         OpenBatch(4);
         Model.UpdateDeleteItemList(["g"]);
         Press(Batch, "SureBtn");
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
         Assert.False(Batch.GameObject.ActiveSelf);
     }
 
@@ -210,9 +210,9 @@ public sealed class CountDialogTests : BagFixture
 
         Sell.Count = "26";
         Press(Sell, "SureBtn");
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
         Sell.Count = "25";
         Press(Sell, "SureBtn");
-        Assert.Equal(new SellPiecesMessage.Request("p", 25, Piece), SellPiecesMessage.Request.Read(Assert.Single(_sent.Readers)));
+        Assert.Equal(new SellPiecesMessage.Request("p", 25, Piece), SellPiecesMessage.Request.Read(Assert.Single(ItemRequests(_sent))));
     }
 }

@@ -38,7 +38,7 @@ public sealed class QuickTipTests : BagFixture
         Assert.Equal(("b", "2", 7u), (card.OnlyId, card.Count, card.ItemCount));
 
         card.UseOnClick();
-        Assert.Equal(new UseItemMessage.Request("b", 2), UseItemMessage.Request.Read(Assert.Single(_sent.Readers)));
+        Assert.Equal(new UseItemMessage.Request("b", 2), UseItemMessage.Request.Read(Assert.Single(ItemRequests(_sent))));
         Assert.False(card.GameObject.ActiveSelf);
 
         Push(S("b", GiftPack, 1));
@@ -79,12 +79,12 @@ public sealed class QuickTipTests : BagFixture
         Push(S("c", ChoicePack, 2));
         Tip.Cards[0].UseOnClick();
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogGiftUse>());
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
 
         Push(S("z", GiftPack, 0));
         Tip.Cards[1].UseOnClick();
         Assert.Equal(Lang(DialogQuickTip.NoPacksLeftTextId), TipManager.Instance.Last);
-        Assert.Empty(_sent.Frames);
+        Assert.Empty(ItemRequests(_sent));
     }
 
     [Fact]

@@ -11,8 +11,8 @@ public sealed class LoginRoadFixture : IDisposable
     public readonly SandboxServer Server;
     public readonly EngineHost Host;
 
-    /// <summary>The sandbox's feature answers, attached when the fixture was given servant tables.</summary>
-    public readonly SandboxFeatures? Features;
+    /// <summary>The sandbox's feature answers (the bag with the shipped item tables, the servants with the given tables).</summary>
+    public readonly SandboxFeatures Features;
     private readonly List<string> _log = new();
     private readonly List<string> _errors = new();
     private readonly Action<string, string, LogKind> _sink;
@@ -24,8 +24,13 @@ public sealed class LoginRoadFixture : IDisposable
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();
-        Server = new SandboxServer(new SandboxOptions { Log = null, ServantTables = servantTables ?? SandboxServantTables.Empty });
-        if (servantTables != null) Features = SandboxFeatures.Attach(Server);
+        Server = new SandboxServer(new SandboxOptions
+        {
+            Log = null,
+            ServantTables = servantTables ?? SandboxServantTables.Empty,
+            ItemTables = SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
+        });
+        Features = SandboxFeatures.Attach(Server);
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Server.Start(0, 0);
         Server.StartWeb(0);
