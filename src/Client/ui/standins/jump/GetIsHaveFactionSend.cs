@@ -12,7 +12,7 @@ public sealed class GetIsHaveFactionSend : RequestLogicCommand<GetIsHaveFactionS
     public void Writer(JmupFactionType jmupType)
     {
         StandinCallLog.Add("GetIsHaveFactionSend.Writer(" + jmupType + ")");
-        NetworkEngine.Instance.Send(BuildWriter(jmupType));
+        ClientContext.Send(BuildWriter(jmupType));
     }
 
     public AbstractBinaryMsgWriter BuildWriter(JmupFactionType jmupType)
