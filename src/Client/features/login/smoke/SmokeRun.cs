@@ -28,7 +28,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "options dialog", "back in the main city"];
+    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "own outfit", "options dialog", "back in the main city"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -84,8 +84,9 @@ public static class SmokeRun
             }
             if (!Reach(5, () => UserInfo.Instance.IsRoleInSuccess, "a role in the game")) return Fail();
             if (!Reach(6, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage")) return Fail();
-            if (!Reach(7, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) return Fail();
-            if (!Reach(8, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
+            if (!Reach(7, () => OwnOutfit() != null, "the owned skins, worn by the own model")) return Fail();
+            if (!Reach(8, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) return Fail();
+            if (!Reach(9, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) return Fail();
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             return 0;
@@ -122,6 +123,15 @@ public static class SmokeRun
             row.OnServerClick();
             options.Print("smoke: picked " + row.Prop_LoginServerSetting!.Name);
             return true;
+        }
+
+        /// <summary>The own model with a part on every worn skin's slot, once the owned skins are in (null before).</summary>
+        private static RoleSkin? OwnOutfit()
+        {
+            var worn = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().GetEquipSkins();
+            if (worn.Count == 0) return null;
+            var model = ChangeSkinSystem.Instance.Create();
+            return model != null && worn.All(s => model.LiveParts(s.Type).Any()) ? model : null;
         }
 
         private static bool OpenOptions()
