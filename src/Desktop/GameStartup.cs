@@ -18,7 +18,7 @@ public static class GameStartup
         }
         else
         {
-            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), line => Debug.Log(line));
+            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError));
         }
         ClientStartup.Boot(context.Host);
         DialogPrivacyPolicy.ShowGameOptions = () => DialogGameOptions.Open();

@@ -10,9 +10,9 @@ namespace Bench.Client;
 /// First and warm opens of dialogs in a fresh process (run it from a ReadyToRun publish to see
 /// what the shipped program pays). The client boots headless against a sandbox to the login
 /// screen; the frame that builds the login dialog is the login screen's first open. Then each
-/// dialog of the list is opened (built and shown, one frame) for the first time, dropped, and
-/// opened again warm. Each run is a new process; figures are medians over the runs.
-/// Usage: <c>dialogs [--runs N]</c>.
+/// dialog of the list is opened (built and shown, one frame) for the first time, then dropped and
+/// opened again three times (warm: the median of those). Each run is a new process; figures are medians over the runs.
+/// Frames are paced at the frame rate. Usage: <c>dialogs [--runs N]</c>.
 /// </summary>
 public static class DialogOpenProbe
 {
@@ -76,20 +76,24 @@ public static class DialogOpenProbe
             host.Step();
             clock.Stop();
             if (ZRUIHelper.Instance.ContainInstance<DialogLogin>()) loginFrame = clock.Elapsed.TotalMilliseconds;
-            else Thread.Sleep(2);
+            // paced as the window is: the start-up's wait takes its real 2 seconds
+            else Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, Time.FrameInterval - clock.Elapsed.TotalSeconds)));
         }
         if (loginFrame < 0) { Console.WriteLine("the login dialog never opened"); return 1; }
         host.StepFrames(30);
-        Console.WriteLine(FormattableString.Invariant($"open DialogLogin(login-screen-frame) {loginFrame:F3} {Open(host, typeof(DialogLogin), true):F3}"));
+        Console.WriteLine(FormattableString.Invariant($"open DialogLogin(login-screen-frame) {loginFrame:F3} {Warm(host, typeof(DialogLogin)):F3}"));
         foreach (var type in s_opened)
         {
             double first = Open(host, type, false);
-            double warm = Open(host, type, true);
-            Console.WriteLine(FormattableString.Invariant($"open {type.Name} {first:F3} {warm:F3}"));
+            Console.WriteLine(FormattableString.Invariant($"open {type.Name} {first:F3} {Warm(host, type):F3}"));
         }
         host.Quit();
         return 0;
     }
+
+    /// <summary>The median of three opens after the first (a collection can land in any one of them).</summary>
+    private static double Warm(EngineHost host, Type type) =>
+        Median(new[] { Open(host, type, true), Open(host, type, true), Open(host, type, true) });
 
     /// <summary>Builds and shows the dialog and runs one frame; drops an existing one first when asked.</summary>
     private static double Open(EngineHost host, Type type, bool dropFirst)

@@ -146,8 +146,6 @@ public sealed class PetInfoTableManager : StandinTableManager<PetInfoTableManage
 public sealed class PetPropTableManager : StandinTableManager<PetPropTableManager> { }
 public sealed class PetExpLvTableManager : StandinTableManager<PetExpLvTableManager> { }
 public sealed class PetTravelAwardTableManager : StandinTableManager<PetTravelAwardTableManager> { }
-public sealed class NpcInfoManager : StandinTableManager<NpcInfoManager> { }
-public sealed class NpcTalkInfoManager : StandinTableManager<NpcTalkInfoManager> { }
 public sealed class TalkTableManager : StandinTableManager<TalkTableManager> { }
 public sealed class TalkGroupTableManager : StandinTableManager<TalkGroupTableManager> { }
 public sealed class CourtRambleTalkTableManager : StandinTableManager<CourtRambleTalkTableManager> { }

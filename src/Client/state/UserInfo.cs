@@ -7,18 +7,6 @@ namespace Client;
 /// </summary>
 public sealed class UserInfo : SingletonTemplate<UserInfo>
 {
-    private static readonly Action?[] s_resetHooks = new Action?[(int)UserInfoResetStep.GameTimer + 1];
-
-    /// <summary>
-    /// Sets the reset that <see cref="ResetData"/> runs at one step (replacing any earlier one; null
-    /// removes it). The features own these resets and register them at start-up.
-    /// </summary>
-    public static void SetResetHook(UserInfoResetStep step, Action? reset)
-    {
-        if (!Enum.IsDefined(step)) throw new ArgumentOutOfRangeException(nameof(step), step, "not a reset step");
-        s_resetHooks[(int)step] = reset;
-    }
-
     // ---- device and session (kept by Clear unless noted) ----
 
     /// <summary>The app's version text, sent with the token check.</summary>
@@ -333,9 +321,9 @@ public sealed class UserInfo : SingletonTemplate<UserInfo>
     }
 
     /// <summary>
-    /// The navigation defaults, then every per-feature reset in its fixed order (at each step the one
-    /// set with <see cref="SetResetHook"/>, then the one a feature registered), then the features'
-    /// resets without a step. A reset that fails is logged and the others still run.
+    /// The navigation defaults, then the features' resets (<see cref="FeatureRegistry.Reset(UserInfoResetStep, Action)"/>):
+    /// those of a fixed step in step order, then those without a step in feature order. A reset that
+    /// fails is logged and the others still run.
     /// </summary>
     public void ResetData()
     {
@@ -343,7 +331,6 @@ public sealed class UserInfo : SingletonTemplate<UserInfo>
         var features = ClientContext.Current.Features;
         for (int step = (int)UserInfoResetStep.TaskMain; step <= (int)UserInfoResetStep.GameTimer; step++)
         {
-            RunReset(s_resetHooks[step], (UserInfoResetStep)step);
             RunReset(features.ResetAt((UserInfoResetStep)step), (UserInfoResetStep)step);
         }
         foreach (var reset in features.UnorderedResets) RunReset(reset, null);

@@ -3,20 +3,24 @@ using System.Collections;
 namespace Client.Tests.Connection;
 
 /// <summary>The connection-loss handling, headless: its steps in order from the main city and from a battle.</summary>
-public sealed class ConnectionLossTests : IDisposable
+public sealed class ConnectionLossTests
 {
-    private const UserInfoResetStep ProbeStep = UserInfoResetStep.ItemData;
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<string> _steps = new();
 
     public ConnectionLossTests()
     {
-        UserInfo.SetResetHook(ProbeStep, () => _steps.Add("reset: banner " + (CommonVariable.isScroll ? "on" : "off") +
-                                                           ", trumpet " + (CommonVariable.isLeftRumpetPushScroll ? "on" : "off") +
-                                                           ", fetches " + CommonVariable.RunningOperationActivityFetches));
+        ClientContext.Current.Features = FeatureRegistry.Build([.. ClientFeatures.All, new ResetProbe(() =>
+            _steps.Add("reset: banner " + (CommonVariable.isScroll ? "on" : "off") +
+                       ", trumpet " + (CommonVariable.isLeftRumpetPushScroll ? "on" : "off") +
+                       ", fetches " + CommonVariable.RunningOperationActivityFetches))]);
     }
 
-    public void Dispose() => UserInfo.SetResetHook(ProbeStep, null);
+    /// <summary>Records the state the player-record reset sees (after the game's own resets).</summary>
+    private sealed class ResetProbe(Action probe) : IClientFeature
+    {
+        public void Register(FeatureRegistry r) => r.Reset(probe);
+    }
 
     private void Enter<T>(SceneInfo? info = null) where T : BaseStage, new()
     {

@@ -63,6 +63,24 @@ public class StartupRoadTests
     }
 
     [Fact]
+    public void The_first_templates_are_read_during_the_wait_and_outlive_a_scene_change()
+    {
+        var host = NewHost();
+        ClientStartup.Boot(host);
+        host.StepSeconds(GameMain.EntryDelay - 0.1f);
+        Assert.Null(StageManager.Instance.CurStage);
+        Assert.Equal(TemplateWarmup.Paths.Count, TemplateWarmup.Done);
+        Assert.All(TemplateWarmup.Paths, p => Assert.True(Resources.IsCached(p), p + " not read"));
+        // the rehearsal copies are gone, nothing woke up
+        Assert.DoesNotContain(SceneManager.ActiveScene.RootObjects, o => o.Name.EndsWith("(Clone)", StringComparison.Ordinal));
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogLogin>());
+
+        // role selection empties the scene's caches; the main city's template stays
+        ResourceCenter.instance.clearResourceTable(eSTORAGETYPE.STORAGE_SCENE);
+        Assert.True(Resources.IsCached(ZRUIHelper.TemplatePath(typeof(DialogMain))));
+    }
+
+    [Fact]
     public void Second_StartGame_does_nothing()
     {
         var host = NewHost();

@@ -59,7 +59,7 @@ public sealed class FeatureRegistryTests
         { "jump research type Mail", r => r.Jump(JumpRow.Does(0, () => { }), ResearchType.Mail) },
         { "jump execute id 8", r => r.JumpExecute(JumpRow.Does(0, () => { }), 8) },
         { "reset step ItemData", r => r.Reset(UserInfoResetStep.ItemData, () => { }) },
-        { "table item_data in batch EnterGame", r => r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("item_data", () => ItemTableManager.Instance)) },
+        { "table item_data in batch EnterGame", r => r.Table(GameDBBatch.EnterGame, 13, new GameDBTableEntry("item_data", () => ItemTableManager.Instance)) },
     };
 
     [Theory]
@@ -68,6 +68,24 @@ public sealed class FeatureRegistryTests
     {
         var e = Assert.Throws<InvalidOperationException>(() => FeatureRegistry.Build([new Feature(register), new Other(register)]));
         Assert.Equal("feature registry: " + what + " registered by both Feature and Other", e.Message);
+    }
+
+    [Fact]
+    public void A_batch_reads_its_tables_by_place_whatever_the_feature_order_and_one_place_takes_one_table()
+    {
+        var built = FeatureRegistry.Build(
+        [
+            new Feature(r => r.Table(GameDBBatch.Role, 9, new GameDBTableEntry("late", () => ItemTableManager.Instance))),
+            new Other(r => r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("early", () => ItemTableManager.Instance))),
+        ]);
+        Assert.Equal(["early", "late"], built.Tables(GameDBBatch.Role).Select(t => t.Name));
+
+        var e = Assert.Throws<InvalidOperationException>(() => FeatureRegistry.Build(
+        [
+            new Feature(r => r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("one", () => ItemTableManager.Instance))),
+            new Other(r => r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("two", () => ItemTableManager.Instance))),
+        ]));
+        Assert.Equal("feature registry: table place 2 in batch Role registered by both Feature and Other", e.Message);
     }
 
     [Fact]
@@ -98,21 +116,13 @@ public sealed class FeatureRegistryTests
     public void Clearing_the_record_runs_a_feature_reset_at_its_step_and_the_stepless_ones_after_all_steps()
     {
         var order = new List<string>();
-        UserInfo.SetResetHook(UserInfoResetStep.ItemData, () => order.Add("hook ItemData"));
         ClientContext.Current.Features = FeatureRegistry.Build(
         [
-            new Feature(r => r.Reset(() => order.Add("stepless"))),
+            new Feature(r => { r.Reset(() => order.Add("stepless")); r.Reset(UserInfoResetStep.ItemData, () => order.Add("ItemData")); }),
             new Other(r => r.Reset(UserInfoResetStep.TaskMain, () => order.Add("TaskMain"))),
         ]);
-        try
-        {
-            UserInfo.Instance.ResetData();
-        }
-        finally
-        {
-            UserInfo.SetResetHook(UserInfoResetStep.ItemData, null);
-        }
-        Assert.Equal(["TaskMain", "hook ItemData", "stepless"], order);
+        UserInfo.Instance.ResetData();
+        Assert.Equal(["TaskMain", "ItemData", "stepless"], order);
     }
 
     [Fact]

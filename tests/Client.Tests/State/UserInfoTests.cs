@@ -13,10 +13,11 @@ public class UserInfoTests : IDisposable
 
     private readonly StateFixture _f = new();
 
-    public void Dispose()
+    public void Dispose() => _f.Dispose();
+
+    private sealed class Probe(Action<FeatureRegistry> register) : IClientFeature
     {
-        foreach (UserInfoResetStep step in Enum.GetValues<UserInfoResetStep>()) UserInfo.SetResetHook(step, null);
-        _f.Dispose();
+        public void Register(FeatureRegistry r) => register(r);
     }
 
     private static IEnumerable<FieldInfo> RecordFields =>
@@ -110,18 +111,21 @@ public class UserInfoTests : IDisposable
     }
 
     [Fact]
-    public void Reset_runs_navigation_defaults_then_every_hook_in_order_and_survives_a_failing_one()
+    public void Reset_runs_navigation_defaults_then_every_step_in_order_and_survives_a_failing_one()
     {
         var order = new List<string>();
-        foreach (UserInfoResetStep step in Enum.GetValues<UserInfoResetStep>().Reverse())
+        ClientContext.Current.Features = FeatureRegistry.Build([new Probe(r =>
         {
-            UserInfoResetStep s = step;
-            UserInfo.SetResetHook(s, () =>
+            foreach (UserInfoResetStep step in Enum.GetValues<UserInfoResetStep>().Reverse())
             {
-                order.Add(s + (CommonVariable.S_TurnMainType == TurnMainType.None ? "" : "!nav"));
-                if (s == UserInfoResetStep.MailData) throw new InvalidOperationException("boom");
-            });
-        }
+                UserInfoResetStep s = step;
+                r.Reset(s, () =>
+                {
+                    order.Add(s + (CommonVariable.S_TurnMainType == TurnMainType.None ? "" : "!nav"));
+                    if (s == UserInfoResetStep.MailData) throw new InvalidOperationException("boom");
+                });
+            }
+        })]);
         CommonVariable.S_TurnMainType = TurnMainType.WorldBoss;
         CommonVariable.S_TaskTargrType = TaskTargrType.BATTLE;
 
@@ -141,14 +145,15 @@ public class UserInfoTests : IDisposable
     }
 
     [Fact]
-    public void Replacing_a_hook_keeps_one_per_step()
+    public void A_step_takes_one_reset_and_an_unknown_step_is_refused()
     {
         int first = 0, second = 0;
-        UserInfo.SetResetHook(UserInfoResetStep.ItemData, () => first++);
-        UserInfo.SetResetHook(UserInfoResetStep.ItemData, () => second++);
+        Assert.Throws<InvalidOperationException>(() => FeatureRegistry.Build(
+            [new Probe(r => r.Reset(UserInfoResetStep.ItemData, () => first++)), new Probe(r => r.Reset(UserInfoResetStep.ItemData, () => second++))]));
+        ClientContext.Current.Features = FeatureRegistry.Build([new Probe(r => r.Reset(UserInfoResetStep.ItemData, () => first++))]);
         UserInfo.Instance.ResetData();
-        Assert.Equal((0, 1), (first, second));
-        Assert.Throws<ArgumentOutOfRangeException>(() => UserInfo.SetResetHook((UserInfoResetStep)1, () => { }));
+        Assert.Equal((1, 0), (first, second));
+        Assert.Throws<ArgumentOutOfRangeException>(() => FeatureRegistry.Build([new Probe(r => r.Reset((UserInfoResetStep)1, () => { }))]));
     }
 
     [Fact]

@@ -2,7 +2,11 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The achievements and rankings' registration: the broadcast that asks for the own rank again, the achievement data reset with the player record, and the jumps to achievements, the manual and the ranking.</summary>
+/// <summary>
+/// The achievements and rankings' registration: the broadcast that asks for the own rank again, the
+/// achievement data reset with the player record, the jumps to achievements, the manual and the
+/// ranking, and the achievement and ranking tables.
+/// </summary>
 public sealed class AchievementFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -12,5 +16,10 @@ public sealed class AchievementFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogManual>(10012), ResearchType.Manual);
         r.Jump(JumpRow.Does(10011, static () => Get<DialogRank>().ShowRank(1000)), ResearchType.TenInTheList, ResearchType.OnehundredInTheList);
         r.Reset(UserInfoResetStep.AchievementData, static () => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().Reset());
+        r.Table(GameDBBatch.EnterGame, 68, new GameDBTableEntry("achievement_data", () => AchievementTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 69, new GameDBTableEntry("achievement_chenghao_data", () => AchievementTitleTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 78, new GameDBTableEntry("rank_type_data", () => RankTypeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 79, new GameDBTableEntry("rank_list_data", () => RankTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 80, new GameDBTableEntry("rank_jl_data", () => RankRewardTableManager.Instance));
     }
 }

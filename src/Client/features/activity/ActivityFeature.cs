@@ -2,7 +2,11 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The activity hub's registration: the activity data reset with the player record, and the jumps to the hub and its panels, welfare, timed activities and gift packs.</summary>
+/// <summary>
+/// The activity hub's registration: the activity data reset with the player record, the jumps to
+/// the hub and its panels, welfare, timed activities and gift packs, and the hub's tables (invest,
+/// treasure hunt, sweep roll, week calendar, growth, almanac, hourly drops).
+/// </summary>
 public sealed class ActivityFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -17,5 +21,16 @@ public sealed class ActivityFeature : IClientFeature
         r.Jump(JumpRow.Does(10004, static () => Get<DialogActivitySignIn>().ShowActivity((uint)ActivityType.SIGNIN, true)), ResearchType.Sign);
         r.Jump(JumpRow.Does(10004, static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.HUANG_DAO_JI_RI); a.ShowDlg(true); }), ResearchType.HuangLi);
         r.Jump(JumpRow.Opens<DialogWelfare>(10094, static d => d.OnClickWelfare(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
+        r.Table(GameDBBatch.EnterGame, 74, new GameDBTableEntry("zhouli_data", () => WeekCalenderTableManger.Instance));
+        r.Table(GameDBBatch.EnterGame, 101, new GameDBTableEntry("cz_touzi_data", () => InvestTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 102, new GameDBTableEntry("touzi_kind_data", () => InvestKindTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 134, new GameDBTableEntry("xunbao_data", () => TreasureItemTabgleManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 135, new GameDBTableEntry("xunbao_award_data", () => TreasureRewardTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 138, new GameDBTableEntry("activity_sdq_data", () => GetSweepRollTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 160, new GameDBTableEntry("czmission_data", () => GrowingTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 174, new GameDBTableEntry("huangli_data", () => HuangLiTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 175, new GameDBTableEntry("huangli_time_data", () => BuffDateCheckTableManager.Instance));
+        r.Table(GameDBBatch.Role, 14, new GameDBTableEntry("zd_drop_data", () => OClockLevelDropTableManager.Instance, sexDependent: false));
+        r.Table(GameDBBatch.Role, 15, new GameDBTableEntry("zd_time_data", () => OClockLevelTimeTableManager.Instance, sexDependent: false));
     }
 }

@@ -2,12 +2,22 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The login and pay activities' registration: the jumps to the three-day target and the seven-day login.</summary>
+/// <summary>
+/// The login and pay activities' registration: the jumps to the three-day target and the seven-day
+/// login, and the activity, sign-in, three-day target and consume tables.
+/// </summary>
 public sealed class ActivityRewardsFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
         r.Jump(JumpRow.Opens<DialogActivityThreeTarget>(10097), ResearchType.ThreeTarget);
         r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
+        r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 121, new GameDBTableEntry("activity_kind_data", () => ActivityTagTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 122, new GameDBTableEntry("activity_data", () => ActivityTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 123, new GameDBTableEntry("activity_reward_data", () => ActivityRewardTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 124, new GameDBTableEntry("activity_signin_data", () => SignInTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 125, new GameDBTableEntry("signin_data", () => ActivitySignInTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 137, new GameDBTableEntry("activity_srmb_data", () => ThreeTargetTableManager.Instance));
     }
 }

@@ -32,14 +32,20 @@ public sealed class BagFeature : IClientFeature
         r.Broadcast(emRefreshFromPsType.EVERYWEEKCONVERSION, AskConversions);
         r.Reset(UserInfoResetStep.PieceStoreData, static () => ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().Reset());
         r.Reset(UserInfoResetStep.ItemData, static () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().Clear());
-        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("gift_data", () => GiftTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("hecheng_data", () => ComposeItemTableManager.Instance));
         r.Jump(JumpRow.Opens<DialogBag>(BagCheck), ResearchType.Bag);
         r.Jump(JumpRow.Opens<DialogBagSource>(BagCheck), ResearchType.BagItemSource);
         r.Jump(JumpRow.Opens<DialogPieceStore>(0), ResearchType.FragmentedExchange);
         r.Jump(JumpRow.Does(10012, static () => Get<DialogDrawCard>().ShowDrawCard()), ResearchType.DrawOneCard, ResearchType.DrawTenCard, ResearchType.DialogDrawCard);
         r.Jump(JumpRow.Does(10012, static () => { var c = Get<DialogDrawCard>(); c.ShowDrawCard(); c.OnManualClick(); }), ResearchType.FragmentSynthesis);
         r.JumpExecute(JumpRow.Does(10012, static () => Get<DialogDrawCard>().ShowDrawCard()), 500100, 500103, 500104);
+        r.Table(GameDBBatch.EnterGame, 16, new GameDBTableEntry("gift_data", () => GiftTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 17, new GameDBTableEntry("hecheng_data", () => ComposeItemTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 47, new GameDBTableEntry("chou_cards_data", () => DrawCardTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 48, new GameDBTableEntry("cards_type_data", () => CardTypeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 49, new GameDBTableEntry("merge_cards_data", () => MergeCardTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 50, new GameDBTableEntry("merge_piece_data", () => DecomposeCardTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 51, new GameDBTableEntry("decompose_num_data", () => MergecardSellTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 52, new GameDBTableEntry("sp_duihuan_data", () => PieceStoreTableManager.Instance));
     }
 
     private static void AskConversions(Wq.Engine.Net.AbstractBinaryMsgReader _) => ClientContext.Send(CmdInitConversionSendMessageData.Instance.Writer());

@@ -6,7 +6,7 @@ namespace Client;
 /// <summary>
 /// The battle, arena and world boss's registration: the arena's daily refresh and the world boss's
 /// start, end, state, hurt and countdown broadcasts; the jumps to the line-up, the arena and the
-/// world boss level.
+/// world boss level; the attribute, skill, robot, world boss, level and monster tables.
 /// </summary>
 public sealed class BattleFeature : IClientFeature
 {
@@ -30,6 +30,22 @@ public sealed class BattleFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogEmbattle>(10045), ResearchType.ShowDialogEmbattle, ResearchType.EmbattleServant);
         r.Jump(JumpRow.Does(10020, static () => { var a = Get<DialogArena>(); a.RefreshUi(); a.ShowDlg(true); }), ResearchType.ArenaChallenge, ResearchType.TotalArenaBattle);
         r.JumpLevel(JumpRow.Opens<DialogWorldBoss>(0), 2);
+        r.Table(GameDBBatch.EnterGame, 11, new GameDBTableEntry("prop_data", () => AttributeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 12, new GameDBTableEntry("propLv_data", () => AttributeRatioLevelTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 56, new GameDBTableEntry("effect_data", () => SkillEffectTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 57, new GameDBTableEntry("skillshow_data", () => SkillShowTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 58, new GameDBTableEntry("skill_data", () => AmmoManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 59, new GameDBTableEntry("buff_data", () => BuffManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 145, new GameDBTableEntry("robot_data", () => RobotTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 146, new GameDBTableEntry("robot_servan_data", () => RobotServentGroupTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 147, new GameDBTableEntry("robot_dress_data", () => RobotDressGroupTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 162, new GameDBTableEntry("boss_const_data", () => WorldBossConstTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 163, new GameDBTableEntry("boss_award_data", () => WorldBossRewardTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 164, new GameDBTableEntry("boss_base_data", () => WorldBossTableManager.Instance));
+        r.Table(GameDBBatch.Role, 9, new GameDBTableEntry("monster_group_data", () => LevelMonsterGroupTableManager.Instance, sexDependent: true));
+        r.Table(GameDBBatch.Role, 10, new GameDBTableEntry("guanka_monster_data", () => LevelMonsterTableManager.Instance, sexDependent: false));
+        r.Table(GameDBBatch.Role, 11, new GameDBTableEntry("guanka_base_data", () => LevelTableManager.Instance, sexDependent: true));
+        r.Table(GameDBBatch.Role, 13, new GameDBTableEntry("monster_drop_data", () => FallingTableManager.Instance, sexDependent: false));
     }
 
     private static DialogActivityData WorldBoss => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();

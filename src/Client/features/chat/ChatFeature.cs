@@ -2,7 +2,11 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The chat and mail's registration: the timed push and the trumpet push of the broadcast, the mail data reset with the player record, and the jumps to chat, chat rooms and mail.</summary>
+/// <summary>
+/// The chat and mail's registration: the timed push and the trumpet push of the broadcast, the mail
+/// data reset with the player record, the jumps to chat, chat rooms and mail, and the
+/// sensitive-word, emoji, bubble and mail tables.
+/// </summary>
 public sealed class ChatFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -16,5 +20,11 @@ public sealed class ChatFeature : IClientFeature
         r.Jump(JumpRow.Does(10006, static () => { MainDlg.Show(); Open<DialogChat>(); }), ResearchType.WorldGangChat);
         r.Jump(JumpRow.Does(10006, static () => { MainDlg.Show(); Get<DialogChat>().OpenFactionChannel(); }), ResearchType.FactionChatNumber);
         r.Reset(UserInfoResetStep.MailData, static () => ZRDataSubjectManager.Instance.GetData<DialogMailData>().Reset());
+        r.Table(GameDBBatch.Startup, 2, new GameDBTableEntry("taboo_content_data", () => TabooContentTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 165, new GameDBTableEntry("emoji_type_data", () => EmojiTypeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 166, new GameDBTableEntry("emoji_data", () => EmojiDataTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 167, new GameDBTableEntry("qipao_type_data", () => BubbleTypeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 168, new GameDBTableEntry("qipao_data", () => BubbleDataTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 169, new GameDBTableEntry("youjian_data", () => MailTableManager.Instance));
     }
 }

@@ -14,13 +14,24 @@ public sealed class ClothesFeature : IClientFeature
         r.Response<SaveSkinsReader>();
         r.Response<UpdateTargetSkinsReader>();
         r.Response<RemoveSkinsReader>();
-        r.Table(GameDBBatch.Startup, new GameDBTableEntry("monster_prototype_data", () => RoleProtoTableManager.Instance));
-        r.Table(GameDBBatch.Startup, new GameDBTableEntry("clothes_table_data", () => SkinTableManager.Instance));
-        r.Table(GameDBBatch.Startup, new GameDBTableEntry("dress_data", () => ChangeSkinTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("dress_mall_data", () => ClotheStoreTableManager.Instance));
-        r.Table(GameDBBatch.Role, new GameDBTableEntry("monster_data", () => RoleTableManager.Instance, sexDependent: true));
         r.Jump(JumpRow.Opens<DialogClothStore>(10008), ResearchType.BuyClothes, ResearchType.AddSuit);
         r.Jump(JumpRow.Opens<DialogSettle>(10000), ResearchType.BackgroundDecorationSettle);
         r.JumpExecute(JumpRow.Opens<DialogClothStore>(10008), [.. JumpSteps.Range(500032, 500040), 500092]);
+        r.Table(GameDBBatch.Startup, 4, new GameDBTableEntry("monster_prototype_data", () => RoleProtoTableManager.Instance));
+        r.Table(GameDBBatch.Startup, 7, new GameDBTableEntry("clothes_table_data", () => SkinTableManager.Instance));
+        r.Table(GameDBBatch.Startup, 8, new GameDBTableEntry("dress_data", () => ChangeSkinTableManager.Instance));
+        r.Table(GameDBBatch.Startup, 10, new GameDBTableEntry("model_data_table", () => ModelsTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 10, new GameDBTableEntry("beijing_data", () => DecorationTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 38, new GameDBTableEntry("dress_make_data", () => SkinMakeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 39, new GameDBTableEntry("dressQh_lv_data", () => UpgradeSkinTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 40, new GameDBTableEntry("dressQh_exp_data", () => SkinAddExpTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 41, new GameDBTableEntry("dressQh_gm_data", () => SkinResonateTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 42, new GameDBTableEntry("dressQh_jj_data", () => SkinEvolutiononTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 43, new GameDBTableEntry("dress_scene_date", () => SkinLevelTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 44, new GameDBTableEntry("dress_pbType_data", () => SkinTypeAdditionalTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 45, new GameDBTableEntry("dress_starReward_data", () => SkinChapterTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 46, new GameDBTableEntry("dress_type_data", () => SkinAttributeTypeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 55, new GameDBTableEntry("dress_mall_data", () => ClotheStoreTableManager.Instance));
+        r.Table(GameDBBatch.Role, 8, new GameDBTableEntry("monster_data", () => RoleTableManager.Instance, sexDependent: true));
     }
 }

@@ -113,7 +113,8 @@ public sealed class DialogChangeSkinsData : ZRBaseData
     {
         var sum = new AttributeData();
         if (!RoleTableManager.Instance.TryGetIsProtagonist(roleId)) return sum;
-        foreach (var row in GetEquipSkins()) sum += row.AttributeData;
+        foreach (var s in mySkins.SkinList) // no list made: the attribute calculator asks on every servant refresh
+            if (s.Equip && ChangeSkinTableManager.Instance.TryGetValue(s.Id, out var row)) sum += row.AttributeData;
         return sum;
     }
 

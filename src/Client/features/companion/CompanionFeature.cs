@@ -2,7 +2,10 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The companions' registration: the jumps to the companion, chat, dating and gift screens.</summary>
+/// <summary>
+/// The companions' registration: the jumps to the companion, chat, dating and gift screens, and the
+/// companion tables.
+/// </summary>
 public sealed class CompanionFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -17,6 +20,18 @@ public sealed class CompanionFeature : IClientFeature
         r.Jump(JumpRow.Does(10030, static () => Data<DialogCourtData>().Quick_DialogCompanion_DialogNPCGift()), ResearchType.AccompanyProps);
         r.Jump(JumpRow.Does(10030, CompanionMain), ResearchType.CompanionMain);
         r.JumpExecute(JumpRow.Opens<DialogCompanion>(10030), 500089);
+        r.Table(GameDBBatch.EnterGame, 108, new GameDBTableEntry("accompany_award_data", () => AccompanyAwardTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 109, new GameDBTableEntry("accompany_type_data", () => CompanionTypeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 110, new GameDBTableEntry("accompany_lv_data", () => CompanionLVTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 111, new GameDBTableEntry("accompany_lvSz_data", () => CompanionLVSZTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 112, new GameDBTableEntry("accompany_gwprop_data", () => CompanionGwPropChatTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 113, new GameDBTableEntry("accompany_biaobai_data", () => CompanionConfessionTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 114, new GameDBTableEntry("accompany_suijiLt_data", () => CompanionRandomChatTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 115, new GameDBTableEntry("accompany_Interaction_data", () => CompanionInteractionTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 116, new GameDBTableEntry("accompany_intimacy_data", () => AccompanyIntimacyTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 117, new GameDBTableEntry("accompany_talk_data", () => AccompanyTalkTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 118, new GameDBTableEntry("accompany_base_data", () => AccompanyBaseDateTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 119, new GameDBTableEntry("accompany_bgm_data", () => AccompanyMusicTableManager.Instance));
     }
 
     private static void CompanionMain()

@@ -1,8 +1,8 @@
 namespace Client;
 
 /// <summary>
-/// The factions' registration: the weekly contribution, prayer, shop and dungeon broadcasts ask again
-/// for what a shown screen needs; the jumps to the faction screens.
+/// The factions' registration: the weekly contribution, prayer, shop and dungeon broadcasts ask
+/// again for what a shown screen needs; the jumps to the faction screens and the faction tables.
 /// </summary>
 public sealed class FactionFeature : IClientFeature
 {
@@ -34,5 +34,13 @@ public sealed class FactionFeature : IClientFeature
         r.Jump(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE)), ResearchType.JoinGang, ResearchType.FactionBoss);
         r.Jump(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.TASK)), ResearchType.CompleteGangTask);
         r.JumpExecute(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.SHOP)), 500091);
+        r.Table(GameDBBatch.EnterGame, 91, new GameDBTableEntry("paixi_mall_data", () => FactionShopTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 92, new GameDBTableEntry("paixi_donate_data", () => FactionDonateTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 93, new GameDBTableEntry("paixi_xiang_data", () => FactionIncenseTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 94, new GameDBTableEntry("paixi_manage_data", () => FactionManageTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 95, new GameDBTableEntry("paixi_function_data", () => FactionBuildTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 96, new GameDBTableEntry("paixi_base_data", () => FactionLeveTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 97, new GameDBTableEntry("paixi_impeach_data", () => FactionAccuseTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 98, new GameDBTableEntry("paixi_intance_data", () => FactionPhotoCopyTableManager.Instance));
     }
 }

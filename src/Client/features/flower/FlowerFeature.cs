@@ -1,6 +1,9 @@
 namespace Client;
 
-/// <summary>The flowers' registration: the world-wide flower present broadcast and the jumps to the flower screens.</summary>
+/// <summary>
+/// The flowers' registration: the world-wide flower present broadcast, the jumps to the flower
+/// screens and the arranging table.
+/// </summary>
 public sealed class FlowerFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -12,5 +15,6 @@ public sealed class FlowerFeature : IClientFeature
         r.JumpExecute(JumpRow.Opens<DialogFlowerShow>(10041), 1);
         r.JumpExecute(JumpRow.Opens<DialogFlowerArranging>(10041), 2);
         r.JumpExecute(JumpRow.Opens<DialogPresentFlower>(10041), 500049, 500112);
+        r.Table(GameDBBatch.EnterGame, 88, new GameDBTableEntry("chahua_data", () => FlowerChahuaTableManager.Instance));
     }
 }

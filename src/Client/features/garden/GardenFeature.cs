@@ -1,6 +1,9 @@
 namespace Client;
 
-/// <summary>The garden, fishing and cooking's registration: the broadcast that asks for the fishing counts again, and the jumps to their screens.</summary>
+/// <summary>
+/// The garden, fishing and cooking's registration: the broadcast that asks for the fishing counts
+/// again, the jumps to their screens and their tables.
+/// </summary>
 public sealed class GardenFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -14,5 +17,13 @@ public sealed class GardenFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogFriendGarden>(10041), ResearchType.FriendGarden);
         r.JumpExecute(JumpRow.Opens<DialogGarden>(10041), 500088);
         r.JumpExecute(JumpRow.Opens<DialogFarm>(10063), 500109);
+        r.Table(GameDBBatch.EnterGame, 86, new GameDBTableEntry("flower_data", () => FlowerTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 87, new GameDBTableEntry("flower_lv_data", () => FlowerPotOpenLevelManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 89, new GameDBTableEntry("flower_animal_data", () => FlowerAnimalTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 90, new GameDBTableEntry("flower_water_data", () => FlowerWateringTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 140, new GameDBTableEntry("fish_data", () => FishingTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 141, new GameDBTableEntry("fish_const_data", () => FishingConstTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 142, new GameDBTableEntry("pengren_lv_data", () => CookingFoodLevelTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 143, new GameDBTableEntry("pengren_data", () => CookingFoodItemTableManager.Instance));
     }
 }

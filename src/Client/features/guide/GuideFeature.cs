@@ -8,5 +8,7 @@ public sealed class GuideFeature : IClientFeature
         r.Reset(UserInfoResetStep.GuideStepTable, static () => GuideStepTableManager.Instance.RefreshQueue());
         r.Reset(UserInfoResetStep.GuideSystem, static () => { if (GuideSystem.HasInstance) GuideSystem.Instance.ResetAll(); });
         r.Reset(UserInfoResetStep.NoviceGuideData, static () => ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().Reset());
+        r.Table(GameDBBatch.Role, 16, new GameDBTableEntry("ydbz_data", () => GuideStepDetailsTableManager.Instance, sexDependent: true));
+        r.Table(GameDBBatch.Role, 17, new GameDBTableEntry("xsyd_data", () => GuideStepTableManager.Instance, sexDependent: true));
     }
 }

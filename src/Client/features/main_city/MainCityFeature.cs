@@ -22,12 +22,14 @@ public sealed class MainCityFeature : IClientFeature
             else GameDebugLog.LogError("漫步数据已重置");
         });
         r.Reset(UserInfoResetStep.MainData, static () => ZRDataSubjectManager.Instance.GetData<DialogMainData>().Reset());
-        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("button_location_data", () => MainAreaLocationTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("xtlv_data", () => OpenFunctionTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, new GameDBTableEntry("xt_open_data", () => FunctionEntranceTableManager.Instance));
         r.Jump(JumpRow.Opens<DialogCourt>(10022), ResearchType.ShowDialogCourt);
         r.Jump(JumpRow.Opens<DialogBuilding>(0), ResearchType.ShowDialogBuilding);
         r.Jump(JumpRow.Opens<DialogCourtRamble>(10030), ResearchType.DialogWalkInThePalace);
         r.Jump(JumpRow.Does(10026, static () => Data<DialogCourtData>().SetDialogBuilding(1003)), ResearchType.OfficerLevel);
+        r.Table(GameDBBatch.EnterGame, 1, new GameDBTableEntry("button_location_data", () => MainAreaLocationTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 82, new GameDBTableEntry("xtlv_data", () => OpenFunctionTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 83, new GameDBTableEntry("building_data", () => CourtTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 84, new GameDBTableEntry("build_type_data", () => BuildingTypeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 85, new GameDBTableEntry("xt_open_data", () => FunctionEntranceTableManager.Instance));
     }
 }

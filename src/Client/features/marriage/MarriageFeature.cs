@@ -3,8 +3,9 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The marriage bonds' registration: the bond broadcast (with its flag 1 it asks again for the chest
-/// and task love values), the bond data reset with the player record, and the jumps to the bond screens.
+/// The marriage bonds' registration: the bond broadcast (with its flag 1 it asks again for the
+/// chest and task love values), the bond data reset with the player record, the jumps to the bond
+/// screens and the bond tables.
 /// </summary>
 public sealed class MarriageFeature : IClientFeature
 {
@@ -33,6 +34,10 @@ public sealed class MarriageFeature : IClientFeature
         }), ResearchType.CultivationImprintLevel);
         r.Jump(JumpRow.Does(10062, PartnerPersonInfo), ResearchType.KechienPartnerPersonInfo);
         r.Reset(UserInfoResetStep.KechienData, static () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().Reset());
+        r.Table(GameDBBatch.EnterGame, 170, new GameDBTableEntry("kechien_const_data", () => KechienConstTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 171, new GameDBTableEntry("kechien_train_data", () => KechienTrainTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 172, new GameDBTableEntry("kechien_lv_data", () => KechienLvTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 173, new GameDBTableEntry("kechien_mission_data", () => KechienTaskTableManager.Instance));
     }
 
     private static void OwnKechien() => KechienDlg.PreShow(UserInfo.Instance.dwUserOnlyId ?? string.Empty);

@@ -1,6 +1,10 @@
 namespace Client;
 
-/// <summary>The official career's registration: the appointment broadcasts (they ask again for the counts and the task list) and the jumps to appointments, examinations and the power road.</summary>
+/// <summary>
+/// The official career's registration: the appointment broadcasts (they ask again for the counts
+/// and the task list), the jumps to appointments, examinations and the power road, and the
+/// official, examination, appointment and schedule tables.
+/// </summary>
 public sealed class OfficialFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -15,5 +19,14 @@ public sealed class OfficialFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogAppointMain>(10050), ResearchType.AppointTask, ResearchType.FishingAppointTask);
         r.Jump(JumpRow.Opens<DialogIimperialExamination>(10049), ResearchType.ImperialExamination);
         r.Jump(JumpRow.Opens<DialogOfficialPowerRoad>(10088), ResearchType.OfficialPowerRoad);
+        r.Table(GameDBBatch.EnterGame, 71, new GameDBTableEntry("richeng_data", () => ScheduleTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 75, new GameDBTableEntry("richeng_reward_data", () => AwardBoxTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 104, new GameDBTableEntry("guanpin_data", () => OfficialIntroduceTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 105, new GameDBTableEntry("guanpin_promote_data", () => OfficialPromoteTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 106, new GameDBTableEntry("guanpin_dati_data", () => OfficialAnswerTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 107, new GameDBTableEntry("guanpin_time_data", () => OfficialApplyTimeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 128, new GameDBTableEntry("keju_data", () => IimperialExaminationTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 129, new GameDBTableEntry("dati_data", () => AnswerTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 139, new GameDBTableEntry("appoint_data", () => AppointTableManager.Instance));
     }
 }

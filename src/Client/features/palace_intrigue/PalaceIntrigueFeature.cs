@@ -2,7 +2,10 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The palace intrigue's registration: the daily resets of the action counts and of the salary, and the jumps to its actions, friends and event log.</summary>
+/// <summary>
+/// The palace intrigue's registration: the daily resets of the action counts and of the salary, the
+/// jumps to its actions, friends and event log, and its intrigue, event and face-tapping tables.
+/// </summary>
 public sealed class PalaceIntrigueFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -16,5 +19,12 @@ public sealed class PalaceIntrigueFeature : IClientFeature
         r.Jump(JumpRow.Does(10052, static () => Data<DialogGongdouData>().EnterGongdou(2)), ResearchType.Visit);
         r.Jump(JumpRow.Does(10054, static () => Data<DialogGongdouData>().EnterGongdou(6)), ResearchType.Salary);
         r.Jump(JumpRow.Opens<DialogGoodFriend>(10013, static d => d.OnFriendAddBtnClicked()), ResearchType.AddFriend);
+        r.Table(GameDBBatch.EnterGame, 61, new GameDBTableEntry("gongdou_data", () => HaremFightTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 62, new GameDBTableEntry("gongdou_hb_data", () => HaremFightHongBaoTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 72, new GameDBTableEntry("shijian_data", () => EventClassifyTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 73, new GameDBTableEntry("shijian_type_data", () => EventSmallClassifyTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 131, new GameDBTableEntry("nielian_data", () => KneadFaceConstTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 132, new GameDBTableEntry("nielian_reward_data", () => KneadFaceTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 133, new GameDBTableEntry("nielian_model_data", () => KneadFaceModelTableManager.Instance));
     }
 }

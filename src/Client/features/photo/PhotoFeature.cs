@@ -1,10 +1,12 @@
 namespace Client;
 
-/// <summary>The photos' registration: the jump to the own photos.</summary>
+/// <summary>The photos' registration: the jump to the own photos and the photo tables.</summary>
 public sealed class PhotoFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
         r.Jump(JumpRow.Opens<DialogMyPhoto>(10031), ResearchType.TakePhoto);
+        r.Table(GameDBBatch.EnterGame, 149, new GameDBTableEntry("photo_data", () => PhotoDataTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 150, new GameDBTableEntry("photo_size_data", () => PhotoSizeTableManager.Instance));
     }
 }

@@ -1,6 +1,9 @@
 namespace Client;
 
-/// <summary>The retinue and bonds' registration: the bond activation reply, and the jumps to the retinue panel and its pages.</summary>
+/// <summary>
+/// The retinue and bonds' registration: the bond activation reply, the jumps to the retinue panel
+/// and its pages, and the bond tables.
+/// </summary>
 public sealed class RetinueFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -15,5 +18,7 @@ public sealed class RetinueFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogSuiCong>(10036, static d => d.DianJiZhenBao()), ResearchType.GetTreasure);
         r.JumpExecute(JumpRow.Opens<DialogSuiCong>(10034, static d => d.DianJiShengJi()), 500090);
         r.JumpExecute(JumpRow.Opens<DialogSuiCong>(10018), 500113);
+        r.Table(GameDBBatch.EnterGame, 29, new GameDBTableEntry("servant_yuanyuan_data", () => KizunaTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 30, new GameDBTableEntry("yuanyuan_exeffect_data", () => KizunaAdditionTableManager.Instance));
     }
 }

@@ -2,7 +2,11 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The role profile's registration: the jumps to the role information, titles, other players' cards and the growth guide.</summary>
+/// <summary>
+/// The role profile's registration: the jumps to the role information, titles, other players' cards
+/// and the growth guide, and the taboo-name, head picture, frame, level, title and growth-guide
+/// tables.
+/// </summary>
 public sealed class RoleProfileFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -14,6 +18,14 @@ public sealed class RoleProfileFeature : IClientFeature
         r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToAlterHeadPic()), ResearchType.ShowDialogAvatar);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToSocietyProfile()), ResearchType.ShowDialogPersonalProfile);
         r.JumpExecute(JumpRow.Opens<DialogIWannaBeStrong>(0), 500029, 500045, 500101);
+        r.Table(GameDBBatch.Startup, 1, new GameDBTableEntry("taboo_name_data", () => TabooNameTableManager.Instance));
+        r.Table(GameDBBatch.Startup, 5, new GameDBTableEntry("profile_phono_data", () => AvatarTableManager.Instance));
+        r.Table(GameDBBatch.Startup, 6, new GameDBTableEntry("head_frame_data", () => AvatarFrameTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 2, new GameDBTableEntry("strong_type_data", () => StrongTypeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 3, new GameDBTableEntry("strong_data", () => StrongTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 4, new GameDBTableEntry("strong_zl_data", () => StrongCombatValueTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 21, new GameDBTableEntry("exp_lv_data", () => LeadingRoleExpTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 70, new GameDBTableEntry("chenghao_data", () => TitleTableManager.Instance));
     }
 
     private static InterfaceRoleInfo RoleInfo()

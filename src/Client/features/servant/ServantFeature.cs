@@ -1,6 +1,9 @@
 namespace Client;
 
-/// <summary>The servant share's registration: the restore, target-servant and palace messages, the servant data cleared with the player record, and the jump to the talents screen.</summary>
+/// <summary>
+/// The servant share's registration: the restore, target-servant and palace messages, the servant
+/// data cleared with the player record, the jump to the talents screen and the servant tables.
+/// </summary>
 public sealed class ServantFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -10,5 +13,13 @@ public sealed class ServantFeature : IClientFeature
         r.Response<UpdatePalacePowerReader>();
         r.Jump(JumpRow.Opens<DialogServantAccomplishment>(10046), ResearchType.ServantAccomplishment);
         r.Reset(UserInfoResetStep.ServantData, static () => ZRDataSubjectManager.Instance.GetData<DialogServantData>().Clear());
+        r.Table(GameDBBatch.EnterGame, 22, new GameDBTableEntry("pcExp_lv_data", () => ServantExpTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 27, new GameDBTableEntry("job_data", () => JobTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 31, new GameDBTableEntry("zhenbao_data", () => TreasureTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 32, new GameDBTableEntry("zhenbao_tz_data", () => TreasureSuitTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 34, new GameDBTableEntry("rebirth_data", () => RestoreTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 35, new GameDBTableEntry("caiyi_data", () => AccomplishmentTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 36, new GameDBTableEntry("caiyi_spExp_data", () => AccomplishmentDebrisExpTabelManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 37, new GameDBTableEntry("caiyi_exp_data", () => AccomplishmentUpgradeExpTableManager.Instance));
     }
 }

@@ -116,13 +116,16 @@ public sealed class UpgradeJewelTableManager : GameConfigurationManager<UpgradeJ
     /// <summary>The gem row of a socket; false (a new empty row) when the job, socket, piece or gem is missing.</summary>
     public bool TryGetJewelData(JobType jobType, EquipmentType equipmentType, JewelPositionType jewelPositionType, out JewelTableData jewelTableData)
     {
+        if (EquipmentInlaidJewelTypeTableManager.Instance.TryGetValue((uint)jobType, out var sockets)
+            && jewelPositionType is >= JewelPositionType.One and <= JewelPositionType.Three
+            && sockets.DicEquipmentInlaid.TryGetValue(equipmentType, out var socket)
+            && TryGetValue((uint)jobType, out var gems) && gems.DicJewel.TryGetValue(socket.JewelId(jewelPositionType), out var gem))
+        {
+            jewelTableData = gem;
+            return true;
+        }
         jewelTableData = new JewelTableData();
-        if (!EquipmentInlaidJewelTypeTableManager.Instance.TryGetValue((uint)jobType, out var sockets)) return false;
-        if (jewelPositionType is < JewelPositionType.One or > JewelPositionType.Three) return false;
-        if (!sockets.DicEquipmentInlaid.TryGetValue(equipmentType, out var socket)) return false;
-        if (!TryGetValue((uint)jobType, out var gems) || !gems.DicJewel.TryGetValue(socket.JewelId(jewelPositionType), out var gem)) return false;
-        jewelTableData = gem;
-        return true;
+        return false;
     }
 
     /// <summary>The highest level of a socket's gem; 0 when it cannot be found.</summary>

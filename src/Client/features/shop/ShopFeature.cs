@@ -2,7 +2,10 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The shops' registration: the news and weekly broadcasts ask for their shop data again; the jumps to the malls, pay, first pay and VIP.</summary>
+/// <summary>
+/// The shops' registration: the news and weekly broadcasts ask for their shop data again; the jumps
+/// to the malls, pay, first pay and VIP; the shop, VIP, pay, exchange and gift-pack tables.
+/// </summary>
 public sealed class ShopFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -19,6 +22,12 @@ public sealed class ShopFeature : IClientFeature
         r.Jump(JumpRow.Does(10085, static () => Guarded(static () => { var v = Open<DialogVIP>(); ClickTab(v, v.dialogPublicUI, 1, 2); })), ResearchType.Preference);
         r.JumpExecute(JumpRow.Opens<DialogPay>(0), 500046);
         r.JumpExecute(JumpRow.Does(10007, OpenMall), 500048);
+        r.Table(GameDBBatch.EnterGame, 53, new GameDBTableEntry("mall_data", () => ShopTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 54, new GameDBTableEntry("mall_type_data", () => MallTypeTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 65, new GameDBTableEntry("privilege_data", () => VIPTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 77, new GameDBTableEntry("chongzhi_data", () => PayTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 103, new GameDBTableEntry("duihuan_data", () => ConversionTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 136, new GameDBTableEntry("favourable_lb_data", () => PreferentialGiftsTableManager.Instance));
     }
 
     /// <summary>The mall on its first shop.</summary>

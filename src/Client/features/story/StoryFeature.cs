@@ -5,7 +5,8 @@ namespace Client;
 /// <summary>
 /// The story chapters' registration: the hourly level broadcasts (each hour, one hour over, all
 /// over), the reset of the sweep counts and the biography reset; the jumps to the chapters, levels,
-/// biographies, material chapters and the plot review, and the story levels' own rows.
+/// biographies, material chapters and the plot review, the story levels' own rows; the biography,
+/// stroll, material, talk, NPC and scene tables.
 /// </summary>
 public sealed class StoryFeature : IClientFeature
 {
@@ -42,6 +43,18 @@ public sealed class StoryFeature : IClientFeature
         r.JumpExecute(JumpRow.Opens<DialogBiography>(10019), 500115);
         r.JumpLevel(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenCurrentSectionRound()), 1);
         r.JumpLevel(JumpRow.Opens<DialogBiography>(10019), 51);
+        r.Table(GameDBBatch.EnterGame, 66, new GameDBTableEntry("zhuanji_data", () => BiographyTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 67, new GameDBTableEntry("zhuanji_guanka_data", () => BiographyLevelTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 120, new GameDBTableEntry("stroll_talk_changjing_data", () => CourtRambleSceneTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 176, new GameDBTableEntry("cailiaofb_type_data", () => MaterialChapterTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 177, new GameDBTableEntry("cailiaofb_lv_data", () => MaterialSmallChapterTableManager.Instance));
+        r.Table(GameDBBatch.Role, 1, new GameDBTableEntry("npc_data", () => NpcInfoManager.Instance, sexDependent: false));
+        r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("npcsay_data", () => NpcTalkInfoManager.Instance, sexDependent: false));
+        r.Table(GameDBBatch.Role, 4, new GameDBTableEntry("talk_data", () => TalkTableManager.Instance, sexDependent: true));
+        r.Table(GameDBBatch.Role, 5, new GameDBTableEntry("talk_group_data", () => TalkGroupTableManager.Instance, sexDependent: true));
+        r.Table(GameDBBatch.Role, 6, new GameDBTableEntry("stroll_talk_data", () => CourtRambleTalkTableManager.Instance, sexDependent: true));
+        r.Table(GameDBBatch.Role, 7, new GameDBTableEntry("stroll_talk_group_data", () => CourtRambleTableManager.Instance, sexDependent: true));
+        r.Table(GameDBBatch.Role, 12, new GameDBTableEntry("scene_data", () => SceneTableManager.Instance, sexDependent: true));
     }
 
     /// <summary>Stores the hour's id and asks for the story statistics again.</summary>

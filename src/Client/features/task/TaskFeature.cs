@@ -3,7 +3,11 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The tasks and schedule's registration: the daily schedule and quest resets, the task engine cleared with the player record, and the jumps to the task, schedule, growth and adventure screens.</summary>
+/// <summary>
+/// The tasks and schedule's registration: the daily schedule and quest resets, the task engine
+/// cleared with the player record, the jumps to the task, schedule, growth and adventure screens,
+/// and the adventure and quest tables.
+/// </summary>
 public sealed class TaskFeature : IClientFeature
 {
     /// <summary>The task type of the schedule's tasks.</summary>
@@ -19,6 +23,8 @@ public sealed class TaskFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogGrowing>(10061), ResearchType.GrowingTask);
         r.Jump(JumpRow.Opens<DialogTask>(0, d => ClickTab(d, d.m_DialogPublicUI, 1, 2)), ResearchType.EveryDayTask);
         r.Reset(UserInfoResetStep.TaskMain, static () => { if (ZRTaskMain.HasInstance) ZRTaskMain.Instance.Clear(); });
+        r.Table(GameDBBatch.EnterGame, 63, new GameDBTableEntry("qiyu_data", () => AdventureTableManager.Instance));
+        r.Table(GameDBBatch.Role, 3, new GameDBTableEntry("mission_data", () => TaskDataManager.Instance, sexDependent: true));
     }
 
     /// <summary>

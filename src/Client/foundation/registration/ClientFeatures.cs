@@ -9,17 +9,20 @@ public static class ClientFeatures
     public static IReadOnlyList<IClientFeature> All { get; } =
     [
         // Foundation
+        new FoundationTablesFeature(),
         new SceneChangeFeature(),
         new VitalityPillFeature(),
         new OnlineTimeFeature(),
         new VacantPostFeature(),
         // UI framework and navigation
         new NavigationFeature(),
+        new UiTablesFeature(),
         // Global state, settings and GM console
         new TimeSyncFeature(),
         new MoneyFeature(),
         new GmConsoleFeature(),
         new GameOptionsFeature(),
+        new PushFeature(),
         // Session, login and publisher SDK
         new BroadcastFeature(),
         new PublisherBridgeFeature(),
@@ -47,6 +50,7 @@ public static class ClientFeatures
         new BagFeature(),
         new ActivityFeature(),
         new ActivityRewardsFeature(),
+        new ActivityRankingsAndSalesFeature(),
         new GardenFeature(),
         new PetFeature(),
         new PhotoFeature(),

@@ -20,7 +20,7 @@ public sealed class FeatureRegistry
     private readonly Dictionary<uint, JumpRow> _levels = new();
     private readonly Dictionary<UserInfoResetStep, Action> _resetSteps = new();
     private readonly List<Action> _resets = new();
-    private readonly Dictionary<GameDBBatch, List<GameDBTableEntry>> _tables = new()
+    private readonly Dictionary<GameDBBatch, SortedList<int, GameDBTableEntry>> _tables = new()
     {
         [GameDBBatch.Startup] = new(), [GameDBBatch.EnterGame] = new(), [GameDBBatch.Role] = new(),
     };
@@ -113,12 +113,18 @@ public sealed class FeatureRegistry
         _resets.Add(reset);
     }
 
-    /// <summary>A table read in one batch (after the batch's own tables; in the enter-game batch before its XML file).</summary>
-    public void Table(GameDBBatch batch, GameDBTableEntry entry)
+    /// <summary>
+    /// A table read in one batch at its place: a batch reads its tables in the order of their places
+    /// (the numbers of the table loader's list; gaps are allowed). Two tables at one place, or one
+    /// table twice in a batch, stop the build.
+    /// </summary>
+    public void Table(GameDBBatch batch, int place, GameDBTableEntry entry)
     {
         ArgumentNullException.ThrowIfNull(entry);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(place);
         Claim((batch, entry.Name), "table " + entry.Name + " in batch " + batch);
-        _tables[batch].Add(entry);
+        Claim((batch, place), "table place " + place + " in batch " + batch);
+        _tables[batch].Add(place, entry);
     }
 
     // ---- what the central places read ----
@@ -147,7 +153,8 @@ public sealed class FeatureRegistry
     /// <summary>The resets without a fixed step, in feature order.</summary>
     public IReadOnlyList<Action> UnorderedResets => _resets;
 
-    public IReadOnlyList<GameDBTableEntry> Tables(GameDBBatch batch) => _tables[batch];
+    /// <summary>The tables of a batch in the order of their places.</summary>
+    public IReadOnlyList<GameDBTableEntry> Tables(GameDBBatch batch) => _tables[batch].Values.ToArray();
 
     private void Claim(object key, string what)
     {

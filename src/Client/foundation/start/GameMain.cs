@@ -3,8 +3,8 @@ namespace Client;
 /// <summary>
 /// The start-up component on the first scene's object "GameMain". When created it sets the log
 /// switches, the frame rate, screen sleep and the device record; when the publisher bridge
-/// tells it to start it waits 2 seconds, runs the start movie hook and enters the initial
-/// stage. Every frame the back key (Escape) quits at once. The object lives for the whole run.
+/// tells it to start it waits 2 seconds (reading the first templates meanwhile), runs the start
+/// movie hook and enters the initial stage. Every frame the back key (Escape) quits at once. The object lives for the whole run.
 /// </summary>
 public sealed class GameMain : Component
 {
@@ -54,6 +54,8 @@ public sealed class GameMain : Component
             return;
         }
         _started = true;
+        // the wait is idle: the first templates are read meanwhile
+        TemplateWarmup.Start();
         Invoke(nameof(DelayedMethod), EntryDelay);
     }
 

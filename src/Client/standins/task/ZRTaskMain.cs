@@ -5,6 +5,10 @@ public sealed class ZRTaskMain : SingletonTemplate<ZRTaskMain>
 {
     private TaskAnalysis? _analysis;
     private TaskNavHander? _nav;
+    private TaskUIHander? _ui;
+
+    /// <summary>The handler of taps on scene characters.</summary>
+    public TaskUIHander TaskUI => _ui ??= new TaskUIHander();
 
     public TaskAnalysis AnalysisHander => _analysis ??= new TaskAnalysis();
 

@@ -36,8 +36,13 @@ public sealed class DialogMain : ZRUIDialogBase
     public override void ShowDlg(bool bShow)
     {
         base.ShowDlg(bShow);
-        if (!bShow) return;
+        if (!bShow)
+        {
+            if (ZRUIHelper.Instance.ContainInstance<DialogQuickTip>()) ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(false);
+            return;
+        }
         Transform.SetAsLastSibling();
+        ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(true);
         GuideSystem.Instance.ResetDialog(this);
     }
 

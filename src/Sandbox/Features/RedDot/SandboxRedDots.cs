@@ -38,7 +38,7 @@ public sealed class SandboxRedDots : ISandboxFeature
         bool on = request.State == 1;
         if (!flags.ContainsKey(request.Id) && flags.Count >= MaxFlagsPerRole)
         {
-            _server.Log.Warn($"game session {session.Id}: request ({Module},{Command}) ignored: the role already keeps {MaxFlagsPerRole} red dots");
+            session.Ignore($"request ({Module},{Command}) ignored: the role already keeps {MaxFlagsPerRole} red dots");
             return;
         }
         flags[request.Id] = on;

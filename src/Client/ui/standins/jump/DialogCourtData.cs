@@ -9,6 +9,13 @@ public sealed class DialogCourtData : ZRBaseData
 
     public void Quick_DialogCompanion_DialogNPCGift() => StandinCallLog.Add("DialogCourtData.Quick_DialogCompanion_DialogNPCGift()");
 
-    public void Quick_DialogCompanion_DialogNPCGift_DialogCompose() =>
+    /// <summary>Ends where the real shortcut ends: the item compose screen.</summary>
+    public void Quick_DialogCompanion_DialogNPCGift_DialogCompose()
+    {
         StandinCallLog.Add("DialogCourtData.Quick_DialogCompanion_DialogNPCGift_DialogCompose()");
+        Entrance_DialogComposeItem();
+    }
+
+    /// <summary>Opens the item compose screen.</summary>
+    public void Entrance_DialogComposeItem() => ZRUIHelper.Instance.GetInstance<DialogComposeItem>().ShowDlg(true);
 }

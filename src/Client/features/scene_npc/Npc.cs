@@ -1,0 +1,113 @@
+namespace Client;
+
+/// <summary>
+/// A scene character: bound to its "npc_data" row and, through the row's role, to a battle-unit
+/// view that gives its figure and display. Stands on the NPC layer at its creation record's place.
+/// </summary>
+public class Npc : VisualBaseCom
+{
+    public RectTransform? parentRectTransform;
+    public NpcInfo? gcNpcInfo;
+
+    public NpcInfo? NpcData => gcNpcInfo;
+
+    public override string Name => gcNpcInfo?.Name ?? string.Empty;
+
+    public override VisualType UnitVisualType => VisualType.Npc;
+
+    /// <summary>Skeletal 2D figure.</summary>
+    public override int GetVisualBaseType => 1;
+
+    public override void Init(stSceneCreateCret stCmd)
+    {
+        if (!NpcInfoManager.Instance.TryGetValue(stCmd.DataId, out var row)) return;
+        gcNpcInfo = row;
+        parentRectTransform = UITools.HasInstance ? UITools.Instance.Npc : null;
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(row.DataID, out var view, true);
+        if (view != null && RoleTableManager.Instance.ContainsKey(row.DataID))
+        {
+            newComBatUnit = view;
+            InitSceneCombatUnit(stCmd);
+            InitCom();
+            HudManager.CreateHud(OnHudCreateOK);
+        }
+        else
+        {
+            GameDebugLog.LogError("NpcID配置错误,数据ID在actor表中不存在,gcNpcInfo.DataID == " + row.DataID);
+        }
+    }
+
+    public override void InitSceneCombatUnit(stSceneCreateCret stCmd)
+    {
+        ID = stCmd.TempID;
+        CampOwner = stCmd.btBattleCamp;
+        rectTransform = (RectTransform)Transform;
+        rectTransform.LocalPosition = new System.Numerics.Vector3(stCmd.location.fcurx, stCmd.location.fcury, 0);
+        var actor = Transform.Find("Actor")?.GameObject ?? GameObject;
+        var state = actor.GetOrAddComponent<UnitActionState>();
+        ActionAnimationState = state;
+        state.Init(this);
+        OperationCom.RegisterEvent(OnPointerClick, OnDrag);
+    }
+
+    public override void OnHudCreateOK(HUD hud)
+    {
+        this.hud = hud;
+        hud.Com = this;
+    }
+
+    public override void OnPointerClick(PointerEventData? eventData) => GameDebugLog.Log("NpcName == " + Name);
+
+    public virtual void NpcTaskMark(emNpcState state) { }
+
+    /// <summary>Records the open dialogue and sends the visit with the row's id and place.</summary>
+    public virtual void SendVisitSessage()
+    {
+        RecordNpcClick();
+        if (gcNpcInfo == null) return;
+        var request = CmdToNpcVisitMessageDataRequest.Instance;
+        request.Id = gcNpcInfo.Id;
+        request.xDes = gcNpcInfo.xDes;
+        request.yDes = gcNpcInfo.yDes;
+        ClientContext.Send(request.Writer());
+    }
+
+    /// <summary>Tells the task system that this character's dialogue is open.</summary>
+    public virtual void RecordNpcClick() => ZRTaskMain.Instance.TaskUI.DialogNpc = this;
+
+    public override void RemoveHud()
+    {
+        HudManager.DisposeHUD(hud);
+        hud = null;
+    }
+
+    public override void OnDispose()
+    {
+        RemoveHud();
+        if (ActionAnimationState != null) OperationCom.UnRegisterEvent(OnPointerClick, OnDrag);
+        PWPoolManager.Instance.CharacterPool.DespawnObjToPool((RectTransform)Transform);
+    }
+}
+
+/// <summary>The component placed on scene characters: a tap goes to the task system, except for function-only characters.</summary>
+public sealed class NormalNpc : Npc
+{
+    /// <summary>Meant for the task mark; nothing reads it.</summary>
+    public ParticleSystem? m_TaskMark;
+
+    /// <summary>Meant as an empty mask object; nothing reads it, so none is made.</summary>
+    public GameObject? MaskObj;
+    public System.Numerics.Vector3 offsetPos = new(0, 180, 0);
+
+    public override void OnPointerClick(PointerEventData? eventData)
+    {
+        if (gcNpcInfo == null || gcNpcInfo.Type == emNpcType.Ality) return;
+        ZRTaskMain.Instance.TaskUI.OnClickNpc(this);
+    }
+
+    public override void NpcTaskMark(emNpcState state) { }
+
+    public override void SendVisitSessage() => base.SendVisitSessage();
+
+    public void OnInitializeMark(emNpcState state) { }
+}

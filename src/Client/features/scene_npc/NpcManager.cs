@@ -1,0 +1,14 @@
+namespace Client;
+
+/// <summary>Scene characters by unit id (nothing registers here; its lookups find nothing).</summary>
+public sealed class NpcManager : SingletonTemplate<NpcManager>
+{
+    public readonly Dictionary<uint, Npc> m_NpcHash = new();
+
+    public void AddNpcInfoToHash(Npc? npc)
+    {
+        if (npc != null) m_NpcHash[npc.ID] = npc;
+    }
+
+    public Npc? GetNpcByID(uint NpcID) => m_NpcHash.TryGetValue(NpcID, out var npc) ? npc : null;
+}
