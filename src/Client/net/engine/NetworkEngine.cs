@@ -275,7 +275,7 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
     public void RecordPlayerAction(byte actionType, string customInfo)
     {
         GameDebugLog.Log(actionType.ToString(CultureInfo.InvariantCulture) + " | " + customInfo);
-        if (RequirePlayer()) _playerService!.RecordPlayerAction(actionType, customInfo);
+        ClientContext.Send(RequestRecordPlayerAction.Instance.Writer(actionType, customInfo));
     }
 
     /// <summary>The one road of every game request.</summary>
