@@ -220,7 +220,8 @@ public sealed partial class SandboxServer : IDisposable
     {
         if (!_sessions.TryRemove(session.Id, out _)) return;
         if (session.IsIntroduced) Interlocked.Decrement(ref _admitted);
-        Log.Info($"session {session.Id} ({session.Kind}) ended");
+        if (session.IgnoredMessages > 1) Log.Warn($"session {session.Id} ({session.Kind}) ended; {session.IgnoredMessages} of its messages were ignored");
+        else Log.Info($"session {session.Id} ({session.Kind}) ended");
     }
 
     /// <summary>One listening socket: the account server of a district, or the game server.</summary>

@@ -128,7 +128,7 @@ public sealed class SandboxActivities
     {
         uint id = reader.ReadUint32();
         bool known = Activities.Any(a => a.Id == id);
-        if (!known) _server.Log.Warn($"game session {session.Id}: upload ({module},{command}) for unknown activity {id}; ignored");
+        if (!known) session.Ignore($"upload ({module},{command}) ignored: unknown activity {id}");
         _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", module, command, new[] { id }, known));
     }
 

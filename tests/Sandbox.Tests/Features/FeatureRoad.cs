@@ -70,7 +70,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         return w;
     }
 
-    public int IgnoredCount => Log.Count(l => l.Contains(" ignored: ", StringComparison.Ordinal));
+    /// <summary>Requests of the road's session the sandbox dropped.</summary>
+    public int IgnoredCount => ServerSide.IgnoredMessages;
 
     public void AssertStillOpen() => Assert.DoesNotContain(Events.Events, e => e.StartsWith("CloseByRemote", StringComparison.Ordinal) || e == "Disconnect");
 

@@ -77,7 +77,9 @@ public sealed class FeatureGateSandboxTests
         road.Player.SendMsg(OnlineTimeWriter.Instance.Writer());
         Wait.Until(() => road.IgnoredCount == 4, road.Player.PollMsg, what: "four ignored requests");
         Assert.Empty(road.Notices);
-        Assert.All(road.Log.Where(l => l.Contains(" ignored: ", StringComparison.Ordinal)), l => Assert.EndsWith("no role entered", l, StringComparison.Ordinal));
+        // the first is logged, the others only counted
+        Assert.Single(road.Log, l => l.Contains(" ignored: ", StringComparison.Ordinal));
+        Assert.Contains(road.Log, l => l.Contains(" ignored: no role entered", StringComparison.Ordinal));
         road.AssertStillOpen();
     }
 

@@ -53,7 +53,7 @@ public sealed class SandboxOnlineTime : ISandboxFeature
         if (FeatureRequest.Read(_server, session, Module, Command, reader, static _ => new Report(), static _ => null) == null) return;
         if (!_online.TryGetValue(session.Id, out var online))
         {
-            _server.Log.Warn($"game session {session.Id}: request ({Module},{Command}) ignored: no role entry seen");
+            session.Ignore($"request ({Module},{Command}) ignored: no role entry seen");
             return;
         }
         lock (online)
@@ -62,7 +62,7 @@ public sealed class SandboxOnlineTime : ISandboxFeature
             long allowed = minutes - (ReportFromMinute - 1);
             if (online.Reports >= allowed)
             {
-                _server.Log.Warn($"game session {session.Id}: request ({Module},{Command}) ignored: report {online.Reports + 1} after {minutes} minutes online");
+                session.Ignore($"request ({Module},{Command}) ignored: report {online.Reports + 1} after {minutes} minutes online");
                 return;
             }
             online.Reports++;
