@@ -23,8 +23,8 @@ public sealed record SmokeOptions
 /// account, sign in, pick another district, enter, create a role (or take the first), reach the
 /// main-scene stage, open the options dialog from its settings button and close it again. Each step
 /// reached is printed; the answer is 0 back in the main city, or the number of the step that failed
-/// (its name and the reason are printed). A text id that the language table lacks fails the step
-/// that showed it.
+/// (its name and the reason are printed). A text id that the language table lacks, or a table that
+/// failed to load, fails the step during which it happened.
 /// </summary>
 public static class SmokeRun
 {
@@ -162,6 +162,7 @@ public static class SmokeRun
                 {
                     if (host.QuitRequested) return Failed(step, "the client quit");
                     if (MissingTexts() is { } missing) return Failed(step, missing);
+                    if (FailedTables() is { } tables) return Failed(step, tables);
                     if (notice != null) return Failed(step, notice);
                     if (_clock.Elapsed > deadline) return Failed(step, "timed out waiting for " + what);
                     host.Step();
@@ -174,6 +175,7 @@ public static class SmokeRun
                 LoginNotices.BoxShown -= OnBox;
             }
             if (MissingTexts() is { } shown) return Failed(step, shown);
+            if (FailedTables() is { } failed) return Failed(step, failed);
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
             return true;
         }
@@ -182,6 +184,13 @@ public static class SmokeRun
         {
             var missing = LanguageTableManager.Instance.MissingIds;
             return missing.Count == 0 ? null : "text ids missing from the language table: " + string.Join(", ", missing.Order());
+        }
+
+        /// <summary>The tables that failed to load so far (the player is shown that they failed).</summary>
+        private static string? FailedTables()
+        {
+            var errors = GameDBConfig.Instance.ErrorsThisRun;
+            return errors.Count == 0 ? null : "tables failed to load: " + string.Join("; ", errors.Take(5)) + (errors.Count > 5 ? $" and {errors.Count - 5} more" : "");
         }
 
         private static bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007);
