@@ -42,6 +42,46 @@ public static class GameStartup
         return result;
     }
 
+    /// <summary>
+    /// The same road in the window, one step of the road per drawn frame; once it has ended well and
+    /// <see cref="DesktopOptions.ScreenshotFrame"/> more frames were drawn, the window's picture is
+    /// written to <see cref="DesktopOptions.ScreenshotPath"/>. The answer is the road's.
+    /// </summary>
+    public static int RunSmokeInWindow(DesktopOptions options, IReadOnlyList<string> args)
+    {
+        int answer = 0;
+        var windowOptions = Program.ToWindowOptions(options);
+        windowOptions.ScreenshotPath = null;
+        using var window = new Engine.MonoGame.WindowHost(windowOptions, w =>
+        {
+            var assets = AssetRoot.Find(options.AssetRoot);
+            if (assets != null) Resources.Root = assets;
+            Platform.Preferences = new MemoryPreferenceStore();
+            Platform.ProtectedStore = new MemoryProtectedStore();
+            ApplySettings(args);
+            Sandbox = StartSandbox(null, null);
+            var walk = SmokeRun.Start(w.Engine!, new SmokeOptions());
+            bool walking = true;
+            int after = 0;
+            w.FrameDrawn += host =>
+            {
+                if (walking)
+                {
+                    walking = walk.MoveNext();
+                    if (walking) answer = walk.Current;
+                    else if (answer != 0) host.Exit();
+                    return;
+                }
+                if (++after < Math.Max(1, options.ScreenshotFrame)) return;
+                host.Capture().SavePng(options.ScreenshotPath!);
+                Console.WriteLine("screenshot written: " + options.ScreenshotPath);
+                host.Exit();
+            };
+        });
+        window.Run();
+        return answer;
+    }
+
     public static void Stop()
     {
         Sandbox?.Dispose();

@@ -14,9 +14,10 @@ public sealed class SandboxFeatures
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
         Servants = new SandboxServants(server);
+        MainCity = new SandboxMainCity(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -27,6 +28,7 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+    public SandboxMainCity MainCity { get; }
     public SandboxServants Servants { get; }
     public SandboxSkins Skins { get; }
 

@@ -31,10 +31,11 @@ public sealed class LoginRoadTests : IDisposable
         Assert.NotEmpty(LoginRoadFixture.Data.LoginSuccessToken);
         Assert.DoesNotContain(_f.Log, l => l.Contains(LoginRoadFixture.Data.LoginSuccessToken, StringComparison.Ordinal));
 
-        // On a road that went right, the only errors are art and sounds this checkout does not ship, each named once.
+        // On a road that went right, the only errors are art and sounds this checkout does not ship, each named once,
+        // and the development bridge's publisher reports of the role creation and the game entry.
         var errors = _f.Errors;
         Assert.True(errors.Distinct().Count() == errors.Count, string.Join("\n", errors));
-        Assert.All(errors, e => Assert.Matches("资源不存在|没有找到图片|序列帧没有指认|Audio_Tabledata|audioClipName|folderName", e));
+        Assert.All(errors, e => Assert.Matches("资源不存在|没有找到图片|序列帧没有指认|Audio_Tabledata|audioClipName|folderName|调用创角|调用角色进入游戏", e));
     }
 
     [Fact]

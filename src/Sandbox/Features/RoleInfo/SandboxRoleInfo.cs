@@ -14,7 +14,7 @@ namespace Sandbox;
 public sealed class SandboxRoleInfo : ISandboxFeature
 {
     /// <summary>The protagonist's servant record, which stands for the role in combat.</summary>
-    public const uint LeadRoleId = 10001;
+    public const uint LeadRoleId = 300000;
 
     public const int MaxAutographLength = 30;
 
