@@ -28,7 +28,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "options dialog", "back in the main city"];
+    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "options dialog", "back in the main city"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -115,9 +115,11 @@ public static class SmokeRun
             foreach (var _ in Reach(7, null, () => MainHud() != null, "the main screen showing the player's record")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: main screen shows " + MainHud());
-            foreach (var _ in Reach(8, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
+            foreach (var _ in Reach(8, null, () => OwnOutfit() != null, "the owned skins, worn by the own model")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(9, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
+            foreach (var _ in Reach(9, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(10, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
@@ -155,6 +157,15 @@ public static class SmokeRun
             row.OnServerClick();
             options.Print("smoke: picked " + row.Prop_LoginServerSetting!.Name);
             return true;
+        }
+
+        /// <summary>The own model with a part on every worn skin's slot, once the owned skins are in (null before).</summary>
+        private static RoleSkin? OwnOutfit()
+        {
+            var worn = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().GetEquipSkins();
+            if (worn.Count == 0) return null;
+            var model = ChangeSkinSystem.Instance.Create();
+            return model != null && worn.All(s => model.LiveParts(s.Type).Any()) ? model : null;
         }
 
         /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null before.</summary>
