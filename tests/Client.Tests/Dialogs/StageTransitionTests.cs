@@ -101,7 +101,7 @@ public class StageTransitionTests : IDisposable
     [Fact]
     public void The_request_writes_only_the_stage_type()
     {
-        var w = CmdChangeSceneMessageDataRequest.Instance.BuildWriter(EnumStageType.MAIN_SCENE);
+        var w = CmdChangeSceneMessageDataRequest.Instance.Writer(EnumStageType.MAIN_SCENE);
         var r = BinaryMsgReader.FromFrame(w.Data);
         Assert.Equal((ushort)1, r.BigId);
         Assert.Equal((ushort)100, r.SmallId);

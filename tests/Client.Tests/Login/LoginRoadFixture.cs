@@ -28,6 +28,7 @@ public sealed class LoginRoadFixture : IDisposable
         {
             Log = null,
             ServantTables = servantTables ?? SandboxServantTables.Empty,
+            SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
             ItemTables = SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
         });
         Features = SandboxFeatures.Attach(Server);

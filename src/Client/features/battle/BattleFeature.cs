@@ -15,7 +15,7 @@ public sealed class BattleFeature : IClientFeature
         r.Broadcast(emRefreshFromPsType.EVERYDAYARENAREFRESH, static _ =>
         {
             ClientContext.Send(CmdArenaFrequencyRefreshMessageDataRequest.Instance.CreateNewWriter());
-            ClientContext.Send(CmdUpdateMoneyMessageDataRequest.Instance.BuildWriter(false, MoneyType.ARENAINTEGRATE));
+            ClientContext.Send(CmdUpdateMoneyMessageDataRequest.Instance.Writer(false, MoneyType.ARENAINTEGRATE));
         });
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_START, static _ => WorldBoss.NotifyWorldBossStart());
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_END, static _ => WorldBoss.NotifyWorldBossEnd());

@@ -47,7 +47,7 @@ public sealed class MarriageFeature : IClientFeature
         if (Data<DialogKechienData>().TryGetKechienPartner(out var partner))
         {
             Open<DialogPersonInfo>();
-            CmdPersonInfoSendMessageData.Instance.Writer(partner.Uid);
+            ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(partner.Uid));
         }
         else
         {

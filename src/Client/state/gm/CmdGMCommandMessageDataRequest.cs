@@ -8,14 +8,13 @@ public sealed class CmdGMCommandMessageDataRequest : RequestLogicCommand<CmdGMCo
     public const ushort Module = 1;
     public const ushort Command201 = 201;
 
-    public string Command = string.Empty;
-
     public CmdGMCommandMessageDataRequest() : base(Module, Command201) { }
 
-    public AbstractBinaryMsgWriter Writer()
+    /// <summary>The request carrying one command line, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer(string command)
     {
         var w = CreateNewWriter();
-        w.WriteString(Command);
+        w.WriteString(command ?? string.Empty);
         return w;
     }
 
@@ -27,8 +26,7 @@ public sealed class CmdGMCommandMessageDataRequest : RequestLogicCommand<CmdGMCo
             GameDebugLog.LogError("GM command refused: this build carries no GM console");
             return false;
         }
-        Instance.Command = command ?? string.Empty;
-        ClientContext.Send(Instance.Writer());
+        ClientContext.Send(Instance.Writer(command));
         return true;
     }
 }

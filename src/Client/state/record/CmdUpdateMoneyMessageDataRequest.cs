@@ -12,13 +12,8 @@ public class CmdUpdateMoneyMessageDataRequest : RequestLogicCommand<CmdUpdateMon
     {
     }
 
-    public void Writer(bool all, MoneyType money)
-    {
-        NetworkEngine.Instance.Send(BuildWriter(all, money));
-    }
-
     /// <summary>The request message, not yet sent.</summary>
-    public AbstractBinaryMsgWriter BuildWriter(bool all, MoneyType money)
+    public AbstractBinaryMsgWriter Writer(bool all, MoneyType money)
     {
         AbstractBinaryMsgWriter writer = CreateNewWriter();
         writer.WriteUint8(all ? (byte)1 : (byte)0);
