@@ -17,7 +17,7 @@ public sealed class LoginRoadFixture : IDisposable
     private readonly List<string> _errors = new();
     private readonly Action<string, string, LogKind> _sink;
 
-    public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null)
+    public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null)
     {
         Host = EngineHost.CreateHeadless();
         StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
@@ -29,7 +29,7 @@ public sealed class LoginRoadFixture : IDisposable
             Log = null,
             ServantTables = servantTables ?? SandboxServantTables.Empty,
             SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
-            ItemTables = SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
+            ItemTables = itemTables ?? SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
         });
         Features = SandboxFeatures.Attach(Server);
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
