@@ -24,9 +24,14 @@ public sealed class LoginRoadFixture : IDisposable
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();
-        Server = new SandboxServer(new SandboxOptions { Log = null, ServantTables = servantTables ?? SandboxServantTables.Empty });
+        Server = new SandboxServer(new SandboxOptions
+        {
+            Log = null, ServantTables = servantTables ?? SandboxServantTables.Empty,
+            SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
+        });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         if (servantTables != null) Features = SandboxFeatures.Attach(Server);
+        else new SandboxSkins(Server).Attach(); // the owned skins arrive before the main city
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);
