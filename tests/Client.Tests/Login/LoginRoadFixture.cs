@@ -31,8 +31,8 @@ public sealed class LoginRoadFixture : IDisposable
             SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
             ItemTables = itemTables ?? SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
         });
-        Features = SandboxFeatures.Attach(Server);
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
+        Features = SandboxFeatures.Attach(Server);
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);
