@@ -101,6 +101,7 @@ public sealed class LoginRoadTests : IDisposable
     [Theory]
     [InlineData(CloseReasons.KickOff, 11022u)]
     [InlineData(CloseReasons.TokenInvalid, 10998u)]
+    [InlineData("NotOneOfTheEight\nforged line", 11005u)] // read as a lost connection
     public void A_game_session_closed_by_the_server_shows_its_box_and_leads_back_to_the_login_stage(string reason, uint textId)
     {
         Assert.Equal(AccountException.None, SelfAccountHelper.Register(_f.Server.Web.BaseAddress, "closed", "pw1"));
