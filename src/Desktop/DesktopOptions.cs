@@ -41,7 +41,7 @@ public sealed class DesktopOptions
         new("--mute", null, "no sound", (o, _) => o.Mute = true),
         new("--screenshot", "FILE", "write a PNG of the window after a few frames, then exit", (o, v) => o.ScreenshotPath = v),
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
-        new("--smoke", null, "walk register, sign in, district, enter, role, main city, options headless; exit 0 back in the city", (o, _) => o.Smoke = true),
+        new("--smoke", null, "walk register, sign in, district, enter, role, main city, options headless; exit 0 back in the city (with --screenshot: in the window, then the picture of the city)", (o, _) => o.Smoke = true),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),

@@ -18,7 +18,7 @@ public static class GameStartup
         }
         else
         {
-            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), line => Debug.Log(line));
+            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError));
         }
         ClientStartup.Boot(context.Host);
         DialogPrivacyPolicy.ShowGameOptions = () => DialogGameOptions.Open();
@@ -42,6 +42,46 @@ public static class GameStartup
         return result;
     }
 
+    /// <summary>
+    /// The same road in the window, one step of the road per drawn frame; once it has ended well and
+    /// <see cref="DesktopOptions.ScreenshotFrame"/> more frames were drawn, the window's picture is
+    /// written to <see cref="DesktopOptions.ScreenshotPath"/>. The answer is the road's.
+    /// </summary>
+    public static int RunSmokeInWindow(DesktopOptions options, IReadOnlyList<string> args)
+    {
+        int answer = 0;
+        var windowOptions = Program.ToWindowOptions(options);
+        windowOptions.ScreenshotPath = null;
+        using var window = new Engine.MonoGame.WindowHost(windowOptions, w =>
+        {
+            var assets = AssetRoot.Find(options.AssetRoot);
+            if (assets != null) Resources.Root = assets;
+            Platform.Preferences = new MemoryPreferenceStore();
+            Platform.ProtectedStore = new MemoryProtectedStore();
+            ApplySettings(args);
+            Sandbox = StartSandbox(null, null);
+            var walk = SmokeRun.Start(w.Engine!, new SmokeOptions());
+            bool walking = true;
+            int after = 0;
+            w.FrameDrawn += host =>
+            {
+                if (walking)
+                {
+                    walking = walk.MoveNext();
+                    if (walking) answer = walk.Current;
+                    else if (answer != 0) host.Exit();
+                    return;
+                }
+                if (++after < Math.Max(1, options.ScreenshotFrame)) return;
+                host.Capture().SavePng(options.ScreenshotPath!);
+                Console.WriteLine("screenshot written: " + options.ScreenshotPath);
+                host.Exit();
+            };
+        });
+        window.Run();
+        return answer;
+    }
+
     public static void Stop()
     {
         Sandbox?.Dispose();
@@ -59,16 +99,16 @@ public static class GameStartup
     private static SandboxServer StartSandbox(string? dataFolder, Action<string>? log)
     {
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
-        var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables);
+        var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables, new SandboxLogger(log));
         var items = tables == null ? SandboxItemTables.Empty : SandboxItemTables.FromFolder(tables);
         var skins = tables == null ? SandboxSkinTables.Empty : SandboxSkinTables.FromFolder(tables);
         var servantTables = tables == null ? SandboxServantTables.Empty : SandboxServantTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
-            DataFolder = dataFolder, Log = log, TabooWords = taboo, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
+            DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
         });
         sandbox.UseWeb(new SandboxWebOptions());
-        SandboxOperations.Attach(sandbox);
+        SandboxFeatures.Attach(sandbox);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);

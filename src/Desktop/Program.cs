@@ -26,6 +26,7 @@ public static class Program
         Startup ??= context => GameStartup.Start(context, args);
         try
         {
+            if (options.Smoke && options.ScreenshotPath != null && !options.Headless) return GameStartup.RunSmokeInWindow(options, args);
             if (options.Smoke) return GameStartup.RunSmoke(options, args);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }

@@ -5,6 +5,9 @@ namespace Sandbox;
 
 public sealed partial class SandboxServer
 {
+    /// <summary>Distinct unhandled pairs the log names.</summary>
+    private const int MaxReportedPairs = 256;
+
     /// <summary>A frame whose length field is far over any limit.</summary>
     private static readonly byte[] OversizedFrame = [0xFF, 0xFF, 0xFF, 0x7F, 0x00, 0x00, 0x00, 0x00, 0x00];
 
@@ -50,7 +53,7 @@ public sealed partial class SandboxServer
         }
         if (frame.Type == MsgType.Logic)
         {
-            Log.Info($"account session {session.Id}: game message ({frame.BigId},{frame.SmallId}) ignored");
+            session.Ignore($"game message ({frame.BigId},{frame.SmallId}) ignored: the account server takes none");
             return;
         }
         Log.Warn($"account session {session.Id}: unexpected session message ({frame.BigId},{frame.SmallId})");
@@ -114,7 +117,7 @@ public sealed partial class SandboxServer
             w.WriteString(uid);
         }
         session.Send(w);
-        Log.Info($"account session {session.Id}: token check of {(uid.Length > 0 ? uid : kind.ToString())}: {result}");
+        Log.Info($"account session {session.Id}: token check of {(uid.Length > 0 ? LogText.Of(uid) : kind.ToString())}: {result}");
     }
 
     private void DispatchGame(SandboxSession session, in DecodedFrame frame, AbstractBinaryMsgReader reader)
@@ -144,8 +147,11 @@ public sealed partial class SandboxServer
         }
         if (!_gameHandlers.TryGetValue(Key(frame.BigId, frame.SmallId), out var handler))
         {
-            if (_reportedUnhandled.TryAdd(Key(frame.BigId, frame.SmallId), true))
+            // each pair is named once for the whole server, for the first few hundred pairs
+            uint key = Key(frame.BigId, frame.SmallId);
+            if (_reportedUnhandled.Count < MaxReportedPairs && _reportedUnhandled.TryAdd(key, true))
                 Log.Info($"game message ({frame.BigId},{frame.SmallId}) has no handler; ignored");
+            session.Ignore($"game message ({frame.BigId},{frame.SmallId}) ignored: no handler");
             return;
         }
         // the request's store changes are kept together, and its answers leave only once they are
@@ -205,7 +211,7 @@ public sealed partial class SandboxServer
         var w = SystemWriter(SystemCommands.ResponseLogin);
         w.WriteString(uid);
         session.Send(w);
-        Log.Info($"game session {session.Id}: {uid} logged in");
+        Log.Info($"game session {session.Id}: {LogText.Of(uid)} logged in");
     }
 
     private void RoleList(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -246,6 +252,11 @@ public sealed partial class SandboxServer
         if (!RequireLogin(session) || Strike(session, FailurePoint.RoleCreate)) return;
 
         var result = Failures.RoleCreateFailure;
+        if (result == RoleException.None && Options.RequireTabooWords && Options.TabooWords.Count == 0)
+        {
+            Log.Error($"game session {session.Id}: role creation refused: no taboo word could be read, so no name can be checked");
+            result = RoleException.LsServiceNotFound;
+        }
         if (result == RoleException.None)
         {
             result = RoleRules.Validate(roleName, userInfo, Options.TabooWords, out int sex, out int job);

@@ -7,6 +7,12 @@ public sealed class DialogFactionData : ZRBaseData
 
     public Em_AppointResult em_EmptyPostResult;
 
+    /// <summary>The answer of the has-faction query: the player belongs to a faction (none yet).</summary>
+    public bool ishvaeFaction;
+
+    /// <summary>The faction screen the query was asked for.</summary>
+    public JmupFactionType JumpFactionType = JmupFactionType.MAININTERFACE;
+
     /// <summary>Keeps the result and tells the faction screens (change kind 21, the message).</summary>
     public void UpdatePostEmptyResult(EmptyPostMessageReader data)
     {

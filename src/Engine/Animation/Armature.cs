@@ -137,7 +137,7 @@ public sealed class Armature : Component
         image.Sprite = frame.Sprite;
         if (frame.Size is { } size) Transform.SizeDelta = size;
         else image.SetNativeSize();
-        if (frame.Position is { } pos) Transform.AnchoredPosition = pos;
+        if (frame.Position is { } pos) Transform.AnchoredPosition = pos * (ArmatureData?.Scale ?? 1f);
     }
 
     private Image AddDisplay()

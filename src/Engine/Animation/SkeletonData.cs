@@ -31,8 +31,8 @@ public sealed class ArmatureData
 
 /// <summary>
 /// One flip-book frame: from <see cref="Time"/> on, the armature's image shows <see cref="Sprite"/>,
-/// at <see cref="Position"/> (the armature object's anchored position) and <see cref="Size"/>
-/// (the sprite's own size when absent).
+/// at <see cref="Position"/> (the armature object's anchored position, in the data's units: scaled
+/// with the armature) and <see cref="Size"/> (the sprite's own size when absent).
 /// </summary>
 public readonly record struct SkeletonFrame(float Time, Sprite Sprite, System.Numerics.Vector2? Position = null, System.Numerics.Vector2? Size = null);
 

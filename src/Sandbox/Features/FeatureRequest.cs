@@ -5,8 +5,9 @@ namespace Sandbox;
 
 /// <summary>
 /// Reads one feature request of an entered role. A request from a session without a role, a body
-/// that cannot be read, bytes left over or a field out of range is logged and dropped: nothing is
-/// answered and the session stays open. The client's own text never goes into the log.
+/// that cannot be read, bytes left over or a field out of range is dropped (the first of a session
+/// logged, the rest counted, see <see cref="SandboxSession.Ignore"/>): nothing is answered and the
+/// session stays open. The client's own text never goes into the log.
 /// </summary>
 internal static class FeatureRequest
 {
@@ -33,7 +34,7 @@ internal static class FeatureRequest
             }
         }
         if (fault == null) return fields;
-        server.Log.Warn($"game session {session.Id}: request ({module},{command}) ignored: {fault}");
+        session.Ignore($"request ({module},{command}) ignored: {fault}");
         return null;
     }
 

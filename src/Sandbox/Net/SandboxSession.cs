@@ -25,6 +25,7 @@ public sealed class SandboxSession
     private int _state;
     private int _waitingForDrain;
     private int _closedOnce;
+    private int _ignored;
     private long _queuedBytes;
     private long _lastReceiveMs;
     private long _frameStartedMs;
@@ -78,6 +79,16 @@ public sealed class SandboxSession
 
     /// <summary>Frames received from the client, heartbeats included.</summary>
     public long FramesReceived { get; private set; }
+
+    /// <summary>Messages of this session that were ignored (only the first is logged; the count comes at the end).</summary>
+    public int IgnoredMessages => Volatile.Read(ref _ignored);
+
+    /// <summary>Notes an ignored message: the first of the session is logged at warning level, the rest only counted.</summary>
+    public void Ignore(string what)
+    {
+        if (Interlocked.Increment(ref _ignored) == 1)
+            _server.Log.Warn($"{Kind} session {Id}: {what} (further ignored messages of this session are counted)");
+    }
 
     /// <summary>Bytes queued for the client and not yet handed to the socket.</summary>
     public long QueuedSendBytes => Interlocked.Read(ref _queuedBytes);

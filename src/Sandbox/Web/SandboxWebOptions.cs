@@ -26,6 +26,12 @@ public sealed class SandboxWebOptions
 
     public bool ProblemConnection { get; set; } = true;
 
+    /// <summary>The first hold-back of a sign-in after repeated failures (per account and per address); it doubles with each further failure.</summary>
+    public TimeSpan SignInBaseDelay { get; set; } = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>The longest hold-back of a sign-in.</summary>
+    public TimeSpan SignInMaxDelay { get; set; } = TimeSpan.FromSeconds(15);
+
     /// <summary>PBKDF2 rounds per password hash.</summary>
     public int PasswordHashIterations { get; set; } = 100_000;
 }

@@ -24,12 +24,16 @@ public sealed partial class SandboxWebServices : IDisposable
         _server = server;
         Options = options ?? new SandboxWebOptions();
         Accounts = new WebAccountStore(server.WebAccounts, Options.PasswordHashIterations);
+        SignIns = new SignInThrottle(server.Options.Time, Options.SignInBaseDelay, Options.SignInMaxDelay);
         _listener = new WebListener(Handle, server.Log, Math.Max(8, server.SocketLimit / 8));
     }
 
     public SandboxWebOptions Options { get; }
 
     public WebAccountStore Accounts { get; }
+
+    /// <summary>The hold-back of repeated failed sign-ins.</summary>
+    public SignInThrottle SignIns { get; }
 
     /// <summary>Bound port (0 while stopped).</summary>
     public int Port => _listener.Port;
@@ -102,8 +106,13 @@ public sealed partial class SandboxWebServices : IDisposable
 
     private WebResponse DistrictList(WebRequest request)
     {
-        int? channel = request.Query.TryGetValue("channelid", out string? text) &&
-                       int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int c) ? c : null;
+        int? channel = null;
+        if (request.Query.TryGetValue("channelid", out string? text))
+        {
+            if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int c))
+                return WebResponse.BadRequest("channelid is not a number");
+            channel = c;
+        }
         string ip = _server.Options.Address.ToString();
         return WebResponse.Json(SandboxDistrict.ToJson(Options.Districts, channel, ip, _server.AccountPortOf));
     }
@@ -131,16 +140,20 @@ public sealed partial class SandboxWebServices : IDisposable
     private WebResponse Auth(WebRequest request)
     {
         var form = request.Form;
-        if (!TryStore(() => (Accounts.Check(Field(form, "name"), Field(form, "pwd"), out string u), u), "sign-in", out var checkedAccount))
-            return Answer(AccountException.SystemError, null, null);
+        string name = WebAccountStore.Normalize(Field(form, "name")) ?? "";
+        // repeated failures hold the answer back (the answer itself stays what it would be)
+        var wait = SignIns.Book(name, request.Remote);
+        if (!TryStore(() => (Accounts.Check(name, Field(form, "pwd"), out string u), u), "sign-in", out var checkedAccount))
+            return Answer(AccountException.SystemError, null, null) with { Delay = wait };
         var (result, uid) = checkedAccount;
+        SignIns.Record(name, request.Remote, result == AccountException.None, wait);
         if (result != AccountException.None)
         {
-            _server.Log.Info($"web account sign-in refused: {result}");
-            return Answer(result, null, null);
+            _server.Log.Info($"web account sign-in refused: {result}" + (wait > TimeSpan.Zero ? $" (answer held back {wait.TotalSeconds:0.#} s)" : ""));
+            return Answer(result, null, null) with { Delay = wait };
         }
         _server.Log.Info($"web account signed in: uid {uid}");
-        return Answer(result, uid, _server.Tokens.IssueWebToken(uid));
+        return Answer(result, uid, _server.Tokens.IssueWebToken(uid)) with { Delay = wait };
     }
 
     /// <summary>Runs an account-store call; a store failure is logged and answered as a system error.</summary>

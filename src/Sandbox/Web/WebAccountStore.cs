@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Wq.Engine.Net;
@@ -29,15 +30,59 @@ public sealed class WebAccountStore
     public int Count => _records.Count;
 
     /// <summary>The uid of an account name, or null.</summary>
-    public string? UidOf(string name) => _records.FindByName(name)?.Uid;
+    public string? UidOf(string name) => _records.FindByName(Normalize(name)!)?.Uid;
 
     /// <summary>
-    /// A name the service accepts: 1 to 32 characters, not blank, no control characters, no
-    /// surrounding spaces and no "," or "/" (the client's stored account list uses them).
+    /// A name the service accepts (in its NFC form): 1 to 32 characters, not blank, no surrounding
+    /// spaces, no "," or "/" (the client's stored account list uses them), and nothing invisible:
+    /// no control, format (bidirectional marks, zero-width characters), separator other than the
+    /// space, private-use, unassigned or filler characters.
     /// </summary>
     public static bool IsValidName(string? name) =>
         !string.IsNullOrWhiteSpace(name) && name.Length <= MaxNameLength && name.Trim() == name &&
-        !name.Any(char.IsControl) && name.IndexOfAny([',', '/']) < 0;
+        name.IsNormalized(NormalizationForm.FormC) && !HasInvisible(name) && name.IndexOfAny([',', '/']) < 0;
+
+    /// <summary>The form a name is kept and looked up in (NFC); text that cannot be normalised is left as it is.</summary>
+    public static string? Normalize(string? name)
+    {
+        if (name == null) return null;
+        try
+        {
+            return name.Normalize(NormalizationForm.FormC);
+        }
+        catch (ArgumentException)
+        {
+            return name; // an unpaired surrogate: refused by the name rule
+        }
+    }
+
+    /// <summary>Whether the text holds a character that shows nothing or changes how the rest shows.</summary>
+    public static bool HasInvisible(string text)
+    {
+        foreach (char c in text)
+        {
+            if (c == ' ') continue;
+            if (c is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u034F') return true; // fillers, combining grapheme joiner
+            switch (char.GetUnicodeCategory(c))
+            {
+                case UnicodeCategory.Control:
+                case UnicodeCategory.Format:
+                case UnicodeCategory.SpaceSeparator:
+                case UnicodeCategory.LineSeparator:
+                case UnicodeCategory.ParagraphSeparator:
+                case UnicodeCategory.PrivateUse:
+                case UnicodeCategory.OtherNotAssigned:
+                    return true;
+            }
+        }
+        // surrogates must pair up
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) return true;
+        }
+        return false;
+    }
 
     /// <summary>A password the service accepts: 1 to 64 characters, no control characters, no "," or "/".</summary>
     public static bool IsValidPassword(string? password) =>
@@ -47,6 +92,7 @@ public sealed class WebAccountStore
     public AccountException Register(string? name, string? password, out string uid)
     {
         uid = "";
+        name = Normalize(name);
         if (!IsValidName(name)) return AccountException.RegisterUserNameInvalid;
         if (!IsValidPassword(password)) return AccountException.RegisterPasswordInvalid;
         if (_records.FindByName(name!) != null) return AccountException.RegisterUserExist;
@@ -62,7 +108,9 @@ public sealed class WebAccountStore
     public AccountException Check(string? name, string? password, out string uid)
     {
         uid = "";
-        var entry = name == null ? null : _records.FindByName(name);
+        // the NFC form first; a name kept by an earlier build as it was typed is still found
+        string? normal = Normalize(name);
+        var entry = normal == null ? null : _records.FindByName(normal) ?? (normal != name ? _records.FindByName(name!) : null);
         if (entry == null)
         {
             Hash(password ?? "", _dummySalt, _iterations);

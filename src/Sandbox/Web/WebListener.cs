@@ -90,9 +90,11 @@ public sealed class WebListener : IDisposable
         timeout.CancelAfter(ReadTimeout);
         using var stream = new NetworkStream(client, ownsSocket: false);
         WebResponse response;
+        ReadResult request;
         try
         {
-            var request = await ReadRequestAsync(stream, timeout.Token).ConfigureAwait(false);
+            var remote = (client.RemoteEndPoint as IPEndPoint)?.Address;
+            request = await ReadRequestAsync(stream, remote, timeout.Token).ConfigureAwait(false);
             if (request.Error != null) response = WebResponse.Text(request.Error.Value.Text, request.Error.Value.Status);
             else
             {
@@ -100,12 +102,17 @@ public sealed class WebListener : IDisposable
                 {
                     response = _handler(request.Request!);
                 }
+                catch (WebBadRequestException e)
+                {
+                    response = WebResponse.BadRequest(e.Message);
+                }
                 catch (Exception e)
                 {
-                    _log.Error($"web {request.Request!.Method} {request.Request.Path} failed: {e.Message}");
+                    _log.Error($"web {LogText.Of(request.Request!.Method)} {LogText.Of(request.Request.Path)} failed: {e.Message}");
                     response = WebResponse.Text("server error", 500);
                 }
             }
+            if (response.Delay > TimeSpan.Zero) await Task.Delay(response.Delay, token).ConfigureAwait(false);
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
         {
@@ -113,7 +120,7 @@ public sealed class WebListener : IDisposable
         }
         try
         {
-            await WriteResponseAsync(stream, response, token).ConfigureAwait(false);
+            await WriteResponseAsync(stream, response, request.Request?.Method == "HEAD", token).ConfigureAwait(false);
             client.Shutdown(SocketShutdown.Send);
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
@@ -123,7 +130,7 @@ public sealed class WebListener : IDisposable
 
     private readonly record struct ReadResult(WebRequest? Request, (int Status, string Text)? Error);
 
-    private static async Task<ReadResult> ReadRequestAsync(NetworkStream stream, CancellationToken token)
+    private static async Task<ReadResult> ReadRequestAsync(NetworkStream stream, IPAddress? remote, CancellationToken token)
     {
         var buffer = new byte[MaxHeaderBytes + MaxBodyBytes];
         int filled = 0;
@@ -145,7 +152,9 @@ public sealed class WebListener : IDisposable
         {
             int colon = line.IndexOf(':');
             if (colon <= 0) return new(null, (400, "bad header"));
-            headers.TryAdd(line[..colon].Trim().ToLowerInvariant(), line[(colon + 1)..].Trim());
+            string name = line[..colon].Trim().ToLowerInvariant();
+            // two lengths could be read two ways: refused
+            if (!headers.TryAdd(name, line[(colon + 1)..].Trim()) && name == "content-length") return new(null, (400, "repeated content length"));
         }
         if (headers.ContainsKey("transfer-encoding")) return new(null, (411, "length required"));
         int length = 0;
@@ -153,6 +162,8 @@ public sealed class WebListener : IDisposable
             (!int.TryParse(cl, NumberStyles.None, CultureInfo.InvariantCulture, out length) || length < 0))
             return new(null, (400, "bad content length"));
         if (length > MaxBodyBytes) return new(null, (413, "body too large"));
+        string method = start[0].ToUpperInvariant();
+        if (method == "HEAD" && length > 0) return new(null, (400, "a HEAD request has no body"));
         int bodyStart = headerEnd + 4;
         int have = filled - bodyStart;
         if (have > length) have = length;
@@ -168,7 +179,7 @@ public sealed class WebListener : IDisposable
         int q = target.IndexOf('?');
         string path = q < 0 ? target : target[..q];
         string query = q < 0 ? "" : target[(q + 1)..];
-        return new(new WebRequest(start[0].ToUpperInvariant(), path, query, headers, body), null);
+        return new(new WebRequest(method, path, query, headers, body, remote), null);
     }
 
     private static int IndexOfHeaderEnd(byte[] buffer, int filled)
@@ -180,7 +191,7 @@ public sealed class WebListener : IDisposable
         return -1;
     }
 
-    private static async Task WriteResponseAsync(NetworkStream stream, WebResponse response, CancellationToken token)
+    private static async Task WriteResponseAsync(NetworkStream stream, WebResponse response, bool headOnly, CancellationToken token)
     {
         string head = "HTTP/1.1 " + response.Status.ToString(CultureInfo.InvariantCulture) + " " + Reason(response.Status) + "\r\n" +
                       "Content-Type: " + response.ContentType + "\r\n" +
@@ -188,7 +199,7 @@ public sealed class WebListener : IDisposable
                       "Cache-Control: no-store\r\n" +
                       "Connection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token).ConfigureAwait(false);
-        await stream.WriteAsync(response.Body, token).ConfigureAwait(false);
+        if (!headOnly) await stream.WriteAsync(response.Body, token).ConfigureAwait(false);
         await stream.FlushAsync(token).ConfigureAwait(false);
     }
 

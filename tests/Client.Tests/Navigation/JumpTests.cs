@@ -273,7 +273,7 @@ public class JumpTests
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.KechienPartnerPersonInfo, 0);
         Assert.True(NavFixture.Shown(typeof(DialogPersonInfo)));
         Assert.Contains("CmdPersonInfoSendMessageData.Writer(u-77)", StandinCallLog.Calls);
-        var w = CmdPersonInfoSendMessageData.Instance.BuildWriter("u-77");
+        var w = CmdPersonInfoSendMessageData.Instance.Writer("u-77");
         Assert.Equal((ushort)29, w.BigId);
         Assert.Equal((ushort)1, w.SmallId);
     }

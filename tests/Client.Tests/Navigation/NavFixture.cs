@@ -17,6 +17,7 @@ public sealed class NavFixture : IDisposable
     {
         var lang = File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv"));
         LanguageTableManager.Instance.Load("client_tishi_data", lang);
+        SurfaceAudioTableManager.Instance.Load("surface_audio_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "surface_audio_data.csv")));
         var checks = JumpTable.Research.Values.Concat(JumpTable.Execute.Values).Concat(JumpTable.Level.Values)
             .Select(r => r.Check).Concat(new uint[] { 10016, 10019 }).Where(c => c != 0).Distinct();
         var csv = new StringBuilder("编号,系统名称,开放等级\n");
@@ -28,9 +29,14 @@ public sealed class NavFixture : IDisposable
         UserInfo.Instance.dwUserOnlyId = "10086";
         UserInfo.Instance.LeadingRoleId = 1001;
         _ = UITools.Instance;
+        Sent = RecordingSender.Install();
         MainDlg.Show();
         StandinCallLog.Clear();
+        Log.Lines.Clear();
     }
+
+    /// <summary>What the screens sent (the main screen's show requests among them).</summary>
+    public readonly RecordingSender Sent;
 
     public ZRNavigationSystem Nav => ZRNavigationSystem.Instance;
 

@@ -10,11 +10,10 @@ public sealed class OnlineTimeTests
 
     public OnlineTimeTests()
     {
-        _manager.RecordAction = (type, text) => _sent.Add($"action {type} {text}");
         RecordingSender.Install(w =>
         {
             var r = BinaryMsgReader.FromFrame(w.Data);
-            _sent.Add($"request {r.BigId},{r.SmallId} body {r.Remaining}");
+            _sent.Add(r.BigId == 0 && r.SmallId == 100 ? $"action {r.ReadUint8()} {r.ReadString()}" : $"request {r.BigId},{r.SmallId} body {r.Remaining}");
         });
     }
 

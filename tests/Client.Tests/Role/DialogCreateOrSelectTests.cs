@@ -222,4 +222,29 @@ public sealed class DialogCreateOrSelectTests : IDisposable
         NetworkEvent.Instance.PlayerServiceOnRoleListEmpty(null!, true);
         Assert.True(_host.StepUntil(() => StageManager.Instance.CurStage is CreateOrSelectStage && !StageManager.Instance.IsChanging));
     }
+
+    [Fact]
+    public void The_model_wears_the_jobs_outfit_a_job_change_re_dresses_it_and_a_drag_over_it_spins_it()
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[]
+        {
+            (SkinTableManager.Instance, "clothes_table_data"), (ChangeSkinTableManager.Instance, "dress_data"),
+            (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table"), (ClotheStoreTableManager.Instance, "dress_mall_data"),
+        })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        ConstTableManager.Instance.Load("sys_const_data", Encoding.UTF8.GetBytes("编号,常量英文名,常量中文名,常量类型,常量值\n10083,o,,E,\"40001,40002,40003\"\n"));
+        var dialog = Open();
+        var host = _host;
+        Assert.True(host.StepUntil(() => dialog.roleSkin!.SkinList.Count == 3));
+        Assert.Equal(new uint[] { 30001, 30007, 30002 }, dialog.roleSkin!.SkinList);
+        Tgl(dialog, "YuLinTgl").IsOn = true;
+        Assert.Equal(new uint[] { 30001, 30007, 30005 }, dialog.roleSkin.SkinList);
+
+        var model = dialog.roleSkin.Transform;
+        var panel = UITest.CenterOf(Control<ZRUIImage>(dialog, "CharacterPanel").GameObject);
+        UITest.Drag(host, panel, panel + new System.Numerics.Vector2(-60, 0), steps: 3);
+        Assert.True(model.LocalEulerAngles.Y > 20, "turned by " + model.LocalEulerAngles.Y);
+        dialog.ShowDlg(false);
+        Assert.Equal(0f, model.LocalEulerAngles.Y);
+    }
 }

@@ -126,7 +126,7 @@ public class MoneyTests : IDisposable
     [MemberData(nameof(Requests))]
     public void The_request_carries_one_byte_of_the_type(bool all, MoneyType type, byte[] body)
     {
-        AbstractBinaryMsgWriter w = CmdUpdateMoneyMessageDataRequest.Instance.BuildWriter(all, type);
+        AbstractBinaryMsgWriter w = CmdUpdateMoneyMessageDataRequest.Instance.Writer(all, type);
         var reader = BinaryMsgReader.FromFrame(w.Data);
         Assert.Equal((7, 1), (reader.BigId, reader.SmallId));
         Assert.Equal(body, reader.Data.ToArray());

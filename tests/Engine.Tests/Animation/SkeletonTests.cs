@@ -105,13 +105,13 @@ public class SkeletonTests
         Assert.Equal(("dress", true), (image.Sprite!.Name, image.Sprite.IsPlaceholder)); // shown before any play
         Assert.False(arm.IsPlaying);
         Assert.Equal(new System.Numerics.Vector2(300, 560), arm.Transform.SizeDelta);
-        Assert.Equal(new System.Numerics.Vector2(0, 300), arm.Transform.AnchoredPosition);
+        Assert.Equal(new System.Numerics.Vector2(0, 150), arm.Transform.AnchoredPosition); // in the data's units: scaled
         Assert.Equal(new System.Numerics.Vector3(0.5f, 0.5f, 1f), arm.Transform.LocalScale);
 
         arm.Play("bow");
         Assert.Equal("bow", image.Sprite!.Name);
         Assert.Equal(new System.Numerics.Vector2(64, 64), arm.Transform.SizeDelta); // no size: the sprite's own
-        Assert.Equal(new System.Numerics.Vector2(0, 250), arm.Transform.AnchoredPosition);
+        Assert.Equal(new System.Numerics.Vector2(0, 125), arm.Transform.AnchoredPosition);
 
         f.Write("ResourcesAB/Skeleton/flat.skel.xml", "<Skeleton>\n<Armature name=\"A\" scale=\"0\" /></Skeleton>");
         Assert.Null(SkeletonFactory.LoadData("ResourcesAB/Skeleton/flat"));

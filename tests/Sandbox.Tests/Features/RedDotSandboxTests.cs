@@ -77,14 +77,16 @@ public sealed class FeatureGateSandboxTests
         road.Player.SendMsg(OnlineTimeWriter.Instance.Writer());
         Wait.Until(() => road.IgnoredCount == 4, road.Player.PollMsg, what: "four ignored requests");
         Assert.Empty(road.Notices);
-        Assert.All(road.Log.Where(l => l.Contains(" ignored: ", StringComparison.Ordinal)), l => Assert.EndsWith("no role entered", l, StringComparison.Ordinal));
+        // the first is logged, the others only counted
+        Assert.Single(road.Log, l => l.Contains(" ignored: ", StringComparison.Ordinal));
+        Assert.Contains(road.Log, l => l.Contains(" ignored: no role entered", StringComparison.Ordinal));
         road.AssertStillOpen();
     }
 
     [Fact]
-    public void The_desktop_sandbox_answers_them_through_its_operations()
+    public void The_desktop_sandbox_answers_them_through_its_features()
     {
-        using var road = new FeatureRoad(throughOperations: true);
+        using var road = new FeatureRoad();
         road.Send(() => road.Notices.Count == 1, UseVitalityPillRequest.Instance.Writer(7));
         Assert.Equal((ZRDataType.ROYALCAT, 105), (road.Notices[0].Type, road.Notices[0].Code));
     }

@@ -21,6 +21,9 @@ public sealed class RoleStoreTests : IDisposable
         { "Alice", "2,2,", RoleException.InvalidRoleName },
         { "林 儿", "2,2,", RoleException.InvalidRoleName },
         { "林*儿", "2,2,", RoleException.InvalidRoleName },
+        { "林\u200B儿", "2,2,", RoleException.InvalidRoleName }, // zero-width space
+        { "林\u202E儿", "2,2,", RoleException.InvalidRoleName }, // right-to-left override
+        { "林\uFEFF", "2,2,", RoleException.InvalidRoleName },
         { "禁字", "2,2,", RoleException.InvalidRoleName },
         { "林婉儿", "1,2,", RoleException.InvalidRoleName },
         { "林婉儿", "2,0,", RoleException.InvalidRoleName },

@@ -31,9 +31,9 @@ public sealed class FactionFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogFactionPhotoCopy>(10023), ResearchType.FactionLevel);
         r.Jump(JumpRow.Opens<DialogFactionPosition>(0), ResearchType.FactionPostion);
         r.Jump(JumpRow.Opens<DialogFactionBuild>(10023), ResearchType.FactionBuild);
-        r.Jump(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE)), ResearchType.JoinGang, ResearchType.FactionBoss);
-        r.Jump(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.TASK)), ResearchType.CompleteGangTask);
-        r.JumpExecute(JumpRow.Does(10023, static () => GetIsHaveFactionSend.Instance.Writer(JmupFactionType.SHOP)), 500091);
+        r.Jump(JumpRow.Does(10023, static () => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE))), ResearchType.JoinGang, ResearchType.FactionBoss);
+        r.Jump(JumpRow.Does(10023, static () => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.TASK))), ResearchType.CompleteGangTask);
+        r.JumpExecute(JumpRow.Does(10023, static () => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.SHOP))), 500091);
         r.Table(GameDBBatch.EnterGame, 91, new GameDBTableEntry("paixi_mall_data", () => FactionShopTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 92, new GameDBTableEntry("paixi_donate_data", () => FactionDonateTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 93, new GameDBTableEntry("paixi_xiang_data", () => FactionIncenseTableManager.Instance));

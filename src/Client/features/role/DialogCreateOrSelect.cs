@@ -58,6 +58,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
     private Image _diceImg = null!, _selectHanLin = null!, _selectYuLin = null!, _selectXingLin = null!, _characterPanel = null!;
     private Image _jobImg = null!, _jobDescribeImg = null!, _enterEffect = null!, _jobEffect = null!, _sexEffect = null!, _loadingSprite = null!;
     private RectTransform _loadingPanel = null!;
+    private MainMenuPlayerDisplayRotation? _turntable;
 
     private readonly Action<bool> _onHanLin, _onYuLin, _onXingLin, _onMale, _onFemale;
     private readonly Action _onDice;
@@ -111,6 +112,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         _loadingPanel = Ctrl<ZRUIPanel>("LoadingPanel").RectTrans;
         _loadingTxt = Ctrl<ZRUIText>("LoadingTxt").text;
         _loadingSprite = Ctrl<ZRUIImage>("LoadingSprite").image;
+        _turntable = Transform.Find("RoleTurntable")?.GameObject.GetComponent<MainMenuPlayerDisplayRotation>();
 
         var lang = LanguageTableManager.Instance;
         boundWords = lang.GetContent(PlaceholderTextId);
@@ -159,12 +161,13 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         {
             Transform.SetAsLastSibling();
             GuideSystem.Instance.ResetDialog(this);
-            StartTime = DateTime.Now;
+            StartTime = ClientContext.Current.Clock.Now();
             PlatformSDKManager.Instance.DialogTrace(PageStatisticalType.DIALOG_CREATEROLE);
         }
         else
         {
             PWAudioPlayer.Instance.ToggleOneSFX(false, CurrentCv);
+            _turntable?.SetPlayer(null);
             ChangeSkinSystem.Instance.Clear(true);
         }
     }
@@ -345,6 +348,10 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         t.LocalPosition = new Vector3(0, -370, 0);
         t.LocalScale = new Vector3(80, 80, 80);
         skin.PlayerAnimatorState(AnimatorState.Idle);
+        if (_turntable == null) return;
+        _turntable.SetPlayer(skin.GameObject);
+        _turntable.InitPanDetector();
+        _turntable.TouchEventGate(true);
     }
 
     /// <summary>The skin rows of the outfit at <paramref name="index"/> of the outfit constant (none when missing).</summary>
@@ -437,7 +444,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         string description = ((int)sexType).ToString(System.Globalization.CultureInfo.InvariantCulture) + "," +
                              ((int)jobType).ToString(System.Globalization.CultureInfo.InvariantCulture) + "," + name;
         NetworkEngine.Instance.RoleCreate(name, description);
-        EndTime = DateTime.Now;
+        EndTime = ClientContext.Current.Clock.Now();
         UserInfo.Instance.CreateOrSelectStayTime = (EndTime - StartTime).Duration();
     }
 

@@ -6,18 +6,15 @@ namespace Client;
 /// <summary>The visit to a scene character (15, 12): one shared instance, refilled before each send.</summary>
 public sealed class CmdToNpcVisitMessageDataRequest : RequestLogicCommand<CmdToNpcVisitMessageDataRequest>
 {
-    public uint Id;
-    public float xDes;
-    public float yDes;
-
     public CmdToNpcVisitMessageDataRequest() : base(NpcVisitMessage.Id)
     {
     }
 
-    public AbstractBinaryMsgWriter Writer()
+    /// <summary>The visit of a character row (its <c>Id</c>) at its place (<c>xDes</c>, <c>yDes</c>), not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer(uint id, float xDes, float yDes)
     {
         var writer = CreateNewWriter();
-        new NpcVisitMessage.Body(Id, xDes, yDes).Write(writer);
+        new NpcVisitMessage.Body(id, xDes, yDes).Write(writer);
         return writer;
     }
 }

@@ -65,11 +65,7 @@ public class Npc : VisualBaseCom
     {
         RecordNpcClick();
         if (gcNpcInfo == null) return;
-        var request = CmdToNpcVisitMessageDataRequest.Instance;
-        request.Id = gcNpcInfo.Id;
-        request.xDes = gcNpcInfo.xDes;
-        request.yDes = gcNpcInfo.yDes;
-        ClientContext.Send(request.Writer());
+        ClientContext.Send(CmdToNpcVisitMessageDataRequest.Instance.Writer(gcNpcInfo.Id, gcNpcInfo.xDes, gcNpcInfo.yDes));
     }
 
     /// <summary>Tells the task system that this character's dialogue is open.</summary>

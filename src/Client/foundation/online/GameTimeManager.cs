@@ -19,8 +19,6 @@ public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
     /// <summary>Online minutes counted since the role entered.</summary>
     public uint Time;
 
-    internal Action<byte, string> RecordAction = static (type, text) => NetworkEngine.Instance.RecordPlayerAction(type, text);
-
     public bool IsRunning => perMinuteTimer.IsRunning;
 
     /// <summary>At role entry: the count starts again at zero and the minute timer runs.</summary>
@@ -36,7 +34,7 @@ public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
     {
         Time = unchecked(Time + 1);
         if (Time < ReportFromMinute) return;
-        RecordAction(ActionType, ActionText);
+        NetworkEngine.Instance.RecordPlayerAction(ActionType, ActionText);
         ClientContext.Send(OnlineTimeWriter.Instance.Writer());
     }
 

@@ -187,7 +187,7 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
                 break;
             case PlatformType.VORNELIOS:
                 if (int.TryParse(userId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id))
-                    _accountService.VornelIosVerifyToken(token, info.PhysicalAddress, info.AppVersionName, id, IosTimes(DateTimeOffset.UtcNow));
+                    _accountService.VornelIosVerifyToken(token, info.PhysicalAddress, info.AppVersionName, id, IosTimes(new DateTimeOffset(ClientContext.Current.Clock.UtcNow(), TimeSpan.Zero)));
                 else
                     GameDebugLog.LogError("userId is not a number");
                 break;
@@ -275,7 +275,7 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
     public void RecordPlayerAction(byte actionType, string customInfo)
     {
         GameDebugLog.Log(actionType.ToString(CultureInfo.InvariantCulture) + " | " + customInfo);
-        if (RequirePlayer()) _playerService!.RecordPlayerAction(actionType, customInfo);
+        ClientContext.Send(RequestRecordPlayerAction.Instance.Writer(actionType, customInfo));
     }
 
     /// <summary>The one road of every game request.</summary>

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,17 +6,13 @@ namespace Client;
 /// <summary>A GM command (1, 201): the command text, sent as typed. Only builds that carry the console send it.</summary>
 public sealed class CmdGMCommandMessageDataRequest : RequestLogicCommand<CmdGMCommandMessageDataRequest>
 {
-    public const ushort Module = 1;
-    public const ushort Command201 = 201;
+    public CmdGMCommandMessageDataRequest() : base(GmCommandMessage.Id) { }
 
-    public string Command = string.Empty;
-
-    public CmdGMCommandMessageDataRequest() : base(Module, Command201) { }
-
-    public AbstractBinaryMsgWriter Writer()
+    /// <summary>The request carrying one command line, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer(string command)
     {
         var w = CreateNewWriter();
-        w.WriteString(Command);
+        new GmCommandMessage.Request(command ?? string.Empty).Write(w);
         return w;
     }
 
@@ -27,8 +24,7 @@ public sealed class CmdGMCommandMessageDataRequest : RequestLogicCommand<CmdGMCo
             GameDebugLog.LogError("GM command refused: this build carries no GM console");
             return false;
         }
-        Instance.Command = command ?? string.Empty;
-        ClientContext.Send(Instance.Writer());
+        ClientContext.Send(Instance.Writer(command));
         return true;
     }
 }

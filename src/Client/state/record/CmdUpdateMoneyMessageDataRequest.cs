@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -8,21 +9,15 @@ namespace Client;
 /// </summary>
 public class CmdUpdateMoneyMessageDataRequest : RequestLogicCommand<CmdUpdateMoneyMessageDataRequest>
 {
-    public CmdUpdateMoneyMessageDataRequest() : base(7, 1)
+    public CmdUpdateMoneyMessageDataRequest() : base(UpdateMoneyMessage.Id)
     {
-    }
-
-    public void Writer(bool all, MoneyType money)
-    {
-        NetworkEngine.Instance.Send(BuildWriter(all, money));
     }
 
     /// <summary>The request message, not yet sent.</summary>
-    public AbstractBinaryMsgWriter BuildWriter(bool all, MoneyType money)
+    public AbstractBinaryMsgWriter Writer(bool all, MoneyType money)
     {
         AbstractBinaryMsgWriter writer = CreateNewWriter();
-        writer.WriteUint8(all ? (byte)1 : (byte)0);
-        if (!all) writer.WriteUint8((byte)((uint)money & 0xFF));
+        new UpdateMoneyMessage.Request(all, (byte)((uint)money & 0xFF)).Write(writer);
         return writer;
     }
 }

@@ -13,6 +13,12 @@ public sealed class GuideSystem : Singleton<GuideSystem>
 
     public void ResetDialog(ZRUIDialogBase dialog) => CurrentDialog = dialog;
 
+    /// <summary>Whether the whole guide is finished: true, as the guide engine starts until a progress map arrives.</summary>
+    public bool GetGuideIsFinish() => true;
+
+    /// <summary>Whether a key step of the guide is finished: true for every step once the whole guide is.</summary>
+    public bool GetGuideCruxStepIsFinish(uint cruxStep) => GetGuideIsFinish();
+
     public void PublicReset(ZRUIDialogBase publicUiDialog) => PublicUIDialog = publicUiDialog;
 
     /// <summary>Whether the guide is at its piece-compose step (set by tests until the guide lands).</summary>

@@ -1,11 +1,14 @@
 using System.Collections.Concurrent;
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Sandbox;
 
 /// <summary>
 /// Main red dots (38, 1): a role switches the flag of one function id on (1) or off (0); the
-/// sandbox keeps it per role and answers the id with its new state.
+/// sandbox keeps it per role and answers the id with its new state. All red dots (38, 2) list every
+/// id the game may switch later, with the role's flag or its starting state, so a later switch is
+/// one the client keeps. The tip flags (38, 3) come from the role's city.
 /// </summary>
 public sealed class SandboxRedDots : ISandboxFeature
 {
@@ -20,7 +23,40 @@ public sealed class SandboxRedDots : ISandboxFeature
 
     public SandboxRedDots(SandboxServer server) => _server = server;
 
-    public void Attach() => _server.RegisterGameHandler(Module, Command, Handle);
+    /// <summary>The ids of all red dots with their starting state: the ones screens switch, and entrances lit at the start.</summary>
+    public static readonly IReadOnlyList<(uint Id, bool On)> KnownDots =
+    [
+        (10012, false), (10013, false), (10017, true), (10021, false), (10022, true), (10081, false),
+        (10009, true), (10018, true), (10025, false), (10002, true),
+    ];
+
+    /// <summary>The tip flags of a role's city: a companion waits for a date and the court cat is in.</summary>
+    public static readonly IReadOnlyList<(byte Type, bool Flag)> Tips =
+    [
+        (0, true), (1, false), (2, false), (3, false), (4, false), (5, true),
+    ];
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(Module, Command, Handle);
+        _server.RegisterGameHandler(AllMainRedDotMessage.Id, AllAsked);
+        _server.RegisterGameHandler(MainTipMessage.Id, TipsAsked);
+    }
+
+    private void AllAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<AllMainRedDotMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        long role = session.Role!.Id;
+        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id, StateOf(role, d.Id) ?? d.On));
+        session.Send(MessageBody.Frame(new AllMainRedDotMessage.Response(new ValueList<AllMainRedDotMessage.Dot>(dots))));
+    }
+
+    private void TipsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<MainTipMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var tips = Tips.Select(t => new MainTipMessage.Tip(t.Type, t.Flag));
+        session.Send(MessageBody.Frame(new MainTipMessage.Response(new ValueList<MainTipMessage.Tip>(tips))));
+    }
 
     /// <summary>The flag of an id for a role (by its store id); null when the role never set it.</summary>
     public bool? StateOf(long roleId, uint id) =>
@@ -38,7 +74,7 @@ public sealed class SandboxRedDots : ISandboxFeature
         bool on = request.State == 1;
         if (!flags.ContainsKey(request.Id) && flags.Count >= MaxFlagsPerRole)
         {
-            _server.Log.Warn($"game session {session.Id}: request ({Module},{Command}) ignored: the role already keeps {MaxFlagsPerRole} red dots");
+            session.Ignore($"request ({Module},{Command}) ignored: the role already keeps {MaxFlagsPerRole} red dots");
             return;
         }
         flags[request.Id] = on;

@@ -14,7 +14,7 @@ namespace Sandbox;
 public sealed class SandboxRoleInfo : ISandboxFeature
 {
     /// <summary>The protagonist's servant record, which stands for the role in combat.</summary>
-    public const uint LeadRoleId = 10001;
+    public const uint LeadRoleId = 300000;
 
     public const int MaxAutographLength = 30;
 
@@ -162,7 +162,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var role = _server.Roles.Find(session.District, request.PlayerName);
         if (role == null)
         {
-            _server.Log.Warn($"game session {session.Id}: request {RoleInfoMessage.Id} ignored: no such role");
+            session.Ignore($"request {RoleInfoMessage.Id} ignored: no such role");
             return;
         }
         bool own = role.Id == session.Role!.Id;
@@ -268,7 +268,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var role = RoleOfUid(request.Uid, session.District);
         if (role == null)
         {
-            _server.Log.Warn($"game session {session.Id}: request {HeadPicPrimaryMessage.Id} ignored: no such role");
+            session.Ignore($"request {HeadPicPrimaryMessage.Id} ignored: no such role");
             return;
         }
         var state = StateOf(role.Id);

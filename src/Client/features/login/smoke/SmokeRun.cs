@@ -21,14 +21,14 @@ public sealed record SmokeOptions
 /// <summary>
 /// The login road driven headless through the login screen's own controls: register a fresh
 /// account, sign in, pick another district, enter, create a role (or take the first), reach the
-/// main-scene stage, open the options dialog from its settings button and close it again. Each step
+/// main-scene stage, see the main screen show the player's record, open the options dialog from its settings button and close it again. Each step
 /// reached is printed; the answer is 0 back in the main city, or the number of the step that failed
-/// (its name and the reason are printed). A text id that the language table lacks fails the step
-/// that showed it.
+/// (its name and the reason are printed). A text id that the language table lacks, or a table that
+/// failed to load, fails the step during which it happened.
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "options dialog", "back in the main city"];
+    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "options dialog", "back in the main city"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -37,8 +37,27 @@ public static class SmokeRun
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
-        var run = new Runner(host, options);
-        return run.Walk();
+        using var walk = Start(host, options);
+        int answer = 0;
+        while (walk.MoveNext())
+        {
+            answer = walk.Current;
+            host.Step();
+            Thread.Sleep(1);
+        }
+        return answer;
+    }
+
+    /// <summary>
+    /// Boots the client on <paramref name="host"/> and gives the road as a walk that the caller
+    /// advances once per frame it runs (the headless run steps the host itself; a window runs its own
+    /// frames). The last value it gives is the answer.
+    /// </summary>
+    public static IEnumerator<int> Start(EngineHost host, SmokeOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(options);
+        return new Runner(host, options).Walk();
     }
 
     /// <summary>A role name the servers accept: two to four of a fixed set of ideographs, drawn at random.</summary>
@@ -56,25 +75,32 @@ public static class SmokeRun
         private int _step;
         private string? _failure;
 
-        public int Walk()
+        /// <summary>The answer while the road runs: 0 once it ended well, else the failed step's number.</summary>
+        private int _result;
+
+        public IEnumerator<int> Walk()
         {
             string account = options.Account ?? "smoke" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             string password = options.Password ?? "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             LoginNotices.Clear();
             ClientStartup.Boot(host);
 
-            if (!Reach(0, () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !StageManager.Instance.IsChanging,
-                    "the login screen with a chosen district")) return Fail();
+            foreach (var _ in Reach(0, null, () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !StageManager.Instance.IsChanging,
+                    "the login screen with a chosen district")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
             CloseNotice();
 
-            if (!Reach(1, () => Register(account, password), () => PlayerPreference.Instance.IsRegister, "a registered account")) return Fail();
-            if (!Reach(2, () => PlayerPreference.Instance.IsLogin, "a verified sign-in")) return Fail();
-            if (!PickOtherDistrict()) return Fail();
-            if (!Reach(3, () => PlayerPreference.Instance.IsLogin, "a sign-in at the new district")) return Fail();
+            foreach (var _ in Reach(1, () => Register(account, password), () => PlayerPreference.Instance.IsRegister, "a registered account")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(2, null, () => PlayerPreference.Instance.IsLogin, "a verified sign-in")) yield return _result;
+            if (_failure != null || !PickOtherDistrict()) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(3, null, () => PlayerPreference.Instance.IsLogin, "a sign-in at the new district")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
 
             Press(Login!, "EnterGameBtn");
-            if (!Reach(4, () => StageManager.Instance.CurStage is CreateOrSelectStage or MainSceneStage && !StageManager.Instance.IsChanging,
-                    "the role creation or the main city")) return Fail();
+            foreach (var _ in Reach(4, null, () => StageManager.Instance.CurStage is CreateOrSelectStage or MainSceneStage && !StageManager.Instance.IsChanging,
+                    "the role creation or the main city")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
 
             if (StageManager.Instance.CurStage is CreateOrSelectStage)
             {
@@ -82,13 +108,22 @@ public static class SmokeRun
                 Field(create, "NameInputField").Text = RandomRoleName();
                 Press(create, "EnterBtn");
             }
-            if (!Reach(5, () => UserInfo.Instance.IsRoleInSuccess, "a role in the game")) return Fail();
-            if (!Reach(6, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage")) return Fail();
-            if (!Reach(7, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) return Fail();
-            if (!Reach(8, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) return Fail();
+            foreach (var _ in Reach(5, null, () => UserInfo.Instance.IsRoleInSuccess, "a role in the game")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(6, null, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(7, null, () => MainHud() != null, "the main screen showing the player's record")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: main screen shows " + MainHud());
+            foreach (var _ in Reach(8, null, () => OwnOutfit() != null, "the owned skins, worn by the own model")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(9, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(10, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
-            return 0;
+            yield return 0;
         }
 
         private static DialogLoginData Data => ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
@@ -124,6 +159,28 @@ public static class SmokeRun
             return true;
         }
 
+        /// <summary>The own model with a part on every worn skin's slot, once the owned skins are in (null before).</summary>
+        private static RoleSkin? OwnOutfit()
+        {
+            var worn = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().GetEquipSkins();
+            if (worn.Count == 0) return null;
+            var model = ChangeSkinSystem.Instance.Create();
+            return model != null && worn.All(s => model.LiveParts(s.Type).Any()) ? model : null;
+        }
+
+        /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null before.</summary>
+        private static string? MainHud()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
+            var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
+            var u = UserInfo.Instance;
+            string Shown(string control) => main[control] is ZRUIText t ? t.text.Content : string.Empty;
+            if (u.strName.Length == 0 || Shown("UserName") != u.strName || Shown("LvTxt") != u.dwUserLevel.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                return null;
+            return $"{Shown("UserName")} level {Shown("LvTxt")} VIP {u.dwUserVipLevel} {Shown("OfficalGrade")} exp {Shown("ExpTxt")} power {Shown("CombatValue")}"
+                + $" gold {Shown("GoldNumber")} silver {Shown("SilverNumber")} points {Shown("PointNumber")}";
+        }
+
         private static bool OpenOptions()
         {
             if (!ZRUIHelper.Instance.ContainInstance<DialogMain>()) return false;
@@ -144,11 +201,11 @@ public static class SmokeRun
         private static InputField Field(ZRUIDialogBase dialog, string control) =>
             (dialog[control] as ZRUIInputField)?.inputField ?? throw new InvalidOperationException("no input field " + control);
 
-        private bool Reach(int step, Func<bool> condition, string what) => Reach(step, null, condition, what);
-
-        private bool Reach(int step, Func<bool>? action, Func<bool> condition, string what)
+        /// <summary>Acts, then gives one frame after another until the condition holds; a failure is kept in <c>_failure</c>.</summary>
+        private IEnumerable<int> Reach(int step, Func<bool>? action, Func<bool> condition, string what)
         {
             _step = step;
+            _result = step + 1;
             string? notice = null;
             void OnTip(string tip) { if (IsFailureTip(tip)) notice ??= "tip: " + tip; }
             void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
@@ -156,16 +213,20 @@ public static class SmokeRun
             LoginNotices.BoxShown += OnBox;
             try
             {
-                if (action != null && !action()) return Failed(step, "could not act on the login screen");
+                if (action != null && !action())
+                {
+                    Failed(step, "could not act on the login screen");
+                    yield break;
+                }
                 var deadline = _clock.Elapsed + options.StepTimeout;
                 while (!condition())
                 {
-                    if (host.QuitRequested) return Failed(step, "the client quit");
-                    if (MissingTexts() is { } missing) return Failed(step, missing);
-                    if (notice != null) return Failed(step, notice);
-                    if (_clock.Elapsed > deadline) return Failed(step, "timed out waiting for " + what);
-                    host.Step();
-                    Thread.Sleep(1);
+                    if (host.QuitRequested) { Failed(step, "the client quit"); yield break; }
+                    if (MissingTexts() is { } missing) { Failed(step, missing); yield break; }
+                    if (FailedTables() is { } tables) { Failed(step, tables); yield break; }
+                    if (notice != null) { Failed(step, notice); yield break; }
+                    if (_clock.Elapsed > deadline) { Failed(step, "timed out waiting for " + what); yield break; }
+                    yield return step;
                 }
             }
             finally
@@ -173,15 +234,22 @@ public static class SmokeRun
                 LoginNotices.TipShown -= OnTip;
                 LoginNotices.BoxShown -= OnBox;
             }
-            if (MissingTexts() is { } shown) return Failed(step, shown);
+            if (MissingTexts() is { } shown) { Failed(step, shown); yield break; }
+            if (FailedTables() is { } failed) { Failed(step, failed); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
-            return true;
         }
 
         private static string? MissingTexts()
         {
             var missing = LanguageTableManager.Instance.MissingIds;
             return missing.Count == 0 ? null : "text ids missing from the language table: " + string.Join(", ", missing.Order());
+        }
+
+        /// <summary>The tables that failed to load so far (the player is shown that they failed).</summary>
+        private static string? FailedTables()
+        {
+            var errors = GameDBConfig.Instance.ErrorsThisRun;
+            return errors.Count == 0 ? null : "tables failed to load: " + string.Join("; ", errors.Take(5)) + (errors.Count > 5 ? $" and {errors.Count - 5} more" : "");
         }
 
         private static bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007);

@@ -37,7 +37,7 @@ public sealed partial class DialogMainData
                 return;
             case TurnMainType.FactionCopy:
                 IsFromFactionCopyBattle = true;
-                GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE);
+                ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
                 return;
             default:
                 GameDebugLog.LogWarning("BackMain: the return to " + target + " is not built yet");

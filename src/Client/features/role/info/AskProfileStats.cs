@@ -4,27 +4,20 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>
-/// Changes the personal profile (6, 2): the sender fills the fields, then <see cref="Input"/> writes
-/// them; <see cref="WhetherItRightful"/> is not written.
+/// Changes the personal profile (6, 2): age, profile sex, birth month and day, constellation and
+/// region, passed to <see cref="Input"/> (the request keeps nothing between sends).
 /// </summary>
 public sealed class AskProfileStats : RequestLogicCommand<AskProfileStats>
 {
-    public bool WhetherItRightful;
-    public int RoleBornToNowPeriod;
-    public ProfileGenderType RoleSexual;
-    public uint RoleMonthOfBorn;
-    public uint RoleDateOfBorn;
-    public uint RoleConstellatory;
-    public uint RoleLocationArea;
-
     public AskProfileStats() : base(ProfileMessage.Id)
     {
     }
 
-    public AbstractBinaryMsgWriter Input()
+    /// <summary>The profile update, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Input(int roleBornToNowPeriod, ProfileGenderType roleSexual, uint roleMonthOfBorn, uint roleDateOfBorn, uint roleConstellatory, uint roleLocationArea)
     {
         var writer = CreateNewWriter();
-        new ProfileMessage.Request(RoleBornToNowPeriod, (byte)RoleSexual, RoleMonthOfBorn, RoleDateOfBorn, RoleConstellatory, RoleLocationArea).Write(writer);
+        new ProfileMessage.Request(roleBornToNowPeriod, (byte)roleSexual, roleMonthOfBorn, roleDateOfBorn, roleConstellatory, roleLocationArea).Write(writer);
         return writer;
     }
 }

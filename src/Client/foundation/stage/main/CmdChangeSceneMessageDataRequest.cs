@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,20 +6,15 @@ namespace Client;
 /// <summary>Asks the server for a scene change (1, 100): the stage type wanted.</summary>
 public sealed class CmdChangeSceneMessageDataRequest : RequestLogicCommand<CmdChangeSceneMessageDataRequest>
 {
-    public byte StageType;
-
-    public CmdChangeSceneMessageDataRequest() : base(1, 100)
+    public CmdChangeSceneMessageDataRequest() : base(ChangeSceneMessage.Id)
     {
     }
 
-    public void Writer(EnumStageType stageType) => NetworkEngine.Instance.Send(BuildWriter(stageType));
-
-    /// <summary>The request message, not yet sent.</summary>
-    public AbstractBinaryMsgWriter BuildWriter(EnumStageType stageType)
+    /// <summary>The request for the stage wanted (its one field, <c>StageType</c>), not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer(EnumStageType stageType)
     {
-        StageType = (byte)stageType;
         var writer = CreateNewWriter();
-        writer.WriteUint8(StageType);
+        new ChangeSceneMessage.Request((byte)stageType).Write(writer);
         return writer;
     }
 }

@@ -16,5 +16,5 @@ public sealed class CmdUpdateLoveValueDataRequest : RequestLogicCommand<CmdUpdat
         return writer;
     }
 
-    public void Send(LoveValueSubsystemType type) => NetworkEngine.Instance.Send(Writer(type));
+    public void Send(LoveValueSubsystemType type) => ClientContext.Send(Writer(type));
 }

@@ -9,14 +9,10 @@ public sealed class CmdPersonInfoSendMessageData : RequestLogicCommand<CmdPerson
     {
     }
 
-    public void Writer(string playerId)
+    /// <summary>The request, not yet sent (the call is logged for the stand-in's tests).</summary>
+    public AbstractBinaryMsgWriter Writer(string playerId)
     {
         StandinCallLog.Add("CmdPersonInfoSendMessageData.Writer(" + playerId + ")");
-        NetworkEngine.Instance.Send(BuildWriter(playerId));
-    }
-
-    public AbstractBinaryMsgWriter BuildWriter(string playerId)
-    {
         var writer = CreateNewWriter();
         writer.WriteString(playerId ?? string.Empty);
         return writer;

@@ -9,14 +9,10 @@ public sealed class GetIsHaveFactionSend : RequestLogicCommand<GetIsHaveFactionS
     {
     }
 
-    public void Writer(JmupFactionType jmupType)
+    /// <summary>The request, not yet sent (the call is logged for the stand-in's tests).</summary>
+    public AbstractBinaryMsgWriter Writer(JmupFactionType jmupType)
     {
         StandinCallLog.Add("GetIsHaveFactionSend.Writer(" + jmupType + ")");
-        NetworkEngine.Instance.Send(BuildWriter(jmupType));
-    }
-
-    public AbstractBinaryMsgWriter BuildWriter(JmupFactionType jmupType)
-    {
         var writer = CreateNewWriter();
         writer.WriteUint32((uint)jmupType);
         return writer;

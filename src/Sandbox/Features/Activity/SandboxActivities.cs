@@ -12,7 +12,7 @@ namespace Sandbox;
 /// makes after reading them. The sandbox keeps its own copy of every configuration: an upload is
 /// only recorded and checked against that copy, never taken as the truth.
 /// </summary>
-public sealed class SandboxActivities
+public sealed class SandboxActivities : ISandboxFeature
 {
     public const string ListPath = "/BMS/data/test_activity.php";
     public const string InfoPath = "/BMS/data/activity_searche.php";
@@ -128,7 +128,7 @@ public sealed class SandboxActivities
     {
         uint id = reader.ReadUint32();
         bool known = Activities.Any(a => a.Id == id);
-        if (!known) _server.Log.Warn($"game session {session.Id}: upload ({module},{command}) for unknown activity {id}; ignored");
+        if (!known) session.Ignore($"upload ({module},{command}) ignored: unknown activity {id}");
         _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", module, command, new[] { id }, known));
     }
 

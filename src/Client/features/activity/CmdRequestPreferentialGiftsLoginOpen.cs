@@ -1,0 +1,12 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the preferential gifts offered at login (77, 26); no fields.</summary>
+public sealed class CmdRequestPreferentialGiftsLoginOpen : RequestLogicCommand<CmdRequestPreferentialGiftsLoginOpen>
+{
+    public CmdRequestPreferentialGiftsLoginOpen() : base(PreferentialGiftsLoginOpenMessage.Id)
+    {
+    }
+}

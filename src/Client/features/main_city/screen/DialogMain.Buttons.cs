@@ -1,0 +1,104 @@
+namespace Client;
+
+public sealed partial class DialogMain
+{
+    public const uint SilverFunctionId = 10004, AvatarFunctionId = 10000, VipFunctionId = 10003;
+    public const uint PayExecuteId = 500046;
+
+    /// <summary>The captions of the buttons whose art carries no text here, by control name.</summary>
+    private static readonly (string Control, uint TextId)[] s_captions =
+    [
+        ("AlmanacBtn", 90920), ("IWannaBeStrongBtn", 90921), ("MonthCardBtn", 90922), ("WeekCardBtn", 90923),
+        ("DateBtn", 90924), ("GrowFlowerBtn", 90925), ("ReceiveFlowerBtn", 90926), ("GrowVegetableBtn", 90927),
+        ("ReceiveVegetableBtn", 90928), ("CourtCatBtn", 90929), ("WorldVoiceBtn", 90930), ("FactionVoiceBtn", 90931), ("LiveBtn", 90932),
+    ];
+
+    private void BindButtons()
+    {
+        foreach (var (control, textId) in s_captions)
+            if (Ctrl<ZRUIButton>(control).Transform.FindDeep("CaptionTxt")?.GameObject.GetComponent<Text>() is { } caption)
+                caption.Content = Language(textId);
+        Press(m_BtnGold, UISoundEnum.Main_Gold, 0.5f, OnGoldClick);
+        Press(m_BtnSilver, UISoundEnum.Main_Silver, 0.5f, OnSilverClick);
+        Press(m_BtnPoint, UISoundEnum.Main_Point, 0.5f, OnPointClick);
+        Press(m_BtnUserVip, UISoundEnum.Main_VIP, 1f, OnUserVipClick);
+        Press(m_BtnMonthCard, UISoundEnum.Main_VIP, 1f, OnMonthCardClick);
+        Press(m_BtnWeekCard, UISoundEnum.Main_VIP, 1f, OnWeekCardClick);
+        Press(m_BtnAlmanac, null, 0.5f, OnAlmanacClick);
+        m_BtnIWannaBeStrong.OnClick.AddListener(() =>
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Strong);
+            CommonVariable.StartClickScaleTween(m_BtnIWannaBeStrong, OnIWannaBeStrongClick);
+        });
+        Press(m_BtnDate, UISoundEnum.Main_Role, 1f, OnDateClick);
+        Press(m_BtnGrowFlower, UISoundEnum.Main_Role, 1f, OnGrowFlowerClick);
+        Press(m_BtnReceiveFlower, UISoundEnum.Main_Role, 1f, OnReceiveFlowerClick);
+        Press(m_BtnGrowVegetable, UISoundEnum.Main_Role, 1f, OnGrowVegetableClick);
+        Press(m_BtnReceiveVegetable, UISoundEnum.Main_Role, 1f, OnReceiveVegetableClick);
+        Press(m_BtnCourtCat, UISoundEnum.Main_Role, 1f, OnCourtCatClick);
+        m_BtnWorldVoice.OnClick.AddListener(UnOpenFunction);
+        m_BtnFactionVoice.OnClick.AddListener(UnOpenFunction);
+        m_BtnLive.OnClick.AddListener(UnOpenFunction);
+        m_SettingBtn.OnClick.AddListener(() => DialogGameOptions.Open());
+    }
+
+    /// <summary>A button's sound, then its press animation with a shield; the action runs when the press ends.</summary>
+    private static void Press(Button button, UISoundEnum? sound, float shield, Action action) =>
+        button.OnClick.AddListener(() =>
+        {
+            if (sound is { } s) PWAudioPlayer.Instance.PlayUIAudio(s);
+            CommonVariable.StartClickScaleTweenWithShield(button, action, shield);
+        });
+
+    private static void Jump(ResearchType research, uint executeId = 0) =>
+        ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, research, executeId);
+
+    public void OnGoldClick() => Jump(ResearchType.AfterRecharge, PayExecuteId);
+
+    public void OnSilverClick()
+    {
+        if (!FunctionEntranceTableManager.Instance.CanOpen(SilverFunctionId, true)) return;
+        var activity = ZRUIHelper.Instance.GetInstance<DialogActivity>();
+        activity.ShowDlg(true);
+        activity.NavigationActivity(ActivityType.FORTUNE_CAT);
+    }
+
+    public void OnPointClick() => Jump(ResearchType.GemUpgrading);
+
+    /// <summary>The avatar (bound by the entrance manager as function 10000): the role screen on the player's own name.</summary>
+    public void OnPlayerClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_PlayerClick);
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnHeadAvatar, () =>
+        {
+            if (!FunctionEntranceTableManager.Instance.CanOpen(AvatarFunctionId, true)) return;
+            ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>().OpenInterfaceRoleInfo(UserInfo.Instance.strName);
+        }, 1f);
+    }
+
+    public void OnUserVipClick()
+    {
+        if (!FunctionEntranceTableManager.Instance.CanOpen(VipFunctionId, true)) return;
+        ZRUIHelper.Instance.GetInstance<DialogVIP>().ShowDlg(true);
+    }
+
+    public void OnMonthCardClick() => Jump(ResearchType.WeekMonthCard);
+
+    public void OnWeekCardClick() => Jump(ResearchType.WeekMonthCard);
+
+    public void OnAlmanacClick() => Jump(ResearchType.HuangLi);
+
+    public void OnIWannaBeStrongClick() => ZRUIHelper.Instance.GetInstance<DialogIWannaBeStrong>().ShowDlg(true);
+
+    public void OnDateClick() => Jump(ResearchType.AccompanyDate);
+
+    public void OnGrowFlowerClick() => Jump(ResearchType.GrowFlowers);
+
+    public void OnReceiveFlowerClick() => Jump(ResearchType.GrowFlowers);
+
+    public void OnGrowVegetableClick() => Jump(ResearchType.Farm);
+
+    public void OnReceiveVegetableClick() => Jump(ResearchType.Farm);
+
+    public void OnCourtCatClick() => Jump(ResearchType.Cat);
+}

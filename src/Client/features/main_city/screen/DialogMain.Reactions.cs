@@ -1,0 +1,169 @@
+namespace Client;
+
+public sealed partial class DialogMain
+{
+    public const uint WorldBossClosedTextId = 10781, PopularityTextId = 12147;
+
+    /// <summary>The tip button of each tip flag.</summary>
+    private (MainTipType Type, Button Button)[] TipButtons =>
+    [
+        (MainTipType.Date, m_BtnDate), (MainTipType.GrowFlower, m_BtnGrowFlower), (MainTipType.ReceiveFlower, m_BtnReceiveFlower),
+        (MainTipType.GrowVegetable, m_BtnGrowVegetable), (MainTipType.ReceiveVegetable, m_BtnReceiveVegetable), (MainTipType.CourtCat, m_BtnCourtCat),
+    ];
+
+    /// <summary>Reacts to a data model's notice: the data type is checked first, then the change kind.</summary>
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (eventData == null) return;
+        switch (eventData.dataType)
+        {
+            case ZRDataType.ITEM when type == 1:
+                ClientContext.Send(CmdAllMainRedDotRequestData.Instance.CreateNewWriter());
+                break;
+            case ZRDataType.ACTIVITY when type is 21 or 22 or 23:
+                RefreshWorldBossCountdown();
+                break;
+            case ZRDataType.ACTIVITY when type == 8 && obj is bool entered:
+                if (entered) ZRUIHelper.Instance.GetInstance<DialogWorldBoss>().ShowDlg(true);
+                else TipManager.Instance.ShowTip(Language(WorldBossClosedTextId));
+                break;
+            case ZRDataType.TRIAL when type == 0 && obj is CruxStepGuide step:
+                m_DialogNoviceGuidanceData.TriggerNextGuide(step.CruxStep, step.IsFinish);
+                break;
+            case ZRDataType.PLAYER:
+                OnPlayerChange(type, obj);
+                break;
+            case ZRDataType.UPDATE_MONEY:
+                UpdateMoney();
+                break;
+            case ZRDataType.ADVENTURE when type == 1:
+                UpdateAdventure();
+                break;
+            case ZRDataType.VIP when type == 2:
+                UpdateVip();
+                break;
+            case ZRDataType.PAY when type == 8:
+                Prop_MainDlgManager.PlayFrameAnimation(MainFrameAnimationType.FirstCharge);
+                break;
+            case ZRDataType.ACHIEVEMENT when type == 6:
+                if (ZRUIHelper.Instance.DialogVisible<DialogMain>() && uint.TryParse(obj?.ToString(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint id))
+                    ShowCompleteAchievementPopUp(id, true);
+                break;
+            case ZRDataType.FACTIONS when type == 0:
+                IsHaveFactionShowInterface();
+                break;
+            case ZRDataType.GARDEN when type == 56:
+                m_BtnReceiveFlower.GameObject.SetActive(true);
+                break;
+            case ZRDataType.GARDEN when type == 57:
+                m_BtnReceiveVegetable.GameObject.SetActive(true);
+                break;
+            case ZRDataType.MAIN when type == (int)MainCmdType.UpdateSingleMainRedDot && obj is CmdSingleMainRedDotResponseData dot:
+                Prop_MainDlgManager.ShowSingleTypeRedDot(dot.Id, dot.State, true);
+                break;
+            case ZRDataType.MAIN when type == (int)MainCmdType.UpdateAllMainRedDot:
+                Prop_MainDlgManager.ShowRedDot();
+                break;
+            case ZRDataType.MAIN when type == (int)MainCmdType.UpdateTip:
+                ShowTipBtn();
+                break;
+            case ZRDataType.KECHIEN when type == 7 && obj != null:
+                NotifyNewKechienRequest(Convert.ToInt64(obj, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+
+    private void OnPlayerChange(int type, object? obj)
+    {
+        switch (type)
+        {
+            case 0:
+                UpdatePlayer();
+                UpdateOffical();
+                UpdateExpBar();
+                UpdateEmbattleCombatPower();
+                UpdateVip();
+                UpdatePreferentialGiftsShow();
+                break;
+            case 6:
+                TipManager.Instance.ShowTip(Language(PopularityTextId));
+                break;
+            case 7 when obj is byte code:
+                uint? tip = code switch { 2 => 10007, 3 => 10006, 4 => 90001, _ => null };
+                if (tip is { } t) TipManager.Instance.ShowTip(Language(t));
+                break;
+            case 21:
+                m_DialogPlayerData.BattlePromotion();
+                break;
+            case 22:
+                m_DialogMainData.ShutUpAllDialogExMain();
+                if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) m_DialogPlayerData.OpenPromotionDlg();
+                else MainDlg.ShowMust();
+                OpenTinyFunction();
+                break;
+        }
+    }
+
+    /// <summary>A pending combat-power notice shows first; a pending level-up clears the return target and shows its pop-up.</summary>
+    public void Upgrade()
+    {
+        if (m_DialogPlayerData.WhetherShouldPromotionBattle) m_DialogPlayerData.BattlePromotion();
+        if (m_DialogPlayerData.WhetherShouldPromotionLv)
+        {
+            CommonVariable.S_TurnMainType = TurnMainType.None;
+            m_DialogPlayerData.OpenPromotionDlg();
+        }
+    }
+
+    /// <summary>The return step after every show: waits while a level-up is pending; a failing return is logged and the guide still goes on.</summary>
+    public void Navigate()
+    {
+        if (m_DialogPlayerData == null || m_DialogPlayerData.WhetherShouldPromotionLv) return;
+        try
+        {
+            m_DialogMainData.BackMain();
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError(e.Message);
+        }
+        m_DialogNoviceGuidanceData.UpdateNoviceGuide();
+    }
+
+    /// <summary>After the has-faction answer: the faction screen asked for, or the faction list for a player without one.</summary>
+    public void IsHaveFactionShowInterface()
+    {
+        var helper = ZRUIHelper.Instance;
+        if (!m_DialogFactionData.ishvaeFaction)
+        {
+            helper.GetInstance<DialogFactionList>().ShowDlg(true);
+            return;
+        }
+        switch (m_DialogFactionData.JumpFactionType)
+        {
+            case JmupFactionType.MAININTERFACE:
+                helper.GetInstance<DialogFactionMainInterface>().ShowDlg(true);
+                if (m_DialogMainData.IsFromFactionCopyBattle)
+                {
+                    helper.GetInstance<DialogFactionPhotoCopy>().ShowDlg(true);
+                    m_DialogMainData.IsFromFactionCopyBattle = false;
+                }
+                break;
+            case JmupFactionType.SHOP:
+                helper.GetInstance<DialogFactionShop>().ShowDlg(true);
+                break;
+            case JmupFactionType.TASK:
+                helper.GetInstance<DialogFactionTask>().ShowDlg(true);
+                break;
+        }
+    }
+
+    /// <summary>Shows each tip button by its flag and lays the set out once.</summary>
+    public void ShowTipBtn()
+    {
+        Prop_MainDlgManager.EnableTipGrid(true);
+        foreach (var (type, button) in TipButtons) button.GameObject.SetActive(m_DialogMainData.GetTipState(type));
+        Prop_MainDlgManager.EnableTipGrid(true);
+        Prop_MainDlgManager.EnableTipGrid(false);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Client;
+
+/// <summary>How every other part of the client shows and hides the main screen.</summary>
+public static class MainDlg
+{
+    /// <summary>Shows the main screen when it is not visible (building it on first use).</summary>
+    public static void Show()
+    {
+        if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) return;
+        ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(true);
+    }
+
+    /// <summary>Runs the whole show sequence whether or not the screen is visible (its three requests go out again).</summary>
+    public static void ShowMust() => ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(true);
+
+    /// <summary>Hides the main screen when it is visible.</summary>
+    public static void Close()
+    {
+        if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(false);
+    }
+
+    /// <summary>
+    /// The main-city music: nothing before guide key step 10005; then the music switch of the
+    /// preferences decides between the city's music and silence.
+    /// </summary>
+    public static void PlayBgm()
+    {
+        if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(10005)) return;
+        bool on = PlayerPreference.Instance.MusicOn;
+        UserInfo.Instance.BackGroundMusic = on;
+        if (on) PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_MAIN, true);
+        else PWAudioPlayer.Instance.ToggleBGM(false);
+    }
+}

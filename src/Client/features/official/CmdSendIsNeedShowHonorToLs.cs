@@ -1,0 +1,12 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks whether an imperial edict waits to be shown (31, 13); no fields.</summary>
+public sealed class CmdSendIsNeedShowHonorToLs : RequestLogicCommand<CmdSendIsNeedShowHonorToLs>
+{
+    public CmdSendIsNeedShowHonorToLs() : base(ShowHonorMessage.Id)
+    {
+    }
+}
