@@ -26,7 +26,7 @@ public sealed class LoginRoadFixture : IDisposable
         ClientSettings.Current = new ClientSettings();
         Server = new SandboxServer(new SandboxOptions { Log = null, ServantTables = servantTables ?? SandboxServantTables.Empty });
         if (servantTables != null) Features = SandboxFeatures.Attach(Server);
-        Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
+        Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000, Districts = TestDistricts.WithOddCases });
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);
