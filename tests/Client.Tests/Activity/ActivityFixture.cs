@@ -14,7 +14,7 @@ internal sealed class ActivityFixture : IDisposable
     {
         ClientSettings.Current = new ClientSettings();
         PlatformSDKManager.ResetInstance();
-        ActivityTime.Zone = TimeZoneInfo.Utc;
+        ClientContext.Current.Clock = new SystemClientClock(TimeZoneInfo.Utc);
         RecordingSender.Install(w => Uploads.Add(UploadDecoder.Decode(w.Data.ToArray())));
         Engine.Debug.LogMessageReceived += OnLog;
     }
@@ -33,7 +33,6 @@ internal sealed class ActivityFixture : IDisposable
     {
         Engine.Debug.LogMessageReceived -= OnLog;
         ClientSettings.Current = _saved;
-        ActivityTime.Zone = TimeZoneInfo.Local;
         Http.Handler = null;
         LoginServerChoice.Provider = null;
     }

@@ -1,10 +1,10 @@
 namespace Client.Tests.Activity;
 
-public class ActivityTimeTests : IDisposable
+public class ActivityTimeTests
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
 
-    public void Dispose() => ActivityTime.Zone = TimeZoneInfo.Local;
+    private static void UseZone(TimeZoneInfo zone) => ClientContext.Current.Clock = new SystemClientClock(zone);
 
     /// <summary>A zone one hour east of UTC with an extra hour from the last Sunday of March to the last of October.</summary>
     private static TimeZoneInfo SummerTimeZone()
@@ -29,12 +29,12 @@ public class ActivityTimeTests : IDisposable
     [MemberData(nameof(Instants))]
     public void A_configuration_time_goes_to_the_wire_as_its_own_instant(string zone, int seconds, int localHour)
     {
-        ActivityTime.Zone = zone switch
+        UseZone(zone switch
         {
             "summer" => SummerTimeZone(),
             "plus8" => TimeZoneInfo.CreateCustomTimeZone("Test/Plus8", TimeSpan.FromHours(8), "plus8", "plus8"),
             _ => TimeZoneInfo.Utc,
-        };
+        });
         var local = ActivityTime.FromUnixSeconds(seconds);
         Assert.Equal(localHour, local.Hour);
         Assert.Equal(seconds, UploadDecoder.DateSeconds(ActivityTime.ToDateForm(local)));
@@ -46,7 +46,7 @@ public class ActivityTimeTests : IDisposable
     [InlineData(1_610_000_000)]
     public void In_the_devices_zone_the_form_is_that_of_a_local_date_time(int seconds)
     {
-        ActivityTime.Zone = TimeZoneInfo.Local;
+        UseZone(TimeZoneInfo.Local);
         var local = ActivityTime.FromUnixSeconds(seconds);
         Assert.Equal(DateTimeKind.Local, local.Kind);
         Assert.Equal(DateTime.UnixEpoch.AddSeconds(seconds).ToLocalTime().ToBinary(), ActivityTime.ToDateForm(local));
@@ -56,7 +56,7 @@ public class ActivityTimeTests : IDisposable
     [Fact]
     public void A_negative_tick_count_has_two_to_the_sixty_second_added()
     {
-        ActivityTime.Zone = TimeZoneInfo.CreateCustomTimeZone("Test/Plus8", TimeSpan.FromHours(8), "plus8", "plus8");
+        UseZone(TimeZoneInfo.CreateCustomTimeZone("Test/Plus8", TimeSpan.FromHours(8), "plus8", "plus8"));
         long form = ActivityTime.ToDateForm(new DateTime(1, 1, 1, 0, 0, 0, DateTimeKind.Unspecified));
         long expected = ((1L << 62) - TimeSpan.FromHours(8).Ticks) | long.MinValue;
         Assert.Equal(expected, form);

@@ -5,14 +5,22 @@ namespace Client.Tests.Clock;
 public sealed class ServerClockTests
 {
     private long _stopwatch;
+    private long _frequency = 1_000_000;
     private int _tick;
+
+    /// <summary>A device whose raw stopwatch and tick count the test sets; the conversion is the real one.</summary>
+    private sealed class RawClock(ServerClockTests t) : IClientClock
+    {
+        public long StopwatchMilliseconds() => SystemClientClock.ToMilliseconds(t._stopwatch, t._frequency);
+        public int TickCount() => t._tick;
+        public DateTime UtcNow() => DateTime.UtcNow;
+        public TimeZoneInfo Zone => TimeZoneInfo.Local;
+    }
 
     public ServerClockTests()
     {
         EngineHost.CreateHeadless();
-        ServerClockSources.StopwatchFrequency = 1_000_000;
-        ServerClockSources.StopwatchTimestamp = () => _stopwatch;
-        ServerClockSources.TickCount = () => _tick;
+        ClientContext.Current.Clock = new RawClock(this);
     }
 
     private void Advance(long ms)
@@ -69,7 +77,7 @@ public sealed class ServerClockTests
     [Fact]
     public void A_stopwatch_far_into_its_range_still_converts_without_overflow()
     {
-        ServerClockSources.StopwatchFrequency = 1_000_000_000;
+        _frequency = 1_000_000_000;
         _stopwatch = long.MaxValue / 100; // about 1,067 days of nanoseconds
         Sync(0);
         _stopwatch += 2_000_000_000;

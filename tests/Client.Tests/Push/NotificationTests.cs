@@ -9,7 +9,7 @@ public sealed class NotificationTests
     {
         EngineHost.CreateHeadless();
         Platform.Notifications = _platform;
-        CommonVariable.NotificationClock = () => Now;
+        ManualClientClock.Install().Utc = Now.ToUniversalTime();
     }
 
     [Theory]

@@ -9,7 +9,20 @@ public class TimerAlarmTests
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<(ZRDataType Type, uint Index)> _fired = new();
 
-    public TimerAlarmTests() => TimerAlarmManager.ServerNow = () => Now.AddSeconds(Time.TimeSinceStart);
+    /// <summary>A device clock that moves with the engine's frames.</summary>
+    private sealed class FrameClock : IClientClock
+    {
+        public long StopwatchMilliseconds() => (long)Math.Round(Time.TimeSinceStart * 1000.0);
+        public int TickCount() => unchecked((int)StopwatchMilliseconds());
+        public DateTime UtcNow() => Now.AddMilliseconds(StopwatchMilliseconds());
+        public TimeZoneInfo Zone => TimeZoneInfo.Utc;
+    }
+
+    public TimerAlarmTests()
+    {
+        ClientContext.Current.Clock = new FrameClock();
+        CommonVariable.ApplyTimeSync((long)(Now - DateTime.UnixEpoch).TotalMilliseconds);
+    }
 
     private static long At(double secondsFromNow) => (long)(Now.AddSeconds(secondsFromNow) - CommonFunc.m_StartDateTime).TotalMilliseconds;
 

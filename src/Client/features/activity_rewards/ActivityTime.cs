@@ -9,10 +9,8 @@ public class ActivityTime
     private const long LocalMark = unchecked((long)0x8000_0000_0000_0000UL);
     private const long TicksCeiling = 0x4000_0000_0000_0000L;
 
-    static ActivityTime() => EngineStatics.Register(static () => Zone = TimeZoneInfo.Local);
-
-    /// <summary>The zone local date-times are in (the device's; tests may fix another).</summary>
-    public static TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
+    /// <summary>The zone local date-times are in: the device's (<see cref="IClientClock.Zone"/>).</summary>
+    public static TimeZoneInfo Zone => ClientContext.Current.Clock.Zone;
 
     public DateTime StartTime;
     public DateTime OverTime;

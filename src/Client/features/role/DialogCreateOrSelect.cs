@@ -161,7 +161,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         {
             Transform.SetAsLastSibling();
             GuideSystem.Instance.ResetDialog(this);
-            StartTime = DateTime.Now;
+            StartTime = ClientContext.Current.Clock.Now();
             PlatformSDKManager.Instance.DialogTrace(PageStatisticalType.DIALOG_CREATEROLE);
         }
         else
@@ -444,7 +444,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         string description = ((int)sexType).ToString(System.Globalization.CultureInfo.InvariantCulture) + "," +
                              ((int)jobType).ToString(System.Globalization.CultureInfo.InvariantCulture) + "," + name;
         NetworkEngine.Instance.RoleCreate(name, description);
-        EndTime = DateTime.Now;
+        EndTime = ClientContext.Current.Clock.Now();
         UserInfo.Instance.CreateOrSelectStayTime = (EndTime - StartTime).Duration();
     }
 

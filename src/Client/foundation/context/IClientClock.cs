@@ -1,6 +1,12 @@
+using System.Diagnostics;
+
 namespace Client;
 
-/// <summary>The device's time readings; the server time is the last sync plus what they measured since.</summary>
+/// <summary>
+/// The device's time readings: the server time is the last sync plus what the two local clocks
+/// measured since; the wall clock and the zone are the device's own (file names, local reminders,
+/// local date-times of configurations).
+/// </summary>
 public interface IClientClock
 {
     /// <summary>A monotonic reading in milliseconds.</summary>
@@ -8,18 +14,43 @@ public interface IClientClock
 
     /// <summary>Milliseconds since the device started, wrapping at 2^31.</summary>
     int TickCount();
+
+    /// <summary>The device's date and time in UTC.</summary>
+    DateTime UtcNow();
+
+    /// <summary>The device's time zone.</summary>
+    TimeZoneInfo Zone { get; }
 }
 
-/// <summary>The machine's clocks (through <see cref="ServerClockSources"/>, which tests may still set).</summary>
-public sealed class SystemClientClock : IClientClock
+/// <summary>The machine's clocks, in the device's zone (or a zone given for a test).</summary>
+public sealed class SystemClientClock(TimeZoneInfo zone) : IClientClock
 {
-    public static readonly SystemClientClock Instance = new();
+    public static readonly SystemClientClock Instance = new(TimeZoneInfo.Local);
 
-    private SystemClientClock()
+    public TimeZoneInfo Zone { get; } = zone ?? throw new ArgumentNullException(nameof(zone));
+
+    public long StopwatchMilliseconds() => ToMilliseconds(Stopwatch.GetTimestamp(), Stopwatch.Frequency);
+
+    public int TickCount() => Environment.TickCount;
+
+    public DateTime UtcNow() => DateTime.UtcNow;
+
+    /// <summary>A stopwatch reading in milliseconds: raw × 1000 ÷ frequency (exact, no overflow); 0 for a frequency that is not positive.</summary>
+    public static long ToMilliseconds(long timestamp, long frequency)
     {
+        if (frequency <= 0) return 0;
+        Int128 ms = (Int128)timestamp * 1000 / frequency;
+        return ms > long.MaxValue ? long.MaxValue : ms < long.MinValue ? long.MinValue : (long)ms;
     }
+}
 
-    public long StopwatchMilliseconds() => ServerClockSources.StopwatchMilliseconds();
-
-    public int TickCount() => ServerClockSources.TickCount();
+/// <summary>What a clock's readings give.</summary>
+public static class ClientClockExtensions
+{
+    /// <summary>The device's local date and time: its UTC time in its zone.</summary>
+    public static DateTime Now(this IClientClock clock)
+    {
+        var utc = DateTime.SpecifyKind(clock.UtcNow(), DateTimeKind.Utc);
+        return ReferenceEquals(clock.Zone, TimeZoneInfo.Local) ? utc.ToLocalTime() : TimeZoneInfo.ConvertTimeFromUtc(utc, clock.Zone);
+    }
 }

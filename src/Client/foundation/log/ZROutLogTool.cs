@@ -66,7 +66,7 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
     public void Init()
     {
         var folder = StandinPlatform.PersistentDataPath;
-        var stamp = DateTime.Now.ToString("yyyy_MM_dd HH-mm-ss", CultureInfo.InvariantCulture);
+        var stamp = ClientContext.Current.Clock.Now().ToString("yyyy_MM_dd HH-mm-ss", CultureInfo.InvariantCulture);
         m_Path = CreateUniqueFile(folder, stamp);
         Engine.Debug.LogMessageReceived += HandleLog;
         Log(Color.White, m_Path + "\n");

@@ -15,9 +15,6 @@ public sealed class TimerAlarmManager
     private List<TimerAlarm> _list = new();
     private readonly double timerErrorRange = 1.0;
 
-    /// <summary>The server clock (tests may replace it).</summary>
-    public static Func<DateTime> ServerNow { get; set; } = CommonVariable.GetNowServerTimeByStopWatch;
-
     public static TimerAlarmManager Instance => instance ??= new TimerAlarmManager();
 
     public List<TimerAlarm> TimerAlarmInfoList
@@ -112,7 +109,7 @@ public sealed class TimerAlarmManager
         }
         var first = _list[0];
         var end = CommonFunc.TicksToDateTime(first.EndTimeTicks);
-        var now = ServerNow();
+        var now = CommonVariable.GetNowServerTimeByStopWatch();
         CurrentTimer?.Dispose();
         float delay = (float)(end - now).TotalSeconds * 1000f;
         var timer = new Timer(delay, int.MaxValue);

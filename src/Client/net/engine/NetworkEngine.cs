@@ -187,7 +187,7 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
                 break;
             case PlatformType.VORNELIOS:
                 if (int.TryParse(userId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id))
-                    _accountService.VornelIosVerifyToken(token, info.PhysicalAddress, info.AppVersionName, id, IosTimes(DateTimeOffset.UtcNow));
+                    _accountService.VornelIosVerifyToken(token, info.PhysicalAddress, info.AppVersionName, id, IosTimes(new DateTimeOffset(ClientContext.Current.Clock.UtcNow(), TimeSpan.Zero)));
                 else
                     GameDebugLog.LogError("userId is not a number");
                 break;

@@ -72,7 +72,7 @@ public sealed class ScreenshotsHander : Component
 
     private void Save(byte[] png)
     {
-        var name = FileNameFor(DateTime.Now);
+        var name = FileNameFor(ClientContext.Current.Clock.Now());
         if (!FileHelper.Resolve(name, out var full)) return;
         try
         {

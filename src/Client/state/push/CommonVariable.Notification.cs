@@ -23,7 +23,7 @@ public static partial class CommonVariable
             GameDebugLog.LogError("NotificationMessage: no such time of day " + hour + ":" + minute);
             return;
         }
-        var now = NotificationClock();
+        var now = ClientContext.Current.Clock.Now();
         NotificationMessage(message, new DateTime(now.Year, now.Month, now.Day, hour, minute, 0, DateTimeKind.Local), isRepeatDay);
     }
 
@@ -34,7 +34,7 @@ public static partial class CommonVariable
     /// </summary>
     public static void NotificationMessage(string message, DateTime date, bool isRepeatDay)
     {
-        var now = NotificationClock();
+        var now = ClientContext.Current.Clock.Now();
         var at = date;
         if (isRepeatDay)
         {
@@ -51,9 +51,6 @@ public static partial class CommonVariable
             Sound: true, Vibrate: true, Lights: true, BigIcon: string.Empty, SoundName: string.Empty, Channel: NotificationChannel);
         SendNotification(n, now);
     }
-
-    /// <summary>The device's local time (tests set a fixed one).</summary>
-    public static Func<DateTime> NotificationClock { get; set; } = static () => DateTime.Now;
 
     /// <summary>
     /// Hands a notification to the platform. The platform schedules the first showing; a daily

@@ -23,12 +23,12 @@ public sealed record SmokeOptions
 /// account, sign in, pick another district, enter, create a role (or take the first), reach the
 /// main-scene stage, see the main screen show the player's record, open the options dialog from its settings button and close it again. Each step
 /// reached is printed; the answer is 0 back in the main city, or the number of the step that failed
-/// (its name and the reason are printed). A text id that the language table lacks fails the step
-/// that showed it.
+/// (its name and the reason are printed). A text id that the language table lacks, or a table that
+/// failed to load, fails the step during which it happened.
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "options dialog", "back in the main city"];
+    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "options dialog", "back in the main city"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -115,9 +115,11 @@ public static class SmokeRun
             foreach (var _ in Reach(7, null, () => MainHud() != null, "the main screen showing the player's record")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: main screen shows " + MainHud());
-            foreach (var _ in Reach(8, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
+            foreach (var _ in Reach(8, null, () => OwnOutfit() != null, "the owned skins, worn by the own model")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(9, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
+            foreach (var _ in Reach(9, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(10, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
@@ -155,6 +157,15 @@ public static class SmokeRun
             row.OnServerClick();
             options.Print("smoke: picked " + row.Prop_LoginServerSetting!.Name);
             return true;
+        }
+
+        /// <summary>The own model with a part on every worn skin's slot, once the owned skins are in (null before).</summary>
+        private static RoleSkin? OwnOutfit()
+        {
+            var worn = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().GetEquipSkins();
+            if (worn.Count == 0) return null;
+            var model = ChangeSkinSystem.Instance.Create();
+            return model != null && worn.All(s => model.LiveParts(s.Type).Any()) ? model : null;
         }
 
         /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null before.</summary>
@@ -212,6 +223,7 @@ public static class SmokeRun
                 {
                     if (host.QuitRequested) { Failed(step, "the client quit"); yield break; }
                     if (MissingTexts() is { } missing) { Failed(step, missing); yield break; }
+                    if (FailedTables() is { } tables) { Failed(step, tables); yield break; }
                     if (notice != null) { Failed(step, notice); yield break; }
                     if (_clock.Elapsed > deadline) { Failed(step, "timed out waiting for " + what); yield break; }
                     yield return step;
@@ -223,6 +235,7 @@ public static class SmokeRun
                 LoginNotices.BoxShown -= OnBox;
             }
             if (MissingTexts() is { } shown) { Failed(step, shown); yield break; }
+            if (FailedTables() is { } failed) { Failed(step, failed); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
         }
 
@@ -230,6 +243,13 @@ public static class SmokeRun
         {
             var missing = LanguageTableManager.Instance.MissingIds;
             return missing.Count == 0 ? null : "text ids missing from the language table: " + string.Join(", ", missing.Order());
+        }
+
+        /// <summary>The tables that failed to load so far (the player is shown that they failed).</summary>
+        private static string? FailedTables()
+        {
+            var errors = GameDBConfig.Instance.ErrorsThisRun;
+            return errors.Count == 0 ? null : "tables failed to load: " + string.Join("; ", errors.Take(5)) + (errors.Count > 5 ? $" and {errors.Count - 5} more" : "");
         }
 
         private static bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007);
