@@ -99,13 +99,13 @@ public static class GameStartup
     private static SandboxServer StartSandbox(string? dataFolder, Action<string>? log)
     {
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
-        var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables);
+        var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables, new SandboxLogger(log));
         var items = tables == null ? SandboxItemTables.Empty : SandboxItemTables.FromFolder(tables);
         var skins = tables == null ? SandboxSkinTables.Empty : SandboxSkinTables.FromFolder(tables);
         var servantTables = tables == null ? SandboxServantTables.Empty : SandboxServantTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
-            DataFolder = dataFolder, Log = log, TabooWords = taboo, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
+            DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         SandboxOperations.Attach(sandbox);

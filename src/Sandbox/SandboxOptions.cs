@@ -36,6 +36,9 @@ public sealed class SandboxOptions
     /// <summary>Words a role name may not contain.</summary>
     public IReadOnlyCollection<string> TabooWords { get; init; } = [];
 
+    /// <summary>When set, role creation is refused while <see cref="TabooWords"/> is empty (the taboo tables could not be read).</summary>
+    public bool RequireTabooWords { get; init; }
+
     /// <summary>The item tables the bag decides by (none: every item request is refused).</summary>
     public SandboxItemTables ItemTables { get; init; } = SandboxItemTables.Empty;
 

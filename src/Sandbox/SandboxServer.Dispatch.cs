@@ -252,6 +252,11 @@ public sealed partial class SandboxServer
         if (!RequireLogin(session) || Strike(session, FailurePoint.RoleCreate)) return;
 
         var result = Failures.RoleCreateFailure;
+        if (result == RoleException.None && Options.RequireTabooWords && Options.TabooWords.Count == 0)
+        {
+            Log.Error($"game session {session.Id}: role creation refused: no taboo word could be read, so no name can be checked");
+            result = RoleException.LsServiceNotFound;
+        }
         if (result == RoleException.None)
         {
             result = RoleRules.Validate(roleName, userInfo, Options.TabooWords, out int sex, out int job);

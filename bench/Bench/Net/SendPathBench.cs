@@ -10,7 +10,7 @@ namespace Bench.Net;
 /// <summary>
 /// One game request from its writer to the socket: the command's writer, N numeric fields, the
 /// session's send (queue and send loop) to a loopback peer that only answers the introduction and
-/// reads. Allocation is counted on every thread; the goals are 0 B a message and 0 B a field.
+/// reads. Allocation is counted on every thread; the goal is 0 B a field (and a message, at the game's pace).
 /// </summary>
 [MemoryDiagnoser]
 public class SendPathBench
@@ -54,12 +54,21 @@ public class SendPathBench
         _listener.Stop();
     }
 
+    /// <summary>Sends as fast as the loop goes: the socket falls behind and frames queue up.</summary>
     [Benchmark]
     public void SendOneRequest()
     {
         var w = BenchRequest.Instance.CreateNewWriter();
         for (int i = 0; i < Fields; i++) w.WriteUint32((uint)i);
         _service.SendMsg(w);
+    }
+
+    /// <summary>As the game sends: each request is on the socket before the next is written.</summary>
+    [Benchmark]
+    public void SendOneRequestAndWaitForTheSocket()
+    {
+        SendOneRequest();
+        while (_service.Session.PendingSendBytes > 0) Thread.SpinWait(20);
     }
 
     /// <summary>Answers the introduction, then reads and drops everything.</summary>

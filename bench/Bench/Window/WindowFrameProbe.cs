@@ -10,12 +10,13 @@ namespace Bench.Window;
 /// <summary>
 /// The benchmark dialog in the real window (run under Xvfb): frames back to back, and per frame the
 /// main thread's CPU time, the wall time and the scene's draw calls. Each run opens a fresh window
-/// in a child process; the figures are medians over the measured frames, then over the runs.
+/// in a child process; the figures are medians over the measured frames, then over the runs
+/// (allocation: the main thread's bytes over the measured frames, per frame).
 /// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty]</c> (--empty: no scene, the host's own cost).
 /// </summary>
 public static class WindowFrameProbe
 {
-    public sealed record Result(double CpuMs, double WallMs, int DrawCalls, int Items);
+    public sealed record Result(double CpuMs, double WallMs, int DrawCalls, int Items, double Bytes);
 
     public static int Run(string[] args)
     {
@@ -39,31 +40,34 @@ public static class WindowFrameProbe
             var line = output.Split('\n').LastOrDefault(l => l.StartsWith("result ", StringComparison.Ordinal));
             if (p.ExitCode != 0 || line == null) { Console.Error.WriteLine(output); return 1; }
             var f = line.Split(' ');
-            var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture));
-            Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Items} items"));
+            var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture), Parse(f[5]));
+            Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Items} items, {res.Bytes:F0} B/frame on the main thread"));
             results.Add(res);
         }
         Console.WriteLine(FormattableString.Invariant(
-            $"median of {runs} ({(empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {Median(results.Select(x => x.WallMs)):F2} ms/frame, {Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {results[0].Items} items"));
+            $"median of {runs} ({(empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {Median(results.Select(x => x.WallMs)):F2} ms/frame, {Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {results[0].Items} items, {Median(results.Select(x => x.Bytes)):F0} B/frame"));
         return 0;
     }
 
     private static int Child(int frames, bool scroll, bool empty)
     {
         const int warmup = 30;
-        var cpu = new List<double>();
-        var wall = new List<double>();
-        var calls = new List<int>();
+        // sized up front: the probe itself allocates nothing while it measures
+        var cpu = new List<double>(frames + 1);
+        var wall = new List<double>(frames + 1);
+        var calls = new List<int>(frames + 1);
         int items = 0;
         UiScene? scene = null;
         var clock = Stopwatch.StartNew();
         double lastCpu = 0, lastWall = 0;
+        long firstBytes = 0;
         using var window = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Mute = true, FontFolder = FontLibrary.FindFontFolder() },
             _ => { global::Engine.Debug.MinimumKindToConsole = LogKind.Error; if (!empty) scene = UiScene.Build(); });
         window.IsFixedTimeStep = false;
         window.FrameDrawn += w =>
         {
             double c = ThreadClock.NowMs(), t = clock.Elapsed.TotalMilliseconds;
+            if (w.FramesRun == warmup) firstBytes = GC.GetAllocatedBytesForCurrentThread();
             if (w.FramesRun > warmup)
             {
                 cpu.Add(c - lastCpu);
@@ -75,8 +79,10 @@ public static class WindowFrameProbe
             if (scroll && scene != null) scene.Scroll.VerticalNormalizedPosition = (w.FramesRun % 200) / 200f;
             if (w.FramesRun >= warmup + frames) w.Exit();
         };
+        long bytes = 0;
+        window.FrameDrawn += w => { if (w.FramesRun == warmup + frames) bytes = GC.GetAllocatedBytesForCurrentThread() - firstBytes; };
         window.Run();
-        Console.WriteLine(FormattableString.Invariant($"result {Median(cpu):F4} {Median(wall):F4} {calls.Max()} {items}"));
+        Console.WriteLine(FormattableString.Invariant($"result {Median(cpu):F4} {Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1}"));
         return 0;
     }
 

@@ -84,18 +84,24 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
     public float MeasureWidth(ReadOnlySpan<char> text, Font? font, int fontSize)
     {
         if (text.IsEmpty) return 0f;
-        if (text.Length > 2) return Get(font, fontSize).MeasureString(text.ToString()).X;
+        if (text.Length > 2) return Measure(text, font, fontSize);
         // Layout measures character by character: keep those.
         int code = text.Length == 1 ? text[0] : char.IsSurrogatePair(text[0], text[1]) ? char.ConvertToUtf32(text[0], text[1]) : -1;
-        if (code < 0) return Get(font, fontSize).MeasureString(text.ToString()).X;
+        if (code < 0) return Measure(text, font, fontSize);
         var key = (SystemFor(font), fontSize, code);
         if (!_charWidths.TryGetValue(key, out float w))
         {
-            w = Get(font, fontSize).MeasureString(text.ToString()).X;
+            w = Measure(text, font, fontSize);
             _charWidths[key] = w;
         }
         return w;
     }
+
+    // measured through one reused buffer: no string is made for the span
+    private readonly System.Text.StringBuilder _measure = new();
+
+    private float Measure(ReadOnlySpan<char> text, Font? font, int fontSize) =>
+        Get(font, fontSize).MeasureString(_measure.Clear().Append(text)).X;
 
     public float LineHeight(Font? font, int fontSize) => Get(font, fontSize).LineHeight;
 

@@ -74,7 +74,8 @@ public sealed class SceneRenderer
         _targets.Clear();
         _targetDrawCalls = 0;
         bool anyTarget = false;
-        foreach (var cam in Camera.AllCameras) if (cam.TargetTexture != null) { anyTarget = true; break; }
+        var cameras = Camera.AllCameras;
+        for (int c = 0; c < cameras.Count; c++) if (cameras[c].TargetTexture != null) { anyTarget = true; break; }
         if (anyTarget) DrawIntoRenderTextures(list, window);
 
         _batch.Begin(window.SceneWidth, window.SceneHeight);
@@ -136,10 +137,13 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Canvases seen through a camera with a target texture are drawn into that texture first.</summary>
+    private readonly HashSet<RenderTexture> _texturesDrawn = new();
+
     private void DrawIntoRenderTextures(RenderList list, WindowHost window)
     {
         _targetDrawCalls = 0;
-        var done = new HashSet<RenderTexture>();
+        var done = _texturesDrawn;
+        done.Clear();
         for (int i = 0; i < list.Count; i++)
         {
             var camera = TargetCamera(list[i].Graphic);
@@ -343,7 +347,7 @@ public sealed class SceneRenderer
     {
         var layout = item.TextLayout ?? text.Layout;
         if (layout.Runs.Count == 0) return;
-        var strings = RunStrings.For(layout);
+        var cuts = RunCuts.For(layout);
         var flipped = s_flipY * toScreen;
         bool grey = text.Material?.Kind == UIMaterialKind.Grey;
         float alpha = item.Color.a;
@@ -362,21 +366,21 @@ public sealed class SceneRenderer
                 {
                     // local y is up; the painter's space is y down
                     var shifted = Matrix3x2.CreateTranslation(sx * d.X, -sy * d.Y) * flipped;
-                    DrawRuns(layout, strings, shifted, pc, default, 0f, false);
+                    DrawRuns(layout, cuts, shifted, pc, default, 0f, false);
                 }
             }
         }
-        DrawRuns(layout, strings, flipped, null, item.Color, alpha, grey);
+        DrawRuns(layout, cuts, flipped, null, item.Color, alpha, grey);
     }
 
     /// <summary>Draws every run in <paramref name="fixedColour"/>, or in its own colour (tag or text colour).</summary>
-    private void DrawRuns(TextLayout layout, string?[] strings, in Matrix3x2 flipped, XColor? fixedColour, Color own, float alpha, bool grey)
+    private void DrawRuns(TextLayout layout, RunCuts cuts, in Matrix3x2 flipped, XColor? fixedColour, Color own, float alpha, bool grey)
     {
         var runs = layout.Runs;
+        var display = layout.DisplayText;
         for (int i = 0; i < runs.Count; i++)
         {
-            var s = strings[i];
-            if (s == null) continue;
+            if (cuts.Blank[i]) continue;
             var run = runs[i];
             XColor c;
             if (fixedColour is XColor f) c = f;
@@ -386,39 +390,50 @@ public sealed class SceneRenderer
                 c = Premultiply(grey ? Desaturate(rc) : rc);
             }
             if (c.A == 0) continue;
-            Painter.DrawRun(s, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c);
+            Painter.DrawRun(display, run.Start, run.Length, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c, ref cuts.Widths[i]);
         }
     }
 
-    /// <summary>The text of each run of a layout, cut once per layout change (null for blank runs).</summary>
-    private sealed class RunStrings
+    /// <summary>
+    /// Per layout: which runs are blank and each run's measured width at its drawn size, found again
+    /// only when the layout changed. The arrays are kept and only grow.
+    /// </summary>
+    private sealed class RunCuts
     {
-        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextLayout, RunStrings> s_cache = new();
+        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextLayout, RunCuts> s_cache = new();
 
         private string? _display;
+        private int _count = -1;
         private (int Start, int Length)[] _spans = Array.Empty<(int, int)>();
-        private string?[] _strings = Array.Empty<string?>();
+        public bool[] Blank = Array.Empty<bool>();
+        public TextPainter.MeasuredWidth[] Widths = Array.Empty<TextPainter.MeasuredWidth>();
 
-        public static string?[] For(TextLayout layout)
+        public static RunCuts For(TextLayout layout)
         {
-            var cache = s_cache.GetOrCreateValue(layout);
+            var cache = s_cache.GetValue(layout, static _ => new RunCuts());
             var display = layout.DisplayText;
             var runs = layout.Runs;
-            bool same = ReferenceEquals(cache._display, display) && cache._spans.Length == runs.Count;
+            bool same = ReferenceEquals(cache._display, display) && cache._count == runs.Count;
             for (int i = 0; same && i < runs.Count; i++) same = cache._spans[i] == (runs[i].Start, runs[i].Length);
-            if (same) return cache._strings;
+            if (same) return cache;
             cache._display = display;
-            cache._spans = new (int, int)[runs.Count];
-            cache._strings = new string?[runs.Count];
+            cache._count = runs.Count;
+            if (cache._spans.Length < runs.Count)
+            {
+                int size = Math.Max(runs.Count, cache._spans.Length * 2);
+                cache._spans = new (int, int)[size];
+                cache.Blank = new bool[size];
+                cache.Widths = new TextPainter.MeasuredWidth[size];
+            }
             for (int i = 0; i < runs.Count; i++)
             {
                 var r = runs[i];
                 cache._spans[i] = (r.Start, r.Length);
-                if (r.Length <= 0 || r.Start < 0 || r.Start + r.Length > display.Length) continue;
-                var text = display.Substring(r.Start, r.Length);
-                cache._strings[i] = string.IsNullOrWhiteSpace(text) ? null : text;
+                cache.Widths[i] = default;
+                bool outside = r.Length <= 0 || r.Start < 0 || r.Start + r.Length > display.Length;
+                cache.Blank[i] = outside || display.AsSpan(r.Start, r.Length).IsWhiteSpace();
             }
-            return cache._strings;
+            return cache;
         }
     }
 
@@ -482,14 +497,16 @@ public sealed class SceneRenderer
         if (blurred == null) return;
         var color = Premultiply(item.Color * material.GetColor("_TintColor"));
         var r = item.LocalRect;
-        var corners = new[] { new Vector2(r.xMin, r.yMax), new Vector2(r.xMax, r.yMax), new Vector2(r.xMin, r.yMin), new Vector2(r.xMax, r.yMin) };
-        var v = new VertexPositionColorTexture[4];
-        for (int i = 0; i < 4; i++)
-        {
-            var p = Vector2.Transform(corners[i], toScreen);
-            v[i] = new VertexPositionColorTexture(new XVector3(p.X, p.Y, 0), color, new XVector2(p.X / scene.Width, p.Y / scene.Height));
-        }
-        _batch.Draw(blurred, v[0], v[1], v[2], v[3]);
+        _batch.Draw(blurred,
+            ScenePoint(new Vector2(r.xMin, r.yMax), toScreen, color, scene), ScenePoint(new Vector2(r.xMax, r.yMax), toScreen, color, scene),
+            ScenePoint(new Vector2(r.xMin, r.yMin), toScreen, color, scene), ScenePoint(new Vector2(r.xMax, r.yMin), toScreen, color, scene));
+    }
+
+    /// <summary>A corner on the target that samples the scene picture under itself.</summary>
+    private static VertexPositionColorTexture ScenePoint(Vector2 local, in Matrix3x2 toScreen, XColor color, RenderTarget2D scene)
+    {
+        var p = Vector2.Transform(local, toScreen);
+        return new VertexPositionColorTexture(new XVector3(p.X, p.Y, 0), color, new XVector2(p.X / scene.Width, p.Y / scene.Height));
     }
 
     // ---- helpers ----

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FontStashSharp;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -31,18 +32,44 @@ public sealed class TextPainter
     /// <param name="width">The width layout measured for the run; null to measure it here.</param>
     public void DrawRun(string text, Font? font, int fontSize, in Matrix3x2 toTarget, float x, float lineTop, float? width, XColor premultiplied)
     {
-        if (string.IsNullOrEmpty(text) || fontSize <= 0 || premultiplied.A == 0 && premultiplied.R == 0 && premultiplied.G == 0 && premultiplied.B == 0) return;
+        if (string.IsNullOrEmpty(text)) return;
+        var measured = new MeasuredWidth();
+        DrawRun(text, 0, text.Length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured);
+    }
+
+    /// <summary>The width of a run at the size it was last rasterised, kept by the caller between frames.</summary>
+    public struct MeasuredWidth
+    {
+        public float Raster;
+        public float Width;
+    }
+
+    /// <summary>
+    /// Draws the part of <paramref name="text"/> from <paramref name="start"/> on; its width at the
+    /// drawn size is measured only when that size differs from the one in <paramref name="measured"/>.
+    /// </summary>
+    public void DrawRun(string text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget, float x, float lineTop,
+        float? width, XColor premultiplied, ref MeasuredWidth measured)
+    {
+        if (length <= 0 || fontSize <= 0 || premultiplied.A == 0 && premultiplied.R == 0 && premultiplied.G == 0 && premultiplied.B == 0) return;
         float scale = MathF.Sqrt(MathF.Abs(toTarget.GetDeterminant()));
         if (scale <= 1e-4f) return;
         float raster = Math.Clamp(MathF.Round(fontSize * scale), 1f, 400f);
         var hi = _fonts.Get(font, raster);
-        float hiWidth = hi.MeasureString(text).X;
-        float layoutWidth = width ?? _fonts.MeasureWidth(text, font, fontSize);
+        if (measured.Raster != raster)
+        {
+            measured.Width = hi.MeasureString(_measure.Clear().Append(text, start, length)).X;
+            measured.Raster = raster;
+        }
+        float hiWidth = measured.Width;
+        float layoutWidth = width ?? _fonts.MeasureWidth(text.AsSpan(start, length), font, fontSize);
         float ky = fontSize / raster;
         float kx = hiWidth > 0 && layoutWidth > 0 ? layoutWidth / hiWidth : ky;
         _sink.Transform = Matrix3x2.CreateScale(kx, ky) * Matrix3x2.CreateTranslation(x, lineTop) * toTarget;
-        hi.DrawText(_sink, text, XVector2.Zero, premultiplied);
+        hi.DrawText(_sink, new StringSegment(text, start, length), XVector2.Zero, premultiplied);
     }
+
+    private readonly System.Text.StringBuilder _measure = new();
 
     /// <summary>Receives the glyph quads and moves them onto the target.</summary>
     private sealed class Sink : IFontStashRenderer2

@@ -37,6 +37,18 @@ public abstract class AbstractBinaryMsgWriter : AbstractBinaryMsg
     /// <summary>Set when a value could not be written (the message is still well formed).</summary>
     public string? ErrorText { get; private set; }
 
+    /// <summary>Room in the buffer, header included.</summary>
+    public int Capacity => _buffer.Length;
+
+    /// <summary>Clears the body and takes another pair and type: the writer builds a frame of another message.</summary>
+    public void Restart(ushort bigId, ushort smallId, byte type)
+    {
+        BigId = bigId;
+        SmallId = smallId;
+        MsgTypeMask = type;
+        ResetBody();
+    }
+
     /// <summary>Clears the body so that the writer can build another frame with the same pair.</summary>
     public void ResetBody()
     {

@@ -21,6 +21,7 @@ public class CellParserTests
         private static TableColumns<Row> Build()
         {
             var c = new TableColumns<Row>();
+            c.AddUint("编号", (r, v) => { });
             c.AddUint("u", (r, v) => r.U = v);
             c.AddInt("i", (r, v) => r.I = v);
             c.AddByte("b", (r, v) => r.B = v);
@@ -74,7 +75,7 @@ public class CellParserTests
     public void Typed_columns_read_a_cell_as_the_text_parsers_do(string cell)
     {
         var quoted = "\"" + cell.Replace("\"", "\"\"") + "\"";
-        var csv = "u,i,b,f,flag,lu,li,lf,v\n" + string.Join(",", Enumerable.Repeat(quoted, 9)) + "\n";
+        var csv = "编号,u,i,b,f,flag,lu,li,lf,v\n1," + string.Join(",", Enumerable.Repeat(quoted, 9)) + "\n";
         var t = new TypedTable();
         t.Load("t.csv", Encoding.UTF8.GetBytes(csv));
         var r = t[0];
@@ -103,7 +104,7 @@ public class CellParserTests
         }
         var cell = string.Join(",", items);
         var t = new TypedTable();
-        t.Load("t.csv", Encoding.UTF8.GetBytes("lf,li,lu\n\"" + cell + "\",\"" + cell + "\",\"" + cell + "\"\n"));
+        t.Load("t.csv", Encoding.UTF8.GetBytes("编号,lf,li,lu\n1,\"" + cell + "\",\"" + cell + "\",\"" + cell + "\"\n"));
         var r = t[0];
         Assert.Equal(CommonFunc.ToListFloat(cell).Select(BitConverter.SingleToInt32Bits), r.LF.Select(BitConverter.SingleToInt32Bits));
         Assert.Equal(CommonFunc.ToListInt(cell), r.LI);

@@ -55,7 +55,6 @@ public class TableDialectTests
         { "later duplicate wins at first position", "编号,名称\n1,a\n2,b\n1,c\n", "1:c:-1:False|2:b:-1:False" },
         { "columns in any order, unknown ignored", "其他,数量,名称,编号\nz,5,a,7\n", "7:a:5:False" },
         { "empty cells keep defaults", "编号,名称,数量,开关\n3,,,\n", "3::-1:False" },
-        { "missing id gives 0", "名称\na\n", "0:a:-1:False" },
         { "trailing space in unquoted title still matches", "编号 ,名称 \n1,a\n", "1:a:-1:False" },
         { "quoted title with spaces does not match", "编号,\" 名称\"\n1,a\n", "1::-1:False" },
         { "blank lines and CRLF", "编号,名称\r\n\r\n1,a\r\n\r\n2,b\r\n", "1:a:-1:False|2:b:-1:False" },

@@ -17,7 +17,7 @@ public sealed class LoginRoadFixture : IDisposable
     private readonly List<string> _errors = new();
     private readonly Action<string, string, LogKind> _sink;
 
-    public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null)
+    public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null)
     {
         Host = EngineHost.CreateHeadless();
         StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
@@ -26,10 +26,10 @@ public sealed class LoginRoadFixture : IDisposable
         ClientSettings.Current = new ClientSettings();
         Server = new SandboxServer(new SandboxOptions
         {
-            Log = null, ServantTables = servantTables ?? SandboxServantTables.Empty,
+            Log = null, ServantTables = servantTables ?? SandboxServantTables.Empty, ItemTables = itemTables ?? SandboxItemTables.Empty,
             SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
         });
-        if (servantTables != null) Features = SandboxFeatures.Attach(Server);
+        if (servantTables != null || itemTables != null) Features = SandboxFeatures.Attach(Server);
         else new SandboxSkins(Server).Attach(); // the owned skins arrive before the main city
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Server.Start(0, 0);

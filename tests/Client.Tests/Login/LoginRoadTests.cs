@@ -60,6 +60,19 @@ public sealed class LoginRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_smoke_run_fails_at_the_step_during_which_a_table_failed_to_load()
+    {
+        // the job table arrives without its id column when the game connection starts
+        GameDBConfig.Instance.FileSource = (path, done) => ResourceCenter.instance.LoadFile(path,
+            (file, bytes) => done(file, path.EndsWith("/job_data.csv", StringComparison.Ordinal) ? "名称\n"u8.ToArray() : bytes), null);
+        var printed = new List<string>();
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add });
+
+        Assert.Equal(Array.IndexOf(SmokeRun.Steps, "enter") + 1, result);
+        Assert.Contains(printed, l => l.Contains("tables failed to load", StringComparison.Ordinal) && l.Contains("job_data.csv:1:0", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_second_run_of_the_same_account_takes_its_role_and_remembers_the_account()
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "again", Password = "pw1", Print = _ => { } }));
@@ -109,6 +122,7 @@ public sealed class LoginRoadTests : IDisposable
     [Theory]
     [InlineData(CloseReasons.KickOff, 11022u)]
     [InlineData(CloseReasons.TokenInvalid, 10998u)]
+    [InlineData("NotOneOfTheEight\nforged line", 11005u)] // read as a lost connection
     public void A_game_session_closed_by_the_server_shows_its_box_and_leads_back_to_the_login_stage(string reason, uint textId)
     {
         Assert.Equal(AccountException.None, SelfAccountHelper.Register(_f.Server.Web.BaseAddress, "closed", "pw1"));

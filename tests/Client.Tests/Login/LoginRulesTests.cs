@@ -82,7 +82,7 @@ public sealed class LoginRulesTests
         { SessionExceptionItem.StopByLocal, 11009 }, { SessionExceptionItem.ConnectFail, 11004 },
         { SessionExceptionItem.NegotiateError, 11006 }, { SessionExceptionItem.ServerError, 11008 },
         { SessionExceptionItem.StoppingOrStopped, 11010 }, { SessionExceptionItem.ReadMsgHeaderError, 11007 },
-        { SessionExceptionItem.Disconnect, 11005 }, { SessionExceptionItem.None, 0 }, { SessionExceptionItem.ReadMsgBodyError, 0 },
+        { SessionExceptionItem.Disconnect, 11005 }, { SessionExceptionItem.None, 0 }, { SessionExceptionItem.ReadMsgBodyError, 11007 },
         { (SessionExceptionItem)42, 0 },
     };
 
@@ -99,11 +99,22 @@ public sealed class LoginRulesTests
     [InlineData("KickOff", 11022u)]
     [InlineData("ShakehandeTimeout", 11000u)]
     [InlineData("HbTimeOut", 11001u)]
-    [InlineData("ShakehandTimeout", 0u)]
-    [InlineData("kickoff", 0u)]
-    [InlineData("", 0u)]
-    [InlineData(null, 0u)]
+    [InlineData("ShakehandTimeout", 11005u)] // outside the eight: the lost-connection text
+    [InlineData("kickoff", 11005u)]
+    [InlineData("", 11005u)]
+    [InlineData(null, 11005u)]
     public void Close_reason_texts(string? reason, uint id) => Assert.Equal(id, NetworkEvent.CloseReasonTextId(reason));
+
+    [Theory]
+    [InlineData("KickOff", "KickOff")]
+    [InlineData("a\nforged line", "a?forged line")]
+    [InlineData(null, "(none)")]
+    public void Close_reasons_go_into_the_log_on_one_short_line(string? reason, string logged) =>
+        Assert.Equal(logged, NetworkEvent.LoggedReason(reason));
+
+    [Fact]
+    public void A_long_close_reason_is_cut_in_the_log() =>
+        Assert.Equal(new string('x', 80) + "…(5000 chars)", NetworkEvent.LoggedReason(new string('x', 5000)));
 
     public static TheoryData<AccountException, uint> AccountCases => new()
     {

@@ -96,4 +96,54 @@ public class TimerTests
         Assert.Equal(2, _firedAt.Count);
         t.Dispose();
     }
+
+    [Fact]
+    public void A_timer_taken_out_by_another_in_the_same_step_is_not_advanced_and_one_started_there_waits_a_frame()
+    {
+        var first = new Client.Timer(0f, int.MaxValue);
+        var second = new Client.Timer(0f, int.MaxValue);
+        var late = new Client.Timer(0f, int.MaxValue);
+        var fired = new List<string>();
+        first.addEventListener(ZREventDispatchType.EVENT_TIMER, (_, _) =>
+        {
+            fired.Add("first");
+            if (fired.Count == 1) { second.Dispose(); late.Start(); }
+        });
+        second.addEventListener(ZREventDispatchType.EVENT_TIMER, (_, _) => fired.Add("second"));
+        late.addEventListener(ZREventDispatchType.EVENT_TIMER, (_, _) => fired.Add("late"));
+        first.Start();
+        second.Start();
+        _host.Step();
+        Assert.Equal(["first"], fired);
+        _host.Step();
+        Assert.Equal(["first", "first", "late"], fired);
+        Assert.Equal(2, TimerManager.Instance.Count);
+        first.Dispose();
+        late.Dispose();
+    }
+
+    [Fact]
+    public void Steady_frames_with_firing_timers_and_frame_events_allocate_nothing()
+    {
+        int fired = 0, updates = 0;
+        var timers = new List<Client.Timer>();
+        for (int i = 0; i < 20; i++)
+        {
+            var t = new Client.Timer(i % 2 == 0 ? 0f : 100f, int.MaxValue);
+            t.addEventListener(ZREventDispatchType.EVENT_TIMER, (_, _) => fired++);
+            t.Start();
+            timers.Add(t);
+        }
+        Action update = () => updates++;
+        MonoEvent.Instance.AddUpdateEvent(update);
+        MonoEvent.Instance.AddLateUpdateEvent(update);
+        _host.StepFrames(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepFrames(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(fired > 300 && updates >= 80, $"{fired} firings, {updates} frame events");
+        MonoEvent.Instance.RemoveUpdateEvent(update);
+        MonoEvent.Instance.RemoveLateUpdateEvent(update);
+        foreach (var t in timers) t.Dispose();
+    }
 }

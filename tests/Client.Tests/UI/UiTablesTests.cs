@@ -84,7 +84,7 @@ public class UiTablesTests : IDisposable
         _log.Lines.Clear();
         Fill(RegionTableManager.Instance, "物品编号,名称\n100001,京城\n100001,江南\n100002,塞北\n");
         Assert.Equal(new[] { "江南", "塞北" }, RegionTableManager.Instance.Select(r => r.Value.Name));
-        Assert.Equal(0, ErrorsWith("100001"));
+        Assert.Equal(1, ErrorsWith(":3:1: id 100001 repeats the row of line 2"));
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public sealed class MainCityMessageTests
         Golden.Check(new AllMainRedDotMessage.Request(), "");
         Golden.Check(new MainTipMessage.Request(), "");
         Golden.Check(new HuangLiMessage.Request(), "");
+        Golden.Check(new KechienInvitationMessage.Request(), "");
+        Golden.Check(new ShowHonorMessage.Request(), "");
+        Golden.Check(new PreferentialGiftsLoginOpenMessage.Request(), "");
     }
 
     [Fact]

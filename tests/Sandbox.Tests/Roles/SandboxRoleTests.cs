@@ -1,3 +1,4 @@
+using System.Text;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
@@ -178,16 +179,48 @@ public sealed class SandboxRoleTests : IDisposable
         Assert.False(server.CloseSession(-1, "none"));
     }
 
-    [Fact]
-    public void The_taboo_tables_give_their_words_and_a_missing_table_gives_none()
+    public static TheoryData<string, byte[], string[], string?> TabooTables => new()
     {
-        var words = TabooWordTable.FromFolder(TableFolder);
-        Assert.Contains("管理员", words);
-        Assert.Contains("外挂", words);
+        { "byte-order mark, CRLF, a quoted comma and line break", Encoding.UTF8.GetBytes("\uFEFF编号,关键字\r\n1,甲\r\n2,\"乙,\n丙\"\r\n3, \r\n4\r\n"), ["乙,\n丙", "甲"], null },
+        { "not UTF-8", [.. Encoding.UTF8.GetBytes("编号,关键字\n1,"), 0xB9, 0xDC, 0xC0, 0xED], [], "is not UTF-8 text" },
+        { "no word column", Encoding.UTF8.GetBytes("编号,词\n1,管理员\n"), [], "no \"关键字\" column" },
+        { "a quote never closed", Encoding.UTF8.GetBytes("编号,关键字\n1,\"管理员\n"), [], "never closed" },
+        { "missing", [], [], "cannot be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TabooTables))]
+    public void The_taboo_tables_are_read_strictly_and_each_fault_is_an_error_naming_the_table(string what, byte[] content, string[] words, string? error)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "pebblewick-taboo-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string path = Path.Combine(folder, TabooWordTable.TableFiles[0]);
+            if (what != "missing") File.WriteAllBytes(path, content);
+            File.WriteAllText(Path.Combine(folder, TabooWordTable.TableFiles[1]), "编号,关键字\n");
+            var log = new List<string>();
+            var read = TabooWordTable.FromFolder(folder, new SandboxLogger(log.Add));
+            Assert.True(words.SequenceEqual(read.Order(StringComparer.Ordinal)), what);
+            if (error != null) Assert.Contains(log, l => l.StartsWith(SandboxLogger.ErrorPrefix, StringComparison.Ordinal) && l.Contains(path, StringComparison.Ordinal) && l.Contains(error, StringComparison.Ordinal));
+            if (words.Length == 0) Assert.Contains(log, l => l.StartsWith(SandboxLogger.ErrorPrefix, StringComparison.Ordinal) && l.Contains("role creation is refused", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_single_taboo_word_role_creation_is_refused_with_an_error()
+    {
         var log = new List<string>();
-        Assert.Empty(TabooWordTable.FromFolder(Path.Combine(TableFolder, "no-such-folder"), log.Add));
-        Assert.Equal(2, log.Count);
-        Assert.Equal(["甲", "乙,丙"], TabooWordTable.Read("\uFEFF编号,关键字\n1,甲\n2,\"乙,丙\"\n3, \n4\n"));
+        var server = TestSandbox.Start(new SandboxOptions { Log = l => { lock (log) log.Add(l); }, TabooWords = [], RequireTabooWords = true });
+        _servers.Add(server);
+        var (player, rec) = Road.LoggedIn(server, "taboo-uid");
+        Assert.Equal("CreateError LsServiceNotFound", Create(player, rec, "管理员", "2,2,管理员"));
+        Assert.Empty(server.Roles.AllRolesOf("taboo-uid"));
+        lock (log) Assert.Contains(log, l => l.StartsWith(SandboxLogger.ErrorPrefix, StringComparison.Ordinal) && l.Contains("no taboo word", StringComparison.Ordinal));
     }
 
     private sealed class ClockProbe : ResponseToLs

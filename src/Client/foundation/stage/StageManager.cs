@@ -77,7 +77,7 @@ public sealed class StageManager : SingletonTemplate<StageManager>
     private void OnFrame()
     {
         if (changing) UpdateLoading();
-        else if (stage != null) Safe(() => stage.OnUpdate(Time.DeltaTime), "OnUpdate");
+        else if (stage != null) Safe(_updateStage ??= UpdateStage, "OnUpdate");
     }
 
     /// <summary>Advances the change by its steps; waits where a load is under way.</summary>
@@ -215,6 +215,11 @@ public sealed class StageManager : SingletonTemplate<StageManager>
     {
         if (!_inUpdate) UpdateLoading();
     }
+
+    // made once: the frame step allocates nothing
+    private Action? _updateStage;
+
+    private void UpdateStage() => stage?.OnUpdate(Time.DeltaTime);
 
     private static void Safe(Action step, string name)
     {

@@ -87,7 +87,16 @@ public static class ConfigTableReader
                     header = false;
                     var titles = new string[reader.FieldCount];
                     for (int i = 0; i < titles.Length; i++) titles[i] = reader.GetString(i) ?? string.Empty;
-                    sink.OnHeader(titles);
+                    try
+                    {
+                        sink.OnHeader(titles);
+                    }
+                    catch (TableHeaderException e)
+                    {
+                        // a title row the table cannot use: no row of the file is read
+                        errors.Add(new TableFormatError(fileName, Math.Max(1, line), e.Column, e.Message));
+                        return errors;
+                    }
                     continue;
                 }
                 try
@@ -149,6 +158,13 @@ public static class ConfigTableReader
         }
         return (line, col);
     }
+}
+
+/// <summary>Raised by a sink whose table cannot be read under this title row (e.g. its id column is absent).</summary>
+public sealed class TableHeaderException : Exception
+{
+    public TableHeaderException(int column, string message) : base(message) { Column = column; }
+    public int Column { get; }
 }
 
 /// <summary>Raised by a column setter that refuses a cell.</summary>

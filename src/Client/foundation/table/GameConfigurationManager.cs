@@ -37,21 +37,26 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
     /// <summary>
     /// The reading pattern of every table: each record becomes a new row; each non-empty cell
     /// whose title the table knows is stored by its setter; the row goes in under its id.
-    /// Problems are reported to the loader with file, line and column.
+    /// The id column (the first title declared) must be in the file, else no row is read and the
+    /// title row is an error; an id cell that is not a whole number is an error and its row is
+    /// left out; a repeated id is an error (the later row wins); a declared title the file lacks
+    /// is a warning. Problems are reported to the loader with file, line and column.
     /// </summary>
     protected void LoadRows(string strFileName, byte[] bytes, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf) =>
-        ReadRows(strFileName, bytes, columns, newRow, row => Put(idOf(row), row));
+        Read(strFileName, bytes, new RowSink<R>(strFileName, columns, newRow, row => Put(idOf(row), row), checkIds: true));
 
     /// <summary>
     /// The same reading for tables whose lines are not the manager's rows (a line is one level of
     /// a record kept under another key): each line becomes a new <typeparamref name="T"/>, filled
-    /// as in <see cref="LoadRows"/>, and is handed to <paramref name="file"/>.
+    /// as in <see cref="LoadRows"/> (without the id checks), and is handed to <paramref name="file"/>.
     /// </summary>
-    protected static void ReadRows<T>(string strFileName, byte[] bytes, TableColumns<T> columns, Func<T> newRow, Action<T> file)
+    protected static void ReadRows<T>(string strFileName, byte[] bytes, TableColumns<T> columns, Func<T> newRow, Action<T> file) =>
+        Read(strFileName, bytes, new RowSink<T>(strFileName, columns, newRow, file, checkIds: false));
+
+    private static void Read<T>(string strFileName, byte[] bytes, RowSink<T> sink)
     {
-        var sink = new RowSink<T>(columns, newRow, file);
         var errors = ConfigTableReader.Read(strFileName, bytes, sink);
-        foreach (var e in errors) GameDBConfig.ReportTableError(e);
+        foreach (var e in sink.Problems.Concat(errors).OrderBy(e => e.Line)) GameDBConfig.ReportTableError(e);
     }
 
     /// <summary>Stores a row under its id (a later row of the same id wins, keeping the first position).</summary>
@@ -59,20 +64,43 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
 
     private sealed class RowSink<T> : IConfigTableSink
     {
+        private readonly string _file;
         private readonly TableColumns<T> _columns;
         private readonly Func<T> _newRow;
-        private readonly Action<T> _file;
+        private readonly Action<T> _store;
+        private readonly bool _checkIds;
+        private readonly Dictionary<uint, int> _idLines = new();
         private TableColumns<T>.Column[] _bound = Array.Empty<TableColumns<T>.Column>();
+        private int _idColumn = -1;
 
-        public RowSink(TableColumns<T> columns, Func<T> newRow, Action<T> file)
+        public RowSink(string file, TableColumns<T> columns, Func<T> newRow, Action<T> store, bool checkIds)
         {
-            _columns = columns; _newRow = newRow; _file = file;
+            _file = file; _columns = columns; _newRow = newRow; _store = store; _checkIds = checkIds;
         }
 
-        public void OnHeader(string[] titles) => _bound = _columns.Bind(titles);
+        /// <summary>What the sink found beside the reader's own problems: missing titles, repeated ids.</summary>
+        public List<TableFormatError> Problems { get; } = new();
+
+        public void OnHeader(string[] titles)
+        {
+            _bound = _columns.Bind(titles);
+            foreach (string title in _columns.Where(t => Array.IndexOf(titles, t) < 0))
+                Problems.Add(new TableFormatError(_file, 1, 0, $"column \"{title}\" is missing") { IsWarning = true });
+            if (!_checkIds || _columns.IdTitle == null) return;
+            _idColumn = Array.IndexOf(titles, _columns.IdTitle);
+            if (_idColumn < 0) throw new TableHeaderException(0, $"the id column \"{_columns.IdTitle}\" is missing; no row is read");
+        }
 
         public void OnRecord(int line, CsvRecord fields)
         {
+            if (_idColumn >= 0 && _idColumn < fields.Count && !fields.IsEmpty(_idColumn))
+            {
+                string text = fields[_idColumn];
+                if (!TryId(text, out uint id)) throw new TableCellException(_idColumn + 1, $"id \"{text}\" is not a whole number; the row is left out");
+                if (_idLines.TryGetValue(id, out int first))
+                    Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
+                else _idLines[id] = line;
+            }
             var row = _newRow();
             int n = Math.Min(fields.Count, _bound.Length);
             for (int i = 0; i < n; i++)
@@ -93,7 +121,21 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
                     throw new TableCellException(i + 1, "cell not read: " + e.Message);
                 }
             }
-            _file(row);
+            _store(row);
+        }
+
+        /// <summary>An id as the whole-number parsers read it: digits, or a decimal with nothing after the point ("12.0").</summary>
+        private static bool TryId(string text, out uint id)
+        {
+            if (uint.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out id)) return true;
+            if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double d) &&
+                double.IsFinite(d) && Math.Floor(d) == d && d >= 0 && d <= uint.MaxValue)
+            {
+                id = (uint)d;
+                return true;
+            }
+            id = 0;
+            return false;
         }
     }
 }

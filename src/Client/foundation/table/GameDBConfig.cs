@@ -115,10 +115,20 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     /// <summary>Records a problem of the running batch and logs it.</summary>
     public static void ReportTableError(TableFormatError error)
     {
+        if (error.IsWarning)
+        {
+            GameDebugLog.LogWarning("配置表警告 " + error);
+            return;
+        }
         GameDebugLog.LogError("配置表错误 " + error);
         var self = Instance;
+        self._failedThisRun.Add(error);
         if (self._running) self._errors.Add(error);
     }
+
+    /// <summary>Every table error since start-up (warnings aside), over all batches.</summary>
+    public IReadOnlyList<TableFormatError> ErrorsThisRun => _failedThisRun;
+    private readonly List<TableFormatError> _failedThisRun = new();
 
     private void Start(Action begin)
     {

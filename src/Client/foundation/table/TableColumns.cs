@@ -18,9 +18,30 @@ public sealed class TableColumns<R> : IEnumerable<string>
     /// <summary>A bound column: exactly one of the two setters is set.</summary>
     public readonly record struct Column(Action<R, string>? Text, CellSetter<R>? Bytes);
 
-    public void Add(string title, Action<R, string> setter) => _columns[title] = new Column(setter, null);
+    public const string DefaultIdTitle = "编号";
 
-    public void Add(string title, CellSetter<R> setter) => _columns[title] = new Column(null, setter);
+    private string? _first;
+    private string? _idTitle;
+
+    /// <summary>
+    /// The title of the id column, unless one is set here: "编号" when the table declares it, else
+    /// the first title declared.
+    /// </summary>
+    public string? IdTitle
+    {
+        get => _idTitle ?? (_columns.ContainsKey(DefaultIdTitle) ? DefaultIdTitle : _first);
+        set => _idTitle = value;
+    }
+
+    public void Add(string title, Action<R, string> setter) => Set(title, new Column(setter, null));
+
+    public void Add(string title, CellSetter<R> setter) => Set(title, new Column(null, setter));
+
+    private void Set(string title, Column column)
+    {
+        _first ??= title;
+        _columns[title] = column;
+    }
 
     public void AddUint(string title, Action<R, uint> set) => Add(title, (R r, ReadOnlySpan<byte> v) => set(r, ParseUint(v)));
     public void AddInt(string title, Action<R, int> set) => Add(title, (R r, ReadOnlySpan<byte> v) => set(r, ParseInt(v)));

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Client;
 
 /// <summary>Frame-event hub: plain objects run code on the engine's per-frame callbacks.</summary>
@@ -47,11 +49,23 @@ public sealed class MonoEvent : Singleton<MonoEvent>
     private static void Raise(List<Action> list)
     {
         if (list.Count == 0) return;
-        foreach (var h in list.ToArray())
+        int count = list.Count;
+        var snapshot = ArrayPool<Action>.Shared.Rent(count);
+        list.CopyTo(snapshot);
+        try
         {
-            if (!list.Contains(h)) continue;
-            try { h(); }
-            catch (Exception e) { GameDebugLog.LogError("MonoEvent handler " + h.Method.Name + " failed: " + e); }
+            for (int i = 0; i < count; i++)
+            {
+                var h = snapshot[i];
+                if (!list.Contains(h)) continue;
+                try { h(); }
+                catch (Exception e) { GameDebugLog.LogError("MonoEvent handler " + h.Method.Name + " failed: " + e); }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Action>.Shared.Return(snapshot);
         }
     }
 }

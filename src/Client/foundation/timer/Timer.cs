@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Client;
 
 /// <summary>
@@ -16,6 +18,7 @@ public class Timer : ZREventDispatcher
     private readonly Dictionary<ZREventDispatchType, List<ZREventHandler>> events = new();
     private bool _isRunning;
     private float _useTime;
+    private ZREventArgs? _args;
 
     public Timer(float delay, int repeatCount)
     {
@@ -81,18 +84,34 @@ public class Timer : ZREventDispatcher
         _useTime = Delay > 0 ? Math.Max(0f, _useTime - Delay) % Delay : 0;
         UseCount++;
         if (UseCount >= RepeatCount) _isRunning = false;
-        eventAction(this, new ZREventArgs(ZREventDispatchType.EVENT_TIMER, new object[] { this }));
+        // one argument object per timer, set afresh for each firing
+        if (_args == null || _args.data is not { Length: 1 }) _args = new ZREventArgs(ZREventDispatchType.EVENT_TIMER, new object[] { this });
+        _args.eventType = ZREventDispatchType.EVENT_TIMER;
+        _args.data[0] = this;
+        eventAction(this, _args);
     }
 
     /// <summary>Calls the listeners of the event's kind; one removed (or disposed) meanwhile is skipped.</summary>
     public void eventAction(object sender, ZREventArgs data)
     {
         if (!events.TryGetValue(data.eventType, out var list) || list.Count == 0) return;
-        foreach (var fun in list.ToArray())
+        int count = list.Count;
+        var snapshot = ArrayPool<ZREventHandler>.Shared.Rent(count);
+        list.CopyTo(snapshot);
+        try
         {
-            if (!list.Contains(fun)) continue;
-            try { fun(sender, data); }
-            catch (Exception e) { GameDebugLog.LogError("Timer listener " + fun.Method.Name + " failed: " + e); }
+            for (int i = 0; i < count; i++)
+            {
+                var fun = snapshot[i];
+                if (!list.Contains(fun)) continue;
+                try { fun(sender, data); }
+                catch (Exception e) { GameDebugLog.LogError("Timer listener " + fun.Method.Name + " failed: " + e); }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<ZREventHandler>.Shared.Return(snapshot);
         }
     }
 }

@@ -30,6 +30,7 @@ public class NetworkEvent
         SessionExceptionItem.ServerError => 11008,
         SessionExceptionItem.StoppingOrStopped => 11010,
         SessionExceptionItem.ReadMsgHeaderError => 11007,
+        SessionExceptionItem.ReadMsgBodyError => 11007, // a message that cannot be read, as a bad header
         SessionExceptionItem.Disconnect => 11005,
         _ => 0,
     };
@@ -42,10 +43,19 @@ public class NetworkEvent
     /// <summary>The index 0 to 7 of a close reason text, or -1.</summary>
     public static int CloseReasonIndex(string? reason) => reason == null ? -1 : Array.IndexOf(s_closeReasons, reason);
 
+    /// <summary>The text of a close reason; a reason outside the eight reads as a lost connection.</summary>
     public static uint CloseReasonTextId(string? reason)
     {
         int i = CloseReasonIndex(reason);
-        return i < 0 ? 0 : s_closeReasonIds[i];
+        return i < 0 ? SessionExceptionTextId(SessionExceptionItem.Disconnect) : s_closeReasonIds[i];
+    }
+
+    /// <summary>A close reason from the server as it may go in the log: on one line and at most 80 characters.</summary>
+    public static string LoggedReason(string? reason)
+    {
+        if (reason == null) return "(none)";
+        var chars = reason.Take(80).Select(c => char.IsControl(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format ? '?' : c);
+        return new string(chars.ToArray()) + (reason.Length > 80 ? $"…({reason.Length.ToString(CultureInfo.InvariantCulture)} chars)" : "");
     }
 
     public static uint AccountExceptionTextId(AccountException reason) => reason switch
@@ -166,7 +176,7 @@ public class NetworkEvent
     public virtual void AccountServiceOnOnCloseByRemote(IAccountService service, string reason)
     {
         string text = Text(CloseReasonTextId(reason));
-        GameDebugLog.LogError("账号服被远端关闭了，原因" + reason);
+        GameDebugLog.LogError("账号服被远端关闭了，原因" + LoggedReason(reason));
         ShowBox(text);
         LoginData.ShieldDialogloginMask();
     }
@@ -310,7 +320,7 @@ public class NetworkEvent
 
     public virtual void PlayerServiceOnCloseByRemote(IPlayerService service, string reason)
     {
-        GameDebugLog.LogError("被远端关闭了，原因" + reason);
+        GameDebugLog.LogError("被远端关闭了，原因" + LoggedReason(reason));
         LoginData.HidePreEnterGame();
         ShowGameSessionBox(Text(CloseReasonTextId(reason)));
     }

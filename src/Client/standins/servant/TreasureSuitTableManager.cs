@@ -26,6 +26,7 @@ public sealed class TreasureSuitTableManager : GameConfigurationManager<Treasure
     {
         var c = new TableColumns<TreasureSuitTableData> { { "珍宝名", (r, v) => r.Name = v } };
         c.AddUint("套装编号", (r, v) => r.Id = v);
+        c.IdTitle = "套装编号";
         c.AddByte("套数1", (r, v) => r.NeedSuitOne = v);
         c.AddListUint("属性编号1", (r, v) => r.AttributeIdListOne = v);
         c.AddListFloat("属性", (r, v) => r.AttributeNumberListOne = v);

@@ -23,8 +23,8 @@ public sealed record SmokeOptions
 /// account, sign in, pick another district, enter, create a role (or take the first), reach the
 /// main-scene stage, see the main screen show the player's record, open the options dialog from its settings button and close it again. Each step
 /// reached is printed; the answer is 0 back in the main city, or the number of the step that failed
-/// (its name and the reason are printed). A text id that the language table lacks fails the step
-/// that showed it.
+/// (its name and the reason are printed). A text id that the language table lacks, or a table that
+/// failed to load, fails the step during which it happened.
 /// </summary>
 public static class SmokeRun
 {
@@ -223,6 +223,7 @@ public static class SmokeRun
                 {
                     if (host.QuitRequested) { Failed(step, "the client quit"); yield break; }
                     if (MissingTexts() is { } missing) { Failed(step, missing); yield break; }
+                    if (FailedTables() is { } tables) { Failed(step, tables); yield break; }
                     if (notice != null) { Failed(step, notice); yield break; }
                     if (_clock.Elapsed > deadline) { Failed(step, "timed out waiting for " + what); yield break; }
                     yield return step;
@@ -234,6 +235,7 @@ public static class SmokeRun
                 LoginNotices.BoxShown -= OnBox;
             }
             if (MissingTexts() is { } shown) { Failed(step, shown); yield break; }
+            if (FailedTables() is { } failed) { Failed(step, failed); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
         }
 
@@ -241,6 +243,13 @@ public static class SmokeRun
         {
             var missing = LanguageTableManager.Instance.MissingIds;
             return missing.Count == 0 ? null : "text ids missing from the language table: " + string.Join(", ", missing.Order());
+        }
+
+        /// <summary>The tables that failed to load so far (the player is shown that they failed).</summary>
+        private static string? FailedTables()
+        {
+            var errors = GameDBConfig.Instance.ErrorsThisRun;
+            return errors.Count == 0 ? null : "tables failed to load: " + string.Join("; ", errors.Take(5)) + (errors.Count > 5 ? $" and {errors.Count - 5} more" : "");
         }
 
         private static bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007);

@@ -418,7 +418,8 @@ public sealed partial class MainDlgManager : Component
         RecycleTween(MainTweenType.All);
     }
 
-    private static void DisposeTimer(ref Timer? timer)
+    /// <summary>Disposes a timer of the main screen, when there is one, and forgets it.</summary>
+    internal static void DisposeTimer(ref Timer? timer)
     {
         timer?.Dispose();
         timer = null;

@@ -147,9 +147,5 @@ public sealed partial class DialogMain
         DisposeTimer(ref m_TimerFriendApplyArea);
     }
 
-    private static void DisposeTimer(ref Timer? timer)
-    {
-        timer?.Dispose();
-        timer = null;
-    }
+    private static void DisposeTimer(ref Timer? timer) => MainDlgManager.DisposeTimer(ref timer);
 }

@@ -26,6 +26,9 @@ internal sealed class ClientSession
     public SessionOptions Options { get; }
     public ClientState State => _state;
 
+    /// <summary>Bytes sent and not yet on the socket (tests and benchmarks).</summary>
+    internal long PendingSendBytes => _current?.PendingSendBytes ?? 0;
+
     /// <summary>Items waiting for the next poll.</summary>
     public int Pending => _inbox.Count;
 
@@ -64,22 +67,29 @@ internal sealed class ClientSession
         if (c != null) End(c, null);
     }
 
-    /// <summary>Queues one frame; false when the session is not open.</summary>
+    /// <summary>Queues one frame (a copy of its bytes); false when the session is not open. A pooled writer goes back to its pool.</summary>
     public bool Send(AbstractBinaryMsgWriter writer)
     {
-        var c = _current;
-        if (c == null || !c.Started || c.Ended)
+        try
         {
-            ClientGlobalMutator.Logger.Warning($"message ({writer.BigId},{writer.SmallId}) not sent: session is not open");
-            return false;
+            var c = _current;
+            if (c == null || !c.Started || c.Ended)
+            {
+                ClientGlobalMutator.Logger.Warning($"message ({writer.BigId},{writer.SmallId}) not sent: session is not open");
+                return false;
+            }
+            var data = writer.Data;
+            if (data.Count - FrameFormat.LengthFieldSize > SessionProtocol.MaxClientFrameLength)
+            {
+                ClientGlobalMutator.Logger.Warning($"message ({writer.BigId},{writer.SmallId}) not sent: {data.Count} bytes is over the servers' frame limit");
+                return false;
+            }
+            return c.Queue(data);
         }
-        var data = writer.Data;
-        if (data.Count - FrameFormat.LengthFieldSize > SessionProtocol.MaxClientFrameLength)
+        finally
         {
-            ClientGlobalMutator.Logger.Warning($"message ({writer.BigId},{writer.SmallId}) not sent: {data.Count} bytes is over the servers' frame limit");
-            return false;
+            WriterPool.Return(writer);
         }
-        return c.Queue(data.AsSpan().ToArray());
     }
 
     public bool TryTake(out NetItem item) => _inbox.TryDequeue(out item);

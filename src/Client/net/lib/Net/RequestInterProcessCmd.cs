@@ -7,8 +7,11 @@ public abstract class RequestInterProcessCmd : InterProcessCommand
     {
     }
 
-    /// <summary>A fresh writer for one message of this command, its pair and type already set.</summary>
+    /// <summary>
+    /// An empty writer for one message of this command, its pair and type already set. It is
+    /// reused once the session has sent it: keep no hold of it after handing it to a send.
+    /// </summary>
     public AbstractBinaryMsgWriter CreateNewWriter() => NewOneWriter();
 
-    protected virtual AbstractBinaryMsgWriter NewOneWriter() => new BinaryMsgWriter(BigId, SmallId, Type);
+    protected virtual AbstractBinaryMsgWriter NewOneWriter() => WriterPool.Rent(BigId, SmallId, Type);
 }

@@ -12,7 +12,10 @@ internal sealed class SessionConnection
     private readonly CancellationTokenSource _cts = new();
     private readonly FrameDecoder _decoder;
     private readonly BinaryMsgReader _reader = new();
-    private readonly Channel<byte[]> _sends = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    // frames wait in pooled buffers; the send loop gives each back once it is on the socket
+    private readonly Channel<OutgoingFrame> _sends = Channel.CreateUnbounded<OutgoingFrame>(new UnboundedChannelOptions { SingleReader = true });
+
+    private readonly record struct OutgoingFrame(byte[] Buffer, int Length);
     private readonly object _socketGate = new();
     private Socket? _socket;
     private System.Threading.Timer? _timer;
@@ -30,6 +33,9 @@ internal sealed class SessionConnection
     }
 
     public bool Started => _started;
+
+    /// <summary>Bytes queued and not yet on the socket.</summary>
+    public long PendingSendBytes => Interlocked.Read(ref _pendingSendBytes);
 
     /// <summary>Set once, under the session's gate.</summary>
     public bool Ended
@@ -88,10 +94,11 @@ internal sealed class SessionConnection
         _ = SendLoopAsync(socket);
         _session.SetState(this, ClientState.Connected);
 
-        var hello = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.PlayerConnectorTellYouWhoIam, MsgType.System, 8);
+        var hello = WriterPool.Rent(SystemCommands.Module, SystemCommands.PlayerConnectorTellYouWhoIam, MsgType.System);
         hello.WriteUint16(SessionProtocol.ProtocolVersion);
         hello.WriteUint8((byte)_session.Kind);
-        Queue(hello.Data.AsSpan().ToArray());
+        Queue(hello.Data);
+        WriterPool.Return(hello);
 
         lock (_socketGate)
         {
@@ -102,8 +109,8 @@ internal sealed class SessionConnection
         await ReceiveLoopAsync(socket).ConfigureAwait(false);
     }
 
-    /// <summary>Queues one finished frame for the send loop.</summary>
-    public bool Queue(byte[] frame)
+    /// <summary>Queues a copy of one finished frame for the send loop.</summary>
+    public bool Queue(ReadOnlySpan<byte> frame)
     {
         if (_ended) return false;
         long pending = Interlocked.Add(ref _pendingSendBytes, frame.Length);
@@ -113,7 +120,11 @@ internal sealed class SessionConnection
             Fail(NetItemKind.Disconnect, SessionExceptionItem.Disconnect, SocketError.NoBufferSpaceAvailable);
             return false;
         }
-        return _sends.Writer.TryWrite(frame);
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, frame.Length));
+        frame.CopyTo(buffer);
+        if (_sends.Writer.TryWrite(new OutgoingFrame(buffer, frame.Length))) return true;
+        ArrayPool<byte>.Shared.Return(buffer);
+        return false;
     }
 
     /// <summary>The server answered the introduction.</summary>
@@ -282,13 +293,21 @@ internal sealed class SessionConnection
         var reader = _sends.Reader;
         try
         {
-            while (await reader.WaitToReadAsync(_cts.Token).ConfigureAwait(false))
+            // the wait ends when the queue is completed at teardown; without a token it reuses one waiter
+            while (await reader.WaitToReadAsync().ConfigureAwait(false))
             {
                 while (reader.TryRead(out var frame))
                 {
-                    int sent = 0;
-                    while (sent < frame.Length)
-                        sent += await socket.SendAsync(frame.AsMemory(sent), SocketFlags.None, _cts.Token).ConfigureAwait(false);
+                    try
+                    {
+                        int sent = 0;
+                        while (sent < frame.Length)
+                            sent += await socket.SendAsync(frame.Buffer.AsMemory(sent, frame.Length - sent), SocketFlags.None, _cts.Token).ConfigureAwait(false);
+                    }
+                    finally
+                    {
+                        ArrayPool<byte>.Shared.Return(frame.Buffer);
+                    }
                     Interlocked.Add(ref _pendingSendBytes, -frame.Length);
                 }
             }
@@ -324,8 +343,9 @@ internal sealed class SessionConnection
             return;
         }
         if (!_session.Options.SendHeartbeats) return;
-        var hb = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.RequestHb, MsgType.System, 4);
+        var hb = WriterPool.Rent(SystemCommands.Module, SystemCommands.RequestHb, MsgType.System);
         hb.WriteUint32(unchecked(++_heartbeatSeq));
-        Queue(hb.Data.AsSpan().ToArray());
+        Queue(hb.Data);
+        WriterPool.Return(hb);
     }
 }

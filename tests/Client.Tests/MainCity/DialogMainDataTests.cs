@@ -1,0 +1,123 @@
+using System.Text;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client.Tests.MainCity;
+
+/// <summary>The main data: debug switches by web type, the opening-state update, red dots, tips and the return target.</summary>
+public sealed class DialogMainDataTests : IDisposable
+{
+    private readonly State.StateFixture _f = new();
+    private readonly State.RecordingObserver _main = new();
+    private readonly DialogMainData _data;
+
+    public DialogMainDataTests()
+    {
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, _main);
+        _data = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private (bool, bool, bool, bool) Flags => (_data.IsShowIPDorpdown, _data.IsShowGM, _data.IsShowOpenFunction, _data.IsShowNov);
+
+    /// <summary>Drop-down, GM button, opening display, novice guide: the development type keeps the start flags; only development types can show the drop-down or the GM button.</summary>
+    [Theory]
+    [InlineData(PlatformWebType.DEVELOPMENT, true, false, true, true, true)]
+    [InlineData(PlatformWebType.DEVELOPMENT, false, false, true, true, true)]
+    [InlineData(PlatformWebType.DEVELOPMENTSHOW, true, false, true, true, true)]
+    [InlineData(PlatformWebType.DEVELOPMENTSHOW, false, true, false, false, false)]
+    [InlineData(PlatformWebType.VORNEL, true, false, false, true, true)]
+    [InlineData(PlatformWebType.VORNEL, false, false, false, false, false)]
+    [InlineData(PlatformWebType.AUDIT, false, false, false, false, false)]
+    public void Package_by_web_type(PlatformWebType webType, bool isPackage, bool dropDown, bool gm, bool openFunction, bool guide)
+    {
+        ClientSettings.Current.WebType = webType;
+        _data.Package(isPackage);
+        Assert.Equal((dropDown, gm, openFunction, guide), Flags);
+    }
+
+    [Theory]
+    [InlineData(PlatformWebType.DEVELOPMENT, true, true)]
+    [InlineData(PlatformWebType.DEVELOPMENTSHOW, true, true)]
+    [InlineData(PlatformWebType.VORNEL, false, false)]
+    [InlineData(PlatformWebType.AUDIT, false, false)]
+    public void The_publishers_switches_show_the_gm_button_and_drop_down_only_in_development(PlatformWebType webType, bool dropDown, bool gm)
+    {
+        ClientSettings.Current.WebType = webType;
+        _data.Package(true, true, false, true);
+        Assert.Equal((dropDown, gm, false, true), Flags);
+    }
+
+    private static void Levels(string rows) => AllFunctionOpenTableManager.Instance.Load("lvUp_open",
+        Encoding.UTF8.GetBytes("编号,等级,开放功能id,新手引导ID\n" + rows));
+
+    /// <summary>Level → (answer, functions to announce, guide); a level without a row leaves the earlier state.</summary>
+    [Theory]
+    [InlineData(5u, true, "10032,10033", 10035u)]
+    [InlineData(6u, false, "", 9u)]
+    [InlineData(7u, true, "", 10028u)]
+    [InlineData(9u, false, "1", 9u)]
+    public void The_opening_state_update_takes_the_row_of_the_level(uint level, bool due, string functions, uint guide)
+    {
+        Levels("1,5,\"10032,10033\",10035\n2,6,,0\n3,7,,10028\n");
+        _data.ListFunctionId.Add(1);
+        _data.GuideId = 9;
+        UserInfo.Instance.dwUserLevel = level;
+        Assert.Equal(due, _data.UpdateOpenFunctionState());
+        Assert.Equal((functions, guide), (string.Join(",", _data.ListFunctionId), _data.GuideId));
+        Assert.Equal(due, _data.IsTimeToOpenFunction);
+        Assert.Equal(level != 9, _data.Pub_AllFunctionOpenTableData != null);
+    }
+
+    private static BinaryMsgReader AllDots(params (uint, bool)[] dots) => BinaryMsgReader.FromFrame(MessageBody.Frame(
+        new AllMainRedDotMessage.Response(new ValueList<AllMainRedDotMessage.Dot>(dots.Select(d => new AllMainRedDotMessage.Dot(d.Item1, d.Item2))))).Data);
+
+    [Fact]
+    public void All_red_dots_replace_the_map_and_a_single_dot_is_kept_only_for_a_listed_id()
+    {
+        _data.DicMainRedDot[10081] = true;
+        new CmdAllMainRedDotResponseData().DoLogic(null!, AllDots((10017, true), (10017, false), (10022, true)));
+        Assert.Equal(new Dictionary<uint, bool> { [10017] = false, [10022] = true }, _data.DicMainRedDot);
+
+        var single = new CmdSingleMainRedDotResponseData { Id = 10081, State = true };
+        _data.NotifyUpdateSingleRedDot(single);
+        Assert.False(_data.GetRedDotState(10081));
+        Assert.Equal(new[] { 3, 2 }, _main.Calls.Select(c => c.Code));
+        Assert.Same(single, _main.Calls[1].Payload);
+    }
+
+    [Fact]
+    public void After_a_reset_every_tip_reads_false_while_the_red_dots_stay()
+    {
+        var tips = new CmdMainTipResponseData();
+        tips.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new MainTipMessage.Response(ValueList.Of(new MainTipMessage.Tip(5, true)))).Data));
+        _data.DicMainRedDot[10017] = true;
+        Assert.True(_data.GetTipState(MainTipType.CourtCat));
+        _data.Reset();
+        Assert.False(_data.GetTipState(MainTipType.CourtCat));
+        Assert.True(_data.GetRedDotState(10017));
+    }
+
+    private sealed class FailingSender : IMessageSender
+    {
+        public void Send(AbstractBinaryMsgWriter writer) => throw new IOException("no session");
+    }
+
+    [Fact]
+    public void A_failing_return_clears_the_target_first_so_it_is_not_tried_again()
+    {
+        ClientContext.Current.Sender = new FailingSender();
+        CommonVariable.S_TurnMainType = TurnMainType.FactionCopy;
+        Assert.Throws<IOException>(() => _data.BackMain());
+        Assert.Equal(TurnMainType.None, CommonVariable.S_TurnMainType);
+        Assert.True(_data.IsFromFactionCopyBattle);
+    }
+
+    [Fact]
+    public void The_version_is_the_word_and_the_app_version()
+    {
+        Assert.StartsWith("版本号:   ", _data.Version, StringComparison.Ordinal);
+        Assert.EndsWith(PlatformSDKManager.Instance.CurrentVersion, _data.Version, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,31 @@
+using Sandbox;
+
+namespace Client.Tests.MainCity;
+
+/// <summary>The main city against the sandbox: the smoke road ends on the main screen, and the sandbox's level-up and money pushes refresh it.</summary>
+public sealed class MainCityRoadTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new(itemTables: SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")));
+
+    public void Dispose() => _f.Dispose();
+
+    private static string Shown(string control) => MainScreenFixture.Shown(control);
+
+    [Fact]
+    public void A_level_up_and_a_money_push_from_the_sandbox_refresh_the_main_screen()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+        Assert.Equal(("10", "350/1200", "50,000"), (Shown("LvTxt"), Shown("ExpTxt"), Shown("SilverNumber")));
+        var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
+
+        _f.Server.RoleInfo.GainExperience(role, 900);
+        _f.StepUntil(() => Shown("LvTxt") == "11" && Shown("SilverNumber") == "51,000", "the level-up on the main screen");
+        Assert.Equal("50/1300", Shown("ExpTxt"));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
+
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
+        _f.Features!.Bag.Grant(role.Id, SandboxBag.GoldItem, 500);
+        _f.StepUntil(() => Shown("GoldNumber") == "2,500", "the gold push on the main screen");
+        Assert.False(ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv);
+    }
+}

@@ -1,0 +1,49 @@
+using Client.Tests.UI;
+using Wq.Engine.Net;
+
+namespace Client.Tests.MainCity;
+
+/// <summary>
+/// The main-scene stage with the shipped function, level, role and sound tables, a player of level
+/// 10 and a recording sender; the main screen is up when the constructor returns.
+/// </summary>
+internal sealed class MainScreenFixture : IDisposable
+{
+    public readonly EngineHost Host = EngineHost.CreateHeadless();
+    public readonly LogCapture Log = new();
+    public readonly RecordingSender Sent;
+
+    public MainScreenFixture(uint level = 10)
+    {
+        Load(LanguageTableManager.Instance, "client_tishi_data");
+        Load(SurfaceAudioTableManager.Instance, "surface_audio_data");
+        Load(MainAreaLocationTableManager.Instance, "button_location_data");
+        Load(FunctionEntranceTableManager.Instance, "xt_open_data");
+        Load(AllFunctionOpenTableManager.Instance, "lvUp_open");
+        Load(RoleProtoTableManager.Instance, "monster_prototype_data");
+        Load(JobTableManager.Instance, "job_data");
+        Load(RoleTableManager.Instance, "monster_data");
+        var u = UserInfo.Instance;
+        (u.strName, u.dwUserOnlyId, u.dwUserLevel, u.LeadingRoleId) = ("林黛玉", "u1", level, 300000);
+        (u.dwUserGold, u.dwUserSilver, u.dwUserPoint) = (1234567, 500, 30);
+        (u.i64NowExp, u.i64MaxExp, u.EmbattleCombatPower, u.dwUserVipLevel, u.OfficialPosition) = (350, 1200, 12800, 2, "从九品");
+        Sent = RecordingSender.Install();
+        StageManager.Instance.ChangeStage<MainSceneStage>(null);
+        Assert.True(Host.StepUntil(() => !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogMain>()), "no main screen");
+    }
+
+    private static void Load(IConfigTable table, string name)
+    {
+        table.ClearTable();
+        table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
+    }
+
+    public static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();
+
+    public static string Shown(string control) => Main[control] is ZRUIText t ? t.text.Content : "(none)";
+
+    /// <summary>How many requests of a pair were sent.</summary>
+    public int Count(ushort module, ushort command) => Sent.Readers.Count(r => r.BigId == module && r.SmallId == command);
+
+    public void Dispose() => Log.Dispose();
+}

@@ -1,0 +1,158 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client.Tests.MainCity;
+
+/// <summary>The main screen in the main-scene stage: its display, its show requests, its reactions, the level-up road and its teardown.</summary>
+public sealed class MainScreenTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private static InterfaceRoleInfoStats Player => ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>();
+
+    private static DialogMainData MainData => ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+
+    [Fact]
+    public void The_display_shows_the_player_record()
+    {
+        Assert.Empty(MainScreenFixture.Main.BindProblems);
+        Assert.Equal(("林黛玉", "10", "1,234,567", "500", "30"),
+            (MainScreenFixture.Shown("UserName"), MainScreenFixture.Shown("LvTxt"), MainScreenFixture.Shown("GoldNumber"), MainScreenFixture.Shown("SilverNumber"), MainScreenFixture.Shown("PointNumber")));
+        Assert.Equal(("350/1200", "12800", "从九品", "战力", "经验"),
+            (MainScreenFixture.Shown("ExpTxt"), MainScreenFixture.Shown("CombatValue"), MainScreenFixture.Shown("OfficalGrade"), MainScreenFixture.Shown("CombatValueTxt"), MainScreenFixture.Shown("ExpLabel")));
+        Assert.Equal(350f / 1200f, ((ZRUIImage)MainScreenFixture.Main["CurExpImg"]!).image.FillAmount, 4);
+    }
+
+    [Fact]
+    public void A_level_without_needed_experience_shows_an_empty_bar()
+    {
+        (UserInfo.Instance.i64NowExp, UserInfo.Instance.i64MaxExp) = (0, 0);
+        MainScreenFixture.Main.UpdateExpBar();
+        Assert.Equal(0f, ((ZRUIImage)MainScreenFixture.Main["CurExpImg"]!).image.FillAmount);
+        Assert.Equal("0/0", MainScreenFixture.Shown("ExpTxt"));
+    }
+
+    [Fact]
+    public void Every_show_asks_again_for_tips_red_dots_and_the_edict_while_the_set_up_requests_go_once()
+    {
+        Assert.Equal((1, 1, 1, 1, 1), (_f.Count(38, 3), _f.Count(38, 2), _f.Count(31, 13), _f.Count(65, 6), _f.Count(77, 26)));
+        MainDlg.Show();
+        Assert.Equal(1, _f.Count(38, 2));
+        MainDlg.ShowMust();
+        MainDlg.Close();
+        MainDlg.Show();
+        Assert.Equal((3, 3, 3, 1, 1), (_f.Count(38, 3), _f.Count(38, 2), _f.Count(31, 13), _f.Count(65, 6), _f.Count(77, 26)));
+    }
+
+    [Fact]
+    public void The_entrances_sit_in_their_regions_in_order_and_show_from_their_level()
+    {
+        var manager = MainScreenFixture.Main.Prop_MainDlgManager;
+        string Region(int i) => string.Join(" ", manager.RegionArray[i].Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
+        Assert.Equal("WelfareBtn ActivityBtn SignInBtn FirstChargeBtn TimedActivityBtn WeekMonthCardBtn", Region(0));
+        Assert.Equal("ServantBtn EmbattleBtn BagBtn ScheduleBtn CourtBtn FactionBtn", Region(2));
+        Assert.Equal("GardenGroupBtn PhotoBtn", Region(3));
+        Assert.Same(manager.ChildFunctionEntranceGrid!.Transform, manager.DicMainEntrance[10063].Transform.Parent); // a child waits in the closed child bar
+        Assert.False(manager.ChildFunctionEntranceGrid.ActiveSelf);
+
+        UserInfo.Instance.dwUserLevel = 20;
+        MainScreenFixture.Main.OpenTinyFunction();
+        Assert.Equal("CompanionBtn GardenGroupBtn PhotoBtn", Region(3));
+    }
+
+    private sealed class OtherModel : ZRBaseData
+    {
+        public override ZRDataType dataType => ZRDataType.VIP;
+    }
+
+    [Fact]
+    public void A_notice_is_taken_by_its_data_type_before_its_change_kind()
+    {
+        var tips = new CmdMainTipResponseData();
+        tips.DicMainTip[MainTipType.Date] = true;
+        var date = MainScreenFixture.Main["DateBtn"]!.GameObject;
+        date.SetActive(false);
+        MainScreenFixture.Main.OnDataChange(new OtherModel(), (int)MainCmdType.UpdateTip, null);
+        Assert.False(date.ActiveSelf);
+        MainData.NotifyUpdateTip(tips);
+        Assert.True(date.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_money_push_and_an_own_record_refresh_the_display()
+    {
+        var money = MessageBody.Frame(new UpdateMoneyMessage.Push(new List<UpdateMoneyMessage.Amount> { new(500001, 2600) }));
+        new CmdUpdateMoneyMessageData().DoLogic(null!, BinaryMsgReader.FromFrame(money.Data));
+        Assert.Equal("2,600", MainScreenFixture.Shown("SilverNumber"));
+
+        var record = new RoleInfoMessage.Response { RoleWhetherMySelf = true, RoleUid = "u1", RoleRefreshUid = "u1", RoleNickWhatItCall = "林黛玉", RoleLv = 10, RoleCurrentExperience = 700, RoleFullScaleExperience = 1200, RoleBattleEffectiveness = 13000, RoleVertImportantPersonLv = 3 };
+        new RespondRefreshRoleInfoStats().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(record).Data));
+        Assert.Equal(("700/1200", "13000"), (MainScreenFixture.Shown("ExpTxt"), MainScreenFixture.Shown("CombatValue")));
+    }
+
+    private static void LevelUp(uint from, uint to) => new RespondRolePromotion().DoLogic(null!,
+        BinaryMsgReader.FromFrame(MessageBody.Frame(new RolePromotionMessage.Push(300000, from, to)).Data));
+
+    /// <summary>
+    /// A level-up opens the pop-up and holds the return step while it is up; closing the pop-up
+    /// clears the pending level-up, so the next show runs the return step, and a second level-up
+    /// opens the pop-up again.
+    /// </summary>
+    [Fact]
+    public void The_level_up_road_holds_the_return_step_until_the_pop_up_closes()
+    {
+        LevelUp(10, 11);
+        Assert.Equal(11u, UserInfo.Instance.dwUserLevel);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
+        Assert.Equal("升至11级", ZRUIHelper.Instance.GetInstance<DialogUpgrade>().LevelText);
+        Assert.True(Player.WhetherShouldPromotionLv);
+
+        CommonVariable.S_TurnMainType = TurnMainType.TaskLevel;
+        StandinCallLog.Clear();
+        MainDlg.ShowMust();
+        Assert.DoesNotContain("DialogNoviceGuideData.UpdateNoviceGuide", StandinCallLog.Calls);
+
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
+        Assert.False(Player.WhetherShouldPromotionLv);
+        CommonVariable.S_TurnMainType = TurnMainType.TaskLevel;
+        StandinCallLog.Clear();
+        MainDlg.ShowMust();
+        Assert.Contains("DialogNoviceGuideData.UpdateNoviceGuide", StandinCallLog.Calls);
+        Assert.Equal(TurnMainType.None, CommonVariable.S_TurnMainType);
+
+        LevelUp(11, 12);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
+        Assert.Equal("升至12级", ZRUIHelper.Instance.GetInstance<DialogUpgrade>().LevelText);
+    }
+
+    [Fact]
+    public void Closing_the_pop_up_at_a_level_that_opens_functions_shows_them()
+    {
+        var wardrobe = FunctionEntranceTableManager.Instance[10008];
+        LevelUp(11, 12);
+        Assert.True(MainData.IsTimeToOpenFunction);
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
+        Assert.False(MainData.IsTimeToOpenFunction);
+        Assert.Equal(TurnMainType.Main, CommonVariable.S_TurnMainType);
+        Assert.Equal(12u, wardrobe.FunctionOpenLevel);
+    }
+
+    [Fact]
+    public void The_teardown_stops_the_cloud_drift_and_every_timer_of_the_screen()
+    {
+        var cloud = MainScreenFixture.Main["cloud1"]!.Transform;
+        Assert.True(Tweens.IsTweening(cloud));
+        CommonVariable.ApplyTimeSync(1_700_000_000_000);
+        MainScreenFixture.Main.NotifyNewKechienRequest(1_700_000_000_000 + 300_000);
+        int timers = TimerManager.Instance.Count;
+        Assert.True(MainScreenFixture.Main["NotifyKechienInitiator"]!.GameObject.ActiveSelf);
+
+        MainScreenFixture.Main.OnDestory();
+        Assert.False(Tweens.IsTweening(cloud));
+        Assert.Equal(timers - 1, TimerManager.Instance.Count);
+        _f.Host.StepSeconds(400);
+        Assert.DoesNotContain(_f.Log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,150 @@
+using System.Collections.Concurrent;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>Takes every body of one message kind as the sandbox sent it.</summary>
+internal sealed class Probe<TBody> : ResponseToLs where TBody : IMessageBody<TBody>
+{
+    public static readonly ConcurrentQueue<TBody> Seen = new();
+
+    public Probe() : base(TBody.Id.Module, TBody.Id.Command)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Seen.Enqueue(TBody.Read(reader));
+}
+
+/// <summary>The sandbox's role module and main-screen answers, read with the message contracts.</summary>
+public sealed class RoleInfoSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+
+    public RoleInfoSandboxTests()
+    {
+        Probe<RoleInfoMessage.Response>.Seen.Clear();
+        Probe<RolePromotionMessage.Push>.Seen.Clear();
+        Probe<UpdateMoneyMessage.Push>.Seen.Clear();
+        Probe<HeadPicListMessage.HeadPics>.Seen.Clear();
+        var commands = new CommandsSet();
+        commands.Register<Probe<RoleInfoMessage.Response>>();
+        commands.Register<Probe<RolePromotionMessage.Push>>();
+        commands.Register<Probe<UpdateMoneyMessage.Push>>();
+        commands.Register<Probe<HeadPicListMessage.HeadPics>>();
+        commands.Register<Probe<AutographMessage.Response>>();
+        commands.Register<Probe<AlterHeadPicMessage.Response>>();
+        commands.Register<Probe<ProfileMessage.Response>>();
+        commands.Register<Probe<AllMainRedDotMessage.Response>>();
+        commands.Register<Probe<MainTipMessage.Response>>();
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")));
+        Wait.Until(() => !Probe<HeadPicListMessage.HeadPics>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the pushes after entry");
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static List<T> Taken<T>() where T : IMessageBody<T>
+    {
+        var list = new List<T>();
+        while (Probe<T>.Seen.TryDequeue(out var x)) list.Add(x);
+        return list;
+    }
+
+    private T Ask<T>(params AbstractBinaryMsgWriter[] requests) where T : IMessageBody<T>
+    {
+        Probe<T>.Seen.Clear();
+        _road.Send(() => !Probe<T>.Seen.IsEmpty, requests);
+        return Assert.Single(Taken<T>());
+    }
+
+    private static AbstractBinaryMsgWriter Frame<T>(T body) where T : IMessageBody<T> => MessageBody.Frame(body);
+
+    [Fact]
+    public void A_role_entry_brings_exactly_one_own_record_with_the_log_on_flag_and_money_for_the_display()
+    {
+        var record = Assert.Single(Taken<RoleInfoMessage.Response>());
+        Assert.True(record is { RoleWhetherLogOn: true, RoleWhetherMySelf: true, RoleNickWhatItCall: FeatureRoad.RoleName, RoleLv: RoleLevels.StartLevel });
+        Assert.Equal((record.RoleUid, 1200u, SandboxRoleInfo.LeadRoleId), (record.RoleRefreshUid, record.RoleFullScaleExperience, record.LeadRoleId));
+        Assert.True(record.RoleConstellatoryValue < 12);
+        var money = Taken<UpdateMoneyMessage.Push>().SelectMany(p => p.Amounts).Select(a => a.MoneyType).ToHashSet();
+        Assert.Superset(new HashSet<uint> { 500000, 500001, 500002 }, money);
+    }
+
+    [Fact]
+    public void Experience_that_pays_for_two_levels_pushes_the_level_up_a_fresh_record_and_the_reward()
+    {
+        Taken<RoleInfoMessage.Response>();
+        Taken<UpdateMoneyMessage.Push>();
+        var role = _road.ServerSide.Role!;
+        _road.Server.RoleInfo.GainExperience(role, 850 + 1300 + 100);
+        Wait.Until(() => !Probe<RoleInfoMessage.Response>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the level-up pushes");
+        Assert.Equal(new RolePromotionMessage.Push(SandboxRoleInfo.LeadRoleId, 10, 12), Assert.Single(Taken<RolePromotionMessage.Push>()));
+        var record = Assert.Single(Taken<RoleInfoMessage.Response>());
+        Assert.Equal((false, 12u, 100u, 1400u), (record.RoleWhetherLogOn, record.RoleLv, record.RoleCurrentExperience, record.RoleFullScaleExperience));
+        Assert.Contains(Taken<UpdateMoneyMessage.Push>().SelectMany(p => p.Amounts), a => a.MoneyType == 500001 && a.Number == 50000 + 2 * RoleLevels.SilverPerLevel);
+        Assert.Equal(12u, _road.Server.RoleInfo.StateOf(role.Id).Level);
+    }
+
+    [Fact]
+    public void Levels_stop_at_the_highest_with_no_experience_kept()
+    {
+        var role = _road.ServerSide.Role!;
+        _road.Server.RoleInfo.RaiseLevel(role, 99);
+        Assert.Equal((RoleLevels.MaxLevel, 0u), (_road.Server.RoleInfo.StateOf(role.Id).Level, _road.Server.RoleInfo.StateOf(role.Id).Experience));
+        Assert.Equal(0u, RoleLevels.Need(RoleLevels.MaxLevel));
+    }
+
+    [Fact]
+    public void A_refused_autograph_answers_the_one_the_role_keeps()
+    {
+        Assert.Equal(new AutographMessage.Response(1, "春风十里"), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request("春风十里"))));
+        Assert.Equal(new AutographMessage.Response(2, "春风十里"), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request(new string('字', 31)))));
+        Assert.Equal(new AutographMessage.Response(3, "春风十里"), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request("a\u0001b"))));
+    }
+
+    [Theory]
+    [InlineData(3u, 1)]
+    [InlineData(2u, 3)]
+    [InlineData(0u, 2)]
+    public void A_head_picture_is_worn_only_when_owned(uint id, byte code)
+    {
+        Assert.Equal(new AlterHeadPicMessage.Response(id, code), Ask<AlterHeadPicMessage.Response>(Frame(new AlterHeadPicMessage.Request(id))));
+        Assert.Equal(code == 1 ? id : 1u, _road.Server.RoleInfo.StateOf(_road.RoleId).HeadPicId);
+    }
+
+    [Fact]
+    public void A_profile_out_of_range_is_refused_and_answers_the_kept_profile()
+    {
+        var refused = Ask<ProfileMessage.Response>(Frame(new ProfileMessage.Request(20, 1, 2, 30, 4, 2)));
+        Assert.False(refused.Rightful);
+        Assert.Equal((3u, 8u), (refused.Month, refused.Day));
+        var taken = Ask<ProfileMessage.Response>(Frame(new ProfileMessage.Request(20, 1, 2, 29, 4, 2)));
+        Assert.Equal(new ProfileMessage.Response(true, 20, 1, 2, 29, 4, 2), taken);
+    }
+
+    [Fact]
+    public void All_red_dots_list_every_switchable_id_with_what_the_role_switched()
+    {
+        var first = Ask<AllMainRedDotMessage.Response>(Frame(new AllMainRedDotMessage.Request()));
+        Assert.Contains(new AllMainRedDotMessage.Dot(10013, false), first.Dots);
+        _road.Send(() => _road.Notices.Any(n => n.Code == 2), CmdSingleMainRedDotRequestDataWriter(10013, true));
+        var after = Ask<AllMainRedDotMessage.Response>(Frame(new AllMainRedDotMessage.Request()));
+        Assert.Contains(new AllMainRedDotMessage.Dot(10013, true), after.Dots);
+        Assert.Equal(first.Dots.Count, after.Dots.Count);
+        Assert.NotEmpty(Ask<MainTipMessage.Response>(Frame(new MainTipMessage.Request())).Tips);
+    }
+
+    private static AbstractBinaryMsgWriter CmdSingleMainRedDotRequestDataWriter(uint id, bool on) => Client.CmdSingleMainRedDotRequestData.Instance.Writer(id, on);
+
+    [Fact]
+    public void A_request_with_bytes_left_over_is_dropped()
+    {
+        int before = _road.IgnoredCount;
+        var raw = FeatureRoad.Raw(6, 8, w => { w.WriteUint32(3); w.WriteUint8(9); });
+        _road.Player.SendMsg(raw);
+        Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the request to be dropped");
+        _road.AssertStillOpen();
+    }
+}
