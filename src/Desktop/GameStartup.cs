@@ -108,7 +108,7 @@ public static class GameStartup
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
         });
         sandbox.UseWeb(new SandboxWebOptions());
-        SandboxOperations.Attach(sandbox);
+        SandboxFeatures.Attach(sandbox);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);

@@ -53,7 +53,9 @@ public sealed partial class SandboxServer : IDisposable
             throw;
         }
         Log.Info($"store: {Database.Name}");
-        RoleEntered += PushTimeSync;
+        TimeSync = new SandboxTimeSync(this);
+        TimeSync.Attach();
+        Broadcasts = new SandboxBroadcasts(this);
         RoleInfo = new SandboxRoleInfo(this);
         RoleInfo.Attach();
     }
@@ -70,6 +72,12 @@ public sealed partial class SandboxServer : IDisposable
     public IAccountStore WebAccounts { get; }
 
     public IRoleStore Roles { get; }
+
+    /// <summary>The server's clock, pushed after each role entry ahead of the role record.</summary>
+    public SandboxTimeSync TimeSync { get; }
+
+    /// <summary>The timed-event broadcasts an operator or a test pushes.</summary>
+    public SandboxBroadcasts Broadcasts { get; }
 
     /// <summary>The role module: the own record after each role entry, levels, experience and the profile.</summary>
     public SandboxRoleInfo RoleInfo { get; }
@@ -209,6 +217,14 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Handles the pair of a message contract.</summary>
     public void RegisterGameHandler(Protocol.Messages.MessageId id, GameMessageHandler handler) =>
         RegisterGameHandler(id.Module, id.Command, handler);
+
+    /// <summary>Closes one session (either listener) with any reason text; false when there is no such open session.</summary>
+    public bool CloseSession(int sessionId, string reason)
+    {
+        if (!_sessions.TryGetValue(sessionId, out var session) || !session.IsOpen) return false;
+        session.CloseByRemote(reason ?? string.Empty);
+        return true;
+    }
 
     /// <summary>Closes every open session of a uid with the reason.</summary>
     public void CloseByRemote(string uid, string reason)

@@ -17,7 +17,9 @@ public sealed class SandboxFeatures
         MainCity = new SandboxMainCity(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity];
+        Activities = new SandboxActivities(server);
+        Gm = new SandboxGm(server);
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Activities, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -31,6 +33,12 @@ public sealed class SandboxFeatures
     public SandboxMainCity MainCity { get; }
     public SandboxServants Servants { get; }
     public SandboxSkins Skins { get; }
+
+    /// <summary>The operation activities: their web pages and the client's configuration uploads.</summary>
+    public SandboxActivities Activities { get; }
+
+    /// <summary>GM commands for the accounts marked as GM.</summary>
+    public SandboxGm Gm { get; }
 
     /// <summary>Skins are paid from the bag's money.</summary>
     private byte PaySkins(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>

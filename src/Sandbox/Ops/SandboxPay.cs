@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Sandbox;
@@ -5,16 +6,8 @@ namespace Sandbox;
 /// <summary>The game server's pay confirmation (75, 1): an order number and whether it was paid.</summary>
 public static class SandboxPay
 {
-    public const ushort Module = 75;
-    public const ushort Command = 1;
-
-    public static BinaryMsgWriter PayResult(string order, bool paid)
-    {
-        var w = new BinaryMsgWriter(Module, Command, MsgType.Logic);
-        w.WriteString(order);
-        w.WriteUint8(paid ? (byte)1 : (byte)0);
-        return w;
-    }
+    public static BinaryMsgWriter PayResult(string order, bool paid) =>
+        MessageBody.Frame(new PayResultMessage.Push(order, paid ? (byte)1 : (byte)0));
 
     /// <summary>Pushes a confirmation to the game session of an account; false when it has none.</summary>
     public static bool PushPayResult(this SandboxServer server, string uid, string order, bool paid)

@@ -9,12 +9,12 @@ public sealed class ActivitySandboxTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly SandboxServer _server = TestSandbox.Start();
-    private readonly SandboxOperations _ops;
+    private readonly SandboxFeatures _ops;
     private readonly ClientSettings _saved = ClientSettings.Current;
 
     public ActivitySandboxTests()
     {
-        _ops = SandboxOperations.Attach(_server);
+        _ops = SandboxFeatures.Attach(_server);
         _server.StartWeb(0);
         ClientSettings.Current = new ClientSettings();
         ClientSettings.Current.SetAllWebHosts(_server.Web.BaseAddress);

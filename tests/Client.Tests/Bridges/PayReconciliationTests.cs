@@ -21,7 +21,7 @@ public class PayReconciliationTests : IDisposable
     /// <summary>The server's 75/1 message as the game session delivers it.</summary>
     private static void ServerConfirms(string order, byte result)
     {
-        var w = new BinaryMsgWriter(CmdPlatformSDKResponseData.Module, CmdPlatformSDKResponseData.Command, MsgType.Logic);
+        var w = new BinaryMsgWriter(75, 1, MsgType.Logic);
         w.WriteString(order);
         w.WriteUint8(result);
         new CmdPlatformSDKResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(w.Data));

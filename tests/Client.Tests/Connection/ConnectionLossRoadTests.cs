@@ -1,4 +1,5 @@
 using Client.Tests.Login;
+using Protocol.Messages;
 
 namespace Client.Tests.Connection;
 
@@ -49,7 +50,7 @@ public sealed class ConnectionLossRoadTests : IDisposable
     public void Broadcasts_reach_the_player_in_the_main_city_and_none_after_the_loss()
     {
         ToMainCity("listener");
-        Assert.Equal(1, _f.Server.PushBroadcast(42, w => w.WriteUint32(17)));
+        Assert.Equal(1, _f.Server.Broadcasts.Push(42, new BroadcastMessage.Value(17)));
         _f.StepUntil(() => UserInfo.Instance.CurOClockTimeId == 17, "the broadcast");
         var session = _f.Server.Sessions.Single(s => s.Kind == Wq.Engine.Net.ServiceKind.Player);
         _f.Server.CloseSession(session.Id, "LsServiceBroken");

@@ -9,12 +9,12 @@ public sealed class GmSandboxTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly SandboxServer _server = TestSandbox.Start();
-    private readonly SandboxOperations _ops;
+    private readonly SandboxFeatures _ops;
     private readonly ClientSettings _saved = ClientSettings.Current;
 
     public GmSandboxTests()
     {
-        _ops = SandboxOperations.Attach(_server);
+        _ops = SandboxFeatures.Attach(_server);
         ClientSettings.Current = new ClientSettings { WebType = PlatformWebType.DEVELOPMENT };
     }
 

@@ -29,9 +29,9 @@ public sealed class LoginRoadFixture : IDisposable
             Log = null, ServantTables = servantTables ?? SandboxServantTables.Empty, ItemTables = itemTables ?? SandboxItemTables.Empty,
             SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
         });
+        Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         if (servantTables != null || itemTables != null) Features = SandboxFeatures.Attach(Server);
         else new SandboxSkins(Server).Attach(); // the owned skins arrive before the main city
-        Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);

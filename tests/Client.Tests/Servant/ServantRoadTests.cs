@@ -15,8 +15,8 @@ public sealed class ServantRoadTests : IDisposable
     {
         int result = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "servantroad", Password = "secret77", Print = _ => { } });
         Assert.Equal(0, result);
-        var role = _f.Server.Sessions.First(s => s.RoleName != null).RoleName!;
-        var state = _f.Features!.Servants.ServantsOf(role);
+        var role = _f.Server.Sessions.First(s => s.Role != null).Role!;
+        var state = _f.Features!.Servants.ServantsOf(role.Id);
         Assert.Equal(3, state.Servants.Count);
 
         uint client = ServantCombatPowerTests.ClientLineUp(state);

@@ -18,13 +18,12 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     public readonly IPlayerService Player;
     public readonly PlayerRecorder Events;
 
-    /// <summary>The sandbox's feature handlers (none when they came in through the operations).</summary>
-    public readonly global::Sandbox.SandboxFeatures? Features;
+    /// <summary>The sandbox's feature handlers, attached as the desktop attaches them.</summary>
+    public readonly global::Sandbox.SandboxFeatures Features;
 
-    /// <param name="throughOperations">Attach as the desktop does, through the sandbox operations.</param>
     /// <param name="commands">Client responses to register beside the real ones of the features.</param>
     /// <param name="itemTables">The item tables the sandbox decides by (none by default).</param>
-    public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, bool throughOperations = false, SandboxItemTables? itemTables = null,
+    public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
         SandboxSkinTables? skinTables = null)
     {
         EngineHost.CreateHeadless();
@@ -32,8 +31,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
             ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
         Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty,
             SkinTables = skinTables ?? SandboxSkinTables.Empty });
-        if (throughOperations) SandboxOperations.Attach(Server);
-        else Features = global::Sandbox.SandboxFeatures.Attach(Server);
+        Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         commands.Register<CmdSingleMainRedDotResponseData>();
         commands.Register<EmptyPostMessageReader>();

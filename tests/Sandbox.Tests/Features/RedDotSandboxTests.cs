@@ -84,9 +84,9 @@ public sealed class FeatureGateSandboxTests
     }
 
     [Fact]
-    public void The_desktop_sandbox_answers_them_through_its_operations()
+    public void The_desktop_sandbox_answers_them_through_its_features()
     {
-        using var road = new FeatureRoad(throughOperations: true);
+        using var road = new FeatureRoad();
         road.Send(() => road.Notices.Count == 1, UseVitalityPillRequest.Instance.Writer(7));
         Assert.Equal((ZRDataType.ROYALCAT, 105), (road.Notices[0].Type, road.Notices[0].Code));
     }

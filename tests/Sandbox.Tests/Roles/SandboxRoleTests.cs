@@ -1,4 +1,5 @@
 using System.Text;
+using Protocol.Messages;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
@@ -165,8 +166,8 @@ public sealed class SandboxRoleTests : IDisposable
         Road.Step(inGame, inRec, () => inGame.RoleIn("沈婉如"));
         var (lobby, lobbyRec) = Road.LoggedIn(server, "lobby-uid", new CommandsSet());
 
-        Assert.Equal(1, server.PushBroadcast(85, w => { w.WriteUint32(7); w.WriteUint64(123456789UL); }));
-        Assert.True(server.PushBroadcast(Road.ServerSideOf(server, "in-uid"), 106));
+        Assert.Equal(1, server.Broadcasts.Push(85, new BroadcastMessage.WorldBossState(7, 123456789UL)));
+        Assert.True(server.Broadcasts.Push(Road.ServerSideOf(server, "in-uid"), 106));
         Wait.Until(() => kinds.Count >= 2, inGame.PollMsg, what: "the broadcasts");
         Assert.Equal(["85 7 123456789", "106"], kinds);
 

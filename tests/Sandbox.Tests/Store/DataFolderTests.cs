@@ -63,6 +63,28 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_roles_servants_are_kept_between_runs()
+    {
+        var first = Open();
+        first.Roles.Create(RoleStoreTests.Role("u", 1, "沈婉如"), 1);
+        long role = first.Roles.Find(1, "沈婉如")!.Id;
+        static ServantState Start() => new() { Servants = [new SandboxServant { Id = 300001, Level = 10 }], PalaceLevel = 2 };
+        new SqliteServantStore(first.Database).Update(role, Start, state =>
+        {
+            state.Servants[0].Bonds[3] = true;
+            state.Servants[0].Pieces[1] = new SandboxPiece(5, 1, [2, 1, 1]);
+            return state.PalaceExp = 300;
+        });
+        first.Dispose();
+
+        var kept = new SqliteServantStore(Open().Database).Get(role, () => throw new InvalidOperationException("the servants were lost"));
+        var servant = Assert.Single(kept.Servants);
+        Assert.Equal((300001u, 10u, 300u, 2u), (servant.Id, servant.Level, kept.PalaceExp, kept.PalaceLevel));
+        Assert.True(servant.Bonds[3]);
+        Assert.Equal([2u, 1u, 1u], servant.Pieces[1].Gems);
+    }
+
+    [Fact]
     public void Two_servers_on_one_folder_keep_every_confirmed_account_and_role_and_each_name_once()
     {
         var servers = new[] { Open(), Open() };

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 using static Client.JumpSteps;
 
@@ -21,9 +22,8 @@ public sealed class BattleFeature : IClientFeature
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_END, static _ => WorldBoss.NotifyWorldBossEnd());
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_UPDARE_INFO, static reader =>
         {
-            uint level = reader.ReadUint32();
-            ulong hp = reader.ReadUint64();
-            WorldBoss.UpdateWorldBossHpAndLevel(level, hp);
+            var state = BroadcastMessage.WorldBossState.Read(reader);
+            WorldBoss.UpdateWorldBossHpAndLevel(state.Level, state.Hp);
         });
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_UPDARE_HURT, static reader => WorldBoss.HurtWorldBoss(ReadHurt(reader)));
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_COUNTDOWN_START, static _ => ClientContext.Send(RequestWorldBossCountdownDeadline.Instance.CreateNewWriter()));
@@ -52,8 +52,7 @@ public sealed class BattleFeature : IClientFeature
 
     private static HurtWorldBossData ReadHurt(AbstractBinaryMsgReader reader)
     {
-        var hurt = new HurtWorldBossData { Hurt = reader.ReadUint64() };
-        hurt.Name = reader.ReadString();
-        return hurt;
+        var fields = BroadcastMessage.WorldBossHurt.Read(reader);
+        return new HurtWorldBossData { Hurt = fields.Hurt, Name = fields.Name };
     }
 }

@@ -1,3 +1,5 @@
+using Protocol.Messages;
+
 namespace Client;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class FlowerFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Broadcast(emRefreshFromPsType.PRESENTFLOWER, static reader =>
-            ZRDataSubjectManager.Instance.GetData<DialogFlowerPresentData>().NotifyWorldPresentFlower(reader.ReadUint32()));
+            ZRDataSubjectManager.Instance.GetData<DialogFlowerPresentData>().NotifyWorldPresentFlower(BroadcastMessage.Value.Read(reader).Number));
         r.Jump(JumpRow.Opens<DialogFlowerArranging>(10041), ResearchType.ChaHua);
         r.Jump(JumpRow.Opens<DialogFlowerShow>(10041), ResearchType.PiaoHua);
         r.JumpExecute(JumpRow.Opens<DialogFlowerShow>(10041), 1);

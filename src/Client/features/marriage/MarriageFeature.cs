@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using static Client.JumpSteps;
 
 namespace Client;
@@ -13,7 +14,7 @@ public sealed class MarriageFeature : IClientFeature
     {
         r.Broadcast(emRefreshFromPsType.KECHIEN, static reader =>
         {
-            if (reader.ReadInt32() != 1) return;
+            if (BroadcastMessage.Flag.Read(reader).Value != 1) return;
             ClientContext.Send(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.TreasureChest));
             ClientContext.Send(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.Task));
         });

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using static Client.JumpSteps;
 
 namespace Client;
@@ -60,7 +61,7 @@ public sealed class StoryFeature : IClientFeature
     /// <summary>Stores the hour's id and asks for the story statistics again.</summary>
     private static void RefreshHour(Wq.Engine.Net.AbstractBinaryMsgReader reader)
     {
-        UserInfo.Instance.CurOClockTimeId = reader.ReadUint32();
+        UserInfo.Instance.CurOClockTimeId = BroadcastMessage.Value.Read(reader).Number;
         ClientContext.Send(AskRefreshStorylineSectionStats.Instance.CreateNewWriter());
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 using static Client.JumpSteps;
 
@@ -48,7 +49,7 @@ public sealed class TaskFeature : IClientFeature
                 GameDebugLog.LogError("重置日程活跃度");
             }
         }
-        uint liveness = reader.ReadUint32();
+        uint liveness = BroadcastMessage.Value.Read(reader).Number;
         var data = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
         data.UpdateScheduleLivenessList(liveness);
         UserInfo.Instance.LivenessNum = data.playerLiveness;

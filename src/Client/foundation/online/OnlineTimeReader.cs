@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -8,13 +9,13 @@ public sealed class OnlineTimeReader : ResponseToLs
 {
     public uint Minutes;
 
-    public OnlineTimeReader() : base(101, 255)
+    public OnlineTimeReader() : base(OnlineTimeMessage.Id)
     {
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        Minutes = reader.ReadUint32();
+        Minutes = OnlineTimeMessage.Response.Read(reader).Minutes;
         var manager = GameTimeManager.Instance;
         manager.Time = unchecked(manager.Time + Minutes);
     }

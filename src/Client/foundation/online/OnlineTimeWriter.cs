@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>The online-time report (101, 255): no fields.</summary>
 public sealed class OnlineTimeWriter : RequestLogicCommand<OnlineTimeWriter>
 {
-    public OnlineTimeWriter() : base(101, 255)
+    public OnlineTimeWriter() : base(OnlineTimeMessage.Id)
     {
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -8,13 +9,13 @@ public sealed class EmptyPostMessageReader : ResponseToLs
 {
     public Em_AppointResult em_EmptyPostResult;
 
-    public EmptyPostMessageReader() : base(26, 51)
+    public EmptyPostMessageReader() : base(EmptyPostMessage.Id)
     {
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        em_EmptyPostResult = (Em_AppointResult)reader.ReadUint8();
+        em_EmptyPostResult = (Em_AppointResult)EmptyPostMessage.Response.Read(reader).Result;
         ZRDataSubjectManager.Instance.GetData<DialogFactionData>().UpdatePostEmptyResult(this);
     }
 }

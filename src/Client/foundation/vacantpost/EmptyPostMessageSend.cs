@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,15 +6,14 @@ namespace Client;
 /// <summary>Clears a faction post (26, 51): the post's key, then the name of its current holder.</summary>
 public sealed class EmptyPostMessageSend : RequestLogicCommand<EmptyPostMessageSend>
 {
-    public EmptyPostMessageSend() : base(26, 51)
+    public EmptyPostMessageSend() : base(EmptyPostMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Writer(uint emptyPostKey, string emptyPlayerName)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint32(emptyPostKey);
-        writer.WriteString(emptyPlayerName);
+        new EmptyPostMessage.Request(emptyPostKey, emptyPlayerName ?? string.Empty).Write(writer);
         return writer;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -6,20 +7,18 @@ namespace Client;
 /// <summary>The game server's pay confirmation (75, 1): the order number and whether it was paid.</summary>
 public sealed class CmdPlatformSDKResponseData : ResponseToLs
 {
-    public const ushort Module = 75;
-    public const ushort Command = 1;
-
     public string PayOrder = string.Empty;
     public byte PayResult;
 
-    public CmdPlatformSDKResponseData() : base(Module, Command)
+    public CmdPlatformSDKResponseData() : base(PayResultMessage.Id)
     {
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        PayOrder = reader.ReadString();
-        PayResult = reader.ReadUint8();
+        var push = PayResultMessage.Push.Read(reader);
+        PayOrder = push.PayOrder;
+        PayResult = push.PayResult;
         PlatformSDKManager.Instance.GetPayResultData(new PayResultData(PayOrder, PayResult != 0));
     }
 }

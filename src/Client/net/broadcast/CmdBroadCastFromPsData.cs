@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -14,14 +15,14 @@ public sealed class CmdBroadCastFromPsData : ResponseToLs
 {
     public const int LastHandledKind = 105;
 
-    public CmdBroadCastFromPsData() : base(1, 400)
+    public CmdBroadCastFromPsData() : base(BroadcastMessage.Id)
     {
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         if (!UserInfo.Instance.IsRoleInSuccess) return;
-        int kind = reader.ReadInt32();
+        int kind = BroadcastMessage.ReadKind(reader);
         if (kind < 0 || kind > LastHandledKind) return;
         if (ClientContext.Current.Features.TryGetBroadcast((emRefreshFromPsType)kind, out var handle)) handle(reader);
     }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>The role-entered notice (1, 500), no fields.</summary>
 public sealed class CmdRoleInSuccessRequestData : RequestLogicCommand<CmdRoleInSuccessRequestData>
 {
-    public CmdRoleInSuccessRequestData() : base(1, 500)
+    public CmdRoleInSuccessRequestData() : base(RoleInSuccessMessage.Id)
     {
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -6,13 +7,12 @@ namespace Client;
 /// <summary>The server's clock (1, 300): one int64, stored with the two local clock readings of its receipt.</summary>
 public sealed class CmdTimeSyncResponseData : ResponseToLs
 {
-    public CmdTimeSyncResponseData() : base(1, 300)
+    public CmdTimeSyncResponseData() : base(TimeSyncMessage.Id)
     {
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        long serverTicks = reader.ReadInt64();
-        CommonVariable.ApplyTimeSync(serverTicks);
+        CommonVariable.ApplyTimeSync(TimeSyncMessage.Push.Read(reader).ServerMilliseconds);
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -8,11 +9,11 @@ public sealed class CmdGMCommandMessageData : ResponseToLs
 {
     public byte Ok;
 
-    public CmdGMCommandMessageData() : base(CmdGMCommandMessageDataRequest.Module, CmdGMCommandMessageDataRequest.Command201) { }
+    public CmdGMCommandMessageData() : base(GmCommandMessage.Id) { }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        Ok = reader.ReadUint8();
+        Ok = GmCommandMessage.Response.Read(reader).Ok;
         ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>().UpdateOk(Ok != 0);
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,16 +6,13 @@ namespace Client;
 /// <summary>A GM command (1, 201): the command text, sent as typed. Only builds that carry the console send it.</summary>
 public sealed class CmdGMCommandMessageDataRequest : RequestLogicCommand<CmdGMCommandMessageDataRequest>
 {
-    public const ushort Module = 1;
-    public const ushort Command201 = 201;
-
-    public CmdGMCommandMessageDataRequest() : base(Module, Command201) { }
+    public CmdGMCommandMessageDataRequest() : base(GmCommandMessage.Id) { }
 
     /// <summary>The request carrying one command line, not yet sent.</summary>
     public AbstractBinaryMsgWriter Writer(string command)
     {
         var w = CreateNewWriter();
-        w.WriteString(command ?? string.Empty);
+        new GmCommandMessage.Request(command ?? string.Empty).Write(w);
         return w;
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -9,7 +10,7 @@ public class CmdUpdateMoneyMessageData : ResponseToLs
     public int Count;
     public readonly List<MoneyData> ListMoneyData = new();
 
-    public CmdUpdateMoneyMessageData() : base(7, 1)
+    public CmdUpdateMoneyMessageData() : base(UpdateMoneyMessage.Id)
     {
     }
 
@@ -30,13 +31,9 @@ public class CmdUpdateMoneyMessageData : ResponseToLs
     /// <summary>Reads the whole body before anything is applied, so a short body changes nothing.</summary>
     public void Read(AbstractBinaryMsgReader reader)
     {
-        Count = reader.ReadInt32();
-        for (int i = 0; i < Count; i++)
-        {
-            var entry = new MoneyData { MoneyType = (MoneyType)reader.ReadUint32() };
-            entry.Number = reader.ReadUint32();
-            ListMoneyData.Add(entry);
-        }
+        var push = UpdateMoneyMessage.Push.Read(reader);
+        Count = push.Amounts.Count;
+        foreach (var a in push.Amounts) ListMoneyData.Add(new MoneyData { MoneyType = (MoneyType)a.MoneyType, Number = a.Number });
     }
 
     /// <summary>Copies the amounts that have a field into the player record, then into the money model.</summary>

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -8,7 +9,7 @@ namespace Client;
 /// </summary>
 public class CmdUpdateMoneyMessageDataRequest : RequestLogicCommand<CmdUpdateMoneyMessageDataRequest>
 {
-    public CmdUpdateMoneyMessageDataRequest() : base(7, 1)
+    public CmdUpdateMoneyMessageDataRequest() : base(UpdateMoneyMessage.Id)
     {
     }
 
@@ -16,8 +17,7 @@ public class CmdUpdateMoneyMessageDataRequest : RequestLogicCommand<CmdUpdateMon
     public AbstractBinaryMsgWriter Writer(bool all, MoneyType money)
     {
         AbstractBinaryMsgWriter writer = CreateNewWriter();
-        writer.WriteUint8(all ? (byte)1 : (byte)0);
-        if (!all) writer.WriteUint8((byte)((uint)money & 0xFF));
+        new UpdateMoneyMessage.Request(all, (byte)((uint)money & 0xFF)).Write(writer);
         return writer;
     }
 }

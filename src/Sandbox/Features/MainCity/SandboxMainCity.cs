@@ -7,6 +7,7 @@ namespace Sandbox;
 /// The main screen's other show requests: the pending bond invitations (65, 6), the waiting
 /// imperial edict (31, 13) and the login gift offer (77, 26). The sandbox has no bond request, edict
 /// or gift offer waiting, so each is read, checked and answered with nothing, as the server does then.
+/// The almanac buffs (71, 1) are answered with the buffs in force: none.
 /// </summary>
 public sealed class SandboxMainCity : ISandboxFeature
 {
@@ -22,6 +23,13 @@ public sealed class SandboxMainCity : ISandboxFeature
         _server.RegisterGameHandler(KechienInvitationMessage.Id, (s, r) => Sink<KechienInvitationMessage.Request>(s, r, ref InvitationAsks));
         _server.RegisterGameHandler(ShowHonorMessage.Id, (s, r) => Sink<ShowHonorMessage.Request>(s, r, ref EdictAsks));
         _server.RegisterGameHandler(PreferentialGiftsLoginOpenMessage.Id, (s, r) => Sink<PreferentialGiftsLoginOpenMessage.Request>(s, r, ref GiftAsks));
+        _server.RegisterGameHandler(HuangLiMessage.Id, Almanac);
+    }
+
+    private void Almanac(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<HuangLiMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        session.Send(MessageBody.Frame(new HuangLiMessage.Response(ValueList<HuangLiMessage.Buff>.Empty)));
     }
 
     private void Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>

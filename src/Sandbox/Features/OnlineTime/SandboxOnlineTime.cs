@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Sandbox;
@@ -11,8 +12,8 @@ namespace Sandbox;
 /// </summary>
 public sealed class SandboxOnlineTime : ISandboxFeature
 {
-    public const ushort Module = 101;
-    public const ushort Command = 255;
+    public static ushort Module => OnlineTimeMessage.Id.Module;
+    public static ushort Command => OnlineTimeMessage.Id.Command;
 
     /// <summary>The first online minute a report may come in.</summary>
     public const int ReportFromMinute = 30;
@@ -26,7 +27,7 @@ public sealed class SandboxOnlineTime : ISandboxFeature
     {
         _server.RoleEntered -= OnRoleEntered;
         _server.RoleEntered += OnRoleEntered;
-        _server.RegisterGameHandler(Module, Command, Handle);
+        _server.RegisterGameHandler(OnlineTimeMessage.Id, Handle);
     }
 
     /// <summary>Reports answered on a session since its role entered.</summary>
@@ -38,8 +39,6 @@ public sealed class SandboxOnlineTime : ISandboxFeature
         public int Reports { get; set; }
     }
 
-    private sealed record Report;
-
     private void OnRoleEntered(SandboxSession session)
     {
         var open = _server.Sessions.Select(s => s.Id).ToHashSet();
@@ -50,7 +49,7 @@ public sealed class SandboxOnlineTime : ISandboxFeature
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read(_server, session, Module, Command, reader, static _ => new Report(), static _ => null) == null) return;
+        if (FeatureRequest.Read<OnlineTimeMessage.Request>(_server, session, reader, static _ => null) == null) return;
         if (!_online.TryGetValue(session.Id, out var online))
         {
             session.Ignore($"request ({Module},{Command}) ignored: no role entry seen");
@@ -67,8 +66,6 @@ public sealed class SandboxOnlineTime : ISandboxFeature
             }
             online.Reports++;
         }
-        var w = new BinaryMsgWriter(Module, Command, MsgType.Logic);
-        w.WriteUint32(0);
-        session.Send(w);
+        session.Send(MessageBody.Frame(new OnlineTimeMessage.Response(0)));
     }
 }

@@ -19,7 +19,7 @@ public sealed class SandboxServants : ISandboxFeature
     public SandboxServants(SandboxServer server, IServantStore? store = null)
     {
         _server = server;
-        Store = store ?? new MemoryServantStore();
+        Store = store ?? new SqliteServantStore(server.Database);
     }
 
     public IServantStore Store { get; }
@@ -33,7 +33,7 @@ public sealed class SandboxServants : ISandboxFeature
         _server.RoleEntered += PushPalace;
         _server.RoleInfo.ServantPower = role =>
         {
-            var state = ServantsOf(role.Name);
+            var state = ServantsOf(role.Id);
             return (Calculator.LineUpCombatPower(state), Calculator.WholeCombatPower(state));
         };
         _server.RegisterGameHandler(ServantRestoreMessage.Id, Restore);
@@ -42,8 +42,8 @@ public sealed class SandboxServants : ISandboxFeature
         _server.RegisterGameHandler(NpcVisitMessage.Id, VisitNpc);
     }
 
-    /// <summary>A copy of the role's servants (its starting servants when it has none yet).</summary>
-    public ServantState ServantsOf(string role) => Store.Get(role, Start);
+    /// <summary>A copy of the role's servants by its store id (its starting servants when it has none yet).</summary>
+    public ServantState ServantsOf(long roleId) => Store.Get(roleId, Start);
 
     /// <summary>The starting servants: the start cards that the tables know, grown a little, with their pieces and gems.</summary>
     public ServantState Start()
@@ -63,8 +63,8 @@ public sealed class SandboxServants : ISandboxFeature
 
     private void PushPalace(SandboxSession session)
     {
-        if (session.RoleName == null) return;
-        var state = ServantsOf(session.RoleName);
+        if (session.Role == null) return;
+        var state = ServantsOf(session.Role.Id);
         session.Send(MessageBody.Frame(new UpdatePalacePowerMessage.Push(state.PalaceExp, state.PalaceLevel, 0, Calculator.LineUpCombatPower(state))));
     }
 
@@ -73,7 +73,7 @@ public sealed class SandboxServants : ISandboxFeature
         var r = FeatureRequest.Read<ServantRestoreMessage.Request>(_server, session, reader,
             m => m.Type is ServantRestoreMessage.Free or ServantRestoreMessage.Gold ? null : $"restore type {m.Type}");
         if (r == null) return;
-        bool done = Store.Update(session.RoleName!, Start, state =>
+        bool done = Store.Update(session.Role!.Id, Start, state =>
         {
             var s = state.Find(r.ServantId);
             if (s == null || (s.Level <= 1 && s.BreakLevel == 0 && s.StarLevel == 0 && s.AwakenLevel == 0)) return false;
@@ -88,7 +88,7 @@ public sealed class SandboxServants : ISandboxFeature
     {
         var r = FeatureRequest.Read<GetTargetServantAttributeMessage.Request>(_server, session, reader, static _ => null);
         if (r == null) return;
-        var state = ServantsOf(session.RoleName!);
+        var state = ServantsOf(session.Role!.Id);
         var servant = state.Find(r.ServantId);
         var attributes = servant == null ? null : Calculator.Attributes(state, servant);
         session.Send(MessageBody.Frame(attributes == null
@@ -101,7 +101,7 @@ public sealed class SandboxServants : ISandboxFeature
         var r = FeatureRequest.Read<ActivationKizunaMessage.Request>(_server, session, reader,
             m => m.Slot is >= 1 and <= 6 ? null : $"bond slot {m.Slot}");
         if (r == null) return;
-        bool done = Store.Update(session.RoleName!, Start, state =>
+        bool done = Store.Update(session.Role!.Id, Start, state =>
         {
             var s = state.Find(r.ServantId);
             if (s == null || !Tables.Bonds.TryGetValue((s.Id, r.Slot), out var bond) || state.Find(bond.Partner) == null) return false;

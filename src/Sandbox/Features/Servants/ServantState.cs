@@ -45,35 +45,12 @@ public sealed class ServantState
     public ServantState Copy() => new() { Servants = Servants.Select(s => s.Copy()).ToList(), PalaceExp = PalaceExp, PalaceLevel = PalaceLevel };
 }
 
-/// <summary>Where the roles' servants are kept.</summary>
+/// <summary>Where the roles' servants are kept (by the role's store id).</summary>
 public interface IServantStore
 {
     /// <summary>A copy of the role's servants; a role seen for the first time gets <paramref name="start"/>.</summary>
-    ServantState Get(string role, Func<ServantState> start);
+    ServantState Get(long roleId, Func<ServantState> start);
 
     /// <summary>Changes the role's servants before anyone else may; gives what <paramref name="change"/> returns.</summary>
-    T Update<T>(string role, Func<ServantState> start, Func<ServantState, T> change);
-}
-
-/// <summary>Servants in memory, for the run only.</summary>
-public sealed class MemoryServantStore : IServantStore
-{
-    private readonly object _gate = new();
-    private readonly Dictionary<string, ServantState> _roles = new(StringComparer.Ordinal);
-
-    public ServantState Get(string role, Func<ServantState> start)
-    {
-        lock (_gate) return GetLocked(role, start).Copy();
-    }
-
-    public T Update<T>(string role, Func<ServantState> start, Func<ServantState, T> change)
-    {
-        lock (_gate) return change(GetLocked(role, start));
-    }
-
-    private ServantState GetLocked(string role, Func<ServantState> start)
-    {
-        if (!_roles.TryGetValue(role, out var state)) _roles[role] = state = start();
-        return state;
-    }
+    T Update<T>(long roleId, Func<ServantState> start, Func<ServantState, T> change);
 }

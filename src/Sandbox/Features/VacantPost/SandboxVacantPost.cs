@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Sandbox;
@@ -9,32 +10,27 @@ namespace Sandbox;
 /// </summary>
 public sealed class SandboxVacantPost : ISandboxFeature
 {
-    public const ushort Module = 26;
-    public const ushort Command = 51;
+    public static ushort Module => EmptyPostMessage.Id.Module;
+    public static ushort Command => EmptyPostMessage.Id.Command;
 
     /// <summary>Results as the client reads them.</summary>
-    public const byte Succeed = 1;
-    public const byte NoPower = 2;
-    public const byte PostBeenChanged = 3;
-    public const byte UserIsNoFaction = 4;
+    public const byte Succeed = EmptyPostMessage.Succeed;
+    public const byte NoPower = EmptyPostMessage.NoPower;
+    public const byte PostBeenChanged = EmptyPostMessage.PostBeenChanged;
+    public const byte UserIsNoFaction = EmptyPostMessage.UserIsNoFaction;
 
     private readonly SandboxServer _server;
 
     public SandboxVacantPost(SandboxServer server) => _server = server;
 
-    public void Attach() => _server.RegisterGameHandler(Module, Command, Handle);
-
-    private sealed record Clear(uint PostKey, string HolderName);
+    public void Attach() => _server.RegisterGameHandler(EmptyPostMessage.Id, Handle);
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read(_server, session, Module, Command, reader,
-            static r => new Clear(r.ReadUint32(), r.ReadString()),
-            static c => FeatureRequest.IsRoleName(c.HolderName) ? null : "the holder is no role name");
+        var request = FeatureRequest.Read<EmptyPostMessage.Request>(_server, session, reader,
+            static c => FeatureRequest.IsRoleName(c.EmptyPlayerName) ? null : "the holder is no role name");
         if (request == null) return;
-        var w = new BinaryMsgWriter(Module, Command, MsgType.Logic);
-        w.WriteUint8(UserIsNoFaction);
-        session.Send(w);
-        _server.Log.Info($"game session {session.Id}: post {request.PostKey} not cleared: the role is in no faction");
+        session.Send(MessageBody.Frame(new EmptyPostMessage.Response(UserIsNoFaction)));
+        _server.Log.Info($"game session {session.Id}: post {request.EmptyPostKey} not cleared: the role is in no faction");
     }
 }

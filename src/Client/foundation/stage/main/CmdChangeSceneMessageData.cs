@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -13,15 +14,16 @@ public sealed class CmdChangeSceneMessageData : ResponseToLs
     public byte StageType;
     public bool Ok;
 
-    public CmdChangeSceneMessageData() : base(1, 100)
+    public CmdChangeSceneMessageData() : base(ChangeSceneMessage.Id)
     {
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         GameDebugLog.Log("开始切换场景", true);
-        StageType = reader.ReadUint8();
-        Ok = reader.ReadUint8() != 0;
+        var push = ChangeSceneMessage.Push.Read(reader);
+        StageType = push.StageType;
+        Ok = push.Ok != 0;
         if (!Ok) return;
         switch ((EnumStageType)StageType)
         {

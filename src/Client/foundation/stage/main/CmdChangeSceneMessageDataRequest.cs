@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Asks the server for a scene change (1, 100): the stage type wanted.</summary>
 public sealed class CmdChangeSceneMessageDataRequest : RequestLogicCommand<CmdChangeSceneMessageDataRequest>
 {
-    public CmdChangeSceneMessageDataRequest() : base(1, 100)
+    public CmdChangeSceneMessageDataRequest() : base(ChangeSceneMessage.Id)
     {
     }
 
@@ -13,7 +14,7 @@ public sealed class CmdChangeSceneMessageDataRequest : RequestLogicCommand<CmdCh
     public AbstractBinaryMsgWriter Writer(EnumStageType stageType)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint8((byte)stageType);
+        new ChangeSceneMessage.Request((byte)stageType).Write(writer);
         return writer;
     }
 }

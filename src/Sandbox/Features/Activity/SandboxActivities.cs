@@ -12,7 +12,7 @@ namespace Sandbox;
 /// makes after reading them. The sandbox keeps its own copy of every configuration: an upload is
 /// only recorded and checked against that copy, never taken as the truth.
 /// </summary>
-public sealed class SandboxActivities
+public sealed class SandboxActivities : ISandboxFeature
 {
     public const string ListPath = "/BMS/data/test_activity.php";
     public const string InfoPath = "/BMS/data/activity_searche.php";

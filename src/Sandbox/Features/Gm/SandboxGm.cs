@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Sandbox;
@@ -8,10 +9,8 @@ namespace Sandbox;
 /// carried out; everyone else gets a refusal. The sandbox carries out "add &lt;what&gt; ..." by
 /// recording it; anything else is refused.
 /// </summary>
-public sealed class SandboxGm
+public sealed class SandboxGm : ISandboxFeature
 {
-    public const ushort Module = 1;
-    public const ushort Command = 201;
     public const int MaxCommandLength = 512;
 
     private readonly SandboxServer _server;
@@ -29,17 +28,15 @@ public sealed class SandboxGm
     /// <summary>Every command received with its verdict, oldest first.</summary>
     public IReadOnlyList<(string Uid, string Command, bool Ok)> Commands => _commands.ToArray();
 
-    public void Attach() => _server.RegisterGameHandler(Module, Command, Handle);
+    public void Attach() => _server.RegisterGameHandler(GmCommandMessage.Id, Handle);
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        string command = reader.ReadString();
+        string command = GmCommandMessage.Request.Read(reader).Command;
         bool ok = IsGm(session.Uid) && Carries(command);
         if (!IsGm(session.Uid)) _server.Log.Warn($"game session {session.Id}: GM command from an account without GM rights refused");
         _commands.Enqueue((session.Uid ?? "", command, ok));
-        var w = new BinaryMsgWriter(Module, Command, MsgType.Logic);
-        w.WriteUint8(ok ? (byte)1 : (byte)0);
-        session.Send(w);
+        session.Send(MessageBody.Frame(new GmCommandMessage.Response(ok ? (byte)1 : (byte)0)));
     }
 
     private static bool Carries(string command)
