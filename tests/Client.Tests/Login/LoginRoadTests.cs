@@ -39,6 +39,27 @@ public sealed class LoginRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_main_screen_shows_the_own_model_a_drag_spins_it_and_a_saved_outfit_redraws_it()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "dresser", Password = "pw1", Print = _ => { } }));
+        var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
+        var model = ChangeSkinSystem.Instance.Create()!;
+        Assert.Same(main.Transform.Find("Role"), model.Transform.Parent);
+        Assert.Equal(new uint[] { 30001, 30007, 30002, 30011 }, model.SkinList); // the Hanlin outfit and the seven-day pin
+
+        var region = UITest.CenterOf(main.Transform.Find("RoleTurntable")!.GameObject);
+        UITest.Drag(_f.Host, region, region + new System.Numerics.Vector2(80, 0), steps: 4);
+        Assert.True(model.Transform.LocalEulerAngles.Y < -20, "turned by " + model.Transform.LocalEulerAngles.Y);
+
+        var skins = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();
+        var outfit = new[] { 30001u, 30007u, 30008u }.Select(id => skins.mySkins.SkinList.First(s => s.Id == id).OnlyId).ToList();
+        ClientContext.Send(SaveSkinsWriter.Instance.Writer(outfit));
+        _f.StepUntil(() => model.LiveParts(SkinType.CLOTHES).Any(p => p.Id == 2010), "the saved dress on the model");
+        Assert.Equal(new uint[] { 30001, 30007, 30008 }, model.SkinList);
+        Assert.Empty(model.LiveParts(SkinType.HAIR_ORNAMENT));
+    }
+
+    [Fact]
     public void The_smoke_run_fails_at_the_step_during_which_a_table_failed_to_load()
     {
         // the job table arrives without its id column when the game connection starts
