@@ -50,8 +50,6 @@ public sealed class PayTableManager : StandinTableManager<PayTableManager> { }
 public sealed class RankTypeTableManager : StandinTableManager<RankTypeTableManager> { }
 public sealed class RankTableManager : StandinTableManager<RankTableManager> { }
 public sealed class RankRewardTableManager : StandinTableManager<RankRewardTableManager> { }
-public sealed class CourtTableManager : StandinTableManager<CourtTableManager> { }
-public sealed class BuildingTypeTableManager : StandinTableManager<BuildingTypeTableManager> { }
 public sealed class FlowerTableManager : StandinTableManager<FlowerTableManager> { }
 public sealed class FlowerPotOpenLevelManager : StandinTableManager<FlowerPotOpenLevelManager> { }
 public sealed class FlowerChahuaTableManager : StandinTableManager<FlowerChahuaTableManager> { }
