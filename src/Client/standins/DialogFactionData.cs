@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of the faction data model until the faction feature lands: the vacant-post answer.</summary>
+/// <summary>Stand-in of the faction data model until the faction feature lands: the vacant-post answer and the bosses' hit points.</summary>
 public sealed class DialogFactionData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.FACTIONS;
@@ -20,4 +20,7 @@ public sealed class DialogFactionData : ZRBaseData
         em_EmptyPostResult = data.em_EmptyPostResult;
         ZRDataSubjectManager.Instance.Notify(this, 21, data);
     }
+
+    /// <summary>A faction boss's current hit points: no boss list is kept yet, so every monster answers 1 (a value that is not positive gives 1).</summary>
+    public long GetTargetMonsterHpByMonsterId(uint monsterId) => 1;
 }

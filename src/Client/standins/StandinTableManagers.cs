@@ -12,9 +12,6 @@ public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManage
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
 public sealed class LeadingRoleExpTableManager : StandinTableManager<LeadingRoleExpTableManager> { }
 public sealed class RestoreTableManager : StandinTableManager<RestoreTableManager> { }
-public sealed class AccomplishmentTableManager : StandinTableManager<AccomplishmentTableManager> { }
-public sealed class AccomplishmentDebrisExpTabelManager : StandinTableManager<AccomplishmentDebrisExpTabelManager> { }
-public sealed class AccomplishmentUpgradeExpTableManager : StandinTableManager<AccomplishmentUpgradeExpTableManager> { }
 public sealed class SkinMakeTableManager : StandinTableManager<SkinMakeTableManager> { }
 public sealed class UpgradeSkinTableManager : StandinTableManager<UpgradeSkinTableManager> { }
 public sealed class SkinAddExpTableManager : StandinTableManager<SkinAddExpTableManager> { }

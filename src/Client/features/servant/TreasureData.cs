@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of a treasure the player owns until the treasure records land.</summary>
+/// <summary>One treasure the player owns: its unique id, its kind (item and treasure-table id), level, experience in the level and the slot it fits.</summary>
 public sealed class TreasureData
 {
     public string OnlyId = string.Empty;

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of a servant's learned talent until the talent records land.</summary>
+/// <summary>One talent of a servant: its id, name, the attributes it may raise, the experience gathered in its level and the level (from 1).</summary>
 public sealed class AccomplishmentLevelData
 {
     public uint Id;
