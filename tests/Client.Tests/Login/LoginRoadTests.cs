@@ -35,7 +35,7 @@ public sealed class LoginRoadTests : IDisposable
         // and the development bridge's publisher reports of the role creation and the game entry.
         var errors = _f.Errors;
         Assert.True(errors.Distinct().Count() == errors.Count, string.Join("\n", errors));
-        Assert.All(errors, e => Assert.Matches("资源不存在|没有找到图片|序列帧没有指认|Audio_Tabledata|audioClipName|folderName|调用创角|调用角色进入游戏", e));
+        Assert.All(errors, e => Assert.Matches("资源不存在|没有找到图片|序列帧没有指认|骼影文件|骼影数据文件|Audio_Tabledata|audioClipName|folderName", e));
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class LoginRoadTests : IDisposable
         data.SelectCurLoginServer(list.Single(s => s.State == ServerState.Appoint));
         login.OnEnterGameClick();
         _f.StepUntil(() => LoginNotices.Boxes.Count > 0, "the reservation answer");
-        Assert.Equal("预约区将于下周开放，当前预约人数：128。", LoginNotices.Boxes[^1].Text);
+        Assert.Equal("本区将于下周开放，当前预约人数：128。", LoginNotices.Boxes[^1].Text);
 
         data.SelectCurLoginServer(list.Single(s => s.Port == 0));
         login.OnEnterGameClick();
