@@ -36,6 +36,8 @@ public sealed class LoginRoadFixture : IDisposable
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);
+        // Unless a test brings its own list, the road meets the odd districts too.
+        if (web == null) Server.Web.Options.Districts = TestDistricts.WithOddCases;
         _sink = (message, _, kind) =>
         {
             lock (_log)

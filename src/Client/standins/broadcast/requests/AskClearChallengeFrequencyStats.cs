@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,14 +6,14 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: clears a story round's challenge count (3, 12).</summary>
 public sealed class AskClearChallengeFrequencyStats : RequestLogicCommand<AskClearChallengeFrequencyStats>
 {
-    public AskClearChallengeFrequencyStats() : base(3, 12)
+    public AskClearChallengeFrequencyStats() : base(ClearChallengeFrequencyMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Input(uint levelId)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint32(levelId);
+        new ClearChallengeFrequencyMessage.Request(levelId).Write(writer);
         return writer;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: story-section refresh request (sent as a new writer of the instance) (3, 1).</summary>
 public sealed class AskRefreshStorylineSectionStats : RequestLogicCommand<AskRefreshStorylineSectionStats>
 {
-    public AskRefreshStorylineSectionStats() : base(3, 1)
+    public AskRefreshStorylineSectionStats() : base(StorylineSectionStatsMessage.Id)
     {
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: biography list request (20, 5).</summary>
 public sealed class BiographyListWriter : RequestLogicCommand<BiographyListWriter>
 {
-    public BiographyListWriter() : base(20, 5)
+    public BiographyListWriter() : base(BiographyListMessage.Id)
     {
     }
 

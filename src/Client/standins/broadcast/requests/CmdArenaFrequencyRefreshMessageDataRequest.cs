@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: arena count refresh request (sent as a new writer of the instance) (32, 1).</summary>
 public sealed class CmdArenaFrequencyRefreshMessageDataRequest : RequestLogicCommand<CmdArenaFrequencyRefreshMessageDataRequest>
 {
-    public CmdArenaFrequencyRefreshMessageDataRequest() : base(32, 1)
+    public CmdArenaFrequencyRefreshMessageDataRequest() : base(ArenaFrequencyRefreshMessage.Id)
     {
     }
 }

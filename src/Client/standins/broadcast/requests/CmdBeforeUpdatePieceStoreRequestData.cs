@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,14 +6,14 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: piece-store refresh request with its refresh type (13, 2).</summary>
 public sealed class CmdBeforeUpdatePieceStoreRequestData : RequestLogicCommand<CmdBeforeUpdatePieceStoreRequestData>
 {
-    public CmdBeforeUpdatePieceStoreRequestData() : base(13, 2)
+    public CmdBeforeUpdatePieceStoreRequestData() : base(BeforeUpdatePieceStoreMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Writer(PieceStoreRefreshType type)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint8((byte)type);
+        new BeforeUpdatePieceStoreMessage.Request((byte)type).Write(writer);
         return writer;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: daily intrigue-count refresh request (28, 2).</summary>
 public sealed class CmdDayCountRefreshMessageDataRequest : RequestLogicCommand<CmdDayCountRefreshMessageDataRequest>
 {
-    public CmdDayCountRefreshMessageDataRequest() : base(28, 2)
+    public CmdDayCountRefreshMessageDataRequest() : base(DayCountRefreshMessage.Id)
     {
     }
 

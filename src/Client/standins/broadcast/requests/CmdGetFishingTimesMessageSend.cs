@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: fishing count request (64, 1).</summary>
 public sealed class CmdGetFishingTimesMessageSend : RequestLogicCommand<CmdGetFishingTimesMessageSend>
 {
-    public CmdGetFishingTimesMessageSend() : base(64, 1)
+    public CmdGetFishingTimesMessageSend() : base(FishingTimesMessage.Id)
     {
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: own ranking request (sent as a new writer of the instance) (22, 3).</summary>
 public sealed class CmdGetOwnRankRequestData : RequestLogicCommand<CmdGetOwnRankRequestData>
 {
-    public CmdGetOwnRankRequestData() : base(22, 3)
+    public CmdGetOwnRankRequestData() : base(OwnRankMessage.Id)
     {
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: salary check request (28, 5).</summary>
 public sealed class CmdGongdouCheckCanGetSalaryRequest : RequestLogicCommand<CmdGongdouCheckCanGetSalaryRequest>
 {
-    public CmdGongdouCheckCanGetSalaryRequest() : base(28, 5)
+    public CmdGongdouCheckCanGetSalaryRequest() : base(CheckCanGetSalaryMessage.Id)
     {
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: conversion list request (27, 1).</summary>
 public sealed class CmdInitConversionSendMessageData : RequestLogicCommand<CmdInitConversionSendMessageData>
 {
-    public CmdInitConversionSendMessageData() : base(27, 1)
+    public CmdInitConversionSendMessageData() : base(InitConversionMessage.Id)
     {
     }
 

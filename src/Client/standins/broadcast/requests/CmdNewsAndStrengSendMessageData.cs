@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: news and strengthening request (17, 1).</summary>
 public sealed class CmdNewsAndStrengSendMessageData : RequestLogicCommand<CmdNewsAndStrengSendMessageData>
 {
-    public CmdNewsAndStrengSendMessageData() : base(17, 1)
+    public CmdNewsAndStrengSendMessageData() : base(NewsAndStrengMessage.Id)
     {
     }
 

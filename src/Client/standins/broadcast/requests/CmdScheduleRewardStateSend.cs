@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: schedule reward state request (20, 20).</summary>
 public sealed class CmdScheduleRewardStateSend : RequestLogicCommand<CmdScheduleRewardStateSend>
 {
-    public CmdScheduleRewardStateSend() : base(20, 20)
+    public CmdScheduleRewardStateSend() : base(ScheduleRewardStateMessage.Id)
     {
     }
 

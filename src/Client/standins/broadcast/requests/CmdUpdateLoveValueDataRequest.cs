@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,14 +6,14 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: love-value request for one subsystem (65, 30).</summary>
 public sealed class CmdUpdateLoveValueDataRequest : RequestLogicCommand<CmdUpdateLoveValueDataRequest>
 {
-    public CmdUpdateLoveValueDataRequest() : base(65, 30)
+    public CmdUpdateLoveValueDataRequest() : base(UpdateLoveValueMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Writer(LoveValueSubsystemType type)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint8((byte)type);
+        new UpdateLoveValueMessage.Request((byte)type).Write(writer);
         return writer;
     }
 

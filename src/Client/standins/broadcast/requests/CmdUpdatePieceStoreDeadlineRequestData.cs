@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: piece-store deadline request (13, 3).</summary>
 public sealed class CmdUpdatePieceStoreDeadlineRequestData : RequestLogicCommand<CmdUpdatePieceStoreDeadlineRequestData>
 {
-    public CmdUpdatePieceStoreDeadlineRequestData() : base(13, 3)
+    public CmdUpdatePieceStoreDeadlineRequestData() : base(PieceStoreDeadlineMessage.Id)
     {
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: weekly data request (17, 2).</summary>
 public sealed class CmdWeeklySendMessageData : RequestLogicCommand<CmdWeeklySendMessageData>
 {
-    public CmdWeeklySendMessageData() : base(17, 2)
+    public CmdWeeklySendMessageData() : base(WeeklyMessage.Id)
     {
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,14 +6,14 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: faction member list request with its sort type (26, 35).</summary>
 public sealed class FactionMemberListSend : RequestLogicCommand<FactionMemberListSend>
 {
-    public FactionMemberListSend() : base(26, 35)
+    public FactionMemberListSend() : base(FactionMemberListMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Writer(FactionMemberSortType sortType)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint8((byte)sortType);
+        new FactionMemberListMessage.Request((byte)sortType).Write(writer);
         return writer;
     }
 }

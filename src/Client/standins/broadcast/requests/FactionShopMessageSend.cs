@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,14 +6,14 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: faction shop request with its message type (26, 39).</summary>
 public sealed class FactionShopMessageSend : RequestLogicCommand<FactionShopMessageSend>
 {
-    public FactionShopMessageSend() : base(26, 39)
+    public FactionShopMessageSend() : base(FactionShopMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Writer(FactionShopMessageType messageType)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint8((byte)messageType);
+        new FactionShopMessage.Request((byte)messageType).Write(writer);
         return writer;
     }
 }

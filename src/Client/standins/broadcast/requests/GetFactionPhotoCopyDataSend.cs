@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: faction dungeon data request (26, 57).</summary>
 public sealed class GetFactionPhotoCopyDataSend : RequestLogicCommand<GetFactionPhotoCopyDataSend>
 {
-    public GetFactionPhotoCopyDataSend() : base(26, 57)
+    public GetFactionPhotoCopyDataSend() : base(FactionPhotoCopyDataMessage.Id)
     {
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: faction prayer data request (26, 43).</summary>
 public sealed class GetFactionPraySend : RequestLogicCommand<GetFactionPraySend>
 {
-    public GetFactionPraySend() : base(26, 43)
+    public GetFactionPraySend() : base(FactionPrayMessage.Id)
     {
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: online-reward list request (61, 1).</summary>
 public sealed class OnlineRewardListWriter : RequestLogicCommand<OnlineRewardListWriter>
 {
-    public OnlineRewardListWriter() : base(61, 1)
+    public OnlineRewardListWriter() : base(OnlineRewardListMessage.Id)
     {
     }
 
@@ -13,7 +14,7 @@ public sealed class OnlineRewardListWriter : RequestLogicCommand<OnlineRewardLis
     public AbstractBinaryMsgWriter Writer()
     {
         var writer = CreateNewWriter();
-        writer.WriteUint8(1);
+        new OnlineRewardListMessage.Request(1).Write(writer);
         return writer;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: appointment task list request (45, 1).</summary>
 public sealed class UpdateAppointTaskListWriter : RequestLogicCommand<UpdateAppointTaskListWriter>
 {
-    public UpdateAppointTaskListWriter() : base(45, 1)
+    public UpdateAppointTaskListWriter() : base(UpdateAppointTaskListMessage.Id)
     {
     }
 

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,14 +6,14 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: appointment count request with its change type (45, 8).</summary>
 public sealed class UpdateAppointTimesWriter : RequestLogicCommand<UpdateAppointTimesWriter>
 {
-    public UpdateAppointTimesWriter() : base(45, 8)
+    public UpdateAppointTimesWriter() : base(UpdateAppointTimesMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Writer(AppointTimesChangeType appointTimesChange)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint8((byte)appointTimesChange);
+        new UpdateAppointTimesMessage.Request((byte)appointTimesChange).Write(writer);
         return writer;
     }
 }

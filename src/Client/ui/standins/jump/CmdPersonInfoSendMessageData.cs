@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Asks for a player's information (29, 1): one text field, the player id.</summary>
 public sealed class CmdPersonInfoSendMessageData : RequestLogicCommand<CmdPersonInfoSendMessageData>
 {
-    public CmdPersonInfoSendMessageData() : base(29, 1)
+    public CmdPersonInfoSendMessageData() : base(PersonInfoMessage.Id)
     {
     }
 
@@ -14,7 +15,7 @@ public sealed class CmdPersonInfoSendMessageData : RequestLogicCommand<CmdPerson
     {
         StandinCallLog.Add("CmdPersonInfoSendMessageData.Writer(" + playerId + ")");
         var writer = CreateNewWriter();
-        writer.WriteString(playerId ?? string.Empty);
+        new PersonInfoMessage.Request(playerId ?? string.Empty).Write(writer);
         return writer;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Asks whether the player has a faction (26, 28): one unsigned 32-bit field, the kind of screen wanted.</summary>
 public sealed class GetIsHaveFactionSend : RequestLogicCommand<GetIsHaveFactionSend>
 {
-    public GetIsHaveFactionSend() : base(26, 28)
+    public GetIsHaveFactionSend() : base(IsHaveFactionMessage.Id)
     {
     }
 
@@ -14,7 +15,7 @@ public sealed class GetIsHaveFactionSend : RequestLogicCommand<GetIsHaveFactionS
     {
         StandinCallLog.Add("GetIsHaveFactionSend.Writer(" + jmupType + ")");
         var writer = CreateNewWriter();
-        writer.WriteUint32((uint)jmupType);
+        new IsHaveFactionMessage.Request((uint)jmupType).Write(writer);
         return writer;
     }
 }

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of the task system's target types until the task issue lands.</summary>
+/// <summary>What a quest asks for: the kind of its target (its parameter names the feature, NPC, item or level).</summary>
 public enum TaskTargrType
 {
     KILLMONSTER = 1,
