@@ -41,5 +41,19 @@ public sealed class ServantRoadTests : IDisposable
         Hub.GetEmbattleCombatPower(out uint changed);
         Assert.NotEqual(lineUp, changed);
         _f.StepUntil(() => UserInfo.Instance.EmbattleCombatPower == changed, "the role record with the new line-up's power");
+
+        // two treasures of one suit on the leading role: its bonus per level and the suit's first bonus count on both sides
+        uint leader = UserInfo.Instance.LeadingRoleId;
+        foreach (var t in Hub.ListTreasureData.Where(t => t.ItemId is 310001 or 310002).ToList())
+        {
+            var change = ChangeTreasureWriter.Instance;
+            (change.ServantId, change.PositionType, change.TargetTreasureId) = (leader, t.PositionType, t.OnlyId);
+            ClientContext.Send(change.Writer());
+            _f.StepUntil(() => Hub.dicServant[leader].DicTreasure.ContainsKey(t.PositionType), "the worn treasure");
+        }
+        Assert.True(Hub.dicServant[leader].TreasureSuitOne);
+        Hub.GetEmbattleCombatPower(out uint worn);
+        Assert.True(worn > changed);
+        Assert.Equal(_f.Features.Servants.CalculatorOf(role).LineUpCombatPower(_f.Features.Servants.ServantsOf(role.Id)), worn);
     }
 }

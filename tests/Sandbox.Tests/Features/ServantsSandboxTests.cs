@@ -162,4 +162,35 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
         Send(bond.Writer(), DialogServantDataType.List);
         Assert.NotSame(before, Hub.dicServant[Wan]);
     }
+
+    private AbstractBinaryMsgWriter Change(uint servant, TreasurePositionType slot, string target)
+    {
+        var w = ChangeTreasureWriter.Instance;
+        (w.ServantId, w.PositionType, w.TargetTreasureId) = (servant, slot, target);
+        return w.Writer();
+    }
+
+    [Fact]
+    public void A_treasure_is_worn_swapped_and_taken_off_only_in_its_own_slot()
+    {
+        string Of(uint item) => Hub.ListTreasureData.First(t => t.ItemId == item).OnlyId;
+        string pin = Of(310001), bangle = Of(310002);
+        Send(Change(Wan, TreasurePositionType.TWO, pin), DialogServantDataType.ChangeTreasure); // a slot-1 treasure in slot 2
+        Assert.Equal(false, _notices.Last().Payload);
+        Send(Change(Wan, TreasurePositionType.ONE, "zb999"), DialogServantDataType.ChangeTreasure);
+        Assert.Equal(false, _notices.Last().Payload);
+        Send(Change(Wan, TreasurePositionType.ONE, ChangeTreasureMessage.Unload), DialogServantDataType.ChangeTreasure); // nothing worn
+        Assert.Equal(false, _notices.Last().Payload);
+
+        Send(Change(Wan, TreasurePositionType.ONE, pin), DialogServantDataType.TreasureList);
+        Assert.Equal(true, _notices.First(n => n.Code == DialogServantDataType.ChangeTreasure).Payload);
+        Assert.Equal(pin, Hub.dicServant[Wan].DicTreasure[TreasurePositionType.ONE].OnlyId);
+        Assert.DoesNotContain(Hub.ListTreasureData, t => t.OnlyId == pin);
+        Assert.Single(Servants.ServantsOf(_road.RoleId).Find(Wan)!.Worn);
+
+        Send(Change(Wan, TreasurePositionType.ONE, ChangeTreasureMessage.Unload), DialogServantDataType.TreasureList);
+        Assert.Empty(Hub.dicServant[Wan].DicTreasure);
+        Assert.Contains(Hub.ListTreasureData, t => t.OnlyId == pin);
+        Assert.Contains(Hub.ListTreasureData, t => t.OnlyId == bangle);
+    }
 }

@@ -3,8 +3,8 @@ namespace Sandbox;
 /// <summary>
 /// The sandbox's own attribute and combat-power figures for its roles' servants, from its tables:
 /// level growth, equipment, gems, evolution, break-through, awakening, stars, break-through
-/// extras, palace, bonds, the leading role's worn skins and talents (the sandbox counts no worn
-/// treasures, titles, companions, official grades or marriage training). Single-precision sums in a fixed order, rounded up once.
+/// extras, palace, bonds, the leading role's worn skins, worn treasures and suits, and talents (the
+/// sandbox counts no titles, companions, official grades or marriage training). Single-precision sums in a fixed order, rounded up once.
 /// </summary>
 public sealed class SandboxServantCalculator
 {
@@ -69,6 +69,7 @@ public sealed class SandboxServantCalculator
         var bonds = Bonds(state, s);
         var talents = Talents(s, proto.Job);
         var skins = role.Type == SandboxServantTables.Protagonist && _leaderBonus != null ? _leaderBonus : new float[12];
+        var (treasures, suits) = Treasures(s);
 
         var r = new float[WireCount];
         float L = s.Level > 0 ? s.Level - 1 : 0;
@@ -76,8 +77,9 @@ public sealed class SandboxServantCalculator
         {
             float v = proto.Base[i] + proto.Grow[i] * L * 1f;
             v += breaks[i]; v += awaken[i]; v += equip[i]; v += evolution[i]; v += jewels[i]; v += stars[i];
-            v += palace[i]; v += extras[i]; v += bonds[i]; v += skins[i]; v += talents[i];
+            v += palace[i]; v += extras[i]; v += bonds[i]; v += skins[i]; v += treasures[i]; v += talents[i];
             v *= role.Pattern[i];
+            v *= suits[i] + 1f;
             r[i] = MathF.Ceiling(v);
         }
         for (int i = Hit; i <= CritHurt; i++)
@@ -159,6 +161,39 @@ public sealed class SandboxServantCalculator
     }
 
     public const uint FirstTalent = 10000;
+
+    /// <summary>
+    /// The worn treasures: each kind's bonus times its level plus each suit's first bonus times the
+    /// need-th highest level worn (flat), and the suits' second bonuses (fractions that multiply the
+    /// primary stats). A worn treasure without its kind or suit row ends the walk: the flat bonus
+    /// gathered so far stays, no suit counts.
+    /// </summary>
+    private (float[] Flat, float[] Fractions) Treasures(SandboxServant s)
+    {
+        var flat = new float[12];
+        var fractions = new float[12];
+        var levels = new List<uint>();
+        var suitCounts = new List<(uint Suit, int Count)>();
+        foreach (var (_, t) in s.Worn)
+        {
+            if (!_t.Treasures.TryGetValue(t.ItemId, out var kind) || !_t.Suits.ContainsKey(kind.SuitId)) return (flat, fractions);
+            for (int i = 0; i < 12; i++) flat[i] += kind.PerLevel[i] * t.Level;
+            levels.Add(t.Level);
+            int at = suitCounts.FindIndex(c => c.Suit == kind.SuitId);
+            if (at < 0) suitCounts.Add((kind.SuitId, 1));
+            else suitCounts[at] = (kind.SuitId, suitCounts[at].Count + 1);
+        }
+        levels.Sort((a, b) => b.CompareTo(a));
+        foreach (var (suitId, count) in suitCounts)
+        {
+            var suit = _t.Suits[suitId];
+            if (suit.NeedOne >= 1 && count >= suit.NeedOne)
+                for (int i = 0; i < 12; i++) flat[i] += suit.One[i] * levels[suit.NeedOne - 1];
+            if (suit.NeedTwo >= 1 && count >= suit.NeedTwo)
+                for (int i = 0; i < 12; i++) fractions[i] += suit.Two[i] * levels[suit.NeedTwo - 1];
+        }
+        return (flat, fractions);
+    }
 
     private float[] Gem(uint job, uint piece, int socket, uint level)
     {

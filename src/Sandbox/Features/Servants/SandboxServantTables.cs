@@ -14,6 +14,8 @@ public sealed class SandboxServantTables
     public sealed record Role(uint Id, uint PrototypeId, uint Job, byte Type, float[] Pattern);
     public sealed record Prototype(float[] Base, float[] Grow, uint Job = 0);
     public sealed record Talent(uint EndLevel, IReadOnlyList<uint> AttributeIds, uint Up, string Name = "");
+    public sealed record TreasureKind(byte Slot, uint SuitId, float[] PerLevel);
+    public sealed record Suit(byte NeedOne, byte NeedTwo, float[] One, float[] Two);
 
     /// <summary>The role type of the leading role.</summary>
     public const byte Protagonist = 1;
@@ -52,8 +54,9 @@ public sealed class SandboxServantTables
     /// <summary>Fragment item → talent experience of one.</summary>
     public Dictionary<uint, uint> Fragments { get; } = new();
 
-    /// <summary>Treasure kind → the slot it fits.</summary>
-    public Dictionary<uint, byte> Treasures { get; } = new();
+    /// <summary>Treasure kind → the slot it fits, its suit and its bonus per level.</summary>
+    public Dictionary<uint, TreasureKind> Treasures { get; } = new();
+    public Dictionary<uint, Suit> Suits { get; } = new();
 
     private static readonly string[] s_statWords = { "物攻", "法攻", "物防", "法防", "速度", "生命", "怒气", "命中", "闪避", "暴击", "坚韧" };
     private static readonly string[] s_pieces = { "武器", "衣服", "腰带", "帽子", "鞋子", "项链" };
@@ -126,7 +129,13 @@ public sealed class SandboxServantTables
                 TalentUp(r.TryGetValue("每级增加属性", out var up) ? up : ""), r.TryGetValue("名称", out var talentName) ? talentName : "");
         foreach (var r in Rows("caiyi_exp_data.csv")) t.TalentLevels[SandboxCsv.Uint(r, "等级")] = SandboxCsv.Uint(r, "升级需要经验");
         foreach (var r in Rows("caiyi_spExp_data.csv")) t.Fragments[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "碎片经验");
-        foreach (var r in Rows("zhenbao_data.csv")) t.Treasures[SandboxCsv.Uint(r, "编号")] = (byte)SandboxCsv.Uint(r, "部位");
+        foreach (var r in Rows("zhenbao_data.csv"))
+            t.Treasures[SandboxCsv.Uint(r, "编号")] = new TreasureKind((byte)SandboxCsv.Uint(r, "部位"), SandboxCsv.Uint(r, "套装编号"),
+                t.Keyed(SandboxCsv.UintList(r, "属性编号"), SandboxCsv.FloatList(r, "属性"), "zhengbao"));
+        foreach (var r in Rows("zhenbao_tz_data.csv"))
+            t.Suits[SandboxCsv.Uint(r, "套装编号")] = new Suit((byte)SandboxCsv.Uint(r, "套数1"), (byte)SandboxCsv.Uint(r, "套数2"),
+                t.Keyed(SandboxCsv.UintList(r, "属性编号1"), SandboxCsv.FloatList(r, "属性"), "zhengbao"),
+                t.Keyed(SandboxCsv.UintList(r, "属性编号2"), SandboxCsv.FloatList(r, "属性百分百"), "zhengbao", trailer: "1"));
         foreach (var r in Rows("npc_data.csv"))
         {
             var xy = SandboxCsv.FloatList(r, "坐标");
@@ -174,21 +183,22 @@ public sealed class SandboxServantTables
     private static readonly string[] s_keySuffixes = { "Atk", "Power", "Def", "Dpower", "Spd", "Hp", "", "Hit", "Dge", "Cri", "Dcri", "Focus" };
 
     /// <summary>The stat index a bonus key names ("qhAtk" → 0), or −1.</summary>
-    public static int KeyStat(string? key, string prefix)
+    public static int KeyStat(string? key, string prefix, string trailer = "")
     {
-        if (key == null || !key.StartsWith(prefix, StringComparison.Ordinal)) return -1;
-        string suffix = key[prefix.Length..];
+        if (key == null || !key.StartsWith(prefix, StringComparison.Ordinal) || !key.EndsWith(trailer, StringComparison.Ordinal)
+            || key.Length < prefix.Length + trailer.Length) return -1;
+        string suffix = key[prefix.Length..^trailer.Length];
         return suffix.Length == 0 ? -1 : Array.IndexOf(s_keySuffixes, suffix);
     }
 
     /// <summary>Stats from attribute ids and values: set by key, stopping at the first unknown id.</summary>
-    public float[] Keyed(IReadOnlyList<uint> ids, IReadOnlyList<float> values, string prefix, bool primaryOnly = false)
+    public float[] Keyed(IReadOnlyList<uint> ids, IReadOnlyList<float> values, string prefix, bool primaryOnly = false, string trailer = "")
     {
         var stats = new float[Stats];
         for (int i = 0; i < ids.Count; i++)
         {
             if (!AttributeKeys.TryGetValue(ids[i], out var key)) break;
-            int s = KeyStat(key, prefix);
+            int s = KeyStat(key, prefix, trailer);
             if (s < 0 || (primaryOnly && s > 5)) continue;
             if (i < values.Count) stats[s] = values[i];
         }

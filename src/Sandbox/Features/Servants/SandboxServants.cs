@@ -7,7 +7,8 @@ namespace Sandbox;
 /// The servants of every role, their palace and treasures: the palace, loose treasures and servant
 /// list pushed after role entry (10/351, 10/111, 10/1); the servant and talent lists on
 /// request (10/1, 10/12); formations (10/54, answered with a new list); fragment spends on talents
-/// (10/13, 10/14, each followed by the servant's new record and the bag's change); servant resets
+/// (10/13, 10/14, each followed by the servant's new record and the bag's change); treasures worn,
+/// swapped and taken off (10/751, followed by the servant and the loose treasures); servant resets
 /// (10/597), the target-servant attributes (10/812), bond activation (10/211) and scene-character
 /// visits (15/12). The figures are the sandbox's own, from its tables; every request is checked
 /// against the role's own servants and bag.
@@ -64,6 +65,7 @@ public sealed class SandboxServants : ISandboxFeature
         _server.RegisterGameHandler(UpdateServantEmbattleMessage.Id, Formation);
         _server.RegisterGameHandler(UseDebrisMessage.Id, UseDebris);
         _server.RegisterGameHandler(UseOneDebrisMessage.Id, UseOneDebris);
+        _server.RegisterGameHandler(ChangeTreasureMessage.Id, ChangeTreasure);
         _server.RegisterGameHandler(ServantRestoreMessage.Id, Restore);
         _server.RegisterGameHandler(GetTargetServantAttributeMessage.Id, TargetServant);
         _server.RegisterGameHandler(ActivationKizunaMessage.Id, ActivateBond);
@@ -99,7 +101,7 @@ public sealed class SandboxServants : ISandboxFeature
         }
         int serial = 0;
         foreach (uint item in StartTreasures)
-            if (Tables.Treasures.TryGetValue(item, out byte slot)) state.Loose.Add(new SandboxTreasure("zb" + ++serial, item, 1, 0, slot));
+            if (Tables.Treasures.TryGetValue(item, out var kind)) state.Loose.Add(new SandboxTreasure("zb" + ++serial, item, 1, 0, kind.Slot));
         return Complete(state);
     }
 
@@ -157,10 +159,12 @@ public sealed class SandboxServants : ISandboxFeature
         // the palace and the loose treasures go first: the client works out each servant's flags and unit with them
         var state = ServantsOf(session.Role.Id);
         session.Send(MessageBody.Frame(new UpdatePalacePowerMessage.Push(state.PalaceExp, state.PalaceLevel, 0, CalculatorOf(session.Role).LineUpCombatPower(state))));
-        session.Send(MessageBody.Frame(new UpdateTreasureListMessage.Push(new ValueList<UpdateTreasureListMessage.Treasure>(
-            state.Loose.Select(t => new UpdateTreasureListMessage.Treasure(t.OnlyId, t.ItemId, t.Level, t.Exp, t.Slot))))));
+        session.Send(MessageBody.Frame(LooseList(state)));
         session.Send(MessageBody.Frame(new UpdateServantListMessage.Response(Records(session, state))));
     }
+
+    private static UpdateTreasureListMessage.Push LooseList(ServantState state) =>
+        new(new ValueList<UpdateTreasureListMessage.Treasure>(state.Loose.Select(t => new UpdateTreasureListMessage.Treasure(t.OnlyId, t.ItemId, t.Level, t.Exp, t.Slot))));
 
     private void SendList(SandboxSession session) =>
         session.Send(MessageBody.Frame(new UpdateServantListMessage.Response(Records(session, ServantsOf(session.Role!.Id)))));
@@ -309,6 +313,43 @@ public sealed class SandboxServants : ISandboxFeature
     {
         session.Ignore($"talent spend ignored: {why}");
         return null;
+    }
+
+    // ---- treasures ----
+
+    /// <summary>
+    /// Wears a loose treasure of the slot's kind in one of a servant's five slots (the one worn
+    /// there goes back to the loose ones), or takes the worn one off with "Unload". Answered with
+    /// 1 or 0; a change is followed by the servant's record and the loose treasures.
+    /// </summary>
+    private void ChangeTreasure(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<ChangeTreasureMessage.Request>(_server, session, reader,
+            static m => m.PositionType is >= 1 and <= 5 ? null : $"treasure slot {m.PositionType}");
+        if (r == null) return;
+        bool done = Change(session.Role!.Id, state =>
+        {
+            var s = state.Find(r.ServantId);
+            if (s == null) return false;
+            s.Worn.TryGetValue(r.PositionType, out var worn);
+            if (r.TargetTreasureId == ChangeTreasureMessage.Unload)
+            {
+                if (worn == null) return false;
+                s.Worn.Remove(r.PositionType);
+                state.Loose.Add(worn);
+                return true;
+            }
+            var target = state.Loose.FirstOrDefault(t => t.OnlyId == r.TargetTreasureId);
+            if (target == null || target.Slot != r.PositionType) return false;
+            state.Loose.Remove(target);
+            if (worn != null) state.Loose.Add(worn);
+            s.Worn[r.PositionType] = target;
+            return true;
+        });
+        session.Send(MessageBody.Frame(new ChangeTreasureMessage.Response(done ? (byte)1 : (byte)0)));
+        if (!done) return;
+        SendServant(session, r.ServantId);
+        session.Send(MessageBody.Frame(LooseList(ServantsOf(session.Role.Id))));
     }
 
     // ---- resets, targets, bonds, visits ----
