@@ -4,13 +4,13 @@ namespace Client;
 /// Errors the player must see (a table batch that ended with problems): logged, kept, and shown
 /// in a message box that stays over the stage changes until the player closes it.
 /// </summary>
-public static class StandinNotice
+public static class ErrorNotice
 {
     public const string Title = "提示";
 
     private static readonly List<string> s_errors = new();
 
-    static StandinNotice() => EngineStatics.Register(static () => s_errors.Clear());
+    static ErrorNotice() => EngineStatics.Register(static () => s_errors.Clear());
 
     public static IReadOnlyList<string> Errors => s_errors;
 
