@@ -2,72 +2,45 @@ using System.Numerics;
 
 namespace Client;
 
-public static partial class CommonVariable
+/// <summary>
+/// The two push banners of the running client: the top banner that scrolls queued messages across
+/// the tips layer and the left trumpet panel that shows each queued message for ten seconds. One per
+/// client context (<see cref="ClientContext.PushBanners"/>); <see cref="CommonVariable"/>'s push
+/// members forward to it.
+/// </summary>
+public sealed class PushBanners
 {
-    public const string PushTemplate = "Push";
-    public const string LeftTrumpetPushTemplate = "LeftTrumpetPush";
-    public const uint PushHyperColorConstId = 10079;
-    public const float PushStartX = 1100f;
-    public const float LeftTrumpetShowMilliseconds = 10000f;
+    public GameObject? pushObj;
+    public Push? push;
+    public GameObject? obj_push;
+    public ZRHyperLinkText? tx_content;
+    public Text? avatarText;
+    public GameObject? pushEffect1, pushEffect2, pushEffect3;
+    public Queue<(string, PushBackgroundType)>? msgQueue;
+    public bool isScroll;
+    public Tween curTween;
+    /// <summary>The link colour of the banner text; read from the constant table when first needed.</summary>
+    public Vector3 pushHyperColorVector;
+    public float pushspeed = 150f;
 
-    public static GameObject? pushObj;
-    public static Push? push;
-    public static GameObject? obj_push;
-    public static ZRHyperLinkText? tx_content;
-    public static Text? avatarText;
-    public static GameObject? pushEffect1, pushEffect2, pushEffect3;
-    public static Queue<(string, PushBackgroundType)>? msgQueue;
-    public static bool isScroll;
-    public static Tween curTween;
-    public static Vector3 pushHyperColorVector = ConstTableManager.Instance.GetVector3(PushHyperColorConstId) / 255f;
-    public static float pushspeed = 150f;
+    public GameObject? leftRumpetMsgObj;
+    public GameObject? obj_kechienPush;
+    public Text? leftRumpetPushMsg_content;
+    public Queue<string>? leftRumpetPushMsgQueue;
+    public bool isLeftRumpetPushScroll;
+    public readonly Timer leftRumpetPushtimer = new(CommonVariable.LeftTrumpetShowMilliseconds, int.MaxValue);
 
-    public static GameObject? leftRumpetMsgObj;
-    public static GameObject? obj_kechienPush;
-    public static Text? leftRumpetPushMsg_content;
-    public static Queue<string>? leftRumpetPushMsgQueue;
-    public static bool isLeftRumpetPushScroll;
-    public static readonly Timer leftRumpetPushtimer = new(LeftTrumpetShowMilliseconds, int.MaxValue);
-
-    private static bool s_trumpetListening;
-    private static readonly bool s_pushResetRegistered = RegisterPushReset();
-
-    private static bool RegisterPushReset()
-    {
-        EngineStatics.Register(ResetPushState);
-        return true;
-    }
-
-    /// <summary>The banners as at program start (a new engine host).</summary>
-    private static void ResetPushState()
-    {
-        pushObj = obj_push = pushEffect1 = pushEffect2 = pushEffect3 = null;
-        push = null;
-        tx_content = null;
-        avatarText = null;
-        msgQueue = null;
-        isScroll = false;
-        curTween = default;
-        pushHyperColorVector = Vector3.Zero;
-        pushspeed = 150f;
-        leftRumpetMsgObj = obj_kechienPush = null;
-        leftRumpetPushMsg_content = null;
-        leftRumpetPushMsgQueue = null;
-        isLeftRumpetPushScroll = false;
-        leftRumpetPushtimer.Dispose();
-        s_trumpetListening = false;
-    }
+    private bool _trumpetListening;
 
     // ---- top banner ----
 
     /// <summary>Queues a top-banner message <c>num</c> times and starts the banner when it is idle.</summary>
-    public static void PushMsg(PushData pushData)
+    public void PushMsg(PushData pushData)
     {
-        _ = s_pushResetRegistered;
         if (pushData == null) return;
         if (pushObj == null || pushObj.IsDestroyed)
         {
-            var template = LoadPublicTemplate(PushTemplate);
+            var template = LoadPublicTemplate(CommonVariable.PushTemplate);
             if (template != null)
             {
                 pushObj = GameObject.Instantiate(template);
@@ -93,7 +66,7 @@ public static partial class CommonVariable
     }
 
     /// <summary>Moves the next queued message across the banner.</summary>
-    public static void MovePush()
+    public void MovePush()
     {
         if (msgQueue == null || msgQueue.Count == 0) return;
         isScroll = true;
@@ -112,24 +85,24 @@ public static partial class CommonVariable
             case PushBackgroundType.III: ShowEffects(false, false, true); break;
         }
         if (pushHyperColorVector == Vector3.Zero)
-            pushHyperColorVector = ConstTableManager.Instance.GetVector3(PushHyperColorConstId) / 255f;
+            pushHyperColorVector = ConstTableManager.Instance.GetVector3(CommonVariable.PushHyperColorConstId) / 255f;
         // without the colour constant the text keeps its own link colour
         if (pushHyperColorVector != Vector3.Zero)
             tx_content.hyperlinkColor = new Color(pushHyperColorVector.X, pushHyperColorVector.Y, pushHyperColorVector.Z, 1f);
         tx_content.text = content; // after the colour, which the links are drawn in
         var rt = tx_content.Transform;
         var p = rt.LocalPosition;
-        rt.LocalPosition = new Vector3(PushStartX, p.Y, p.Z);
+        rt.LocalPosition = new Vector3(CommonVariable.PushStartX, p.Y, p.Z);
         float markup = push.GetAvatarTextLenght();
         float width = tx_content.TextElement.PreferredWidth;
         float speed = pushspeed > 0 ? pushspeed : 150f;
-        curTween = rt.TweenLocalMove(new Vector3(-(width - markup), p.Y, p.Z), (PushStartX + width - markup) / speed)
+        curTween = rt.TweenLocalMove(new Vector3(-(width - markup), p.Y, p.Z), (CommonVariable.PushStartX + width - markup) / speed)
             .SetEase(Ease.Linear)
             .OnComplete(PushFinish);
     }
 
     /// <summary>The end of one move: the next message, or the banner goes idle and hides.</summary>
-    public static void PushFinish()
+    public void PushFinish()
     {
         if (msgQueue != null && msgQueue.Count > 0)
         {
@@ -141,14 +114,14 @@ public static partial class CommonVariable
     }
 
     /// <summary>The banner's finish step as an event handler.</summary>
-    public static void WaitFinish(object? sender, EventArgs args)
+    public void WaitFinish(object? sender, EventArgs args)
     {
         TipManager.Instance.ShowTip("WaitFinish!");
         PushFinish();
     }
 
     /// <summary>Stops the scrolling banner and forgets its queue (nothing when no banner is scrolling).</summary>
-    public static void StopAndClearPush()
+    public void StopAndClearPush()
     {
         if (msgQueue == null || !isScroll) return;
         msgQueue.Clear();
@@ -157,14 +130,14 @@ public static partial class CommonVariable
         if (obj_push != null && !obj_push.IsDestroyed) obj_push.SetActive(false);
     }
 
-    private static void ShowEffects(bool one, bool two, bool three)
+    private void ShowEffects(bool one, bool two, bool three)
     {
         Show(pushEffect1, one);
         Show(pushEffect2, two);
         Show(pushEffect3, three);
     }
 
-    private static void Show(GameObject? effect, bool on)
+    private void Show(GameObject? effect, bool on)
     {
         if (effect != null && !effect.IsDestroyed && effect.ActiveSelf != on) effect.SetActive(on);
     }
@@ -172,18 +145,17 @@ public static partial class CommonVariable
     // ---- left trumpet panel ----
 
     /// <summary>Queues a trumpet message <c>num</c> times and starts the panel when it is idle.</summary>
-    public static void LeftTrumpetPushMsg(PushData pushData)
+    public void LeftTrumpetPushMsg(PushData pushData)
     {
-        _ = s_pushResetRegistered;
         if (pushData == null) return;
         if (leftRumpetMsgObj == null || leftRumpetMsgObj.IsDestroyed)
         {
-            if (!s_trumpetListening)
+            if (!_trumpetListening)
             {
                 leftRumpetPushtimer.addEventListener(ZREventDispatchType.EVENT_TIMER, OnLeftTrumpetTimer);
-                s_trumpetListening = true;
+                _trumpetListening = true;
             }
-            var template = LoadPublicTemplate(LeftTrumpetPushTemplate);
+            var template = LoadPublicTemplate(CommonVariable.LeftTrumpetPushTemplate);
             if (template != null)
             {
                 leftRumpetMsgObj = GameObject.Instantiate(template);
@@ -205,7 +177,7 @@ public static partial class CommonVariable
     }
 
     /// <summary>Shows the next queued trumpet message for ten seconds.</summary>
-    public static void MoveKechienPush()
+    public void MoveKechienPush()
     {
         if (leftRumpetPushMsgQueue == null || leftRumpetPushMsgQueue.Count == 0) return;
         isLeftRumpetPushScroll = true;
@@ -215,7 +187,7 @@ public static partial class CommonVariable
     }
 
     /// <summary>A trumpet message's time is up: the next one, or the panel goes idle and hides.</summary>
-    public static void LeftTrumpetFinish()
+    public void LeftTrumpetFinish()
     {
         leftRumpetPushtimer.Stop();
         if (leftRumpetPushMsgQueue != null && leftRumpetPushMsgQueue.Count > 0)
@@ -228,7 +200,7 @@ public static partial class CommonVariable
     }
 
     /// <summary>Stops the trumpet panel and forgets its queue; its timer runs on and finds the queue empty.</summary>
-    public static void StopAndClearLeftTrumpetPush()
+    public void StopAndClearLeftTrumpetPush()
     {
         if (leftRumpetPushMsgQueue == null || !isLeftRumpetPushScroll) return;
         leftRumpetPushMsgQueue.Clear();
@@ -236,10 +208,10 @@ public static partial class CommonVariable
         if (obj_kechienPush != null && !obj_kechienPush.IsDestroyed) obj_kechienPush.SetActive(false);
     }
 
-    private static void OnLeftTrumpetTimer(object sender, ZREventArgs args) => LeftTrumpetFinish();
+    private void OnLeftTrumpetTimer(object sender, ZREventArgs args) => LeftTrumpetFinish();
 
     /// <summary>A shared template, loaded at once through the resource centre (null when missing).</summary>
-    private static GameObject? LoadPublicTemplate(string name)
+    private GameObject? LoadPublicTemplate(string name)
     {
         GameObject? loaded = null;
         ResourceCenter.instance.loadSingleResource(

@@ -2,49 +2,49 @@ using System.Numerics;
 
 namespace Client;
 
-/// <summary>Numbers drawn with the digit sprites of the font table.</summary>
-public static partial class CommonVariable
+/// <summary>
+/// Numbers drawn with the digit sprites of the font table, and the templates the last number was
+/// made from. One per client context (<see cref="ClientContext.FontNumbers"/>);
+/// <see cref="CommonVariable"/>'s font-number members forward to it.
+/// </summary>
+public sealed class FontNumbers
 {
-    public const string FontNumberRootName = "FontNumberRoot";
-    public const string FontNumberSpritePath = "Texture/UI/FontNumber/FontNumber";
-    public const string FontNumberAtlas = "FontNumber";
-
     /// <summary>The "FontNumberRoot" template.</summary>
-    public static GameObject? FontLoadObj;
+    public GameObject? FontLoadObj;
 
     /// <summary>The root made by the last <see cref="CreateRootImage"/>.</summary>
-    public static GameObject? FontNumberRoot;
+    public GameObject? FontNumberRoot;
 
     /// <summary>The digits' row image of that root.</summary>
-    public static Image? FontNumberImage;
+    public Image? FontNumberImage;
 
     /// <summary>The current digit template.</summary>
-    public static Image? NumberCloneImage;
+    public Image? NumberCloneImage;
 
-    public static float NumberCloneImageWidth;
-    public static float NumberCloneImageHeight;
+    public float NumberCloneImageWidth;
+    public float NumberCloneImageHeight;
 
     /// <summary>The copy of the row image that holds <see cref="NumberCloneImage"/>; replaced by the next root.</summary>
-    private static GameObject? s_numberTemplateHolder;
+    private GameObject? _numberTemplateHolder;
 
-    private static string FontNumberSheet => UtilityConfig.ResourcePrefix + FontNumberSpritePath;
+    private static string FontNumberSheet => UtilityConfig.ResourcePrefix + CommonVariable.FontNumberSpritePath;
 
     /// <summary>The number text in a font: the whole root, with or without its background, under <paramref name="trans"/> if given.</summary>
-    public static GameObject? GetFontNumber(float fontSpace, string? fontNumberStr, FontType fontType, bool isShowBgImage, RectTransform? trans)
+    public GameObject? GetFontNumber(float fontSpace, string? fontNumberStr, FontType fontType, bool isShowBgImage, RectTransform? trans)
     {
         var names = FontTableManager.Instance.GetFontNumberIconNameList(fontNumberStr, fontType);
         return CreateAndGetFontNumber(fontSpace, names, fontType, true, isShowBgImage, trans);
     }
 
     /// <summary>The number text in a font: only the row of digits, under <paramref name="trans"/> if given.</summary>
-    public static GameObject? GetFontNumberWithNoBGImage(float fontSpace, string? fontNumberStr, FontType fontType, RectTransform? trans)
+    public GameObject? GetFontNumberWithNoBGImage(float fontSpace, string? fontNumberStr, FontType fontType, RectTransform? trans)
     {
         var names = FontTableManager.Instance.GetFontNumberIconNameList(fontNumberStr, fontType);
         return CreateAndGetFontNumber(fontSpace, names, fontType, false, false, trans);
     }
 
     /// <summary>A number's decimal digits in a font: the whole root without background, under <paramref name="trans"/> if given.</summary>
-    public static GameObject? GetFontNumber(float fontSpace, long fontNumber, FontType fontType, RectTransform? trans)
+    public GameObject? GetFontNumber(float fontSpace, long fontNumber, FontType fontType, RectTransform? trans)
     {
         var names = FontTableManager.Instance.GetFontNumberIconNameList(fontNumber, fontType);
         return CreateAndGetFontNumber(fontSpace, names, fontType, true, false, trans);
@@ -55,7 +55,7 @@ public static partial class CommonVariable
     /// <paramref name="fontSpace"/>. Returns the root (with its background shown or not) or only the
     /// row, placed under <paramref name="trans"/> when given; nothing when there are no names.
     /// </summary>
-    public static GameObject? CreateAndGetFontNumber(float fontSpace, IReadOnlyList<string>? fontNumberIconNameList, FontType fontType,
+    public GameObject? CreateAndGetFontNumber(float fontSpace, IReadOnlyList<string>? fontNumberIconNameList, FontType fontType,
         bool isReturnGameobjWithBgImage, bool isShowBgImage, RectTransform? trans)
     {
         if (fontNumberIconNameList == null || fontNumberIconNameList.Count < 1)
@@ -103,18 +103,18 @@ public static partial class CommonVariable
     /// Makes a new root from the template, shows its background only when asked, and makes the
     /// digit template sized to <paramref name="firstIconName"/>'s sprite.
     /// </summary>
-    public static GameObject? CreateRootImage(string firstIconName, bool isShowBgImage)
+    public GameObject? CreateRootImage(string firstIconName, bool isShowBgImage)
     {
         if (FontNumberImage == null || FontNumberImage.IsDestroyed || FontLoadObj == null || FontLoadObj.IsDestroyed)
             FontLoadObj = LoadFontNumberTemplate();
         if (FontLoadObj == null)
         {
-            GameDebugLog.LogError("Error,please check " + UtilityConfig.PublicPrefabPath + FontNumberRootName);
+            GameDebugLog.LogError("Error,please check " + UtilityConfig.PublicPrefabPath + CommonVariable.FontNumberRootName);
             return null;
         }
 
         FontNumberRoot = GameObject.Instantiate(FontLoadObj);
-        FontNumberRoot.Name = FontNumberRootName;
+        FontNumberRoot.Name = CommonVariable.FontNumberRootName;
         FontNumberRoot.SetActive(true);
         FontNumberRoot.Transform.Find("BgImage")?.GameObject.SetActive(isShowBgImage);
         FontNumberImage = FontNumberRoot.Transform.Find("FontNumberImage")?.GameObject.GetComponent<Image>();
@@ -124,10 +124,10 @@ public static partial class CommonVariable
             return FontNumberRoot;
         }
 
-        if (s_numberTemplateHolder != null && !s_numberTemplateHolder.IsDestroyed) GameObject.Destroy(s_numberTemplateHolder);
-        s_numberTemplateHolder = GameObject.Instantiate(FontNumberImage.GameObject);
-        s_numberTemplateHolder.SetActive(true);
-        NumberCloneImage = s_numberTemplateHolder.Transform.Find("NumberImage")?.GameObject.GetComponent<Image>();
+        if (_numberTemplateHolder != null && !_numberTemplateHolder.IsDestroyed) GameObject.Destroy(_numberTemplateHolder);
+        _numberTemplateHolder = GameObject.Instantiate(FontNumberImage.GameObject);
+        _numberTemplateHolder.SetActive(true);
+        NumberCloneImage = _numberTemplateHolder.Transform.Find("NumberImage")?.GameObject.GetComponent<Image>();
         if (NumberCloneImage == null)
         {
             GameDebugLog.LogError("Error,please check");
@@ -135,7 +135,7 @@ public static partial class CommonVariable
         }
 
         NumberCloneImage.GameObject.SetActive(false);
-        ImageExtend.SetRes(NumberCloneImage, FontNumberSheet, FontNumberAtlas, firstIconName);
+        ImageExtend.SetRes(NumberCloneImage, FontNumberSheet, CommonVariable.FontNumberAtlas, firstIconName);
         NumberCloneImage.SetNativeSize();
         var rect = NumberCloneImage.Transform.Rect;
         NumberCloneImageWidth = rect.width;
@@ -144,7 +144,7 @@ public static partial class CommonVariable
     }
 
     /// <summary>One digit: a copy of the digit template showing the named sprite; null without a template.</summary>
-    public static Image? CreateNumberImage(string numberIconName)
+    public Image? CreateNumberImage(string numberIconName)
     {
         if (NumberCloneImage == null || NumberCloneImage.IsDestroyed)
         {
@@ -152,16 +152,16 @@ public static partial class CommonVariable
             return null;
         }
         var digit = GameObject.Instantiate(NumberCloneImage.GameObject).GetComponent<Image>()!;
-        ImageExtend.SetRes(digit, FontNumberSheet, FontNumberAtlas, numberIconName);
+        ImageExtend.SetRes(digit, FontNumberSheet, CommonVariable.FontNumberAtlas, numberIconName);
         digit.GameObject.SetActive(true);
         return digit;
     }
 
-    private static GameObject? LoadFontNumberTemplate()
+    private GameObject? LoadFontNumberTemplate()
     {
         GameObject? template = null;
         ResourceCenter.instance.loadSingleResource(
-            new ResourceItem(UtilityConfig.PublicPrefabPath + FontNumberRootName, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false),
+            new ResourceItem(UtilityConfig.PublicPrefabPath + CommonVariable.FontNumberRootName, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false),
             (obj, _, _) => template = obj as GameObject, null, null);
         return template;
     }
