@@ -1,63 +1,64 @@
-namespace Client;
+namespace Engine;
 
 /// <summary>
-/// The object-pool component of one pool object: one <see cref="PrefabPool"/> per template name.
-/// Despawned copies wait inactive under the pool's own object (its group).
+/// The object-pool component of one pool object: one <see cref="TemplatePool"/> per template name.
+/// Despawned copies wait inactive under the pool's own object (its <see cref="Group"/>).
 /// </summary>
 public sealed class SpawnPool : Component
 {
-    [Authored] public string poolName = string.Empty;
+    private readonly Dictionary<string, TemplatePool> _pools = new(StringComparer.Ordinal);
+    private readonly Dictionary<GameObject, TemplatePool> _owner = new();
+
+    [Authored] public string PoolName { get; set; } = string.Empty;
 
     /// <summary>Set when the templates are objects handed over at run time rather than template resources.</summary>
-    public bool dontReparentFromResources;
+    public bool TemplatesFromOutsideResources { get; set; }
 
-    public readonly List<PrefabPool> perPrefabPoolOptions = new();
+    /// <summary>The options of the template pools joined at run time, in joining order.</summary>
+    public List<TemplatePool> TemplatePoolOptions { get; } = new();
 
-    private readonly Dictionary<string, PrefabPool> _pools = new(StringComparer.Ordinal);
-    private readonly Dictionary<GameObject, PrefabPool> _owner = new();
+    public RectTransform Group => Transform;
 
-    public RectTransform group => Transform;
+    public IReadOnlyDictionary<string, TemplatePool> TemplatePools => _pools;
 
-    public IReadOnlyDictionary<string, PrefabPool> prefabPools => _pools;
-
-    public bool ContainsPrefabPool(string prefabName) => prefabName != null && _pools.ContainsKey(prefabName);
+    public bool ContainsTemplatePool(string templateName) => templateName != null && _pools.ContainsKey(templateName);
 
     /// <summary>Adds a template's pool and makes its preload copies; a name already held is left as it is.</summary>
-    public void CreatePrefabPool(PrefabPool prefabPool)
+    public void CreateTemplatePool(TemplatePool templatePool)
     {
-        if (prefabPool?.prefab == null || prefabPool.prefab.IsDestroyed || ContainsPrefabPool(prefabPool.prefabName)) return;
-        prefabPool.spawnPool = this;
-        _pools[prefabPool.prefabName] = prefabPool;
-        for (int i = 0; i < prefabPool.preloadAmount; i++)
+        if (templatePool?.Template == null || templatePool.Template.IsDestroyed || ContainsTemplatePool(templatePool.TemplateName)) return;
+        templatePool.Owner = this;
+        _pools[templatePool.TemplateName] = templatePool;
+        for (int i = 0; i < templatePool.PreloadAmount; i++)
         {
-            var copy = MakeCopy(prefabPool);
+            var copy = MakeCopy(templatePool);
             copy.SetActive(false);
-            prefabPool.despawned.Add(copy);
+            templatePool.DespawnedList.Add(copy);
         }
     }
 
-    /// <summary>An active copy of the template named <paramref name="prefabName"/>; null when the pool has no such template.</summary>
-    public RectTransform? Spawn(string prefabName)
+    /// <summary>An active copy of the template named <paramref name="templateName"/>; null when the pool has no such template.</summary>
+    public RectTransform? Spawn(string templateName)
     {
-        if (prefabName == null || !_pools.TryGetValue(prefabName, out var pool)) return null;
-        if (pool.prefab.IsDestroyed) return null;
+        if (templateName == null || !_pools.TryGetValue(templateName, out var pool)) return null;
+        if (pool.Template.IsDestroyed) return null;
         GameObject? copy = null;
-        while (pool.despawned.Count > 0 && copy == null)
+        while (pool.DespawnedList.Count > 0 && copy == null)
         {
-            var c = pool.despawned[^1];
-            pool.despawned.RemoveAt(pool.despawned.Count - 1);
+            var c = pool.DespawnedList[^1];
+            pool.DespawnedList.RemoveAt(pool.DespawnedList.Count - 1);
             if (!c.IsDestroyed) copy = c;
             else _owner.Remove(c);
         }
         copy ??= MakeCopy(pool);
-        pool.spawned.Add(copy);
+        pool.SpawnedList.Add(copy);
         copy.SetActive(true);
         return copy.Transform;
     }
 
     /// <summary>Whether the object is a copy this pool handed out and has not taken back.</summary>
     public bool IsSpawned(RectTransform? instance) =>
-        instance != null && _owner.TryGetValue(instance.GameObject, out var pool) && pool.spawned.Contains(instance.GameObject);
+        instance != null && _owner.TryGetValue(instance.GameObject, out var pool) && pool.SpawnedList.Contains(instance.GameObject);
 
     /// <summary>Takes a spawned copy back (inactive, under the group); false for an object this pool did not hand out.</summary>
     public bool Despawn(RectTransform? instance)
@@ -65,36 +66,37 @@ public sealed class SpawnPool : Component
         if (!IsSpawned(instance)) return false;
         var go = instance!.GameObject;
         var pool = _owner[go];
-        pool.spawned.Remove(go);
+        pool.SpawnedList.Remove(go);
         go.SetActive(false);
-        instance.SetParent(group, false);
-        pool.despawned.Add(go);
-        if (pool.cullDespawned && pool.nextCullAt < 0) pool.nextCullAt = Time.TimeSinceStart + pool.cullDelay;
+        instance.SetParent(Group, false);
+        pool.DespawnedList.Add(go);
+        if (pool.CullDespawned && pool.NextCullAt < 0) pool.NextCullAt = Time.TimeSinceStart + pool.CullDelay;
         return true;
     }
 
+    /// <summary>The cull pass of every template pool whose delay has run out.</summary>
     public override void Update()
     {
         foreach (var pool in _pools.Values)
         {
-            if (!pool.cullDespawned || pool.nextCullAt < 0 || Time.TimeSinceStart < pool.nextCullAt) continue;
+            if (!pool.CullDespawned || pool.NextCullAt < 0 || Time.TimeSinceStart < pool.NextCullAt) continue;
             int removed = 0;
-            while (pool.TotalCount > pool.cullAbove && pool.despawned.Count > 0 && removed < pool.cullMaxPerPass)
+            while (pool.TotalCount > pool.CullAbove && pool.DespawnedList.Count > 0 && removed < pool.CullMaxPerPass)
             {
-                var go = pool.despawned[0];
-                pool.despawned.RemoveAt(0);
+                var go = pool.DespawnedList[0];
+                pool.DespawnedList.RemoveAt(0);
                 _owner.Remove(go);
                 GameObject.Destroy(go);
                 removed++;
             }
-            pool.nextCullAt = pool.TotalCount > pool.cullAbove && pool.despawned.Count > 0 ? Time.TimeSinceStart + pool.cullDelay : -1;
+            pool.NextCullAt = pool.TotalCount > pool.CullAbove && pool.DespawnedList.Count > 0 ? Time.TimeSinceStart + pool.CullDelay : -1;
         }
     }
 
-    private GameObject MakeCopy(PrefabPool pool)
+    private GameObject MakeCopy(TemplatePool pool)
     {
-        var copy = GameObject.Instantiate(pool.prefab, group);
-        copy.Name = pool.prefabName;
+        var copy = GameObject.Instantiate(pool.Template, Group);
+        copy.Name = pool.TemplateName;
         _owner[copy] = pool;
         return copy;
     }

@@ -1,32 +1,45 @@
-namespace Client;
+namespace Engine;
 
 /// <summary>
 /// The copies of one template inside a <see cref="SpawnPool"/>: spawned (active, handed out) and
-/// despawned (inactive, waiting). Copies carry the template's name. With culling on, despawned
-/// copies above <see cref="cullAbove"/> in total are destroyed, at most
-/// <see cref="cullMaxPerPass"/> every <see cref="cullDelay"/> seconds.
+/// despawned (inactive, waiting). Copies carry the template's name. The spawn pool makes
+/// <see cref="PreloadAmount"/> copies when the template pool is created. With
+/// <see cref="CullDespawned"/> on, despawned copies above <see cref="CullAbove"/> in total are
+/// destroyed, at most <see cref="CullMaxPerPass"/> every <see cref="CullDelay"/> seconds.
 /// </summary>
-public sealed class PrefabPool
+public sealed class TemplatePool
 {
-    public readonly GameObject prefab;
-    public int preloadAmount = 1;
-    public bool preloadTime;
-    public int preloadFrames = 2;
-    public bool cullDespawned;
-    public int cullAbove = 50;
-    public float cullDelay = 60;
-    public int cullMaxPerPass = 5;
+    internal readonly List<GameObject> SpawnedList = new();
+    internal readonly List<GameObject> DespawnedList = new();
+    internal SpawnPool? Owner;
+    internal float NextCullAt = -1;
 
-    internal readonly List<GameObject> spawned = new();
-    internal readonly List<GameObject> despawned = new();
-    internal SpawnPool? spawnPool;
-    internal float nextCullAt = -1;
+    public TemplatePool(GameObject template) => Template = template;
 
-    public PrefabPool(GameObject prefab) => this.prefab = prefab;
+    public GameObject Template { get; }
 
-    public string prefabName => prefab.Name;
+    public string TemplateName => Template.Name;
 
-    public IReadOnlyList<GameObject> Spawned => spawned;
-    public IReadOnlyList<GameObject> Despawned => despawned;
-    public int TotalCount => spawned.Count + despawned.Count;
+    /// <summary>Copies made when the template pool is created.</summary>
+    public int PreloadAmount { get; set; } = 1;
+
+    /// <summary>Whether the preload copies are to be spread over <see cref="PreloadFrames"/> frames (they are all made at once here).</summary>
+    public bool PreloadSpreadOverFrames { get; set; }
+
+    public int PreloadFrames { get; set; } = 2;
+
+    public bool CullDespawned { get; set; }
+
+    public int CullAbove { get; set; } = 50;
+
+    /// <summary>Seconds between two cull passes.</summary>
+    public float CullDelay { get; set; } = 60;
+
+    public int CullMaxPerPass { get; set; } = 5;
+
+    public IReadOnlyList<GameObject> Spawned => SpawnedList;
+
+    public IReadOnlyList<GameObject> Despawned => DespawnedList;
+
+    public int TotalCount => SpawnedList.Count + DespawnedList.Count;
 }
