@@ -24,6 +24,8 @@ public sealed class NavFixture : IDisposable
         foreach (var id in checks) csv.Append(id).Append(",f,").Append(locked.Contains(id) ? 99 : 1).Append('\n');
         FunctionEntranceTableManager.Instance.ClearTable();
         FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes(csv.ToString()));
+        foreach (var (table, name) in new (IConfigTable, string)[] { (CourtTableManager.Instance, "building_data"), (BuildingTypeTableManager.Instance, "build_type_data") })
+            table.Load(name, File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", name + ".csv")));
         UserInfo.Instance.dwUserLevel = 10;
         UserInfo.Instance.strName = "林黛玉";
         UserInfo.Instance.dwUserOnlyId = "10086";
