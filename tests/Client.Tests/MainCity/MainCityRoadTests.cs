@@ -17,7 +17,8 @@ public sealed class MainCityRoadTests : IDisposable
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         ulong silver = _f.Features.Bag.BagOf(role.Id).Held(SandboxBag.SilverItem); // the road opened a gift pack of silver
-        Assert.Equal(("10", "350/1200", CommonVariable.FormatThousandth((uint)silver)), (Shown("LvTxt"), Shown("ExpTxt"), Shown("SilverNumber")));
+        _f.StepUntil(() => Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver), "the silver the road left on the main screen");
+        Assert.Equal(("10", "350/1200"), (Shown("LvTxt"), Shown("ExpTxt")));
 
         _f.Server.RoleInfo.GainExperience(role, 900);
         _f.StepUntil(() => Shown("LvTxt") == "11" && Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver + RoleLevels.SilverPerLevel), "the level-up on the main screen");
