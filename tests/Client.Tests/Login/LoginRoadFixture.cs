@@ -20,7 +20,7 @@ public sealed class LoginRoadFixture : IDisposable
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null)
     {
         Host = EngineHost.CreateHeadless();
-        StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
+        Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();

@@ -48,7 +48,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     private readonly HashSet<IConfigTable> _loadedSet = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Shows a batch's problems to the player; by default the stand-in notice.</summary>
-    public static Action<string> ShowLoadFailure { get; set; } = StandinNotice.ShowError;
+    public static Action<string> ShowLoadFailure { get; set; } = ErrorNotice.ShowError;
 
     /// <summary>Where the files come from; by default the resource centre's <c>LoadFile</c>. The callback may come later, in any order.</summary>
     public Action<string, GameDBLoadingParam.LoadingBytesFinishedDelegate>? FileSource { get; set; }
