@@ -9,7 +9,7 @@ namespace Client.Tests.Servant;
 public sealed class ServantRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f =
-        new(servantTables: SandboxServantTables.FromFolder(Path.Combine(Resources.Root, "csvData")));
+        new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 

@@ -42,6 +42,8 @@ public sealed class RequestCoverageTests
     {
         [(1, 100)] = "scene change: the sandbox runs no battles to leave",
         [(1, 500)] = "role-entered notice: nothing to answer",
+        [(15, 10)] = "the quest film record is made and played on the client, never sent",
+        [(15, 2)] = StandIn, [(15, 8)] = StandIn, [(15, 22)] = StandIn, [(80, 4)] = StandIn,
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(30, 1)] = "the role's common values: the sandbox keeps none yet",
         [(3, 1)] = StandIn, [(3, 12)] = StandIn, [(13, 2)] = StandIn, [(13, 3)] = StandIn, [(15, 20)] = StandIn,

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in until its feature lands: quest reset request (15, 20).</summary>
+/// <summary>Asks for the quests after the daily reset (15, 20); no fields.</summary>
 public sealed class CmdQuestResetMessageDataRequest : RequestLogicCommand<CmdQuestResetMessageDataRequest>
 {
     public CmdQuestResetMessageDataRequest() : base(QuestResetMessage.Id)
