@@ -14,13 +14,14 @@ public sealed class SandboxFeatures
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
         Servants = new SandboxServants(server) { Bag = Bag };
+        ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Activities, Gm];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Activities, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -33,6 +34,7 @@ public sealed class SandboxFeatures
     public SandboxBag Bag { get; }
     public SandboxMainCity MainCity { get; }
     public SandboxServants Servants { get; }
+    public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }
 
     /// <summary>The operation activities: their web pages and the client's configuration uploads.</summary>
