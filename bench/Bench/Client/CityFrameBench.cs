@@ -20,7 +20,7 @@ public class CityFrameBench
     {
         _host = EngineHost.CreateHeadless();
         Debug.ConsoleEnabled = false;
-        StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-bench", Guid.NewGuid().ToString("N"));
+        Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-bench", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();

@@ -49,7 +49,7 @@ public static class DialogOpenProbe
     {
         var host = EngineHost.CreateHeadless();
         global::Engine.Debug.ConsoleEnabled = false;
-        StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-bench", Guid.NewGuid().ToString("N"));
+        Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-bench", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();

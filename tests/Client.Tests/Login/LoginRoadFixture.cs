@@ -20,7 +20,7 @@ public sealed class LoginRoadFixture : IDisposable
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null)
     {
         Host = EngineHost.CreateHeadless();
-        StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
+        Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();
@@ -28,8 +28,8 @@ public sealed class LoginRoadFixture : IDisposable
         {
             Log = null,
             ServantTables = servantTables ?? SandboxServantTables.Empty,
-            SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
-            ItemTables = itemTables ?? SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
+            SkinTables = SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
+            ItemTables = itemTables ?? SandboxItemTables.FromFolder(ShippedAssets.CsvData),
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);

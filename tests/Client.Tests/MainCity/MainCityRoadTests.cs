@@ -5,7 +5,7 @@ namespace Client.Tests.MainCity;
 /// <summary>The main city against the sandbox: the smoke road ends on the main screen, and the sandbox's level-up and money pushes refresh it.</summary>
 public sealed class MainCityRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new(itemTables: SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")));
+    private readonly Login.LoginRoadFixture _f = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 
@@ -17,7 +17,8 @@ public sealed class MainCityRoadTests : IDisposable
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         ulong silver = _f.Features.Bag.BagOf(role.Id).Held(SandboxBag.SilverItem); // the road opened a gift pack of silver
-        Assert.Equal(("10", "350/1200", CommonVariable.FormatThousandth((uint)silver)), (Shown("LvTxt"), Shown("ExpTxt"), Shown("SilverNumber")));
+        _f.StepUntil(() => Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver), "the silver the road left on the main screen");
+        Assert.Equal(("10", "350/1200"), (Shown("LvTxt"), Shown("ExpTxt")));
 
         _f.Server.RoleInfo.GainExperience(role, 900);
         _f.StepUntil(() => Shown("LvTxt") == "11" && Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver + RoleLevels.SilverPerLevel), "the level-up on the main screen");

@@ -48,7 +48,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     private readonly HashSet<IConfigTable> _loadedSet = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Shows a batch's problems to the player; by default the stand-in notice.</summary>
-    public static Action<string> ShowLoadFailure { get; set; } = StandinNotice.ShowError;
+    public static Action<string> ShowLoadFailure { get; set; } = ErrorNotice.ShowError;
 
     static GameDBConfig() => EngineStatics.Register(static () => ShowLoadFailure = StandinNotice.ShowError);
 
