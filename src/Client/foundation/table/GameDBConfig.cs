@@ -50,7 +50,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     /// <summary>Shows a batch's problems to the player; by default the stand-in notice.</summary>
     public static Action<string> ShowLoadFailure { get; set; } = ErrorNotice.ShowError;
 
-    static GameDBConfig() => EngineStatics.Register(static () => ShowLoadFailure = StandinNotice.ShowError);
+    static GameDBConfig() => EngineStatics.Register(static () => ShowLoadFailure = ErrorNotice.ShowError);
 
     /// <summary>Where the files come from; by default the resource centre's <c>LoadFile</c>. The callback may come later, in any order.</summary>
     public Action<string, GameDBLoadingParam.LoadingBytesFinishedDelegate>? FileSource { get; set; }
