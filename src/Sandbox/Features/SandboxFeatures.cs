@@ -17,12 +17,13 @@ public sealed class SandboxFeatures
         ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
         Court = new SandboxCourt(server);
+        GuideProgress = new SandboxGuideProgress(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Court, Activities, Gm];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Court, GuideProgress, Activities, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -37,6 +38,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The palace court: its red dots and the court stroll.</summary>
     public SandboxCourt Court { get; }
+
+    /// <summary>The novice guide's key steps the roles reported.</summary>
+    public SandboxGuideProgress GuideProgress { get; }
     public SandboxServants Servants { get; }
     public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }

@@ -1,0 +1,30 @@
+namespace Client;
+
+/// <summary>
+/// Stand-in of the official-career data until its feature lands: the promotion result and the post
+/// challenged, and the two notices that carry a result (2 after an application, 4 after a battle).
+/// </summary>
+public sealed class DialogOfficialRankData : ZRBaseData
+{
+    public const int ApplicationResult = 2, BattleResultChange = 4;
+
+    public override ZRDataType dataType => ZRDataType.OFFICIALRANK;
+
+    public em_promoteResult promoteResult;
+
+    public uint curChallengeOfficialID;
+
+    /// <summary>A promotion battle's result: stored, then change 4.</summary>
+    public void BattleResult(em_promoteResult result)
+    {
+        promoteResult = result;
+        ZRDataSubjectManager.Instance.Notify(this, BattleResultChange, null);
+    }
+
+    /// <summary>An application's result: stored, then change 2.</summary>
+    public void ApplyResult(em_promoteResult result)
+    {
+        promoteResult = result;
+        ZRDataSubjectManager.Instance.Notify(this, ApplicationResult, null);
+    }
+}
