@@ -21,6 +21,15 @@ public sealed class GuideSystem : Singleton<GuideSystem>
 
     public void PublicReset(ZRUIDialogBase publicUiDialog) => PublicUIDialog = publicUiDialog;
 
+    /// <summary>Whether a guide step is being shown: never while every guide is finished (set by tests until the guide lands).</summary>
+    public bool GuideStepShowing;
+
+    public bool IsInGuide() => GuideStepShowing;
+
+    /// <summary>Starts a guide on a dialog (recorded until the guide lands).</summary>
+    public void Trigger(uint guideId, ZRUIDialogBase dialog) =>
+        StandinCallLog.Add("GuideSystem.Trigger(" + guideId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")");
+
     /// <summary>Whether the guide is at its piece-compose step (set by tests until the guide lands).</summary>
     public bool PieceComposeGuideStep;
 
