@@ -96,7 +96,8 @@ public static class GameStartup
     }
 
     /// <param name="dataFolder">The sandbox database's folder; none keeps everything in memory.</param>
-    private static SandboxServer StartSandbox(string? dataFolder, Action<string>? log)
+    /// <summary>The sandbox the game plays against, with the shipped tables; the client's settings are pointed at it.</summary>
+    public static SandboxServer StartSandbox(string? dataFolder, Action<string>? log)
     {
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
         var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables, new SandboxLogger(log));

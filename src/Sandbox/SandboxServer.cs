@@ -214,6 +214,9 @@ public sealed partial class SandboxServer : IDisposable
         _gameHandlers[Key(bigId, smallId)] = handler;
     }
 
+    /// <summary>True when a handler takes the pair.</summary>
+    public bool HasGameHandler(ushort bigId, ushort smallId) => _gameHandlers.ContainsKey(Key(bigId, smallId));
+
     /// <summary>Handles the pair of a message contract.</summary>
     public void RegisterGameHandler(Protocol.Messages.MessageId id, GameMessageHandler handler) =>
         RegisterGameHandler(id.Module, id.Command, handler);

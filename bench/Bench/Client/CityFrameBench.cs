@@ -6,8 +6,8 @@ using Sandbox;
 namespace Bench.Client;
 
 /// <summary>
-/// A steady frame of the headless client at the main city: the smoke road walked against a
-/// sandbox on loopback, then frames in which nothing happens. The goal is 0 B a frame.
+/// A steady frame of the headless client at the main city: the smoke road walked against the
+/// game's sandbox on loopback, then frames in which nothing happens. The goal is 0 B a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class CityFrameBench
@@ -20,17 +20,15 @@ public class CityFrameBench
     {
         _host = EngineHost.CreateHeadless();
         Debug.ConsoleEnabled = false;
-        StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-bench", Guid.NewGuid().ToString("N"));
+        Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-bench", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();
-        _server = new SandboxServer(new SandboxOptions { Log = null });
-        _server.UseWeb(new SandboxWebOptions { PasswordHashIterations = 1000 });
-        _server.Start(0, 0);
-        _server.StartWeb(0);
-        LocalServers.Use(_server.Web.BaseAddress, _server.GamePort);
-        int result = SmokeRun.Run(_host, new SmokeOptions { Print = _ => { } });
-        if (result != 0) throw new InvalidOperationException("the smoke road stopped at step " + result);
+        // the game's own sandbox, so the whole smoke road can be walked
+        _server = Desktop.GameStartup.StartSandbox(null, null);
+        var printed = new List<string>();
+        int result = SmokeRun.Run(_host, new SmokeOptions { Print = printed.Add });
+        if (result != 0) throw new InvalidOperationException("the smoke road stopped at step " + result + ":\n" + string.Join("\n", printed));
         // let what the city asks for on entry settle
         _host.StepFrames(300);
     }

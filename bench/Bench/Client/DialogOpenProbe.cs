@@ -26,16 +26,8 @@ public static class DialogOpenProbe
         var rows = new Dictionary<string, List<(double First, double Warm)>>();
         for (int r = 0; r < runs; r++)
         {
-            var exe = Environment.ProcessPath!;
-            var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
-            var own = Environment.GetCommandLineArgs();
-            if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(own[0]);
-            foreach (var a in own.Skip(1)) psi.ArgumentList.Add(a);
-            psi.ArgumentList.Add("--child");
-            using var p = Process.Start(psi)!;
-            string output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            if (p.ExitCode != 0) { Console.Error.WriteLine(output); return 1; }
+            string? output = ChildRun.Run();
+            if (output == null) return 1;
             foreach (var line in output.Split('\n').Where(l => l.StartsWith("open ", StringComparison.Ordinal)))
             {
                 var f = line.Trim().Split(' ');
@@ -47,7 +39,7 @@ public static class DialogOpenProbe
         Console.WriteLine("|---|---|---|---|");
         foreach (var (name, list) in rows)
         {
-            double first = Median(list.Select(x => x.First)), warm = Median(list.Select(x => x.Warm));
+            double first = ChildRun.Median(list.Select(x => x.First)), warm = ChildRun.Median(list.Select(x => x.Warm));
             Console.WriteLine(FormattableString.Invariant($"| {name} | {first:F2} | {warm:F2} | {first / warm:F2} |"));
         }
         return 0;
@@ -57,7 +49,7 @@ public static class DialogOpenProbe
     {
         var host = EngineHost.CreateHeadless();
         global::Engine.Debug.ConsoleEnabled = false;
-        StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-bench", Guid.NewGuid().ToString("N"));
+        Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-bench", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();
@@ -93,7 +85,7 @@ public static class DialogOpenProbe
 
     /// <summary>The median of three opens after the first (a collection can land in any one of them).</summary>
     private static double Warm(EngineHost host, Type type) =>
-        Median(new[] { Open(host, type, true), Open(host, type, true), Open(host, type, true) });
+        ChildRun.Median(new[] { Open(host, type, true), Open(host, type, true), Open(host, type, true) });
 
     /// <summary>Builds and shows the dialog and runs one frame; drops an existing one first when asked.</summary>
     private static double Open(EngineHost host, Type type, bool dropFirst)
@@ -109,11 +101,5 @@ public static class DialogOpenProbe
         ZRUIHelper.Instance.GetInstance(type).ShowDlg(true);
         host.Step();
         return clock.Elapsed.TotalMilliseconds;
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var v = values.OrderBy(x => x).ToList();
-        return v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
     }
 }

@@ -27,25 +27,17 @@ public static class WindowFrameProbe
         var results = new List<Result>();
         for (int r = 0; r < runs; r++)
         {
-            var exe = Environment.ProcessPath!;
-            var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
-            var own = Environment.GetCommandLineArgs();
-            // under "dotnet Bench.dll" the first argument is the program itself
-            if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(own[0]);
-            foreach (var a in own.Skip(1)) psi.ArgumentList.Add(a);
-            psi.ArgumentList.Add("--child");
-            using var p = Process.Start(psi)!;
-            string output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
+            string? output = ChildRun.Run();
+            if (output == null) return 1;
             var line = output.Split('\n').LastOrDefault(l => l.StartsWith("result ", StringComparison.Ordinal));
-            if (p.ExitCode != 0 || line == null) { Console.Error.WriteLine(output); return 1; }
+            if (line == null) { Console.Error.WriteLine(output); return 1; }
             var f = line.Split(' ');
             var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture), Parse(f[5]));
             Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Items} items, {res.Bytes:F0} B/frame on the main thread"));
             results.Add(res);
         }
         Console.WriteLine(FormattableString.Invariant(
-            $"median of {runs} ({(empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {Median(results.Select(x => x.WallMs)):F2} ms/frame, {Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {results[0].Items} items, {Median(results.Select(x => x.Bytes)):F0} B/frame"));
+            $"median of {runs} ({(empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
         return 0;
     }
 
@@ -82,7 +74,7 @@ public static class WindowFrameProbe
         long bytes = 0;
         window.FrameDrawn += w => { if (w.FramesRun == warmup + frames) bytes = GC.GetAllocatedBytesForCurrentThread() - firstBytes; };
         window.Run();
-        Console.WriteLine(FormattableString.Invariant($"result {Median(cpu):F4} {Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1}"));
+        Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1}"));
         return 0;
     }
 
@@ -93,10 +85,4 @@ public static class WindowFrameProbe
     }
 
     private static double Parse(string s) => double.Parse(s, CultureInfo.InvariantCulture);
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var v = values.OrderBy(x => x).ToList();
-        return v.Count == 0 ? double.NaN : v.Count % 2 == 1 ? v[v.Count / 2] : (v[v.Count / 2 - 1] + v[v.Count / 2]) / 2;
-    }
 }

@@ -12,9 +12,6 @@ public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManage
 public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
 public sealed class LeadingRoleExpTableManager : StandinTableManager<LeadingRoleExpTableManager> { }
 public sealed class RestoreTableManager : StandinTableManager<RestoreTableManager> { }
-public sealed class AccomplishmentTableManager : StandinTableManager<AccomplishmentTableManager> { }
-public sealed class AccomplishmentDebrisExpTabelManager : StandinTableManager<AccomplishmentDebrisExpTabelManager> { }
-public sealed class AccomplishmentUpgradeExpTableManager : StandinTableManager<AccomplishmentUpgradeExpTableManager> { }
 public sealed class SkinMakeTableManager : StandinTableManager<SkinMakeTableManager> { }
 public sealed class UpgradeSkinTableManager : StandinTableManager<UpgradeSkinTableManager> { }
 public sealed class SkinAddExpTableManager : StandinTableManager<SkinAddExpTableManager> { }
@@ -38,7 +35,6 @@ public sealed class AmmoManager : StandinTableManager<AmmoManager> { }
 public sealed class BuffManager : StandinTableManager<BuffManager> { }
 public sealed class HaremFightTableManager : StandinTableManager<HaremFightTableManager> { }
 public sealed class HaremFightHongBaoTableManager : StandinTableManager<HaremFightHongBaoTableManager> { }
-public sealed class AdventureTableManager : StandinTableManager<AdventureTableManager> { }
 public sealed class VIPTableManager : StandinTableManager<VIPTableManager> { }
 public sealed class BiographyTableManager : StandinTableManager<BiographyTableManager> { }
 public sealed class BiographyLevelTableManager : StandinTableManager<BiographyLevelTableManager> { }
@@ -146,9 +142,6 @@ public sealed class PetInfoTableManager : StandinTableManager<PetInfoTableManage
 public sealed class PetPropTableManager : StandinTableManager<PetPropTableManager> { }
 public sealed class PetExpLvTableManager : StandinTableManager<PetExpLvTableManager> { }
 public sealed class PetTravelAwardTableManager : StandinTableManager<PetTravelAwardTableManager> { }
-public sealed class TalkTableManager : StandinTableManager<TalkTableManager> { }
-public sealed class TalkGroupTableManager : StandinTableManager<TalkGroupTableManager> { }
-public sealed class CourtRambleTalkTableManager : StandinTableManager<CourtRambleTalkTableManager> { }
 public sealed class CourtRambleTableManager : StandinTableManager<CourtRambleTableManager> { }
 public sealed class LevelMonsterGroupTableManager : StandinTableManager<LevelMonsterGroupTableManager> { }
 public sealed class LevelMonsterTableManager : StandinTableManager<LevelMonsterTableManager> { }
@@ -157,9 +150,3 @@ public sealed class SceneTableManager : StandinTableManager<SceneTableManager> {
 public sealed class FallingTableManager : StandinTableManager<FallingTableManager> { }
 public sealed class OClockLevelDropTableManager : StandinTableManager<OClockLevelDropTableManager> { }
 public sealed class OClockLevelTimeTableManager : StandinTableManager<OClockLevelTimeTableManager> { }
-public sealed class GuideStepDetailsTableManager : StandinTableManager<GuideStepDetailsTableManager> { }
-public sealed class GuideStepTableManager : StandinTableManager<GuideStepTableManager>
-{
-    /// <summary>Fills every guide's step queue again from its steps (the stand-in table has no guides).</summary>
-    public void RefreshQueue() { }
-}

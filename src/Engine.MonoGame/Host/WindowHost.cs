@@ -63,6 +63,8 @@ public sealed class WindowHost : Game
         lock (_captureRequests) _captureRequests.Add(onCaptured);
     }
 
+    private IFontMetrics? _metricsBefore;
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -85,6 +87,7 @@ public sealed class WindowHost : Game
 
         Engine = EngineHost.Create(Backend);
         Engine.QuitRequestedEvent += Exit;
+        _metricsBefore = FontMetrics.Current;
         FontMetrics.Current = Fonts;
         Platform.ScreenCapture = new WindowScreenCapture(this);
         if (!_options.Mute) global::Engine.Audio.Output = new WindowAudioOutput(Audio);
@@ -199,6 +202,8 @@ public sealed class WindowHost : Game
             _sceneTarget?.Dispose();
             Batch?.Dispose();
             Textures?.Dispose();
+            // Text measured after the window is gone (a headless run in the same process) must not reach its disposed fonts.
+            if (Fonts != null && ReferenceEquals(FontMetrics.Current, Fonts)) FontMetrics.Current = _metricsBefore ?? new FixedFontMetrics();
             Fonts?.Dispose();
             Audio?.Dispose();
             InputReader?.Dispose();

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// A built armature: plays animations of its data by name with a play count, reports events,
 /// and shows the animation's frames (if it has any) on an image of its object. An armature
-/// whose data set is missing draws nothing.
+/// whose data set is missing shows a labelled placeholder box (<see cref="Placeholder"/>) of
+/// <see cref="PlaceholderSize"/> canvas units instead, whatever the scale it is drawn at.
 /// </summary>
 public sealed class Armature : Component
 {
@@ -18,6 +19,36 @@ public sealed class Armature : Component
     public ArmatureData? ArmatureData { get; internal set; }
     public string ArmatureName { get; internal set; } = "";
     public bool IsEmpty => ArmatureData == null;
+
+    /// <summary>Size in canvas units of the box an armature without data shows.</summary>
+    public static readonly System.Numerics.Vector2 PlaceholderSize = new(200, 200);
+
+    /// <summary>The labelled box shown in place of a missing data set (null when the armature has data).</summary>
+    public Image? Placeholder { get; private set; }
+
+    /// <summary>Shows a box labelled with the armature's name, kept at <see cref="PlaceholderSize"/> on screen.</summary>
+    internal void ShowPlaceholder()
+    {
+        if (Placeholder != null && !Placeholder.IsDestroyed) return;
+        var go = new GameObject("Placeholder", Transform) { Layer = GameObject.Layer };
+        go.Transform.SizeDelta = PlaceholderSize;
+        var image = go.AddComponent<Image>();
+        image.Sprite = TemplateValues.PlaceholderSprite(ArmatureName);
+        image.RaycastTarget = false;
+        Placeholder = image;
+        KeepPlaceholderSize();
+    }
+
+    private void KeepPlaceholderSize()
+    {
+        if (Placeholder == null || Placeholder.IsDestroyed) return;
+        var lossy = Transform.LossyScale;
+        static float Inverse(float s) => MathF.Abs(s) < 1e-6f ? 1f : 1f / s;
+        var scale = new System.Numerics.Vector3(Inverse(lossy.X), Inverse(lossy.Y), 1f);
+        if (Placeholder.Transform.LocalScale != scale) Placeholder.Transform.LocalScale = scale;
+    }
+
+    public override void LateUpdate() => KeepPlaceholderSize();
 
     /// <summary>Speed of this armature's animations (1 = as authored).</summary>
     public float TimeScale { get; set; } = 1f;

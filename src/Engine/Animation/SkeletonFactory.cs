@@ -64,7 +64,8 @@ public static class SkeletonFactory
     /// <summary>
     /// Builds an armature object named <paramref name="armatureName"/> under <paramref name="parent"/>
     /// from the named data set (or the first set holding that armature). When nothing is found the
-    /// armature is empty: it logs, draws nothing and plays nothing. A built armature shows the first
+    /// armature is empty: it logs (once per name), plays nothing and shows its labelled placeholder
+    /// box (<see cref="Armature.Placeholder"/>). A built armature shows the first
     /// frame of its first animation until it plays.
     /// </summary>
     public static Armature BuildArmature(string armatureName, RectTransform? parent, string? dataName = null)
@@ -75,9 +76,10 @@ public static class SkeletonFactory
         SkeletonData? data = dataName != null ? GetData(dataName) : s_data.Values.FirstOrDefault(d => !d.IsDisposed && d.Armatures.ContainsKey(armatureName));
         if (data == null || !data.Armatures.TryGetValue(armatureName, out var ad))
         {
-            Debug.LogError(dataName != null && data == null
-                ? $"skeleton data set '{dataName}' is not loaded; armature '{armatureName}' draws nothing"
-                : $"no armature '{armatureName}' in {(dataName ?? "the loaded data sets")}; it draws nothing");
+            Debug.LogWarningOnce("armature " + dataName + "/" + armatureName, dataName != null && data == null
+                ? $"skeleton data set '{dataName}' is not loaded; armature '{armatureName}' shows a placeholder"
+                : $"no armature '{armatureName}' in {(dataName ?? "the loaded data sets")}; it shows a placeholder");
+            arm.ShowPlaceholder();
             return arm;
         }
         arm.Data = data;

@@ -13,10 +13,11 @@ public sealed class SandboxFeatures
         VacantPost = new SandboxVacantPost(server);
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
-        Servants = new SandboxServants(server);
+        Servants = new SandboxServants(server) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
+        Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
         All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Activities, Gm];

@@ -13,21 +13,22 @@ public sealed record SandboxDistrict(int ChannelId, string Name, int Id, int Ind
     int? Port = null, string? Ip = null, bool NumbersAsText = false)
 {
     /// <summary>
-    /// The default districts: twelve of channel 0 (every state, one outside the four states, one
-    /// with port 0, more than one page of ten; the newest is open) and one each of channels 1 and 2.
+    /// The districts a player meets: twelve of channel 0 (open ones, one full, one under
+    /// maintenance, one taking reservations; more than one page of ten, the newest open) and one
+    /// each of channels 1 and 2. A full district is crowded, not closed: it still lets players in.
     /// </summary>
     public static IReadOnlyList<SandboxDistrict> Defaults { get; } =
     [
         new(0, "本地1区", 1, 1, 0),
-        new(0, "维护区", 2, 2, 2, NumbersAsText: true),
-        new(0, "预约区", 3, 3, 3),
-        new(0, "爆满区", 4, 4, 1, NumbersAsText: true),
-        new(0, "无端口区", 5, 5, 0, Port: 0),
-        new(0, "新服区", 6, 6, 7),
-        new(0, "本地7区", 7, 7, 0, NumbersAsText: true),
+        new(0, "本地2区", 2, 2, 0),
+        new(0, "本地3区", 3, 3, 3),
+        new(0, "本地4区", 4, 4, 2),
+        new(0, "本地5区", 5, 5, 1),
+        new(0, "本地6区", 6, 6, 0),
+        new(0, "本地7区", 7, 7, 0),
         new(0, "本地8区", 8, 8, 0),
         new(0, "本地9区", 9, 9, 0),
-        new(0, "本地10区", 10, 10, 0, NumbersAsText: true),
+        new(0, "本地10区", 10, 10, 0),
         new(0, "本地11区", 11, 11, 0),
         new(0, "本地12区", 12, 12, 0),
         new(1, "演示1区", 101, 1, 0),

@@ -18,7 +18,7 @@ public sealed class SandboxWebOptions
     /// <summary>Reservation answers by district index; other indexes answer with an empty text.</summary>
     public IReadOnlyDictionary<int, string> Reservations { get; set; } = new Dictionary<int, string>
     {
-        [3] = "\uFEFF预约区将于下周开放，当前预约人数：128。",
+        [3] = "\uFEFF本区将于下周开放，当前预约人数：128。",
     };
 
     /// <summary>The customer-service switches of the options screen.</summary>

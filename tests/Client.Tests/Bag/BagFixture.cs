@@ -60,6 +60,9 @@ public abstract class BagFixture : IDisposable, ZRUIObserver
 
     protected static string Lang(uint id) => LanguageTableManager.Instance.GetContent(id);
 
+    /// <summary>The item requests (module 4) a recorder saw; the main screen's own requests are left out.</summary>
+    protected static List<Wq.Engine.Net.BinaryMsgReader> ItemRequests(RecordingSender sent) => sent.Readers.Where(r => r.BigId == 4).ToList();
+
     protected static DialogItemData Model => ZRDataSubjectManager.Instance.GetData<DialogItemData>();
 
     /// <summary>A wire stack.</summary>
@@ -69,7 +72,7 @@ public abstract class BagFixture : IDisposable, ZRUIObserver
     protected static void Push(params ItemBaseData[] stacks) => Model.UpdateItemList(stacks.ToList());
 
     /// <summary>The bag order as unique ids with counts.</summary>
-    protected static string Bag() => string.Join(" ", Model.ItemList.Select(s => s.OnlyId + ":" + s.Count));
+    protected static string Stacks() => string.Join(" ", Model.ItemList.Select(s => s.OnlyId + ":" + s.Count));
 
     protected IEnumerable<DialogBagDataType> Codes => Notices.Select(n => n.Code);
 

@@ -26,7 +26,7 @@ public sealed class ItemDataModelTests : BagFixture
 
         Push(push);
 
-        Assert.True(bag == Bag(), name + ": " + Bag());
+        Assert.True(bag == Stacks(), name + ": " + Stacks());
         Assert.Equal(codes, string.Join(" ", Codes));
         Assert.IsAssignableFrom<IReadOnlyList<ItemBaseData>>(Notices[^1].Payload);
     }
@@ -56,7 +56,7 @@ public sealed class ItemDataModelTests : BagFixture
 
         Model.UpdateDeleteItemList(["b", "nobody", "a"]);
 
-        Assert.Equal("c:2", Bag());
+        Assert.Equal("c:2", Stacks());
         Assert.False(Model.GetItem("a", out _));
         var (code, payload) = Assert.Single(Notices);
         Assert.Equal(DialogBagDataType.BAGLIST, code);
@@ -64,7 +64,7 @@ public sealed class ItemDataModelTests : BagFixture
         Assert.True(Model.needSort);
 
         Push(S("a", Silk, 1));
-        Assert.Equal("c:2 a:1", Bag());
+        Assert.Equal("c:2 a:1", Stacks());
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class ItemDataModelTests : BagFixture
         Push(S("s", Spice, 1), S("r", Rouge, 1), S("x", Unknown, 1), S("i", Seed, 1));
         Notices.Clear();
         Model.UpdateBagListSort();
-        Assert.Equal("i:1 r:1 s:1 x:1", Bag());
+        Assert.Equal("i:1 r:1 s:1 x:1", Stacks());
         Assert.Equal([DialogBagDataType.SORT], Codes);
 
         Model.UpdateBagListSort();
@@ -85,7 +85,7 @@ public sealed class ItemDataModelTests : BagFixture
         Model.UpdateBagListSort();
         Model.UpdateBagListSort();
         Assert.Equal([DialogBagDataType.SORT, DialogBagDataType.SORT], Codes);
-        Assert.Equal("i:1 r:3 n:1 s:1 x:1", Bag());
+        Assert.Equal("i:1 r:3 n:1 s:1 x:1", Stacks());
     }
 
     [Fact]

@@ -136,4 +136,18 @@ public sealed class ChangeSkinSystemTests : IDisposable
         Assert.True(called);
         Assert.Empty(robot.SkinList);
     }
+
+    [Fact]
+    public void A_new_owned_list_re_dresses_only_the_own_models_changed_slots()
+    {
+        var own = Skins.Create()!;
+        var face = own.skinDict[SkinType.FACE][0].Object!;
+        Own(("m1", 30012u, true), ("m2", 30007u, true), ("m4", 30008u, true), ("m5", 30019u, false));
+        Assert.True(_f.Host.StepUntil(() => own.SkinList.Count == 3 && own.SkinList.Contains(30008u)));
+        _f.Host.Step();
+        Assert.Equal(["1:2014", "5:2010", "10:2009", "15:2015"], ClothesFixture.DrawOrder(own));
+        Assert.False(face.IsDestroyed); // the face stayed as it was
+        Own(("m2", 30007u, true));
+        Assert.Equal(new uint[] { 30007 }, own.SkinList);
+    }
 }

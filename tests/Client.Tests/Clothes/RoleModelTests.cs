@@ -62,8 +62,8 @@ public sealed class RoleModelTests : IDisposable
         var image = body.Armature!.GetComponent<Image>()!;
         Assert.True(image.Sprite!.IsPlaceholder);
         Assert.Equal("衣服 2002 L5", image.Sprite.Name);
-        Assert.Equal(new Vector2(240, 400), body.Armature.Transform.SizeDelta);
-        Assert.Equal(new Vector2(0, 200 * 0.0125f), body.Armature.Transform.AnchoredPosition);
+        Assert.Equal(new Vector2(140, 200), body.Armature.Transform.SizeDelta);
+        Assert.Equal(new Vector2(0, 100 * 0.0125f), body.Armature.Transform.AnchoredPosition);
         Assert.Equal(0.0125f, body.Armature.Transform.LocalScale.X);
     }
 

@@ -8,7 +8,7 @@ public class InitStageTests
     public InitStageTests()
     {
         _host = EngineHost.CreateHeadless();
-        StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
+        Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
     }
 
     private void Record(string message, string stack, LogKind kind) => _log.Add((message, kind));

@@ -8,7 +8,7 @@ public class LogToolTests : IDisposable
     public LogToolTests()
     {
         _host = EngineHost.CreateHeadless();
-        StandinPlatform.PersistentDataPath = _dir;
+        Platform.DataPath = _dir;
         Engine.Debug.ConsoleEnabled = false;
     }
 
@@ -93,7 +93,7 @@ public class LogToolTests : IDisposable
         Engine.Debug.LogError("run one");
         _host.StepFrames(2);
         var host2 = EngineHost.CreateHeadless();
-        StandinPlatform.PersistentDataPath = _dir;
+        Platform.DataPath = _dir;
         ClientStartup.Boot(host2, new ClientStartupOptions(LogConsoleEnabled: true));
         var second = ZROutLogTool.Instance.m_Path;
         Assert.NotEqual(first, second);

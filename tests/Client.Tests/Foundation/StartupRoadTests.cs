@@ -5,7 +5,7 @@ public class StartupRoadTests
     private static EngineHost NewHost(string? persistent = null)
     {
         var host = EngineHost.CreateHeadless();
-        StandinPlatform.PersistentDataPath = persistent ?? Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
+        Platform.DataPath = persistent ?? Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
         return host;
     }
 
@@ -140,7 +140,7 @@ public class StartupRoadTests
         Assert.True(Screen.NeverSleep);
         var user = UserInfo.Instance;
         Assert.Equal(DeviceType.Desktop, user.DeviceType);
-        Assert.Equal(StandinPlatform.DeviceUniqueIdentifier, user.DeviceUniqueIdentifier);
+        Assert.Equal(Platform.Device.DeviceUniqueIdentifier, user.DeviceUniqueIdentifier);
         Assert.False(string.IsNullOrEmpty(user.DeviceUniqueIdentifier));
         Assert.Equal(PlatformSDKManager.Instance.CurrentVersion, user.AppVersionName);
 

@@ -9,7 +9,7 @@ public class TableLoaderTests
     public TableLoaderTests()
     {
         EngineHost.CreateHeadless();
-        GameDBConfig.ShowLoadFailure = StandinNotice.ShowError;
+        GameDBConfig.ShowLoadFailure = ErrorNotice.ShowError;
     }
 
     /// <summary>A file source that holds every request until the test completes it.</summary>
@@ -130,7 +130,7 @@ public class TableLoaderTests
         db.MaleOrFemaleReloadInit(sex, () => { done.Add("role"); Assert.Empty(db.LastErrors); });
         Assert.Equal(new[] { "init", "enter", "role" }, done);
         Assert.Equal(1, dbOk);
-        Assert.Empty(StandinNotice.Errors);
+        Assert.Empty(ErrorNotice.Errors);
         Assert.Equal(File.ReadLines(Path.Combine(AssetRoot, "csvData", "audio_data.csv")).Count(l => l.Length > 0) - 1, AudioTableCount());
     }
 
@@ -173,7 +173,7 @@ public class TableLoaderTests
         Assert.Equal(1, calls);
         Assert.Contains(db.LastErrors, e => e.File == "csvData/audio_data.csv" && e.Message == "file missing");
         Assert.Contains(db.LastErrors, e => e.File == "csvData/client_tishi_data.csv" && e.Line == 2 && e.Column == 2);
-        var shown = Assert.Single(StandinNotice.Errors);
+        var shown = Assert.Single(ErrorNotice.Errors);
         Assert.Contains("csvData/audio_data.csv", shown);
         Assert.Contains("csvData/client_tishi_data.csv（第2行，第2列）", shown);
         Assert.Equal(shown, ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);

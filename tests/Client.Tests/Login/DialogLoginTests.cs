@@ -123,6 +123,28 @@ public sealed class DialogLoginTests : IDisposable
     }
 
     [Fact]
+    public void The_figure_is_skeletal_animation_300003_placed_on_its_copy_and_a_labelled_box_without_its_data()
+    {
+        var login = _f.BootToLoginScreen();
+        _f.StepUntil(() => login.SkeletonAnimCopy is { ActiveSelf: true }, "the figure");
+        var copy = login.SkeletonAnimCopy!;
+        Assert.Equal(DialogLogin.SkeletonAnimPosition, copy.Transform.AnchoredPosition);
+        Assert.Equal(new System.Numerics.Vector3(240, 240, 0), copy.Transform.LocalScale);
+        var armature = Assert.Single(copy.GetComponentsInChildren<Armature>(true));
+        Assert.Equal(SkeletonAnimTableManager.Instance[DialogLogin.SkeletonAnimId].ArmatureName, armature.ArmatureName);
+        Assert.True(armature.IsEmpty);
+        var box = armature.Placeholder!;
+        Assert.True(box.GameObject.ActiveInHierarchy);
+        Assert.True(box.Sprite!.IsPlaceholder);
+        _f.Host.Step();
+        // the box keeps its size on screen whatever the figure's scale
+        Assert.Equal(Armature.PlaceholderSize.X, box.Transform.SizeDelta.X * box.Transform.LossyScale.X, 2);
+        var corners = box.Transform.WorldRect;
+        Assert.True(corners.xMin >= 0 && corners.xMax <= Screen.ReferenceWidth && corners.yMin >= 0 && corners.yMax <= Screen.ReferenceHeight,
+            $"the figure's box {corners} is off the screen");
+    }
+
+    [Fact]
     public void The_figure_is_not_placed_when_the_screen_was_hidden_before_its_build()
     {
         ClientStartup.Boot(_f.Host);

@@ -11,8 +11,8 @@ public sealed class LoginRoadFixture : IDisposable
     public readonly SandboxServer Server;
     public readonly EngineHost Host;
 
-    /// <summary>The sandbox's feature answers, attached when the fixture was given servant tables.</summary>
-    public readonly SandboxFeatures? Features;
+    /// <summary>The sandbox's feature answers (the bag with the shipped item tables, the servants with the given tables).</summary>
+    public readonly SandboxFeatures Features;
     private readonly List<string> _log = new();
     private readonly List<string> _errors = new();
     private readonly Action<string, string, LogKind> _sink;
@@ -20,21 +20,24 @@ public sealed class LoginRoadFixture : IDisposable
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null)
     {
         Host = EngineHost.CreateHeadless();
-        StandinPlatform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
+        Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ClientSettings.Current = new ClientSettings();
         Server = new SandboxServer(new SandboxOptions
         {
-            Log = null, ServantTables = servantTables ?? SandboxServantTables.Empty, ItemTables = itemTables ?? SandboxItemTables.Empty,
+            Log = null,
+            ServantTables = servantTables ?? SandboxServantTables.Empty,
             SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
+            ItemTables = itemTables ?? SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
-        if (servantTables != null || itemTables != null) Features = SandboxFeatures.Attach(Server);
-        else new SandboxSkins(Server).Attach(); // the owned skins arrive before the main city
+        Features = SandboxFeatures.Attach(Server);
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);
+        // Unless a test brings its own list, the road meets the odd districts too.
+        if (web == null) Server.Web.Options.Districts = TestDistricts.WithOddCases;
         _sink = (message, _, kind) =>
         {
             lock (_log)

@@ -35,7 +35,28 @@ public sealed class LoginRoadTests : IDisposable
         // and the development bridge's publisher reports of the role creation and the game entry.
         var errors = _f.Errors;
         Assert.True(errors.Distinct().Count() == errors.Count, string.Join("\n", errors));
-        Assert.All(errors, e => Assert.Matches("资源不存在|没有找到图片|序列帧没有指认|Audio_Tabledata|audioClipName|folderName|调用创角|调用角色进入游戏", e));
+        Assert.All(errors, e => Assert.Matches("资源不存在|没有找到图片|序列帧没有指认|骼影文件|骼影数据文件|Audio_Tabledata|audioClipName|folderName", e));
+    }
+
+    [Fact]
+    public void The_main_screen_shows_the_own_model_a_drag_spins_it_and_a_saved_outfit_redraws_it()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "dresser", Password = "pw1", Print = _ => { } }));
+        var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
+        var model = ChangeSkinSystem.Instance.Create()!;
+        Assert.Same(main.Transform.Find("Role"), model.Transform.Parent);
+        Assert.Equal(new uint[] { 30001, 30007, 30002, 30011 }, model.SkinList); // the Hanlin outfit and the seven-day pin
+
+        var region = UITest.CenterOf(main.Transform.Find("RoleTurntable")!.GameObject);
+        UITest.Drag(_f.Host, region, region + new System.Numerics.Vector2(80, 0), steps: 4);
+        Assert.True(model.Transform.LocalEulerAngles.Y < -20, "turned by " + model.Transform.LocalEulerAngles.Y);
+
+        var skins = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();
+        var outfit = new[] { 30001u, 30007u, 30008u }.Select(id => skins.mySkins.SkinList.First(s => s.Id == id).OnlyId).ToList();
+        ClientContext.Send(SaveSkinsWriter.Instance.Writer(outfit));
+        _f.StepUntil(() => model.LiveParts(SkinType.CLOTHES).Any(p => p.Id == 2010), "the saved dress on the model");
+        Assert.Equal(new uint[] { 30001, 30007, 30008 }, model.SkinList);
+        Assert.Empty(model.LiveParts(SkinType.HAIR_ORNAMENT));
     }
 
     [Fact]
@@ -142,7 +163,7 @@ public sealed class LoginRoadTests : IDisposable
         data.SelectCurLoginServer(list.Single(s => s.State == ServerState.Appoint));
         login.OnEnterGameClick();
         _f.StepUntil(() => LoginNotices.Boxes.Count > 0, "the reservation answer");
-        Assert.Equal("预约区将于下周开放，当前预约人数：128。", LoginNotices.Boxes[^1].Text);
+        Assert.Equal("本区将于下周开放，当前预约人数：128。", LoginNotices.Boxes[^1].Text);
 
         data.SelectCurLoginServer(list.Single(s => s.Port == 0));
         login.OnEnterGameClick();

@@ -23,6 +23,31 @@ public sealed class NoticeAndCurtainTests : IDisposable
     }
 
     [Fact]
+    public void The_notice_pops_up_with_its_tween_and_two_curtains_and_closes_with_its_tween()
+    {
+        _f.Server.Web.Options.AutoOpenNotice = false;
+        _f.BootToLoginScreen();
+        Notice.SettingTextShow("公告", CommonVariable.HttpNoticePath);
+        var frame = Notice.Frame;
+        var group = frame.GetComponent<CanvasGroup>()!;
+        Assert.True(group.Alpha < 0.5f);
+        Assert.True(frame.Transform.LocalScale.X < 1f);
+        var curtains = frame.GetComponentsInChildren<Armature>(true).Select(a => a.ArmatureName).ToList();
+        Assert.Equal(DialogPublicNotice.Animations.Select(a => SkeletonAnimTableManager.Instance[a.Id].ArmatureName), curtains);
+        Assert.Equal(frame.Transform.ChildCount - 1, frame.Transform.FindDeep("ReturnBtn")!.GetSiblingIndex());
+        _f.Host.StepSeconds(0.3f);
+        Assert.Equal(1f, group.Alpha, 3);
+        Assert.Equal(1f, frame.Transform.LocalScale.X, 3);
+
+        Notice.OnClicReturnBtn();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPublicNotice>());
+        _f.Host.Step();
+        Assert.Empty(frame.GetComponentsInChildren<Armature>(true));
+        _f.Host.StepSeconds(0.5f);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPublicNotice>());
+    }
+
+    [Fact]
     public void A_failed_fetch_keeps_the_old_text_under_the_new_headline_and_only_the_latest_answer_shows()
     {
         _f.Server.Web.Options.AutoOpenNotice = false;

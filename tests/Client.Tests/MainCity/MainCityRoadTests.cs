@@ -15,11 +15,13 @@ public sealed class MainCityRoadTests : IDisposable
     public void A_level_up_and_a_money_push_from_the_sandbox_refresh_the_main_screen()
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
-        Assert.Equal(("10", "350/1200", "50,000"), (Shown("LvTxt"), Shown("ExpTxt"), Shown("SilverNumber")));
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
+        ulong silver = _f.Features.Bag.BagOf(role.Id).Held(SandboxBag.SilverItem); // the road opened a gift pack of silver
+        _f.StepUntil(() => Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver), "the silver the road left on the main screen");
+        Assert.Equal(("10", "350/1200"), (Shown("LvTxt"), Shown("ExpTxt")));
 
         _f.Server.RoleInfo.GainExperience(role, 900);
-        _f.StepUntil(() => Shown("LvTxt") == "11" && Shown("SilverNumber") == "51,000", "the level-up on the main screen");
+        _f.StepUntil(() => Shown("LvTxt") == "11" && Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver + RoleLevels.SilverPerLevel), "the level-up on the main screen");
         Assert.Equal("50/1300", Shown("ExpTxt"));
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
 

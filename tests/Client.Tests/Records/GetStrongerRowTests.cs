@@ -14,7 +14,7 @@ public sealed class GetStrongerRowTests : IDisposable
         ConstTableManager.Instance.Load("sys_const_data", Encoding.UTF8.GetBytes("编号,常量类型,常量值\n11078,F,0.3\n"));
         RoleTableManager.Instance.Load("monster_data", Encoding.UTF8.GetBytes("怪物编号,怪物名称,怪物品质\n300500,苏慕白,2\n301000,沈清欢,1\n300900,林婉儿,3\n"));
         StrongCombatValueTableManager.Instance.Load("strong_zl_data", Encoding.UTF8.GetBytes(
-            "编号,变强编号,等级,最大战力\n1,1000,1,500\n2,1000,10,1000\n3,1000,20,4000\n4,1001,1,0\n"));
+            "编号,变强编号,等级,最大战力\n1,1001,1,500\n2,1001,10,1000\n3,1001,20,4000\n4,1000,1,0\n"));
         var user = UserInfo.Instance;
         user.dwUserLevel = 12;
         user.LeadingRoleId = Leader;
@@ -32,20 +32,29 @@ public sealed class GetStrongerRowTests : IDisposable
         return row;
     }
 
+    /// <summary>
+    /// Servants on stations (6: not placed) whose level-growth power (source 1001) is the given
+    /// figure: each has a prototype of that many hit points and nothing else.
+    /// </summary>
     private static DialogServantData LineUp(params (int pos, uint id, uint power)[] members)
     {
+        var roles = new StringBuilder("怪物编号,怪物名称,怪物品质,原型编号\n300000,主角,5,9000\n300500,苏慕白,2,9001\n301000,沈清欢,1,9002\n300900,林婉儿,3,9003\n");
+        var protos = new StringBuilder("怪物编号,初始生命\n");
+        foreach (var (_, id, power) in members) protos.Append(RoleProto(id)).Append(',').Append(power).Append('\n');
+        RoleTableManager.Instance.Load("monster_data", Encoding.UTF8.GetBytes(roles.ToString()));
+        RoleProtoTableManager.Instance.Load("monster_prototype_data", Encoding.UTF8.GetBytes(protos.ToString()));
         var data = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
-        data.Embattle.Clear();
-        data.CombatPower.Clear();
-        foreach (var (pos, id, power) in members)
+        data.Clear();
+        data.UpdateServantList(members.Select(m => new ServantData
         {
-            data.Embattle[pos] = id;
-            data.CombatPower[(id, 1000)] = power;
-        }
+            Id = m.id, Level = 1, Embattle = m.pos != 6, PositionType = m.pos == 6 ? EmbattlePositionType.None : (EmbattlePositionType)m.pos,
+        }).ToList());
         return data;
     }
 
-    private static StrongTableData Combat(uint id = 1000) =>
+    private static uint RoleProto(uint id) => id switch { Leader => 9000, Servant => 9001, Weak => 9002, _ => 9003 };
+
+    private static StrongTableData Combat(uint id = 1001) =>
         new() { Id = id, Pub_StrongType = StrongType.Stronger, Describe1 = "一", Describe2 = "需要提升", IconId = "strong_1" };
 
     [Theory]
@@ -86,7 +95,7 @@ public sealed class GetStrongerRowTests : IDisposable
         Assert.Equal("都很强大", row.Describe2);
 
         LineUp((1, Leader, 0));
-        row.SetItem(Combat(1001));
+        row.SetItem(Combat(1000));
         Assert.Equal(("100%", 1f), (row.ProgressText, row.Progress));
         Assert.Empty(row.ShortServants);
         Assert.Equal("都很强大", row.Describe2);
@@ -139,9 +148,9 @@ public sealed class GetStrongerRowTests : IDisposable
     public void The_recommended_value_is_the_last_row_not_above_the_level()
     {
         var t = StrongCombatValueTableManager.Instance;
-        Assert.Equal(1000u, t.GetCombatValueByLv(1000, 12));
-        Assert.Equal(4000u, t.GetCombatValueByLv(1000, 99));
-        Assert.Equal(0u, t.GetCombatValueByLv(1000, 0));
+        Assert.Equal(1000u, t.GetCombatValueByLv(1001, 12));
+        Assert.Equal(4000u, t.GetCombatValueByLv(1001, 99));
+        Assert.Equal(0u, t.GetCombatValueByLv(1001, 0));
         Assert.Equal(0u, t.GetCombatValueByLv(7, 12));
     }
 }

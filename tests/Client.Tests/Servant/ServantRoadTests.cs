@@ -2,7 +2,10 @@ using Sandbox;
 
 namespace Client.Tests.Servant;
 
-/// <summary>The road into the city carries the sandbox's servants' line-up power and palace record to the client.</summary>
+/// <summary>
+/// The road into the city brings the sandbox's servants into the hub, whose line-up power is the
+/// role record's, and a change of formation goes to the sandbox and comes back with the new stations and power.
+/// </summary>
 public sealed class ServantRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f =
@@ -10,18 +13,47 @@ public sealed class ServantRoadTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    private static DialogServantData Hub => ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+
     [Fact]
-    public void The_city_shows_the_line_up_power_the_calculator_gives_for_the_sandboxs_servants()
+    public void The_sandboxs_servants_arrive_in_the_hub_and_a_formation_round_trips_with_its_power()
     {
         int result = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "servantroad", Password = "secret77", Print = _ => { } });
         Assert.Equal(0, result);
-        var role = _f.Server.Sessions.First(s => s.Role != null).Role!;
+        var role = _f.Server.Sessions.First(s => s.RoleName != null).Role!;
         var state = _f.Features!.Servants.ServantsOf(role.Id);
-        Assert.Equal(3, state.Servants.Count);
+        _f.StepUntil(() => Hub.ListServantData.Count == state.Servants.Count, "the servant list");
+        Assert.Equal(state.Servants.Select(s => (s.Id, s.Position)), Hub.ListServantData.Select(s => (s.Id, (byte)s.PositionType)));
+        Assert.Equal(state.PalaceLevel, Hub.Palace.Level);
 
-        uint client = ServantCombatPowerTests.ClientLineUp(state);
-        Assert.True(client > 0);
-        Assert.Equal(client, UserInfo.Instance.EmbattleCombatPower);
-        _f.StepUntil(() => ZRDataSubjectManager.Instance.GetData<DialogServantData>().Palace.Level == state.PalaceLevel, "the palace record");
+        Hub.GetEmbattleCombatPower(out uint lineUp);
+        Assert.True(lineUp > 0);
+        Assert.Equal(_f.Features.Servants.CalculatorOf(role).LineUpCombatPower(state), lineUp);
+        Assert.Equal(lineUp, UserInfo.Instance.EmbattleCombatPower);
+
+        var formation = UpdateServantEmbattleWriter.Instance;
+        formation.ListEmbattle.Clear();
+        formation.ListEmbattle.Add(new ServantEmbattleData { PositionType = EmbattlePositionType.Three, ServantId = UserInfo.Instance.LeadingRoleId });
+        formation.ListEmbattle.Add(new ServantEmbattleData { PositionType = EmbattlePositionType.Six, ServantId = SandboxServants.StartCards[2] });
+        ClientContext.Send(formation.Writer());
+        _f.StepUntil(() => Hub.GetEmbattlePosition()[5] == SandboxServants.StartCards[2], "the new stations");
+        Assert.Equal(new uint[] { 0, 0, UserInfo.Instance.LeadingRoleId, 0, 0, SandboxServants.StartCards[2] }, Hub.GetEmbattlePosition().Values);
+        Hub.GetEmbattleCombatPower(out uint changed);
+        Assert.NotEqual(lineUp, changed);
+        _f.StepUntil(() => UserInfo.Instance.EmbattleCombatPower == changed, "the role record with the new line-up's power");
+
+        // two treasures of one suit on the leading role: its bonus per level and the suit's first bonus count on both sides
+        uint leader = UserInfo.Instance.LeadingRoleId;
+        foreach (var t in Hub.ListTreasureData.Where(t => t.ItemId is 310001 or 310002).ToList())
+        {
+            var change = ChangeTreasureWriter.Instance;
+            (change.ServantId, change.PositionType, change.TargetTreasureId) = (leader, t.PositionType, t.OnlyId);
+            ClientContext.Send(change.Writer());
+            _f.StepUntil(() => Hub.dicServant[leader].DicTreasure.ContainsKey(t.PositionType), "the worn treasure");
+        }
+        Assert.True(Hub.dicServant[leader].TreasureSuitOne);
+        Hub.GetEmbattleCombatPower(out uint worn);
+        Assert.True(worn > changed);
+        Assert.Equal(_f.Features.Servants.CalculatorOf(role).LineUpCombatPower(_f.Features.Servants.ServantsOf(role.Id)), worn);
     }
 }

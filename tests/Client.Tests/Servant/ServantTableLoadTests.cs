@@ -184,7 +184,8 @@ public sealed class ServantTableLoadTests : IDisposable
         Assert.Equal(("我", 77u), (heroView.Name, heroView.PostiveSkillId));
         Assert.Equal(("小翠", 5u, JobType.YULIN, "御林"), (cardView.Name, cardView.PostiveSkillId, cardView.JobType, cardView.JobName));
         Assert.Same(card.DicEquipment, cardView.DicEquipment);
-        Assert.Equal(cardView.Attribute.Hp, cardView.HpMax);
         Assert.Equal(ServantAttributeManager.Instance.GetCombatPower(cardView.Attribute), cardView.CombatPower);
+        Assert.True(data.GetNewCombatServant(Partner, out var tableView, true)); // not owned: from the tables
+        Assert.Equal(tableView.Attribute.Hp, tableView.HpMax);
     }
 }

@@ -27,9 +27,7 @@ internal static class ServantTables
 
     public static void Own(params ServantData[] servants)
     {
-        var data = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
-        data.ListServantData.Clear();
-        data.ListServantData.AddRange(servants);
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateServantList(servants.ToList());
     }
 
     public static AttributeData Attributes(ServantData s, AttributeData? buff = null, bool extras = true)

@@ -187,8 +187,8 @@ public class UserInfoTests : IDisposable
         Data<DialogMainData>().ListFunctionId.Add(10010);
         Data<DialogKechienData>().KechienState = KechienStateType.Kechiening;
         Data<DialogKechienData>().Partner = new KechienPartnerData();
-        Data<DialogServantData>().Embattle[1] = 7;
-        Data<DialogServantData>().CombatPower[(7, 1)] = 500;
+        Data<DialogServantData>().UpdateServantList(new List<ServantData> { new() { Id = 7, Embattle = true, PositionType = EmbattlePositionType.Two } });
+        Data<DialogServantData>().UpdatePalace(new PalaceData { Level = 3 });
         Data<DialogCreateOrSelectData>().IsCreate = true;
         Data<InterfaceRoleInfoStats>().RefreshRoleInfoStats(new RoleInfoStats { RoleWhetherMySelf = true });
         GuideSystem.Instance.PieceComposeGuideStep = true;
@@ -204,8 +204,9 @@ public class UserInfoTests : IDisposable
         Assert.Empty(Data<DialogMainData>().ListFunctionId);
         Assert.False(Data<DialogKechienData>().TryGetKechienPartner(out _));
         Assert.Null(Data<DialogKechienData>().Partner);
-        Assert.Empty(Data<DialogServantData>().Embattle);
-        Assert.Empty(Data<DialogServantData>().CombatPower);
+        Assert.Empty(Data<DialogServantData>().ListServantData);
+        Assert.Empty(Data<DialogServantData>().dicCombatServant);
+        Assert.Equal(0u, Data<DialogServantData>().Palace.Level);
         Assert.False(Data<DialogCreateOrSelectData>().IsCreate);
         Assert.False(Data<InterfaceRoleInfoStats>().CurRoleInfoStats.RoleWhetherMySelf);
         Assert.False(GuideSystem.Instance.PieceComposeGuideStep);

@@ -7,7 +7,8 @@ namespace Desktop.Tests;
 /// <summary>
 /// A fixed scene for counting draw calls in the window: 40 panels, each a fill, a caption and a
 /// missing picture (a placeholder: box and name), and a clipped list of 20 rows with icons and
-/// texts, most of them cut by its viewport. Shown alone (the other canvases hidden) for one frame.
+/// texts, most of them cut by its viewport. Shown alone (the other canvases hidden): the draw calls
+/// of its first frame, then what a few frames in which nothing changes allocate.
 /// </summary>
 public sealed class BatchingWindowScene
 {
@@ -16,9 +17,15 @@ public sealed class BatchingWindowScene
     private int _builtAt = -1;
     private readonly List<GameObject> _hidden = new();
 
+    public const int SteadyFrames = 5;
+
+    private long _bytesBefore;
+
     public int DrawCalls { get; private set; } = -1;
     public int ItemsDrawn { get; private set; }
-    public bool Done => DrawCalls >= 0;
+    /// <summary>What the window's thread allocated over <see cref="SteadyFrames"/> frames in which nothing changed.</summary>
+    public long SteadyBytes { get; private set; } = -1;
+    public bool Done => SteadyBytes >= 0;
 
     /// <summary>Called after each frame: builds the scene, then notes what its frame took.</summary>
     public void AfterFrame(WindowHost w)
@@ -32,8 +39,14 @@ public sealed class BatchingWindowScene
             return;
         }
         if (w.FramesRun < _builtAt + 2) return;
-        DrawCalls = w.Renderer!.DrawCalls;
-        ItemsDrawn = w.Renderer.ItemsDrawn;
+        if (DrawCalls < 0)
+        {
+            DrawCalls = w.Renderer!.DrawCalls;
+            ItemsDrawn = w.Renderer.ItemsDrawn;
+            _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            return;
+        }
+        if (w.FramesRun >= _builtAt + 2 + SteadyFrames) SteadyBytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
     }
 
     private static void Build()

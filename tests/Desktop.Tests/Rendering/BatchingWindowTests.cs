@@ -18,4 +18,12 @@ public sealed class BatchingWindowTests
         Assert.True(scene.ItemsDrawn >= BatchingWindowScene.Panels * 3 + 10, $"only {scene.ItemsDrawn} items drawn");
         Assert.InRange(scene.DrawCalls, 1, 4);
     }
+
+    [SkippableFact]
+    public void AFrameInWhichNothingChangesAllocatesNothing()
+    {
+        _session.Require();
+        Assert.True(_session.Batching.Done, "the batching scene was not drawn");
+        Assert.Equal(0, _session.Batching.SteadyBytes);
+    }
 }

@@ -128,11 +128,13 @@ public sealed class MeshWindowTests
             }
         Assert.True(changedInside > inside / 20, $"only {changedInside} of {inside} pixels inside the ring changed");
         Assert.True(changedOutside < outside / 500, $"{changedOutside} pixels outside the ring changed");
-        // the canvas drawn after the camera's is not rippled
+        // the canvas drawn after the camera's is not rippled (inside the hexagon: its box's corners show the camera's picture)
         var filled = _s.Rects["Filled"];
+        var corners = _s.Corners["Filled"];
         for (int y = filled.Top; y < filled.Bottom; y += 3)
             for (int x = filled.Left; x < filled.Right; x += 3)
-                Assert.True(Near(before[x, y], after[x, y], 3), $"the later canvas changed at ({x}, {y})");
+                if (SignedDistance(corners, new Vector2(x + 0.5f, y + 0.5f)) < -2)
+                    Assert.True(Near(before[x, y], after[x, y], 3), $"the later canvas changed at ({x}, {y})");
     }
 
     // ---- helpers ----

@@ -61,12 +61,18 @@ public class SkeletonTests
     }
 
     [Fact]
-    public void AMissingDataSetGivesAnEmptyArmatureThatStillCompletes()
+    public void AMissingDataSetGivesAnEmptyArmatureThatShowsALabelledBoxAndStillCompletes()
     {
         using var f = new AssetRootFixture();
-        var arm = SkeletonFactory.BuildArmature("Armature", null, "npc_9999");
+        var holder = new GameObject("Holder");
+        holder.Transform.LocalScale = new System.Numerics.Vector3(240, 240, 1);
+        var arm = SkeletonFactory.BuildArmature("Armature", holder.Transform, "npc_9999");
         Assert.True(arm.IsEmpty);
-        Assert.True(f.Logged(LogKind.Error, "npc_9999"));
+        Assert.True(f.Logged(LogKind.Warning, "npc_9999"));
+        var box = arm.Placeholder!;
+        Assert.True(box.Sprite!.IsPlaceholder);
+        Assert.Equal("Armature", box.Sprite.Name);
+        Assert.Equal(Armature.PlaceholderSize.X, box.Transform.SizeDelta.X * box.Transform.LossyScale.X, 2);
         int completes = 0;
         arm.Event += (_, e) => { if (e.Type == ArmatureEventType.Complete) completes++; };
         arm.Play("idle", 1);

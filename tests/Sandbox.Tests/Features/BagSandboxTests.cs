@@ -19,10 +19,7 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
 
     public BagSandboxTests()
     {
-        var commands = new CommandsSet();
-        FeatureRegistry.Build([new BagFeature()]).RegisterResponses(commands);
-        commands.Register<CmdUpdateMoneyMessageData>();
-        _road = new FeatureRoad(enterRole: false, commands: commands, itemTables: SandboxItemTables.FromFolder(TableFolder));
+        _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(TableFolder));
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));

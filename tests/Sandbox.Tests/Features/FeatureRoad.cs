@@ -21,21 +21,19 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <summary>The sandbox's feature handlers, attached as the desktop attaches them.</summary>
     public readonly global::Sandbox.SandboxFeatures Features;
 
-    /// <param name="commands">Client responses to register beside the real ones of the features.</param>
+    /// <param name="commands">Probes for some pairs; every other pair gets the game's own response class.</param>
     /// <param name="itemTables">The item tables the sandbox decides by (none by default).</param>
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
-        SandboxSkinTables? skinTables = null)
+        SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
             ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
         Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty,
-            SkinTables = skinTables ?? SandboxSkinTables.Empty });
+            SkinTables = skinTables ?? SandboxSkinTables.Empty, ServantTables = servantTables ?? SandboxServantTables.Empty });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
-        commands.Register<CmdSingleMainRedDotResponseData>();
-        commands.Register<EmptyPostMessageReader>();
-        commands.Register<UseVitalityPillResponse>();
+        MessageReciveer.RegisterAllBeside(commands);
         (Player, Events) = Road.LoggedIn(Server, "feature-uid", commands);
         if (!enterRole) return;
         Road.Step(Player, Events, () => Player.RoleCreate(RoleName, "2,2," + RoleName, "install-id", "device-id"));

@@ -16,10 +16,7 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
 
     public SkinsSandboxTests()
     {
-        var commands = new CommandsSet();
-        FeatureRegistry.Build([new ClothesFeature(), new BagFeature()]).RegisterResponses(commands);
-        commands.Register<CmdUpdateMoneyMessageData>();
-        _road = new FeatureRoad(enterRole: false, commands: commands, itemTables: SandboxItemTables.FromFolder(TableFolder),
+        _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(TableFolder),
             skinTables: SandboxSkinTables.FromFolder(TableFolder));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHANGE_SKINS, this);
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));

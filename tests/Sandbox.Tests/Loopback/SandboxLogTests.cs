@@ -56,6 +56,8 @@ public sealed class SandboxLogTests : IDisposable
         Wait.Until(() => session.IgnoredMessages == 10_000, what: "every frame");
         client.Socket.Close();
         Wait.Until(() => !_server.Sessions.Contains(session), what: "the session to end");
+        // the closing line is written after the session has left the list
+        Wait.Until(() => _log.Count(l => l.Contains("ignored", StringComparison.Ordinal)) >= 2, what: "the closing line");
 
         var lines = _log.Where(l => l.Contains("ignored", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, lines.Count);

@@ -46,6 +46,7 @@ public sealed class SandboxWebTests : IDisposable
     [Fact]
     public void The_district_list_serves_the_channel_asked_for_with_every_state_and_both_number_forms()
     {
+        _server.Web.Options.Districts = TestDistricts.WithOddCases;
         var (status, body) = Send(HttpMethod.Get, Url("/districts/list?channelid=0"));
         Assert.Equal(HttpStatusCode.OK, status);
         using var doc = JsonDocument.Parse(body);
@@ -67,6 +68,18 @@ public sealed class SandboxWebTests : IDisposable
 
         using var other = JsonDocument.Parse(Send(HttpMethod.Get, Url("/list/districts/list?channelid=2")).Body);
         Assert.Single(other.RootElement.EnumerateArray());
+    }
+
+    [Fact]
+    public void The_players_district_list_holds_ordinary_districts_in_the_four_states()
+    {
+        using var doc = JsonDocument.Parse(Send(HttpMethod.Get, Url("/districts/list?channelid=0")).Body);
+        var list = doc.RootElement.EnumerateArray().ToList();
+        Assert.True(list.Count > 10);
+        Assert.Equal([0, 1, 2, 3], list.Select(e => e.GetProperty("MaintainState").GetInt32()).Distinct().Order().ToArray());
+        Assert.All(list, e => Assert.Matches(@"^本地\d+区$", e.GetProperty("Name").GetString()));
+        Assert.All(list, e => Assert.NotEqual(0, e.GetProperty("Port").GetInt32()));
+        Assert.Equal(0, list[^1].GetProperty("MaintainState").GetInt32());
     }
 
     [Theory]

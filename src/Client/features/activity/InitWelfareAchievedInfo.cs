@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,12 +6,12 @@ namespace Client;
 /// <summary>Announces a welfare activity to the game server (155, 32): its id alone.</summary>
 public sealed class InitWelfareAchievedInfo : RequestLogicCommand<InitWelfareAchievedInfo>
 {
-    public InitWelfareAchievedInfo() : base(155, 32) { }
+    public InitWelfareAchievedInfo() : base(InitWelfareAchievedMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
+        new InitWelfareAchievedMessage.Upload(activityId).Write(w);
         return w;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,14 +6,12 @@ namespace Client;
 /// <summary>Uploads a wishing-fountain configuration (155, 9).</summary>
 public sealed class FontanaDiTreviWriter : RequestLogicCommand<FontanaDiTreviWriter>
 {
-    public FontanaDiTreviWriter() : base(155, 9) { }
+    public FontanaDiTreviWriter() : base(FontanaDiTreviMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityFontanaDiTrevi.FontanaDiTreviInfo info)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimes(w, info);
-        w.WriteUint32(info.Pay);
+        new FontanaDiTreviMessage.Upload(activityId, ActivityWriterHelper.Times(info), info.Pay).Write(w);
         return w;
     }
 }

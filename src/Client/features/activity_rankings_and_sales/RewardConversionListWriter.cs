@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,23 +6,14 @@ namespace Client;
 /// <summary>Uploads a reward-conversion configuration (155, 11).</summary>
 public sealed class RewardConversionListWriter : RequestLogicCommand<RewardConversionListWriter>
 {
-    public RewardConversionListWriter() : base(155, 11) { }
+    public RewardConversionListWriter() : base(RewardConversionListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityRewardConversion.RewardConversionInfo info)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimes(w, info);
-        w.WriteInt32(info.DicConversionInfo.Count);
-        foreach (var c in info.DicConversionInfo.Values)
-        {
-            w.WriteUint32(c.Id);
-            w.WriteUint32(c.ConversionMax);
-            w.WriteUint32(c.LevelRestriction);
-            w.WriteUint32(c.VipRestriction);
-            ActivityWriterHelper.WriteItems(w, c.ConsumeItemIdList, c.ConsumeItemNumberList);
-            ActivityWriterHelper.WriteItems(w, c.RewardItemIdList, c.RewardItemNumberList);
-        }
+        new RewardConversionListMessage.Upload(activityId, ActivityWriterHelper.Times(info), ActivityWriterHelper.List(info.DicConversionInfo.Values.Select(c =>
+            new RewardConversionListMessage.Conversion(c.Id, c.ConversionMax, c.LevelRestriction, c.VipRestriction,
+                ActivityWriterHelper.Items(c.ConsumeItemIdList, c.ConsumeItemNumberList), ActivityWriterHelper.Items(c.RewardItemIdList, c.RewardItemNumberList))))).Write(w);
         return w;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,22 +6,13 @@ namespace Client;
 /// <summary>Uploads a limited-time mall configuration (155, 5); the original price goes before the present one.</summary>
 public sealed class TimedMallListWriter : RequestLogicCommand<TimedMallListWriter>
 {
-    public TimedMallListWriter() : base(155, 5) { }
+    public TimedMallListWriter() : base(TimedMallListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityTimedMall.TimedMallInfo info)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimes(w, info);
-        w.WriteInt32(info.DicTimedMallItemInfo.Count);
-        foreach (var g in info.DicTimedMallItemInfo.Values)
-        {
-            w.WriteUint32(g.Id);
-            w.WriteUint32(g.ItemId);
-            w.WriteUint32(g.ItemNumber);
-            w.WriteUint32(g.OriginalPrice);
-            w.WriteUint32(g.PresentPrice);
-        }
+        new TimedMallListMessage.Upload(activityId, ActivityWriterHelper.Times(info), ActivityWriterHelper.List(info.DicTimedMallItemInfo.Values.Select(g =>
+            new TimedMallListMessage.Goods(g.Id, g.ItemId, g.ItemNumber, g.OriginalPrice, g.PresentPrice)))).Write(w);
         return w;
     }
 }

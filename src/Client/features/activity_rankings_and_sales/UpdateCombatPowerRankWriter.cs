@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,15 +6,13 @@ namespace Client;
 /// <summary>Uploads a combat-power ranking configuration (155, 19).</summary>
 public sealed class UpdateCombatPowerRankWriter : RequestLogicCommand<UpdateCombatPowerRankWriter>
 {
-    public UpdateCombatPowerRankWriter() : base(155, 19) { }
+    public UpdateCombatPowerRankWriter() : base(UpdateCombatPowerRankMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityCombatPowerRank.CombatPowerRankInfo info)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimes(w, info);
-        w.WriteInt32(info.RewardList.Count);
-        foreach (var tier in info.RewardList) ActivityWriterHelper.WriteItems(w, tier.ItemIdList, tier.ItemNumberList);
+        new UpdateCombatPowerRankMessage.Upload(new RankRewardFields(activityId, ActivityWriterHelper.Times(info),
+            ActivityWriterHelper.List(info.RewardList.Select(t => ActivityWriterHelper.Items(t.ItemIdList, t.ItemNumberList))))).Write(w);
         return w;
     }
 }

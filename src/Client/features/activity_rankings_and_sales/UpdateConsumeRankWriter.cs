@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,15 +6,13 @@ namespace Client;
 /// <summary>Uploads a consumption ranking configuration (155, 45). The fourth time field carries the activity's end again, not the reward end: that is the layout the server reads.</summary>
 public sealed class UpdateConsumeRankWriter : RequestLogicCommand<UpdateConsumeRankWriter>
 {
-    public UpdateConsumeRankWriter() : base(155, 45) { }
+    public UpdateConsumeRankWriter() : base(UpdateConsumeRankMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityConsumeRank.ConsumeRankInfo info)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimesOverTimeTwice(w, info);
-        w.WriteInt32(info.RewardList.Count);
-        foreach (var tier in info.RewardList) ActivityWriterHelper.WriteItems(w, tier.ItemIdList, tier.ItemNumberList);
+        new UpdateConsumeRankMessage.Upload(new RankRewardFields(activityId, ActivityWriterHelper.TimesOverTimeTwice(info),
+            ActivityWriterHelper.List(info.RewardList.Select(t => ActivityWriterHelper.Items(t.ItemIdList, t.ItemNumberList))))).Write(w);
         return w;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,15 +6,13 @@ namespace Client;
 /// <summary>Uploads a level ranking configuration (155, 22).</summary>
 public sealed class UpdateLevelRankWriter : RequestLogicCommand<UpdateLevelRankWriter>
 {
-    public UpdateLevelRankWriter() : base(155, 22) { }
+    public UpdateLevelRankWriter() : base(UpdateLevelRankMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityLevelRank.LevelRankInfo info)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimes(w, info);
-        w.WriteInt32(info.RewardList.Count);
-        foreach (var tier in info.RewardList) ActivityWriterHelper.WriteItems(w, tier.ItemIdList, tier.ItemNumberList);
+        new UpdateLevelRankMessage.Upload(new RankRewardFields(activityId, ActivityWriterHelper.Times(info),
+            ActivityWriterHelper.List(info.RewardList.Select(t => ActivityWriterHelper.Items(t.ItemIdList, t.ItemNumberList))))).Write(w);
         return w;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,12 +6,12 @@ namespace Client;
 /// <summary>Tells the game server which activity ids the configuration list holds (155, 50), duplicates included.</summary>
 public sealed class UpdateOperationActivityListWriter : RequestLogicCommand<UpdateOperationActivityListWriter>
 {
-    public UpdateOperationActivityListWriter() : base(155, 50) { }
+    public UpdateOperationActivityListWriter() : base(OperationActivityListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(List<uint> activityIds)
     {
         var w = Instance.CreateNewWriter();
-        ActivityWriterHelper.WriteUints(w, activityIds);
+        new OperationActivityListMessage.Upload(ActivityWriterHelper.List(activityIds)).Write(w);
         return w;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,15 +6,13 @@ namespace Client;
 /// <summary>Uploads a pay ranking configuration (155, 55). The fourth time field carries the activity's end again, not the reward end: that is the layout the server reads.</summary>
 public sealed class UpdatePayRankWriter : RequestLogicCommand<UpdatePayRankWriter>
 {
-    public UpdatePayRankWriter() : base(155, 55) { }
+    public UpdatePayRankWriter() : base(UpdatePayRankMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityPayRank.PayRankInfo info)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimesOverTimeTwice(w, info);
-        w.WriteInt32(info.RewardList.Count);
-        foreach (var tier in info.RewardList) ActivityWriterHelper.WriteItems(w, tier.ItemIdList, tier.ItemNumberList);
+        new UpdatePayRankMessage.Upload(new RankRewardFields(activityId, ActivityWriterHelper.TimesOverTimeTwice(info),
+            ActivityWriterHelper.List(info.RewardList.Select(t => ActivityWriterHelper.Items(t.ItemIdList, t.ItemNumberList))))).Write(w);
         return w;
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Uploads a lucky-bag configuration (155, 15): per prize its id, count and single-precision weight.</summary>
 public sealed class UpdateTimedFukubukuroRecordListWriter : RequestLogicCommand<UpdateTimedFukubukuroRecordListWriter>
 {
-    public UpdateTimedFukubukuroRecordListWriter() : base(155, 15) { }
+    public UpdateTimedFukubukuroRecordListWriter() : base(TimedFukubukuroRecordListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityTimedFukubukuro.TimedFukubukuroInfo info)
     {
@@ -13,15 +14,8 @@ public sealed class UpdateTimedFukubukuroRecordListWriter : RequestLogicCommand<
         if (info.RewardItemNumberList.Count < n || info.RewardItemRandomList.Count < n)
             throw new InvalidDataException("a lucky-bag list is shorter than its prize list");
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimes(w, info);
-        w.WriteInt32(n);
-        for (int i = 0; i < n; i++)
-        {
-            w.WriteUint32(info.RewardItemIdList[i]);
-            w.WriteInt32(info.RewardItemNumberList[i]);
-            w.WriteSingle(info.RewardItemRandomList[i]);
-        }
+        new TimedFukubukuroRecordListMessage.Upload(activityId, ActivityWriterHelper.Times(info), ActivityWriterHelper.List(Enumerable.Range(0, n).Select(i =>
+            new TimedFukubukuroRecordListMessage.Prize(info.RewardItemIdList[i], info.RewardItemNumberList[i], info.RewardItemRandomList[i])))).Write(w);
         return w;
     }
 }

@@ -1,66 +1,38 @@
-using Wq.Engine.Net;
+using Protocol.Messages;
 
 namespace Client;
 
-/// <summary>Field groups the activity upload writers share.</summary>
+/// <summary>The field groups the activity uploads share, as their message contracts take them.</summary>
 public static class ActivityWriterHelper
 {
     /// <summary>The four times in the 64-bit date form, in their usual order.</summary>
-    public static void WriteTimes(AbstractBinaryMsgWriter w, ActivityTime t)
-    {
-        w.WriteInt64(ActivityTime.ToDateForm(t.StartTime));
-        w.WriteInt64(ActivityTime.ToDateForm(t.OverTime));
-        w.WriteInt64(ActivityTime.ToDateForm(t.RewardStartTime));
-        w.WriteInt64(ActivityTime.ToDateForm(t.RewardOverTime));
-    }
+    public static ActivityTimes Times(ActivityTime t) =>
+        new(ActivityTime.ToDateForm(t.StartTime), ActivityTime.ToDateForm(t.OverTime),
+            ActivityTime.ToDateForm(t.RewardStartTime), ActivityTime.ToDateForm(t.RewardOverTime));
 
     /// <summary>
     /// The start, end and reward-start times and then the end time again where the reward end
     /// belongs: the layout these uploads have on the wire.
     /// </summary>
-    public static void WriteTimesOverTimeTwice(AbstractBinaryMsgWriter w, ActivityTime t)
-    {
-        w.WriteInt64(ActivityTime.ToDateForm(t.StartTime));
-        w.WriteInt64(ActivityTime.ToDateForm(t.OverTime));
-        w.WriteInt64(ActivityTime.ToDateForm(t.RewardStartTime));
-        w.WriteInt64(ActivityTime.ToDateForm(t.OverTime));
-    }
+    public static ActivityTimes TimesOverTimeTwice(ActivityTime t) =>
+        new(ActivityTime.ToDateForm(t.StartTime), ActivityTime.ToDateForm(t.OverTime),
+            ActivityTime.ToDateForm(t.RewardStartTime), ActivityTime.ToDateForm(t.OverTime));
 
-    /// <summary>A signed 32-bit item count, then per item its id and its signed count.</summary>
-    public static void WriteItems(AbstractBinaryMsgWriter w, List<uint> ids, List<int> counts)
+    /// <summary>Items by id with their signed counts; a count list shorter than its id list is refused.</summary>
+    public static ValueList<ActivityItem> Items(List<uint> ids, List<int> counts)
     {
         RequireCounts(ids.Count, counts.Count);
-        w.WriteInt32(ids.Count);
-        for (int i = 0; i < ids.Count; i++)
-        {
-            w.WriteUint32(ids[i]);
-            w.WriteInt32(counts[i]);
-        }
+        return new ValueList<ActivityItem>(ids.Select((id, i) => new ActivityItem(id, counts[i])));
     }
 
-    /// <summary>As <see cref="WriteItems(AbstractBinaryMsgWriter, List{uint}, List{int})"/> with unsigned counts.</summary>
-    public static void WriteItems(AbstractBinaryMsgWriter w, List<uint> ids, List<uint> counts)
+    /// <summary>As <see cref="Items(List{uint}, List{int})"/> with unsigned counts (the same four bytes on the wire).</summary>
+    public static ValueList<ActivityItem> Items(List<uint> ids, List<uint> counts)
     {
         RequireCounts(ids.Count, counts.Count);
-        w.WriteInt32(ids.Count);
-        for (int i = 0; i < ids.Count; i++)
-        {
-            w.WriteUint32(ids[i]);
-            w.WriteUint32(counts[i]);
-        }
+        return new ValueList<ActivityItem>(ids.Select((id, i) => new ActivityItem(id, unchecked((int)counts[i]))));
     }
 
-    public static void WriteUints(AbstractBinaryMsgWriter w, List<uint> values)
-    {
-        w.WriteInt32(values.Count);
-        foreach (uint v in values) w.WriteUint32(v);
-    }
-
-    public static void WriteInts(AbstractBinaryMsgWriter w, List<int> values)
-    {
-        w.WriteInt32(values.Count);
-        foreach (int v in values) w.WriteInt32(v);
-    }
+    public static ValueList<T> List<T>(IEnumerable<T> items) => new(items);
 
     private static void RequireCounts(int ids, int counts)
     {

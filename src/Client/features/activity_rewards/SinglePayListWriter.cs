@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,21 +6,14 @@ namespace Client;
 /// <summary>Uploads a single-pay configuration (66, 1); the server answers with the player's state.</summary>
 public sealed class SinglePayListWriter : RequestLogicCommand<SinglePayListWriter>
 {
-    public SinglePayListWriter() : base(66, 1) { }
+    public SinglePayListWriter() : base(SinglePayListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivitySinglePay.SinglePayInfo info)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimes(w, info);
-        w.WriteUint8(info.Reset ? (byte)1 : (byte)0);
-        w.WriteInt32(info.DicSinglePayRewardInfo.Count);
-        foreach (var tier in info.DicSinglePayRewardInfo.Values)
-        {
-            w.WriteUint32(tier.Pay);
-            w.WriteUint32(tier.RewardCout);
-            ActivityWriterHelper.WriteItems(w, tier.RewardItemIdList, tier.RewardItemNumberList);
-        }
+        new SinglePayListMessage.Upload(activityId, ActivityWriterHelper.Times(info), info.Reset ? (byte)1 : (byte)0,
+            ActivityWriterHelper.List(info.DicSinglePayRewardInfo.Values.Select(t =>
+                new SinglePayListMessage.Tier(t.Pay, t.RewardCout, ActivityWriterHelper.Items(t.RewardItemIdList, t.RewardItemNumberList))))).Write(w);
         return w;
     }
 }

@@ -126,7 +126,7 @@ public sealed partial class DialogBag
                 UpdateBagGridList(m_ItemData.BagGrid);
                 break;
             case DialogBagDataType.UPDATE_ITEM_LIST:
-                GameDebugLog.LogError("更新物品信息");
+                GameDebugLog.Log("更新物品信息");
                 if (obj is not List<ItemData> changed) break;
                 foreach (var record in changed)
                 {

@@ -14,7 +14,7 @@ public sealed partial class DialogBag
     /// <summary>Builds <paramref name="count"/> empty cells (more when the tab lists more stacks), then fills them.</summary>
     public void UpdateBagGridList(uint count)
     {
-        GameDebugLog.LogError("更新背包格子");
+        GameDebugLog.Log("更新背包格子");
         gridCount = count;
         m_BagList.RemoveAll();
         listViewBagItemList.Clear();
@@ -40,7 +40,7 @@ public sealed partial class DialogBag
     {
         itemCount = (uint)m_ItemData.ItemList.Count;
         m_GridCountTxt.Content = itemCount + "/" + gridCount;
-        GameDebugLog.LogError("更新物品列表");
+        GameDebugLog.Log("更新物品列表");
         var listed = Tabs.TryGetValue(type, out var tab) ? tab.Listed : [];
         int next = 0;
         foreach (var stack in list)

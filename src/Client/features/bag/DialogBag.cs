@@ -159,7 +159,9 @@ public sealed partial class DialogBag : ZRUIDialogBase, ZRUIObserver
         m_SellBtn.GameObject.SetActive(false);
         SkeletonAnim.AddBigWindowCurtains(m_PanelImg.Transform, GameObject);
         isUpdateItem = false;
+        currentOnlyId = null;
         UpdateBagList(m_ItemData.ItemList);
+        currentOnlyId = null;
         m_ItemData.UpdateBagListSort();
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_BAG, true);
@@ -213,6 +215,7 @@ public sealed partial class DialogBag : ZRUIDialogBase, ZRUIObserver
     {
         currentBagItemType = tab;
         isUpdateItem = false;
+        currentOnlyId = null;
         UpdateBagGridList(m_ItemData.BagGrid);
         m_BagList.SetViewPosition(0);
         if (!marked) return;

@@ -79,6 +79,21 @@ public sealed class ChangeSkinSystem : Singleton<ChangeSkinSystem>
         return model;
     }
 
+    /// <summary>
+    /// After a new owned list: the own player's registered model takes off the slots no longer worn and
+    /// re-dresses the slots whose worn skin changed (then plays idle); slots that stay as they are are
+    /// left alone. No model, nothing happens.
+    /// </summary>
+    public void DressOwn()
+    {
+        if (!GetRoleSkin(OwnOnlyId, out var model) || model == null || model.IsDestroyed) return;
+        var worn = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().GetEquipSkins();
+        foreach (var slot in model.changeSkinDict.Keys.ToList())
+            if (!worn.Any(r => r.Type == slot)) model.DestroySkin(slot);
+        var changed = worn.Where(r => !model.changeSkinDict.TryGetValue(r.Type, out var id) || id != r.Id).ToList();
+        if (changed.Count > 0) model.SetSkin(changed, () => model.PlayerAnimatorState(AnimatorState.Idle));
+    }
+
     /// <summary>Makes a model object ("Protagonist", UI layer, at the scene root) and registers its model under the next number.</summary>
     public bool CreateRoleObject()
     {

@@ -27,12 +27,16 @@ public sealed class DialogChangeSkinsData : ZRBaseData
 
     // ---- updates ----
 
-    /// <summary>Stores a received list as the list of its kind and notifies <see cref="SkinsChanged"/>.</summary>
+    /// <summary>
+    /// Stores a received list as the list of its kind and notifies <see cref="SkinsChanged"/>; a new
+    /// owned list also re-dresses the own model where its worn skins changed.
+    /// </summary>
     public void UpdateSkins(UpdateSkinsMessageData data)
     {
         if (data == null) return;
         if (data.CheckingChangeSkinType != ClothStoreType.MySkin) shopSkins = data;
         else mySkins = data;
+        if (data.CheckingChangeSkinType == ClothStoreType.MySkin && ChangeSkinSystem.HasInstance) ChangeSkinSystem.Instance.DressOwn();
         ZRDataSubjectManager.Instance.Notify(this, SkinsChanged, data);
     }
 

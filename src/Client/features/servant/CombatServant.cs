@@ -1,8 +1,10 @@
 namespace Client;
 
 /// <summary>
-/// The battle-unit view of a servant: its record widened with the role, prototype and job rows,
-/// its final attributes and its skills. It shares the servant's own maps and lists.
+/// The battle unit of a servant: its record joined with the role, prototype and job rows, its
+/// skills and its final attributes. It shares the record's equipment, bond, treasure, suit and
+/// slot containers; everything else is a snapshot taken when it was built. Talents and feeding
+/// bonuses are inside <see cref="Attribute"/>, so a unit's own talent map and permanent bonus stay empty.
 /// </summary>
 public sealed class CombatServant : ServantData
 {
@@ -20,6 +22,8 @@ public sealed class CombatServant : ServantData
     public uint Grow;
     public string Describe = string.Empty;
     public bool WhetherToShow;
+
+    /// <summary>The final attributes; <see cref="AttributeData.Hp"/> is the unit's full hit points.</summary>
     public AttributeData Attribute;
     public AttributeData AttributePat;
     public AttributeData BaseAttribute;
@@ -30,8 +34,8 @@ public sealed class CombatServant : ServantData
     public float ServantCombatScale;
     public uint SkeletonAnimId;
     public string JobName = string.Empty;
-    public string JobDescribe = string.Empty;
     public JobType JobType;
+    public string JobDescribe = string.Empty;
     public string Icon = string.Empty;
     public string Cv = string.Empty;
     public uint GeneralSkillId;
@@ -40,48 +44,47 @@ public sealed class CombatServant : ServantData
     /// <summary>The servant's chosen skill when not 0, else the role row's.</summary>
     public uint PostiveSkillId;
 
-    /// <summary>Copies the servant's own fields; the maps and lists are the same objects.</summary>
-    public void CopyFrom(ServantData s)
-    {
-        Id = s.Id; Exp = s.Exp; Level = s.Level; LevelUpgrade = s.LevelUpgrade;
-        StarLevel = s.StarLevel; StarUpgrade = s.StarUpgrade; BreakLevel = s.BreakLevel; BreakUpgrade = s.BreakUpgrade;
-        AwakenLevel = s.AwakenLevel; AwakenUpgrade = s.AwakenUpgrade; Embattle = s.Embattle;
-        PositionType = s.Embattle ? s.PositionType : EmbattlePositionType.None;
-        DicEquipment = s.DicEquipment; DicKizuna = s.DicKizuna; ActivationKizunaLevel = s.ActivationKizunaLevel;
-        TreasureSuitOne = s.TreasureSuitOne; TreasureSuitOneIdList = s.TreasureSuitOneIdList;
-        TreasureSuitTwo = s.TreasureSuitTwo; TreasureSuitTwoId = s.TreasureSuitTwoId;
-        DicTreasure = s.DicTreasure; DicTreasureEquipment = s.DicTreasureEquipment;
-        SkillId = s.SkillId; ForeverAttribute = s.ForeverAttribute; DicAccomplishment = s.DicAccomplishment;
-    }
+    /// <summary>The skill rows of the passive skills, one per passive id.</summary>
+    public List<Ammo> UnitPassiveSkills = new();
+    public Ammo? UnitPostiveSkill;
+    public Ammo? UnitGeneralSkill;
 
     /// <summary>
-    /// Fills the table fields from the role, prototype and job rows (each may be missing: its
-    /// fields then stay empty) and the final attributes and combat power from the calculator.
+    /// Fills the unit from a servant record and its rows: the record's levels and flags, its
+    /// shared containers and its station (only when deployed), the role's, prototype's and job's
+    /// fields, the skills (the record's own active skill when it names one) and the attributes.
     /// </summary>
-    public void Fill(RoleTableData? role, RoleProtoTableData? proto, JobTableData? job)
+    public void Fill(ServantData r, RoleTableData role, RoleProtoTableData proto, JobTableData job, in AttributeData attributes)
     {
-        if (role != null)
+        Id = r.Id; Exp = r.Exp; Level = r.Level; StarLevel = r.StarLevel; BreakLevel = r.BreakLevel; AwakenLevel = r.AwakenLevel;
+        LevelUpgrade = r.LevelUpgrade; StarUpgrade = r.StarUpgrade; BreakUpgrade = r.BreakUpgrade; AwakenUpgrade = r.AwakenUpgrade;
+        Embattle = r.Embattle; ActivationKizunaLevel = r.ActivationKizunaLevel;
+        TreasureSuitOne = r.TreasureSuitOne; TreasureSuitTwo = r.TreasureSuitTwo; TreasureSuitTwoId = r.TreasureSuitTwoId;
+        DicEquipment = r.DicEquipment; DicKizuna = r.DicKizuna; DicTreasure = r.DicTreasure;
+        TreasureSuitOneIdList = r.TreasureSuitOneIdList; DicTreasureEquipment = r.DicTreasureEquipment;
+        PositionType = r.Embattle ? r.PositionType : EmbattlePositionType.None;
+
+        Icon = role.Icon; Type = role.RoleType; AttackType = role.AttackType; Quality = role.Quality; SkeletonAnimId = role.SkeletonAnimId;
+        LevelType = role.LevelType; AttributePat = role.AttributePat; PrototypeId = role.PrototypeId;
+        GeneralSkillId = role.GeneralSkillId; PassiveSkillId = role.PassiveSkillId; UnitPassiveSkills = role.UnitPassiveSkills;
+        UnitGeneralSkill = role.UnitGeneralSkill;
+        if (r.SkillId != 0)
         {
-            PrototypeId = role.PrototypeId;
-            Name = role.RoleType == MonsterType.PROTAGONIST ? UserInfo.Instance.strName : role.RoleName;
-            Quality = role.Quality; Type = role.RoleType; LevelType = role.LevelType; AttackType = role.AttackType;
-            AttributePat = role.AttributePat; Scale = role.ServantInfoScale; SkeletonAnimId = role.SkeletonAnimId;
-            Icon = role.Icon; GeneralSkillId = role.GeneralSkillId; PassiveSkillId = role.PassiveSkillId;
-            PostiveSkillId = SkillId != 0 ? SkillId : role.PostiveSkillId;
+            PostiveSkillId = r.SkillId;
+            UnitPostiveSkill = AmmoManager.Instance.TryGetValue(r.SkillId, out var own) ? own : null;
         }
-        if (proto != null)
+        else
         {
-            LevelStart = proto.LevelStart; LevelEnd = proto.LevelEnd; SexType = proto.Gender; Grow = proto.Grow;
-            Describe = proto.Describe; WhetherToShow = proto.Show; BaseAttribute = proto.BaseAttribute; AttributeGrow = proto.AttributeGrow;
-            ServantCombatPos = new System.Numerics.Vector3(proto.ServantCombatPos, 0); ServantCombatScale = proto.ServantCombatScale; Cv = proto.NpcCV;
+            PostiveSkillId = role.PostiveSkillId;
+            UnitPostiveSkill = role.UnitPostiveSkill;
         }
-        if (job != null)
-        {
-            JobName = job.Job; JobDescribe = job.Describe; JobType = (JobType)job.Id;
-        }
-        var calculator = ServantAttributeManager.Instance;
-        calculator.GetAttribute(this, out Attribute, null, true);
-        CombatPower = calculator.GetCombatPower(Attribute);
-        HpMax = Attribute.Hp;
+        Name = role.RoleType == MonsterType.PROTAGONIST ? UserInfo.Instance.strName : role.RoleName;
+
+        LevelStart = proto.LevelStart; LevelEnd = proto.LevelEnd; Grow = proto.Grow; Describe = proto.Describe; WhetherToShow = proto.Show;
+        BaseAttribute = proto.BaseAttribute; AttributeGrow = proto.AttributeGrow; ServantCombatScale = proto.ServantCombatScale; SexType = proto.Gender;
+        ServantCombatPos = new System.Numerics.Vector3(proto.ServantCombatPos, 0);
+
+        JobName = job.Job; JobType = (JobType)job.Id; JobDescribe = job.Describe;
+        Attribute = attributes;
     }
 }

@@ -1,8 +1,9 @@
 namespace Client;
 
 /// <summary>
-/// The servant share's registration: the restore, target-servant and palace messages, the servant
-/// data cleared with the player record, the jump to the talents screen and the servant tables.
+/// The servant share's registration: the servant list, single-servant, formation, palace, talent,
+/// treasure, feeding, restore and target-servant messages, the servant data cleared with the player
+/// record, the jump to the talents screen and the servant tables.
 /// </summary>
 public sealed class ServantFeature : IClientFeature
 {
@@ -11,6 +12,17 @@ public sealed class ServantFeature : IClientFeature
         r.Response<ServantRestoreReader>();
         r.Response<GetTargetServantAttributeReader>();
         r.Response<UpdatePalacePowerReader>();
+        r.Response<UpdateServantListReader>();
+        r.Response<UpdateServantReader>();
+        r.Response<UpdateServantEmbattleReader>();
+        r.Response<AccomplishmentMessageResponse>();
+        r.Response<UseDebrisResponse>();
+        r.Response<UpdateTreasureListReader>();
+        r.Response<ChangeTreasureReader>();
+        r.Response<CmdReceiveGetCurrentServantEatInfoFromLs>();
+        r.Response<CmdReceiveGetUserFoodListFromLs>();
+        r.Response<CmdReceiveServantEatFoodSingleFromLs>();
+        r.Response<CmdReceiveServantEatFoodMultiFromLs>();
         r.Jump(JumpRow.Opens<DialogServantAccomplishment>(10046), ResearchType.ServantAccomplishment);
         r.Reset(UserInfoResetStep.ServantData, static () => ZRDataSubjectManager.Instance.GetData<DialogServantData>().Clear());
         r.Table(GameDBBatch.EnterGame, 22, new GameDBTableEntry("pcExp_lv_data", () => ServantExpTableManager.Instance));

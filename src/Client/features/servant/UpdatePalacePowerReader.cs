@@ -4,9 +4,11 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>The palace push (10, 351): a new palace record replaces the servant data's whole.</summary>
+/// <summary>The palace push (10, 351): each push overwrites the reader's one palace record, which the servant data keeps.</summary>
 public sealed class UpdatePalacePowerReader : ResponseToLs
 {
+    public readonly PalaceData palaceData = new();
+
     public UpdatePalacePowerReader() : base(UpdatePalacePowerMessage.Id)
     {
     }
@@ -14,7 +16,10 @@ public sealed class UpdatePalacePowerReader : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var m = UpdatePalacePowerMessage.Push.Read(reader);
-        var palace = new PalaceData { Exp = m.Exp, Level = m.Level, LevelUpgrade = m.LevelUpgrade != 0, MaxCombatPower = m.MaxCombatPower };
-        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdatePalace(palace);
+        palaceData.Exp = m.Exp;
+        palaceData.Level = m.Level;
+        palaceData.LevelUpgrade = m.LevelUpgrade != 0;
+        palaceData.MaxCombatPower = m.MaxCombatPower;
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdatePalace(palaceData);
     }
 }

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -8,16 +9,13 @@ namespace Client;
 /// </summary>
 public sealed class UpDataWeekFundInfoWriter : RequestLogicCommand<UpDataWeekFundInfoWriter>
 {
-    public UpDataWeekFundInfoWriter() : base(155, 65) { }
+    public UpDataWeekFundInfoWriter() : base(WeekFundInfoMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityWeekFund.WeekFundInfo info)
     {
         var w = Instance.CreateNewWriter();
-        w.WriteUint32(activityId);
-        ActivityWriterHelper.WriteTimesOverTimeTwice(w, info);
-        w.WriteUint32(info.FundNum);
-        w.WriteInt32(info.RewardList.Count);
-        foreach (var entry in info.RewardList) ActivityWriterHelper.WriteItems(w, entry.ItemIdList, entry.ItemNumberList);
+        new WeekFundInfoMessage.Upload(activityId, ActivityWriterHelper.TimesOverTimeTwice(info), info.FundNum,
+            ActivityWriterHelper.List(info.RewardList.Select(e => ActivityWriterHelper.Items(e.ItemIdList, e.ItemNumberList)))).Write(w);
         return w;
     }
 }

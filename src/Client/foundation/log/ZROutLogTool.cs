@@ -65,7 +65,7 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
 
     public void Init()
     {
-        var folder = StandinPlatform.PersistentDataPath;
+        var folder = Platform.DataPath;
         var stamp = ClientContext.Current.Clock.Now().ToString("yyyy_MM_dd HH-mm-ss", CultureInfo.InvariantCulture);
         m_Path = CreateUniqueFile(folder, stamp);
         Engine.Debug.LogMessageReceived += HandleLog;

@@ -160,7 +160,7 @@ public sealed partial class DialogIWannaBeStrong
             m_TxtDescribe1.GameObject.SetActive(false);
             var servants = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
             uint recommended = StrongCombatValueTableManager.Instance.GetCombatValueByLv(data.Id, UserInfo.Instance.dwUserLevel);
-            uint current = servants.GetEmbattleCombatPower(data.Id);
+            uint current = servants.GetEmbattleCombatPower((StrongCombatValueType)data.Id);
             float ratio = recommended == 0 ? 1f : (float)current / recommended;
             m_ImgCombatValueProgress.FillAmount = ratio;
             m_TxtCombatValueProgressRatio.Content =
@@ -173,7 +173,7 @@ public sealed partial class DialogIWannaBeStrong
                 foreach (var (_, id) in servants.GetEmbattlePosition().OrderBy(p => p.Key))
                 {
                     if (id == 0) continue;
-                    float memberRatio = (float)servants.GetCombatPower(id, data.Id) / recommended;
+                    float memberRatio = (float)servants.GetCombatPower(id, (StrongCombatValueType)data.Id) / recommended;
                     if (!(limit > memberRatio)) continue;
                     var name = NameOf(id);
                     if (!string.IsNullOrWhiteSpace(name)) m_ListShowServant.Add(name);

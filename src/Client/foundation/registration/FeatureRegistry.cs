@@ -13,7 +13,7 @@ namespace Client;
 /// </summary>
 public sealed class FeatureRegistry
 {
-    private readonly List<(Type Type, Action<CommandsSet> Add)> _responses = new();
+    private readonly List<(Type Type, Action<CommandsSet, bool> Add)> _responses = new();
     private readonly Dictionary<emRefreshFromPsType, Action<AbstractBinaryMsgReader>> _broadcasts = new();
     private readonly Dictionary<ResearchType, JumpRow> _research = new();
     private readonly Dictionary<uint, JumpRow> _execute = new();
@@ -56,7 +56,15 @@ public sealed class FeatureRegistry
     public void Response<T>() where T : ResponseToLs, new()
     {
         Claim(typeof(T), "response class " + typeof(T).Name);
-        _responses.Add((typeof(T), static c => c.Register<T>()));
+        _responses.Add((typeof(T), static (c, keepTaken) =>
+        {
+            if (keepTaken)
+            {
+                var probe = new T();
+                if (c.Contains(probe.BigId, probe.SmallId)) return;
+            }
+            c.Register<T>();
+        }));
     }
 
     /// <summary>The handler of one kind of the timed-event broadcast (1, 400); it reads what follows the kind.</summary>
@@ -133,9 +141,15 @@ public sealed class FeatureRegistry
     public IEnumerable<Type> ResponseTypes => _responses.Select(static r => r.Type);
 
     /// <summary>Registers every response class into <paramref name="commands"/>.</summary>
-    public void RegisterResponses(CommandsSet commands)
+    public void RegisterResponses(CommandsSet commands) => RegisterResponses(commands, keepTaken: false);
+
+    /// <summary>
+    /// Registers every response class into <paramref name="commands"/>; with <paramref name="keepTaken"/>
+    /// a pair the registry already holds keeps what it holds (a test's probe) instead of stopping.
+    /// </summary>
+    public void RegisterResponses(CommandsSet commands, bool keepTaken)
     {
-        foreach (var (_, add) in _responses) add(commands);
+        foreach (var (_, add) in _responses) add(commands, keepTaken);
     }
 
     public bool TryGetBroadcast(emRefreshFromPsType kind, out Action<AbstractBinaryMsgReader> handle) =>

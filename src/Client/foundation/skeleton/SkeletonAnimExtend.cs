@@ -78,13 +78,13 @@ public static class SkeletonAnimExtend
             }
             else
             {
-                GameDebugLog.LogError("未找到此命名 == " + path + " 的骼影文件!", true);
+                GameDebugLog.LogErrorOnce("skeleton file " + path, "未找到此命名 == " + path + " 的骼影文件!", true);
             }
             loadDone?.Invoke();
         }, null, null);
         if (!called && !_loadAsync)
         {
-            GameDebugLog.LogError("未找到此命名 == " + path + " 的骼影文件!", true);
+            GameDebugLog.LogErrorOnce("skeleton file " + path, "未找到此命名 == " + path + " 的骼影文件!", true);
             loadDone?.Invoke();
         }
     }
@@ -128,11 +128,11 @@ public static class SkeletonAnimExtend
     {
         if (parent == null || parent.IsDestroyed)
         {
-            GameDebugLog.LogError("没有这个骼影数据文件skeletonAnimData.ArmatureName == " + row.ArmatureName, true);
+            GameDebugLog.LogErrorOnce("skeleton data " + row.ArmatureName, "没有这个骼影数据文件skeletonAnimData.ArmatureName == " + row.ArmatureName, true);
             return null;
         }
         var armature = SkeletonFactory.BuildArmature(row.ArmatureName, parent.Transform, row.ArmatureName);
-        if (armature.IsEmpty) GameDebugLog.LogError("没有这个骼影数据文件skeletonAnimData.ArmatureName == " + row.ArmatureName, true);
+        if (armature.IsEmpty) GameDebugLog.LogErrorOnce("skeleton data " + row.ArmatureName, "没有这个骼影数据文件skeletonAnimData.ArmatureName == " + row.ArmatureName, true);
         return armature;
     }
 

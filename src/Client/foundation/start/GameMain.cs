@@ -37,9 +37,9 @@ public sealed class GameMain : Component
 
         var user = UserInfo.Instance;
         user.AppVersionName = PlatformSDKManager.Instance.CurrentVersion;
-        user.DeviceName = StandinPlatform.DeviceName;
+        user.DeviceName = Platform.Device.DeviceName;
         user.DeviceType = DeviceType.Desktop;
-        user.DeviceUniqueIdentifier = StandinPlatform.DeviceUniqueIdentifier;
+        user.DeviceUniqueIdentifier = Platform.Device.DeviceUniqueIdentifier;
         user.PhysicalAddress = CommonVariable.GetMacAddress();
 
         CommonVariable.CleanNotification();
@@ -71,7 +71,7 @@ public sealed class GameMain : Component
 
     public override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) StandinPlatform.Quit();
+        if (Input.GetKeyDown(KeyCode.Escape)) Platform.Quit();
         if (Input.GetKeyDown(ZROutLogTool.ToggleKey)) ZROutLogTool.Instance.Toggle();
     }
 

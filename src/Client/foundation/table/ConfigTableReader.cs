@@ -173,3 +173,12 @@ public sealed class TableCellException : Exception
     public TableCellException(int column, string message) : base(message) { Column = column; }
     public int Column { get; }
 }
+
+/// <summary>
+/// Raised by a column setter for a cell it cannot read: the cell is reported (file, line, column),
+/// its field keeps its default and the rest of the row is read and kept.
+/// </summary>
+public sealed class BadCellException : Exception
+{
+    public BadCellException(string message) : base(message) { }
+}

@@ -40,7 +40,8 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
     /// The id column (the first title declared) must be in the file, else no row is read and the
     /// title row is an error; an id cell that is not a whole number is an error and its row is
     /// left out; a repeated id is an error (the later row wins); a declared title the file lacks
-    /// is a warning. Problems are reported to the loader with file, line and column.
+    /// is a warning. A cell whose setter throws <see cref="BadCellException"/> is an error and keeps
+    /// its field's default while the row is kept. Problems are reported to the loader with file, line and column.
     /// </summary>
     protected void LoadRows(string strFileName, byte[] bytes, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf) =>
         Read(strFileName, bytes, new RowSink<R>(strFileName, columns, newRow, row => Put(idOf(row), row), checkIds: true));
@@ -115,6 +116,10 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
                         if (span.Length > 0) column.Bytes(row, span);
                     }
                     else if (!fields.IsEmpty(i)) column.Text!(row, fields[i]);
+                }
+                catch (BadCellException e)
+                {
+                    Problems.Add(new TableFormatError(_file, line, i + 1, e.Message + "; the field keeps its default"));
                 }
                 catch (Exception e) when (e is not TableCellException)
                 {

@@ -3,8 +3,9 @@ namespace Client;
 /// <summary>
 /// Reads every configuration table, in three batches: start-up (<see cref="Init"/>), enter-game
 /// (<see cref="ReloadInit"/>) and role (<see cref="MaleOrFemaleReloadInit"/>). Each file is asked
-/// of the resource centre and handed to its manager's Load; when the last file of a batch has
-/// reported, the batch's continuation runs.
+/// of the resource centre and handed to its manager's Load in the order of the batch's list,
+/// whatever order the files arrive in; when the last file of a batch has reported, the batch's
+/// continuation runs.
 /// Every file reports exactly once, also when it is missing or its manager fails, so a batch
 /// always ends; the problems of a batch are logged with file, line and column and shown to the
 /// player when the batch ends. Batches never overlap: one started while another runs waits
@@ -18,6 +19,9 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     {
         public required IConfigTable Manager;
         public required string Path;
+        public bool Arrived;
+        public string? File;
+        public byte[]? Bytes;
         public bool Reported;
     }
 
@@ -36,13 +40,15 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     private int _generation;
     private bool _running;
     private Entry? _current;
+    private List<Entry> _entries = new();
+    private int _nextToParse;
     private readonly Queue<Action> _waiting = new();
     private readonly List<TableFormatError> _errors = new();
     private readonly List<IConfigTable> _loaded = new();
     private readonly HashSet<IConfigTable> _loadedSet = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Shows a batch's problems to the player; by default the stand-in notice.</summary>
-    public static Action<string> ShowLoadFailure { get; set; } = StandinNotice.ShowError;
+    public static Action<string> ShowLoadFailure { get; set; } = ErrorNotice.ShowError;
 
     /// <summary>Where the files come from; by default the resource centre's <c>LoadFile</c>. The callback may come later, in any order.</summary>
     public Action<string, GameDBLoadingParam.LoadingBytesFinishedDelegate>? FileSource { get; set; }
@@ -148,6 +154,8 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         _errors.Clear();
         list.Clear();
         var entries = new List<Entry>(tables.Length);
+        _entries = entries;
+        _nextToParse = 0;
         foreach (var t in tables)
         {
             var entry = new Entry { Manager = t.Manager(), Path = PathOf(t, sex) };
@@ -168,6 +176,10 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         }
     }
 
+    /// <summary>
+    /// A file has come: it waits until every file of an earlier place has been parsed, so the
+    /// tables are parsed in the order of their places whatever order the files arrive in.
+    /// </summary>
     private void OnFileLoaded(int generation, Entry entry, string file, byte[]? bytes)
     {
         if (generation != _generation || !_running)
@@ -175,6 +187,22 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
             GameDebugLog.LogError("GameDBConfig: 过期的读表回调已忽略 " + file);
             return;
         }
+        if (entry.Arrived || entry.Reported) return;
+        entry.Arrived = true;
+        entry.File = file;
+        entry.Bytes = bytes;
+        var entries = _entries;
+        while (generation == _generation && _running && _nextToParse < entries.Count && entries[_nextToParse].Arrived)
+        {
+            var next = entries[_nextToParse++];
+            var content = next.Bytes;
+            next.Bytes = null;
+            Parse(next, next.File ?? next.Path, content);
+        }
+    }
+
+    private void Parse(Entry entry, string file, byte[]? bytes)
+    {
         if (entry.Reported) return;
         var outer = _current;
         _current = entry;

@@ -143,19 +143,19 @@ public sealed class PlatformSDKManager
 
     public void CreateRole()
     {
-        GameDebugLog.LogError("====================调用创角====================");
+        GameDebugLog.Log("====================调用创角====================");
         CurrentPlatformProp.CreateRole(null);
     }
 
     public void EnterGame()
     {
-        GameDebugLog.LogError("====================调用角色进入游戏====================");
+        GameDebugLog.Log("====================调用角色进入游戏====================");
         CurrentPlatformProp.EnterGame(null);
     }
 
     public void UpdateRole()
     {
-        GameDebugLog.LogError("====================调用角色升级====================");
+        GameDebugLog.Log("====================调用角色升级====================");
         CurrentPlatformProp.UpdateRole(null);
         RoleLevelUp();
     }

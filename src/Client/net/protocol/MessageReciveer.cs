@@ -28,4 +28,7 @@ public sealed class MessageReciveer
 
     /// <summary>Registers every feature's response classes into the given registry (the start-up check runs on it).</summary>
     public static void RegisterAll(CommandsSet commands) => ClientContext.Current.Features.RegisterResponses(commands);
+
+    /// <summary>As <see cref="RegisterAll"/>, leaving the pairs the registry already holds as they are (a test's probes go in first).</summary>
+    public static void RegisterAllBeside(CommandsSet commands) => ClientContext.Current.Features.RegisterResponses(commands, keepTaken: true);
 }

@@ -1,14 +1,5 @@
 namespace Client;
 
-/// <summary>The kind of a scene character.</summary>
-public enum VisualType
-{
-    None = 0,
-    Servant = 1,
-    LeadingRole = 2,
-    Npc = 3,
-}
-
 /// <summary>Where a scene character stands.</summary>
 public sealed class stCretLocation
 {

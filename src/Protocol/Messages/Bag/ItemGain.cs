@@ -27,6 +27,27 @@ public static class ItemGains
     }
 }
 
+/// <summary>The body of the use, gift and sale replies: what the player got (empty when refused).</summary>
+public abstract record GainsReply(IReadOnlyList<ItemGain> Gains)
+{
+    public void Write(AbstractBinaryMsgWriter writer) => ItemGains.Write(writer, Gains);
+
+    public virtual bool Equals(GainsReply? other) => other != null && ListEquality.Same(Gains, other.Gains);
+
+    public override int GetHashCode() => ListEquality.Hash(Gains);
+}
+
+/// <summary>The body of the gift and sale requests: string unique id of the stack, u32 count, u32 item id.</summary>
+public abstract record StackItemRequest(string OnlyId, uint Count, uint ItemId)
+{
+    public void Write(AbstractBinaryMsgWriter writer)
+    {
+        writer.WriteString(OnlyId);
+        writer.WriteUint32(Count);
+        writer.WriteUint32(ItemId);
+    }
+}
+
 /// <summary>Value equality for the list fields of message records.</summary>
 public static class ListEquality
 {

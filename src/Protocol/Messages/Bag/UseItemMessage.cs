@@ -21,17 +21,11 @@ public static class UseItemMessage
         }
     }
 
-    /// <summary>Server to client: what the use gave (empty when it was refused).</summary>
-    public sealed record Response(IReadOnlyList<ItemGain> Gains) : IMessageBody<Response>
+    /// <summary>Server to client: what it gave, as the item-use reply.</summary>
+    public sealed record Response(IReadOnlyList<ItemGain> Gains) : GainsReply(Gains), IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UseItemMessage.Id;
 
         public static Response Read(AbstractBinaryMsgReader reader) => new(ItemGains.Read(reader));
-
-        public void Write(AbstractBinaryMsgWriter writer) => ItemGains.Write(writer, Gains);
-
-        public bool Equals(Response? other) => other != null && ListEquality.Same(Gains, other.Gains);
-
-        public override int GetHashCode() => ListEquality.Hash(Gains);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Sandbox;
@@ -17,15 +18,22 @@ public sealed class SandboxActivities : ISandboxFeature
     public const string ListPath = "/BMS/data/test_activity.php";
     public const string InfoPath = "/BMS/data/activity_searche.php";
 
-    /// <summary>(module, command) of every configuration upload, and of the id list (155, 50).</summary>
-    public static readonly (ushort Module, ushort Command)[] UploadPairs =
-    {
-        (66, 1), (67, 1), (155, 5), (155, 7), (155, 9), (155, 11), (155, 13), (155, 15), (155, 17), (155, 19),
-        (155, 22), (155, 27), (155, 32), (155, 45), (155, 55), (155, 65),
-    };
+    /// <summary>Every configuration upload the game server takes, each read whole by its message contract.</summary>
+    private static readonly (MessageId Id, Func<AbstractBinaryMsgReader, IActivityUpload> Read)[] UploadReaders =
+    [
+        Reader<SinglePayListMessage.Upload>(), Reader<CumulativePayListMessage.Upload>(), Reader<TimedMallListMessage.Upload>(),
+        Reader<CumulativeConsumeListMessage.Upload>(), Reader<FontanaDiTreviMessage.Upload>(), Reader<RewardConversionListMessage.Upload>(),
+        Reader<SecKillMallListMessage.Upload>(), Reader<TimedFukubukuroRecordListMessage.Upload>(), Reader<UpdateContinuousPayMessage.Upload>(),
+        Reader<UpdateCombatPowerRankMessage.Upload>(), Reader<UpdateLevelRankMessage.Upload>(), Reader<TreasureHuntingMessage.Upload>(),
+        Reader<InitWelfareAchievedMessage.Upload>(), Reader<UpdateConsumeRankMessage.Upload>(), Reader<UpdatePayRankMessage.Upload>(),
+        Reader<WeekFundInfoMessage.Upload>(),
+    ];
 
-    public const ushort IdListModule = 155;
-    public const ushort IdListCommand = 50;
+    /// <summary>(module, command) of every configuration upload.</summary>
+    public static IReadOnlyList<MessageId> UploadIds { get; } = UploadReaders.Select(static r => r.Id).ToArray();
+
+    private static (MessageId, Func<AbstractBinaryMsgReader, IActivityUpload>) Reader<T>() where T : IMessageBody<T>, IActivityUpload =>
+        (T.Id, static r => T.Read(r));
 
     private readonly SandboxServer _server;
     private readonly ConcurrentQueue<SandboxUpload> _uploads = new();
@@ -72,12 +80,9 @@ public sealed class SandboxActivities : ISandboxFeature
     {
         _server.Web.AddRoute(ListPath, List);
         _server.Web.AddRoute(InfoPath, Info);
-        foreach (var (module, command) in UploadPairs)
-        {
-            ushort m = module, c = command;
-            _server.RegisterGameHandler(m, c, (session, reader) => Upload(session, m, c, reader));
-        }
-        _server.RegisterGameHandler(IdListModule, IdListCommand, IdList);
+        foreach (var (id, read) in UploadReaders)
+            _server.RegisterGameHandler(id, (session, reader) => Upload(session, id, read(reader).ActivityId));
+        _server.RegisterGameHandler(OperationActivityListMessage.Id, IdList);
     }
 
     private static bool ReadIndex(WebRequest request, out int index)
@@ -124,22 +129,19 @@ public sealed class SandboxActivities : ISandboxFeature
         return activity == null ? WebResponse.Json("") : WebResponse.Json(activity.Configuration);
     }
 
-    private void Upload(SandboxSession session, ushort module, ushort command, AbstractBinaryMsgReader reader)
+    private void Upload(SandboxSession session, MessageId pair, uint id)
     {
-        uint id = reader.ReadUint32();
         bool known = Activities.Any(a => a.Id == id);
-        if (!known) session.Ignore($"upload ({module},{command}) ignored: unknown activity {id}");
-        _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", module, command, new[] { id }, known));
+        if (!known) session.Ignore($"upload {pair} ignored: unknown activity {id}");
+        _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", pair.Module, pair.Command, new[] { id }, known));
     }
 
     private void IdList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        int count = reader.ReadInt32();
-        if (count < 0 || count > reader.Remaining / 4) throw new MsgReadException("activity id list count out of range");
-        var ids = new uint[count];
-        for (int i = 0; i < count; i++) ids[i] = reader.ReadUint32();
+        var ids = OperationActivityListMessage.Upload.Read(reader).ActivityIds.ToArray();
         bool known = ids.All(id => Activities.Any(a => a.Id == id));
-        _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", IdListModule, IdListCommand, ids, known));
+        var pair = OperationActivityListMessage.Id;
+        _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", pair.Module, pair.Command, ids, known));
     }
 }
 

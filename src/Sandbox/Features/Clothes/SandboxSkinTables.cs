@@ -31,9 +31,15 @@ public sealed class SandboxSkinTables
     public static readonly SandboxSkinTables Empty = new();
 
     public Dictionary<uint, SandboxSkin> Skins { get; } = new();
+
+    /// <summary>Skin → the stats wearing it adds to the leading role, twelve in the servant tables' order.</summary>
+    public Dictionary<uint, float[]> Bonus { get; } = new();
     public Dictionary<uint, SandboxStoreRow> Store { get; } = new();
     /// <summary>The create screen's outfits in the constant's order (Hanlin, Yulin, Xinlin).</summary>
     public List<uint> JobOutfits { get; } = new();
+
+    // the attribute id of each stat (attack, magic attack, defence, magic defence, speed, hit points, anger, hit, dodge, critical, fortitude, critical damage)
+    private static readonly uint[] s_bonusIds = { 21013, 22013, 23013, 24013, 25013, 20013, 0, 26009, 27008, 28008, 29008, 30008 };
 
     public static SandboxSkinTables FromFolder(string folder, Action<string>? log = null)
     {
@@ -42,6 +48,15 @@ public sealed class SandboxSkinTables
         {
             uint id = SandboxCsv.Uint(r, "物品编号");
             t.Skins[id] = new SandboxSkin(id, (byte)SandboxCsv.Uint(r, "类别"), (byte)SandboxCsv.Uint(r, "性别"));
+            var ids = SandboxCsv.UintList(r, "属性编号");
+            var values = SandboxCsv.FloatList(r, "属性数值");
+            var bonus = new float[12];
+            for (int i = 0; i < ids.Count; i++)
+            {
+                int stat = Array.IndexOf(s_bonusIds, ids[i]);
+                if (stat >= 0) bonus[stat] = i < values.Count ? values[i] : 0f;
+            }
+            if (bonus.Any(v => v != 0)) t.Bonus[id] = bonus;
         }
         foreach (var r in SandboxCsv.FileRows(folder, "dress_mall_data.csv", log))
         {

@@ -47,6 +47,18 @@ public sealed class SandboxSkins : ISandboxFeature
     /// <summary>The role's skins, without those that have run out (its starting skins when it has none yet).</summary>
     public SkinState SkinsOf(RoleRecord role) => Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, Now), Expire);
 
+    /// <summary>What the skins the role wears add to its leading role's stats (twelve, in the servant tables' order).</summary>
+    public float[] WornBonus(RoleRecord role)
+    {
+        var sum = new float[12];
+        foreach (var skin in SkinsOf(role).Owned)
+        {
+            if (!skin.Equip || !Tables.Bonus.TryGetValue(skin.Id, out var bonus)) continue;
+            for (int i = 0; i < sum.Length; i++) sum[i] += bonus[i];
+        }
+        return sum;
+    }
+
     private SkinState? Expire(SkinState s)
     {
         var now = Now;

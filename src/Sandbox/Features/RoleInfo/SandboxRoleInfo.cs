@@ -105,6 +105,13 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         session.Send(MessageBody.Frame(new HeadPicListMessage.HeadPics(Owned(OwnedHeadPics, state.HeadPicId))));
     }
 
+    /// <summary>Sends the session's role its own record again (after a change of what it shows, such as the line-up's power).</summary>
+    public void PushRecord(SandboxSession session)
+    {
+        if (session.Role is not { } role) return;
+        session.Send(MessageBody.Frame(RecordOf(role, StateOf(role.Id), logOn: false, own: true)));
+    }
+
     /// <summary>The line-up and total combat power of a role's servants, when the servants feature keeps them.</summary>
     public Func<RoleRecord, (uint LineUp, uint Whole)>? ServantPower { get; set; }
 

@@ -3,8 +3,8 @@ namespace Sandbox;
 /// <summary>
 /// The sandbox's own attribute and combat-power figures for its roles' servants, from its tables:
 /// level growth, equipment, gems, evolution, break-through, awakening, stars, break-through
-/// extras, palace and bonds (the sandbox keeps no treasures, talents, skins, titles, companions,
-/// official grades or marriage training). Single-precision sums in a fixed order, rounded up once.
+/// extras, palace, bonds, the leading role's worn skins, worn treasures and suits, and talents (the
+/// sandbox counts no titles, companions, official grades or marriage training). Single-precision sums in a fixed order, rounded up once.
 /// </summary>
 public sealed class SandboxServantCalculator
 {
@@ -13,8 +13,14 @@ public sealed class SandboxServantCalculator
 
     private const int Hp = 5, Mp = 6, Hit = 7, Dodge = 8, Crit = 9, Fortitude = 10, CritHurt = 11;
     private readonly SandboxServantTables _t;
+    private readonly float[]? _leaderBonus;
 
-    public SandboxServantCalculator(SandboxServantTables tables) => _t = tables;
+    /// <param name="leaderBonus">What the leading role alone adds (the skins it wears), twelve stats; none adds nothing.</param>
+    public SandboxServantCalculator(SandboxServantTables tables, float[]? leaderBonus = null)
+    {
+        _t = tables;
+        _leaderBonus = leaderBonus;
+    }
 
     /// <summary>The 17 attributes in wire order (attack … critical damage, hit, dodge, critical, critical-damage, fortitude ratios); null without role or prototype.</summary>
     public float[]? Attributes(ServantState state, SandboxServant s)
@@ -61,6 +67,9 @@ public sealed class SandboxServantCalculator
             Add(palace, row);
         }
         var bonds = Bonds(state, s);
+        var talents = Talents(s, proto.Job);
+        var skins = role.Type == SandboxServantTables.Protagonist && _leaderBonus != null ? _leaderBonus : new float[12];
+        var (treasures, suits) = Treasures(s);
 
         var r = new float[WireCount];
         float L = s.Level > 0 ? s.Level - 1 : 0;
@@ -68,14 +77,15 @@ public sealed class SandboxServantCalculator
         {
             float v = proto.Base[i] + proto.Grow[i] * L * 1f;
             v += breaks[i]; v += awaken[i]; v += equip[i]; v += evolution[i]; v += jewels[i]; v += stars[i];
-            v += palace[i]; v += extras[i]; v += bonds[i];
+            v += palace[i]; v += extras[i]; v += bonds[i]; v += skins[i]; v += treasures[i]; v += talents[i];
             v *= role.Pattern[i];
+            v *= suits[i] + 1f;
             r[i] = MathF.Ceiling(v);
         }
         for (int i = Hit; i <= CritHurt; i++)
         {
             float v = proto.Base[i] * role.Pattern[i];
-            v += palace[i]; v += equip[i]; v += evolution[i]; v += jewels[i]; v += bonds[i];
+            v += palace[i]; v += equip[i]; v += evolution[i]; v += jewels[i]; v += bonds[i]; v += skins[i]; v += talents[i];
             r[i] = MathF.Ceiling(v);
         }
         r[Mp] = MathF.Ceiling(proto.Base[Mp]);
@@ -119,6 +129,70 @@ public sealed class SandboxServantCalculator
             Add(sum, scaled);
         }
         return sum;
+    }
+
+    /// <summary>
+    /// The talents' bonus: each talent row's amount per level times the servant's level of it less
+    /// one (level 0 counts as 1); a talent of several attributes takes physical attack for job 1 and
+    /// magic attack for jobs 2 and 3; of two talents on one attribute the later counts.
+    /// </summary>
+    private float[] Talents(SandboxServant s, uint job)
+    {
+        var sum = new float[12];
+        uint fitting = job == 1 ? 21023u : 22023u;
+        var byAttribute = new Dictionary<uint, (uint Talent, uint Up)>();
+        for (uint i = 0; i < _t.Talents.Count; i++)
+        {
+            uint id = FirstTalent + i;
+            if (!_t.Talents.TryGetValue(id, out var row)) continue;
+            uint attribute;
+            if (row.AttributeIds.Count == 1) attribute = row.AttributeIds[0];
+            else if (row.AttributeIds.Contains(fitting) && job is 1 or 2 or 3) attribute = fitting;
+            else continue;
+            byAttribute[attribute] = (id, row.Up);
+        }
+        foreach (var (attribute, (talent, up)) in byAttribute)
+        {
+            if (!s.Talents.TryGetValue(talent, out var held)) continue;
+            int stat = SandboxServantTables.NamedStat(_t.AttributeNames.GetValueOrDefault(attribute));
+            if (stat >= 0) sum[stat] += up * (float)(Math.Max(held.Level, 1u) - 1u);
+        }
+        return sum;
+    }
+
+    public const uint FirstTalent = 10000;
+
+    /// <summary>
+    /// The worn treasures: each kind's bonus times its level plus each suit's first bonus times the
+    /// need-th highest level worn (flat), and the suits' second bonuses (fractions that multiply the
+    /// primary stats). A worn treasure without its kind or suit row ends the walk: the flat bonus
+    /// gathered so far stays, no suit counts.
+    /// </summary>
+    private (float[] Flat, float[] Fractions) Treasures(SandboxServant s)
+    {
+        var flat = new float[12];
+        var fractions = new float[12];
+        var levels = new List<uint>();
+        var suitCounts = new List<(uint Suit, int Count)>();
+        foreach (var (_, t) in s.Worn)
+        {
+            if (!_t.Treasures.TryGetValue(t.ItemId, out var kind) || !_t.Suits.ContainsKey(kind.SuitId)) return (flat, fractions);
+            for (int i = 0; i < 12; i++) flat[i] += kind.PerLevel[i] * t.Level;
+            levels.Add(t.Level);
+            int at = suitCounts.FindIndex(c => c.Suit == kind.SuitId);
+            if (at < 0) suitCounts.Add((kind.SuitId, 1));
+            else suitCounts[at] = (kind.SuitId, suitCounts[at].Count + 1);
+        }
+        levels.Sort((a, b) => b.CompareTo(a));
+        foreach (var (suitId, count) in suitCounts)
+        {
+            var suit = _t.Suits[suitId];
+            if (suit.NeedOne >= 1 && count >= suit.NeedOne)
+                for (int i = 0; i < 12; i++) flat[i] += suit.One[i] * levels[suit.NeedOne - 1];
+            if (suit.NeedTwo >= 1 && count >= suit.NeedTwo)
+                for (int i = 0; i < 12; i++) fractions[i] += suit.Two[i] * levels[suit.NeedTwo - 1];
+        }
+        return (flat, fractions);
     }
 
     private float[] Gem(uint job, uint piece, int socket, uint level)

@@ -12,7 +12,13 @@ public sealed class SandboxServantTables
     public static readonly SandboxServantTables Empty = new();
 
     public sealed record Role(uint Id, uint PrototypeId, uint Job, byte Type, float[] Pattern);
-    public sealed record Prototype(float[] Base, float[] Grow);
+    public sealed record Prototype(float[] Base, float[] Grow, uint Job = 0);
+    public sealed record Talent(uint EndLevel, IReadOnlyList<uint> AttributeIds, uint Up, string Name = "");
+    public sealed record TreasureKind(byte Slot, uint SuitId, float[] PerLevel);
+    public sealed record Suit(byte NeedOne, byte NeedTwo, float[] One, float[] Two);
+
+    /// <summary>The role type of the leading role.</summary>
+    public const byte Protagonist = 1;
     public sealed record Extra(byte Type, IReadOnlyList<uint> Ids, IReadOnlyList<float> Values);
     public sealed record BondSlot(uint Partner, Dictionary<byte, float[]> Levels);
 
@@ -35,6 +41,23 @@ public sealed class SandboxServantTables
     public Dictionary<uint, float[]> RatioLevels { get; } = new();
     public Dictionary<uint, (float X, float Y)> Npcs { get; } = new();
 
+    /// <summary>Attribute id → its display name ("生命" …), for the talents.</summary>
+    public Dictionary<uint, string> AttributeNames { get; } = new();
+
+    /// <summary>Leading-role level → servants allowed in the formation.</summary>
+    public SortedDictionary<uint, uint> LineUpSizes { get; } = new();
+    public Dictionary<uint, Talent> Talents { get; } = new();
+
+    /// <summary>Talent level → experience needed to leave it.</summary>
+    public Dictionary<uint, uint> TalentLevels { get; } = new();
+
+    /// <summary>Fragment item → talent experience of one.</summary>
+    public Dictionary<uint, uint> Fragments { get; } = new();
+
+    /// <summary>Treasure kind → the slot it fits, its suit and its bonus per level.</summary>
+    public Dictionary<uint, TreasureKind> Treasures { get; } = new();
+    public Dictionary<uint, Suit> Suits { get; } = new();
+
     private static readonly string[] s_statWords = { "物攻", "法攻", "物防", "法防", "速度", "生命", "怒气", "命中", "闪避", "暴击", "坚韧" };
     private static readonly string[] s_pieces = { "武器", "衣服", "腰带", "帽子", "鞋子", "项链" };
 
@@ -45,7 +68,10 @@ public sealed class SandboxServantTables
         IEnumerable<IReadOnlyDictionary<string, string>> Rows(string file) => SandboxCsv.FileRows(folder, file, log);
 
         foreach (var r in Rows("prop_data.csv"))
+        {
             if (r.TryGetValue("属性名称", out var key)) t.AttributeKeys[SandboxCsv.Uint(r, "属性编号")] = key;
+            if (r.TryGetValue("属性命名", out var name)) t.AttributeNames[SandboxCsv.Uint(r, "属性编号")] = name;
+        }
         foreach (var r in Rows("monster_data.csv"))
         {
             uint id = SandboxCsv.Uint(r, "怪物编号");
@@ -56,7 +82,8 @@ public sealed class SandboxServantTables
         {
             string[] baseCols = { "初始物攻", "初始法攻", "初始物防", "初始法防", "初始速度", "初始生命", "初始怒气", "初始命中", "初始闪避", "初始暴击", "初始坚韧", "暴伤" };
             string[] growCols = { "物攻成长", "法攻成长", "物防成长", "法防成长", "速度成长", "生命成长", "怒气成长" };
-            t.Prototypes[SandboxCsv.Uint(r, "怪物编号")] = new Prototype(baseCols.Select(c => SandboxCsv.Float(r, c)).ToArray(), growCols.Select(c => SandboxCsv.Float(r, c)).ToArray());
+            t.Prototypes[SandboxCsv.Uint(r, "怪物编号")] = new Prototype(baseCols.Select(c => SandboxCsv.Float(r, c)).ToArray(),
+                growCols.Select(c => SandboxCsv.Float(r, c)).ToArray(), SandboxCsv.Uint(r, "职业"));
         }
         foreach (var r in Rows("job_data.csv")) t.Jobs.Add(SandboxCsv.Uint(r, "编号"));
         foreach (var r in Rows("servant_qh_data.csv"))
@@ -95,6 +122,20 @@ public sealed class SandboxServantTables
             string[] cols = { "命中值", "闪避值", "暴击值", "抗暴值", "会心值" };
             t.RatioLevels[SandboxCsv.Uint(r, "数值等级")] = cols.Select(c => r.ContainsKey(c) ? SandboxCsv.Float(r, c) : float.NaN).ToArray();
         }
+        foreach (var r in Rows("exp_lv_data.csv"))
+            if (r.ContainsKey("对应上阵人数")) t.LineUpSizes[SandboxCsv.Uint(r, "等级")] = SandboxCsv.Uint(r, "对应上阵人数");
+        foreach (var r in Rows("caiyi_data.csv"))
+            t.Talents[SandboxCsv.Uint(r, "编号")] = new Talent(SandboxCsv.Uint(r, "最高等级"), SandboxCsv.UintList(r, "属性编号"),
+                TalentUp(r.TryGetValue("每级增加属性", out var up) ? up : ""), r.TryGetValue("名称", out var talentName) ? talentName : "");
+        foreach (var r in Rows("caiyi_exp_data.csv")) t.TalentLevels[SandboxCsv.Uint(r, "等级")] = SandboxCsv.Uint(r, "升级需要经验");
+        foreach (var r in Rows("caiyi_spExp_data.csv")) t.Fragments[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "碎片经验");
+        foreach (var r in Rows("zhenbao_data.csv"))
+            t.Treasures[SandboxCsv.Uint(r, "编号")] = new TreasureKind((byte)SandboxCsv.Uint(r, "部位"), SandboxCsv.Uint(r, "套装编号"),
+                t.Keyed(SandboxCsv.UintList(r, "属性编号"), SandboxCsv.FloatList(r, "属性"), "zhengbao"));
+        foreach (var r in Rows("zhenbao_tz_data.csv"))
+            t.Suits[SandboxCsv.Uint(r, "套装编号")] = new Suit((byte)SandboxCsv.Uint(r, "套数1"), (byte)SandboxCsv.Uint(r, "套数2"),
+                t.Keyed(SandboxCsv.UintList(r, "属性编号1"), SandboxCsv.FloatList(r, "属性"), "zhengbao"),
+                t.Keyed(SandboxCsv.UintList(r, "属性编号2"), SandboxCsv.FloatList(r, "属性百分百"), "zhengbao", trailer: "1"));
         foreach (var r in Rows("npc_data.csv"))
         {
             var xy = SandboxCsv.FloatList(r, "坐标");
@@ -102,6 +143,29 @@ public sealed class SandboxServantTables
         }
         return t;
     }
+
+    /// <summary>A talent's amount per level: "（lv*25)" and "（lv*25),…" give 25; text that is no number gives 0.</summary>
+    public static uint TalentUp(string text)
+    {
+        string first = text.Replace("（", "", StringComparison.Ordinal).Replace(")", "", StringComparison.Ordinal).Split(',')[0];
+        return uint.TryParse(first.Replace("lv*", "", StringComparison.Ordinal).Trim(), out uint v) ? v : 0;
+    }
+
+    /// <summary>Servants the formation may hold at a leading-role level: the row of the highest level not above it; 6 without rows.</summary>
+    public uint LineUpSize(uint level)
+    {
+        uint size = LineUpSizes.Count == 0 ? 6u : 0u;
+        foreach (var (l, n) in LineUpSizes)
+            if (l <= level) size = n;
+        return Math.Min(size, 6u);
+    }
+
+    /// <summary>The stat index of a talent's display name, or −1.</summary>
+    public static int NamedStat(string? name) => name switch
+    {
+        "物攻" => 0, "法攻" => 1, "物防" => 2, "法防" => 3, "速度" => 4, "生命" => 5, "命中" => 7, "闪避" => 8, "暴击" => 9, "抗暴" => 10,
+        "暴伤" or "爆伤" => 11, _ => -1,
+    };
 
     private static float[] StatColumns(IReadOnlyDictionary<string, string> r, string word, string critHurt) =>
         s_statWords.Select(w => SandboxCsv.Float(r, word + w)).Append(SandboxCsv.Float(r, critHurt)).ToArray();
@@ -119,21 +183,22 @@ public sealed class SandboxServantTables
     private static readonly string[] s_keySuffixes = { "Atk", "Power", "Def", "Dpower", "Spd", "Hp", "", "Hit", "Dge", "Cri", "Dcri", "Focus" };
 
     /// <summary>The stat index a bonus key names ("qhAtk" → 0), or −1.</summary>
-    public static int KeyStat(string? key, string prefix)
+    public static int KeyStat(string? key, string prefix, string trailer = "")
     {
-        if (key == null || !key.StartsWith(prefix, StringComparison.Ordinal)) return -1;
-        string suffix = key[prefix.Length..];
+        if (key == null || !key.StartsWith(prefix, StringComparison.Ordinal) || !key.EndsWith(trailer, StringComparison.Ordinal)
+            || key.Length < prefix.Length + trailer.Length) return -1;
+        string suffix = key[prefix.Length..^trailer.Length];
         return suffix.Length == 0 ? -1 : Array.IndexOf(s_keySuffixes, suffix);
     }
 
     /// <summary>Stats from attribute ids and values: set by key, stopping at the first unknown id.</summary>
-    public float[] Keyed(IReadOnlyList<uint> ids, IReadOnlyList<float> values, string prefix, bool primaryOnly = false)
+    public float[] Keyed(IReadOnlyList<uint> ids, IReadOnlyList<float> values, string prefix, bool primaryOnly = false, string trailer = "")
     {
         var stats = new float[Stats];
         for (int i = 0; i < ids.Count; i++)
         {
             if (!AttributeKeys.TryGetValue(ids[i], out var key)) break;
-            int s = KeyStat(key, prefix);
+            int s = KeyStat(key, prefix, trailer);
             if (s < 0 || (primaryOnly && s > 5)) continue;
             if (i < values.Count) stats[s] = values[i];
         }

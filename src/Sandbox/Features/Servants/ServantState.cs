@@ -3,6 +3,12 @@ namespace Sandbox;
 /// <summary>One worn piece: its level, evolution level and the levels of its three gems.</summary>
 public sealed record SandboxPiece(uint Level, uint Evolution, uint[] Gems);
 
+/// <summary>One talent of a servant: its level (from 1) and the experience gathered in it.</summary>
+public sealed record SandboxTalent(uint Level, uint Exp);
+
+/// <summary>One treasure of a role: its unique id, kind, level, experience in the level and the slot it fits (1 to 5).</summary>
+public sealed record SandboxTreasure(string OnlyId, uint ItemId, uint Level, uint Exp, byte Slot);
+
 /// <summary>One servant of a role as the sandbox keeps it.</summary>
 public sealed class SandboxServant
 {
@@ -25,24 +31,24 @@ public sealed class SandboxServant
 
     public byte ActivationKizunaLevel;
 
-    public SandboxServant Copy() => new()
-    {
-        Id = Id, Level = Level, StarLevel = StarLevel, BreakLevel = BreakLevel, AwakenLevel = AwakenLevel, Position = Position,
-        Pieces = Pieces.Select(p => p with { Gems = (uint[])p.Gems.Clone() }).ToArray(),
-        Bonds = new SortedDictionary<byte, bool>(Bonds), ActivationKizunaLevel = ActivationKizunaLevel,
-    };
+    /// <summary>Talent id → its level and experience.</summary>
+    public SortedDictionary<uint, SandboxTalent> Talents = new();
+
+    /// <summary>Treasure slot → the treasure worn there.</summary>
+    public SortedDictionary<byte, SandboxTreasure> Worn = new();
 }
 
-/// <summary>A role's servants and its palace.</summary>
+/// <summary>A role's servants, its palace and its loose treasures.</summary>
 public sealed class ServantState
 {
     public List<SandboxServant> Servants = new();
     public uint PalaceExp;
     public uint PalaceLevel;
 
-    public SandboxServant? Find(uint id) => Servants.FirstOrDefault(s => s.Id == id);
+    /// <summary>The treasures in no servant's slot.</summary>
+    public List<SandboxTreasure> Loose = new();
 
-    public ServantState Copy() => new() { Servants = Servants.Select(s => s.Copy()).ToList(), PalaceExp = PalaceExp, PalaceLevel = PalaceLevel };
+    public SandboxServant? Find(uint id) => Servants.FirstOrDefault(s => s.Id == id);
 }
 
 /// <summary>Where the roles' servants are kept (by the role's store id).</summary>

@@ -19,6 +19,7 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
     public const float ShieldMaskMilliseconds = 3000f;
     public const string LoginMusic = "300001";
     public static readonly Vector2 SkeletonAnimPosition = new(742.6f, -1531.6f);
+    public const uint SkeletonAnimId = 300003;
 
     private DialogLoginData m_LoginData = null!;
     private DialogMainData m_MainData = null!;
@@ -324,19 +325,21 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
     }
 
     /// <summary>
-    /// Builds the animated figure on the copy; it is placed and shown once built, and only while
-    /// the screen is still visible. Without the skeletal-animation data the build completes empty
-    /// on the next frame.
+    /// Builds the animated figure (skeletal animation 300003, playing its idle animation) on the
+    /// copy in the background, unless the copy carries one already; it is placed and shown once
+    /// built, and only while the screen is still visible. Without its data the figure is the
+    /// armature's labelled placeholder.
     /// </summary>
     private void SetSkeletonAnim(GameObject copy, Vector2 position, Vector2 size, Vector3 scale)
     {
-        StartCoroutine(BuildSkeletonAnim(copy, position, size, scale));
+        if (copy.IsDestroyed || copy.GetComponentInChildren<Armature>(true) != null) return;
+        SkeletonAnimExtend.BuildSkeletonAnimById(SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true,
+            _ => PlaceSkeletonAnim(copy, position, size, scale), true);
     }
 
-    private IEnumerator BuildSkeletonAnim(GameObject copy, Vector2 position, Vector2 size, Vector3 scale)
+    private void PlaceSkeletonAnim(GameObject copy, Vector2 position, Vector2 size, Vector3 scale)
     {
-        yield return null;
-        if (!IsVisible || copy.IsDestroyed) yield break;
+        if (!IsVisible || copy.IsDestroyed) return;
         var t = copy.Transform;
         t.AnchoredPosition = position;
         t.SizeDelta = size;
@@ -484,7 +487,7 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
     public void CheckAndroidPermission()
     {
         if (PlayerPreference.Instance.IsAllAndroidPermissionGrant) return;
-        LoginNotices.ShowBox("提示", "小主，不给权限不能正常进游戏哦", StandinPlatform.Quit, null, null, "", "");
+        LoginNotices.ShowBox("提示", "小主，不给权限不能正常进游戏哦", Platform.Quit, null, null, "", "");
     }
 
     /// <summary>An own-account verification failed (code 1): entrance state and click guards cleared, not signed in.</summary>

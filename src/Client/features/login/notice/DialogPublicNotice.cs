@@ -1,14 +1,24 @@
 using System.Collections;
+using System.Numerics;
 
 namespace Client;
 
 /// <summary>
 /// The notice pop-up: a headline and a page fetched from an address (the game notice or the user
-/// agreement). Only the latest fetch may change the content; a failed fetch keeps the old text.
+/// agreement). It opens and closes with the pop-up tweens and carries two curtain animations while
+/// shown. Only the latest fetch may change the content; a failed fetch keeps the old text.
 /// </summary>
 public sealed class DialogPublicNotice : ZRUIDialogBase
 {
     public string wwwUrl = "";
+    public DialogUISkeletonAnim? dialogUISkeletonAnim;
+
+    /// <summary>The two curtain animations and where they hang on the frame.</summary>
+    public static readonly (uint Id, Vector2 Position)[] Animations =
+    {
+        (DialogUISkeletonAnim.SecondaryCurtainLeft, new Vector2(-603f, 423.3f)),
+        (DialogUISkeletonAnim.SecondaryCurtainRight, new Vector2(603f, 426.2f)),
+    };
 
     private GameObject m_HaremPanel = null!;
     private Image m_Bg = null!;
@@ -42,19 +52,35 @@ public sealed class DialogPublicNotice : ZRUIDialogBase
         ShowDlg(true);
     }
 
+    /// <summary>The pop-up frame the tweens move and the animations hang on.</summary>
+    public GameObject Frame => m_HaremPanel;
+
     public override void ShowDlg(bool bShow)
     {
         if (!bShow)
         {
-            base.ShowDlg(false);
+            dialogUISkeletonAnim?.Clear(GameObject);
+            if (!GameObject.ActiveSelf) base.ShowDlg(false);
+            else PanelTweenManager.Instance.PlayClosePopUp(m_HaremPanel, () => base.ShowDlg(false));
             return;
         }
         base.ShowDlg(true);
         Transform.SetAsLastSibling();
-        m_ReturnBtn.Transform.SetAsLastSibling();
+        UpdateUiSkeletonAnim();
         StartCoroutine(DownloadNotice(wwwUrl));
+        PanelTweenManager.Instance.PlayOpenPopUp(m_HaremPanel, this);
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_SETTING, true);
+    }
+
+    /// <summary>Hangs the two curtain animations (owned by this dialog) on the frame, the return button above them.</summary>
+    public void UpdateUiSkeletonAnim()
+    {
+        dialogUISkeletonAnim ??= ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
+        dialogUISkeletonAnim.Clear(GameObject);
+        foreach (var (id, position) in Animations)
+            dialogUISkeletonAnim.AddAnimation(new UISkeletonAnimInfo { Id = id, Position = position, Parent = m_HaremPanel.Transform }, GameObject);
+        m_ReturnBtn.Transform.SetAsLastSibling();
     }
 
     public void OnClicReturnBtn() => ShowDlg(false);

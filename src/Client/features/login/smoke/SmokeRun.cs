@@ -21,14 +21,15 @@ public sealed record SmokeOptions
 /// <summary>
 /// The login road driven headless through the login screen's own controls: register a fresh
 /// account, sign in, pick another district, enter, create a role (or take the first), reach the
-/// main-scene stage, see the main screen show the player's record, open the options dialog from its settings button and close it again. Each step
+/// main-scene stage, see the main screen show the player's record, open the options dialog from its settings button and close it again,
+/// open the bag from its entrance, open a gift pack there and return. Each step
 /// reached is printed; the answer is 0 back in the main city, or the number of the step that failed
 /// (its name and the reason are printed). A text id that the language table lacks, or a table that
 /// failed to load, fails the step during which it happened.
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city"];
+    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -127,6 +128,16 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(13, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(14, OpenBag, () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: bag shows " + BagShows());
+            uint packs = 0;
+            foreach (var _ in Reach(15, () => OpenGiftPack(out packs), () => GiftPacksHeld() < packs && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "the pack opened by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(16, LeaveBag, () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
+                    "the main screen after the bag")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -227,6 +238,52 @@ public static class SmokeRun
         }
 
         private static bool ChildBarOpen() => Manager is { ChildFunctionEntranceGrid.ActiveSelf: true, Arrow.ActiveSelf: true };
+
+        /// <summary>The bag entrance of the main screen.</summary>
+        private static bool OpenBag()
+        {
+            if (!ZRUIHelper.Instance.ContainInstance<DialogMain>()) return false;
+            var entrances = ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.GetComponentInChildren<MainDlgManager>(true);
+            if (entrances == null || !entrances.DicMainEntrance.TryGetValue(BagFeature.BagCheck, out var bag) || bag.Entrance == null) return false;
+            bag.Entrance.Press();
+            return true;
+        }
+
+        /// <summary>What the visible bag's first tab shows, once it shows stacks; null before.</summary>
+        private static string? BagShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogBag>()) return null;
+            var shown = ZRUIHelper.Instance.GetInstance<DialogBag>().Cells.Where(c => c.Data != null).Select(c => c.Data!.Name + " " + c.Count).ToList();
+            return shown.Count == 0 ? null : string.Join(", ", shown);
+        }
+
+        private static uint GiftPacksHeld() =>
+            (uint)ZRDataSubjectManager.Instance.GetData<DialogItemData>().ItemList.Where(s => s.Type == ItemType.GIFT).Sum(s => (long)s.Count);
+
+        /// <summary>On the gift tab, the first pack that opens without a choice, through the batch use.</summary>
+        private static bool OpenGiftPack(out uint packs)
+        {
+            packs = GiftPacksHeld();
+            var bag = ZRUIHelper.Instance.GetInstance<DialogBag>();
+            bag.OnGiftClick();
+            var cell = bag.Cells.FirstOrDefault(c => c.Data is { } d && d.Level <= UserInfo.Instance.dwUserLevel
+                && GiftTableManager.Instance.TryGetValue(d.Id, out var gift) && gift.OpenKind != GiftTableData.OpenKindChoose);
+            if (cell == null) return false;
+            cell.OnClick();
+            Press(bag, "UseBtn");
+            if (!ZRUIHelper.Instance.DialogVisible<DialogBatchUse>()) return false;
+            Press(ZRUIHelper.Instance.GetInstance<DialogBatchUse>(), "SureBtn");
+            return true;
+        }
+
+        /// <summary>Closes the reward popup, then the bag through the top bar's return.</summary>
+        private static bool LeaveBag()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogReward>()) ZRUIHelper.Instance.GetInstance<DialogReward>().ShowDlg(false);
+            var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+            bar.returnBtn.Press();
+            return true;
+        }
 
         private static bool OpenOptions()
         {

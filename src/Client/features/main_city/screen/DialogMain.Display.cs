@@ -80,7 +80,7 @@ public sealed partial class DialogMain
         panel.ShowDlg(true);
     }
 
-    /// <summary>The player's own model under the role panel, idle.</summary>
+    /// <summary>The player's own model under the role panel, idle, on the turntable that a drag over it spins.</summary>
     public void CreateRoleSkin()
     {
         m_RoleSkin = ChangeSkinSystem.Instance.Create();
@@ -89,6 +89,10 @@ public sealed partial class DialogMain
         m_RoleSkin.Transform.LocalPosition = RoleSkinPosition;
         m_RoleSkin.Transform.LocalScale = RoleSkinScale;
         m_RoleSkin.PlayerAnimatorState(AnimatorState.Idle);
+        if (m_RoleTurntable == null) return;
+        m_RoleTurntable.SetPlayer(m_RoleSkin.GameObject);
+        m_RoleTurntable.InitPanDetector();
+        m_RoleTurntable.TouchEventGate(true);
     }
 
     /// <summary>The four clouds drift right from where the layout puts them, then loop from their restart places.</summary>

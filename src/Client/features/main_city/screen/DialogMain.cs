@@ -43,6 +43,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
     private RectTransform m_Cloud1 = null!, m_Cloud2 = null!, m_Cloud3 = null!, m_Cloud4 = null!;
     private RectTransform m_Role = null!;
     private RoleSkin? m_RoleSkin;
+    private MainMenuPlayerDisplayRotation? m_RoleTurntable;
     private Image m_ImageCurExp = null!;
     private Text m_TxtExpLabel = null!, m_TxtExp = null!;
     private Button m_BtnDate = null!, m_BtnGrowFlower = null!, m_BtnReceiveFlower = null!, m_BtnGrowVegetable = null!, m_BtnReceiveVegetable = null!, m_BtnCourtCat = null!;
@@ -157,6 +158,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         m_Cloud3 = Ctrl<ZRUIImage>("cloud3").Transform;
         m_Cloud4 = Ctrl<ZRUIImage>("cloud4").Transform;
         m_Role = Ctrl<ZRUIPanel>("Role").RectTrans;
+        m_RoleTurntable = Transform.Find("RoleTurntable")?.GameObject.GetComponent<MainMenuPlayerDisplayRotation>();
         m_ImageCurExp = Ctrl<ZRUIImage>("CurExpImg").image;
         m_TxtExpLabel = Ctrl<ZRUIText>("ExpLabel").text;
         m_TxtExp = Ctrl<ZRUIText>("ExpTxt").text;
@@ -234,6 +236,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
             DestroyWorldBossCountdown();
             StopAllCoroutines();
             ZRParticleSystemManager.Clear();
+            m_RoleTurntable?.SetPlayer(null);
             ChangeSkinSystem.Instance.Clear(true);
             m_RoleSkin = null;
             SkeletonAnimExtend.ClearAllSkeletonAnim();

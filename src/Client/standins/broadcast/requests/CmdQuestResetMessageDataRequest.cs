@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,7 +6,7 @@ namespace Client;
 /// <summary>Stand-in until its feature lands: quest reset request (15, 20).</summary>
 public sealed class CmdQuestResetMessageDataRequest : RequestLogicCommand<CmdQuestResetMessageDataRequest>
 {
-    public CmdQuestResetMessageDataRequest() : base(15, 20)
+    public CmdQuestResetMessageDataRequest() : base(QuestResetMessage.Id)
     {
     }
 

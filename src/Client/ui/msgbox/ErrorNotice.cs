@@ -1,0 +1,25 @@
+namespace Client;
+
+/// <summary>
+/// Errors the player must see (a table batch that ended with problems): logged, kept, and shown
+/// in a message box that stays over the stage changes until the player closes it.
+/// </summary>
+public static class ErrorNotice
+{
+    public const string Title = "提示";
+
+    private static readonly List<string> s_errors = new();
+
+    static ErrorNotice() => EngineStatics.Register(static () => s_errors.Clear());
+
+    public static IReadOnlyList<string> Errors => s_errors;
+
+    public static string? LastError => s_errors.Count == 0 ? null : s_errors[^1];
+
+    public static void ShowError(string text)
+    {
+        s_errors.Add(text);
+        GameDebugLog.LogError(text, true);
+        MsgDlg.Show(Title, text);
+    }
+}

@@ -1,0 +1,104 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>
+/// An activity's four times in the 64-bit date form (i64 each): start, end, reward start, reward
+/// end. Some uploads send the end again where the reward end belongs; the sender picks the values.
+/// </summary>
+public readonly record struct ActivityTimes(long Start, long Over, long RewardStart, long RewardOver)
+{
+    public static ActivityTimes Read(AbstractBinaryMsgReader reader) =>
+        new(reader.ReadInt64(), reader.ReadInt64(), reader.ReadInt64(), reader.ReadInt64());
+
+    public void Write(AbstractBinaryMsgWriter writer)
+    {
+        writer.WriteInt64(Start);
+        writer.WriteInt64(Over);
+        writer.WriteInt64(RewardStart);
+        writer.WriteInt64(RewardOver);
+    }
+}
+
+/// <summary>An item and its count (u32 id, 32-bit count; the count is signed or unsigned as each list has it).</summary>
+public readonly record struct ActivityItem(uint Id, int Count)
+{
+    public static ActivityItem Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadInt32());
+
+    public void Write(AbstractBinaryMsgWriter writer)
+    {
+        writer.WriteUint32(Id);
+        writer.WriteInt32(Count);
+    }
+}
+
+/// <summary>The counted lists of the activity uploads: an i32 count, then the items.</summary>
+public static class ActivityLists
+{
+    public static ValueList<T> Read<T>(AbstractBinaryMsgReader reader, int minItemBytes, Func<AbstractBinaryMsgReader, T> item)
+    {
+        int n = MessageLists.Check(reader, reader.ReadInt32(), minItemBytes);
+        var items = new T[n];
+        for (int i = 0; i < n; i++) items[i] = item(reader);
+        return new ValueList<T>(items);
+    }
+
+    public static void Write<T>(AbstractBinaryMsgWriter writer, IReadOnlyList<T> items, Action<AbstractBinaryMsgWriter, T> item)
+    {
+        writer.WriteInt32(items.Count);
+        foreach (var i in items) item(writer, i);
+    }
+
+    /// <summary>A list of <see cref="ActivityItem"/>s.</summary>
+    public static ValueList<ActivityItem> ReadItems(AbstractBinaryMsgReader reader) => Read(reader, 8, ActivityItem.Read);
+
+    public static void WriteItems(AbstractBinaryMsgWriter writer, IReadOnlyList<ActivityItem> items) =>
+        Write(writer, items, static (w, i) => i.Write(w));
+
+    /// <summary>Reward tiers: a list of item lists.</summary>
+    public static ValueList<ValueList<ActivityItem>> ReadTiers(AbstractBinaryMsgReader reader) => Read(reader, 4, ReadItems);
+
+    public static void WriteTiers(AbstractBinaryMsgWriter writer, IReadOnlyList<IReadOnlyList<ActivityItem>> tiers) =>
+        Write(writer, tiers, WriteItems);
+}
+
+/// <summary>The body the ranking and fund uploads share: u32 activity id, the four times, the reward tiers.</summary>
+public sealed record RankRewardFields(uint ActivityId, ActivityTimes Times, ValueList<ValueList<ActivityItem>> Tiers)
+{
+    public static RankRewardFields Read(AbstractBinaryMsgReader reader) =>
+        new(reader.ReadUint32(), ActivityTimes.Read(reader), ActivityLists.ReadTiers(reader));
+
+    public void Write(AbstractBinaryMsgWriter writer)
+    {
+        writer.WriteUint32(ActivityId);
+        Times.Write(writer);
+        ActivityLists.WriteTiers(writer, Tiers);
+    }
+}
+
+/// <summary>A pay or consume tier: u32 the amount, then its reward items.</summary>
+public readonly record struct AmountTier(uint Amount, ValueList<ActivityItem> Rewards)
+{
+    public static AmountTier Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), ActivityLists.ReadItems(reader));
+
+    public void Write(AbstractBinaryMsgWriter writer)
+    {
+        writer.WriteUint32(Amount);
+        ActivityLists.WriteItems(writer, Rewards);
+    }
+}
+
+/// <summary>The body of the cumulative pay and consume uploads: u32 activity id, the four times, u8 reset, the tiers.</summary>
+public sealed record CumulativeTierFields(uint ActivityId, ActivityTimes Times, byte Reset, ValueList<AmountTier> Tiers)
+{
+    public static CumulativeTierFields Read(AbstractBinaryMsgReader reader) =>
+        new(reader.ReadUint32(), ActivityTimes.Read(reader), reader.ReadUint8(), ActivityLists.Read(reader, 8, AmountTier.Read));
+
+    public void Write(AbstractBinaryMsgWriter writer)
+    {
+        writer.WriteUint32(ActivityId);
+        Times.Write(writer);
+        writer.WriteUint8(Reset);
+        ActivityLists.Write(writer, Tiers, static (w, t) => t.Write(w));
+    }
+}

@@ -1,0 +1,21 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>The cumulative pay activity's configuration (67, 1).</summary>
+public static class CumulativePayListMessage
+{
+    public static readonly MessageId Id = new(67, 1);
+
+    /// <summary>Client to server: u32 activity id, the four times, u8 reset, i32 tiers × (u32 amount, i32 items × (u32 id, i32 count)).</summary>
+    public sealed record Upload(CumulativeTierFields Fields) : IMessageBody<Upload>, IActivityUpload
+    {
+        static MessageId IMessageBody<Upload>.Id => CumulativePayListMessage.Id;
+
+        public uint ActivityId => Fields.ActivityId;
+
+        public static Upload Read(AbstractBinaryMsgReader reader) => new(CumulativeTierFields.Read(reader));
+
+        public void Write(AbstractBinaryMsgWriter writer) => Fields.Write(writer);
+    }
+}

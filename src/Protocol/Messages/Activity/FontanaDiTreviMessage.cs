@@ -1,0 +1,25 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>The wishing fountain's configuration (155, 9).</summary>
+public static class FontanaDiTreviMessage
+{
+    public static readonly MessageId Id = new(155, 9);
+
+    /// <summary>Client to server: u32 activity id, the four times, u32 the pay.</summary>
+    public sealed record Upload(uint ActivityId, ActivityTimes Times, uint Pay) : IMessageBody<Upload>, IActivityUpload
+    {
+        static MessageId IMessageBody<Upload>.Id => FontanaDiTreviMessage.Id;
+
+        public static Upload Read(AbstractBinaryMsgReader reader) =>
+            new(reader.ReadUint32(), ActivityTimes.Read(reader), reader.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(ActivityId);
+            Times.Write(writer);
+            writer.WriteUint32(Pay);
+        }
+    }
+}

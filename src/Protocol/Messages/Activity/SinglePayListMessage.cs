@@ -1,0 +1,39 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>The single pay activity's configuration (66, 1).</summary>
+public static class SinglePayListMessage
+{
+    public static readonly MessageId Id = new(66, 1);
+
+    /// <summary>One tier: the pay, how often it rewards, and the reward items.</summary>
+    public readonly record struct Tier(uint Pay, uint RewardCout, ValueList<ActivityItem> Rewards)
+    {
+        public static Tier Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint32(), ActivityLists.ReadItems(reader));
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(Pay);
+            writer.WriteUint32(RewardCout);
+            ActivityLists.WriteItems(writer, Rewards);
+        }
+    }
+
+    /// <summary>Client to server: u32 activity id, the four times, u8 reset, i32 n × (u32 pay, u32 reward count, the reward items).</summary>
+    public sealed record Upload(uint ActivityId, ActivityTimes Times, byte Reset, ValueList<SinglePayListMessage.Tier> Tiers) : IMessageBody<Upload>, IActivityUpload
+    {
+        static MessageId IMessageBody<Upload>.Id => SinglePayListMessage.Id;
+
+        public static Upload Read(AbstractBinaryMsgReader reader) =>
+            new(reader.ReadUint32(), ActivityTimes.Read(reader), reader.ReadUint8(), ActivityLists.Read(reader, 12, Tier.Read));
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(ActivityId);
+            Times.Write(writer);
+            writer.WriteUint8(Reset);
+            ActivityLists.Write(writer, Tiers, static (w, t) => t.Write(w));
+        }
+    }
+}

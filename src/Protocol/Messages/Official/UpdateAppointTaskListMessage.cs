@@ -1,0 +1,19 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>Asks for the appointment task list (45, 1).</summary>
+public static class UpdateAppointTaskListMessage
+{
+    public static readonly MessageId Id = new(45, 1);
+
+    /// <summary>Client to server: no fields.</summary>
+    public sealed record Request : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => UpdateAppointTaskListMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader reader) => new();
+
+        public void Write(AbstractBinaryMsgWriter writer) { }
+    }
+}

@@ -1,0 +1,19 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>Asks whether the salary can be taken (28, 5).</summary>
+public static class CheckCanGetSalaryMessage
+{
+    public static readonly MessageId Id = new(28, 5);
+
+    /// <summary>Client to server: no fields.</summary>
+    public sealed record Request : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => CheckCanGetSalaryMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader reader) => new();
+
+        public void Write(AbstractBinaryMsgWriter writer) { }
+    }
+}

@@ -1,0 +1,204 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Bag;
+
+/// <summary>The bag dialog over the item data: tabs and their order, cells, the detail panel, the buttons and what it sends.</summary>
+public sealed class BagDialogTests : BagFixture
+{
+    private readonly RecordingSender _sent;
+
+    public BagDialogTests()
+    {
+        WithScreens();
+        Shipped(GiftTableManager.Instance, "gift_data");
+        Shipped(ItemGroupTableManager.Instance, "item_group_data");
+        Shipped(ConstTableManager.Instance, "sys_const_data");
+        Model.UpdateBagGrid(new BagGridData { Count = 6 });
+        Push(S("cake", Cake, 2), S("silk", Silk, 5), S("cat", Catnip, 1), S("pin", Hairpin, 1), S("jade", Jade, 3),
+            S("gold", Gold, 9, isNew: true), S("tr", Treasure, 1, isNew: true), S("lamp", Lamp, 4),
+            S("pc", Piece, 25, isNew: true), S("own", OwnedPiece, 3),
+            S("g1", GiftPack, 3), S("g2", ChoicePack, 2), S("g3", HighGift, 1), S("skin", Skin, 1), S("deco", Deco, 1));
+        _sent = RecordingSender.Install();
+    }
+
+    private static DialogBag Bag => ZRUIHelper.Instance.GetInstance<DialogBag>();
+
+    private static string Shown() => string.Join(" ", Bag.Cells.Where(c => c.Data != null).Select(c => c.OnlyId));
+
+    private static string Text(string name) => ((ZRUIText)Bag[name]!).text.Content;
+
+    private static bool Active(string name) => Bag[name]!.GameObject.ActiveSelf;
+
+    private static DialogBag Open()
+    {
+        Bag.ShowDlg(true);
+        return Bag;
+    }
+
+    [Fact]
+    public void Each_tab_lists_its_types_in_table_order_and_the_grid_count_counts_every_stack()
+    {
+        Open();
+        Assert.Equal("silk jade cat cake pin", Shown());
+        Assert.Equal("15/6", Text("GridCountTxt"));
+        Assert.Equal("silk", Bag.CurrentOnlyId);
+
+        Bag.OnClickJewel();
+        Assert.Equal("gold lamp tr", Shown());
+        Bag.OnClickDebris();
+        Assert.Equal("pc own", Shown());
+        Assert.True(Active("SellBtn"));
+        Bag.OnGiftClick();
+        Assert.Equal("g1 g2 g3", Shown());
+        Assert.False(Active("SellBtn"));
+    }
+
+    [Fact]
+    public void A_tab_with_more_stacks_than_grids_gets_more_cells()
+    {
+        Model.UpdateBagGrid(new BagGridData { Count = 2 });
+        Open();
+        Assert.Equal(5, Bag.Cells.Count(c => c.Data != null));
+        Bag.OnClickDebris();
+        Assert.Equal(2, Bag.Cells.Count(c => c.Data != null));
+        Assert.True(Bag.Cells.Count >= 2);
+    }
+
+    [Fact]
+    public void An_empty_tab_shows_the_empty_panel_and_hides_every_button_even_on_the_pieces_tab()
+    {
+        Model.UpdateDeleteItemList(["pc", "own"]);
+        Open();
+        Bag.OnClickDebris();
+        Assert.Equal("", Shown());
+        Assert.Equal(DialogBag.EmptyHeldText, Text("ItemNumber"));
+        Assert.Equal(DialogBag.EmptyQualityText, Text("ItemPriceTxt"));
+        Assert.False(Active("UseBtn") || Active("SourceBtn") || Active("SellBtn") || Active("ItemNameTxt"));
+    }
+
+    [Fact]
+    public void The_detail_panel_names_the_stack_and_shows_only_the_buttons_it_has()
+    {
+        Open();
+        Assert.Equal(("名称：绣线", Lang(10436) + Lang(10040) + Lang(10268), "5"), (Text("ItemNameTxt"), Text("ItemTypeTxt"), Text("ItemNumber")));
+        Assert.Equal(Lang(10437) + Lang(10040) + "    10", Text("ItemPriceTxt"));
+        Assert.True(Active("SourceBtn"));
+        Assert.False(Active("UseBtn"));
+
+        Push(S("seed", Seed, 1));
+        var seed = Bag.Cells.First(c => c.OnlyId == "seed");
+        seed.OnClick();
+        Assert.Equal(("seed", true, false), (Bag.CurrentOnlyId, Active("UseBtn"), Active("SourceBtn")));
+        Assert.True(seed.Selected);
+        Assert.Equal(1, Bag.Cells.Count(c => c.Selected));
+
+        Bag.OnUseBtnClick();
+        Assert.Equal((TaskTargrType.RESEARCH, ResearchType.GrowFlowers, 0u), (ZRNavigationSystem.Instance.m_TaskTargrType, ZRNavigationSystem.Instance.m_ResearchType, ZRNavigationSystem.Instance.m_ExecuteId));
+    }
+
+    [Fact]
+    public void A_sort_after_a_change_keeps_the_shown_stack_while_the_tab_lists_it()
+    {
+        Open();
+        Bag.Cells[1].OnClick();
+        Push(S("jade", Jade, 1), S("new", Rouge, 1));
+        Assert.Equal("jade", Bag.CurrentOnlyId);
+        Assert.Equal("1", Bag.Cells.First(c => c.OnlyId == "jade").Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        Model.UpdateDeleteItemList(["jade"]);
+        Assert.Equal("new", Bag.CurrentOnlyId);
+        Assert.Equal("new silk cat cake pin", Shown());
+    }
+
+    [Fact]
+    public void Pieces_lead_to_the_servant_break_only_for_the_always_owned_piece()
+    {
+        Open();
+        Bag.OnClickDebris();
+        Model.GetItem("pc", out var piece);
+        Model.GetItem("own", out var owned);
+        Assert.Equal(((uint)ResearchType.FragmentSynthesis, (uint)ResearchType.ServantBreak), (piece!.ChildUseType, owned!.ChildUseType));
+        Assert.Equal((uint)ResearchType.FragmentSynthesis, ItemTableManager.Instance[OwnedPiece].ChildUseType);
+    }
+
+    [Fact]
+    public void Opening_a_marked_tab_reports_the_seen_stacks_of_its_mark_type_only()
+    {
+        Open();
+        Assert.Empty(ItemRequests(_sent));
+        Bag.OnClickJewel();
+        var reader = Assert.Single(ItemRequests(_sent));
+        Assert.Equal((NewItemSeenMessage.Id.Module, NewItemSeenMessage.Id.Command), (reader.BigId, reader.SmallId));
+        Assert.Equal(["gold"], NewItemSeenMessage.Request.Read(reader).OnlyIds);
+
+        _sent.Clear();
+        Bag.OnGiftClick();
+        Assert.Empty(ItemRequests(_sent));
+    }
+
+    [Fact]
+    public void Use_opens_the_packs_dialogs_refuses_below_the_level_and_jumps_otherwise()
+    {
+        Open();
+        Bag.OnGiftClick();
+        Bag.OnUseBtnClick();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogBatchUse>());
+        Assert.Equal(("g1", 3u), (ZRUIHelper.Instance.GetInstance<DialogBatchUse>().ItemOnlyId, ZRUIHelper.Instance.GetInstance<DialogBatchUse>().NumberMax));
+
+        Bag.Cells[1].OnClick();
+        Host.StepSeconds(1.1f);
+        Bag.OnUseBtnClick();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogGiftUse>());
+
+        ZRUIHelper.Instance.GetInstance<DialogGiftUse>().ShowDlg(false);
+        Bag.Cells[2].OnClick();
+        Host.StepSeconds(1.1f);
+        Bag.OnUseBtnClick();
+        Assert.Equal(LanguageTableManager.Instance.ReplaceWord(Lang(10893), "30"), TipManager.Instance.Last);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGiftUse>());
+        Assert.Empty(ItemRequests(_sent));
+    }
+
+    [Fact]
+    public void A_grid_purchase_asks_at_the_price_of_the_purchase_count_and_confirming_sends_it()
+    {
+        Model.UpdateBagGrid(new BagGridData { Count = 6, BuyCount = 7 });
+        Open();
+        Bag.OnAddClick();
+        var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.Equal(LanguageTableManager.Instance.ReplaceWords(Lang(11996), new object?[] { 200u, 5u }), box.MsgText.Content);
+        box.onOKCallback!();
+        var reader = Assert.Single(ItemRequests(_sent));
+        Assert.Equal((BuyBagGridMessage.Id.Module, BuyBagGridMessage.Id.Command, 0), (reader.BigId, reader.SmallId, reader.Remaining));
+
+        Model.BackBuyGrid(2);
+        Assert.Equal(Lang(11995), TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void A_use_result_opens_the_reward_popup_and_an_empty_one_opens_nothing()
+    {
+        Open();
+        Model.BackUseItem(new UseItemData());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        Model.BackSellPieces(new UseItemData { ItemIdList = { Lamp }, ItemNumberList = { 6 } });
+        Assert.Equal(Lamp, Assert.Single(ZRUIHelper.Instance.GetInstance<DialogReward>().Rows).TableData!.Id);
+    }
+
+    [Fact]
+    public void The_test_controls_show_in_development_builds_only()
+    {
+        var saved = ClientSettings.Current;
+        ClientSettings.Current = new ClientSettings { WebType = PlatformWebType.VORNEL };
+        try
+        {
+            Open();
+            Assert.False(Active("TestBtn") || Active("FlowerAnimationBtn") || Active("FlowerAnimationInputField"));
+        }
+        finally
+        {
+            ClientSettings.Current = saved;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+namespace Client.Tests.Servant;
+
+using static HubTables;
+
+/// <summary>The upgrade flags recomputed from the tables and holdings each time a record is applied.</summary>
+public sealed class ServantFlagsTests : IDisposable
+{
+    private readonly HubTables _t = new();
+
+    public void Dispose() => _t.Dispose();
+
+    /// <summary>One flag case: what is held, the record, and the flag read after <see cref="DialogServantData.SetUpdate"/>.</summary>
+    public sealed record Case(string Name, Action Hold, Func<ServantData> Record, Func<ServantData, bool> Flag, bool Expected)
+    {
+        public override string ToString() => Name;
+    }
+
+    private static EquipmentData Weapon(ServantData s) => s.DicEquipment[EquipmentType.Weapon];
+
+    private static JewelData Gem(ServantData s) => Weapon(s).DicJewel[JewelPositionType.One];
+
+    private static void Gems(uint money) { Money(MoneyType.SILVER, money); Money(MoneyType.ATTACK_JEWEL, 10); }
+
+    public static TheoryData<Case> Cases => new()
+    {
+        new("a piece at its servant's level, whatever the silver", () => Silver(99999), () => Full(Card, level: 2, piece: 2), s => Weapon(s).Upgrade, false),
+        new("a piece below its servant's level with the silver", () => Silver(100), () => Full(Card, level: 2, piece: 1), s => Weapon(s).Upgrade, true),
+        new("a piece below its servant's level without the silver", () => Silver(99), () => Full(Card, level: 2, piece: 1), s => Weapon(s).Upgrade, false),
+        new("a piece at the table's last level", () => Silver(99999), () => Full(Card, level: 9, piece: 3), s => Weapon(s).Upgrade, false),
+        new("a gem at level 2 with 2000 of the money", () => Gems(2000), () => Full(Card, level: 3, gem: 2), s => Gem(s).Upgrade, true),
+        new("a gem at level 2 with 1999 of the money", () => Gems(1999), () => Full(Card, level: 3, gem: 2), s => Gem(s).Upgrade, false),
+        new("a gem at its highest level", () => Gems(99999), () => Full(Card, level: 9, gem: 3), s => Gem(s).Upgrade, false),
+        new("a gem at its servant's level", () => Gems(99999), () => Full(Card, level: 2, gem: 2), s => Gem(s).Upgrade, false),
+        new("pills worth exactly the next level, one below the leading role", () => Bag((Pill, 2)), () => Full(Card, level: 1), s => s.LevelUpgrade, true),
+        new("pills short of the next level", () => Bag((Pill, 1)), () => Full(Card, level: 1), s => s.LevelUpgrade, false),
+        new("the leading role itself", () => Bag((Pill, 99)), () => Hub.dicServant[Leader], s => s.LevelUpgrade, false),
+        new("a servant at the leading role's level", () => Bag((Pill, 99)), () => Full(Card, level: 3), s => s.LevelUpgrade, false),
+        new("a break at the last star with the items", () => Bag((BreakItem, 3)), () => Star(Full(Card, level: 2), 1), s => s.BreakUpgrade, true),
+        new("a break below the last star", () => Bag((BreakItem, 3)), () => Star(Full(Card, level: 2), 0), s => s.BreakUpgrade, false),
+        new("a break at the last break level", () => Bag((BreakItem, 3)), () => Break(Star(Full(Card, level: 2), 1), 1), s => s.BreakUpgrade, false),
+        new("a star up needs no items in the table", () => { }, () => Full(Card), s => s.StarUpgrade, true),
+        new("an evolution with the item at the step's level", () => Bag((BreakItem, 1)), () => Full(Card, level: 2, piece: 1), s => Weapon(s).EvolutionUpgrade, true),
+        new("an evolution below the step's level", () => Bag((BreakItem, 1)), () => Full(Card, level: 2, piece: 0), s => Weapon(s).EvolutionUpgrade, false),
+        new("an evolution behind a closed entrance", () => { Bag((BreakItem, 1)); UserInfo.Instance.dwUserLevel = 0; }, () => Full(Card, level: 2, piece: 1), s => Weapon(s).EvolutionUpgrade, false),
+        new("an empty slot a loose treasure fits", Loose, () => Slot(Full(Card)), s => s.DicTreasureEquipment[TreasurePositionType.ONE], true),
+        new("an occupied slot", Loose, () => Worn(Slot(Full(Card))), s => s.DicTreasureEquipment[TreasurePositionType.ONE], false),
+        new("a slot no loose treasure fits", () => { }, () => Slot(Full(Card)), s => s.DicTreasureEquipment[TreasurePositionType.ONE], false),
+    };
+
+    private static ServantData Star(ServantData s, uint star) { s.StarLevel = star; return s; }
+    private static ServantData Break(ServantData s, uint level) { s.BreakLevel = level; return s; }
+    private static ServantData Slot(ServantData s) { s.DicTreasureEquipment[TreasurePositionType.ONE] = false; return s; }
+    private static ServantData Worn(ServantData s) { s.DicTreasure[TreasurePositionType.ONE] = new TreasureData { OnlyId = "w", ItemId = 310001 }; return s; }
+    private static void Loose() => Hub.UpdateTreasureList(new List<TreasureData> { new() { OnlyId = "l", ItemId = 310002, PositionType = TreasurePositionType.ONE } });
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Each_flag_follows_its_rule(Case c)
+    {
+        Hub.UpdateServantList(new List<ServantData> { Full(Leader, level: 3) });
+        c.Hold();
+        var s = c.Record();
+        Hub.SetUpdate(s);
+        Assert.Equal(c.Expected, c.Flag(s));
+    }
+
+    [Fact]
+    public void SetUpdate_reports_a_change_once_skips_missing_pieces_and_adds_no_slot()
+    {
+        Silver(100);
+        var s = Full(Card, level: 2, piece: 1);
+        s.DicEquipment.Remove(EquipmentType.Necklace);
+        s.DicEquipment[EquipmentType.Cap].DicJewel.Remove(JewelPositionType.Two);
+        Assert.True(s.StarUpgrade == false && Hub.SetUpdate(s));
+        Assert.False(Hub.SetUpdate(s)); // the recomputed flags equal the stored ones
+        Assert.False(s.DicEquipment.ContainsKey(EquipmentType.Necklace));
+        Assert.False(s.DicEquipment[EquipmentType.Cap].DicJewel.ContainsKey(JewelPositionType.Two));
+        Assert.Empty(s.DicTreasureEquipment);
+        Assert.True(s.DicEquipment[EquipmentType.Shoe].Upgrade);
+
+        s.AwakenUpgrade = true; // delivered by the server, never recomputed
+        Hub.SetUpdate(s);
+        Assert.True(s.AwakenUpgrade);
+    }
+
+    [Fact]
+    public void A_worn_treasure_without_its_suit_row_clears_both_suit_flags()
+    {
+        Load(TreasureTableManager.Instance, "编号,部位,套装编号\n310001,1,7\n310002,2,7\n310003,3,8\n");
+        Load(TreasureSuitTableManager.Instance, "套装编号,套数1,套数2\n7,2,3\n");
+        var s = Full(Card);
+        s.DicTreasure[TreasurePositionType.ONE] = new TreasureData { ItemId = 310001 };
+        s.DicTreasure[TreasurePositionType.TWO] = new TreasureData { ItemId = 310002 };
+        Hub.SetUpdate(s);
+        Assert.Equal((true, false), (s.TreasureSuitOne, s.TreasureSuitTwo));
+        s.DicTreasure[TreasurePositionType.THREE] = new TreasureData { ItemId = 310003 }; // suit 8 has no row
+        Hub.SetUpdate(s);
+        Assert.Equal((false, false), (s.TreasureSuitOne, s.TreasureSuitTwo));
+    }
+}

@@ -1,0 +1,102 @@
+namespace Client.Tests.Servant;
+
+using static HubTables;
+
+/// <summary>Battle units from servant records: the cached unit, fresh and table-made units, arena opponents and bosses.</summary>
+public sealed class ServantUnitTests : IDisposable
+{
+    private readonly HubTables _t = new();
+    private readonly LogCapture _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _t.Dispose();
+    }
+
+    [Fact]
+    public void An_owned_servant_fights_with_its_own_skill_and_scale_and_the_leading_role_with_the_players_name()
+    {
+        var card = Full(Card, level: 2);
+        card.SkillId = 88;
+        card.DicAccomplishment[10000] = new AccomplishmentLevelData { Id = 10000, AccomplishmentLevel = 2 };
+        Hub.UpdateServantList(new List<ServantData> { card, Full(Leader, embattle: false, station: EmbattlePositionType.Two) });
+
+        Assert.True(Hub.GetNewCombatServant(Card, out var unit, true));
+        Assert.Equal((88u, 88u, 0.8f, "小翠"), (unit.PostiveSkillId, unit.SkillId, unit.Scale, unit.Name));
+        Assert.Same(card.DicEquipment, unit.DicEquipment);
+        Assert.Empty(unit.DicAccomplishment); // talents are inside the attributes
+        Assert.NotSame(Hub.dicCombatServant[Card], unit);
+        Assert.True(Hub.GetCombatServant(Card, out var cached, false));
+        Assert.Same(Hub.dicCombatServant[Card], cached);
+
+        Assert.True(Hub.GetNewCombatServant(Leader, out var hero, true));
+        Assert.Equal(("宛如", 77u, EmbattlePositionType.None), (hero.Name, hero.PostiveSkillId, hero.PositionType)); // not deployed: no station
+
+        Assert.True(Hub.GetNewCombatServant(Partner, out var stranger, true)); // not owned: from the tables
+        Assert.Equal((0.5f, 77u, 1u), (stranger.Scale, stranger.PostiveSkillId, stranger.Level));
+        Assert.Equal(stranger.Attribute.Hp, stranger.HpMax);
+        Assert.Equal(6, stranger.DicEquipment.Count);
+        Assert.All(stranger.DicEquipment.Values, p => Assert.Equal(3, p.DicJewel.Count));
+    }
+
+    [Fact]
+    public void A_world_boss_takes_the_bosss_current_hit_points_only_with_base_hp()
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateWorldBossHpAndLevel(3, 123456);
+        Assert.True(Hub.GetNewCombatServant(Boss, out var boss, true));
+        Assert.Equal(123456f, boss.Attribute.Hp);
+        float full = boss.HpMax;
+        Assert.Equal(1000f + 29 * 100f, full); // the table's hit points at the row's level 30
+        Assert.True(Hub.GetNewCombatServant(Boss, out boss, false));
+        Assert.Equal((full, full), (boss.Attribute.Hp, boss.HpMax));
+        Assert.True(Hub.GetEnemyCombatServant(Boss, out boss));
+        Assert.Equal(123456f, boss.Attribute.Hp);
+    }
+
+    [Fact]
+    public void An_arena_enemy_is_built_at_the_robots_level_or_with_the_players_attributes()
+    {
+        Load(RobotTableManager.Instance, "机器人编号,机器人等级\n90001,12\n");
+        var sent = new AttributeData { Hp = 4321, Level = 17 };
+
+        OnBattleDataManager.Instance.OtherLeadRoleUid = "90001";
+        Assert.True(Hub.GetCombatServant(BattleType.Pvp, UnitCamp.Enemy, Card, sent, out var robotUnit, false));
+        Assert.Equal(12u, robotUnit.Level);
+        Assert.NotEqual(4321f, robotUnit.Attribute.Hp);
+
+        OnBattleDataManager.Instance.OtherLeadRoleUid = "player-7"; // no number: a real player
+        Assert.True(Hub.GetCombatServant(BattleType.Pvp, UnitCamp.Enemy, Card, sent, out var playerUnit, false));
+        Assert.Equal((17u, 4321f), (playerUnit.Level, playerUnit.Attribute.Hp));
+
+        Assert.False(Hub.GetCombatServant(BattleType.Pvp, UnitCamp.Neutrality, Card, sent, out _, false));
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateWorldBossHpAndLevel(1, 5);
+        Assert.True(Hub.GetCombatServant(BattleType.Pve, UnitCamp.Enemy, Boss, sent, out var pveBoss, false));
+        Assert.Equal(5f, pveBoss.Attribute.Hp); // outside the arena: a fresh unit with the boss's hit points
+    }
+
+    [Fact]
+    public void Opponent_units_go_to_the_oldest_requester_and_are_dropped_when_none_waits()
+    {
+        var got = new List<string>();
+        Hub.PvpCombatServant(new CombatServant { Id = 1 });
+        Hub.PvpCombatServantCallBack.Add(u => got.Add("first " + u.Id));
+        Hub.PvpCombatServantCallBack.Add(u => got.Add("second " + u.Id));
+        Hub.PvpCombatServant(new CombatServant { Id = 2 });
+        Hub.PvpCombatServant(new CombatServant { Id = 3 });
+        Hub.PvpCombatServant(new CombatServant { Id = 4 });
+        Assert.Equal(new[] { "first 2", "second 3" }, got);
+    }
+
+    [Fact]
+    public void A_missing_role_row_is_logged_except_for_an_empty_station()
+    {
+        Assert.False(Hub.GetNewCombatServant(0, out var empty, true));
+        Assert.NotNull(empty);
+        Assert.Empty(_log.Errors);
+        Assert.False(Hub.GetNewCombatServant(777, out _, true));
+        Assert.Contains("Id：777，获取怪物表失败,不存在这个数据。", _log.Errors);
+        Assert.False(Hub.GetCombatServant(777, out var none, true));
+        Assert.Null(none);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text;
+
+namespace Client.Tests.Story;
+
+/// <summary>The talk line and talk group tables: fields, option assembly, and the court-stroll lines read the same way.</summary>
+public sealed class TalkTableTests : IDisposable
+{
+    private readonly LogCapture _log;
+
+    public TalkTableTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static TalkTableManager Lines(string csv)
+    {
+        TalkTableManager.Instance.Load("talk_data", Encoding.UTF8.GetBytes(csv));
+        return TalkTableManager.Instance;
+    }
+
+    public static TheoryData<string, string, string> Options => new()
+    {
+        // header, row, expected options (number:group:attribute:amount:text) or "" for none
+        { "编号,是否选择,第一个选择,第二个选择,选择编号,增加宫闱属性编号,增加宫闱属性数值", "1,1,甲,乙,\"10,20\",\"3,4\",\"5,6\"", "1:10:3:5:甲 2:20:4:6:乙" },
+        { "编号,是否选择,第二个选择,第一个选择,选择编号,增加宫闱属性编号,增加宫闱属性数值", "1,1,乙,甲,\"10,20\",\"3,4\",\"5,6\"", "1:10:3:5:甲 2:20:4:6:乙" },
+        { "编号,是否选择,第一个选择,第二个选择,选择编号,增加宫闱属性编号,增加宫闱属性数值", "1,1,甲,乙,10,\"3,4\",\"5,6\"", "" },
+        { "编号,是否选择,第一个选择,选择编号,增加宫闱属性编号", "1,1,甲,10,3", "" },
+        { "编号,对话内容", "1,你好", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Options))]
+    public void Options_are_assembled_by_number_only_when_all_four_counts_agree(string header, string row, string expected)
+    {
+        var line = Lines(header + "\n" + row + "\n")[1];
+        Assert.Equal(expected, string.Join(" ", line.ListOption.Select(o => $"{o.OptionNumber}:{o.TalkGroupId}:{o.PalaceAttributeId}:{o.PalaceAttributeNum}:{o.OptionContent}")));
+        bool mismatch = expected.Length == 0 && header.Contains("选择编号", StringComparison.Ordinal);
+        Assert.Equal(mismatch ? 1 : 0, _log.Errors.Count(e => e.Contains(TalkTableManager.OptionMismatchError, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_line_reads_its_fields_and_half_width_spaces_become_full_width()
+    {
+        var t = Lines("编号,对话内容,对话人物,人物站位,是否选择,配音ID,左边屏幕内坐标,人物大比例,场景,未知\n" +
+                      "7,a b,20001,2,1,3001,\"-480,5,0\",1.25,bg,x\n8,,,,,,,,,\n");
+        var line = t[7];
+        Assert.Equal(("a\u3000b", 20001u, (byte)2, true, 3001u, 1.25f, "bg"), (line.TalkContent, line.TalkServantId, line.Station, line.IsOption, line.VoiceId, line.PeopleBigScaleRatio, line.BgName));
+        Assert.Equal(new System.Numerics.Vector3(-480, 5, 0), line.LeftScreenInPos);
+        Assert.Equal(("", (byte)0, false), (t[8].TalkContent, t[8].Station, t[8].IsOption));
+    }
+
+    [Fact]
+    public void Court_stroll_lines_read_like_talk_lines_and_never_have_options()
+    {
+        CourtRambleTalkTableManager.Instance.Load("stroll_talk_data", Encoding.UTF8.GetBytes(
+            "编号,对话内容,第一个选择,第二个选择,选择编号,增加宫闱属性编号,增加宫闱属性数值\n3,游园,甲,乙,\"1,2\",\"1,2\",\"1,2\"\n"));
+        var line = CourtRambleTalkTableManager.Instance[3];
+        Assert.Equal("游园", line.TalkContent);
+        Assert.Empty(line.ListOption);
+    }
+
+    [Fact]
+    public void A_group_lists_its_lines_and_a_level_finds_its_group_through_the_level_table()
+    {
+        TalkGroupTableManager.Instance.Load("talk_group_data", Encoding.UTF8.GetBytes("编号,图片,背景图,对话组,战斗后对话组,背景音乐\n20001,5,10005,\"1,2,3\",4,bgm\n"));
+        var group = TalkGroupTableManager.Instance[20001];
+        Assert.Equal((5u, "10005", "1,2,3", "4", "bgm"), (group.TalkPictureId, group.TalkBgName, string.Join(",", group.TalkGroup), string.Join(",", group.PostwarTalkGroup), group.Bgm));
+
+        LevelTableManager.Instance.Load("guanka_base_data", Encoding.UTF8.GetBytes("关卡编号,对话\n100101,20001\n100102,99\n"));
+        Assert.True(TalkGroupTableManager.Instance.TryGetTalkData(100101, out var found));
+        Assert.Same(group, found);
+        Assert.False(TalkGroupTableManager.Instance.TryGetTalkData(100102, out found));
+        Assert.Null(found);
+        Assert.False(TalkGroupTableManager.Instance.TryGetTalkData(5, out _));
+    }
+
+    [Theory]
+    [InlineData(2, "小主")]
+    [InlineData(1, "公子")]
+    public void The_sample_talks_follow_the_role_sex(int sex, string addressed)
+    {
+        var db = GameDBConfig.Instance;
+        db.MaleOrFemaleReloadInit(sex, () => { });
+        Assert.Empty(db.LastErrors);
+        Assert.Contains(addressed, TalkTableManager.Instance[1000201].TalkContent, StringComparison.Ordinal);
+        var choice = TalkTableManager.Instance[1003403];
+        Assert.Equal([1, 2], choice.ListOption.Select(o => (int)o.OptionNumber));
+        Assert.All(TalkGroupTableManager.Instance, g => Assert.NotEmpty(g.Value.TalkGroup));
+    }
+}

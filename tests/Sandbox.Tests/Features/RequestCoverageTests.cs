@@ -1,0 +1,52 @@
+using Client;
+using System.Reflection;
+using Sandbox;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>Every game request the client can send reaches a sandbox handler, or is named here as answered by nobody.</summary>
+public sealed class RequestCoverageTests
+{
+    [Fact]
+    public void Every_client_request_has_a_sandbox_handler_or_is_unanswered_by_design()
+    {
+        EngineHost.CreateHeadless();
+        using var server = new SandboxServer(new SandboxOptions { Log = null });
+        server.UseWeb(new SandboxWebOptions());
+        SandboxFeatures.Attach(server);
+
+        var requests = typeof(MessageReciveer).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && t.BaseType is { IsGenericType: true } b && b.GetGenericTypeDefinition() == typeof(RequestLogicCommand<>))
+            .Select(t => (RequestInterProcessCmd)t.BaseType!.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!)
+            .Where(r => r.BigId != 0) // session messages: the session layer answers them
+            .Select(r => (r.BigId, r.SmallId, r.GetType().Name))
+            .ToList();
+        Assert.NotEmpty(requests);
+
+        var missing = requests.Where(r => !server.HasGameHandler(r.BigId, r.SmallId) && !UnansweredByDesign.ContainsKey((r.BigId, r.SmallId)))
+            .Select(r => $"{r.Name} ({r.BigId},{r.SmallId})").Order(StringComparer.Ordinal).ToList();
+        Assert.True(missing.Count == 0, "requests without a sandbox handler: " + string.Join(", ", missing));
+
+        var stale = UnansweredByDesign.Keys.Where(k => server.HasGameHandler(k.Module, k.Command) || !requests.Any(r => (r.BigId, r.SmallId) == k))
+            .Select(k => $"({k.Module},{k.Command})").ToList();
+        Assert.True(stale.Count == 0, "listed as unanswered but handled, or sent by no request: " + string.Join(", ", stale));
+    }
+
+    private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
+
+    /// <summary>The requests no sandbox feature answers, and why.</summary>
+    private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
+    {
+        [(1, 100)] = "scene change: the sandbox runs no battles to leave",
+        [(1, 500)] = "role-entered notice: nothing to answer",
+        [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
+        [(30, 1)] = "the role's common values: the sandbox keeps none yet",
+        [(3, 1)] = StandIn, [(3, 12)] = StandIn, [(13, 2)] = StandIn, [(13, 3)] = StandIn, [(15, 20)] = StandIn,
+        [(17, 1)] = StandIn, [(17, 2)] = StandIn, [(20, 5)] = StandIn, [(20, 20)] = StandIn, [(22, 3)] = StandIn,
+        [(26, 28)] = StandIn, [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
+        [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(28, 5)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,
+        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(56, 7)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
+        [(65, 30)] = StandIn,
+    };
+}

@@ -1,0 +1,196 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's servants against the client's own servant readers: the pushes after entry, the formation and the talent spends.</summary>
+public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
+{
+    private static readonly string TableFolder = Path.Combine(Resources.Root, "csvData");
+
+    private const uint Leader = SandboxRoleInfo.LeadRoleId, Wan = 300001, Qing = 300002, Mu = 300003, Page = 100110, Note = 100120;
+
+    private readonly FeatureRoad _road;
+    private readonly List<(DialogServantDataType Code, object? Payload)> _notices = new();
+
+    public ServantsSandboxTests()
+    {
+        var commands = new CommandsSet();
+        FeatureRegistry.Build([new ServantFeature(), new BagFeature()]).RegisterResponses(commands);
+        _road = new FeatureRoad(enterRole: false, commands: commands, itemTables: SandboxItemTables.FromFolder(TableFolder),
+            servantTables: SandboxServantTables.FromFolder(TableFolder));
+        foreach (var (table, file) in new (IConfigTable, string)[]
+                 {
+                     (ItemTableManager.Instance, "item_data"), (FunctionEntranceTableManager.Instance, "xt_open_data"),
+                     (JobTableManager.Instance, "job_data"), (RoleProtoTableManager.Instance, "monster_prototype_data"), (RoleTableManager.Instance, "monster_data"),
+                 })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        UserInfo.Instance.LeadingRoleId = Leader;
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SERVANT, this);
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => _notices.Any(n => n.Code == DialogServantDataType.List), _road.Player.PollMsg, what: "the servants after role entry");
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((DialogServantDataType)type, obj));
+
+    private static DialogServantData Hub => ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+
+    private SandboxServants Servants => _road.Features!.Servants;
+
+    private string Stations() => string.Join(" ", Hub.ListServantData.Select(s => s.Id + ":" + (s.Embattle ? ((int)s.PositionType).ToString() : "-")));
+
+    /// <summary>Sends a request and waits for the notice it ends with (a fence of the servant list for requests without an answer of their own).</summary>
+    private void Send(AbstractBinaryMsgWriter request, DialogServantDataType until)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == until), request);
+    }
+
+    private AbstractBinaryMsgWriter Formation(params (EmbattlePositionType Station, uint Id)[] placements)
+    {
+        var w = UpdateServantEmbattleWriter.Instance;
+        w.ListEmbattle.Clear();
+        foreach (var (station, id) in placements) w.ListEmbattle.Add(new ServantEmbattleData { PositionType = station, ServantId = id });
+        return w.Writer();
+    }
+
+    [Fact]
+    public void After_entry_the_hub_holds_the_leading_role_and_cards_with_all_pieces_flags_and_talents()
+    {
+        Assert.Equal($"{Leader}:0 {Wan}:1 {Qing}:2 {Mu}:-", Stations());
+        foreach (var s in Hub.ListServantData)
+        {
+            Assert.Equal(6, s.DicEquipment.Count);
+            Assert.All(s.DicEquipment.Values, p => Assert.Equal(new[] { JewelPositionType.One, JewelPositionType.Two, JewelPositionType.Three }, p.DicJewel.Keys.Order()));
+            Assert.Equal(Enumerable.Range(1, 5).Select(i => (TreasurePositionType)i), s.DicTreasureEquipment.Keys.Order());
+            Assert.Equal(Enumerable.Range(10000, 10).Select(i => (uint)i), s.DicAccomplishment.Keys);
+            Assert.All(s.DicAccomplishment.Values, t => Assert.Equal(1u, t.AccomplishmentLevel));
+            Assert.True(Hub.dicCombatServant.ContainsKey(s.Id));
+        }
+        Assert.Equal(2u, Hub.Palace.Level);
+        Assert.Equal(new[] { 310004u, 310001u, 310002u, 310003u }, Hub.ListTreasureData.Select(t => t.ItemId)); // quality 5 first
+        Assert.True(Hub.dicServant[Qing].DicTreasureEquipment[TreasurePositionType.ONE]); // an empty slot a loose treasure fits
+    }
+
+    [Fact]
+    public void A_formation_round_trips_and_the_sandbox_refuses_a_missing_leading_role_too_many_and_strangers()
+    {
+        Send(Formation((EmbattlePositionType.Two, Leader), (EmbattlePositionType.Five, Mu)), DialogServantDataType.List);
+        Assert.Equal((DialogServantDataType.EMBATTLE, (object?)true), _notices.First(n => n.Code == DialogServantDataType.EMBATTLE));
+        Assert.Equal($"{Leader}:1 {Wan}:- {Qing}:- {Mu}:4", Stations());
+        Assert.Equal(Mu, Hub.GetEmbattlePosition()[4]);
+        Assert.Equal(4, Servants.ServantsOf(_road.RoleId).Find(Mu)!.Position);
+
+        foreach (var refused in new[]
+                 {
+                     Formation((EmbattlePositionType.One, Wan)),                                           // no leading role
+                     Formation((EmbattlePositionType.One, Leader), (EmbattlePositionType.Two, 399999)),    // not the role's
+                     Formation(Enumerable.Range(0, 6).Select(i => ((EmbattlePositionType)i, i == 0 ? Leader : 300000u + (uint)i)).ToArray()), // more than level 10 allows
+                 })
+        {
+            Send(refused, DialogServantDataType.List);
+            Assert.Equal(false, _notices.First(n => n.Code == DialogServantDataType.EMBATTLE).Payload);
+            Assert.Equal($"{Leader}:1 {Wan}:- {Qing}:- {Mu}:4", Stations());
+        }
+
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(FeatureRoad.Raw(10, 54, w => { w.WriteUint32(1); w.WriteUint8(7); w.WriteUint32(Leader); w.WriteUint32(1); }));
+        _road.Player.SendMsg(FeatureRoad.Raw(10, 54, w => { w.WriteUint32(1); w.WriteUint8(0); w.WriteUint32(Leader); w.WriteUint32(2); }));
+        Send(UpdateServantListWriter.Instance.Writer(), DialogServantDataType.List);
+        Assert.DoesNotContain(_notices, n => n.Code == DialogServantDataType.EMBATTLE);
+        Assert.Equal(ignored + 2, _road.IgnoredCount);
+        _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void Fragments_raise_a_talent_up_to_its_cap_and_the_bag_pays_only_what_was_used()
+    {
+        _road.Features!.Bag.Grant(_road.RoleId, Page, 30);
+        _road.Features.Bag.Grant(_road.RoleId, Note, 60);
+        var pages = new Dictionary<uint, uint> { [Page] = 12 };
+        Send(UseDebris.Instance.Writer(Mu, 10000, pages), DialogServantDataType.List);
+        var result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
+        // 12 × 10 = 120: level 1 needs 100 → level 2 with 20
+        Assert.Equal((0, 2u, 1u, 20u), (result.Back, result.NewLevel, result.OldLevel, result.AccompolishmentExp));
+        Assert.Equal(new Dictionary<uint, uint> { [Page] = 12 }, result.dicUseDebris);
+        Assert.Equal((2u, 20u), (Hub.dicServant[Mu].DicAccomplishment[10000].AccomplishmentLevel, Hub.dicServant[Mu].DicAccomplishment[10000].AccomplishmentExp));
+        Assert.Equal(18ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
+
+        // the cap is the servant's level 8: levels 2 to 7 need 2700, 20 are there, so 54 notes of 50 reach it and 6 are kept
+        Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Note] = 60 }), DialogServantDataType.List);
+        result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
+        Assert.Equal((8u, 54u), (result.NewLevel, result.dicUseDebris[Note]));
+        Assert.Equal(6ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Note));
+        Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Note] = 1 }), DialogServantDataType.Accomplishment);
+        Assert.Equal(UseDebrisMessage.HighestLevel, Assert.IsType<UseDebrisData>(_notices.Last().Payload).Back);
+
+        Send(UseDebris.Instance.Writer(Qing, 10001, new Dictionary<uint, uint> { [Page] = 99 }), DialogServantDataType.Accomplishment);
+        result = Assert.IsType<UseDebrisData>(_notices.Last(n => n.Code == DialogServantDataType.Accomplishment).Payload);
+        Assert.Equal((UseDebrisMessage.TooFew, 1u), (result.Back, result.NewLevel));
+        Assert.Equal(18ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
+
+        Send(UseOneDebris.Instance.Writer(Qing, 10001, Page), DialogServantDataType.List);
+        Assert.Equal(10u, Hub.dicServant[Qing].DicAccomplishment[10001].AccomplishmentExp);
+        Assert.Equal(17ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
+
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(UseDebris.Instance.Writer(399999, 10000, pages));                                   // not the role's servant
+        _road.Player.SendMsg(UseDebris.Instance.Writer(Qing, 10000, new Dictionary<uint, uint> { [500001] = 5 })); // silver is no fragment
+        Send(UpdateServantListWriter.Instance.Writer(), DialogServantDataType.List);
+        Assert.Equal(ignored + 2, _road.IgnoredCount);
+        Assert.DoesNotContain(_notices, n => n.Code == DialogServantDataType.Accomplishment);
+    }
+
+    [Fact]
+    public void A_talent_list_request_carries_the_servants_and_a_bond_activation_pushes_the_servant()
+    {
+        Send(UpdateServantAccomplishment.Instance.Writer(), DialogServantDataType.List);
+        Assert.Equal(4, Hub.ListServantData.Count);
+        var before = Hub.dicServant[Wan];
+        var bond = ActivationKizunaWriter.Instance;
+        (bond.data.Id, bond.data.Type) = (Wan, KizunaType.Two);
+        Send(bond.Writer(), DialogServantDataType.List);
+        Assert.NotSame(before, Hub.dicServant[Wan]);
+    }
+
+    private AbstractBinaryMsgWriter Change(uint servant, TreasurePositionType slot, string target)
+    {
+        var w = ChangeTreasureWriter.Instance;
+        (w.ServantId, w.PositionType, w.TargetTreasureId) = (servant, slot, target);
+        return w.Writer();
+    }
+
+    [Fact]
+    public void A_treasure_is_worn_swapped_and_taken_off_only_in_its_own_slot()
+    {
+        string Of(uint item) => Hub.ListTreasureData.First(t => t.ItemId == item).OnlyId;
+        string pin = Of(310001), bangle = Of(310002);
+        Send(Change(Wan, TreasurePositionType.TWO, pin), DialogServantDataType.ChangeTreasure); // a slot-1 treasure in slot 2
+        Assert.Equal(false, _notices.Last().Payload);
+        Send(Change(Wan, TreasurePositionType.ONE, "zb999"), DialogServantDataType.ChangeTreasure);
+        Assert.Equal(false, _notices.Last().Payload);
+        Send(Change(Wan, TreasurePositionType.ONE, ChangeTreasureMessage.Unload), DialogServantDataType.ChangeTreasure); // nothing worn
+        Assert.Equal(false, _notices.Last().Payload);
+
+        Send(Change(Wan, TreasurePositionType.ONE, pin), DialogServantDataType.TreasureList);
+        Assert.Equal(true, _notices.First(n => n.Code == DialogServantDataType.ChangeTreasure).Payload);
+        Assert.Equal(pin, Hub.dicServant[Wan].DicTreasure[TreasurePositionType.ONE].OnlyId);
+        Assert.DoesNotContain(Hub.ListTreasureData, t => t.OnlyId == pin);
+        Assert.Single(Servants.ServantsOf(_road.RoleId).Find(Wan)!.Worn);
+
+        Send(Change(Wan, TreasurePositionType.ONE, ChangeTreasureMessage.Unload), DialogServantDataType.TreasureList);
+        Assert.Empty(Hub.dicServant[Wan].DicTreasure);
+        Assert.Contains(Hub.ListTreasureData, t => t.OnlyId == pin);
+        Assert.Contains(Hub.ListTreasureData, t => t.OnlyId == bangle);
+    }
+}
