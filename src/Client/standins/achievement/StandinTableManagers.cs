@@ -1,0 +1,10 @@
+namespace Client;
+
+// Table managers of this feature that keep their rows by id with the raw cells until the
+// feature replaces them with the real managers (delete the line here when you do).
+
+public sealed class AchievementTableManager : StandinTableManager<AchievementTableManager> { }
+public sealed class AchievementTitleTableManager : StandinTableManager<AchievementTitleTableManager> { }
+public sealed class RankTypeTableManager : StandinTableManager<RankTypeTableManager> { }
+public sealed class RankTableManager : StandinTableManager<RankTableManager> { }
+public sealed class RankRewardTableManager : StandinTableManager<RankRewardTableManager> { }

@@ -1,0 +1,12 @@
+namespace Client;
+
+// Table managers of this feature that keep their rows by id with the raw cells until the
+// feature replaces them with the real managers (delete the line here when you do).
+
+public sealed class BiographyTableManager : StandinTableManager<BiographyTableManager> { }
+public sealed class BiographyLevelTableManager : StandinTableManager<BiographyLevelTableManager> { }
+public sealed class CourtRambleSceneTableManager : StandinTableManager<CourtRambleSceneTableManager> { }
+public sealed class MaterialChapterTableManager : StandinTableManager<MaterialChapterTableManager> { }
+public sealed class MaterialSmallChapterTableManager : StandinTableManager<MaterialSmallChapterTableManager> { }
+public sealed class CourtRambleTableManager : StandinTableManager<CourtRambleTableManager> { }
+public sealed class SceneTableManager : StandinTableManager<SceneTableManager> { }
