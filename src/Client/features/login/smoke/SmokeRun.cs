@@ -237,7 +237,9 @@ public static class SmokeRun
             return false;
         }
 
-        private static bool ChildBarOpen() => Manager is { ChildFunctionEntranceGrid.ActiveSelf: true, Arrow.ActiveSelf: true };
+        /// <summary>The bar and its arrow show, and the tap's shield on the entrances has run out.</summary>
+        private static bool ChildBarOpen() => Manager is { ChildFunctionEntranceGrid.ActiveSelf: true, Arrow.ActiveSelf: true } m
+            && m.DicMainEntrance.All(e => e.Value.Entrance is not { } b || b.Enabled);
 
         /// <summary>The bag entrance of the main screen.</summary>
         private static bool OpenBag()
