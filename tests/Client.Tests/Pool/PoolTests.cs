@@ -23,14 +23,14 @@ public sealed class PoolTests : IDisposable
         var pool = Pools.PublicPool;
         Assert.NotNull(pool.spawnPool);
         Assert.Equal("PublicPool", pool.spawnPool!.GameObject.Name);
-        Assert.Equal("CharacterPool", Pools.CharacterPool.spawnPool!.poolName);
+        Assert.Equal("CharacterPool", Pools.CharacterPool.spawnPool!.PoolName);
 
         pool.OutReroucesJoinToPool(Template("Buff"));
         pool.OutReroucesJoinToPool(Template("Buff")); // a known name adds nothing
-        var buff = pool.spawnPool.prefabPools["Buff"];
-        Assert.Single(pool.spawnPool.prefabPools);
+        var buff = pool.spawnPool.TemplatePools["Buff"];
+        Assert.Single(pool.spawnPool.TemplatePools);
         Assert.Equal(1, buff.TotalCount); // public pool preloads one copy
-        Assert.True(pool.spawnPool.dontReparentFromResources);
+        Assert.True(pool.spawnPool.TemplatesFromOutsideResources);
 
         GameObject? got = null;
         pool.SpawnPoolByName("Buff", o => got = o);
@@ -42,7 +42,7 @@ public sealed class PoolTests : IDisposable
 
         pool.DespawnObjToPool(got.Transform);
         Assert.False(got.ActiveSelf);
-        Assert.Same(pool.spawnPool.group, got.Transform.Parent);
+        Assert.Same(pool.spawnPool.Group, got.Transform.Parent);
         Assert.False(got.IsDestroyed);
 
         var stranger = new GameObject("Buff");
@@ -84,7 +84,7 @@ public sealed class PoolTests : IDisposable
         var pool = Pools.PublicPool;
         var order = new List<string>();
         pool.SpawnPoolByName("Hit", o => order.Add("Hit:" + (o == null ? "none" : "loaded")));
-        pool.SpawnPoolByName("Buff", o => order.Add("Buff:" + (o?.Transform.Parent == pool.spawnPool!.group ? "pooled" : "other")));
+        pool.SpawnPoolByName("Buff", o => order.Add("Buff:" + (o?.Transform.Parent == pool.spawnPool!.Group ? "pooled" : "other")));
         pool.SpawnPoolByName("Missing", o => order.Add("Missing:" + (o == null ? "none" : "loaded")));
         Assert.Equal(2, PWPoolBase.QueuedCount);
         pool.OutReroucesJoinToPool(Template("Buff"));
@@ -121,7 +121,7 @@ public sealed class PoolTests : IDisposable
         Assert.Same(UITools.Instance.Skill, fromPreloader!.Transform.Parent);
 
         pool.OutReroucesJoinToPool(Template("SkillPrefab"));
-        Assert.Equal(30, pool.spawnPool!.prefabPools["SkillPrefab"].TotalCount);
+        Assert.Equal(30, pool.spawnPool!.TemplatePools["SkillPrefab"].TotalCount);
         var pooled = pool.SpawnPool("SkillPrefab")!;
         Assert.Same(UITools.Instance.Skill, pooled.Transform.Parent);
         Assert.Equal(System.Numerics.Vector3.One, pooled.Transform.LocalScale);
@@ -136,7 +136,7 @@ public sealed class PoolTests : IDisposable
         var spawned = new List<GameObject>();
         for (int i = 0; i < 16; i++) pool.SpawnPoolByName("Hit", o => spawned.Add(o!));
         foreach (var o in spawned) pool.DespawnObjToPool(o.Transform);
-        var hit = pool.spawnPool!.prefabPools["Hit"];
+        var hit = pool.spawnPool!.TemplatePools["Hit"];
         Assert.Equal(16, hit.TotalCount);
         _host.StepSeconds(5.1f);
         Assert.Equal(13, hit.TotalCount);

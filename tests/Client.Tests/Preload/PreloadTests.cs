@@ -50,7 +50,7 @@ public sealed class PreloadTests : IDisposable
         _host.StepUntil(() => !StageManager.Instance.IsChanging);
         var template = new GameObject("Map7");
         Preload.OnPublicResOK(template);
-        Assert.True(PWPoolManager.Instance.PublicPool.spawnPool!.ContainsPrefabPool("Map7"));
+        Assert.True(PWPoolManager.Instance.PublicPool.spawnPool!.ContainsTemplatePool("Map7"));
 
         Preload.GetBattleScene();
         var map = Assert.Single(Preload.lstInstanceGmObj);

@@ -26,6 +26,12 @@ public sealed class ClientContext
     /// <summary>What the features registered, in their fixed order.</summary>
     public FeatureRegistry Features { get; set; } = ClientFeatures.Registry;
 
+    /// <summary>The top push banner and the left trumpet panel.</summary>
+    public PushBanners PushBanners { get; } = new();
+
+    /// <summary>The digit-sprite number maker and its templates.</summary>
+    public FontNumbers FontNumbers { get; } = new();
+
     /// <summary>Sends one game request through <see cref="Sender"/>.</summary>
     public static void Send(AbstractBinaryMsgWriter writer) => s_current.Sender.Send(writer);
 }

@@ -8,5 +8,5 @@ public sealed class PWCharacterPool : PWPoolBase
     public override string PoolName => strPoolName;
     public override PWPoolType PoolType => PWPoolType.CHARACTERPOOL;
 
-    protected override PrefabPool Options(GameObject template) => MakeOptions(template, 20, 30, 10);
+    protected override TemplatePool Options(GameObject template) => MakeOptions(template, 20, 30, 10);
 }

@@ -29,7 +29,7 @@ public abstract class PWPoolBase
     public abstract PWPoolType PoolType { get; }
 
     /// <summary>The per-template options this pool gives a template that joins it.</summary>
-    protected abstract PrefabPool Options(GameObject template);
+    protected abstract TemplatePool Options(GameObject template);
 
     /// <summary>Requests waiting for a load (for diagnostics).</summary>
     public static int QueuedCount => queLoadStruct.Count;
@@ -64,7 +64,7 @@ public abstract class PWPoolBase
             return;
         }
         copy.Name = PoolName;
-        spawnPool.poolName = PoolName;
+        spawnPool.PoolName = PoolName;
     }
 
     /// <summary>
@@ -102,24 +102,24 @@ public abstract class PWPoolBase
             GameDebugLog.LogError("PWPoolBase: " + PoolName + " has no spawn pool; " + temobj.Name + " not joined");
             return;
         }
-        if (pool.ContainsPrefabPool(temobj.Name)) return;
-        pool.dontReparentFromResources = true;
+        if (pool.ContainsTemplatePool(temobj.Name)) return;
+        pool.TemplatesFromOutsideResources = true;
         temobj.SetActive(false);
-        temobj.Transform.SetParent(pool.group, false);
+        temobj.Transform.SetParent(pool.Group, false);
         var options = Options(temobj);
-        pool.perPrefabPoolOptions.Add(options);
-        pool.CreatePrefabPool(options);
+        pool.TemplatePoolOptions.Add(options);
+        pool.CreateTemplatePool(options);
     }
 
-    protected static PrefabPool MakeOptions(GameObject template, int preloadAmount, int cullAbove, float cullDelay) => new(template)
+    protected static TemplatePool MakeOptions(GameObject template, int preloadAmount, int cullAbove, float cullDelay) => new(template)
     {
-        preloadAmount = preloadAmount,
-        preloadTime = true,
-        preloadFrames = 1,
-        cullDespawned = true,
-        cullAbove = cullAbove,
-        cullDelay = cullDelay,
-        cullMaxPerPass = 3,
+        PreloadAmount = preloadAmount,
+        PreloadSpreadOverFrames = true,
+        PreloadFrames = 1,
+        CullDespawned = true,
+        CullAbove = cullAbove,
+        CullDelay = cullDelay,
+        CullMaxPerPass = 3,
     };
 
     /// <summary>The folder an out-of-pool load of a pool kind reads its template from.</summary>

@@ -8,5 +8,5 @@ public sealed class PWPublicPool : PWPoolBase
     public override string PoolName => strPoolName;
     public override PWPoolType PoolType => PWPoolType.PUBLICPOOL;
 
-    protected override PrefabPool Options(GameObject template) => MakeOptions(template, 1, 10, 5);
+    protected override TemplatePool Options(GameObject template) => MakeOptions(template, 1, 10, 5);
 }

@@ -8,7 +8,7 @@ public sealed class PWSkillPool : PWPoolBase
     public override string PoolName => strPoolName;
     public override PWPoolType PoolType => PWPoolType.SKILLPOOL;
 
-    protected override PrefabPool Options(GameObject template) => MakeOptions(template, 30, 50, 10);
+    protected override TemplatePool Options(GameObject template) => MakeOptions(template, 30, 50, 10);
 
     /// <summary>
     /// A copy of <paramref name="objName"/> at once: from the pool, placed under the skill layer

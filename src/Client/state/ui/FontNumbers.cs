@@ -1,0 +1,168 @@
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>
+/// Numbers drawn with the digit sprites of the font table, and the templates the last number was
+/// made from. One per client context (<see cref="ClientContext.FontNumbers"/>);
+/// <see cref="CommonVariable"/>'s font-number members forward to it.
+/// </summary>
+public sealed class FontNumbers
+{
+    /// <summary>The "FontNumberRoot" template.</summary>
+    public GameObject? FontLoadObj;
+
+    /// <summary>The root made by the last <see cref="CreateRootImage"/>.</summary>
+    public GameObject? FontNumberRoot;
+
+    /// <summary>The digits' row image of that root.</summary>
+    public Image? FontNumberImage;
+
+    /// <summary>The current digit template.</summary>
+    public Image? NumberCloneImage;
+
+    public float NumberCloneImageWidth;
+    public float NumberCloneImageHeight;
+
+    /// <summary>The copy of the row image that holds <see cref="NumberCloneImage"/>; replaced by the next root.</summary>
+    private GameObject? _numberTemplateHolder;
+
+    private static string FontNumberSheet => UtilityConfig.ResourcePrefix + CommonVariable.FontNumberSpritePath;
+
+    /// <summary>The number text in a font: the whole root, with or without its background, under <paramref name="trans"/> if given.</summary>
+    public GameObject? GetFontNumber(float fontSpace, string? fontNumberStr, FontType fontType, bool isShowBgImage, RectTransform? trans)
+    {
+        var names = FontTableManager.Instance.GetFontNumberIconNameList(fontNumberStr, fontType);
+        return CreateAndGetFontNumber(fontSpace, names, fontType, true, isShowBgImage, trans);
+    }
+
+    /// <summary>The number text in a font: only the row of digits, under <paramref name="trans"/> if given.</summary>
+    public GameObject? GetFontNumberWithNoBGImage(float fontSpace, string? fontNumberStr, FontType fontType, RectTransform? trans)
+    {
+        var names = FontTableManager.Instance.GetFontNumberIconNameList(fontNumberStr, fontType);
+        return CreateAndGetFontNumber(fontSpace, names, fontType, false, false, trans);
+    }
+
+    /// <summary>A number's decimal digits in a font: the whole root without background, under <paramref name="trans"/> if given.</summary>
+    public GameObject? GetFontNumber(float fontSpace, long fontNumber, FontType fontType, RectTransform? trans)
+    {
+        var names = FontTableManager.Instance.GetFontNumberIconNameList(fontNumber, fontType);
+        return CreateAndGetFontNumber(fontSpace, names, fontType, true, false, trans);
+    }
+
+    /// <summary>
+    /// Builds a row of digit sprites, one per name, sized from a digit's native size and spaced by
+    /// <paramref name="fontSpace"/>. Returns the root (with its background shown or not) or only the
+    /// row, placed under <paramref name="trans"/> when given; nothing when there are no names.
+    /// </summary>
+    public GameObject? CreateAndGetFontNumber(float fontSpace, IReadOnlyList<string>? fontNumberIconNameList, FontType fontType,
+        bool isReturnGameobjWithBgImage, bool isShowBgImage, RectTransform? trans)
+    {
+        if (fontNumberIconNameList == null || fontNumberIconNameList.Count < 1)
+        {
+            GameDebugLog.LogError("Error,please check your logic");
+            return null;
+        }
+        // Sized from a digit: the first name may be the sign glyph.
+        string sizing = fontNumberIconNameList.Count >= 2 ? fontNumberIconNameList[1] : fontNumberIconNameList[0];
+        var root = CreateRootImage(sizing, isShowBgImage);
+        var row = FontNumberImage;
+        if (root == null || row == null) return null;
+
+        int n = fontNumberIconNameList.Count;
+        var rowRect = row.Transform;
+        rowRect.LocalPosition = Vector3.Zero;
+        rowRect.SizeDelta = new Vector2(NumberCloneImageWidth * n + (n - 1) * fontSpace, NumberCloneImageHeight);
+        var layout = row.GetComponent<HorizontalLayoutGroup>();
+        if (layout != null) layout.Spacing = fontSpace;
+
+        foreach (var name in fontNumberIconNameList)
+        {
+            var digit = CreateNumberImage(name);
+            if (digit == null) break;
+            digit.Transform.SetParent(rowRect, false);
+        }
+
+        if (isReturnGameobjWithBgImage)
+        {
+            if (trans != null)
+            {
+                root.Transform.SetParent(trans, false);
+                root.Transform.LocalPosition = Vector3.Zero;
+            }
+            return root;
+        }
+
+        rowRect.SetParent(trans, false);
+        if (trans != null) rowRect.LocalPosition = Vector3.Zero;
+        GameObject.Destroy(root);
+        return row.GameObject;
+    }
+
+    /// <summary>
+    /// Makes a new root from the template, shows its background only when asked, and makes the
+    /// digit template sized to <paramref name="firstIconName"/>'s sprite.
+    /// </summary>
+    public GameObject? CreateRootImage(string firstIconName, bool isShowBgImage)
+    {
+        if (FontNumberImage == null || FontNumberImage.IsDestroyed || FontLoadObj == null || FontLoadObj.IsDestroyed)
+            FontLoadObj = LoadFontNumberTemplate();
+        if (FontLoadObj == null)
+        {
+            GameDebugLog.LogError("Error,please check " + UtilityConfig.PublicPrefabPath + CommonVariable.FontNumberRootName);
+            return null;
+        }
+
+        FontNumberRoot = GameObject.Instantiate(FontLoadObj);
+        FontNumberRoot.Name = CommonVariable.FontNumberRootName;
+        FontNumberRoot.SetActive(true);
+        FontNumberRoot.Transform.Find("BgImage")?.GameObject.SetActive(isShowBgImage);
+        FontNumberImage = FontNumberRoot.Transform.Find("FontNumberImage")?.GameObject.GetComponent<Image>();
+        if (FontNumberImage == null)
+        {
+            GameDebugLog.LogError("Error,please check");
+            return FontNumberRoot;
+        }
+
+        if (_numberTemplateHolder != null && !_numberTemplateHolder.IsDestroyed) GameObject.Destroy(_numberTemplateHolder);
+        _numberTemplateHolder = GameObject.Instantiate(FontNumberImage.GameObject);
+        _numberTemplateHolder.SetActive(true);
+        NumberCloneImage = _numberTemplateHolder.Transform.Find("NumberImage")?.GameObject.GetComponent<Image>();
+        if (NumberCloneImage == null)
+        {
+            GameDebugLog.LogError("Error,please check");
+            return FontNumberRoot;
+        }
+
+        NumberCloneImage.GameObject.SetActive(false);
+        ImageExtend.SetRes(NumberCloneImage, FontNumberSheet, CommonVariable.FontNumberAtlas, firstIconName);
+        NumberCloneImage.SetNativeSize();
+        var rect = NumberCloneImage.Transform.Rect;
+        NumberCloneImageWidth = rect.width;
+        NumberCloneImageHeight = rect.height;
+        return FontNumberRoot;
+    }
+
+    /// <summary>One digit: a copy of the digit template showing the named sprite; null without a template.</summary>
+    public Image? CreateNumberImage(string numberIconName)
+    {
+        if (NumberCloneImage == null || NumberCloneImage.IsDestroyed)
+        {
+            GameDebugLog.LogError("Error,please check");
+            return null;
+        }
+        var digit = GameObject.Instantiate(NumberCloneImage.GameObject).GetComponent<Image>()!;
+        ImageExtend.SetRes(digit, FontNumberSheet, CommonVariable.FontNumberAtlas, numberIconName);
+        digit.GameObject.SetActive(true);
+        return digit;
+    }
+
+    private GameObject? LoadFontNumberTemplate()
+    {
+        GameObject? template = null;
+        ResourceCenter.instance.loadSingleResource(
+            new ResourceItem(UtilityConfig.PublicPrefabPath + CommonVariable.FontNumberRootName, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false),
+            (obj, _, _) => template = obj as GameObject, null, null);
+        return template;
+    }
+}

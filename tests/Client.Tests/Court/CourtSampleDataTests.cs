@@ -1,0 +1,44 @@
+namespace Client.Tests.Court;
+
+/// <summary>The shipped court rows: ten buildings on slots 0-9 whose boards and centres are pairs, NPCs that exist for both sexes with figures and functions.</summary>
+public sealed class CourtSampleDataTests : IDisposable
+{
+    private readonly State.StateFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private static void Load(IConfigTable table, string name)
+    {
+        table.ClearTable();
+        table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
+    }
+
+    [Fact]
+    public void Every_slot_has_one_building_and_every_npc_resolves()
+    {
+        Load(CourtTableManager.Instance, "building_data");
+        Load(BuildingTypeTableManager.Instance, "build_type_data");
+        Load(FunctionEntranceTableManager.Instance, "xt_open_data");
+        Load(SkeletonAnimTableManager.Instance, "skeleton_anim_data_table");
+        var courts = CourtTableManager.Instance;
+        Assert.Equal(Enumerable.Range(0, 10), courts.ObjectsSet.Values.Select(r => r.BuildingIndex).Order());
+        Assert.All(courts.ObjectsSet.Values, r => Assert.Equal((2, 2), (r.BuildingNameBoardPosition.Count, r.BuildingCenterPosition.Count)));
+        Assert.Contains(courts.ObjectsSet.Values, r => r.BuildingEnterID == 10020);
+        foreach (uint id in new uint[] { 1002, 1003, 1004, 1007, 1009, 1012 }) Assert.True(courts.ContainsKey(id), "building " + id);
+
+        foreach (var file in new[] { "monster_data", "monster_male_data" })
+        {
+            Load(RoleTableManager.Instance, file);
+            foreach (var row in BuildingTypeTableManager.Instance.ObjectsSet.Values)
+            {
+                Assert.True(courts.ContainsKey(row.BuildingID), $"row {row.ID}: building {row.BuildingID}");
+                Assert.True(RoleTableManager.Instance.TryGetValue(row.NPCID, out var role) && role.ShortName.Length > 0, $"{file}: npc {row.NPCID}");
+                Assert.Equal(row.BuildingID, BuildingTypeTableManager.Instance.GetBuildingIDWithNPCName(role.RoleName));
+                Assert.True(SkeletonAnimTableManager.Instance.ContainsKey(row.NPCID), $"figure of npc {row.NPCID}");
+                Assert.True(FunctionEntranceTableManager.Instance.ContainsKey(row.NPCFuctionID), $"function {row.NPCFuctionID}");
+                Assert.InRange(row.NPCOrder, 1u, 4u);
+            }
+        }
+        Assert.DoesNotContain(_f.Logs, l => l.Kind == LogKind.Error);
+    }
+}
