@@ -15,12 +15,13 @@ public sealed class SandboxFeatures
         Bag = new SandboxBag(server);
         Servants = new SandboxServants(server) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
+        Notices = new SandboxMainNotices(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Activities, Gm];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Notices, Activities, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -32,6 +33,9 @@ public sealed class SandboxFeatures
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
     public SandboxMainCity MainCity { get; }
+
+    /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>
+    public SandboxMainNotices Notices { get; }
     public SandboxServants Servants { get; }
     public SandboxSkins Skins { get; }
 

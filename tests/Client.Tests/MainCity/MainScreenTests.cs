@@ -134,7 +134,9 @@ public sealed class MainScreenTests : IDisposable
         LevelUp(11, 12);
         Assert.True(MainData.IsTimeToOpenFunction);
         ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
-        Assert.False(MainData.IsTimeToOpenFunction);
+        Assert.True(MainScreenFixture.Main.IsOpeningFunction);
+        Assert.True(_f.Host.StepUntil(() => !MainData.IsTimeToOpenFunction), "the opening display never ended");
+        Assert.False(MainScreenFixture.Main.IsOpeningFunction);
         Assert.Equal(TurnMainType.Main, CommonVariable.S_TurnMainType);
         Assert.Equal(12u, wardrobe.FunctionOpenLevel);
     }

@@ -14,6 +14,9 @@ public partial class DialogActivityData
     /// <summary>The three-day target's end on the server clock; none while it is absent.</summary>
     public DateTime? ThreeDayTargetEnd;
 
+    /// <summary>The online-reward records by activity; none before the activity's records arrive.</summary>
+    public readonly Dictionary<uint, OnlineRewardListData> OnlineReward = new();
+
     public bool GetSevenDayLoginFinish(uint id) => SevenDayLoginFinished;
 
     public uint GetSevenDayLoginCurrentDay() => SevenDayLoginCurrentDay;
