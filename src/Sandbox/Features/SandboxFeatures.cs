@@ -16,12 +16,13 @@ public sealed class SandboxFeatures
         Servants = new SandboxServants(server) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
         Notices = new SandboxMainNotices(server);
+        Court = new SandboxCourt(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Notices, Activities, Gm];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Notices, Court, Activities, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -36,6 +37,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>
     public SandboxMainNotices Notices { get; }
+    /// <summary>The palace court: its red dots and the court stroll.</summary>
+    public SandboxCourt Court { get; }
     public SandboxServants Servants { get; }
     public SandboxSkins Skins { get; }
 

@@ -9,7 +9,7 @@ namespace Client.Tests.Servant;
 public sealed class ServantRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f =
-        new(servantTables: SandboxServantTables.FromFolder(Path.Combine(Resources.Root, "csvData")));
+        new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 
@@ -26,9 +26,11 @@ public sealed class ServantRoadTests : IDisposable
         Assert.Equal(state.Servants.Select(s => (s.Id, s.Position)), Hub.ListServantData.Select(s => (s.Id, (byte)s.PositionType)));
         Assert.Equal(state.PalaceLevel, Hub.Palace.Level);
 
+        // the leading role's worn skins count too: they arrive after the servants
+        uint sandbox = _f.Features.Servants.CalculatorOf(role).LineUpCombatPower(state);
+        _f.StepUntil(() => { Hub.GetEmbattleCombatPower(out uint p); return p == sandbox; }, "the line-up power the sandbox gives");
         Hub.GetEmbattleCombatPower(out uint lineUp);
         Assert.True(lineUp > 0);
-        Assert.Equal(_f.Features.Servants.CalculatorOf(role).LineUpCombatPower(state), lineUp);
         Assert.Equal(lineUp, UserInfo.Instance.EmbattleCombatPower);
 
         var formation = UpdateServantEmbattleWriter.Instance;

@@ -35,18 +35,24 @@ public sealed class RequestCoverageTests
 
     private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
 
+    private const string Upgrades = "a servant upgrade: answered once the sandbox's upgrade rules land";
+
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
     {
         [(1, 100)] = "scene change: the sandbox runs no battles to leave",
         [(1, 500)] = "role-entered notice: nothing to answer",
+        [(15, 10)] = "the quest film record is made and played on the client, never sent",
+        [(15, 2)] = StandIn, [(15, 8)] = StandIn, [(15, 22)] = StandIn, [(80, 4)] = StandIn,
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(30, 1)] = "the role's common values: the sandbox keeps none yet",
         [(3, 1)] = StandIn, [(3, 12)] = StandIn, [(13, 2)] = StandIn, [(13, 3)] = StandIn, [(15, 20)] = StandIn,
         [(17, 1)] = StandIn, [(17, 2)] = StandIn, [(20, 5)] = StandIn, [(20, 20)] = StandIn, [(22, 3)] = StandIn,
         [(26, 28)] = StandIn, [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
-        [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(28, 5)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,
+        [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,
         [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
         [(65, 30)] = StandIn,
+        [(10, 2)] = Upgrades, [(10, 3)] = Upgrades, [(10, 4)] = Upgrades, [(10, 20)] = Upgrades, [(10, 68)] = Upgrades,
+        [(10, 155)] = Upgrades, [(10, 350)] = Upgrades, [(10, 551)] = Upgrades, [(10, 567)] = Upgrades,
     };
 }

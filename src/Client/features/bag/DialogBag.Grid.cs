@@ -7,6 +7,13 @@ public sealed partial class DialogBag
 {
     public const string EmptyHeldText = "持有数量 ：", EmptyQualityText = "物品品质 ：", NameLabel = "名称：";
 
+    /// <summary>A treasure's description: the owned treasure's at its level when the servants know it, else its kind's.</summary>
+    private static string TreasureText(ItemData data)
+    {
+        var text = TreasureTableManager.Instance.GetAttributeText(data.OnlyId);
+        return text.Length > 0 ? text : TreasureTableManager.Instance.GetAttributeText(data.Id);
+    }
+
     private int listedCount;
 
     // ---- the grid ----
@@ -107,7 +114,7 @@ public sealed partial class DialogBag
         m_ItemNumber.Content = row.Count.ToString(CultureInfo.InvariantCulture);
         m_ItemPriceTxt.Content = itemPriceWords + colonWords + "    " + data.GarbageMoney.ToString(CultureInfo.InvariantCulture);
         m_DescriptionTxt.Content = data.Type == ItemType.TREASURE && data.ChildType == 1
-            ? TreasureTableManager.Instance.GetAttributeText(data.OnlyId)
+            ? TreasureText(data)
             : data.Describe;
         foreach (var c in listViewBagItemList) c.OnSlecte(false);
         row.OnSlecte(true);

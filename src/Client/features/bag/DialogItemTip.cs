@@ -137,9 +137,11 @@ public sealed class DialogItemTip : ZRUIDialogBase, ZRUIObserver
             case ItemType.TREASURE:
                 if (row.ChildType == 2) m_DescriptionTxt.Content = row.Describe;
                 else if (row.ChildType == 1)
-                    m_DescriptionTxt.Content = string.IsNullOrWhiteSpace(m_OnlyId)
-                        ? TreasureTableManager.Instance.GetAttributeText(row.Id)
-                        : TreasureTableManager.Instance.GetAttributeText(m_OnlyId);
+                {
+                    // an owned treasure the servants know shows its own level's values, any other its kind's
+                    var owned = string.IsNullOrWhiteSpace(m_OnlyId) ? string.Empty : TreasureTableManager.Instance.GetAttributeText(m_OnlyId);
+                    m_DescriptionTxt.Content = owned.Length > 0 ? owned : TreasureTableManager.Instance.GetAttributeText(row.Id);
+                }
                 return m_TreasureWords;
             case ItemType.MONEY:
                 return row.ChildType switch { 3 => m_JewelWords, 1 => m_MoneyWords, _ => null };

@@ -12,6 +12,7 @@ public sealed class PalaceIntrigueFeature : IClientFeature
     {
         r.Response<ReceiveApplyFriendNewRequestFromLs>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset());
+        r.Response<CmdCanGetSalaryResultResponse>();
         r.Broadcast(emRefreshFromPsType.EVERYDAYHAREMFIGHTFREQUENCY, static _ => ClientContext.Send(CmdDayCountRefreshMessageDataRequest.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.RESETSALARYSTATE, static _ => ClientContext.Send(CmdGongdouCheckCanGetSalaryRequest.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogGongdou>(10015), ResearchType.UseSkillsOfThePalace);

@@ -13,12 +13,10 @@ public sealed class AccomplishmentTableManager : GameConfigurationManager<Accomp
 
     private static TableColumns<AccomplishmentData> Columns()
     {
-        var c = new TableColumns<AccomplishmentData>
-        {
-            { "名称", (r, v) => r.accomplishmentName = CommonFunc.ToSafeString(v) },
-            { "每级增加属性", (r, v) => r.eachLevelAddsAttributes = CommonFunc.ToSafeString(v) },
-        };
+        var c = new TableColumns<AccomplishmentData>();
         c.AddUint("编号", (r, v) => r.id = v);
+        c.Add("名称", (r, v) => r.accomplishmentName = CommonFunc.ToSafeString(v));
+        c.Add("每级增加属性", (r, v) => r.eachLevelAddsAttributes = CommonFunc.ToSafeString(v));
         c.AddListUint("属性编号", (r, v) => r.attributeId = v);
         c.AddUint("开启等级", (r, v) => r.openLevel = v);
         c.AddUint("初始等级", (r, v) => r.resetLevel = v);

@@ -3,13 +3,22 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The servant upgrades' registration: the jumps to the evolution, reset, feeding, equipment and
-/// jewel screens, and the growth, equipment, palace and feeding tables.
+/// The servant upgrades' registration: the nine upgrade replies, the jumps to the evolution, reset,
+/// feeding, equipment and jewel screens, and the growth, equipment, palace and feeding tables.
 /// </summary>
 public sealed class ServantUpgradesFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<UpgradeServantLevelReader>();
+        r.Response<UpgradeServantBreakReader>();
+        r.Response<UpgradeServantAwakeningReader>();
+        r.Response<UpgradeServantEquipmentReader>();
+        r.Response<UpgradeServantJewelReader>();
+        r.Response<UpgradeStarReader>();
+        r.Response<UpgradePalacePowerLevelReader>();
+        r.Response<EquipmentEvolutionReader>();
+        r.Response<UpgradeTreasureLevelReader>();
         r.Jump(JumpRow.Opens<DialogServantEquipmentEvolution>(10060), ResearchType.ServantEquipmentEvolution, ResearchType.EquipmentEvolution);
         r.Jump(JumpRow.Opens<DialogServantRestore>(10047), ResearchType.ServantRestore);
         r.Jump(JumpRow.Does(10068, static () => Get<DialogServantEatFood>().SetThisShowServant(UserInfo.Instance.LeadingRoleId)), ResearchType.ServantEatFood);

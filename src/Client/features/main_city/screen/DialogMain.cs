@@ -88,6 +88,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         ReportToPublisher();
         ShowOpenFunctionPanel(false);
         foreach (var type in ObservedTypes) ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
+        ZRTaskMain.Instance.NavMain.NavComHander.TaskExecute += AddTaskExecute;
         m_TxtCombatValue.Content = Language(CombatValueTextId);
         m_TxtExpLabel.Content = Language(ExpLabelTextId);
         m_TxtFriendApplyLabel.Content = Language(FriendApplyLabelTextId);
@@ -328,6 +329,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         ZRUIHelper.Instance.RemoveInstance<DialogMain>();
         foreach (var type in ObservedTypes) ZRDataSubjectManager.Instance.RemoveOnChangedCallback(type, this);
         Prop_MainDlgManager.UnRegisterTask();
+        ZRTaskMain.Instance.NavMain.NavComHander.TaskExecute -= AddTaskExecute;
         ZRNavigationSystem.Instance.UpdateResearchType(ResearchType.None);
         ZRNavigationSystem.Instance.Clear();
         PanelTweenManager.Instance.OnDestory();

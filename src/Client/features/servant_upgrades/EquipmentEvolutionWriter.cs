@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Evolves one piece of a servant's equipment (10, 551).</summary>
+public sealed class EquipmentEvolutionWriter : RequestLogicCommand<EquipmentEvolutionWriter>
+{
+    public EquipmentEvolutionWriter() : base(EquipmentEvolutionMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint servantId, EquipmentType equipmentType)
+    {
+        var writer = CreateNewWriter();
+        new EquipmentEvolutionMessage.Request(servantId, (byte)equipmentType).Write(writer);
+        return writer;
+    }
+}
