@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 
 namespace Client;
@@ -19,21 +20,21 @@ public sealed partial class MainDlgManager : Component
     /// <summary>The seven-day login activity.</summary>
     public const uint SevenDayLoginActivityId = 105;
 
-    private static readonly HashSet<uint> s_notFromTable = [AvatarFunctionId, PrivateChatFunctionId, VoiceFunctionId, TaskFunctionId];
+    private static readonly FrozenSet<uint> s_notFromTable = new HashSet<uint> { AvatarFunctionId, PrivateChatFunctionId, VoiceFunctionId, TaskFunctionId }.ToFrozenSet();
 
-    private static readonly Dictionary<uint, MainFrameAnimationType> s_frameAnimationOf = new()
+    private static readonly FrozenDictionary<uint, MainFrameAnimationType> s_frameAnimationOf = new Dictionary<uint, MainFrameAnimationType>()
     {
         [10021] = MainFrameAnimationType.Schedule, [PreferentialGiftsFunctionId] = MainFrameAnimationType.PreferentialGifts,
         [SevenDaysFunctionId] = MainFrameAnimationType.SevenDays, [SignInFunctionId] = MainFrameAnimationType.SignIn,
         [FirstChargeFunctionId] = MainFrameAnimationType.FirstCharge, [ThreeTargetFunctionId] = MainFrameAnimationType.ThreeTarget,
         [10076] = MainFrameAnimationType.TimeLimitActivity, [WeekMonthCardFunctionId] = MainFrameAnimationType.WeekMonthCard,
-    };
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<uint, string> s_captionOf = new()
+    private static readonly FrozenDictionary<uint, string> s_captionOf = new Dictionary<uint, string>()
     {
         [SevenDaysFunctionId] = "writing_qitian_1", [SignInFunctionId] = "writing_qiandao_1", [WeekMonthCardFunctionId] = "writing_zhoukayueka",
         [ThreeTargetFunctionId] = "writing_srmb", [PreferentialGiftsFunctionId] = "writing_tehui_1", [FirstChargeFunctionId] = "writing_shouchong",
-    };
+    }.ToFrozenDictionary();
 
     private DialogMainData m_DialogMainData = null!;
     private bool _setUp;
