@@ -5,6 +5,8 @@ public static class DialogMaterShow
 {
     public static Action? matershowAction;
 
+    static DialogMaterShow() => EngineStatics.Register(static () => matershowAction = null);
+
     public static void Show()
     {
         StandinCallLog.Add("DialogMaterShow.Show");

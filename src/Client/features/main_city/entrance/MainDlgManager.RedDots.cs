@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Client;
 
 public sealed partial class MainDlgManager
@@ -6,7 +8,7 @@ public sealed partial class MainDlgManager
     /// The entrances whose dot the client takes from the feature's own data instead of the
     /// server's state; the achievements' dot is the server's state or the feature's.
     /// </summary>
-    private static readonly Dictionary<uint, Func<MainDlgManager, bool, bool>> s_redDotOverride = new()
+    private static readonly FrozenDictionary<uint, Func<MainDlgManager, bool, bool>> s_redDotOverride = new Dictionary<uint, Func<MainDlgManager, bool, bool>>
     {
         [10002] = static (_, _) => Data<DialogActivityData>().WelfareUpgrade(),
         [10008] = static (_, _) => Data<DialogChangeSkinsData>().GetMainClothStore(),
@@ -23,7 +25,7 @@ public sealed partial class MainDlgManager
         [10086] = static (_, _) => Data<DialogPayData>().FundInvestRedDot,
         [SignInFunctionId] = static (_, _) => Data<DialogActivityData>().SignInUpgrade(),
         [ThreeTargetFunctionId] = static (_, _) => Data<DialogActivityData>().GetThreeDayTargetUpgradeImg(),
-    };
+    }.ToFrozenDictionary();
 
     private static T Data<T>() where T : ZRBaseData, new() => ZRDataSubjectManager.Instance.GetData<T>();
 

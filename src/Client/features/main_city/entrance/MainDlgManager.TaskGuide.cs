@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Client;
@@ -15,7 +16,7 @@ public sealed partial class MainDlgManager
     public const float FirstBlinkDelayMs = 500;
 
     /// <summary>The seven-day bubble's texts, in the order they are shown first.</summary>
-    public static readonly uint[] SevenDayBubbleTextIds = [12133, 12134, 12135, 12136];
+    public static readonly ImmutableArray<uint> SevenDayBubbleTextIds = [12133, 12134, 12135, 12136];
 
     public const uint BubbleHiddenRow = 10094, BubbleShownRow = 10095, BubbleLevelRow = 10096;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 
@@ -11,7 +12,7 @@ public sealed partial class DialogMain
     public const float WorldBossWaveMs = 3000;
 
     /// <summary>Where the pop-ups stand: the first slot, then the second.</summary>
-    public static readonly Vector2[] AchievementSlots = [new(0, -429), new(0, -293.7396f)];
+    public static readonly ImmutableArray<Vector2> AchievementSlots = [new(0, -429), new(0, -293.7396f)];
 
     private static readonly Vector2 FriendCardStart = new(253, -330), FriendCardShown = new(-253, -330), FriendCardRest = new(215, -330);
 
