@@ -16,6 +16,13 @@ public static class MessageLists
         return (int)count;
     }
 
+    /// <summary>
+    /// A list count of a body where a negative count stands for an empty list; more items than the
+    /// rest of the body can hold is a read error.
+    /// </summary>
+    public static int CheckOrNone(AbstractBinaryMsgReader reader, long count, int minItemBytes) =>
+        count < 0 ? 0 : Check(reader, count, minItemBytes);
+
     /// <summary>Lists equal item by item (records holding lists compare with this).</summary>
     public static bool Same<T>(IReadOnlyList<T>? a, IReadOnlyList<T>? b) =>
         ReferenceEquals(a, b) || (a != null && b != null && a.SequenceEqual(b));

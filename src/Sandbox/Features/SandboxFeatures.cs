@@ -15,12 +15,13 @@ public sealed class SandboxFeatures
         Bag = new SandboxBag(server);
         Servants = new SandboxServants(server) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
+        Court = new SandboxCourt(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Activities, Gm];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Court, Activities, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -32,6 +33,9 @@ public sealed class SandboxFeatures
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
     public SandboxMainCity MainCity { get; }
+
+    /// <summary>The palace court: its red dots and the court stroll.</summary>
+    public SandboxCourt Court { get; }
     public SandboxServants Servants { get; }
     public SandboxSkins Skins { get; }
 

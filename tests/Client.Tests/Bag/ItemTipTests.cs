@@ -116,8 +116,10 @@ public sealed class ItemTipTests : BagFixture
 
         Source.ShowDlg(true);
         Source.UpdateSource(ItemTableManager.Instance[Silk], [TaskTargrType.RESEARCH], [ResearchType.GrowFlowers]);
+        var navigated = new List<(TaskTargrType, ResearchType, uint)>();
+        ZRTaskMain.Instance.NavMain.NavComHander.TaskExecute += (t, r, id) => navigated.Add((t, r, id));
         Source.Rows[0].OnClick();
-        Assert.Contains("TaskNavHander.AutoHandPublic(RESEARCH,GrowFlowers)", StandinCallLog.Calls);
+        Assert.Equal([(TaskTargrType.RESEARCH, ResearchType.GrowFlowers, 0u)], navigated);
     }
 
     [Fact]

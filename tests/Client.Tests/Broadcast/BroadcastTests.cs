@@ -186,9 +186,9 @@ public sealed class BroadcastTests : IDisposable
     public void The_schedule_reset_with_its_screen_shown_restarts_the_tasks_and_applies_the_liveness()
     {
         Shown<DialogSchedule>();
-        var tasks = ZRTaskMain.Instance.Data.Tasks;
-        tasks.Add(new TaskDataHander.RunningTask { id = 1, type = 7, progress = 3 });
-        tasks.Add(new TaskDataHander.RunningTask { id = 2, type = 5, progress = 4 });
+        var store = ZRTaskMain.Instance.Data;
+        var tasks = new[] { new stQuestInfo { id = 1, questtype = emTaskType.SCHEDULE, progress = 3 }, new stQuestInfo { id = 2, questtype = emTaskType.LIFEEXP, progress = 4 } };
+        foreach (var t in tasks) store.AddNewTask(t);
         StandinCallLog.Clear();
         Broadcast(45, "50000000");
         Assert.Equal([0, 4], tasks.Select(t => t.progress));
@@ -203,11 +203,12 @@ public sealed class BroadcastTests : IDisposable
     public void The_schedule_reset_with_its_screen_hidden_logs_and_still_applies_the_liveness()
     {
         ZRUIHelper.Instance.GetInstance<DialogSchedule>();
-        ZRTaskMain.Instance.Data.Tasks.Add(new TaskDataHander.RunningTask { id = 1, type = 7, progress = 3 });
+        var task = new stQuestInfo { id = 1, questtype = emTaskType.SCHEDULE, progress = 3 };
+        ZRTaskMain.Instance.Data.AddNewTask(task);
         StandinCallLog.Clear();
         Broadcast(45, "1E000000");
         Assert.Contains("重置日程活跃度", _log.Errors);
-        Assert.Equal(3, ZRTaskMain.Instance.Data.Tasks[0].progress);
+        Assert.Equal(3, task.progress);
         Assert.Empty(_sent);
         Assert.Equal(30f, UserInfo.Instance.LivenessNum);
         Assert.Contains("DialogSchedule.UpdateShceduleBoxState()", StandinCallLog.Calls);

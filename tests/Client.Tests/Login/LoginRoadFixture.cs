@@ -28,8 +28,8 @@ public sealed class LoginRoadFixture : IDisposable
         {
             Log = null,
             ServantTables = servantTables ?? SandboxServantTables.Empty,
-            SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
-            ItemTables = itemTables ?? SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
+            SkinTables = SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
+            ItemTables = itemTables ?? SandboxItemTables.FromFolder(ShippedAssets.CsvData),
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);

@@ -37,7 +37,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
         { TaskTargrType.RESEARCH, 146, 0, "call:DialogDrawCard.ShowDrawCard();DialogManual.ShowDlg(true)" },
         { TaskTargrType.RESEARCH, 143, 0, "call:DialogArena.RefreshUi();DialogArena.ShowDlg(true)" },
-        { TaskTargrType.RESEARCH, 170, 0, "call:DialogCourtData.SetDialogBuilding(1003)" },
+        { TaskTargrType.RESEARCH, 170, 0, "call:DialogBuilding.ShowDlgBuilding(1003)" },
         { TaskTargrType.RESEARCH, 256, 0, "call:KechienDlg.PreShow(10086)" },
         { TaskTargrType.RESEARCH, 275, 0, "call:DialogServantEatFood.SetThisShowServant(1001)" },
         { TaskTargrType.RESEARCH, 278, 0, "call:DialogMaterialChapter.ShowDlg(true);DialogMaterialOfChapter.ShowDlg(true)" },
@@ -46,7 +46,7 @@ public class JumpTests
         { TaskTargrType.ITEMGET, 0, 8, "call:DialogActivitySevenDayLogin.ShowActivity(SEVEN_LOGIN, true)" },
         { TaskTargrType.ITEMGET, 0, 500090, "call:DialogSuiCong.DianJiShengJi()" },
         { TaskTargrType.PARALLEL, 0, 1, "call:InterfaceStorylineSection.OpenCurrentSectionRound()" },
-        { TaskTargrType.PLOTLEVELPASS, 0, 3001, "call:DialogueHelper.OpenMissionSystemDialogueTwo(NormalTalk, 3001)" },
+        { TaskTargrType.PLOTLEVELPASS, 0, 3001, "call:Dialogue.ShowDlg(true);Dialogue.StartDialogue(group 3001: 1,2);Dialogue.SetUpDialogue" },
         // message sent
         { TaskTargrType.RESEARCH, 116, 0, "call:GetIsHaveFactionSend.Writer(MAININTERFACE)" },
         { TaskTargrType.RESEARCH, 118, 0, "call:GetIsHaveFactionSend.Writer(TASK)" },
@@ -80,6 +80,7 @@ public class JumpTests
         stats.SetLevel(103, 3, new SceneTableData { Id = 7 });
         stats.SetLevel(105, 5, new SceneTableData { Id = 9, sceneType = KindType.MASTER });
         stats.SetLevel(106, 6, new SceneTableData { Id = 9 });
+        TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组\n3001,\"1,2\"\n"u8.ToArray());
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Bag, 0);
         Assert.True(NavFixture.Shown(typeof(DialogBag)));
         StandinCallLog.Clear();

@@ -25,7 +25,7 @@ internal sealed class OptionsFixture : IDisposable
         PlatformSDKManager.ResetInstance();
         Platform.Preferences = Store;
         Platform.ProtectedStore = new MemoryProtectedStore();
-        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv")));
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv")));
         Http = new FakeHttpHandler(r =>
         {
             string path = r.Url.AbsolutePath;

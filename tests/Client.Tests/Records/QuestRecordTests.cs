@@ -61,7 +61,7 @@ public sealed class QuestRecordTests : ZRUIObserver, IDisposable
         Assert.Equal("去见嬷嬷", q2.strStartTargetDescribe);
         Assert.Equal(3u, q2.maxProgress);
         Assert.Equal(new[] { (30001u, 105), (30002u, 2) }, q2.lstRewards.Select(r => (r.id, r.count)));
-        Assert.Equal("拜见嬷嬷$2/3", q2.TargetEvent!.m_strDescribe);
+        Assert.Equal("拜见嬷嬷 2/3", q2.TargetEvent!.m_strDescribe);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class QuestRecordTests : ZRUIObserver, IDisposable
         Assert.Equal("可签到8次", Read(8, emTaskState.QUESTNO).dis);
         Assert.Equal("已签到（%s次）", TaskDataManager.Instance[201].strInProgressDescribe); // the row is left as it was
         Assert.Empty(second.lstRewards);
-        Assert.Equal("签到$1/8", second.TargetEvent!.m_strDescribe);
+        Assert.Equal("签到 1/8", second.TargetEvent!.m_strDescribe);
         Assert.Equal(0u, Read(-1).maxProgress);
     }
 

@@ -58,10 +58,7 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
 
     private AbstractBinaryMsgWriter Formation(params (EmbattlePositionType Station, uint Id)[] placements)
     {
-        var w = UpdateServantEmbattleWriter.Instance;
-        w.ListEmbattle.Clear();
-        foreach (var (station, id) in placements) w.ListEmbattle.Add(new ServantEmbattleData { PositionType = station, ServantId = id });
-        return w.Writer();
+        return UpdateServantEmbattleWriter.Instance.Writer(placements.Select(p => new ServantEmbattleData { PositionType = p.Station, ServantId = p.Id }));
     }
 
     [Fact]
@@ -157,17 +154,13 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
         Send(UpdateServantAccomplishment.Instance.Writer(), DialogServantDataType.List);
         Assert.Equal(4, Hub.ListServantData.Count);
         var before = Hub.dicServant[Wan];
-        var bond = ActivationKizunaWriter.Instance;
-        (bond.data.Id, bond.data.Type) = (Wan, KizunaType.Two);
-        Send(bond.Writer(), DialogServantDataType.List);
+        Send(ActivationKizunaWriter.Instance.Writer(new ActivationKizunaData { Id = Wan, Type = KizunaType.Two }), DialogServantDataType.List);
         Assert.NotSame(before, Hub.dicServant[Wan]);
     }
 
     private AbstractBinaryMsgWriter Change(uint servant, TreasurePositionType slot, string target)
     {
-        var w = ChangeTreasureWriter.Instance;
-        (w.ServantId, w.PositionType, w.TargetTreasureId) = (servant, slot, target);
-        return w.Writer();
+        return ChangeTreasureWriter.Instance.Writer(servant, slot, target);
     }
 
     [Fact]

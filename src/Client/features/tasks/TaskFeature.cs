@@ -5,8 +5,8 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The tasks and schedule's registration: the daily schedule and quest resets, the task engine
-/// cleared with the player record, the jumps to the task, schedule, growth and adventure screens,
+/// The tasks and schedule's registration: the quest messages of module 15, the daily schedule and
+/// quest resets, the task engine cleared with the player record, the jumps to the task, schedule, growth and adventure screens,
 /// and the adventure and quest tables.
 /// </summary>
 public sealed class TaskFeature : IClientFeature
@@ -23,6 +23,23 @@ public sealed class TaskFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogTask>(10017), ResearchType.DialogTask);
         r.Jump(JumpRow.Opens<DialogGrowing>(10061), ResearchType.GrowingTask);
         r.Jump(JumpRow.Opens<DialogTask>(0, d => ClickTab(d, d.m_DialogPublicUI, 1, 2)), ResearchType.EveryDayTask);
+        r.Response<CmdQuestLoginMessageData>();
+        r.Response<CmdSubmitTaskMessageData>();
+        r.Response<CmdCreTaskMessageData>();
+        r.Response<CmdQuestDoingMessageData>();
+        r.Response<CmdQuestFinishMessageData>();
+        r.Response<CmdQuestDialogMessageData>();
+        r.Response<CmdQuestRefreshMessageData>();
+        r.Response<CmdQuestTipsMessageData>();
+        r.Response<CmdQuestFilmDialogugMessageData>();
+        r.Response<CmdRefrenshPraticeTaskMessageData>();
+        r.Response<CmdToNpcVisitMessageData>();
+        r.Response<CmdQuestClientFinishMessageData>();
+        r.Response<CmdCretTaskCompleteMarkMessageData>();
+        r.Response<CmdToNpcVisitDelMessageData>();
+        r.Response<CmdQuestResetMessageData>();
+        r.Response<CmdQuestFirstPullMessageData>();
+        r.Response<CmdCreActivityTaskMessageData>();
         r.Reset(UserInfoResetStep.TaskMain, static () => { if (ZRTaskMain.HasInstance) ZRTaskMain.Instance.Clear(); });
         r.Table(GameDBBatch.EnterGame, 63, new GameDBTableEntry("qiyu_data", () => AdventureTableManager.Instance));
         r.Table(GameDBBatch.Role, 3, new GameDBTableEntry("mission_data", () => TaskDataManager.Instance, sexDependent: true));
@@ -40,7 +57,7 @@ public sealed class TaskFeature : IClientFeature
         {
             if (dialog.GameObject.ActiveSelf)
             {
-                foreach (var task in ZRTaskMain.Instance.Data.GetTaskList(ScheduleTaskType)) task.progress = 0;
+                foreach (var task in ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SCHEDULE)) task.progress = 0;
                 ClientContext.Send(CmdScheduleRewardStateSend.Instance.Writer());
                 dialog.TaskTypeClick(ScheduleTaskType);
             }

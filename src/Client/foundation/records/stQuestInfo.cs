@@ -28,12 +28,15 @@ public sealed class stQuestInfo
     public uint openLv;
 
     /// <summary>An ordinary quest: id, state, progress; the rest from its task row.</summary>
-    public void Read(AbstractBinaryMsgReader reader)
+    public void Read(AbstractBinaryMsgReader reader) => Fill(reader.ReadUint32(), (emTaskState)reader.ReadUint8(), reader.ReadInt32());
+
+    /// <summary>An ordinary quest from the server's fields; the rest from its task row.</summary>
+    public stQuestInfo Fill(uint questId, emTaskState state, int questProgress)
     {
-        id = reader.ReadUint32();
-        nState = (emTaskState)reader.ReadUint8();
-        progress = reader.ReadInt32();
-        if (!TaskDataManager.Instance.TryGetValue(id, out var row)) return;
+        id = questId;
+        nState = state;
+        progress = questProgress;
+        if (!TaskDataManager.Instance.TryGetValue(id, out var row)) return this;
         TakeRow(row);
         strInProgressDescribe = row.strInProgressDescribe;
         strFinshDescribe = row.strFinshDescribe;
@@ -42,22 +45,26 @@ public sealed class stQuestInfo
         foreach (var (item, count) in row.dicRewards) lstRewards.Add(new TaskReward(item, count));
         maxProgress = row.completeContidion.Value;
         AnalysisTargetEvent(row);
+        return this;
     }
 
+    /// <summary>An activity quest: id, state, progress and the progress needed (see <see cref="FillActivity"/>).</summary>
+    public void ActivityRead(AbstractBinaryMsgReader reader) =>
+        FillActivity(reader.ReadUint32(), (emTaskState)reader.ReadUint8(), reader.ReadInt32(), reader.ReadInt32());
+
     /// <summary>
-    /// An activity quest: id, state, progress and the progress needed (sent signed; a negative value is kept as 0);
-    /// its texts are the row's with the placeholder filled by the progress needed. A text without a
+    /// An activity quest: the progress needed is sent signed (a negative value is kept as 0); its
+    /// texts are the row's with the placeholder filled by the progress needed. A text without a
     /// placeholder is kept as it stands.
     /// </summary>
-    public void ActivityRead(AbstractBinaryMsgReader reader)
+    public stQuestInfo FillActivity(uint questId, emTaskState state, int questProgress, int needed)
     {
-        id = reader.ReadUint32();
-        nState = (emTaskState)reader.ReadUint8();
-        progress = reader.ReadInt32();
-        int needed = reader.ReadInt32();
+        id = questId;
+        nState = state;
+        progress = questProgress;
         if (needed < 0) GameDebugLog.LogError("stQuestInfo.ActivityRead: quest " + id + " needs a negative progress " + needed + "; 0 kept");
         maxProgress = (uint)Math.Max(0, needed);
-        if (!TaskDataManager.Instance.TryGetValue(id, out var row)) return;
+        if (!TaskDataManager.Instance.TryGetValue(id, out var row)) return this;
         TakeRow(row);
         var text = maxProgress.ToString(CultureInfo.InvariantCulture);
         var canGet = Fill(row.strCanGetButNotDescribe, text);
@@ -65,6 +72,7 @@ public sealed class stQuestInfo
         strFinshDescribe = Fill(row.strFinshDescribe, text);
         dis = TextForState(canGet);
         AnalysisTargetEvent(row);
+        return this;
     }
 
     /// <summary>The parsed target: the bare target text below progress 1, else with "$progress/maxProgress".</summary>

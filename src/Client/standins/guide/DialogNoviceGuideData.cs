@@ -14,6 +14,10 @@ public sealed class DialogNoviceGuideData : ZRBaseData
     /// <summary>Continues the novice guide where it stands.</summary>
     public void UpdateNoviceGuide() => StandinCallLog.Add("DialogNoviceGuideData.UpdateNoviceGuide");
 
+    /// <summary>Tells the observers (the main screen) of one refreshed key step: change code 0 with a <see cref="CruxStepGuide"/>.</summary>
+    public void NotifyTriggerNextGuide(uint cruxStep, bool isFinish) =>
+        ZRDataSubjectManager.Instance.Notify(this, 0, new CruxStepGuide { CruxStep = cruxStep, IsFinish = isFinish });
+
     /// <summary>Chains the guide that follows a key step.</summary>
     public void TriggerNextGuide(uint cruxStep, bool isFinish) =>
         StandinCallLog.Add("DialogNoviceGuideData.TriggerNextGuide(" + cruxStep + "," + (isFinish ? "true" : "false") + ")");

@@ -8,4 +8,6 @@ public sealed class DialogCourt : JumpStandinDialog
         base.ShowDlg(bShow);
         ZRNavigationSystem.Instance.IsCourtOn = bShow;
     }
+
+    public void JumpToGarden() => Called("JumpToGarden()");
 }

@@ -63,6 +63,7 @@ public enum ResearchType
     GemUpgrading = 103,
     ImperialExamination = 104,
     AfterRecharge = 105,
+    AfterCompletionOfTheTask = 107,
     UseSkillsOfThePalace = 108,
     GrowFlowers = 113,
     JoinGang = 116,

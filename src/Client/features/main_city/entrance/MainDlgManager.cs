@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 
 namespace Client;
@@ -11,21 +12,19 @@ public sealed partial class MainDlgManager : Component
 {
     public const uint AvatarFunctionId = 10000, PrivateChatFunctionId = 10005, VoiceFunctionId = 10006, TaskFunctionId = 10017;
 
-    private static readonly HashSet<uint> s_notFromTable = [AvatarFunctionId, PrivateChatFunctionId, VoiceFunctionId, TaskFunctionId];
+    private static readonly FrozenSet<uint> s_notFromTable = new HashSet<uint> { AvatarFunctionId, PrivateChatFunctionId, VoiceFunctionId, TaskFunctionId }.ToFrozenSet();
 
-    private static readonly Dictionary<uint, MainFrameAnimationType> s_frameAnimationOf = new()
-    {
+    private static readonly FrozenDictionary<uint, MainFrameAnimationType> s_frameAnimationOf = new Dictionary<uint, MainFrameAnimationType>() {
         [10021] = MainFrameAnimationType.Schedule, [10048] = MainFrameAnimationType.PreferentialGifts,
         [10084] = MainFrameAnimationType.SevenDays, [10087] = MainFrameAnimationType.SignIn,
         [10075] = MainFrameAnimationType.FirstCharge, [10097] = MainFrameAnimationType.ThreeTarget,
         [10076] = MainFrameAnimationType.TimeLimitActivity, [10094] = MainFrameAnimationType.WeekMonthCard,
-    };
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<uint, string> s_captionOf = new()
-    {
+    private static readonly FrozenDictionary<uint, string> s_captionOf = new Dictionary<uint, string>() {
         [10084] = "writing_qitian_1", [10087] = "writing_qiandao_1", [10094] = "writing_zhoukayueka",
         [10097] = "writing_srmb", [10048] = "writing_tehui_1", [10075] = "writing_shouchong",
-    };
+    }.ToFrozenDictionary();
 
     private DialogMainData m_DialogMainData = null!;
     private bool _setUp;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Client;
@@ -13,7 +14,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
     public const uint CombatValueTextId = 10236, ExpLabelTextId = 10644, FriendApplyLabelTextId = 12146;
 
     /// <summary>The data types the screen observes, in the order it subscribes.</summary>
-    public static readonly ZRDataType[] ObservedTypes =
+    public static readonly ImmutableArray<ZRDataType> ObservedTypes =
     [
         ZRDataType.MAIN, ZRDataType.UPDATE_MONEY, ZRDataType.PLAYER, ZRDataType.SERVANT, ZRDataType.ADVENTURE,
         ZRDataType.CHAPTER, ZRDataType.VIP, ZRDataType.FACTIONS, ZRDataType.ITEM, ZRDataType.ACHIEVEMENT,
@@ -88,6 +89,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         ReportToPublisher();
         ShowOpenFunctionPanel(false);
         foreach (var type in ObservedTypes) ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
+        ZRTaskMain.Instance.NavMain.NavComHander.TaskExecute += AddTaskExecute;
         m_TxtCombatValue.Content = Language(CombatValueTextId);
         m_TxtExpLabel.Content = Language(ExpLabelTextId);
         m_TxtFriendApplyLabel.Content = Language(FriendApplyLabelTextId);
@@ -328,6 +330,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         ZRUIHelper.Instance.RemoveInstance<DialogMain>();
         foreach (var type in ObservedTypes) ZRDataSubjectManager.Instance.RemoveOnChangedCallback(type, this);
         Prop_MainDlgManager.UnRegisterTask();
+        ZRTaskMain.Instance.NavMain.NavComHander.TaskExecute -= AddTaskExecute;
         ZRNavigationSystem.Instance.UpdateResearchType(ResearchType.None);
         ZRNavigationSystem.Instance.Clear();
         PanelTweenManager.Instance.OnDestory();

@@ -1,0 +1,27 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Unlocks the story round of a level (80, 4).</summary>
+public sealed class RequestUnlockSingleStoryRoundData : RequestLogicCommand<RequestUnlockSingleStoryRoundData>
+{
+    public RequestUnlockSingleStoryRoundData() : base(UnlockStoryRoundMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint levelId)
+    {
+        var writer = CreateNewWriter();
+        new UnlockStoryRoundMessage.Request(levelId).Write(writer);
+        return writer;
+    }
+
+    /// <summary>Sends the unlock of every level whose talk is <paramref name="talkGroupId"/>.</summary>
+    public static void SendForTalkGroup(uint talkGroupId)
+    {
+        foreach (var (levelId, level) in LevelTableManager.Instance)
+            if (CommonFunc.ToSafeUint32(level[TalkGroupTableManager.LevelTalkTitle]) == talkGroupId)
+                ClientContext.Send(Instance.Writer(levelId));
+    }
+}

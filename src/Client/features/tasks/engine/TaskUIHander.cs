@@ -1,0 +1,46 @@
+namespace Client;
+
+/// <summary>
+/// The task system's screen side: the NPC last clicked and the one whose conversation is open, the
+/// reward pop-up of a finished quest, and the talk text of the dialogue player (its sex and job
+/// choices by the player's own, "&amp;" by the player's name).
+/// </summary>
+public sealed class TaskUIHander
+{
+    /// <summary>The NPC last clicked.</summary>
+    public Npc? ClickNpc;
+
+    /// <summary>The NPC whose conversation is open (set by the NPC as it sends its visit).</summary>
+    public Npc? DialogNpc;
+
+    /// <summary>A click on an NPC: remembered; an NPC shown in the scene sends its visit and the dialogue state begins.</summary>
+    public void OnClickNpc(Npc npc)
+    {
+        ClickNpc = npc;
+        if (npc == null || npc.GameObject == null || !npc.GameObject.ActiveSelf) return;
+        npc.SendVisitSessage();
+        var states = ZRTaskMain.Instance.StateHander;
+        states.SetState(states.Dialog);
+    }
+
+    /// <summary>Fills the reward pop-up with a finished quest's rewards (nothing for none).</summary>
+    public void StartDisPlayRewards(List<TaskReward> lstReward)
+    {
+        if (lstReward == null || lstReward.Count == 0) return;
+        var ids = lstReward.Select(r => r.id).ToList();
+        var counts = lstReward.Select(r => (uint)Math.Max(0, r.count)).ToList();
+        ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList(ids, counts, null, false, GuideSystem.Instance.IsInTaskReceiveRewardGuide(), false, 0);
+    }
+
+    /// <summary>A talk line for the dialogue player: sex and job choices, then "&amp;" as the player's name.</summary>
+    public string ProcessTalkContent(string content) =>
+        ProcessJob(ProcessSex(content ?? string.Empty)).Replace("&", UserInfo.Instance.strName, StringComparison.Ordinal);
+
+    public string ProcessSex(string str) => TalkPlaceholders.Fill(str, TalkPlaceholders.SexOpen, (int)UserInfo.Instance.Gender);
+
+    public string ProcessJob(string str) => TalkPlaceholders.Fill(str, TalkPlaceholders.JobOpen, (int)UserInfo.Instance.Occupation);
+
+    public string GetSexValue(string strFormate, emSexType sex) => TalkPlaceholders.Choice(strFormate, (int)sex);
+
+    public string GetJobValue(string strFormate, emJobType job) => TalkPlaceholders.Choice(strFormate, (int)job);
+}

@@ -1,0 +1,14 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the quests after the daily reset (15, 20); no fields.</summary>
+public sealed class CmdQuestResetMessageDataRequest : RequestLogicCommand<CmdQuestResetMessageDataRequest>
+{
+    public CmdQuestResetMessageDataRequest() : base(QuestResetMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
