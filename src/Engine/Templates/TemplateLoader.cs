@@ -16,7 +16,8 @@ public static class TemplateLoader
 {
     public const string ObjectElement = "Object";
 
-    private static readonly FrozenSet<string> s_objectAttributes = new HashSet<string>(StringComparer.Ordinal) {
+    /// <summary>The attributes of an object element.</summary>
+    internal static readonly FrozenSet<string> ObjectAttributes = new HashSet<string>(StringComparer.Ordinal) {
         "name", "active", "layer", "tag", "anchorMin", "anchorMax", "pivot", "pos", "size", "scale", "rotation", "z",
     }.ToFrozenSet(StringComparer.Ordinal);
 
@@ -110,7 +111,7 @@ public static class TemplateLoader
         {
             var n = a.Name;
             if (n == "size") hasSize = true;
-            if (!s_objectAttributes.Contains(n))
+            if (!ObjectAttributes.Contains(n))
                 throw ctx.Error(el, a, $"unknown attribute '{n}' on <{ObjectElement}>");
             var v = a.Value;
             switch (n)

@@ -17,11 +17,6 @@ public static class TemplateUses
     /// <summary>How deep uses may nest (a template that uses one that uses one ...).</summary>
     public const int MaxDepth = 8;
 
-    internal static readonly HashSet<string> ObjectAttributes = new(StringComparer.Ordinal)
-    {
-        "name", "active", "layer", "tag", "anchorMin", "anchorMax", "pivot", "pos", "size", "scale", "rotation", "z",
-    };
-
     /// <summary>The template with every use expanded (any thread; reads the used templates' files).</summary>
     public static TemplateNode Expand(TemplateNode root, string file) => Expand(root, file, new List<string> { Key(file) });
 
@@ -75,7 +70,7 @@ public static class TemplateUses
         foreach (var a in use.Attributes)
         {
             if (a.Name == TemplateAttributeName) continue;
-            if (ObjectAttributes.Contains(a.Name)) overrides.Add(a);
+            if (TemplateLoader.ObjectAttributes.Contains(a.Name)) overrides.Add(a);
             else parameters[a.Name] = a;
         }
         var usedRootName = used.Attribute("name")?.Value ?? string.Empty;
