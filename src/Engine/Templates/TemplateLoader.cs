@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -15,10 +16,9 @@ public static class TemplateLoader
 {
     public const string ObjectElement = "Object";
 
-    private static readonly HashSet<string> s_objectAttributes = new(StringComparer.Ordinal)
-    {
+    private static readonly FrozenSet<string> s_objectAttributes = new HashSet<string>(StringComparer.Ordinal) {
         "name", "active", "layer", "tag", "anchorMin", "anchorMax", "pivot", "pos", "size", "scale", "rotation", "z",
-    };
+    }.ToFrozenSet(StringComparer.Ordinal);
 
     /// <summary>Reads the XML text into nodes (any thread). Malformed XML is refused with its line.</summary>
     public static TemplateNode ReadXml(string xml, string file) => TemplateNode.Read(xml, file);

@@ -33,11 +33,11 @@ public sealed class ServantRoadTests : IDisposable
         Assert.True(lineUp > 0);
         Assert.Equal(lineUp, UserInfo.Instance.EmbattleCombatPower);
 
-        var formation = UpdateServantEmbattleWriter.Instance;
-        formation.ListEmbattle.Clear();
-        formation.ListEmbattle.Add(new ServantEmbattleData { PositionType = EmbattlePositionType.Three, ServantId = UserInfo.Instance.LeadingRoleId });
-        formation.ListEmbattle.Add(new ServantEmbattleData { PositionType = EmbattlePositionType.Six, ServantId = SandboxServants.StartCards[2] });
-        ClientContext.Send(formation.Writer());
+        ClientContext.Send(UpdateServantEmbattleWriter.Instance.Writer(
+        [
+            new ServantEmbattleData { PositionType = EmbattlePositionType.Three, ServantId = UserInfo.Instance.LeadingRoleId },
+            new ServantEmbattleData { PositionType = EmbattlePositionType.Six, ServantId = SandboxServants.StartCards[2] },
+        ]));
         _f.StepUntil(() => Hub.GetEmbattlePosition()[5] == SandboxServants.StartCards[2], "the new stations");
         Assert.Equal(new uint[] { 0, 0, UserInfo.Instance.LeadingRoleId, 0, 0, SandboxServants.StartCards[2] }, Hub.GetEmbattlePosition().Values);
         Hub.GetEmbattleCombatPower(out uint changed);
@@ -48,9 +48,7 @@ public sealed class ServantRoadTests : IDisposable
         uint leader = UserInfo.Instance.LeadingRoleId;
         foreach (var t in Hub.ListTreasureData.Where(t => t.ItemId is 310001 or 310002).ToList())
         {
-            var change = ChangeTreasureWriter.Instance;
-            (change.ServantId, change.PositionType, change.TargetTreasureId) = (leader, t.PositionType, t.OnlyId);
-            ClientContext.Send(change.Writer());
+            ClientContext.Send(ChangeTreasureWriter.Instance.Writer(leader, t.PositionType, t.OnlyId));
             _f.StepUntil(() => Hub.dicServant[leader].DicTreasure.ContainsKey(t.PositionType), "the worn treasure");
         }
         Assert.True(Hub.dicServant[leader].TreasureSuitOne);

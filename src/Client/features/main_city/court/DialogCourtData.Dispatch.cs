@@ -1,3 +1,6 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+
 namespace Client;
 
 public sealed partial class DialogCourtData
@@ -6,7 +9,7 @@ public sealed partial class DialogCourtData
     public const uint RankBoard = 1000;
 
     /// <summary>The entrance operation of each function type; 10000 and 10052 open nothing.</summary>
-    private static readonly Dictionary<DialogFunctionType, Action<DialogCourtData>> s_byType = new()
+    private static readonly FrozenDictionary<DialogFunctionType, Action<DialogCourtData>> s_byType = new Dictionary<DialogFunctionType, Action<DialogCourtData>>()
     {
         [DialogFunctionType.DialogPlayer] = static d => d.Entrance_DialogPlayer(),
         [DialogFunctionType.DIALOGBAG] = static d => d.Entrance_DialogBag(),
@@ -57,10 +60,10 @@ public sealed partial class DialogCourtData
         [DialogFunctionType.DialogCoTourism] = static d => d.Entrance_DialogCoTourism(),
         [DialogFunctionType.DialogZadaWorld] = static d => d.Entrance_DialogZadaWorld(),
         [DialogFunctionType.DialogKneadFaceHarem] = static d => d.Entrance_DialogKneadFaceHarem(),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The dialog classes the instance dispatch tests, in order, with what each re-opens (a class matches its subclasses too).</summary>
-    private static readonly (Type Dialog, Action<DialogCourtData> Entrance)[] s_byDialog =
+    private static readonly ImmutableArray<(Type Dialog, Action<DialogCourtData> Entrance)> s_byDialog =
     [
         (typeof(InterfaceRoleInfo), static d => d.Entrance_DialogPlayer()),
         (typeof(DialogBag), static d => d.Entrance_DialogBag()),
