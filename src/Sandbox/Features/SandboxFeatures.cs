@@ -16,6 +16,7 @@ public sealed class SandboxFeatures
         Servants = new SandboxServants(server) { Bag = Bag };
         ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
+        Notices = new SandboxMainNotices(server);
         Court = new SandboxCourt(server);
         GuideProgress = new SandboxGuideProgress(server);
         server.RoleInfo.UseBag(Bag);
@@ -23,7 +24,7 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Court, GuideProgress, Activities, Gm];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, GuideProgress, Activities, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -35,6 +36,9 @@ public sealed class SandboxFeatures
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
     public SandboxMainCity MainCity { get; }
+
+    /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>
+    public SandboxMainNotices Notices { get; }
 
     /// <summary>The palace court: its red dots and the court stroll.</summary>
     public SandboxCourt Court { get; }
