@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 
@@ -21,16 +23,16 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
     public const string FigureName = "ClonedragonParent";
     public static readonly Vector3 TitleScale = new(0.7f, 0.7f, 1f);
     private static readonly Vector3 PunchScale = new(1.1f, 1.1f, 1f);
-    private static readonly uint[] OfficialFunctions = [10026, 10027, 10028, 10029];
+    private static readonly ImmutableArray<uint> OfficialFunctions = [10026, 10027, 10028, 10029];
 
     /// <summary>Function types whose dialog covers the building, and those opened over it.</summary>
-    private static readonly HashSet<uint> s_hidingFunctions =
-    [
+    private static readonly FrozenSet<uint> s_hidingFunctions = new uint[]
+    {
         10000, 10001, 10003, 10006, 10007, 10008, 10009, 10010, 10011, 10012, 10013, 10014, 10015, 10016, 10018, 10019,
         10021, 10022, 10023, 10024, 10025, 10030, 10031, 10049, 10050, 10059, 10069, 0,
-    ];
+    }.ToFrozenSet();
 
-    private static readonly HashSet<uint> s_keepingFunctions = [10020, 10026, 10027, 10028, 10029];
+    private static readonly FrozenSet<uint> s_keepingFunctions = new uint[] { 10020, 10026, 10027, 10028, 10029 }.ToFrozenSet();
 
     /// <summary>One NPC slot.</summary>
     public sealed class NPCComponent
