@@ -51,6 +51,9 @@ public sealed class SandboxOptions
     /// <summary>The servant tables the servants' figures are computed from (none: no servants).</summary>
     public SandboxServantTables ServantTables { get; init; } = SandboxServantTables.Empty;
 
+    /// <summary>The court stroll's tables: companions, tasks, daily resets and their prices (none: no one may stroll).</summary>
+    public SandboxRambleTables RambleTables { get; init; } = SandboxRambleTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 
