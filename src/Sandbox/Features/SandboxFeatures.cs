@@ -16,13 +16,14 @@ public sealed class SandboxFeatures
         Servants = new SandboxServants(server) { Bag = Bag };
         ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
+        Notices = new SandboxMainNotices(server);
         Court = new SandboxCourt(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Court, Activities, Gm];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -35,6 +36,8 @@ public sealed class SandboxFeatures
     public SandboxBag Bag { get; }
     public SandboxMainCity MainCity { get; }
 
+    /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>
+    public SandboxMainNotices Notices { get; }
     /// <summary>The palace court: its red dots and the court stroll.</summary>
     public SandboxCourt Court { get; }
     public SandboxServants Servants { get; }

@@ -48,7 +48,7 @@ public sealed class RequestCoverageTests
         [(17, 1)] = StandIn, [(17, 2)] = StandIn, [(20, 5)] = StandIn, [(20, 20)] = StandIn, [(22, 3)] = StandIn,
         [(26, 28)] = StandIn, [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
         [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,
-        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(56, 7)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
+        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
         [(65, 30)] = StandIn,
         [(10, 567)] = "treasure level: the treasure level table lands with the treasure screen",
     };

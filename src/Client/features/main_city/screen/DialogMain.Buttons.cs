@@ -13,6 +13,7 @@ public sealed partial class DialogMain
         ("AlmanacBtn", 90920), ("IWannaBeStrongBtn", 90921), ("MonthCardBtn", 90922), ("WeekCardBtn", 90923),
         ("DateBtn", 90924), ("GrowFlowerBtn", 90925), ("ReceiveFlowerBtn", 90926), ("GrowVegetableBtn", 90927),
         ("ReceiveVegetableBtn", 90928), ("CourtCatBtn", 90929), ("WorldVoiceBtn", 90930), ("FactionVoiceBtn", 90931), ("LiveBtn", 90932),
+        ("NotifyKechienInitiatorBtn", 90934), ("NotifyOfficalSignUpBtn", 90935),
     ];
 
     private void BindButtons()
