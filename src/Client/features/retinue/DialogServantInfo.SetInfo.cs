@@ -39,8 +39,8 @@ public sealed partial class DialogServantInfo
         ImageExtend.SetRes(jobImg, UtilityConfig.CommonSpritePath, "Common", "jobIcon_s_" + ((byte)s.JobType).ToString(CultureInfo.InvariantCulture));
         CommonVariable.SetSkillIcon(masterSkillIcon, s.PostiveSkillId);
         FillValues(s);
-        masterSkillNameTxt.Content = s.UnitPostiveSkill?["技能名称"] ?? string.Empty;
-        masterSkillDescribeTxt.Content = s.UnitPostiveSkill?["技能描述"] ?? string.Empty;
+        masterSkillNameTxt.Content = s.UnitPostiveSkill?.Name ?? string.Empty;
+        masterSkillDescribeTxt.Content = s.UnitPostiveSkill?.Description ?? string.Empty;
         if (s.Type == MonsterType.PROTAGONIST) nameTxt.Color = ProtagonistNameColor;
         else CommonVariable.SetQualityColor(nameTxt, s.Quality);
         nameTxt.Content = s.Name;
@@ -70,10 +70,12 @@ public sealed partial class DialogServantInfo
     private void BuildRoleSkin(float scale)
     {
         RemoveRoleSkin();
+        int built = roleSkinBuilt;
         var skins = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().GetEquipSkinIdList();
         roleSkin = ChangeSkinSystem.Instance.Create(skins, skin =>
         {
-            if (skin != roleSkin || skin.IsDestroyed || characterPanel.GameObject.IsDestroyed) return;
+            // the callback may come before Create returns; a model removed since comes too late
+            if (built != roleSkinBuilt || skin.IsDestroyed || characterPanel.GameObject.IsDestroyed) return;
             skin.Transform.SetParent(characterPanel, false);
             skin.Transform.LocalPosition = ProtagonistPosition;
             skin.Transform.LocalScale = new Vector3(scale, scale, 0);
@@ -120,7 +122,7 @@ public sealed partial class DialogServantInfo
                 line = e.Type switch
                 {
                     SkillOrAttributeType.ATTRIBUTE => string.Concat(types.Select(t => Bonus(t, a) + "  ")),
-                    SkillOrAttributeType.SKILL => (s.UnitPostiveSkill?["技能名称"] ?? string.Empty) + e.SKillDescribe,
+                    SkillOrAttributeType.SKILL => (s.UnitPostiveSkill?.Name ?? string.Empty) + e.SKillDescribe,
                     _ => string.Empty,
                 };
             }

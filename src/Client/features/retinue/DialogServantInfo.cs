@@ -27,13 +27,14 @@ public sealed partial class DialogServantInfo : ZRUIDialogBase
     private readonly List<Text> breakLevelList = new();
     private GameObject? character;
     private RoleSkin? roleSkin;
+    private int roleSkinBuilt;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
 
     private string servantInfo = "", infoWords = "", levelWords = "", breakLevelWords = "", attributeWords = "", skillWords = "", hpWords = "",
         attackWords = "", magicAttackWords = "", defenseWords = "", magicDefenseWords = "", speedWords = "", crticalStrikeWords = "",
         fortitudeWords = "", hitWords = "", dodgeWords = "", crticalStrikeHurtWords = "", jobTagWords = "";
 
-    private static readonly string[] s_numbers = { "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten" };
+    private static readonly System.Collections.Immutable.ImmutableArray<string> s_numbers = ["One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten"];
 
     /// <summary>The figure holder (null while closed).</summary>
     public GameObject? Model => character;
@@ -188,6 +189,7 @@ public sealed partial class DialogServantInfo : ZRUIDialogBase
     {
         if (roleSkin != null && !roleSkin.IsDestroyed) ChangeSkinSystem.Instance.Remove(roleSkin.Id);
         roleSkin = null;
+        roleSkinBuilt++;
     }
 
     public override void OnDestory()

@@ -190,11 +190,9 @@ public sealed partial class DialogSuiCong
 
     public void GengXinGuJiaUI() => GuJiaUI.AddBigWindowCurtains(mianBanImg.Transform, GameObject);
 
-    private static readonly RectTransform[] s_none = [];
-
     /// <summary>The eleven marks that pulse: six slots, level-up, break, awaken, one-key and palace.</summary>
     private IEnumerable<RectTransform> RedPoints =>
-        m_Slots.Count == 0 ? s_none : m_Slots.Values.Select(s => s.RedPoint.Transform)
+        m_Slots.Count == 0 ? Enumerable.Empty<RectTransform>() : m_Slots.Values.Select(s => s.RedPoint.Transform)
             .Concat(new[] { shengJiRedPointImg, tuPoRedPointImg, jueXingRedPointImg, yiJianShengJiRedPointImg, fengWeiRedPointImg }.Select(i => i.Transform));
 
     public void BoFangDongHua()

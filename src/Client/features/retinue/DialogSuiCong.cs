@@ -17,9 +17,6 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
     public static readonly Vector3 CardPosition = new(0, -380, 0), ProtagonistPosition = new(0, -370, 0);
     public static readonly Color ProtagonistNameColor = new(143 / 255f, 102 / 255f, 94 / 255f, 1f);
 
-    private static readonly EquipmentType[] s_slots =
-        { EquipmentType.Weapon, EquipmentType.Clothe, EquipmentType.Sash, EquipmentType.Cap, EquipmentType.Shoe, EquipmentType.Necklace };
-
     /// <summary>The seven controls of one equipment slot.</summary>
     private sealed record Slot(Button Button, Text LevelTxt, Image RedPoint, Image Icon, Image Effect, Image Flower, Image LevelBg);
 
