@@ -23,7 +23,8 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Gm];
+        Story = new SandboxStory(server);
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -46,6 +47,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The operation activities: their web pages and the client's configuration uploads.</summary>
     public SandboxActivities Activities { get; }
+
+    /// <summary>The story chapters, their star rewards and sweeps.</summary>
+    public SandboxStory Story { get; }
 
     /// <summary>GM commands for the accounts marked as GM.</summary>
     public SandboxGm Gm { get; }
