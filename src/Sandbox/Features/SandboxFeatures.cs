@@ -18,13 +18,14 @@ public sealed class SandboxFeatures
         MainCity = new SandboxMainCity(server);
         Notices = new SandboxMainNotices(server);
         Court = new SandboxCourt(server);
+        GuideProgress = new SandboxGuideProgress(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, GuideProgress, Activities, Story, Gm];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -39,8 +40,12 @@ public sealed class SandboxFeatures
 
     /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>
     public SandboxMainNotices Notices { get; }
+
     /// <summary>The palace court: its red dots and the court stroll.</summary>
     public SandboxCourt Court { get; }
+
+    /// <summary>The novice guide's key steps the roles reported.</summary>
+    public SandboxGuideProgress GuideProgress { get; }
     public SandboxServants Servants { get; }
     public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }

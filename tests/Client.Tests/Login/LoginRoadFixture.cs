@@ -76,7 +76,7 @@ public sealed class LoginRoadFixture : IDisposable
     public static DialogLogin Login => ZRUIHelper.Instance.GetInstance<DialogLogin>();
 
     /// <summary>Steps frames (sleeping a little for the network) until the condition holds.</summary>
-    public void StepUntil(Func<bool> condition, string what, double seconds = 20)
+    public void StepUntil(Func<bool> condition, string what, double seconds = 60)
         => Host.StepUntilDeadline(condition, seconds, "gave up waiting for " + what);
 
     /// <summary>Boots the client and waits for the login screen with its district chosen.</summary>

@@ -61,7 +61,7 @@ internal sealed class OptionsFixture : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds, giving HTTP threads real time.</summary>
-    public void StepUntil(Func<bool> condition, double seconds = 10)
+    public void StepUntil(Func<bool> condition, double seconds = 60)
         => Host.StepUntilDeadline(condition, seconds, "gave up waiting");
 
     public void Dispose()

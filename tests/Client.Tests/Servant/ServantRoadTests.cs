@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sandbox;
 
 namespace Client.Tests.Servant;
@@ -32,6 +33,7 @@ public sealed class ServantRoadTests : IDisposable
         Hub.GetEmbattleCombatPower(out uint lineUp);
         Assert.True(lineUp > 0);
         Assert.Equal(lineUp, UserInfo.Instance.EmbattleCombatPower);
+        Assert.Equal(lineUp.ToString(CultureInfo.InvariantCulture), MainCity.MainScreenFixture.Shown("CombatValue")); // the main screen shows it
 
         ClientContext.Send(UpdateServantEmbattleWriter.Instance.Writer(
         [
@@ -43,6 +45,7 @@ public sealed class ServantRoadTests : IDisposable
         Hub.GetEmbattleCombatPower(out uint changed);
         Assert.NotEqual(lineUp, changed);
         _f.StepUntil(() => UserInfo.Instance.EmbattleCombatPower == changed, "the role record with the new line-up's power");
+        _f.StepUntil(() => MainCity.MainScreenFixture.Shown("CombatValue") == changed.ToString(CultureInfo.InvariantCulture), "the new power on the main screen");
 
         // two treasures of one suit on the leading role: its bonus per level and the suit's first bonus count on both sides
         uint leader = UserInfo.Instance.LeadingRoleId;

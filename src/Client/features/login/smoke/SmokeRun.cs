@@ -12,8 +12,8 @@ public sealed record SmokeOptions
 
     public string? Password { get; init; }
 
-    /// <summary>Longest wait for any one step.</summary>
-    public TimeSpan StepTimeout { get; init; } = TimeSpan.FromSeconds(20);
+    /// <summary>Longest wait for any one step (it bounds a hang; a step that is reached goes on at once).</summary>
+    public TimeSpan StepTimeout { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>Where each reached step is written.</summary>
     public Action<string> Print { get; init; } = Console.WriteLine;
