@@ -25,7 +25,8 @@ public sealed class SandboxFeatures
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, GuideProgress, Activities, Story, Gm];
+        Battle = new SandboxBattle(server);
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, GuideProgress, Activities, Story, Gm, Battle];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -36,6 +37,7 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+    public SandboxBattle Battle { get; }
     public SandboxMainCity MainCity { get; }
 
     /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>
