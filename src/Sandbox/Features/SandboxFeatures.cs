@@ -24,8 +24,9 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
+        Story = new SandboxStory(server);
         Battle = new SandboxBattle(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, GuideProgress, Activities, Gm, Battle];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, GuideProgress, Activities, Story, Gm, Battle];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -53,6 +54,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The operation activities: their web pages and the client's configuration uploads.</summary>
     public SandboxActivities Activities { get; }
+
+    /// <summary>The story chapters, their star rewards and sweeps.</summary>
+    public SandboxStory Story { get; }
 
     /// <summary>GM commands for the accounts marked as GM.</summary>
     public SandboxGm Gm { get; }

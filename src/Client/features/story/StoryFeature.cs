@@ -13,6 +13,12 @@ public sealed class StoryFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<RespondRefreshStorylineSectionStats>();
+        r.Response<RespondUnlocksetStorylineSectionStats>();
+        r.Response<RespondAchieveStorylineSectionStarRewardStats>();
+        r.Response<RespondRefreshOneStorylineSectionStats>();
+        r.Response<RespondRefreshOddRoundStats>();
+        r.Response<RespondRapidStrikeStats>();
         for (var hour = emRefreshFromPsType.ZEROOCLOCKOPENLEVEL; hour <= emRefreshFromPsType.TWENTYFOUROCLOCKOPENLEVEL; hour++)
             r.Broadcast(hour, static reader =>
             {

@@ -7,4 +7,3 @@ public sealed class BiographyTableManager : StandinTableManager<BiographyTableMa
 public sealed class BiographyLevelTableManager : StandinTableManager<BiographyLevelTableManager> { }
 public sealed class MaterialChapterTableManager : StandinTableManager<MaterialChapterTableManager> { }
 public sealed class MaterialSmallChapterTableManager : StandinTableManager<MaterialSmallChapterTableManager> { }
-public sealed class SceneTableManager : StandinTableManager<SceneTableManager> { }

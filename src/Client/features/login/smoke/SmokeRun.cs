@@ -30,7 +30,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -139,6 +139,11 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(16, LeaveBag, () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
                     "the main screen after the bag")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(17, OpenRetinue, () => RetinueShows() != null, "the retinue listing the servants, the line-up first")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: retinue shows " + RetinueShows());
+            foreach (var _ in Reach(18, null, LeftRetinue, "the main screen after the retinue")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -286,6 +291,36 @@ public static class SmokeRun
             var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
             bar.returnBtn.Press();
             return true;
+        }
+
+        /// <summary>The court's servant entrance.</summary>
+        private static bool OpenRetinue()
+        {
+            ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogServant();
+            return true;
+        }
+
+        /// <summary>The visible retinue's rows once they are the hub's servants in its order, the line-up first; null before.</summary>
+        private static string? RetinueShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogSuiCong>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogSuiCong>().Rows.Select(r => r.SuiCongShuJu).ToList();
+            var listed = ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData;
+            if (rows.Count != listed.Count || rows.Where((r, i) => r?.Id != listed[i].Id).Any()) return null;
+            if (rows.SkipWhile(r => r!.Embattle).Any(r => r!.Embattle)) return null;
+            return string.Join(", ", rows.Select(r => r!.Name + (r.Embattle ? " (line-up)" : "")));
+        }
+
+        /// <summary>The retinue closes through the top bar's return (pressed once its shield from the last return is off); true back in the city.</summary>
+        private static bool LeftRetinue()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogSuiCong>())
+            {
+                var back = ZRUIHelper.Instance.GetInstance<DialogPublicUI>().returnBtn;
+                if (back.Enabled) back.Press();
+                return false;
+            }
+            return ZRUIHelper.Instance.DialogVisible<DialogMain>();
         }
 
         private static bool OpenOptions()
