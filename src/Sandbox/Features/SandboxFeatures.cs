@@ -20,7 +20,11 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Activities, Gm];
+        Guide = new SandboxGuide(server);
+        Story = new SandboxStory(server);
+        Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
+        Servants.NpcVisited += Quests.NpcVisited;
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Activities, Gm, Guide, Story, Quests];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -40,6 +44,15 @@ public sealed class SandboxFeatures
 
     /// <summary>GM commands for the accounts marked as GM.</summary>
     public SandboxGm Gm { get; }
+
+    /// <summary>The novice guide's progress.</summary>
+    public SandboxGuide Guide { get; }
+
+    /// <summary>The story chapter, replayable rounds and talk choices.</summary>
+    public SandboxStory Story { get; }
+
+    /// <summary>The quests and adventures.</summary>
+    public SandboxQuests Quests { get; }
 
     /// <summary>Skins are paid from the bag's money.</summary>
     private byte PaySkins(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>

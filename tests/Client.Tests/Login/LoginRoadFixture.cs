@@ -30,6 +30,7 @@ public sealed class LoginRoadFixture : IDisposable
             ServantTables = servantTables ?? SandboxServantTables.Empty,
             SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
             ItemTables = itemTables ?? SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
+            TaskTables = SandboxTaskTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);
