@@ -5,10 +5,10 @@ using Wq.Engine.Net;
 
 namespace Tests.Shared;
 
-/// <summary>Bounded waits: poll until the condition holds or fail after a generous deadline.</summary>
+/// <summary>Bounded waits: poll until the condition holds or fail after a generous deadline (it only bounds a hang).</summary>
 internal static class Wait
 {
-    public static void Until(Func<bool> condition, Action? poll = null, double seconds = 15, string? what = null)
+    public static void Until(Func<bool> condition, Action? poll = null, double seconds = 60, string? what = null)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (true)
@@ -81,7 +81,7 @@ internal sealed class AccountRecorder
 /// <summary>Opens services against a sandbox and walks the common steps.</summary>
 internal static class Road
 {
-    public static readonly SessionOptions Options = new() { ConnectTimeout = TimeSpan.FromSeconds(10), HandshakeTimeout = TimeSpan.FromSeconds(10) };
+    public static readonly SessionOptions Options = new() { ConnectTimeout = TimeSpan.FromSeconds(60), HandshakeTimeout = TimeSpan.FromSeconds(60) };
 
     /// <param name="district">Whose account server to use (the default district's when none).</param>
     public static (IAccountService service, AccountRecorder events) Account(SandboxServer server, SessionOptions? options = null, int? district = null)

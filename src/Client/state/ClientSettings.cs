@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Client;
@@ -15,6 +16,8 @@ public sealed class ClientSettings
     public const string EnvironmentPrefix = "PEBBLEWICK_";
 
     public static ClientSettings Current { get; set; } = new();
+
+    static ClientSettings() => EngineStatics.Register(static () => Current = new ClientSettings());
 
     public PlatformType PlatformType { get; set; } = PlatformType.DEVELOPMENT;
 
@@ -42,8 +45,8 @@ public sealed class ClientSettings
     /// <summary>The voice service's application key: a secret, never logged or shown.</summary>
     public string VoiceAppKey { get; set; } = "";
 
-    private static readonly (string Option, Action<ClientSettings, string> Set)[] HostOptions =
-    {
+    private static readonly ImmutableArray<(string Option, Action<ClientSettings, string> Set)> HostOptions =
+    [
         ("host-production", (s, v) => s.ProductionHost = v),
         ("host-demonstration", (s, v) => s.DemonstrationHost = v),
         ("host-demonstration-list", (s, v) => s.DemonstrationServerListHost = v),
@@ -53,7 +56,7 @@ public sealed class ClientSettings
         ("host-local-development", (s, v) => s.LocalDevelopmentHost = v),
         ("host-test-list", (s, v) => s.TestListHost = v),
         ("host-publisher-service", (s, v) => s.PublisherServiceHost = v),
-    };
+    ];
 
     /// <summary>Every option name this class understands (without the leading dashes).</summary>
     public static IEnumerable<string> OptionNames =>

@@ -54,6 +54,12 @@ public sealed class WindowHost : Game
     public RenderTarget2D? SceneTarget => _sceneTarget;
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
+    /// <summary>
+    /// Every drawn frame is exactly one engine frame: when drawing falls behind the clock, the
+    /// updates that would catch up are dropped, so the engine's time runs slower instead of frames
+    /// going undrawn (for pictures taken at a frame number on a slow machine).
+    /// </summary>
+    public bool Lockstep { get; set; }
     /// <summary>Raised after each frame has been drawn and captured.</summary>
     public event Action<WindowHost>? FrameDrawn;
 
@@ -118,8 +124,13 @@ public sealed class WindowHost : Game
     protected override void Update(GameTime gameTime)
     {
         if (Engine == null) return;
-        // A frame whose drawing was skipped to catch up still ends.
-        if (_frameOpen) { Engine.EndFramePhase(); _frameOpen = false; }
+        if (_frameOpen)
+        {
+            // In lockstep the frame waits for its drawing; otherwise one whose drawing was skipped to catch up still ends.
+            if (Lockstep) return;
+            Engine.EndFramePhase();
+            _frameOpen = false;
+        }
         if (_resizePending) { _resizePending = false; ApplyWindowSize(); }
         Audio?.Update();
         Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);

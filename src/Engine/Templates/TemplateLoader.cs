@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -15,13 +16,16 @@ public static class TemplateLoader
 {
     public const string ObjectElement = "Object";
 
-    private static readonly HashSet<string> s_objectAttributes = new(StringComparer.Ordinal)
-    {
+    /// <summary>The attributes of an object element.</summary>
+    internal static readonly FrozenSet<string> ObjectAttributes = new HashSet<string>(StringComparer.Ordinal) {
         "name", "active", "layer", "tag", "anchorMin", "anchorMax", "pivot", "pos", "size", "scale", "rotation", "z",
-    };
+    }.ToFrozenSet(StringComparer.Ordinal);
 
-    /// <summary>Reads the XML text into nodes (any thread). Malformed XML is refused with its line.</summary>
-    public static TemplateNode ReadXml(string xml, string file) => TemplateNode.Read(xml, file);
+    /// <summary>
+    /// Reads the XML text into nodes with its uses expanded (any thread; reads the used templates).
+    /// Malformed XML is refused with its line.
+    /// </summary>
+    public static TemplateNode ReadXml(string xml, string file) => TemplateUses.Expand(TemplateNode.Read(xml, file), file);
 
     /// <summary>Reads and builds in one go.</summary>
     public static GameObject Parse(string xml, string file) => Build(ReadXml(xml, file), file);
@@ -34,6 +38,7 @@ public static class TemplateLoader
 
         var ctx = new BuildContext(file);
         var root = new GameObject(RequireName(rootEl, ctx));
+        if (rootEl.Scope == rootEl) ctx.Scopes[rootEl] = root;
         root.AuthoredActive = false; // the prototype never runs
         SceneManager.DetachRoot(root);
         ctx.Root = root;
@@ -55,20 +60,24 @@ public static class TemplateLoader
         public BuildContext(string file) { File = file; }
         public string File { get; }
         public GameObject Root { get; set; } = null!;
-        public List<(Component Target, AuthoredMember Member, string Text, int Line, string Name)> References { get; } = new();
-        public TemplateException Error(int line, string name, string problem) => new(File, line, name, problem);
+        /// <summary>The objects built from the roots of used templates, which their references resolve from.</summary>
+        public Dictionary<TemplateNode, GameObject> Scopes { get; } = new();
+        public List<(Component Target, AuthoredMember Member, string Text, int Line, string Name, string File, GameObject Scope)> References { get; } = new();
+        public TemplateException Error(TemplateNode el, int line, string name, string problem) => new(el.File ?? File, line, name, problem);
+        public TemplateException Error(TemplateNode el, TemplateAttribute a, string problem) => new(a.File ?? el.File ?? File, a.Line, a.Name, problem);
+        public GameObject ScopeOf(TemplateNode el) => el.Scope != null && Scopes.TryGetValue(el.Scope, out var go) ? go : Root;
     }
 
     private static string RequireName(TemplateNode el, BuildContext ctx)
     {
         var a = el.Attribute("name");
-        if (a == null || a.Value.Length == 0) throw ctx.Error(el.Line, "name", "an object needs a name");
+        if (a == null || a.Value.Length == 0) throw ctx.Error(el, el.Line, "name", "an object needs a name");
         return a.Value;
     }
 
     private static void BuildObject(TemplateNode el, GameObject go, BuildContext ctx)
     {
-        if (el.TextLine != 0) throw ctx.Error(el.TextLine, "text", $"text is not allowed inside <{ObjectElement}>");
+        if (el.TextLine != 0) throw ctx.Error(el, el.TextLine, "text", $"text is not allowed inside <{ObjectElement}>");
         ApplyObjectAttributes(el, go, ctx);
         foreach (var child in el.Children)
         {
@@ -77,6 +86,7 @@ public static class TemplateLoader
                 var childName = RequireName(child, ctx);
                 bool active = ParseActive(child, ctx);
                 var cgo = new GameObject(childName);
+                if (child.Scope == child) ctx.Scopes[child] = cgo;
                 cgo.AuthoredActive = active;
                 cgo.Transform.SetParent(go.Transform, false);
                 BuildObject(child, cgo, ctx);
@@ -90,7 +100,7 @@ public static class TemplateLoader
         var a = el.Attribute("active");
         if (a == null) return true;
         if (bool.TryParse(a.Value.Trim(), out var v)) return v;
-        throw ctx.Error(a.Line, "active", $"bad value '{a.Value}' for active: expected true or false");
+        throw ctx.Error(el, a, $"bad value '{a.Value}' for active: expected true or false");
     }
 
     private static void ApplyObjectAttributes(TemplateNode el, GameObject go, BuildContext ctx)
@@ -101,39 +111,39 @@ public static class TemplateLoader
         {
             var n = a.Name;
             if (n == "size") hasSize = true;
-            if (!s_objectAttributes.Contains(n))
-                throw ctx.Error(a.Line, n, $"unknown attribute '{n}' on <{ObjectElement}>");
+            if (!ObjectAttributes.Contains(n))
+                throw ctx.Error(el, a, $"unknown attribute '{n}' on <{ObjectElement}>");
             var v = a.Value;
             switch (n)
             {
                 case "name": break;
                 case "active": ParseActive(el, ctx); break; // checked; the root is built inactive whatever it says
-                case "layer": go.Layer = Parse<int>(a, ctx); break;
+                case "layer": go.Layer = Parse<int>(el, a, ctx); break;
                 case "tag": go.Tag = v; break;
-                case "anchorMin": rt.AnchorMin = Parse<Vector2>(a, ctx); break;
-                case "anchorMax": rt.AnchorMax = Parse<Vector2>(a, ctx); break;
-                case "pivot": rt.Pivot = Parse<Vector2>(a, ctx); break;
+                case "anchorMin": rt.AnchorMin = Parse<Vector2>(el, a, ctx); break;
+                case "anchorMax": rt.AnchorMax = Parse<Vector2>(el, a, ctx); break;
+                case "pivot": rt.Pivot = Parse<Vector2>(el, a, ctx); break;
                 case "pos":
-                    var p = Parse<Vector3>(a, ctx);
+                    var p = Parse<Vector3>(el, a, ctx);
                     rt.AnchoredPosition = new Vector2(p.X, p.Y);
                     if (Commas(v) == 2) rt.PositionZ = p.Z;
                     break;
-                case "size": rt.SizeDelta = Parse<Vector2>(a, ctx); break;
-                case "z": rt.PositionZ = Parse<float>(a, ctx); break;
+                case "size": rt.SizeDelta = Parse<Vector2>(el, a, ctx); break;
+                case "z": rt.PositionZ = Parse<float>(el, a, ctx); break;
                 case "scale":
                     switch (Commas(v))
                     {
-                        case 0: { float s = Parse<float>(a, ctx); rt.LocalScale = new Vector3(s, s, s); break; }
-                        case 1: { var s2 = Parse<Vector2>(a, ctx); rt.LocalScale = new Vector3(s2.X, s2.Y, 1); break; }
-                        default: rt.LocalScale = Parse<Vector3>(a, ctx); break;
+                        case 0: { float s = Parse<float>(el, a, ctx); rt.LocalScale = new Vector3(s, s, s); break; }
+                        case 1: { var s2 = Parse<Vector2>(el, a, ctx); rt.LocalScale = new Vector3(s2.X, s2.Y, 1); break; }
+                        default: rt.LocalScale = Parse<Vector3>(el, a, ctx); break;
                     }
                     break;
                 case "rotation":
                     switch (Commas(v))
                     {
-                        case 0: rt.LocalEulerAngles = new Vector3(0, 0, Parse<float>(a, ctx)); break;
-                        case 2: rt.LocalEulerAngles = Parse<Vector3>(a, ctx); break;
-                        default: throw ctx.Error(a.Line, n, $"bad value '{v}' for rotation: expected z or x,y,z");
+                        case 0: rt.LocalEulerAngles = new Vector3(0, 0, Parse<float>(el, a, ctx)); break;
+                        case 2: rt.LocalEulerAngles = Parse<Vector3>(el, a, ctx); break;
+                        default: throw ctx.Error(el, a, $"bad value '{v}' for rotation: expected z or x,y,z");
                     }
                     break;
             }
@@ -153,22 +163,22 @@ public static class TemplateLoader
         return n;
     }
 
-    private static T Parse<T>(TemplateAttribute a, BuildContext ctx)
+    private static T Parse<T>(TemplateNode el, TemplateAttribute a, BuildContext ctx)
     {
         if (TemplateValues.TryParse(typeof(T), a.Value, out var value, out var problem) && value is T t) return t;
-        throw ctx.Error(a.Line, a.Name, $"bad value '{a.Value}' for {a.Name}: {problem}");
+        throw ctx.Error(el, a, $"bad value '{a.Value}' for {a.Name}: {problem}");
     }
 
     private static void AddComponent(TemplateNode el, GameObject go, BuildContext ctx)
     {
         var name = el.Name;
         var type = ComponentTypes.Find(name, out var problem);
-        if (type == null) throw ctx.Error(el.Line, name, problem!);
+        if (type == null) throw ctx.Error(el, el.Line, name, problem!);
         Component c;
         try { c = (Component)Activator.CreateInstance(type)!; }
         catch (Exception e)
         {
-            throw new TemplateException(ctx.File, el.Line, name, $"cannot create component '{name}': {e.GetBaseException().Message}", e);
+            throw new TemplateException(el.File ?? ctx.File, el.Line, name, $"cannot create component '{name}': {e.GetBaseException().Message}", e);
         }
         go.AddComponentInstance(c, false);
 
@@ -176,22 +186,22 @@ public static class TemplateLoader
         {
             var an = a.Name;
             var member = AuthoredMembers.Find(type, an);
-            if (member == null) throw ctx.Error(a.Line, an, $"unknown attribute '{an}' on component '{name}'");
+            if (member == null) throw ctx.Error(el, a, $"unknown attribute '{an}' on component '{name}'");
             if (TemplateValues.IsReference(member.ValueType))
             {
-                ctx.References.Add((c, member, a.Value, a.Line, an));
+                ctx.References.Add((c, member, a.Value, a.Line, an, a.File ?? el.File ?? ctx.File, ctx.ScopeOf(el)));
                 continue;
             }
             if (!TemplateValues.TryParse(member.ValueType, a.Value, out var value, out problem))
-                throw ctx.Error(a.Line, an, $"bad value '{a.Value}' for {name}.{an}: {problem}");
-            SetMember(c, member, value, ctx.File, a.Line, an);
+                throw ctx.Error(el, a, $"bad value '{a.Value}' for {name}.{an}: {problem}");
+            SetMember(c, member, value, a.File ?? el.File ?? ctx.File, a.Line, an);
         }
         if (el.Children.Count > 0)
         {
             var inner = el.Children[0];
-            throw ctx.Error(inner.Line, inner.Name, $"unknown element '{inner.Name}' inside component '{name}'");
+            throw ctx.Error(inner, inner.Line, inner.Name, $"unknown element '{inner.Name}' inside component '{name}'");
         }
-        if (el.TextLine != 0) throw ctx.Error(el.TextLine, "text", $"text is not allowed inside component '{name}'");
+        if (el.TextLine != 0) throw ctx.Error(el, el.TextLine, "text", $"text is not allowed inside component '{name}'");
     }
 
     private static void SetMember(Component c, AuthoredMember m, object? value, string file, int line, string name)
@@ -206,29 +216,32 @@ public static class TemplateLoader
 
     private static void ResolveReferences(BuildContext ctx)
     {
-        foreach (var (target, member, text, line, name) in ctx.References)
+        foreach (var (target, member, text, line, name, file, scope) in ctx.References)
         {
             var elem = TemplateValues.ElementType(member.ValueType);
             object? value;
             if (elem != null)
             {
                 var items = new ArrayList();
-                foreach (var path in TemplateValues.SplitList(text)) items.Add(Resolve(ctx, elem, path, line, name));
+                foreach (var path in TemplateValues.SplitList(text)) items.Add(Resolve(scope, file, elem, path, line, name));
                 value = TemplateValues.MakeList(member.ValueType, items);
             }
-            else value = text.Trim().Length == 0 ? null : Resolve(ctx, member.ValueType, text.Trim(), line, name);
-            SetMember(target, member, value, ctx.File, line, name);
+            else value = text.Trim().Length == 0 ? null : Resolve(scope, file, member.ValueType, text.Trim(), line, name);
+            SetMember(target, member, value, file, line, name);
         }
     }
 
-    /// <summary>A path from the template root ("." is the root itself) to an object, its transform or a component on it.</summary>
-    private static object Resolve(BuildContext ctx, Type type, string path, int line, string name)
+    /// <summary>
+    /// A path from the template root ("." is the root itself) to an object, its transform or a
+    /// component on it; inside a used template, from the used template's root.
+    /// </summary>
+    private static object Resolve(GameObject scope, string file, Type type, string path, int line, string name)
     {
-        var t = path == "." ? ctx.Root.Transform : ctx.Root.Transform.Find(path);
-        if (t == null) throw new TemplateException(ctx.File, line, name, $"no object '{path}' in the template for {name}");
+        var t = path == "." ? scope.Transform : scope.Transform.Find(path);
+        if (t == null) throw new TemplateException(file, line, name, $"no object '{path}' in the template for {name}");
         if (type == typeof(GameObject)) return t.GameObject;
         if (type == typeof(RectTransform)) return t;
         var c = t.GameObject.GetComponent(type);
-        return c ?? throw new TemplateException(ctx.File, line, name, $"object '{path}' has no {type.Name} for {name}");
+        return c ?? throw new TemplateException(file, line, name, $"object '{path}' has no {type.Name} for {name}");
     }
 }

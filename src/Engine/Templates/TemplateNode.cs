@@ -12,10 +12,19 @@ public sealed class TemplateNode
 
     public string Name { get; }
     public int Line { get; }
-    public TemplateAttribute[] Attributes { get; }
+    public TemplateAttribute[] Attributes { get; internal set; }
     public List<TemplateNode> Children { get; } = new();
     /// <summary>Line of the first non-blank text inside the element, 0 when there is none.</summary>
     public int TextLine { get; internal set; }
+
+    /// <summary>The file the element was written in when it came from a used template (null: the template's own file).</summary>
+    public string? File { get; internal set; }
+
+    /// <summary>
+    /// The root of the used template the element came from, against which its references are
+    /// resolved (null: the template's own root).
+    /// </summary>
+    public TemplateNode? Scope { get; internal set; }
 
     public TemplateAttribute? Attribute(string name)
     {
@@ -89,4 +98,8 @@ public sealed class TemplateNode
 }
 
 /// <summary>An attribute of a template element and its line.</summary>
-public sealed record TemplateAttribute(string Name, string Value, int Line);
+public sealed record TemplateAttribute(string Name, string Value, int Line)
+{
+    /// <summary>The file the attribute was written in when it is not its element's (an attribute given where a template is used).</summary>
+    public string? File { get; init; }
+}

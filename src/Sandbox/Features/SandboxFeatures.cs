@@ -14,7 +14,10 @@ public sealed class SandboxFeatures
         VitalityPill = new SandboxVitalityPill(server);
         Bag = new SandboxBag(server);
         Servants = new SandboxServants(server) { Bag = Bag };
+        ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
+        Notices = new SandboxMainNotices(server);
+        Court = new SandboxCourt(server);
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
@@ -24,7 +27,7 @@ public sealed class SandboxFeatures
         Story = new SandboxStory(server);
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, Skins, MainCity, Activities, Gm, Guide, Story, Quests];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Gm, Guide, Story, Quests];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -36,7 +39,13 @@ public sealed class SandboxFeatures
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
     public SandboxMainCity MainCity { get; }
+
+    /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>
+    public SandboxMainNotices Notices { get; }
+    /// <summary>The palace court: its red dots and the court stroll.</summary>
+    public SandboxCourt Court { get; }
     public SandboxServants Servants { get; }
+    public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }
 
     /// <summary>The operation activities: their web pages and the client's configuration uploads.</summary>

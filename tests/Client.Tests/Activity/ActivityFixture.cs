@@ -26,7 +26,7 @@ internal sealed class ActivityFixture : IDisposable
     public DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 
     /// <summary>Steps frames until the condition holds, giving the HTTP threads real time.</summary>
-    public void StepUntil(Func<bool> condition, double seconds = 10)
+    public void StepUntil(Func<bool> condition, double seconds = 60)
         => Host.StepUntilDeadline(condition, seconds, "gave up waiting");
 
     public void Dispose()

@@ -36,7 +36,7 @@ public sealed class ActivitySandboxTests : IDisposable
         RecordingSender.Install(player.SendMsg);
 
         CommonVariable.InitOperationActivity();
-        var deadline = DateTime.UtcNow.AddSeconds(15);
+        var deadline = DateTime.UtcNow.AddSeconds(60);
         while (_ops.Activities.Uploads.Count < 5 && DateTime.UtcNow < deadline)
         {
             _host.Step();

@@ -37,6 +37,7 @@ public sealed class AudioFixture : IDisposable
 
     public void Dispose()
     {
+        Resources.Root = ShippedAssets.Root;
         Log.Dispose();
         try { Directory.Delete(_root, true); } catch (IOException) { }
     }

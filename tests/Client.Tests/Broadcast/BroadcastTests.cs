@@ -45,12 +45,12 @@ public sealed class BroadcastTests : IDisposable
             case "round shown":
             case "round shown, unknown round":
                 Shown<InterfaceStorylineRound>();
-                LevelTableManager.Instance.Load("guanka_base_data", "编号\n101\n"u8.ToArray());
+                LevelTableManager.Instance.Load("guanka_base_data", "关卡编号\n101\n"u8.ToArray());
                 InterfaceStorylineSectionStats.Instance.CurrentRoundId = setup == "round shown" ? 101u : 102u;
                 break;
             case "round hidden":
                 ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>();
-                LevelTableManager.Instance.Load("guanka_base_data", "编号\n101\n"u8.ToArray());
+                LevelTableManager.Instance.Load("guanka_base_data", "关卡编号\n101\n"u8.ToArray());
                 InterfaceStorylineSectionStats.Instance.CurrentRoundId = 101;
                 break;
             case "members shown":

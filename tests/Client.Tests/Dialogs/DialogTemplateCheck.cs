@@ -21,7 +21,7 @@ public static class DialogTemplateCheck
 
     /// <summary>Loads the shipped language table afresh, so its missing-id record starts empty.</summary>
     public static void LoadLanguageTable() =>
-        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv")));
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv")));
 
     /// <summary>Every text id asked for since the table was loaded that it does not hold.</summary>
     public static IEnumerable<string> MissingTexts(string owner) =>

@@ -4,7 +4,7 @@ namespace Client.Tests.Foundation;
 
 public class TableLoaderTests
 {
-    private static readonly string AssetRoot = Resources.Root;
+    private static readonly string AssetRoot = ShippedAssets.Root;
 
     public TableLoaderTests()
     {

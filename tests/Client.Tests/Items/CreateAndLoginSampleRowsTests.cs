@@ -17,7 +17,7 @@ public class CreateAndLoginSampleRowsTests
         })
             table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
         SpriteAnimationConfigManager.Instance.Load("SpriteAnimationConfig",
-            Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(Resources.Root, "xmlData", "SpriteAnimationConfig.xml"))));
+            Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(ShippedAssets.XmlData, "SpriteAnimationConfig.xml"))));
     }
 
     [Fact]

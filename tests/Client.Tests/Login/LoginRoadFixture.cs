@@ -28,9 +28,9 @@ public sealed class LoginRoadFixture : IDisposable
         {
             Log = null,
             ServantTables = servantTables ?? SandboxServantTables.Empty,
-            SkinTables = SandboxSkinTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
-            ItemTables = itemTables ?? SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
-            TaskTables = SandboxTaskTables.FromFolder(Path.Combine(Resources.Root, "csvData")),
+            SkinTables = SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
+            ItemTables = itemTables ?? SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData),
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);
@@ -77,7 +77,7 @@ public sealed class LoginRoadFixture : IDisposable
     public static DialogLogin Login => ZRUIHelper.Instance.GetInstance<DialogLogin>();
 
     /// <summary>Steps frames (sleeping a little for the network) until the condition holds.</summary>
-    public void StepUntil(Func<bool> condition, string what, double seconds = 20)
+    public void StepUntil(Func<bool> condition, string what, double seconds = 60)
         => Host.StepUntilDeadline(condition, seconds, "gave up waiting for " + what);
 
     /// <summary>Boots the client and waits for the login screen with its district chosen.</summary>

@@ -68,7 +68,7 @@ public sealed class LoginRoadTests : IDisposable
         var printed = new List<string>();
         int result = SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add });
 
-        Assert.Equal(Array.IndexOf(SmokeRun.Steps, "enter") + 1, result);
+        Assert.Equal(SmokeRun.Steps.IndexOf("enter") + 1, result);
         Assert.Contains(printed, l => l.Contains("tables failed to load", StringComparison.Ordinal) && l.Contains("job_data.csv:1:0", StringComparison.Ordinal));
     }
 

@@ -152,7 +152,7 @@ public sealed class LoginRulesTests
     public void Every_role_refusal_has_a_shipped_text()
     {
         EngineHost.CreateHeadless();
-        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv")));
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv")));
         var missing = Enum.GetValues<RoleException>()
             .Where(r => r != RoleException.None && !(LanguageTableManager.Instance.TryGetContent(NetworkEvent.RoleCreateTextId(r), out var t) && t.Length > 0));
         Assert.Empty(missing);

@@ -15,8 +15,8 @@ public sealed class ServerListTests
 
     private static string District(int channel, int index, int state = 0, string port = "9900", bool text = false)
     {
-        string n(int v) => text ? "\"" + v + "\"" : v.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return $"{{\"ChannelId\":{n(channel)},\"Name\":\"区{index}\",\"Ip\":\"127.0.0.1\",\"Id\":{n(index)},\"Port\":{port},\"Index\":{n(index)},\"MaintainState\":{n(state)}}}";
+        string Num(int v) => text ? "\"" + v + "\"" : v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return $"{{\"ChannelId\":{Num(channel)},\"Name\":\"区{index}\",\"Ip\":\"127.0.0.1\",\"Id\":{Num(index)},\"Port\":{port},\"Index\":{Num(index)},\"MaintainState\":{Num(state)}}}";
     }
 
     private static string List(params string[] items) => "[" + string.Join(",", items) + "]";

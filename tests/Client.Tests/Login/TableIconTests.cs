@@ -8,7 +8,6 @@ public sealed class TableIconTests : IDisposable
 {
     private const string OnePixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNkYPhfDwAChwGA60e6kgAAAABJRU5ErkJggg==";
     private readonly string _root = Path.Combine(Path.GetTempPath(), "pebblewick-icons-" + Guid.NewGuid().ToString("N"));
-    private readonly string _oldRoot = Resources.Root;
     private readonly Image _image;
 
     public TableIconTests()
@@ -26,7 +25,7 @@ public sealed class TableIconTests : IDisposable
 
     public void Dispose()
     {
-        Resources.Root = _oldRoot;
+        Resources.Root = ShippedAssets.Root;
         EngineHost.CreateHeadless();
         try { Directory.Delete(_root, true); } catch (IOException) { }
     }

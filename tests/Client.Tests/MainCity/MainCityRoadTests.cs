@@ -5,7 +5,7 @@ namespace Client.Tests.MainCity;
 /// <summary>The main city against the sandbox: the smoke road ends on the main screen, and the sandbox's level-up and money pushes refresh it.</summary>
 public sealed class MainCityRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new(itemTables: SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")));
+    private readonly Login.LoginRoadFixture _f = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 

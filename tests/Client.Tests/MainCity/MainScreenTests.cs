@@ -51,15 +51,15 @@ public sealed class MainScreenTests : IDisposable
     {
         var manager = MainScreenFixture.Main.Prop_MainDlgManager;
         string Region(int i) => string.Join(" ", manager.RegionArray[i].Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
-        Assert.Equal("WelfareBtn ActivityBtn SignInBtn FirstChargeBtn TimedActivityBtn WeekMonthCardBtn", Region(0));
-        Assert.Equal("ServantBtn EmbattleBtn BagBtn ScheduleBtn CourtBtn FactionBtn", Region(2));
-        Assert.Equal("GardenGroupBtn PhotoBtn", Region(3));
+        Assert.Equal("ServantBtn EmbattleBtn BagBtn ScheduleBtn CourtBtn FactionBtn GardenGroupBtn", Region(0));
+        Assert.Equal("WelfareBtn ActivityBtn SignInBtn FirstChargeBtn TimedActivityBtn WeekMonthCardBtn", Region(2));
+        Assert.Equal("", Region(3));
         Assert.Same(manager.ChildFunctionEntranceGrid!.Transform, manager.DicMainEntrance[10063].Transform.Parent); // a child waits in the closed child bar
         Assert.False(manager.ChildFunctionEntranceGrid.ActiveSelf);
 
         UserInfo.Instance.dwUserLevel = 20;
         MainScreenFixture.Main.OpenTinyFunction();
-        Assert.Equal("CompanionBtn GardenGroupBtn PhotoBtn", Region(3));
+        Assert.Equal("PhotoBtn CompanionBtn", Region(3));
     }
 
     private sealed class OtherModel : ZRBaseData
@@ -134,7 +134,9 @@ public sealed class MainScreenTests : IDisposable
         LevelUp(11, 12);
         Assert.True(MainData.IsTimeToOpenFunction);
         ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
-        Assert.False(MainData.IsTimeToOpenFunction);
+        Assert.True(MainScreenFixture.Main.IsOpeningFunction);
+        Assert.True(_f.Host.StepUntil(() => !MainData.IsTimeToOpenFunction), "the opening display never ended");
+        Assert.False(MainScreenFixture.Main.IsOpeningFunction);
         Assert.Equal(TurnMainType.Main, CommonVariable.S_TurnMainType);
         Assert.Equal(12u, wardrobe.FunctionOpenLevel);
     }
@@ -151,7 +153,8 @@ public sealed class MainScreenTests : IDisposable
 
         MainScreenFixture.Main.OnDestory();
         Assert.False(Tweens.IsTweening(cloud));
-        Assert.Equal(timers - 1, TimerManager.Instance.Count);
+        // the bond timer, the two preview bars' replays and the task guide's blink
+        Assert.Equal(timers - 4, TimerManager.Instance.Count);
         _f.Host.StepSeconds(400);
         Assert.DoesNotContain(_f.Log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
     }

@@ -15,15 +15,17 @@ public sealed class NavFixture : IDisposable
 
     public NavFixture(params uint[] locked)
     {
-        var lang = File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv"));
+        var lang = File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv"));
         LanguageTableManager.Instance.Load("client_tishi_data", lang);
-        SurfaceAudioTableManager.Instance.Load("surface_audio_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "surface_audio_data.csv")));
+        SurfaceAudioTableManager.Instance.Load("surface_audio_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "surface_audio_data.csv")));
         var checks = JumpTable.Research.Values.Concat(JumpTable.Execute.Values).Concat(JumpTable.Level.Values)
             .Select(r => r.Check).Concat(new uint[] { 10016, 10019 }).Where(c => c != 0).Distinct();
         var csv = new StringBuilder("编号,系统名称,开放等级\n");
         foreach (var id in checks) csv.Append(id).Append(",f,").Append(locked.Contains(id) ? 99 : 1).Append('\n');
         FunctionEntranceTableManager.Instance.ClearTable();
         FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes(csv.ToString()));
+        foreach (var (table, name) in new (IConfigTable, string)[] { (CourtTableManager.Instance, "building_data"), (BuildingTypeTableManager.Instance, "build_type_data") })
+            table.Load(name, File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", name + ".csv")));
         UserInfo.Instance.dwUserLevel = 10;
         UserInfo.Instance.strName = "林黛玉";
         UserInfo.Instance.dwUserOnlyId = "10086";

@@ -25,7 +25,7 @@ internal sealed class OptionsFixture : IDisposable
         PlatformSDKManager.ResetInstance();
         Platform.Preferences = Store;
         Platform.ProtectedStore = new MemoryProtectedStore();
-        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv")));
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv")));
         Http = new FakeHttpHandler(r =>
         {
             string path = r.Url.AbsolutePath;
@@ -61,7 +61,7 @@ internal sealed class OptionsFixture : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds, giving HTTP threads real time.</summary>
-    public void StepUntil(Func<bool> condition, double seconds = 10)
+    public void StepUntil(Func<bool> condition, double seconds = 60)
         => Host.StepUntilDeadline(condition, seconds, "gave up waiting");
 
     public void Dispose()

@@ -9,7 +9,6 @@ public class ParticleManagerTests : IDisposable
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly LogCapture _log = new();
     private readonly string _root = Path.Combine(Path.GetTempPath(), "fx-" + Guid.NewGuid().ToString("N"));
-    private readonly string _oldRoot = Resources.Root;
     private readonly RectTransform _dialogA, _dialogB;
 
     public ParticleManagerTests()
@@ -38,7 +37,7 @@ public class ParticleManagerTests : IDisposable
     public void Dispose()
     {
         ZRParticleSystemManager.Clear();
-        Resources.Root = _oldRoot;
+        Resources.Root = ShippedAssets.Root;
         _log.Dispose();
         try { Directory.Delete(_root, true); } catch (IOException) { }
     }

@@ -3,14 +3,13 @@ namespace Client.Tests.Pool;
 /// <summary>A temporary asset root with the shipped pool objects and a few battle templates.</summary>
 public sealed class PoolAssets : IDisposable
 {
-    private readonly string _oldRoot = Resources.Root;
     public readonly string Root = Path.Combine(Path.GetTempPath(), "pool-" + Guid.NewGuid().ToString("N"));
 
     public PoolAssets(params string[] templates)
     {
         var pool = Path.Combine(Root, "ResourcesAB", "Prefabs", "Pool");
         Directory.CreateDirectory(pool);
-        foreach (var f in Directory.GetFiles(Path.Combine(_oldRoot, "ResourcesAB", "Prefabs", "Pool")))
+        foreach (var f in Directory.GetFiles(Path.Combine(ShippedAssets.Root, "ResourcesAB", "Prefabs", "Pool")))
             File.Copy(f, Path.Combine(pool, Path.GetFileName(f)));
         foreach (var t in templates) Add(t);
         Resources.Root = Root;
@@ -26,7 +25,7 @@ public sealed class PoolAssets : IDisposable
 
     public void Dispose()
     {
-        Resources.Root = _oldRoot;
+        Resources.Root = ShippedAssets.Root;
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }
 }

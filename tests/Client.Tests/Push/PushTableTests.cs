@@ -60,7 +60,7 @@ public sealed class PushTableTests
     [Fact]
     public void The_shipped_push_tables_are_consistent()
     {
-        string folder = Path.Combine(Resources.Root, "csvData");
+        string folder = ShippedAssets.CsvData;
         PushTableManager.Instance.Load("tuisong_ol_data", File.ReadAllBytes(Path.Combine(folder, "tuisong_ol_data.csv")));
         PushContentTableManager.Instance.Load("tuisong_content_data", File.ReadAllBytes(Path.Combine(folder, "tuisong_content_data.csv")));
         SettingPushTableManager.Instance.Load("tuisong_type_data", File.ReadAllBytes(Path.Combine(folder, "tuisong_type_data.csv")));

@@ -10,7 +10,7 @@ public sealed class DialogCreateOrSelectTests : IDisposable
 
     public DialogCreateOrSelectTests()
     {
-        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", "client_tishi_data.csv")));
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv")));
         ConstTableManager.Instance.Load("sys_const_data", Encoding.UTF8.GetBytes("""
             编号,常量英文名,常量中文名,常量类型,常量值
             11056,a,,S,cv_m_yulin

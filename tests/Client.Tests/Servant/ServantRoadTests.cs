@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sandbox;
 
 namespace Client.Tests.Servant;
@@ -9,7 +10,7 @@ namespace Client.Tests.Servant;
 public sealed class ServantRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f =
-        new(servantTables: SandboxServantTables.FromFolder(Path.Combine(Resources.Root, "csvData")));
+        new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 
@@ -32,25 +33,25 @@ public sealed class ServantRoadTests : IDisposable
         Hub.GetEmbattleCombatPower(out uint lineUp);
         Assert.True(lineUp > 0);
         Assert.Equal(lineUp, UserInfo.Instance.EmbattleCombatPower);
+        Assert.Equal(lineUp.ToString(CultureInfo.InvariantCulture), MainCity.MainScreenFixture.Shown("CombatValue")); // the main screen shows it
 
-        var formation = UpdateServantEmbattleWriter.Instance;
-        formation.ListEmbattle.Clear();
-        formation.ListEmbattle.Add(new ServantEmbattleData { PositionType = EmbattlePositionType.Three, ServantId = UserInfo.Instance.LeadingRoleId });
-        formation.ListEmbattle.Add(new ServantEmbattleData { PositionType = EmbattlePositionType.Six, ServantId = SandboxServants.StartCards[2] });
-        ClientContext.Send(formation.Writer());
+        ClientContext.Send(UpdateServantEmbattleWriter.Instance.Writer(
+        [
+            new ServantEmbattleData { PositionType = EmbattlePositionType.Three, ServantId = UserInfo.Instance.LeadingRoleId },
+            new ServantEmbattleData { PositionType = EmbattlePositionType.Six, ServantId = SandboxServants.StartCards[2] },
+        ]));
         _f.StepUntil(() => Hub.GetEmbattlePosition()[5] == SandboxServants.StartCards[2], "the new stations");
         Assert.Equal(new uint[] { 0, 0, UserInfo.Instance.LeadingRoleId, 0, 0, SandboxServants.StartCards[2] }, Hub.GetEmbattlePosition().Values);
         Hub.GetEmbattleCombatPower(out uint changed);
         Assert.NotEqual(lineUp, changed);
         _f.StepUntil(() => UserInfo.Instance.EmbattleCombatPower == changed, "the role record with the new line-up's power");
+        _f.StepUntil(() => MainCity.MainScreenFixture.Shown("CombatValue") == changed.ToString(CultureInfo.InvariantCulture), "the new power on the main screen");
 
         // two treasures of one suit on the leading role: its bonus per level and the suit's first bonus count on both sides
         uint leader = UserInfo.Instance.LeadingRoleId;
         foreach (var t in Hub.ListTreasureData.Where(t => t.ItemId is 310001 or 310002).ToList())
         {
-            var change = ChangeTreasureWriter.Instance;
-            (change.ServantId, change.PositionType, change.TargetTreasureId) = (leader, t.PositionType, t.OnlyId);
-            ClientContext.Send(change.Writer());
+            ClientContext.Send(ChangeTreasureWriter.Instance.Writer(leader, t.PositionType, t.OnlyId));
             _f.StepUntil(() => Hub.dicServant[leader].DicTreasure.ContainsKey(t.PositionType), "the worn treasure");
         }
         Assert.True(Hub.dicServant[leader].TreasureSuitOne);

@@ -9,7 +9,6 @@ public sealed class SkeletonFixture : IDisposable
     public readonly EngineHost Host = EngineHost.CreateHeadless();
     public readonly LogCapture Log = new();
     public readonly string Root = Path.Combine(Path.GetTempPath(), "skel-" + Guid.NewGuid().ToString("N"));
-    private readonly string _oldRoot = Resources.Root;
     private readonly Func<string, object?>? _oldLoader;
     public int DataLoads;
 
@@ -29,7 +28,7 @@ public sealed class SkeletonFixture : IDisposable
         var ui = Path.Combine(Root, "ResourcesAB", "Prefabs", "UI");
         Directory.CreateDirectory(ui);
         foreach (var dialog in new[] { "DialogUISkeletonAnim" })
-            File.Copy(Path.Combine(_oldRoot, "ResourcesAB", "Prefabs", "UI", dialog + ".xml"), Path.Combine(ui, dialog + ".xml"));
+            File.Copy(Path.Combine(ShippedAssets.Root, "ResourcesAB", "Prefabs", "UI", dialog + ".xml"), Path.Combine(ui, dialog + ".xml"));
         Resources.Root = Root;
         SkeletonAnimTableManager.Instance.Load("skeleton_anim_data_table", Encoding.UTF8.GetBytes(
             "编号,数据名,骨架名\n10033,curtain_l,curtain_l\n10034,curtain_r,curtain_r\n10035,curtain_l,curtain_l\n" +
@@ -43,7 +42,7 @@ public sealed class SkeletonFixture : IDisposable
     public void Dispose()
     {
         ResourceCenter.DataAssetLoader = _oldLoader;
-        Resources.Root = _oldRoot;
+        Resources.Root = ShippedAssets.Root;
         Log.Dispose();
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }

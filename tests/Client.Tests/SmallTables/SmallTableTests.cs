@@ -173,7 +173,7 @@ public sealed class SmallTableTests : IDisposable
                      ("lt_rank_data", ArenaTableManager.Instance), ("item_data", ItemTableManager.Instance),
                  })
         {
-            table.Load(file, File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", file + ".csv")));
+            table.Load(file, File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, file + ".csv")));
             Assert.True(table.Count > 0, file);
         }
         Assert.DoesNotContain(_log.Errors, e => e.Contains("配置表错误") || e.Contains("lt_rank_data"));

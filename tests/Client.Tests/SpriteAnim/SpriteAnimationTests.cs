@@ -70,7 +70,7 @@ public class SpriteAnimationFileTests
     {
         var m = SpriteAnimationConfigManager.Instance;
         m.ClearTable();
-        m.Load("SpriteAnimationConfig", Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(Resources.Root, "xmlData", "SpriteAnimationConfig.xml"))));
+        m.Load("SpriteAnimationConfig", Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(ShippedAssets.XmlData, "SpriteAnimationConfig.xml"))));
         Assert.True(m.Count > 0);
         using var log = new LogCapture();
         m.Load("SpriteAnimationConfig", Array.Empty<byte>());

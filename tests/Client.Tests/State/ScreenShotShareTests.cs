@@ -19,6 +19,7 @@ public class ScreenShotShareTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
+        Resources.Root = ShippedAssets.Root;
         if (Directory.Exists(_data)) Directory.Delete(_data, true);
     }
 

@@ -82,6 +82,7 @@ public sealed class TemplateRoot : IDisposable
 
     public void Dispose()
     {
+        Resources.Root = ShippedAssets.Root;
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }
 }

@@ -18,9 +18,11 @@ public sealed class AudioDeviceTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
+    /// <summary>Updates the device until <paramref name="done"/> holds; the minute only bounds a hang.</summary>
     private static bool Until(WindowAudio audio, Func<bool> done)
     {
-        for (int i = 0; i < 200 && !done(); i++) { Thread.Sleep(25); audio.Update(); }
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!done() && DateTime.UtcNow < deadline) { Thread.Sleep(25); audio.Update(); }
         return done();
     }
 

@@ -31,6 +31,8 @@ public sealed class MeshWindowScene
         ZRCameraCtrl? ripple = null;
         using (var window = Program.CreateWindow(options, _ => ripple = Build()))
         {
+            // the ripple's age is counted in frames, however slowly the software renderer draws them
+            window.Lockstep = true;
             window.FrameDrawn += w =>
             {
                 try

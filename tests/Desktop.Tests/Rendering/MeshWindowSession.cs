@@ -64,10 +64,10 @@ public sealed class MeshWindowSession : IDisposable
         child.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
-        if (!child.WaitForExit(TimeSpan.FromSeconds(180)))
+        if (!child.WaitForExit(TimeSpan.FromSeconds(240)))
         {
             child.Kill(entireProcessTree: true);
-            throw new TimeoutException("the mesh window's test run did not finish in 180 s");
+            throw new TimeoutException("the mesh window's test run did not finish in 240 s");
         }
         child.WaitForExit();
         var skip = Path.Combine(_folder, SkipFile);

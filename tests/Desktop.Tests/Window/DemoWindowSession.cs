@@ -24,7 +24,7 @@ public sealed class DemoWindowSession : IDisposable
         }
         var thread = new Thread(Run) { IsBackground = true, Name = "window under test" };
         thread.Start();
-        if (!thread.Join(TimeSpan.FromSeconds(120))) Failure = new TimeoutException("the window did not finish its frames in 120 s");
+        if (!thread.Join(TimeSpan.FromSeconds(240))) Failure = new TimeoutException("the window did not finish its frames in 240 s");
     }
 
     public string? SkipReason { get; }
@@ -90,6 +90,8 @@ public sealed class DemoWindowSession : IDisposable
                 AddBlurPanel(parts);
                 AddTypingField(parts);
             });
+            // frame-numbered steps count engine frames, however slowly the software renderer draws them
+            window.Lockstep = true;
             FakeInput? input = null;
             var script = new Dictionary<int, Action<WindowHost>>();
             window.FrameDrawn += w =>

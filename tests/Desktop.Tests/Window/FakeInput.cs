@@ -12,7 +12,7 @@ public sealed class FakeInput : IDisposable
 
     [DllImport(X11)] private static extern IntPtr XOpenDisplay(string? name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
-    [DllImport(X11)] private static extern int XFlush(IntPtr display);
+    [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
     [DllImport(X11)] private static extern byte XKeysymToKeycode(IntPtr display, ulong keysym);
     [DllImport(Xtst)] private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
     [DllImport(Xtst)] private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int press, ulong delay);
@@ -39,13 +39,14 @@ public sealed class FakeInput : IDisposable
         }
     }
 
-    public void MoveTo(int x, int y) { XTestFakeMotionEvent(_display, -1, x, y, 0); XFlush(_display); }
+    // Each call waits until the server has handled the event, so the window has it before its next frame however loaded the machine.
+    public void MoveTo(int x, int y) { XTestFakeMotionEvent(_display, -1, x, y, 0); XSync(_display, 0); }
     /// <summary>Button 1 is the left button; 4 and 5 turn the wheel up and down.</summary>
-    public void Button(uint button, bool press) { XTestFakeButtonEvent(_display, button, press ? 1 : 0, 0); XFlush(_display); }
+    public void Button(uint button, bool press) { XTestFakeButtonEvent(_display, button, press ? 1 : 0, 0); XSync(_display, 0); }
     public void Key(ulong keysym, bool press)
     {
         XTestFakeKeyEvent(_display, XKeysymToKeycode(_display, keysym), press ? 1 : 0, 0);
-        XFlush(_display);
+        XSync(_display, 0);
     }
 
     public void Dispose()

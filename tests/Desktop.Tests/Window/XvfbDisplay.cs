@@ -50,9 +50,10 @@ public sealed class XvfbDisplay : IDisposable
             p.OutputDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
             p.BeginOutputReadLine();
-            var until = DateTime.UtcNow.AddSeconds(15);
+            var until = DateTime.UtcNow.AddSeconds(60);
             while (DateTime.UtcNow < until && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (p.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
+            // another test run may have started a server on the same number at the same moment: the lock names the one that won
+            if (p.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}") || LockHolder(n) != p.Id)
             {
                 try { if (!p.HasExited) p.Kill(); } catch (InvalidOperationException) { }
                 p.Dispose();
@@ -91,6 +92,19 @@ public sealed class XvfbDisplay : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
+        }
+    }
+
+    /// <summary>The process id in the lock of display <paramref name="n"/>; 0 when there is none or it cannot be read.</summary>
+    private static int LockHolder(int n)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out int pid) ? pid : 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
         }
     }
 

@@ -9,7 +9,7 @@ public class HttpTests
     private static void StepUntilDone(EngineHost host, params AsyncOperation[] ops)
     {
         var sw = Stopwatch.StartNew();
-        while (!ops.All(o => o.IsDone) && sw.Elapsed < TimeSpan.FromSeconds(10))
+        while (!ops.All(o => o.IsDone) && sw.Elapsed < TimeSpan.FromSeconds(60))
         {
             host.Step();
             Thread.Sleep(1);

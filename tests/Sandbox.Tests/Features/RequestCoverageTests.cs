@@ -35,8 +35,6 @@ public sealed class RequestCoverageTests
 
     private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
 
-    private const string Upgrades = "a servant upgrade: answered once the sandbox's upgrade rules land";
-
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
     {
@@ -48,10 +46,9 @@ public sealed class RequestCoverageTests
         [(3, 12)] = StandIn, [(13, 2)] = StandIn, [(13, 3)] = StandIn, 
         [(17, 1)] = StandIn, [(17, 2)] = StandIn, [(20, 5)] = StandIn, [(20, 20)] = StandIn, [(22, 3)] = StandIn,
         [(26, 28)] = StandIn, [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
-        [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(28, 5)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,
-        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(56, 7)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
+        [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,
+        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
         [(65, 30)] = StandIn,
-        [(10, 2)] = Upgrades, [(10, 3)] = Upgrades, [(10, 4)] = Upgrades, [(10, 20)] = Upgrades, [(10, 68)] = Upgrades,
-        [(10, 155)] = Upgrades, [(10, 350)] = Upgrades, [(10, 551)] = Upgrades, [(10, 567)] = Upgrades,
+        [(10, 567)] = "treasure level: the treasure level table lands with the treasure screen",
     };
 }

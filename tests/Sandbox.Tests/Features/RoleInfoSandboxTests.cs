@@ -39,7 +39,7 @@ public sealed class RoleInfoSandboxTests : IDisposable
         commands.Register<Probe<ProfileMessage.Response>>();
         commands.Register<Probe<AllMainRedDotMessage.Response>>();
         commands.Register<Probe<MainTipMessage.Response>>();
-        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(Path.Combine(Resources.Root, "csvData")));
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
         Wait.Until(() => !Probe<HeadPicListMessage.HeadPics>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the pushes after entry");
     }
 

@@ -58,16 +58,13 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
 
     private AbstractBinaryMsgWriter Formation(params (EmbattlePositionType Station, uint Id)[] placements)
     {
-        var w = UpdateServantEmbattleWriter.Instance;
-        w.ListEmbattle.Clear();
-        foreach (var (station, id) in placements) w.ListEmbattle.Add(new ServantEmbattleData { PositionType = station, ServantId = id });
-        return w.Writer();
+        return UpdateServantEmbattleWriter.Instance.Writer(placements.Select(p => new ServantEmbattleData { PositionType = p.Station, ServantId = p.Id }));
     }
 
     [Fact]
     public void After_entry_the_hub_holds_the_leading_role_and_cards_with_all_pieces_flags_and_talents()
     {
-        Assert.Equal($"{Leader}:0 {Wan}:1 {Qing}:2 {Mu}:-", Stations());
+        Assert.Equal($"{Leader}:0 {Wan}:1 {Qing}:2 {Mu}:- 300004:- 300005:-", Stations());
         foreach (var s in Hub.ListServantData)
         {
             Assert.Equal(6, s.DicEquipment.Count);
@@ -87,7 +84,7 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
     {
         Send(Formation((EmbattlePositionType.Two, Leader), (EmbattlePositionType.Five, Mu)), DialogServantDataType.List);
         Assert.Equal((DialogServantDataType.EMBATTLE, (object?)true), _notices.First(n => n.Code == DialogServantDataType.EMBATTLE));
-        Assert.Equal($"{Leader}:1 {Wan}:- {Qing}:- {Mu}:4", Stations());
+        Assert.Equal($"{Leader}:1 {Wan}:- {Qing}:- {Mu}:4 300004:- 300005:-", Stations());
         Assert.Equal(Mu, Hub.GetEmbattlePosition()[4]);
         Assert.Equal(4, Servants.ServantsOf(_road.RoleId).Find(Mu)!.Position);
 
@@ -100,7 +97,7 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
         {
             Send(refused, DialogServantDataType.List);
             Assert.Equal(false, _notices.First(n => n.Code == DialogServantDataType.EMBATTLE).Payload);
-            Assert.Equal($"{Leader}:1 {Wan}:- {Qing}:- {Mu}:4", Stations());
+            Assert.Equal($"{Leader}:1 {Wan}:- {Qing}:- {Mu}:4 300004:- 300005:-", Stations());
         }
 
         int ignored = _road.IgnoredCount;
@@ -155,19 +152,15 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
     public void A_talent_list_request_carries_the_servants_and_a_bond_activation_pushes_the_servant()
     {
         Send(UpdateServantAccomplishment.Instance.Writer(), DialogServantDataType.List);
-        Assert.Equal(4, Hub.ListServantData.Count);
+        Assert.Equal(6, Hub.ListServantData.Count);
         var before = Hub.dicServant[Wan];
-        var bond = ActivationKizunaWriter.Instance;
-        (bond.data.Id, bond.data.Type) = (Wan, KizunaType.Two);
-        Send(bond.Writer(), DialogServantDataType.List);
+        Send(ActivationKizunaWriter.Instance.Writer(new ActivationKizunaData { Id = Wan, Type = KizunaType.Two }), DialogServantDataType.List);
         Assert.NotSame(before, Hub.dicServant[Wan]);
     }
 
     private AbstractBinaryMsgWriter Change(uint servant, TreasurePositionType slot, string target)
     {
-        var w = ChangeTreasureWriter.Instance;
-        (w.ServantId, w.PositionType, w.TargetTreasureId) = (servant, slot, target);
-        return w.Writer();
+        return ChangeTreasureWriter.Instance.Writer(servant, slot, target);
     }
 
     [Fact]

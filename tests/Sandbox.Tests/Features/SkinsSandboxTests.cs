@@ -9,7 +9,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>The sandbox's skins against the client's own skin readers: the owned list after entry, saves, purchases, marks, other players and expiry.</summary>
 public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
 {
-    private static readonly string TableFolder = Path.Combine(Resources.Root, "csvData");
+    private static readonly string TableFolder = ShippedAssets.CsvData;
 
     private readonly FeatureRoad _road;
     private readonly List<(int Code, object? Payload)> _notices = new();

@@ -218,9 +218,9 @@ public sealed class LoopbackSessionTests : IDisposable
         using var server = TestSandbox.Start(new SandboxOptions { Log = null, HbTimeout = TimeSpan.FromMilliseconds(300), HeartbeatInterval = TimeSpan.FromSeconds(1) });
         var silent = new SessionOptions { SendHeartbeats = false };
         var (player, rec) = Road.Player(server, options: silent);
-        Assert.Equal("Start", rec.Last);
+        // a slow poll may take the start and the close together
         Wait.Until(() => rec.Events.Count > 1, player.PollMsg, what: "the time-out");
-        Assert.Equal("CloseByRemote HbTimeOut", rec.Last);
+        Assert.Equal(["Start", "CloseByRemote HbTimeOut"], rec.Events);
     }
 
     [Fact]
@@ -229,7 +229,7 @@ public sealed class LoopbackSessionTests : IDisposable
         using var server = TestSandbox.Start(new SandboxOptions { Log = null, ShakehandTimeout = TimeSpan.FromMilliseconds(200) });
         using var raw = new Socket(SocketType.Stream, ProtocolType.Tcp);
         raw.Connect(IPAddress.Loopback, server.GamePort);
-        raw.ReceiveTimeout = 15_000;
+        raw.ReceiveTimeout = 60_000;
         var decoder = new FrameDecoder();
         DecodedFrame frame;
         while (decoder.TryRead(out frame) != FrameDecodeStatus.Frame)

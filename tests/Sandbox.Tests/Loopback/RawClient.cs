@@ -14,7 +14,7 @@ internal sealed class RawClient : IDisposable
         Socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         if (receiveBuffer != null) Socket.ReceiveBufferSize = receiveBuffer.Value;
         Socket.Connect(IPAddress.Loopback, port);
-        Socket.ReceiveTimeout = 15_000;
+        Socket.ReceiveTimeout = 60_000;
     }
 
     public Socket Socket { get; }

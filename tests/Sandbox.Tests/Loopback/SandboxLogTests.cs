@@ -40,6 +40,8 @@ public sealed class SandboxLogTests : IDisposable
         account.SelfVerifyToken(new string('u', 60_000), "t", "mac", "v");
         Wait.Until(() => rec.Events.Count > 2, account.PollMsg, what: "the second refusal");
         Assert.Equal("Refused UidFormatInvalid", rec.Last);
+        // the server logs each check after it has answered it
+        Wait.Until(() => _log.Count(l => l.Contains("token check", StringComparison.Ordinal)) >= 2, what: "both checks in the log");
         Assert.All(_log, l => Assert.DoesNotContain('\n', l));
         Assert.All(_log, l => Assert.InRange(l.Length, 0, 300));
         Assert.DoesNotContain(_log, l => l.StartsWith("[sandbox info] game session 1: admin", StringComparison.Ordinal));

@@ -51,8 +51,11 @@ public sealed class SessionBoundsTests : IDisposable
         const long Limit = 26_000_000; // 2 million heartbeats
         long sent = 0, peak = 0;
         var stalled = System.Diagnostics.Stopwatch.StartNew();
+        // the socket takes nothing for a second while the answers wait at the server: it stopped reading
+        // (a server that is only slow does not count; one that stops without a queue is given a minute)
+        bool StoppedReading() => stalled.ElapsedMilliseconds > 1000 && (session.QueuedSendBytes >= Pause / 2 || stalled.ElapsedMilliseconds > 60_000);
         client.Socket.Blocking = false;
-        while (sent < Limit && stalled.ElapsedMilliseconds < 1000)
+        while (sent < Limit && !StoppedReading())
         {
             int at = (int)(sent % batch.Length);
             try
@@ -80,7 +83,7 @@ public sealed class SessionBoundsTests : IDisposable
         {
             answers += client.ReadAvailable().Count(c => c == SystemCommands.ResponseHb);
             return answers >= expected;
-        }, seconds: 30, what: "every answer");
+        }, what: "every answer");
         finish.Join();
         Assert.Equal(expected, answers);
         Assert.True(session.IsOpen);
@@ -162,7 +165,8 @@ public sealed class SessionBoundsTests : IDisposable
     [Fact]
     public void Idle_connections_neither_count_as_sessions_nor_lock_anyone_out()
     {
-        var server = Start(new SandboxOptions { Log = null, MaxSessions = 2, MaxUnintroduced = 4 });
+        // no connection waits long enough here to meet the introduction time-out, however slow the machine
+        var server = Start(new SandboxOptions { Log = null, MaxSessions = 2, MaxUnintroduced = 4, ShakehandTimeout = TimeSpan.FromMinutes(10) });
         var idle = Enumerable.Range(0, 10).Select(_ => Raw(server.GamePort)).ToList();
         Wait.Until(() => server.Sessions.Count(s => !s.IsIntroduced) <= 4 && idle.Take(6).All(c => c.Socket.Poll(0, SelectMode.SelectRead)),
             what: "the oldest idle connections to be closed");
@@ -183,7 +187,8 @@ public sealed class SessionBoundsTests : IDisposable
     [Fact]
     public void A_listener_holds_its_share_of_sockets_and_takes_the_waiting_ones_as_others_close()
     {
-        var server = Start(new SandboxOptions { Log = null, MaxOpenSockets = 16 }); // 8 for the game listener
+        // 8 sockets for the game listener; the waiting connections never meet the introduction time-out
+        var server = Start(new SandboxOptions { Log = null, MaxOpenSockets = 16, ShakehandTimeout = TimeSpan.FromMinutes(10) });
         var clients = Enumerable.Range(0, 12).Select(_ => Raw(server.GamePort)).ToList();
         Wait.Until(() => server.Sessions.Count == 8, what: "eight sessions");
         Thread.Sleep(200);

@@ -9,7 +9,7 @@ namespace Sandbox.Tests.Roles;
 /// <summary>What the sandbox game server does with role creation, role entry, broadcasts and closing, on loopback.</summary>
 public sealed class SandboxRoleTests : IDisposable
 {
-    private static readonly string TableFolder = Path.Combine(Resources.Root, "csvData");
+    private static readonly string TableFolder = ShippedAssets.CsvData;
     private readonly List<SandboxServer> _servers = new();
 
     public void Dispose()

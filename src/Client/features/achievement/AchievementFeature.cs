@@ -11,6 +11,7 @@ public sealed class AchievementFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<CmdUpdateSingleAchievementResponseData>();
         r.Broadcast(emRefreshFromPsType.BroadCastRankToClient, static _ => ClientContext.Send(CmdGetOwnRankRequestData.Instance.CreateNewWriter()));
         r.Jump(JumpRow.Opens<DialogAchievement>(10025), ResearchType.Accomplishments);
         r.Jump(JumpRow.Opens<DialogManual>(10012), ResearchType.Manual);

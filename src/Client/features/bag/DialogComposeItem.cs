@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Client;
@@ -11,7 +12,7 @@ namespace Client;
 public sealed class DialogComposeItem : ZRUIDialogBase, ZRUIObserver
 {
     public const int SlotCount = 5;
-    public static readonly string[] SlotNames = ["One", "Two", "Three", "Four", "Five"];
+    public static readonly ImmutableArray<string> SlotNames = ["One", "Two", "Three", "Four", "Five"];
 
     private ZRUIListView composeItemListView = null!;
     private GameObject composeItem = null!;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>Gives a row's attribute record by reference, so a table column can fill one of its stats.</summary>
@@ -7,12 +9,12 @@ public delegate ref AttributeData AttributeOf<R>(R row);
 public static class AttributeColumns
 {
     /// <summary>The twelve stats a growth or bonus table names by column, in the tables' order.</summary>
-    public static readonly AttributeType[] TwelveStats =
-    {
+    public static readonly ImmutableArray<AttributeType> TwelveStats =
+    [
         AttributeType.ATTACK, AttributeType.MAGIC_ATTACK, AttributeType.DEFENSE, AttributeType.MAGIC_DEFENSE,
         AttributeType.SPEED, AttributeType.HP, AttributeType.MP, AttributeType.HIT, AttributeType.DODGE,
         AttributeType.CRITCAL_STRIKE, AttributeType.FORTITUDE, AttributeType.CRITCAL_STRIKE_HURT,
-    };
+    ];
 
     /// <summary>Adds one float column per (title, stat) pair.</summary>
     public static void AddStats<R>(this TableColumns<R> columns, AttributeOf<R> record, IReadOnlyList<string> titles, IReadOnlyList<AttributeType> stats)

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>
@@ -136,14 +138,14 @@ public struct AttributeData
         }
     }
 
-    private static readonly AttributeType[] s_differenceOrder =
-    {
+    private static readonly ImmutableArray<AttributeType> s_differenceOrder =
+    [
         AttributeType.ATTACK, AttributeType.MAGIC_ATTACK, AttributeType.DEFENSE, AttributeType.MAGIC_DEFENSE,
         AttributeType.SPEED, AttributeType.HP, AttributeType.MP, AttributeType.HIT, AttributeType.DODGE,
         AttributeType.CRITCAL_STRIKE, AttributeType.FORTITUDE, AttributeType.CRITCAL_STRIKE_HURT,
         AttributeType.HIT_RATIO, AttributeType.DODGE_RATIO, AttributeType.CRITCAL_STRIKE_RATIO,
         AttributeType.CRITCAL_STRIKE_HURT_RATIO, AttributeType.FORTITUDE_RATIO,
-    };
+    ];
 
     /// <summary>
     /// The stats in which a − b is not 0, in record order, with their signed differences; two new

@@ -1,3 +1,6 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>
@@ -17,17 +20,24 @@ public sealed class AttributeTableManager : GameConfigurationManager<AttributeTa
         { "类型", (r, v) => r.Type = (ServanAttributeType)CommonFunc.ToSafeByte(v) },
     };
 
-    private static Dictionary<string, AttributeType>? s_statNames;
-    private static Dictionary<string, AttributeType>? s_titleKeys;
+    private static readonly FrozenDictionary<string, AttributeType> s_statNames = new Dictionary<string, AttributeType>(StringComparer.Ordinal)
+    {
+        { "生命", AttributeType.HP }, { "物攻", AttributeType.ATTACK }, { "法攻", AttributeType.MAGIC_ATTACK },
+        { "物防", AttributeType.DEFENSE }, { "法防", AttributeType.MAGIC_DEFENSE }, { "速度", AttributeType.SPEED },
+        { "命中", AttributeType.HIT }, { "闪避", AttributeType.DODGE }, { "暴击", AttributeType.CRITCAL_STRIKE },
+        { "抗暴", AttributeType.FORTITUDE }, { "暴伤", AttributeType.CRITCAL_STRIKE_HURT }, { "爆伤", AttributeType.CRITCAL_STRIKE_HURT },
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Stat suffixes of the bonus keys ("qhAtk", "bsHp", "yyFocus", …), in the order the tables list them.</summary>
-    private static readonly (string Suffix, AttributeType Type)[] s_keySuffixes =
-    {
+    private static readonly ImmutableArray<(string Suffix, AttributeType Type)> s_keySuffixes =
+    [
         ("Hp", AttributeType.HP), ("Atk", AttributeType.ATTACK), ("Power", AttributeType.MAGIC_ATTACK),
         ("Def", AttributeType.DEFENSE), ("Dpower", AttributeType.MAGIC_DEFENSE), ("Spd", AttributeType.SPEED),
         ("Hit", AttributeType.HIT), ("Dge", AttributeType.DODGE), ("Cri", AttributeType.CRITCAL_STRIKE),
         ("Dcri", AttributeType.FORTITUDE), ("Focus", AttributeType.CRITCAL_STRIKE_HURT),
-    };
+    ];
+
+    private static readonly FrozenDictionary<string, AttributeType> s_titleKeys = BuildTitleKeys();
 
     public override void Load(string strFileName, byte[] bytes)
     {
@@ -46,13 +56,6 @@ public sealed class AttributeTableManager : GameConfigurationManager<AttributeTa
     {
         var data = new AttributeData();
         if (!TryGetValue(id, out var row) || string.IsNullOrEmpty(row.Name)) return data;
-        s_statNames ??= new Dictionary<string, AttributeType>(StringComparer.Ordinal)
-        {
-            { "生命", AttributeType.HP }, { "物攻", AttributeType.ATTACK }, { "法攻", AttributeType.MAGIC_ATTACK },
-            { "物防", AttributeType.DEFENSE }, { "法防", AttributeType.MAGIC_DEFENSE }, { "速度", AttributeType.SPEED },
-            { "命中", AttributeType.HIT }, { "闪避", AttributeType.DODGE }, { "暴击", AttributeType.CRITCAL_STRIKE },
-            { "抗暴", AttributeType.FORTITUDE }, { "暴伤", AttributeType.CRITCAL_STRIKE_HURT }, { "爆伤", AttributeType.CRITCAL_STRIKE_HURT },
-        };
         if (!s_statNames.TryGetValue(row.Name, out var type)) return data;
         data.Set(type, data.Get(type) + numValue);
         return data;
@@ -62,11 +65,10 @@ public sealed class AttributeTableManager : GameConfigurationManager<AttributeTa
     public float GetTitleAttribute(AttributeTableData attributeTableData, in AttributeData attributeData)
     {
         if (string.IsNullOrEmpty(attributeTableData?.AttributeName)) return 0f;
-        s_titleKeys ??= BuildTitleKeys();
         return s_titleKeys.TryGetValue(attributeTableData.AttributeName, out var type) ? attributeData.Get(type) : 0f;
     }
 
-    private static Dictionary<string, AttributeType> BuildTitleKeys()
+    private static FrozenDictionary<string, AttributeType> BuildTitleKeys()
     {
         var keys = new Dictionary<string, AttributeType>(StringComparer.Ordinal);
         foreach (var (suffix, type) in s_keySuffixes)
@@ -74,7 +76,7 @@ public sealed class AttributeTableManager : GameConfigurationManager<AttributeTa
             keys["chhhd" + suffix] = type;
             keys[(type == AttributeType.CRITCAL_STRIKE ? "chhjd" : "chhjh") + suffix] = type;
         }
-        return keys;
+        return keys.ToFrozenDictionary(StringComparer.Ordinal);
     }
 
     /// <summary>

@@ -13,6 +13,8 @@ public sealed class BattleFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<ResponseWorldBossCountdownDeadline>();
+        r.Response<EntryWorldBossReader>();
         r.Broadcast(emRefreshFromPsType.EVERYDAYARENAREFRESH, static _ =>
         {
             ClientContext.Send(CmdArenaFrequencyRefreshMessageDataRequest.Instance.CreateNewWriter());

@@ -16,6 +16,7 @@ public sealed class MainCityFeature : IClientFeature
         r.Response<CmdSingleMainRedDotResponseData>();
         r.Response<CmdMainTipResponseData>();
         r.Response<CmdResponseHuangLi>();
+        r.Response<CmdCourtMessageResponseData>();
         r.Broadcast(emRefreshFromPsType.COURTRAMBLERESETNUM, static _ =>
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogCourtRamble>()) ZRUIHelper.Instance.GetInstance<DialogCourtRamble>().GetRambleData();

@@ -12,6 +12,8 @@ public sealed class MarriageFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<CmdReceiveKechienInvitationResponseData>();
+        r.Response<CmdUpdateKechienInitiatorResponse>();
         r.Broadcast(emRefreshFromPsType.KECHIEN, static reader =>
         {
             if (BroadcastMessage.Flag.Read(reader).Value != 1) return;

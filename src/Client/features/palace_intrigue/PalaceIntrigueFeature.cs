@@ -10,6 +10,9 @@ public sealed class PalaceIntrigueFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<ReceiveApplyFriendNewRequestFromLs>();
+        r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset());
+        r.Response<CmdCanGetSalaryResultResponse>();
         r.Broadcast(emRefreshFromPsType.EVERYDAYHAREMFIGHTFREQUENCY, static _ => ClientContext.Send(CmdDayCountRefreshMessageDataRequest.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.RESETSALARYSTATE, static _ => ClientContext.Send(CmdGongdouCheckCanGetSalaryRequest.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogGongdou>(10015), ResearchType.UseSkillsOfThePalace);

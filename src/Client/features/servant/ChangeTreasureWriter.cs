@@ -6,18 +6,14 @@ namespace Client;
 /// <summary>Wears a loose treasure in a servant's slot, or takes the worn one off with "Unload" (10, 751); the caller fills the fields.</summary>
 public sealed class ChangeTreasureWriter : RequestLogicCommand<ChangeTreasureWriter>
 {
-    public uint ServantId;
-    public TreasurePositionType PositionType;
-    public string TargetTreasureId = string.Empty;
-
     public ChangeTreasureWriter() : base(ChangeTreasureMessage.Id)
     {
     }
 
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(uint servantId, TreasurePositionType positionType, string targetTreasureId)
     {
         var writer = CreateNewWriter();
-        new ChangeTreasureMessage.Request(ServantId, (byte)PositionType, TargetTreasureId).Write(writer);
+        new ChangeTreasureMessage.Request(servantId, (byte)positionType, targetTreasureId ?? string.Empty).Write(writer);
         return writer;
     }
 }

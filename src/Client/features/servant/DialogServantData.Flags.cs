@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>
@@ -10,16 +12,16 @@ public sealed partial class DialogServantData
     public const uint EntranceJewel = 10033, EntranceKizuna = 10035, EntranceTreasure = 10036, EntranceStarAndBreak = 10037,
         EntrancePalace = 10042, EntranceEvolution = 10060;
 
-    private static readonly EquipmentType[] s_pieces =
-        { EquipmentType.Weapon, EquipmentType.Clothe, EquipmentType.Sash, EquipmentType.Cap, EquipmentType.Shoe, EquipmentType.Necklace };
+    private static readonly ImmutableArray<EquipmentType> s_pieces =
+        [ EquipmentType.Weapon, EquipmentType.Clothe, EquipmentType.Sash, EquipmentType.Cap, EquipmentType.Shoe, EquipmentType.Necklace ];
 
-    private static readonly JewelPositionType[] s_gems = { JewelPositionType.One, JewelPositionType.Two, JewelPositionType.Three };
+    private static readonly ImmutableArray<JewelPositionType> s_gems = [ JewelPositionType.One, JewelPositionType.Two, JewelPositionType.Three ];
 
-    private static readonly TreasurePositionType[] s_slots =
-    {
+    private static readonly ImmutableArray<TreasurePositionType> s_slots =
+    [
         TreasurePositionType.NONE, TreasurePositionType.ONE, TreasurePositionType.TWO, TreasurePositionType.THREE,
         TreasurePositionType.FOUR, TreasurePositionType.FIVE, TreasurePositionType.SIX,
-    };
+    ];
 
     private static bool HasNext(long current, int count) => current < count - 1L;
 

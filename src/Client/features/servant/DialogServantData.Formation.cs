@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>
@@ -7,11 +9,11 @@ namespace Client;
 /// </summary>
 public sealed partial class DialogServantData
 {
-    private static readonly EmbattlePositionType[] s_stations =
-    {
+    private static readonly ImmutableArray<EmbattlePositionType> s_stations =
+    [
         EmbattlePositionType.One, EmbattlePositionType.Two, EmbattlePositionType.Three,
         EmbattlePositionType.Four, EmbattlePositionType.Five, EmbattlePositionType.Six,
-    };
+    ];
 
     /// <summary>Station (0 to 5) → the servant placed there in list order (a later one on the same station wins); 0 for an empty station.</summary>
     public Dictionary<int, uint> GetEmbattlePosition()

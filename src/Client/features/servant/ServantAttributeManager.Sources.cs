@@ -243,7 +243,7 @@ public sealed partial class ServantAttributeManager
             }
             suitCounts[at]++;
         }
-        levels.Sort(s_descending ??= static (a, b) => b.CompareTo(a));
+        levels.Sort(s_descending);
         for (int i = 0; i < suits; i++)
         {
             var suit = suitTable[suitIds[i]];

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>
@@ -9,28 +11,28 @@ namespace Client;
 /// </summary>
 public sealed partial class ServantAttributeManager : SingletonTemplate<ServantAttributeManager>
 {
-    private static readonly EquipmentType[] s_equipment =
-        { EquipmentType.Weapon, EquipmentType.Clothe, EquipmentType.Sash, EquipmentType.Cap, EquipmentType.Shoe, EquipmentType.Necklace };
+    private static readonly ImmutableArray<EquipmentType> s_equipment =
+        [ EquipmentType.Weapon, EquipmentType.Clothe, EquipmentType.Sash, EquipmentType.Cap, EquipmentType.Shoe, EquipmentType.Necklace ];
 
-    private static readonly JewelPositionType[] s_jewels = { JewelPositionType.One, JewelPositionType.Two, JewelPositionType.Three };
+    private static readonly ImmutableArray<JewelPositionType> s_jewels = [ JewelPositionType.One, JewelPositionType.Two, JewelPositionType.Three ];
 
-    private static readonly AttributeType[] s_primary =
-        { AttributeType.ATTACK, AttributeType.MAGIC_ATTACK, AttributeType.DEFENSE, AttributeType.MAGIC_DEFENSE, AttributeType.SPEED, AttributeType.HP };
+    private static readonly ImmutableArray<AttributeType> s_primary =
+        [ AttributeType.ATTACK, AttributeType.MAGIC_ATTACK, AttributeType.DEFENSE, AttributeType.MAGIC_DEFENSE, AttributeType.SPEED, AttributeType.HP ];
 
-    private static readonly AttributeType[] s_secondary =
-        { AttributeType.HIT, AttributeType.DODGE, AttributeType.CRITCAL_STRIKE, AttributeType.CRITCAL_STRIKE_HURT, AttributeType.FORTITUDE };
+    private static readonly ImmutableArray<AttributeType> s_secondary =
+        [ AttributeType.HIT, AttributeType.DODGE, AttributeType.CRITCAL_STRIKE, AttributeType.CRITCAL_STRIKE_HURT, AttributeType.FORTITUDE ];
 
     // Bonus slots, in the order the primary stats add them (official only for Hp).
     private const int Break = 0, Awake = 1, Equip = 2, Evolution = 3, Jewel = 4, Star = 5, Palace = 6, Extra = 7, Title = 8,
         Bond = 9, Skin = 10, Official = 11, Treasure = 12, Forever = 13, Marriage = 14, Companion = 15, Talent = 16,
         Suit = 17, CompanionRatio = 18, SlotCount = 19;
 
-    private static readonly int[] s_primaryOrder =
-        { Break, Awake, Equip, Evolution, Jewel, Star, Palace, Extra, Title, Bond, Skin, Official, Treasure, Forever, Marriage, Companion, Talent };
+    private static readonly ImmutableArray<int> s_primaryOrder =
+        [ Break, Awake, Equip, Evolution, Jewel, Star, Palace, Extra, Title, Bond, Skin, Official, Treasure, Forever, Marriage, Companion, Talent ];
 
-    private static readonly int[] s_secondaryOrder = { Palace, Equip, Evolution, Jewel, Title, Bond, Skin, Companion, Talent };
+    private static readonly ImmutableArray<int> s_secondaryOrder = [ Palace, Equip, Evolution, Jewel, Title, Bond, Skin, Companion, Talent ];
 
-    private static Comparison<uint>? s_descending;
+    private static readonly Comparison<uint> s_descending = static (a, b) => b.CompareTo(a);
 
     private static DialogServantData Servants => ZRDataSubjectManager.Instance.GetData<DialogServantData>();
 

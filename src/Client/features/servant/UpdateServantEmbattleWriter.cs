@@ -6,17 +6,15 @@ namespace Client;
 /// <summary>The formation request (10, 54): the line-up screen fills <see cref="ListEmbattle"/> with one placement per station it holds.</summary>
 public sealed class UpdateServantEmbattleWriter : RequestLogicCommand<UpdateServantEmbattleWriter>
 {
-    public readonly List<ServantEmbattleData> ListEmbattle = new();
-
     public UpdateServantEmbattleWriter() : base(UpdateServantEmbattleMessage.Id)
     {
     }
 
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(IEnumerable<ServantEmbattleData> listEmbattle)
     {
         var writer = CreateNewWriter();
         new UpdateServantEmbattleMessage.Request(new ValueList<UpdateServantEmbattleMessage.Placement>(
-            ListEmbattle.Select(p => new UpdateServantEmbattleMessage.Placement((byte)p.PositionType, p.ServantId)))).Write(writer);
+            listEmbattle.Select(p => new UpdateServantEmbattleMessage.Placement((byte)p.PositionType, p.ServantId)))).Write(writer);
         return writer;
     }
 }

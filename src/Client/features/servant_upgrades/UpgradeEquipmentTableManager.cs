@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>"servant_qh_data": per job and equipment level, each piece's silver and bonus.</summary>
@@ -6,11 +8,11 @@ public sealed class UpgradeEquipmentTableManager : GameConfigurationManager<Upgr
     /// <summary>Key prefix of the attribute rows the equipment names ("qhAtk" …).</summary>
     public const string KeyPrefix = "qh";
 
-    private static readonly (EquipmentType Type, string Values, string Silver)[] s_pieces =
-    {
+    private static readonly ImmutableArray<(EquipmentType Type, string Values, string Silver)> s_pieces =
+    [
         (EquipmentType.Weapon, "武器", "武器银两"), (EquipmentType.Clothe, "衣服", "衣服银两"), (EquipmentType.Sash, "腰带", "腰带银两"),
         (EquipmentType.Cap, "帽子", "帽子银两"), (EquipmentType.Shoe, "鞋子", "鞋子银两"), (EquipmentType.Necklace, "项链", "项链银两"),
-    };
+    ];
 
     /// <summary>One line as read: the row plus the shared ids, the six value lists and six silver values.</summary>
     private sealed class Line
@@ -75,12 +77,12 @@ public sealed class UpgradeEquipmentTableManager : GameConfigurationManager<Upgr
         return false;
     }
 
-    private static readonly AttributeType[] s_typeOrder =
-    {
+    private static readonly ImmutableArray<AttributeType> s_typeOrder =
+    [
         AttributeType.ATTACK, AttributeType.MAGIC_ATTACK, AttributeType.DEFENSE, AttributeType.MAGIC_DEFENSE, AttributeType.HP,
         AttributeType.SPEED, AttributeType.HIT, AttributeType.MP, AttributeType.DODGE, AttributeType.CRITCAL_STRIKE,
         AttributeType.CRITCAL_STRIKE_HURT, AttributeType.FORTITUDE,
-    };
+    ];
 
     /// <summary>The first two stats the piece's bonus raises, in the screens' order (Hp before Speed, Hit before Mp, critical damage before Fortitude); true only when two were found.</summary>
     public bool GetAddAttributeType(JobType jobType, uint level, EquipmentType equipmentType, out AttributeType oneAttributeType, out AttributeType twoAttributeType)

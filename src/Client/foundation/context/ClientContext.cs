@@ -4,9 +4,10 @@ namespace Client;
 
 /// <summary>
 /// What the running client shares: the one way requests leave (<see cref="Sender"/>), the one device
-/// clock the server time is read from (<see cref="Clock"/>) and the registrations of every feature
-/// (<see cref="Features"/>). Made with the first use and made anew whenever an engine host is made, so
-/// a test that swaps the sender or the clock leaves nothing behind for the next one.
+/// clock (<see cref="Clock"/>), the registrations of every feature (<see cref="Features"/>), and the
+/// shared services (dialogs, data models, tables, record, preferences, settings). Made with the first
+/// use and made anew whenever an engine host is made, so a test that swaps the sender or the clock
+/// leaves nothing behind for the next one.
 /// </summary>
 public sealed class ClientContext
 {
@@ -34,6 +35,27 @@ public sealed class ClientContext
 
     /// <summary>The digit-sprite number maker and its templates.</summary>
     public FontNumbers FontNumbers { get; } = new();
+
+    // The shared services, reached from one place. Their owners stay the singletons the Parts name
+    // (each resets with the host on its own), so these only forward.
+
+    /// <summary>The dialog registry: one instance per dialog type.</summary>
+    public ZRUIHelper Dialogs => ZRUIHelper.Instance;
+
+    /// <summary>The data models and their observers.</summary>
+    public ZRDataSubjectManager DataModels => ZRDataSubjectManager.Instance;
+
+    /// <summary>The table loader and its three batches (the tables themselves are their managers' <c>Instance</c>).</summary>
+    public GameDBConfig Tables => GameDBConfig.Instance;
+
+    /// <summary>The player and device record.</summary>
+    public UserInfo Record => UserInfo.Instance;
+
+    /// <summary>The locally stored preferences.</summary>
+    public PlayerPreference Preferences => PlayerPreference.Instance;
+
+    /// <summary>The build and command-line settings.</summary>
+    public ClientSettings Settings => ClientSettings.Current;
 
     /// <summary>Sends one game request through <see cref="Sender"/>.</summary>
     public static void Send(AbstractBinaryMsgWriter writer) => s_current.Sender.Send(writer);

@@ -12,6 +12,8 @@ public static class GameDebugLog
     /// <summary>The error switch.</summary>
     public static bool m_LogErrorEnabled = true;
 
+    static GameDebugLog() => EngineStatics.Register(static () => m_LogEnabled = m_LogErrorEnabled = true);
+
     public static void Log(string message, bool useColor = false)
     {
         if (m_LogEnabled) Engine.Debug.Log(Mark(message, useColor));

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Client;
@@ -11,8 +12,8 @@ public sealed class PreloadManager : SingletonTemplate<PreloadManager>
 {
     public const string RepeatedLoad = "==============Atlas图集重复加载==============";
 
-    private static readonly string[] s_battleAtlasIds = { "999901", "999902", "999903", "999904", "999905", "999906", "999982" };
-    private static readonly string[] s_skillAtlasIds = { "10004", "10006" };
+    private static readonly ImmutableArray<string> s_battleAtlasIds = [ "999901", "999902", "999903", "999904", "999905", "999906", "999982" ];
+    private static readonly ImmutableArray<string> s_skillAtlasIds = [ "10004", "10006" ];
 
     public readonly List<GameObject> lstInstanceGmObj = new();
     private IReadOnlyList<Sprite>? locSpriteArray;

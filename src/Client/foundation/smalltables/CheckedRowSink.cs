@@ -9,13 +9,13 @@ internal sealed class CheckedRowSink<R> : IConfigTableSink where R : class
 {
     public delegate bool Finish(R row, out string? problem);
 
-    private readonly Dictionary<string, Action<R, string>> _columns;
+    private readonly IReadOnlyDictionary<string, Action<R, string>> _columns;
     private readonly Func<R> _newRow;
     private readonly Finish _finish;
     private readonly Action<R> _store;
     private Action<R, string>?[] _bound = Array.Empty<Action<R, string>?>();
 
-    public CheckedRowSink(Dictionary<string, Action<R, string>> columns, Func<R> newRow, Finish finish, Action<R> store)
+    public CheckedRowSink(IReadOnlyDictionary<string, Action<R, string>> columns, Func<R> newRow, Finish finish, Action<R> store)
     {
         _columns = columns; _newRow = newRow; _finish = finish; _store = store;
     }

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Client;
 
 /// <summary>
@@ -10,13 +12,12 @@ public sealed class WarLostTableManager : GameConfigurationManager<WarLostTableM
     public const string LengthMismatch = "两个列表长度不一样，让策划检查！";
     public const string RepeatedType = "类型有重复，请确定一下！";
 
-    private static readonly Dictionary<string, Action<WarLostTableData, string>> s_columns = new(StringComparer.Ordinal)
-    {
+    private static readonly FrozenDictionary<string, Action<WarLostTableData, string>> s_columns = new Dictionary<string, Action<WarLostTableData, string>>(StringComparer.Ordinal) {
         ["编号"] = (r, v) => r.Id = CommonFunc.ToSafeUint32(v),
         ["等级"] = (r, v) => r.Level = CommonFunc.ToSafeUint32(v),
         ["大类型"] = (r, v) => r.BigTypes = CommonFunc.ToListUint(v),
         ["功能id"] = (r, v) => r.FunctionIds = CommonFunc.ToListUint(v),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public override void Load(string strFileName, byte[] bytes)
     {

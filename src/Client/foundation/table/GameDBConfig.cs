@@ -50,6 +50,8 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     /// <summary>Shows a batch's problems to the player; by default the stand-in notice.</summary>
     public static Action<string> ShowLoadFailure { get; set; } = ErrorNotice.ShowError;
 
+    static GameDBConfig() => EngineStatics.Register(static () => ShowLoadFailure = ErrorNotice.ShowError);
+
     /// <summary>Where the files come from; by default the resource centre's <c>LoadFile</c>. The callback may come later, in any order.</summary>
     public Action<string, GameDBLoadingParam.LoadingBytesFinishedDelegate>? FileSource { get; set; }
 
@@ -147,13 +149,13 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         begin();
     }
 
-    private void Run(Batch batch, GameDBTableEntry[] tables, List<GameDBLoadingParam> list, int sex)
+    private void Run(Batch batch, IReadOnlyList<GameDBTableEntry> tables, List<GameDBLoadingParam> list, int sex)
     {
         _running = true;
         int generation = ++_generation;
         _errors.Clear();
         list.Clear();
-        var entries = new List<Entry>(tables.Length);
+        var entries = new List<Entry>(tables.Count);
         _entries = entries;
         _nextToParse = 0;
         foreach (var t in tables)

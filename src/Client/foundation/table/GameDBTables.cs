@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>
@@ -9,11 +11,11 @@ namespace Client;
 public static class GameDBTables
 {
     /// <summary>Start-up batch: what the login screen needs.</summary>
-    public static readonly GameDBTableEntry[] Startup = [.. ClientFeatures.Registry.Tables(GameDBBatch.Startup)];
+    public static readonly ImmutableArray<GameDBTableEntry> Startup = [.. ClientFeatures.Registry.Tables(GameDBBatch.Startup)];
 
     /// <summary>Enter-game batch, read once the game-server connection has started; the last entry is the XML file.</summary>
-    public static readonly GameDBTableEntry[] EnterGame = [.. ClientFeatures.Registry.Tables(GameDBBatch.EnterGame)];
+    public static readonly ImmutableArray<GameDBTableEntry> EnterGame = [.. ClientFeatures.Registry.Tables(GameDBBatch.EnterGame)];
 
     /// <summary>Role batch: a female role reads the base names, any other role the "_male" files where one exists.</summary>
-    public static readonly GameDBTableEntry[] Role = [.. ClientFeatures.Registry.Tables(GameDBBatch.Role)];
+    public static readonly ImmutableArray<GameDBTableEntry> Role = [.. ClientFeatures.Registry.Tables(GameDBBatch.Role)];
 }

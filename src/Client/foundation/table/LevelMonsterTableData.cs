@@ -13,5 +13,6 @@ public class LevelMonsterTableData
     public uint addSweepMoney;
     public uint Drop;
     public List<uint> m_ItemDropList = new();
-    public Dictionary<int, uint> m_MonsterGroupDic = new();
+    /// <summary>Station → role id of the level's monster group; absent when the group has no row.</summary>
+    public Dictionary<int, uint>? m_MonsterGroupDic = new();
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Client;
@@ -188,7 +189,7 @@ public sealed class TableColumns<R> : IEnumerable<string>
         return true;
     }
 
-    private static readonly float[] s_pow10 = { 1f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f };
+    private static readonly ImmutableArray<float> s_pow10 = [ 1f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f ];
 
     /// <summary>A finite number. "digits[.digits]" with a short mantissa is exact as a float
     /// division (both operands are exact floats and the division rounds once), so it equals the

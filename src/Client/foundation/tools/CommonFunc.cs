@@ -15,7 +15,7 @@ namespace Client;
 public static class CommonFunc
 {
     /// <summary>Start of the server clock: server time values count milliseconds from here.</summary>
-    public static DateTime m_StartDateTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    public static readonly DateTime m_StartDateTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private static readonly ConcurrentDictionary<(Type, string), string> s_stringValues = new();
 

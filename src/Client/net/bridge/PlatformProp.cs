@@ -11,6 +11,8 @@ public abstract class PlatformProp
     /// </summary>
     public static Func<INativeActivity?>? ActivityProvider { get; set; }
 
+    static PlatformProp() => EngineStatics.Register(static () => ActivityProvider = null);
+
     /// <summary>The running native activity, or null on a platform without one.</summary>
     public INativeActivity? Activity;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Net.Sockets;
 using Wq.ClientLib;
@@ -18,6 +19,8 @@ public class NetworkEvent
 
     private static NetworkEvent? _instance;
 
+    static NetworkEvent() => EngineStatics.Register(static () => _instance = null);
+
     public static NetworkEvent Instance => _instance ??= new NetworkEvent();
 
     // ---- reason → language id (0: empty text) ----
@@ -35,13 +38,13 @@ public class NetworkEvent
         _ => 0,
     };
 
-    private static readonly string[] s_closeReasons =
+    private static readonly ImmutableArray<string> s_closeReasons =
         ["LsServiceBroken", "InvalidRequestToLs", "InvalidRequestToRdc", "InvalidRequestToAc", "TokenInvalid", "KickOff", "ShakehandeTimeout", "HbTimeOut"];
 
-    private static readonly uint[] s_closeReasonIds = [10994, 10995, 10996, 10997, 10998, 11022, 11000, 11001];
+    private static readonly ImmutableArray<uint> s_closeReasonIds = [10994, 10995, 10996, 10997, 10998, 11022, 11000, 11001];
 
     /// <summary>The index 0 to 7 of a close reason text, or -1.</summary>
-    public static int CloseReasonIndex(string? reason) => reason == null ? -1 : Array.IndexOf(s_closeReasons, reason);
+    public static int CloseReasonIndex(string? reason) => reason == null ? -1 : s_closeReasons.IndexOf(reason);
 
     /// <summary>The text of a close reason; a reason outside the eight reads as a lost connection.</summary>
     public static uint CloseReasonTextId(string? reason)

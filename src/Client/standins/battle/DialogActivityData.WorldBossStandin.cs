@@ -20,6 +20,18 @@ public partial class DialogActivityData
         WorldBossHurtRank.Clear();
     }
 
+    /// <summary>The opening time and the over flag from the server; a deadline other than 0 tells the observers (change 21).</summary>
+    public void NotifyUpdateWorldBossCountdownDeadline(ResponseWorldBossCountdownDeadline reply)
+    {
+        if (reply == null) return;
+        WorldBossCountdownDeadline = reply.Deadline;
+        IsWorldBossTimerEnd = reply.IsWorldBossTimerEnd;
+        if (reply.Deadline != 0) ZRDataSubjectManager.Instance.Notify(this, 21, null);
+    }
+
+    /// <summary>The answer to entering the world boss (change 8 with the answer).</summary>
+    public void NotifyEntryWorldBoss(bool entry) => ZRDataSubjectManager.Instance.Notify(this, 8, entry);
+
     public void NotifyWorldBossStart()
     {
         IsWorldBossTimerEnd = false;

@@ -10,11 +10,29 @@ public sealed class DialogKechienData : ZRBaseData
     /// <summary>The partner, when one is known.</summary>
     public KechienPartnerData? Partner;
 
-    /// <summary>Forgets the last role's bond and partner.</summary>
+    /// <summary>The change kinds the main screen follows: a bond request arrived (with its deadline), the proposals were replaced, a bond was concluded.</summary>
+    public const int NewInitiatorKind = 7, InitiatorListKind = 8, KechienSuccessKind = 16;
+
+    /// <summary>The bond proposals the player received, as the server last listed them.</summary>
+    public List<KechienInitiatorData> ListKechienInitiatorData { get; } = new();
+
+    /// <summary>A bond request waits until <paramref name="deadline"/> (ticks): change 7 with it.</summary>
+    public void NotifyNewKechienInitiator(long deadline) => ZRDataSubjectManager.Instance.Notify(this, NewInitiatorKind, deadline);
+
+    /// <summary>The proposals are replaced by the server's list: change 8.</summary>
+    public void NotifyUpdateKechienInitiator(List<KechienInitiatorData> list)
+    {
+        ListKechienInitiatorData.Clear();
+        if (list != null) ListKechienInitiatorData.AddRange(list);
+        ZRDataSubjectManager.Instance.Notify(this, InitiatorListKind, null);
+    }
+
+    /// <summary>Forgets the last role's bond, partner and proposals.</summary>
     public void Reset()
     {
         KechienState = default;
         Partner = null;
+        ListKechienInitiatorData.Clear();
     }
 
     /// <summary>True with the partner while bonded and a partner is known.</summary>

@@ -9,6 +9,9 @@ public sealed class DialogScheduleData : ZRBaseData
 
     public readonly List<uint> BoxIds = new();
 
+    /// <summary>Whether the schedule has a reward to claim: none before the schedule lands.</summary>
+    public bool IsShowRed() => false;
+
     /// <summary>Stores the liveness and tells the observers (change code 1); the box-state request follows.</summary>
     public void UpdateScheduleLivenessList(uint liveness)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using System.Globalization;
 
@@ -16,8 +17,8 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
     public const string SecondMailSender = "运营团队";
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
-    public static readonly (string Control, Func<string> Command)[] QuickCommands =
-    {
+    public static readonly ImmutableArray<(string Control, Func<string> Command)> QuickCommands =
+    [
         ("AddGold", () => "add gold 1000"),
         ("AddSilver", () => "add silver 1000"),
         ("AddPoint", () => "add point 1000"),
@@ -40,7 +41,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("AddArenaChanllageNum", () => "add arenaChanllageNum " + N(1)),
         ("AddFactionExp", () => "add FactionExp " + N(1000)),
         ("AddOfficialGrade", () => "add OfficialGrade " + N(1)),
-    };
+    ];
 
     private static string N(long value) => value.ToString(CultureInfo.InvariantCulture);
 

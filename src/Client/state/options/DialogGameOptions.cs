@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Client;
@@ -15,11 +16,11 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
     public const uint UnavailableTipId = 90000;
 
     /// <summary>Placement of the panel's two skeletal animations.</summary>
-    private static readonly (uint Id, Vector2 Position)[] s_panelAnimations =
-    {
+    private static readonly ImmutableArray<(uint Id, Vector2 Position)> s_panelAnimations =
+    [
         (10035, new Vector2(-603f, 423.3f)),
         (10036, new Vector2(603f, 426.2f)),
-    };
+    ];
 
     public readonly List<ListViewPush> pushList = new();
     public string m_settingText = "";

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text;
 
@@ -12,10 +13,10 @@ public static class PreferenceRecords
     // ---- "AccountArray": name,password,register,login/ ----
 
     /// <summary>The separators of the account list; an account name or password holding one is refused at input.</summary>
-    public static readonly char[] AccountSeparators = { ',', '/' };
+    public static readonly ImmutableArray<char> AccountSeparators = [ ',', '/' ];
 
     /// <summary>True when the text can be stored in the account list (no "," and no "/").</summary>
-    public static bool IsStorableAccountField(string? text) => text != null && text.IndexOfAny(AccountSeparators) < 0;
+    public static bool IsStorableAccountField(string? text) => text != null && text.AsSpan().IndexOfAny(AccountSeparators.AsSpan()) < 0;
 
     /// <summary>
     /// The accounts of a stored list, by name in first-seen order; a later record with the same

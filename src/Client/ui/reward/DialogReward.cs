@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Client;
@@ -20,7 +21,7 @@ public sealed class DialogReward : ZRUIDialogBase
     private const float BgFold = 0.26666668f;
     private const float GlyphScale = 0.13333334f;
     private const float FadeIn = 0.26666668f;
-    private static readonly (float delay, int glyph)[] s_glyphs = { (0.4f, 0), (0.46666667f, 1), (0.53333336f, 2), (0.6666667f, 3) };
+    private static readonly ImmutableArray<(float delay, int glyph)> s_glyphs = [ (0.4f, 0), (0.46666667f, 1), (0.53333336f, 2), (0.6666667f, 3) ];
     private const float FadeDelay = 0.73333335f;
 
     private Button sureBtn = null!;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>
@@ -10,7 +12,7 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
     public const uint ServantIdLast = 300000 + 1000;
     public const string CookingPath = "ResourcesAB/Texture/UI/DialogCooking/";
     public const string CookingAtlas = "DialogCooking";
-    private static readonly string[] s_qualitySprites = { "writing_Imperial Room_5", "writing_Imperial Room_6", "writing_Imperial Room_4" };
+    private static readonly ImmutableArray<string> s_qualitySprites = [ "writing_Imperial Room_5", "writing_Imperial Room_6", "writing_Imperial Room_4" ];
 
     private Button onClickBtn = null!;
     private Image iconImg = null!;

@@ -16,4 +16,14 @@ public static class KechienInvitationMessage
 
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
+
+    /// <summary>Server to client (an answer, or a push when an invitation arrives): the deadline of the waiting invitation in i64 ticks.</summary>
+    public sealed record Response(long Deadline) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => KechienInvitationMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadInt64());
+
+        public void Write(AbstractBinaryMsgWriter w) => w.WriteInt64(Deadline);
+    }
 }

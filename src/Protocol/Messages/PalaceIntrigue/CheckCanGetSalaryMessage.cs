@@ -16,4 +16,14 @@ public static class CheckCanGetSalaryMessage
 
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
+
+    /// <summary>Server to client: u8, 1 when today's salary is already taken.</summary>
+    public sealed record Response(bool Taken) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => CheckCanGetSalaryMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8() != 0);
+
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Taken ? (byte)1 : (byte)0);
+    }
 }

@@ -20,6 +20,8 @@ public static class SandboxBagStart
         (160001, 3, false), (130001, 2, false), (900001, 1, false),
         (300001, 1, false), (300002, 1, false),
         (200001, 25, true), (101004, 12, false),
+        (101000, 30, false), (101001, 20, false), (101002, 5, false), // servant experience
+        (101003, 10, false), (101005, 10, false), (101006, 5, false), (101007, 2, false), // star, break and awakening materials
         (800001, 3, true), (800002, 2, false), (800003, 1, false),
         (700001, 1, false), (400001, 1, false),
     ];

@@ -4,9 +4,9 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// The main screen's other show requests: the pending bond invitations (65, 6), the waiting
-/// imperial edict (31, 13) and the login gift offer (77, 26). The sandbox has no bond request, edict
-/// or gift offer waiting, so each is read, checked and answered with nothing, as the server does then.
+/// The main screen's other show requests: the waiting imperial edict (31, 13) and the login gift
+/// offer (77, 26). The sandbox has no edict or gift offer waiting, so each is read, checked and
+/// answered with nothing, as the server does then (the bond invitations are the notices' own).
 /// The almanac buffs (71, 1) are answered with the buffs in force: none.
 /// </summary>
 public sealed class SandboxMainCity : ISandboxFeature
@@ -16,11 +16,10 @@ public sealed class SandboxMainCity : ISandboxFeature
     public SandboxMainCity(SandboxServer server) => _server = server;
 
     /// <summary>How many show requests of each kind the roles sent (for tests of the screen's road).</summary>
-    public int InvitationAsks, EdictAsks, GiftAsks;
+    public int EdictAsks, GiftAsks;
 
     public void Attach()
     {
-        _server.RegisterGameHandler(KechienInvitationMessage.Id, (s, r) => Sink<KechienInvitationMessage.Request>(s, r, ref InvitationAsks));
         _server.RegisterGameHandler(ShowHonorMessage.Id, (s, r) => Sink<ShowHonorMessage.Request>(s, r, ref EdictAsks));
         _server.RegisterGameHandler(PreferentialGiftsLoginOpenMessage.Id, (s, r) => Sink<PreferentialGiftsLoginOpenMessage.Request>(s, r, ref GiftAsks));
         _server.RegisterGameHandler(HuangLiMessage.Id, Almanac);

@@ -41,6 +41,9 @@ public sealed class SandboxServantTables
     public Dictionary<uint, float[]> RatioLevels { get; } = new();
     public Dictionary<uint, (float X, float Y)> Npcs { get; } = new();
 
+    /// <summary>What the growth steps cost and need.</summary>
+    public SandboxUpgradeCosts Costs { get; set; } = SandboxUpgradeCosts.Empty;
+
     /// <summary>Attribute id → its display name ("生命" …), for the talents.</summary>
     public Dictionary<uint, string> AttributeNames { get; } = new();
 
@@ -141,6 +144,7 @@ public sealed class SandboxServantTables
             var xy = SandboxCsv.FloatList(r, "坐标");
             t.Npcs[SandboxCsv.Uint(r, "编号")] = xy.Count >= 2 ? (xy[0], xy[1]) : (0f, 0f);
         }
+        t.Costs = SandboxUpgradeCosts.FromFolder(folder, log);
         return t;
     }
 

@@ -16,7 +16,7 @@ namespace Sandbox;
 public sealed class SandboxServants : ISandboxFeature
 {
     /// <summary>The cards every new role starts with; the first two stand in the formation beside the leading role.</summary>
-    public static readonly uint[] StartCards = { 300001, 300002, 300003 };
+    public static readonly uint[] StartCards = { 300001, 300002, 300003, 300004, 300005 };
 
     /// <summary>The loose treasures every new role starts with (kinds the tables know).</summary>
     public static readonly uint[] StartTreasures = { 310001, 310002, 310003, 310004 };
@@ -78,7 +78,8 @@ public sealed class SandboxServants : ISandboxFeature
     /// <summary>The role's servants by its store id (its starting servants when it has none yet).</summary>
     public ServantState ServantsOf(long roleId) => Complete(Store.Get(roleId, Start));
 
-    private T Change<T>(long roleId, Func<ServantState, T> change) => Store.Update(roleId, Start, state => change(Complete(state)));
+    /// <summary>Changes the role's servants in the request's transaction; gives what <paramref name="change"/> returns.</summary>
+    public T Change<T>(long roleId, Func<ServantState, T> change) => Store.Update(roleId, Start, state => change(Complete(state)));
 
     /// <summary>
     /// The starting servants: the leading role on the first station and the start cards the tables
@@ -139,7 +140,7 @@ public sealed class SandboxServants : ISandboxFeature
         });
         return new ServantRecord
         {
-            Id = s.Id, Level = s.Level, StarLevel = s.StarLevel, BreakLevel = s.BreakLevel, AwakenLevel = s.AwakenLevel,
+            Id = s.Id, Exp = s.Exp, Level = s.Level, StarLevel = s.StarLevel, BreakLevel = s.BreakLevel, AwakenLevel = s.AwakenLevel,
             CombatPower = SandboxServantCalculator.CombatPower(calculator.Attributes(state, s)),
             Embattle = s.Position != SandboxServant.NotPlaced, PositionType = s.Position,
             Equipment = new ValueList<EquipmentRecord>(equipment), ActivationKizunaLevel = s.ActivationKizunaLevel,
@@ -169,10 +170,12 @@ public sealed class SandboxServants : ISandboxFeature
     private static UpdateTreasureListMessage.Push LooseList(ServantState state) =>
         new(new ValueList<UpdateTreasureListMessage.Treasure>(state.Loose.Select(t => new UpdateTreasureListMessage.Treasure(t.OnlyId, t.ItemId, t.Level, t.Exp, t.Slot))));
 
-    private void SendList(SandboxSession session) =>
+    /// <summary>Pushes the role's whole servant list (10/1).</summary>
+    public void SendList(SandboxSession session) =>
         session.Send(MessageBody.Frame(new UpdateServantListMessage.Response(Records(session, ServantsOf(session.Role!.Id)))));
 
-    private void SendServant(SandboxSession session, uint servantId)
+    /// <summary>Pushes one servant's record (10/56); an id the role lacks sends nothing.</summary>
+    public void SendServant(SandboxSession session, uint servantId)
     {
         var state = ServantsOf(session.Role!.Id);
         var s = state.Find(servantId);

@@ -16,6 +16,9 @@ public sealed class SandboxServant
 
     public uint Id;
     public uint Level = 1;
+
+    /// <summary>Experience gathered in the level.</summary>
+    public uint Exp;
     public uint StarLevel;
     public uint BreakLevel;
     public uint AwakenLevel;

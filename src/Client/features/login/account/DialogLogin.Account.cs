@@ -18,7 +18,7 @@ public sealed partial class DialogLogin
     /// The development server addresses ("label address"); a build setting. They only fill the
     /// drop-down and "theIP": the account server is reached at the chosen district's address.
     /// </summary>
-    public static List<string> DevelopmentServerList { get; set; } =
+    public static IReadOnlyList<string> DevelopmentServerList { get; } =
     [
         "外网审核服 127.0.0.1", "压测服 127.0.0.1", "内网服 127.0.0.1",
         "开发机01 127.0.0.1", "开发机02 127.0.0.1", "开发机03 127.0.0.1", "开发机04 127.0.0.1",
@@ -27,7 +27,7 @@ public sealed partial class DialogLogin
     ];
 
     /// <summary>The fixed external server address used while the development drop-down is hidden; a build setting.</summary>
-    public static string ExternalServerAddress { get; set; } = "127.0.0.1";
+    public static string ExternalServerAddress { get; } = "127.0.0.1";
 
     private readonly Dictionary<string, Account> m_AccountDic = new();
 

@@ -10,6 +10,8 @@ public sealed class DialogPrivacyPolicy : ZRUIDialogBase
     /// <summary>Opens the options dialog; set by the options feature (nothing to open until it exists).</summary>
     public static Action? ShowGameOptions { get; set; }
 
+    static DialogPrivacyPolicy() => EngineStatics.Register(static () => ShowGameOptions = null);
+
     public override void Init(GameObject obj)
     {
         base.Init(obj);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using System.Numerics;
 
@@ -14,11 +15,11 @@ public sealed class DialogPublicNotice : ZRUIDialogBase
     public DialogUISkeletonAnim? dialogUISkeletonAnim;
 
     /// <summary>The two curtain animations and where they hang on the frame.</summary>
-    public static readonly (uint Id, Vector2 Position)[] Animations =
-    {
+    public static readonly ImmutableArray<(uint Id, Vector2 Position)> Animations =
+    [
         (DialogUISkeletonAnim.SecondaryCurtainLeft, new Vector2(-603f, 423.3f)),
         (DialogUISkeletonAnim.SecondaryCurtainRight, new Vector2(603f, 426.2f)),
-    };
+    ];
 
     private GameObject m_HaremPanel = null!;
     private Image m_Bg = null!;

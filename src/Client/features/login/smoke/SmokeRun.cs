@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Diagnostics;
 using System.Security.Cryptography;
 
@@ -11,8 +12,8 @@ public sealed record SmokeOptions
 
     public string? Password { get; init; }
 
-    /// <summary>Longest wait for any one step.</summary>
-    public TimeSpan StepTimeout { get; init; } = TimeSpan.FromSeconds(20);
+    /// <summary>Longest wait for any one step (it bounds a hang; a step that is reached goes on at once).</summary>
+    public TimeSpan StepTimeout { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>Where each reached step is written.</summary>
     public Action<string> Print { get; init; } = Console.WriteLine;
@@ -30,7 +31,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly string[] Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "quests", "quest navigation", "back from the quest"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "quests", "quest navigation", "back from the quest"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -119,27 +120,33 @@ public static class SmokeRun
             options.Print("smoke: main screen shows " + MainHud());
             foreach (var _ in Reach(8, null, () => OwnOutfit() != null, "the owned skins, worn by the own model")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(9, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
+            foreach (var _ in Reach(9, () => PressPicks(), () => EntrancesFolded(true), "the picks to fold their regions")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(10, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
+            foreach (var _ in Reach(10, () => PressPicks(), () => EntrancesFolded(false), "the picks to unfold their regions")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(11, OpenChildBar, () => ChildBarOpen(), "a parent entrance's child bar")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(12, OpenOptions, () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(13, () => { Press(ZRUIHelper.Instance.GetInstance<DialogGameOptions>(), "ReturnBtn"); return true; },
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(11, OpenBag, () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
+            foreach (var _ in Reach(14, OpenBag, () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: bag shows " + BagShows());
             uint packs = 0;
-            foreach (var _ in Reach(12, () => OpenGiftPack(out packs), () => GiftPacksHeld() < packs && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+            foreach (var _ in Reach(15, () => OpenGiftPack(out packs), () => GiftPacksHeld() < packs && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
                     "the pack opened by the sandbox")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(13, LeaveBag, () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
+            foreach (var _ in Reach(16, LeaveBag, () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
                     "the main screen after the bag")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(14, null, () => MainQuest() != null, "the sandbox's main-line quest in the task store")) yield return _result;
+            foreach (var _ in Reach(17, null, () => MainQuest() != null, "the sandbox's main-line quest in the task store")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
-            foreach (var _ in Reach(15, FollowMainQuest, () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
+            foreach (var _ in Reach(18, FollowMainQuest, () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(16, LeaveQuestScreen, () => !ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
+            foreach (var _ in Reach(19, LeaveQuestScreen, () => !ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
                     "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
@@ -200,6 +207,49 @@ public static class SmokeRun
             return $"{Shown("UserName")} level {Shown("LvTxt")} VIP {u.dwUserVipLevel} {Shown("OfficalGrade")} exp {Shown("ExpTxt")} power {Shown("CombatValue")}"
                 + $" gold {Shown("GoldNumber")} silver {Shown("SilverNumber")} points {Shown("PointNumber")}";
         }
+
+        private static MainDlgManager? Manager =>
+            ZRUIHelper.Instance.DialogVisible<DialogMain>() ? ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager : null;
+
+        private static bool PressPicks()
+        {
+            if (Manager is not { PickBtn1: { } first, PickBtn2: { } second }) return false;
+            first.Press();
+            second.Press();
+            return true;
+        }
+
+        /// <summary>Whether every openable entrance of the folding regions is folded away (or back at its place with its grid on).</summary>
+        private static bool EntrancesFolded(bool folded)
+        {
+            if (Manager is not { } m || m.IsPick1 != folded || m.IsPick2 != folded) return false;
+            var table = FunctionEntranceTableManager.Instance;
+            foreach (var (region, pick) in m.DicPick)
+            {
+                if (region > 2) continue;
+                if (!folded && pick.GridRegion is { Enabled: false }) return false;
+                foreach (var item in pick.ListChild)
+                    if (item.EntranceTableData != null && table.CanOpen(item.EntranceTableData.FunctionID, false) && item.GameObject.ActiveSelf == folded) return false;
+            }
+            return true;
+        }
+
+        /// <summary>Taps the first parent entrance that shows.</summary>
+        private static bool OpenChildBar()
+        {
+            if (Manager is not { } m) return false;
+            foreach (var (_, item) in m.DicMainEntrance)
+            {
+                if (item.EntranceTableData is not { IsParentEntrance: true } || !item.GameObject.ActiveInHierarchy || item.Entrance == null) continue;
+                item.Entrance.Press();
+                return true;
+            }
+            return false;
+        }
+
+        /// <summary>The bar and its arrow show, and the tap's shield on the entrances has run out.</summary>
+        private static bool ChildBarOpen() => Manager is { ChildFunctionEntranceGrid.ActiveSelf: true, Arrow.ActiveSelf: true } m
+            && m.DicMainEntrance.All(e => e.Value.Entrance is not { } b || b.Enabled);
 
         /// <summary>The bag entrance of the main screen.</summary>
         private static bool OpenBag()

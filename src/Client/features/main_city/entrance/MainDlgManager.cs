@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 
 namespace Client;
@@ -5,27 +6,35 @@ namespace Client;
 /// <summary>
 /// The entrance manager on the main screen's root: it builds the function entrances from
 /// "xt_open_data", places them in the screen's regions, shows them by the player's level and
-/// binds their taps. The objects below are the screen's own (set in its template).
+/// feature state, binds their taps, and keeps their red dots, frame animations, the two preview
+/// areas, the task guide and the entrance timers. The objects below are the screen's own (set in
+/// its template).
 /// </summary>
 public sealed partial class MainDlgManager : Component
 {
+    public const uint PickCaptionTextId = 90937;
     public const uint AvatarFunctionId = 10000, PrivateChatFunctionId = 10005, VoiceFunctionId = 10006, TaskFunctionId = 10017;
+    public const uint SevenDaysFunctionId = 10084, SignInFunctionId = 10087, WeekMonthCardFunctionId = 10094;
+    public const uint ThreeTargetFunctionId = 10097, FirstChargeFunctionId = 10075, PreferentialGiftsFunctionId = 10048;
 
-    private static readonly HashSet<uint> s_notFromTable = [AvatarFunctionId, PrivateChatFunctionId, VoiceFunctionId, TaskFunctionId];
+    /// <summary>The seven-day login activity.</summary>
+    public const uint SevenDayLoginActivityId = 105;
 
-    private static readonly Dictionary<uint, MainFrameAnimationType> s_frameAnimationOf = new()
+    private static readonly FrozenSet<uint> s_notFromTable = new HashSet<uint> { AvatarFunctionId, PrivateChatFunctionId, VoiceFunctionId, TaskFunctionId }.ToFrozenSet();
+
+    private static readonly FrozenDictionary<uint, MainFrameAnimationType> s_frameAnimationOf = new Dictionary<uint, MainFrameAnimationType>()
     {
-        [10021] = MainFrameAnimationType.Schedule, [10048] = MainFrameAnimationType.PreferentialGifts,
-        [10084] = MainFrameAnimationType.SevenDays, [10087] = MainFrameAnimationType.SignIn,
-        [10075] = MainFrameAnimationType.FirstCharge, [10097] = MainFrameAnimationType.ThreeTarget,
-        [10076] = MainFrameAnimationType.TimeLimitActivity, [10094] = MainFrameAnimationType.WeekMonthCard,
-    };
+        [10021] = MainFrameAnimationType.Schedule, [PreferentialGiftsFunctionId] = MainFrameAnimationType.PreferentialGifts,
+        [SevenDaysFunctionId] = MainFrameAnimationType.SevenDays, [SignInFunctionId] = MainFrameAnimationType.SignIn,
+        [FirstChargeFunctionId] = MainFrameAnimationType.FirstCharge, [ThreeTargetFunctionId] = MainFrameAnimationType.ThreeTarget,
+        [10076] = MainFrameAnimationType.TimeLimitActivity, [WeekMonthCardFunctionId] = MainFrameAnimationType.WeekMonthCard,
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<uint, string> s_captionOf = new()
+    private static readonly FrozenDictionary<uint, string> s_captionOf = new Dictionary<uint, string>()
     {
-        [10084] = "writing_qitian_1", [10087] = "writing_qiandao_1", [10094] = "writing_zhoukayueka",
-        [10097] = "writing_srmb", [10048] = "writing_tehui_1", [10075] = "writing_shouchong",
-    };
+        [SevenDaysFunctionId] = "writing_qitian_1", [SignInFunctionId] = "writing_qiandao_1", [WeekMonthCardFunctionId] = "writing_zhoukayueka",
+        [ThreeTargetFunctionId] = "writing_srmb", [PreferentialGiftsFunctionId] = "writing_tehui_1", [FirstChargeFunctionId] = "writing_shouchong",
+    }.ToFrozenDictionary();
 
     private DialogMainData m_DialogMainData = null!;
     private bool _setUp;
@@ -51,16 +60,29 @@ public sealed partial class MainDlgManager : Component
 
     public readonly Dictionary<int, MainRegionPick> DicPick = new();
     public readonly OrderedDictionary<uint, MainEntranceItem> DicMainEntrance = new();
+    private readonly Dictionary<MainFrameAnimationType, MainFrameAnimation> m_DicFrameAnimation = new();
     private readonly Dictionary<MainTweenType, List<Tween>> m_DicTween = new();
+    private readonly OrderedDictionary<MainPreviewAreaType, MainPreviewArea> m_DicMainPreviewArea = new();
+    private GuideEffect? m_TaskGuideEffect;
+    private GuideAnimation? m_TaskGuideAnimation;
+    private float m_ChildBarPosRatio;
+    private int m_ChildBarActiveChildCount;
+    private readonly List<MainEntranceItem> m_ListFlodItem = new();
     private Timer? m_TaskAreaTimer;
+    private bool m_IsTaskGuideShow;
+    private float m_TaskGuideShowDuration = 5000;
+    private float m_TaskGuideHideDuration = 2000;
+    private float m_TaskBreathDuration = 5000;
     private Timer? m_NormalDrawFreeTimer;
     private Timer? m_GoldOneDrawFreeTimer;
     private Timer? m_TimerSevenDaysBubble;
+    private readonly OrderedDictionary<uint, bool> m_DicSevenDayBubbleContent = new();
     private Timer? m_TimerThreeDayTarget;
 
     /// <summary>
-    /// The set-up of the component: builds, places and first shows the entrances, closes the child
-    /// bar, and binds the pick and GM buttons. Runs once; the main screen asks for it when it sets up.
+    /// The set-up of the component: builds the entrances and the preview areas, places and first
+    /// shows the entrances, closes the child bar, and binds the pick and GM buttons. Runs once; the
+    /// main screen asks for it when it sets up.
     /// </summary>
     public void SetUp()
     {
@@ -68,13 +90,26 @@ public sealed partial class MainDlgManager : Component
         _setUp = true;
         m_DialogMainData = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
         InitEntrance();
+        InitPreview();
         InitEntrancePos();
         InitFunctionOpen();
+        if (ChildFunctionEntranceGrid?.GetComponent<GridLayoutGroup>() is { } barGrid) barGrid.Enabled = true;
         ChildFunctionEntranceGrid?.SetActive(false);
         Arrow?.SetActive(false);
         InitTween();
-        PickBtn1?.OnClick.AddListener(() => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Pick));
-        PickBtn2?.OnClick.AddListener(() => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Pick));
+        PickBtn1?.OnClick.AddListener(() =>
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Pick);
+            OnFirstPickClick();
+        });
+        PickBtn2?.OnClick.AddListener(() =>
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Pick);
+            OnSecondPickClick();
+        });
+        foreach (var pick in new[] { PickBtn1, PickBtn2 })
+            if (pick?.Transform.FindDeep("PickTxt")?.GameObject.GetComponent<Text>() is { } caption)
+                caption.Content = LanguageTableManager.Instance.GetContent(PickCaptionTextId);
         InitGm();
     }
 
@@ -108,7 +143,7 @@ public sealed partial class MainDlgManager : Component
                 if (DicMainEntrance.TryGetValue(row.ListChildEntrance[i], out var child)) child.Transform.SetAsFirstSibling();
     }
 
-    /// <summary>Binds a table entrance: icon, name, red dot, caption and its place by region (a region entrance moves into its grid when the regions are laid out).</summary>
+    /// <summary>Binds a table entrance: icon, name, red dot, caption, frame animation and its place by region (a region entrance moves into its grid when the regions are laid out).</summary>
     public void Register(FunctionEntranceTableData row, Button button, Action? action, int siblingIndex, MainFrameAnimationType frameAnimationType)
     {
         var item = button.GameObject.GetOrAddComponent<MainEntranceItem>();
@@ -152,6 +187,7 @@ public sealed partial class MainDlgManager : Component
         {
             AddToRegion(row.Region, item);
         }
+        RegisterFrameAnimation(frameAnimationType, button.Transform.FindDeep("FrameAnimation")?.GameObject.GetComponent<Image>(), button.GameObject);
         AddListener(item, action);
     }
 
@@ -259,44 +295,86 @@ public sealed partial class MainDlgManager : Component
         RelayoutRegions();
     }
 
+    /// <summary>Whether the pick that folds a region (0 and 1 the first, 2 the second) is folded.</summary>
+    public bool IsRegionFolded(int region) => region is 0 or 1 ? IsPick1 : region == 2 && IsPick2;
+
     /// <summary>
-    /// Shows the entrances the player's level opens: every openable entrance that no row lists as a
-    /// child, and a child entrance whose parent is outside the folding regions. Sign-in, the cards
-    /// and the first charge show when they open; the seven-day, three-day and gift entrances stay
-    /// hidden while their activities report no running offer.
+    /// Shows the entrances the player's level and the features open. The seven-day, sign-in, card,
+    /// three-day, first-charge and gift entrances follow their feature; any other openable entrance
+    /// that no row lists as a child shows, unless its region is folded into its pick; a child
+    /// entrance shows when its parent is outside the folding regions or its parent's region is
+    /// folded. Each entrance shown plays its frame animation; then the first-charge glow, the
+    /// preview areas and the seven-day bubble follow.
     /// </summary>
     public void OpenEntrance()
     {
         var table = FunctionEntranceTableManager.Instance;
+        var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         foreach (var (id, item) in DicMainEntrance)
         {
             switch (id)
             {
-                case 10087 or 10094 or 10075:
-                    item.GameObject.SetActive(table.CanOpen(id, false));
+                case SevenDaysFunctionId:
+                    ShowByFeature(item, table.CanOpen(id, false) && !activity.GetSevenDayLoginFinish(SevenDayLoginActivityId));
                     continue;
-                case 10084 or 10097 or 10048:
-                    item.GameObject.SetActive(false);
+                case SignInFunctionId or WeekMonthCardFunctionId:
+                    ShowByFeature(item, table.CanOpen(id, false));
+                    continue;
+                case ThreeTargetFunctionId:
+                    bool running = table.CanOpen(id, false) && activity.GetThreeDayTargetOver();
+                    item.GameObject.SetActive(running);
+                    if (running)
+                    {
+                        PlayFrameAnimation(item.FrameAnimationType);
+                        SetThreeDayTargetTimer();
+                    }
+                    continue;
+                case FirstChargeFunctionId:
+                    var firstPay = ZRDataSubjectManager.Instance.GetData<DialogPayData>().FirstPay;
+                    ShowByFeature(item, table.CanOpen(id, false) && (firstPay == null || !firstPay.GetReward));
+                    continue;
+                case PreferentialGiftsFunctionId:
+                    ShowByFeature(item, DialogPreferentialGiftsData.Instance.IsShowIcon());
                     continue;
             }
             if (!table.CanOpen(id, false)) continue;
             var row = item.EntranceTableData!;
             if (row.IsParentEntrance)
             {
-                bool folded = (row.Region is 0 or 1 && IsPick1) || (row.Region == 2 && IsPick2);
-                if (!folded) item.GameObject.SetActive(true);
+                if (!IsRegionFolded(row.Region)) ShowAndPlay(item);
                 continue;
             }
-            if (!table.TryGetParentEntrance(id, out var parent)) item.GameObject.SetActive(id != TaskFunctionId);
-            else if (parent!.Region is not (0 or 1 or 2)) item.GameObject.SetActive(true);
+            if (table.TryGetParentEntrance(id, out var parent))
+            {
+                if (parent!.Region is not (0 or 1 or 2) || IsRegionFolded(parent.Region)) ShowAndPlay(item);
+                continue;
+            }
+            if (id == TaskFunctionId) continue;
+            if (row.Region < 0 || !IsRegionFolded(row.Region)) ShowAndPlay(item);
         }
         RelayoutRegions();
+        PlayFrameAnimation(MainFrameAnimationType.FirstCharge);
+        ShowAllPreview();
+        SetSevenDayBubblePosition();
     }
 
+    private void ShowByFeature(MainEntranceItem item, bool show)
+    {
+        item.GameObject.SetActive(show);
+        PlayFrameAnimation(item.FrameAnimationType);
+    }
+
+    private void ShowAndPlay(MainEntranceItem item)
+    {
+        item.GameObject.SetActive(true);
+        PlayFrameAnimation(item.FrameAnimationType);
+    }
+
+    /// <summary>Lays out at once the region grids that are switched on (a folded region's grid stays off).</summary>
     private void RelayoutRegions()
     {
         foreach (var (_, pick) in DicPick)
-            if (pick.GridRegion != null) LayoutRebuilder.ForceRebuildLayoutImmediate(pick.GridRegion.Transform);
+            if (pick.GridRegion is { Enabled: true } grid) LayoutRebuilder.ForceRebuildLayoutImmediate(grid.Transform);
     }
 
     /// <summary>Shows or hides with the screen; the open child bar closes and running tweens stop when it hides.</summary>
@@ -305,6 +383,10 @@ public sealed partial class MainDlgManager : Component
         ResetState();
         if (isShow)
         {
+            PlayAllFrameAnimation();
+            ShowAllPreview();
+            StartDrawCountDown();
+            ShowSevenDayBubble();
             PlatformSDKManager.Instance.DialogTrace(PageStatisticalType.DIALOG_MAIN);
             return;
         }
@@ -312,10 +394,13 @@ public sealed partial class MainDlgManager : Component
         RecycleTween(MainTweenType.All);
     }
 
+    /// <summary>Closes every parent entrance, lays the grids out again and stops the task guide, the bubble and the three-day timer.</summary>
     public void ResetState()
     {
         foreach (var (_, item) in DicMainEntrance) item.IsUnFold = false;
+        EnableAllRegionGrid(true);
         DisposeTimer(ref m_TaskAreaTimer);
+        m_TaskGuideAnimation?.RecyleTween();
         DisposeTimer(ref m_TimerSevenDaysBubble);
         DisposeTimer(ref m_TimerThreeDayTarget);
     }
@@ -326,13 +411,6 @@ public sealed partial class MainDlgManager : Component
         Arrow?.SetActive(false);
         ChildFunctionEntranceGrid?.SetActive(false);
         foreach (var (_, item) in DicMainEntrance) item.IsUnFold = false;
-    }
-
-    /// <summary>A tap on an entrance: a plain entrance closes an open child bar.</summary>
-    public void OnClick(MainEntranceItem entrance)
-    {
-        if (entrance.EntranceTableData is { IsParentEntrance: true, ListChildEntrance.Count: > 0 }) return;
-        ResetClickState();
     }
 
     public void InitTween()
@@ -352,39 +430,14 @@ public sealed partial class MainDlgManager : Component
         }
     }
 
-    /// <summary>Lays out the tip buttons once (the grid is switched off again by the caller).</summary>
-    public void EnableTipGrid(bool enable)
+    /// <summary>The running tweens of one owner, or none for a type without a list.</summary>
+    public List<Tween>? GetListTween(MainTweenType type) => m_DicTween.GetValueOrDefault(type);
+
+    private void AddTween(MainTweenType type, Tween tween)
     {
-        if (TipRegionGrid == null) return;
-        TipRegionGrid.Enabled = enable;
-        if (enable) LayoutRebuilder.ForceRebuildLayoutImmediate(TipRegionGrid.Transform);
+        InitTween();
+        if (m_DicTween.TryGetValue(type, out var list)) list.Add(tween);
     }
-
-    /// <summary>Lights the dot of every entrance from the server's red dots.</summary>
-    public void ShowRedDot()
-    {
-        foreach (var (id, _) in DicMainEntrance) ShowSingleRedDot(id, m_DialogMainData.GetRedDotState(id));
-    }
-
-    /// <summary>Lights or puts out one entrance's dot (and, with <paramref name="parent"/>, leaves the parent to follow its children).</summary>
-    public void ShowSingleTypeRedDot(uint id, bool state, bool parent) => ShowSingleRedDot(id, state);
-
-    private void ShowSingleRedDot(uint id, bool state)
-    {
-        if (!DicMainEntrance.TryGetValue(id, out var item) || item.RedDot == null) return;
-        item.RedDot.IsOn = state;
-        item.RedDot.RedDot?.GameObject.SetActive(state);
-    }
-
-    /// <summary>The frame animations of the tip buttons and entrances (none play without their sequences).</summary>
-    public void RegisterFrameAnimation(MainFrameAnimationType type, Image? image, GameObject? parent) { }
-
-    public void PlayFrameAnimation(MainFrameAnimationType type) { }
-
-    /// <summary>The task guide's event listeners (none while no task engine runs).</summary>
-    public void RegisterTask() { }
-
-    public void UnRegisterTask() { }
 
     /// <summary>With the GM switch on, shows the GM button and binds it; otherwise hides it and destroys the GM dialog when one exists.</summary>
     public void InitGm()
@@ -407,7 +460,11 @@ public sealed partial class MainDlgManager : Component
         ZRUIHelper.Instance.GetInstance<DialogGMCommand>().ShowDlg(true);
     }
 
-    /// <summary>The screen's teardown: every timer disposed and every tween killed, so none fires into a destroyed screen.</summary>
+    /// <summary>
+    /// The screen's teardown: every timer of the manager (the task guide, both free draws, the
+    /// bubble, the three-day target and every frame-animation replay) disposed and every tween
+    /// killed, so none fires into a destroyed screen.
+    /// </summary>
     public void WhenDestroy()
     {
         DisposeTimer(ref m_TaskAreaTimer);
@@ -415,6 +472,8 @@ public sealed partial class MainDlgManager : Component
         DisposeTimer(ref m_GoldOneDrawFreeTimer);
         DisposeTimer(ref m_TimerSevenDaysBubble);
         DisposeTimer(ref m_TimerThreeDayTarget);
+        foreach (var (_, animation) in m_DicFrameAnimation) DisposeTimer(ref animation.PlayTimer);
+        m_TaskGuideAnimation?.RecyleTween();
         RecycleTween(MainTweenType.All);
     }
 
@@ -423,5 +482,14 @@ public sealed partial class MainDlgManager : Component
     {
         timer?.Dispose();
         timer = null;
+    }
+
+    /// <summary>A timer of the main screen: the delay in milliseconds, repeating without end, running <paramref name="handler"/>; started.</summary>
+    internal static Timer StartTimer(float delay, ZREventHandler handler, int repeat = int.MaxValue)
+    {
+        var timer = new Timer(delay, repeat);
+        timer.addEventListener(ZREventDispatchType.EVENT_TIMER, handler);
+        timer.Start();
+        return timer;
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 public sealed partial class DialogMain
@@ -6,11 +8,12 @@ public sealed partial class DialogMain
     public const uint PayExecuteId = 500046;
 
     /// <summary>The captions of the buttons whose art carries no text here, by control name.</summary>
-    private static readonly (string Control, uint TextId)[] s_captions =
+    private static readonly ImmutableArray<(string Control, uint TextId)> s_captions =
     [
         ("AlmanacBtn", 90920), ("IWannaBeStrongBtn", 90921), ("MonthCardBtn", 90922), ("WeekCardBtn", 90923),
         ("DateBtn", 90924), ("GrowFlowerBtn", 90925), ("ReceiveFlowerBtn", 90926), ("GrowVegetableBtn", 90927),
         ("ReceiveVegetableBtn", 90928), ("CourtCatBtn", 90929), ("WorldVoiceBtn", 90930), ("FactionVoiceBtn", 90931), ("LiveBtn", 90932),
+        ("NotifyKechienInitiatorBtn", 90934), ("NotifyOfficalSignUpBtn", 90935),
     ];
 
     private void BindButtons()

@@ -70,6 +70,16 @@ public sealed partial class DialogMain
             case ZRDataType.KECHIEN when type == 7 && obj != null:
                 NotifyNewKechienRequest(Convert.ToInt64(obj, System.Globalization.CultureInfo.InvariantCulture));
                 break;
+            case ZRDataType.KECHIEN when type == 8:
+                OnKechienInitiatorListChange();
+                break;
+            case ZRDataType.KECHIEN when type == 16:
+                NewKechienTimerEnd();
+                ZRUIHelper.Instance.GetInstance<DialogKechienSuccess>().ShowDlg(true);
+                break;
+            case ZRDataType.FRIEND when type == 3 && obj is Friend friend:
+                ShowFriendApplyArea(friend);
+                break;
         }
     }
 
@@ -100,6 +110,28 @@ public sealed partial class DialogMain
                 if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) m_DialogPlayerData.OpenPromotionDlg();
                 else MainDlg.ShowMust();
                 OpenTinyFunction();
+                break;
+        }
+    }
+
+    /// <summary>One proposal opens its answer, several open the list, none end the notice and close both.</summary>
+    private void OnKechienInitiatorListChange()
+    {
+        var helper = ZRUIHelper.Instance;
+        var list = ZRDataSubjectManager.Instance.GetData<DialogKechienData>().ListKechienInitiatorData;
+        switch (list.Count)
+        {
+            case 1:
+                if (!helper.DialogVisible<DialogResponseKechienInitiator>() && !helper.DialogVisible<DialogKechienInitiatorList>())
+                    helper.GetInstance<DialogResponseKechienInitiator>().ShowInitiator(list[0].UId);
+                break;
+            case 0:
+                NewKechienTimerEnd();
+                if (helper.DialogVisible<DialogResponseKechienInitiator>()) helper.GetInstance<DialogResponseKechienInitiator>().ShowDlg(false);
+                if (helper.DialogVisible<DialogKechienInitiatorList>()) helper.GetInstance<DialogKechienInitiatorList>().ShowDlg(false);
+                break;
+            default:
+                if (!helper.DialogVisible<DialogKechienInitiatorList>()) helper.GetInstance<DialogKechienInitiatorList>().ShowDlg(true);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Client;
@@ -13,7 +14,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
     public const uint CombatValueTextId = 10236, ExpLabelTextId = 10644, FriendApplyLabelTextId = 12146;
 
     /// <summary>The data types the screen observes, in the order it subscribes.</summary>
-    public static readonly ZRDataType[] ObservedTypes =
+    public static readonly ImmutableArray<ZRDataType> ObservedTypes =
     [
         ZRDataType.MAIN, ZRDataType.UPDATE_MONEY, ZRDataType.PLAYER, ZRDataType.SERVANT, ZRDataType.ADVENTURE,
         ZRDataType.CHAPTER, ZRDataType.VIP, ZRDataType.FACTIONS, ZRDataType.ITEM, ZRDataType.ACHIEVEMENT,

@@ -21,7 +21,7 @@ public sealed class RequestUnlockSingleStoryRoundData : RequestLogicCommand<Requ
     public static void SendForTalkGroup(uint talkGroupId)
     {
         foreach (var (levelId, level) in LevelTableManager.Instance)
-            if (CommonFunc.ToSafeUint32(level[TalkGroupTableManager.LevelTalkTitle]) == talkGroupId)
+            if (level.TalkId == talkGroupId)
                 ClientContext.Send(Instance.Writer(levelId));
     }
 }

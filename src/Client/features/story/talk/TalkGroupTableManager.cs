@@ -13,9 +13,6 @@ public sealed class TalkGroupTableManager : GameConfigurationManager<TalkGroupTa
         { "背景音乐", (r, v) => r.Bgm = v },
     };
 
-    /// <summary>Title of the level table's column naming a level's talk group.</summary>
-    public const string LevelTalkTitle = "对话";
-
     public override void Load(string strFileName, byte[] bytes)
     {
         ClearTable();
@@ -34,6 +31,6 @@ public sealed class TalkGroupTableManager : GameConfigurationManager<TalkGroupTa
     {
         talkGroup = null!;
         return LevelTableManager.Instance.TryGetValue(levelId, out var level)
-            && TryGetValue(CommonFunc.ToSafeUint32(level[LevelTalkTitle]), out talkGroup);
+            && TryGetValue(level.TalkId, out talkGroup);
     }
 }

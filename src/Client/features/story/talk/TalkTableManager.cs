@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Client;
 
 /// <summary>
@@ -10,8 +12,7 @@ public sealed class TalkTableManager : GameConfigurationManager<TalkTableManager
     public const string OptionMismatchError = "选项对话组列表和选项个数不一致,请策划检查!";
 
     /// <summary>The line fields by title (the option columns are handled apart).</summary>
-    private static readonly Dictionary<string, Action<TalkTableData, string>> s_fields = new(StringComparer.Ordinal)
-    {
+    private static readonly FrozenDictionary<string, Action<TalkTableData, string>> s_fields = new Dictionary<string, Action<TalkTableData, string>>(StringComparer.Ordinal) {
         ["编号"] = (r, v) => r.Id = CommonFunc.ToSafeUint32(v),
         ["对话内容"] = (r, v) => r.TalkContent = CommonVariable.ReplaceHalfWidthSpaces(CommonFunc.ToSafeString(v)),
         ["对话人物"] = (r, v) => r.TalkServantId = CommonFunc.ToSafeUint32(v),
@@ -43,7 +44,7 @@ public sealed class TalkTableManager : GameConfigurationManager<TalkTableManager
         ["缩放位移动画过冲值"] = (r, v) => r.MoveObscureTweenOverShoot = CommonFunc.ToSafeFloat(v, 0f),
         ["缩放位移动画延迟时长"] = (r, v) => r.MoveObscureTweenDelay = CommonFunc.ToSafeFloat(v, 0f),
         ["场景"] = (r, v) => r.BgName = v,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public const string FirstOptionTitle = "第一个选择";
     public const string SecondOptionTitle = "第二个选择";

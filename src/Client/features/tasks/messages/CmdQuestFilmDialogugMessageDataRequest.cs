@@ -9,15 +9,13 @@ namespace Client;
 /// </summary>
 public sealed class CmdQuestFilmDialogugMessageDataRequest : RequestLogicCommand<CmdQuestFilmDialogugMessageDataRequest>
 {
-    public CmdQuestFilmDialogugMessageData cmd = new();
-
     public CmdQuestFilmDialogugMessageDataRequest() : base(QuestFilmMessage.Id)
     {
     }
 
     public void Writer(EFilmType eFilmType, TalkGroupTableData talkGroupTableData, SceneTableData? curMap)
     {
-        cmd = new CmdQuestFilmDialogugMessageData { Pub_TalkGroupTableData = talkGroupTableData, CurMap = curMap };
+        var cmd = new CmdQuestFilmDialogugMessageData { Pub_TalkGroupTableData = talkGroupTableData, CurMap = curMap };
         cmd.Open(eFilmType, talkGroupTableData?.TalkGroup ?? []);
     }
 }

@@ -5,6 +5,8 @@ public static class ClientGlobalMutator
 {
     private static ILogger _logger = SilentLogger.Instance;
 
+    static ClientGlobalMutator() => EngineStatics.Register(static () => _logger = SilentLogger.Instance);
+
     /// <summary>The library-wide logger; never null.</summary>
     public static ILogger Logger
     {

@@ -27,7 +27,7 @@ public static partial class CommonVariable
     {
         if (icon == null || !AmmoManager.Instance.TryGetValue(skillId, out var row)) return;
         var path = BundlePath(SkillIconPath);
-        ImageExtend.SetRes(icon, path, "Icon_Skill", row["图标"], true);
+        ImageExtend.SetRes(icon, path, "Icon_Skill", row.IconAtlasInfo.strSpriteName, true);
         if (icon.Sprite == null) ImageExtend.SetRes(icon, path, "Icon_Skill", SkillIconFallback, true);
         icon.SetNativeSize();
     }

@@ -1,9 +1,11 @@
+using System.Collections.Frozen;
+
 namespace Wq.Engine.Net;
 
 /// <summary>The library's own responses, by command number in module 0.</summary>
 internal static class SystemResponses
 {
-    private static readonly Dictionary<ushort, ResponseSystemCommand> ByCommand = Build(
+    private static readonly FrozenDictionary<ushort, ResponseSystemCommand> ByCommand = Build(
         new PlayerConnectorIknowYou(),
         new ResponseHb(),
         new ResponseCloseByRemote(),
@@ -18,8 +20,8 @@ internal static class SystemResponses
     public static ResponseSystemCommand? Find(ushort bigId, ushort smallId) =>
         bigId == SystemCommands.Module && ByCommand.TryGetValue(smallId, out var handler) ? handler : null;
 
-    private static Dictionary<ushort, ResponseSystemCommand> Build(params ResponseSystemCommand[] handlers) =>
-        handlers.ToDictionary(h => h.SmallId);
+    private static FrozenDictionary<ushort, ResponseSystemCommand> Build(params ResponseSystemCommand[] handlers) =>
+        handlers.ToFrozenDictionary(h => h.SmallId);
 
     /// <summary>Reads a list count and checks it against what the body can still hold.</summary>
     public static int ReadCount(AbstractBinaryMsgReader reader, int minItemSize)

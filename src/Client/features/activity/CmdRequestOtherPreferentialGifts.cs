@@ -1,0 +1,12 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the daily preferential-gift offer (77, 23); no fields.</summary>
+public sealed class CmdRequestOtherPreferentialGifts : RequestLogicCommand<CmdRequestOtherPreferentialGifts>
+{
+    public CmdRequestOtherPreferentialGifts() : base(OtherPreferentialGiftsMessage.Id)
+    {
+    }
+}

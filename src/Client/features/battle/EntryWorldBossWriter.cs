@@ -1,0 +1,12 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks to enter the world-boss fight (56, 6); no fields.</summary>
+public sealed class EntryWorldBossWriter : RequestLogicCommand<EntryWorldBossWriter>
+{
+    public EntryWorldBossWriter() : base(EntryWorldBossMessage.Id)
+    {
+    }
+}

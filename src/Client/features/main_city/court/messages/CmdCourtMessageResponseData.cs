@@ -1,0 +1,31 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>
+/// The court red-dot answer (39, 1). A refused one is only logged; a successful refresh replaces
+/// the court data's flags; a successful change changes nothing until the next refresh.
+/// </summary>
+public sealed class CmdCourtMessageResponseData : ResponseToLs
+{
+    public CmdCourtMessageResponseData() : base(CourtMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var body = CourtMessage.Response.Read(reader);
+        var sub = (CourtMessageType)body.SubType;
+        if (!body.Success)
+        {
+            GameDebugLog.LogError("不能操作，请检查测试数据 | 操作类型是：" + sub);
+            return;
+        }
+        if (sub != CourtMessageType.REFRESHREDDOTINFO) return;
+        var map = new Dictionary<CourtRedDotType, bool>();
+        foreach (var flag in body.Flags) map[(CourtRedDotType)flag.Type] = flag.Value;
+        ZRDataSubjectManager.Instance.GetData<DialogCourtData>().RefreshCourtRedDotInfo(map);
+    }
+}

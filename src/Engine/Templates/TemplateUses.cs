@@ -1,0 +1,180 @@
+using System.Text;
+
+namespace Engine;
+
+/// <summary>
+/// Expands the reusable elements of a read template (docs/assets.md): each
+/// <c>&lt;Use template="..."&gt;</c> becomes the root object of the named template, with the
+/// object attributes given on it in place of the used root's, its <c>{parameter}</c> places filled
+/// from the other attributes, and the elements inside it added to the used root. The elements of a
+/// used template keep their own file, and their references resolve from the used root.
+/// </summary>
+public static class TemplateUses
+{
+    public const string UseElement = "Use";
+    public const string TemplateAttributeName = "template";
+
+    /// <summary>How deep uses may nest (a template that uses one that uses one ...).</summary>
+    public const int MaxDepth = 8;
+
+    /// <summary>The template with every use expanded (any thread; reads the used templates' files).</summary>
+    public static TemplateNode Expand(TemplateNode root, string file) => Expand(root, file, new List<string> { Key(file) });
+
+    private static TemplateNode Expand(TemplateNode node, string file, List<string> chain)
+    {
+        if (node.Name == UseElement) return ExpandUse(node, file, chain);
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (child.Name == UseElement || HasUse(child)) node.Children[i] = Expand(child, file, chain);
+        }
+        return node;
+    }
+
+    private static bool HasUse(TemplateNode node)
+    {
+        foreach (var c in node.Children)
+            if (c.Name == UseElement || HasUse(c)) return true;
+        return false;
+    }
+
+    private static TemplateNode ExpandUse(TemplateNode use, string file, List<string> chain)
+    {
+        var errFile = use.File ?? file;
+        var pathAttr = use.Attribute(TemplateAttributeName);
+        if (pathAttr == null || pathAttr.Value.Trim().Length == 0)
+            throw new TemplateException(errFile, use.Line, UseElement, $"<{UseElement}> needs a {TemplateAttributeName}");
+        if (use.TextLine != 0) throw new TemplateException(errFile, use.TextLine, "text", $"text is not allowed inside <{UseElement}>");
+        var path = pathAttr.Value.Trim();
+        var usedFile = path + Templates.Extension;
+        if (chain.Contains(Key(usedFile)))
+            throw new TemplateException(errFile, pathAttr.Line, TemplateAttributeName, $"template '{path}' uses itself ({string.Join(" → ", chain)} → {usedFile})");
+        if (chain.Count > MaxDepth)
+            throw new TemplateException(errFile, pathAttr.Line, TemplateAttributeName, $"uses nest deeper than {MaxDepth} at '{path}'");
+
+        string xml;
+        try { xml = Templates.ReadText(path, out usedFile); }
+        catch (TemplateException e)
+        {
+            throw new TemplateException(errFile, pathAttr.Line, TemplateAttributeName, $"cannot use template '{path}': {e.Problem}", e);
+        }
+        chain.Add(Key(usedFile));
+        var used = Expand(TemplateNode.Read(xml, usedFile), usedFile, chain);
+        chain.RemoveAt(chain.Count - 1);
+        if (used.Name != TemplateLoader.ObjectElement)
+            throw new TemplateException(usedFile, used.Line, used.Name, $"a used template's root must be <{TemplateLoader.ObjectElement}>");
+
+        // What the use gives: object attributes replace the used root's, the rest are parameters.
+        var parameters = new Dictionary<string, TemplateAttribute>(StringComparer.Ordinal);
+        var overrides = new List<TemplateAttribute>();
+        foreach (var a in use.Attributes)
+        {
+            if (a.Name == TemplateAttributeName) continue;
+            if (TemplateLoader.ObjectAttributes.Contains(a.Name)) overrides.Add(a);
+            else parameters[a.Name] = a;
+        }
+        var usedRootName = used.Attribute("name")?.Value ?? string.Empty;
+        var nameValue = use.Attribute("name")?.Value ?? usedRootName;
+        var filler = new Filler(parameters, nameValue);
+        var copy = Copy(used, usedFile, filler, new Dictionary<TemplateNode, TemplateNode>(), null);
+        foreach (var (name, a) in parameters)
+            if (!filler.Used.Contains(name))
+                throw new TemplateException(errFile, a.Line, name, $"unknown attribute '{name}' on <{UseElement}>: template '{path}' has no {{{name}}}");
+
+        var attrs = new List<TemplateAttribute>(copy.Attributes);
+        foreach (var o in overrides)
+        {
+            int at = attrs.FindIndex(x => x.Name == o.Name);
+            var given = o with { File = o.File ?? use.File ?? file };
+            if (at >= 0) attrs[at] = given; else attrs.Add(given);
+        }
+        copy.Attributes = attrs.ToArray();
+        // The use's own elements belong to the template that wrote them.
+        foreach (var c in use.Children) copy.Children.Add(c.Name == UseElement || HasUse(c) ? Expand(c, file, chain) : c);
+        return copy;
+    }
+
+    /// <summary>A deep copy of a used template's nodes with the parameters filled; its own nodes are scoped to the copy of its root.</summary>
+    private static TemplateNode Copy(TemplateNode n, string usedFile, Filler filler, Dictionary<TemplateNode, TemplateNode> map, TemplateNode? rootCopy)
+    {
+        var file = n.File ?? usedFile;
+        var attrs = new TemplateAttribute[n.Attributes.Length];
+        for (int i = 0; i < attrs.Length; i++)
+        {
+            var a = n.Attributes[i];
+            attrs[i] = a with { Value = filler.Fill(a.Value, file, a.Line, a.Name) };
+        }
+        var c = new TemplateNode(n.Name, n.Line, attrs) { TextLine = n.TextLine, File = file };
+        map[n] = c;
+        rootCopy ??= c;
+        c.Scope = n.Scope == null ? rootCopy : map.GetValueOrDefault(n.Scope, rootCopy);
+        foreach (var child in n.Children) c.Children.Add(Copy(child, usedFile, filler, map, rootCopy));
+        return c;
+    }
+
+    private static string Key(string file) => file.Replace('\\', '/');
+
+    /// <summary>Fills <c>{name}</c> and <c>{name=default}</c> places; a default may hold places itself.</summary>
+    private sealed class Filler(Dictionary<string, TemplateAttribute> parameters, string nameValue)
+    {
+        public HashSet<string> Used { get; } = new(StringComparer.Ordinal);
+
+        public string Fill(string value, string file, int line, string attr) => Fill(value, file, line, attr, 0);
+
+        private string Fill(string value, string file, int line, string attr, int depth)
+        {
+            if (value.IndexOf('{') < 0) return value;
+            var sb = new StringBuilder(value.Length);
+            int i = 0;
+            while (i < value.Length)
+            {
+                int open = value.IndexOf('{', i);
+                if (open < 0 || !TryPlace(value, open, out var name, out var fallback, out int end))
+                {
+                    int stop = open < 0 ? value.Length : open + 1;
+                    sb.Append(value, i, stop - i);
+                    i = stop;
+                    continue;
+                }
+                sb.Append(value, i, open - i);
+                if (parameters.TryGetValue(name, out var given))
+                {
+                    Used.Add(name);
+                    sb.Append(given.Value);
+                }
+                else if (name == "name") sb.Append(nameValue);
+                else if (fallback != null)
+                {
+                    if (depth >= MaxDepth) throw new TemplateException(file, line, attr, $"the default of {{{name}}} nests too deep");
+                    sb.Append(Fill(fallback, file, line, attr, depth + 1));
+                }
+                else throw new TemplateException(file, line, attr, $"no value for {{{name}}}: give {name}=\"...\" where the template is used");
+                i = end;
+            }
+            return sb.ToString();
+        }
+
+        /// <summary>A place at <paramref name="open"/>: "{" identifier ("}" | "=" default "}"), braces in the default balanced.</summary>
+        private static bool TryPlace(string s, int open, out string name, out string? fallback, out int end)
+        {
+            name = string.Empty; fallback = null; end = open;
+            int i = open + 1;
+            if (i >= s.Length || !(char.IsAsciiLetter(s[i]) || s[i] == '_')) return false;
+            while (i < s.Length && (char.IsAsciiLetterOrDigit(s[i]) || s[i] == '_')) i++;
+            name = s.Substring(open + 1, i - open - 1);
+            if (i < s.Length && s[i] == '}') { end = i + 1; return true; }
+            if (i >= s.Length || s[i] != '=') return false;
+            int start = ++i, level = 0;
+            for (; i < s.Length; i++)
+            {
+                if (s[i] == '{') level++;
+                else if (s[i] == '}')
+                {
+                    if (level == 0) { fallback = s.Substring(start, i - start); end = i + 1; return true; }
+                    level--;
+                }
+            }
+            return false;
+        }
+    }
+}

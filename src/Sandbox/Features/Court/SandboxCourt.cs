@@ -1,0 +1,57 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The palace court: the court red dots (39, 1), kept per role, asked for whole or changed one at
+/// a time (a change is answered without the flags; the client sees it at its next refresh), and the
+/// palace-intrigue salary query (28, 5), answered "not taken today" (the sandbox pays no salary).
+/// </summary>
+public sealed class SandboxCourt : ISandboxFeature
+{
+    private readonly SandboxServer _server;
+
+    public SandboxCourt(SandboxServer server, ICourtStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteCourtStore(server.Database);
+    }
+
+    public ICourtStore Store { get; }
+
+    /// <summary>How many salary queries the roles sent.</summary>
+    public int SalaryAsks;
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(CourtMessage.Id, RedDots);
+        _server.RegisterGameHandler(CheckCanGetSalaryMessage.Id, Salary);
+    }
+
+    /// <summary>The court of a role by its store id.</summary>
+    public CourtState CourtOf(long roleId) => Store.Get(roleId, static () => new CourtState());
+
+    private void RedDots(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<CourtMessage.Request>(_server, session, reader, static r =>
+            r.SubType == CourtMessage.Change && r.Type is not (CourtState.PalaceIntrigueEvent or CourtState.FlowerEvent) ? $"red-dot type {r.Type}" : null);
+        if (request == null) return;
+        long role = session.Role!.Id;
+        if (request.SubType == CourtMessage.Refresh)
+        {
+            var flags = CourtOf(role).RedDots.Select(f => new CourtMessage.Flag(f.Key, f.Value));
+            session.Send(MessageBody.Frame(new CourtMessage.Response(CourtMessage.Refresh, true, new ValueList<CourtMessage.Flag>(flags))));
+            return;
+        }
+        Store.Update(role, static () => new CourtState(), s => s.RedDots[request.Type] = request.Value);
+        session.Send(MessageBody.Frame(new CourtMessage.Response(CourtMessage.Change, true, ValueList<CourtMessage.Flag>.Empty)));
+    }
+
+    private void Salary(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<CheckCanGetSalaryMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        Interlocked.Increment(ref SalaryAsks);
+        session.Send(MessageBody.Frame(new CheckCanGetSalaryMessage.Response(false)));
+    }
+}

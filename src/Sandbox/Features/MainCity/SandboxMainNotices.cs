@@ -1,0 +1,188 @@
+using System.Collections.Concurrent;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The events the main screen gives notice of, as the server starts them: the world boss's opening
+/// (announced with broadcast 87, then asked for with 56/7; 56/6 lets a role in while it is open),
+/// a bond proposal (65/6 with its deadline, listed on 65/7), a friend application (78/3), a completed
+/// achievement (25/2; 25/7 reports its pop-up shown), the court stroll's reset (broadcast 61) and
+/// a charm change (30/1). The triggers are for an operator or a test; the requests are checked and
+/// answered from what the server keeps.
+/// </summary>
+public sealed class SandboxMainNotices : ISandboxFeature
+{
+    /// <summary>The level from which a role may enter the world boss.</summary>
+    public const uint WorldBossLevel = 30;
+
+    public const int WorldBossCountdownKind = 87, RambleResetKind = 61;
+
+    /// <summary>Proposals one role may have waiting.</summary>
+    public const int MaxProposalsPerRole = 50;
+
+    private readonly SandboxServer _server;
+    private readonly ConcurrentDictionary<long, ConcurrentDictionary<uint, bool>> _popUps = new();
+    private readonly ConcurrentDictionary<long, List<KechienInitiatorMessage.Initiator>> _proposals = new();
+    private readonly object _bossLock = new();
+    private long _bossOpensAt;
+    private bool _bossOver = true;
+
+    public SandboxMainNotices(SandboxServer server) => _server = server;
+
+    /// <summary>How many gift-offer requests (77/22, 77/23) the roles sent.</summary>
+    public int FirstGiftAsks, DailyGiftAsks;
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(FinishPopUpAchievementMessage.Id, PopUpShown);
+        _server.RegisterGameHandler(WorldBossCountdownDeadlineMessage.Id, CountdownAsked);
+        _server.RegisterGameHandler(EntryWorldBossMessage.Id, EntryAsked);
+        _server.RegisterGameHandler(KechienInitiatorMessage.Id, ProposalsAsked);
+        _server.RegisterGameHandler(KechienInvitationMessage.Id, InvitationAsked);
+        _server.RegisterGameHandler(FirstPreferentialGiftsMessage.Id, (s, r) => Sink<FirstPreferentialGiftsMessage.Request>(s, r, ref FirstGiftAsks));
+        _server.RegisterGameHandler(OtherPreferentialGiftsMessage.Id, (s, r) => Sink<OtherPreferentialGiftsMessage.Request>(s, r, ref DailyGiftAsks));
+    }
+
+    private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    private SandboxSession? SessionOf(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
+
+    // ---- triggers ----
+
+    /// <summary>Announces the world boss's opening to every role in the game (they then ask for the time).</summary>
+    public int AnnounceWorldBoss(DateTimeOffset opensAt)
+    {
+        lock (_bossLock)
+        {
+            _bossOpensAt = opensAt.ToUnixTimeMilliseconds();
+            _bossOver = false;
+        }
+        return _server.Broadcasts.Push(WorldBossCountdownKind);
+    }
+
+    /// <summary>The world boss ends for now: no opening time, nobody enters.</summary>
+    public void EndWorldBoss()
+    {
+        lock (_bossLock)
+        {
+            _bossOpensAt = 0;
+            _bossOver = true;
+        }
+    }
+
+    /// <summary>Tells an open court stroll to ask for its state again.</summary>
+    public bool ResetRamble(RoleRecord role) => SessionOf(role) is { } s && _server.Broadcasts.Push(s, RambleResetKind);
+
+    /// <summary>Confirms a completed achievement to its role (25/2, valid, completed).</summary>
+    public bool CompleteAchievement(RoleRecord role, uint achievementId)
+    {
+        if (achievementId == 0 || SessionOf(role) is not { } session) return false;
+        session.Send(MessageBody.Frame(new SingleAchievementMessage.Response(achievementId, SingleAchievementMessage.Valid, 2)));
+        return true;
+    }
+
+    /// <summary>Whether a role reported an achievement's pop-up as shown.</summary>
+    public bool PopUpReported(long roleId, uint achievementId) => _popUps.TryGetValue(roleId, out var ids) && ids.ContainsKey(achievementId);
+
+    /// <summary>Pushes <paramref name="applicant"/>'s friend application to <paramref name="target"/>.</summary>
+    public bool ApplyFriend(RoleRecord target, RoleRecord applicant)
+    {
+        if (target.Id == applicant.Id || SessionOf(target) is not { } session) return false;
+        var state = _server.RoleInfo.StateOf(applicant.Id);
+        bool online = SessionOf(applicant) != null;
+        session.Send(MessageBody.Frame(new ApplyFriendMessage.Push(new FriendRecord(
+            applicant.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), applicant.Name, state.HeadPicId, state.FrameId, state.Level,
+            state.TotalPower, state.Autograph, state.VipLevel, online, Now, false, 0, "", 9, (byte)applicant.Sex))));
+        return true;
+    }
+
+    /// <summary>
+    /// <paramref name="proposer"/> proposes a bond to <paramref name="target"/>, waiting
+    /// <paramref name="wait"/>; the target is told the deadline (65/6) and finds the proposal in 65/7.
+    /// </summary>
+    public bool ProposeBond(RoleRecord target, RoleRecord proposer, TimeSpan wait)
+    {
+        if (target.Id == proposer.Id || wait <= TimeSpan.Zero) return false;
+        long deadline = Now + (long)wait.TotalMilliseconds;
+        var state = _server.RoleInfo.StateOf(proposer.Id);
+        var list = _proposals.GetOrAdd(target.Id, static _ => new List<KechienInitiatorMessage.Initiator>());
+        lock (list)
+        {
+            list.RemoveAll(p => p.UId == proposer.Uid || p.Deadline <= Now);
+            if (list.Count >= MaxProposalsPerRole) return false;
+            list.Add(new KechienInitiatorMessage.Initiator(proposer.Uid, proposer.Name, state.HeadPicId, state.FrameId, (byte)proposer.Sex,
+                state.Level, deadline, 0, "", Now));
+        }
+        SessionOf(target)?.Send(MessageBody.Frame(new KechienInvitationMessage.Response(deadline)));
+        return true;
+    }
+
+    /// <summary>Pushes a role's new charm (30/1, kind 0).</summary>
+    public bool PushCharm(RoleRecord role, uint charm)
+    {
+        if (SessionOf(role) is not { } session) return false;
+        session.Send(MessageBody.Frame(new CommonRoleDataMessage.Push(CommonRoleDataMessage.Glamour, charm)));
+        return true;
+    }
+
+    // ---- requests ----
+
+    private void PopUpShown(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<FinishPopUpAchievementMessage.Request>(_server, session, reader, static r => r.AchievementId == 0 ? "achievement 0" : null);
+        if (request == null) return;
+        var ids = _popUps.GetOrAdd(session.Role!.Id, static _ => new ConcurrentDictionary<uint, bool>());
+        if (ids.Count < 4096) ids[request.AchievementId] = true;
+    }
+
+    private void CountdownAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<WorldBossCountdownDeadlineMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        long opensAt;
+        bool over;
+        lock (_bossLock) (opensAt, over) = (_bossOpensAt, _bossOver);
+        session.Send(MessageBody.Frame(new WorldBossCountdownDeadlineMessage.Response(opensAt > Now ? opensAt : 0, over)));
+    }
+
+    /// <summary>A role of the boss's level may enter once the boss has opened and while it is not over.</summary>
+    private void EntryAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<EntryWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        bool open;
+        lock (_bossLock) open = !_bossOver && _bossOpensAt <= Now;
+        bool entry = open && _server.RoleInfo.StateOf(session.Role!.Id).Level >= WorldBossLevel;
+        session.Send(MessageBody.Frame(new EntryWorldBossMessage.Response(entry)));
+    }
+
+    /// <summary>The main screen asks whether a proposal waits: the latest deadline of the waiting ones, or no answer.</summary>
+    private void InvitationAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<KechienInvitationMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        long latest = 0;
+        if (_proposals.TryGetValue(session.Role!.Id, out var list))
+            lock (list)
+                foreach (var p in list)
+                    if (p.Deadline > Now) latest = Math.Max(latest, p.Deadline);
+        if (latest != 0) session.Send(MessageBody.Frame(new KechienInvitationMessage.Response(latest)));
+    }
+
+    private void ProposalsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<KechienInitiatorMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var waiting = new List<KechienInitiatorMessage.Initiator>();
+        if (_proposals.TryGetValue(session.Role!.Id, out var list))
+            lock (list)
+            {
+                list.RemoveAll(p => p.Deadline <= Now);
+                waiting.AddRange(list);
+            }
+        session.Send(MessageBody.Frame(new KechienInitiatorMessage.Response(new ValueList<KechienInitiatorMessage.Initiator>(waiting))));
+    }
+
+    private void Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>
+    {
+        if (FeatureRequest.Read<T>(_server, session, reader, static _ => null) != null) Interlocked.Increment(ref count);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Architecture;
+
+/// <summary>
+/// State that outlives a test: every static field of the client and engine assemblies that can
+/// change is reset by its own type (its static constructor registers a reset with
+/// <see cref="EngineStatics"/>), lives in the client context, or is on the short list below.
+/// Read-only lookup tables are immutable (ImmutableArray, frozen collections), so they are no state.
+/// </summary>
+public sealed class StaticStateTests
+{
+    /// <summary>The static fields that may change and are not reset, and why that is safe.</summary>
+    private static readonly Dictionary<string, string> Allowed = new()
+    {
+        ["Wq.Engine.Net.RequestLogicCommand`1._instance"] = "the one shared request object; request classes keep no fields (checked below)",
+        ["Wq.Engine.Net.RequestSystemCommand`1._instance"] = "the same for the session requests",
+        ["Client.MessageReciveer._instance"] = "registers into the process-wide response registry, which is filled once per process",
+        ["Wq.Engine.Net.WriterPool.s_free"] = "free writers; a writer is cleared when it is taken",
+        ["Engine.TweenPool`1.s_free"] = "free tweens; a tween is cleared when it is taken",
+        ["Engine.EngineHost.<Current>k__BackingField"] = "the host itself: every Create replaces it and runs the resets",
+        ["Engine.EngineStatics.s_resets"] = "the list of the resets",
+        ["Engine.GameObject.s_nextId"] = "a counter for unique object ids; it only grows",
+        ["Engine.RectTransform.s_stamp"] = "a change counter; only compared with earlier values",
+        ["Engine.RectTransform.s_drawGeneration"] = "a change counter; only compared with earlier values",
+        ["Engine.RectTransform.s_hierarchyStamp"] = "a change counter; only compared with earlier values",
+        ["Engine.FontMetrics.<Current>k__BackingField"] = "the platform's text measure: the window sets its fonts' once; a test sets its own before its host and puts it back",
+        ["Engine.RichText.t_stack"] = "a thread-local scratch list, emptied by every use",
+        ["Engine.ParticleSystemRenderer.s_dot"] = "a texture drawn once from constants",
+        ["Engine.AuthoredMembers.s_cache"] = "a cache of facts about the loaded types",
+        ["Engine.ComponentTypes.s_bySimpleName"] = "a cache of the loaded component types, rebuilt when an assembly loads",
+        ["Engine.ComponentTypes.s_byFullName"] = "the same cache by full name",
+        ["Engine.ComponentTypes.s_loads"] = "the assembly-load count that invalidates that cache",
+        ["Engine.ComponentTypes.s_scannedAt"] = "the load count the cache was built at",
+        ["Client.CommonFunc.s_stringValues"] = "a cache of the texts enum values carry",
+    };
+
+    private static readonly MethodInfo Register = typeof(EngineStatics).GetMethod(nameof(EngineStatics.Register))!;
+
+    [Fact]
+    public void Every_changeable_static_field_is_reset_by_its_type_or_allowed_with_a_reason()
+    {
+        var found = new List<string>();
+        foreach (var type in Assemblies.SelectMany(static a => a.GetTypes()))
+        {
+            if (type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.Name.StartsWith('<')) continue;
+            var fields = ChangeableStatics(type).ToList();
+            if (fields.Count == 0 || RegistersReset(type)) continue;
+            foreach (var f in fields)
+            {
+                string key = type.FullName + "." + f.Name;
+                if (!Allowed.ContainsKey(key)) found.Add(key + " (" + f.FieldType.Name + ")");
+            }
+        }
+        Assert.True(found.Count == 0, "static state neither reset nor allowed: " + string.Join(", ", found.Order(StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void The_allowed_fields_still_exist_and_are_not_reset_by_their_type()
+    {
+        var present = Assemblies.SelectMany(static a => a.GetTypes())
+            .Where(t => !RegistersReset(t))
+            .SelectMany(t => ChangeableStatics(t).Select(f => t.FullName + "." + f.Name))
+            .ToHashSet(StringComparer.Ordinal);
+        Assert.DoesNotContain(Allowed.Keys, k => !present.Contains(k));
+    }
+
+    [Fact]
+    public void Request_classes_keep_no_fields_between_sends()
+    {
+        var stateful = typeof(ClientContext).Assembly.GetTypes()
+            .Where(t => !t.IsAbstract && IsRequest(t))
+            .SelectMany(t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Select(f => t.Name + "." + f.Name))
+            .ToList();
+        Assert.True(stateful.Count == 0, "request fields: " + string.Join(", ", stateful));
+    }
+
+    private static IEnumerable<Assembly> Assemblies => [typeof(ClientContext).Assembly, typeof(EngineStatics).Assembly];
+
+    private static bool IsRequest(Type t)
+    {
+        for (var b = t.BaseType; b != null; b = b.BaseType)
+            if (b.IsGenericType && (b.GetGenericTypeDefinition() == typeof(RequestLogicCommand<>) || b.GetGenericTypeDefinition() == typeof(RequestSystemCommand<>)))
+                return true;
+        return false;
+    }
+
+    /// <summary>Static fields that can change: not constant and not read-only, or read-only but holding a mutable collection.</summary>
+    private static IEnumerable<FieldInfo> ChangeableStatics(Type type) =>
+        type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Where(static f => !f.IsLiteral && !(f.Name.StartsWith('<') && !f.Name.EndsWith("k__BackingField", StringComparison.Ordinal)))
+            .Where(static f => !f.IsInitOnly || IsMutableCollection(f.FieldType));
+
+    private static bool IsMutableCollection(Type t) =>
+        t.IsArray || t == typeof(System.Text.StringBuilder) ||
+        (t.Namespace is "System.Collections" or "System.Collections.Generic" or "System.Collections.Concurrent" &&
+         !t.Name.StartsWith("IReadOnly", StringComparison.Ordinal) && !t.Name.StartsWith("ReadOnly", StringComparison.Ordinal) && !t.IsInterface);
+
+    /// <summary>True when the type's static constructor calls <see cref="EngineStatics.Register"/>.</summary>
+    private static bool RegistersReset(Type type)
+    {
+        byte[]? il = type.TypeInitializer?.GetMethodBody()?.GetILAsByteArray();
+        if (il == null) return false;
+        for (int i = 0; i + 4 < il.Length; i++)
+        {
+            if (il[i] != 0x28) continue; // call
+            try
+            {
+                if (type.Module.ResolveMethod(BitConverter.ToInt32(il, i + 1), type.IsGenericType ? type.GetGenericArguments() : null, null) == Register)
+                    return true;
+            }
+            catch (ArgumentException)
+            {
+                // not a method token at this offset
+            }
+        }
+        return false;
+    }
+}

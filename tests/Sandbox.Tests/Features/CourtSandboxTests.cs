@@ -1,0 +1,63 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The court red dots (39, 1) and the salary query (28, 5) against the sandbox on loopback.</summary>
+public sealed class CourtSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new();
+    private readonly DialogCourtData _court = ZRDataSubjectManager.Instance.GetData<DialogCourtData>();
+
+    public void Dispose() => _road.Dispose();
+
+    private void Refresh()
+    {
+        _court.CourtRedDotInfoDic = new();
+        _road.Send(() => _court.CourtRedDotInfoDic.Count > 0, CmdCourtMessageRequestData.Instance.RefreshCourtRedDotDataWriter());
+    }
+
+    [Fact]
+    public void Both_events_start_on_and_a_change_is_kept_but_seen_only_at_the_next_refresh()
+    {
+        Refresh();
+        Assert.Equal(new Dictionary<CourtRedDotType, bool> { [CourtRedDotType.HAREMFIGHTEVENT] = true, [CourtRedDotType.FLOWER_EVENT] = true }, _court.CourtRedDotInfoDic);
+
+        _road.Send(() => _road.Features.Court.CourtOf(_road.RoleId).RedDots[CourtState.FlowerEvent] == false,
+            CmdCourtMessageRequestData.Instance.ChangeCourtRedDotDataWriter(CourtRedDotType.FLOWER_EVENT, false));
+        Assert.True(_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT));
+        Refresh();
+        Assert.False(_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT));
+        Assert.True(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT));
+    }
+
+    public static TheoryData<string, byte[]> Malformed => new()
+    {
+        { "type 0", [2, 0, 1] },
+        { "type 3", [2, 3, 1] },
+        { "value 2", [2, 1, 2] },
+        { "sub-type 3", [3] },
+        { "a byte too many", [1, 0] },
+        { "empty", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void A_malformed_request_is_dropped_and_the_flags_stay(string why, byte[] body)
+    {
+        var bad = FeatureRoad.Raw(39, 1, w => { foreach (var b in body) w.WriteUint8(b); });
+        _court.CourtRedDotInfoDic = new();
+        _road.Send(() => _court.CourtRedDotInfoDic.Count > 0, bad, CmdCourtMessageRequestData.Instance.RefreshCourtRedDotDataWriter());
+        Assert.True(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT) && _court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT), why);
+        Assert.Equal(1, _road.IgnoredCount);
+        _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void The_salary_query_is_answered()
+    {
+        var court = _road.Features.Court;
+        _road.Send(() => court.SalaryAsks == 1, CmdGongdouCheckCanGetSalaryRequest.Instance.Writer());
+        _road.AssertStillOpen();
+    }
+}

@@ -1,0 +1,167 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's servant growth steps against the client's own upgrade writers and readers: costs from the shipped tables, the reply before the servant.</summary>
+public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
+{
+    private static readonly string TableFolder = Path.Combine(Resources.Root, "csvData");
+
+    private const uint Leader = SandboxRoleInfo.LeadRoleId, Wan = 300001, Qing = 300002, Mu = 300003;
+    private const uint Small = 101000, Middle = 101001, Big = 101002;
+
+    private readonly FeatureRoad _road;
+    private readonly List<(DialogServantDataType Code, object? Payload)> _notices = new();
+
+    public ServantUpgradesSandboxTests()
+    {
+        var commands = new CommandsSet();
+        FeatureRegistry.Build([new ServantFeature(), new ServantUpgradesFeature(), new BagFeature()]).RegisterResponses(commands);
+        _road = new FeatureRoad(enterRole: false, commands: commands, itemTables: SandboxItemTables.FromFolder(TableFolder),
+            servantTables: SandboxServantTables.FromFolder(TableFolder));
+        UserInfo.Instance.LeadingRoleId = Leader;
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SERVANT, this);
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => _notices.Any(n => n.Code == DialogServantDataType.List), _road.Player.PollMsg, what: "the servants after role entry");
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((DialogServantDataType)type, obj));
+
+    private SandboxServant Servant(uint id) => _road.Features.Servants.ServantsOf(_road.RoleId).Find(id)!;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    /// <summary>Sends one request and waits for its reply's notice; the codes noticed from then on.</summary>
+    private T Ask<T>(AbstractBinaryMsgWriter request, DialogServantDataType reply, bool thenServant = true)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == reply) && (!thenServant || _notices.Any(n => n.Code == DialogServantDataType.List)), request);
+        return (T)_notices.First(n => n.Code == reply).Payload!;
+    }
+
+    private UpgradeServantLevel Level(bool all, uint servant, uint item, bool changes = true) =>
+        Ask<UpgradeServantLevel>(UpgradeServantLevelWriter.Instance.Writer(all, servant, item), DialogServantDataType.UpgradeLevel, changes);
+
+    [Fact]
+    public void Experience_items_raise_one_level_or_all_up_to_the_role_level_and_the_reply_comes_before_the_servant()
+    {
+        // level 8 needs 6400: thirteen middle pills (500 each) raise it one level with 100 to spare
+        var one = Level(false, Wan, Middle);
+        Assert.Equal((UpgradeServantLevelMessage.Done, 13u), (one.Back, one.Number));
+        Assert.Equal(new[] { DialogServantDataType.UpgradeLevel, DialogServantDataType.List }, _notices.Select(n => n.Code).Take(2));
+        Assert.Equal((9u, 100u), (Servant(Wan).Level, Servant(Wan).Exp));
+        Assert.Equal(9u, ZRDataSubjectManager.Instance.GetData<DialogServantData>().dicServant[Wan].Level);
+        Assert.Equal(7ul, Held(Middle));
+
+        // thirty small pills give 3000 of the 8100 level 9 needs: experience only
+        var quiet = Level(true, Wan, Small);
+        Assert.Equal((UpgradeServantLevelMessage.Quiet, 30u), (quiet.Back, quiet.Number));
+        Assert.Equal((9u, 3100u), (Servant(Wan).Level, Servant(Wan).Exp));
+        Assert.Equal(0ul, Held(Small));
+
+        // all levels stops at the role's level 10, after three big pills
+        var all = Level(true, Wan, Big);
+        Assert.Equal((UpgradeServantLevelMessage.Done, 3u), (all.Back, all.Number));
+        Assert.Equal(10u, Servant(Wan).Level);
+        Assert.True(Servant(Wan).Exp < 10000, "the bar stays short of full at the cap");
+        Assert.Equal(2ul, Held(Big));
+
+        Assert.Equal(UpgradeServantLevelMessage.LevelShort, Level(false, Wan, Big, changes: false).Back);
+        Assert.Equal(UpgradeServantLevelMessage.ItemShort, Level(false, Qing, Small, changes: false).Back);
+        Assert.Equal(2ul, Held(Big));
+    }
+
+    [Fact]
+    public void Level_requests_for_the_leading_role_a_stranger_or_an_item_of_no_experience_are_dropped()
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(UpgradeServantLevelWriter.Instance.Writer(false, Leader, Middle));
+        _road.Player.SendMsg(UpgradeServantLevelWriter.Instance.Writer(false, 399999, Middle));
+        _road.Player.SendMsg(UpgradeServantLevelWriter.Instance.Writer(false, Wan, 101003));
+        _road.Player.SendMsg(UpgradeServantLevelWriter.Instance.Writer(false, 0, Middle));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.List), UpdateServantListWriter.Instance.Writer());
+        Assert.DoesNotContain(_notices, n => n.Code == DialogServantDataType.UpgradeLevel);
+        Assert.Equal(ignored + 4, _road.IgnoredCount);
+        Assert.Equal((8u, 0u), (Servant(Wan).Level, Servant(Wan).Exp));
+        Assert.Equal(20ul, Held(Middle));
+        _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void One_key_equipment_raises_every_piece_to_the_servant_level_for_silver_then_reports_the_level()
+    {
+        ulong silver = Held(SandboxBag.SilverItem);
+        var done = Ask<UpgradeServantEquipmentData>(UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.AllPieces, Wan),
+            DialogServantDataType.UpgradeEquipment);
+        Assert.Equal((UpgradeServantEquipmentMessage.Done, 18u), (done.Back, done.Number)); // six pieces from 5 to 8
+        Assert.All(Servant(Wan).Pieces, p => Assert.Equal(8u, p.Level));
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        Assert.All(hub.dicServant[Wan].DicEquipment.Values, p => Assert.Equal(8u, p.Level));
+        ulong paid = 0;
+        foreach (uint level in new uint[] { 6, 7, 8 })
+            paid += (ulong)SandboxServantTables.FromFolder(TableFolder).Costs.EquipmentSilver[(1, level)].Sum(s => (long)s);
+        Assert.Equal(silver - paid, Held(SandboxBag.SilverItem));
+
+        var again = Ask<UpgradeServantEquipmentData>(UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.AllPieces, Wan),
+            DialogServantDataType.UpgradeEquipment, thenServant: false);
+        Assert.Equal(UpgradeServantEquipmentMessage.LevelShort, again.Back);
+        Assert.Equal(silver - paid, Held(SandboxBag.SilverItem));
+
+        var one = Ask<UpgradeServantEquipmentData>(UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.OneLevel, Qing, EquipmentType.Cap),
+            DialogServantDataType.UpgradeEquipment);
+        Assert.Equal((UpgradeServantEquipmentMessage.Done, 1u), (one.Back, one.Number));
+        Assert.Equal(new uint[] { 5, 5, 5, 6, 5, 5 }, Servant(Qing).Pieces.Select(p => p.Level));
+    }
+
+    /// <summary>The first answer of each other step for the start servants and bag (card at level 8, break 1, star 2, awakening 1, pieces at 5).</summary>
+    public static TheoryData<string, byte> OtherSteps => new()
+    {
+        { "star", UpgradeStarMessage.Done },                      // star 3 costs three star stones of the ten
+        { "break", UpgradeServantBreakMessage.Refused },          // the stars of the stage are not full yet
+        { "awaken", UpgradeServantAwakeningMessage.LevelShort },  // awakening 2 needs level 20
+        { "evolution", EquipmentEvolutionMessage.LevelShort },    // the weapon's second step needs piece level 10
+        { "gem", UpgradeServantJewelMessage.MoneyShort },         // 1500 lamps for the weapon's first gem at level 2
+        { "palace", UpgradePalacePowerLevelMessage.ExpShort },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherSteps))]
+    public void The_other_steps_answer_by_the_tables_and_the_bag(string step, byte expected)
+    {
+        var (request, code) = step switch
+        {
+            "star" => (UpgradeStarWriter.Instance.Writer(Mu), DialogServantDataType.UpgradeStar),
+            "break" => (UpgradeServantBreakWriter.Instance.Writer(Mu), DialogServantDataType.Break),
+            "awaken" => (UpgradeServantAwakeningWriter.Instance.Writer(Mu), DialogServantDataType.Awaken),
+            "evolution" => (EquipmentEvolutionWriter.Instance.Writer(Wan, EquipmentType.Weapon), DialogServantDataType.EquipmentEvolution),
+            "gem" => (UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Weapon, JewelPositionType.One), DialogServantDataType.UpgradeJewel),
+            _ => (UpgradePalacePowerLevelWriter.Instance.Writer(), DialogServantDataType.UpgradePalace),
+        };
+        bool changes = step == "star";
+        var payload = Ask<object>(request, code, changes);
+        byte back = payload switch
+        {
+            UpgradeServantStarData s => s.Back,
+            UpgradeServantBreakData b => b.Back,
+            UpgradeServantJewelData j => j.Back,
+            byte b => b,
+            _ => throw new InvalidOperationException(payload.GetType().Name),
+        };
+        Assert.Equal(expected, back);
+        if (!changes) return;
+        Assert.Equal(3u, Servant(Mu).StarLevel);
+        Assert.Equal(7ul, Held(101003));
+    }
+}
