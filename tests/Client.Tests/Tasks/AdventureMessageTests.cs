@@ -43,9 +43,7 @@ public sealed class AdventureMessageTests
         Assert.Equal(["DialogAdventureData.UpdateAdventureList(1015,1016)", "DialogAdventureData.AdventureTrigger(1015)", "DialogAdventureData.AdventureFinishBack(9002,true)"],
             StandinCallLog.Calls.Where(c => c.StartsWith("DialogAdventureData.", StringComparison.Ordinal)));
 
-        var finish = AdventureTaskFinishWriter.Instance;
-        (finish.AdventureId, finish.TaskId) = (1015, 9002);
-        ClientContext.Send(finish.Writer());
+        ClientContext.Send(AdventureTaskFinishWriter.Instance.Writer(1015, 9002));
         ClientContext.Send(AdventureListWriter.Instance.Writer());
         Assert.Equal(["101/107", "101/26"], _sent.Readers.Select(r => $"{r.BigId}/{r.SmallId}"));
     }

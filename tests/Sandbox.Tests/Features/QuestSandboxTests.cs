@@ -188,10 +188,8 @@ public sealed class QuestSandboxTests : IDisposable
         _road.Send(() => Store.TryFindTask(9002) != null, Submit(emTaskType.FANTASYENCOUNTERS, "9001"));
         _road.Send(() => _road.IgnoredCount == 1, Submit(emTaskType.FANTASYENCOUNTERS, "9001"));
         var finish = AdventureTaskFinishWriter.Instance;
-        (finish.AdventureId, finish.TaskId) = (1015, 9001);
-        _road.Send(() => StandinCallLog.Calls.Contains("DialogAdventureData.AdventureFinishBack(9001,true)"), finish.Writer());
-        (finish.AdventureId, finish.TaskId) = (1015, 9002);
-        _road.Send(() => StandinCallLog.Calls.Contains("DialogAdventureData.AdventureFinishBack(9002,false)"), finish.Writer());
+        _road.Send(() => StandinCallLog.Calls.Contains("DialogAdventureData.AdventureFinishBack(9001,true)"), finish.Writer(1015, 9001));
+        _road.Send(() => StandinCallLog.Calls.Contains("DialogAdventureData.AdventureFinishBack(9002,false)"), finish.Writer(1015, 9002));
     }
 
     public sealed class Profiles

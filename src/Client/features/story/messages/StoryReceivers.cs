@@ -16,17 +16,12 @@ public sealed class StorylineSectionStatsReceiver : SingletonTemplate<StorylineS
             WhetherStorylineSectionOpenedAlready = r.Opened, WhetherStorylineSectionGoThrough = r.Passed, StorylineSectionStar = r.Stars,
         };
         foreach (var star in r.StarRewards) s.DictionaryStorylineSectionTakeNotesStarReward[star.NeedStars] = star.Taken;
-        foreach (var round in r.Rounds) s.DictionaryRound[round.RoundId] = RoundStatsReceiver.From(round);
+        foreach (var round in r.Rounds) s.DictionaryRound[round.RoundId] = Round(round);
         return s;
     }
-}
 
-/// <summary>Reads one level status of the story messages.</summary>
-public sealed class RoundStatsReceiver : SingletonTemplate<RoundStatsReceiver>
-{
-    public RoundStats Fetch(AbstractBinaryMsgReader reader) => From(RoundRecord.Read(reader));
-
-    public static RoundStats From(RoundRecord r) => new()
+    /// <summary>A level's status from its record.</summary>
+    public static RoundStats Round(RoundRecord r) => new()
     {
         StorylineSectionId = r.ChapterId, RoundId = r.RoundId, WhetherRoundUnlockset = r.Unlocked, WhetherRoundGoThrough = r.Passed,
         WhetherIntegralPointFallingOpen = r.PointDropOpen, IntegralPoint = r.Points, CurrentRoundLeftOverFallingAmount = r.DropsLeft,

@@ -20,20 +20,6 @@ public sealed class StorylineSectionStats
     public uint TacitRoundId;
 }
 
-/// <summary>The status of one story level.</summary>
-public sealed class RoundStats
-{
-    public uint StorylineSectionId;
-    public uint RoundId;
-    public bool WhetherRoundUnlockset;
-    public bool WhetherRoundGoThrough;
-    public bool WhetherIntegralPointFallingOpen;
-    public byte IntegralPoint;
-    public int CurrentRoundLeftOverFallingAmount;
-    public int CurrentRoundLeftOverChallengeAmount;
-    public uint RoundStar;
-}
-
 /// <summary>A replayable story chapter and its rounds by round id.</summary>
 public sealed class StoryChapterData
 {

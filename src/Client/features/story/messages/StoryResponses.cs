@@ -84,7 +84,7 @@ public sealed class RespondRefreshOddRoundStats : ResponseToLs
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        RoundStats = RoundStatsReceiver.From(SingleRoundStatsMessage.Push.Read(reader).Round);
+        RoundStats = StorylineSectionStatsReceiver.Round(SingleRoundStatsMessage.Push.Read(reader).Round);
         InterfaceStorylineSectionStats.Instance.InformRefreshOneStorylineRound(this);
     }
 }

@@ -18,17 +18,14 @@ public sealed class AdventureListWriter : RequestLogicCommand<AdventureListWrite
 /// <summary>Reports a completed quest of an adventure (101, 107).</summary>
 public sealed class AdventureTaskFinishWriter : RequestLogicCommand<AdventureTaskFinishWriter>
 {
-    public uint AdventureId;
-    public uint TaskId;
-
     public AdventureTaskFinishWriter() : base(AdventureTaskFinishMessage.Id)
     {
     }
 
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(uint adventureId, uint taskId)
     {
         var writer = CreateNewWriter();
-        new AdventureTaskFinishMessage.Request(AdventureId, TaskId).Write(writer);
+        new AdventureTaskFinishMessage.Request(adventureId, taskId).Write(writer);
         return writer;
     }
 }
