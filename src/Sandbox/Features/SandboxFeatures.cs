@@ -42,8 +42,10 @@ public sealed class SandboxFeatures
 
     /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>
     public SandboxMainNotices Notices { get; }
+
     /// <summary>The palace court: its red dots and the court stroll.</summary>
     public SandboxCourt Court { get; }
+
     public SandboxServants Servants { get; }
     public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }

@@ -23,7 +23,7 @@ public sealed class CourtMapTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private int BuildingOpens => StandinCallLog.Calls.Count(c => c.StartsWith("DialogBuilding.ShowDlgBuilding", StringComparison.Ordinal));
+    private bool BuildingShows(uint building) => ZRUIHelper.Instance.DialogVisible<DialogBuilding>() && ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == building;
 
     [Fact]
     public void The_map_shows_at_260_with_its_names_and_asks_for_the_red_dots()
@@ -78,22 +78,21 @@ public sealed class CourtMapTests : IDisposable
     {
         var button = _map.courtBuildingComponentList[5].BuildingButton;
         button.Press();
-        button.Press();
-        Assert.Equal(1, BuildingOpens);
-        Assert.Contains("DialogBuilding.ShowDlgBuilding(1006)", StandinCallLog.Calls);
-        _f.Host.StepUntil(() => button.IsInteractable() && button.Enabled, 30);
+        Assert.True(BuildingShows(1006));
         _map.ShowDlg(true);
         button.Press();
-        Assert.Equal(2, BuildingOpens);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBuilding>());
+        _f.Host.StepUntil(() => button.IsInteractable() && button.Enabled, 30);
+        button.Press();
+        Assert.True(BuildingShows(1006));
     }
 
     [Fact]
     public void A_name_board_opens_after_its_press_animation()
     {
         _map.courtBuildingComponentList[9].BuildingNameButton.Press();
-        Assert.Equal(0, BuildingOpens);
-        Assert.True(_f.Host.StepUntil(() => BuildingOpens == 1, 30));
-        Assert.Contains("DialogBuilding.ShowDlgBuilding(1012)", StandinCallLog.Calls);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBuilding>());
+        Assert.True(_f.Host.StepUntil(() => BuildingShows(1012), 30));
     }
 
     [Fact]
@@ -104,7 +103,7 @@ public sealed class CourtMapTests : IDisposable
         _map.ShowDlg(true);
         _map.courtBuildingComponentList[4].BuildingButton.Press();
         Assert.Equal("当前建筑在20级开放", TipManager.Instance.Shown[^1]);
-        Assert.Equal(0, BuildingOpens);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBuilding>());
     }
 
     [Fact]

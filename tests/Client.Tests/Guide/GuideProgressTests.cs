@@ -74,8 +74,8 @@ public sealed class GuideProgressTests : IDisposable, ZRUIObserver
         GuideStepTableManager.Instance.Load("xsyd_data", "编号,引导步骤,关键点\n10002,\"10002,10004\",10004\n"u8.ToArray());
         var request = CmdGuideProgressMessageDataRequest.Instance;
         request.Send(10162, false);
-        request.SendByGuideId(10002, true);
-        request.SendByGuideId(99, true);
+        CmdGuideProgressMessageDataRequest.SendByGuideId(10002, true);
+        CmdGuideProgressMessageDataRequest.SendByGuideId(99, true);
         Assert.Equal(["1/600:10162,0", "1/600:10004,1"], _sent.Readers.Select(r => $"{r.BigId}/{r.SmallId}:{r.ReadUint32()},{r.ReadUint8()}"));
     }
 

@@ -25,6 +25,9 @@ public sealed class CourtMessageTests
     }
 
     [Fact]
+    public void A_guide_key_step_is_a_u32_and_a_u8_flag() => Golden.Check(new GuideProgressMessage.Request(20050, true), "524E0000 01");
+
+    [Fact]
     public void The_salary_state_is_one_byte() => Golden.Check(new CheckCanGetSalaryMessage.Response(true), "01");
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class GuideStoryMessageTests
     {
         Golden.Check(new GuideProgressMessage.Push(ValueList.Of(new GuideProgressMessage.Step(10000, 1), new GuideProgressMessage.Step(10162, 2))),
             "02000000 10270000 01 B2270000 02");
-        Golden.Check(new GuideProgressMessage.Request(10162, 0), "B2270000 00");
+        Golden.Check(new GuideProgressMessage.Request(10162, false), "B2270000 00");
         Golden.Check(new GuideProgressRefreshMessage.Push(10004, 1), "14270000 01");
         var negative = new BinaryMsgReader(1, 600, MsgType.Logic, Convert.FromHexString("FFFFFFFF"), 0, 4);
         Assert.Empty(GuideProgressMessage.Push.Read(negative).Steps);

@@ -143,17 +143,15 @@ public sealed class QuestSandboxTests : IDisposable
     }
 
     [Fact]
-    public void A_reported_key_step_is_kept_and_echoed_and_unknown_steps_or_flags_are_ignored()
+    public void A_reported_key_step_is_kept_and_echoed_and_a_bad_flag_is_ignored()
     {
         Arrive();
         var request = CmdGuideProgressMessageDataRequest.Instance;
         request.Send(10162, false);
         _road.Send(() => GuideSystem.Instance.GuideProgress![10162] == false);
-        request.Send(99, true);
-        _road.Send(() => _road.IgnoredCount == 2, FeatureRoad.Raw(1, 600, w => { w.WriteUint32(10000); w.WriteUint8(2); }));
+        _road.Send(() => _road.IgnoredCount == 1, FeatureRoad.Raw(1, 600, w => { w.WriteUint32(10000); w.WriteUint8(2); }));
         var kept = _road.Features.Guide.StateOf(Role).Steps;
         Assert.Equal((false, true), (kept[10162], kept[10000]));
-        Assert.False(kept.ContainsKey(99));
     }
 
     [Fact]

@@ -21,4 +21,8 @@ public sealed class DialogNoviceGuideData : ZRBaseData
     /// <summary>Chains the guide that follows a key step.</summary>
     public void TriggerNextGuide(uint cruxStep, bool isFinish) =>
         StandinCallLog.Add("DialogNoviceGuideData.TriggerNextGuide(" + cruxStep + "," + (isFinish ? "true" : "false") + ")");
+
+    /// <summary>Plays a guide step's talk (its music and talk group); the dialog hides at the end when asked.</summary>
+    public void StartNovTalk(uint guideStepId, bool isShowDlgFalseEnd) =>
+        StandinCallLog.Add("DialogNoviceGuideData.StartNovTalk(" + guideStepId + "," + (isShowDlgFalseEnd ? "true" : "false") + ")");
 }

@@ -18,9 +18,10 @@ public enum SandboxGuideProfile
 
 /// <summary>
 /// The novice guide's progress of every role: the whole map (1, 600) when the role reaches the
-/// main scene, and each reported key step stored and echoed (1, 601). The map holds the key step of
-/// every guide of the role's sex and the two steps outside the guides (10154, 10162); a report of
-/// another step, or a flag other than 0 or 1, is ignored.
+/// main scene, and each reported key step stored and echoed (1, 601). A new role's map holds the
+/// key step of every guide of its sex and the two steps outside the guides (10154, 10162), set by
+/// the server's profile; a report adds any other step (at most <see cref="MaxStepsPerRole"/>). A
+/// report of step 0 or with a flag other than 0 or 1 is ignored.
 /// </summary>
 public sealed class SandboxGuide : ISandboxFeature
 {
@@ -29,6 +30,8 @@ public sealed class SandboxGuide : ISandboxFeature
 
     /// <summary>The guides finished by <see cref="SandboxGuideProfile.AfterBattles"/>.</summary>
     public static readonly uint[] GuidesBeforeBattles = [10001, 10055, 10002, 10003, 10056, 10004];
+
+    public const int MaxStepsPerRole = 4096;
 
     private readonly SandboxServer _server;
 
@@ -56,6 +59,9 @@ public sealed class SandboxGuide : ISandboxFeature
 
     public GuideState StateOf(RoleRecord role) => Store.Get(role.Id, () => Start(role.Sex));
 
+    /// <summary>The key steps of a role (by store id) and their flags; a role not seen yet starts as a female one (the only sex roles are created with).</summary>
+    public IReadOnlyDictionary<uint, bool> StepsOf(long roleId) => Store.Get(roleId, () => Start(SandboxTaskTables.FemaleSex)).Steps;
+
     /// <summary>Sends a role's whole map (1, 600).</summary>
     public void PushMap(SandboxSession session)
     {
@@ -66,20 +72,20 @@ public sealed class SandboxGuide : ISandboxFeature
 
     private void Report(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<GuideProgressMessage.Request>(_server, session, reader, static m => m.Flag > 1 ? $"flag {m.Flag}" : null);
+        var r = FeatureRequest.Read<GuideProgressMessage.Request>(_server, session, reader, static m => m.CruxStep == 0 ? "key step 0" : null);
         if (r == null) return;
         var role = session.Role!;
-        bool known = Store.Update(role.Id, () => Start(role.Sex), state =>
+        bool kept = Store.Update(role.Id, () => Start(role.Sex), state =>
         {
-            if (!state.Steps.ContainsKey(r.CruxStep)) return false;
-            state.Steps[r.CruxStep] = r.Flag == 1;
+            if (!state.Steps.ContainsKey(r.CruxStep) && state.Steps.Count >= MaxStepsPerRole) return false;
+            state.Steps[r.CruxStep] = r.IsFinish;
             return true;
         });
-        if (!known)
+        if (!kept)
         {
-            session.Ignore($"request (1,600) ignored: key step {r.CruxStep} is no guide's");
+            session.Ignore($"request (1,600) ignored: the role already keeps {MaxStepsPerRole} guide steps");
             return;
         }
-        session.Send(MessageBody.Frame(new GuideProgressRefreshMessage.Push(r.CruxStep, r.Flag)));
+        session.Send(MessageBody.Frame(new GuideProgressRefreshMessage.Push(r.CruxStep, r.IsFinish ? (byte)1 : (byte)0)));
     }
 }

@@ -1,0 +1,52 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>Projectiles reaching their targets (1, 125).</summary>
+public static class AmmoHitMessage
+{
+    public static readonly MessageId Id = new(1, 125);
+
+    /// <summary>Client to server: the target temp ids, then the ammo ids.</summary>
+    public sealed record Request(ValueList<uint> Targets, ValueList<uint> AmmoIds) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => AmmoHitMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(BattleBool.ReadIds(r), BattleBool.ReadIds(r));
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            BattleBool.WriteIds(w, Targets);
+            BattleBool.WriteIds(w, AmmoIds);
+        }
+    }
+
+    /// <summary>Server to client: four parallel lists (targets, damages, criticals, ammo ids); entry i of each belongs together.</summary>
+    public sealed record Response(ValueList<uint> Targets, ValueList<double> Damages, ValueList<bool> IsCri, ValueList<uint> AmmoIds)
+        : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => AmmoHitMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r)
+        {
+            var targets = BattleBool.ReadIds(r);
+            int n = MessageLists.Check(r, r.ReadInt32(), 8);
+            var damages = new double[n];
+            for (int i = 0; i < n; i++) damages[i] = r.ReadDouble();
+            int m = MessageLists.Check(r, r.ReadInt32(), 1);
+            var cri = new bool[m];
+            for (int i = 0; i < m; i++) cri[i] = BattleBool.Read(r);
+            return new(targets, new ValueList<double>(damages), new ValueList<bool>(cri), BattleBool.ReadIds(r));
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            BattleBool.WriteIds(w, Targets);
+            w.WriteInt32(Damages.Count);
+            foreach (double d in Damages) w.WriteDouble(d);
+            w.WriteInt32(IsCri.Count);
+            foreach (bool c in IsCri) BattleBool.Write(w, c);
+            BattleBool.WriteIds(w, AmmoIds);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>Booleans of the battle messages: a byte where only 1 is true.</summary>
+public static class BattleBool
+{
+    public static bool Read(AbstractBinaryMsgReader reader) => reader.ReadUint8() == 1;
+
+    public static void Write(AbstractBinaryMsgWriter writer, bool value) => writer.WriteUint8(value ? (byte)1 : (byte)0);
+
+    /// <summary>A list of u32 ids: an i32 count, then the ids.</summary>
+    public static ValueList<uint> ReadIds(AbstractBinaryMsgReader reader)
+    {
+        int count = MessageLists.Check(reader, reader.ReadInt32(), 4);
+        var ids = new uint[count];
+        for (int i = 0; i < count; i++) ids[i] = reader.ReadUint32();
+        return new ValueList<uint>(ids);
+    }
+
+    public static void WriteIds(AbstractBinaryMsgWriter writer, IReadOnlyList<uint> ids)
+    {
+        writer.WriteInt32(ids.Count);
+        foreach (uint id in ids) writer.WriteUint32(id);
+    }
+}

@@ -1,0 +1,40 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>A unit's death (1, 127); both directions carry the same fields.</summary>
+public static class UnitDieMessage
+{
+    public static readonly MessageId Id = new(1, 127);
+
+    /// <summary>The fallen unit's temp id, role id, 64-bit id (sent as 0), camp (u8) and the engine's battle type (u8).</summary>
+    public sealed record Request(uint DieId, uint DataId, long I64Id, byte Camp, byte BattleType) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => UnitDieMessage.Id;
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32(), r.ReadInt64(), r.ReadUint8(), r.ReadUint8());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint32(DieId);
+            w.WriteUint32(DataId);
+            w.WriteInt64(I64Id);
+            w.WriteUint8(Camp);
+            w.WriteUint8(BattleType);
+        }
+    }
+
+    public sealed record Response(uint DieId, uint DataId, long I64Id, byte Camp, byte BattleType) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => UnitDieMessage.Id;
+        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32(), r.ReadInt64(), r.ReadUint8(), r.ReadUint8());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint32(DieId);
+            w.WriteUint32(DataId);
+            w.WriteInt64(I64Id);
+            w.WriteUint8(Camp);
+            w.WriteUint8(BattleType);
+        }
+    }
+}

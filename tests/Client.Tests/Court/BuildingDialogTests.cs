@@ -1,0 +1,174 @@
+using System.Text;
+using Client.Tests.MainCity;
+using Protocol.Messages;
+
+namespace Client.Tests.Court;
+
+/// <summary>The building dialog over the main scene with the shipped court tables: its slots, NPC taps, the official guide reports and promotion results.</summary>
+public sealed class BuildingDialogTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(level: 29);
+    private readonly DialogBuilding _building;
+    private readonly DialogCourtData _court = ZRDataSubjectManager.Instance.GetData<DialogCourtData>();
+
+    public BuildingDialogTests()
+    {
+        foreach (var (table, name) in new (IConfigTable, string)[]
+            { (CourtTableManager.Instance, "building_data"), (BuildingTypeTableManager.Instance, "build_type_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table") })
+        {
+            table.ClearTable();
+            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
+        }
+        _building = ZRUIHelper.Instance.GetInstance<DialogBuilding>();
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private bool Shown<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.DialogVisible<T>();
+
+    private DialogBuilding.NPCComponent Slot(int n) => _building.NPCComponentList[n - 1];
+
+    private void Tap(int n) => Slot(n).NPCButton.Press();
+
+    [Fact]
+    public void A_building_lays_out_its_npcs_and_hides_the_empty_slots()
+    {
+        _building.ShowDlgBuilding(1002);
+        Assert.Equal(1002u, _court.CurrentBuildingID);
+        Assert.Equal([true, true, false, false], _building.NPCComponentList.Select(s => s.NPC.GameObject.ActiveSelf));
+        Assert.Equal(("材料副本", "王御厨"), (Slot(1).NPCTitleText.Content, Slot(1).NPCNameText.Content));
+        Assert.Equal(new System.Numerics.Vector3(-320, -60, 0), Slot(1).NPC.Transform.LocalPosition);
+        Assert.Equal(DialogBuilding.TitleScale, Slot(2).NPCTitleBgImage.Transform.LocalScale);
+        Assert.False(_building.OfficialImage.GameObject.ActiveSelf);
+
+        _building.ShowDlgBuilding(1003);
+        Assert.All(_building.NPCComponentList, s => Assert.True(s.NPC.GameObject.ActiveSelf));
+        Assert.True(_building.OfficialImage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_show_builds_no_second_figure_and_a_hide_destroys_them()
+    {
+        _building.ShowDlgBuilding(1006);
+        _building.ShowDlg(true);
+        Assert.All(_building.NPCComponentList, s => Assert.Equal(1, s.NPCImage.Transform.ChildCount));
+        Assert.Equal(DialogBuilding.FigureName, Slot(1).NPCImage.Transform.GetChild(0).Name);
+        _building.ShowDlg(false);
+        Assert.All(_building.NPCComponentList, s => Assert.Equal(0, s.NPCImage.Transform.ChildCount));
+    }
+
+    [Fact]
+    public void A_tap_opens_the_function_after_the_punch_and_a_second_slot_tapped_meanwhile_does_nothing()
+    {
+        _building.ShowDlgBuilding(1006);
+        Tap(1);
+        Tap(2);
+        Assert.False(Shown<DialogBag>());
+        Assert.True(_f.Host.StepUntil(() => Shown<DialogBag>(), 30));
+        Assert.False(Shown<DialogVIP>());
+        Assert.False(Shown<DialogBuilding>());
+        Assert.Equal(0u, _building.CurrentClickNPC);
+    }
+
+    [Fact]
+    public void A_locked_function_tips_its_level_after_a_short_punch_and_the_next_tap_works()
+    {
+        _building.ShowDlgBuilding(1012);
+        Tap(2);
+        Assert.True(_f.Host.StepUntil(() => TipManager.Instance.Shown.Contains("当前功能在30级开放"), 10));
+        Assert.False(Shown<DialogIimperialExamination>());
+        Assert.Equal(0u, _building.CurrentClickNPC);
+        _f.Host.StepUntil(() => Slot(3).NPCButton.IsInteractable(), 40);
+        Tap(3);
+        Assert.True(_f.Host.StepUntil(() => Shown<DialogAppointMain>(), 30));
+    }
+
+    [Fact]
+    public void The_arena_opens_over_the_building_and_the_court_map_hides_it()
+    {
+        _building.ShowDlgBuilding(1012);
+        ZRUIHelper.Instance.GetInstance<DialogArena>().LayerOverride = 2;
+        Tap(1);
+        Assert.True(_f.Host.StepUntil(() => Shown<DialogArena>(), 30));
+        Assert.True(Shown<DialogBuilding>());
+
+        _building.OnNPCButtonClickSwitchDialog(10022);
+        Assert.True(Shown<DialogCourt>());
+        Assert.False(Shown<DialogBuilding>());
+    }
+
+    /// <summary>A function outside the building's list is logged and changes nothing; one without a function row tips and frees the click.</summary>
+    [Fact]
+    public void Unknown_functions_never_open_or_block()
+    {
+        _building.ShowDlgBuilding(1006);
+        _building.OnNPCButtonClickSwitchDialog(10041);
+        Assert.True(Shown<DialogBuilding>());
+        Assert.False(Shown<DialogGarden>());
+        Assert.Contains("Error,please check FuntionType", _f.Log.Errors);
+
+        FunctionEntranceTableManager.Instance.ObjectsSet.Remove(10003);
+        Tap(2);
+        Assert.Equal("当前功能未开放", TipManager.Instance.Shown[^1]);
+        Assert.Equal(0u, _building.CurrentClickNPC);
+        Tap(1);
+        Assert.True(_f.Host.StepUntil(() => Shown<DialogBag>(), 30));
+    }
+
+    [Fact]
+    public void The_red_dot_of_slot_one_follows_the_event_in_building_1004_only()
+    {
+        _court.RefreshCourtRedDotInfo(new() { [CourtRedDotType.HAREMFIGHTEVENT] = true });
+        _building.ShowDlgBuilding(1004);
+        Assert.True(Slot(1).NPCRedDotImage.GameObject.ActiveSelf);
+        _court.RefreshCourtRedDotInfo(new() { [CourtRedDotType.HAREMFIGHTEVENT] = false });
+        _building.ShowDlg(true);
+        Assert.False(Slot(1).NPCRedDotImage.GameObject.ActiveSelf);
+        _court.RefreshCourtRedDotInfo(new() { [CourtRedDotType.HAREMFIGHTEVENT] = true });
+        _building.ShowDlgBuilding(1012);
+        Assert.False(Slot(1).NPCRedDotImage.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_official_building_reports_both_guides_finished_from_grade_two()
+    {
+        GuideStepTableManager.Instance.ClearTable();
+        GuideStepTableManager.Instance.Load("xsyd_data", Encoding.UTF8.GetBytes("编号,关键点,开放等级\n20005,20050,15\n20006,20060,15\n"));
+        _f.Sent.Clear();
+        UserInfo.Instance.OfficialGrade = 1;
+        _building.ShowDlgBuilding(1003);
+        Assert.Equal(0, _f.Count(1, 600));
+        UserInfo.Instance.OfficialGrade = 2;
+        _building.ShowDlgBuilding(1003);
+        var reports = _f.Sent.Readers.Where(r => r.BigId == 1 && r.SmallId == 600).Select(r => GuideProgressMessage.Request.Read(r));
+        Assert.Equal([new GuideProgressMessage.Request(20050, true), new GuideProgressMessage.Request(20060, true)], reports);
+    }
+
+    [Fact]
+    public void A_failed_promotion_tips_and_a_won_one_shows_the_edict_and_marks_the_post()
+    {
+        _building.ShowDlgBuilding(1003);
+        var rank = ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
+        var row = new DialogOfficialAdvancement.OfficalPassItem { m_CurrentCofficialId = 7, m_PassBtn = new GameObject("Pass").AddComponent<Button>(), m_EnrollIcon = new GameObject("Enroll").AddComponent<Image>() };
+        row.m_EnrollIcon.GameObject.SetActive(false);
+        ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancement>().officalPassbList.Add(row);
+        rank.curChallengeOfficialID = 7;
+
+        rank.BattleResult(em_promoteResult.FAILURE);
+        Assert.Equal("晋升失败，小主请再接再厉！", TipManager.Instance.Shown[^1]);
+        Assert.False(Shown<DialogOfficialWordOfEmperor>());
+
+        rank.ApplyResult(em_promoteResult.SUCCEED);
+        Assert.Contains("OfficialWordOfEmperorDlg.Show(7)", StandinCallLog.Calls);
+        Assert.Equal((false, true), (row.m_PassBtn.GameObject.ActiveSelf, row.m_EnrollIcon.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Its_observers_go_with_it()
+    {
+        _building.OnDestory();
+        Assert.False(ZRDataSubjectManager.Instance.HasObserver(ZRDataType.OFFICIALRANK, _building));
+        Assert.False(ZRDataSubjectManager.Instance.HasObserver(ZRDataType.FLOWERPRESENT, _building));
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogBuilding>());
+    }
+}
