@@ -105,9 +105,11 @@ public static class GameStartup
         var skins = tables == null ? SandboxSkinTables.Empty : SandboxSkinTables.FromFolder(tables);
         var servantTables = tables == null ? SandboxServantTables.Empty : SandboxServantTables.FromFolder(tables);
         var taskTables = tables == null ? SandboxTaskTables.Empty : SandboxTaskTables.FromFolder(tables);
+        var battleTables = tables == null ? SandboxBattleTables.Empty : SandboxBattleTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
-            DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins, TaskTables = taskTables,
+            DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
+            BattleTables = battleTables, TaskTables = taskTables,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         SandboxFeatures.Attach(sandbox);

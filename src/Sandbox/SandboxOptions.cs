@@ -42,6 +42,9 @@ public sealed class SandboxOptions
     /// <summary>The item tables the bag decides by (none: every item request is refused).</summary>
     public SandboxItemTables ItemTables { get; init; } = SandboxItemTables.Empty;
 
+    /// <summary>The level and chapter tables the battle starts are decided by (none: every start is refused).</summary>
+    public SandboxBattleTables BattleTables { get; init; } = SandboxBattleTables.Empty;
+
     /// <summary>The skin and clothes-store tables the skins are decided by.</summary>
     public SandboxSkinTables SkinTables { get; init; } = SandboxSkinTables.Empty;
 

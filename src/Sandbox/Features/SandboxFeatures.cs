@@ -23,11 +23,12 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
+        Battle = new SandboxBattle(server);
         Guide = new SandboxGuide(server);
         Story = new SandboxStory(server);
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Gm, Guide, Story, Quests];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Gm, Battle, Guide, Story, Quests];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -38,6 +39,7 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+    public SandboxBattle Battle { get; }
     public SandboxMainCity MainCity { get; }
 
     /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>

@@ -171,4 +171,24 @@ public sealed class BuildingDialogTests : IDisposable
         Assert.False(ZRDataSubjectManager.Instance.HasObserver(ZRDataType.FLOWERPRESENT, _building));
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogBuilding>());
     }
+
+    /// <summary>The real return road: after an arena battle from the court the player is back in building 1012 with the arena's challenge over it; after a promotion battle in building 1003 with the result handed on again.</summary>
+    [Fact]
+    public void Returns_from_battles_land_in_their_buildings()
+    {
+        var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+        CommonVariable.S_TurnMainType = TurnMainType.CourtArena;
+        main.BackMain();
+        Assert.Equal(1012u, _court.CurrentBuildingID);
+        Assert.True(Shown<DialogArena>());
+        Assert.False(Shown<DialogMain>());
+
+        var rank = ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
+        (rank.promoteResult, rank.curChallengeOfficialID) = (em_promoteResult.SUCCEED, 3);
+        CommonVariable.S_TurnMainType = TurnMainType.Official;
+        main.BackMain();
+        Assert.True(Shown<DialogBuilding>() || Shown<DialogOfficialWordOfEmperor>());
+        Assert.Equal(1003u, _court.CurrentBuildingID);
+        Assert.Contains("OfficialWordOfEmperorDlg.Show(3)", StandinCallLog.Calls);
+    }
 }

@@ -25,7 +25,7 @@ public sealed class NavFixture : IDisposable
         FunctionEntranceTableManager.Instance.ClearTable();
         FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes(csv.ToString()));
         foreach (var (table, name) in new (IConfigTable, string)[] { (CourtTableManager.Instance, "building_data"), (BuildingTypeTableManager.Instance, "build_type_data") })
-            table.Load(name, File.ReadAllBytes(Path.Combine(Resources.Root, "csvData", name + ".csv")));
+            table.Load(name, File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, name + ".csv")));
         UserInfo.Instance.dwUserLevel = 10;
         UserInfo.Instance.strName = "林黛玉";
         UserInfo.Instance.dwUserOnlyId = "10086";

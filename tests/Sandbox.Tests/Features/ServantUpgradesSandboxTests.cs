@@ -9,7 +9,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>The sandbox's servant growth steps against the client's own upgrade writers and readers: costs from the shipped tables, the reply before the servant.</summary>
 public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
 {
-    private static readonly string TableFolder = Path.Combine(Resources.Root, "csvData");
+    private static readonly string TableFolder = ShippedAssets.CsvData;
 
     private const uint Leader = SandboxRoleInfo.LeadRoleId, Wan = 300001, Qing = 300002, Mu = 300003;
     private const uint Small = 101000, Middle = 101001, Big = 101002;

@@ -9,7 +9,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>The sandbox's servants against the client's own servant readers: the pushes after entry, the formation and the talent spends.</summary>
 public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
 {
-    private static readonly string TableFolder = Path.Combine(Resources.Root, "csvData");
+    private static readonly string TableFolder = ShippedAssets.CsvData;
 
     private const uint Leader = SandboxRoleInfo.LeadRoleId, Wan = 300001, Qing = 300002, Mu = 300003, Page = 100110, Note = 100120;
 

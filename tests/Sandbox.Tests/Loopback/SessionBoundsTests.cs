@@ -100,7 +100,9 @@ public sealed class SessionBoundsTests : IDisposable
         for (int i = 0; i < 2000 && session.IsOpen; i++) session.SendRaw(chunk);
 
         Assert.False(session.IsOpen);
-        Assert.InRange(session.QueuedSendBytes, 0, 64); // the close reason at most
+        // what waited is dropped at once: the close reason stays, and the one frame the socket may be writing just then
+        Assert.InRange(session.QueuedSendBytes, 0, chunk.Length + 64);
+        Wait.Until(() => session.QueuedSendBytes <= 64, what: "the frame being written to go"); // the close reason at most
         Assert.Contains(_log, l => l.StartsWith("[sandbox warn]", StringComparison.Ordinal) && l.Contains("does not read", StringComparison.Ordinal));
         Wait.Until(() => !server.Sessions.Contains(session), what: "the session to go");
     }

@@ -58,6 +58,7 @@ public abstract class JumpStandinDialog : ZRUIDialogBase
 
     public override void OnDestory()
     {
+        Called("OnDestory()");
         if (m_BackBtn != null && !m_BackBtn.IsDestroyed) m_BackBtn.OnClick.RemoveListener(OnBackClick);
         ZRUIHelper.Instance.RemoveInstance(GetType());
         GameObject.Destroy(GameObject);

@@ -6,9 +6,9 @@ namespace Client;
 /// </summary>
 public static class InterfaceStorylineSectionStatsStandin
 {
-    private static uint s_currentRoundId;
+    private static uint s_currentRoundId, s_currentOpenSectionId;
 
-    static InterfaceStorylineSectionStatsStandin() => EngineStatics.Register(static () => s_currentRoundId = 0);
+    static InterfaceStorylineSectionStatsStandin() => EngineStatics.Register(static () => s_currentRoundId = s_currentOpenSectionId = 0);
 
     extension(InterfaceStorylineSectionStats stats)
     {
@@ -17,6 +17,13 @@ public static class InterfaceStorylineSectionStatsStandin
         {
             get => s_currentRoundId;
             set => s_currentRoundId = value;
+        }
+
+        /// <summary>The story section open now (none until the story lands).</summary>
+        public uint CurrentOpenStorylineSectionId
+        {
+            get => s_currentOpenSectionId;
+            set => s_currentOpenSectionId = value;
         }
 
         /// <summary>The hourly falling rounds open (the story data's observers get change code 10).</summary>

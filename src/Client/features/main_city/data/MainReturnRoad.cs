@@ -1,0 +1,56 @@
+namespace Client;
+
+/// <summary>The game's own return road: the registry's dialogs, the navigation and the neighbours' data.</summary>
+public sealed class MainReturnRoad : IMainReturnRoad
+{
+    public static readonly MainReturnRoad Instance = new();
+
+    private static ZRUIHelper Registry => ZRUIHelper.Instance;
+
+    public bool IsNewChapterUnlock() => NewChapterUnlockDlg.IsNewChapterUnlock();
+
+    public bool TryGetOpenSection(out SceneTableData section) =>
+        SceneTableManager.Instance.TryGetSceneTableData(InterfaceStorylineSectionStats.Instance.CurrentOpenStorylineSectionId, out section);
+
+    public bool IsGuideCruxStepFinished(uint guideId) => GuideSystem.Instance.GetGuideCruxStepIsFinish(guideId);
+
+    public void ShowMain() => MainDlg.Show();
+
+    public void CloseMain() => MainDlg.Close();
+
+    public void PreOpenFunction() => Registry.GetInstance<DialogMain>().PreOpenFunction();
+
+    public void Show(Type dialog) => Registry.GetInstance(dialog).ShowDlg(true);
+
+    public void ShowBuilding(uint buildingID) => Registry.GetInstance<DialogBuilding>().ShowDlgBuilding(buildingID);
+
+    public void OpenSpecialBuilding(uint buildingID) => Registry.GetInstance<DialogCourt>().OpenSpecialBuilding(buildingID);
+
+    public void OpenChapter(KindType kind) => Registry.GetInstance<InterfaceStorylineSection>().Open(kind);
+
+    public void OpenRound(SceneTableData section) => Registry.GetInstance<InterfaceStorylineRound>().Open(section);
+
+    public void ArmBiographyClick() => Registry.GetInstance<DialogBiography>().AddOnBiographyClick();
+
+    public void HandPromotionResultAgain()
+    {
+        var rank = ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
+        rank.BattleResult(rank.promoteResult);
+    }
+
+    public uint BagSourceItemId => Registry.ContainInstance<DialogBagSource>() ? Registry.GetInstance<DialogBagSource>().Item?.Id ?? 0 : 0;
+
+    public void ShopGoodsFromBag(uint itemId) => Registry.GetInstance<DialogShoppingMall>().ShopGoodsFromBag(itemId);
+
+    public void AutoHandPublic(TaskTargrType taskTargrType, ResearchType researchType) => ZRTaskMain.Instance.NavMain.AutoHandPublic(taskTargrType, researchType);
+
+    public void JumpTo(TaskTargrType taskTargrType, ResearchType researchType, uint executeId) =>
+        ZRNavigationSystem.Instance.JumpTo(taskTargrType, researchType, executeId);
+
+    public void DialogNavigate() => ZRNavigationSystem.Instance.DialogNavigate();
+
+    public void SendIsHaveFaction(JmupFactionType asking) => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(asking));
+
+    public void TriggerNextGuide(uint cruxStep, bool isFinish) =>
+        ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().TriggerNextGuide(cruxStep, isFinish);
+}

@@ -1,0 +1,127 @@
+namespace Client.Tests.MainCity;
+
+/// <summary>The return to the main city for every return target, over a recording road; and the teardown order.</summary>
+public sealed class BackMainTests : IDisposable
+{
+    private readonly State.StateFixture _f = new();
+    private readonly DialogMainData _data = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+    private readonly RecordingRoad _road = new();
+
+    public BackMainTests() => _data.ReturnRoad = _road;
+
+    public void Dispose()
+    {
+        _data.ReturnRoad = MainReturnRoad.Instance;
+        _f.Dispose();
+    }
+
+    /// <summary>Records every step of the return; its answers are set by each case.</summary>
+    private sealed class RecordingRoad : IMainReturnRoad
+    {
+        public readonly List<string> Calls = new();
+        public bool ChapterWaiting;
+        public SceneTableData? Section = new() { Id = 7, sceneType = KindType.DIFFICULTY };
+        public bool GuideFinished = true;
+
+        private void Add(string call) => Calls.Add(call);
+
+        public bool IsNewChapterUnlock() => ChapterWaiting;
+
+        public bool TryGetOpenSection(out SceneTableData section)
+        {
+            section = Section!;
+            return Section != null;
+        }
+
+        public bool IsGuideCruxStepFinished(uint guideId) => guideId == 10028 && GuideFinished;
+        public void ShowMain() => Add("ShowMain");
+        public void CloseMain() => Add("CloseMain");
+        public void PreOpenFunction() => Add("PreOpenFunction");
+        public void Show(Type dialog) => Add("Show(" + dialog.Name + ")");
+        public void ShowBuilding(uint buildingID) => Add("ShowBuilding(" + buildingID + ")");
+        public void OpenSpecialBuilding(uint buildingID) => Add("OpenSpecialBuilding(" + buildingID + ")");
+        public void OpenChapter(KindType kind) => Add("OpenChapter(" + kind + ")");
+        public void OpenRound(SceneTableData section) => Add("OpenRound(" + section.Id + ")");
+        public void ArmBiographyClick() => Add("ArmBiographyClick");
+        public void HandPromotionResultAgain() => Add("HandPromotionResultAgain");
+        public uint BagSourceItemId => 101004;
+        public void ShopGoodsFromBag(uint itemId) => Add("ShopGoodsFromBag(" + itemId + ")");
+        public void AutoHandPublic(TaskTargrType taskTargrType, ResearchType researchType) => Add("AutoHandPublic(" + taskTargrType + "," + researchType + ")");
+        public void JumpTo(TaskTargrType taskTargrType, ResearchType researchType, uint executeId) => Add("JumpTo(" + taskTargrType + "," + researchType + "," + executeId + ")");
+        public void DialogNavigate() => Add("DialogNavigate");
+        public void SendIsHaveFaction(JmupFactionType asking) => Add("SendIsHaveFaction(" + asking + ")");
+        public void TriggerNextGuide(uint cruxStep, bool isFinish) => Add("TriggerNextGuide(" + cruxStep + "," + isFinish + ")");
+    }
+
+    private const string OpenCourt = "Show(DialogCourt);";
+
+    public static TheoryData<TurnMainType, string> Returns => new()
+    {
+        { TurnMainType.None, "" },
+        { TurnMainType.Level, "CloseMain;OpenChapter(DIFFICULTY);OpenRound(7)" },
+        { TurnMainType.TaskLevel, "JumpTo(RESEARCH,DialogTask,0)" },
+        { TurnMainType.Biography, "CloseMain;" + OpenCourt + "ShowBuilding(1004);ArmBiographyClick;Show(DialogBiography)" },
+        { TurnMainType.Main, "ShowMain;PreOpenFunction" },
+        { TurnMainType.CourtArena, "CloseMain;" + OpenCourt + "ShowBuilding(1012);JumpTo(RESEARCH,ArenaChallenge,0)" },
+        { TurnMainType.StrongArena, "Show(DialogIWannaBeStrong);JumpTo(RESEARCH,ArenaChallenge,0)" },
+        { TurnMainType.TaskArena, "CloseMain;Show(DialogTask);JumpTo(RESEARCH,ArenaChallenge,0)" },
+        { TurnMainType.WannaBeStrong, "CloseMain;DialogNavigate" },
+        { TurnMainType.WorldBoss, "CloseMain;Show(DialogWorldBoss)" },
+        { TurnMainType.Official, "CloseMain;" + OpenCourt + "ShowBuilding(1003);HandPromotionResultAgain" },
+        { TurnMainType.Navigation, "AutoHandPublic(ITEMGET,Bag)" },
+        { TurnMainType.FactionCopy, "SendIsHaveFaction(MAININTERFACE)" },
+        { TurnMainType.MaterialDuplication, OpenCourt + "OpenSpecialBuilding(1002);JumpTo(RESEARCH,DialogMaterialDuplication,0)" },
+        { TurnMainType.GuideOne, "TriggerNextGuide(10013,True)" },
+        { TurnMainType.GuideTwo, "TriggerNextGuide(10085,True)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Returns))]
+    public void Each_return_target_is_carried_out_and_cleared(TurnMainType target, string steps)
+    {
+        (CommonVariable.S_TaskTargrType, CommonVariable.S_ResearchType) = (TaskTargrType.ITEMGET, ResearchType.Bag);
+        CommonVariable.S_TurnMainType = target;
+        _data.BackMain();
+        Assert.Equal(steps, string.Join(";", _road.Calls));
+        Assert.Equal(TurnMainType.None, CommonVariable.S_TurnMainType);
+        Assert.Equal(target == TurnMainType.FactionCopy, _data.IsFromFactionCopyBattle);
+    }
+
+    [Fact]
+    public void A_navigation_return_to_the_mall_opens_it_at_the_items_goods()
+    {
+        (CommonVariable.S_TurnMainType, CommonVariable.S_ResearchType) = (TurnMainType.Navigation, ResearchType.ShoppingMall);
+        _data.BackMain();
+        Assert.Equal(["ShopGoodsFromBag(101004)"], _road.Calls);
+    }
+
+    /// <summary>A story return opens nothing without the section's row or before the chapter guide's key step; a waiting chapter announcement takes any return's place.</summary>
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void Returns_that_open_nothing_still_clear_the_target(bool hasSection, bool guideFinished, bool chapterWaiting)
+    {
+        (_road.Section, _road.GuideFinished, _road.ChapterWaiting) = (hasSection ? _road.Section : null, guideFinished, chapterWaiting);
+        CommonVariable.S_TurnMainType = chapterWaiting ? TurnMainType.CourtArena : TurnMainType.Level;
+        _data.BackMain();
+        Assert.Empty(_road.Calls);
+        Assert.Equal(TurnMainType.None, CommonVariable.S_TurnMainType);
+    }
+
+    [Fact]
+    public void The_teardown_destroys_in_list_order_and_keeps_the_main_screen()
+    {
+        _ = UITools.Instance;
+        var registry = ZRUIHelper.Instance;
+        registry.GetInstance<DialogWorldBoss>();
+        registry.GetInstance<DialogAchievement>();
+        registry.GetInstance<DialogMain>();
+        StandinCallLog.Clear();
+        _data.RemoveDialogInstance();
+        Assert.Equal(["DialogAchievement.OnDestory()", "DialogWorldBoss.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
+        Assert.False(registry.ContainInstance<DialogWorldBoss>() || registry.ContainInstance<DialogAchievement>());
+        Assert.True(registry.ContainInstance<DialogMain>());
+        Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
+    }
+}
