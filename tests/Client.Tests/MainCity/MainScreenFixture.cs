@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client.Tests.MainCity;
 
 /// <summary>
-/// The main-scene stage with the shipped function, level, role and sound tables, a player of level
-/// 10 and a recording sender; the main screen is up when the constructor returns.
+/// The main-scene stage with the shipped function, level, constant, achievement, role and sound
+/// tables (or a function table of the test's own), a player of level 10 and a recording sender;
+/// <paramref name="before"/> runs just before the stage starts; the main screen is up when the
+/// constructor returns.
 /// </summary>
 internal sealed class MainScreenFixture : IDisposable
 {
@@ -13,12 +15,22 @@ internal sealed class MainScreenFixture : IDisposable
     public readonly LogCapture Log = new();
     public readonly RecordingSender Sent;
 
-    public MainScreenFixture(uint level = 10)
+    public MainScreenFixture(uint level = 10, string? entranceTable = null, Action? before = null)
     {
         Load(LanguageTableManager.Instance, "client_tishi_data");
         Load(SurfaceAudioTableManager.Instance, "surface_audio_data");
         Load(MainAreaLocationTableManager.Instance, "button_location_data");
-        Load(FunctionEntranceTableManager.Instance, "xt_open_data");
+        if (entranceTable == null)
+        {
+            Load(FunctionEntranceTableManager.Instance, "xt_open_data");
+        }
+        else
+        {
+            FunctionEntranceTableManager.Instance.ClearTable();
+            FunctionEntranceTableManager.Instance.Load("xt_open_data", System.Text.Encoding.UTF8.GetBytes(entranceTable));
+        }
+        Load(ConstTableManager.Instance, "sys_const_data");
+        Load(AchievementTableManager.Instance, "achievement_data");
         Load(AllFunctionOpenTableManager.Instance, "lvUp_open");
         Load(RoleProtoTableManager.Instance, "monster_prototype_data");
         Load(JobTableManager.Instance, "job_data");
@@ -28,6 +40,7 @@ internal sealed class MainScreenFixture : IDisposable
         (u.dwUserGold, u.dwUserSilver, u.dwUserPoint) = (1234567, 500, 30);
         (u.i64NowExp, u.i64MaxExp, u.EmbattleCombatPower, u.dwUserVipLevel, u.OfficialPosition) = (350, 1200, 12800, 2, "从九品");
         Sent = RecordingSender.Install();
+        before?.Invoke();
         StageManager.Instance.ChangeStage<MainSceneStage>(null);
         Assert.True(Host.StepUntil(() => !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogMain>()), "no main screen");
     }

@@ -1,6 +1,6 @@
 namespace Client;
 
-// Stand-ins of the growth-guide tables until the servant-upgrade feature lands: rows typed as the
+// Stand-ins of the growth-guide tables until the role feature lands: rows typed as the
 // guide rows read them.
 
 public sealed class StrongTypeTableData

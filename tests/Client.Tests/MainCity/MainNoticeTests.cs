@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace Client.Tests.MainCity;
+
+/// <summary>The function-opening display, the achievement pop-ups and the teardown of the screen's timers, on the test clock.</summary>
+public sealed class MainNoticeTests : IDisposable
+{
+    private MainScreenFixture _f = new(level: 11);
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogMain Main => MainScreenFixture.Main;
+
+    private static DialogMainData MainData => ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+
+    private static Button OpenButton => ((ZRUIButton)Main["OpenFunctionBtn"]!).button;
+
+    private static string Flying => ((ZRUIImage)Main["OpenFunctionObj"]!).GameObject.Name;
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1015.917f, 1f)]
+    [InlineData(2031.834f, 2f)]
+    public void The_icon_flies_at_a_constant_speed(float distance, float seconds) =>
+        Assert.Equal(seconds, DialogMain.FlightSeconds(new Vector2(100, 50), new Vector2(100 + distance, 50)), 4);
+
+    /// <summary>
+    /// Friends, an id without a row, the photo: the first waits for a tap once it has settled, the
+    /// bad id is skipped with its error, the last flies on by itself after 2000 ms; the run then
+    /// ends, the panel goes and both entrances show.
+    /// </summary>
+    [Fact]
+    public void A_run_over_three_functions_skips_the_bad_id_and_ends_with_the_entrances_shown()
+    {
+        var friends = Main.Prop_MainDlgManager.DicMainEntrance[10013];
+        var photo = Main.Prop_MainDlgManager.DicMainEntrance[10031];
+        MainData.ListFunctionId.Clear();
+        MainData.ListFunctionId.AddRange([10013u, 99999u, 10031u]);
+        (MainData.IsTimeToOpenFunction, MainData.GuideId) = (true, 0);
+
+        Main.PreOpenFunction();
+        Assert.True(Main.IsOpeningFunction);
+        Assert.False(MainData.IsFinish);
+        _f.Host.StepSeconds(0.2f);
+        Assert.Equal("icon_haoyou", Flying);
+        OpenButton.Press(); // the icon has not settled yet: nothing
+        _f.Host.StepSeconds(0.9f);
+        Assert.Equal("icon_haoyou", Flying);
+        Assert.True(OpenButton.Interactable);
+        OpenButton.Press();
+        Assert.False(OpenButton.Interactable);
+        _f.Host.StepSeconds(0.1f);
+        Assert.True(_f.Host.StepUntil(() => Flying == "icon_paizhao", 60), "the photo never came");
+        Assert.Contains(_f.Log.Errors, e => e.Contains("99999", StringComparison.Ordinal));
+        _f.Host.StepSeconds(1.9f);
+        Assert.True(Main.IsOpeningFunction);
+        Assert.True(_f.Host.StepUntil(() => !Main.IsOpeningFunction, 60), "the run never ended");
+        Assert.False(MainData.IsTimeToOpenFunction);
+        Assert.True(MainData.IsFinish);
+        Assert.True(friends.GameObject.ActiveSelf && photo.GameObject.ActiveSelf);
+        Assert.False(OpenButton.Interactable);
+    }
+
+    [Fact]
+    public void A_run_of_only_bad_ids_ends_at_once_and_leaves_the_city_to_the_player()
+    {
+        MainData.ListFunctionId.Clear();
+        MainData.ListFunctionId.AddRange([99998u, 99999u]);
+        MainData.IsTimeToOpenFunction = true;
+        Main.PreOpenFunction();
+        Assert.False(Main.IsOpeningFunction);
+        Assert.False(MainData.IsTimeToOpenFunction);
+        Assert.True(MainData.IsFinish);
+    }
+
+    private static DialogAchievementData Achievements => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
+
+    private static void Completed(params uint[] ids)
+    {
+        foreach (uint id in ids) Achievements.DicAchievement[id] = new AchievementData { Id = id, TaskState = emTaskState.QUESTCOMPLETED };
+    }
+
+    private static Vector2? SlotOf(uint id) =>
+        Main.AchievementPopUps.TryGetValue(id, out var p) ? p.CloneObj!.Transform.AnchoredPosition : null;
+
+    /// <summary>Three waiting: two shown in the two slots, the third takes whichever slot a close frees, so two never overlap.</summary>
+    [Theory]
+    [InlineData(1001u, 1002u)]
+    [InlineData(1002u, 1001u)]
+    public void A_closed_pop_up_frees_its_slot_for_the_next_waiting_achievement(uint closed, uint kept)
+    {
+        Completed(1001, 1002, 1003);
+        Main.ShowCompleteAchievementPopUp();
+        Assert.Equal(DialogMain.AchievementSlots[0], SlotOf(1001));
+        Assert.Equal(DialogMain.AchievementSlots[1], SlotOf(1002));
+        Assert.Equal([1003u], Main.QueuedAchievements);
+        var freed = SlotOf(closed);
+
+        Main.OnCompleteAchievementCloseBtnClick(closed);
+        Assert.Equal(freed, SlotOf(1003));
+        Assert.NotEqual(SlotOf(kept), SlotOf(1003));
+        Assert.Equal((byte)2, Main.AchievementPopUpNum);
+        Assert.Equal(3, _f.Count(25, 7));
+    }
+
+    [Fact]
+    public void A_pop_up_that_fades_by_itself_reports_the_waiting_ones_shown()
+    {
+        Completed(1001, 1002, 1003);
+        Main.ShowCompleteAchievementPopUp();
+        _f.Host.StepSeconds(3.2f); // row 10061: a pop-up's whole life
+        Assert.Empty(Main.AchievementPopUps);
+        Assert.Empty(Main.QueuedAchievements);
+        Assert.True(Achievements.DicAchievement[1003].IsPopUp);
+        Assert.Equal((byte)0, Main.AchievementPopUpNum);
+        Assert.Equal(3, _f.Count(25, 7));
+    }
+
+    [Fact]
+    public void A_real_time_completion_waits_while_two_are_shown_and_is_skipped_before_the_achievements_open()
+    {
+        Completed(1001, 1002);
+        Main.ShowCompleteAchievementPopUp();
+        Completed(1003);
+        Main.ShowCompleteAchievementPopUp(1003, true);
+        Assert.Null(SlotOf(1003));
+        Main.OnCompleteAchievementCloseBtnClick(1001);
+        Assert.Equal(DialogMain.AchievementSlots[0], SlotOf(1003));
+
+        Main.DestroyAllAchievementPopUp();
+        UserInfo.Instance.dwUserLevel = 0; // below the achievements' opening level
+        Completed(1004);
+        Main.ShowCompleteAchievementPopUp(1004, true);
+        Assert.Null(SlotOf(1004));
+        Assert.True(Achievements.DicAchievement[1004].IsPopUp);
+    }
+
+    /// <summary>The running timers whose listeners belong to the main screen or its entrance manager (their own methods or lambdas).</summary>
+    private static List<string> ScreenTimers()
+    {
+        var members = (HashSet<Client.Timer>)typeof(TimerManager).GetField("_members", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .GetValue(TimerManager.Instance)!;
+        var events = typeof(Client.Timer).GetField("events", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        static bool OfScreen(Type? t)
+        {
+            for (; t != null; t = t.DeclaringType)
+                if (t == typeof(DialogMain) || t == typeof(MainDlgManager)) return true;
+            return false;
+        }
+        return members.SelectMany(t => ((Dictionary<ZREventDispatchType, List<ZREventHandler>>)events.GetValue(t)!).Values.SelectMany(l => l))
+            .Where(h => OfScreen(h.Method.DeclaringType)).Select(h => h.Method.Name).ToList();
+    }
+
+    /// <summary>Every countdown of the screen runs when it is destroyed: none fires afterwards, and the screen leaves no timer behind.</summary>
+    [Fact]
+    public void No_timer_of_the_screen_fires_after_it_is_destroyed()
+    {
+        _f.Dispose();
+        _f = new MainScreenFixture(level: 30, before: () =>
+        {
+            CommonVariable.ApplyTimeSync(1_700_000_000_000);
+            var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+            (activity.SevenDayLoginFinished, activity.SevenDayLoginCurrentDay) = (false, 2);
+            activity.WorldBossCountdownDeadline = 1_700_000_000_000 + 60_000;
+            var draw = ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
+            (draw.NormalFreeTimes, draw.NormalFreeDrawCountDownTicks) = (1, 1_700_000_000_000);
+        });
+        var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        Main.NotifyNewKechienRequest(1_700_000_000_000 + 300_000);
+        Main.ShowFriendApplyArea(new Friend { NickName = "苏清歌", HeadImage = 1, HeadFrame = 1 });
+        Completed(1001);
+        Main.ShowCompleteAchievementPopUp();
+        Assert.True(Main["WorldBossCountdownBtn"]!.GameObject.ActiveSelf);
+        Assert.True(ScreenTimers().Count >= 6, string.Join(", ", ScreenTimers()));
+
+        Main.OnDestory();
+        Assert.Empty(ScreenTimers());
+        int errors = _f.Log.Errors.Count();
+        _f.Host.StepSeconds(400);
+        Assert.Equal(1_700_000_000_000 + 60_000, activity.WorldBossCountdownDeadline); // the countdown's end never ran
+        Assert.Empty(ScreenTimers());
+        Assert.Equal(errors, _f.Log.Errors.Count());
+    }
+}

@@ -1,0 +1,141 @@
+namespace Client.Tests.MainCity;
+
+/// <summary>The task guide by level, the seven-day bubble's cycle and the free draws' dot, on the test clock.</summary>
+public sealed class MainTaskGuideTests : IDisposable
+{
+    private MainScreenFixture _f = new(level: 7);
+
+    public void Dispose() => _f.Dispose();
+
+    private static MainDlgManager Manager => MainScreenFixture.Main.Prop_MainDlgManager;
+
+    private void Restart(uint level, Action? before = null)
+    {
+        _f.Dispose();
+        _f = new MainScreenFixture(level: level, before: before);
+    }
+
+    [Fact]
+    public void At_level_7_the_hand_shows_half_a_second_after_the_preview_then_five_seconds_on_two_off()
+    {
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(0.4f);
+        Assert.False(Manager.IsTaskGuideShown);
+        _f.Host.StepSeconds(0.2f);
+        Assert.True(Manager.IsTaskGuideShown);
+        _f.Host.StepSeconds(4.8f);
+        Assert.True(Manager.IsTaskGuideShown);
+        _f.Host.StepSeconds(0.3f);
+        Assert.False(Manager.IsTaskGuideShown);
+        _f.Host.StepSeconds(1.6f);
+        Assert.False(Manager.IsTaskGuideShown);
+        _f.Host.StepSeconds(0.3f);
+        Assert.True(Manager.IsTaskGuideShown);
+    }
+
+    [Theory]
+    [InlineData(6u)]
+    [InlineData(30u)]
+    [InlineData(50u)]
+    public void Outside_levels_7_to_29_the_hand_never_shows(uint level)
+    {
+        Restart(level);
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(8);
+        Assert.False(Manager.IsTaskGuideShown);
+    }
+
+    /// <summary>From level 30 the task button breathes: a one-second punch after each five-second pause; from 50 it stays still.</summary>
+    [Theory]
+    [InlineData(30u, true)]
+    [InlineData(50u, false)]
+    public void The_task_button_breathes_from_level_30_to_49(uint level, bool breathes)
+    {
+        Restart(level);
+        var button = Manager.GetMainPreviewArea(MainPreviewAreaType.Task)!.BtnPreview!.Transform;
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(4.9f);
+        Assert.False(Tweens.IsTweening(button));
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(breathes, Tweens.IsTweening(button));
+        _f.Host.StepSeconds(1.2f);
+        Assert.False(Tweens.IsTweening(button));
+    }
+
+    private static void SevenDayLoginRuns(uint day)
+    {
+        var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        activity.SevenDayLoginFinished = false;
+        activity.SevenDayLoginCurrentDay = day;
+    }
+
+    /// <summary>Rows 60 and 10: hidden 60 s, shown 10 s, hidden 50 s, then the next text; the four texts in order, then the login day's.</summary>
+    [Fact]
+    public void The_seven_day_bubble_shows_each_text_once_then_the_days_text()
+    {
+        Restart(10, () => SevenDayLoginRuns(3));
+        var bubble = Manager.AreaSevenDaysBubble!;
+        var seen = new List<string>();
+        var waits = new List<(double Hidden, double Shown)>();
+        for (int cycle = 0; cycle < 5; cycle++)
+        {
+            double hidden = Seconds(() => bubble.ActiveSelf);
+            seen.Add(Manager.TxtSevenDaysBubble!.Content);
+            waits.Add((hidden, Seconds(() => !bubble.ActiveSelf)));
+        }
+        Assert.InRange(waits[0].Hidden, 59.9, 60.2);
+        Assert.All(waits.Skip(1), w => Assert.InRange(w.Hidden, 109.9, 110.3)); // the rest of the period, then the next cycle's wait
+        Assert.All(waits, w => Assert.InRange(w.Shown, 9.9, 10.2));
+        var texts = new uint[] { 12133, 12134, 12135, 12136, 12134 }.Select(id => LanguageTableManager.Instance.GetContent(id));
+        Assert.Equal(texts, seen);
+    }
+
+    /// <summary>Steps until the condition holds (at most 200 s) and gives the seconds it took.</summary>
+    private double Seconds(Func<bool> condition)
+    {
+        int frames = 0;
+        while (!condition() && frames < 6000)
+        {
+            _f.Host.Step();
+            frames++;
+        }
+        Assert.True(condition(), "never happened");
+        return frames * (double)Time.FrameInterval;
+    }
+
+    [Fact]
+    public void A_bubble_shown_longer_than_its_period_gives_no_cycle()
+    {
+        Restart(10, () =>
+        {
+            SevenDayLoginRuns(1);
+            ConstTableManager.Instance.ClearTable();
+            ConstTableManager.Instance.Load("sys_const_data", System.Text.Encoding.UTF8.GetBytes(
+                "编号,常量英文名,常量中文名,常量类型,常量值\n10094,A,A,I,10\n10095,B,B,I,60\n10096,C,C,I,1\n"));
+        });
+        _f.Host.StepSeconds(200);
+        Assert.False(Manager.AreaSevenDaysBubble!.ActiveSelf);
+        Assert.Contains(_f.Log.Lines, l => l.Kind == LogKind.Warning && l.Message.Contains("no bubble cycle", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_free_draw_due_already_shows_the_draw_dot_at_once_and_a_later_one_when_it_falls_due()
+    {
+        var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+        main.DicMainRedDot[MainDlgManager.CardDrawFunctionId] = true;
+        var probe = new GameObject("CardDrawProbe").AddComponent<MainEntranceItem>(); // the shipped screen has no draw entrance
+        probe.RedDot = new MainRedDot();
+        Manager.DicMainEntrance[MainDlgManager.CardDrawFunctionId] = probe;
+        CommonVariable.ApplyTimeSync(1_700_000_000_000);
+        var draw = ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
+        (draw.NormalFreeTimes, draw.NormalFreeDrawCountDownTicks) = (1, 1_700_000_000_000 - 601_000); // row 11075: a 600 s wait, over
+        (draw.GoldOneFreeTimes, draw.GoldOneFreeDrawCountDownTicks) = (1, 1_700_000_000_000); // row 11076: 1800 s to go
+        Manager.StartDrawCountDown();
+        Assert.True(probe.RedDot.IsOn);
+        probe.RedDot.IsOn = false;
+        _f.Host.StepSeconds(1799);
+        Assert.False(probe.RedDot.IsOn);
+        _f.Host.StepSeconds(2);
+        Assert.True(probe.RedDot.IsOn);
+    }
+}
