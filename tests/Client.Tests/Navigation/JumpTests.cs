@@ -27,8 +27,8 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 67, 0, "tip:该功能99级开放" },
         { TaskTargrType.ITEMGET, 0, 500089, "tip:该功能99级开放" },
         // follow-up called
-        { TaskTargrType.RESEARCH, 2, 0, "call:DialogSuiCong.DianJiYuanYuan()" },
-        { TaskTargrType.RESEARCH, 147, 0, "call:DialogSuiCong.DianJiTuPo()" },
+        { TaskTargrType.RESEARCH, 2, 0, "call:DialogKizuna.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 147, 0, "call:DialogSuiCongTuPo.SheZhiDangQianSuiCongId(0);DialogSuiCongTuPo.ShowDlg(true)" },
         { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.OpenInterfaceRoleInfo(林黛玉);InterfaceRoleInfo.TapToAlterHeadPic()" },
         { TaskTargrType.RESEARCH, 74, 0, "call:DialogActivity.NavigationActivity(WORLD_BOSS)" },
         { TaskTargrType.RESEARCH, 79, 0, "call:InterfaceStorylineSection.OpenNewestSectionRoundViaEnum(DIFFICULTY)" },
@@ -44,7 +44,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 413, 0, "call:DialogActivity.NavigationActivity(HUANG_DAO_JI_RI);DialogActivity.ShowDlg(true)" },
         { TaskTargrType.RESEARCH, 414, 0, "call:DialogWelfare.OnClickWelfare(VIP_CARD)" },
         { TaskTargrType.ITEMGET, 0, 8, "call:DialogActivitySevenDayLogin.ShowActivity(SEVEN_LOGIN, true)" },
-        { TaskTargrType.ITEMGET, 0, 500090, "call:DialogSuiCong.DianJiShengJi()" },
+        { TaskTargrType.ITEMGET, 0, 500090, "call:DialogSuiCongShengJi.SetCurrentServant(0);DialogSuiCongShengJi.ShowDlg(true)" },
         { TaskTargrType.PARALLEL, 0, 1, "call:InterfaceStorylineSection.OpenCurrentSectionRound()" },
         { TaskTargrType.PLOTLEVELPASS, 0, 3001, "call:Dialogue.ShowDlg(true);Dialogue.StartDialogue(group 3001: 1,2);Dialogue.SetUpDialogue" },
         // message sent

@@ -24,7 +24,7 @@ public sealed class ServantRoadTests : IDisposable
         var role = _f.Server.Sessions.First(s => s.RoleName != null).Role!;
         var state = _f.Features!.Servants.ServantsOf(role.Id);
         _f.StepUntil(() => Hub.ListServantData.Count == state.Servants.Count, "the servant list");
-        Assert.Equal(state.Servants.Select(s => (s.Id, s.Position)), Hub.ListServantData.Select(s => (s.Id, (byte)s.PositionType)));
+        Assert.Equal(state.Servants.Select(s => (s.Id, s.Position)).Order(), Hub.ListServantData.Select(s => (s.Id, (byte)s.PositionType)).Order()); // the road's retinue has sorted the list
         Assert.Equal(state.PalaceLevel, Hub.Palace.Level);
 
         // the leading role's worn skins count too: they arrive after the servants

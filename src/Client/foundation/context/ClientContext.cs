@@ -36,7 +36,7 @@ public sealed class ClientContext
     /// <summary>The digit-sprite number maker and its templates.</summary>
     public FontNumbers FontNumbers { get; } = new();
 
-    // The shared services, reached from one place. Their owners stay the singletons the Parts name
+    // The shared services, reached from one place. Their owners stay the game's named singletons
     // (each resets with the host on its own), so these only forward.
 
     /// <summary>The dialog registry: one instance per dialog type.</summary>

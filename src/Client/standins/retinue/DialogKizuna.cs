@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of a later feature's screen, opened by the court's function dispatch.</summary>
+/// <summary>Stand-in of the bonds screen, the retinue's third tab.</summary>
 public sealed class DialogKizuna : JumpStandinDialog
 {
 }

@@ -50,6 +50,9 @@ public static class AvatarTableStandins
         return true;
     }
 
+    /// <summary>The head picture of an avatar; the empty text for an id without a row.</summary>
+    public static string GetHeadIcon(this AvatarTableManager table, uint id) => table.TryGetValue(id, out AvatarTableData row) ? row.Icon : string.Empty;
+
     public static bool TryGetValue(this AvatarFrameTableManager table, uint id, out AvatarFrameTableData row)
     {
         row = null!;

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of a later feature's screen, opened by the court's function dispatch.</summary>
+/// <summary>Stand-in of the treasure screen, the retinue's fourth tab.</summary>
 public sealed class DialogTreasure : JumpStandinDialog
 {
 }

@@ -31,7 +31,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "quests", "quest navigation", "back from the quest"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -141,12 +141,17 @@ public static class SmokeRun
             foreach (var _ in Reach(16, LeaveBag, () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
                     "the main screen after the bag")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(17, null, () => MainQuest() != null, "the sandbox's main-line quest in the task store")) yield return _result;
+            foreach (var _ in Reach(17, OpenRetinue, () => RetinueShows() != null, "the retinue listing the servants, the line-up first")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: retinue shows " + RetinueShows());
+            foreach (var _ in Reach(18, null, LeftRetinue, "the main screen after the retinue")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(19, null, () => MainQuest() != null, "the sandbox's main-line quest in the task store")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
-            foreach (var _ in Reach(18, FollowMainQuest, () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
+            foreach (var _ in Reach(20, FollowMainQuest, () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(19, LeaveQuestScreen, () => !ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
+            foreach (var _ in Reach(21, LeaveQuestScreen, () => !ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
                     "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
@@ -314,6 +319,36 @@ public static class SmokeRun
         {
             Press(ZRUIHelper.Instance.GetInstance<DialogTask>(), "BackBtn");
             return true;
+        }
+
+        /// <summary>The court's servant entrance.</summary>
+        private static bool OpenRetinue()
+        {
+            ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogServant();
+            return true;
+        }
+
+        /// <summary>The visible retinue's rows once they are the hub's servants in its order, the line-up first; null before.</summary>
+        private static string? RetinueShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogSuiCong>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogSuiCong>().Rows.Select(r => r.SuiCongShuJu).ToList();
+            var listed = ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData;
+            if (rows.Count != listed.Count || rows.Where((r, i) => r?.Id != listed[i].Id).Any()) return null;
+            if (rows.SkipWhile(r => r!.Embattle).Any(r => r!.Embattle)) return null;
+            return string.Join(", ", rows.Select(r => r!.Name + (r.Embattle ? " (line-up)" : "")));
+        }
+
+        /// <summary>The retinue closes through the top bar's return (pressed once its shield from the last return is off); true back in the city.</summary>
+        private static bool LeftRetinue()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogSuiCong>())
+            {
+                var back = ZRUIHelper.Instance.GetInstance<DialogPublicUI>().returnBtn;
+                if (back.Enabled) back.Press();
+                return false;
+            }
+            return ZRUIHelper.Instance.DialogVisible<DialogMain>();
         }
 
         private static bool OpenOptions()

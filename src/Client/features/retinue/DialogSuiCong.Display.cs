@@ -1,0 +1,212 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Client;
+
+public sealed partial class DialogSuiCong
+{
+    /// <summary>The first row whose servant has the id, or none.</summary>
+    public SuiCong? HuoQuSuiCong(uint id) => suiCongList.FirstOrDefault(r => r.SuiCongShuJu?.Id == id);
+
+    /// <summary>
+    /// Rebuilds every row from the data model's sorted list (a servant without a battle unit gets no
+    /// row), then selects the current servant's row, or the first row when it has none.
+    /// </summary>
+    public void GengXinSuiCongList(List<ServantData> list)
+    {
+        suiCongListView.AddItemForUnReUse<SuiCong>(suiCong);
+        suiCongListView.RemoveAll();
+        suiCongList.Clear();
+        foreach (var record in list)
+        {
+            if (!dialogSuiCongData.GetCombatServant(record.Id, out var unit, true)) continue;
+            var row = suiCongListView.AddItemForUnReUse<SuiCong>(suiCong);
+            suiCongList.Add(row);
+            row.GengXinXinXi(unit);
+        }
+        suiCongListView.RePostionForUnReUse();
+        DianJiSuiCong(HuoQuSuiCong(DangQianSuiCongId) ?? suiCongList.FirstOrDefault());
+        GengXinGongYouUI();
+    }
+
+    /// <summary>Makes the row's servant the current one and shows it in detail; no row changes nothing.</summary>
+    public void DianJiSuiCong(SuiCong? row)
+    {
+        var s = row?.SuiCongShuJu;
+        if (row == null || s == null) return;
+        PlayVoice(s.Cv);
+        bool protagonist = s.Type == MonsterType.PROTAGONIST;
+        if (protagonist) mingChengTxt.Color = ProtagonistNameColor;
+        else CommonVariable.SetQualityColor(mingChengTxt, s.Quality);
+        shengJiBtn.GameObject.SetActive(!protagonist);
+        ShowModel(s);
+        DangQianSuiCongId = s.Id;
+        mingChengTxt.Content = s.BreakLevel == 0 ? s.Name : s.Name + "+" + N(s.BreakLevel);
+        GengXinHongDian(s);
+        foreach (var (type, slot) in m_Slots)
+            slot.LevelTxt.Content = s.DicEquipment.TryGetValue(type, out var piece) ? N(piece.Level) : string.Empty;
+        ImageExtend.SetRes(zhiYeImg, UtilityConfig.CommonSpritePath, "Common", "jobIcon_s_" + N((byte)s.JobType));
+        foreach (var r in suiCongList) r.XuanZe(false);
+        row.XuanZe(true);
+        foreach (var (type, slot) in m_Slots)
+        {
+            uint evolution = s.DicEquipment.TryGetValue(type, out var piece) ? piece.EvolutionLevel : 0;
+            CommonVariable.SetEquipmentIcon(slot.Icon, evolution, type);
+            uint frame = EquipmentEvolutionTableManager.Instance.GetEquipmentFrame(evolution, type);
+            CommonVariable.SetEquipmentFlower(slot.Flower, frame);
+            CommonVariable.SetEquipmentEffect(slot.Effect, frame);
+        }
+        ShowStars(s.Quality);
+    }
+
+    /// <summary>Starts the servant's voice unless it is the one last started or a servant guide step runs.</summary>
+    private void PlayVoice(string clip)
+    {
+        if (clip == dangQianCv || GuideSystem.Instance.IsInServantGuide()) return;
+        if (!string.IsNullOrEmpty(dangQianCv)) PWAudioPlayer.Instance.ToggleOneSFX(false, dangQianCv);
+        dangQianCv = clip;
+        if (!string.IsNullOrEmpty(clip)) PWAudioPlayer.Instance.PlayAudio(clip, null, null, true, false);
+    }
+
+    /// <summary>A new holder under the figure panel: a card's armature in it, or the player's dressed model beside it.</summary>
+    private void ShowModel(CombatServant s)
+    {
+        DestroyModel();
+        jueSe = GameObject.Instantiate(jueSeTemplate.GameObject, jueSePanel);
+        jueSe.SetActive(true);
+        if (s.Type == MonsterType.CARD)
+        {
+            if (zhuJue != null && !zhuJue.IsDestroyed) zhuJue.GameObject.SetActive(false);
+            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(s.SkeletonAnimId, jueSe, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+            float scale = RoleTableManager.Instance.TryGetValue(s.Id, out var role) ? role.ServantScale : 1f;
+            jueSe.Transform.LocalScale = new Vector3(scale, scale, 0);
+            jueSe.Transform.LocalPosition = CardPosition;
+            if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
+            return;
+        }
+        if (s.Type != MonsterType.PROTAGONIST) return;
+        if (zhuJue != null && !zhuJue.IsDestroyed)
+        {
+            zhuJue.GameObject.SetActive(true);
+            return;
+        }
+        float own = s.Scale;
+        zhuJue = ChangeSkinSystem.Instance.Create(UserInfo.Instance.dwUserOnlyId ?? string.Empty, skin => PlaceProtagonist(skin, own));
+        if (zhuJue != null) PlaceProtagonist(zhuJue, own); // a model already registered comes back without its callback
+    }
+
+    private void PlaceProtagonist(RoleSkin skin, float scale)
+    {
+        if (skin.IsDestroyed || jueSePanel.GameObject.IsDestroyed || skin != zhuJue) return;
+        skin.GameObject.SetActive(true);
+        skin.Transform.SetParent(jueSePanel, false);
+        skin.Transform.LocalPosition = ProtagonistPosition;
+        skin.Transform.LocalScale = new Vector3(scale, scale, 0);
+        skin.PlayerAnimatorState(AnimatorState.Idle);
+    }
+
+    /// <summary>As many stars as the servant's quality (not its star level).</summary>
+    private void ShowStars(uint quality)
+    {
+        foreach (var star in xingList)
+            if (!star.IsDestroyed) GameObject.Destroy(star);
+        xingList.Clear();
+        xing.SetActive(true);
+        for (uint i = 0; i < quality; i++)
+        {
+            var copy = GameObject.Instantiate(xing, xingPanel);
+            copy.Transform.LocalScale = Vector3.One;
+            copy.Transform.LocalPosition = Vector3.Zero;
+            xingList.Add(copy);
+        }
+        xing.SetActive(false);
+    }
+
+    /// <summary>The marks of the current servant: only a servant in the line-up shows any; the palace mark is the palace area's.</summary>
+    public void GengXinHongDian(CombatServant s)
+    {
+        bool deployed = s.Embattle;
+        bool anyPiece = false;
+        foreach (var (type, slot) in m_Slots)
+        {
+            bool has = s.DicEquipment.TryGetValue(type, out var piece);
+            anyPiece |= has && piece!.Upgrade;
+            slot.RedPoint.GameObject.SetActive(deployed && has && (piece!.Upgrade || piece.DicJewel.Values.Any(j => j.Upgrade) || piece.EvolutionUpgrade));
+        }
+        jueXingRedPointImg.GameObject.SetActive(deployed && s.AwakenUpgrade);
+        shengJiRedPointImg.GameObject.SetActive(deployed && s.LevelUpgrade);
+        tuPoRedPointImg.GameObject.SetActive(deployed && FunctionEntranceTableManager.Instance.CanOpen(BreakFunction, false) && (s.BreakUpgrade || s.StarUpgrade));
+        yiJianShengJiRedPointImg.GameObject.SetActive(deployed && anyPiece);
+    }
+
+    /// <summary>
+    /// The palace line: the highest line-up power, the palace power against the next level's need
+    /// and its bar. At the last level there is no next need: the power alone and a full bar.
+    /// </summary>
+    public void GengXinFengWei(PalaceData p)
+    {
+        var words = LanguageTableManager.Instance;
+        shiLiTxt.Content = words.GetContent(10091) + words.GetContent(10040) + N(p.MaxCombatPower);
+        if (UpgradePalaceTableManager.Instance.TryGetValue(p.Level + 1, out var next) && next.NeedExp > 0)
+        {
+            fengWeiZhiTxt.Content = N(p.Exp) + "/" + N(next.NeedExp);
+            shiLiTiaoImg.FillAmount = Math.Min(1f, (float)p.Exp / next.NeedExp);
+        }
+        else
+        {
+            fengWeiZhiTxt.Content = N(p.Exp);
+            shiLiTiaoImg.FillAmount = 1f;
+        }
+        fengWeiRedPointImg.GameObject.SetActive(FunctionEntranceTableManager.Instance.CanOpen(PalaceFunction, false) && p.LevelUpgrade);
+    }
+
+    /// <summary>The top bar: four tabs (bonds and treasures only from their opening levels), the return to the city, the help text and the title.</summary>
+    public void GengXinGongYouUI()
+    {
+        var bar = GongYouUI;
+        dialogZhuJieMian = Live(ref dialogZhuJieMian);
+        var words = LanguageTableManager.Instance;
+        bar.ShowDlg(true);
+        bar.AddToggle(words.GetContent(10083), null, 0, dialogSuiCongData.ServantUpgrade());
+        bar.AddToggle(words.GetContent(10084), DianJiBuZheng, 0, dialogSuiCongData.EmbattleUpgrade());
+        if (Reached(KizunaFunction)) bar.AddToggle(words.GetContent(10459), DianJiYuanYuan, 0, dialogSuiCongData.KizunaUpgrade());
+        if (Reached(TreasureFunction)) bar.AddToggle(words.GetContent(10611), DianJiZhenBao, 0, dialogSuiCongData.TreasureUpgrade());
+        bar.ShowToggles(true);
+        bar.UpdateToggles(1);
+        bar.AddReturn(this, dialogZhuJieMian, DianJiFanHui);
+        bar.ShowTopUI(true);
+        bar.SetDescribe(DescribeType.SERVANT_INFO, DescribePosition.TWO_WORDS);
+        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");
+        bar.SetTogglePrant(bgImg);
+        bar.SetTopUIPrant(bgImg);
+    }
+
+    /// <summary>The player's level has reached the opening row of the restriction.</summary>
+    private static bool Reached(uint restriction) => UserInfo.Instance.dwUserLevel >= OpenLevel(restriction);
+
+    /// <summary>The level of the restriction's opening row; a missing row gates nothing (0).</summary>
+    private static uint OpenLevel(uint restriction) =>
+        AllFunctionOpenTableManager.Instance.TryGetOpenTable(restriction, out var row) && row != null ? row.Level : 0;
+
+    public void GengXinGuJiaUI() => GuJiaUI.AddBigWindowCurtains(mianBanImg.Transform, GameObject);
+
+    /// <summary>The eleven marks that pulse: six slots, level-up, break, awaken, one-key and palace.</summary>
+    private IEnumerable<RectTransform> RedPoints =>
+        m_Slots.Count == 0 ? Enumerable.Empty<RectTransform>() : m_Slots.Values.Select(s => s.RedPoint.Transform)
+            .Concat(new[] { shengJiRedPointImg, tuPoRedPointImg, jueXingRedPointImg, yiJianShengJiRedPointImg, fengWeiRedPointImg }.Select(i => i.Transform));
+
+    public void BoFangDongHua()
+    {
+        TingZhiDongHua();
+        foreach (var t in RedPoints)
+            m_Pulses.Add(ZRTweenAction.Instance.DOScale(t, Vector3.One, new Vector3(0.7f), 3f, Ease.Linear, 1f).SetLoop(-1, LoopType.Yoyo));
+    }
+
+    public void TingZhiDongHua()
+    {
+        foreach (var pulse in m_Pulses) pulse.Recycle();
+        m_Pulses.Clear();
+    }
+
+    private static string N(uint value) => value.ToString(CultureInfo.InvariantCulture);
+}
