@@ -23,12 +23,13 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
+        Story = new SandboxStory(server);
         Battle = new SandboxBattle(server);
         Guide = new SandboxGuide(server);
-        Story = new SandboxStory(server);
+        StoryTalks = new SandboxStoryTalks(server);
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Gm, Battle, Guide, Story, Quests];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -55,14 +56,17 @@ public sealed class SandboxFeatures
     /// <summary>The operation activities: their web pages and the client's configuration uploads.</summary>
     public SandboxActivities Activities { get; }
 
+    /// <summary>The story chapters, their star rewards and sweeps.</summary>
+    public SandboxStory Story { get; }
+
     /// <summary>GM commands for the accounts marked as GM.</summary>
     public SandboxGm Gm { get; }
 
     /// <summary>The novice guide's progress.</summary>
     public SandboxGuide Guide { get; }
 
-    /// <summary>The story chapter, replayable rounds and talk choices.</summary>
-    public SandboxStory Story { get; }
+    /// <summary>The replayable story rounds and the talk choices.</summary>
+    public SandboxStoryTalks StoryTalks { get; }
 
     /// <summary>The quests and adventures.</summary>
     public SandboxQuests Quests { get; }

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Protocol.Tests.Messages;
 
-/// <summary>The guide progress (module 1), adventure (module 101) and story progress (module 3) messages against their field lists.</summary>
+/// <summary>The guide progress (module 1), adventure (module 101) and story answer (module 3) messages against their field lists.</summary>
 public sealed class GuideStoryMessageTests
 {
     [Fact]
@@ -31,28 +31,9 @@ public sealed class GuideStoryMessageTests
         Golden.Check(new AdventureTriggerBackMessage.Push("12", 3, 107), "01 02000000 3132 03000000 6B000000");
     }
 
-    private static readonly RoundRecord Round = new(1, 100101, true, false, true, 2, 3, 4, 5);
-
     [Fact]
-    public void Chapter_statuses_hold_their_star_rewards_and_levels_then_the_period()
+    public void A_bought_challenge_carries_its_count_only_on_success()
     {
-        var section = new StorylineSectionRecord(1, 1, true, true, false, 6, ValueList.Of(new StarRewardRecord(9, true)), ValueList.Of(Round));
-        const string round = "01000000 05870100 01 00 01 02 03000000 04000000 05000000";
-        const string sect = "01000000 01 01 01 00 06000000 01000000 09000000 01 01000000 " + round;
-        Golden.Check(new StorylineSectionListMessage.Response(ValueList.Of(section), 7), "01000000 " + sect + " 07000000");
-        Golden.Check(new SingleSectionStatsMessage.Response(section), sect);
-        Golden.Check(new SingleRoundStatsMessage.Push(Round), round);
-        Golden.Check(new UnlockSectionMessage.Push(true, 1, 2), "01 01000000 02000000");
-    }
-
-    [Fact]
-    public void Results_carry_their_payload_only_on_success()
-    {
-        Golden.Check(new SectionStarRewardMessage.Response(1, ValueList.Of(new StoryItem(500001, 100))), "01 01000000 21A10700 64000000");
-        Golden.Check(new SectionStarRewardMessage.Response(5, ValueList<StoryItem>.Empty), "05");
-        Golden.Check(new RapidStrikeMessage.Response(1, 2, 3, ValueList.Of(ValueList.Of(new RapidStrikeMessage.Reward(500001, 10)))),
-            "01 02000000 03000000 01000000 01000000 21A10700 0A000000");
-        Golden.Check(new RapidStrikeMessage.Response(3, 2, 0, ValueList<ValueList<RapidStrikeMessage.Reward>>.Empty), "03 02000000 00000000");
         Golden.Check(new PurchaseChallengeMessage.Response(1, 4), "01 04000000");
         Golden.Check(new PurchaseChallengeMessage.Response(3, 0), "03");
     }

@@ -26,7 +26,9 @@ public sealed class QuestSandboxTests : IDisposable
 
     private static TaskDataHander Store => ZRTaskMain.Instance.Data;
 
-    private void Arrive() => _road.Send(() => Store.TryFindTask(1001) != null && InterfaceStorylineSectionStats.Instance.LastInform != null,
+    private static InterfaceStorylineSectionStats Story => InterfaceStorylineSectionStats.Instance;
+
+    private void Arrive() => _road.Send(() => Store.TryFindTask(1001) != null && Story.DictionaryStorylineSection.Count > 0,
         CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
 
     private static AbstractBinaryMsgWriter Submit(emTaskType type, string answer) => CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)type, answer);
@@ -39,7 +41,7 @@ public sealed class QuestSandboxTests : IDisposable
         var seen = new List<string>();
         Store.RegistEvent((_, e) =>
         {
-            if (seen.Count == 0) seen.Add($"guide map {GuideSystem.Instance.GuideProgress?.Count}, chapters {InterfaceStorylineSectionStats.Instance.LastInform != null}");
+            if (seen.Count == 0) seen.Add($"guide map {GuideSystem.Instance.GuideProgress?.Count}, chapters {Story.DictionaryStorylineSection.Count > 0}");
         });
         Arrive();
         Assert.Equal([$"guide map {TaskTables.FemaleGuides.Values.Distinct().Count() + 2}, chapters False"], seen);
@@ -49,8 +51,7 @@ public sealed class QuestSandboxTests : IDisposable
             Assert.NotEmpty(Store.GetTaskList(type));
         Assert.Equal(emTaskState.QUESTCOMPLETED, Store.TryFindTask(5001)!.nState);
         Assert.Equal(TaskTargrType.RESEARCH, Store.TryFindTask(1001)!.TargetEvent!.m_enTarget);
-        var chapters = (RespondRefreshStorylineSectionStats)InterfaceStorylineSectionStats.Instance.LastInform!;
-        Assert.Equal(SandboxStory.Levels, chapters.DictionaryStorylineSection[SandboxStory.ChapterId].DictionaryRound.Keys);
+        Assert.Contains(SandboxStory.FirstChapter, Story.DictionaryStorylineSection.Keys);
     }
 
     [Fact]
@@ -158,18 +159,26 @@ public sealed class QuestSandboxTests : IDisposable
     public void Talk_choices_are_kept_once_and_a_played_talk_unlocks_its_round()
     {
         Arrive();
-        _road.Send(() => InterfaceStorylineSectionStats.Instance.LastInform is RespondFinishSelectDialogueAnswerStatus { IsValueUp: true },
-            MessageBody.Frame(new FinishSelectDialogueMessage.Request(1003403, 2)));
-        _road.Send(() => InterfaceStorylineSectionStats.Instance.LastInform is RespondFinishSelectDialogueAnswerStatus { IsValueUp: false },
-            MessageBody.Frame(new FinishSelectDialogueMessage.Request(1003403, 1)));
-        _road.Send(() => InterfaceStorylineSectionStats.Instance.LastInform is Dictionary<uint, DialogueAnswerStats>, MessageBody.Frame(new DialogueAnswerStatusMessage.Request()));
-        var answers = (Dictionary<uint, DialogueAnswerStats>)InterfaceStorylineSectionStats.Instance.LastInform!;
-        Assert.Equal(((byte)2, true), (answers[1003403].ChosedNumber, answers[1003403].WhetherAnswerChoose));
+        var told = new List<object?>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, new Observer(told));
+        _road.Send(() => told.Count == 2, MessageBody.Frame(new FinishSelectDialogueMessage.Request(1003403, 2)), MessageBody.Frame(new FinishSelectDialogueMessage.Request(1003403, 1)));
+        Assert.Equal([true, false], told);
+        _road.Send(() => Story.DictionaryDialogueAnswer.ContainsKey(1003403), MessageBody.Frame(new DialogueAnswerStatusMessage.Request()));
+        Assert.Equal(((byte)2, true), (Story.DictionaryDialogueAnswer[1003403].ChosedNumber, Story.DictionaryDialogueAnswer[1003403].WhetherAnswerChoose));
 
         _road.Send(() => _road.IgnoredCount == 1, RequestUnlockSingleStoryRoundData.Instance.Writer(999));
-        _road.Send(() => InterfaceStorylineSectionStats.Instance.LastInform is StoryRoundData { StoryRoundId: 100102, IsStoryRoundUnlock: true },
-            RequestUnlockSingleStoryRoundData.Instance.Writer(100102));
-        Assert.Contains(100102u, _road.Features.Story.StateOf(Role.Id).UnlockedRounds);
+        _road.Send(() => told.LastOrDefault() is StoryRoundData { StoryRoundId: 100002, IsStoryRoundUnlock: true }, RequestUnlockSingleStoryRoundData.Instance.Writer(100002));
+        Assert.Contains(100002u, _road.Features.StoryTalks.StateOf(Role.Id).UnlockedRounds);
+    }
+
+    private sealed class Observer(List<object?> told) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            // the client reuses one response object per message kind: a choice is kept as its value-up flag at arrival
+            if (type == (int)SectionStatsEnum.SELECTTALKOPTION) told.Add(((RespondFinishSelectDialogueAnswerStatus)obj!).IsValueUp);
+            else if (type == (int)SectionStatsEnum.UPDATESINGLEPLOTLEVEL) told.Add(obj);
+        }
     }
 
     [Fact]

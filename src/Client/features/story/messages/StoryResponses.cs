@@ -4,265 +4,74 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-// The story messages of modules 3 and 80: each reads its fields and hands itself to one operation of the story data.
-
-/// <summary>All chapter statuses (3, 1), then the current timed-drop period into the player record.</summary>
+/// <summary>The story chapters (3, 1): into the progress model; the on-the-hour slot into the player record.</summary>
 public sealed class RespondRefreshStorylineSectionStats : ResponseToLs
 {
-    public const string NoChaptersError = "服务端传来的章节数为0";
-
-    public readonly Dictionary<uint, StorylineSectionStats> DictionaryStorylineSection = new();
-
-    public RespondRefreshStorylineSectionStats() : base(StorylineSectionStatsMessage.Id) { }
+    public RespondRefreshStorylineSectionStats() : base(StorylineSectionStatsMessage.Id)
+    {
+    }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        var r = StorylineSectionListMessage.Response.Read(reader);
-        DictionaryStorylineSection.Clear();
-        if (r.Sections.Count == 0) GameDebugLog.LogError(NoChaptersError);
-        foreach (var s in r.Sections) DictionaryStorylineSection[s.SectionId] = StorylineSectionStatsReceiver.From(s);
-        UserInfo.Instance.CurOClockTimeId = r.PeriodId;
-        InterfaceStorylineSectionStats.Instance.InformRefreshStorylineSection(this);
+        var reply = StorylineSectionStatsMessage.Response.Read(reader);
+        UserInfo.Instance.CurOClockTimeId = reply.OClockTimeId;
+        InterfaceStorylineSectionStats.Instance.InformRefreshStorylineSection(reply.Chapters.Select(InterfaceStorylineSectionStats.FromMessage));
     }
 }
 
-/// <summary>A chapter unlocked (3, 2).</summary>
+/// <summary>A chapter cleared and the next unlocked (3, 2).</summary>
 public sealed class RespondUnlocksetStorylineSectionStats : ResponseToLs
 {
-    public bool WhetherImmediateDispalyNew;
-    public uint GoThroughStorylineSectionId;
-    public uint UnlocksetStorylineSectionId;
-
-    public RespondUnlocksetStorylineSectionStats() : base(UnlockSectionMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    public RespondUnlocksetStorylineSectionStats() : base(UnlockStorylineSectionMessage.Id)
     {
-        var p = UnlockSectionMessage.Push.Read(reader);
-        (WhetherImmediateDispalyNew, GoThroughStorylineSectionId, UnlocksetStorylineSectionId) = (p.Immediate, p.PassedSectionId, p.UnlockedSectionId);
-        InterfaceStorylineSectionStats.Instance.InformUnlockNewStorylineSection(this);
     }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        InterfaceStorylineSectionStats.Instance.InformUnlockNewStorylineSection(UnlockStorylineSectionMessage.Push.Read(reader));
 }
 
-/// <summary>A chapter's star reward (3, 3): the items only on success.</summary>
+/// <summary>A chapter's star reward claimed or refused (3, 3).</summary>
 public sealed class RespondAchieveStorylineSectionStarRewardStats : ResponseToLs
 {
-    public ReceiveChapterStarRewardReturnCode RetCode;
-    public readonly Dictionary<uint, uint> DictionaryReward = new();
-
-    public RespondAchieveStorylineSectionStarRewardStats() : base(SectionStarRewardMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    public RespondAchieveStorylineSectionStarRewardStats() : base(ChapterStarRewardMessage.Id)
     {
-        var r = SectionStarRewardMessage.Response.Read(reader);
-        RetCode = (ReceiveChapterStarRewardReturnCode)r.RetCode;
-        DictionaryReward.Clear();
-        foreach (var i in r.Items) DictionaryReward[i.ItemId] = i.Amount;
-        InterfaceStorylineSectionStats.Instance.InformAchieveGoThroughStorylineSectionReward(this);
     }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        InterfaceStorylineSectionStats.Instance.InformAchieveGoThroughStorylineSectionReward(ChapterStarRewardMessage.Response.Read(reader));
 }
 
-/// <summary>One chapter's status (3, 4).</summary>
+/// <summary>One chapter again (3, 4).</summary>
 public sealed class RespondRefreshOneStorylineSectionStats : ResponseToLs
 {
-    public StorylineSectionStats StorylineSectionStats = new();
-
-    public RespondRefreshOneStorylineSectionStats() : base(SingleSectionStatsMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    public RespondRefreshOneStorylineSectionStats() : base(SingleStorylineSectionMessage.Id)
     {
-        StorylineSectionStats = StorylineSectionStatsReceiver.From(SingleSectionStatsMessage.Response.Read(reader).Section);
-        InterfaceStorylineSectionStats.Instance.InformRefreshOneStorylineSection(this);
     }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        InterfaceStorylineSectionStats.Instance.InformRefreshOneStorylineSection(
+            InterfaceStorylineSectionStats.FromMessage(SingleStorylineSectionMessage.Push.Read(reader).Chapter));
 }
 
-/// <summary>One level's status (3, 5).</summary>
+/// <summary>One level again (3, 5).</summary>
 public sealed class RespondRefreshOddRoundStats : ResponseToLs
 {
-    public RoundStats RoundStats = new();
-
-    public RespondRefreshOddRoundStats() : base(SingleRoundStatsMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    public RespondRefreshOddRoundStats() : base(SingleStorylineRoundMessage.Id)
     {
-        RoundStats = StorylineSectionStatsReceiver.Round(SingleRoundStatsMessage.Push.Read(reader).Round);
-        InterfaceStorylineSectionStats.Instance.InformRefreshOneStorylineRound(this);
     }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        InterfaceStorylineSectionStats.Instance.InformRefreshOneStorylineRound(
+            InterfaceStorylineSectionStats.FromMessage(SingleStorylineRoundMessage.Push.Read(reader).Level));
 }
 
-/// <summary>A round's challenge count (3, 12).</summary>
-public sealed class RespondClearChallengeFrequencyStats : ResponseToLs
-{
-    public int RapidStrikeFrequency;
-
-    public RespondClearChallengeFrequencyStats() : base(ClearChallengeFrequencyMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        RapidStrikeFrequency = ClearChallengeFrequencyAnswer.Response.Read(reader).Frequency;
-        InterfaceStorylineSectionStats.Instance.ClearRapidStrikeFrequency(RapidStrikeFrequency);
-    }
-}
-
-/// <summary>A sweep (3, 13): both counts always, the runs' rewards only on success.</summary>
+/// <summary>A sweep's result (3, 13).</summary>
 public sealed class RespondRapidStrikeStats : ResponseToLs
 {
-    public SweepLevelReturnCode RetCode;
-    public int CurrentLeftOverFallingAmount;
-    public int CurrentLeftOverRapidStrikeAmount;
-    public int RapidStrikeRewardAmount;
-    public readonly List<RapidStrikeRewardGroupStats> RapidStrikeRewardGroupStatsList = new();
-
-    public RespondRapidStrikeStats() : base(RapidStrikeMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    public RespondRapidStrikeStats() : base(RapidStrikeMessage.Id)
     {
-        var r = RapidStrikeMessage.Response.Read(reader);
-        (RetCode, CurrentLeftOverFallingAmount, CurrentLeftOverRapidStrikeAmount) = ((SweepLevelReturnCode)r.RetCode, r.DropsLeft, r.SweepsLeft);
-        RapidStrikeRewardGroupStatsList.Clear();
-        RapidStrikeRewardAmount = r.Runs.Count;
-        foreach (var run in r.Runs)
-            RapidStrikeRewardGroupStatsList.Add(new RapidStrikeRewardGroupStats
-            {
-                RewardListAmount = run.Count,
-                RapidStrikeRewardStatsList = run.Select(i => new RapidStrikeRewardStats { RewardId = i.ItemId, RewardAmount = i.Amount }).ToList(),
-            });
-        InterfaceStorylineSectionStats.Instance.RapidStrike(this);
     }
-}
-
-/// <summary>The enemy formation of a level (3, 14); one that is not a bare robot asks for the rest (3, 20).</summary>
-public sealed class RespondRefreshEnemyBattleArrayStats : ResponseToLs
-{
-    public bool WhetherBareRobot;
-    public readonly Dictionary<int, uint> DictionaryEnemyBattleArray = new();
-
-    public RespondRefreshEnemyBattleArrayStats() : base(EnemyBattleArrayMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var p = EnemyBattleArrayMessage.Push.Read(reader);
-        WhetherBareRobot = p.BareRobot;
-        DictionaryEnemyBattleArray.Clear();
-        foreach (var e in p.Enemies) DictionaryEnemyBattleArray[e.Position] = e.RoleId;
-        InterfaceStorylineSectionStats.Instance.RefreshEnemyBattleArray(new Dictionary<int, uint>(DictionaryEnemyBattleArray));
-        if (!WhetherBareRobot) RespondAfterGetAnotherBattleArrayStats.Instance.Input();
-    }
-}
-
-/// <summary>A bought challenge (3, 15): the count left only on success.</summary>
-public sealed class RespondPurchaseNumberOfChallengeStats : ResponseToLs
-{
-    public BuyLevelChallengeNumReturnCode RetCode;
-    public int CurLeftOverNumberOfChallenge;
-
-    public RespondPurchaseNumberOfChallengeStats() : base(PurchaseChallengeMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = PurchaseChallengeMessage.Response.Read(reader);
-        (RetCode, CurLeftOverNumberOfChallenge) = ((BuyLevelChallengeNumReturnCode)r.RetCode, r.Left);
-        InterfaceStorylineSectionStats.Instance.InformPurchaseNumberOfChallenge(this);
-    }
-}
-
-/// <summary>A story level passed (3, 16).</summary>
-public sealed class RespondGoThroughStroyRoundStats : ResponseToLs
-{
-    public GoThroughStoryRoundStats GoThroughStoryRoundStats = new();
-
-    public RespondGoThroughStroyRoundStats() : base(GoThroughStoryRoundMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = GoThroughStoryRoundMessage.Response.Read(reader);
-        GoThroughStoryRoundStats = new GoThroughStoryRoundStats
-        {
-            RoundId = r.RoundId, RetCode = (ClearPlotLevelReturnCode)r.RetCode, WhetherUnlocksetNextRound = r.NextUnlocked,
-            GoThroughRoundAmount = r.Amount, WhetherIncreaseCoin = r.IncreaseCoin,
-        };
-        InterfaceStorylineSectionStats.Instance.GoThroughStoryRound(GoThroughStoryRoundStats);
-    }
-}
-
-/// <summary>A talk choice the server took (3, 17).</summary>
-public sealed class RespondFinishSelectDialogueAnswerStatus : ResponseToLs
-{
-    public bool IsValueUp;
-    public uint DialogueId;
-    public byte NumberOfOption;
-
-    public RespondFinishSelectDialogueAnswerStatus() : base(FinishSelectDialogueMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = FinishSelectDialogueMessage.Response.Read(reader);
-        (IsValueUp, DialogueId, NumberOfOption) = (r.IsValueUp, r.DialogueId, r.Option);
-        InterfaceStorylineSectionStats.Instance.InformFinishSelectDialogueAnswer(this);
-    }
-}
-
-/// <summary>The talk choices made (3, 18), by line id (a repeated line keeps the later answer).</summary>
-public sealed class RespondRefreshDialogueAnswerStatus : ResponseToLs
-{
-    public readonly Dictionary<uint, DialogueAnswerStats> DictionaryDialogueAnswer = new();
-
-    public RespondRefreshDialogueAnswerStatus() : base(DialogueAnswerStatusMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = DialogueAnswerStatusMessage.Response.Read(reader);
-        DictionaryDialogueAnswer.Clear();
-        foreach (var a in r.Answers)
-            DictionaryDialogueAnswer[a.DialogueId] = new DialogueAnswerStats { DialogueId = a.DialogueId, ChosedNumber = a.Option, WhetherAnswerChoose = a.Chosen };
-        InterfaceStorylineSectionStats.Instance.InformRefreshDialogueAnswerStats(new Dictionary<uint, DialogueAnswerStats>(DictionaryDialogueAnswer));
-    }
-}
-
-/// <summary>A level's quest check (3, 19).</summary>
-public sealed class RespondInspectRoundMissionStatus : ResponseToLs
-{
-    public CheckLevelTaskStateReturnCode RetCode;
-
-    public RespondInspectRoundMissionStatus() : base(InspectRoundMissionMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        RetCode = (CheckLevelTaskStateReturnCode)InspectRoundMissionMessage.Response.Read(reader).RetCode;
-        InterfaceStorylineSectionStats.Instance.InformInspectRoundMissionStatus(RetCode);
-    }
-}
-
-/// <summary>The replayable story chapters (80, 1).</summary>
-public sealed class ResponseUpdateStoryData : ResponseToLs
-{
-    public readonly Dictionary<uint, StoryChapterData> DicStoryChapter = new();
-
-    public ResponseUpdateStoryData() : base(StoryDataMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = StoryDataMessage.Response.Read(reader);
-        DicStoryChapter.Clear();
-        if (r.Chapters.Count == 0) GameDebugLog.LogError(RespondRefreshStorylineSectionStats.NoChaptersError);
-        foreach (var c in r.Chapters) DicStoryChapter[c.ChapterId] = StoryChapterDataReader.From(c);
-        InterfaceStorylineSectionStats.Instance.InformRefreshStoryStats(new Dictionary<uint, StoryChapterData>(DicStoryChapter));
-    }
-}
-
-/// <summary>One replayable story chapter (80, 2).</summary>
-public sealed class ResponseUpdateSingleStoryChapterData : ResponseToLs
-{
-    public ResponseUpdateSingleStoryChapterData() : base(SingleStoryChapterMessage.Id) { }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        InterfaceStorylineSectionStats.Instance.InformRefreshOneStorySectionStats(StoryChapterDataReader.From(SingleStoryChapterMessage.Response.Read(reader).Chapter));
-}
-
-/// <summary>One replayable story round (80, 3).</summary>
-public sealed class ResponseUpdateSingleStoryRoundData : ResponseToLs
-{
-    public ResponseUpdateSingleStoryRoundData() : base(SingleStoryRoundMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        InterfaceStorylineSectionStats.Instance.InformRefreshOneStoryRoundStats(StoryRoundDataReader.From(SingleStoryRoundMessage.Response.Read(reader).Round));
+        InterfaceStorylineSectionStats.Instance.RapidStrike(RapidStrikeMessage.Response.Read(reader));
 }

@@ -4,28 +4,23 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// The story of every role as far as the quests and talks need it: the sandbox's one chapter with
-/// its three levels (3, 1 when the role reaches the main scene and on request), the replayable
-/// chapters and rounds (80, 1 to 80, 3), the unlock of a round whose talk was played (80, 4, answered
-/// by 80, 3) and the talk choices (3, 17 stored and answered, 3, 18 listed).
+/// The story rounds and talks as far as the quests and talks need them: the replayable chapter and
+/// its rounds (80, 1 to 80, 3), the unlock of a round whose talk was played (80, 4, answered by
+/// 80, 3) and the talk choices (3, 17 stored and answered, 3, 18 listed).
 /// </summary>
-public sealed class SandboxStory : ISandboxFeature
+public sealed class SandboxStoryTalks : ISandboxFeature
 {
-    public const uint ChapterId = 1;
-    public const byte NormalKind = 1;
+    /// <summary>The replayable chapter: the first story chapter and its levels; the first level is open from the start.</summary>
+    public const uint ChapterId = SandboxStory.FirstChapter;
 
-    /// <summary>The levels of the sandbox's chapter; the first is open from the start.</summary>
-    public static readonly uint[] Levels = [100101, 100102, 100103];
-
-    /// <summary>The timed-drop period the chapter list names.</summary>
-    public const uint Period = 0;
+    public static readonly uint[] Levels = [100001, 100002, 100003];
 
     /// <summary>Most talk choices one role may keep.</summary>
     public const int MaxAnswers = 4096;
 
     private readonly SandboxServer _server;
 
-    public SandboxStory(SandboxServer server, IStoryStore? store = null)
+    public SandboxStoryTalks(SandboxServer server, IStoryStore? store = null)
     {
         _server = server;
         Store = store ?? new SqliteStoryStore(server.Database);
@@ -35,7 +30,6 @@ public sealed class SandboxStory : ISandboxFeature
 
     public void Attach()
     {
-        _server.RegisterGameHandler(StorylineSectionStatsMessage.Id, ChaptersAsked);
         _server.RegisterGameHandler(StoryDataMessage.Id, ReplayAsked);
         _server.RegisterGameHandler(SingleStoryChapterMessage.Id, ReplayChapterAsked);
         _server.RegisterGameHandler(SingleStoryRoundMessage.Id, ReplayRoundAsked);
@@ -48,20 +42,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     public StoryState StateOf(long roleId) => Store.Get(roleId, Start);
 
-    /// <summary>Sends the chapter list (3, 1).</summary>
-    public void PushChapters(SandboxSession session)
-    {
-        var rounds = Levels.Select((id, i) => new RoundRecord(ChapterId, id, i == 0, false, false, 0, 0, 5, 0));
-        var chapter = new StorylineSectionRecord(ChapterId, NormalKind, true, true, false, 0, ValueList<StarRewardRecord>.Empty, new ValueList<RoundRecord>(rounds));
-        session.Send(MessageBody.Frame(new StorylineSectionListMessage.Response(ValueList.Of(chapter), Period)));
-    }
-
-    private void ChaptersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
-    {
-        if (FeatureRequest.Read<StorylineSectionStatsMessage.Request>(_server, session, reader, static _ => null) != null) PushChapters(session);
-    }
-
-    private StoryChapterRecord Replay(StoryState state) =>
+    private static StoryChapterRecord Replay(StoryState state) =>
         new(ChapterId, true, new ValueList<StoryRoundRecord>(Levels.Select(l => new StoryRoundRecord(ChapterId, l, state.UnlockedRounds.Contains(l)))));
 
     private void ReplayAsked(SandboxSession session, AbstractBinaryMsgReader reader)
