@@ -57,6 +57,9 @@ public sealed class SandboxOptions
     /// <summary>How far a role is in the novice guide when it first enters (its progress is kept from then on).</summary>
     public SandboxGuideProfile GuideProfile { get; init; } = SandboxGuideProfile.GuideOff;
 
+    /// <summary>The court stroll's tables: companions, tasks, daily resets and their prices (none: no one may stroll).</summary>
+    public SandboxRambleTables RambleTables { get; init; } = SandboxRambleTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

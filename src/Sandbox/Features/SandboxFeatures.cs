@@ -17,7 +17,7 @@ public sealed class SandboxFeatures
         ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
         Notices = new SandboxMainNotices(server);
-        Court = new SandboxCourt(server);
+        Court = new SandboxCourt(server) { Bag = Bag };
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;

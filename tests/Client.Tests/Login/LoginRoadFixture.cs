@@ -31,6 +31,7 @@ public sealed class LoginRoadFixture : IDisposable
             SkinTables = SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
             ItemTables = itemTables ?? SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData),
+            RambleTables = SandboxRambleTables.FromFolder(ShippedAssets.CsvData),
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);

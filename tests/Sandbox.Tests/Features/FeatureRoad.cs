@@ -26,14 +26,14 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <param name="taskTables">The quest, guide and adventure tables (none by default).</param>
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
         SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null, SandboxTaskTables? taskTables = null,
-        SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff)
+        SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
             ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
         Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty,
             SkinTables = skinTables ?? SandboxSkinTables.Empty, ServantTables = servantTables ?? SandboxServantTables.Empty,
-            TaskTables = taskTables ?? SandboxTaskTables.Empty, GuideProfile = guideProfile });
+            TaskTables = taskTables ?? SandboxTaskTables.Empty, GuideProfile = guideProfile, RambleTables = rambleTables ?? SandboxRambleTables.Empty });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
