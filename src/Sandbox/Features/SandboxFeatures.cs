@@ -17,15 +17,19 @@ public sealed class SandboxFeatures
         ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
         Notices = new SandboxMainNotices(server);
-        Court = new SandboxCourt(server);
-        GuideProgress = new SandboxGuideProgress(server);
+        Court = new SandboxCourt(server) { Bag = Bag };
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
+        Story = new SandboxStory(server);
         Battle = new SandboxBattle(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, GuideProgress, Activities, Gm, Battle];
+        Guide = new SandboxGuide(server);
+        StoryTalks = new SandboxStoryTalks(server);
+        Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
+        Servants.NpcVisited += Quests.NpcVisited;
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -45,8 +49,6 @@ public sealed class SandboxFeatures
     /// <summary>The palace court: its red dots and the court stroll.</summary>
     public SandboxCourt Court { get; }
 
-    /// <summary>The novice guide's key steps the roles reported.</summary>
-    public SandboxGuideProgress GuideProgress { get; }
     public SandboxServants Servants { get; }
     public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }
@@ -54,8 +56,20 @@ public sealed class SandboxFeatures
     /// <summary>The operation activities: their web pages and the client's configuration uploads.</summary>
     public SandboxActivities Activities { get; }
 
+    /// <summary>The story chapters, their star rewards and sweeps.</summary>
+    public SandboxStory Story { get; }
+
     /// <summary>GM commands for the accounts marked as GM.</summary>
     public SandboxGm Gm { get; }
+
+    /// <summary>The novice guide's progress.</summary>
+    public SandboxGuide Guide { get; }
+
+    /// <summary>The replayable story rounds and the talk choices.</summary>
+    public SandboxStoryTalks StoryTalks { get; }
+
+    /// <summary>The quests and adventures.</summary>
+    public SandboxQuests Quests { get; }
 
     /// <summary>Skins are paid from the bag's money.</summary>
     private byte PaySkins(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>

@@ -65,8 +65,8 @@ public sealed class BroadcastTests : IDisposable
     }
 
     private const string Refresh = "3/1:";
-    private const string Open = "InterfaceStorylineSectionStats.OpenIntegralPointFallingRound";
-    private const string Shut = "InterfaceStorylineSectionStats.ShutWholeIntegralPointFallingRounds";
+    private const string Open = "story notice 10";
+    private const string Shut = "story notice 11";
 
     public static TheoryData<int, string, string, string[], string[]> Kinds => new()
     {
@@ -92,7 +92,7 @@ public sealed class BroadcastTests : IDisposable
         { 59, "", "", ["28/5:"], [] },
         { 60, "", "", ["26/43:"], [] },
         { 61, "", "", [], [] },
-        { 61, "", "stroll shown", [], ["DialogCourtRamble.GetRambleData"] },
+        { 61, "", "stroll shown", ["33/2:00000000"], [] },
         { 62, "", "", ["15/20:"], [] },
         { 80, "", "", ["22/3:"], [] },
         { 81, "", "", ["26/39:00"], [] },
@@ -126,10 +126,13 @@ public sealed class BroadcastTests : IDisposable
     public void Each_kind_sends_its_requests_in_order(int kind, string fields, string setup, string[] sends, string[] calls)
     {
         Setup(setup);
+        var story = new State.RecordingObserver();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, story);
         StandinCallLog.Clear();
         Broadcast(kind, fields);
         Assert.Equal(sends, _sent);
-        Assert.Equal(calls, StandinCallLog.Calls.Where(c => !c.Contains(".ShowDlg(", StringComparison.Ordinal)));
+        Assert.Equal(calls, StandinCallLog.Calls.Where(c => !c.Contains(".ShowDlg(", StringComparison.Ordinal))
+            .Concat(story.Calls.Select(c => "story notice " + c.Code)));
     }
 
     [Theory]

@@ -73,6 +73,23 @@ public sealed class MainNoticeTests : IDisposable
         Assert.True(MainData.IsFinish);
     }
 
+    /// <summary>The first gift offer is asked for past half of level 20 only; the daily one after it was answered, 30 minutes online on a new day.</summary>
+    [Theory]
+    [InlineData(20u, 600L, false, 0, 0)]
+    [InlineData(20u, 601L, false, 1, 0)]
+    [InlineData(19u, 1000L, false, 0, 0)]
+    [InlineData(20u, 601L, true, 0, 1)]
+    public void A_gift_offer_is_asked_for_by_the_level_and_the_time_online(uint level, long exp, bool firstAnswered, int firstAsks, int dailyAsks)
+    {
+        var u = UserInfo.Instance;
+        (u.dwUserLevel, u.i64NowExp, u.i64MaxExp) = (level, exp, 1200);
+        DialogPreferentialGiftsData.Instance.firstOnState = firstAnswered;
+        var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        activity.OnlineReward[DialogMain.OnlineRewardActivityId] = new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromMinutes(30) };
+        Main.UpdatePreferentialGiftsShow();
+        Assert.Equal((firstAsks, dailyAsks), (_f.Count(77, 22), _f.Count(77, 23)));
+    }
+
     private static DialogAchievementData Achievements => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
 
     private static void Completed(params uint[] ids)

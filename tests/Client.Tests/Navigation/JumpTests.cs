@@ -65,7 +65,7 @@ public class JumpTests
         // story levels asked of the story statistics
         { TaskTargrType.LEVELPASS, 0, 101, "tip:该章节尚未解锁" },
         { TaskTargrType.LEVELPASS, 0, 103, "call:InterfaceStorylineSection.OpenSectionRound(7, 103)" },
-        { TaskTargrType.LEVELPASS, 0, 105, "call:InterfaceStorylineSection.OpenNewestSectionRoundViaEnum(MASTER)" },
+        { TaskTargrType.LEVELPASS, 0, 105, "call:InterfaceStorylineSection.OpenNewestSectionRoundViaEnum(NORMAL)" },
         { TaskTargrType.LEVELPASSINTIME, 0, 106, "open:DialogBiography" },
         { TaskTargrType.LEVELPASS, 0, 999, "error:◆999 该导航关卡Id无效，请检查任务表" },
     };
@@ -75,11 +75,7 @@ public class JumpTests
     public void A_key_opens_what_its_row_names(TaskTargrType type, int research, uint executeId, string expected)
     {
         using var f = new NavFixture(LockedFunction);
-        var stats = InterfaceStorylineSectionStats.Instance;
-        stats.SetLevel(101, 1, new SceneTableData { Id = 7 });
-        stats.SetLevel(103, 3, new SceneTableData { Id = 7 });
-        stats.SetLevel(105, 5, new SceneTableData { Id = 9, sceneType = KindType.MASTER });
-        stats.SetLevel(106, 6, new SceneTableData { Id = 9 });
+        Story.StoryFixture.NavigationLevels();
         TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组\n3001,\"1,2\"\n"u8.ToArray());
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Bag, 0);
         Assert.True(NavFixture.Shown(typeof(DialogBag)));
@@ -338,7 +334,7 @@ public class JumpTests
     public void A_normal_round_of_a_task_is_marked_as_a_task_level()
     {
         using var f = new NavFixture();
-        InterfaceStorylineSectionStats.Instance.SetLevel(103, 3, new SceneTableData { Id = 7 });
+        Story.StoryFixture.NavigationLevels();
         f.Nav.JumpTo(TaskTargrType.LEVELPASS, ResearchType.None, 103);
         Assert.True(f.Nav.IsTaskLevel);
     }

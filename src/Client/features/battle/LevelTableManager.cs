@@ -64,15 +64,12 @@ public sealed class LevelTableManager : GameConfigurationManager<LevelTableManag
     }
 
     /// <summary>The scene row of a level's chapter; false without the level (else the scene table's answer).</summary>
-    public bool TryGetMapInfo(uint levelId, out StandinTableRow sceneRow)
+    public bool TryGetMapInfo(uint levelId, out SceneTableData sceneRow)
     {
         sceneRow = null!;
         return TryGetValue(levelId, out var level) && SceneTableManager.Instance.TryGetValue(level.mapInfoID, out sceneRow);
     }
 
     /// <summary>The art scene of a level's chapter, or the empty text when the level or its scene is missing.</summary>
-    public string GetArtSceneName(uint levelId) => TryGetMapInfo(levelId, out var scene) ? scene[SceneArtTitle] : string.Empty;
-
-    /// <summary>The scene table's title of the art scene name (the scene table is still read raw).</summary>
-    public const string SceneArtTitle = "场景名称";
+    public string GetArtSceneName(uint levelId) => TryGetMapInfo(levelId, out var scene) ? scene.artSceneName : string.Empty;
 }

@@ -5,8 +5,5 @@ namespace Client;
 
 public sealed class BiographyTableManager : StandinTableManager<BiographyTableManager> { }
 public sealed class BiographyLevelTableManager : StandinTableManager<BiographyLevelTableManager> { }
-public sealed class CourtRambleSceneTableManager : StandinTableManager<CourtRambleSceneTableManager> { }
 public sealed class MaterialChapterTableManager : StandinTableManager<MaterialChapterTableManager> { }
 public sealed class MaterialSmallChapterTableManager : StandinTableManager<MaterialSmallChapterTableManager> { }
-public sealed class CourtRambleTableManager : StandinTableManager<CourtRambleTableManager> { }
-public sealed class SceneTableManager : StandinTableManager<SceneTableManager> { }

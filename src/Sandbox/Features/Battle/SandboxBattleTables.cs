@@ -16,7 +16,7 @@ public sealed class SandboxBattleTables
     {
         var t = new SandboxBattleTables();
         foreach (var r in SandboxCsv.FileRows(folder, "scene_data.csv", log))
-            t.Chapters.Add(SandboxCsv.Uint(r, "编号"));
+            t.Chapters.Add(SandboxCsv.Uint(r, "场景编号"));
         foreach (var r in SandboxCsv.FileRows(folder, "guanka_base_data.csv", log))
         {
             uint id = SandboxCsv.Uint(r, "关卡编号");

@@ -11,7 +11,7 @@ namespace Client;
 /// </summary>
 public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
 {
-    public const uint CombatValueTextId = 10236, ExpLabelTextId = 10644, FriendApplyLabelTextId = 12146;
+    public const uint CombatValueTextId = 10236, ExpLabelTextId = 10644, FriendApplyLabelTextId = 12146, OpenFunctionCaptionTextId = 90938;
 
     /// <summary>The data types the screen observes, in the order it subscribes.</summary>
     public static readonly ImmutableArray<ZRDataType> ObservedTypes =
@@ -93,6 +93,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         m_TxtCombatValue.Content = Language(CombatValueTextId);
         m_TxtExpLabel.Content = Language(ExpLabelTextId);
         m_TxtFriendApplyLabel.Content = Language(FriendApplyLabelTextId);
+        m_TxtOpenFunction.Content = Language(OpenFunctionCaptionTextId);
         Prop_MainDlgManager.RegisterTask();
         BindButtons();
         Prop_MainDlgManager.Register(MainDlgManager.AvatarFunctionId, m_BtnHeadAvatar, m_ImgRedDotHeadAvatar, m_BtnHeadAvatar.Transform.Parent, OnPlayerClick);

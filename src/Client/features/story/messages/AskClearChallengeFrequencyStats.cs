@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in until its feature lands: clears a story round's challenge count (3, 12).</summary>
+/// <summary>Asks for a level's challenge count after the daily reset (3, 12).</summary>
 public sealed class AskClearChallengeFrequencyStats : RequestLogicCommand<AskClearChallengeFrequencyStats>
 {
     public AskClearChallengeFrequencyStats() : base(ClearChallengeFrequencyMessage.Id)

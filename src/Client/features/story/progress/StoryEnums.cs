@@ -1,0 +1,41 @@
+namespace Client;
+
+/// <summary>What changed in the story progress model (the notice codes of its data type).</summary>
+public enum SectionStatsEnum
+{
+    UPDATECHAPTER = 0,
+    UPDATESINGLECHAPTER = 1,
+    UPDATESINGLELEVEL = 2,
+    UNLOCKCHAPTER = 3,
+    RECEIVECLEARCHAPTERREWARDSUCCESS = 4,
+    RECEIVECLEARCHAPTERREWARDDEFEAT = 5,
+    CLEARPLOTLEVEL = 6,
+    UPDATESWEEPTIMES = 7,
+    SWEEPSUCCESS = 8,
+    SWEEPDEFEAT = 9,
+    OPENALLOCLOCKLEVEL = 10,
+    CLOSEALLOCLOCKLEVEL = 11,
+    CLOSETHISOCLOCKLEVEL = 12,
+    BUYLEVELCHALLENGENUMSUCCESS = 13,
+    BUYLEVELCHALLENGENUMDEFEAT = 14,
+    SELECTTALKOPTION = 15,
+    UPDATETALKOPTIONDATA = 16,
+    CHECKLEVELTASKSTATERETURN = 17,
+    UPDATEPLOT = 18,
+    UPDATESINGLEPLOTCHAPTER = 19,
+    UPDATESINGLEPLOTLEVEL = 20,
+}
+
+public enum ClearPlotLevelReturnCode : byte { VALID = 1, INVALIDID = 2, ISLOCK = 3, NOTPLOTLEVEL = 4, HASCLEAR = 5 }
+
+public enum ReceiveChapterStarRewardReturnCode : byte { Bingo = 1, InvalidId = 2, IsLock = 3, NoNeedStar = 4, HasReceived = 5, LackStar = 6, AccidentError = 7 }
+
+public enum SweepLevelReturnCode : byte
+{
+    VALID = 1, ADDCLEARAWARDERROR = 2, SWEEPTIMESLESS = 3, CONSTTABLEERROR = 4, SWEEPITEMLESS = 5, MONEYLESS = 6, LEVELNOCLEAR = 7,
+    LEVELTABLEERROR = 8, INVALIDID = 9, ITEMREDUCEERROR = 10, CONSUMEERROR = 11, TRANSFERERROR = 12, UNENOUGHSTAR = 13,
+}
+
+public enum BuyLevelChallengeNumReturnCode : byte { VALID = 1, INVALIDID = 2, GOLDLESS = 3, CONSTTABLEERROR = 4, BUYTIMESNOTENOUGH = 5 }
+
+public enum CheckLevelTaskStateReturnCode : byte { VALID = 1, INVALIDID = 2, CHAPTERLOCK = 3, LEVELLOCK = 4, SUBSTANDARD = 5 }

@@ -1,0 +1,120 @@
+using System.Text;
+using Client;
+using Protocol.Messages;
+
+namespace Client.Tests.Story;
+
+/// <summary>The chapter table and the story progress model.</summary>
+public sealed class StoryProgressTests : IDisposable
+{
+    private readonly State.StateFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private static void LoadScenes(string csv) => SceneTableManager.Instance.Load("scene_data", Encoding.UTF8.GetBytes(csv));
+
+    [Fact]
+    public void Star_columns_count_only_for_star_kinds_read_to_their_left()
+    {
+        StoryFixture.LoadTables([(1, 10, 3), (2, 10, 2), (3, 11, 3)], []);
+        LoadScenes("场景编号,场景类型,星级数量需求,通章奖励,奖励数量\n"
+            + "10,1,\"15,30\",\"[5,6/7]\",\"[1,2/3]\"\n"
+            + "11,3,\"15\",\"[5]\",\"[1]\"\n"
+            + "13,2,\"15,30\",\"[5]\",\"[1,2]\"\n");
+        LoadScenes("星级数量需求,通章奖励,奖励数量,场景编号,场景类型\n\"15\",\"[5]\",\"[1]\",12,1\n" + "15,[5],[1],10,1\n");
+        Assert.False(SceneTableManager.Instance.ContainsKey(11));
+        Assert.Empty(SceneTableManager.Instance[12].ListStarReward);
+
+        LoadScenes("场景编号,场景类型,星级数量需求,通章奖励,奖励数量\n"
+            + "10,1,\"15,30\",\"[5,6/7]\",\"[1,2/3]\"\n"
+            + "11,3,\"15\",\"[5]\",\"[1]\"\n"
+            + "13,2,\"15,30\",\"[5,6]\",\"[1]\"\n");
+        var normal = SceneTableManager.Instance[10];
+        Assert.Equal([15u, 30u], normal.ListStarReward.Select(s => s.NeedStar));
+        Assert.Equal([(5u, 1u), (6u, 2u)], normal.ListStarReward[0].DicReward.Select(p => (p.Key, p.Value)));
+        Assert.Equal([(7u, 3u)], normal.ListStarReward[1].DicReward.Select(p => (p.Key, p.Value)));
+        Assert.Empty(SceneTableManager.Instance[11].ListStarReward);
+        // Groups shorter than the thresholds give only the pairs that exist.
+        var shorter = SceneTableManager.Instance[13];
+        Assert.Equal([(5u, 1u)], shorter.ListStarReward[0].DicReward.Select(p => (p.Key, p.Value)));
+        Assert.Empty(shorter.ListStarReward[1].DicReward);
+        Assert.Equal([1u, 2u], normal.m_NewLevelDic.Keys);
+        Assert.Equal(5u, SceneTableManager.Instance.GetChapterTotalStar(10));
+        Assert.Equal(0u, SceneTableManager.Instance.GetChapterTotalStar(13));
+        Assert.All(SceneTableManager.Instance, p => Assert.Equal(("BattleScene", 1980u, 1140u), (p.Value.mapTemplateName, p.Value.sceneWidth, p.Value.sceneHeight)));
+    }
+
+    [Fact]
+    public void Defaults_follow_the_servers_order()
+    {
+        StoryFixture.LoadTables([(1, 30, 3), (2, 30, 3), (3, 30, 3), (4, 20, 3), (5, 40, 3)],
+            [(30, KindType.NORMAL), (20, KindType.NORMAL), (40, KindType.DIFFICULTY)]);
+        var stats = InterfaceStorylineSectionStats.Instance;
+        var observer = new State.RecordingObserver();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, observer);
+
+        stats.InformRefreshStorylineSection([
+            StoryFixture.Chapter(30, KindType.NORMAL, true, false, (1, true), (2, false), (3, true)),
+            StoryFixture.Chapter(20, KindType.NORMAL, true, true, (4, true)),
+            StoryFixture.Chapter(40, KindType.DIFFICULTY, false, false, (5, true)),
+        ]);
+
+        Assert.Equal(3u, stats.DictionaryStorylineSection[30].TacitRoundId);
+        Assert.Equal(4u, stats.DictionaryStorylineSection[20].TacitRoundId);
+        Assert.Equal(0u, stats.DictionaryStorylineSection[40].TacitRoundId);
+        Assert.Equal(20u, stats.DictionaryTacitStorylineSectionId[KindType.NORMAL]);
+        Assert.False(stats.DictionaryTacitStorylineSectionId.ContainsKey(KindType.DIFFICULTY));
+        Assert.Equal(20u, stats.CurrentOpenStorylineSectionId);
+        Assert.Same(stats.DictionaryStorylineSection[20], stats.CurrentStorylineSectionStats);
+
+        // A single update keeps the chapter's place and re-binds the open chapter to the new record.
+        var replaced = StoryFixture.Chapter(20, KindType.NORMAL, true, true, (4, true));
+        stats.InformRefreshOneStorylineSection(replaced);
+        stats.InformRefreshOneStorylineSection(StoryFixture.Chapter(99, KindType.NORMAL, true, false));
+        Assert.Equal([30u, 20u, 40u], stats.DictionaryStorylineSection.Keys);
+        Assert.Same(replaced, stats.CurrentStorylineSectionStats);
+        stats.InformRefreshOneStorylineRound(new RoundStats { StorylineSectionId = 30, RoundId = 77, WhetherRoundUnlockset = true });
+        Assert.Equal(3, stats.DictionaryStorylineSection[30].DictionaryRound.Count);
+        Assert.Equal([0, 1, 1, 2], observer.Calls.Select(c => c.Code));
+    }
+
+    public static TheoryData<uint, byte> JumpCases => new()
+    {
+        { 101, 1 }, // locked chapter
+        { 103, 3 }, // open level of a normal chapter
+        { 105, 5 }, // locked level of a normal chapter
+        { 106, 6 }, // biography
+        { 201, 4 }, // any level of an open difficulty chapter, listed or not
+        { 301, 0 }, // a chapter the server did not list
+        { 999, 0 }, // not a level
+    };
+
+    [Theory]
+    [MemberData(nameof(JumpCases))]
+    public void The_jump_test_answers_by_chapter_kind_and_lock(uint level, byte expected)
+    {
+        StoryFixture.LoadTables([(101, 8, 3), (103, 7, 3), (105, 7, 3), (106, 9, 3), (201, 5, 3), (301, 6, 3)],
+            [(7, KindType.NORMAL), (8, KindType.NORMAL), (9, KindType.BIOGRAPHY), (5, KindType.DIFFICULTY), (6, KindType.NORMAL)]);
+        InterfaceStorylineSectionStats.Instance.InformRefreshStorylineSection([
+            StoryFixture.Chapter(7, KindType.NORMAL, true, false, (103, true), (105, false)),
+            StoryFixture.Chapter(8, KindType.NORMAL, false, false, (101, false)),
+            StoryFixture.Chapter(5, KindType.DIFFICULTY, true, false),
+        ]);
+        Assert.Equal(expected, InterfaceStorylineSectionStats.Instance.WhetherCouldJump(level, out _));
+    }
+
+    [Fact]
+    public void A_failed_sweep_keeps_the_last_rewards_but_takes_the_counts()
+    {
+        var stats = InterfaceStorylineSectionStats.Instance;
+        var observer = new State.RecordingObserver();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, observer);
+        stats.RefreshCurrentRapidStrikeFrequency(10);
+        stats.RapidStrike(new RapidStrikeMessage.Response(1, 2, 3, ValueList.Of(new RapidStrikeMessage.Run(ValueList.Of((7u, 4))))));
+        Assert.Equal(0, stats.CurrentRapidStrikeFrequency);
+        stats.RapidStrike(new RapidStrikeMessage.Response(5, 1, 0, ValueList<RapidStrikeMessage.Run>.Empty));
+        Assert.Equal((1, 0), (stats.CurrentLeftOverFallingAmount, stats.CurrentLeftOverRapidStrikeAmount));
+        Assert.Equal(7u, Assert.Single(Assert.Single(stats.RapidStrikeRewardList).RapidStrikeRewardStatsList).RewardId);
+        Assert.Equal([8, 9], observer.Calls.Select(c => c.Code));
+    }
+}
