@@ -104,11 +104,13 @@ public static class GameStartup
         var items = tables == null ? SandboxItemTables.Empty : SandboxItemTables.FromFolder(tables);
         var skins = tables == null ? SandboxSkinTables.Empty : SandboxSkinTables.FromFolder(tables);
         var servantTables = tables == null ? SandboxServantTables.Empty : SandboxServantTables.FromFolder(tables);
+        var taskTables = tables == null ? SandboxTaskTables.Empty : SandboxTaskTables.FromFolder(tables);
         var battleTables = tables == null ? SandboxBattleTables.Empty : SandboxBattleTables.FromFolder(tables);
+        var rambleTables = tables == null ? SandboxRambleTables.Empty : SandboxRambleTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
-            BattleTables = battleTables,
+            BattleTables = battleTables, TaskTables = taskTables, RambleTables = rambleTables,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         SandboxFeatures.Attach(sandbox);

@@ -51,6 +51,15 @@ public sealed class SandboxOptions
     /// <summary>The servant tables the servants' figures are computed from (none: no servants).</summary>
     public SandboxServantTables ServantTables { get; init; } = SandboxServantTables.Empty;
 
+    /// <summary>The quest, guide and adventure tables the quests are decided by (none: no quests).</summary>
+    public SandboxTaskTables TaskTables { get; init; } = SandboxTaskTables.Empty;
+
+    /// <summary>How far a role is in the novice guide when it first enters (its progress is kept from then on).</summary>
+    public SandboxGuideProfile GuideProfile { get; init; } = SandboxGuideProfile.GuideOff;
+
+    /// <summary>The court stroll's tables: companions, tasks, daily resets and their prices (none: no one may stroll).</summary>
+    public SandboxRambleTables RambleTables { get; init; } = SandboxRambleTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

@@ -17,8 +17,7 @@ public sealed class SandboxFeatures
         ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
         Notices = new SandboxMainNotices(server);
-        Court = new SandboxCourt(server);
-        GuideProgress = new SandboxGuideProgress(server);
+        Court = new SandboxCourt(server) { Bag = Bag };
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
@@ -26,7 +25,11 @@ public sealed class SandboxFeatures
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server);
         Battle = new SandboxBattle(server);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, GuideProgress, Activities, Story, Gm, Battle];
+        Guide = new SandboxGuide(server);
+        StoryTalks = new SandboxStoryTalks(server);
+        Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
+        Servants.NpcVisited += Quests.NpcVisited;
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -46,8 +49,6 @@ public sealed class SandboxFeatures
     /// <summary>The palace court: its red dots and the court stroll.</summary>
     public SandboxCourt Court { get; }
 
-    /// <summary>The novice guide's key steps the roles reported.</summary>
-    public SandboxGuideProgress GuideProgress { get; }
     public SandboxServants Servants { get; }
     public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }
@@ -60,6 +61,15 @@ public sealed class SandboxFeatures
 
     /// <summary>GM commands for the accounts marked as GM.</summary>
     public SandboxGm Gm { get; }
+
+    /// <summary>The novice guide's progress.</summary>
+    public SandboxGuide Guide { get; }
+
+    /// <summary>The replayable story rounds and the talk choices.</summary>
+    public SandboxStoryTalks StoryTalks { get; }
+
+    /// <summary>The quests and adventures.</summary>
+    public SandboxQuests Quests { get; }
 
     /// <summary>Skins are paid from the bag's money.</summary>
     private byte PaySkins(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>

@@ -92,7 +92,7 @@ public sealed class BroadcastTests : IDisposable
         { 59, "", "", ["28/5:"], [] },
         { 60, "", "", ["26/43:"], [] },
         { 61, "", "", [], [] },
-        { 61, "", "stroll shown", [], ["DialogCourtRamble.GetRambleData"] },
+        { 61, "", "stroll shown", ["33/2:00000000"], [] },
         { 62, "", "", ["15/20:"], [] },
         { 80, "", "", ["22/3:"], [] },
         { 81, "", "", ["26/39:00"], [] },

@@ -30,6 +30,8 @@ public sealed class LoginRoadFixture : IDisposable
             ServantTables = servantTables ?? SandboxServantTables.Empty,
             SkinTables = SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
             ItemTables = itemTables ?? SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData),
+            RambleTables = SandboxRambleTables.FromFolder(ShippedAssets.CsvData),
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);

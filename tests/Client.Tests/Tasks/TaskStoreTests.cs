@@ -34,6 +34,14 @@ public sealed class TaskStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_accepted_offer_replaces_the_offered_record_instead_of_holding_the_quest_twice()
+    {
+        Store.AddNewTask(TaskFixture.Quest(5001, emTaskState.QUESTNO));
+        TaskFixture.Receive(new CmdCreTaskMessageData(), new CreateQuestMessage.Push(Rec(5001)));
+        Assert.Equal([(5001u, emTaskState.QUESTDOING)], Store.GetTaskList(emTaskType.LIFEEXP).Select(q => (q.id, q.nState)));
+    }
+
+    [Fact]
     public void A_type_never_seen_lists_nothing_and_then_has_no_first_quest()
     {
         Assert.Null(Store.GetTask(emTaskType.GROWUP));

@@ -62,22 +62,3 @@ public sealed class CourtSandboxTests : IDisposable
     }
 }
 
-/// <summary>The guide's key-step reports (1, 600) the building dialog sends.</summary>
-public sealed class GuideProgressSandboxTests : IDisposable
-{
-    private readonly FeatureRoad _road = new();
-
-    public void Dispose() => _road.Dispose();
-
-    [Fact]
-    public void Reported_key_steps_are_kept_per_role_and_a_bad_flag_is_dropped()
-    {
-        var guide = _road.Features.GuideProgress;
-        var bad = FeatureRoad.Raw(1, 600, w => { w.WriteUint32(20060); w.WriteUint8(2); });
-        _road.Send(() => guide.StepsOf(_road.RoleId).Count == 2, bad,
-            CmdGuideProgressMessageDataRequest.Instance.Writer(20050, true), CmdGuideProgressMessageDataRequest.Instance.Writer(20060, false));
-        Assert.Equal(new Dictionary<uint, bool> { [20050] = true, [20060] = false }, guide.StepsOf(_road.RoleId));
-        Assert.Equal(1, _road.IgnoredCount);
-        _road.AssertStillOpen();
-    }
-}

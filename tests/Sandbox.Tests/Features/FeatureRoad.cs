@@ -23,14 +23,17 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
 
     /// <param name="commands">Probes for some pairs; every other pair gets the game's own response class.</param>
     /// <param name="itemTables">The item tables the sandbox decides by (none by default).</param>
+    /// <param name="taskTables">The quest, guide and adventure tables (none by default).</param>
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
-        SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null)
+        SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null, SandboxTaskTables? taskTables = null,
+        SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
             ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
         Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty,
-            SkinTables = skinTables ?? SandboxSkinTables.Empty, ServantTables = servantTables ?? SandboxServantTables.Empty });
+            SkinTables = skinTables ?? SandboxSkinTables.Empty, ServantTables = servantTables ?? SandboxServantTables.Empty,
+            TaskTables = taskTables ?? SandboxTaskTables.Empty, GuideProfile = guideProfile, RambleTables = rambleTables ?? SandboxRambleTables.Empty });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);

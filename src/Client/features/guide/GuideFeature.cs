@@ -1,10 +1,12 @@
 namespace Client;
 
-/// <summary>The novice guide's registration: its step table, engine and prologue data are reset with the player record.</summary>
+/// <summary>The novice guide's registration: the progress messages; its step table, engine and prologue data are reset with the player record.</summary>
 public sealed class GuideFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<CmdGuideProgressMessageData>();
+        r.Response<CmdGuideProgressRefreshMessageData>();
         r.Reset(UserInfoResetStep.GuideStepTable, static () => GuideStepTableManager.Instance.RefreshQueue());
         r.Reset(UserInfoResetStep.GuideSystem, static () => { if (GuideSystem.HasInstance) GuideSystem.Instance.ResetAll(); });
         r.Reset(UserInfoResetStep.NoviceGuideData, static () => ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().Reset());

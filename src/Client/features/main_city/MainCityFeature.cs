@@ -17,6 +17,9 @@ public sealed class MainCityFeature : IClientFeature
         r.Response<CmdMainTipResponseData>();
         r.Response<CmdResponseHuangLi>();
         r.Response<CmdCourtMessageResponseData>();
+        r.Response<GetNpcRambleDataReader>();
+        r.Response<RambleTaskAccomplishReader>();
+        r.Response<ResetRambleTaskReader>();
         r.Broadcast(emRefreshFromPsType.COURTRAMBLERESETNUM, static _ =>
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogCourtRamble>()) ZRUIHelper.Instance.GetInstance<DialogCourtRamble>().GetRambleData();

@@ -4,7 +4,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The story chapters' registration: the hourly level broadcasts (each hour, one hour over, all
+/// The story chapters' registration: the story progress messages of modules 3 and 80, the hourly level broadcasts (each hour, one hour over, all
 /// over), the reset of the sweep counts and the biography reset; the jumps to the chapters, levels,
 /// biographies, material chapters and the plot review, the story levels' own rows; the biography,
 /// stroll, material, talk, NPC and scene tables.
@@ -18,7 +18,17 @@ public sealed class StoryFeature : IClientFeature
         r.Response<RespondAchieveStorylineSectionStarRewardStats>();
         r.Response<RespondRefreshOneStorylineSectionStats>();
         r.Response<RespondRefreshOddRoundStats>();
+        r.Response<RespondClearChallengeFrequencyStats>();
         r.Response<RespondRapidStrikeStats>();
+        r.Response<RespondRefreshEnemyBattleArrayStats>();
+        r.Response<RespondPurchaseNumberOfChallengeStats>();
+        r.Response<RespondGoThroughStroyRoundStats>();
+        r.Response<RespondFinishSelectDialogueAnswerStatus>();
+        r.Response<RespondRefreshDialogueAnswerStatus>();
+        r.Response<RespondInspectRoundMissionStatus>();
+        r.Response<ResponseUpdateStoryData>();
+        r.Response<ResponseUpdateSingleStoryChapterData>();
+        r.Response<ResponseUpdateSingleStoryRoundData>();
         for (var hour = emRefreshFromPsType.ZEROOCLOCKOPENLEVEL; hour <= emRefreshFromPsType.TWENTYFOUROCLOCKOPENLEVEL; hour++)
             r.Broadcast(hour, static reader =>
             {

@@ -5,7 +5,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The tasks and schedule's registration: the quest messages of module 15, the daily schedule and
+/// The tasks and schedule's registration: the quest messages of module 15 and the adventure messages of module 101, the daily schedule and
 /// quest resets, the task engine cleared with the player record, the jumps to the task, schedule, growth and adventure screens,
 /// and the adventure and quest tables.
 /// </summary>
@@ -40,6 +40,10 @@ public sealed class TaskFeature : IClientFeature
         r.Response<CmdQuestResetMessageData>();
         r.Response<CmdQuestFirstPullMessageData>();
         r.Response<CmdCreActivityTaskMessageData>();
+        r.Response<AdventureListReader>();
+        r.Response<AdventureTriggerReader>();
+        r.Response<AdventureFinishReader>();
+        r.Response<AdventureTriggerBackReader>();
         r.Reset(UserInfoResetStep.TaskMain, static () => { if (ZRTaskMain.HasInstance) ZRTaskMain.Instance.Clear(); });
         r.Table(GameDBBatch.EnterGame, 63, new GameDBTableEntry("qiyu_data", () => AdventureTableManager.Instance));
         r.Table(GameDBBatch.Role, 3, new GameDBTableEntry("mission_data", () => TaskDataManager.Instance, sexDependent: true));

@@ -37,6 +37,19 @@ public sealed class Dialogue : IDialoguePlayer
 
     public void SetUpDialogue() => StandinCallLog.Add("Dialogue.SetUpDialogue");
 
+    /// <summary>The stand-in types nothing: a tap passes one line; a tap with no line left ends the talk.</summary>
+    public void TapToViewDialogue()
+    {
+        if (!IsVisible) return;
+        if (Lines.Count > 1)
+        {
+            Lines.RemoveAt(0);
+            return;
+        }
+        Lines.Clear();
+        EndDialogue();
+    }
+
     public void RequestStoryDeblocking(uint talkGroupId) => RequestUnlockSingleStoryRoundData.SendForTalkGroup(talkGroupId);
 
     public void PreDialogueManGuide(uint talkGroupId, Action callBack) => Guide("PreDialogueManGuide", talkGroupId, callBack);

@@ -7,5 +7,3 @@ public sealed class BiographyTableManager : StandinTableManager<BiographyTableMa
 public sealed class BiographyLevelTableManager : StandinTableManager<BiographyLevelTableManager> { }
 public sealed class MaterialChapterTableManager : StandinTableManager<MaterialChapterTableManager> { }
 public sealed class MaterialSmallChapterTableManager : StandinTableManager<MaterialSmallChapterTableManager> { }
-public sealed class CourtRambleSceneTableManager : StandinTableManager<CourtRambleSceneTableManager> { }
-public sealed class CourtRambleTableManager : StandinTableManager<CourtRambleTableManager> { }

@@ -2,7 +2,7 @@ using Wq.Engine.Net;
 
 namespace Protocol.Messages;
 
-/// <summary>Reports a key step of the novice guide (1, 600).</summary>
+/// <summary>The novice guide's progress (1, 600): the whole map at login, or one key step reached.</summary>
 public static class GuideProgressMessage
 {
     public static readonly MessageId Id = new(1, 600);
@@ -27,6 +27,53 @@ public static class GuideProgressMessage
         {
             writer.WriteUint32(CruxStep);
             writer.WriteUint8(IsFinish ? (byte)1 : (byte)0);
+        }
+    }
+
+    /// <summary>One key step and its flag byte (finished only when it is 1).</summary>
+    public readonly record struct Step(uint CruxStep, byte Flag);
+
+    /// <summary>Server to client: i32 count (none below 0), then (u32 key step, u8 flag) per step.</summary>
+    public sealed record Push(ValueList<Step> Steps) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => GuideProgressMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader reader)
+        {
+            int count = MessageLists.CheckOrNone(reader, reader.ReadInt32(), 5);
+            var steps = new Step[count];
+            for (int i = 0; i < count; i++) steps[i] = new Step(reader.ReadUint32(), reader.ReadUint8());
+            return new Push(new ValueList<Step>(steps));
+        }
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteInt32(Steps.Count);
+            foreach (var s in Steps)
+            {
+                writer.WriteUint32(s.CruxStep);
+                writer.WriteUint8(s.Flag);
+            }
+        }
+    }
+}
+
+/// <summary>The server's view of one key step (1, 601).</summary>
+public static class GuideProgressRefreshMessage
+{
+    public static readonly MessageId Id = new(1, 601);
+
+    /// <summary>Server to client: u32 key step, u8 flag (finished only when it is 1).</summary>
+    public sealed record Push(uint CruxStep, byte Flag) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => GuideProgressRefreshMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint8());
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(CruxStep);
+            writer.WriteUint8(Flag);
         }
     }
 }

@@ -5,10 +5,13 @@ namespace Sandbox;
 
 /// <summary>
 /// The palace court: the court red dots (39, 1), kept per role, asked for whole or changed one at
-/// a time (a change is answered without the flags; the client sees it at its next refresh), and the
-/// palace-intrigue salary query (28, 5), answered "not taken today" (the sandbox pays no salary).
+/// a time (a change is answered without the flags; the client sees it at its next refresh); the
+/// palace-intrigue salary query (28, 5), answered "not taken today" (the sandbox pays no salary);
+/// and the court stroll (33, 2-4): the server keeps each role's plan with each companion, grants
+/// the chosen answer's rewards, takes one report per task, and resets a finished plan within the
+/// role's daily resets for its VIP level at the day's price.
 /// </summary>
-public sealed class SandboxCourt : ISandboxFeature
+public sealed partial class SandboxCourt : ISandboxFeature
 {
     private readonly SandboxServer _server;
 
@@ -27,6 +30,9 @@ public sealed class SandboxCourt : ISandboxFeature
     {
         _server.RegisterGameHandler(CourtMessage.Id, RedDots);
         _server.RegisterGameHandler(CheckCanGetSalaryMessage.Id, Salary);
+        _server.RegisterGameHandler(GetNpcRambleDataMessage.Id, RambleAsked);
+        _server.RegisterGameHandler(RambleTaskAccomplishMessage.Id, RambleReported);
+        _server.RegisterGameHandler(ResetRambleTaskMessage.Id, RambleReset);
     }
 
     /// <summary>The court of a role by its store id.</summary>

@@ -37,6 +37,9 @@ public sealed class SandboxServants : ISandboxFeature
 
     public IServantStore Store { get; }
 
+    /// <summary>Raised after a visit to a scene character is answered (the quests answer with the character's menu).</summary>
+    public event Action<SandboxSession, uint>? NpcVisited;
+
     /// <summary>Where fragment spends are paid from (none: the role holds no fragments).</summary>
     public SandboxBag? Bag { get; set; }
 
@@ -410,5 +413,6 @@ public sealed class SandboxServants : ISandboxFeature
         if (r == null) return;
         var (x, y) = Tables.Npcs[r.NpcId];
         session.Send(MessageBody.Frame(new NpcVisitMessage.Body(r.NpcId, x, y)));
+        NpcVisited?.Invoke(session, r.NpcId);
     }
 }

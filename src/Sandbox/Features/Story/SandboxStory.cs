@@ -89,6 +89,12 @@ public sealed class SandboxStory : ISandboxFeature
     private void ChaptersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<StorylineSectionStatsMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        PushChapters(session);
+    }
+
+    /// <summary>Sends a role's chapter list (3, 1), as on request (the quests send it when the role reaches the main scene).</summary>
+    public void PushChapters(SandboxSession session)
+    {
         var story = StoryOf(session);
         StorylineSectionStatsMessage.Response reply;
         lock (story)

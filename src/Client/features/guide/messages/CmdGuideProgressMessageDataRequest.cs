@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Reports a guide's key step to the server (1, 600).</summary>
+/// <summary>Reports a guide's key step to the server (1, 600); the server answers, if at all, with its refresh (1, 601).</summary>
 public sealed class CmdGuideProgressMessageDataRequest : RequestLogicCommand<CmdGuideProgressMessageDataRequest>
 {
     public CmdGuideProgressMessageDataRequest() : base(GuideProgressMessage.Id)
@@ -16,6 +16,9 @@ public sealed class CmdGuideProgressMessageDataRequest : RequestLogicCommand<Cmd
         new GuideProgressMessage.Request(cruxStep, isFinish).Write(w);
         return w;
     }
+
+    /// <summary>Sends the report of a key step.</summary>
+    public void Send(uint cruxStep, bool isFinish) => ClientContext.Send(Writer(cruxStep, isFinish));
 
     /// <summary>Reports the key step of a guide; a guide without a row is logged and nothing is sent.</summary>
     public static void SendByGuideId(uint guideId, bool isFinish)

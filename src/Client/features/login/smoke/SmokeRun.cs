@@ -23,14 +23,15 @@ public sealed record SmokeOptions
 /// The login road driven headless through the login screen's own controls: register a fresh
 /// account, sign in, pick another district, enter, create a role (or take the first), reach the
 /// main-scene stage, see the main screen show the player's record, open the options dialog from its settings button and close it again,
-/// open the bag from its entrance, open a gift pack there and return. Each step
+/// open the bag from its entrance, open a gift pack there and return, then follow the main-line
+/// quest the sandbox gave to its screen and return. Each step
 /// reached is printed; the answer is 0 back in the main city, or the number of the step that failed
 /// (its name and the reason are printed). A text id that the language table lacks, or a table that
 /// failed to load, fails the step during which it happened.
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -144,6 +145,14 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: retinue shows " + RetinueShows());
             foreach (var _ in Reach(18, null, LeftRetinue, "the main screen after the retinue")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(19, null, () => MainQuest() != null, "the sandbox's main-line quest in the task store")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
+            foreach (var _ in Reach(20, FollowMainQuest, () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(21, LeaveQuestScreen, () => !ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
+                    "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -290,6 +299,25 @@ public static class SmokeRun
             if (ZRUIHelper.Instance.DialogVisible<DialogReward>()) ZRUIHelper.Instance.GetInstance<DialogReward>().ShowDlg(false);
             var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
             bar.returnBtn.Press();
+            return true;
+        }
+
+        /// <summary>The main-line quest that leads to a feature, once the quest list is in.</summary>
+        private static stQuestInfo? MainQuest() =>
+            ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SYSTEM).FirstOrDefault(q => q.TargetEvent?.m_enTarget == TaskTargrType.RESEARCH);
+
+        /// <summary>The quest's go button: auto-navigation to its target.</summary>
+        private static bool FollowMainQuest()
+        {
+            var quest = MainQuest();
+            if (quest == null) return false;
+            ZRTaskMain.Instance.NavMain.AutoHandTask(quest);
+            return true;
+        }
+
+        private static bool LeaveQuestScreen()
+        {
+            Press(ZRUIHelper.Instance.GetInstance<DialogTask>(), "BackBtn");
             return true;
         }
 

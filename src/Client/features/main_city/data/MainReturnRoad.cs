@@ -10,7 +10,7 @@ public sealed class MainReturnRoad : IMainReturnRoad
     public bool IsNewChapterUnlock() => NewChapterUnlockDlg.IsNewChapterUnlock();
 
     public bool TryGetOpenSection(out SceneTableData section) =>
-        SceneTableManager.Instance.TryGetSceneTableData(InterfaceStorylineSectionStats.Instance.CurrentOpenStorylineSectionId, out section);
+        SceneTableManager.Instance.TryGetValue(InterfaceStorylineSectionStats.Instance.CurrentOpenStorylineSectionId, out section);
 
     public bool IsGuideCruxStepFinished(uint guideId) => GuideSystem.Instance.GetGuideCruxStepIsFinish(guideId);
 

@@ -24,6 +24,9 @@ public interface IDialoguePlayer
     /// <summary>Presents the current line, or its options for a choice line.</summary>
     void SetUpDialogue();
 
+    /// <summary>One tap on the screen: completes the typing line, else shows the next line, else ends the talk.</summary>
+    void TapToViewDialogue();
+
     /// <summary>Asks the server to unlock every story level whose talk is this group.</summary>
     void RequestStoryDeblocking(uint talkGroupId);
 

@@ -247,6 +247,49 @@ public sealed class InterfaceStorylineSectionStats : ZRBaseData
         Notify(SectionStatsEnum.UPDATETALKOPTIONDATA);
     }
 
+    /// <summary>The replayable story chapters by id.</summary>
+    public OrderedDictionary<uint, StoryChapterData> DicStoryChapter { get; set; } = new();
+
+    /// <summary>The enemy formation of the level about to be fought, by position.</summary>
+    public Dictionary<int, uint> DictionaryEnemyBattleArray { get; set; } = new();
+
+    /// <summary>Replaces the enemy formation with a copy (no notice).</summary>
+    public void RefreshEnemyBattleArray(Dictionary<int, uint> formation) => DictionaryEnemyBattleArray = new Dictionary<int, uint>(formation);
+
+    /// <summary>A plot level passed: on success the current level's talk is reported as watched (action 104).</summary>
+    public void GoThroughStoryRound(GoThroughStoryRoundStats stats)
+    {
+        if (stats.RetCode == ClearPlotLevelReturnCode.VALID && CurrentRoundSheetStats != null) DialogueHelper.DialogueMissionSampler(CurrentRoundSheetStats.TalkId);
+        Notify(SectionStatsEnum.CLEARPLOTLEVEL, stats);
+    }
+
+    public void InformFinishSelectDialogueAnswer(RespondFinishSelectDialogueAnswerStatus message) => Notify(SectionStatsEnum.SELECTTALKOPTION, message);
+
+    public void InformInspectRoundMissionStatus(CheckLevelTaskStateReturnCode code) => Notify(SectionStatsEnum.CHECKLEVELTASKSTATERETURN, code);
+
+    /// <summary>The replayable chapters, replaced by a copy of the answer's.</summary>
+    public void InformRefreshStoryStats(IEnumerable<StoryChapterData> chapters)
+    {
+        DicStoryChapter.Clear();
+        foreach (var c in chapters) DicStoryChapter[c.StoryChapterId] = c;
+        Notify(SectionStatsEnum.UPDATEPLOT);
+    }
+
+    /// <summary>One replayable chapter, replaced when known.</summary>
+    public void InformRefreshOneStorySectionStats(StoryChapterData chapter)
+    {
+        if (DicStoryChapter.ContainsKey(chapter.StoryChapterId)) DicStoryChapter[chapter.StoryChapterId] = chapter;
+        Notify(SectionStatsEnum.UPDATESINGLEPLOTCHAPTER, chapter);
+    }
+
+    /// <summary>One replayable round, replaced when its chapter and the round are known.</summary>
+    public void InformRefreshOneStoryRoundStats(StoryRoundData round)
+    {
+        if (DicStoryChapter.TryGetValue(round.StoryChapterId, out var chapter) && chapter.DicStoryRound.ContainsKey(round.StoryRoundId))
+            chapter.DicStoryRound[round.StoryRoundId] = round;
+        Notify(SectionStatsEnum.UPDATESINGLEPLOTLEVEL, round);
+    }
+
     /// <summary>Reports an action to the server: the numbers and the player's role id joined by "+".</summary>
     private static void Record(byte type, uint a, uint b, uint c) =>
         NetworkEngine.Instance.RecordPlayerAction(type, string.Join("+", new[] { a, b, c, UserInfo.Instance.LeadingRoleId }.Select(n => n.ToString(CultureInfo.InvariantCulture))));

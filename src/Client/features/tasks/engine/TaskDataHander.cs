@@ -70,9 +70,13 @@ public sealed class TaskDataHander : ZREventDispatcher
 
     public void Notify(ZREventArgs args) => DispatchEvent(args.eventType, args.data);
 
+    /// <summary>A quest given: stored in its type's list (in place of a record of the same id, so an accepted offer is held once).</summary>
     public void AddNewTask(stQuestInfo task)
     {
-        ListOf(task.questtype).Add(task);
+        var list = ListOf(task.questtype);
+        int held = list.FindIndex(q => q.id == task.id);
+        if (held >= 0) list[held] = task;
+        else list.Add(task);
         Notify(ZREventDispatchType.EVENT_TASK_NEWCREATE, [task]);
     }
 

@@ -1,0 +1,8 @@
+namespace Client;
+
+/// <summary>What the guide chain is told of one refreshed key step: the step and whether it is finished.</summary>
+public sealed class CruxStepGuide
+{
+    public uint CruxStep;
+    public bool IsFinish;
+}

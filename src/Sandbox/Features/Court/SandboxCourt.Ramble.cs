@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+public sealed partial class SandboxCourt
+{
+    /// <summary>Tasks in one stroll plan (fewer when the table has fewer).</summary>
+    public const int PlanSize = 4;
+
+    public const uint Accomplished = 1, NotAccomplished = 0;
+
+    private SandboxRambleTables Ramble => _server.Options.RambleTables;
+
+    /// <summary>Where the rewards go and the resets are paid from (none: nothing is granted and every reset is short of ingots).</summary>
+    public SandboxBag? Bag { get; set; }
+
+    private int Today => int.Parse(_server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+
+    private RamblePlan NewPlan(int sex) => new() { Tasks = Ramble.TasksOf(sex).Take(PlanSize).Select(t => t.Id).ToList() };
+
+    private RamblePlan PlanOf(CourtState court, uint npc, int sex)
+    {
+        if (!court.Plans.TryGetValue(npc, out var plan)) court.Plans[npc] = plan = NewPlan(sex);
+        return plan;
+    }
+
+    private void RollDay(CourtState court)
+    {
+        int today = Today;
+        if (court.ResetDay == today) return;
+        court.ResetDay = today;
+        court.ResetsToday = 0;
+    }
+
+    private GetNpcRambleDataMessage.Response Answer(uint npc, RamblePlan plan, uint resets) => new(npc, plan.CurrentTask, plan.Done, (uint)plan.Tasks.Count, resets,
+        new ValueList<GetNpcRambleDataMessage.Record>(plan.Records.Select(r => new GetNpcRambleDataMessage.Record(r.RankId, r.TaskSumNum,
+            new ValueList<GetNpcRambleDataMessage.Item>(r.Items.Select(i => new GetNpcRambleDataMessage.Item(i.ItemId, i.Count)))))));
+
+    /// <summary>A companion's plan (33, 2): it becomes the role's stroll companion and a repeat report is possible again.</summary>
+    private void RambleAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<GetNpcRambleDataMessage.Request>(_server, session, reader,
+            r => Ramble.Companions.Contains(r.NpcId) ? null : $"npc {r.NpcId} is no companion");
+        if (request == null) return;
+        var role = session.Role!;
+        var answer = Store.Update(role.Id, static () => new CourtState(), court =>
+        {
+            RollDay(court);
+            court.StrollNpc = request.NpcId;
+            court.ReportAwaitsFetch = false;
+            return Answer(request.NpcId, PlanOf(court, request.NpcId, role.Sex), court.ResetsToday);
+        });
+        session.Send(MessageBody.Frame(answer));
+    }
+
+    /// <summary>
+    /// A task's answer (33, 3): for the stroll companion, an answer the task has, a plan not done,
+    /// and no report since the last fetch; then the answer's rewards are granted and the plan moves on.
+    /// Anything else is answered "not done".
+    /// </summary>
+    private void RambleReported(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<RambleTaskAccomplishMessage.Request>(_server, session, reader,
+            static r => r.OptionId is 1 or 2 ? null : $"option {r.OptionId}");
+        if (request == null) return;
+        var role = session.Role!;
+        var granted = Store.Update(role.Id, static () => new CourtState(), court =>
+        {
+            if (request.NpcId != court.StrollNpc || court.ReportAwaitsFetch || !court.Plans.TryGetValue(request.NpcId, out var plan) || plan.AllDone)
+                return null;
+            var task = Ramble.TasksOf(role.Sex).FirstOrDefault(t => t.Id == plan.CurrentTask);
+            var answer = request.OptionId == 1 ? task?.One : task?.Two;
+            if (answer == null) return null;
+            var items = Draw(answer);
+            plan.Done++;
+            plan.Records.Add(new RambleRecord(plan.Done, (uint)plan.Tasks.Count, items));
+            court.ReportAwaitsFetch = true;
+            return items;
+        });
+        if (granted != null && Bag != null)
+            foreach (var (item, count) in granted) Bag.Grant(role.Id, item, count);
+        session.Send(MessageBody.Frame(new RambleTaskAccomplishMessage.Response((byte)(granted != null ? Accomplished : NotAccomplished))));
+    }
+
+    /// <summary>The items an answer grants: all of them, or that many drawn at random without repeats.</summary>
+    private static List<(uint ItemId, uint Count)> Draw(SandboxRambleAnswer answer)
+    {
+        var items = answer.Items.Where(i => i.Count > 0).ToList();
+        if (answer.RandomPicks <= 0 || answer.RandomPicks >= items.Count) return items;
+        var picked = new List<(uint, uint)>();
+        while (picked.Count < answer.RandomPicks)
+        {
+            int i = RandomNumberGenerator.GetInt32(items.Count);
+            picked.Add(items[i]);
+            items.RemoveAt(i);
+        }
+        return picked;
+    }
+
+    /// <summary>
+    /// A reset (33, 4) of the stroll companion's finished plan: refused with 2 when the day's resets
+    /// for the role's VIP level (three at most) are used, with 3 when the ingots fall short of the
+    /// day's price; otherwise the price is paid and the plan starts again. An unfinished plan is
+    /// not reset (the request is dropped).
+    /// </summary>
+    private void RambleReset(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<ResetRambleTaskMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        var role = session.Role!;
+        var court = CourtOf(role.Id);
+        if (request.NpcId != court.StrollNpc || !court.Plans.TryGetValue(request.NpcId, out var plan) || !plan.AllDone)
+        {
+            session.Ignore("request (33,4) ignored: no finished stroll plan with that companion");
+            return;
+        }
+        uint used = court.ResetDay == Today ? court.ResetsToday : 0;
+        uint vip = _server.RoleInfo.StateOf(role.Id).VipLevel;
+        uint allowed = Math.Min(Ramble.ResetsByVip.GetValueOrDefault(vip), (uint)MaxResetsADay);
+        byte result;
+        if (used >= allowed || used >= Ramble.ResetPrices.Count) result = ResetRambleTaskMessage.VipInsufficient;
+        else if (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, Ramble.ResetPrices[(int)used])], out _)) result = ResetRambleTaskMessage.IngotInsufficient;
+        else
+        {
+            Store.Update(role.Id, static () => new CourtState(), c =>
+            {
+                RollDay(c);
+                c.ResetsToday++;
+                c.Plans[request.NpcId] = NewPlan(role.Sex);
+                c.ReportAwaitsFetch = false;
+                return true;
+            });
+            result = ResetRambleTaskMessage.Succeed;
+        }
+        session.Send(MessageBody.Frame(new ResetRambleTaskMessage.Response(result)));
+    }
+
+    public const int MaxResetsADay = 3;
+}

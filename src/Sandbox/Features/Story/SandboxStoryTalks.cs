@@ -1,0 +1,102 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The story rounds and talks as far as the quests and talks need them: the replayable chapter and
+/// its rounds (80, 1 to 80, 3), the unlock of a round whose talk was played (80, 4, answered by
+/// 80, 3) and the talk choices (3, 17 stored and answered, 3, 18 listed).
+/// </summary>
+public sealed class SandboxStoryTalks : ISandboxFeature
+{
+    /// <summary>The replayable chapter: the first story chapter and its levels; the first level is open from the start.</summary>
+    public const uint ChapterId = SandboxStory.FirstChapter;
+
+    public static readonly uint[] Levels = [100001, 100002, 100003];
+
+    /// <summary>Most talk choices one role may keep.</summary>
+    public const int MaxAnswers = 4096;
+
+    private readonly SandboxServer _server;
+
+    public SandboxStoryTalks(SandboxServer server, IStoryStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteStoryStore(server.Database);
+    }
+
+    public IStoryStore Store { get; }
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(StoryDataMessage.Id, ReplayAsked);
+        _server.RegisterGameHandler(SingleStoryChapterMessage.Id, ReplayChapterAsked);
+        _server.RegisterGameHandler(SingleStoryRoundMessage.Id, ReplayRoundAsked);
+        _server.RegisterGameHandler(UnlockStoryRoundMessage.Id, Unlock);
+        _server.RegisterGameHandler(FinishSelectDialogueMessage.Id, Choose);
+        _server.RegisterGameHandler(DialogueAnswerStatusMessage.Id, AnswersAsked);
+    }
+
+    private static StoryState Start() => new() { UnlockedRounds = [Levels[0]] };
+
+    public StoryState StateOf(long roleId) => Store.Get(roleId, Start);
+
+    private static StoryChapterRecord Replay(StoryState state) =>
+        new(ChapterId, true, new ValueList<StoryRoundRecord>(Levels.Select(l => new StoryRoundRecord(ChapterId, l, state.UnlockedRounds.Contains(l)))));
+
+    private void ReplayAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<StoryDataMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        session.Send(MessageBody.Frame(new StoryDataMessage.Response(ValueList.Of(Replay(StateOf(session.Role!.Id))))));
+    }
+
+    private void ReplayChapterAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<SingleStoryChapterMessage.Request>(_server, session, reader, static m => m.ChapterId == ChapterId ? null : $"chapter {m.ChapterId}") == null) return;
+        session.Send(MessageBody.Frame(new SingleStoryChapterMessage.Response(Replay(StateOf(session.Role!.Id)))));
+    }
+
+    private void ReplayRoundAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<SingleStoryRoundMessage.Request>(_server, session, reader, static m => Levels.Contains(m.RoundId) ? null : $"round {m.RoundId}");
+        if (r == null) return;
+        bool unlocked = StateOf(session.Role!.Id).UnlockedRounds.Contains(r.RoundId);
+        session.Send(MessageBody.Frame(new SingleStoryRoundMessage.Response(new StoryRoundRecord(ChapterId, r.RoundId, unlocked))));
+    }
+
+    private void Unlock(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<UnlockStoryRoundMessage.Request>(_server, session, reader, static m => Levels.Contains(m.LevelId) ? null : $"level {m.LevelId}");
+        if (r == null) return;
+        Store.Update(session.Role!.Id, Start, state => state.UnlockedRounds.Add(r.LevelId));
+        session.Send(MessageBody.Frame(new SingleStoryRoundMessage.Response(new StoryRoundRecord(ChapterId, r.LevelId, true))));
+    }
+
+    private void Choose(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<FinishSelectDialogueMessage.Request>(_server, session, reader,
+            static m => m.DialogueId == 0 ? "line 0" : m.Option is < 1 or > 2 ? $"option {m.Option}" : null);
+        if (r == null) return;
+        bool? first = Store.Update(session.Role!.Id, Start, state =>
+        {
+            if (state.Answers.ContainsKey(r.DialogueId)) return false;
+            if (state.Answers.Count >= MaxAnswers) return (bool?)null;
+            state.Answers[r.DialogueId] = r.Option;
+            return true;
+        });
+        if (first == null)
+        {
+            session.Ignore($"request (3,17) ignored: the role already keeps {MaxAnswers} answers");
+            return;
+        }
+        session.Send(MessageBody.Frame(new FinishSelectDialogueMessage.Response(first.Value, r.DialogueId, r.Option)));
+    }
+
+    private void AnswersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<DialogueAnswerStatusMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var answers = StateOf(session.Role!.Id).Answers.Select(a => new DialogueAnswerStatusMessage.Answer(a.Key, a.Value, true));
+        session.Send(MessageBody.Frame(new DialogueAnswerStatusMessage.Response(new ValueList<DialogueAnswerStatusMessage.Answer>(answers))));
+    }
+}

@@ -1,0 +1,91 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>Where a new role stands in the novice guide.</summary>
+public enum SandboxGuideProfile
+{
+    /// <summary>Every key step finished.</summary>
+    GuideOff,
+
+    /// <summary>No key step finished: the prologue starts.</summary>
+    NewRole,
+
+    /// <summary>The prologue's first guides and the two guide battles behind it.</summary>
+    AfterBattles,
+}
+
+/// <summary>
+/// The novice guide's progress of every role: the whole map (1, 600) when the role reaches the
+/// main scene, and each reported key step stored and echoed (1, 601). A new role's map holds the
+/// key step of every guide of its sex and the two steps outside the guides (10154, 10162), set by
+/// the server's profile; a report adds any other step (at most <see cref="MaxStepsPerRole"/>). A
+/// report of step 0 or with a flag other than 0 or 1 is ignored.
+/// </summary>
+public sealed class SandboxGuide : ISandboxFeature
+{
+    /// <summary>Key steps reported outside the guide table: the edict step and the chapter-list step.</summary>
+    public static readonly uint[] ExtraKeySteps = [10154, 10162];
+
+    /// <summary>The guides finished by <see cref="SandboxGuideProfile.AfterBattles"/>.</summary>
+    public static readonly uint[] GuidesBeforeBattles = [10001, 10055, 10002, 10003, 10056, 10004];
+
+    public const int MaxStepsPerRole = 4096;
+
+    private readonly SandboxServer _server;
+
+    public SandboxGuide(SandboxServer server, IGuideStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteGuideStore(server.Database);
+    }
+
+    public IGuideStore Store { get; }
+
+    public void Attach() => _server.RegisterGameHandler(GuideProgressMessage.Id, Report);
+
+    /// <summary>The starting map of a role of this sex under the server's profile.</summary>
+    public GuideState Start(int sex)
+    {
+        var guides = _server.Options.TaskTables.GuidesOf(sex);
+        var profile = _server.Options.GuideProfile;
+        var finishedEarly = GuidesBeforeBattles.Where(guides.ContainsKey).Select(g => guides[g]).ToHashSet();
+        var state = new GuideState();
+        foreach (uint step in guides.Values.Where(s => s != 0).Concat(ExtraKeySteps))
+            state.Steps[step] = profile == SandboxGuideProfile.GuideOff || (profile == SandboxGuideProfile.AfterBattles && finishedEarly.Contains(step));
+        return state;
+    }
+
+    public GuideState StateOf(RoleRecord role) => Store.Get(role.Id, () => Start(role.Sex));
+
+    /// <summary>The key steps of a role (by store id) and their flags; a role not seen yet starts as a female one (the only sex roles are created with).</summary>
+    public IReadOnlyDictionary<uint, bool> StepsOf(long roleId) => Store.Get(roleId, () => Start(SandboxTaskTables.FemaleSex)).Steps;
+
+    /// <summary>Sends a role's whole map (1, 600).</summary>
+    public void PushMap(SandboxSession session)
+    {
+        var state = StateOf(session.Role!);
+        session.Send(MessageBody.Frame(new GuideProgressMessage.Push(new ValueList<GuideProgressMessage.Step>(
+            state.Steps.Select(p => new GuideProgressMessage.Step(p.Key, p.Value ? (byte)1 : (byte)0))))));
+    }
+
+    private void Report(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<GuideProgressMessage.Request>(_server, session, reader, static m => m.CruxStep == 0 ? "key step 0" : null);
+        if (r == null) return;
+        var role = session.Role!;
+        bool kept = Store.Update(role.Id, () => Start(role.Sex), state =>
+        {
+            if (!state.Steps.ContainsKey(r.CruxStep) && state.Steps.Count >= MaxStepsPerRole) return false;
+            state.Steps[r.CruxStep] = r.IsFinish;
+            return true;
+        });
+        if (!kept)
+        {
+            session.Ignore($"request (1,600) ignored: the role already keeps {MaxStepsPerRole} guide steps");
+            return;
+        }
+        session.Send(MessageBody.Frame(new GuideProgressRefreshMessage.Push(r.CruxStep, r.IsFinish ? (byte)1 : (byte)0)));
+    }
+}

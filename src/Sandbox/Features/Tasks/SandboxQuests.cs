@@ -1,0 +1,298 @@
+using System.Globalization;
+using System.Xml.Linq;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The quests and adventures of every role, kept by the server: the client never creates one.
+/// When the role reaches the main scene (1, 500) it gets the guide map (1, 600), its quest list
+/// (15, 1) and the chapter list (3, 1), in that order. A submit (15, 2) accepts an offered quest
+/// (15, 3 in state 1) or hands in a completed one (15, 5, its rewards into the bag, then 15, 3 for
+/// each next quest); a submit of a quest the role does not hold, or of one not ready, is refused.
+/// An NPC visit completes the NPC-visit quests that lead to that NPC (15, 4) and sends its menu of
+/// quests to accept or hand in (15, 6). The main line again (15, 8), the daily reset of the four
+/// reset types (15, 20), activity quests (15, 22), the adventure list (101, 26), the trigger of
+/// adventure 1015 on action "0+80" (101, 11, its first quest, the list again) and a finished
+/// adventure quest (101, 107) are answered; <see cref="Progress"/> moves a quest on as the game would.
+/// </summary>
+public sealed class SandboxQuests : ISandboxFeature
+{
+    /// <summary>The quests a new role starts with, and their states.</summary>
+    public static readonly (uint Id, byte State)[] StartQuests =
+    [
+        (1001, SandboxQuest.Doing), (5001, SandboxQuest.Completed), (5002, SandboxQuest.Offered), (2001, SandboxQuest.Doing),
+        (3001, SandboxQuest.Doing), (10101, SandboxQuest.Doing), (7001, SandboxQuest.Doing), (7002, SandboxQuest.Doing),
+        (7003, SandboxQuest.Doing), (8001, SandboxQuest.Doing), (8002, SandboxQuest.Doing),
+    ];
+
+    /// <summary>The types of the daily reset.</summary>
+    public static readonly byte[] ResetTypes = [2, 7, 3, 10];
+
+    /// <summary>The adventure the guide fires with action 5 "0+80".</summary>
+    public const uint GuideAdventure = 1015;
+
+    public const string GuideAdventureAction = "0+80";
+
+    /// <summary>Most activity quests one request may ask for, and most rewards each may list.</summary>
+    public const int MaxActivityQuests = 32, MaxActivityRewards = 16;
+
+    /// <summary>Most quests a role may hold.</summary>
+    public const int MaxQuests = 512;
+
+    private readonly SandboxServer _server;
+    private readonly SandboxGuide _guide;
+    private readonly SandboxStory _story;
+
+    public SandboxQuests(SandboxServer server, SandboxGuide guide, SandboxStory story, IQuestStore? store = null)
+    {
+        _server = server;
+        _guide = guide;
+        _story = story;
+        Store = store ?? new SqliteQuestStore(server.Database);
+    }
+
+    public IQuestStore Store { get; }
+
+    /// <summary>Where the rewards of handed-in quests go (none: they are not paid).</summary>
+    public SandboxBag? Bag { get; set; }
+
+    private SandboxTaskTables Tables => _server.Options.TaskTables;
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(RoleInSuccessMessage.Id, Arrived);
+        _server.RegisterGameHandler(SubmitTaskMessage.Id, Submit);
+        _server.RegisterGameHandler(QuestRefreshMessage.Id, Refresh);
+        _server.RegisterGameHandler(QuestResetMessage.Id, Reset);
+        _server.RegisterGameHandler(CreateActivityQuestMessage.Id, CreateActivity);
+        _server.RegisterGameHandler(AdventureListMessage.Id, AdventuresAsked);
+        _server.RegisterGameHandler(AdventureTaskFinishMessage.Id, AdventureFinished);
+        _server.ActionRecorded -= Action;
+        _server.ActionRecorded += Action;
+    }
+
+    private IReadOnlyDictionary<uint, SandboxQuestRow> RowsOf(RoleRecord role) => Tables.QuestsOf(role.Sex);
+
+    private QuestState Start(RoleRecord role)
+    {
+        var rows = RowsOf(role);
+        var state = new QuestState();
+        foreach (var (id, st) in StartQuests)
+            if (rows.TryGetValue(id, out var row)) state.Quests.Add(New(row, st));
+        return state;
+    }
+
+    private static SandboxQuest New(SandboxQuestRow row, byte state) => new() { Id = row.Id, Type = row.Type, State = state, MaxProgress = row.MaxProgress };
+
+    public QuestState StateOf(RoleRecord role) => Store.Get(role.Id, () => Start(role));
+
+    private T Change<T>(RoleRecord role, Func<QuestState, T> change) => Store.Update(role.Id, () => Start(role), change);
+
+    private static QuestRecord Rec(SandboxQuest q) => new(q.Id, q.State, q.Progress);
+
+    private SandboxSession? SessionOf(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
+
+    private void Arrived(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<RoleInSuccessMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        _guide.PushMap(session);
+        var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
+        session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
+        _story.PushChapters(session);
+    }
+
+    /// <summary>What a submit did: the records to send, or why it was refused.</summary>
+    private sealed record Outcome(string? Refused, List<BinaryMsgWriter> Pushes, List<(uint Item, uint Count)> Rewards);
+
+    private void Submit(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<SubmitTaskMessage.Body>(_server, session, reader,
+            static m => m.Answer.Length is 0 or > 10 || !uint.TryParse(m.Answer, NumberStyles.None, CultureInfo.InvariantCulture, out _) ? "answer is no quest id" : null);
+        if (r == null) return;
+        uint id = uint.Parse(r.Answer, NumberStyles.None, CultureInfo.InvariantCulture);
+        var role = session.Role!;
+        var rows = RowsOf(role);
+        var outcome = Change(role, state =>
+        {
+            var quest = state.Find(id);
+            if (quest == null) return new Outcome($"quest {id} is not the role's", [], []);
+            if (quest.Type != r.QuestType) return new Outcome($"quest {id} is of type {quest.Type}, not {r.QuestType}", [], []);
+            var pushes = new List<BinaryMsgWriter>();
+            if (quest.State == SandboxQuest.Offered)
+            {
+                quest.State = SandboxQuest.Doing;
+                pushes.Add(MessageBody.Frame(new CreateQuestMessage.Push(Rec(quest))));
+                return new Outcome(null, pushes, []);
+            }
+            if (quest.State != SandboxQuest.Completed) return new Outcome($"quest {id} is not completed", [], []);
+            state.Quests.Remove(quest);
+            if (quest.Type == SandboxTaskTables.AdventureType) MarkAdventureQuest(state, id);
+            pushes.Add(MessageBody.Frame(new QuestFinishMessage.Push(id, SandboxQuest.Finished)));
+            rows.TryGetValue(id, out var row);
+            foreach (uint next in row == null ? [] : row.NextGroup.Prepend(row.Next))
+            {
+                if (next == 0 || !rows.TryGetValue(next, out var nextRow) || state.Find(next) != null) continue;
+                var given = New(nextRow, SandboxQuest.Doing);
+                state.Quests.Add(given);
+                pushes.Add(MessageBody.Frame(new CreateQuestMessage.Push(Rec(given))));
+            }
+            return new Outcome(null, pushes, row?.Rewards.ToList() ?? []);
+        });
+        if (outcome.Refused != null)
+        {
+            session.Ignore("request (15,2) refused: " + outcome.Refused);
+            return;
+        }
+        foreach (var (item, count) in outcome.Rewards) Bag?.Grant(role.Id, item, count);
+        foreach (var push in outcome.Pushes) session.Send(push);
+    }
+
+    private static void MarkAdventureQuest(QuestState state, uint questId)
+    {
+        foreach (var a in state.Adventures.Where(a => a.Quests.ContainsKey(questId)))
+        {
+            a.Quests[questId] = true;
+            a.Finished = a.Quests.Values.All(f => f);
+        }
+    }
+
+    private void Refresh(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<QuestRefreshMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var main = StateOf(session.Role!).Quests.Where(q => q.Type == SandboxTaskTables.SystemType).Take(byte.MaxValue).Select(Rec);
+        session.Send(MessageBody.Frame(new QuestRefreshMessage.Response(new ValueList<QuestRecord>(main))));
+    }
+
+    private void Reset(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<QuestResetMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var quests = Change(session.Role!, state =>
+        {
+            var reset = state.Quests.Where(q => ResetTypes.Contains(q.Type)).ToList();
+            foreach (var q in reset) (q.State, q.Progress) = (SandboxQuest.Doing, 0);
+            return reset.Select(Rec).ToList();
+        });
+        session.Send(MessageBody.Frame(new QuestResetMessage.Response(QuestResetMessage.Passive, new ValueList<QuestRecord>(quests))));
+    }
+
+    private void CreateActivity(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<CreateActivityQuestMessage.Request>(_server, session, reader, static m =>
+            m.TaskIds.Count is 0 or > MaxActivityQuests ? $"{m.TaskIds.Count} quests"
+            : m.NeedCounts.Count != m.TaskIds.Count ? $"{m.NeedCounts.Count} counts for {m.TaskIds.Count} quests"
+            : m.TaskIds.Contains(0u) || m.TaskIds.Distinct().Count() != m.TaskIds.Count ? "a quest id 0 or repeated"
+            : m.NeedCounts.Any(n => n < 1) ? "a count below 1"
+            : m.Rewards.Count > m.TaskIds.Count || m.Rewards.Any(l => l.Count > MaxActivityRewards) ? "too many rewards"
+            : null);
+        if (r == null) return;
+        var quests = Change(session.Role!, state =>
+        {
+            state.Quests.RemoveAll(q => q.Type == SandboxTaskTables.ActivityType);
+            var made = r.TaskIds.Select((id, i) => new SandboxQuest { Id = id, Type = SandboxTaskTables.ActivityType, State = SandboxQuest.Doing, MaxProgress = r.NeedCounts[i] }).ToList();
+            state.Quests.AddRange(made);
+            return made.Select(q => new ActivityQuestRecord(Rec(q), q.MaxProgress)).ToList();
+        });
+        session.Send(MessageBody.Frame(new CreateActivityQuestMessage.Response(new ValueList<ActivityQuestRecord>(quests))));
+    }
+
+    /// <summary>
+    /// An NPC visited: its NPC-visit quests are completed (15, 4), then its menu (15, 6) lists what may
+    /// be accepted or handed in there, the quests this visit completed first (the client takes the first entry).
+    /// </summary>
+    public void NpcVisited(SandboxSession session, uint npcId)
+    {
+        var role = session.Role;
+        if (role == null) return;
+        var rows = RowsOf(role);
+        var (done, menu) = Change(role, state =>
+        {
+            var reached = new List<QuestDoingMessage.Push>();
+            foreach (var q in state.Quests.Where(q => q.State == SandboxQuest.Doing))
+            {
+                if (!rows.TryGetValue(q.Id, out var row) || row.TargetKind != SandboxTaskTables.NpcVisitTarget || row.TargetParameter != npcId) continue;
+                (q.State, q.Progress) = (SandboxQuest.Completed, Math.Max(1, q.MaxProgress));
+                reached.Add(new QuestDoingMessage.Push(q.Id, q.State, q.Progress));
+            }
+            var entries = state.Quests.OrderBy(q => reached.Any(r => r.QuestId == q.Id) ? 0 : q.State == SandboxQuest.Completed ? 1 : 2)
+                .Where(q => q.State is SandboxQuest.Offered or SandboxQuest.Completed
+                    && rows.TryGetValue(q.Id, out var row) && (row.StartNpc == npcId || row.EndNpc == npcId || row.TargetParameter == npcId && row.TargetKind == SandboxTaskTables.NpcVisitTarget))
+                .Select(q => new XElement("q", new XAttribute("qid", q.Id), new XAttribute("qtype", q.Type), new XAttribute("name", rows[q.Id].Name),
+                    new XAttribute("status", q.State), new XAttribute("re", q.Id), new XAttribute("text", rows[q.Id].Name)));
+            return (reached, new XElement("t", new XAttribute("npcname", npcId), new XAttribute("text", ""), entries).ToString(SaveOptions.DisableFormatting));
+        });
+        foreach (var d in done) session.Send(MessageBody.Frame(d));
+        session.Send(MessageBody.Frame(new QuestDialogMessage.Push(npcId, menu)));
+    }
+
+    /// <summary>Moves a role's quest on as the game would: its progress, completed once it reaches what it needs (15, 4 when online).</summary>
+    public bool Progress(RoleRecord role, uint questId, int progress)
+    {
+        var push = Change(role, state =>
+        {
+            var q = state.Find(questId);
+            if (q == null || q.State is not (SandboxQuest.Doing or SandboxQuest.Completed)) return null;
+            q.Progress = Math.Clamp(progress, 0, Math.Max(1, q.MaxProgress));
+            if (q.Progress >= Math.Max(1, q.MaxProgress)) q.State = SandboxQuest.Completed;
+            return new QuestDoingMessage.Push(q.Id, q.State, q.Progress);
+        });
+        if (push == null) return false;
+        SessionOf(role)?.Send(MessageBody.Frame(push));
+        return true;
+    }
+
+    private AdventureListMessage.Response AdventureList(RoleRecord role) => new(new ValueList<AdventureListMessage.Adventure>(
+        StateOf(role).Adventures.Select(a => new AdventureListMessage.Adventure(a.Id, a.Finished,
+            new ValueList<AdventureListMessage.Quest>(a.Quests.Select(q => new AdventureListMessage.Quest(q.Key, q.Value)))))));
+
+    private void AdventuresAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<AdventureListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        session.Send(MessageBody.Frame(AdventureList(session.Role!)));
+    }
+
+    /// <summary>Fires an adventure for a role: 101/11, the first quest of its chain (15, 3), then the adventure list again; false when it fired before or has no quest.</summary>
+    public bool TriggerAdventure(SandboxSession session, uint adventureId)
+    {
+        var role = session.Role!;
+        if (!Tables.Adventures.TryGetValue(adventureId, out uint first) || !RowsOf(role).TryGetValue(first, out var row)) return false;
+        var given = Change(role, state =>
+        {
+            if (state.Adventures.Any(a => a.Id == adventureId) || state.Quests.Count >= MaxQuests) return null;
+            var adventure = new SandboxAdventure { Id = adventureId };
+            for (var q = row; q != null && adventure.Quests.Count < 64 && adventure.Quests.TryAdd(q.Id, false);)
+                q = RowsOf(role).GetValueOrDefault(q.Next);
+            state.Adventures.Add(adventure);
+            var quest = New(row, SandboxQuest.Doing);
+            state.Quests.Add(quest);
+            return quest;
+        });
+        if (given == null) return false;
+        session.Send(MessageBody.Frame(new AdventureTriggerMessage.Push(adventureId)));
+        session.Send(MessageBody.Frame(new CreateQuestMessage.Push(Rec(given))));
+        session.Send(MessageBody.Frame(AdventureList(role)));
+        return true;
+    }
+
+    private void Action(SandboxSession session, byte type, string text)
+    {
+        if (type == 5 && text == GuideAdventureAction && session.Role != null) TriggerAdventure(session, GuideAdventure);
+    }
+
+    private void AdventureFinished(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<AdventureTaskFinishMessage.Request>(_server, session, reader, static _ => null);
+        if (r == null) return;
+        bool accepted = Change(session.Role!, state =>
+        {
+            var adventure = state.Adventures.FirstOrDefault(a => a.Id == r.AdventureId);
+            if (adventure == null || !adventure.Quests.ContainsKey(r.TaskId)) return false;
+            var held = state.Find(r.TaskId);
+            if (held != null && held.State != SandboxQuest.Completed) return false;
+            MarkAdventureQuest(state, r.TaskId);
+            return true;
+        });
+        session.Send(MessageBody.Frame(new AdventureTaskFinishMessage.Response(r.TaskId, accepted)));
+    }
+}

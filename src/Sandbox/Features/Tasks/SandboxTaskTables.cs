@@ -1,0 +1,96 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Sandbox;
+
+/// <summary>What the sandbox knows of one quest: its kind, chain, target, NPCs, the progress it needs and its rewards.</summary>
+public sealed record SandboxQuestRow(uint Id, string Name, byte Type, uint Next, IReadOnlyList<uint> NextGroup, byte TargetKind, uint TargetParameter,
+    uint StartNpc, uint EndNpc, int MaxProgress, IReadOnlyList<(uint Item, uint Count)> Rewards);
+
+/// <summary>
+/// The sandbox's own reading of the quest, guide and adventure tables: the quests of each sex
+/// ("mission_data" for a female role, "mission_male_data" otherwise), the guides' key steps of each
+/// sex ("xsyd_data", "xsyd_male_data") and the adventures ("qiyu_data").
+/// </summary>
+public sealed class SandboxTaskTables
+{
+    public const byte SystemType = 4, AdventureType = 9, ActivityType = 11, NpcVisitTarget = 2;
+    public const int FemaleSex = 2;
+
+    public static readonly SandboxTaskTables Empty = new();
+
+    public Dictionary<uint, SandboxQuestRow> FemaleQuests { get; } = new();
+    public Dictionary<uint, SandboxQuestRow> MaleQuests { get; } = new();
+
+    /// <summary>Guide id to its key step, for each sex.</summary>
+    public Dictionary<uint, uint> FemaleGuides { get; } = new();
+    public Dictionary<uint, uint> MaleGuides { get; } = new();
+
+    /// <summary>Adventure number to the first quest of its chain.</summary>
+    public Dictionary<uint, uint> Adventures { get; } = new();
+
+    public IReadOnlyDictionary<uint, SandboxQuestRow> QuestsOf(int sex) => sex == FemaleSex ? FemaleQuests : MaleQuests;
+
+    public IReadOnlyDictionary<uint, uint> GuidesOf(int sex) => sex == FemaleSex ? FemaleGuides : MaleGuides;
+
+    public static SandboxTaskTables FromFolder(string folder, Action<string>? log = null)
+    {
+        var t = new SandboxTaskTables();
+        ReadQuests(SandboxCsv.FileRows(folder, "mission_data.csv", log), t.FemaleQuests, log);
+        ReadQuests(SandboxCsv.FileRows(folder, "mission_male_data.csv", log), t.MaleQuests, log);
+        foreach (var r in SandboxCsv.FileRows(folder, "xsyd_data.csv", log)) t.FemaleGuides[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "关键点");
+        foreach (var r in SandboxCsv.FileRows(folder, "xsyd_male_data.csv", log)) t.MaleGuides[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "关键点");
+        foreach (var r in SandboxCsv.FileRows(folder, "qiyu_data.csv", log)) t.Adventures[SandboxCsv.Uint(r, "奇遇编号")] = SandboxCsv.Uint(r, "任务编号");
+        return t;
+    }
+
+    /// <summary>Quest rows from cells by title (the tests give them directly).</summary>
+    public static void ReadQuests(IEnumerable<IReadOnlyDictionary<string, string>> rows, Dictionary<uint, SandboxQuestRow> into, Action<string>? log = null)
+    {
+        foreach (var r in rows)
+        {
+            uint id = SandboxCsv.Uint(r, "任务编号");
+            byte type = (byte)SandboxCsv.Uint(r, "任务类型");
+            r.TryGetValue("后置任务id", out var next);
+            next ??= "";
+            bool group = type == SystemType && next.Contains('(', StringComparison.Ordinal);
+            var nextGroup = group ? next.Trim('(', ')', ' ').Split(',').Select(s => uint.TryParse(s.Trim(), out uint n) ? n : 0).Where(n => n != 0).ToList() : [];
+            uint nextId = group ? 0 : uint.TryParse(next, out uint n) ? n : 0;
+            r.TryGetValue("任务目标描述", out var target);
+            var (kind, parameter) = Target(target ?? "");
+            var condition = Items(r, "任务达成条件", id, log);
+            into[id] = new SandboxQuestRow(id, r.TryGetValue("任务名称", out var name) ? name : "", type, nextId, nextGroup, kind, parameter,
+                SandboxCsv.Uint(r, "开始NPC"), SandboxCsv.Uint(r, "结束NPC"), condition.Count > 0 ? (int)condition[^1].Count : 0,
+                Items(r, "奖励物品", id, log).Where(i => i.Item != 0).ToList());
+        }
+    }
+
+    /// <summary>The target kind and first parameter of "text+kind|a~b+…"; 0 for what is absent.</summary>
+    private static (byte Kind, uint Parameter) Target(string text)
+    {
+        var pieces = text.Split('$')[0].Split('+');
+        if (pieces.Length < 2) return (0, 0);
+        var items = pieces[1].Split('|');
+        byte kind = byte.TryParse(items[0], out byte k) ? k : (byte)0;
+        uint parameter = items.Length > 1 && uint.TryParse(items[1].Split('~')[0], out uint p) ? p : 0;
+        return (kind, parameter);
+    }
+
+    private static List<(uint Item, uint Count)> Items(IReadOnlyDictionary<string, string> row, string title, uint quest, Action<string>? log)
+    {
+        var items = new List<(uint, uint)>();
+        if (!row.TryGetValue(title, out var xml)) return items;
+        try
+        {
+            var j = XDocument.Parse(xml).Descendants("j").FirstOrDefault();
+            if (j == null) return items;
+            foreach (var e in j.Elements())
+                items.Add((uint.TryParse((string?)e.Attribute("id"), out uint id) ? id : 0, uint.TryParse((string?)e.Attribute("co"), out uint co) ? co : 0));
+        }
+        catch (XmlException e)
+        {
+            log?.Invoke($"quest {quest}: {title} is not an item list: {e.Message}");
+        }
+        return items;
+    }
+}

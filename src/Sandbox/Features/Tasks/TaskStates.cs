@@ -1,0 +1,62 @@
+namespace Sandbox;
+
+/// <summary>One quest a role holds: its kind, state, progress and the progress it needs.</summary>
+public sealed class SandboxQuest
+{
+    public const byte Doing = 1, Completed = 2, Finished = 3, Offered = 255;
+
+    public uint Id;
+    public byte Type;
+    public byte State;
+    public int Progress;
+    public int MaxProgress;
+}
+
+/// <summary>One adventure that fired for a role, and its quests with whether each is completed.</summary>
+public sealed class SandboxAdventure
+{
+    public uint Id;
+    public bool Finished;
+    public SortedDictionary<uint, bool> Quests = new();
+}
+
+/// <summary>A role's quests and adventures.</summary>
+public sealed class QuestState
+{
+    public List<SandboxQuest> Quests = new();
+    public List<SandboxAdventure> Adventures = new();
+
+    public SandboxQuest? Find(uint id) => Quests.FirstOrDefault(q => q.Id == id);
+}
+
+/// <summary>A role's novice-guide progress: key step to finished.</summary>
+public sealed class GuideState
+{
+    public SortedDictionary<uint, bool> Steps = new();
+}
+
+/// <summary>A role's story answers (talk line to option) and its unlocked replayable rounds.</summary>
+public sealed class StoryState
+{
+    public SortedDictionary<uint, byte> Answers = new();
+    public SortedSet<uint> UnlockedRounds = new();
+}
+
+/// <summary>Where one kind of per-role state is kept, by the role's store id.</summary>
+public interface IRoleStateStore<T> where T : class
+{
+    /// <summary>A copy of the role's state; a role seen for the first time gets <paramref name="start"/>.</summary>
+    T Get(long roleId, Func<T> start);
+
+    /// <summary>Changes the role's state before anyone else may; gives what <paramref name="change"/> returns.</summary>
+    TResult Update<TResult>(long roleId, Func<T> start, Func<T, TResult> change);
+}
+
+/// <summary>The roles' quests and adventures.</summary>
+public interface IQuestStore : IRoleStateStore<QuestState> { }
+
+/// <summary>The roles' guide progress.</summary>
+public interface IGuideStore : IRoleStateStore<GuideState> { }
+
+/// <summary>The roles' story answers and replayable rounds.</summary>
+public interface IStoryStore : IRoleStateStore<StoryState> { }

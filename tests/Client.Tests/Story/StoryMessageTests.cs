@@ -1,0 +1,89 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Story;
+
+/// <summary>The story answer and replay messages as the client reads them into the story progress model.</summary>
+public sealed class StoryMessageTests : IDisposable, ZRUIObserver
+{
+    private readonly LogCapture _log;
+    private readonly RecordingSender _sent;
+    private readonly List<(SectionStatsEnum Code, object? Payload)> _told = new();
+
+    public StoryMessageTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+        _sent = RecordingSender.Install();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _told.Add(((SectionStatsEnum)type, obj));
+
+    private static InterfaceStorylineSectionStats Story => InterfaceStorylineSectionStats.Instance;
+
+    private static void Receive<T>(Wq.ClientLib.ResponseToLs response, T body) where T : IMessageBody<T> =>
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void An_enemy_formation_that_is_not_a_bare_robot_asks_for_the_rest(bool robot, int asks)
+    {
+        Receive(new RespondRefreshEnemyBattleArrayStats(), new EnemyBattleArrayMessage.Push(robot,
+            ValueList.Of(new EnemyBattleArrayMessage.Enemy(2, 300001), new EnemyBattleArrayMessage.Enemy(2, 300002))));
+        Assert.Equal(300002u, Story.DictionaryEnemyBattleArray[2]);
+        Assert.Equal(asks, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (3, 20)));
+    }
+
+    [Fact]
+    public void A_bought_challenge_keeps_the_count_left_only_on_success()
+    {
+        Receive(new RespondPurchaseNumberOfChallengeStats(), new PurchaseChallengeMessage.Response(3, 0));
+        Receive(new RespondPurchaseNumberOfChallengeStats(), new PurchaseChallengeMessage.Response(1, 4));
+        Assert.Equal([(SectionStatsEnum.BUYLEVELCHALLENGENUMDEFEAT, (object?)(byte)3), (SectionStatsEnum.BUYLEVELCHALLENGENUMSUCCESS, 4)], _told);
+        Assert.Equal(4, Story.CurrentLeftOverRapidStrikeAmount);
+    }
+
+    [Fact]
+    public void Answers_are_kept_by_line_with_the_later_of_a_repeated_one_and_a_choice_is_passed_on()
+    {
+        Receive(new RespondRefreshDialogueAnswerStatus(), new DialogueAnswerStatusMessage.Response(ValueList.Of(
+            new DialogueAnswerStatusMessage.Answer(7, 1, false), new DialogueAnswerStatusMessage.Answer(7, 2, true))));
+        Assert.Equal(((byte)2, true), (Story.DictionaryDialogueAnswer[7].ChosedNumber, Story.DictionaryDialogueAnswer[7].WhetherAnswerChoose));
+        Receive(new RespondFinishSelectDialogueAnswerStatus(), new FinishSelectDialogueMessage.Response(true, 7, 2));
+        Assert.Equal(SectionStatsEnum.SELECTTALKOPTION, _told[^1].Code);
+        Assert.Equal((true, 7u, (byte)2), _told[^1].Payload is RespondFinishSelectDialogueAnswerStatus m ? (m.IsValueUp, m.DialogueId, m.NumberOfOption) : default);
+    }
+
+    [Fact]
+    public void Replayable_chapters_are_replaced_and_a_single_round_changes_only_a_known_one()
+    {
+        Receive(new ResponseUpdateStoryData(), new StoryDataMessage.Response(ValueList.Of(new StoryChapterRecord(1, true, ValueList.Of(new StoryRoundRecord(1, 100101, false))))));
+        Receive(new ResponseUpdateSingleStoryRoundData(), new SingleStoryRoundMessage.Response(new StoryRoundRecord(1, 100101, true)));
+        Receive(new ResponseUpdateSingleStoryRoundData(), new SingleStoryRoundMessage.Response(new StoryRoundRecord(9, 5, true)));
+        Assert.True(Story.DicStoryChapter[1].DicStoryRound[100101].IsStoryRoundUnlock);
+        Assert.False(Story.DicStoryChapter.ContainsKey(9));
+        Assert.Equal([SectionStatsEnum.UPDATEPLOT, SectionStatsEnum.UPDATESINGLEPLOTLEVEL, SectionStatsEnum.UPDATESINGLEPLOTLEVEL], _told.Select(t => t.Code));
+
+        Receive(new ResponseUpdateStoryData(), new StoryDataMessage.Response(ValueList<StoryChapterRecord>.Empty));
+        Assert.Empty(Story.DicStoryChapter);
+        Assert.Equal([ResponseUpdateStoryData.NoChaptersError], _log.Errors);
+        RequestUpdateStoryData.Instance.SendMsg();
+        Assert.Equal(["80/1"], _sent.Readers.Select(r => $"{r.BigId}/{r.SmallId}"));
+    }
+
+    [Fact]
+    public void A_passed_plot_level_reports_the_current_level_talk_as_watched()
+    {
+        UserInfo.Instance.LeadingRoleId = 7;
+        Story.CurrentRoundSheetStats = new RoundTableData { TalkId = 20001 };
+        Receive(new RespondGoThroughStroyRoundStats(), new GoThroughStoryRoundMessage.Response(100001, 1, true, 1, false));
+        Receive(new RespondGoThroughStroyRoundStats(), new GoThroughStoryRoundMessage.Response(100001, 5, false, 1, false));
+        var r = Assert.Single(_sent.Readers);
+        Assert.Equal((104, "20001+1+1+7"), (r.ReadUint8(), r.ReadString()));
+        Assert.Equal([SectionStatsEnum.CLEARPLOTLEVEL, SectionStatsEnum.CLEARPLOTLEVEL], _told.Select(t => t.Code));
+    }
+}

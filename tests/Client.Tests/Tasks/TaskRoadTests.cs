@@ -1,0 +1,39 @@
+using System.Text;
+
+namespace Client.Tests.Tasks;
+
+/// <summary>The quests against the sandbox on the whole road: the login list, navigation to a quest's screen, and a role batch with a bad cell.</summary>
+public sealed class TaskRoadTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_smoke_road_follows_the_main_line_quest_to_its_screen_and_back()
+    {
+        var lines = new List<string>();
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = lines.Add }));
+        Assert.Contains("smoke: quests 11, main line 初入宫闱", lines);
+        Assert.Contains(ZRTaskMain.Instance.Data.GetTaskList(emTaskType.EVERYDAY), q => q.id == 2001);
+        Assert.Equal(ResearchType.DialogTask, ZRTaskMain.Instance.NavMain.NavComHander.type);
+    }
+
+    [Fact]
+    public void A_role_batch_with_a_bad_cell_reports_it_and_still_reaches_the_main_city()
+    {
+        var sample = File.ReadAllText(Path.Combine(Resources.Root, "csvData", "mission_data.csv"));
+        const string cell = "\"<j><i id=\"\"0\"\" co=\"\"1\"\"/></j>\"";
+        int at = sample.IndexOf(cell, StringComparison.Ordinal);
+        var broken = Encoding.UTF8.GetBytes(sample[..at] + "<j><i id=1" + sample[(at + cell.Length)..]);
+        GameDBConfig.Instance.FileSource = (path, done) =>
+            done(path, path == "csvData/mission_data.csv" ? broken : Resources.LoadBytes(path)!);
+
+        int failedAt = SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } });
+        Assert.True(failedAt > 0);
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogMain>() && ZRTaskMain.Instance.Data.TryFindTask(1001) != null, "the main city with the quests");
+        Assert.Equal([("csvData/mission_data.csv", 2)], GameDBConfig.Instance.ErrorsThisRun.Select(e => (e.File, e.Line)));
+        var row = TaskDataManager.Instance[1001];
+        Assert.Equal((0u, "初入宫闱", 1002u), (row.completeContidion.Value, row.strName, row.nextTaskID));
+    }
+}

@@ -1,0 +1,216 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The quests, guide progress, story answers and adventures against the sandbox on loopback, with the sample tables.</summary>
+public sealed class QuestSandboxTests : IDisposable
+{
+    private static readonly string Tables = Path.Combine(Resources.Root, "csvData");
+    private static readonly SandboxTaskTables TaskTables = SandboxTaskTables.FromFolder(Tables);
+
+    private readonly FeatureRoad _road;
+
+    public QuestSandboxTests() : this(SandboxGuideProfile.GuideOff) { }
+
+    private QuestSandboxTests(SandboxGuideProfile profile)
+    {
+        _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(Tables), taskTables: TaskTables, guideProfile: profile);
+        TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
+        RecordingSender.Install(_road.Player.SendMsg);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static TaskDataHander Store => ZRTaskMain.Instance.Data;
+
+    private static InterfaceStorylineSectionStats Story => InterfaceStorylineSectionStats.Instance;
+
+    private void Arrive() => _road.Send(() => Store.TryFindTask(1001) != null && Story.DictionaryStorylineSection.Count > 0,
+        CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+
+    private static AbstractBinaryMsgWriter Submit(emTaskType type, string answer) => CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)type, answer);
+
+    private RoleRecord Role => _road.ServerSide.Role!;
+
+    [Fact]
+    public void On_reaching_the_main_scene_the_guide_map_comes_first_then_the_quests_then_the_chapters()
+    {
+        var seen = new List<string>();
+        Store.RegistEvent((_, e) =>
+        {
+            if (seen.Count == 0) seen.Add($"guide map {GuideSystem.Instance.GuideProgress?.Count}, chapters {Story.DictionaryStorylineSection.Count > 0}");
+        });
+        Arrive();
+        Assert.Equal([$"guide map {TaskTables.FemaleGuides.Values.Distinct().Count() + 2}, chapters False"], seen);
+        Assert.All(GuideSystem.Instance.GuideProgress!.Values, Assert.True);
+        Assert.Contains(10162u, GuideSystem.Instance.GuideProgress!.Keys);
+        foreach (var type in new[] { emTaskType.SYSTEM, emTaskType.LIFEEXP, emTaskType.EVERYDAY, emTaskType.FACTIONS, emTaskType.KECHIEN, emTaskType.SCHEDULE, emTaskType.GROWUP })
+            Assert.NotEmpty(Store.GetTaskList(type));
+        Assert.Equal(emTaskState.QUESTCOMPLETED, Store.TryFindTask(5001)!.nState);
+        Assert.Equal(TaskTargrType.RESEARCH, Store.TryFindTask(1001)!.TargetEvent!.m_enTarget);
+        Assert.Contains(SandboxStory.FirstChapter, Story.DictionaryStorylineSection.Keys);
+    }
+
+    [Fact]
+    public void A_submit_hands_in_a_completed_quest_pays_its_rewards_and_gives_the_next_of_the_chain()
+    {
+        Arrive();
+        _road.Send(() => _road.IgnoredCount == 1, Submit(emTaskType.SYSTEM, "1001"));
+        Assert.True(_road.Features.Quests.Progress(Role, 1001, 1));
+        _road.Send(() => Store.TryFindTask(1001)!.nState == emTaskState.QUESTCOMPLETED);
+        ulong silver = _road.Features.Bag.BagOf(Role.Id).Held(SandboxBag.SilverItem);
+
+        _road.Send(() => Store.TryFindTask(1002) != null, Submit(emTaskType.SYSTEM, "1001"));
+        Assert.Null(Store.TryFindTask(1001));
+        Assert.Equal([1002u], Store.GetTaskList(emTaskType.SYSTEM).Select(q => q.id));
+        Assert.Equal(silver + 100, _road.Features.Bag.BagOf(Role.Id).Held(SandboxBag.SilverItem));
+        Assert.Equal([1002u], _road.Features.Quests.StateOf(Role).Quests.Where(q => q.Type == 4).Select(q => q.Id));
+        _road.AssertStillOpen();
+    }
+
+    public static TheoryData<string, byte, string> Refused => new()
+    {
+        { "a quest the role does not hold", 4, "9999" },
+        { "a quest of another type", 5, "1001" },
+        { "a quest not completed", 4, "1001" },
+        { "an answer that is no quest id", 4, "re-1" },
+        { "an empty answer", 4, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_submit_the_server_cannot_take_is_refused_and_changes_nothing(string why, byte type, string answer)
+    {
+        Arrive();
+        var before = _road.Features.Quests.StateOf(Role).Quests.Select(q => (q.Id, q.State)).ToList();
+        _road.Send(() => _road.IgnoredCount == 1, CmdSubmitTaskMessageDataRequest.Instance.Writer(type, answer));
+        Assert.True(before.SequenceEqual(_road.Features.Quests.StateOf(Role).Quests.Select(q => (q.Id, q.State))), why);
+        _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void An_offered_quest_is_accepted_and_the_main_line_and_the_daily_reset_are_answered()
+    {
+        Arrive();
+        _road.Send(() => Store.TryFindTask(5002)!.nState == emTaskState.QUESTDOING, Submit(emTaskType.LIFEEXP, "5002"));
+        Assert.Single(Store.GetTaskList(emTaskType.LIFEEXP), q => q.id == 5002);
+        _road.Features.Quests.Progress(Role, 2001, 3);
+        _road.Send(() => Store.TryFindTask(2001)!.nState == emTaskState.QUESTCOMPLETED);
+
+        UserInfo.Instance.dwUserLevel = 1;
+        _road.Send(() => Store.TryFindTask(2001)!.nState == emTaskState.QUESTDOING, CmdQuestResetMessageDataRequest.Instance.Writer());
+        Assert.Equal(0, Store.TryFindTask(2001)!.progress);
+
+        ZRTaskMain.Instance.Data.Clear();
+        _road.Send(() => Store.GetTaskList(emTaskType.SYSTEM).Count == 1, CmdQuestRefreshMessageDataRequest.Instance.Writer());
+        Assert.Equal(1001u, Store.GetTask(emTaskType.SYSTEM)!.id);
+    }
+
+    public static TheoryData<string, uint[], int[]> BadActivities => new()
+    {
+        { "no quest", [], [] },
+        { "a count missing", [11001, 11002], [3] },
+        { "a count below 1", [11001], [0] },
+        { "a repeated quest", [11001, 11001], [1, 1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadActivities))]
+    public void Activity_quests_come_with_their_counts_and_a_malformed_ask_is_ignored(string why, uint[] ids, int[] needs)
+    {
+        Arrive();
+        var good = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [11001], needCountList = [4] });
+        var bad = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [.. ids], needCountList = [.. needs] });
+        _road.Send(() => Store.GetTask(emTaskType.ACTIVITY) != null, bad, good);
+        Assert.True(_road.IgnoredCount == 1, why);
+        Assert.Equal((11001u, 4u), (Store.GetTask(emTaskType.ACTIVITY)!.id, Store.GetTask(emTaskType.ACTIVITY)!.maxProgress));
+    }
+
+    [Fact]
+    public void A_visit_completes_the_npc_visit_quest_and_its_menu_hands_it_in_through_the_client()
+    {
+        Arrive();
+        _road.Features.Quests.Progress(Role, 1001, 1);
+        _road.Send(() => Store.TryFindTask(1001)!.nState == emTaskState.QUESTCOMPLETED);
+        _road.Send(() => Store.TryFindTask(1002) != null, Submit(emTaskType.SYSTEM, "1001"));
+
+        _road.Features.Quests.NpcVisited(_road.ServerSide, 20001);
+        _road.Send(() => Store.TryFindTask(1003) != null);
+        Assert.Null(Store.TryFindTask(1002));
+        Assert.Equal(emTaskState.QUESTDOING, Store.TryFindTask(1003)!.nState);
+    }
+
+    [Fact]
+    public void A_reported_key_step_is_kept_and_echoed_and_a_bad_flag_is_ignored()
+    {
+        Arrive();
+        var request = CmdGuideProgressMessageDataRequest.Instance;
+        request.Send(10162, false);
+        _road.Send(() => GuideSystem.Instance.GuideProgress![10162] == false);
+        _road.Send(() => _road.IgnoredCount == 1, FeatureRoad.Raw(1, 600, w => { w.WriteUint32(10000); w.WriteUint8(2); }));
+        var kept = _road.Features.Guide.StateOf(Role).Steps;
+        Assert.Equal((false, true), (kept[10162], kept[10000]));
+    }
+
+    [Fact]
+    public void Talk_choices_are_kept_once_and_a_played_talk_unlocks_its_round()
+    {
+        Arrive();
+        var told = new List<object?>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, new Observer(told));
+        _road.Send(() => told.Count == 2, MessageBody.Frame(new FinishSelectDialogueMessage.Request(1003403, 2)), MessageBody.Frame(new FinishSelectDialogueMessage.Request(1003403, 1)));
+        Assert.Equal([true, false], told);
+        _road.Send(() => Story.DictionaryDialogueAnswer.ContainsKey(1003403), MessageBody.Frame(new DialogueAnswerStatusMessage.Request()));
+        Assert.Equal(((byte)2, true), (Story.DictionaryDialogueAnswer[1003403].ChosedNumber, Story.DictionaryDialogueAnswer[1003403].WhetherAnswerChoose));
+
+        _road.Send(() => _road.IgnoredCount == 1, RequestUnlockSingleStoryRoundData.Instance.Writer(999));
+        _road.Send(() => told.LastOrDefault() is StoryRoundData { StoryRoundId: 100002, IsStoryRoundUnlock: true }, RequestUnlockSingleStoryRoundData.Instance.Writer(100002));
+        Assert.Contains(100002u, _road.Features.StoryTalks.StateOf(Role.Id).UnlockedRounds);
+    }
+
+    private sealed class Observer(List<object?> told) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            // the client reuses one response object per message kind: a choice is kept as its value-up flag at arrival
+            if (type == (int)SectionStatsEnum.SELECTTALKOPTION) told.Add(((RespondFinishSelectDialogueAnswerStatus)obj!).IsValueUp);
+            else if (type == (int)SectionStatsEnum.UPDATESINGLEPLOTLEVEL) told.Add(obj);
+        }
+    }
+
+    [Fact]
+    public void The_guide_adventure_fires_once_on_its_action_and_its_quest_finish_is_accepted()
+    {
+        Arrive();
+        NetworkEngine.Instance.RecordPlayerAction(5, SandboxQuests.GuideAdventureAction);
+        _road.Send(() => Store.TryFindTask(9001) != null && ZRDataSubjectManager.Instance.GetData<DialogAdventureData>().AdventureDic.ContainsKey(1015));
+        Assert.False(_road.Features.Quests.TriggerAdventure(_road.ServerSide, 1015));
+        Assert.Equal([9001u, 9002u], _road.Features.Quests.StateOf(Role).Adventures.Single().Quests.Keys);
+
+        _road.Features.Quests.Progress(Role, 9001, 1);
+        _road.Send(() => Store.TryFindTask(9001)!.nState == emTaskState.QUESTCOMPLETED);
+        _road.Send(() => Store.TryFindTask(9002) != null, Submit(emTaskType.FANTASYENCOUNTERS, "9001"));
+        _road.Send(() => _road.IgnoredCount == 1, Submit(emTaskType.FANTASYENCOUNTERS, "9001"));
+        var finish = AdventureTaskFinishWriter.Instance;
+        _road.Send(() => StandinCallLog.Calls.Contains("DialogAdventureData.AdventureFinishBack(9001,true)"), finish.Writer(1015, 9001));
+        _road.Send(() => StandinCallLog.Calls.Contains("DialogAdventureData.AdventureFinishBack(9002,false)"), finish.Writer(1015, 9002));
+    }
+
+    public sealed class Profiles
+    {
+        [Theory]
+        [InlineData(SandboxGuideProfile.NewRole, 0)]
+        [InlineData(SandboxGuideProfile.AfterBattles, 6)]
+        public void A_new_role_starts_the_guide_where_the_profile_says(SandboxGuideProfile profile, int finished)
+        {
+            using var t = new QuestSandboxTests(profile);
+            t.Arrive();
+            var map = GuideSystem.Instance.GuideProgress!;
+            Assert.Equal(finished, map.Count(p => p.Value));
+            if (finished > 0) Assert.True(map[10000] && map[10013] && !map[10020]);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The court stroll (33, 2-4) against the sandbox with the shipped tables: the server keeps the plan, the rewards and the resets.</summary>
+public sealed class RambleSandboxTests : IDisposable
+{
+    private const uint Companion = 300003;
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+        rambleTables: SandboxRambleTables.FromFolder(ShippedAssets.CsvData));
+    private readonly DialogCompanionData _data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+    private int _answers;
+
+    public RambleSandboxTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Counter(() => _answers++));
+
+    public void Dispose() => _road.Dispose();
+
+    private sealed class Counter(Action count) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => count();
+    }
+
+    private RambleData Fetch()
+    {
+        int before = _answers;
+        _road.Send(() => _answers > before, GetNpcRambleDataSend.Instance.Writer(Companion));
+        return _data.npcRambleData!;
+    }
+
+    private bool Report(uint option)
+    {
+        int before = _answers;
+        _road.Send(() => _answers > before, RambleTaskAccomplishSend.Instance.Writer(Companion, option));
+        return _data.IsAccomplish;
+    }
+
+    private RambleResetResult Reset()
+    {
+        int before = _answers;
+        _road.Send(() => _answers > before, ResetRambleTaskSend.Instance.Writer(Companion));
+        return _data.resetResult;
+    }
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    [Fact]
+    public void A_plan_runs_task_by_task_with_one_report_each_and_its_rewards()
+    {
+        var start = Fetch();
+        Assert.Equal((Companion, 10000u, 0u, 4u, 0u, 0), (start.rambleNpcId, start.curTaskId, start.taskPlan, start.taskSumNum, start.curResetNum, start.recordCount));
+        ulong silver = Held(500001), handkerchiefs = Held(100006);
+
+        Assert.True(Report(2));
+        Assert.False(Report(1)); // a repeat before the plan was fetched again
+        var next = Fetch();
+        Assert.Equal((10001u, 1u), (next.curTaskId, next.taskPlan));
+        var record = Assert.Single(next.awardRecordList);
+        Assert.Equal((1u, 4u), (record.rankId, record.taskSumNum));
+        var drawn = Assert.Single(record.itemList); // the second answer draws one of its two rewards
+        Assert.Contains((drawn.itemId, drawn.itemNum), new[] { (500001u, 1500u), (100006u, 2u) });
+        Assert.Equal(drawn.itemId == 500001 ? (silver + 1500, handkerchiefs) : (silver, handkerchiefs + 2), (Held(500001), Held(100006)));
+
+        Assert.False(Report(2)); // task 10001 has no second answer
+        Assert.True(Report(1));
+        Assert.Equal((2u, 2), (Fetch().taskPlan, _data.npcRambleData!.recordCount));
+        _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void A_finished_plan_resets_for_its_price_three_times_a_day()
+    {
+        Fetch();
+        ulong gold = Held(500000);
+        for (int reset = 0; reset < 3; reset++)
+        {
+            for (int task = 0; task < 4; task++)
+            {
+                Assert.True(Report(1));
+                Fetch();
+            }
+            Assert.Equal(4u, _data.npcRambleData!.taskPlan);
+            Assert.False(Report(1));
+            Assert.Equal(RambleResetResult.Succeed, Reset());
+            Assert.Equal((0u, (uint)reset + 1), (Fetch().taskPlan, _data.npcRambleData!.curResetNum));
+        }
+        Assert.Equal(gold - 50 - 100 - 200, Held(500000));
+        for (int task = 0; task < 4; task++) { Report(1); Fetch(); }
+        Assert.Equal(RambleResetResult.VipInsufficient, Reset());
+
+        _road.Clock.Now = _road.Clock.Now.AddDays(1);
+        Assert.Equal(0u, Fetch().curResetNum);
+        Assert.Equal(RambleResetResult.Succeed, Reset());
+    }
+
+    [Fact]
+    public void Only_companions_stroll_and_unfinished_plans_do_not_reset()
+    {
+        var bad = GetNpcRambleDataSend.Instance.Writer(300001);
+        int before = _answers;
+        _road.Send(() => _answers > before, bad, GetNpcRambleDataSend.Instance.Writer(Companion));
+        Assert.Equal(Companion, _data.npcRambleData!.rambleNpcId);
+        Assert.Equal(1, _road.IgnoredCount);
+        _road.Send(() => _road.IgnoredCount == 2, ResetRambleTaskSend.Instance.Writer(Companion));
+        _road.AssertStillOpen();
+    }
+}
