@@ -44,7 +44,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 413, 0, "call:DialogActivity.NavigationActivity(HUANG_DAO_JI_RI);DialogActivity.ShowDlg(true)" },
         { TaskTargrType.RESEARCH, 414, 0, "call:DialogWelfare.OnClickWelfare(VIP_CARD)" },
         { TaskTargrType.ITEMGET, 0, 8, "call:DialogActivitySevenDayLogin.ShowActivity(SEVEN_LOGIN, true)" },
-        { TaskTargrType.ITEMGET, 0, 500090, "call:DialogSuiCongShengJi.SetCurrentServant(0);DialogSuiCongShengJi.ShowDlg(true)" },
+        { TaskTargrType.ITEMGET, 0, 500090, "open:DialogSuiCongShengJi" },
         { TaskTargrType.PARALLEL, 0, 1, "call:InterfaceStorylineSection.OpenCurrentSectionRound()" },
         { TaskTargrType.PLOTLEVELPASS, 0, 3001, "call:Dialogue.ShowDlg(true);Dialogue.StartDialogue(group 3001: 1,2);Dialogue.SetUpDialogue" },
         // message sent

@@ -26,7 +26,33 @@ public sealed partial class DialogSuiCong
         }
         suiCongListView.RePostionForUnReUse();
         DianJiSuiCong(HuoQuSuiCong(DangQianSuiCongId) ?? suiCongList.FirstOrDefault());
-        GengXinGongYouUI();
+        // a screen opened over the panel (level-up) keeps its place: only the tabs' marks are refreshed under it
+        if (Covered()) GengXinTabMarks();
+        else GengXinGongYouUI();
+    }
+
+    /// <summary>Another dialog (not the top bar or the curtains) is shown above the panel.</summary>
+    private bool Covered()
+    {
+        var layer = Transform.Parent;
+        if (layer == null) return false;
+        bool above = false;
+        foreach (var child in layer.Children)
+        {
+            if (child == Transform) { above = true; continue; }
+            if (!above || !child.GameObject.ActiveSelf) continue;
+            if (child.GameObject.GetComponent<DialogPublicUI>() == null && child.GameObject.GetComponent<DialogUISkeletonAnim>() == null) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The marks of the tabs the bar shows, in its order.</summary>
+    private void GengXinTabMarks()
+    {
+        var marks = new List<bool> { dialogSuiCongData.ServantUpgrade(), dialogSuiCongData.EmbattleUpgrade() };
+        if (Reached(KizunaFunction)) marks.Add(dialogSuiCongData.KizunaUpgrade());
+        if (Reached(TreasureFunction)) marks.Add(dialogSuiCongData.TreasureUpgrade());
+        for (int i = 0; i < marks.Count; i++) GongYouUI.SetToggleUpgrade(this, (uint)(i + 1), marks[i]);
     }
 
     /// <summary>Makes the row's servant the current one and shows it in detail; no row changes nothing.</summary>

@@ -67,4 +67,7 @@ public class ServantData
     public AttributeData ForeverAttribute;
 
     public Dictionary<uint, AccomplishmentLevelData> DicAccomplishment = new();
+
+    /// <summary>A copy that shares the record's maps and lists (for what-if figures that change a level only).</summary>
+    public ServantData ShallowCopy() => (ServantData)MemberwiseClone();
 }

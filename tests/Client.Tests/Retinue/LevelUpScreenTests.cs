@@ -1,0 +1,158 @@
+using Client.Tests.Servant;
+using Protocol.Messages;
+using static Client.Tests.Retinue.RetinueFixture;
+
+namespace Client.Tests.Retinue;
+
+/// <summary>The retinue's level-up popup: the rows, the default item, the preview on a copy, sending and the answers to the result codes.</summary>
+public sealed class LevelUpScreenTests : IDisposable
+{
+    private readonly RetinueFixture _f;
+
+    public LevelUpScreenTests()
+    {
+        _f = new RetinueFixture(withServants: false);
+        HubTables.Load(ServantExpTableManager.Instance, "等级,升级所需经验,升级需要道具编号\n" + string.Concat(Enumerable.Range(0, 6).Select(l => $"{l},300,\"101000,101001,101002\"\n")));
+        HubTables.Load(ItemTableManager.Instance, "物品编号,名称,类别,品质\n101000,小经验丹,1,2\n101001,中经验丹,1,3\n101002,大经验丹,1,4\n");
+        HubTables.Load(ConstTableManager.Instance, "编号,常量英文名,常量类型,常量值\n1,101000,I,100\n2,101001,I,500\n3,101002,I,2000\n");
+        var servants = Servants();
+        servants.Single(s => s.Id == Card).Exp = 150;
+        Deliver(servants);
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogSuiCongShengJi Screen => ZRUIHelper.Instance.GetInstance<DialogSuiCongShengJi>();
+
+    private static string Text(string control) => ((ZRUIText)Screen[control]!).text.Content;
+
+    private static bool On(string slot) => ((ZRUICheckBox)Screen[slot]!).checkBox.IsOn;
+
+    private static void Open(uint servant)
+    {
+        Screen.SetCurrentServant(servant);
+        Screen.ShowDlg(true);
+    }
+
+    [Fact]
+    public void Rows_leave_out_the_players_role_and_the_panel_shows_experience_and_the_items_held()
+    {
+        HubTables.Bag((101001, 4), (101002, 1));
+        Open(Card);
+        Assert.Equal(new[] { Card, Partner, Third }, Screen.Rows.Select(r => r.ServantData!.Id));
+        Assert.True(Screen.Rows[0].Selected);
+        Assert.Equal("小翠<color=#8F665E> +2</color>", Text("NameTxt"));
+        Assert.Equal("150/300", Text("ExpNumberTxt"));
+        Assert.Equal(0.5f, ((ZRUIImage)Screen["ExpBar"]!).image.FillAmount);
+        Assert.Equal(new[] { "0", "4", "1" }, new[] { "NeedSmallItemNumberTxt", "NeedSecondaryItemNumberTxt", "NeedBigItemNumberTxt" }.Select(Text));
+        Assert.False(Screen.SetCurrentServant(Leader)); // the player's own role has no row
+        Assert.Equal(Card, Screen.CurrentServantId);
+    }
+
+    public static TheoryData<uint[], string> Defaults => new()
+    {
+        { [], "NeedSmallItem" },
+        { [101000, 101001], "NeedSmallItem" },
+        { [101001], "NeedSecondaryItem" },
+        { [101002], "NeedBigItem" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Defaults))]
+    public void The_default_item_is_the_first_held_of_the_three_fixed_ones(uint[] held, string chosen)
+    {
+        HubTables.Bag(held.Select(i => (i, 3u)).ToArray());
+        Open(Card);
+        Assert.True(On(chosen));
+        Assert.Equal(1, new[] { "NeedSmallItem", "NeedSecondaryItem", "NeedBigItem" }.Count(On));
+        uint expected = chosen switch { "NeedSmallItem" => 101000u, "NeedSecondaryItem" => 101001u, _ => 101002u };
+        Assert.Equal(expected, Screen.ChosenItem);
+    }
+
+    [Fact]
+    public void The_next_level_is_worked_out_on_a_copy_and_the_stored_record_stays_as_it_was()
+    {
+        Open(Card);
+        var stored = Hub.dicServant[Card];
+        var unit = Hub.dicCombatServant[Card];
+        Assert.True(Screen.NextLevel(Card, out var next));
+        Assert.Equal(3u, stored.Level);
+        Assert.Same(stored, Hub.dicServant[Card]);
+
+        var lifted = stored.ShallowCopy();
+        lifted.Level = 4;
+        ServantAttributeManager.Instance.GetAttribute(lifted, out var expected, null, true);
+        Assert.Equal(expected.Hp, next.Hp);
+        Assert.True(next.Hp > unit.Attribute.Hp);
+        Assert.Equal(Lang(10095) + " " + (int)next.Hp, Text("NextHpTxt"));
+        Assert.Equal(ServantLevelUpScreen.Gap + (int)(next.Hp - unit.Attribute.Hp), Text("UpgradeHpTxt"));
+        Assert.Equal(Lang(10097) + " " + (int)unit.Attribute.MagicAttack, Text("CurrentAttackTxt")); // a magic attacker (no attack type in the row)
+    }
+
+    [Fact]
+    public void A_send_carries_the_chosen_item_and_choosing_the_chosen_again_opens_its_tip()
+    {
+        Open(Card); // nothing held: the small item
+        _f.Sent.Clear();
+        Screen.OnClickUpgradeAllLevel();
+        var sent = UpgradeServantLevelMessage.Request.Read(Assert.Single(_f.Requests(2)));
+        Assert.Equal(new UpgradeServantLevelMessage.Request(true, Card, 101000), sent);
+
+        Screen.OnClickNeedSecondaryItem(true);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogItemTip>());
+        Screen.OnClickNeedSecondaryItem(true);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogItemTip>());
+        Assert.Equal(101001u, Screen.ChosenItem);
+    }
+
+    [Theory]
+    [InlineData(UpgradeServantLevelMessage.AtMaximum, 10146u, false, false)]
+    [InlineData(UpgradeServantLevelMessage.Quiet, 0u, true, false)]
+    [InlineData(UpgradeServantLevelMessage.ItemShort, 10144u, false, false)]
+    [InlineData(UpgradeServantLevelMessage.LevelShort, 10243u, false, false)]
+    [InlineData(UpgradeServantLevelMessage.Done, 0u, true, true)]
+    [InlineData(0, 0u, false, false)]
+    [InlineData(7, 0u, false, false)]
+    public void Result_codes_give_their_tips_records_and_stamp(byte back, uint tip, bool record, bool stamp)
+    {
+        Open(Card);
+        _f.Sent.Clear();
+        StandinCallLog.Clear();
+        int tips = TipManager.Instance.Shown.Count;
+        Hub.UpgradeLevel(new UpgradeServantLevel { ServantId = Card, Back = back, Number = 5 });
+        Assert.Equal(tip == 0 ? Array.Empty<string>() : new[] { Lang(tip) }, TipManager.Instance.Shown.Skip(tips));
+        Assert.Equal(record ? new[] { ((byte)3, "500090+5") } : Array.Empty<(byte, string)>(), _f.Actions());
+        Assert.Equal(stamp, Screen.IsPlayingCelebration);
+        Assert.Equal(back == UpgradeServantLevelMessage.ItemShort, StandinCallLog.Calls.Contains("DialogQuickBuy.UpdateItemInfo(" + Screen.ChosenItem + ")"));
+    }
+
+    [Fact]
+    public void The_stamp_plays_once_at_a_time_ends_by_itself_and_dies_with_the_screen()
+    {
+        Open(Card);
+        var animator = Screen["UpgradeLevelAnimator"]!.GameObject;
+        Hub.UpgradeLevel(new UpgradeServantLevel { ServantId = Card, Back = UpgradeServantLevelMessage.Done, Number = 1 });
+        Assert.True(animator.ActiveSelf);
+        for (int i = 0; i < 10; i++) _f.Host.Step();
+        Hub.UpgradeLevel(new UpgradeServantLevel { ServantId = Card, Back = UpgradeServantLevelMessage.Done, Number = 1 });
+        Assert.Equal(2, _f.Actions().Count); // recorded again, not restarted
+        Assert.True(_f.Host.StepUntil(() => !Screen.IsPlayingCelebration, 60)); // about 1.24 s
+        Assert.False(animator.ActiveSelf);
+
+        Hub.UpgradeLevel(new UpgradeServantLevel { ServantId = Card, Back = UpgradeServantLevelMessage.Done, Number = 1 });
+        Screen.ShowDlg(false);
+        Assert.False(Screen.IsPlayingCelebration);
+        Assert.False(animator.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_servant_push_shows_the_new_level_even_with_nothing_underneath()
+    {
+        Open(Card);
+        var raised = HubTables.Full(Card, level: 4, piece: 2, embattle: true, station: EmbattlePositionType.Two);
+        raised.Exp = 20;
+        Hub.UpdateServant(raised); // the data model's List code: the screen asks for the re-sort itself
+        Assert.Equal("20/300", Text("ExpNumberTxt"));
+        Assert.Equal(4u, Screen.Rows.Single(r => r.Selected).ServantData!.Level);
+    }
+}
