@@ -101,7 +101,8 @@ public sealed class DialogLoginTests : IDisposable
         login.ShowDlg(false);
         login.ShowDlg(true);
         Assert.True(login.IsShieldMaskShown);
-        _f.StepUntil(() => LoginRoadFixture.Data.Prop_CurLoginServerSetting != null, "the list");
+        // the mask's 3 s run from the showing, not from the list's arrival
+        _f.StepUntilWithClockStopped(() => LoginRoadFixture.Data.Prop_CurLoginServerSetting != null, "the list");
         _f.Host.StepSeconds(2.5f);
         Assert.True(login.IsShieldMaskShown);
         _f.Host.StepSeconds(0.6f);

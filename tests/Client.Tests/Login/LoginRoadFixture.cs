@@ -81,6 +81,13 @@ public sealed class LoginRoadFixture : IDisposable
     public void StepUntil(Func<bool> condition, string what, double seconds = 60)
         => Host.StepUntilDeadline(condition, seconds, "gave up waiting for " + what);
 
+    /// <summary>
+    /// Steps frames in which no game time passes until the condition holds: what the game times
+    /// (a mask, a tween) stands still however long the network takes to answer.
+    /// </summary>
+    public void StepUntilWithClockStopped(Func<bool> condition, string what, double seconds = 60)
+        => Host.StepUntilDeadline(condition, seconds, "gave up waiting for " + what, deltaSeconds: 0f);
+
     /// <summary>Boots the client and waits for the login screen with its district chosen.</summary>
     public DialogLogin BootToLoginScreen()
     {
