@@ -22,18 +22,10 @@ public sealed partial class DialogServantInfo
     {
         if (s == null) return;
         DestroyModel();
-        character = GameObject.Instantiate(characterTemplate.GameObject, characterPanel);
-        character.SetActive(true);
         bool hasRole = RoleTableManager.Instance.TryGetValue(s.Id, out var role);
         float scale = hasRole ? role.ServantInfoScale : 1f;
-        if (s.Type == MonsterType.CARD)
-        {
-            protagonist.GameObject.SetActive(false);
-            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(s.SkeletonAnimId, character, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
-            character.Transform.LocalScale = new Vector3(scale, scale, 0);
-            character.Transform.LocalPosition = CardPosition;
-            if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
-        }
+        character = ServantFigure.New(characterTemplate, characterPanel, s, scale, CardPosition);
+        if (s.Type == MonsterType.CARD) protagonist.GameObject.SetActive(false);
         FillPrototype(hasRole ? role.PrototypeId : 0);
         if (s.Type == MonsterType.PROTAGONIST) BuildRoleSkin(scale);
         ImageExtend.SetRes(jobImg, UtilityConfig.CommonSpritePath, "Common", "jobIcon_s_" + ((byte)s.JobType).ToString(CultureInfo.InvariantCulture));

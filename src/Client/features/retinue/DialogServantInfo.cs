@@ -157,14 +157,7 @@ public sealed partial class DialogServantInfo : ZRUIDialogBase
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_SERVANTINFO, true);
     }
 
-    private DialogUISkeletonAnim UISkeletonAnim
-    {
-        get
-        {
-            if (dialogUISkeletonAnim == null || dialogUISkeletonAnim.IsDestroyed) dialogUISkeletonAnim = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
-            return dialogUISkeletonAnim;
-        }
-    }
+    private DialogUISkeletonAnim UISkeletonAnim => ServantFigure.Live(ref dialogUISkeletonAnim);
 
     public void UpdateUISkeletonAnim() => UISkeletonAnim.AddSecondaryWindowCurtains(infoPanel.Transform, GameObject);
 
@@ -175,15 +168,7 @@ public sealed partial class DialogServantInfo : ZRUIDialogBase
         PWAudioPlayer.Instance.PlayUIAudio((int)ReturnSound);
     }
 
-    private void DestroyModel()
-    {
-        if (character != null && !character.IsDestroyed)
-        {
-            character.GetComponentInChildren<Armature>(true)?.Dispose();
-            GameObject.Destroy(character);
-        }
-        character = null;
-    }
+    private void DestroyModel() => ServantFigure.Destroy(ref character);
 
     private void RemoveRoleSkin()
     {

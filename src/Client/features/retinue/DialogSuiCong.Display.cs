@@ -98,16 +98,11 @@ public sealed partial class DialogSuiCong
     private void ShowModel(CombatServant s)
     {
         DestroyModel();
-        jueSe = GameObject.Instantiate(jueSeTemplate.GameObject, jueSePanel);
-        jueSe.SetActive(true);
+        float scale = RoleTableManager.Instance.TryGetValue(s.Id, out var role) ? role.ServantScale : 1f;
+        jueSe = ServantFigure.New(jueSeTemplate, jueSePanel, s, scale, CardPosition);
         if (s.Type == MonsterType.CARD)
         {
             if (zhuJue != null && !zhuJue.IsDestroyed) zhuJue.GameObject.SetActive(false);
-            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(s.SkeletonAnimId, jueSe, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
-            float scale = RoleTableManager.Instance.TryGetValue(s.Id, out var role) ? role.ServantScale : 1f;
-            jueSe.Transform.LocalScale = new Vector3(scale, scale, 0);
-            jueSe.Transform.LocalPosition = CardPosition;
-            if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
             return;
         }
         if (s.Type != MonsterType.PROTAGONIST) return;
@@ -190,7 +185,7 @@ public sealed partial class DialogSuiCong
     public void GengXinGongYouUI()
     {
         var bar = GongYouUI;
-        dialogZhuJieMian = Live(ref dialogZhuJieMian);
+        dialogZhuJieMian = ServantFigure.Live(ref dialogZhuJieMian);
         var words = LanguageTableManager.Instance;
         bar.ShowDlg(true);
         bar.AddToggle(words.GetContent(10083), null, 0, dialogSuiCongData.ServantUpgrade());

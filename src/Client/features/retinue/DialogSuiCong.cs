@@ -178,11 +178,7 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
         SkeletonAnimExtend.ClearAllSkeletonAnim();
     }
 
-    private void DestroyModel()
-    {
-        if (jueSe != null && !jueSe.IsDestroyed) GameObject.Destroy(jueSe);
-        jueSe = null;
-    }
+    private void DestroyModel() => ServantFigure.Destroy(ref jueSe);
 
     private void RemoveProtagonist()
     {
@@ -233,14 +229,7 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
 
     // ---- shared dialogs ----
 
-    private DialogPublicUI GongYouUI => Live(ref dialogGongYouUI);
+    private DialogPublicUI GongYouUI => ServantFigure.Live(ref dialogGongYouUI);
 
-    private DialogUISkeletonAnim GuJiaUI => Live(ref dialogGuJiaUI);
-
-    /// <summary>The cached screen while it lives, else the registry's (cached anew).</summary>
-    private static T Live<T>(ref T? cached) where T : ZRUIDialogBase, new()
-    {
-        if (cached == null || cached.IsDestroyed) cached = ZRUIHelper.Instance.GetInstance<T>();
-        return cached;
-    }
+    private DialogUISkeletonAnim GuJiaUI => ServantFigure.Live(ref dialogGuJiaUI);
 }

@@ -54,14 +54,8 @@ public abstract partial class ServantLevelUpScreen
     private void ShowModel(CombatServant s)
     {
         DestroyModel();
-        character = GameObject.Instantiate(characterTemplate.GameObject, characterPanel);
-        character.SetActive(true);
-        if (s.Type != MonsterType.CARD) return;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(s.SkeletonAnimId, character, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
         float scale = RoleTableManager.Instance.TryGetValue(s.Id, out var role) ? role.ServantUpgradeScale : 1f;
-        character.Transform.LocalScale = new Vector3(scale, scale, 0);
-        character.Transform.LocalPosition = CardPosition;
-        if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
+        character = ServantFigure.New(characterTemplate, characterPanel, s, scale, CardPosition);
     }
 
     // ---- the level panel ----

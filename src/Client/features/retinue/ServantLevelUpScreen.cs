@@ -200,14 +200,7 @@ public abstract partial class ServantLevelUpScreen : ZRUIDialogBase, ZRUIObserve
         PanelTweenManager.Instance.PlayClosePopUp(upgradeLevelPanel, () => base.ShowDlg(false), false);
     }
 
-    private DialogUISkeletonAnim UISkeletonAnim
-    {
-        get
-        {
-            if (dialogUISkeletonAnim == null || dialogUISkeletonAnim.IsDestroyed) dialogUISkeletonAnim = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
-            return dialogUISkeletonAnim;
-        }
-    }
+    private DialogUISkeletonAnim UISkeletonAnim => ServantFigure.Live(ref dialogUISkeletonAnim);
 
     public void UpdateUISkeletonAnim() => UISkeletonAnim.AddSecondaryWindowCurtains(upgradeLevelPanel.Transform, GameObject);
 
@@ -217,15 +210,7 @@ public abstract partial class ServantLevelUpScreen : ZRUIDialogBase, ZRUIObserve
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLReturn);
     }
 
-    private void DestroyModel()
-    {
-        if (character != null && !character.IsDestroyed)
-        {
-            character.GetComponentInChildren<Armature>(true)?.Dispose();
-            GameObject.Destroy(character);
-        }
-        character = null;
-    }
+    private void DestroyModel() => ServantFigure.Destroy(ref character);
 
     public override void OnDestory()
     {
