@@ -164,6 +164,16 @@ public sealed class BuildingDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_top_bar_hides_its_money_in_a_building_only()
+    {
+        var money = ZRUIHelper.Instance.GetInstance<DialogPublicUI>().money.GameObject;
+        _building.ShowDlgBuilding(1006);
+        Assert.False(money.ActiveSelf);
+        ZRUIHelper.Instance.GetInstance<DialogCourt>().ShowDlg(true);
+        Assert.True(money.ActiveSelf);
+    }
+
+    [Fact]
     public void Its_observers_go_with_it()
     {
         _building.OnDestory();

@@ -186,8 +186,7 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
         bar.ShowToggles(false);
         bar.AddReturn(this, null, null);
         bar.ShowTopUI(true);
-        bar.SetIShowMoneyableFunctionToSpecial(this);
-        bar.ShowMoney(false);
+        bar.PublicUIShowMoney(false);
         bar.ShowLeftBg(false);
         if (!CourtTableManager.Instance.TryGetValue(dialogCourtData.CurrentBuildingID, out var row)) return;
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", row.TitleImageName);
