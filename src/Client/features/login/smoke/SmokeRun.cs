@@ -31,7 +31,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -153,6 +153,15 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(21, LeaveQuestScreen, () => !ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
                     "the main screen after the quest's screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(22, OpenCourt, () => ZRUIHelper.Instance.DialogVisible<DialogCourt>(), "the court map from its entrance")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(23, () => TapBuilding(CourtWalkBuilding), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: building shows " + BuildingNpcs());
+            foreach (var _ in Reach(24, () => TapNpc(1), () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), "the function of a tapped NPC")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(25, null, LeftCourt, "the main screen after the court")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -319,6 +328,56 @@ public static class SmokeRun
         {
             Press(ZRUIHelper.Instance.GetInstance<DialogTask>(), "BackBtn");
             return true;
+        }
+
+        /// <summary>The building the road walks into: the household office, whose first NPC keeps the bag.</summary>
+        private const uint CourtWalkBuilding = 1006;
+
+        /// <summary>The main screen's court entrance.</summary>
+        private static bool OpenCourt()
+        {
+            if (!ZRUIHelper.Instance.ContainInstance<DialogMain>()) return false;
+            var entrances = ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.GetComponentInChildren<MainDlgManager>(true);
+            if (entrances == null || !entrances.DicMainEntrance.TryGetValue(DialogCourtData.CourtEntrance, out var court) || court.Entrance == null) return false;
+            court.Entrance.Press();
+            return true;
+        }
+
+        private static bool TapBuilding(uint buildingId)
+        {
+            var map = ZRUIHelper.Instance.GetInstance<DialogCourt>();
+            var slot = map.courtBuildingComponentList.FirstOrDefault(s => s.BuildingCourtTableData?.BuildingID == buildingId);
+            if (slot == null) return false;
+            slot.BuildingButton.Press();
+            return true;
+        }
+
+        private static bool BuildingShows(uint buildingId) =>
+            ZRUIHelper.Instance.DialogVisible<DialogBuilding>() && ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == buildingId;
+
+        /// <summary>The shown NPCs of the building with their functions.</summary>
+        private static string BuildingNpcs() => string.Join(", ", ZRUIHelper.Instance.GetInstance<DialogBuilding>().NPCComponentList
+            .Where(s => s.NPC.GameObject.ActiveSelf).Select(s => s.NPCNameText.Content + " (" + s.NPCTitleText.Content + ")"));
+
+        private static bool TapNpc(int slot)
+        {
+            var building = ZRUIHelper.Instance.GetInstance<DialogBuilding>();
+            if (slot > building.NPCComponentList.Count) return false;
+            building.NPCComponentList[slot - 1].NPCButton.Press();
+            return true;
+        }
+
+        /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
+        private static bool LeftCourt()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogBag>() || registry.DialogVisible<DialogBuilding>() || registry.DialogVisible<DialogCourt>())
+            {
+                var back = registry.GetInstance<DialogPublicUI>().returnBtn;
+                if (back.Enabled && back.IsInteractable()) back.Press();
+                return false;
+            }
+            return registry.DialogVisible<DialogMain>();
         }
 
         /// <summary>The court's servant entrance.</summary>
