@@ -49,6 +49,5 @@ public sealed class RequestCoverageTests
         [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,
         [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
         [(65, 30)] = StandIn,
-        [(10, 567)] = "treasure level: the treasure level table lands with the treasure screen",
     };
 }

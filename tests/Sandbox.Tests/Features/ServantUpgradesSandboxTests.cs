@@ -164,4 +164,25 @@ public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(3u, Servant(Mu).StarLevel);
         Assert.Equal(7ul, Held(101003));
     }
+
+    [Fact]
+    public void A_worn_treasure_is_fed_with_loose_ones_and_strangers_are_dropped()
+    {
+        Ask<object>(ChangeTreasureWriter.Instance.Writer(Wan, TreasurePositionType.ONE, "zb1"), DialogServantDataType.ChangeTreasure);
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.ONE, ["zb1"])); // worn, not loose
+        _road.Player.SendMsg(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.TWO, ["zb2"])); // nothing worn there
+        _road.Player.SendMsg(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.ONE, ["zb2", "zb2"]));
+
+        // 30 and 80: level 1 needs 100, 10 left over in level 2
+        var back = Ask<byte>(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.ONE, ["zb3", "zb4"]), DialogServantDataType.TreasureLevel);
+        Assert.Equal(UpgradeTreasureLevelMessage.Done, back);
+        Assert.Equal(ignored + 3, _road.IgnoredCount);
+        var worn = Servant(Wan).Worn[1];
+        Assert.Equal((2u, 10u), (worn.Level, worn.Exp));
+        Assert.Equal(new[] { "zb2" }, _road.Features.Servants.ServantsOf(_road.RoleId).Loose.Select(t => t.OnlyId));
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        Assert.Equal(2u, hub.dicServant[Wan].DicTreasure[TreasurePositionType.ONE].Level);
+        _road.AssertStillOpen();
+    }
 }

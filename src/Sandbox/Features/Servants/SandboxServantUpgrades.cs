@@ -6,7 +6,7 @@ namespace Sandbox;
 /// <summary>
 /// The servants' growth steps: level (10/2), break-through (10/3), awakening (10/4), equipment
 /// (10/20, one piece or all six), gems (10/68), stars (10/155), the palace (10/350) and equipment
-/// evolution (10/551). Every step is checked against the role's own servant, level and bag and the
+/// evolution (10/551) and a worn treasure fed with loose ones (10/567). Every step is checked against the role's own servant, level and bag and the
 /// sandbox's tables; what it costs is taken from the bag in the same transaction. The reply with
 /// its result code goes first, then the changed servant (10/56; after a palace step 10/351 and the
 /// whole list), so a screen still holds the servant as it was before the step when the result arrives.
@@ -40,7 +40,11 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
         _server.RegisterGameHandler(UpgradeStarMessage.Id, Star);
         _server.RegisterGameHandler(UpgradePalacePowerLevelMessage.Id, Palace);
         _server.RegisterGameHandler(EquipmentEvolutionMessage.Id, Evolution);
+        _server.RegisterGameHandler(UpgradeTreasureLevelMessage.Id, TreasureLevel);
     }
+
+    /// <summary>Most treasures one feeding may consume.</summary>
+    public const int MaxConsumed = 32;
 
     /// <summary>A step's result: its code, the count the reply carries, and whether the servant changed.</summary>
     private sealed record Outcome(byte Back, uint Number = 0, bool Changed = false);
@@ -352,6 +356,49 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             return new Outcome(EquipmentEvolutionMessage.Done, Changed: true);
         });
         if (outcome != null) Finish(session, r.ServantId, outcome, new EquipmentEvolutionMessage.Response(outcome.Back));
+    }
+
+    // ---- treasures ----
+
+    private static string? TreasureFault(UpgradeTreasureLevelMessage.Request m)
+    {
+        if (!NotZero(m.ServantId, out var fault)) return fault;
+        if (m.PositionType is < 1 or > 6) return $"treasure slot {m.PositionType}";
+        if (m.TargetOnlyIds.Count is 0 or > MaxConsumed) return $"{m.TargetOnlyIds.Count} treasures to consume";
+        return m.TargetOnlyIds.Distinct(StringComparer.Ordinal).Count() != m.TargetOnlyIds.Count ? "a treasure twice" : null;
+    }
+
+    /// <summary>
+    /// Feeds the treasure worn in a slot with loose treasures of the role: each gives its kind's
+    /// experience, and every 100 × level raises a level up to the kind's highest (2 when it is there
+    /// already, nothing consumed). Then the servant and the loose treasures are pushed.
+    /// </summary>
+    private void TreasureLevel(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<UpgradeTreasureLevelMessage.Request>(_server, session, reader, TreasureFault);
+        if (r == null) return;
+        var outcome = Decide(session, r.ServantId, (state, s, _) =>
+        {
+            if (!s.Worn.TryGetValue(r.PositionType, out var worn) || !Costs.Treasures.TryGetValue(worn.ItemId, out var kind))
+                return Drop(session, $"no treasure worn in slot {r.PositionType} of servant {s.Id}");
+            var fed = r.TargetOnlyIds.Select(id => state.Loose.FirstOrDefault(t => t.OnlyId == id)).ToList();
+            if (fed.Any(t => t == null)) return Drop(session, "a treasure that is not a loose one of the role");
+            if (worn.Level >= kind.MaxLevel) return new Outcome(UpgradeTreasureLevelMessage.AtMaximum);
+            ulong exp = worn.Exp + fed.Aggregate(0UL, (sum, t) => sum + Costs.Treasures.GetValueOrDefault(t!.ItemId).Exp);
+            uint level = worn.Level;
+            while (level < kind.MaxLevel && exp >= SandboxUpgradeCosts.TreasureLevelExp(level))
+            {
+                exp -= SandboxUpgradeCosts.TreasureLevelExp(level);
+                level++;
+            }
+            if (level >= kind.MaxLevel) exp = 0;
+            foreach (var t in fed) state.Loose.Remove(t!);
+            s.Worn[r.PositionType] = worn with { Level = level, Exp = (uint)Math.Min(exp, uint.MaxValue) };
+            return new Outcome(UpgradeTreasureLevelMessage.Done, Changed: true);
+        });
+        if (outcome == null) return;
+        Finish(session, r.ServantId, outcome, new UpgradeTreasureLevelMessage.Response(outcome.Back));
+        if (outcome.Changed) _servants.SendLoose(session);
     }
 
     // ---- palace ----

@@ -167,6 +167,9 @@ public sealed class SandboxServants : ISandboxFeature
         session.Send(MessageBody.Frame(new UpdateServantListMessage.Response(Records(session, state))));
     }
 
+    /// <summary>Pushes the role's loose treasures (10/111).</summary>
+    public void SendLoose(SandboxSession session) => session.Send(MessageBody.Frame(LooseList(ServantsOf(session.Role!.Id))));
+
     private static UpdateTreasureListMessage.Push LooseList(ServantState state) =>
         new(new ValueList<UpdateTreasureListMessage.Treasure>(state.Loose.Select(t => new UpdateTreasureListMessage.Treasure(t.OnlyId, t.ItemId, t.Level, t.Exp, t.Slot))));
 

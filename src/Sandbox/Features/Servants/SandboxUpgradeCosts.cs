@@ -43,6 +43,12 @@ public sealed class SandboxUpgradeCosts
     /// <summary>(piece, evolution level) → what leaving that level needs (the piece's level and items).</summary>
     public Dictionary<(uint Piece, uint Level), Need> Evolutions { get; } = new();
 
+    /// <summary>Treasure kind → the experience it gives when consumed and its highest level.</summary>
+    public Dictionary<uint, (uint Exp, uint MaxLevel)> Treasures { get; } = new();
+
+    /// <summary>The experience a treasure needs to leave a level (the sandbox's own rule: 100 per level).</summary>
+    public static uint TreasureLevelExp(uint level) => 100 * Math.Max(1u, level);
+
     /// <summary>Palace level → the palace power it needs.</summary>
     public Dictionary<uint, uint> PalaceNeeds { get; } = new();
 
@@ -83,6 +89,7 @@ public sealed class SandboxUpgradeCosts
         foreach (var r in Rows("servant_advanced_data.csv"))
             c.Evolutions[(SandboxCsv.Uint(r, "部位"), SandboxCsv.Uint(r, "阶级"))] =
                 new Need(SandboxCsv.Uint(r, "可进阶等级"), 0, Items(r, "消耗材料", "消耗材料数量"));
+        foreach (var r in Rows("zhenbao_data.csv")) c.Treasures[SandboxCsv.Uint(r, "编号")] = (SandboxCsv.Uint(r, "吞噬经验"), SandboxCsv.Uint(r, "最大等级"));
         foreach (var r in Rows("cards_gl_data.csv")) c.PalaceNeeds[SandboxCsv.Uint(r, "等级差间距")] = SandboxCsv.Uint(r, "升级需要宫力");
         return c;
     }
