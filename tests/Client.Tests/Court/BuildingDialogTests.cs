@@ -97,6 +97,26 @@ public sealed class BuildingDialogTests : IDisposable
         Assert.False(Shown<DialogBuilding>());
     }
 
+    /// <summary>The building's own list: these hide the building before their dialog, the arena and the official posts open over it, the rest are refused.</summary>
+    [Theory]
+    [InlineData(0u, false, false)]
+    [InlineData(10000u, false, false)]
+    [InlineData(10001u, false, false)]
+    [InlineData(10069u, false, false)]
+    [InlineData(10020u, true, false)]
+    [InlineData(10029u, true, false)]
+    [InlineData(10041u, true, true)]
+    [InlineData(10054u, true, true)]
+    public void The_npc_allow_list(uint function, bool buildingStays, bool refused)
+    {
+        _building.ShowDlgBuilding(1006);
+        ZRUIHelper.Instance.GetInstance<DialogArena>().LayerOverride = 2;
+        ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHighest>().LayerOverride = 2;
+        _building.OnNPCButtonClickSwitchDialog(function);
+        Assert.Equal(buildingStays, Shown<DialogBuilding>());
+        Assert.Equal(refused, _f.Log.Errors.Contains("Error,please check FuntionType"));
+    }
+
     /// <summary>A function outside the building's list is logged and changes nothing; one without a function row tips and frees the click.</summary>
     [Fact]
     public void Unknown_functions_never_open_or_block()
