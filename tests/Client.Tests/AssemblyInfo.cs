@@ -1,2 +1,4 @@
 // The engine keeps its scene and frame state in statics: tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Tests that point the asset root elsewhere leave no trace for the next one.
+[assembly: Tests.Shared.ShippedAssetRootAfterEachTest]

@@ -1,2 +1,4 @@
 // The client peer keeps its engine and data models in statics: tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Tests that point the asset root elsewhere leave no trace for the next one.
+[assembly: Tests.Shared.ShippedAssetRootAfterEachTest]

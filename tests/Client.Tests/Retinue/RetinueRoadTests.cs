@@ -6,7 +6,7 @@ namespace Client.Tests.Retinue;
 public sealed class RetinueRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f =
-        new(servantTables: SandboxServantTables.FromFolder(Path.Combine(Resources.Root, "csvData")));
+        new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 

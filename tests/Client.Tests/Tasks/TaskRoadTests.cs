@@ -22,7 +22,7 @@ public sealed class TaskRoadTests : IDisposable
     [Fact]
     public void A_role_batch_with_a_bad_cell_reports_it_and_still_reaches_the_main_city()
     {
-        var sample = File.ReadAllText(Path.Combine(Resources.Root, "csvData", "mission_data.csv"));
+        var sample = File.ReadAllText(Path.Combine(ShippedAssets.CsvData, "mission_data.csv"));
         const string cell = "\"<j><i id=\"\"0\"\" co=\"\"1\"\"/></j>\"";
         int at = sample.IndexOf(cell, StringComparison.Ordinal);
         var broken = Encoding.UTF8.GetBytes(sample[..at] + "<j><i id=1" + sample[(at + cell.Length)..]);

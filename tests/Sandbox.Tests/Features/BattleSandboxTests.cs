@@ -7,7 +7,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>Which battle starts the sandbox accepts (it answers only those).</summary>
 public sealed class BattleSandboxTests
 {
-    private static readonly SandboxBattleTables Tables = SandboxBattleTables.FromFolder(Path.Combine(Resources.Root, "csvData"));
+    private static readonly SandboxBattleTables Tables = SandboxBattleTables.FromFolder(ShippedAssets.CsvData);
 
     private static BattleStartMessage.Request Story(uint chapter = 1001, uint level = 100101, uint type = 1, byte site = 1,
         string uid = "", byte sign = 0) => new(chapter, level, type, site, uid, "", "", "", sign);

@@ -8,7 +8,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>The quests, guide progress, story answers and adventures against the sandbox on loopback, with the sample tables.</summary>
 public sealed class QuestSandboxTests : IDisposable
 {
-    private static readonly string Tables = Path.Combine(Resources.Root, "csvData");
+    private static readonly string Tables = ShippedAssets.CsvData;
     private static readonly SandboxTaskTables TaskTables = SandboxTaskTables.FromFolder(Tables);
 
     private readonly FeatureRoad _road;
