@@ -41,7 +41,7 @@ public sealed class StoryProgressTests : IDisposable
         Assert.Equal([1u, 2u], normal.m_NewLevelDic.Keys);
         Assert.Equal(5u, SceneTableManager.Instance.GetChapterTotalStar(10));
         Assert.Equal(0u, SceneTableManager.Instance.GetChapterTotalStar(13));
-        Assert.All(SceneTableManager.Instance, p => Assert.Equal(("BattleScene", 1980u, 1140u), (p.Value.mapTemplateName, p.Value.sceneWidth, p.Value.sceneHeight)));
+        Assert.All(SceneTableManager.Instance, p => Assert.Equal(("BattleScene", 1980u, 1140u), (p.Value.mapPrefabName, p.Value.sceneWidth, p.Value.sceneHeight)));
     }
 
     [Fact]

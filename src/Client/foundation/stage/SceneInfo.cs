@@ -39,7 +39,7 @@ public class SceneInfo : ConfigTableDataBase
     public uint baseConfigXmlId;
     public uint gridConfigXmlId;
     public uint unitConfigXmlId;
-    public Dictionary<uint, LevelTableData> m_LevelDic = new();
+    public OrderedDictionary<uint, LevelTableData> m_LevelDic = new();
     public List<uint> m_lstNPC = new();
     public string OpenDescription = string.Empty;
 }

@@ -1,34 +1,8 @@
-using System.Numerics;
-
 namespace Client;
 
 /// <summary>A story chapter of "scene_data": its texts, kind, neighbours, pictures, boss, music and talk, its levels joined from the level table, and its star rewards.</summary>
-public sealed class SceneTableData : ConfigTableDataBase
+public sealed class SceneTableData : SceneInfo
 {
-    public string chapterNumber = string.Empty;
-    public string artSceneName = string.Empty;
-    public string mapTemplateName = string.Empty;
-    public string chapterIcon = string.Empty;
-    public string chapterOpenIcon = string.Empty;
-    public uint sceneLvl;
-    public KindType sceneType;
-    public uint unlockPreChapterId;
-    public uint preScene;
-    public uint nextScene;
-    public uint sceneBgTextureId;
-    public uint sceneIconTextureId;
-    public uint combatBackgroundTextureId;
-    public Dictionary<uint, uint> DicClearChapterAward = new();
-    public uint bossModelId;
-    public uint bossModelScale;
-    public Vector3 bossModelPos;
-    public uint bgMusicId;
-    public uint TalkId;
-    public uint sceneWidth;
-    public uint sceneHeight;
-    public OrderedDictionary<uint, LevelTableData> m_LevelDic = new();
-    public string OpenDescription = string.Empty;
-
     /// <summary>The same levels as <see cref="m_LevelDic"/>, as story levels.</summary>
     public OrderedDictionary<uint, RoundTableData> m_NewLevelDic = new();
 

@@ -58,7 +58,7 @@ public sealed class SceneTableManager : GameConfigurationManager<SceneTableManag
 
     private uint Finish(SceneTableData r)
     {
-        r.mapTemplateName = BattleSceneTemplate;
+        r.mapPrefabName = BattleSceneTemplate;
         r.sceneWidth = BattleSceneWidth;
         r.sceneHeight = BattleSceneHeight;
         foreach (var (levelId, level) in LevelTableManager.Instance)
