@@ -5,8 +5,8 @@ public interface IAccountStore
 {
     int Count { get; }
 
-    AccountRecord? FindByName(string name);
+    StoredAccount? FindByName(string name);
 
     /// <summary>Stores a new account; false when its name (or uid) is taken. A store failure throws.</summary>
-    bool TryAdd(AccountRecord account);
+    bool TryAdd(StoredAccount account);
 }

@@ -92,11 +92,11 @@ internal static class JsonStoreImport
     }
 
     /// <summary>{"name": {"Uid", "Salt", "Hash", "Iterations"}, ...}</summary>
-    internal static (List<AccountRecord>, List<string>) ReadAccounts(string text)
+    internal static (List<StoredAccount>, List<string>) ReadAccounts(string text)
     {
         using var doc = JsonDocument.Parse(text);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object of accounts");
-        var items = new List<AccountRecord>();
+        var items = new List<StoredAccount>();
         var problems = new List<string>();
         foreach (var entry in doc.RootElement.EnumerateObject())
         {
@@ -109,7 +109,7 @@ internal static class JsonStoreImport
                 problems.Add($"account '{name}' lacks a uid, salt, hash or round count");
                 continue;
             }
-            items.Add(new AccountRecord(uid, name, salt!, hash!, iterations.Value));
+            items.Add(new StoredAccount(uid, name, salt!, hash!, iterations.Value));
         }
         return (items, problems);
     }

@@ -30,13 +30,13 @@ public sealed class SqliteAccountStore : IAccountStore
 
     public int Count => _db.Read(c => c.Scalar<int>("SELECT count(*) FROM account"));
 
-    public AccountRecord? FindByName(string name) =>
+    public StoredAccount? FindByName(string name) =>
         _db.Read(c => c.Query("SELECT uid, name, salt, hash, iterations FROM account WHERE name = $n",
-            r => new AccountRecord(r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt32(4)), ("$n", name)).FirstOrDefault());
+            r => new StoredAccount(r.GetString(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetInt32(4)), ("$n", name)).FirstOrDefault());
 
-    public bool TryAdd(AccountRecord account) => _db.Write(c => Insert(c, account));
+    public bool TryAdd(StoredAccount account) => _db.Write(c => Insert(c, account));
 
-    internal static bool Insert(StoreConnection c, AccountRecord a)
+    internal static bool Insert(StoreConnection c, StoredAccount a)
     {
         try
         {

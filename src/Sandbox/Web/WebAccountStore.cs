@@ -98,7 +98,7 @@ public sealed class WebAccountStore
         if (_records.FindByName(name!) != null) return AccountException.RegisterUserExist;
         byte[] salt = RandomNumberGenerator.GetBytes(SaltBytes);
         byte[] hash = Hash(password!, salt, _iterations);
-        var record = new AccountRecord(Guid.NewGuid().ToString("N"), name!, Convert.ToBase64String(salt), Convert.ToBase64String(hash), _iterations);
+        var record = new StoredAccount(Guid.NewGuid().ToString("N"), name!, Convert.ToBase64String(salt), Convert.ToBase64String(hash), _iterations);
         if (!_records.TryAdd(record)) return AccountException.RegisterUserExist;
         uid = record.Uid;
         return AccountException.None;

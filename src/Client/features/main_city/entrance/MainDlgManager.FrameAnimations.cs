@@ -8,17 +8,17 @@ public sealed partial class MainDlgManager
     private const string DialogMainFolder = "Texture/UI/DialogMain/", DialogActivityFolder = "Texture/UI/DialogActivity/";
 
     /// <summary>How a frame-animation type is set up: folder, sequence, looping, image scale, frame rate, replay period.</summary>
-    public readonly record struct FrameAnimationSpec(string Folder, uint SequenceId, bool Loop, Vector2? Scale, int? Fps, float ReplayMs);
+    public readonly record struct FrameAnimationLook(string Folder, uint SequenceId, bool Loop, Vector2? Scale, int? Fps, float ReplayMs);
 
-    private static readonly FrameAnimationSpec s_entranceGlow = new(DialogMainFolder, 999955, true, new Vector2(1, 1), null, 0);
-    private static readonly FrameAnimationSpec s_activityGlow = new(DialogActivityFolder, 999988, true, new Vector2(0.65f, 0.65f), null, 0);
-    private static readonly FrameAnimationSpec s_tipLight = new(DialogMainFolder, 999986, true, null, null, 0);
-    private static readonly FrameAnimationSpec s_previewBar = new(DialogMainFolder, 9999760, false, null, 12, 3500);
-    private static readonly FrameAnimationSpec s_previewButterfly = new(DialogMainFolder, 9999761, true, null, 12, 0);
-    private static readonly FrameAnimationSpec s_previewStar = new(DialogMainFolder, 999976, true, null, null, 0);
+    private static readonly FrameAnimationLook s_entranceGlow = new(DialogMainFolder, 999955, true, new Vector2(1, 1), null, 0);
+    private static readonly FrameAnimationLook s_activityGlow = new(DialogActivityFolder, 999988, true, new Vector2(0.65f, 0.65f), null, 0);
+    private static readonly FrameAnimationLook s_tipLight = new(DialogMainFolder, 999986, true, null, null, 0);
+    private static readonly FrameAnimationLook s_previewBar = new(DialogMainFolder, 9999760, false, null, 12, 3500);
+    private static readonly FrameAnimationLook s_previewButterfly = new(DialogMainFolder, 9999761, true, null, 12, 0);
+    private static readonly FrameAnimationLook s_previewStar = new(DialogMainFolder, 999976, true, null, null, 0);
 
     /// <summary>The set-up of a frame-animation type; none for <see cref="MainFrameAnimationType.None"/> and the two unused types.</summary>
-    public static FrameAnimationSpec? SpecOf(MainFrameAnimationType type) => type switch
+    public static FrameAnimationLook? LookOf(MainFrameAnimationType type) => type switch
     {
         MainFrameAnimationType.Schedule or MainFrameAnimationType.TimeLimitActivity => s_entranceGlow,
         MainFrameAnimationType.PreferentialGifts or MainFrameAnimationType.SevenDays or MainFrameAnimationType.SignIn
@@ -64,21 +64,21 @@ public sealed partial class MainDlgManager
             GameObject.Destroy(image.GameObject);
             return;
         }
-        if (SpecOf(type) is not { } spec) return;
+        if (LookOf(type) is not { } look) return;
         if (m_DicFrameAnimation.Remove(type, out var old))
         {
             DisposeTimer(ref old.PlayTimer);
             if (old.SpriteAnime is { IsDestroyed: false } oldAnime) GameObject.Destroy(oldAnime);
         }
-        if (spec.Scale is { } scale) image.Transform.LocalScale = new Vector3(scale, image.Transform.LocalScale.Z);
-        string sequence = spec.SequenceId.ToString(CultureInfo.InvariantCulture);
-        CommonVariable.SetSpriteAnimation(image, CommonVariable.BundlePath(spec.Folder), spec.SequenceId, sequence, spec.Loop, null);
+        if (look.Scale is { } scale) image.Transform.LocalScale = new Vector3(scale, image.Transform.LocalScale.Z);
+        string sequence = look.SequenceId.ToString(CultureInfo.InvariantCulture);
+        CommonVariable.SetSpriteAnimation(image, CommonVariable.BundlePath(look.Folder), look.SequenceId, sequence, look.Loop, null);
         var anime = image.GameObject.GetComponent<SpriteAnimation>();
-        if (anime != null && spec.Fps is { } fps) anime.framesPerSecond = fps;
+        if (anime != null && look.Fps is { } fps) anime.framesPerSecond = fps;
         image.GameObject.SetActive(true);
         m_DicFrameAnimation[type] = new MainFrameAnimation
         {
-            Type = type, Parent = parent, SpriteAnime = anime, PlayDealy = spec.ReplayMs,
+            Type = type, Parent = parent, SpriteAnime = anime, PlayDealy = look.ReplayMs,
             PlayFunc = PlayFuncOf(type), DestroyFunc = DestroyFuncOf(type), IsPlay = false,
         };
     }

@@ -1,4 +1,4 @@
 namespace Sandbox;
 
 /// <summary>One own account of the web account service: its uid, name and salted password hash (base64).</summary>
-public sealed record AccountRecord(string Uid, string Name, string Salt, string Hash, int Iterations);
+public sealed record StoredAccount(string Uid, string Name, string Salt, string Hash, int Iterations);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Client.Tests.Camera;
 
-public sealed class CameraTests
+public sealed class SceneCameraCtrlTests
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
 

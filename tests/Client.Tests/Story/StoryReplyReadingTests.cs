@@ -4,13 +4,13 @@ using Wq.Engine.Net;
 namespace Client.Tests.Story;
 
 /// <summary>The story answer and replay messages as the client reads them into the story progress model.</summary>
-public sealed class StoryMessageTests : IDisposable, ZRUIObserver
+public sealed class StoryReplyReadingTests : IDisposable, ZRUIObserver
 {
     private readonly LogCapture _log;
     private readonly RecordingSender _sent;
     private readonly List<(SectionStatsEnum Code, object? Payload)> _told = new();
 
-    public StoryMessageTests()
+    public StoryReplyReadingTests()
     {
         EngineHost.CreateHeadless();
         _log = new LogCapture();

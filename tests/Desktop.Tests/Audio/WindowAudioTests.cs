@@ -3,7 +3,7 @@ using Engine.MonoGame;
 
 namespace Desktop.Tests;
 
-public sealed class AudioTests
+public sealed class WindowAudioTests
 {
     private static byte[] Wav(int channels, int bits, int format, byte[] samples, int rate = 8000)
     {
