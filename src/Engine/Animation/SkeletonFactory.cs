@@ -17,6 +17,14 @@ public static class SkeletonFactory
         if (!ResourcePath.Check(path, "SkeletonFactory.LoadData")) return null;
         var key = name ?? LastSegment(path);
         if (s_data.TryGetValue(key, out var have)) return have;
+        var data = ReadData(path, key);
+        if (data != null) s_data[key] = data;
+        return data;
+    }
+
+    /// <summary>Reads "path.skel.xml" without keeping it. Null and an error when it cannot be read.</summary>
+    public static SkeletonData? ReadData(string path, string? name = null)
+    {
         var file = Resources.ResolveFile(path + Extension, Array.Empty<string>());
         if (file == null)
         {
@@ -25,9 +33,7 @@ public static class SkeletonFactory
         }
         try
         {
-            var data = SkeletonDataReader.Read(Resources.DecodeText(File.ReadAllBytes(file)), path + Extension, key);
-            s_data[key] = data;
-            return data;
+            return SkeletonDataReader.Read(Resources.DecodeText(File.ReadAllBytes(file)), path + Extension, name);
         }
         catch (Exception e) when (e is TemplateException or IOException or UnauthorizedAccessException)
         {

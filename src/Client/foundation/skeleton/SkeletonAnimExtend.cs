@@ -45,20 +45,7 @@ public static class SkeletonAnimExtend
     }
 
     /// <summary>Reads a data asset for the resource centre (not yet in the factory).</summary>
-    private static object? LoadDataAsset(string path)
-    {
-        var file = Resources.ResolveFile(path + SkeletonFactory.Extension, Array.Empty<string>());
-        if (file == null) return null;
-        try
-        {
-            return SkeletonDataReader.Read(Resources.DecodeText(File.ReadAllBytes(file)), path + SkeletonFactory.Extension);
-        }
-        catch (Exception e) when (e is TemplateException or IOException or UnauthorizedAccessException)
-        {
-            GameDebugLog.LogError("骼影文件读取失败: " + e.Message);
-            return null;
-        }
-    }
+    private static object? LoadDataAsset(string path) => SkeletonFactory.ReadData(path);
 
     /// <summary>Loads the data set <paramref name="bones"/> into the factory, then calls <paramref name="loadDone"/>.</summary>
     public static void OnPreLoadSkeletonAnimByName(string bones, emSkeletonAnimType type, Action? loadDone, bool _loadAsync)
