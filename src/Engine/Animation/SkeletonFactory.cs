@@ -31,9 +31,15 @@ public static class SkeletonFactory
             Debug.LogError($"skeleton data not found: {path}{Extension}");
             return null;
         }
+        return ReadFile(file, path + Extension, name);
+    }
+
+    /// <summary>Reads a found data file; null and an error when it is not skeleton data.</summary>
+    public static SkeletonData? ReadFile(string file, string shownName, string? name = null)
+    {
         try
         {
-            return SkeletonDataReader.Read(Resources.DecodeText(File.ReadAllBytes(file)), path + Extension, name);
+            return SkeletonDataReader.Read(Resources.DecodeText(File.ReadAllBytes(file)), shownName, name);
         }
         catch (Exception e) when (e is TemplateException or IOException or UnauthorizedAccessException)
         {

@@ -45,7 +45,11 @@ public static class SkeletonAnimExtend
     }
 
     /// <summary>Reads a data asset for the resource centre (not yet in the factory).</summary>
-    private static object? LoadDataAsset(string path) => SkeletonFactory.ReadData(path);
+    private static object? LoadDataAsset(string path)
+    {
+        var file = Resources.ResolveFile(path + SkeletonFactory.Extension, Array.Empty<string>());
+        return file == null ? null : SkeletonFactory.ReadFile(file, path + SkeletonFactory.Extension);
+    }
 
     /// <summary>Loads the data set <paramref name="bones"/> into the factory, then calls <paramref name="loadDone"/>.</summary>
     public static void OnPreLoadSkeletonAnimByName(string bones, emSkeletonAnimType type, Action? loadDone, bool _loadAsync)
