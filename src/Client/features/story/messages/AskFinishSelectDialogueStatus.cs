@@ -3,10 +3,12 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Reports the answer chosen in a talk (3, 17): the talk id and the option's number.</summary>
+/// <summary>Reports the option taken on a choice line (3, 17).</summary>
 public sealed class AskFinishSelectDialogueStatus : RequestLogicCommand<AskFinishSelectDialogueStatus>
 {
-    public AskFinishSelectDialogueStatus() : base(FinishSelectDialogueMessage.Id) { }
+    public AskFinishSelectDialogueStatus() : base(FinishSelectDialogueMessage.Id)
+    {
+    }
 
     public void Transmit(uint talkId, byte optionNumber)
     {
