@@ -17,13 +17,13 @@ public sealed class DialogServantPalace : ZRUIDialogBase, ZRUIObserver
     /// <summary>One shown stat: its field, label text id and the two texts.</summary>
     private sealed record StatLine(AttributeType Type, uint Label, string Name);
 
-    private static readonly StatLine[] s_stats =
-    {
+    private static readonly System.Collections.Immutable.ImmutableArray<StatLine> s_stats =
+    [
         new(AttributeType.HP, 10112, "Hp"), new(AttributeType.ATTACK, 10114, "Attack"), new(AttributeType.MAGIC_ATTACK, 10113, "MagicAttack"),
         new(AttributeType.DEFENSE, 10115, "Defense"), new(AttributeType.MAGIC_DEFENSE, 10116, "MagicDefense"), new(AttributeType.SPEED, 10117, "Speed"),
         new(AttributeType.CRITCAL_STRIKE, 10118, "CrticalStrike"), new(AttributeType.FORTITUDE, 10119, "Fortitude"), new(AttributeType.HIT, 10120, "Hit"),
         new(AttributeType.DODGE, 10121, "Dodge"), new(AttributeType.CRITCAL_STRIKE_HURT, 10364, "CrticalStrikeHurt"),
-    };
+    ];
 
     private DialogServantData dialogServantData = null!;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
