@@ -125,6 +125,46 @@ public sealed class SandboxStory : ISandboxFeature
         if (changed != null) session.Send(MessageBody.Frame(new SingleStorylineSectionMessage.Push(changed)));
     }
 
+    /// <summary>
+    /// Records a won battle of an unlocked level: the best stars kept, the level cleared and the next
+    /// of its chapter unlocked; pushes the level (3/5) and its chapter (3/4), and when the win clears
+    /// the chapter, the unlock of the next chapter of its kind (3/2). False, with nothing recorded,
+    /// when the role has no such unlocked level; <paramref name="firstClear"/> tells a first clear.
+    /// </summary>
+    public bool RecordWin(SandboxSession session, uint levelId, uint stars, out bool firstClear)
+    {
+        firstClear = false;
+        var story = StoryOf(session);
+        var pushes = new List<BinaryMsgWriter>();
+        lock (story)
+        {
+            var c = story.Chapters.FirstOrDefault(x => x.Levels.Any(l => l.Id == levelId));
+            var level = c?.Levels.First(l => l.Id == levelId);
+            if (c == null || level == null || !level.Unlocked) return false;
+            firstClear = !level.Cleared;
+            level.Cleared = true;
+            level.Stars = Math.Max(level.Stars, stars);
+            int at = c.Levels.IndexOf(level);
+            if (at + 1 < c.Levels.Count) c.Levels[at + 1].Unlocked = true;
+            pushes.Add(MessageBody.Frame(new SingleStorylineRoundMessage.Push(Wire(c).Levels[at])));
+            var next = story.Chapters.Skip(story.Chapters.IndexOf(c) + 1).FirstOrDefault(x => x.Kind == c.Kind);
+            bool clears = !c.Cleared && c.Levels.All(l => l.Cleared);
+            if (clears)
+            {
+                c.Cleared = true;
+                if (next != null)
+                {
+                    next.Unlocked = true;
+                    if (next.Levels.Count > 0) next.Levels[0].Unlocked = true;
+                }
+            }
+            pushes.Add(MessageBody.Frame(new SingleStorylineSectionMessage.Push(Wire(c))));
+            if (clears && next != null) pushes.Add(MessageBody.Frame(new UnlockStorylineSectionMessage.Push(true, c.Id, next.Id)));
+        }
+        foreach (var p in pushes) session.Send(p);
+        return true;
+    }
+
     private void SweepAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var ask = FeatureRequest.Read<RapidStrikeMessage.Request>(_server, session, reader, static a => a.Runs is 1 or 10 ? null : $"runs {a.Runs}");
