@@ -64,6 +64,7 @@ public sealed class BattleSandboxTests : IDisposable
         Register<SingleStorylineRoundMessage.Push>(commands);
         Register<SingleStorylineSectionMessage.Push>(commands);
         Register<UnlockStorylineSectionMessage.Push>(commands);
+        Register<ChangeSceneMessage.Push>(commands);
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
         Battle.NewRandom = static () => new Random(5);
@@ -135,24 +136,29 @@ public sealed class BattleSandboxTests : IDisposable
         var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(SandboxCombat.FriendWin, Combat.Rounds, false, 0));
         Assert.Equal((100002u, (byte)1, SandboxCombat.FriendWin, false), (over.Id, over.BattleType, over.Result, over.IsShip));
         Assert.InRange(over.Star, 1u, 3u);
-        // the level's 500 silver and, on its first clear, the drop group's 1000
-        Assert.Contains(new BattleOverMessage.Pair(SandboxBag.SilverItem, 1500), over.Items);
-        Wait.Until(() => Silver() == silver + 1500, _road.Player.PollMsg, what: "the silver");
+        Assert.Contains(new BattleOverMessage.Pair(SandboxBag.SilverItem, 500), over.Items);
+        Wait.Until(() => Silver() == silver + 500, _road.Player.PollMsg, what: "the silver");
         Wait.Until(() => Count<SingleStorylineSectionMessage.Push>() > 0, _road.Player.PollMsg, what: "the chapter");
-        var level = Probe<SingleStorylineRoundMessage.Push>.Seen.Single().Level;
+        var level = Probe<SingleStorylineRoundMessage.Push>.Seen.First().Level;
         Assert.Equal((100002u, true, over.Star), (level.LevelId, level.Cleared, level.Stars));
         Assert.Null(Battle.CombatOf(_road.RoleId));
         Assert.Equal(0, Count<UnlockStorylineSectionMessage.Push>());
 
-        // the chapter's last level, skipped: the server plays it out, and the clear opens the next chapter
+        // the chapter's last level, skipped: the server plays it out, and the clear opens the chapter that follows it
         Enter(SandboxStory.FirstChapter, 100003);
         var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
         Assert.Equal(SandboxCombat.FriendWin, skip.Outcome);
         var skipped = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
         Assert.Equal((SandboxCombat.FriendWin, skip.Rounds, true), (skipped.Result, skipped.Rounds, skipped.IsShip));
         Wait.Until(() => Count<UnlockStorylineSectionMessage.Push>() > 0, _road.Player.PollMsg, what: "the unlock");
-        Assert.Equal(new UnlockStorylineSectionMessage.Push(true, SandboxStory.FirstChapter, SandboxStory.SecondChapter),
+        Assert.Equal(new UnlockStorylineSectionMessage.Push(true, SandboxStory.FirstChapter, SandboxStory.DifficultChapter),
             Probe<UnlockStorylineSectionMessage.Push>.Seen.Single());
+
+        // back to the main scene, once
+        Assert.Equal(new ChangeSceneMessage.Push(SandboxBattle.MainScene, 1), Ask<ChangeSceneMessage.Push, ChangeSceneMessage.Request>(new(SandboxBattle.MainScene)));
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new ChangeSceneMessage.Request(SandboxBattle.MainScene)));
+        Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "a second return refused");
         _road.AssertStillOpen();
     }
 
@@ -181,6 +187,7 @@ public sealed class BattleSandboxTests : IDisposable
         { "death", () => MessageBody.Frame(new UnitDieMessage.Request(0, 300000, 0, 1, 1)) },
         { "skip", () => MessageBody.Frame(new CombatSkipMessage.Request()) },
         { "battle over", () => MessageBody.Frame(new BattleOverMessage.Request(SandboxCombat.FriendWin, 1, false, 0)) },
+        { "return to the main scene", () => MessageBody.Frame(new ChangeSceneMessage.Request(SandboxBattle.MainScene)) },
     };
 
     [Theory]

@@ -17,7 +17,8 @@ namespace Sandbox;
 /// of; a skip (1, 131) is played out by the server. The battle-over request (1, 122) is answered
 /// once with the server's own result: a claimed win its figures do not give is refused and
 /// answered as lost; only a win it decided grants the level's rewards and is recorded in the story.
-/// Every other refused request is dropped and counted.
+/// The return to the main scene (1, 100) is answered for a role on the battle stage. Every other
+/// refused request is dropped and counted.
 /// </summary>
 public sealed class SandboxBattle : ISandboxFeature
 {
@@ -30,6 +31,12 @@ public sealed class SandboxBattle : ISandboxFeature
 
     private readonly SandboxServer _server;
     private readonly ConcurrentDictionary<long, Fight> _fights = new();
+
+    /// <summary>Roles whose client is on the battle stage: from an accepted start until it asks to go back.</summary>
+    private readonly ConcurrentDictionary<long, bool> _onStage = new();
+
+    /// <summary>The stage a battle returns to (the main scene).</summary>
+    public const byte MainScene = 4;
 
     public SandboxBattle(SandboxServer server) => _server = server;
 
@@ -59,6 +66,7 @@ public sealed class SandboxBattle : ISandboxFeature
         _server.RegisterGameHandler(UnitDieMessage.Id, HandleDeath);
         _server.RegisterGameHandler(CombatSkipMessage.Id, HandleSkip);
         _server.RegisterGameHandler(BattleOverMessage.Id, HandleOver);
+        _server.RegisterGameHandler(ChangeSceneMessage.Id, HandleLeave);
     }
 
     private sealed class Fight(SandboxCombat combat, SandboxSession session, Random random)
@@ -106,6 +114,7 @@ public sealed class SandboxBattle : ISandboxFeature
         var fight = new Fight(combat, session, NewRandom());
         if (_fights.TryGetValue(session.Role!.Id, out var old)) lock (old) old.StopWatchdog();
         _fights[session.Role.Id] = fight;
+        _onStage[session.Role.Id] = true;
         session.Send(MessageBody.Frame(new BattleStartMessage.Response(request.ChapterId, request.LevelId, request.BattleType,
             HomeCourt, string.Empty, string.Empty, 0, 0, 0)));
     }
@@ -242,15 +251,30 @@ public sealed class SandboxBattle : ISandboxFeature
             return null;
         });
 
+    /// <summary>The way back from the battle stage to the main scene: answered for a role on it; a battle not over ends unplayed.</summary>
+    private void HandleLeave(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<ChangeSceneMessage.Request>(_server, session, reader,
+            static r => r.StageType == MainScene ? null : $"stage {r.StageType}");
+        if (request == null) return;
+        long role = session.Role!.Id;
+        if (!_onStage.TryRemove(role, out _))
+        {
+            session.Ignore("scene change (1,100) refused: the role is on no battle stage");
+            return;
+        }
+        if (_fights.TryRemove(role, out var fight)) lock (fight) fight.StopWatchdog();
+        session.Send(MessageBody.Frame(new ChangeSceneMessage.Push(MainScene, 1)));
+    }
+
     /// <summary>
-    /// The rewards of a won level: its silver and experience, each random draw of its drop group,
-    /// and on a first clear the group's first-clear items. The win is recorded in the story first.
+    /// The rewards of a won level: its silver and experience and each random draw of its drop
+    /// group. A level of the role's story chapters is recorded there first.
     /// </summary>
     private List<BattleOverMessage.Pair> Reward(SandboxSession session, Fight fight, uint stars)
     {
         var role = session.Role!;
-        bool firstClear = false;
-        StoryChapters?.RecordWin(session, fight.Combat.LevelId, stars, out firstClear);
+        StoryChapters?.RecordWin(session, fight.Combat.ChapterId, fight.Combat.LevelId, stars);
         var gains = new List<(uint Item, uint Count)>();
         if (!Tables.LevelMonsters.TryGetValue(fight.Combat.LevelId, out var reward)) return [];
         if (reward.Silver > 0) gains.Add((SandboxBag.SilverItem, reward.Silver));
@@ -259,7 +283,6 @@ public sealed class SandboxBattle : ISandboxFeature
             for (uint d = 0; d < drop.Draws; d++)
                 foreach (var (item, count, chance) in drop.Items)
                     if (fight.Random.NextDouble() < chance) gains.Add((item, count));
-            if (firstClear) gains.AddRange(drop.First);
         }
         var summed = gains.GroupBy(g => g.Item).Select(g => (Item: g.Key, Count: (uint)Math.Min(int.MaxValue, g.Sum(x => (long)x.Count)))).ToList();
         foreach (var (item, count) in summed) Bag?.Grant(role.Id, item, count);

@@ -15,8 +15,8 @@ public sealed class SandboxBattleTables
     /// <summary>What a won level gives: experience, silver and its drop group.</summary>
     public sealed record LevelReward(uint Experience, uint Silver, uint Drop);
 
-    /// <summary>A drop group: random draws over (item, count, chance) and the items of a first clear.</summary>
-    public sealed record Drop(uint Draws, IReadOnlyList<(uint Item, uint Count, float Chance)> Items, IReadOnlyList<(uint Item, uint Count)> First);
+    /// <summary>A drop group: its number of random draws over (item, count, chance).</summary>
+    public sealed record Drop(uint Draws, IReadOnlyList<(uint Item, uint Count, float Chance)> Items);
 
     /// <summary>A fighter's table level and stars (for the ones no role owns) and its active and general skills.</summary>
     public sealed record Fighter(uint Level, uint Stars, uint ActiveSkill, uint GeneralSkill);
@@ -67,13 +67,10 @@ public sealed class SandboxBattleTables
             var items = SandboxCsv.UintList(r, "掉落物品");
             var counts = SandboxCsv.UintList(r, "掉落数量");
             var chances = SandboxCsv.FloatList(r, "掉落几率");
-            var first = SandboxCsv.UintList(r, "首次必掉");
-            var firstCounts = SandboxCsv.UintList(r, "首次必掉数量");
-            // lists of unequal length give no entries, as the game reads them
+            // lists of unequal length give no draws, as the game reads them
             var draws = items.Count == counts.Count && items.Count == chances.Count
                 ? items.Select((item, i) => (item, counts[i], chances[i])).ToList() : [];
-            var firsts = first.Count == firstCounts.Count ? first.Select((item, i) => (item, firstCounts[i])).ToList() : [];
-            t.Drops[SandboxCsv.Uint(r, "掉落编号")] = new Drop(SandboxCsv.Uint(r, "随机次数"), draws, firsts);
+            t.Drops[SandboxCsv.Uint(r, "掉落编号")] = new Drop(SandboxCsv.Uint(r, "随机次数"), draws);
         }
         foreach (var r in Rows("monster_data.csv"))
             t.Fighters[SandboxCsv.Uint(r, "怪物编号")] = new Fighter(SandboxCsv.Uint(r, "怪物等级"), SandboxCsv.Uint(r, "怪物星级"),
