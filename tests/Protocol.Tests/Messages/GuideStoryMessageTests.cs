@@ -37,6 +37,7 @@ public sealed class GuideStoryMessageTests
     {
         Golden.Check(new PurchaseChallengeMessage.Response(1, 4), "01 04000000");
         Golden.Check(new PurchaseChallengeMessage.Response(3, 0), "03");
+        Golden.Check(new PurchaseChallengeMessage.Request(100001), "A1860100");
     }
 
     [Fact]
@@ -44,11 +45,13 @@ public sealed class GuideStoryMessageTests
     {
         Golden.Check(new ClearChallengeFrequencyAnswer.Response(5), "05000000");
         Golden.Check(new EnemyBattleArrayMessage.Push(false, ValueList.Of(new EnemyBattleArrayMessage.Enemy(2, 300001))), "00 01000000 02000000 E1930400");
+        Golden.Check(new GoThroughStoryRoundMessage.Request(100002), "A2860100");
         Golden.Check(new GoThroughStoryRoundMessage.Response(100101, 1, true, 3, false), "05870100 01 01 03000000 00");
         Golden.Check(new FinishSelectDialogueMessage.Request(1003403, 2), "8B4F0F00 02");
         Golden.Check(new FinishSelectDialogueMessage.Response(true, 1003403, 2), "01 8B4F0F00 02");
         Golden.Check(new DialogueAnswerStatusMessage.Request(), "");
         Golden.Check(new DialogueAnswerStatusMessage.Response(ValueList.Of(new DialogueAnswerStatusMessage.Answer(1003403, 2, true))), "01000000 8B4F0F00 02 01");
+        Golden.Check(new InspectRoundMissionMessage.Request(100003), "A3860100");
         Golden.Check(new InspectRoundMissionMessage.Response(4), "04");
         Golden.Check(new AnotherBattleArrayMessage.Request(), "");
     }

@@ -24,6 +24,7 @@ public static class SandboxBagStart
         (101003, 10, false), (101005, 10, false), (101006, 5, false), (101007, 2, false), // star, break and awakening materials
         (800001, 3, true), (800002, 2, false), (800003, 1, false),
         (700001, 1, false), (400001, 1, false),
+        (100103, 5, false), // sweep coupons
     ];
 
     public static BagState For(SandboxItemTables tables)

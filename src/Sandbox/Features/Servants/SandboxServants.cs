@@ -88,7 +88,7 @@ public sealed class SandboxServants : ISandboxFeature
     /// </summary>
     public ServantState Start()
     {
-        var state = new ServantState { PalaceLevel = 2, PalaceExp = 300 };
+        var state = new ServantState { PalaceLevel = 2, PalaceExp = 1200 };
         if (Tables.Roles.ContainsKey(SandboxRoleInfo.LeadRoleId))
             state.Servants.Add(new SandboxServant { Id = SandboxRoleInfo.LeadRoleId, Level = RoleLevels.StartLevel, Position = 0 });
         byte station = 1;
@@ -101,6 +101,8 @@ public sealed class SandboxServants : ISandboxFeature
             for (int p = 0; p < 6; p++) s.Pieces[p] = new SandboxPiece(5, p == 0 ? 1u : 0u, new uint[] { 2, 1, 1 });
             foreach (var ((owner, bond), _) in Tables.Bonds)
                 if (owner == id) s.Bonds[bond] = bond == 1;
+            s.ActivationKizunaLevel = (byte)s.Bonds.Count(b => b.Value);
+            if (id == StartCards[^1]) s.StarLevel = TopStar(id); // one card starts with full stars: its next step is a break-through
             state.Servants.Add(s);
         }
         int serial = 0;
@@ -108,6 +110,10 @@ public sealed class SandboxServants : ISandboxFeature
             if (Tables.Treasures.TryGetValue(item, out var kind)) state.Loose.Add(new SandboxTreasure("zb" + ++serial, item, 1, 0, kind.Slot));
         return Complete(state);
     }
+
+    /// <summary>The highest star level of the servant's prototype (0 without star rows).</summary>
+    private uint TopStar(uint id) =>
+        Tables.Roles.TryGetValue(id, out var role) && Tables.Costs.Stars.TryGetValue(role.PrototypeId, out var rows) && rows.Count > 0 ? (uint)rows.Count - 1 : 0;
 
     /// <summary>What every role's servants have, also when kept by an older build: the leading role and every servant's ten talents.</summary>
     private ServantState Complete(ServantState state)
@@ -162,9 +168,26 @@ public sealed class SandboxServants : ISandboxFeature
         if (session.Role == null) return;
         // the palace and the loose treasures go first: the client works out each servant's flags and unit with them
         var state = ServantsOf(session.Role.Id);
-        session.Send(MessageBody.Frame(new UpdatePalacePowerMessage.Push(state.PalaceExp, state.PalaceLevel, 0, CalculatorOf(session.Role).LineUpCombatPower(state))));
+        SendPalace(session);
         session.Send(MessageBody.Frame(LooseList(state)));
         session.Send(MessageBody.Frame(new UpdateServantListMessage.Response(Records(session, state))));
+    }
+
+    /// <summary>Pushes the role's palace (10/351): its power, level, whether the next level is reached and the line-up's combat power.</summary>
+    public void SendPalace(SandboxSession session)
+    {
+        var state = ServantsOf(session.Role!.Id);
+        var needs = Tables.Costs.PalaceNeeds;
+        bool ready = needs.TryGetValue(state.PalaceLevel + 1, out uint need) && state.PalaceExp >= need;
+        session.Send(MessageBody.Frame(new UpdatePalacePowerMessage.Push(state.PalaceExp, state.PalaceLevel, ready ? (byte)1 : (byte)0,
+            CalculatorOf(session.Role).LineUpCombatPower(state))));
+    }
+
+    /// <summary>Adds palace power (saturating) and pushes the palace.</summary>
+    public void GainPalacePower(SandboxSession session, uint amount)
+    {
+        Change(session.Role!.Id, state => state.PalaceExp = (uint)Math.Min((ulong)state.PalaceExp + amount, uint.MaxValue));
+        SendPalace(session);
     }
 
     /// <summary>Pushes the role's loose treasures (10/111).</summary>
@@ -403,10 +426,11 @@ public sealed class SandboxServants : ISandboxFeature
             if (s == null || !Tables.Bonds.TryGetValue((s.Id, r.Slot), out var bond) || state.Find(bond.Partner) == null) return false;
             if (s.Bonds.TryGetValue(r.Slot, out bool active) && active) return false;
             s.Bonds[r.Slot] = true;
+            s.ActivationKizunaLevel = (byte)s.Bonds.Count(b => b.Value);
             return true;
         });
         session.Send(MessageBody.Frame(new ActivationKizunaMessage.Response(r.ServantId, done ? ActivationKizunaMessage.Success : ActivationKizunaMessage.Refused)));
-        if (done) SendServant(session, r.ServantId);
+        if (done) SendList(session); // the activation count sets the factor of every bond with this servant as partner
     }
 
     private void VisitNpc(SandboxSession session, AbstractBinaryMsgReader reader)
