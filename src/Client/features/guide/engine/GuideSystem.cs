@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 
@@ -16,12 +17,12 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
     public const string FailureError = "引导系统异常！";
 
     /// <summary>Steps whose end keeps the mask up (without person, ring and paw).</summary>
-    private static readonly HashSet<uint> s_maskKeepingSteps = [10025, 10065, 10154, 27001, 29003, 29004, 42004, 49002, 55004, 60004, 68001];
+    private static readonly FrozenSet<uint> s_maskKeepingSteps = FrozenSet.ToFrozenSet<uint>([10025, 10065, 10154, 27001, 29003, 29004, 42004, 49002, 55004, 60004, 68001]);
 
     /// <summary>Steps at which the return button goes on with the guide instead of ending it.</summary>
-    private static readonly HashSet<uint> s_returnGoesOnSteps = [10065, 42004, 49004, 58018, 58022];
+    private static readonly FrozenSet<uint> s_returnGoesOnSteps = FrozenSet.ToFrozenSet<uint>([10065, 42004, 49004, 58018, 58022]);
 
-    private static readonly HashSet<uint> s_clearMaskSteps = [10062, 10064, 10068, 10069, 10107, 10155];
+    private static readonly FrozenSet<uint> s_clearMaskSteps = FrozenSet.ToFrozenSet<uint>([10062, 10064, 10068, 10069, 10107, 10155]);
 
     private bool m_GuideIsFinish = true;
     private bool m_IsInGuide;
