@@ -17,17 +17,29 @@ public static class SkeletonFactory
         if (!ResourcePath.Check(path, "SkeletonFactory.LoadData")) return null;
         var key = name ?? LastSegment(path);
         if (s_data.TryGetValue(key, out var have)) return have;
+        var data = ReadData(path, key);
+        if (data != null) s_data[key] = data;
+        return data;
+    }
+
+    /// <summary>Reads "path.skel.xml" without keeping it. Null and an error when it cannot be read.</summary>
+    public static SkeletonData? ReadData(string path, string? name = null)
+    {
         var file = Resources.ResolveFile(path + Extension, Array.Empty<string>());
         if (file == null)
         {
             Debug.LogError($"skeleton data not found: {path}{Extension}");
             return null;
         }
+        return ReadFile(file, path + Extension, name);
+    }
+
+    /// <summary>Reads a found data file; null and an error when it is not skeleton data.</summary>
+    public static SkeletonData? ReadFile(string file, string shownName, string? name = null)
+    {
         try
         {
-            var data = SkeletonDataReader.Read(Resources.DecodeText(File.ReadAllBytes(file)), path + Extension, key);
-            s_data[key] = data;
-            return data;
+            return SkeletonDataReader.Read(Resources.DecodeText(File.ReadAllBytes(file)), shownName, name);
         }
         catch (Exception e) when (e is TemplateException or IOException or UnauthorizedAccessException)
         {

@@ -23,6 +23,14 @@ public static class MessageLists
     public static int CheckOrNone(AbstractBinaryMsgReader reader, long count, int minItemBytes) =>
         count < 0 ? 0 : Check(reader, count, minItemBytes);
 
+    /// <summary>Reads <paramref name="count"/> items, a count already checked against the body.</summary>
+    public static ValueList<T> Read<T>(AbstractBinaryMsgReader reader, int count, Func<AbstractBinaryMsgReader, T> read)
+    {
+        var items = new T[count];
+        for (int i = 0; i < count; i++) items[i] = read(reader);
+        return new ValueList<T>(items);
+    }
+
     /// <summary>Lists equal item by item (records holding lists compare with this).</summary>
     public static bool Same<T>(IReadOnlyList<T>? a, IReadOnlyList<T>? b) =>
         ReferenceEquals(a, b) || (a != null && b != null && a.SequenceEqual(b));

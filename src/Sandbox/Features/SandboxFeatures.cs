@@ -23,8 +23,8 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Gm = new SandboxGm(server);
-        Story = new SandboxStory(server);
-        Battle = new SandboxBattle(server);
+        Story = new SandboxStory(server) { Bag = Bag };
+        Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
         Guide = new SandboxGuide(server);
         StoryTalks = new SandboxStoryTalks(server);
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };

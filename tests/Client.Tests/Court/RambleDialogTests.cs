@@ -14,7 +14,7 @@ public sealed class RambleDialogTests : IDisposable
 
     public RambleDialogTests()
     {
-        foreach (var name in new[] { "stroll_talk_group_data", "stroll_talk_changjing_data", "accompany_type_data", "privilege_data", "sys_const_data", "item_data" })
+        foreach (var name in new[] { "stroll_talk_group_data", "stroll_talk_data", "stroll_talk_changjing_data", "accompany_type_data", "privilege_data", "sys_const_data", "item_data" })
             Load(name);
         UserInfo.Instance.dwUserVipLevel = 2; // a speed-up of 8 ticks
         _ramble = ZRUIHelper.Instance.GetInstance<DialogCourtRamble>();
@@ -30,6 +30,7 @@ public sealed class RambleDialogTests : IDisposable
         IConfigTable table = name switch
         {
             "stroll_talk_group_data" => CourtRambleTableManager.Instance,
+            "stroll_talk_data" => CourtRambleTalkTableManager.Instance,
             "stroll_talk_changjing_data" => CourtRambleSceneTableManager.Instance,
             "accompany_type_data" => CompanionTypeTableManager.Instance,
             "privilege_data" => VIPTableManager.Instance,

@@ -9,7 +9,7 @@ public class JumpTests
 
     /// <summary>
     /// Each case starts on the bag screen (opened by the jump). "open:X" X is shown; "call:C" the
-    /// stand-in call log holds C; "tip:T" the tip T was shown; "main" only the main screen is shown;
+    /// stand-in call log holds C; "tip:T" the tip T was shown; "talk:L" the dialogue plays the lines L; "main" only the main screen is shown;
     /// "mainshown" the main screen is shown (over what was there); "nothing" the bag is still shown and nothing was called; "error:E" the error line E was written.
     /// </summary>
     public static TheoryData<TaskTargrType, int, uint, string> Keys => new()
@@ -46,7 +46,7 @@ public class JumpTests
         { TaskTargrType.ITEMGET, 0, 8, "call:DialogActivitySevenDayLogin.ShowActivity(SEVEN_LOGIN, true)" },
         { TaskTargrType.ITEMGET, 0, 500090, "open:DialogSuiCongShengJi" },
         { TaskTargrType.PARALLEL, 0, 1, "call:InterfaceStorylineSection.OpenCurrentSectionRound()" },
-        { TaskTargrType.PLOTLEVELPASS, 0, 3001, "call:Dialogue.ShowDlg(true);Dialogue.StartDialogue(group 3001: 1,2);Dialogue.SetUpDialogue" },
+        { TaskTargrType.PLOTLEVELPASS, 0, 3001, "talk:1,2" },
         // message sent
         { TaskTargrType.RESEARCH, 116, 0, "call:GetIsHaveFactionSend.Writer(MAININTERFACE)" },
         { TaskTargrType.RESEARCH, 118, 0, "call:GetIsHaveFactionSend.Writer(TASK)" },
@@ -77,6 +77,7 @@ public class JumpTests
         using var f = new NavFixture(LockedFunction);
         Story.StoryFixture.NavigationLevels();
         TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组\n3001,\"1,2\"\n"u8.ToArray());
+        TalkTableManager.Instance.Load("talk_data", "编号,对话内容\n1,甲\n2,乙\n"u8.ToArray());
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Bag, 0);
         Assert.True(NavFixture.Shown(typeof(DialogBag)));
         StandinCallLog.Clear();
@@ -102,6 +103,11 @@ public class JumpTests
                     Assert.True(i >= 0, c + " not called after the earlier calls: " + calls);
                     from = i + 1;
                 }
+                break;
+            case "talk":
+                var talk = ZRUIHelper.Instance.GetInstance<Dialogue>();
+                Assert.True(talk.IsVisible);
+                Assert.Equal(what, string.Join(",", talk.Lines));
                 break;
             case "tip":
                 Assert.Equal(what, TipManager.Instance.Shown.Skip(tips).Single());

@@ -182,7 +182,7 @@ public sealed class RetinuePanelEmptyTests : IDisposable
         Panel.DianJiDownSuiCongXinXi(tap);
         Panel.DianJiUpSuiCongXinXi(tap);
         Assert.Empty(_f.Requests(20));
-        Assert.DoesNotContain(StandinCallLog.Calls, c => c.StartsWith("DialogServantUpgradeEquipment", StringComparison.Ordinal));
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogServantUpgradeEquipment>());
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogServantInfo>());
         Panel.DianJiFanHui();
         Assert.Equal(0u, Panel.DangQianSuiCongId);

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client.Tests.Story;
 
-/// <summary>The dialogue helper against the stand-in dialogue screen: what each talk plays and what happens at its end.</summary>
+/// <summary>The dialogue helper against the dialogue player: what each talk plays and what happens at its end.</summary>
 public sealed class DialogueHelperTests : IDisposable
 {
     private readonly LogCapture _log;
@@ -17,8 +17,8 @@ public sealed class DialogueHelperTests : IDisposable
         _sent = RecordingSender.Install();
         TalkTableManager.Instance.Load("talk_data", "编号,对话内容\n1,甲\n2,乙\n3,丙\n"u8.ToArray());
         TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组\n10,\"1,2\"\n20,3\n"u8.ToArray());
+        CourtRambleTalkTableManager.Instance.Load("stroll_talk_data", "编号,对话内容\n7,丁\n8,戊\n"u8.ToArray());
         LevelTableManager.Instance.Load("guanka_base_data", "关卡编号,对话\n100101,10\n100102,20\n100103,10\n"u8.ToArray());
-        StandinCallLog.Clear();
     }
 
     public void Dispose() => _log.Dispose();
@@ -26,8 +26,6 @@ public sealed class DialogueHelperTests : IDisposable
     private static Dialogue? Player => (Dialogue?)ClientContext.Current.DialoguePlayers.Existing;
 
     private Action Run(string name) => () => _ran.Add(name);
-
-    private List<string> Calls(string prefix = "Dialogue.") => StandinCallLog.Calls.Where(c => c.StartsWith(prefix, StringComparison.Ordinal)).ToList();
 
     private List<string> Sent() => _sent.Readers.Select(r => r.BigId == 0 ? $"action {r.ReadUint8()}:{r.ReadString()}" : $"{r.BigId}/{r.SmallId}:{r.ReadUint32()}").ToList();
 
@@ -46,8 +44,9 @@ public sealed class DialogueHelperTests : IDisposable
     public void A_normal_talk_plays_its_group_and_its_end_shuts_the_screen_then_runs_the_action_once()
     {
         DialogueHelper.OpenNormalDialogue(10, Run("a"));
-        Assert.Equal(["Dialogue.ShowDlg(true)", "Dialogue.StartDialogue(group 10: 1,2)", "Dialogue.SetUpDialogue"], Calls());
-        Player!.EndDialogue();
+        Assert.True(Player!.IsVisible);
+        Assert.Equal([1u, 2u], Player.Lines);
+        Player.EndDialogue();
         Assert.Equal(["a"], _ran);
         Assert.False(Player.IsVisible);
         Player.EndDialogue();
@@ -72,25 +71,25 @@ public sealed class DialogueHelperTests : IDisposable
     [InlineData(true, false)]
     public void A_court_stroll_hides_the_screen_only_when_asked_and_runs_the_action(bool hide, bool shownAfter)
     {
-        DialogueHelper.OpenCourtRambleDialogue([7, 8], Run("a"), hide);
-        Assert.Contains("Dialogue.StartDialogue(stroll: 7,8)", Calls());
-        Player!.EndDialogue();
+        DialogueHelper.OpenCourtRambleDialogue([7, 9, 8], Run("a"), hide);
+        Assert.Equal([7u, 8u], Player!.Lines);
+        Assert.Equal("丁", Player.CurrentContent);
+        Player.EndDialogue();
         Assert.Equal(["a"], _ran);
         Assert.Equal(shownAfter, Player.IsVisible);
     }
 
     [Theory]
-    [InlineData(emSexType.Female, "Dialogue.PreDialogueWomanGuide(10)")]
-    [InlineData(emSexType.Male, "Dialogue.PreDialogueManGuide(10)")]
-    public void A_guide_talk_opens_with_the_player_sex_animation_and_closes_with_its_own_before_the_action(emSexType sex, string opening)
+    [InlineData(emSexType.Female)]
+    [InlineData(emSexType.Male)]
+    public void A_guide_talk_shows_its_first_line_after_the_opening_and_hides_before_the_action(emSexType sex)
     {
         UserInfo.Instance.Gender = sex;
-        DialogueHelper.OpenGuidanceDialogue(10, () => _ran.Add("action after " + Calls().Last()), true);
-        Assert.Equal(["Dialogue.ShowDlg(true)", "Dialogue.StartDialogue(group 10: 1,2)", opening, "Dialogue.SetUpDialogue"], Calls());
+        DialogueHelper.OpenGuidanceDialogue(10, () => _ran.Add("hidden " + !Player!.IsVisible), true);
+        Assert.Equal(("甲", false), (Player!.CurrentContent, Player.IsLineComplete));
         Assert.Equal(["80/4:100101", "80/4:100103"], Sent());
-        Player!.EndDialogue();
-        Assert.Equal(["action after Dialogue.ShowDlg(false)"], _ran);
-        Assert.Equal("Dialogue.DialogueOverGuide(10)", Calls()[^2]);
+        Player.EndDialogue();
+        Assert.Equal(["hidden True"], _ran);
     }
 
     [Fact]
@@ -98,9 +97,10 @@ public sealed class DialogueHelperTests : IDisposable
     {
         UserInfo.Instance.LeadingRoleId = 300000;
         DialogueHelper.OpenMissionSystemDialogueTwo(EFilmType.NormalTalk, 20, Run("a"));
-        Assert.Equal(["Dialogue.ShowDlg(true)", "Dialogue.StartDialogue(group 20: 3)", "Dialogue.SetUpDialogue"], Calls());
+        Assert.Equal([3u], Player!.Lines);
+        Assert.True(Player.IsVisible);
         Assert.Equal(global::Client.State.DIALOG, ZRTaskMain.Instance.StateHander.GetStateInstance().State);
-        Player!.EndDialogue();
+        Player.EndDialogue();
         Assert.Equal(["80/4:100102", "action 104:20+1+1+300000"], Sent());
         Assert.Equal(["a"], _ran);
         Assert.False(Player.IsVisible);
@@ -112,15 +112,16 @@ public sealed class DialogueHelperTests : IDisposable
         var film = new CmdQuestFilmDialogugMessageData();
         film.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new QuestFilmMessage.Push(1001, 1, 1, ValueList.Of(3u, 9u, 1u))).Data));
         Assert.Equal([3u, 9u, 1u], film.lstNarrator);
-        Assert.Equal(["Dialogue.ShowDlg(true)", "Dialogue.StartDialogue(lines: 3,1)", "Dialogue.SetUpDialogue"], Calls());
+        Assert.Equal([3u, 1u], Player!.Lines);
+        Assert.True(Player.IsVisible);
         Assert.Empty(_sent.Frames);
 
-        StandinCallLog.Clear();
+        Player.EndDialogue();
+        int errors = _log.Errors.Count();
         ZRTaskMain.Instance.m_bIsWait = false;
         film.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new QuestFilmMessage.Push(1001, 1, 1, ValueList.Of(9u))).Data));
-        Assert.Empty(Calls());
         Assert.True(ZRTaskMain.Instance.m_bIsWait);
-        Assert.Single(_log.Errors);
+        Assert.Equal(errors + 1, _log.Errors.Count());
     }
 
     [Fact]

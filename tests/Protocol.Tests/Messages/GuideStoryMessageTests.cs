@@ -13,6 +13,7 @@ public sealed class GuideStoryMessageTests
             "02000000 10270000 01 B2270000 02");
         Golden.Check(new GuideProgressMessage.Request(10162, false), "B2270000 00");
         Golden.Check(new GuideProgressRefreshMessage.Push(10004, 1), "14270000 01");
+        Golden.Check(new PromoteOfficialForSkipGuideMessage.Request(), "");
         var negative = new BinaryMsgReader(1, 600, MsgType.Logic, Convert.FromHexString("FFFFFFFF"), 0, 4);
         Assert.Empty(GuideProgressMessage.Push.Read(negative).Steps);
     }
@@ -36,6 +37,7 @@ public sealed class GuideStoryMessageTests
     {
         Golden.Check(new PurchaseChallengeMessage.Response(1, 4), "01 04000000");
         Golden.Check(new PurchaseChallengeMessage.Response(3, 0), "03");
+        Golden.Check(new PurchaseChallengeMessage.Request(100001), "A1860100");
     }
 
     [Fact]
@@ -43,11 +45,13 @@ public sealed class GuideStoryMessageTests
     {
         Golden.Check(new ClearChallengeFrequencyAnswer.Response(5), "05000000");
         Golden.Check(new EnemyBattleArrayMessage.Push(false, ValueList.Of(new EnemyBattleArrayMessage.Enemy(2, 300001))), "00 01000000 02000000 E1930400");
+        Golden.Check(new GoThroughStoryRoundMessage.Request(100002), "A2860100");
         Golden.Check(new GoThroughStoryRoundMessage.Response(100101, 1, true, 3, false), "05870100 01 01 03000000 00");
         Golden.Check(new FinishSelectDialogueMessage.Request(1003403, 2), "8B4F0F00 02");
         Golden.Check(new FinishSelectDialogueMessage.Response(true, 1003403, 2), "01 8B4F0F00 02");
         Golden.Check(new DialogueAnswerStatusMessage.Request(), "");
         Golden.Check(new DialogueAnswerStatusMessage.Response(ValueList.Of(new DialogueAnswerStatusMessage.Answer(1003403, 2, true))), "01000000 8B4F0F00 02 01");
+        Golden.Check(new InspectRoundMissionMessage.Request(100003), "A3860100");
         Golden.Check(new InspectRoundMissionMessage.Response(4), "04");
         Golden.Check(new AnotherBattleArrayMessage.Request(), "");
     }

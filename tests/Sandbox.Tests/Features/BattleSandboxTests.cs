@@ -1,11 +1,13 @@
 using Client;
 using Protocol.Messages;
 using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
 /// <summary>Which battle starts the sandbox accepts (it answers only those).</summary>
-public sealed class BattleSandboxTests
+public sealed class BattleStartSandboxTests
 {
     private static readonly SandboxBattleTables Tables = SandboxBattleTables.FromFolder(ShippedAssets.CsvData);
 
@@ -17,6 +19,7 @@ public sealed class BattleSandboxTests
         { "story level of its chapter", Story(), true },
         { "elite", Story(type: 2), true },
         { "second level", Story(level: 100102), true },
+        { "a story chapter's level", Story(chapter: 10000, level: 100002), true },
         { "level of another chapter", Story(chapter: 9999), false },
         { "unknown level", Story(level: 1), false },
         { "arena kind", Story(type: 101), false },
@@ -33,6 +36,200 @@ public sealed class BattleSandboxTests
     }
 
     [Fact]
-    public void Without_tables_every_start_is_refused() =>
+    public void A_level_without_a_monster_group_is_refused()
+    {
+        var tables = SandboxBattleTables.FromFolder(ShippedAssets.CsvData);
+        tables.MonsterGroups.Remove(100101);
+        Assert.NotNull(SandboxBattle.Refusal(Story(), tables));
         Assert.NotNull(SandboxBattle.Refusal(Story(), SandboxBattleTables.Empty));
+    }
+}
+
+/// <summary>Battles against the sandbox on the wire: it plays them by its own figures and decides their results.</summary>
+public sealed class BattleSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+
+    public BattleSandboxTests()
+    {
+        var commands = new CommandsSet();
+        Register<BattleStartMessage.Response>(commands);
+        Register<CreateCombatUnitMessage.Response>(commands);
+        Register<FireMessage.Response>(commands);
+        Register<AmmoHitMessage.Response>(commands);
+        Register<ChangeAngerMessage.Response>(commands);
+        Register<UnitDieMessage.Response>(commands);
+        Register<CombatSkipMessage.Response>(commands);
+        Register<BattleOverMessage.Response>(commands);
+        Register<SingleStorylineRoundMessage.Push>(commands);
+        Register<SingleStorylineSectionMessage.Push>(commands);
+        Register<UnlockStorylineSectionMessage.Push>(commands);
+        Register<ChangeSceneMessage.Push>(commands);
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+        Battle.NewRandom = static () => new Random(5);
+    }
+
+    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
+    {
+        Probe<T>.Seen.Clear();
+        commands.Register<Probe<T>>();
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private SandboxBattle Battle => _road.Features.Battle;
+    private SandboxCombat Combat => Battle.CombatOf(_road.RoleId)!;
+
+    private static int Count<T>() where T : IMessageBody<T> => Probe<T>.Seen.Count;
+
+    /// <summary>Sends one request and takes in answers until one more <typeparamref name="TAnswer"/> came; gives it.</summary>
+    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
+    {
+        int before = Count<TAnswer>();
+        _road.Send(() => Count<TAnswer>() > before, MessageBody.Frame(request));
+        return Probe<TAnswer>.Seen.Last();
+    }
+
+    /// <summary>Starts a level and creates its units as the client asks for them: friends, then enemies, temp ids from 0.</summary>
+    private CreateCombatUnitMessage.Response Enter(uint chapter, uint level)
+    {
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(new(chapter, level, SandboxBattle.Story, 1, "", "", "", "", 0));
+        var units = Combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
+            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 100f * u.Station, -50f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i))
+            .ToList();
+        return Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+    }
+
+    /// <summary>Plays every turn as the client would (the acting unit at its lane's first enemy, the active skill on full anger) until the figures decide.</summary>
+    private void Fight()
+    {
+        while (Combat.Actor is { } actor)
+        {
+            var target = Combat.LaneTarget(actor)!;
+            var skill = actor.AngerFull ? actor.Active! : actor.General!;
+            var fire = Ask<FireMessage.Response, FireMessage.Request>(new(actor.TempId, skill.Id, target.TempId, 0, 0));
+            Assert.Equal((actor.TempId, skill.Id, target.TempId), (fire.CasterId, fire.SkillId, fire.TargetId));
+            // a skill without a damage effect reaches no target and reports an empty hit
+            uint[] hit = skill.Damages ? [target.TempId] : [];
+            Ask<AmmoHitMessage.Response, AmmoHitMessage.Request>(new(new ValueList<uint>(hit), new ValueList<uint>(hit.Select(_ => skill.Id))));
+        }
+    }
+
+    private ulong Silver() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
+
+    [Fact]
+    public void A_story_battle_is_won_by_the_servers_figures_and_pays_and_records_only_then()
+    {
+        var created = Enter(SandboxStory.FirstChapter, 100002);
+        Assert.Equal(Enumerable.Range(0, created.Units.Count).Select(i => (uint)i), created.Units.Select(u => u.TempId));
+        Assert.All(created.Units, u => Assert.True(u.Stats[5] >= 1, "every unit has hit points"));
+        ulong silver = Silver();
+
+        Fight();
+        Assert.Equal(SandboxCombat.FriendWin, Combat.Decided);
+        // every enemy's death came once, with the hit that felled it
+        Assert.Equal(6, Probe<UnitDieMessage.Response>.Seen.Count(d => d.Camp == SandboxCombatUnit.Enemy));
+        Assert.Equal(6, Probe<UnitDieMessage.Response>.Seen.Select(d => d.DieId).Distinct().Count());
+        Assert.Contains(Probe<ChangeAngerMessage.Response>.Seen, a => a.Changes.Any(c => c.IsRecovery));
+
+        var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(SandboxCombat.FriendWin, Combat.Rounds, false, 0));
+        Assert.Equal((100002u, (byte)1, SandboxCombat.FriendWin, false), (over.Id, over.BattleType, over.Result, over.IsShip));
+        Assert.InRange(over.Star, 1u, 3u);
+        Assert.Contains(new BattleOverMessage.Pair(SandboxBag.SilverItem, 500), over.Items);
+        Wait.Until(() => Silver() == silver + 500, _road.Player.PollMsg, what: "the silver");
+        Wait.Until(() => Count<SingleStorylineSectionMessage.Push>() > 0, _road.Player.PollMsg, what: "the chapter");
+        var level = Probe<SingleStorylineRoundMessage.Push>.Seen.First().Level;
+        Assert.Equal((100002u, true, over.Star), (level.LevelId, level.Cleared, level.Stars));
+        Assert.Null(Battle.CombatOf(_road.RoleId));
+        Assert.Equal(0, Count<UnlockStorylineSectionMessage.Push>());
+
+        // the chapter's last level, skipped: the server plays it out, and the clear opens the chapter that follows it
+        Enter(SandboxStory.FirstChapter, 100003);
+        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        Assert.Equal(SandboxCombat.FriendWin, skip.Outcome);
+        var skipped = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+        Assert.Equal((SandboxCombat.FriendWin, skip.Rounds, true), (skipped.Result, skipped.Rounds, skipped.IsShip));
+        Wait.Until(() => Count<UnlockStorylineSectionMessage.Push>() > 0, _road.Player.PollMsg, what: "the unlock");
+        Assert.Equal(new UnlockStorylineSectionMessage.Push(true, SandboxStory.FirstChapter, SandboxStory.DifficultChapter),
+            Probe<UnlockStorylineSectionMessage.Push>.Seen.Single());
+
+        // back to the main scene, once
+        Assert.Equal(new ChangeSceneMessage.Push(SandboxBattle.MainScene, 1), Ask<ChangeSceneMessage.Push, ChangeSceneMessage.Request>(new(SandboxBattle.MainScene)));
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new ChangeSceneMessage.Request(SandboxBattle.MainScene)));
+        Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "a second return refused");
+        _road.AssertStillOpen();
+    }
+
+    public static TheoryData<string, uint, uint, bool, byte, uint> Ends => new()
+    {
+        { "a win claimed before the enemies fell", 1001, 100101, false, SandboxCombat.EnemyWin, 0 },
+        { "a won story level", SandboxStory.FirstChapter, 100002, true, SandboxCombat.FriendWin, 500 },
+        { "a won level of no story chapter", 1001, 100101, true, SandboxCombat.FriendWin, 0 },
+        { "a won story level still locked", SandboxStory.FirstChapter, 100003, true, SandboxCombat.FriendWin, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void Rewards_come_only_from_a_win_the_server_decided_on_a_level_the_story_allows(string name, uint chapter, uint level, bool skip,
+        byte result, uint silverPaid)
+    {
+        Enter(chapter, level);
+        ulong silver = Silver();
+        // a skip lets the server play the battle out; without one the client claims the win at once
+        byte claim = skip ? Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new()).Outcome : SandboxCombat.FriendWin;
+        var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(claim, 1, skip, 0));
+        Assert.True(result == over.Result, name);
+        Assert.Equal(silverPaid, over.Items.Where(i => i.Id == SandboxBag.SilverItem).Sum(i => (uint)i.Value));
+        Wait.Until(() => Silver() == silver + silverPaid, _road.Player.PollMsg, what: "the silver");
+        Assert.Equal(silverPaid > 0, Count<SingleStorylineRoundMessage.Push>() > 0);
+
+        // answered once
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new BattleOverMessage.Request(claim, 1, skip, 0)));
+        Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the second battle-over refused");
+        Assert.Single(Probe<BattleOverMessage.Response>.Seen);
+    }
+
+    public static TheoryData<string, Func<AbstractBinaryMsgWriter>> Requests => new()
+    {
+        { "units", () => MessageBody.Frame(new CreateCombatUnitMessage.Request(ValueList<CreateCombatUnitMessage.Unit>.Empty)) },
+        { "fire", () => MessageBody.Frame(new FireMessage.Request(0, 19001, 1, 0, 0)) },
+        { "hit", () => MessageBody.Frame(new AmmoHitMessage.Request(ValueList<uint>.Empty, ValueList<uint>.Empty)) },
+        { "death", () => MessageBody.Frame(new UnitDieMessage.Request(0, 300000, 0, 1, 1)) },
+        { "skip", () => MessageBody.Frame(new CombatSkipMessage.Request()) },
+        { "battle over", () => MessageBody.Frame(new BattleOverMessage.Request(SandboxCombat.FriendWin, 1, false, 0)) },
+        { "return to the main scene", () => MessageBody.Frame(new ChangeSceneMessage.Request(SandboxBattle.MainScene)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void Without_a_started_battle_every_battle_request_is_dropped(string name, Func<AbstractBinaryMsgWriter> request)
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(request());
+        Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: name);
+        _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void A_fire_without_its_hit_report_is_ended_by_an_empty_hit_after_three_seconds()
+    {
+        Enter(1001, 100101);
+        var actor = Combat.Actor!;
+        Ask<FireMessage.Response, FireMessage.Request>(new(actor.TempId, actor.General!.Id, Combat.LaneTarget(actor)!.TempId, 0, 0));
+        _road.Clock.Advance(TimeSpan.FromSeconds(2.9));
+        Assert.NotNull(Combat.Pending);
+        _road.Clock.Advance(TimeSpan.FromSeconds(0.1));
+        Wait.Until(() => Count<AmmoHitMessage.Response>() > 0, _road.Player.PollMsg, what: "the empty hit");
+        Assert.Empty(Probe<AmmoHitMessage.Response>.Seen.Single().Targets);
+        Assert.NotSame(actor, Combat.Actor);
+
+        // a hit report after it belongs to no fire
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new AmmoHitMessage.Request(ValueList<uint>.Empty, ValueList<uint>.Empty)));
+        Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the late hit refused");
+        Assert.Single(Probe<AmmoHitMessage.Response>.Seen);
+    }
 }

@@ -26,14 +26,16 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <param name="taskTables">The quest, guide and adventure tables (none by default).</param>
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
         SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null, SandboxTaskTables? taskTables = null,
-        SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null)
+        SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null,
+        SandboxBattleTables? battleTables = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
             ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
         Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty,
             SkinTables = skinTables ?? SandboxSkinTables.Empty, ServantTables = servantTables ?? SandboxServantTables.Empty,
-            TaskTables = taskTables ?? SandboxTaskTables.Empty, GuideProfile = guideProfile, RambleTables = rambleTables ?? SandboxRambleTables.Empty });
+            TaskTables = taskTables ?? SandboxTaskTables.Empty, GuideProfile = guideProfile, RambleTables = rambleTables ?? SandboxRambleTables.Empty,
+            BattleTables = battleTables ?? SandboxBattleTables.Empty });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
@@ -81,9 +83,69 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     }
 }
 
+/// <summary>A clock that moves only when told; its timers fall due only through <see cref="Advance"/>.</summary>
 internal sealed class ManualTime : TimeProvider
 {
     public DateTimeOffset Now = new(2026, 3, 10, 9, 0, 0, TimeSpan.Zero);
+    private readonly List<Timer> _timers = new();
 
     public override DateTimeOffset GetUtcNow() => Now;
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new Timer(this, callback, state);
+        timer.Change(dueTime, period);
+        return timer;
+    }
+
+    /// <summary>Moves the clock on and runs, in order, the timers that fall due on the way.</summary>
+    public void Advance(TimeSpan by)
+    {
+        var end = Now + by;
+        while (true)
+        {
+            Timer? next;
+            lock (_timers) next = _timers.Where(t => t.Due <= end).MinBy(t => t.Due);
+            if (next == null) break;
+            if (next.Due > Now) Now = next.Due;
+            next.Fire();
+        }
+        Now = end;
+    }
+
+    private sealed class Timer(ManualTime clock, TimerCallback callback, object? state) : ITimer
+    {
+        public DateTimeOffset Due;
+        private TimeSpan _period;
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            lock (clock._timers)
+            {
+                clock._timers.Remove(this);
+                if (dueTime == Timeout.InfiniteTimeSpan) return true;
+                Due = clock.Now + dueTime;
+                _period = period;
+                clock._timers.Add(this);
+            }
+            return true;
+        }
+
+        public void Fire()
+        {
+            Change(_period == Timeout.InfiniteTimeSpan || _period == TimeSpan.Zero ? Timeout.InfiniteTimeSpan : _period, _period);
+            callback(state);
+        }
+
+        public void Dispose()
+        {
+            lock (clock._timers) clock._timers.Remove(this);
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
+    }
 }

@@ -38,12 +38,11 @@ public sealed class RequestCoverageTests
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
     {
-        [(1, 100)] = "scene change: the sandbox runs no battles to leave",
         [(15, 10)] = "the quest film record is made and played on the client, never sent",
         [(3, 20)] = "the rest of an enemy formation: the sandbox fights no story battles",
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(30, 1)] = "the role's common values: the sandbox keeps none yet",
-        [(3, 12)] = StandIn, [(13, 2)] = StandIn, [(13, 3)] = StandIn,
+        [(13, 2)] = StandIn, [(13, 3)] = StandIn,
         [(17, 1)] = StandIn, [(17, 2)] = StandIn, [(20, 5)] = StandIn, [(20, 20)] = StandIn, [(22, 3)] = StandIn,
         [(26, 28)] = StandIn, [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
         [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,

@@ -48,16 +48,7 @@ public static class SkeletonAnimExtend
     private static object? LoadDataAsset(string path)
     {
         var file = Resources.ResolveFile(path + SkeletonFactory.Extension, Array.Empty<string>());
-        if (file == null) return null;
-        try
-        {
-            return SkeletonDataReader.Read(Resources.DecodeText(File.ReadAllBytes(file)), path + SkeletonFactory.Extension);
-        }
-        catch (Exception e) when (e is TemplateException or IOException or UnauthorizedAccessException)
-        {
-            GameDebugLog.LogError("骼影文件读取失败: " + e.Message);
-            return null;
-        }
+        return file == null ? null : SkeletonFactory.ReadFile(file, path + SkeletonFactory.Extension);
     }
 
     /// <summary>Loads the data set <paramref name="bones"/> into the factory, then calls <paramref name="loadDone"/>.</summary>

@@ -6,8 +6,6 @@ namespace Client;
 public sealed class AccompanyAwardTableManager : StandinTableManager<AccompanyAwardTableManager> { }
 public sealed class CompanionTypeTableManager : StandinTableManager<CompanionTypeTableManager> { }
 public sealed class CompanionLVTableManager : StandinTableManager<CompanionLVTableManager> { }
-public sealed class CompanionLVSZTableManager : StandinTableManager<CompanionLVSZTableManager> { }
-public sealed class CompanionGwPropChatTableManager : StandinTableManager<CompanionGwPropChatTableManager> { }
 public sealed class CompanionConfessionTableManager : StandinTableManager<CompanionConfessionTableManager> { }
 public sealed class CompanionRandomChatTableManager : StandinTableManager<CompanionRandomChatTableManager> { }
 public sealed class CompanionInteractionTableManager : StandinTableManager<CompanionInteractionTableManager> { }

@@ -59,6 +59,7 @@ public enum ResearchType
     NpcDating = 98,
     Fishing = 99,
     Sign = 100,
+    ServantUpgradeEquipment = 101,
     ServantUpgradeLevel = 102,
     GemUpgrading = 103,
     ImperialExamination = 104,

@@ -12,10 +12,7 @@ public static class BattleBool
     /// <summary>A list of u32 ids: an i32 count, then the ids.</summary>
     public static ValueList<uint> ReadIds(AbstractBinaryMsgReader reader)
     {
-        int count = MessageLists.Check(reader, reader.ReadInt32(), 4);
-        var ids = new uint[count];
-        for (int i = 0; i < count; i++) ids[i] = reader.ReadUint32();
-        return new ValueList<uint>(ids);
+        return MessageLists.Read(reader, MessageLists.Check(reader, reader.ReadInt32(), 4), static reader => reader.ReadUint32());
     }
 
     public static void WriteIds(AbstractBinaryMsgWriter writer, IReadOnlyList<uint> ids)

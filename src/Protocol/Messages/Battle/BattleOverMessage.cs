@@ -51,10 +51,7 @@ public static class BattleOverMessage
 
         private static ValueList<Pair> ReadPairs(AbstractBinaryMsgReader r)
         {
-            int count = MessageLists.Check(r, r.ReadInt32(), 8);
-            var pairs = new Pair[count];
-            for (int i = 0; i < count; i++) pairs[i] = new Pair(r.ReadUint32(), r.ReadInt32());
-            return new ValueList<Pair>(pairs);
+            return MessageLists.Read(r, MessageLists.Check(r, r.ReadInt32(), 8), static r => new Pair(r.ReadUint32(), r.ReadInt32()));
         }
 
         private static void WritePairs(AbstractBinaryMsgWriter w, IReadOnlyList<Pair> pairs)

@@ -19,10 +19,8 @@ public static class ChangeAngerMessage
 
         public static Response Read(AbstractBinaryMsgReader r)
         {
-            int count = MessageLists.Check(r, r.ReadInt32(), Change.Size);
-            var list = new Change[count];
-            for (int i = 0; i < count; i++) list[i] = new Change(r.ReadUint32(), BattleBool.Read(r), r.ReadDouble());
-            return new(new ValueList<Change>(list));
+            var list = MessageLists.Read(r, MessageLists.Check(r, r.ReadInt32(), Change.Size), static r => new Change(r.ReadUint32(), BattleBool.Read(r), r.ReadDouble()));
+            return new(list);
         }
 
         public void Write(AbstractBinaryMsgWriter w)

@@ -19,11 +19,8 @@ public static class CreateCombatUnitMessage
 
         public static Request Read(AbstractBinaryMsgReader r)
         {
-            int count = MessageLists.Check(r, r.ReadInt32(), Unit.Size);
-            var units = new Unit[count];
-            for (int i = 0; i < count; i++)
-                units[i] = new Unit(r.ReadUint32(), r.ReadUint8(), r.ReadUint8(), r.ReadInt32(), r.ReadSingle(), r.ReadSingle(), r.ReadUint8(), r.ReadUint32());
-            return new(new ValueList<Unit>(units));
+            return new(MessageLists.Read(r, MessageLists.Check(r, r.ReadInt32(), Unit.Size),
+                static r => new Unit(r.ReadUint32(), r.ReadUint8(), r.ReadUint8(), r.ReadInt32(), r.ReadSingle(), r.ReadSingle(), r.ReadUint8(), r.ReadUint32())));
         }
 
         public void Write(AbstractBinaryMsgWriter w)
@@ -107,10 +104,8 @@ public static class CreateCombatUnitMessage
 
         public static Response Read(AbstractBinaryMsgReader r)
         {
-            int count = MessageLists.Check(r, r.ReadInt32(), CreatedUnit.MinSize);
-            var units = new CreatedUnit[count];
-            for (int i = 0; i < count; i++) units[i] = CreatedUnit.Read(r);
-            return new(new ValueList<CreatedUnit>(units));
+            var units = MessageLists.Read(r, MessageLists.Check(r, r.ReadInt32(), CreatedUnit.MinSize), CreatedUnit.Read);
+            return new(units);
         }
 
         public void Write(AbstractBinaryMsgWriter w)

@@ -40,10 +40,8 @@ public static class GuideProgressMessage
 
         public static Push Read(AbstractBinaryMsgReader reader)
         {
-            int count = MessageLists.CheckOrNone(reader, reader.ReadInt32(), 5);
-            var steps = new Step[count];
-            for (int i = 0; i < count; i++) steps[i] = new Step(reader.ReadUint32(), reader.ReadUint8());
-            return new Push(new ValueList<Step>(steps));
+            var steps = MessageLists.Read(reader, MessageLists.CheckOrNone(reader, reader.ReadInt32(), 5), static reader => new Step(reader.ReadUint32(), reader.ReadUint8()));
+            return new Push(steps);
         }
 
         public void Write(AbstractBinaryMsgWriter writer)

@@ -56,6 +56,16 @@ public static class PurchaseChallengeMessage
 {
     public static readonly MessageId Id = new(3, 15);
 
+    /// <summary>Client to server: u32 level.</summary>
+    public sealed record Request(uint LevelId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => PurchaseChallengeMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(LevelId);
+    }
+
     /// <summary>Server to client: u8 result; for 1 also i32 challenges left.</summary>
     public sealed record Response(byte RetCode, int Left) : IMessageBody<Response>
     {
@@ -79,6 +89,16 @@ public static class PurchaseChallengeMessage
 public static class GoThroughStoryRoundMessage
 {
     public static readonly MessageId Id = new(3, 16);
+
+    /// <summary>Client to server: u32 level.</summary>
+    public sealed record Request(uint LevelId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => GoThroughStoryRoundMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(LevelId);
+    }
 
     /// <summary>Server to client: u32 level, u8 result, u8 next unlocked, i32 passed count, u8 coin raised.</summary>
     public sealed record Response(uint RoundId, byte RetCode, bool NextUnlocked, int Amount, bool IncreaseCoin) : IMessageBody<Response>
@@ -182,6 +202,16 @@ public static class DialogueAnswerStatusMessage
 public static class InspectRoundMissionMessage
 {
     public static readonly MessageId Id = new(3, 19);
+
+    /// <summary>Client to server: u32 level.</summary>
+    public sealed record Request(uint LevelId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => InspectRoundMissionMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(LevelId);
+    }
 
     /// <summary>Server to client: u8 result.</summary>
     public sealed record Response(byte RetCode) : IMessageBody<Response>

@@ -26,10 +26,8 @@ public sealed record StoryChapterRecord(uint ChapterId, bool Unlocked, ValueList
     {
         uint id = reader.ReadUint32();
         bool unlocked = reader.ReadUint8() != 0;
-        int count = MessageLists.CheckOrNone(reader, reader.ReadInt32(), StoryRoundRecord.Size);
-        var rounds = new StoryRoundRecord[count];
-        for (int i = 0; i < count; i++) rounds[i] = StoryRoundRecord.Read(reader);
-        return new StoryChapterRecord(id, unlocked, new ValueList<StoryRoundRecord>(rounds));
+        var rounds = MessageLists.Read(reader, MessageLists.CheckOrNone(reader, reader.ReadInt32(), StoryRoundRecord.Size), StoryRoundRecord.Read);
+        return new StoryChapterRecord(id, unlocked, rounds);
     }
 
     public void Write(AbstractBinaryMsgWriter writer)
@@ -63,10 +61,8 @@ public static class StoryDataMessage
 
         public static Response Read(AbstractBinaryMsgReader reader)
         {
-            int count = MessageLists.CheckOrNone(reader, reader.ReadInt32(), StoryChapterRecord.MinSize);
-            var list = new StoryChapterRecord[count];
-            for (int i = 0; i < count; i++) list[i] = StoryChapterRecord.Read(reader);
-            return new Response(new ValueList<StoryChapterRecord>(list));
+            var list = MessageLists.Read(reader, MessageLists.CheckOrNone(reader, reader.ReadInt32(), StoryChapterRecord.MinSize), StoryChapterRecord.Read);
+            return new Response(list);
         }
 
         public void Write(AbstractBinaryMsgWriter writer)

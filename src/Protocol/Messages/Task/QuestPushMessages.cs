@@ -101,10 +101,8 @@ public static class QuestRefreshMessage
 
         public static Response Read(AbstractBinaryMsgReader reader)
         {
-            int count = MessageLists.Check(reader, reader.ReadUint8(), QuestRecord.Size);
-            var list = new QuestRecord[count];
-            for (int i = 0; i < count; i++) list[i] = QuestRecord.Read(reader);
-            return new Response(new ValueList<QuestRecord>(list));
+            var list = MessageLists.Read(reader, MessageLists.Check(reader, reader.ReadUint8(), QuestRecord.Size), QuestRecord.Read);
+            return new Response(list);
         }
 
         public void Write(AbstractBinaryMsgWriter writer)
@@ -152,10 +150,8 @@ public static class QuestFilmMessage
             uint quest = reader.ReadUint32();
             int status = reader.ReadInt32();
             int type = reader.ReadInt32();
-            int count = MessageLists.CheckOrNone(reader, reader.ReadInt32(), 4);
-            var lines = new uint[count];
-            for (int i = 0; i < count; i++) lines[i] = reader.ReadUint32();
-            return new Push(quest, status, type, new ValueList<uint>(lines));
+            var lines = MessageLists.Read(reader, MessageLists.CheckOrNone(reader, reader.ReadInt32(), 4), static reader => reader.ReadUint32());
+            return new Push(quest, status, type, lines);
         }
 
         public void Write(AbstractBinaryMsgWriter writer)
@@ -237,10 +233,7 @@ public static class CreateActivityQuestMessage
             var rewards = new ValueList<Reward>[k];
             for (int i = 0; i < k; i++)
             {
-                int e = MessageLists.Check(reader, reader.ReadInt32(), 8);
-                var list = new Reward[e];
-                for (int j = 0; j < e; j++) list[j] = new Reward(reader.ReadUint32(), reader.ReadInt32());
-                rewards[i] = new ValueList<Reward>(list);
+                rewards[i] = MessageLists.Read(reader, MessageLists.Check(reader, reader.ReadInt32(), 8), static reader => new Reward(reader.ReadUint32(), reader.ReadInt32()));
             }
             return new Request(new ValueList<uint>(ids), new ValueList<int>(needs), new ValueList<ValueList<Reward>>(rewards));
         }
@@ -271,10 +264,8 @@ public static class CreateActivityQuestMessage
 
         public static Response Read(AbstractBinaryMsgReader reader)
         {
-            int count = MessageLists.Check(reader, reader.ReadInt32(), ActivityQuestRecord.Size);
-            var list = new ActivityQuestRecord[count];
-            for (int i = 0; i < count; i++) list[i] = ActivityQuestRecord.Read(reader);
-            return new Response(new ValueList<ActivityQuestRecord>(list));
+            var list = MessageLists.Read(reader, MessageLists.Check(reader, reader.ReadInt32(), ActivityQuestRecord.Size), ActivityQuestRecord.Read);
+            return new Response(list);
         }
 
         public void Write(AbstractBinaryMsgWriter writer)

@@ -19,10 +19,7 @@ public readonly record struct QuestRecord(uint Id, byte State, int Progress)
     /// <summary>An i32 count, then the quests.</summary>
     public static ValueList<QuestRecord> ReadList(AbstractBinaryMsgReader reader)
     {
-        int count = MessageLists.Check(reader, reader.ReadInt32(), Size);
-        var list = new QuestRecord[count];
-        for (int i = 0; i < count; i++) list[i] = Read(reader);
-        return new ValueList<QuestRecord>(list);
+        return MessageLists.Read(reader, MessageLists.Check(reader, reader.ReadInt32(), Size), Read);
     }
 
     public static void WriteList(AbstractBinaryMsgWriter writer, IReadOnlyList<QuestRecord> quests)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -5,8 +6,19 @@ namespace Sandbox;
 
 /// <summary>
 /// The battle server. A start (1, 123) is answered only when the sandbox accepts it: a story or
-/// elite battle at home on a level of the named chapter, with no uids, names or sign. A refused start
-/// is logged and gets no answer, since the client starts on any answer.
+/// elite battle at home on a level of the named chapter that has enemies, with no uids, names or
+/// sign; a refused start gets no answer, since the client starts on any answer. An accepted start
+/// opens the role's combat (<see cref="SandboxCombat"/>) with the role's formation against the
+/// level's monster group, figured from the sandbox's own tables. Then it answers the units
+/// (1, 121, in request order with the client's temp ids), each fire (1, 124) and its hit report
+/// (1, 125, followed by the caster's anger, 1, 128, and a death, 1, 127, for every unit the hit
+/// killed); a fire whose hit report does not come within <see cref="HitWait"/> is ended with an
+/// empty hit. A death report is answered only for a unit the server has killed and not yet told
+/// of; a skip (1, 131) is played out by the server. The battle-over request (1, 122) is answered
+/// once with the server's own result: a claimed win its figures do not give is refused and
+/// answered as lost; only a win it decided grants the level's rewards and is recorded in the story.
+/// The return to the main scene (1, 100) is answered for a role on the battle stage. Every other
+/// refused request is dropped and counted.
 /// </summary>
 public sealed class SandboxBattle : ISandboxFeature
 {
@@ -14,13 +26,62 @@ public sealed class SandboxBattle : ISandboxFeature
     public const uint Story = 1, Elite = 2;
     public const byte HomeCourt = 1;
 
+    /// <summary>How long a fire answer waits for its hit report before the server ends it with an empty hit.</summary>
+    public static readonly TimeSpan HitWait = TimeSpan.FromSeconds(3);
+
     private readonly SandboxServer _server;
+    private readonly ConcurrentDictionary<long, Fight> _fights = new();
+
+    /// <summary>Roles whose client is on the battle stage: from an accepted start until it asks to go back.</summary>
+    private readonly ConcurrentDictionary<long, bool> _onStage = new();
+
+    /// <summary>The stage a battle returns to (the main scene).</summary>
+    public const byte MainScene = 4;
 
     public SandboxBattle(SandboxServer server) => _server = server;
 
+    /// <summary>Where the formation and the figures come from (none: no friendly units, every start is refused).</summary>
+    public SandboxServants? Servants { get; set; }
+
+    /// <summary>Where rewards go (none: won battles give no items).</summary>
+    public SandboxBag? Bag { get; set; }
+
+    /// <summary>Where won story levels are recorded.</summary>
+    public SandboxStory? StoryChapters { get; set; }
+
+    /// <summary>The dice of each new combat (the small damages and the drops).</summary>
+    public Func<Random> NewRandom { get; set; } = static () => new Random();
+
     private SandboxBattleTables Tables => _server.Options.BattleTables;
 
-    public void Attach() => _server.RegisterGameHandler(BattleStartMessage.Id, HandleStart);
+    /// <summary>The role's combat, from its accepted start until its result was sent.</summary>
+    public SandboxCombat? CombatOf(long roleId) => _fights.TryGetValue(roleId, out var f) ? f.Combat : null;
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(BattleStartMessage.Id, HandleStart);
+        _server.RegisterGameHandler(CreateCombatUnitMessage.Id, HandleUnits);
+        _server.RegisterGameHandler(FireMessage.Id, HandleFire);
+        _server.RegisterGameHandler(AmmoHitMessage.Id, HandleHit);
+        _server.RegisterGameHandler(UnitDieMessage.Id, HandleDeath);
+        _server.RegisterGameHandler(CombatSkipMessage.Id, HandleSkip);
+        _server.RegisterGameHandler(BattleOverMessage.Id, HandleOver);
+        _server.RegisterGameHandler(ChangeSceneMessage.Id, HandleLeave);
+    }
+
+    private sealed class Fight(SandboxCombat combat, SandboxSession session, Random random)
+    {
+        public readonly SandboxCombat Combat = combat;
+        public readonly SandboxSession Session = session;
+        public readonly Random Random = random;
+        public ITimer? Watchdog;
+
+        public void StopWatchdog()
+        {
+            Watchdog?.Dispose();
+            Watchdog = null;
+        }
+    }
 
     /// <summary>Why a start is refused, or null when it is accepted.</summary>
     public static string? Refusal(BattleStartMessage.Request r, SandboxBattleTables tables)
@@ -32,6 +93,7 @@ public sealed class SandboxBattle : ISandboxFeature
         if (!tables.Chapters.Contains(r.ChapterId)) return $"chapter {r.ChapterId} does not exist";
         if (!tables.Levels.TryGetValue(r.LevelId, out var level) || level.Chapter != r.ChapterId)
             return $"level {r.LevelId} is not in chapter {r.ChapterId}";
+        if (tables.EnemiesOf(r.LevelId).Count == 0) return $"level {r.LevelId} has no enemies";
         return null;
     }
 
@@ -40,12 +102,196 @@ public sealed class SandboxBattle : ISandboxFeature
         var request = FeatureRequest.Read<BattleStartMessage.Request>(_server, session, reader, static _ => null);
         if (request == null) return;
         string? refusal = Refusal(request, Tables);
+        var units = refusal == null ? LineUps(session.Role!, request.LevelId) : [];
+        if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Friend)) refusal = "the role has no formation";
+        if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Enemy)) refusal = $"no enemy of level {request.LevelId} has its tables";
         if (refusal != null)
         {
             _server.Log.Warn($"game session {session.Id}: battle start refused: {refusal}");
             return;
         }
+        var combat = new SandboxCombat(request.ChapterId, request.LevelId, request.BattleType, Tables.Levels[request.LevelId].MaxStars, units, NewRandom());
+        var fight = new Fight(combat, session, NewRandom());
+        if (_fights.TryGetValue(session.Role!.Id, out var old)) lock (old) old.StopWatchdog();
+        _fights[session.Role.Id] = fight;
+        _onStage[session.Role.Id] = true;
         session.Send(MessageBody.Frame(new BattleStartMessage.Response(request.ChapterId, request.LevelId, request.BattleType,
             HomeCourt, string.Empty, string.Empty, 0, 0, 0)));
+    }
+
+    /// <summary>
+    /// Both line-ups with the sandbox's figures: the role's placed servants by station, and the
+    /// level's monsters on stations 0 to 5 (figured as servants no role owns, at their table level
+    /// and stars). A station whose role lacks its tables is left out.
+    /// </summary>
+    private List<SandboxCombatUnit> LineUps(RoleRecord role, uint levelId)
+    {
+        var units = new List<SandboxCombatUnit>();
+        if (Servants == null) return units;
+        var state = Servants.ServantsOf(role.Id);
+        var own = Servants.CalculatorOf(role);
+        foreach (var s in state.Servants.Where(s => s.Position < SandboxServant.NotPlaced).OrderBy(s => s.Position))
+            Add(units, SandboxCombatUnit.Friend, s.Position, s, own.Attributes(state, s));
+        var enemies = Tables.EnemiesOf(levelId);
+        var nobody = new ServantState();
+        for (int station = 0; station < Math.Min(enemies.Count, 6); station++)
+        {
+            var row = Tables.Fighters.GetValueOrDefault(enemies[station]);
+            var s = new SandboxServant { Id = enemies[station], Level = row?.Level ?? 1, StarLevel = row?.Stars ?? 0 };
+            Add(units, SandboxCombatUnit.Enemy, station, s, Servants.Calculator.Attributes(nobody, s));
+        }
+        return units;
+    }
+
+    private void Add(List<SandboxCombatUnit> units, byte camp, int station, SandboxServant s, float[]? attributes)
+    {
+        var servantTables = _server.Options.ServantTables;
+        if (attributes == null || !servantTables.Roles.TryGetValue(s.Id, out var role)) return;
+        var row = Tables.Fighters.GetValueOrDefault(s.Id);
+        byte kind = role.Type == SandboxServantTables.Protagonist ? SandboxCombatUnit.LeadingRoleType : SandboxCombatUnit.ServantType;
+        units.Add(new SandboxCombatUnit(s.Id, kind, camp, station, s.Level, attributes,
+            row == null ? null : Tables.Skills.GetValueOrDefault(row.GeneralSkill), row == null ? null : Tables.Skills.GetValueOrDefault(row.ActiveSkill)));
+    }
+
+    // ---- the fight ----
+
+    /// <summary>Runs one step of the session's fight under its lock; a refusal is dropped and counted.</summary>
+    private void Step<T>(SandboxSession session, AbstractBinaryMsgReader reader, Func<Fight, T, string?> step) where T : class, IMessageBody<T>
+    {
+        var request = FeatureRequest.Read<T>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        string? refusal;
+        if (!_fights.TryGetValue(session.Role!.Id, out var fight)) refusal = "no battle was started";
+        else
+            lock (fight)
+                refusal = step(fight, request);
+        if (refusal != null) session.Ignore($"battle request ({T.Id.Module},{T.Id.Command}) refused: {refusal}");
+    }
+
+    private void HandleUnits(SandboxSession session, AbstractBinaryMsgReader reader) =>
+        Step<CreateCombatUnitMessage.Request>(session, reader, (fight, r) =>
+        {
+            string? refusal = fight.Combat.CreateUnits(r.Units, out var answer);
+            if (answer != null) session.Send(MessageBody.Frame(answer));
+            return refusal;
+        });
+
+    private void HandleFire(SandboxSession session, AbstractBinaryMsgReader reader) =>
+        Step<FireMessage.Request>(session, reader, (fight, r) =>
+        {
+            string? refusal = fight.Combat.Fire(r);
+            if (refusal != null) return refusal;
+            session.Send(MessageBody.Frame(new FireMessage.Response(r.CasterId, r.SkillId, r.TargetId, r.X, r.Y)));
+            int serial = fight.Combat.Pending!.Serial;
+            fight.StopWatchdog();
+            fight.Watchdog = _server.Options.Time.CreateTimer(_ => HitOverdue(fight, serial), null, HitWait, Timeout.InfiniteTimeSpan);
+            return null;
+        });
+
+    /// <summary>The watchdog: a fire still without its hit report is ended with an empty hit.</summary>
+    private static void HitOverdue(Fight fight, int serial)
+    {
+        lock (fight)
+        {
+            var answer = fight.Combat.CompleteUnanswered(serial);
+            if (answer == null) return;
+            fight.StopWatchdog();
+            SendHit(fight.Session, answer);
+        }
+    }
+
+    private void HandleHit(SandboxSession session, AbstractBinaryMsgReader reader) =>
+        Step<AmmoHitMessage.Request>(session, reader, (fight, r) =>
+        {
+            string? refusal = fight.Combat.Hit(r.Targets, r.AmmoIds, out var answer);
+            if (answer == null) return refusal;
+            fight.StopWatchdog();
+            SendHit(session, answer);
+            return null;
+        });
+
+    private static void SendHit(SandboxSession session, SandboxCombat.HitAnswer answer)
+    {
+        session.Send(MessageBody.Frame(answer.Hits));
+        if (answer.Anger != null) session.Send(MessageBody.Frame(answer.Anger));
+        foreach (var death in answer.Deaths) session.Send(MessageBody.Frame(death));
+    }
+
+    private void HandleDeath(SandboxSession session, AbstractBinaryMsgReader reader) =>
+        Step<UnitDieMessage.Request>(session, reader, (fight, r) =>
+        {
+            string? refusal = fight.Combat.Death(r, out var answer);
+            if (answer != null) session.Send(MessageBody.Frame(answer));
+            return refusal;
+        });
+
+    private void HandleSkip(SandboxSession session, AbstractBinaryMsgReader reader) =>
+        Step<CombatSkipMessage.Request>(session, reader, (fight, r) =>
+        {
+            string? refusal = fight.Combat.Skip(out var answer);
+            if (answer == null) return refusal;
+            fight.StopWatchdog();
+            session.Send(MessageBody.Frame(answer));
+            return null;
+        });
+
+    private void HandleOver(SandboxSession session, AbstractBinaryMsgReader reader) =>
+        Step<BattleOverMessage.Request>(session, reader, (fight, r) =>
+        {
+            var combat = fight.Combat;
+            string? refusal = combat.Over(r, out var verdict);
+            if (verdict == null) return refusal;
+            fight.StopWatchdog();
+            if (verdict.ClaimRefused)
+                _server.Log.Warn($"game session {session.Id}: a won battle of level {combat.LevelId} was claimed, the server's result is {verdict.Result}");
+            var items = verdict.Result == SandboxCombat.FriendWin ? Reward(session, fight, verdict.Stars) : [];
+            session.Send(MessageBody.Frame(new BattleOverMessage.Response(combat.LevelId, (byte)combat.BattleType, verdict.Result, verdict.Rounds,
+                verdict.Stars, verdict.Skipped, 0, new ValueList<BattleOverMessage.Pair>(items), ValueList<BattleOverMessage.Pair>.Empty)));
+            _fights.TryRemove(new KeyValuePair<long, Fight>(session.Role!.Id, fight));
+            return null;
+        });
+
+    /// <summary>The way back from the battle stage to the main scene: answered for a role on it; a battle not over ends unplayed.</summary>
+    private void HandleLeave(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<ChangeSceneMessage.Request>(_server, session, reader,
+            static r => r.StageType == MainScene ? null : $"stage {r.StageType}");
+        if (request == null) return;
+        long role = session.Role!.Id;
+        if (!_onStage.TryRemove(role, out _))
+        {
+            session.Ignore("scene change (1,100) refused: the role is on no battle stage");
+            return;
+        }
+        if (_fights.TryRemove(role, out var fight)) lock (fight) fight.StopWatchdog();
+        session.Send(MessageBody.Frame(new ChangeSceneMessage.Push(MainScene, 1)));
+    }
+
+    /// <summary>
+    /// The rewards of a won level: its silver and experience and each random draw of its drop
+    /// group. The win is recorded in the role's story first; a level its story does not let it play
+    /// (locked, out of challenges or in no chapter of it) pays nothing.
+    /// </summary>
+    private List<BattleOverMessage.Pair> Reward(SandboxSession session, Fight fight, uint stars)
+    {
+        var role = session.Role!;
+        if (StoryChapters != null && !StoryChapters.RecordWin(session, fight.Combat.ChapterId, fight.Combat.LevelId, stars))
+        {
+            _server.Log.Info($"game session {session.Id}: level {fight.Combat.LevelId} won but not playable in the role's story: no rewards");
+            return [];
+        }
+        var gains = new List<(uint Item, uint Count)>();
+        if (!Tables.LevelMonsters.TryGetValue(fight.Combat.LevelId, out var reward)) return [];
+        if (reward.Silver > 0) gains.Add((SandboxBag.SilverItem, reward.Silver));
+        if (Tables.Drops.TryGetValue(reward.Drop, out var drop))
+        {
+            for (uint d = 0; d < drop.Draws; d++)
+                foreach (var (item, count, chance) in drop.Items)
+                    if (fight.Random.NextDouble() < chance) gains.Add((item, count));
+        }
+        var summed = gains.GroupBy(g => g.Item).Select(g => (Item: g.Key, Count: (uint)Math.Min(int.MaxValue, g.Sum(x => (long)x.Count)))).ToList();
+        foreach (var (item, count) in summed) Bag?.Grant(role.Id, item, count);
+        if (reward.Experience > 0) _server.RoleInfo.GainExperience(role, reward.Experience);
+        return summed.Select(g => new BattleOverMessage.Pair(g.Item, (int)g.Count)).ToList();
     }
 }

@@ -1,26 +1,84 @@
 namespace Sandbox;
 
-/// <summary>The level and chapter tables as the sandbox reads them, to decide which battle starts it accepts.</summary>
+/// <summary>
+/// The battle tables as the sandbox reads them: chapters and levels (which starts it accepts), the
+/// level-monster rows with their monster groups (the enemy line-up), drops (the rewards), the
+/// fighters' level, stars and skills, and the skills' kinds (the damage it works out).
+/// </summary>
 public sealed class SandboxBattleTables
 {
     public static readonly SandboxBattleTables Empty = new();
 
-    /// <summary>A level: its chapter, its kind (2 a story level) and the most stars it gives.</summary>
-    public sealed record Level(uint Id, uint Chapter, uint Kind, uint MaxStars);
+    /// <summary>A level: its chapter, its kind (2 a story level), the most stars it gives and the level that follows.</summary>
+    public sealed record Level(uint Id, uint Chapter, uint Kind, uint MaxStars, uint Next = 0);
+
+    /// <summary>What a won level gives: experience, silver and its drop group.</summary>
+    public sealed record LevelReward(uint Experience, uint Silver, uint Drop);
+
+    /// <summary>A drop group: its number of random draws over (item, count, chance).</summary>
+    public sealed record Drop(uint Draws, IReadOnlyList<(uint Item, uint Count, float Chance)> Items);
+
+    /// <summary>A fighter's table level and stars (for the ones no role owns) and its active and general skills.</summary>
+    public sealed record Fighter(uint Level, uint Stars, uint ActiveSkill, uint GeneralSkill);
+
+    /// <summary>A skill: its kind (1 active, 3 general attack), magic (else physical) and effect (1 damage).</summary>
+    public sealed record Skill(uint Id, uint SpellType, bool Magic, uint Effect)
+    {
+        public const uint DamageEffect = 1;
+        public bool Damages => Effect == DamageEffect;
+    }
 
     public Dictionary<uint, Level> Levels { get; } = new();
     public HashSet<uint> Chapters { get; } = new();
+
+    /// <summary>Level-monster rows by their monster-group column: the game finds a level's row under the level's own id.</summary>
+    public Dictionary<uint, LevelReward> LevelMonsters { get; } = new();
+
+    /// <summary>Monster group → the role id on each station (item i on station i).</summary>
+    public Dictionary<uint, IReadOnlyList<uint>> MonsterGroups { get; } = new();
+
+    public Dictionary<uint, Drop> Drops { get; } = new();
+    public Dictionary<uint, Fighter> Fighters { get; } = new();
+    public Dictionary<uint, Skill> Skills { get; } = new();
+
+    /// <summary>The enemy line-up of a level: the monster group of the level-monster row found under the level id; empty when either is missing.</summary>
+    public IReadOnlyList<uint> EnemiesOf(uint levelId) =>
+        LevelMonsters.ContainsKey(levelId) && MonsterGroups.TryGetValue(levelId, out var group) ? group : [];
 
     /// <summary>The tables of a table folder; a missing file leaves its part empty and logs.</summary>
     public static SandboxBattleTables FromFolder(string folder, Action<string>? log = null)
     {
         var t = new SandboxBattleTables();
-        foreach (var r in SandboxCsv.FileRows(folder, "scene_data.csv", log))
+        IEnumerable<IReadOnlyDictionary<string, string>> Rows(string file) => SandboxCsv.FileRows(folder, file, log);
+        foreach (var r in Rows("scene_data.csv"))
             t.Chapters.Add(SandboxCsv.Uint(r, "场景编号"));
-        foreach (var r in SandboxCsv.FileRows(folder, "guanka_base_data.csv", log))
+        foreach (var r in Rows("guanka_base_data.csv"))
         {
             uint id = SandboxCsv.Uint(r, "关卡编号");
-            t.Levels[id] = new Level(id, SandboxCsv.Uint(r, "所属场景"), SandboxCsv.Uint(r, "关卡类型"), SandboxCsv.Uint(r, "关卡最高星级"));
+            t.Levels[id] = new Level(id, SandboxCsv.Uint(r, "所属场景"), SandboxCsv.Uint(r, "关卡类型"), SandboxCsv.Uint(r, "关卡最高星级"),
+                SandboxCsv.Uint(r, "后续关卡"));
+        }
+        foreach (var r in Rows("guanka_monster_data.csv"))
+            t.LevelMonsters[SandboxCsv.Uint(r, "关卡怪物")] = new LevelReward(SandboxCsv.Uint(r, "经验奖励"), SandboxCsv.Uint(r, "银两奖励"), SandboxCsv.Uint(r, "关卡掉落"));
+        foreach (var r in Rows("monster_group_data.csv"))
+            t.MonsterGroups[SandboxCsv.Uint(r, "怪物组编号")] = SandboxCsv.UintList(r, "怪物");
+        foreach (var r in Rows("monster_drop_data.csv"))
+        {
+            var items = SandboxCsv.UintList(r, "掉落物品");
+            var counts = SandboxCsv.UintList(r, "掉落数量");
+            var chances = SandboxCsv.FloatList(r, "掉落几率");
+            // lists of unequal length give no draws, as the game reads them
+            var draws = items.Count == counts.Count && items.Count == chances.Count
+                ? items.Select((item, i) => (item, counts[i], chances[i])).ToList() : [];
+            t.Drops[SandboxCsv.Uint(r, "掉落编号")] = new Drop(SandboxCsv.Uint(r, "随机次数"), draws);
+        }
+        foreach (var r in Rows("monster_data.csv"))
+            t.Fighters[SandboxCsv.Uint(r, "怪物编号")] = new Fighter(SandboxCsv.Uint(r, "怪物等级"), SandboxCsv.Uint(r, "怪物星级"),
+                SandboxCsv.Uint(r, "技能编号"), SandboxCsv.Uint(r, "普通攻击"));
+        foreach (var r in Rows("skill_data.csv"))
+        {
+            uint id = SandboxCsv.Uint(r, "技能编号");
+            t.Skills[id] = new Skill(id, SandboxCsv.Uint(r, "技能类型"), SandboxCsv.Uint(r, "技能法术类型") == 1, SandboxCsv.Uint(r, "技能效果类型"));
         }
         return t;
     }

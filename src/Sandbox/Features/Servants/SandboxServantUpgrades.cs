@@ -98,11 +98,16 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
         return outcome;
     }
 
-    /// <summary>The reply first, then the servant's new record when it changed.</summary>
-    private void Finish<T>(SandboxSession session, uint servantId, Outcome outcome, T reply) where T : IMessageBody<T>
+    /// <summary>The palace power one successful growth step adds.</summary>
+    public const uint PalacePowerPerStep = 300;
+
+    /// <summary>The reply first, then the servant's new record when it changed; a step that made the servant grow then adds palace power.</summary>
+    private void Finish<T>(SandboxSession session, uint servantId, Outcome outcome, T reply, byte done) where T : IMessageBody<T>
     {
         session.Send(MessageBody.Frame(reply));
-        if (outcome.Changed) _servants.SendServant(session, servantId);
+        if (!outcome.Changed) return;
+        _servants.SendServant(session, servantId);
+        if (outcome.Back == done) _servants.GainPalacePower(session, PalacePowerPerStep);
     }
 
     private Outcome? Drop(SandboxSession session, string why)
@@ -168,7 +173,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             held.Take(r.NeedItemId, used);
             return new Outcome(s.Level > start ? UpgradeServantLevelMessage.Done : UpgradeServantLevelMessage.Quiet, used, Changed: true);
         });
-        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantLevelMessage.Response(r.ServantId, outcome.Back, outcome.Number));
+        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantLevelMessage.Response(r.ServantId, outcome.Back, outcome.Number), UpgradeServantLevelMessage.Done);
     }
 
     // ---- equipment ----
@@ -219,7 +224,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
                 if (reasons.Contains(reason)) return new Outcome(reason);
             return new Outcome(UpgradeServantEquipmentMessage.AtMaximum);
         });
-        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantEquipmentMessage.Response(r.ServantId, outcome.Back, outcome.Number));
+        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantEquipmentMessage.Response(r.ServantId, outcome.Back, outcome.Number), UpgradeServantEquipmentMessage.Done);
     }
 
     // ---- gems ----
@@ -262,7 +267,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             piece.Gems[r.JewelPositionType - 1] = level;
             return new Outcome(UpgradeServantJewelMessage.Done, Changed: true);
         });
-        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantJewelMessage.Response(r.ServantId, outcome.Back));
+        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantJewelMessage.Response(r.ServantId, outcome.Back), UpgradeServantJewelMessage.Done);
     }
 
     // ---- break, star, awakening ----
@@ -294,7 +299,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             s.StarLevel = 0;
             return new Outcome(UpgradeServantBreakMessage.Done, Changed: true);
         });
-        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantBreakMessage.Response(r.ServantId, outcome.Back));
+        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantBreakMessage.Response(r.ServantId, outcome.Back), UpgradeServantBreakMessage.Done);
     }
 
     /// <summary>Raises the stars of the stage up to the star table's last row, paying the next row's items; its silver reward is granted.</summary>
@@ -315,7 +320,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
         });
         if (outcome == null) return;
         if (reward > 0) Bag?.Grant(session.Role!.Id, SandboxBag.SilverItem, reward);
-        Finish(session, r.ServantId, outcome, new UpgradeStarMessage.Response(r.ServantId, outcome.Back));
+        Finish(session, r.ServantId, outcome, new UpgradeStarMessage.Response(r.ServantId, outcome.Back), UpgradeStarMessage.Done);
     }
 
     /// <summary>The next awakening level: its row (else 2), the servant's level (3), items and silver (4).</summary>
@@ -333,7 +338,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             s.AwakenLevel++;
             return new Outcome(UpgradeServantAwakeningMessage.Done, Changed: true);
         });
-        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantAwakeningMessage.Response(outcome.Back));
+        if (outcome != null) Finish(session, r.ServantId, outcome, new UpgradeServantAwakeningMessage.Response(outcome.Back), UpgradeServantAwakeningMessage.Done);
     }
 
     // ---- evolution ----
@@ -355,7 +360,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             s.Pieces[r.EquipmentType - 1] = piece with { Evolution = piece.Evolution + 1 };
             return new Outcome(EquipmentEvolutionMessage.Done, Changed: true);
         });
-        if (outcome != null) Finish(session, r.ServantId, outcome, new EquipmentEvolutionMessage.Response(outcome.Back));
+        if (outcome != null) Finish(session, r.ServantId, outcome, new EquipmentEvolutionMessage.Response(outcome.Back), EquipmentEvolutionMessage.Done);
     }
 
     // ---- treasures ----
@@ -397,7 +402,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             return new Outcome(UpgradeTreasureLevelMessage.Done, Changed: true);
         });
         if (outcome == null) return;
-        Finish(session, r.ServantId, outcome, new UpgradeTreasureLevelMessage.Response(outcome.Back));
+        Finish(session, r.ServantId, outcome, new UpgradeTreasureLevelMessage.Response(outcome.Back), 0);
         if (outcome.Changed) _servants.SendLoose(session);
     }
 
@@ -417,10 +422,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
         });
         session.Send(MessageBody.Frame(new UpgradePalacePowerLevelMessage.Response(back)));
         if (back != UpgradePalacePowerLevelMessage.Done) return;
-        var state = _servants.ServantsOf(role.Id);
-        bool ready = Costs.PalaceNeeds.TryGetValue(state.PalaceLevel + 1, out uint next) && state.PalaceExp >= next;
-        session.Send(MessageBody.Frame(new UpdatePalacePowerMessage.Push(state.PalaceExp, state.PalaceLevel, ready ? (byte)1 : (byte)0,
-            _servants.CalculatorOf(role).LineUpCombatPower(state))));
+        _servants.SendPalace(session);
         _servants.SendList(session);
     }
 }

@@ -6,48 +6,67 @@ namespace Sandbox;
 
 /// <summary>
 /// The story chapters as the server keeps them per role: two unlocked normal chapters (the first
-/// 10000) and one difficulty chapter, with their levels, stars and star rewards. It answers the
-/// chapter list (3/1), star-reward claims (3/3, then the chapter again with 3/4) and sweeps (3/13);
-/// counts, stars and rewards are its own.
+/// 10000) and one difficulty chapter that the first one's clearing unlocks, with their levels, stars
+/// and star rewards. It answers the chapter list (3/1), star-reward claims (3/3, then the chapter
+/// again with 3/4), sweeps (3/13), bought challenges (3/15), passed story levels (3/16) and the
+/// level check before a battle (3/19) and a level's challenges (3/12); a won battle comes in through <see cref="RecordWin"/>.
+/// Counts, stars and rewards are its own.
 /// </summary>
 public sealed class SandboxStory : ISandboxFeature
 {
     public const uint FirstChapter = 10000, SecondChapter = 10001, DifficultChapter = 20000;
-    public const uint SweepCoupon = 100103, Gold = 500000;
-    public const int ChallengesPerDay = 10, DropsPerDay = 3;
+    public const uint SweepCoupon = 100103, Gold = SandboxBag.GoldItem, Silver = SandboxBag.SilverItem;
+    public const int ChallengesPerDay = 10, DropsPerDay = 3, FullStars = 3;
+
+    /// <summary>Gold a sweep run costs when paid with gold; a run paid with coupons takes one.</summary>
+    public const uint GoldPerRun = 10;
+
+    /// <summary>Challenge purchases a level allows, and the gold each costs.</summary>
+    public const int PurchasesPerDay = 5;
+    public const uint PurchasePrice = 50;
+
+    /// <summary>Silver the first pass of a story level gives.</summary>
+    public const uint StoryLevelCoin = 100;
+
+    /// <summary>The level kind of a story (talk) level in the level table.</summary>
+    public const uint StoryLevelKind = 1;
 
     /// <summary>The items a sweep run gives.</summary>
-    public static readonly (uint Item, int Count)[] RunRewards = [(500001, 100), (500010, 20)];
+    public static readonly (uint Item, int Count)[] RunRewards = [(Silver, 100), (100001, 1)];
 
     /// <summary>The items of each star threshold.</summary>
-    public static readonly (uint Item, uint Count)[] StarRewardItems = [(500001, 1000)];
+    public static readonly (uint Item, uint Count)[] StarRewardItems = [(Silver, 1000)];
 
     private readonly SandboxServer _server;
     private readonly ConcurrentDictionary<long, RoleStory> _roles = new();
 
     public SandboxStory(SandboxServer server) => _server = server;
 
-    /// <summary>Takes a sweep's price (coupon or gold item, runs); false when the role lacks it. Unset, sweeps cost nothing.</summary>
-    public Func<SandboxSession, uint, int, bool>? Pay { get; set; }
+    /// <summary>The bag that pays sweeps and purchases and takes rewards; without one they cost and give nothing.</summary>
+    public SandboxBag? Bag { get; set; }
 
     public void Attach()
     {
         _server.RegisterGameHandler(StorylineSectionStatsMessage.Id, ChaptersAsked);
         _server.RegisterGameHandler(ChapterStarRewardMessage.Id, StarRewardAsked);
         _server.RegisterGameHandler(RapidStrikeMessage.Id, SweepAsked);
+        _server.RegisterGameHandler(PurchaseChallengeMessage.Id, PurchaseAsked);
+        _server.RegisterGameHandler(GoThroughStoryRoundMessage.Id, StoryLevelPassed);
+        _server.RegisterGameHandler(InspectRoundMissionMessage.Id, InspectAsked);
+        _server.RegisterGameHandler(ClearChallengeFrequencyMessage.Id, ChallengesAsked);
     }
 
     private sealed class LevelState
     {
         public uint Chapter, Id;
         public bool Unlocked, Cleared;
-        public int DropsLeft = DropsPerDay, ChallengesLeft = ChallengesPerDay;
+        public int DropsLeft = DropsPerDay, ChallengesLeft = ChallengesPerDay, Purchases, Passes;
         public uint Stars;
     }
 
     private sealed class ChapterState
     {
-        public uint Id;
+        public uint Id, Pre;
         public byte Kind;
         public bool Unlocked, Cleared;
         public readonly List<LevelState> Levels = new();
@@ -58,20 +77,32 @@ public sealed class SandboxStory : ISandboxFeature
     private sealed class RoleStory
     {
         public readonly List<ChapterState> Chapters = new();
+
+        public LevelState? Level(uint chapterId, uint levelId, out ChapterState? chapter)
+        {
+            chapter = Chapters.FirstOrDefault(c => c.Id == chapterId);
+            return chapter?.Levels.FirstOrDefault(l => l.Id == levelId);
+        }
+
+        public LevelState? Level(uint levelId, out ChapterState? chapter)
+        {
+            chapter = Chapters.FirstOrDefault(c => c.Levels.Any(l => l.Id == levelId));
+            return chapter?.Levels.First(l => l.Id == levelId);
+        }
     }
 
     private static RoleStory NewRole()
     {
         var story = new RoleStory();
-        story.Chapters.Add(Chapter(FirstChapter, 1, cleared: false, [(100001, true, 3), (100002, true, 0), (100003, false, 0)]));
-        story.Chapters.Add(Chapter(SecondChapter, 1, cleared: false, [(100201, true, 0), (100202, false, 0)]));
-        story.Chapters.Add(Chapter(DifficultChapter, 2, cleared: false, [(200001, true, 0)]));
+        story.Chapters.Add(Chapter(FirstChapter, 1, 0, true, [(100001, true, 3), (100002, true, 0), (100003, false, 0)]));
+        story.Chapters.Add(Chapter(SecondChapter, 1, 0, true, [(100201, true, 0), (100202, false, 0)]));
+        story.Chapters.Add(Chapter(DifficultChapter, 2, FirstChapter, false, [(200001, false, 0)]));
         return story;
     }
 
-    private static ChapterState Chapter(uint id, byte kind, bool cleared, (uint Id, bool Unlocked, uint Stars)[] levels)
+    private static ChapterState Chapter(uint id, byte kind, uint pre, bool unlocked, (uint Id, bool Unlocked, uint Stars)[] levels)
     {
-        var c = new ChapterState { Id = id, Kind = kind, Unlocked = true, Cleared = cleared };
+        var c = new ChapterState { Id = id, Kind = kind, Pre = pre, Unlocked = unlocked };
         foreach (var (level, open, stars) in levels)
             c.Levels.Add(new LevelState { Chapter = id, Id = level, Unlocked = open, Cleared = stars > 0, Stars = stars });
         c.Rewards.Add((3, false));
@@ -81,10 +112,17 @@ public sealed class SandboxStory : ISandboxFeature
 
     private RoleStory StoryOf(SandboxSession session) => _roles.GetOrAdd(session.Role!.Id, static _ => NewRole());
 
+    private static StorylineSectionStatsMessage.Level Wire(LevelState l) =>
+        new(l.Chapter, l.Id, l.Unlocked, l.Cleared, false, 0, l.DropsLeft, l.ChallengesLeft, l.Stars);
+
     private static StorylineSectionStatsMessage.Chapter Wire(ChapterState c) => new(c.Id, c.Kind, c.Unlocked, c.Unlocked, c.Cleared, c.Stars,
         new ValueList<StorylineSectionStatsMessage.StarReward>(c.Rewards.Select(r => new StorylineSectionStatsMessage.StarReward(r.Need, r.Claimed)).ToList()),
-        new ValueList<StorylineSectionStatsMessage.Level>(c.Levels.Select(l => new StorylineSectionStatsMessage.Level(l.Chapter, l.Id, l.Unlocked, l.Cleared,
-            false, 0, l.DropsLeft, l.ChallengesLeft, l.Stars)).ToList()));
+        new ValueList<StorylineSectionStatsMessage.Level>(c.Levels.Select(Wire).ToList()));
+
+    private static void SendAll(SandboxSession session, List<BinaryMsgWriter> frames)
+    {
+        foreach (var f in frames) session.Send(f);
+    }
 
     private void ChaptersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -100,6 +138,63 @@ public sealed class SandboxStory : ISandboxFeature
         lock (story)
             reply = new(new ValueList<StorylineSectionStatsMessage.Chapter>(story.Chapters.Select(Wire).ToList()), 0);
         session.Send(MessageBody.Frame(reply));
+    }
+
+    /// <summary>
+    /// A story battle the role won on a level of a chapter, with its stars (1 to 3): the level is
+    /// cleared (its best stars kept) and one challenge and one drop are used; then the level (3/5),
+    /// the next level when it opened (3/5), the chapter (3/4) and, when the chapter became cleared
+    /// and opened another, the unlock (3/2) are pushed. False (nothing changed or sent) for a level
+    /// the role cannot play, or stars out of range.
+    /// </summary>
+    public bool RecordWin(SandboxSession session, uint chapterId, uint levelId, uint stars)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        if (session.Role == null || stars is < 1 or > FullStars) return false;
+        var story = StoryOf(session);
+        List<BinaryMsgWriter> frames;
+        lock (story)
+        {
+            var level = story.Level(chapterId, levelId, out var chapter);
+            if (level == null || !level.Unlocked || !chapter!.Unlocked || level.ChallengesLeft < 1) return false;
+            level.ChallengesLeft--;
+            if (level.DropsLeft > 0) level.DropsLeft--;
+            frames = Clear(story, chapter, level, stars);
+        }
+        SendAll(session, frames);
+        return true;
+    }
+
+    /// <summary>Clears a level with its stars and opens what follows; the pushes that tell it, in order.</summary>
+    private static List<BinaryMsgWriter> Clear(RoleStory story, ChapterState chapter, LevelState level, uint stars)
+    {
+        level.Cleared = true;
+        level.Stars = Math.Max(level.Stars, stars);
+        var frames = new List<BinaryMsgWriter> { MessageBody.Frame(new SingleStorylineRoundMessage.Push(Wire(level))) };
+        int at = chapter.Levels.IndexOf(level);
+        if (at + 1 < chapter.Levels.Count && !chapter.Levels[at + 1].Unlocked)
+        {
+            chapter.Levels[at + 1].Unlocked = true;
+            frames.Add(MessageBody.Frame(new SingleStorylineRoundMessage.Push(Wire(chapter.Levels[at + 1]))));
+        }
+        var opened = new List<ChapterState>();
+        if (!chapter.Cleared && chapter.Levels.All(l => l.Cleared))
+        {
+            chapter.Cleared = true;
+            foreach (var next in story.Chapters.Where(c => !c.Unlocked && c.Pre == chapter.Id))
+            {
+                next.Unlocked = true;
+                if (next.Levels.Count > 0) next.Levels[0].Unlocked = true;
+                opened.Add(next);
+            }
+        }
+        frames.Add(MessageBody.Frame(new SingleStorylineSectionMessage.Push(Wire(chapter))));
+        foreach (var next in opened)
+        {
+            frames.Add(MessageBody.Frame(new SingleStorylineSectionMessage.Push(Wire(next))));
+            frames.Add(MessageBody.Frame(new UnlockStorylineSectionMessage.Push(true, chapter.Id, next.Id)));
+        }
+        return frames;
     }
 
     private void StarRewardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -121,6 +216,7 @@ public sealed class SandboxStory : ISandboxFeature
             }
         }
         var rewards = code == 1 ? new ValueList<(uint, uint)>(StarRewardItems) : ValueList<(uint, uint)>.Empty;
+        if (code == 1) Grant(session, StarRewardItems);
         session.Send(MessageBody.Frame(new ChapterStarRewardMessage.Response(code, rewards)));
         if (changed != null) session.Send(MessageBody.Frame(new SingleStorylineSectionMessage.Push(changed)));
     }
@@ -134,24 +230,128 @@ public sealed class SandboxStory : ISandboxFeature
         StorylineSectionStatsMessage.Level? changed = null;
         lock (story)
         {
-            var c = story.Chapters.FirstOrDefault(x => x.Id == ask.ChapterId);
-            var level = c?.Levels.FirstOrDefault(l => l.Id == ask.LevelId);
+            var level = story.Level(ask.ChapterId, ask.LevelId, out _);
             byte code = level == null ? (byte)9
                 : !level.Cleared ? (byte)7
-                : level.Stars < 3 ? (byte)13
+                : level.Stars < FullStars ? (byte)13
                 : level.ChallengesLeft < ask.Runs ? (byte)3
-                : Pay != null && !Pay(session, ask.UseGold ? Gold : SweepCoupon, ask.Runs) ? (ask.UseGold ? (byte)6 : (byte)5)
+                : !Pay(session, ask.UseGold ? Gold : SweepCoupon, (uint)ask.Runs * (ask.UseGold ? GoldPerRun : 1)) ? (ask.UseGold ? (byte)6 : (byte)5)
                 : RapidStrikeMessage.Valid;
             var runs = new List<RapidStrikeMessage.Run>();
             if (code == RapidStrikeMessage.Valid)
             {
                 level!.ChallengesLeft -= ask.Runs;
-                for (int i = 0; i < ask.Runs; i++) runs.Add(new RapidStrikeMessage.Run(new ValueList<(uint, int)>(RunRewards)));
-                changed = Wire(c!).Levels.First(l => l.LevelId == level.Id);
+                for (int i = 0; i < ask.Runs; i++)
+                {
+                    var items = RunRewards.ToList();
+                    if (level.DropsLeft > 0)
+                    {
+                        level.DropsLeft--;
+                        items.Add((SandboxBag.LampItem, 1));
+                    }
+                    runs.Add(new RapidStrikeMessage.Run(new ValueList<(uint, int)>(items)));
+                }
+                changed = Wire(level);
             }
             reply = new RapidStrikeMessage.Response(code, level?.DropsLeft ?? 0, level?.ChallengesLeft ?? 0, new ValueList<RapidStrikeMessage.Run>(runs));
         }
+        foreach (var run in reply.Runs) Grant(session, run.Rewards.Select(r => (r.RewardId, (uint)r.Amount)));
         session.Send(MessageBody.Frame(reply));
         if (changed != null) session.Send(MessageBody.Frame(new SingleStorylineRoundMessage.Push(changed)));
+    }
+
+    private void PurchaseAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var ask = FeatureRequest.Read<PurchaseChallengeMessage.Request>(_server, session, reader, static _ => null);
+        if (ask == null) return;
+        var story = StoryOf(session);
+        PurchaseChallengeMessage.Response reply;
+        StorylineSectionStatsMessage.Level? changed = null;
+        lock (story)
+        {
+            var level = story.Level(ask.LevelId, out _);
+            byte code = level is not { Unlocked: true } ? (byte)2
+                : level.Purchases >= PurchasesPerDay ? (byte)5
+                : !Pay(session, Gold, PurchasePrice) ? (byte)3
+                : (byte)1;
+            if (code == 1)
+            {
+                level!.Purchases++;
+                level.ChallengesLeft = ChallengesPerDay;
+                changed = Wire(level);
+            }
+            reply = new PurchaseChallengeMessage.Response(code, code == 1 ? level!.ChallengesLeft : 0);
+        }
+        session.Send(MessageBody.Frame(reply));
+        if (changed != null) session.Send(MessageBody.Frame(new SingleStorylineRoundMessage.Push(changed)));
+    }
+
+    private void StoryLevelPassed(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var ask = FeatureRequest.Read<GoThroughStoryRoundMessage.Request>(_server, session, reader, static _ => null);
+        if (ask == null) return;
+        var story = StoryOf(session);
+        GoThroughStoryRoundMessage.Response reply;
+        var frames = new List<BinaryMsgWriter>();
+        lock (story)
+        {
+            var level = story.Level(ask.LevelId, out var chapter);
+            bool known = _server.Options.BattleTables.Levels.TryGetValue(ask.LevelId, out var row);
+            byte code = level == null ? (byte)2
+                : !level.Unlocked || !chapter!.Unlocked ? (byte)3
+                : known && row!.Kind != StoryLevelKind ? (byte)4
+                : level.Cleared ? (byte)5
+                : (byte)1;
+            bool nextOpened = false;
+            if (code == 1)
+            {
+                level!.Passes++;
+                int at = chapter!.Levels.IndexOf(level);
+                nextOpened = at + 1 < chapter.Levels.Count && !chapter.Levels[at + 1].Unlocked;
+                frames = Clear(story, chapter, level, FullStars);
+            }
+            reply = new GoThroughStoryRoundMessage.Response(ask.LevelId, code, nextOpened, level?.Passes ?? 0, code == 1);
+        }
+        if (reply.IncreaseCoin) Grant(session, [(Silver, StoryLevelCoin)]);
+        session.Send(MessageBody.Frame(reply));
+        SendAll(session, frames);
+    }
+
+    private void InspectAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var ask = FeatureRequest.Read<InspectRoundMissionMessage.Request>(_server, session, reader, static _ => null);
+        if (ask == null) return;
+        var story = StoryOf(session);
+        byte code;
+        lock (story)
+        {
+            var level = story.Level(ask.LevelId, out var chapter);
+            code = level == null ? (byte)2 : !chapter!.Unlocked ? (byte)3 : !level.Unlocked ? (byte)4 : (byte)1;
+        }
+        session.Send(MessageBody.Frame(new InspectRoundMissionMessage.Response(code)));
+    }
+
+    private void ChallengesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var ask = FeatureRequest.Read<ClearChallengeFrequencyMessage.Request>(_server, session, reader, static _ => null);
+        if (ask == null) return;
+        var story = StoryOf(session);
+        int? left;
+        lock (story) left = story.Level(ask.LevelId, out _)?.ChallengesLeft;
+        if (left == null)
+        {
+            session.Ignore($"request (3,12) ignored: level {ask.LevelId} is not the role's");
+            return;
+        }
+        session.Send(MessageBody.Frame(new ClearChallengeFrequencyAnswer.Response(left.Value)));
+    }
+
+    private bool Pay(SandboxSession session, uint item, uint amount) => Bag == null || Bag.TryPay(session, [(item, amount)], out _);
+
+    private void Grant(SandboxSession session, IEnumerable<(uint Item, uint Count)> items)
+    {
+        if (Bag == null) return;
+        foreach (var (item, count) in items)
+            if (count > 0) Bag.Grant(session.Role!.Id, item, count);
     }
 }

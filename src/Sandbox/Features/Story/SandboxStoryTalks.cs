@@ -6,7 +6,8 @@ namespace Sandbox;
 /// <summary>
 /// The story rounds and talks as far as the quests and talks need them: the replayable chapter and
 /// its rounds (80, 1 to 80, 3), the unlock of a round whose talk was played (80, 4, answered by
-/// 80, 3) and the talk choices (3, 17 stored and answered, 3, 18 listed).
+/// 80, 3) and the talk choices (3, 17 checked against the talk tables, stored once a line and
+/// answered, 3, 18 listed).
 /// </summary>
 public sealed class SandboxStoryTalks : ISandboxFeature
 {
@@ -75,8 +76,10 @@ public sealed class SandboxStoryTalks : ISandboxFeature
 
     private void Choose(SandboxSession session, AbstractBinaryMsgReader reader)
     {
+        var lines = _server.Options.TaskTables.TalkOptionsOf(session.Role?.Sex ?? 0);
+        IReadOnlyDictionary<byte, uint>? options = null;
         var r = FeatureRequest.Read<FinishSelectDialogueMessage.Request>(_server, session, reader,
-            static m => m.DialogueId == 0 ? "line 0" : m.Option is < 1 or > 2 ? $"option {m.Option}" : null);
+            m => !lines.TryGetValue(m.DialogueId, out options) ? $"line {m.DialogueId} offers no answers" : !options.ContainsKey(m.Option) ? $"option {m.Option}" : null);
         if (r == null) return;
         bool? first = Store.Update(session.Role!.Id, Start, state =>
         {
@@ -90,7 +93,9 @@ public sealed class SandboxStoryTalks : ISandboxFeature
             session.Ignore($"request (3,17) ignored: the role already keeps {MaxAnswers} answers");
             return;
         }
-        session.Send(MessageBody.Frame(new FinishSelectDialogueMessage.Response(first.Value, r.DialogueId, r.Option)));
+        // only the first answer of a line counts, and it raises something only when its answer names an attribute
+        bool raised = first.Value && options![r.Option] != 0;
+        session.Send(MessageBody.Frame(new FinishSelectDialogueMessage.Response(raised, r.DialogueId, r.Option)));
     }
 
     private void AnswersAsked(SandboxSession session, AbstractBinaryMsgReader reader)

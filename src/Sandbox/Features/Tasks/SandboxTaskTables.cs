@@ -10,7 +10,8 @@ public sealed record SandboxQuestRow(uint Id, string Name, byte Type, uint Next,
 /// <summary>
 /// The sandbox's own reading of the quest, guide and adventure tables: the quests of each sex
 /// ("mission_data" for a female role, "mission_male_data" otherwise), the guides' key steps of each
-/// sex ("xsyd_data", "xsyd_male_data") and the adventures ("qiyu_data").
+/// sex ("xsyd_data", "xsyd_male_data"), the adventures ("qiyu_data") and the answers of the talks'
+/// choice lines ("talk_data", "talk_male_data").
 /// </summary>
 public sealed class SandboxTaskTables
 {
@@ -29,6 +30,12 @@ public sealed class SandboxTaskTables
     /// <summary>Adventure number to the first quest of its chain.</summary>
     public Dictionary<uint, uint> Adventures { get; } = new();
 
+    /// <summary>Choice line id to its answers: option number to the rough attribute it raises (0 none), for each sex.</summary>
+    public Dictionary<uint, IReadOnlyDictionary<byte, uint>> FemaleTalkOptions { get; } = new();
+    public Dictionary<uint, IReadOnlyDictionary<byte, uint>> MaleTalkOptions { get; } = new();
+
+    public IReadOnlyDictionary<uint, IReadOnlyDictionary<byte, uint>> TalkOptionsOf(int sex) => sex == FemaleSex ? FemaleTalkOptions : MaleTalkOptions;
+
     public IReadOnlyDictionary<uint, SandboxQuestRow> QuestsOf(int sex) => sex == FemaleSex ? FemaleQuests : MaleQuests;
 
     public IReadOnlyDictionary<uint, uint> GuidesOf(int sex) => sex == FemaleSex ? FemaleGuides : MaleGuides;
@@ -41,7 +48,27 @@ public sealed class SandboxTaskTables
         foreach (var r in SandboxCsv.FileRows(folder, "xsyd_data.csv", log)) t.FemaleGuides[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "关键点");
         foreach (var r in SandboxCsv.FileRows(folder, "xsyd_male_data.csv", log)) t.MaleGuides[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "关键点");
         foreach (var r in SandboxCsv.FileRows(folder, "qiyu_data.csv", log)) t.Adventures[SandboxCsv.Uint(r, "奇遇编号")] = SandboxCsv.Uint(r, "任务编号");
+        ReadTalkOptions(SandboxCsv.FileRows(folder, "talk_data.csv", log), t.FemaleTalkOptions);
+        ReadTalkOptions(SandboxCsv.FileRows(folder, "talk_male_data.csv", log), t.MaleTalkOptions);
         return t;
+    }
+
+    /// <summary>The lines that offer answers; an answer raises the attribute at its place in the lists when an amount is there too.</summary>
+    public static void ReadTalkOptions(IEnumerable<IReadOnlyDictionary<string, string>> rows, Dictionary<uint, IReadOnlyDictionary<byte, uint>> into)
+    {
+        foreach (var r in rows)
+        {
+            var attributes = SandboxCsv.UintList(r, "增加宫闱属性编号");
+            var amounts = SandboxCsv.UintList(r, "增加宫闱属性数值");
+            var options = new Dictionary<byte, uint>();
+            foreach (var (title, number) in new[] { ("第一个选择", (byte)1), ("第二个选择", (byte)2) })
+            {
+                if (!r.TryGetValue(title, out var text) || string.IsNullOrWhiteSpace(text)) continue;
+                int i = options.Count;
+                options[number] = i < attributes.Count && i < amounts.Count && amounts[i] > 0 ? attributes[i] : 0;
+            }
+            if (options.Count > 0) into[SandboxCsv.Uint(r, "编号")] = options;
+        }
     }
 
     /// <summary>Quest rows from cells by title (the tests give them directly).</summary>

@@ -1,0 +1,27 @@
+namespace Client;
+
+/// <summary>
+/// The way the dialogue player shows the palace-attribute performance after an answer: once per
+/// talk (an answer the story data records as chosen is not shown again).
+/// </summary>
+public sealed class PalaceAttributeDlg
+{
+    /// <summary>Opens the performance for the answer and hands it the continuation; false (nothing opened) when the talk was answered before.</summary>
+    public static bool Show(uint talkId, TalkOptionTableData talkOptionTableData, Action? callBack)
+    {
+        if (InterfaceStorylineSectionStats.Instance.DictionaryDialogueAnswer.TryGetValue(talkId, out var answer) && answer.WhetherAnswerChoose)
+            return false;
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>();
+        dialog.ShowDlg(true);
+        dialog.SetTalkPerformance(talkId, talkOptionTableData);
+        dialog.CallBack += callBack;
+        return true;
+    }
+
+    /// <summary>Hides the performance when it is up; its continuation is dropped without running.</summary>
+    public static void Close()
+    {
+        if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>())
+            ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>().ShowDlg(false);
+    }
+}

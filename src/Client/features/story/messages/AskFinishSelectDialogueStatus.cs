@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Reports the option taken on a choice line (3, 17).</summary>
+public sealed class AskFinishSelectDialogueStatus : RequestLogicCommand<AskFinishSelectDialogueStatus>
+{
+    public AskFinishSelectDialogueStatus() : base(FinishSelectDialogueMessage.Id)
+    {
+    }
+
+    public void Transmit(uint talkId, byte optionNumber)
+    {
+        var writer = CreateNewWriter();
+        new FinishSelectDialogueMessage.Request(talkId, optionNumber).Write(writer);
+        ClientContext.Send(writer);
+    }
+}

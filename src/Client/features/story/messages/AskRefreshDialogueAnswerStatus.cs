@@ -1,0 +1,14 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the choices already made (3, 18); no fields.</summary>
+public sealed class AskRefreshDialogueAnswerStatus : RequestLogicCommand<AskRefreshDialogueAnswerStatus>
+{
+    public AskRefreshDialogueAnswerStatus() : base(DialogueAnswerStatusMessage.Id)
+    {
+    }
+
+    public void Transmit() => ClientContext.Send(CreateNewWriter());
+}

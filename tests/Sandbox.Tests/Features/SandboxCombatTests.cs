@@ -1,0 +1,231 @@
+using Protocol.Messages;
+using Sandbox;
+using static Sandbox.SandboxCombatUnit;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The server's own play of one combat: units, turns, hits, deaths, skip and result.</summary>
+public sealed class SandboxCombatTests
+{
+    private static readonly SandboxBattleTables.Skill Slash = new(19001, 3, false, SandboxBattleTables.Skill.DamageEffect);
+    private static readonly SandboxBattleTables.Skill Spell = new(19002, 3, true, SandboxBattleTables.Skill.DamageEffect);
+    private static readonly SandboxBattleTables.Skill Strike = new(12001, 1, false, SandboxBattleTables.Skill.DamageEffect);
+
+    /// <summary>A fighter: attack and magic attack <paramref name="atk"/>, defences <paramref name="def"/>.</summary>
+    private static SandboxCombatUnit U(uint id, byte camp, int station, float speed, float hp = 100, float atk = 100, float def = 0, float mp = 0,
+        SandboxBattleTables.Skill? general = null) =>
+        new(id, ServantType, camp, station, 5, [atk, atk, def, def, speed, hp, mp, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], general ?? Slash, Strike);
+
+    private static SandboxCombat Combat(params SandboxCombatUnit[] units) => new(1001, 100101, 1, 3, units, new Random(1));
+
+    private static CreateCombatUnitMessage.Unit Ask(SandboxCombatUnit u, uint tempId) =>
+        new(u.DataId, u.UnitType, u.Camp, u.Station, 1f, 2f, (byte)(u.Camp == Friend ? 1 : 0), tempId);
+
+    /// <summary>A combat whose units were created with temp ids 0, 1, … in the given order.</summary>
+    private static SandboxCombat Created(params SandboxCombatUnit[] units)
+    {
+        var c = Combat(units);
+        Assert.Null(c.CreateUnits(units.Select((u, i) => Ask(u, (uint)i)).ToList(), out _));
+        return c;
+    }
+
+    private static FireMessage.Request Fire(uint caster, uint skill, uint target) => new(caster, skill, target, 0, 0);
+
+    public static TheoryData<string, Func<SandboxCombatUnit[], List<CreateCombatUnitMessage.Unit>>> BadUnitRequests => new()
+    {
+        { "a unit left out", us => [Ask(us[0], 0)] },
+        { "a temp id twice", us => [Ask(us[0], 0), Ask(us[1], 0)] },
+        { "another role on the station", us => [Ask(us[0], 0) with { DataId = 9 }, Ask(us[1], 1)] },
+        { "a station nobody holds", us => [Ask(us[0], 0) with { Station = 4 }, Ask(us[1], 1)] },
+        { "the same unit twice", us => [Ask(us[0], 0), Ask(us[0], 1)] },
+        { "the wrong kind", us => [Ask(us[0], 0) with { UnitType = LeadingRoleType }, Ask(us[1], 1)] },
+        { "a friend facing left", us => [Ask(us[0], 0) with { Dir = 0 }, Ask(us[1], 1)] },
+        { "a position that is no number", us => [Ask(us[0], 0) with { X = float.NaN }, Ask(us[1], 1)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadUnitRequests))]
+    public void A_unit_request_must_name_the_expected_line_up_exactly(string name, Func<SandboxCombatUnit[], List<CreateCombatUnitMessage.Unit>> request)
+    {
+        SandboxCombatUnit[] units = [U(300001, Friend, 0, 10), U(400101, Enemy, 0, 5)];
+        var c = Combat(units);
+        Assert.True(c.CreateUnits(request(units), out var answer) != null, name);
+        Assert.Null(answer);
+        Assert.Equal(SandboxCombat.Phase.AwaitingUnits, c.State);
+    }
+
+    [Fact]
+    public void Units_are_echoed_in_request_order_with_the_clients_temp_ids_once()
+    {
+        SandboxCombatUnit[] units = [U(300001, Friend, 0, 10, hp: 500, mp: 40), U(300002, Friend, 2, 12), U(400101, Enemy, 1, 5)];
+        var c = Combat(units);
+        // enemies may come first and the ids need not start at 0
+        Assert.Null(c.CreateUnits([Ask(units[2], 7), Ask(units[0], 3), Ask(units[1], 9)], out var answer));
+        Assert.Equal([(400101u, 7u), (300001u, 3u), (300002u, 9u)], answer!.Units.Select(u => (u.DataId, u.TempId)));
+        var first = answer.Units[1];
+        Assert.Equal((Friend, 0, 1f, 2f, (byte)1, 5u), (first.Camp, first.Station, first.X, first.Y, first.Dir, first.Level));
+        Assert.Equal(500L, first.Stats[5]);
+        Assert.Equal(40L, first.Stats[6]);
+        Assert.NotNull(c.CreateUnits([Ask(units[2], 7), Ask(units[0], 3), Ask(units[1], 9)], out _));
+    }
+
+    public static TheoryData<float[], uint[]> Speeds => new()
+    {
+        // in order of entry (all friends but the last unit); equal speeds keep that order ...
+        { [5, 5, 9, 1], [2, 0, 1, 3] },
+        // ... except three units, which are ordered by three compare-and-swap steps
+        { [5, 5, 9], [2, 1, 0] },
+        { [float.NaN, 1, 2, 3], [3, 2, 1, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Speeds))]
+    public void Turns_follow_speed_as_the_client_orders_them(float[] speeds, uint[] order)
+    {
+        var units = speeds.Select((s, i) => i < speeds.Length - 1 ? U(300001u + (uint)i, Friend, i, s, hp: 1e6f, def: 1e6f)
+            : U(400101, Enemy, 0, s, hp: 1e6f, def: 1e6f)).ToArray();
+        var c = Created(units);
+        var seen = new List<uint>();
+        for (int i = 0; i < order.Length * 2; i++)
+        {
+            var actor = c.Actor!;
+            seen.Add(actor.TempId);
+            var target = c.LaneTarget(actor)!;
+            Assert.Null(c.Fire(Fire(actor.TempId, Slash.Id, target.TempId)));
+            Assert.Null(c.Hit([target.TempId], [Slash.Id], out _));
+        }
+        Assert.Equal(order.Concat(order), seen);
+        Assert.Equal(3, c.Rounds);
+    }
+
+    public static TheoryData<string, Func<SandboxCombat, FireMessage.Request>> BadFires => new()
+    {
+        { "an unknown caster", _ => Fire(9, Slash.Id, 2) },
+        { "out of turn", _ => Fire(1, Slash.Id, 2) },
+        { "at a friend", _ => Fire(0, Slash.Id, 1) },
+        { "at an unknown unit", _ => Fire(0, Slash.Id, 9) },
+        { "a skill it lacks", _ => Fire(0, 19002, 2) },
+        { "the active skill without full anger", _ => Fire(0, Strike.Id, 2) },
+        { "a point that is no number", _ => Fire(0, Slash.Id, 2) with { X = float.PositiveInfinity } },
+        { "a second fire before the hit", c => { Assert.Null(c.Fire(Fire(0, Slash.Id, 2))); return Fire(0, Slash.Id, 2); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFires))]
+    public void A_fire_must_be_the_acting_units_at_a_living_enemy(string name, Func<SandboxCombat, FireMessage.Request> fire)
+    {
+        var c = Created(U(1, Friend, 0, 30), U(2, Friend, 1, 10), U(3, Enemy, 0, 20));
+        Assert.True(c.Fire(fire(c)) != null, name);
+    }
+
+    [Fact]
+    public void Hits_take_the_servers_damage_and_a_killing_hit_sends_the_death_once()
+    {
+        // friend 0 hits for 100 - 40 = 60; enemy 1 has 100 hit points
+        var c = Created(U(1, Friend, 0, 30, hp: 500, atk: 100, def: 50, mp: 90), U(2, Enemy, 0, 20, hp: 100, atk: 1, def: 40));
+        Assert.Null(c.Fire(Fire(0, Slash.Id, 1)));
+        Assert.Null(c.Hit([1], [Slash.Id], out var first));
+        Assert.Equal([60d], first!.Hits.Damages);
+        Assert.Empty(first.Deaths);
+        // the caster's anger rises by 25 to its full 100
+        Assert.Equal([new ChangeAngerMessage.Change(0, true, 25)], first.Anger!.Changes);
+
+        Assert.Null(c.Fire(Fire(1, Slash.Id, 0)));
+        Assert.Null(c.Hit([0], [Slash.Id], out var small));
+        Assert.InRange(small!.Hits.Damages[0], 10, 19); // attack below defence: a small random hit
+
+        // full anger: the active skill, which spends it all
+        Assert.Null(c.Fire(Fire(0, Strike.Id, 1)));
+        Assert.Null(c.Hit([1], [Strike.Id], out var kill));
+        Assert.Equal([new UnitDieMessage.Response(1, 2, 0, Enemy, 1)], kill!.Deaths);
+        Assert.Equal([new ChangeAngerMessage.Change(0, false, 100)], kill.Anger!.Changes);
+        Assert.Equal(SandboxCombat.FriendWin, c.Decided);
+        Assert.Null(c.Actor);
+
+        // the client's own report of that death is valid but gets no second answer
+        Assert.Null(c.Death(new UnitDieMessage.Request(1, 2, 0, Enemy, 1), out var again));
+        Assert.Null(again);
+        Assert.NotNull(c.Death(new UnitDieMessage.Request(0, 1, 0, Friend, 1), out _)); // still alive
+        Assert.NotNull(c.Death(new UnitDieMessage.Request(9, 1, 0, Friend, 1), out _));
+        Assert.NotNull(c.Death(new UnitDieMessage.Request(1, 7, 0, Enemy, 1), out _));
+    }
+
+    public static TheoryData<string, uint[], uint[]> BadHits => new()
+    {
+        { "lists of unequal length", [1], [] },
+        { "a target twice", [1, 1], [Slash.Id, Slash.Id] },
+        { "an unknown target", [9], [Slash.Id] },
+        { "a skill that was not fired", [1], [Spell.Id] },
+        { "the caster's own side", [0], [Slash.Id] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadHits))]
+    public void A_hit_report_must_belong_to_the_fire_it_follows(string name, uint[] targets, uint[] skills)
+    {
+        var c = Created(U(1, Friend, 0, 30), U(2, Enemy, 0, 20));
+        Assert.NotNull(c.Hit([1], [Slash.Id], out _)); // no fire yet
+        Assert.Null(c.Fire(Fire(0, Slash.Id, 1)));
+        Assert.True(c.Hit(targets, skills, out var answer) != null, name);
+        Assert.Null(answer);
+        Assert.NotNull(c.Pending);
+    }
+
+    [Fact]
+    public void An_empty_hit_report_and_the_watchdog_end_the_turn_once()
+    {
+        var c = Created(U(1, Friend, 0, 30), U(2, Enemy, 0, 20));
+        Assert.Null(c.Fire(Fire(0, Slash.Id, 1)));
+        int serial = c.Pending!.Serial;
+        Assert.Null(c.Hit([], [], out var empty));
+        Assert.Empty(empty!.Hits.Targets);
+        Assert.Null(c.CompleteUnanswered(serial)); // the hit came first
+        Assert.Equal(1u, c.Actor!.TempId);
+
+        Assert.Null(c.Fire(Fire(1, Slash.Id, 0)));
+        var overdue = c.CompleteUnanswered(c.Pending!.Serial);
+        Assert.Empty(overdue!.Hits.Targets);
+        Assert.NotNull(c.Hit([0], [Slash.Id], out _)); // too late: the turn is over
+        Assert.Equal(0u, c.Actor!.TempId);
+    }
+
+    [Fact]
+    public void A_claimed_win_the_figures_do_not_give_is_refused_and_counts_as_lost()
+    {
+        var c = Created(U(1, Friend, 0, 30), U(2, Enemy, 0, 20, hp: 1000));
+        Assert.NotNull(c.Over(new BattleOverMessage.Request(SandboxCombat.FriendWin, 1, true, 0), out _)); // not skipped
+        Assert.NotNull(c.Over(new BattleOverMessage.Request(0, 1, false, 0), out _)); // no outcome
+        Assert.Null(c.Over(new BattleOverMessage.Request(SandboxCombat.FriendWin, 1, false, 0), out var verdict));
+        Assert.Equal(new SandboxCombat.Verdict(SandboxCombat.EnemyWin, 1, 0, false, true), verdict);
+        Assert.NotNull(c.Over(new BattleOverMessage.Request(SandboxCombat.EnemyWin, 1, false, 0), out _)); // once
+        Assert.NotNull(c.Fire(Fire(0, Slash.Id, 1)));
+    }
+
+    [Fact]
+    public void A_skip_is_played_out_by_the_server_and_ends_as_skipped()
+    {
+        // the friend's hits of 60 fell the enemy's 100 in two turns; the enemy hits for 10 to 19
+        var c = Created(U(1, Friend, 0, 30, hp: 500, def: 100), U(2, Enemy, 0, 20, hp: 100, atk: 1, def: 40));
+        Assert.Null(c.Skip(out var skip));
+        Assert.Equal(new CombatSkipMessage.Response(0, 0, SandboxCombat.FriendWin, 2), skip);
+        Assert.NotNull(c.Skip(out _));
+        Assert.NotNull(c.Fire(Fire(0, Slash.Id, 1)));
+        Assert.NotNull(c.Over(new BattleOverMessage.Request(SandboxCombat.FriendWin, 2, false, 0), out _));
+        Assert.Null(c.Over(new BattleOverMessage.Request(SandboxCombat.EnemyWin, 2, true, 0), out var verdict));
+        Assert.Equal(new SandboxCombat.Verdict(SandboxCombat.FriendWin, 2, 3, true, false), verdict);
+    }
+
+    [Fact]
+    public void Round_twenty_ends_the_fight_as_lost()
+    {
+        var c = Created(U(1, Friend, 0, 30, def: 1e6f), U(2, Enemy, 0, 20, hp: 1e9f, def: 1e6f));
+        while (c.Actor is { } actor)
+        {
+            Assert.Null(c.Fire(Fire(actor.TempId, Slash.Id, c.LaneTarget(actor)!.TempId)));
+            Assert.Null(c.Hit([], [], out _));
+        }
+        Assert.Equal(SandboxCombat.RoundLimit, c.Rounds);
+        Assert.Equal(SandboxCombat.EnemyWin, c.Decided);
+        Assert.NotNull(c.Fire(Fire(0, Slash.Id, 1)));
+    }
+}

@@ -1,0 +1,157 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's story chapters against the client's progress model: wins, story levels, sweeps, purchases and checks.</summary>
+public sealed class StorySandboxTests : IDisposable, ZRUIObserver
+{
+    private const uint Cleared = 100001, Open = 100002, Locked = 100003;
+
+    private readonly FeatureRoad _road;
+    private readonly List<(SectionStatsEnum Code, object? Payload)> _notices = new();
+
+    public StorySandboxTests()
+    {
+        _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
+        Send(SectionStatsEnum.UPDATECHAPTER, AskRefreshStorylineSectionStats.Instance.CreateNewWriter());
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CHAPTER, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((SectionStatsEnum)type, obj));
+
+    private static InterfaceStorylineSectionStats Story => InterfaceStorylineSectionStats.Instance;
+
+    private SandboxStory Server => _road.Features.Story;
+
+    private static RoundStats Level(uint id) => Story.DictionaryStorylineSection.Values.SelectMany(c => c.DictionaryRound.Values).First(l => l.RoundId == id);
+
+    private void Send(SectionStatsEnum until, params AbstractBinaryMsgWriter[] requests)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == until), requests);
+    }
+
+    private void WaitFor(Func<bool> done) => Wait.Until(done, _road.Player.PollMsg, what: "the pushes");
+
+    private List<SectionStatsEnum> Codes => _notices.Select(n => n.Code).ToList();
+
+    [Fact]
+    public void A_win_clears_the_level_opens_the_next_and_the_chapters_last_level_opens_the_difficulty_chapter()
+    {
+        Assert.False(Story.DictionaryStorylineSection[SandboxStory.DifficultChapter].WhetherStorylineSectionUnlockset);
+        Assert.False(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Locked, 3));
+        Assert.False(Server.RecordWin(_road.ServerSide, SandboxStory.SecondChapter, Open, 3));
+        Assert.False(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Open, 4));
+
+        _notices.Clear();
+        Assert.True(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Open, 2));
+        WaitFor(() => Codes.Contains(SectionStatsEnum.UPDATESINGLECHAPTER));
+        Assert.Equal([SectionStatsEnum.UPDATESINGLELEVEL, SectionStatsEnum.UPDATESINGLELEVEL, SectionStatsEnum.UPDATESINGLECHAPTER], Codes);
+        Assert.Equal((true, 2u, SandboxStory.ChallengesPerDay - 1), (Level(Open).WhetherRoundGoThrough, Level(Open).RoundStar, Level(Open).CurrentRoundLeftOverChallengeAmount));
+        Assert.True(Level(Locked).WhetherRoundUnlockset);
+        Assert.Equal(5u, Story.DictionaryStorylineSection[SandboxStory.FirstChapter].StorylineSectionStar);
+
+        _notices.Clear();
+        Assert.True(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Locked, 3));
+        WaitFor(() => Codes.Contains(SectionStatsEnum.UNLOCKCHAPTER));
+        Assert.Equal([SectionStatsEnum.UPDATESINGLELEVEL, SectionStatsEnum.UPDATESINGLECHAPTER, SectionStatsEnum.UPDATESINGLECHAPTER, SectionStatsEnum.UNLOCKCHAPTER], Codes);
+        Assert.True(Story.DictionaryStorylineSection[SandboxStory.FirstChapter].WhetherStorylineSectionGoThrough);
+        Assert.True(Story.DictionaryStorylineSection[SandboxStory.DifficultChapter].WhetherStorylineSectionUnlockset);
+        Assert.Equal((true, SandboxStory.FirstChapter, SandboxStory.DifficultChapter),
+            (Story.WhetherImmediateDispalyNew, Story.GoThroughStorylineSectionId, Story.UnlocksetStorylineSectionId));
+        Assert.Equal(3u, Level(Locked).RoundStar);
+    }
+
+    [Fact]
+    public void A_story_level_passes_once_with_its_coin_and_refuses_locked_battle_and_unknown_levels()
+    {
+        var pass = AskGoThroughStroyRoundStats.Instance;
+        foreach (var (level, code) in new[] { (Locked, ClearPlotLevelReturnCode.ISLOCK), (999u, ClearPlotLevelReturnCode.INVALIDID), (Open, ClearPlotLevelReturnCode.VALID), (Open, ClearPlotLevelReturnCode.HASCLEAR) })
+        {
+            _notices.Clear();
+            RecordingSender.Install(_road.Player.SendMsg);
+            pass.Transmit(level);
+            WaitFor(() => Codes.Contains(SectionStatsEnum.CLEARPLOTLEVEL));
+            var result = Assert.IsType<GoThroughStoryRoundStats>(_notices.First(n => n.Code == SectionStatsEnum.CLEARPLOTLEVEL).Payload);
+            Assert.Equal((level, code), (result.RoundId, result.RetCode));
+            if (code == ClearPlotLevelReturnCode.VALID)
+                Assert.Equal((true, 1, true), (result.WhetherUnlocksetNextRound, result.GoThroughRoundAmount, result.WhetherIncreaseCoin));
+        }
+        WaitFor(() => Level(Locked).WhetherRoundUnlockset);
+        Assert.Equal((true, 3u), (Level(Open).WhetherRoundGoThrough, Level(Open).RoundStar));
+    }
+
+    [Fact]
+    public void Sweeps_are_checked_paid_and_rewarded_by_the_server()
+    {
+        Story.CurrentOpenStorylineSectionId = SandboxStory.FirstChapter;
+        var cases = new (uint Level, int Runs, bool Gold, byte Code, int Groups)[]
+        {
+            (Open, 1, false, 7, 0),     // not cleared
+            (999, 1, false, 9, 0),      // not a level
+            (Cleared, 10, false, 5, 0), // five coupons for ten runs
+            (Cleared, 1, false, 1, 1),
+            (Cleared, 10, true, 3, 0),  // nine challenges left
+            (Cleared, 1, true, 1, 1),
+        };
+        foreach (var (level, runs, gold, code, groups) in cases)
+        {
+            Story.CurrentRoundId = level;
+            UserInfo.Instance.IsUseGoldToSweep = gold;
+            Send(code == 1 ? SectionStatsEnum.SWEEPSUCCESS : SectionStatsEnum.SWEEPDEFEAT, NextSweep(runs));
+            if (code != 1) Assert.Equal(code, Assert.IsType<byte>(_notices.Last().Payload));
+            else Assert.Equal(groups, Story.RapidStrikeRewardList.Count);
+        }
+        Assert.Equal(SandboxStory.ChallengesPerDay - 2, Story.CurrentLeftOverRapidStrikeAmount);
+        Assert.Equal(SandboxStory.DropsPerDay - 2, Story.CurrentLeftOverFallingAmount);
+        Assert.Contains(Story.RapidStrikeRewardList[0].RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.LampItem);
+        var bag = _road.Features.Bag.BagOf(_road.RoleId);
+        Assert.Equal(4u, bag.Stacks.Single(s => s.ItemId == SandboxStory.SweepCoupon).Count);
+        Assert.Equal(2000u - SandboxStory.GoldPerRun, bag.Stacks.Single(s => s.ItemId == SandboxStory.Gold).Count);
+    }
+
+    private static AbstractBinaryMsgWriter NextSweep(int runs)
+    {
+        var stats = InterfaceStorylineSectionStats.Instance;
+        stats.RefreshCurrentRapidStrikeFrequency(runs);
+        return AskRapidStrikeStats.Instance.Input(stats.CurrentOpenStorylineSectionId, stats.CurrentRoundId, runs, UserInfo.Instance.IsUseGoldToSweep);
+    }
+
+    [Fact]
+    public void Challenges_are_bought_up_to_the_days_limit_and_the_level_check_names_what_is_locked()
+    {
+        for (int i = 0; i < SandboxStory.PurchasesPerDay; i++)
+            Send(SectionStatsEnum.BUYLEVELCHALLENGENUMSUCCESS, AskBuyPurchaseNumberOfChallengeStats.Instance.Input(Cleared));
+        Assert.Equal(SandboxStory.ChallengesPerDay, Assert.IsType<int>(_notices.Last(n => n.Code == SectionStatsEnum.BUYLEVELCHALLENGENUMSUCCESS).Payload));
+        Send(SectionStatsEnum.BUYLEVELCHALLENGENUMDEFEAT, AskBuyPurchaseNumberOfChallengeStats.Instance.Input(Cleared));
+        Assert.Equal((byte)5, _notices.Last().Payload);
+        Send(SectionStatsEnum.BUYLEVELCHALLENGENUMDEFEAT, AskBuyPurchaseNumberOfChallengeStats.Instance.Input(Locked));
+        Assert.Equal((byte)2, _notices.Last().Payload);
+        Assert.Equal(2000u - SandboxStory.PurchasePrice * SandboxStory.PurchasesPerDay,
+            _road.Features.Bag.BagOf(_road.RoleId).Stacks.Single(s => s.ItemId == SandboxStory.Gold).Count);
+
+        foreach (var (level, code) in new[] { (Open, CheckLevelTaskStateReturnCode.VALID), (Locked, CheckLevelTaskStateReturnCode.LEVELLOCK),
+                     (200001u, CheckLevelTaskStateReturnCode.CHAPTERLOCK), (7u, CheckLevelTaskStateReturnCode.INVALIDID) })
+        {
+            RecordingSender.Install(_road.Player.SendMsg);
+            _notices.Clear();
+            AskInspectRoundMissionStatus.Instance.Transmit(level);
+            WaitFor(() => Codes.Contains(SectionStatsEnum.CHECKLEVELTASKSTATERETURN));
+            Assert.Equal(code, _notices.Last().Payload);
+        }
+
+        Send(SectionStatsEnum.UPDATESWEEPTIMES, AskClearChallengeFrequencyStats.Instance.Input(Open));
+        Assert.Equal(SandboxStory.ChallengesPerDay, _notices.Last().Payload);
+    }
+}

@@ -1,0 +1,55 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The talk choices (3, 17) against the sandbox: checked against the choice lines, kept once a line, raising only where the answer names an attribute.</summary>
+public sealed class TalkChoiceSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+    private readonly List<bool> _told = new();
+
+    public TalkChoiceSandboxTests()
+    {
+        var tables = new SandboxTaskTables();
+        tables.FemaleTalkOptions[7001] = new Dictionary<byte, uint> { [1] = 3, [2] = 0 };
+        _road = new FeatureRoad(taskTables: tables);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, new Observer(_told));
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    public static TheoryData<(uint Line, byte Option)[], bool[], int> Cases => new()
+    {
+        { [(7001, 1)], [true], 0 },
+        { [(7001, 2)], [false], 0 },               // an answer that names no attribute
+        { [(7001, 1), (7001, 1)], [true, false], 0 }, // a second choice for one line raises nothing
+        { [(7001, 2), (7001, 1)], [false, false], 0 },
+        { [(9999, 1), (7001, 3), (7001, 0)], [], 3 }, // no such line, no such answer
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_choice_is_checked_against_its_line_and_kept_once(
+        (uint Line, byte Option)[] choices, bool[] raised, int ignored)
+    {
+        foreach (var (line, option) in choices)
+        {
+            int before = _told.Count + _road.IgnoredCount;
+            _road.Send(() => _told.Count + _road.IgnoredCount > before, MessageBody.Frame(new FinishSelectDialogueMessage.Request(line, option)));
+        }
+        Assert.Equal(raised, _told);
+        Assert.Equal(ignored, _road.IgnoredCount);
+        var kept = _road.Features.StoryTalks.StateOf(_road.RoleId).Answers;
+        Assert.Equal(raised.Length > 0 ? [(7001u, choices[0].Option)] : Array.Empty<(uint, byte)>(), kept.Select(a => (a.Key, a.Value)).ToArray());
+    }
+
+    private sealed class Observer(List<bool> told) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (type == (int)SectionStatsEnum.SELECTTALKOPTION) told.Add(((RespondFinishSelectDialogueAnswerStatus)obj!).IsValueUp);
+        }
+    }
+}
