@@ -35,10 +35,15 @@ public class StageTransitionTests : IDisposable
         new CmdChangeSceneMessageData().DoLogic(null!, BinaryMsgReader.FromFrame(w.Data));
     }
 
-    private static readonly string[] CityCleanUp =
+    /// <summary>The guide's display, loaded and moved away from the dialog root (as beside a target).</summary>
+    private static GameObject MovedGuideMask()
     {
-        "GuideSystem.ResetTools",
-    };
+        GuideStepTableManager.Instance.Load("xsyd_data", "编号,关键点\n10001,10000\n"u8.ToArray());
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [10000] = false });
+        var mask = GuideMaskTools.GuideObjDic![GuideMaskTools.GuideMaskName];
+        mask.Transform.SetParent(new GameObject("Beside a target").Transform, false);
+        return mask;
+    }
 
     [Fact]
     public void Login_to_main_city_to_battle_and_back_with_the_clean_up_order()
@@ -62,22 +67,24 @@ public class StageTransitionTests : IDisposable
         Assert.Contains(_log.Errors, e => e.Contains("battle stage without scene info"));
 
         StandinCallLog.Clear();
+        var mask = MovedGuideMask();
         var model = ChangeSkinSystem.Instance.Create(new List<uint>(), null)!;
         Enter<BattleStage>(new SceneInfo { Id = 1, mapPrefabName = "Map1" });
         Assert.True(model.IsDestroyed); // the city's role models go with it
         Assert.Empty(ChangeSkinSystem.Instance.Models);
         Assert.IsType<BattleStage>(Stages.CurStage);
-        Assert.Equal(CityCleanUp, StandinCallLog.Calls.Where(c => CityCleanUp.Contains(c)));
+        Assert.Same(UITools.Instance.UIDialog, mask.Transform.Parent);
         Assert.Contains(_log.Infos, l => l.Contains("已清除所有骼影！", StringComparison.Ordinal));
         Assert.Equal(9, PreloadManager.Instance.RegisteredAtlasPaths.Count);
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogMain>());
         Assert.False(ZRUIHelper.Instance.ContainInstance<NoTemplateProbeDialog>());
 
         StandinCallLog.Clear();
+        mask = MovedGuideMask();
         Push(4, 7); // any non-zero is ok
         Settle();
         Assert.IsType<MainSceneStage>(Stages.CurStage);
-        Assert.Equal(CityCleanUp, StandinCallLog.Calls.Where(c => CityCleanUp.Contains(c)));
+        Assert.Same(UITools.Instance.UIDialog, mask.Transform.Parent);
         Assert.Equal(2, PreloadManager.Instance.RegisteredAtlasPaths.Count);
         var again = ZRUIHelper.Instance.GetInstance<DialogMain>();
         Assert.NotSame(main, again);

@@ -42,9 +42,8 @@ public sealed class GuideProgressTests : IDisposable, ZRUIObserver
         var message = Receive((10000, 1), (10004, 2), (10162, 0), (10013, 1), (10013, 0));
         Assert.Equal([(10000u, true), (10004u, false), (10162u, false), (10013u, false)], message.GuideProgress.Select(p => (p.Key, p.Value)));
         Assert.Same(message.GuideProgress, GuideSystem.Instance.GuideProgress);
-        Assert.True(GuideSystem.Instance.GetGuideIsFinish());
-        Assert.True(GuideSystem.Instance.GetGuideCruxStepIsFinish(10002));
-        Assert.True(UserInfo.Instance.GuideIsAllFinish);
+        Assert.False(GuideSystem.Instance.GetGuideIsFinish());
+        Assert.False(UserInfo.Instance.GuideIsAllFinish);
     }
 
     [Fact]
@@ -77,19 +76,5 @@ public sealed class GuideProgressTests : IDisposable, ZRUIObserver
         CmdGuideProgressMessageDataRequest.SendByGuideId(10002, true);
         CmdGuideProgressMessageDataRequest.SendByGuideId(99, true);
         Assert.Equal(["1/600:10162,0", "1/600:10004,1"], _sent.Readers.Select(r => $"{r.BigId}/{r.SmallId}:{r.ReadUint32()},{r.ReadUint8()}"));
-    }
-
-    [Fact]
-    public void The_engine_face_answers_as_with_every_guide_finished()
-    {
-        var g = GuideSystem.Instance;
-        Assert.Equal((false, false, 0, true, false, true), (g.IsInGuide(), g.IsShowEdict(), g.IsBuildingNpcGuide(), g.IsInTaskReceiveRewardGuide(),
-            g.IsOfficalGuideFinish(1003), g.GuideEmbattle(EmbattlePositionType.One)));
-        Assert.False(g.Trigger(99, ZRUIHelper.Instance.GetInstance<DialogTask>()));
-        Assert.Same(ZRUIHelper.Instance.GetInstance<DialogTask>(), g.CurrentDialog);
-        Receive((10004, 0));
-        g.ResetAll();
-        Assert.Empty(g.GuideProgress!);
-        Assert.Null(g.CurrentDialog);
     }
 }

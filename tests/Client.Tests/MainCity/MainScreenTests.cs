@@ -109,17 +109,22 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal("升至11级", ZRUIHelper.Instance.GetInstance<DialogUpgrade>().LevelText);
         Assert.True(Player.WhetherShouldPromotionLv);
 
+        // a due prologue shows whether the chain was re-examined
+        Client.Tests.Guide.GuideFixture.Tables([(10000, "")], [(10001, "10000", 10000)]);
+        Client.Tests.Guide.GuideFixture.Progress();
+        UserInfo.Instance.Gender = emSexType.Female;
+        const string Prologue = "DialogNoviceGuide.StartFemaleNoviceGuide(10001)";
         CommonVariable.S_TurnMainType = TurnMainType.TaskLevel;
         StandinCallLog.Clear();
         MainDlg.ShowMust();
-        Assert.DoesNotContain("DialogNoviceGuideData.UpdateNoviceGuide", StandinCallLog.Calls);
+        Assert.DoesNotContain(Prologue, StandinCallLog.Calls);
 
         ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
         Assert.False(Player.WhetherShouldPromotionLv);
         CommonVariable.S_TurnMainType = TurnMainType.TaskLevel;
         StandinCallLog.Clear();
         MainDlg.ShowMust();
-        Assert.Contains("DialogNoviceGuideData.UpdateNoviceGuide", StandinCallLog.Calls);
+        Assert.Contains(Prologue, StandinCallLog.Calls);
         Assert.Equal(TurnMainType.None, CommonVariable.S_TurnMainType);
 
         LevelUp(11, 12);

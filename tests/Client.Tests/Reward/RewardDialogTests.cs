@@ -164,7 +164,10 @@ public sealed class RewardDialogTests : RewardFixture
     public void During_the_piece_compose_guide_nothing_is_shown()
     {
         Dialog.UpdateRewardList(Ids(Silver), Ids(1));
-        GuideSystem.Instance.PieceComposeGuideStep = true;
+        Client.Tests.Guide.GuideFixture.Tables([(54002, "Nowhere")], [(10051, "54002", 54002)]);
+        Client.Tests.Guide.GuideFixture.Progress();
+        GuideSystem.Instance.Trigger(10051, ZRUIHelper.Instance.GetInstance<DialogMain>());
+        Assert.True(GuideSystem.Instance.IsInPieceComposeGuide());
         Dialog.UpdateRewardList(Ids(Pill, Gift), Ids(1, 1));
         Assert.False(Dialog.GameObject.ActiveSelf);
         Assert.Single(Dialog.Rows);
@@ -184,7 +187,6 @@ public sealed class RewardDialogTests : RewardFixture
         Assert.False(Dialog.GameObject.ActiveSelf);
         Assert.True(Find("CloseBtn").ActiveSelf);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
-        Assert.Contains("GuideSystem.ShowPieceComposeGuide(true)", StandinCallLog.Calls);
 
         Dialog.UpdateRewardList(Ids(Silver), Ids(1));
         Assert.False(Find("CloseBtn").ActiveSelf);

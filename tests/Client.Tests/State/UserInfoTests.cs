@@ -191,7 +191,9 @@ public class UserInfoTests : IDisposable
         Data<DialogServantData>().UpdatePalace(new PalaceData { Level = 3 });
         Data<DialogCreateOrSelectData>().IsCreate = true;
         Data<InterfaceRoleInfoStats>().RefreshRoleInfoStats(new RoleInfoStats { RoleWhetherMySelf = true });
-        GuideSystem.Instance.PieceComposeGuideStep = true;
+        Client.Tests.Guide.GuideFixture.Tables([(54002, "Nowhere")], [(10051, "54002", 54002)]);
+        Client.Tests.Guide.GuideFixture.Progress();
+        GuideSystem.Instance.Trigger(10051, ZRUIHelper.Instance.GetInstance<DialogMain>());
         GuideSystem.Instance.ResetDialog(ZRUIHelper.Instance.GetInstance<DialogMain>());
 
         UserInfo.Instance.Clear();
@@ -209,7 +211,8 @@ public class UserInfoTests : IDisposable
         Assert.Equal(0u, Data<DialogServantData>().Palace.Level);
         Assert.False(Data<DialogCreateOrSelectData>().IsCreate);
         Assert.False(Data<InterfaceRoleInfoStats>().CurRoleInfoStats.RoleWhetherMySelf);
-        Assert.False(GuideSystem.Instance.PieceComposeGuideStep);
+        Assert.False(GuideSystem.Instance.IsInPieceComposeGuide());
+        Assert.Equal(54002u, GuideStepTableManager.Instance[10051].GuideStepQueue.Single().Id);
         Assert.Null(GuideSystem.Instance.CurrentDialog);
     }
 

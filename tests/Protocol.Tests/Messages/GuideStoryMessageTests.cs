@@ -13,6 +13,7 @@ public sealed class GuideStoryMessageTests
             "02000000 10270000 01 B2270000 02");
         Golden.Check(new GuideProgressMessage.Request(10162, false), "B2270000 00");
         Golden.Check(new GuideProgressRefreshMessage.Push(10004, 1), "14270000 01");
+        Golden.Check(new PromoteOfficialForSkipGuideMessage.Request(), "");
         var negative = new BinaryMsgReader(1, 600, MsgType.Logic, Convert.FromHexString("FFFFFFFF"), 0, 4);
         Assert.Empty(GuideProgressMessage.Push.Read(negative).Steps);
     }

@@ -162,19 +162,32 @@ public sealed class BattleSandboxTests : IDisposable
         _road.AssertStillOpen();
     }
 
-    [Fact]
-    public void A_claimed_win_the_server_did_not_see_is_answered_as_lost_with_nothing_paid_and_once()
+    public static TheoryData<string, uint, uint, bool, byte, uint> Ends => new()
     {
-        Enter(1001, 100101);
-        ulong silver = Silver();
-        var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(SandboxCombat.FriendWin, 1, false, 0));
-        Assert.Equal((SandboxCombat.EnemyWin, 0u), (over.Result, over.Star));
-        Assert.Empty(over.Items);
-        Assert.Equal(silver, Silver());
-        Assert.Equal(0, Count<SingleStorylineRoundMessage.Push>());
+        { "a win claimed before the enemies fell", 1001, 100101, false, SandboxCombat.EnemyWin, 0 },
+        { "a won story level", SandboxStory.FirstChapter, 100002, true, SandboxCombat.FriendWin, 500 },
+        { "a won level of no story chapter", 1001, 100101, true, SandboxCombat.FriendWin, 0 },
+        { "a won story level still locked", SandboxStory.FirstChapter, 100003, true, SandboxCombat.FriendWin, 0 },
+    };
 
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void Rewards_come_only_from_a_win_the_server_decided_on_a_level_the_story_allows(string name, uint chapter, uint level, bool skip,
+        byte result, uint silverPaid)
+    {
+        Enter(chapter, level);
+        ulong silver = Silver();
+        // a skip lets the server play the battle out; without one the client claims the win at once
+        byte claim = skip ? Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new()).Outcome : SandboxCombat.FriendWin;
+        var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(claim, 1, skip, 0));
+        Assert.True(result == over.Result, name);
+        Assert.Equal(silverPaid, over.Items.Where(i => i.Id == SandboxBag.SilverItem).Sum(i => (uint)i.Value));
+        Wait.Until(() => Silver() == silver + silverPaid, _road.Player.PollMsg, what: "the silver");
+        Assert.Equal(silverPaid > 0, Count<SingleStorylineRoundMessage.Push>() > 0);
+
+        // answered once
         int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(MessageBody.Frame(new BattleOverMessage.Request(SandboxCombat.FriendWin, 1, false, 0)));
+        _road.Player.SendMsg(MessageBody.Frame(new BattleOverMessage.Request(claim, 1, skip, 0)));
         Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the second battle-over refused");
         Assert.Single(Probe<BattleOverMessage.Response>.Seen);
     }

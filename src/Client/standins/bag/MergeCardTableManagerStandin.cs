@@ -4,6 +4,7 @@ namespace Client;
 public static class MergeCardTableManagerStandin
 {
     public const string PieceTitle = "需要的碎片编号";
+    public const string PieceCountTitle = "需要的碎片数量";
 
     /// <summary>The id of the first row, in load order, that needs the piece; false with 0 when none does.</summary>
     public static bool TryGetRoleId(this MergeCardTableManager table, uint pieceId, out uint roleId)

@@ -4,4 +4,6 @@ namespace Client;
 public sealed class DialogPresentFlower : JumpStandinDialog
 {
     protected override (ResearchType Research, uint ExecuteId) RootKey => (ResearchType.None, 500088);
+
+    public void ClearGoodFriendListView() => Called("ClearGoodFriendListView()");
 }

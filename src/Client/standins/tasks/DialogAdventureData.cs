@@ -16,6 +16,9 @@ public sealed class DialogAdventureData : ZRBaseData
         StandinCallLog.Add("DialogAdventureData.UpdateAdventureList(" + string.Join(",", adventures.Keys) + ")");
     }
 
+    /// <summary>Asks the server for the guide's adventure (the role's action 5 "0+80" in the real data).</summary>
+    public void TriggerInitAdventure() => StandinCallLog.Add("DialogAdventureData.TriggerInitAdventure");
+
     public void AdventureTrigger(uint adventureId) => StandinCallLog.Add("DialogAdventureData.AdventureTrigger(" + adventureId + ")");
 
     public void AdventureFinishBack(uint taskId, bool back) =>

@@ -269,12 +269,17 @@ public sealed class SandboxBattle : ISandboxFeature
 
     /// <summary>
     /// The rewards of a won level: its silver and experience and each random draw of its drop
-    /// group. A level of the role's story chapters is recorded there first.
+    /// group. The win is recorded in the role's story first; a level its story does not let it play
+    /// (locked, out of challenges or in no chapter of it) pays nothing.
     /// </summary>
     private List<BattleOverMessage.Pair> Reward(SandboxSession session, Fight fight, uint stars)
     {
         var role = session.Role!;
-        StoryChapters?.RecordWin(session, fight.Combat.ChapterId, fight.Combat.LevelId, stars);
+        if (StoryChapters != null && !StoryChapters.RecordWin(session, fight.Combat.ChapterId, fight.Combat.LevelId, stars))
+        {
+            _server.Log.Info($"game session {session.Id}: level {fight.Combat.LevelId} won but not playable in the role's story: no rewards");
+            return [];
+        }
         var gains = new List<(uint Item, uint Count)>();
         if (!Tables.LevelMonsters.TryGetValue(fight.Combat.LevelId, out var reward)) return [];
         if (reward.Silver > 0) gains.Add((SandboxBag.SilverItem, reward.Silver));

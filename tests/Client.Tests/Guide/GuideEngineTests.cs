@@ -1,0 +1,238 @@
+using Client.Tests.MainCity;
+
+namespace Client.Tests.Guide;
+
+/// <summary>The step engine and its target finder on the real main screen, on the test clock.</summary>
+public sealed class GuideEngineTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new();
+    private readonly List<(uint Step, string? Control)> _failed = new();
+
+    public GuideEngineTests()
+    {
+        UserInfo.Instance.Gender = emSexType.Female;
+        GuideFixture.Tables(
+            [(30001, "PickBtn1"), (30002, "AlmanacBtn"), (30003, "NoSuchBtn"), (27001, "AlmanacBtn"), (10162, "PickBtn1"), (30004, "ReturnBtn"), (10065, "ReturnBtn"), (30005, "")],
+            [(30000, "30001,30002", 30002), (30010, "30003", 30003), (30020, "30001,27001", 30001), (30030, "10162", 10162), (30040, "30004,30001", 30001),
+             (30050, "10065,30001", 30001), (30060, "30005", 30005)]);
+        GuideFixture.Progress();
+        GuideSystem.Instance.Failed += (step, control) => _failed.Add((step, control));
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static GuideSystem Engine => GuideSystem.Instance;
+
+    private static GameObject Mask => GuideMaskTools.GuideObjDic![GuideMaskTools.GuideMaskName];
+
+    private static GameObject Control(string name) => MainScreenFixture.Main[name]!.GameObject;
+
+    private List<(uint, byte)> Reports() => _f.Sent.Readers.Where(r => r.BigId == 1 && r.SmallId == 600).Select(r => (r.ReadUint32(), r.ReadUint8())).ToList();
+
+    private void Trigger(uint guide)
+    {
+        Assert.True(Engine.Trigger(guide, MainScreenFixture.Main));
+        _f.Host.StepSeconds(0.6f);
+    }
+
+    [Fact]
+    public void A_step_masks_the_screen_lifts_its_target_and_only_a_tap_on_it_goes_on_to_the_key_step()
+    {
+        Trigger(30000);
+        var strong = MainScreenFixture.Main.Transform.FindDeep("PickBtn1")!.GameObject;
+        Assert.Same(strong, Engine.Target);
+        Assert.True(Mask.ActiveInHierarchy);
+        Assert.Equal(0.5f, GuideMaskTools.BlackMaskAlpha);
+        Assert.Equal((true, 2), (strong.GetComponent<Canvas>()!.OverrideSorting, strong.GetComponent<Canvas>()!.SortingOrder));
+        Assert.Same(strong.Transform.Parent, GuideMaskTools.GuideObjDic![GuideMaskTools.GuideCatClawsName].Transform.Parent);
+        Assert.Equal("步骤30001", GuideMaskTools.CatOfficer!.GuideTalk!.Content);
+
+        // a tap beside the target lands on the mask
+        Assert.Same(Mask, UITest.ClickAt(_f.Host, UITest.CenterOf(Control("SettingBtn"))));
+        Assert.Same(strong, UITest.Click(_f.Host, strong));
+        Assert.Null(strong.GetComponent<Canvas>());
+        Assert.Empty(Reports());
+        _f.Host.StepSeconds(0.6f);
+        var almanac = Control("AlmanacBtn");
+        Assert.Same(almanac, Engine.Target);
+
+        UITest.Click(_f.Host, almanac);
+        UITest.Click(_f.Host, almanac);
+        Assert.Equal([(30002u, (byte)1)], Reports());
+        Assert.False(Mask.ActiveSelf);
+        Assert.Null(Engine.Prop_CurStepData);
+        Assert.False(Engine.IsInGuide());
+        Assert.Empty(_failed);
+    }
+
+    public static TheoryData<uint, uint, byte, bool> Ends => new()
+    {
+        // guide, its key step as reported, the flag, whether the mask stays up after the last step
+        { 30020, 30001, 1, true },   // last step 27001 keeps the mask
+        { 30030, 10162, 0, false },  // the chapter step is reported unfinished
+    };
+
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void The_end_of_a_guide_reports_its_key_step_and_keeps_the_mask_only_after_a_mask_keeping_step(uint guide, uint key, byte flag, bool maskStays)
+    {
+        Trigger(guide);
+        while (Engine.Target is { } target && Engine.Prop_CurStepData != null)
+        {
+            var step = Engine.Prop_CurStepData;
+            UITest.Click(_f.Host, target);
+            _f.Host.StepSeconds(0.6f);
+            if (Engine.Prop_CurStepData == step) break;
+        }
+        Assert.Equal([(key, flag)], Reports());
+        Assert.Equal(maskStays, Mask.ActiveSelf);
+        Assert.False(GuideMaskTools.CatOfficer!.GuideScroll!.GameObject.ActiveInHierarchy);
+        Assert.Empty(_failed);
+    }
+
+    [Fact]
+    public void A_control_that_never_appears_ends_the_guide_after_eleven_looks_and_skips_its_key_step()
+    {
+        Assert.True(Engine.Trigger(30010, MainScreenFixture.Main));
+        _f.Host.StepSeconds(0.5f);
+        _f.Host.StepFrames(9);
+        Assert.Empty(_failed);
+        _f.Host.StepFrames(2);
+        Assert.Equal([(30003u, "NoSuchBtn")], _failed);
+        Assert.Equal([(30003u, (byte)1)], Reports());
+        Assert.False(Mask.ActiveSelf);
+        Assert.Contains(_f.Log.Errors, e => e.Contains("30003") && e.Contains("NoSuchBtn"));
+    }
+
+    [Fact]
+    public void A_control_that_appears_three_frames_late_is_found_on_the_fourth_look()
+    {
+        var almanac = Control("AlmanacBtn");
+        almanac.SetActive(false);
+        MainScreenFixture.Main.Prop_MainDlgManager.GameObject.SetActive(true);
+        var probe = new GameObject("LateBtn", almanac.Transform.Parent);
+        probe.SetActive(false);
+        GuideFixture.Tables([(30100, "LateBtn")], [(30101, "30100", 30100)]);
+        GuideFixture.Progress();
+        Assert.True(Engine.Trigger(30101, MainScreenFixture.Main));
+        _f.Host.StepSeconds(0.5f);
+        _f.Host.StepFrames(3);
+        probe.SetActive(true);
+        _f.Host.StepFrames(2);
+        Assert.Same(probe, Engine.Target);
+        Assert.Empty(_failed);
+    }
+
+    [Fact]
+    public void A_step_without_a_control_name_or_without_the_top_bar_ends_the_guide()
+    {
+        Trigger(30060);
+        Assert.Equal([(30005u, (string?)null)], _failed);
+        _failed.Clear();
+        Trigger(30040);
+        Assert.Equal([(30004u, "ReturnBtn")], _failed);
+    }
+
+    [Fact]
+    public void A_guide_triggered_again_in_one_login_finds_its_queue_consumed_and_ends_at_once()
+    {
+        Trigger(30000);
+        UITest.Click(_f.Host, Engine.Target!);
+        _f.Host.StepSeconds(0.6f);
+        UITest.Click(_f.Host, Engine.Target!);
+        Assert.Equal(0, Engine.QueuedSteps);
+        Assert.True(Engine.Trigger(30000, MainScreenFixture.Main));
+        Assert.Null(Engine.Prop_CurStepData);
+        Assert.False(Engine.IsInGuide());
+        _f.Host.StepSeconds(1);
+        Assert.False(Mask.ActiveSelf);
+        Assert.Equal([(30002u, (byte)1)], Reports());
+        Assert.Empty(_failed);
+    }
+
+    public static TheoryData<uint, string, bool, bool> Returns => new()
+    {
+        // current step, tapped object, IsNotNext, IsNotShutGuide
+        { 30004, "ReturnBtn", true, false },
+        { 10065, "ReturnBtn", false, true },
+        { 42004, "ReturnBtn", false, true },
+        { 58018, "ReturnBtn", false, false },
+        { 30004, "SureBtn", false, false },
+        { 27001, "AlmanacBtn", false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Returns))]
+    public void The_return_button_ends_the_guide_except_where_it_goes_on(uint step, string tapped, bool notNext, bool keepsMask)
+    {
+        GuideFixture.Tables([(step, "AlmanacBtn")], [(40000, step.ToString(), step)]);
+        GuideFixture.Progress();
+        Trigger(40000);
+        Assert.Equal(step, Engine.Prop_CurStepData!.Id);
+        Assert.Equal((notNext, keepsMask), (Engine.IsNotNext(new GameObject(tapped)), Engine.IsNotShutGuide()));
+    }
+
+    [Fact]
+    public void With_no_step_shown_the_queries_answer_as_no_guide_runs()
+    {
+        var g = Engine;
+        UserInfo.Instance.dwUserLevel = 12;
+        Assert.Equal((false, false, 0, true, true), (g.IsInGuide(), g.IsShowEdict(), g.IsBuildingNpcGuide(), g.IsInTaskReceiveRewardGuide(), g.GuideEmbattle(EmbattlePositionType.One)));
+        UserInfo.Instance.dwUserLevel = 7;
+        Assert.True(g.IsShowEdict());
+    }
+
+    public static TheoryData<string, uint, float> Delays => new()
+    {
+        { "OilBtn", 1, 5f }, { "EatFoodBtn", 1, 2f }, { "MainList", 1, 1.15f }, { "ManualList", 1, 2.5f }, { "FriendList", 1, 1.6f },
+        { "LevelRewardView", 1, 0.6f }, { "SureBtn", 1, 0.6f }, { "RoleBtn", 1, 0.55f }, { "ChapterList", 1, 0.8f },
+        { "GuideDialogBattleOverBtn", 10085, 3.2f }, { "GuideDialogBattleOverBtn", 1, 4.5f }, { "GuideDialogRewardBtn", 1, 1.5f }, { "AnyBtn", 1, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Delays))]
+    public void A_step_waits_by_its_control_before_the_look_up(string control, uint step, float delay) =>
+        Assert.Equal(delay, GuideSystem.StepDelay(new GuideStepDetailsTableData { Id = step, ControlUiName = control }).Delay);
+
+    [Fact]
+    public void The_cooking_skip_drops_queued_steps_down_to_two_at_most_nine()
+    {
+        var ids = Enumerable.Range(60001, 13).Select(i => (uint)i).ToArray();
+        GuideFixture.Tables(ids.Select(i => (i, "AlmanacBtn")), [(60000, string.Join(",", ids), 60004)]);
+        GuideFixture.Progress();
+        Trigger(60000);
+        Assert.Equal(12, Engine.QueuedSteps);
+        Engine.SkipCookingGuide();
+        Assert.Equal(2, Engine.QueuedSteps); // 9 dropped, then the tap shows the next
+    }
+
+    [Fact]
+    public void The_skip_button_shows_once_after_its_delay_and_a_press_skips_the_last_armed_key_step_only()
+    {
+        var person = GuideMaskTools.CatOfficer!;
+        var over = MainScreenFixture.Main.Transform;
+        person.SetSkipGuide(30002, 20000, null, over);
+        person.SetSkipGuide(30003, 20000, null, over);
+        _f.Host.StepSeconds(19.9f);
+        Assert.False(person.IsSkipShown);
+        _f.Host.StepSeconds(0.2f);
+        Assert.True(person.IsSkipShown);
+        UITest.Click(_f.Host, person.SkipGuideBtn!.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal([(30003u, (byte)1)], Reports());
+        Assert.False(person.IsSkipShown);
+        Assert.Equal(0u, person.ArmedCruxStep);
+        _f.Host.StepSeconds(21);
+        Assert.False(person.IsSkipShown);
+        person.SetSkipGuide(30002, 0, null, over);
+        Assert.True(person.IsSkipShown);
+    }
+
+    [Fact]
+    public void A_player_of_neither_sex_skips_nothing()
+    {
+        UserInfo.Instance.Gender = emSexType.None;
+        GuideMaskTools.CatOfficer!.OnSkipGuideClick(30002);
+        Assert.Empty(Reports());
+    }
+}
