@@ -18,6 +18,9 @@ public sealed class SandboxServants : ISandboxFeature
     /// <summary>The cards every new role starts with; the first two stand in the formation beside the leading role.</summary>
     public static readonly uint[] StartCards = { 300001, 300002, 300003, 300004, 300005 };
 
+    /// <summary>The start card grown past the lowest level a servant may be reset at.</summary>
+    public const uint ResetReadyCard = 300005;
+
     /// <summary>The loose treasures every new role starts with (kinds the tables know).</summary>
     public static readonly uint[] StartTreasures = { 310001, 310002, 310003, 310004 };
 
@@ -96,7 +99,7 @@ public sealed class SandboxServants : ISandboxFeature
         {
             var s = new SandboxServant
             {
-                Id = id, Level = 8, BreakLevel = 1, StarLevel = 2, AwakenLevel = 1, Position = station <= 2 ? station++ : SandboxServant.NotPlaced,
+                Id = id, Level = id == ResetReadyCard ? 12u : 8u, BreakLevel = 1, StarLevel = 2, AwakenLevel = 1, Position = station <= 2 ? station++ : SandboxServant.NotPlaced,
             };
             for (int p = 0; p < 6; p++) s.Pieces[p] = new SandboxPiece(5, p == 0 ? 1u : 0u, new uint[] { 2, 1, 1 });
             foreach (var ((owner, bond), _) in Tables.Bonds)
@@ -386,21 +389,50 @@ public sealed class SandboxServants : ISandboxFeature
 
     // ---- resets, targets, bonds, visits ----
 
+    /// <summary>A reset that was refused (the client shows nothing), and the one whose cost item is short (the client names it).</summary>
+    public const byte RestoreDone = 0, RestoreRefused = 1, RestoreCostShort = 3;
+
+    /// <summary>
+    /// Resets one of the role's servants other than the leading role, from the level of constant
+    /// 10092: level 1, no experience, break, stars or awakening, every piece and gem at 0. A paid
+    /// reset costs the reset table's item for the servant's level and gives back all that
+    /// <see cref="SandboxResetReturns"/> counts; a free one costs nothing and gives back its share.
+    /// The answer (with the items) goes first, then the bag's changes and the servant.
+    /// </summary>
     private void Restore(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var r = FeatureRequest.Read<ServantRestoreMessage.Request>(_server, session, reader,
-            m => m.Type is ServantRestoreMessage.Free or ServantRestoreMessage.Gold ? null : $"restore type {m.Type}");
+            m => m.ServantId == 0 ? "servant 0" : m.Type is ServantRestoreMessage.Free or ServantRestoreMessage.Gold ? null : $"restore type {m.Type}");
         if (r == null) return;
-        bool done = Change(session.Role!.Id, state =>
+        long roleId = session.Role!.Id;
+        bool free = r.Type == ServantRestoreMessage.Free;
+        var costs = Tables.Costs;
+        (uint Item, uint Count) cost = default;
+        List<(uint Item, uint Amount)>? returns = null;
+        byte back = Change(roleId, state =>
         {
             var s = state.Find(r.ServantId);
-            if (s == null || (s.Level <= 1 && s.BreakLevel == 0 && s.StarLevel == 0 && s.AwakenLevel == 0)) return false;
+            if (s == null || !Tables.Roles.TryGetValue(s.Id, out var role) || role.Type == SandboxServantTables.Protagonist) return RestoreRefused;
+            if (!costs.Constants.TryGetValue(SandboxUpgradeCosts.ResetLevelConstant, out uint minLevel) || s.Level < minLevel) return RestoreRefused;
+            if (!free)
+            {
+                if (!costs.Resets.TryGetValue(s.Level, out cost)) return RestoreRefused;
+                if ((Bag?.BagOf(roleId).Held(cost.Item) ?? 0) < cost.Count) return RestoreCostShort;
+            }
+            returns = SandboxResetReturns.Of(Tables, s, free);
+            if (returns == null) return RestoreRefused;
             s.Level = 1;
-            s.BreakLevel = s.StarLevel = s.AwakenLevel = 0;
-            return true;
+            s.Exp = s.BreakLevel = s.StarLevel = s.AwakenLevel = 0;
+            for (int p = 0; p < 6; p++) s.Pieces[p] = new SandboxPiece(0, 0, new uint[3]);
+            return RestoreDone;
         });
-        session.Send(MessageBody.Frame(new ServantRestoreMessage.Response(done ? (byte)1 : (byte)0, Array.Empty<ItemGain>())));
-        if (done) SendServant(session, r.ServantId);
+        var given = back == RestoreDone ? returns! : new List<(uint Item, uint Amount)>();
+        session.Send(MessageBody.Frame(new ServantRestoreMessage.Response(back, given.Select(g => new ItemGain(g.Item, g.Amount)).ToList())));
+        if (back != RestoreDone) return;
+        if (!free && cost.Count > 0 && (Bag == null || !Bag.TryPay(session, [(cost.Item, cost.Count)], out _)))
+            throw new InvalidOperationException($"the reset cost of servant {r.ServantId} was gone before it was taken");
+        foreach (var (item, amount) in given) Bag?.Grant(roleId, item, amount);
+        SendServant(session, r.ServantId);
     }
 
     private void TargetServant(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -442,4 +474,17 @@ public sealed class SandboxServants : ISandboxFeature
         session.Send(MessageBody.Frame(new NpcVisitMessage.Body(r.NpcId, x, y)));
         NpcVisited?.Invoke(session, r.NpcId);
     }
+
+    /// <summary>The scene characters of the main city, announced as units (1, 121) when the role reaches it: each character under its own id, standing where its row says.</summary>
+    public void PushSceneNpcs(SandboxSession session)
+    {
+        if (Tables.Npcs.Count == 0) return;
+        var units = Tables.Npcs.Select(n => new CreateCombatUnitMessage.CreatedUnit(n.Key, SceneNpcType, NeutralCamp, ValueList<CreateCombatUnitMessage.Skin>.Empty,
+            0, n.Value.X, n.Value.Y, 0, n.Key, 1, new ValueList<long>(new long[CreateCombatUnitMessage.CreatedUnit.StatCount]),
+            new ValueList<float>(new float[CreateCombatUnitMessage.CreatedUnit.RatioCount])));
+        session.Send(MessageBody.Frame(new CreateCombatUnitMessage.Response(new ValueList<CreateCombatUnitMessage.CreatedUnit>(units))));
+    }
+
+    /// <summary>A unit's kind and side as the unit message writes them: a scene character, of neither side.</summary>
+    public const byte SceneNpcType = 3, NeutralCamp = 3;
 }

@@ -52,6 +52,15 @@ public sealed class SandboxUpgradeCosts
     /// <summary>Palace level → the palace power it needs.</summary>
     public Dictionary<uint, uint> PalaceNeeds { get; } = new();
 
+    /// <summary>Servant level → the item and count a paid reset of a servant of that level costs.</summary>
+    public Dictionary<uint, (uint Item, uint Count)> Resets { get; } = new();
+
+    /// <summary>The constant of the share a free reset returns, and of the lowest level a servant may be reset at.</summary>
+    public const uint ResetRatioConstant = 10090, ResetLevelConstant = 10092;
+
+    /// <summary>The share a free reset returns (0 without the constant).</summary>
+    public float ResetRatio { get; private set; }
+
     /// <summary>The highest equipment level (none: no cap).</summary>
     public uint EquipmentCap => Constants.TryGetValue(EquipmentCapConstant, out uint cap) ? cap : uint.MaxValue;
 
@@ -69,6 +78,7 @@ public sealed class SandboxUpgradeCosts
             c.ExpLevels[SandboxCsv.Uint(r, "等级")] = new ExpLevel(SandboxCsv.Uint(r, "升级所需经验"), SandboxCsv.UintList(r, "升级需要道具编号"));
         foreach (var r in Rows("sys_const_data.csv"))
         {
+            if (SandboxCsv.Uint(r, "编号") == ResetRatioConstant) c.ResetRatio = SandboxCsv.Float(r, "常量值");
             if (!r.TryGetValue("常量值", out var text) || !uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint value)) continue;
             c.Constants[SandboxCsv.Uint(r, "编号")] = value;
             if (r.TryGetValue("常量英文名", out var name) && uint.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out uint item))
@@ -90,6 +100,7 @@ public sealed class SandboxUpgradeCosts
             c.Evolutions[(SandboxCsv.Uint(r, "部位"), SandboxCsv.Uint(r, "阶级"))] =
                 new Need(SandboxCsv.Uint(r, "可进阶等级"), 0, Items(r, "消耗材料", "消耗材料数量"));
         foreach (var r in Rows("zhenbao_data.csv")) c.Treasures[SandboxCsv.Uint(r, "编号")] = (SandboxCsv.Uint(r, "吞噬经验"), SandboxCsv.Uint(r, "最大等级"));
+        foreach (var r in Rows("rebirth_data.csv")) c.Resets[SandboxCsv.Uint(r, "随从等级")] = (SandboxCsv.Uint(r, "消耗道具"), SandboxCsv.Uint(r, "消耗数量"));
         foreach (var r in Rows("cards_gl_data.csv")) c.PalaceNeeds[SandboxCsv.Uint(r, "等级差间距")] = SandboxCsv.Uint(r, "升级需要宫力");
         return c;
     }
