@@ -28,7 +28,7 @@ public class JumpTests
         { TaskTargrType.ITEMGET, 0, 500089, "tip:该功能99级开放" },
         // follow-up called
         { TaskTargrType.RESEARCH, 2, 0, "call:DialogKizuna.ShowDlg(true)" },
-        { TaskTargrType.RESEARCH, 147, 0, "call:DialogSuiCongTuPo.SheZhiDangQianSuiCongId(0);DialogSuiCongTuPo.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 147, 0, "open:DialogSuiCongTuPo" },
         { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.OpenInterfaceRoleInfo(林黛玉);InterfaceRoleInfo.TapToAlterHeadPic()" },
         { TaskTargrType.RESEARCH, 74, 0, "call:DialogActivity.NavigationActivity(WORLD_BOSS)" },
         { TaskTargrType.RESEARCH, 79, 0, "call:InterfaceStorylineSection.OpenNewestSectionRoundViaEnum(DIFFICULTY)" },
@@ -298,19 +298,30 @@ public class JumpTests
     [InlineData(ResearchType.Fund, 3, "tab 2")]
     [InlineData(ResearchType.Preference, 1, "")]
     [InlineData(ResearchType.Preference, 2, "tab 1")]
-    [InlineData(ResearchType.EveryDayTask, 1, "")]
-    [InlineData(ResearchType.EveryDayTask, 2, "tab 1")]
     public void A_tab_of_the_top_bar_is_clicked_only_when_the_bar_has_it(ResearchType type, int tabs, string expected)
     {
         using var f = new NavFixture();
         var clicked = new List<string>();
         var bar = BarWithTabs(clicked, tabs);
         NavFixture.Dialog<DialogVIP>().dialogPublicUI = bar;
-        NavFixture.Dialog<DialogTask>().m_DialogPublicUI = bar;
         f.Nav.JumpTo(TaskTargrType.RESEARCH, type, 0);
-        Assert.True(NavFixture.Shown(type == ResearchType.EveryDayTask ? typeof(DialogTask) : typeof(DialogVIP)));
+        Assert.True(NavFixture.Shown(typeof(DialogVIP)));
         Assert.Equal(expected, string.Join(",", clicked));
         if (expected == "") Assert.Contains(f.Log.Errors, e => e.Contains("页签"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_daily_task_jump_opens_the_task_screen_on_its_side_tab_when_the_screen_has_one(bool sideOpen)
+    {
+        using var f = new NavFixture();
+        if (sideOpen) FunctionEntranceTableManager.Instance.Load("xt_open_data", System.Text.Encoding.UTF8.GetBytes("编号,系统名称,开放等级\n10038,f,1\n"));
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.EveryDayTask, 0);
+        var screen = NavFixture.Dialog<DialogTask>();
+        Assert.True(NavFixture.Shown(typeof(DialogTask)));
+        Assert.Equal(!sideOpen, screen.SystemPanelShown);
+        Assert.Equal(!sideOpen, f.Log.Errors.Any(e => e.Contains("页签")));
     }
 
     [Fact]

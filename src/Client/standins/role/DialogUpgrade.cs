@@ -38,6 +38,9 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         if (bShow) Transform.SetAsLastSibling();
     }
 
+    /// <summary>Plays the level-up from the stored old level to the new one (recorded only until the level-up lands).</summary>
+    public void PlayUpgradeAnimator() => StandinCallLog.Add("DialogUpgrade.PlayUpgradeAnimator");
+
     public void OnCloseClick()
     {
         ShowDlg(false);

@@ -31,7 +31,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -151,8 +151,7 @@ public static class SmokeRun
             options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
             foreach (var _ in Reach(20, FollowMainQuest, () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(21, LeaveQuestScreen, () => !ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
-                    "the main screen after the quest's screen")) yield return _result;
+            foreach (var _ in Reach(21, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(22, OpenCourt, () => ZRUIHelper.Instance.DialogVisible<DialogCourt>(), "the court map from its entrance")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -162,6 +161,13 @@ public static class SmokeRun
             foreach (var _ in Reach(24, () => TapNpc(1), () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), "the function of a tapped NPC")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(25, null, LeftCourt, "the main screen after the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(26, () => OpenEntrance(DialogTask.TaskFunction), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from its entrance")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(27, ClaimSideQuest, () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "the side quest handed in by the sandbox and its rewards shown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(28, null, LeftTasks, "the main screen after the tasks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -324,24 +330,48 @@ public static class SmokeRun
             return true;
         }
 
-        private static bool LeaveQuestScreen()
+        /// <summary>A main-screen entrance by its function id.</summary>
+        private static bool OpenEntrance(uint function)
         {
-            Press(ZRUIHelper.Instance.GetInstance<DialogTask>(), "BackBtn");
+            if (!ZRUIHelper.Instance.ContainInstance<DialogMain>()) return false;
+            var entrances = ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.GetComponentInChildren<MainDlgManager>(true);
+            if (entrances == null || !entrances.DicMainEntrance.TryGetValue(function, out var entrance) || entrance.Entrance == null) return false;
+            entrance.Entrance.Press();
             return true;
+        }
+
+        /// <summary>The sandbox's completed side quest, claimed from its row on the side tab.</summary>
+        private const uint SideClaimQuest = 5001;
+
+        private static bool ClaimSideQuest()
+        {
+            var screen = ZRUIHelper.Instance.GetInstance<DialogTask>();
+            screen.OnClickTwo();
+            var row = screen.Rows.FirstOrDefault(r => r.taskInfo?.id == SideClaimQuest);
+            if (row == null || !row.ClaimShown) return false;
+            row.Claim();
+            return true;
+        }
+
+        /// <summary>Closes the reward popup, then the task screen through the top bar's return.</summary>
+        private static bool LeftTasks()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogReward>()) registry.GetInstance<DialogReward>().ShowDlg(false);
+            if (registry.DialogVisible<DialogTask>())
+            {
+                var back = registry.GetInstance<DialogPublicUI>().returnBtn;
+                if (back.Enabled) back.Press();
+                return false;
+            }
+            return registry.DialogVisible<DialogMain>();
         }
 
         /// <summary>The building the road walks into: the household office, whose first NPC keeps the bag.</summary>
         private const uint CourtWalkBuilding = 1006;
 
         /// <summary>The main screen's court entrance.</summary>
-        private static bool OpenCourt()
-        {
-            if (!ZRUIHelper.Instance.ContainInstance<DialogMain>()) return false;
-            var entrances = ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.GetComponentInChildren<MainDlgManager>(true);
-            if (entrances == null || !entrances.DicMainEntrance.TryGetValue(DialogCourtData.CourtEntrance, out var court) || court.Entrance == null) return false;
-            court.Entrance.Press();
-            return true;
-        }
+        private static bool OpenCourt() => OpenEntrance(DialogCourtData.CourtEntrance);
 
         private static bool TapBuilding(uint buildingId)
         {

@@ -108,10 +108,11 @@ public sealed class TaskDataHander : ZREventDispatcher
         Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [tasklist[0].questtype]);
     }
 
-    /// <summary>Closes a shown task screen through its top bar's return (the navigation's back while it has none).</summary>
+    /// <summary>Hides a shown reward popup and closes a shown task screen through its top bar's return.</summary>
     private static void CloseTaskScreen()
     {
         var helper = ZRUIHelper.Instance;
+        if (helper.DialogVisible<DialogTaskRewards>()) helper.GetInstance<DialogTaskRewards>().ShowDlg(false);
         if (!helper.DialogVisible<DialogTask>()) return;
         var screen = helper.GetInstance<DialogTask>();
         if (screen.m_DialogPublicUI != null) screen.m_DialogPublicUI.returnBtn.Press();

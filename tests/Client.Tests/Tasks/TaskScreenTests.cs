@@ -1,0 +1,194 @@
+using System.Text;
+
+namespace Client.Tests.Tasks;
+
+/// <summary>The task screen and the task reward popup over the task store.</summary>
+public sealed class TaskScreenTests : IDisposable
+{
+    private readonly TaskFixture _f = new();
+
+    public TaskScreenTests()
+    {
+        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,系统名称,开放等级\n10017,任务,1\n10038,支线,1\n"));
+        UserInfo.Instance.dwUserLevel = 10;
+        TaskDataManager.Instance.Load("mission_data", Encoding.UTF8.GetBytes(TaskFixture.Header + TaskFixture.Rows + "5002,游园,5,,,,0\n5003,赏花,5,,,,0\n5004,听曲,5,,,,0\n"));
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static TaskDataHander Store => TaskFixture.Store;
+
+    private static stQuestInfo Add(uint id, emTaskType type, emTaskState state, uint openLv = 1, int progress = 0, uint max = 0)
+    {
+        var q = new stQuestInfo
+        {
+            id = id, questtype = type, nState = state, openLv = openLv, progress = progress, maxProgress = max, questname = "任务" + id,
+            strInProgressDescribe = "进行" + id, strStartTargetDescribe = "完成" + id, strFinshDescribe = "目标" + id,
+        };
+        Store.AddNewTask(q);
+        return q;
+    }
+
+    private DialogTask Open()
+    {
+        var screen = ZRUIHelper.Instance.GetInstance<DialogTask>();
+        screen.ShowDlg(true);
+        _f.Step(0.1f);
+        return screen;
+    }
+
+    private List<string> Submits() => _f.Requests().Where(r => r.StartsWith("15/2", StringComparison.Ordinal)).ToList();
+
+    private static bool Mark(int tab) => ZRUIHelper.Instance.GetInstance<DialogPublicUI>().upgradeList[tab - 1];
+
+    [Fact]
+    public void The_main_panel_lists_every_main_quest_and_follows_the_first_one_in_progress()
+    {
+        Add(1001, emTaskType.SYSTEM, emTaskState.QUESTCOMPLETED);
+        var doing = Add(1002, emTaskType.SYSTEM, emTaskState.QUESTDOING);
+        Add(1003, emTaskType.SYSTEM, emTaskState.QUESTCOMPLETED);
+        var screen = Open();
+
+        Assert.Equal(("任务1001", "目标1001"), (screen.TaskNameText, screen.TargetText));
+        Assert.Equal("完成1001\r\n进行1002\r\n完成1003\r\n", screen.ProgressText);
+        Assert.Same(doing, screen.TrackedQuest);
+        Assert.Equal((true, false), (screen.TrackShown, screen.ClaimShown));
+        Assert.Equal(["100"], screen.SystemRewards.Select(c => c.CountText));
+        Assert.False(Mark(1));
+    }
+
+    public static TheoryData<emTaskState[], bool> MainMarks => new()
+    {
+        { [], false },
+        { [emTaskState.QUESTCOMPLETED], true },
+        { [emTaskState.QUESTCOMPLETED, emTaskState.QUESTDOING], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(MainMarks))]
+    public void The_main_mark_and_the_entrance_dot_need_a_main_line_that_is_all_completed(emTaskState[] states, bool mark)
+    {
+        for (int i = 0; i < states.Length; i++) Add(1001 + (uint)i, emTaskType.SYSTEM, states[i]);
+        var screen = Open();
+        Assert.Equal(mark, Mark(1));
+        var dot = _f.Sent.Readers.Last(r => (r.BigId, r.SmallId) == (38, 1));
+        Assert.Equal((DialogTask.TaskFunction, mark), (dot.ReadUint32(), dot.ReadUint8() != 0));
+        if (states.Length == 0) Assert.Equal("", screen.TaskNameText);
+    }
+
+    [Fact]
+    public void The_main_claim_hands_in_the_whole_line_once_and_again_after_the_store_reported_or_the_shield_ended()
+    {
+        Add(1001, emTaskType.SYSTEM, emTaskState.QUESTCOMPLETED);
+        Add(1003, emTaskType.SYSTEM, emTaskState.QUESTCOMPLETED);
+        var screen = Open();
+        var claim = (Button)screen.GameObject.Transform.Find("TaskPanel/SystemPanel/SystemReceiveAwardButton")!.GameObject.GetComponent<Button>()!;
+        _f.Sent.Clear();
+
+        claim.Press();
+        _f.Step(0.2f);
+        Assert.Equal(["15/2:4,1001", "15/2:4,1003"], Submits());
+        screen.ReceiveAwardOnClick();
+        _f.Step(0.2f);
+        Assert.Equal(2, Submits().Count);
+
+        // the server refused: an update of the first quest lets the player try again
+        Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [Store.TryFindTask(1001)!]);
+        screen.ReceiveAwardOnClick();
+        _f.Step(0.2f);
+        Assert.Equal(4, Submits().Count);
+        _f.Step(HandInGuard.Seconds + 0.2f);
+        screen.ReceiveAwardOnClick();
+        _f.Step(0.2f);
+        Assert.Equal(6, Submits().Count);
+    }
+
+    [Fact]
+    public void The_main_claim_sends_nothing_while_the_list_holds_a_quest_of_another_type()
+    {
+        Add(1001, emTaskType.SYSTEM, emTaskState.QUESTCOMPLETED);
+        var screen = Open();
+        Store.dicIngTask[emTaskType.SYSTEM].Add(new stQuestInfo { id = 5001, questtype = emTaskType.LIFEEXP, nState = emTaskState.QUESTCOMPLETED });
+        screen._TaskTypeClick(emTaskType.SYSTEM);
+        _f.Sent.Clear();
+        screen.ReceiveAwardOnClick();
+        _f.Step(0.2f);
+        Assert.Empty(Submits());
+    }
+
+    [Fact]
+    public void The_side_tab_lists_the_open_side_quests_with_their_progress_and_claims_a_completed_one()
+    {
+        Add(5001, emTaskType.LIFEEXP, emTaskState.QUESTDOING, progress: 1, max: 0);
+        Add(5002, emTaskType.LIFEEXP, emTaskState.QUESTDOING, progress: 1, max: 4);
+        Add(5003, emTaskType.LIFEEXP, emTaskState.QUESTCOMPLETED);
+        Add(5004, emTaskType.LIFEEXP, emTaskState.QUESTDOING, openLv: 30);
+        var screen = Open();
+        screen.OnClickTwo();
+
+        Assert.Equal((false, true, false), (screen.SystemPanelShown, screen.SideListShown, screen.NoticeShown));
+        Assert.Equal(DialogTask.SideDeceleration, screen.SideDecelerationRate);
+        var rows = screen.Rows.ToDictionary(r => r.taskInfo!.id);
+        Assert.Equal([5003u, 5001, 5002], screen.Rows.Select(r => r.taskInfo!.id));
+        Assert.Equal(("1 / 1", 1f), (rows[5001].ProgressText, rows[5001].Fill));
+        Assert.Equal(("1 / 4", 0.25f), (rows[5002].ProgressText, rows[5002].Fill));
+        Assert.Equal((false, true), (rows[5003].TrackShown, rows[5003].ClaimShown));
+        Assert.True(Mark(2));
+
+        _f.Sent.Clear();
+        rows[5003].Claim();
+        _f.Step(0.2f);
+        rows[5003].Claim();
+        _f.Step(0.2f);
+        Assert.Equal(["15/2:5,5003"], Submits());
+    }
+
+    [Fact]
+    public void Side_quests_all_above_the_players_level_show_the_notice()
+    {
+        Add(5001, emTaskType.LIFEEXP, emTaskState.QUESTDOING, openLv: 30);
+        var screen = Open();
+        screen.OnClickTwo();
+        Assert.Equal((false, true), (screen.SideListShown, screen.NoticeShown));
+        Assert.Equal(0f, screen.SideDecelerationRate);
+    }
+
+    [Fact]
+    public void A_main_quest_update_while_the_side_tab_shows_switches_back_to_the_main_tab()
+    {
+        var main = Add(1001, emTaskType.SYSTEM, emTaskState.QUESTDOING);
+        Add(5001, emTaskType.LIFEEXP, emTaskState.QUESTDOING);
+        var screen = Open();
+        screen.OnClickTwo();
+        Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [main]);
+        Assert.Equal((true, false), (screen.SystemPanelShown, screen.SideListShown));
+    }
+
+    [Fact]
+    public void Without_the_side_function_only_the_main_tab_exists()
+    {
+        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,系统名称,开放等级\n10038,支线,50\n"));
+        Add(5001, emTaskType.LIFEEXP, emTaskState.QUESTCOMPLETED);
+        Open();
+        Assert.Single(ZRUIHelper.Instance.GetInstance<DialogPublicUI>().nameList);
+    }
+
+    public static TheoryData<uint, bool> HandOverLevels => new() { { 6, false }, { 7, true }, { 8, false } };
+
+    [Theory]
+    [MemberData(nameof(HandOverLevels))]
+    public void The_reward_popup_lists_known_items_and_on_closing_at_level_7_hands_the_guide_to_the_task_screen(uint level, bool handed)
+    {
+        UserInfo.Instance.dwUserLevel = level;
+        var popup = ZRUIHelper.Instance.GetInstance<DialogTaskRewards>();
+        popup.ShowDlg(true);
+        popup.StartDisplay([new TaskReward(500001, 5), new TaskReward(999999, 1)]);
+        Assert.Equal(["5"], popup.Cells.Select(c => c.CountText));
+
+        GuideSystem.Instance.ResetDialog(popup);
+        popup.OnReadOK();
+        _f.Step(0.5f);
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.Equal(handed, GuideSystem.Instance.CurrentDialog is DialogTask);
+    }
+}
