@@ -70,4 +70,24 @@ public sealed class BattleStartTests : IDisposable
         Assert.Contains(_log.Lines, l => l.Message.Contains("error code 3"));
         Assert.Contains(TipManager.Instance.qCTips, t => t.tips == LanguageTableManager.Instance.GetContent(CmdBattleStartMessageData.RefusedTipId));
     }
+
+    [Fact]
+    public void An_official_challenge_asks_for_a_graded_arena_battle_on_the_last_battles_level()
+    {
+        var sent = RecordingSender.Install();
+        Start(1001, 100101, error: 0);
+        BattleFixture.Receive(new CmdGetBattleStartDataReader(), new OfficialChallengeStartMessage.Push(1, "them", "me"));
+        var start = BattleStartMessage.Request.Read(Assert.Single(sent.Readers, r => (r.BigId, r.SmallId) == (1, 123)));
+        Assert.Equal(new BattleStartMessage.Request(1001, 100101, 101, 1, "me", "them", "", "", 2), start);
+    }
+
+    [Fact]
+    public void Task_data_keeps_only_the_last_messages_ids()
+    {
+        var data = new CmdPracticeDataMessageData();
+        BattleFixture.Receive(data, new PracticeDataMessage.Push(2, ValueList.Of(1u, 2u)));
+        BattleFixture.Receive(data, new PracticeDataMessage.Push(3, ValueList.Of(7u, 8u)));
+        Assert.Equal(emTaskType.FACTIONS, data.type);
+        Assert.Equal([7u, 8u], data.lstQuestInfo);
+    }
 }

@@ -102,7 +102,7 @@ public sealed class UnitFactoryTests : IDisposable
     }
 
     [Fact]
-    public void The_create_units_answer_keeps_the_stats_as_floats_and_starts_the_combat()
+    public void The_create_units_answer_keeps_the_stats_as_floats_and_starts_the_combat_once_its_units_are_in()
     {
         int started = 0;
         BattleFixture.Combat.OnCombatStarted += () => started++;
@@ -114,6 +114,9 @@ public sealed class UnitFactoryTests : IDisposable
         BattleFixture.Receive(new CmdCreateCombatUnitMessageData(), new CreateCombatUnitMessage.Response(ValueList.Of(unit)));
         var record = CmdCreateCombatUnitMessageData.Record(unit);
         Assert.Equal((12345f, 800f, 7u, 1), (record.Attribute.Speed, record.Attribute.Hp, record.Attribute.Level, record._stCretLocation.stationId));
+        Assert.Equal(0, started); // the character template is still loading
+        _f.Host.StepFrames(10);
         Assert.Equal(1, started);
+        Assert.Same(UnitFactory.GetUnit(0)!.SceneCombatUnitOwner, Assert.Single(BattleFixture.Combat.Rotation));
     }
 }
