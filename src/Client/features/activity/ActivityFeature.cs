@@ -21,7 +21,6 @@ public sealed class ActivityFeature : IClientFeature
         r.Jump(JumpRow.Does(10004, static () => Get<DialogActivitySignIn>().ShowActivity((uint)ActivityType.SIGNIN, true)), ResearchType.Sign);
         r.Jump(JumpRow.Does(10004, static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.HUANG_DAO_JI_RI); a.ShowDlg(true); }), ResearchType.HuangLi);
         r.Jump(JumpRow.Opens<DialogWelfare>(10094, static d => d.OnClickWelfare(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
-        r.Table(GameDBBatch.EnterGame, 74, new GameDBTableEntry("zhouli_data", () => WeekCalenderTableManger.Instance));
         r.Table(GameDBBatch.EnterGame, 101, new GameDBTableEntry("cz_touzi_data", () => InvestTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 102, new GameDBTableEntry("touzi_kind_data", () => InvestKindTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 134, new GameDBTableEntry("xunbao_data", () => TreasureItemTabgleManager.Instance));

@@ -23,7 +23,7 @@ public sealed class SandboxQuests : ISandboxFeature
     public static readonly (uint Id, byte State)[] StartQuests =
     [
         (1001, SandboxQuest.Doing), (5001, SandboxQuest.Completed), (5002, SandboxQuest.Offered), (2001, SandboxQuest.Doing),
-        (3001, SandboxQuest.Doing), (10101, SandboxQuest.Doing), (7001, SandboxQuest.Doing), (7002, SandboxQuest.Doing),
+        (3001, SandboxQuest.Doing), (10101, SandboxQuest.Doing), (7001, SandboxQuest.Completed), (7002, SandboxQuest.Doing),
         (7003, SandboxQuest.Doing), (8001, SandboxQuest.Doing), (8002, SandboxQuest.Doing),
     ];
 
@@ -84,7 +84,8 @@ public sealed class SandboxQuests : ISandboxFeature
         return state;
     }
 
-    private static SandboxQuest New(SandboxQuestRow row, byte state) => new() { Id = row.Id, Type = row.Type, State = state, MaxProgress = row.MaxProgress };
+    private static SandboxQuest New(SandboxQuestRow row, byte state) =>
+        new() { Id = row.Id, Type = row.Type, State = state, MaxProgress = row.MaxProgress, Progress = state == SandboxQuest.Completed ? row.MaxProgress : 0 };
 
     public QuestState StateOf(RoleRecord role) => Store.Get(role.Id, () => Start(role));
 
