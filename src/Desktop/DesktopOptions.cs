@@ -21,6 +21,9 @@ public sealed class DesktopOptions
     public bool Smoke { get; set; }
     /// <summary>Do not start the built-in sandbox; the settings name the servers.</summary>
     public bool NoSandbox { get; set; }
+
+    /// <summary>Where a new role of the built-in sandbox stands in the novice guide.</summary>
+    public Sandbox.SandboxGuideProfile GuideProfile { get; set; } = Sandbox.SandboxGuideProfile.GuideOff;
     /// <summary>Game-server port to connect to when the built-in sandbox is off.</summary>
     public int? GamePort { get; set; }
 
@@ -43,6 +46,7 @@ public sealed class DesktopOptions
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
         new("--smoke", null, "walk register, sign in, district, enter, role, main city, options headless; exit 0 back in the city (with --screenshot: in the window, then the picture of the city)", (o, _) => o.Smoke = true),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
+        new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     };
@@ -53,6 +57,15 @@ public sealed class DesktopOptions
         foreach (var name in Client.ClientSettings.OptionNames)
             Known.Add(new("--" + name, "VALUE", "client setting (see the README)", (_, _) => { }));
     }
+
+    private static Sandbox.SandboxGuideProfile ParseGuide(string v) => v switch
+    {
+        "guide-off" => Sandbox.SandboxGuideProfile.GuideOff,
+        "new-role" => Sandbox.SandboxGuideProfile.NewRole,
+        "after-battles" => Sandbox.SandboxGuideProfile.AfterBattles,
+        "after-prologue" => Sandbox.SandboxGuideProfile.AfterPrologue,
+        _ => throw new OptionException($"--guide must be guide-off, new-role, after-battles or after-prologue, not '{v}'"),
+    };
 
     private static int ParsePort(string v)
     {

@@ -18,7 +18,7 @@ public static class GameStartup
         }
         else
         {
-            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError));
+            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError), context.Options.GuideProfile);
         }
         ClientStartup.Boot(context.Host);
         DialogPrivacyPolicy.ShowGameOptions = () => DialogGameOptions.Open();
@@ -36,7 +36,7 @@ public static class GameStartup
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
-        using var sandbox = StartSandbox(null, null);
+        using var sandbox = StartSandbox(null, null, options.GuideProfile);
         int result = SmokeRun.Run(host, new SmokeOptions());
         host.Quit();
         return result;
@@ -59,7 +59,7 @@ public static class GameStartup
             Platform.Preferences = new MemoryPreferenceStore();
             Platform.ProtectedStore = new MemoryProtectedStore();
             ApplySettings(args);
-            Sandbox = StartSandbox(null, null);
+            Sandbox = StartSandbox(null, null, options.GuideProfile);
             var walk = SmokeRun.Start(w.Engine!, new SmokeOptions());
             bool walking = true;
             int after = 0;
@@ -97,7 +97,7 @@ public static class GameStartup
 
     /// <param name="dataFolder">The sandbox database's folder; none keeps everything in memory.</param>
     /// <summary>The sandbox the game plays against, with the shipped tables; the client's settings are pointed at it.</summary>
-    public static SandboxServer StartSandbox(string? dataFolder, Action<string>? log)
+    public static SandboxServer StartSandbox(string? dataFolder, Action<string>? log, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff)
     {
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
         var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables, new SandboxLogger(log));
@@ -110,7 +110,7 @@ public static class GameStartup
         var sandbox = new SandboxServer(new SandboxOptions
         {
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
-            BattleTables = battleTables, TaskTables = taskTables, RambleTables = rambleTables,
+            BattleTables = battleTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         SandboxFeatures.Attach(sandbox);

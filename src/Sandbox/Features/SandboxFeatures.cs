@@ -29,6 +29,7 @@ public sealed class SandboxFeatures
         StoryTalks = new SandboxStoryTalks(server);
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
+        Quests.ReachedMainScene += Servants.PushSceneNpcs;
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests, Schedule];
     }

@@ -56,7 +56,7 @@ public sealed class ConnectionLossTests
         FillRecord();
         StandinCallLog.Clear();
         CommonVariable.DisconnectionSetting();
-        _steps.InsertRange(0, StandinCallLog.Calls.Where(c => c.StartsWith("BattleManager", StringComparison.Ordinal)));
+        if (BattleManager.Instance.CombatIsOver) _steps.Insert(0, "battle torn down");
         Assert.True(fetch.IsDone);
     }
 
@@ -86,7 +86,7 @@ public sealed class ConnectionLossTests
     {
         Enter<BattleStage>(new SceneInfo { Id = 1, mapPrefabName = "Map1" });
         Lose();
-        Assert.Equal(["BattleManager.ComBatOver(Defeat)", "reset: banner off, trumpet off, fetches 0"], _steps);
+        Assert.Equal(["battle torn down", "reset: banner off, trumpet off, fetches 0"], _steps);
         AssertAfterLoss();
     }
 

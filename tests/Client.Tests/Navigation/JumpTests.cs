@@ -27,8 +27,8 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 67, 0, "tip:该功能99级开放" },
         { TaskTargrType.ITEMGET, 0, 500089, "tip:该功能99级开放" },
         // follow-up called
-        { TaskTargrType.RESEARCH, 2, 0, "call:DialogKizuna.ShowDlg(true)" },
-        { TaskTargrType.RESEARCH, 147, 0, "call:DialogSuiCongTuPo.SheZhiDangQianSuiCongId(0);DialogSuiCongTuPo.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 2, 0, "open:DialogKizuna" },
+        { TaskTargrType.RESEARCH, 147, 0, "open:DialogSuiCongTuPo" },
         { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.OpenInterfaceRoleInfo(林黛玉);InterfaceRoleInfo.TapToAlterHeadPic()" },
         { TaskTargrType.RESEARCH, 74, 0, "call:DialogActivity.NavigationActivity(WORLD_BOSS)" },
         { TaskTargrType.RESEARCH, 79, 0, "call:InterfaceStorylineSection.OpenNewestSectionRoundViaEnum(DIFFICULTY)" },

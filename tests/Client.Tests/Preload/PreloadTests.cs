@@ -76,7 +76,7 @@ public sealed class PreloadTests : IDisposable
     [Fact]
     public void A_missing_skill_template_gives_none()
     {
-        _assets.Dispose();
+        using var empty = new PoolAssets();
         Assert.Null(Preload.GetSkill());
     }
 }

@@ -25,7 +25,7 @@ public sealed class SceneNpcTests : IDisposable
     public void Dispose() => _log.Dispose();
 
     private static stSceneCreateCret Record(uint temp, uint npc) =>
-        new() { TempID = temp, DataId = npc, CharacterType = VisualType.Npc, btBattleCamp = UnitCamp.Neutrality, location = new stCretLocation { fcurx = 100 * temp, fcury = -50 } };
+        new() { TempID = temp, DataId = npc, CharacterType = VisualType.Npc, btBattleCamp = UnitCamp.Neutrality, _stCretLocation = new stCretLocation { fcurx = 100 * temp, fcury = -50 } };
 
     private void Settle() => _host.StepFrames(10);
 
@@ -89,7 +89,7 @@ public sealed class SceneNpcTests : IDisposable
         Assert.Null(bare.hud);
         Assert.Contains(_log.Errors, e => e.Contains("gcNpcInfo.DataID == 999"));
         UnitFactory.CreateSceneUnit(Record(20003, 20003)); // the generator keeps characters under their NPC id
-        Assert.Contains(_log.Errors, e => e.Contains("tempID重复 ==20003"));
+        Assert.Contains(_log.Infos, e => e.Contains("tempID重复 ==20003"));
     }
 
     [Fact]

@@ -60,12 +60,12 @@ public sealed class ServantUnitTests : IDisposable
         Load(RobotTableManager.Instance, "机器人编号,机器人等级\n90001,12\n");
         var sent = new AttributeData { Hp = 4321, Level = 17 };
 
-        OnBattleDataManager.Instance.OtherLeadRoleUid = "90001";
+        OnBattleDataManager.Instance.InitPVPInfo("", "90001", 0);
         Assert.True(Hub.GetCombatServant(BattleType.Pvp, UnitCamp.Enemy, Card, sent, out var robotUnit, false));
         Assert.Equal(12u, robotUnit.Level);
         Assert.NotEqual(4321f, robotUnit.Attribute.Hp);
 
-        OnBattleDataManager.Instance.OtherLeadRoleUid = "player-7"; // no number: a real player
+        OnBattleDataManager.Instance.InitPVPInfo("", "player-7", 0); // no number: a real player
         Assert.True(Hub.GetCombatServant(BattleType.Pvp, UnitCamp.Enemy, Card, sent, out var playerUnit, false));
         Assert.Equal((17u, 4321f), (playerUnit.Level, playerUnit.Attribute.Hp));
 

@@ -171,12 +171,18 @@ public class SpriteAnimationEventTests
         var go = new GameObject("Unit", UITools.Instance.UIDialog) { Layer = 5 };
         go.AddComponent<Image>();
         var anim = go.AddComponent<SpriteAnimation>();
-        var visual = go.AddComponent<VisualBaseCom>();
-        visual.ActionAnimationState = go.AddComponent<ActionAnimationState>();
+        var visual = go.AddComponent<CastProbe>();
+        visual.ActionAnimationState = go.AddComponent<UnitActionState>();
         new SpriteAnimationEvent().Init(anim, visual);
         StandinCallLog.Clear();
         anim.InitSpriteInfo(new List<Gui.SpriteInfo> { new(null, AnimationEvent.ParseList(actionType)) });
         anim.Play();
         Assert.Equal(expected, string.Join(",", StandinCallLog.Calls));
     }
+}
+
+/// <summary>A unit that records its casts.</summary>
+public sealed class CastProbe : PWActor
+{
+    public override void CaseSkill() => StandinCallLog.Add("VisualBaseCom.CaseSkill()");
 }

@@ -5,7 +5,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The battle, arena and world boss's registration: the arena's daily refresh and the world boss's
+/// The battle, arena and world boss's registration: the battle's messages; the arena's daily refresh and the world boss's
 /// start, end, state, hurt and countdown broadcasts; the jumps to the line-up, the arena and the
 /// world boss level; the attribute, skill, robot, world boss, level and monster tables.
 /// </summary>
@@ -13,6 +13,17 @@ public sealed class BattleFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<CmdCreateCombatUnitMessageData>();
+        r.Response<CmdBattleOverMessageData>();
+        r.Response<CmdBattleStartMessageData>();
+        r.Response<CmdFireMessageData>();
+        r.Response<CmdAmmoHitMessageData>();
+        r.Response<CmdBuffAddedMessageData>();
+        r.Response<CmdUnitDieMessageData>();
+        r.Response<CmdChangeAngerMessageData>();
+        r.Response<CmdBuffRemovedMessageData>();
+        r.Response<CmdBuffWorkedMessageData>();
+        r.Response<CmdCombatSkipMessageData>();
         r.Response<ResponseWorldBossCountdownDeadline>();
         r.Response<EntryWorldBossReader>();
         r.Broadcast(emRefreshFromPsType.EVERYDAYARENAREFRESH, static _ =>

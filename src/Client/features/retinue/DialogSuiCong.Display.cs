@@ -164,22 +164,7 @@ public sealed partial class DialogSuiCong
     /// The palace line: the highest line-up power, the palace power against the next level's need
     /// and its bar. At the last level there is no next need: the power alone and a full bar.
     /// </summary>
-    public void GengXinFengWei(PalaceData p)
-    {
-        var words = LanguageTableManager.Instance;
-        shiLiTxt.Content = words.GetContent(10091) + words.GetContent(10040) + N(p.MaxCombatPower);
-        if (UpgradePalaceTableManager.Instance.TryGetValue(p.Level + 1, out var next) && next.NeedExp > 0)
-        {
-            fengWeiZhiTxt.Content = N(p.Exp) + "/" + N(next.NeedExp);
-            shiLiTiaoImg.FillAmount = Math.Min(1f, (float)p.Exp / next.NeedExp);
-        }
-        else
-        {
-            fengWeiZhiTxt.Content = N(p.Exp);
-            shiLiTiaoImg.FillAmount = 1f;
-        }
-        fengWeiRedPointImg.GameObject.SetActive(FunctionEntranceTableManager.Instance.CanOpen(PalaceFunction, false) && p.LevelUpgrade);
-    }
+    public void GengXinFengWei(PalaceData p) => PalaceStrip.Show(p, shiLiTxt, fengWeiZhiTxt, shiLiTiaoImg, fengWeiRedPointImg);
 
     /// <summary>The top bar: four tabs (bonds and treasures only from their opening levels), the return to the city, the help text and the title.</summary>
     public void GengXinGongYouUI()

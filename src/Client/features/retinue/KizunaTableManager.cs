@@ -69,4 +69,11 @@ public sealed class KizunaTableManager : GameConfigurationManager<KizunaTableMan
         attributeType = AttributeTableManager.KeyType(row.AttributeName, KeyPrefix);
         return true;
     }
+
+    /// <summary>The level row of a bond slot at a level; beyond its rows, the highest row (numbered by the row count).</summary>
+    public static bool TryGetLevelRow(KizunaServantTableData slot, byte level, out KizunaLevelTableData row) =>
+        slot.DicKizuna.TryGetValue(level, out row!) || (level > slot.DicKizuna.Count && slot.DicKizuna.TryGetValue((byte)slot.DicKizuna.Count, out row!));
+
+    /// <summary>The level a bond takes effect at: the lower break level of the two servants, plus 1.</summary>
+    public static byte LevelOf(ServantData servant, ServantData partner) => unchecked((byte)(Math.Min(partner.BreakLevel, servant.BreakLevel) + 1));
 }

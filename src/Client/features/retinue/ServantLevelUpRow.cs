@@ -1,84 +1,16 @@
-using System.Globalization;
-
 namespace Client;
 
-/// <summary>One servant of the level-up list: icon and frame, name, power, level, job, line-up and can-level marks.</summary>
-public abstract class ServantLevelUpRow : ZRUIListViewItem
+/// <summary>One servant of the level-up list; its mark: in the line-up and able to level.</summary>
+public abstract class ServantLevelUpRow : ServantGrowthRow
 {
-    public const float IconScale = 1.8f;
-
-    private Button servantBtn = null!;
-    private Text nameTxt = null!, combatPowerTxt = null!, combatPowerNumberTxt = null!, levelTxt = null!, jobTxt = null!, jobNameTxt = null!, embattleTxt = null!;
-    private Image iconImg = null!, frameImg = null!, slecteImg = null!, embattleImg = null!, upgradeImg = null!;
-    private string combatPowerWords = "", colonWords = "";
-
-    /// <summary>The servant the row shows.</summary>
-    public CombatServant? ServantData { get; private set; }
-
-    public bool Selected => slecteImg.GameObject.ActiveSelf;
-
-    public bool UpgradeMark => upgradeImg.GameObject.ActiveSelf;
-
     /// <summary>The screen the row belongs to.</summary>
     protected abstract ServantLevelUpScreen Screen { get; }
 
-    public override void Init()
-    {
-        base.Init();
-        GameObject.SetActive(true);
-        servantBtn = Child<Button>("ServantBtn");
-        nameTxt = Child<Text>(servantBtn, "NameTxt");
-        combatPowerTxt = Child<Text>(servantBtn, "CombatPowerTxt");
-        combatPowerNumberTxt = Child<Text>(servantBtn, "CombatPowerNumberTxt");
-        levelTxt = Child<Text>(servantBtn, "LevelTxt");
-        iconImg = Child<Image>(servantBtn, "IconImg");
-        frameImg = Child<Image>(servantBtn, "FrameImg");
-        slecteImg = Child<Image>(servantBtn, "SelecteImg");
-        embattleImg = Child<Image>(servantBtn, "EmbattleImg");
-        embattleTxt = Child<Text>(embattleImg, "EmbattleTxt");
-        upgradeImg = Child<Image>(servantBtn, "UpgradeImg");
-        jobTxt = Child<Text>(servantBtn, "JobTxt");
-        jobNameTxt = Child<Text>(servantBtn, "JobNameTxt");
-        servantBtn.OnClick.AddListener(OnClick);
-        var words = LanguageTableManager.Instance;
-        combatPowerWords = words.GetContent(10035);
-        colonWords = words.GetContent(10040);
-        embattleTxt.Content = words.GetContent(11452);
-        jobTxt.Content = words.GetContent(10032);
-    }
+    protected override bool Mark(CombatServant s) => s.Embattle && s.LevelUpgrade;
 
-    public void UpdateInfo(CombatServant s)
-    {
-        ServantData = s;
-        embattleImg.GameObject.SetActive(s.Embattle);
-        slecteImg.GameObject.SetActive(false);
-        nameTxt.Content = s.Name;
-        combatPowerTxt.Content = combatPowerWords + colonWords;
-        combatPowerNumberTxt.Content = s.CombatPower.ToString(CultureInfo.InvariantCulture);
-        levelTxt.Content = s.Level.ToString(CultureInfo.InvariantCulture);
-        string icon = s.Icon;
-        if (s.Type == MonsterType.PROTAGONIST)
-        {
-            nameTxt.Content = UserInfo.Instance.strName;
-            icon = AvatarTableManager.Instance.GetHeadIcon(UserInfo.Instance.UserAvatarId);
-        }
-        else
-        {
-            CommonVariable.SetQualityColor(nameTxt, s.Quality);
-        }
-        CommonVariable.SetServantIcon(iconImg, icon, true, IconScale);
-        ImageExtend.SetRes(frameImg, UtilityConfig.CommonSpritePath, "Common", "frame_A_generic_avatar_box_" + s.Quality.ToString(CultureInfo.InvariantCulture));
-        if (iconImg.Sprite == null) ImageExtend.SetRes(iconImg, UtilityConfig.CommonSpritePath, "Common", "frame_A_generic_avatar_box_0");
-        iconImg.SetNativeSize();
-        jobNameTxt.Content = s.JobName;
-        upgradeImg.GameObject.SetActive(s.Embattle && s.LevelUpgrade);
-    }
-
-    public void OnClick()
+    public override void OnClick()
     {
         Screen.OnClickServant(this);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLServant);
     }
-
-    public void OnSlecte(bool selected) => slecteImg.GameObject.SetActive(selected);
 }

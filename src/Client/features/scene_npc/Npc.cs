@@ -16,7 +16,7 @@ public class Npc : VisualBaseCom
     public override VisualType UnitVisualType => VisualType.Npc;
 
     /// <summary>Skeletal 2D figure.</summary>
-    public override int GetVisualBaseType => 1;
+    public override VisualBaseType GetVisualBaseType => VisualBaseType.Visual2DBones;
 
     public override void Init(stSceneCreateCret stCmd)
     {
@@ -41,8 +41,8 @@ public class Npc : VisualBaseCom
     {
         ID = stCmd.TempID;
         CampOwner = stCmd.btBattleCamp;
-        rectTransform = (RectTransform)Transform;
-        rectTransform.LocalPosition = new System.Numerics.Vector3(stCmd.location.fcurx, stCmd.location.fcury, 0);
+        rectTransform = Transform;
+        rectTransform.LocalPosition = new System.Numerics.Vector3(stCmd._stCretLocation.fcurx, stCmd._stCretLocation.fcury, 0);
         var actor = Transform.Find("Actor")?.GameObject ?? GameObject;
         var state = actor.GetOrAddComponent<UnitActionState>();
         ActionAnimationState = state;
@@ -71,10 +71,12 @@ public class Npc : VisualBaseCom
     /// <summary>Tells the task system that this character's dialogue is open.</summary>
     public virtual void RecordNpcClick() => ZRTaskMain.Instance.TaskUI.DialogNpc = this;
 
-    public override void RemoveHud()
+    public override HUD? RemoveHud()
     {
+        var held = hud;
         HudManager.DisposeHUD(hud);
         hud = null;
+        return held;
     }
 
     public override void OnDispose()

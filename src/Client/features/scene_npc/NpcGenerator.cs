@@ -23,15 +23,15 @@ public sealed class NpcGenerator : GeneratorBase
     /// </summary>
     public override void OnCreateOK(GameObject? go)
     {
-        if (go == null || !queCmd.TryDequeue(out var stCmd)) return;
+        if (!TakeRecord(go, out var stCmd)) return;
         if (!NpcInfoManager.Instance.TryGetValue(stCmd.DataId, out _))
         {
             GameDebugLog.LogError("npc_data has no row " + stCmd.DataId + "; the character copy goes back to the pool");
-            GetPool()?.DespawnObjToPool((RectTransform)go.Transform);
+            GetPool()?.DespawnObjToPool(go!.Transform);
             return;
         }
-        if (UITools.HasInstance) go.Transform.SetParent(UITools.Instance.Npc, false);
-        go.Transform.LocalScale = System.Numerics.Vector3.One;
+        if (UITools.HasInstance) go!.Transform.SetParent(UITools.Instance.Npc, false);
+        go!.Transform.LocalScale = System.Numerics.Vector3.One;
         var npc = go.GetOrAddComponent<NormalNpc>();
         npc.Init(stCmd);
         this[stCmd.DataId] = npc;

@@ -195,10 +195,7 @@ public sealed partial class ServantAttributeManager
             if (!bond.Activation || !bonds.TryGetValue(servantData.Id, out var row)) continue;
             if (!row.DicKizuna.TryGetValue(slotType, out var slot) || !servants.GetServant(slot.ServantId, out var partner)) continue;
             if (!KizunaAdditionTableManager.Instance.TryGetValue(partner.ActivationKizunaLevel, out var addition)) continue;
-            byte level = unchecked((byte)(Math.Min(partner.BreakLevel, servantData.BreakLevel) + 1));
-            if (!slot.DicKizuna.TryGetValue(level, out var levelRow)
-                && !(level > slot.DicKizuna.Count && slot.DicKizuna.TryGetValue((byte)slot.DicKizuna.Count, out levelRow)))
-                continue;
+            if (!KizunaTableManager.TryGetLevelRow(slot, KizunaTableManager.LevelOf(servantData, partner), out var levelRow)) continue;
             attributeData += levelRow.Attribute + levelRow.Attribute * addition.Addition;
         }
         return true;

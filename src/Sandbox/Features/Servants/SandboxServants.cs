@@ -474,4 +474,17 @@ public sealed class SandboxServants : ISandboxFeature
         session.Send(MessageBody.Frame(new NpcVisitMessage.Body(r.NpcId, x, y)));
         NpcVisited?.Invoke(session, r.NpcId);
     }
+
+    /// <summary>The scene characters of the main city, announced as units (1, 121) when the role reaches it: each character under its own id, standing where its row says.</summary>
+    public void PushSceneNpcs(SandboxSession session)
+    {
+        if (Tables.Npcs.Count == 0) return;
+        var units = Tables.Npcs.Select(n => new CreateCombatUnitMessage.CreatedUnit(n.Key, SceneNpcType, NeutralCamp, ValueList<CreateCombatUnitMessage.Skin>.Empty,
+            0, n.Value.X, n.Value.Y, 0, n.Key, 1, new ValueList<long>(new long[CreateCombatUnitMessage.CreatedUnit.StatCount]),
+            new ValueList<float>(new float[CreateCombatUnitMessage.CreatedUnit.RatioCount])));
+        session.Send(MessageBody.Frame(new CreateCombatUnitMessage.Response(new ValueList<CreateCombatUnitMessage.CreatedUnit>(units))));
+    }
+
+    /// <summary>A unit's kind and side as the unit message writes them: a scene character, of neither side.</summary>
+    public const byte SceneNpcType = 3, NeutralCamp = 3;
 }

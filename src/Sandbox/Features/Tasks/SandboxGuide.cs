@@ -14,6 +14,9 @@ public enum SandboxGuideProfile
 
     /// <summary>The prologue's first guides and the two guide battles behind it.</summary>
     AfterBattles,
+
+    /// <summary>The prologue, its talks and battles behind it: only the main screen's step guides are due.</summary>
+    AfterPrologue,
 }
 
 /// <summary>
@@ -30,6 +33,9 @@ public sealed class SandboxGuide : ISandboxFeature
 
     /// <summary>The guides finished by <see cref="SandboxGuideProfile.AfterBattles"/>.</summary>
     public static readonly uint[] GuidesBeforeBattles = [10001, 10055, 10002, 10003, 10056, 10004];
+
+    /// <summary>The step guides on the main screen, still due under <see cref="SandboxGuideProfile.AfterPrologue"/>.</summary>
+    public static readonly uint[] MainScreenGuides = [10016];
 
     public const int MaxStepsPerRole = 4096;
 
@@ -51,9 +57,16 @@ public sealed class SandboxGuide : ISandboxFeature
         var guides = _server.Options.TaskTables.GuidesOf(sex);
         var profile = _server.Options.GuideProfile;
         var finishedEarly = GuidesBeforeBattles.Where(guides.ContainsKey).Select(g => guides[g]).ToHashSet();
+        var stillDue = MainScreenGuides.Where(guides.ContainsKey).Select(g => guides[g]).ToHashSet();
         var state = new GuideState();
         foreach (uint step in guides.Values.Where(s => s != 0).Concat(ExtraKeySteps))
-            state.Steps[step] = profile == SandboxGuideProfile.GuideOff || (profile == SandboxGuideProfile.AfterBattles && finishedEarly.Contains(step));
+            state.Steps[step] = profile switch
+            {
+                SandboxGuideProfile.GuideOff => true,
+                SandboxGuideProfile.AfterBattles => finishedEarly.Contains(step),
+                SandboxGuideProfile.AfterPrologue => !stillDue.Contains(step),
+                _ => false,
+            };
         return state;
     }
 

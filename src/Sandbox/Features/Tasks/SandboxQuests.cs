@@ -102,7 +102,11 @@ public sealed class SandboxQuests : ISandboxFeature
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
         session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
         _story.PushChapters(session);
+        ReachedMainScene?.Invoke(session);
     }
+
+    /// <summary>Raised after a role reaching the main scene got its guide map, quests and chapters.</summary>
+    public event Action<SandboxSession>? ReachedMainScene;
 
     /// <summary>What a submit did: the records to send, or why it was refused.</summary>
     private sealed record Outcome(string? Refused, List<BinaryMsgWriter> Pushes, List<(uint Item, uint Count)> Rewards);

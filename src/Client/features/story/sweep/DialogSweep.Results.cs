@@ -22,12 +22,12 @@ public sealed partial class DialogSweep
         var content = m_ListViewSweep.GetContent();
         m_ListViewSweep.RePostionForUnReUse();
         content.SizeDelta = new Vector2(content.SizeDelta.X, m_ListSweepItem.Count * RowStep);
-        content.LocalPosition = new Vector3(0f, 0f, content.LocalPosition.Z);
+        content.AnchoredPosition = Vector2.Zero;
         foreach (var row in m_ListSweepItem)
         {
-            var p = row.RectTrans.LocalPosition;
+            var p = row.RectTrans.AnchoredPosition;
             row.Home = p;
-            row.RectTrans.LocalPosition = new Vector3(p.X + FlyInX, p.Y, p.Z);
+            row.RectTrans.AnchoredPosition = new Vector2(p.X + FlyInX, p.Y);
         }
         MoveSweepItemIn();
     }
@@ -45,14 +45,15 @@ public sealed partial class DialogSweep
         }
         int k = m_SweepCount;
         var row = m_ListSweepItem[k];
-        ZRTweenAction.Instance.DOLocalMove(row.RectTrans, row.RectTrans.LocalPosition, row.Home, ItemSpeed, Ease.Linear, EaseCurves.DefaultOvershoot, MoveSweepItemIn);
+        var at = row.RectTrans.AnchoredPosition;
+        ZRTweenAction.Instance.DOAnchoredMove(row.RectTrans, new Vector3(at, 0f), new Vector3(row.Home, 0f), ItemSpeed, Ease.Linear, EaseCurves.DefaultOvershoot, MoveSweepItemIn);
         var content = m_ListViewSweep.GetContent();
         float viewport = m_ListViewSweep.scrollView?.ViewRect.Height ?? m_ListViewSweep.rectTransform.Height;
         if ((k + 1) * RowStep > viewport)
         {
-            var from = content.LocalPosition;
+            var from = content.AnchoredPosition;
             float y = k == m_ListSweepItem.Count - 1 ? content.SizeDelta.Y - viewport : from.Y + RowStep;
-            ZRTweenAction.Instance.DOLocalMove(content, from, new Vector3(from.X, y, from.Z), UpSpeed);
+            ZRTweenAction.Instance.DOAnchoredMove(content, new Vector3(from, 0f), new Vector3(from.X, y, 0f), UpSpeed);
         }
         m_SweepCount++;
     }
@@ -66,7 +67,7 @@ public sealed partial class DialogSweep
         public readonly List<SweepAwardItem> m_ListSweepAwardItem = new();
 
         /// <summary>Where the row rests once it has flown in.</summary>
-        public Vector3 Home;
+        public Vector2 Home;
 
         public override void Init()
         {
@@ -92,7 +93,7 @@ public sealed partial class DialogSweep
                 m_ListSweepAwardItem.Add(cell);
             }
             var content = m_ListViewSweepAward.GetContent();
-            content.LocalPosition = Vector3.Zero;
+            content.AnchoredPosition = Vector2.Zero;
             m_ListViewSweepAward.RePostionForUnReUse();
             float step = m_ListViewSweepAward.cellSize.X + m_ListViewSweepAward.spacingSize.X;
             content.SizeDelta = new Vector2(Math.Max(0f, step * m_ListSweepAwardItem.Count - m_ListViewSweepAward.spacingSize.X), content.SizeDelta.Y);

@@ -164,7 +164,7 @@ public sealed partial class DialogSweep : ZRUIDialogBase, ZRUIObserver
     {
         m_ListViewSweep.RemoveAll();
         m_ListSweepItem.Clear();
-        m_ListViewSweep.GetContent().LocalPosition = Vector3.Zero;
+        m_ListViewSweep.GetContent().AnchoredPosition = Vector2.Zero;
     }
 
     private void RefreshCoupons() =>

@@ -19,6 +19,6 @@ public sealed class CmdQuestTipsMessageData : ResponseToLs
     {
         var push = QuestTipsMessage.Push.Read(reader);
         (npcid, tempid, npcshowstatus) = (push.NpcId, push.TempId, (emNpcState)push.Mark);
-        if (UnitFactory.AllUnits.TryGetValue(tempid, out var unit) && unit is NormalNpc npc) npc.NpcTaskMark(npcshowstatus);
+        if (UnitFactory.GetUnit(tempid) is NormalNpc npc) npc.NpcTaskMark(npcshowstatus);
     }
 }

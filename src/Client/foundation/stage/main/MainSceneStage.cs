@@ -1,8 +1,18 @@
 namespace Client;
 
-/// <summary>The main-city stage: shows the main dialog; leaving it clears the city's caches in a fixed order.</summary>
+/// <summary>
+/// The main-city stage: lays the city's scene under its characters and shows the main dialog;
+/// leaving it clears the city's caches in a fixed order.
+/// </summary>
 public sealed class MainSceneStage : BaseStage
 {
+    public const string SceneTemplate = UtilityConfig.ScenePrefabPath + "MainCityScene";
+
+    private GameObject? m_Scene;
+
+    /// <summary>The city's scene while the stage runs (none when its template is missing).</summary>
+    public GameObject? Scene => m_Scene;
+
     public override EnumStageType SceneType => EnumStageType.MAIN_SCENE;
 
     public override void OnInitialize() { }
@@ -15,11 +25,21 @@ public sealed class MainSceneStage : BaseStage
     public override void OnLoadingCompleted()
     {
         base.OnLoadingCompleted();
+        PlaceScene();
         ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(true);
         Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);
     }
 
     public override void OnUpdate(float deltaTime) { }
+
+    private void PlaceScene()
+    {
+        var template = Resources.LoadTemplate(SceneTemplate);
+        if (template == null) return;
+        m_Scene = GameObject.Instantiate(template, UITools.Instance.SceneBase, false);
+        m_Scene.Transform.SetAsFirstSibling();
+        m_Scene.SetActive(true);
+    }
 
     public override void OnDispose()
     {
@@ -29,6 +49,8 @@ public sealed class MainSceneStage : BaseStage
         PreloadManager.Instance.Clear();
         GuideSystem.Instance.ResetTools();
         SkeletonAnimExtend.ClearAllSkeletonAnim();
+        if (m_Scene is { IsDestroyed: false }) GameObject.Destroy(m_Scene);
+        m_Scene = null;
         base.OnDispose();
     }
 }

@@ -1,0 +1,133 @@
+namespace Client;
+
+/// <summary>
+/// A fighting unit's visual: turns its combat unit's events into animations, hit reactions, the
+/// active-skill ready mark and the death sequence.
+/// </summary>
+public class PWActor : VisualBaseCom
+{
+    public override void Init(stSceneCreateCret stCmd)
+    {
+        base.Init(stCmd);
+        var unit = sceneCombatUnit;
+        if (unit == null)
+        {
+            GameDebugLog.LogError("sceneCombatUnit == null");
+            return;
+        }
+        unit.OnShiftNewDirection += OnShiftNewDirection;
+        unit.OnFindGeneralAttackTarget += OnFindGeneralAttackTarget;
+        unit.OnSkillCast += OnSkillCast;
+        unit.OnBeingHit += OnBeingHit;
+        unit.OnAngerChange += OnAngerChange;
+        unit.OnStartMoving += OnStartMoving;
+        unit.OnMoving += OnMoving;
+        unit.OnStopMoving += OnStopMoving;
+        unit.OnFreezen += OnFreezen;
+        unit.OnUnfreezen += OnUnfreezen;
+        unit.OnDie += OnDie;
+    }
+
+    private void Unbind()
+    {
+        var unit = sceneCombatUnit;
+        if (unit == null) return;
+        unit.OnShiftNewDirection -= OnShiftNewDirection;
+        unit.OnFindGeneralAttackTarget -= OnFindGeneralAttackTarget;
+        unit.OnSkillCast -= OnSkillCast;
+        unit.OnBeingHit -= OnBeingHit;
+        unit.OnAngerChange -= OnAngerChange;
+        unit.OnStartMoving -= OnStartMoving;
+        unit.OnMoving -= OnMoving;
+        unit.OnStopMoving -= OnStopMoving;
+        unit.OnFreezen -= OnFreezen;
+        unit.OnUnfreezen -= OnUnfreezen;
+        unit.OnDie -= OnDie;
+    }
+
+    public override void OnPointerClick(PointerEventData? eventData) { }
+
+    /// <summary>A drag on a unit pans the battlefield.</summary>
+    public override void OnDrag(PointerEventData? eventData)
+    {
+        if (eventData == null || !UITools.HasInstance) return;
+        UITools.Instance.CameraCtrl2D?.CameraDrag.OnDrag(eventData, UITools.Instance.SceneBase);
+    }
+
+    public override void OnDeath() => base.OnDeath();
+
+    public override uint ID
+    {
+        get => base.ID;
+        set => base.ID = value;
+    }
+
+    public override VisualType UnitVisualType => VisualType.None;
+
+    public override VisualBaseType GetVisualBaseType => VisualBaseType.None;
+
+    /// <summary>The opposing protagonist of an arena battle shows the opponent's role name.</summary>
+    public override string Name =>
+        newComBatUnit is { Type: MonsterType.PROTAGONIST } && CampOwner == UnitCamp.Enemy
+            ? ZRDataSubjectManager.Instance.GetData<DialogRankData>().GetArenaRoleName(OnBattleDataManager.Instance.OtherLeadRoleUid)
+            : base.Name;
+
+    public virtual void OnShiftNewDirection(SceneObject sceneObj, RelativeDirections dir) { }
+
+    /// <summary>A new target drops every cast still waiting for its object.</summary>
+    public virtual void OnFindGeneralAttackTarget(SceneCombatUnit owner, SceneCombatUnit? target) => queAmmo.Clear();
+
+    public virtual void OnSkillCast(Skill skill, Action<GameObject?> onAmmoInstanceOK)
+    {
+        switch (skill.AmmoSettings?.spellType)
+        {
+            case ESkillSpellType.NormalAttack: ActionAnimationState?.PlayAttack(); break;
+            case ESkillSpellType.Skill: ActionAnimationState?.PlaySkill(); break;
+        }
+        queAmmo.Enqueue(onAmmoInstanceOK);
+        CaseSkill();
+    }
+
+    public virtual void OnBeingHit(SceneAmmo? sceneAmmo, double damage, bool isCri) => ActionAnimationState?.OnBeingHit(sceneAmmo);
+
+    public virtual void OnAngerChange(bool IsPlus, double angerPlus)
+    {
+        if (sceneCombatUnit?.CanCastPostiveSkill() == true) PostiveState?.ShowReady();
+        else PostiveState?.HideReady();
+    }
+
+    public virtual void OnDie(SceneCombatUnit combatUnit)
+    {
+        ActionAnimationState?.PlayDie();
+        if (PostiveState != null) PostiveState.PlayDeath(OnPostiveStateOver);
+        else OnPostiveStateOver();
+    }
+
+    public virtual void OnStartMoving(SceneObject sceneObj) => ActionAnimationState?.PlayMove();
+
+    public virtual void OnMoving(SceneCombatUnit combatUnit) { }
+
+    public virtual void OnStopMoving(SceneObject sceneObj) => ActionAnimationState?.PlayIdle();
+
+    public virtual void OnFreezen(SceneObject sceneObj) => ActionAnimationState?.ShowIdlePose();
+
+    public virtual void OnUnfreezen(SceneObject sceneObj) => ActionAnimationState?.ReplayLastAction();
+
+    public virtual void PlayActSound(EActorSoundType type) { }
+
+    /// <summary>True while the unit carries any buff; the id is not looked at.</summary>
+    public bool IsHasBuff(uint id) => buffMain is { dicBuff.Count: > 0 };
+
+    public System.Numerics.Vector3 GetActorFaceDir => new(MathF.Cos(Transform.WorldRotationZ), MathF.Sin(Transform.WorldRotationZ), 0);
+
+    public void SetActive(bool active) => GameObject.SetActive(active);
+
+    /// <summary>The end of the death sequence: routines stopped, the removal run, the unit's handlers unbound.</summary>
+    public void OnPostiveStateOver()
+    {
+        StopAllCoroutines();
+        if (ActionAnimationState != null) ActionAnimationState.FinishDeath(OnDeath);
+        else OnDeath();
+        Unbind();
+    }
+}

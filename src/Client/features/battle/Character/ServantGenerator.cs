@@ -1,0 +1,4 @@
+namespace Client;
+
+/// <summary>The generator of servant units.</summary>
+public sealed class ServantGenerator : BattleUnitGenerator<Servant> { }

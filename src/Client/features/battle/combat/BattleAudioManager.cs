@@ -1,0 +1,4 @@
+namespace Client;
+
+/// <summary>The battle's audio holder; it has nothing of its own yet.</summary>
+public sealed class BattleAudioManager : SingletonTemplate<BattleAudioManager> { }

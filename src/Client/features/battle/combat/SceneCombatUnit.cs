@@ -1,0 +1,215 @@
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>
+/// A fighter on the field: hit points, anger (0 to 100), camp, target, its general and active
+/// skills and its stats with buffs. It applies the damage, anger and death the server's messages
+/// bring and reports its own death back once.
+/// </summary>
+public class SceneCombatUnit : SceneObject
+{
+    public event Action<SceneCombatUnit, SceneCombatUnit?>? OnFindGeneralAttackTarget;
+    public event Action<Skill, Action<GameObject?>>? OnSkillCast;
+    public event Action<SceneCombatUnit, Buff>? OnBaffAdded;
+    public event Action<bool, double>? OnAngerChange;
+    public event Action<SceneAmmo?, double, bool>? OnBeingHit;
+    public event Action<SceneCombatUnit>? OnMoving;
+    public event Action<SceneCombatUnit>? OnDie;
+
+    public bool isInOperation;
+    public bool isInAttacking;
+    public double Hp;
+    public double HpMax;
+    public double Anger;
+    public readonly double AngerMax;
+    public UnitCamp Camp;
+    public SceneCombatUnit? Target;
+    public CombatServant CombatUnitSettings;
+    public AttributeData BuffProperty;
+    public AttributeData CombatUnitProperty;
+    public GeneralSkill GeneralAbility;
+    public Skill? Ability;
+    public GameObject? ShadowObj;
+    public bool TargetIsInSkillRange;
+    private bool _deathReported;
+    private bool _died;
+
+    public SceneCombatUnit(uint ownerSceneId, uint objSceneId, int stationId, GameObject? obj, CombatServant settings)
+        : base(ownerSceneId, objSceneId, stationId, obj)
+    {
+        AngerMax = 100;
+        CombatUnitSettings = settings;
+        BuffProperty = new AttributeData();
+        CombatUnitProperty = settings.Attribute;
+        GeneralAbility = new GeneralSkill(this, settings.UnitGeneralSkill);
+        Hp = HpMax = settings.Attribute.Hp;
+        Anger = settings.Attribute.Mp;
+        ShadowObj = obj?.Transform.Find("Shadow")?.GameObject;
+    }
+
+    public double HpLast => HpMax == 0 ? 0 : Hp / HpMax;
+
+    public Skill? PostiveAbility => Ability;
+
+    public int OutsideOffset => Camp == UnitCamp.Friend ? -3000 : 3000;
+
+    /// <summary>Below 0, or 0 as a single-precision float within its approximate comparison.</summary>
+    public bool IsDead => Hp < 0 || MathF.Abs((float)Hp) < 8 * float.Epsilon;
+
+    /// <summary>True once <see cref="Die"/> has run.</summary>
+    public bool HasDied => _died;
+
+    public virtual bool CanCastGeneralSkill => true;
+    public bool HasTargetToTakeAction => true;
+    public virtual bool CanBeAttack => true;
+
+    public virtual bool CanCastPostiveSkill() => Anger == AngerMax;
+
+    public void SetTarget(SceneCombatUnit? unit)
+    {
+        Target = unit;
+        _targetObj = unit;
+        IsSetNewTarget = true;
+        OnFindGeneralAttackTarget?.Invoke(this, unit);
+    }
+
+    /// <summary>Casts the general skill the server ordered; the client's cool-down does not hold a server order back.</summary>
+    public virtual void OnCastGeneralSkill() => OnCastSkill(GeneralAbility, null);
+
+    public virtual void OnCastPostiveSkill(Action? onCastOver)
+    {
+        if (Ability == null)
+        {
+            ReportNoHit();
+            onCastOver?.Invoke();
+            return;
+        }
+        OnCastSkill(Ability, onCastOver);
+    }
+
+    /// <summary>
+    /// The cast: the visual plays it and answers with the skill-effect object, which becomes the
+    /// ammo that flies and reports its hit. A cast that ends without an ammo reports an empty hit,
+    /// so the turn goes on.
+    /// </summary>
+    public void OnCastSkill(Skill skill, Action? onCastOver)
+    {
+        var target = Target;
+        var targetPos = target?.GameObj?.Transform.LocalPosition ?? Vector3.Zero;
+        skill.OnStartCast();
+        if (OnSkillCast == null)
+        {
+            ReportNoHit();
+            return;
+        }
+        OnSkillCast.Invoke(skill, ammoObj =>
+        {
+            var ammo = ammoObj == null ? null : skill.CreateSceneAmmo(SceneId, ammoObj);
+            if (ammo == null)
+            {
+                ReportNoHit();
+                onCastOver?.Invoke();
+                return;
+            }
+            ammo.Caster = this;
+            if (target != null) ammo.Target = target;
+            GameDebugLog.Log("ID ==" + (ammo.Target?.ObjSceneId ?? 0));
+            ammo.TargetLastPos = targetPos;
+            BattleManager.Instance.ComBat?.OnSceneAmmoInstance(ammo);
+            OnCastSuccess(skill, ammo);
+            onCastOver?.Invoke();
+        });
+    }
+
+    private static void ReportNoHit() => BattleManager.Instance.BattleNetworkEngine?.OnAmmoHitTarget([], []);
+
+    /// <summary>Hands the ammo to the caster of the skill's effect type; without one the cast reports an empty hit.</summary>
+    public void OnCastSuccess(Skill skill, SceneAmmo sceneAmmo)
+    {
+        var row = skill.AmmoSettings;
+        var caster = row == null ? null : SkillCastManager.Instance.GetCatser(row.EffectType);
+        if (caster != null)
+        {
+            caster.OnCast(sceneAmmo);
+            return;
+        }
+        GameDebugLog.LogError("ID ==" + (row?.Id ?? 0) + " has no caster for its effect type");
+        ReportNoHit();
+    }
+
+    /// <summary>The server's damage: hit points down, then the hit.</summary>
+    public virtual void RecivedTakeActionData(double damage, bool isCri)
+    {
+        Hp -= damage;
+        BeingHit(null, damage, isCri);
+    }
+
+    /// <summary>Raises the hit; a unit that is now dead reports its death to the server (once).</summary>
+    public virtual void BeingHit(SceneAmmo? ammo, double damage, bool isCri)
+    {
+        OnBeingHit?.Invoke(ammo, damage, isCri);
+        if (!IsDead || _deathReported) return;
+        _deathReported = true;
+        BattleManager.Instance.BattleNetworkEngine?.OnDie(ObjSceneId, CombatUnitSettings.Id, 0, Camp);
+    }
+
+    /// <summary>Adds a recovery up to the maximum or takes anger down to 0; a living unit's listeners are told.</summary>
+    public virtual void ChangeAngerTakeActionData(bool IsPlus, double anger)
+    {
+        if (IsPlus) Anger = anger < AngerMax - Anger ? Anger + anger : AngerMax;
+        else Anger = Anger - anger > 0 ? Anger - anger : 0;
+        if (!IsDead) OnAngerChange?.Invoke(IsPlus, anger);
+    }
+
+    /// <summary>Asks the listeners to redraw the anger bar.</summary>
+    public void InspectAnger()
+    {
+        if (!IsDead) OnAngerChange?.Invoke(false, 0);
+    }
+
+    /// <summary>The death: its listeners run, then the combat checks whether it is over. A second death does nothing.</summary>
+    public virtual void Die()
+    {
+        if (_died) return;
+        _died = true;
+        OnDie?.Invoke(this);
+        BattleManager.Instance.ComBat?.CheckCombatOver();
+    }
+
+    public override void KeepMoving() => OnMoving?.Invoke(this);
+
+    public virtual void SetAttackSpeed(float attackSpeed)
+    {
+        BuffProperty.Speed = attackSpeed;
+        UpdataBuffPro();
+    }
+
+    public virtual void SetBuffAc(float value)
+    {
+        BuffProperty.Defense = value;
+        UpdataBuffPro();
+    }
+
+    public virtual void SetBuffAttack(float value)
+    {
+        BuffProperty.Attack = value;
+        UpdataBuffPro();
+    }
+
+    public virtual void SetBuffCrticalStrike(float value)
+    {
+        BuffProperty.CrticalStrike = value;
+        UpdataBuffPro();
+    }
+
+    /// <summary>The stats in force: the servant's full stats with the buff record applied.</summary>
+    public virtual void UpdataBuffPro()
+    {
+        ServantAttributeManager.Instance.GetAttribute(CombatUnitSettings, out var total, BuffProperty, true);
+        CombatUnitProperty = total;
+    }
+
+    /// <summary>Declared for buff arrivals; nothing raises it.</summary>
+    protected void BaffAdded(Buff buff) => OnBaffAdded?.Invoke(this, buff);
+}

@@ -1,0 +1,17 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Reports the targets a skill's ammo reached (1, 125): target temp ids, then ammo ids.</summary>
+public sealed class CmdAmmoHitMessageDataRequest : RequestLogicCommand<CmdAmmoHitMessageDataRequest>
+{
+    public CmdAmmoHitMessageDataRequest() : base(AmmoHitMessage.Id) { }
+
+    public AbstractBinaryMsgWriter Writer(IReadOnlyList<uint> targetList, IReadOnlyList<uint> ammoIdList)
+    {
+        var writer = CreateNewWriter();
+        new AmmoHitMessage.Request(new ValueList<uint>(targetList), new ValueList<uint>(ammoIdList)).Write(writer);
+        return writer;
+    }
+}

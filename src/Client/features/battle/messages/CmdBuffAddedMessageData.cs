@@ -1,0 +1,21 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>A buff the server put on a unit (1, 126).</summary>
+public sealed class CmdBuffAddedMessageData : ResponseToLs
+{
+    public uint ownerID;
+    public uint buffID;
+
+    public CmdBuffAddedMessageData() : base(BuffAddedMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = BuffAddedMessage.Response.Read(reader);
+        (ownerID, buffID) = (m.OwnerId, m.BuffId);
+        BattleManager.Instance.BattleNetworkEngine?.OnBuffAddedRecived(this);
+    }
+}

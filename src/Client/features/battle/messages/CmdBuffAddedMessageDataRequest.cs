@@ -1,0 +1,17 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks to put a buff on a unit (1, 126).</summary>
+public sealed class CmdBuffAddedMessageDataRequest : RequestLogicCommand<CmdBuffAddedMessageDataRequest>
+{
+    public CmdBuffAddedMessageDataRequest() : base(BuffAddedMessage.Id) { }
+
+    public AbstractBinaryMsgWriter Writer(uint buffID, uint ownerId)
+    {
+        var writer = CreateNewWriter();
+        new BuffAddedMessage.Request(ownerId, buffID).Write(writer);
+        return writer;
+    }
+}

@@ -1,0 +1,17 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks to end a unit's buff (1, 129).</summary>
+public sealed class CmdBuffRemovedMessageDataRequest : RequestLogicCommand<CmdBuffRemovedMessageDataRequest>
+{
+    public CmdBuffRemovedMessageDataRequest() : base(BuffRemovedMessage.Id) { }
+
+    public AbstractBinaryMsgWriter Writer(uint buffID, uint ownerId)
+    {
+        var writer = CreateNewWriter();
+        new BuffRemovedMessage.Request(ownerId, buffID).Write(writer);
+        return writer;
+    }
+}

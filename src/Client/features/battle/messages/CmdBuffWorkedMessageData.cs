@@ -1,0 +1,22 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>A buff taking effect with the server's amount (1, 130).</summary>
+public sealed class CmdBuffWorkedMessageData : ResponseToLs
+{
+    public uint ownerID;
+    public uint buffID;
+    public double gain;
+
+    public CmdBuffWorkedMessageData() : base(BuffWorkedMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = BuffWorkedMessage.Response.Read(reader);
+        (ownerID, buffID, gain) = (m.OwnerId, m.BuffId, m.Gain);
+        BattleManager.Instance.BattleNetworkEngine?.OnBuffWorkedRecived(this);
+    }
+}

@@ -1,0 +1,17 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Reports that a unit's buff took effect (1, 130).</summary>
+public sealed class CmdBuffWorkedMessageDataRequest : RequestLogicCommand<CmdBuffWorkedMessageDataRequest>
+{
+    public CmdBuffWorkedMessageDataRequest() : base(BuffWorkedMessage.Id) { }
+
+    public AbstractBinaryMsgWriter Writer(uint buffID, uint ownerId)
+    {
+        var writer = CreateNewWriter();
+        new BuffWorkedMessage.Request(ownerId, buffID).Write(writer);
+        return writer;
+    }
+}

@@ -1,0 +1,24 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The server's death of a unit (1, 127); only the temp id is played.</summary>
+public sealed class CmdUnitDieMessageData : ResponseToLs
+{
+    public uint dieId;
+    public uint dataId;
+    public long i64Id;
+    public UnitCamp camp;
+    public BattleType battleType;
+
+    public CmdUnitDieMessageData() : base(UnitDieMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = UnitDieMessage.Response.Read(reader);
+        (dieId, dataId, i64Id, camp, battleType) = (m.DieId, m.DataId, m.I64Id, (UnitCamp)m.Camp, (BattleType)m.BattleType);
+        BattleManager.Instance.BattleNetworkEngine?.OnUnitDie(this);
+    }
+}

@@ -1,0 +1,17 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Reports a unit's death (1, 127) with the running engine's battle type.</summary>
+public sealed class CmdUnitDieMessageDataRequest : RequestLogicCommand<CmdUnitDieMessageDataRequest>
+{
+    public CmdUnitDieMessageDataRequest() : base(UnitDieMessage.Id) { }
+
+    public AbstractBinaryMsgWriter Writer(uint ownerId, uint dataId, long I64id, UnitCamp camp, BattleType NowBattleType)
+    {
+        var writer = CreateNewWriter();
+        new UnitDieMessage.Request(ownerId, dataId, I64id, (byte)camp, (byte)NowBattleType).Write(writer);
+        return writer;
+    }
+}

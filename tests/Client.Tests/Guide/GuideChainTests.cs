@@ -1,0 +1,172 @@
+using Client.Tests.MainCity;
+
+namespace Client.Tests.Guide;
+
+/// <summary>The guide chain on the main screen of the main-scene stage: the re-examination's rules and the follow-ups of finished key steps.</summary>
+public sealed class GuideChainTests : IDisposable
+{
+    /// <summary>The guides the rules ask about, in rule order; each has one step (its id × 10, also its key step) on the main screen.</summary>
+    private static readonly uint[] RuleGuides =
+    [
+        10001, 10055, 10002, 10003, 10056, 10004, 10061, 10005, 10064, 10006, 10007, 10008, 10009, 10010, 10011, 10012, 10013, 10014, 10015,
+        10016, 10017, 10018, 10019, 10020, 10021, 10022, 10023, 10024, 10025, 10062, 10054, 10026, 10027, 10052, 10053, 10035, 10036, 10045,
+    ];
+
+    private readonly MainScreenFixture _f = new();
+
+    public GuideChainTests()
+    {
+        UserInfo.Instance.Gender = emSexType.Female;
+        GuideFixture.Tables(RuleGuides.Select(g => (g * 10, "PickBtn1")), RuleGuides.Select(g => (g, (g * 10).ToString(), g * 10)));
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogNoviceGuideData Chain => ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>();
+
+    /// <summary>Every rule guide before <paramref name="due"/> finished (and the extra ones), the rest not.</summary>
+    private static void DueFrom(uint due, params uint[] alsoFinished)
+    {
+        int at = Array.IndexOf(RuleGuides, due);
+        GuideFixture.Progress([.. RuleGuides.Take(at < 0 ? RuleGuides.Length : at).Select(g => g * 10), .. alsoFinished.Select(g => g * 10)]);
+    }
+
+    /// <summary>What the pass did: a follow-up run, a guide triggered, the prologue or the edict.</summary>
+    private static string Outcome()
+    {
+        if (Chain.DicIsIn.Count > 0) return "follow-up " + string.Join(",", Chain.DicIsIn.Keys);
+        if (GuideSystem.Instance.CurCruxStep != 0) return "trigger " + GuideSystem.Instance.CurCruxStep / 10;
+        if (StandinCallLog.Calls.FirstOrDefault(c => c.StartsWith("DialogNoviceGuide.StartFemale", StringComparison.Ordinal)) is { } p) return p["DialogNoviceGuide.".Length..];
+        if (StandinCallLog.Calls.Contains("OfficialWordOfEmperorDlg.Show(1001)")) return "edict";
+        return "nothing";
+    }
+
+    public static TheoryData<uint, uint[], string> Rules => new()
+    {
+        // first guide due, guides finished out of order, what the pass does
+        { 10001, [], "StartFemaleNoviceGuide(10001)" },
+        { 10055, [], "follow-up 10200" },
+        { 10004, [], "follow-up 10200" },
+        { 10061, [], "follow-up 10013" },
+        { 10005, [], "follow-up 10013" },
+        { 10064, [], "follow-up 10020" },
+        { 10006, [], "follow-up 10500" },
+        { 10007, [], "follow-up 10022" },
+        { 10008, [], "follow-up 10024" },
+        { 10009, [], "follow-up 10027" },
+        { 10010, [], "follow-up 10028" },
+        { 10011, [], "follow-up 10029" },
+        { 10012, [], "follow-up 10032" },
+        { 10013, [], "follow-up 10037" },
+        { 10015, [], "follow-up 10047" },
+        { 10016, [], "trigger 10016" },
+        { 10017, [], "trigger 10017" },
+        { 10018, [], "follow-up 10070" },
+        { 10020, [], "follow-up 10085" },
+        { 10021, [], "trigger 10021" },
+        { 10022, [], "follow-up 10113" },
+        { 10023, [], "follow-up 10124" },
+        { 10024, [], "trigger 10025" },
+        { 10054, [], "edict" },
+        { 10026, [], "trigger 10026" },
+        { 10027, [], "trigger 10027" },
+        { 10052, [], "trigger 10052" },
+        { 10035, [10036], "trigger 10045" },  // 10035 unfinished: rule 26 passes, the level's function guide follows
+        { 10036, [], "trigger 10035" },
+        { 10045, [], "trigger 10045" },
+        { 0, [], "nothing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void A_pass_runs_the_first_rule_that_holds(uint due, uint[] alsoFinished, string outcome)
+    {
+        DueFrom(due, alsoFinished);
+        StandinCallLog.Clear();
+        Chain.UpdateNoviceGuide();
+        Assert.Equal(outcome, Outcome());
+        Assert.Equal(due == 10036, Chain.IsNovGuide);
+    }
+
+    [Fact]
+    public void With_an_official_grade_the_edict_step_is_reported_and_the_same_pass_goes_on()
+    {
+        UserInfo.Instance.OfficialGrade = 1;
+        DueFrom(10024);
+        StandinCallLog.Clear();
+        Chain.UpdateNoviceGuide();
+        Assert.Contains(_f.Sent.Readers, r => r.BigId == 1 && r.SmallId == 600 && r.ReadUint32() == 10154);
+        Assert.Equal("edict", Outcome());
+    }
+
+    [Fact]
+    public void Nothing_happens_while_the_chain_is_busy_off_or_for_a_player_of_neither_sex()
+    {
+        DueFrom(10016);
+        Chain.IsNovGuide = true;
+        Chain.UpdateNoviceGuide();
+        Chain.IsNovGuide = false;
+        UserInfo.Instance.Gender = emSexType.None;
+        Chain.UpdateNoviceGuide();
+        Assert.Equal("nothing", Outcome());
+    }
+
+    [Fact]
+    public void A_follow_up_runs_once_a_login_and_a_false_flag_runs_none()
+    {
+        DueFrom(10016);
+        var log = _f.Log;
+        Chain.TriggerNextGuide(10070, false);
+        Assert.Empty(Chain.DicIsIn);
+        Chain.TriggerNextGuide(10070, true);
+        Chain.TriggerNextGuide(10070, true);
+        Assert.Equal([10070u], Chain.DicIsIn.Keys);
+        Assert.Contains("10070 isAreadyIn", log.Errors);
+        UserInfo.Instance.Clear();
+        Assert.Empty(Chain.DicIsIn);
+    }
+
+    [Theory]
+    [InlineData(10013u)]
+    [InlineData(10085u)]
+    public void The_battle_returns_run_only_in_the_main_scene(uint step)
+    {
+        DueFrom(10016);
+        StageManager.Instance.ChangeStage<BattleStage>(new SceneInfo { Id = 1, mapPrefabName = "Map1" });
+        Assert.True(_f.Host.StepUntil(() => !StageManager.Instance.IsChanging));
+        Chain.TriggerNextGuide(step, true);
+        Assert.Empty(Chain.DicIsIn);
+        StageManager.Instance.ChangeStage<MainSceneStage>(null);
+        Assert.True(_f.Host.StepUntil(() => !StageManager.Instance.IsChanging));
+        Chain.TriggerNextGuide(step, true);
+        Assert.Equal([step], Chain.DicIsIn.Keys);
+    }
+
+    [Fact]
+    public void A_trigger_that_shows_the_hidden_main_screen_triggers_once()
+    {
+        DueFrom(10016);
+        MainDlg.Close();
+        Chain.UpdateNoviceGuide();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
+        // the nested pass of the showing did not trigger the guide a second time on its consumed queue
+        Assert.Equal(100160u, GuideSystem.Instance.Prop_CurStepData!.Id);
+        Assert.Equal(0, GuideSystem.Instance.QueuedSteps);
+        _f.Host.StepSeconds(0.6f);
+        Assert.NotNull(GuideSystem.Instance.Target);
+    }
+
+    [Fact]
+    public void A_refreshed_key_step_reaches_the_main_screen_which_runs_its_follow_up()
+    {
+        DueFrom(10016);
+        GuideSystem.Instance.Refresh(100700, true);
+        Assert.Empty(Chain.DicIsIn);
+        GuideSystem.Instance.Refresh(10070 * 10, true);
+        GuideFixture.Progress();
+        var map = new Dictionary<uint, bool> { [10070] = false, [100160] = false };
+        GuideSystem.Instance.Init(map);
+        GuideSystem.Instance.Refresh(10070, true);
+        Assert.Equal([10070u], Chain.DicIsIn.Keys);
+    }
+}

@@ -1,0 +1,73 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>A guide step on the real main screen against the sandbox, on the test clock: from the main screen's showing to the key step the server keeps.</summary>
+public sealed class GuideSandboxTests
+{
+    private static readonly SandboxTaskTables TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData);
+
+    private static readonly (IConfigTable Table, string File)[] ClientTables =
+    [
+        (LanguageTableManager.Instance, "client_tishi_data"), (SurfaceAudioTableManager.Instance, "surface_audio_data"),
+        (MainAreaLocationTableManager.Instance, "button_location_data"), (FunctionEntranceTableManager.Instance, "xt_open_data"),
+        (ConstTableManager.Instance, "sys_const_data"), (AllFunctionOpenTableManager.Instance, "lvUp_open"),
+        (GuideStepDetailsTableManager.Instance, "ydbz_data"), (GuideStepTableManager.Instance, "xsyd_data"),
+    ];
+
+    private static (FeatureRoad Road, List<uint> Failed) Enter(SandboxGuideProfile profile)
+    {
+        var road = new FeatureRoad(taskTables: TaskTables, guideProfile: profile);
+        (UserInfo.Instance.dwUserLevel, UserInfo.Instance.Gender) = (1, emSexType.Female);
+        RecordingSender.Install(road.Player.SendMsg);
+        var failed = new List<uint>();
+        GuideSystem.Instance.Failed += (step, _) => failed.Add(step);
+        road.Send(() => GuideSystem.Instance.GuideProgress != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        EngineHost.Current!.StepFrames(3);
+        StageManager.Instance.ChangeStage<MainSceneStage>(null);
+        Assert.True(EngineHost.Current!.StepUntil(() => !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogMain>()), "no main screen");
+        foreach (var (table, file) in ClientTables)
+        {
+            table.ClearTable();
+            table.Load(file, File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, file + ".csv")));
+        }
+        // the stage reads its own tables: the main screen is built again on the shipped ones
+        ZRUIHelper.Instance.GetInstance<DialogMain>().OnDestory();
+        MainDlg.ShowMust();
+        return (road, failed);
+    }
+
+    [Fact]
+    public void The_main_screen_guide_masks_the_screen_points_at_its_control_and_its_tap_reaches_the_server()
+    {
+        var (road, failed) = Enter(SandboxGuideProfile.AfterPrologue);
+        using var _ = road;
+        var host = EngineHost.Current!;
+        host.StepSeconds(0.6f);
+        var bag = ZRUIHelper.Instance.GetInstance<DialogMain>()["IWannaBeStrongBtn"]!.GameObject;
+        Assert.True(failed.Count == 0, "failed at " + string.Join(",", failed));
+        Assert.Same(bag, GuideSystem.Instance.Target);
+        Assert.True(GuideMaskTools.IsMaskShown);
+        Assert.Equal("点这里看看如何变强吧。", GuideMaskTools.CatOfficer!.GuideTalk!.Content);
+
+        Assert.Same(bag, UITest.Click(host, bag));
+        road.Send(() => GuideSystem.Instance.GuideProgress![16001]);
+        Assert.True(road.Features.Guide.StateOf(road.ServerSide.Role!).Steps[16001]);
+        Assert.Contains(16001u, ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().DicIsIn.Keys);
+        Assert.False(GuideMaskTools.IsMaskShown);
+        Assert.Empty(failed);
+    }
+
+    [Fact]
+    public void With_every_guide_finished_nothing_is_masked()
+    {
+        var (road, failed) = Enter(SandboxGuideProfile.GuideOff);
+        using var _ = road;
+        EngineHost.Current!.StepSeconds(1);
+        Assert.True(GuideSystem.Instance.GetGuideIsFinish());
+        Assert.False(GuideMaskTools.IsMaskShown);
+        Assert.Null(GuideSystem.Instance.Target);
+        Assert.Empty(failed);
+    }
+}
