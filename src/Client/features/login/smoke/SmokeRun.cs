@@ -31,7 +31,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -169,16 +169,19 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(28, null, LeftTasks, "the main screen after the tasks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(29, () => OpenEntrance(DialogSchedule.EntranceFunction), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
+            foreach (var _ in Reach(29, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: the city shows " + SceneCharacters());
+            foreach (var _ in Reach(30, () => OpenEntrance(DialogSchedule.EntranceFunction), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
-            foreach (var _ in Reach(30, ClaimScheduleEntry, () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
+            foreach (var _ in Reach(31, ClaimScheduleEntry, () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(31, OpenFirstBox, () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
+            foreach (var _ in Reach(32, OpenFirstBox, () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(32, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
+            foreach (var _ in Reach(33, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -227,6 +230,23 @@ public static class SmokeRun
         }
 
         /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null before.</summary>
+        /// <summary>
+        /// The names over the characters the server announced, once every one stands named on the
+        /// scene's character layer ("none" when it announced none).
+        /// </summary>
+        private static string? SceneCharacters()
+        {
+            if (GeneratorBase.GetGenerator(VisualType.Npc) is not NpcGenerator generator || generator.queCmd.Count > 0) return null;
+            var names = new List<string>();
+            foreach (var npc in generator.m_dicNpc.Values)
+            {
+                var name = npc.hud?.Transform.Find("NameTxt")?.GameObject.GetComponent<Text>()?.Content;
+                if (npc.IsDestroyed || npc.Transform.Parent != UITools.Instance.Npc || !npc.GameObject.ActiveInHierarchy || string.IsNullOrEmpty(name)) return null;
+                names.Add(name);
+            }
+            return names.Count == 0 ? "none" : string.Join(", ", names);
+        }
+
         private static string? MainHud()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
