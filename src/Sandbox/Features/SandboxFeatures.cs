@@ -31,7 +31,8 @@ public sealed class SandboxFeatures
         Servants.NpcVisited += Quests.NpcVisited;
         Quests.ReachedMainScene += Servants.PushSceneNpcs;
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests, Schedule];
+        Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests, Schedule, Growing];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -46,6 +47,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The daily schedule: liveness, its boxes and the entries' rewards.</summary>
     public SandboxSchedule Schedule { get; }
+
+    /// <summary>The growth goals' reward states and claims.</summary>
+    public SandboxGrowing Growing { get; }
     public SandboxMainCity MainCity { get; }
 
     /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>

@@ -12,6 +12,7 @@ public sealed class ActivityFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Reset(UserInfoResetStep.ActivityData, static () => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().Reset());
+        r.Response<CmdResponseGrowing>();
         r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);
         r.Jump(JumpRow.Opens<DialogActivity>(10004), ResearchType.CompleteActivity);
         r.Jump(JumpRow.Opens<DialogTimedActivity>(10076), ResearchType.TimedActivity);

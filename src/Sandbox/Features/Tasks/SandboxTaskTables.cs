@@ -54,6 +54,9 @@ public sealed class SandboxTaskTables
     public Dictionary<uint, SandboxScheduleRow> Schedule { get; } = new();
     public List<SandboxLivenessBox> LivenessBoxes { get; } = new();
 
+    /// <summary>The growth goals by level in table order, each with its task ids.</summary>
+    public List<(uint Level, IReadOnlyList<uint> Tasks)> Growth { get; } = new();
+
     public IReadOnlyDictionary<uint, SandboxQuestRow> QuestsOf(int sex) => sex == FemaleSex ? FemaleQuests : MaleQuests;
 
     public IReadOnlyDictionary<uint, uint> GuidesOf(int sex) => sex == FemaleSex ? FemaleGuides : MaleGuides;
@@ -69,6 +72,7 @@ public sealed class SandboxTaskTables
         ReadTalkOptions(SandboxCsv.FileRows(folder, "talk_data.csv", log), t.FemaleTalkOptions);
         ReadTalkOptions(SandboxCsv.FileRows(folder, "talk_male_data.csv", log), t.MaleTalkOptions);
         ReadSchedule(SandboxCsv.FileRows(folder, "richeng_data.csv", log), SandboxCsv.FileRows(folder, "richeng_reward_data.csv", log), t);
+        foreach (var r in SandboxCsv.FileRows(folder, "czmission_data.csv", log)) t.Growth.Add((SandboxCsv.Uint(r, "等级"), SandboxCsv.UintList(r, "任务编号")));
         return t;
     }
 
