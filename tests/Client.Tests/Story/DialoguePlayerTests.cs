@@ -103,10 +103,14 @@ public sealed class DialoguePlayerTests : IDisposable
 
         _talk.TapToViewDialogue();
         _talk.TapToViewDialogue();
-        Assert.Equal(["end", "after"], _ran.Where(r => r != "typed"));
-        Assert.Equal(["3:1"], Choices);
+        Assert.Equal(["end"], _ran.Where(r => r != "typed"));
+        Assert.Equal(["3:1"], Choices); // the palace performance reports it as it opens
         Assert.Equal((0u, null), (_talk.RecordedAnswer.LineId, _talk.RecordedAnswer.Option));
         Assert.False(_talk.IsVisible);
+        var performance = ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>();
+        _host.StepSeconds(1.1f);
+        performance.Transform.FindDeep("CloseBtn")!.GameObject.GetComponent<Button>()!.Press();
+        Assert.Equal(["end", "after"], _ran.Where(r => r != "typed"));
     }
 
     private static readonly IEqualityComparer<(float, float, float)> Tolerance = EqualityComparer<(float, float, float)>.Create(
@@ -132,13 +136,14 @@ public sealed class DialoguePlayerTests : IDisposable
         Part<Button>("SkipBtn").Press();
         Assert.Empty(_ran);
         _host.StepSeconds(0.15f);
-        Assert.Equal(["end", "after"], _ran);
+        Assert.Equal(["end"], _ran);
         Assert.Equal(["3:1"], Choices);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>());
         Assert.Equal(0, _talk.Lines.Count - 1); // the queued lines were dropped
 
         _talk.EndDialogue();
         _talk.TapToViewDialogue();
-        Assert.Equal(["end", "after"], _ran);
+        Assert.Equal(["end"], _ran);
         Assert.Equal(["3:1"], Choices);
     }
 
@@ -160,7 +165,7 @@ public sealed class DialoguePlayerTests : IDisposable
         Assert.Equal(4u, _talk.CurrentLine!.Id);
         _talk.TapToViewDialogue();
         _talk.TapToViewDialogue();
-        Assert.Equal(["end", "after"], _ran.Where(r => r != "typed"));
+        Assert.Equal(["end"], _ran.Where(r => r != "typed")); // the default answer opened the palace performance
         string[] shielded = ["ReadOkBtn", "ClickContinue", "SkipBtn"];
         Assert.All(shielded, n => Assert.False(Part<Button>(n).Enabled, n));
         _host.StepSeconds(1.1f);

@@ -36,6 +36,11 @@ public sealed class StoryRoadTests : IDisposable
         _f.StepUntil(() => { Talk.TapToViewDialogue(); return ended.Count == 1; }, "the chosen group played to its end");
         _f.StepUntil(() => _f.Features.StoryTalks.StateOf(RoleId).Answers.TryGetValue(ChoiceLine, out var o) && o == 1, "the choice kept by the sandbox");
         Assert.False(Talk.IsVisible);
+        var performance = ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>();
+        Assert.True(performance.GameObject.ActiveSelf);
+        _f.StepUntil(() => Part(performance, "CloseBtn").IsActiveAndEnabled, "the palace performance's close button");
+        Part(performance, "CloseBtn").Press();
+        _f.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>(), "the palace performance closed");
 
         DialogueHelper.OpenNormalDialogue(ShortGroup, () => ended.Add(ShortGroup));
         _f.StepUntil(() => Part(Talk, "SkipBtn").IsActiveAndEnabled, "the skip button");

@@ -233,3 +233,41 @@ public sealed class BattleSandboxTests : IDisposable
         Assert.Single(Probe<AmmoHitMessage.Response>.Seen);
     }
 }
+
+/// <summary>The server's figures of a battle's units against the client's own: the client plays turns and hit points by its own.</summary>
+public sealed class BattleFiguresSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+
+    public BattleFiguresSandboxTests()
+    {
+        _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+        // the client's tables first: it figures its servants when their list arrives at role entry
+        foreach (var table in GameDBTables.Startup.Concat(GameDBTables.EnterGame).Concat(GameDBTables.Role).Where(t => !t.IsXml))
+            if (Resources.LoadBytes("csvData/" + table.Name + ".csv") is { } bytes) table.Manager().Load(table.Name, bytes);
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => Hub.ListServantData.Count > 0, _road.Player.PollMsg, what: "the servants after role entry");
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogServantData Hub => ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+
+    [Fact]
+    public void Both_line_ups_have_the_clients_own_figures()
+    {
+        _road.Player.SendMsg(MessageBody.Frame(new BattleStartMessage.Request(SandboxStory.FirstChapter, 100002, SandboxBattle.Story, 1, "", "", "", "", 0)));
+        Wait.Until(() => _road.Features.Battle.CombatOf(_road.RoleId) != null, _road.Player.PollMsg, what: "the start");
+        var units = _road.Features.Battle.CombatOf(_road.RoleId)!.Expected;
+        Assert.Equal(9, units.Count);
+        foreach (var u in units)
+        {
+            Assert.True(Hub.GetNewCombatServant(u.DataId, out var unit, true), $"the client figures {u.DataId}");
+            var a = unit!.Attribute;
+            float[] client = [a.Attack, a.MagicAttack, a.Defense, a.MagicDefense, a.Speed, a.Hp, a.Mp, a.Hit, a.Dodge, a.CrticalStrike, a.Fortitude, a.CrticalStrikeHurt];
+            Assert.Equal(client, u.Attributes.Take(12));
+        }
+    }
+}

@@ -6,7 +6,7 @@ using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>The sandbox's servant growth steps against the client's own upgrade writers and readers: costs from the shipped tables, the reply before the servant.</summary>
+/// <summary>The sandbox's servant growth steps and resets against the client's own writers and readers: costs from the shipped tables, the reply before the servant.</summary>
 public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
 {
     private static readonly string TableFolder = ShippedAssets.CsvData;
@@ -184,5 +184,68 @@ public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
         var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         Assert.Equal(2u, hub.dicServant[Wan].DicTreasure[TreasurePositionType.ONE].Level);
         _road.AssertStillOpen();
+    }
+
+    // ---- resets ----
+
+    private const uint Grown = SandboxServants.ResetReadyCard;
+
+    private SandboxUpgradeCosts Costs => _road.Server.Options.ServantTables.Costs;
+
+    private ServantRestoreData Reset(ServantRestoreType type, uint servant, bool changes)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.Restore) && (!changes || _notices.Any(n => n.Code == DialogServantDataType.List)),
+            ServantRestoreWriter.Instance.Writer(type, servant));
+        return (ServantRestoreData)_notices.First(n => n.Code == DialogServantDataType.Restore).Payload!;
+    }
+
+    [Fact]
+    public void A_paid_reset_charges_its_cost_gives_everything_back_and_the_reply_comes_before_the_servant()
+    {
+        var before = Servant(Grown);
+        var expected = SandboxResetReturns.Of(_road.Server.Options.ServantTables, before, free: false)!;
+        ulong gold = Held(SandboxBag.GoldItem), silver = Held(SandboxBag.SilverItem);
+        var (costItem, cost) = Costs.Resets[12];
+
+        var done = Reset(ServantRestoreType.GOLD, Grown, changes: true);
+        Assert.Equal(SandboxServants.RestoreDone, done.Back);
+        Assert.Equal(new[] { DialogServantDataType.Restore, DialogServantDataType.List }, _notices.Select(n => n.Code).Where(c => c is DialogServantDataType.Restore or DialogServantDataType.List).Take(2));
+        Assert.Equal(expected, done.ItemIdList.Zip(done.ItemNumberList));
+        Assert.Contains(SandboxBag.SilverItem, done.ItemIdList);
+        Assert.Equal(SandboxBag.GoldItem, costItem);
+        Assert.Equal(gold - cost, Held(SandboxBag.GoldItem));
+        Assert.Equal(silver + done.ItemNumberList[done.ItemIdList.IndexOf(SandboxBag.SilverItem)], Held(SandboxBag.SilverItem));
+        var after = Servant(Grown);
+        Assert.Equal((1u, 0u, 0u, 0u, 0u), (after.Level, after.Exp, after.BreakLevel, after.StarLevel, after.AwakenLevel));
+        Assert.All(after.Pieces, p => Assert.Equal((0u, 0u, 0u), (p.Level, p.Evolution, p.Gems.Max())));
+        Assert.Equal(1u, ZRDataSubjectManager.Instance.GetData<DialogServantData>().dicServant[Grown].Level);
+    }
+
+    [Fact]
+    public void A_free_reset_costs_nothing_and_gives_back_the_share_of_everything_but_the_split_experience()
+    {
+        var s = Servant(Grown);
+        var paid = SandboxResetReturns.Of(_road.Server.Options.ServantTables, s, free: false)!.ToDictionary(r => r.Item, r => r.Amount);
+        ulong gold = Held(SandboxBag.GoldItem);
+        var done = Reset(ServantRestoreType.FREE, Grown, changes: true);
+        Assert.Equal(SandboxServants.RestoreDone, done.Back);
+        Assert.Equal(gold, Held(SandboxBag.GoldItem));
+        var free = done.ItemIdList.Zip(done.ItemNumberList).ToDictionary(r => r.First, r => r.Second);
+        Assert.Equal((uint)(paid[SandboxBag.SilverItem] * 0.8f), free[SandboxBag.SilverItem]);
+        Assert.True(free.Keys.All(paid.ContainsKey));
+        Assert.Equal(1u, Servant(Grown).Level);
+    }
+
+    [Fact]
+    public void The_leading_role_a_servant_below_the_reset_level_and_a_missing_cost_are_refused_and_change_nothing()
+    {
+        Assert.Equal(SandboxServants.RestoreRefused, Reset(ServantRestoreType.FREE, Leader, changes: false).Back);
+        Assert.Equal(SandboxServants.RestoreRefused, Reset(ServantRestoreType.GOLD, Wan, changes: false).Back); // level 8, below 10
+        Costs.Resets[12] = (SandboxBag.GoldItem, 1_000_000);
+        var refused = Reset(ServantRestoreType.GOLD, Grown, changes: false);
+        Assert.Equal((SandboxServants.RestoreCostShort, 0), (refused.Back, refused.ItemIdList.Count));
+        Assert.Equal(12u, Servant(Grown).Level);
+        Assert.Equal(8u, Servant(Wan).Level);
     }
 }

@@ -270,18 +270,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (IsDestroyed || !GameObject.ActiveSelf || eventData.dataType != ZRDataType.SERVANT) return;
-        switch ((DialogServantDataType)type)
-        {
-            case DialogServantDataType.List:
-                dialogServantData.UpdateServantListSort();
-                break;
-            case DialogServantDataType.ListSort:
-                UpdateServantList(dialogServantData.ListServantData);
-                break;
-            default:
-                OnResult((DialogServantDataType)type, obj);
-                break;
-        }
+        if (!ServantListCatchUp.Handle(dialogServantData, (DialogServantDataType)type, UpdateServantList)) OnResult((DialogServantDataType)type, obj);
     }
 
     /// <summary>A result notice of the servant data (the payload unchecked).</summary>

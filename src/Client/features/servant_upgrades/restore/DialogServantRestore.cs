@@ -251,18 +251,8 @@ public sealed partial class DialogServantRestore : ZRUIDialogBase, ZRUIObserver
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (IsDestroyed || !GameObject.ActiveSelf || eventData.dataType != ZRDataType.SERVANT) return;
-        switch ((DialogServantDataType)type)
-        {
-            case DialogServantDataType.List:
-                dialogServantData.UpdateServantListSort();
-                break;
-            case DialogServantDataType.ListSort:
-                UpdateServantList(dialogServantData.ListServantData);
-                break;
-            case DialogServantDataType.Restore when obj is ServantRestoreData data:
-                RestoreBack(data);
-                break;
-        }
+        if (ServantListCatchUp.Handle(dialogServantData, (DialogServantDataType)type, UpdateServantList)) return;
+        if ((DialogServantDataType)type == DialogServantDataType.Restore && obj is ServantRestoreData data) RestoreBack(data);
     }
 
     private void RestoreBack(ServantRestoreData data)

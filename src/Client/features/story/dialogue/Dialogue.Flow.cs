@@ -172,7 +172,7 @@ public sealed partial class Dialogue
         first?.Invoke();
         var answer = memberDialogueAnswersSelectData;
         if (answer != null && TalkGroupTableManager.Instance.ContainsKey(answer.TalkGroupId)
-            && ShowPalaceAttribute(memberDialogueAnswersId, answer, DialogueAction2))
+            && PalaceAttributeDlg.Show(memberDialogueAnswersId, answer, DialogueAction2))
         {
             DialogueAction2 = null;
             ForgetAnswer();
@@ -193,16 +193,4 @@ public sealed partial class Dialogue
     /// <summary>Asks the server to unlock every story level whose talk is this group, in the level table's order.</summary>
     public void RequestStoryDeblocking(uint talkGroupId) => RequestUnlockSingleStoryRoundData.SendForTalkGroup(talkGroupId);
 
-    /// <summary>
-    /// Where the palace attribute dialog takes an answer: true when it opened for a talk not answered
-    /// before (it reports the choice and runs the second end step when closed). Until that dialog is
-    /// in the client, a choice not yet answered is reported here and the second end step runs at once.
-    /// </summary>
-    private static bool ShowPalaceAttribute(uint talkId, TalkOptionTableData answer, Action? action2)
-    {
-        var answers = InterfaceStorylineSectionStats.Instance.DictionaryDialogueAnswer;
-        if (!answers.TryGetValue(talkId, out var given) || !given.WhetherAnswerChoose)
-            AskFinishSelectDialogueStatus.Instance.Transmit(talkId, answer.OptionNumber);
-        return false;
-    }
 }

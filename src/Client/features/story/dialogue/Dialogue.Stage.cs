@@ -49,7 +49,7 @@ public sealed partial class Dialogue
         }
         if (line.IsFirstNpcPresentation && isAnim && NpcInfoManager.Instance.TryGetValue(line.TalkServantId, out var npc)
             && LogCharacterAppearance(npc.DataID))
-            ShowNpcPresentation(npc.DataID);
+            NpcPresentationDlg.OnShow(npc.DataID);
     }
 
     /// <summary>The speaker's side: its name plate and name, the other side's plate hidden when empty, and who spoke last.</summary>
@@ -114,9 +114,6 @@ public sealed partial class Dialogue
         if (first) preference.NpcPresentationRecord = record;
         return first;
     }
-
-    /// <summary>Where the NPC presentation card opens; the card is not in the client yet, so it is logged.</summary>
-    private static void ShowNpcPresentation(uint roleId) => GameDebugLog.Log("NpcPresentationDlg.OnShow " + roleId);
 
     // ---- the prologue's staging: its openings and closings play no animation here ----
 
