@@ -164,16 +164,24 @@ public sealed class PreviewDialogTests : RewardFixture
     }
 
     [Fact]
-    public void The_function_preview_opens_and_closes()
+    public void The_function_preview_shows_the_row_of_the_players_level_and_a_tap_closes_it()
     {
         AllFunctionOpenTableManager.Instance.Load("lvUp_open", Encoding.UTF8.GetBytes(
-            "编号,等级,功能预览id,功能预览图片描述\n1,1,0,\n2,2,0,\n3,5,7,开启宫斗\n"));
-        UserInfo.Instance.dwUserLevel = 1;
+            "编号,等级,功能预览id,功能预览图片描述\n1,1,10015,开启宫斗\n2,2,99,开启衣橱\n3,3,0,\n"));
+        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,开放等级\n10015,15\n"));
+        UserInfo.Instance.dwUserLevel = 4;
         FunctionPreviewDlg.Show();
         var d = ZRUIHelper.Instance.GetInstance<DialogFunctionPreview>();
         Assert.True(d.GameObject.ActiveSelf);
-        Assert.Equal(("开启宫斗", "5级解锁"), (d.Describe, d.LevelText));
-        FunctionPreviewDlg.Close();
+        Assert.Empty(d.BindProblems);
+        Assert.Equal(("", ""), (d.Describe, d.LevelText)); // no row at this level: left as it was
+        UserInfo.Instance.dwUserLevel = 1;
+        FunctionPreviewDlg.Show();
+        Assert.Equal(("开启宫斗", "15级解锁"), (d.Describe, d.LevelText));
+        UserInfo.Instance.dwUserLevel = 2;
+        FunctionPreviewDlg.Show();
+        Assert.Equal(("开启衣橱", "15级解锁"), (d.Describe, d.LevelText)); // an entrance without a row keeps the unlock line
+        d.OnCloseClick();
         Assert.False(d.GameObject.ActiveSelf);
         FunctionPreviewDlg.Close();
     }

@@ -6,4 +6,11 @@ public sealed class DialogRankData : ZRBaseData
     public override ZRDataType dataType => ZRDataType.RANK;
 
     public string GetArenaRoleName(string? uid) => string.Empty;
+
+    /// <summary>The player's own place on a ranking board: none known yet.</summary>
+    public bool TryGetOwnRankData(uint boardId, out uint ranking)
+    {
+        ranking = 0;
+        return false;
+    }
 }

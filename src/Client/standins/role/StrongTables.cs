@@ -99,6 +99,17 @@ public sealed class StrongCombatValueTableManager : GameConfigurationManager<Str
         finally { GameDBConfig.Instance.OnOneCsvLoadOK(); }
     }
 
+    /// <summary>The level's total: for each advice entry the value of its last row (file order) not above <paramref name="lv"/>, added up.</summary>
+    public uint GetAllRecCombatValueByLv(uint lv)
+    {
+        var last = new Dictionary<uint, uint>();
+        foreach (var (_, row) in ObjectsSet)
+            if (row.Lv <= lv) last[row.StrongTableId] = row.MaximumCombatValue;
+        uint total = 0;
+        foreach (var v in last.Values) total = unchecked(total + v);
+        return total;
+    }
+
     /// <summary>The value of the last row of the entry (file order) whose level is not above <paramref name="lv"/>, stopping at the first above it; 0 when none.</summary>
     public uint GetCombatValueByLv(uint strongTableId, uint lv)
     {

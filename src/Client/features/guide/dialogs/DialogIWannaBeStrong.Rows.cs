@@ -12,8 +12,6 @@ public sealed partial class DialogIWannaBeStrong
 
     private readonly List<BillboardItem> _billboards = new();
 
-    /// <summary>The category whose advice is listed.</summary>
-    public StrongType CurrentStrongType { get; private set; }
 
     /// <summary>Category entries the dialog lists (rows register themselves when made).</summary>
     public IReadOnlyList<BillboardItem> Billboards => _billboards;
@@ -23,14 +21,6 @@ public sealed partial class DialogIWannaBeStrong
     {
         _billboards.RemoveAll(b => b.IsDestroyed);
         foreach (var b in _billboards) b.Choose(false);
-    }
-
-    /// <summary>Lists the advice of a category (0 is ignored).</summary>
-    public void UpdateNavList(StrongType type)
-    {
-        if (type == StrongType.None) return;
-        CurrentStrongType = type;
-        Called("UpdateNavList(" + type + ")");
     }
 
     internal void Register(BillboardItem item)
