@@ -56,6 +56,10 @@ public sealed class EquipmentUpgradeScreenTests : IDisposable
     {
         var s = On<DialogServantUpgradeEquipment>(EquipmentType.Clothe);
         _f.Retinue.Sent.Clear();
+        ((ZRUIButton)s["UpgradeLevelBtn"]!).button.Press();
+        ((ZRUIButton)s["UpgradeLevelBtn"]!).button.Press(); // within the button's one-second shield
+        Assert.Single(_f.Retinue.Requests(20));
+        _f.Retinue.Sent.Clear();
         s.OnClickUpgradeEquipment();
         s.OnClickAllUpgradeEquipment();
         Assert.Equal(new[] { (0, RetinueFixture.Card, 2), (1, RetinueFixture.Card, 2) },

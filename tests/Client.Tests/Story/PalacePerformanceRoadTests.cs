@@ -38,9 +38,13 @@ public sealed class PalacePerformanceRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_city_character_is_presented_by_its_card()
+    public void The_city_s_characters_stand_named_in_the_scene_and_one_is_presented_by_its_card()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+        var printed = new List<string>();
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add }));
+        Assert.Contains("smoke: the city shows 周嬷嬷, 孙掌柜, 小顺子", printed);
+        var npc = UnitFactory.GetNpcByID(20001)!;
+        Assert.Equal(new System.Numerics.Vector3(-280, -340, 0), npc.rectTransform!.LocalPosition);
         var row = NpcInfoManager.Instance[20001];
         NpcPresentationDlg.OnShow(row.DataID);
         var card = ZRUIHelper.Instance.GetInstance<DialogPresentation>();

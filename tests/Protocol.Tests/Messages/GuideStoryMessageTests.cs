@@ -54,6 +54,7 @@ public sealed class GuideStoryMessageTests
         Golden.Check(new InspectRoundMissionMessage.Request(100003), "A3860100");
         Golden.Check(new InspectRoundMissionMessage.Response(4), "04");
         Golden.Check(new AnotherBattleArrayMessage.Request(), "");
+        Golden.Check(new SingleStorylineSectionMessage.Request(), "");
     }
 
     [Fact]

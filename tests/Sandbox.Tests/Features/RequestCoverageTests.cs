@@ -42,6 +42,7 @@ public sealed class RequestCoverageTests
     {
         [(15, 10)] = "the quest film record is made and played on the client, never sent",
         [(3, 20)] = "the rest of an enemy formation: the sandbox fights no story battles",
+        [(3, 4)] = "one chapter again: the client never sends it, the server pushes the chapter when it changes",
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(30, 1)] = "the role's common values: the sandbox keeps none yet",
         [(1, 126)] = Battle, [(1, 129)] = Battle, [(1, 130)] = Battle,

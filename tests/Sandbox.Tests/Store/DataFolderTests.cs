@@ -85,6 +85,27 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_roles_story_chapters_are_kept_between_runs()
+    {
+        var first = Open();
+        first.Roles.Create(RoleStoreTests.Role("u", 1, "沈婉如"), 1);
+        long role = first.Roles.Find(1, "沈婉如")!.Id;
+        static StoryProgressState Start() => new() { Chapters = [new ChapterProgress { Id = 10000, Kind = 1, Unlocked = true,
+            Levels = [new LevelProgress { Chapter = 10000, Id = 100001, Unlocked = true, ChallengesLeft = 10 }], Rewards = [new StarRewardProgress { Need = 3 }] }] };
+        new SqliteStoryProgressStore(first.Database).Update(role, Start, s =>
+        {
+            var level = s.Level(100001, out var chapter)!;
+            (level.Cleared, level.Stars, level.ChallengesLeft, chapter!.Rewards[0].Claimed) = (true, 3, 9, true);
+            return 0;
+        });
+        first.Dispose();
+
+        var story = new SqliteStoryProgressStore(Open().Database).Get(role, () => throw new InvalidOperationException("the chapters were lost"));
+        var kept = story.Level(100001, out var c)!;
+        Assert.Equal((true, 3u, 9, true, 3u), (kept.Cleared, kept.Stars, kept.ChallengesLeft, c!.Rewards[0].Claimed, c.StarsEarned()));
+    }
+
+    [Fact]
     public void Two_servers_on_one_folder_keep_every_confirmed_account_and_role_and_each_name_once()
     {
         var servers = new[] { Open(), Open() };

@@ -11,7 +11,8 @@ public class Npc : VisualBaseCom
 
     public NpcInfo? NpcData => gcNpcInfo;
 
-    public override string Name => gcNpcInfo?.Name ?? string.Empty;
+    /// <summary>The row's name; the table has no name column, so the display falls back to the role's.</summary>
+    public override string Name => gcNpcInfo is { Name.Length: > 0 } row ? row.Name : newComBatUnit?.Name ?? string.Empty;
 
     public override VisualType UnitVisualType => VisualType.Npc;
 

@@ -103,6 +103,16 @@ public static class SingleStorylineSectionMessage
 {
     public static readonly MessageId Id = new(3, 4);
 
+    /// <summary>Client to server: no fields (the client never sends it; the server pushes the chapter by itself).</summary>
+    public sealed record Request : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => SingleStorylineSectionMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new();
+
+        public void Write(AbstractBinaryMsgWriter w) { }
+    }
+
     public sealed record Push(StorylineSectionStatsMessage.Chapter Chapter) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => SingleStorylineSectionMessage.Id;

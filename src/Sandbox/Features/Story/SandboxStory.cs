@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -38,9 +37,14 @@ public sealed class SandboxStory : ISandboxFeature
     public static readonly (uint Item, uint Count)[] StarRewardItems = [(Silver, 1000)];
 
     private readonly SandboxServer _server;
-    private readonly ConcurrentDictionary<long, RoleStory> _roles = new();
 
-    public SandboxStory(SandboxServer server) => _server = server;
+    public SandboxStory(SandboxServer server, IStoryProgressStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteStoryProgressStore(server.Database);
+    }
+
+    public IStoryProgressStore Store { get; }
 
     /// <summary>The bag that pays sweeps and purchases and takes rewards; without one they cost and give nothing.</summary>
     public SandboxBag? Bag { get; set; }
@@ -56,66 +60,43 @@ public sealed class SandboxStory : ISandboxFeature
         _server.RegisterGameHandler(ClearChallengeFrequencyMessage.Id, ChallengesAsked);
     }
 
-    private sealed class LevelState
+    private static StoryProgressState NewRole()
     {
-        public uint Chapter, Id;
-        public bool Unlocked, Cleared;
-        public int DropsLeft = DropsPerDay, ChallengesLeft = ChallengesPerDay, Purchases, Passes;
-        public uint Stars;
-    }
-
-    private sealed class ChapterState
-    {
-        public uint Id, Pre;
-        public byte Kind;
-        public bool Unlocked, Cleared;
-        public readonly List<LevelState> Levels = new();
-        public readonly List<(uint Need, bool Claimed)> Rewards = new();
-        public uint Stars => (uint)Levels.Sum(l => l.Stars);
-    }
-
-    private sealed class RoleStory
-    {
-        public readonly List<ChapterState> Chapters = new();
-
-        public LevelState? Level(uint chapterId, uint levelId, out ChapterState? chapter)
-        {
-            chapter = Chapters.FirstOrDefault(c => c.Id == chapterId);
-            return chapter?.Levels.FirstOrDefault(l => l.Id == levelId);
-        }
-
-        public LevelState? Level(uint levelId, out ChapterState? chapter)
-        {
-            chapter = Chapters.FirstOrDefault(c => c.Levels.Any(l => l.Id == levelId));
-            return chapter?.Levels.First(l => l.Id == levelId);
-        }
-    }
-
-    private static RoleStory NewRole()
-    {
-        var story = new RoleStory();
+        var story = new StoryProgressState();
         story.Chapters.Add(Chapter(FirstChapter, 1, 0, true, [(100001, true, 3), (100002, true, 0), (100003, false, 0)]));
         story.Chapters.Add(Chapter(SecondChapter, 1, 0, true, [(100201, true, 0), (100202, false, 0)]));
         story.Chapters.Add(Chapter(DifficultChapter, 2, FirstChapter, false, [(200001, false, 0)]));
         return story;
     }
 
-    private static ChapterState Chapter(uint id, byte kind, uint pre, bool unlocked, (uint Id, bool Unlocked, uint Stars)[] levels)
+    private static ChapterProgress Chapter(uint id, byte kind, uint pre, bool unlocked, (uint Id, bool Unlocked, uint Stars)[] levels)
     {
-        var c = new ChapterState { Id = id, Kind = kind, Pre = pre, Unlocked = unlocked };
+        var c = new ChapterProgress { Id = id, Kind = kind, Pre = pre, Unlocked = unlocked };
         foreach (var (level, open, stars) in levels)
-            c.Levels.Add(new LevelState { Chapter = id, Id = level, Unlocked = open, Cleared = stars > 0, Stars = stars });
-        c.Rewards.Add((3, false));
-        c.Rewards.Add((6, false));
+            c.Levels.Add(new LevelProgress { Chapter = id, Id = level, Unlocked = open, Cleared = stars > 0, Stars = stars, DropsLeft = DropsPerDay, ChallengesLeft = ChallengesPerDay });
+        c.Rewards.Add(new StarRewardProgress { Need = 3 });
+        c.Rewards.Add(new StarRewardProgress { Need = 6 });
         return c;
     }
 
-    private RoleStory StoryOf(SandboxSession session) => _roles.GetOrAdd(session.Role!.Id, static _ => NewRole());
+    /// <summary>The role's chapters for a change, then stored again: what <paramref name="change"/> returns.</summary>
+    private T Change<T>(SandboxSession session, Func<StoryProgressState, T> change)
+    {
+        long role = session.Role!.Id;
+        var state = Store.Get(role, NewRole);
+        var result = change(state);
+        Store.Update(role, NewRole, s =>
+        {
+            s.Chapters = state.Chapters;
+            return 0;
+        });
+        return result;
+    }
 
-    private static StorylineSectionStatsMessage.Level Wire(LevelState l) =>
+    private static StorylineSectionStatsMessage.Level Wire(LevelProgress l) =>
         new(l.Chapter, l.Id, l.Unlocked, l.Cleared, false, 0, l.DropsLeft, l.ChallengesLeft, l.Stars);
 
-    private static StorylineSectionStatsMessage.Chapter Wire(ChapterState c) => new(c.Id, c.Kind, c.Unlocked, c.Unlocked, c.Cleared, c.Stars,
+    private static StorylineSectionStatsMessage.Chapter Wire(ChapterProgress c) => new(c.Id, c.Kind, c.Unlocked, c.Unlocked, c.Cleared, c.StarsEarned(),
         new ValueList<StorylineSectionStatsMessage.StarReward>(c.Rewards.Select(r => new StorylineSectionStatsMessage.StarReward(r.Need, r.Claimed)).ToList()),
         new ValueList<StorylineSectionStatsMessage.Level>(c.Levels.Select(Wire).ToList()));
 
@@ -133,40 +114,37 @@ public sealed class SandboxStory : ISandboxFeature
     /// <summary>Sends a role's chapter list (3, 1), as on request (the quests send it when the role reaches the main scene).</summary>
     public void PushChapters(SandboxSession session)
     {
-        var story = StoryOf(session);
-        StorylineSectionStatsMessage.Response reply;
-        lock (story)
-            reply = new(new ValueList<StorylineSectionStatsMessage.Chapter>(story.Chapters.Select(Wire).ToList()), 0);
-        session.Send(MessageBody.Frame(reply));
+        var story = Store.Get(session.Role!.Id, NewRole);
+        session.Send(MessageBody.Frame(new StorylineSectionStatsMessage.Response(
+            new ValueList<StorylineSectionStatsMessage.Chapter>(story.Chapters.Select(Wire).ToList()), 0)));
     }
 
     /// <summary>
     /// A story battle the role won on a level of a chapter, with its stars (1 to 3): the level is
     /// cleared (its best stars kept) and one challenge and one drop are used; then the level (3/5),
     /// the next level when it opened (3/5), the chapter (3/4) and, when the chapter became cleared
-    /// and opened another, the unlock (3/2) are pushed. False (nothing changed or sent) for a level
-    /// the role cannot play, or stars out of range.
+    /// and opened another, that chapter (3/4) and the unlock (3/2) are pushed. False (nothing
+    /// changed or sent) for a level the role cannot play, or stars out of range.
     /// </summary>
     public bool RecordWin(SandboxSession session, uint chapterId, uint levelId, uint stars)
     {
         ArgumentNullException.ThrowIfNull(session);
         if (session.Role == null || stars is < 1 or > FullStars) return false;
-        var story = StoryOf(session);
-        List<BinaryMsgWriter> frames;
-        lock (story)
+        var frames = Change(session, story =>
         {
-            var level = story.Level(chapterId, levelId, out var chapter);
-            if (level == null || !level.Unlocked || !chapter!.Unlocked || level.ChallengesLeft < 1) return false;
+            var level = story.Level(levelId, out var chapter);
+            if (level == null || chapter!.Id != chapterId || !level.Unlocked || !chapter.Unlocked || level.ChallengesLeft < 1) return null;
             level.ChallengesLeft--;
             if (level.DropsLeft > 0) level.DropsLeft--;
-            frames = Clear(story, chapter, level, stars);
-        }
+            return Clear(story, chapter, level, stars);
+        });
+        if (frames == null) return false;
         SendAll(session, frames);
         return true;
     }
 
     /// <summary>Clears a level with its stars and opens what follows; the pushes that tell it, in order.</summary>
-    private static List<BinaryMsgWriter> Clear(RoleStory story, ChapterState chapter, LevelState level, uint stars)
+    private static List<BinaryMsgWriter> Clear(StoryProgressState story, ChapterProgress chapter, LevelProgress level, uint stars)
     {
         level.Cleared = true;
         level.Stars = Math.Max(level.Stars, stars);
@@ -177,7 +155,7 @@ public sealed class SandboxStory : ISandboxFeature
             chapter.Levels[at + 1].Unlocked = true;
             frames.Add(MessageBody.Frame(new SingleStorylineRoundMessage.Push(Wire(chapter.Levels[at + 1]))));
         }
-        var opened = new List<ChapterState>();
+        var opened = new List<ChapterProgress>();
         if (!chapter.Cleared && chapter.Levels.All(l => l.Cleared))
         {
             chapter.Cleared = true;
@@ -201,20 +179,20 @@ public sealed class SandboxStory : ISandboxFeature
     {
         var ask = FeatureRequest.Read<ChapterStarRewardMessage.Request>(_server, session, reader, static _ => null);
         if (ask == null) return;
-        var story = StoryOf(session);
-        byte code;
         StorylineSectionStatsMessage.Chapter? changed = null;
-        lock (story)
+        byte code = Change(session, story =>
         {
             var c = story.Chapters.FirstOrDefault(x => x.Id == ask.ChapterId);
-            int at = c?.Rewards.FindIndex(r => r.Need == ask.NeedStar) ?? -1;
-            code = c == null ? (byte)2 : !c.Unlocked ? (byte)3 : at < 0 ? (byte)4 : c.Rewards[at].Claimed ? (byte)5 : c.Stars < ask.NeedStar ? (byte)6 : (byte)1;
-            if (code == 1)
+            var reward = c?.Rewards.FirstOrDefault(r => r.Need == ask.NeedStar);
+            byte result = c == null ? (byte)2 : !c.Unlocked ? (byte)3 : reward == null ? (byte)4 : reward.Claimed ? (byte)5
+                : c.StarsEarned() < ask.NeedStar ? (byte)6 : (byte)1;
+            if (result == 1)
             {
-                c!.Rewards[at] = (ask.NeedStar, true);
-                changed = Wire(c);
+                reward!.Claimed = true;
+                changed = Wire(c!);
             }
-        }
+            return result;
+        });
         var rewards = code == 1 ? new ValueList<(uint, uint)>(StarRewardItems) : ValueList<(uint, uint)>.Empty;
         if (code == 1) Grant(session, StarRewardItems);
         session.Send(MessageBody.Frame(new ChapterStarRewardMessage.Response(code, rewards)));
@@ -225,12 +203,11 @@ public sealed class SandboxStory : ISandboxFeature
     {
         var ask = FeatureRequest.Read<RapidStrikeMessage.Request>(_server, session, reader, static a => a.Runs is 1 or 10 ? null : $"runs {a.Runs}");
         if (ask == null) return;
-        var story = StoryOf(session);
-        RapidStrikeMessage.Response reply;
         StorylineSectionStatsMessage.Level? changed = null;
-        lock (story)
+        var reply = Change(session, story =>
         {
-            var level = story.Level(ask.ChapterId, ask.LevelId, out _);
+            var level = story.Level(ask.LevelId, out var chapter);
+            if (chapter?.Id != ask.ChapterId) level = null;
             byte code = level == null ? (byte)9
                 : !level.Cleared ? (byte)7
                 : level.Stars < FullStars ? (byte)13
@@ -253,8 +230,8 @@ public sealed class SandboxStory : ISandboxFeature
                 }
                 changed = Wire(level);
             }
-            reply = new RapidStrikeMessage.Response(code, level?.DropsLeft ?? 0, level?.ChallengesLeft ?? 0, new ValueList<RapidStrikeMessage.Run>(runs));
-        }
+            return new RapidStrikeMessage.Response(code, level?.DropsLeft ?? 0, level?.ChallengesLeft ?? 0, new ValueList<RapidStrikeMessage.Run>(runs));
+        });
         foreach (var run in reply.Runs) Grant(session, run.Rewards.Select(r => (r.RewardId, (uint)r.Amount)));
         session.Send(MessageBody.Frame(reply));
         if (changed != null) session.Send(MessageBody.Frame(new SingleStorylineRoundMessage.Push(changed)));
@@ -264,24 +241,20 @@ public sealed class SandboxStory : ISandboxFeature
     {
         var ask = FeatureRequest.Read<PurchaseChallengeMessage.Request>(_server, session, reader, static _ => null);
         if (ask == null) return;
-        var story = StoryOf(session);
-        PurchaseChallengeMessage.Response reply;
         StorylineSectionStatsMessage.Level? changed = null;
-        lock (story)
+        var reply = Change(session, story =>
         {
             var level = story.Level(ask.LevelId, out _);
             byte code = level is not { Unlocked: true } ? (byte)2
                 : level.Purchases >= PurchasesPerDay ? (byte)5
                 : !Pay(session, Gold, PurchasePrice) ? (byte)3
                 : (byte)1;
-            if (code == 1)
-            {
-                level!.Purchases++;
-                level.ChallengesLeft = ChallengesPerDay;
-                changed = Wire(level);
-            }
-            reply = new PurchaseChallengeMessage.Response(code, code == 1 ? level!.ChallengesLeft : 0);
-        }
+            if (code != 1) return new PurchaseChallengeMessage.Response(code, 0);
+            level!.Purchases++;
+            level.ChallengesLeft = ChallengesPerDay;
+            changed = Wire(level);
+            return new PurchaseChallengeMessage.Response(code, level.ChallengesLeft);
+        });
         session.Send(MessageBody.Frame(reply));
         if (changed != null) session.Send(MessageBody.Frame(new SingleStorylineRoundMessage.Push(changed)));
     }
@@ -290,10 +263,8 @@ public sealed class SandboxStory : ISandboxFeature
     {
         var ask = FeatureRequest.Read<GoThroughStoryRoundMessage.Request>(_server, session, reader, static _ => null);
         if (ask == null) return;
-        var story = StoryOf(session);
-        GoThroughStoryRoundMessage.Response reply;
         var frames = new List<BinaryMsgWriter>();
-        lock (story)
+        var reply = Change(session, story =>
         {
             var level = story.Level(ask.LevelId, out var chapter);
             bool known = _server.Options.BattleTables.Levels.TryGetValue(ask.LevelId, out var row);
@@ -310,8 +281,8 @@ public sealed class SandboxStory : ISandboxFeature
                 nextOpened = at + 1 < chapter.Levels.Count && !chapter.Levels[at + 1].Unlocked;
                 frames = Clear(story, chapter, level, FullStars);
             }
-            reply = new GoThroughStoryRoundMessage.Response(ask.LevelId, code, nextOpened, level?.Passes ?? 0, code == 1);
-        }
+            return new GoThroughStoryRoundMessage.Response(ask.LevelId, code, nextOpened, level?.Passes ?? 0, code == 1);
+        });
         if (reply.IncreaseCoin) Grant(session, [(Silver, StoryLevelCoin)]);
         session.Send(MessageBody.Frame(reply));
         SendAll(session, frames);
@@ -321,13 +292,8 @@ public sealed class SandboxStory : ISandboxFeature
     {
         var ask = FeatureRequest.Read<InspectRoundMissionMessage.Request>(_server, session, reader, static _ => null);
         if (ask == null) return;
-        var story = StoryOf(session);
-        byte code;
-        lock (story)
-        {
-            var level = story.Level(ask.LevelId, out var chapter);
-            code = level == null ? (byte)2 : !chapter!.Unlocked ? (byte)3 : !level.Unlocked ? (byte)4 : (byte)1;
-        }
+        var level = Store.Get(session.Role!.Id, NewRole).Level(ask.LevelId, out var chapter);
+        byte code = level == null ? (byte)2 : !chapter!.Unlocked ? (byte)3 : !level.Unlocked ? (byte)4 : (byte)1;
         session.Send(MessageBody.Frame(new InspectRoundMissionMessage.Response(code)));
     }
 
@@ -335,15 +301,13 @@ public sealed class SandboxStory : ISandboxFeature
     {
         var ask = FeatureRequest.Read<ClearChallengeFrequencyMessage.Request>(_server, session, reader, static _ => null);
         if (ask == null) return;
-        var story = StoryOf(session);
-        int? left;
-        lock (story) left = story.Level(ask.LevelId, out _)?.ChallengesLeft;
-        if (left == null)
+        var level = Store.Get(session.Role!.Id, NewRole).Level(ask.LevelId, out _);
+        if (level == null)
         {
             session.Ignore($"request (3,12) ignored: level {ask.LevelId} is not the role's");
             return;
         }
-        session.Send(MessageBody.Frame(new ClearChallengeFrequencyAnswer.Response(left.Value)));
+        session.Send(MessageBody.Frame(new ClearChallengeFrequencyAnswer.Response(level.ChallengesLeft)));
     }
 
     private bool Pay(SandboxSession session, uint item, uint amount) => Bag == null || Bag.TryPay(session, [(item, amount)], out _);

@@ -31,7 +31,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -169,6 +169,9 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(28, null, LeftTasks, "the main screen after the tasks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(29, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: the city shows " + SceneCharacters());
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
@@ -216,6 +219,23 @@ public static class SmokeRun
         }
 
         /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null before.</summary>
+        /// <summary>
+        /// The names over the characters the server announced, once every one stands named on the
+        /// scene's character layer ("none" when it announced none).
+        /// </summary>
+        private static string? SceneCharacters()
+        {
+            if (GeneratorBase.GetGenerator(VisualType.Npc) is not NpcGenerator generator || generator.queCmd.Count > 0) return null;
+            var names = new List<string>();
+            foreach (var npc in generator.m_dicNpc.Values)
+            {
+                var name = npc.hud?.Transform.Find("NameTxt")?.GameObject.GetComponent<Text>()?.Content;
+                if (npc.IsDestroyed || npc.Transform.Parent != UITools.Instance.Npc || !npc.GameObject.ActiveInHierarchy || string.IsNullOrEmpty(name)) return null;
+                names.Add(name);
+            }
+            return names.Count == 0 ? "none" : string.Join(", ", names);
+        }
+
         private static string? MainHud()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
