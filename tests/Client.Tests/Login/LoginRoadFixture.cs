@@ -17,7 +17,8 @@ public sealed class LoginRoadFixture : IDisposable
     private readonly List<string> _errors = new();
     private readonly Action<string, string, LogKind> _sink;
 
-    public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null)
+    public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
+        SandboxBattleTables? battleTables = null)
     {
         Host = EngineHost.CreateHeadless();
         Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
@@ -32,6 +33,7 @@ public sealed class LoginRoadFixture : IDisposable
             ItemTables = itemTables ?? SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData),
             RambleTables = SandboxRambleTables.FromFolder(ShippedAssets.CsvData),
+            BattleTables = battleTables ?? SandboxBattleTables.Empty,
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);

@@ -36,6 +36,8 @@ public sealed class BattleMessageTests
         { "anger answer", () => Golden.Check(new ChangeAngerMessage.Response(ValueList.Of(new ChangeAngerMessage.Change(3, true, 25.0))),
             "01000000 03000000 01 0000000000003940") },
         { "skip request", () => Golden.Check(new CombatSkipMessage.Request(), "") },
+        { "official challenge start", () => Golden.Check(new OfficialChallengeStartMessage.Push(9, "B", "A"), "09000000 01000000 42 01000000 41") },
+        { "task data", () => Golden.Check(new PracticeDataMessage.Push(2, ValueList.Of(7u, 8u)), "02 02000000 07000000 08000000") },
         { "skip answer", () => Golden.Check(new CombatSkipMessage.Response(0, 0, 2, 5), "00 00 02 05000000") },
         { "create request", () => Golden.Check(new CreateCombatUnitMessage.Request(ValueList.Of(
                 new CreateCombatUnitMessage.Unit(1001, 1, 1, 0, 1f, 2f, 1, 0))),

@@ -24,6 +24,8 @@ public sealed class BattleFeature : IClientFeature
         r.Response<CmdBuffRemovedMessageData>();
         r.Response<CmdBuffWorkedMessageData>();
         r.Response<CmdCombatSkipMessageData>();
+        r.Response<CmdGetBattleStartDataReader>();
+        r.Response<CmdPracticeDataMessageData>();
         r.Response<ResponseWorldBossCountdownDeadline>();
         r.Response<EntryWorldBossReader>();
         r.Broadcast(emRefreshFromPsType.EVERYDAYARENAREFRESH, static _ =>

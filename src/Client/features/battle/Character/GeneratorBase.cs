@@ -79,6 +79,9 @@ public abstract class GeneratorBase
         return generator;
     }
 
+    /// <summary>True while some generator still waits for a pooled object.</summary>
+    public static bool AnyWaiting => dicGenerator.Values.Any(static g => g.queCmd.Count > 0);
+
     public static VisualBaseCom? GetUnitByID(uint id) => dicAllUnit.TryGetValue(id, out var unit) ? unit : null;
 
     /// <summary>Every unit of all generators (for diagnostics and tests).</summary>

@@ -11,13 +11,18 @@ public sealed class BattleStage : BaseStage
 
     public override EnumStageType SceneType => EnumStageType.BATTLE_SCENE;
 
-    public override void OnInitialize() { }
+    /// <summary>The three pools start loading with the stage, so the preloaded templates can join them.</summary>
+    public override void OnInitialize()
+    {
+        var pools = PWPoolManager.Instance;
+        _ = (pools.PublicPool, pools.CharacterPool, pools.SkillPool);
+    }
 
     public override void GetPreLoadResources(List<string> resourceList, SceneInfo? sceneInfo)
     {
         if (sceneInfo == null) GameDebugLog.LogError("BattleStage: no scene row, no battle map to load");
         var preload = PreloadManager.Instance;
-        Add(resourceList, UtilityConfig.MapPrefabPath + (sceneInfo?.mapPrefabName ?? string.Empty), o => preload.OnPublicResOK(o as GameObject));
+        Add(resourceList, UtilityConfig.PublicPrefabPath + (sceneInfo?.mapPrefabName ?? string.Empty), o => preload.OnPublicResOK(o as GameObject));
         Add(resourceList, UtilityConfig.UnitPrefabPath + PrefabNameDefinition.Prefab_Character, o => preload.OnCharacterResOK(o as GameObject));
         Add(resourceList, UtilityConfig.SkillPrefabPath + PrefabNameDefinition.Prefab_SkillPrefab, o => preload.OnSkillResOK(o as GameObject));
         Add(resourceList, UtilityConfig.HudPrefabPath + "HUD", o => preload.OnPublicResOK(o as GameObject));

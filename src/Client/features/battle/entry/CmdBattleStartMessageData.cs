@@ -53,6 +53,7 @@ public sealed class CmdBattleStartMessageData : ResponseToLs
         var data = OnBattleDataManager.Instance;
         data.Clear();
         data.InitPVPInfo(SelfUid, OtherUid, OtherVIPLevel);
+        data.InitLevel(ChapterID, levelID);
         if (levelID == 2000000) data.InitFriendMatrixFemporary();
         else data.InitFriendMatrix(ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetEmbattlePosition());
         Enter(data);

@@ -23,6 +23,10 @@ public sealed class OnBattleDataManager : SingletonTemplate<OnBattleDataManager>
     private string OtherUid = string.Empty;
     private uint OtherVIPLevel;
 
+    /// <summary>The chapter and level of the battle last started.</summary>
+    public uint ChapterID { get; private set; }
+    public uint LevelID { get; private set; }
+
     public string SelfLeadRoleUid => SelfUid;
 
     /// <summary>The opponent's uid as the battle start gave it (a robot's is its robot id).</summary>
@@ -35,6 +39,12 @@ public sealed class OnBattleDataManager : SingletonTemplate<OnBattleDataManager>
         FriendCombatUnitOnBattle.Clear();
         EnemyCombatUnitOnBattle.Clear();
         lstDiedUnit.Clear();
+    }
+
+    public void InitLevel(uint chapterID, uint levelID)
+    {
+        ChapterID = chapterID;
+        LevelID = levelID;
     }
 
     public void InitPVPInfo(string selfUid, string otherUid, uint otherVIPLevel)

@@ -1,3 +1,4 @@
+using System.Collections;
 using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
@@ -6,7 +7,7 @@ namespace Client;
 
 /// <summary>
 /// The server's units of the battle (1, 121): each record becomes a unit through the unit
-/// factory; after the last one "EVENT_BATTLESCENE_UNIT_INPLACE" starts the combat.
+/// factory; once the last one is in, "EVENT_BATTLESCENE_UNIT_INPLACE" starts the combat.
 /// </summary>
 public sealed class CmdCreateCombatUnitMessageData : ResponseToLs
 {
@@ -23,7 +24,22 @@ public sealed class CmdCreateCombatUnitMessageData : ResponseToLs
             ServantData = Record(u);
             UnitFactory.CreateSceneUnit(ServantData);
         }
-        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_BATTLESCENE_UNIT_INPLACE);
+        if (GeneratorBase.AnyWaiting && UITools.HasInstance) UITools.Instance.StartCoroutine(InPlaceWhenCreated());
+        else InPlace();
+    }
+
+    private static void InPlace() => Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_BATTLESCENE_UNIT_INPLACE);
+
+    /// <summary>Units whose objects are still loading enter the combat later; the combat starts once the last is in (or after 10 s).</summary>
+    private static IEnumerator InPlaceWhenCreated()
+    {
+        float waited = 0;
+        while (GeneratorBase.AnyWaiting && waited < PWPoolBase.LoadTimeoutMs / 1000f)
+        {
+            waited += Time.DeltaTime;
+            yield return null;
+        }
+        InPlace();
     }
 
     /// <summary>A unit's record: the stats arrive as 64-bit integers and are kept as floats.</summary>

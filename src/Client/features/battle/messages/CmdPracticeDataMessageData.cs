@@ -1,0 +1,22 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Task data of one kind (15, 7), kept as the last message gave it; nothing reads it yet.</summary>
+public sealed class CmdPracticeDataMessageData : ResponseToLs
+{
+    public emTaskType type;
+    public readonly List<uint> lstQuestInfo = new();
+
+    public CmdPracticeDataMessageData() : base(PracticeDataMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = PracticeDataMessage.Push.Read(reader);
+        type = (emTaskType)m.Type;
+        lstQuestInfo.Clear();
+        lstQuestInfo.AddRange(m.QuestIds);
+    }
+}

@@ -1,0 +1,124 @@
+using Protocol.Messages;
+
+namespace Client.Tests.Battle;
+
+/// <summary>The server's fire, hit, death and anger messages acting on the units, and the continue after a hit.</summary>
+public sealed class BattleEngineTests : IDisposable
+{
+    private readonly BattleFixture _f = new();
+    private int _continues;
+    private readonly Messenger.Callback _count;
+
+    public BattleEngineTests()
+    {
+        _count = () => _continues++;
+        Messenger.Instance.AddEventListener(MessageEventType.EVENT_BATTLESCENE_UNITSKILLCOMPLETERELEASE, _count);
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private List<UnitDieMessage.Request> Deaths => _f.Requests(UnitDieMessage.Id, UnitDieMessage.Request.Read);
+
+    [Theory]
+    [InlineData(100, 100, 10013u, 100)] // ammo 10013 never takes the last hit points
+    [InlineData(101, 100, 10013u, 1)]
+    [InlineData(100, 100, 1u, 0)]
+    [InlineData(100, 0, 1u, 100)]       // no damage: a miss
+    public void Hits_take_hit_points_except_a_killing_hit_of_ammo_10013(float hp, double damage, uint ammo, double left)
+    {
+        var unit = BattleFixture.Unit(0, UnitCamp.Enemy, 0, hp);
+        BattleFixture.Hit((0, damage, ammo));
+        Assert.Equal(left, unit.Hp);
+        Assert.Equal(left == 0 ? [new UnitDieMessage.Request(0, 300000, 0, 2, 1)] : [], Deaths);
+    }
+
+    [Fact]
+    public void Every_hit_message_releases_the_turn_once_after_296_ms_one_with_ammo_10013_for_a_missing_target_too()
+    {
+        BattleFixture.Hit((77, 50, 10013));
+        _f.Host.StepSeconds(0.25f);
+        Assert.Equal(0, _continues);
+        _f.Host.StepSeconds(0.1f);
+        Assert.Equal(1, _continues);
+
+        BattleFixture.Hit((77, 50, 1));
+        BattleFixture.Hit((77, 50, 1)); // before the first delay has ticked: still one continue
+        _f.Host.StepSeconds(1);
+        Assert.Equal(2, _continues);
+    }
+
+    [Fact]
+    public void A_second_death_of_a_unit_is_ignored()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        var enemy = BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        BattleFixture.Unit(2, UnitCamp.Enemy, 1);
+        int died = 0;
+        enemy.OnDie += _ => died++;
+        Assert.Equal(2u, BattleFixture.Combat.AliveEmeryCount);
+
+        BattleFixture.Die(1);
+        BattleFixture.Die(1);
+        Assert.Equal((1, 0d, 1u), (died, enemy.Hp, BattleFixture.Combat.AliveEmeryCount));
+        Assert.Empty(_f.Overs);
+
+        BattleFixture.Die(2);
+        BattleFixture.Die(2);
+        Assert.Equal(new BattleOverMessage.Request(2, 0, false, 0), Assert.Single(_f.Overs));
+        Assert.Equal(0u, BattleFixture.Combat.AliveEmeryCount);
+    }
+
+    [Fact]
+    public void A_death_is_reported_to_the_server_once_however_often_the_dead_unit_is_hit()
+    {
+        var unit = BattleFixture.Unit(0, UnitCamp.Friend, 3, hp: 10);
+        unit.RecivedTakeActionData(10, false);
+        unit.BeingHit(null, 5, false);
+        Assert.Equal(new UnitDieMessage.Request(0, 300000, 0, 1, 1), Assert.Single(Deaths));
+    }
+
+    [Theory]
+    [InlineData(95, true, 10, 100)]
+    [InlineData(95, true, 5, 100)]
+    [InlineData(3, false, 5, 0)]
+    [InlineData(50, false, 20, 30)]
+    public void Anger_stays_within_0_and_100_and_full_anger_readies_the_active_skill(float start, bool recovery, double amount, double end)
+    {
+        var unit = BattleFixture.Unit(0, UnitCamp.Friend, 0, anger: start);
+        BattleFixture.Receive(new CmdChangeAngerMessageData(),
+            new ChangeAngerMessage.Response(ValueList.Of(new ChangeAngerMessage.Change(0, recovery, amount), new ChangeAngerMessage.Change(55, true, 1))));
+        Assert.Equal((end, end == 100), (unit.Anger, unit.CanCastPostiveSkill()));
+    }
+
+    [Fact]
+    public void A_fire_of_a_dead_caster_is_logged_and_casts_nothing()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0).Hp = 0;
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        BattleFixture.Receive(new CmdFireMessageData(), new FireMessage.Response(0, 19000, 1, 0, 0));
+        Assert.Contains("TempId为 0 的战场单元, 前后端验证不同步!", _f.Log.Errors);
+        Assert.Empty(_f.Requests(AmmoHitMessage.Id, AmmoHitMessage.Request.Read));
+    }
+
+    [Fact]
+    public void A_fire_without_a_skill_object_still_reports_an_empty_hit_so_the_turn_goes_on()
+    {
+        var caster = BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        BattleFixture.Receive(new CmdFireMessageData(), new FireMessage.Response(0, 19000, 1, 0, 0)); // no visual listens: no cast shown
+        Assert.Same(BattleFixture.Combat.GetUnitDictionary(UnitCamp.Enemy)![0], caster.Target);
+        var hit = Assert.Single(_f.Requests(AmmoHitMessage.Id, AmmoHitMessage.Request.Read));
+        Assert.Equal((0, 0), (hit.Targets.Count, hit.AmmoIds.Count));
+    }
+
+    [Fact]
+    public void The_pvp_engine_reports_deaths_with_its_own_battle_type()
+    {
+        BattleFixture.Manager.Init(1100000, BattleType.Pvp, BattleSite.HomeCourt);
+        BattleFixture.Manager.StartBattle();
+        Assert.IsType<PVPCombat>(BattleFixture.Combat);
+        BattleFixture.Unit(0, UnitCamp.Enemy, 0, hp: 5);
+        BattleFixture.Hit((0, 9, 1));
+        Assert.Equal(101, Assert.Single(Deaths).BattleType);
+    }
+}

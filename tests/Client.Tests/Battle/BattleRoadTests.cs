@@ -1,0 +1,66 @@
+using Protocol.Messages;
+using Sandbox;
+
+namespace Client.Tests.Battle;
+
+/// <summary>
+/// A story battle against the sandbox from the city: the start opens the battle stage, the
+/// server's units take the field, turns go by speed with fire requests, the server's hits, anger
+/// and deaths act on the units, one battle-over request is sent and answered, and the battle leads back to the city.
+/// </summary>
+public sealed class BattleRoadTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new(
+        servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+
+    public void Dispose() => _f.Dispose();
+
+    private static bool InStage<T>() where T : BaseStage => StageManager.Instance.CurStage is T && !StageManager.Instance.IsChanging;
+
+    [Fact]
+    public void A_story_battle_runs_from_its_start_to_the_servers_result_and_back_to_the_city()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "battleroad", Password = "secret77", Print = _ => { } }));
+        var sent = RecordingSender.Install(NetworkEngineSender.Instance.Send);
+        List<T> Sent<T>(MessageId id, Func<Wq.Engine.Net.AbstractBinaryMsgReader, T> read) =>
+            sent.Readers.Where(r => (r.BigId, r.SmallId) == (id.Module, id.Command)).Select(r => read(r)).ToList();
+
+        ClientContext.Send(CmdBattleStartMessageDataRequest.Instance.Writer(1001, 100101, BattleType.Pve, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
+        _f.StepUntil(() => InStage<BattleStage>() && BattleManager.Instance.ComBat != null, "the battle stage");
+        var combat = BattleManager.Instance.ComBat!;
+        List<SceneCombatUnit> units = [];
+        var rounds = new List<(int Round, int FiresBefore)>();
+        combat.OnCombatStarted += () => units = combat.Rotation.ToList();
+        combat.ShowRoundCount += r => rounds.Add((r, Sent(FireMessage.Id, FireMessage.Request.Read).Count));
+        _f.StepUntil(() => units.Count > 0, "the battle's units");
+        var data = OnBattleDataManager.Instance;
+        Assert.NotEmpty(data.FriendCombatUnitOnBattle);
+        Assert.Equal(data.FriendCombatUnitOnBattle.Count + data.EnemyCombatUnitOnBattle.Count, units.Count);
+        Assert.Equal(units.Select(u => u.CombatUnitProperty.Speed).OrderDescending(), units.Select(u => u.CombatUnitProperty.Speed));
+        var hp = units.ToDictionary(u => u.ObjSceneId, u => u.Hp);
+
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogBattle>();
+        _f.StepUntil(() => dialog.Result != null, "the server's result", seconds: 120);
+
+        var fires = Sent(FireMessage.Id, FireMessage.Request.Read);
+        Assert.True(fires.Count >= 2);
+        Assert.Equal(Enumerable.Range(1, rounds.Count), rounds.Select(r => r.Round));
+        Assert.Equal(units[0].ObjSceneId, fires[0].CasterId); // the fastest opens
+        var firstRound = fires.Take(rounds.Count > 1 ? rounds[1].FiresBefore : fires.Count).Select(f => units.First(u => u.ObjSceneId == f.CasterId)).ToList();
+        Assert.True(firstRound.Count > 1);
+        Assert.Equal(firstRound.Select(u => u.CombatUnitProperty.Speed).OrderDescending(), firstRound.Select(u => u.CombatUnitProperty.Speed));
+        Assert.Contains(units, u => u.Hp < hp[u.ObjSceneId]);
+        Assert.Contains(units, u => u.IsDead && u.HasDied);
+        Assert.Contains(units, u => u.Anger > 0);
+        var over = Assert.Single(Sent(BattleOverMessage.Id, BattleOverMessage.Request.Read));
+        Assert.False(over.Skipped);
+        Assert.Equal(over.Result, (byte)dialog.Result!.result);
+        Assert.Equal(100101u, dialog.Result.id);
+        Assert.True(combat.CombatIsOver);
+
+        BattleManager.Instance.BattleOver(dialog.Result.result);
+        _f.StepUntil(InStage<MainSceneStage>, "the city again");
+        Assert.All(units, u => Assert.Null(UnitFactory.GetUnit(u.ObjSceneId)));
+        Assert.DoesNotContain(_f.Errors, e => e.Contains("不同步", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,175 @@
+using Protocol.Messages;
+
+namespace Client.Tests.Battle;
+
+/// <summary>The turn engine: the rotation by speed, the station order of targets, rounds, fire requests, the continue after a hit and the end of a combat.</summary>
+public sealed class CombatTurnTests : IDisposable
+{
+    private readonly BattleFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private static List<SceneCombatUnit> Units(string speeds) =>
+        speeds.Split(',').Select((s, i) => BattleFixture.Unit((uint)i, UnitCamp.Friend, i, speed: float.Parse(s, System.Globalization.CultureInfo.InvariantCulture))).ToList();
+
+    [Theory]
+    [InlineData("5,5,9,1", "2,0,1,3")] // ties keep their order
+    [InlineData("5,5,9", "2,1,0")]     // three units: three compare-and-swap steps
+    [InlineData("NaN,3,7", "2,1,0")]   // not a number counts lowest
+    [InlineData("1,2,3,4,5,6", "5,4,3,2,1,0")]
+    public void The_rotation_is_sorted_by_speed(string speeds, string order)
+    {
+        var list = Units(speeds);
+        Combat.SortBySpeed(list);
+        Assert.Equal(order, string.Join(",", list.Select(u => u.ObjSceneId)));
+    }
+
+    [Theory]
+    [InlineData(4, "1,2,5", 1)]
+    [InlineData(4, "2,5", 2)]
+    [InlineData(2, "0,1,2,3,4,5", 2)]
+    [InlineData(2, "0,1,3,4,5", 5)]
+    [InlineData(2, "0,3,4", 4)]
+    [InlineData(0, "2,5", 2)]
+    [InlineData(3, "", -1)]
+    public void A_unit_aims_at_its_lane_front_first_then_the_neighbours(int station, string enemyStations, int aimed)
+    {
+        BattleFixture.Unit(100, UnitCamp.Friend, station);
+        uint id = 0;
+        foreach (var s in enemyStations.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            BattleFixture.Unit(id++, UnitCamp.Enemy, int.Parse(s, System.Globalization.CultureInfo.InvariantCulture));
+        var target = BattleFixture.Combat.FindOrderTrg(station, UnitCamp.Friend);
+        Assert.Equal(aimed, target?.StationId ?? -1);
+    }
+
+    [Fact]
+    public void A_dead_unit_is_passed_over_and_not_aimed_at()
+    {
+        var a = BattleFixture.Unit(0, UnitCamp.Enemy, 1);
+        BattleFixture.Unit(1, UnitCamp.Enemy, 4);
+        a.Hp = 0;
+        Assert.Equal(4, BattleFixture.Combat.FindOrderTrg(1, UnitCamp.Friend)!.StationId);
+    }
+
+    /// <summary>Lets every attack through at once, as the battle screen does, and counts the rounds shown.</summary>
+    private List<int> Run()
+    {
+        var rounds = new List<int>();
+        var combat = BattleFixture.Combat;
+        combat.ShowRoundCount += rounds.Add;
+        combat.SkillBegin += (v, s) => Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_TASK_BATTLESKILL_ANIMATION_END, s, v);
+        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_BATTLESCENE_UNIT_INPLACE);
+        combat.IsWarBegin = true;
+        return rounds;
+    }
+
+    /// <summary>Steps until a fire request more has gone out, then answers it with one hit of the given damage.</summary>
+    private FireMessage.Request NextFire(double damage = 1)
+    {
+        int before = _f.Fires.Count;
+        Assert.True(_f.Host.StepUntil(() => _f.Fires.Count > before), "no fire request");
+        var fire = _f.Fires[^1];
+        BattleFixture.Hit((fire.TargetId, damage, fire.SkillId));
+        return fire;
+    }
+
+    [Fact]
+    public void Turns_go_by_speed_round_after_round_and_each_waits_for_the_servers_hit()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 1, speed: 3);
+        BattleFixture.Unit(1, UnitCamp.Friend, 4, speed: 9);
+        BattleFixture.Unit(2, UnitCamp.Enemy, 1, speed: 5, hp: 1000);
+        var rounds = Run();
+
+        var casters = Enumerable.Range(0, 6).Select(_ => NextFire().CasterId).ToList();
+        Assert.Equal(new uint[] { 1, 2, 0, 1, 2, 0 }, casters);
+        var first = _f.Fires[0];
+        Assert.Equal((19001u, 2u, 0f, 0f), (first.SkillId, first.TargetId, first.X, first.Y));
+
+        // the seventh turn opens round 3; without its hit message no next turn starts
+        Assert.True(_f.Host.StepUntil(() => _f.Fires.Count == 7));
+        Assert.Equal(new[] { 1, 2, 3 }, rounds);
+        _f.Host.StepSeconds(3);
+        Assert.Equal(7, _f.Fires.Count);
+    }
+
+    [Fact]
+    public void A_unit_with_full_anger_fires_its_active_skill()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0, anger: 100);
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        Run();
+        Assert.True(_f.Host.StepUntil(() => _f.Fires.Count > 0));
+        Assert.Equal((0u, 10000u, 1u), (_f.Fires[0].CasterId, _f.Fires[0].SkillId, _f.Fires[0].TargetId));
+    }
+
+    [Fact]
+    public void When_every_unit_is_dead_the_rotation_halts_after_one_pass()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0).Hp = -1;
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0).Hp = 0;
+        var rounds = Run();
+        _f.Host.StepFrames(5);
+        Assert.Empty(_f.Fires);
+        Assert.Equal(new[] { 1 }, rounds);
+    }
+
+    [Theory]
+    [InlineData("", "0", "EnemyWin")]      // no friends at all
+    [InlineData("0", "0", "EnemyWin")]     // nobody left: the enemy wins
+    [InlineData("0", "", "EnemyWin")]
+    [InlineData("", "1,0", "FriendWin")]   // a friend stands, no enemy does
+    [InlineData("", "1", "")]              // an enemy still stands
+    public void The_end_check_after_a_death_reports_once(string deadFriends, string deadEnemies, string result)
+    {
+        uint id = 0;
+        var friends = new List<SceneCombatUnit>();
+        if (deadFriends != "" || deadEnemies != "0") friends.Add(BattleFixture.Unit(id++, UnitCamp.Friend, 0));
+        var enemies = new[] { BattleFixture.Unit(id++, UnitCamp.Enemy, 0), BattleFixture.Unit(id++, UnitCamp.Enemy, 1) };
+        if (deadFriends != "") friends[0].Hp = 0;
+        foreach (var e in deadEnemies.Split(',', StringSplitOptions.RemoveEmptyEntries)) enemies[int.Parse(e, System.Globalization.CultureInfo.InvariantCulture)].Hp = 0;
+        BattleFixture.Combat.CheckCombatOver();
+        BattleFixture.Combat.CheckCombatOver();
+        Assert.Equal(result == "" ? [] : new[] { (byte)Enum.Parse<ActorAliveState>(result) }, _f.Overs.Select(o => o.Result));
+        Assert.All(_f.Overs, o => Assert.False(o.Skipped));
+    }
+
+    [Theory]
+    [InlineData(emCombatManualOperation.ROUNDFULL, 3)]
+    [InlineData(emCombatManualOperation.GUIDE, 2)]
+    public void A_manual_end_reports_its_outcome_once(emCombatManualOperation type, byte outcome)
+    {
+        BattleFixture.Combat.Rounds = 20;
+        BattleFixture.Combat.CombatManualOperation(type);
+        BattleFixture.Combat.CombatManualOperation(type);
+        BattleFixture.Combat.CombatManualOperation(emCombatManualOperation.SKIP);
+        Assert.Equal(new BattleOverMessage.Request(outcome, 20, false, 0), Assert.Single(_f.Overs));
+        Assert.DoesNotContain(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (1, 131));
+    }
+
+    [Fact]
+    public void A_skip_asks_once_and_its_answer_ends_the_battle_as_skipped_once()
+    {
+        BattleFixture.Combat.CombatManualOperation(emCombatManualOperation.SKIP);
+        BattleFixture.Combat.CombatManualOperation(emCombatManualOperation.SKIP);
+        Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (1, 131));
+        BattleFixture.Receive(new CmdCombatSkipMessageData(), new CombatSkipMessage.Response(9, 9, 2, 7));
+        BattleFixture.Receive(new CmdCombatSkipMessageData(), new CombatSkipMessage.Response(9, 9, 2, 7));
+        Assert.Equal(new BattleOverMessage.Request(2, 7, true, 0), Assert.Single(_f.Overs));
+    }
+
+    [Fact]
+    public void Tearing_down_stops_the_frames_and_a_second_battle_starts_its_temp_ids_at_zero()
+    {
+        var manager = BattleFixture.Manager;
+        Assert.Equal((0u, 1u), (manager.GetLocalTempID(), manager.GetLocalTempID()));
+        var first = manager.ComBat;
+        manager.ComBatOver(CombatFinishReason.FriendWin);
+        Assert.True(manager.CombatIsOver);
+        Assert.Null(manager.ComBat);
+        Assert.Contains(_f.Log.Errors, e => e.Contains("Combat has been in process still"));
+        manager.StartBattle();
+        Assert.NotSame(first, manager.ComBat);
+        Assert.Equal(0u, manager.GetLocalTempID());
+    }
+}
