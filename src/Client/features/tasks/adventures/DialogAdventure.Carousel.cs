@@ -29,6 +29,9 @@ public sealed partial class DialogAdventure
         set { if (scrollRect != null) scrollRect.HorizontalNormalizedPosition = value; }
     }
 
+    /// <summary>The card of a view, by its place.</summary>
+    private RectTransform CardOf(int i) => listViewAdventureList[i].RectTrans;
+
     private float[] Positions => BiographyViewList.Select(v => v.Width).ToArray();
 
     /// <summary>
@@ -75,7 +78,7 @@ public sealed partial class DialogAdventure
         {
             var rt = listViewAdventureList[i].RectTrans;
             size -= Scale;
-            var view = new BiographyViewData { Index = i, Rect = rt, Direction = size == 1f ? BiographyDirectionType.CENTER : BiographyDirectionType.RIGHT };
+            var view = new BiographyViewData { Index = i, Rect = rt.Rect, Direction = size == 1f ? BiographyDirectionType.CENTER : BiographyDirectionType.RIGHT };
             rt.Pivot = new Vector2(0.5f, 0.5f);
             rt.LocalScale = new Vector3(size);
             view.Scale = size;
@@ -83,7 +86,7 @@ public sealed partial class DialogAdventure
             rt.LocalPosition = new Vector3(pos.X + rt.Rect.width * 0.5f, pos.Y - rt.Rect.height * 0.5f, 0);
             if (i == 0) rt.LocalPosition -= new Vector3(0, Range, 0);
             else if (view.Direction == BiographyDirectionType.RIGHT)
-                rt.LocalPosition = rt.LocalPosition with { Y = BiographyViewList[i - 1].Rect!.LocalPosition.Y - Range };
+                rt.LocalPosition = rt.LocalPosition with { Y = CardOf(i - 1).LocalPosition.Y - Range };
             BiographyViewList.Add(view);
         }
         biographyCount = BiographyViewList.Count;
@@ -107,7 +110,7 @@ public sealed partial class DialogAdventure
                     w += width;
                 }
             });
-            StartPosition = BiographyViewList[0].Rect!.LocalPosition.Y;
+            StartPosition = CardOf(0).LocalPosition.Y;
         }
         UpdateButtons();
     }
@@ -116,7 +119,7 @@ public sealed partial class DialogAdventure
     {
         var w = Positions;
         float p = P;
-        for (int i = 0; i < BiographyViewList.Count; i++) BiographyViewList[i].Rect!.LocalScale = new Vector3(ScaleOf(i, p, w, Scale));
+        for (int i = 0; i < BiographyViewList.Count; i++) CardOf(i).LocalScale = new Vector3(ScaleOf(i, p, w, Scale));
     }
 
     private void ApplyHeight()
@@ -129,7 +132,7 @@ public sealed partial class DialogAdventure
         float t = Math.Abs((p - w[0]) / (w[n - 1] - w[0]));
         for (int i = 0; i < n; i++)
         {
-            var rt = BiographyViewList[i].Rect!;
+            var rt = CardOf(i);
             float target = i == 0 || i == n - 1 || p <= step * (i - 1) ? StartPosition - i * Range : StartPosition + i * Range;
             rt.LocalPosition = rt.LocalPosition with { Y = target + (rt.LocalPosition.Y - target) * t };
         }
