@@ -23,6 +23,9 @@ public sealed class PalacePerformanceRoadTests : IDisposable
         _f.StepUntil(() => Performance.Lines.Any(l => l.ObjUpValue.ActiveSelf), "the answer's gain");
         var risen = Assert.Single(Performance.Lines, l => l.ObjUpValue.ActiveSelf);
         Assert.Equal((option.PalaceAttributeId, option.PalaceAttributeNum.ToString()), (risen.RoughtlyID, risen.UpValueTxt.Content));
+        // the sandbox follows a raising answer with the player's rough attributes
+        _f.StepUntil(() => risen.RoughlyValueTxt.Content == option.PalaceAttributeNum.ToString(), "the raised attribute's points from the sandbox");
+        Assert.Equal(option.PalaceAttributeNum / (10f * 50 + 1000), Performance.PolygonPast.VerticesDistances[(int)option.PalaceAttributeId - 1]);
         Assert.Equal(option.OptionNumber, _f.Features.StoryTalks.StateOf(_f.Server.Sessions.First(s => s.Role != null).Role!.Id).Answers[ChoiceLine]);
 
         _f.Host.StepSeconds(1.1f);

@@ -51,6 +51,6 @@ public sealed class RequestCoverageTests
         [(26, 28)] = StandIn, [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
         [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,
         [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
-        [(65, 30)] = StandIn,
+        [(65, 30)] = StandIn, [(20, 314)] = StandIn,
     };
 }

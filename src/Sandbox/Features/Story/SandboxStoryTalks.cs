@@ -7,7 +7,7 @@ namespace Sandbox;
 /// The story rounds and talks as far as the quests and talks need them: the replayable chapter and
 /// its rounds (80, 1 to 80, 3), the unlock of a round whose talk was played (80, 4, answered by
 /// 80, 3) and the talk choices (3, 17 checked against the talk tables, stored once a line and
-/// answered, 3, 18 listed).
+/// answered, a raising one followed by the player's rough attributes, 33, 1; 3, 18 listed).
 /// </summary>
 public sealed class SandboxStoryTalks : ISandboxFeature
 {
@@ -91,7 +91,7 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     private void Choose(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var lines = _server.Options.TaskTables.TalkOptionsOf(session.Role?.Sex ?? 0);
-        IReadOnlyDictionary<byte, uint>? options = null;
+        IReadOnlyDictionary<byte, TalkGain>? options = null;
         var r = FeatureRequest.Read<FinishSelectDialogueMessage.Request>(_server, session, reader,
             m => !lines.TryGetValue(m.DialogueId, out options) ? $"line {m.DialogueId} offers no answers" : !options.ContainsKey(m.Option) ? $"option {m.Option}" : null);
         if (r == null) return;
@@ -108,8 +108,28 @@ public sealed class SandboxStoryTalks : ISandboxFeature
             return;
         }
         // only the first answer of a line counts, and it raises something only when its answer names an attribute
-        bool raised = first.Value && options![r.Option] != 0;
+        bool raised = first.Value && options![r.Option].Raises;
         session.Send(MessageBody.Frame(new FinishSelectDialogueMessage.Response(raised, r.DialogueId, r.Option)));
+        if (raised) PushRoughAttributes(session);
+    }
+
+    /// <summary>The points the role's answers raised, by rough attribute: every kept answer's gain summed.</summary>
+    public Dictionary<uint, uint> RoughAttributesOf(SandboxSession session)
+    {
+        var lines = _server.Options.TaskTables.TalkOptionsOf(session.Role!.Sex);
+        var points = new Dictionary<uint, uint>();
+        foreach (var (line, option) in StateOf(session.Role.Id).Answers)
+            if (lines.TryGetValue(line, out var options) && options.TryGetValue(option, out var gain) && gain.Raises)
+                points[gain.Attribute] = points.GetValueOrDefault(gain.Attribute) + gain.Amount;
+        return points;
+    }
+
+    /// <summary>The player's rough attributes with the companion list (33, 1): the role has no companions here, only its answers' points.</summary>
+    private void PushRoughAttributes(SandboxSession session)
+    {
+        var extras = RoughAttributesOf(session).Select(p => new CompanionNpcMessage.Rough(p.Key, p.Value));
+        session.Send(MessageBody.Frame(new CompanionNpcMessage.NpcInfo(true, ValueList<CompanionNpcMessage.Companion>.Empty,
+            new ValueList<CompanionNpcMessage.Rough>(extras))));
     }
 
     private void AnswersAsked(SandboxSession session, AbstractBinaryMsgReader reader)

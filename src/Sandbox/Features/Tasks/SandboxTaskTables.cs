@@ -7,6 +7,12 @@ namespace Sandbox;
 public sealed record SandboxQuestRow(uint Id, string Name, byte Type, uint Next, IReadOnlyList<uint> NextGroup, byte TargetKind, uint TargetParameter,
     uint StartNpc, uint EndNpc, int MaxProgress, IReadOnlyList<(uint Item, uint Count)> Rewards);
 
+/// <summary>What a talk answer raises: a rough attribute and its points (0, 0: nothing).</summary>
+public readonly record struct TalkGain(uint Attribute, uint Amount)
+{
+    public bool Raises => Attribute != 0;
+}
+
 /// <summary>
 /// The sandbox's own reading of the quest, guide and adventure tables: the quests of each sex
 /// ("mission_data" for a female role, "mission_male_data" otherwise), the guides' key steps of each
@@ -30,11 +36,11 @@ public sealed class SandboxTaskTables
     /// <summary>Adventure number to the first quest of its chain.</summary>
     public Dictionary<uint, uint> Adventures { get; } = new();
 
-    /// <summary>Choice line id to its answers: option number to the rough attribute it raises (0 none), for each sex.</summary>
-    public Dictionary<uint, IReadOnlyDictionary<byte, uint>> FemaleTalkOptions { get; } = new();
-    public Dictionary<uint, IReadOnlyDictionary<byte, uint>> MaleTalkOptions { get; } = new();
+    /// <summary>Choice line id to its answers: option number to the rough attribute it raises and by how much (0, 0: nothing), for each sex.</summary>
+    public Dictionary<uint, IReadOnlyDictionary<byte, TalkGain>> FemaleTalkOptions { get; } = new();
+    public Dictionary<uint, IReadOnlyDictionary<byte, TalkGain>> MaleTalkOptions { get; } = new();
 
-    public IReadOnlyDictionary<uint, IReadOnlyDictionary<byte, uint>> TalkOptionsOf(int sex) => sex == FemaleSex ? FemaleTalkOptions : MaleTalkOptions;
+    public IReadOnlyDictionary<uint, IReadOnlyDictionary<byte, TalkGain>> TalkOptionsOf(int sex) => sex == FemaleSex ? FemaleTalkOptions : MaleTalkOptions;
 
     public IReadOnlyDictionary<uint, SandboxQuestRow> QuestsOf(int sex) => sex == FemaleSex ? FemaleQuests : MaleQuests;
 
@@ -54,18 +60,18 @@ public sealed class SandboxTaskTables
     }
 
     /// <summary>The lines that offer answers; an answer raises the attribute at its place in the lists when an amount is there too.</summary>
-    public static void ReadTalkOptions(IEnumerable<IReadOnlyDictionary<string, string>> rows, Dictionary<uint, IReadOnlyDictionary<byte, uint>> into)
+    public static void ReadTalkOptions(IEnumerable<IReadOnlyDictionary<string, string>> rows, Dictionary<uint, IReadOnlyDictionary<byte, TalkGain>> into)
     {
         foreach (var r in rows)
         {
             var attributes = SandboxCsv.UintList(r, "增加宫闱属性编号");
             var amounts = SandboxCsv.UintList(r, "增加宫闱属性数值");
-            var options = new Dictionary<byte, uint>();
+            var options = new Dictionary<byte, TalkGain>();
             foreach (var (title, number) in new[] { ("第一个选择", (byte)1), ("第二个选择", (byte)2) })
             {
                 if (!r.TryGetValue(title, out var text) || string.IsNullOrWhiteSpace(text)) continue;
                 int i = options.Count;
-                options[number] = i < attributes.Count && i < amounts.Count && amounts[i] > 0 ? attributes[i] : 0;
+                options[number] = i < attributes.Count && i < amounts.Count && attributes[i] > 0 && amounts[i] > 0 ? new TalkGain(attributes[i], amounts[i]) : default;
             }
             if (options.Count > 0) into[SandboxCsv.Uint(r, "编号")] = options;
         }
