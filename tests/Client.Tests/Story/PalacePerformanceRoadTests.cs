@@ -48,6 +48,9 @@ public sealed class PalacePerformanceRoadTests : IDisposable
         Assert.Contains("smoke: the city shows 周嬷嬷, 孙掌柜, 小顺子", printed);
         var npc = UnitFactory.GetNpcByID(20001)!;
         Assert.Equal(new System.Numerics.Vector3(-280, -340, 0), npc.rectTransform!.LocalPosition);
+        Assert.Same(npc.GameObject, UITest.HitTest(UITest.CenterOf(npc.Transform.Find("Actor")!.GameObject))?.Transform.Parent?.GameObject);
+        UITest.Click(_f.Host, npc.Transform.Find("Actor")!.GameObject);
+        Assert.Same(npc, ZRTaskMain.Instance.TaskUI.DialogNpc);
         var row = NpcInfoManager.Instance[20001];
         NpcPresentationDlg.OnShow(row.DataID);
         var card = ZRUIHelper.Instance.GetInstance<DialogPresentation>();
