@@ -197,14 +197,13 @@ public sealed partial class Dialogue : ZRUIDialogBase, ZRUIObserver, IDialoguePl
         GameObject.Destroy(GameObject);
     }
 
-    /// <summary>Clears the stage: routines, tweens, text, both sides' figures, the player's model and the particle effects.</summary>
+    /// <summary>Clears the stage: routines, tweens, text, both sides' figures and the particle effects.</summary>
     private void WipeCache()
     {
         StopAllCoroutines();
         RecycleAllAnime();
         memberTxtNpcTalkContent.Content = string.Empty;
         ForgetSides();
-        if (ChangeSkinSystem.Instance.GetRoleSkin(ChangeSkinSystem.OwnOnlyId, out _)) ChangeSkinSystem.Instance.Remove(ChangeSkinSystem.OwnOnlyId);
         ClearHolders();
         ZRParticleSystemManager.CloseParticle(ZRParticleSystemManager.GetCurrentPlayParticleNames());
     }
