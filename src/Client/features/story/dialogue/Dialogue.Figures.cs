@@ -323,46 +323,8 @@ public sealed partial class Dialogue
         bool other = !CurrentLeft;
         var line = SideLine(other);
         if (line == null) return;
-        Vector3 at = InPos(line, other), back = BackPos(line, other);
-        Vector3 big = Ratio(line.PeopleBigScaleRatio), little = Ratio(line.PeopleLittleScaleRatio);
-        var copy = NpcFigure(other);
-        var raw = LeadFigure(other);
-        var plate = NamePlate(other).RectTransform;
-        var tween = ZRTweenAction.Instance;
-        if (isAnim)
-        {
-            if (copy != null)
-            {
-                GrayChildren(copy, true);
-                ZRTweenManager.Store(ref memberNpcHazyScaleAnime,
-                    tween.DOScale(copy.Transform, big, little, line.ScaleTweenDuration, Ease.InOutSine, line.ScaleTweenOverShoot, null, line.ScaleTweenDelay));
-                KeepMove(ref memberNpcHazyMoveAnime,
-                    tween.DOAnchoredMove(copy.Transform, at, back, line.MoveObscureTweenDuration, Ease.InOutSine, line.MoveObscureTweenOverShoot, null, line.MoveObscureTweenDelay));
-            }
-            Gray(raw, true);
-            ZRTweenManager.Store(ref memberLeadRoleHazyScaleAnime,
-                tween.DOScale(raw.RectTransform, big, little, line.ScaleTweenDuration, Ease.InOutSine, line.ScaleTweenOverShoot, null, line.ScaleTweenDelay));
-            KeepMove(ref memberLeadRoleHazyMoveAnime,
-                tween.DOAnchoredMove(raw.RectTransform, at, back, line.MoveObscureTweenDuration, Ease.InOutSine, line.MoveObscureTweenOverShoot, null, line.MoveObscureTweenDelay));
-            ZRTweenManager.Store(ref memberNameHazyScaleAnime, tween.DOScale(plate, Ratio(line.NameBigScaleRatio), Ratio(line.NameLittleScaleRatio),
-                line.ScaleTweenDuration, Ease.InOutSine, line.ScaleTweenOverShoot, null, line.ScaleTweenDelay));
-            return;
-        }
-        if (copy != null)
-        {
-            GrayChildren(copy, true);
-            Recycle(ref memberNpcHazyScaleAnime);
-            Recycle(ref memberNpcHazyMoveAnime);
-            copy.Transform.LocalScale = little;
-            copy.Transform.AnchoredPosition = Flat(back);
-        }
-        Gray(raw, true);
-        Recycle(ref memberLeadRoleHazyScaleAnime);
-        Recycle(ref memberLeadRoleHazyMoveAnime);
-        raw.RectTransform.LocalScale = little;
-        raw.RectTransform.AnchoredPosition = Flat(back);
-        Recycle(ref memberNameHazyScaleAnime);
-        plate.LocalScale = Ratio(line.NameLittleScaleRatio);
+        Stage(other, line, true, InPos(line, other), BackPos(line, other), isAnim,
+            ref memberNpcHazyScaleAnime, ref memberLeadRoleHazyScaleAnime, ref memberNameHazyScaleAnime);
     }
 
     /// <summary>Brings the speaking side forward (larger, at its in position, in colour) and records that it spoke last.</summary>
@@ -371,50 +333,58 @@ public sealed partial class Dialogue
         var line = memberCurDialogue;
         if (line is not { Station: 1 or 2 }) return;
         bool left = CurrentLeft;
-        Vector3 at = InPos(line, left), back = BackPos(line, left);
-        Vector3 big = Ratio(line.PeopleBigScaleRatio), little = Ratio(line.PeopleLittleScaleRatio);
-        var copy = NpcFigure(left);
-        var raw = LeadFigure(left);
-        var plate = NamePlate(left).RectTransform;
-        var tween = ZRTweenAction.Instance;
-        if (isAnim)
-        {
-            if (copy != null)
-            {
-                GrayChildren(copy, false);
-                ZRTweenManager.Store(ref memberNpcProminentScaleAnime,
-                    tween.DOScale(copy.Transform, little, big, line.ScaleTweenDuration, Ease.InOutSine, line.ScaleTweenOverShoot, null, line.ScaleTweenDelay));
-                KeepMove(ref memberNpcHazyMoveAnime,
-                    tween.DOAnchoredMove(copy.Transform, back, at, line.MoveObscureTweenDuration, Ease.InOutSine, line.MoveObscureTweenOverShoot, null, line.MoveObscureTweenDelay));
-            }
-            Gray(raw, false);
-            ZRTweenManager.Store(ref memberLeadRoleProminentScaleAnime,
-                tween.DOScale(raw.RectTransform, little, big, line.ScaleTweenDuration, Ease.InOutSine, line.ScaleTweenOverShoot, null, line.ScaleTweenDelay));
-            KeepMove(ref memberLeadRoleHazyMoveAnime,
-                tween.DOAnchoredMove(raw.RectTransform, back, at, line.MoveObscureTweenDuration, Ease.InOutSine, line.MoveObscureTweenOverShoot, null, line.MoveObscureTweenDelay));
-            ZRTweenManager.Store(ref memberNameProminentScaleAnime, tween.DOScale(plate, Ratio(line.NameLittleScaleRatio), Ratio(line.NameBigScaleRatio),
-                line.ScaleTweenDuration, Ease.InOutSine, line.ScaleTweenOverShoot, null, line.ScaleTweenDelay));
-        }
-        else
-        {
-            if (copy != null)
-            {
-                GrayChildren(copy, false);
-                Recycle(ref memberNpcProminentScaleAnime);
-                Recycle(ref memberNpcHazyMoveAnime);
-                copy.Transform.LocalScale = big;
-                copy.Transform.AnchoredPosition = Flat(at);
-            }
-            Gray(raw, false);
-            Recycle(ref memberLeadRoleProminentScaleAnime);
-            Recycle(ref memberLeadRoleHazyMoveAnime);
-            raw.RectTransform.LocalScale = big;
-            raw.RectTransform.AnchoredPosition = Flat(at);
-            Recycle(ref memberNameProminentScaleAnime);
-            plate.LocalScale = Ratio(line.NameBigScaleRatio);
-        }
+        Stage(left, line, false, BackPos(line, left), InPos(line, left), isAnim,
+            ref memberNpcProminentScaleAnime, ref memberLeadRoleProminentScaleAnime, ref memberNameProminentScaleAnime);
         memberIsConversation1 = left;
         memberIsConversation2 = !left;
+    }
+
+    /// <summary>
+    /// One side pushed back (greyed, big to little) or brought forward (little to big), with the
+    /// settings of <paramref name="line"/>: its NPC copy when it has one, its raw image and its name plate.
+    /// </summary>
+    private void Stage(bool left, TalkTableData line, bool back, Vector3 from, Vector3 to, bool isAnim,
+        ref ZRTweener? npcScale, ref ZRTweener? leadScale, ref ZRTweener? nameScale)
+    {
+        Vector3 big = Ratio(line.PeopleBigScaleRatio), little = Ratio(line.PeopleLittleScaleRatio);
+        Vector3 nameBig = Ratio(line.NameBigScaleRatio), nameLittle = Ratio(line.NameLittleScaleRatio);
+        var (scaleFrom, scaleTo) = back ? (big, little) : (little, big);
+        var (nameFrom, nameTo) = back ? (nameBig, nameLittle) : (nameLittle, nameBig);
+        var copy = NpcFigure(left);
+        var raw = LeadFigure(left).RectTransform;
+        var plate = NamePlate(left).RectTransform;
+        if (copy != null) GrayChildren(copy, back);
+        Gray(LeadFigure(left), back);
+        if (!isAnim)
+        {
+            if (copy != null)
+            {
+                Recycle(ref npcScale);
+                Recycle(ref memberNpcHazyMoveAnime);
+                copy.Transform.LocalScale = scaleTo;
+                copy.Transform.AnchoredPosition = Flat(to);
+            }
+            Recycle(ref leadScale);
+            Recycle(ref memberLeadRoleHazyMoveAnime);
+            raw.LocalScale = scaleTo;
+            raw.AnchoredPosition = Flat(to);
+            Recycle(ref nameScale);
+            plate.LocalScale = nameTo;
+            return;
+        }
+        var tween = ZRTweenAction.Instance;
+        ZRTweener Scale(RectTransform t, Vector3 a, Vector3 b) =>
+            tween.DOScale(t, a, b, line.ScaleTweenDuration, Ease.InOutSine, line.ScaleTweenOverShoot, null, line.ScaleTweenDelay);
+        ZRTweener Move(RectTransform t) =>
+            tween.DOAnchoredMove(t, from, to, line.MoveObscureTweenDuration, Ease.InOutSine, line.MoveObscureTweenOverShoot, null, line.MoveObscureTweenDelay);
+        if (copy != null)
+        {
+            ZRTweenManager.Store(ref npcScale, Scale(copy.Transform, scaleFrom, scaleTo));
+            KeepMove(ref memberNpcHazyMoveAnime, Move(copy.Transform));
+        }
+        ZRTweenManager.Store(ref leadScale, Scale(raw, scaleFrom, scaleTo));
+        KeepMove(ref memberLeadRoleHazyMoveAnime, Move(raw));
+        ZRTweenManager.Store(ref nameScale, Scale(plate, nameFrom, nameTo));
     }
 
     private static void Recycle(ref ZRTweener? slot)
