@@ -182,7 +182,7 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(25, null, LeftCourt, "the main screen after the court")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(26, () => OpenEntrance(DialogTask.TaskFunction), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from its entrance")) yield return _result;
+            foreach (var _ in Reach(26, null, () => Opened<DialogTask>(DialogTask.TaskFunction), "the task screen from its entrance")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(27, ClaimSideQuest, () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
                     "the side quest handed in by the sandbox and its rewards shown")) yield return _result;
@@ -192,7 +192,7 @@ public static class SmokeRun
             foreach (var _ in Reach(29, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: the city shows " + SceneCharacters());
-            foreach (var _ in Reach(30, () => OpenEntrance(DialogSchedule.EntranceFunction), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
+            foreach (var _ in Reach(30, null, () => Opened<DialogSchedule>(DialogSchedule.EntranceFunction) && ScheduleShows(), "the schedule listing the sandbox's entries and liveness")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
             foreach (var _ in Reach(31, ClaimScheduleEntry, () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
@@ -389,6 +389,14 @@ public static class SmokeRun
             if (entrances == null || !entrances.DicMainEntrance.TryGetValue(function, out var entrance) || entrance.Entrance == null) return false;
             entrance.Entrance.Press();
             return true;
+        }
+
+        /// <summary>Whether the dialog shows; its entrance is pressed again while it does not (a press may meet a shielded entrance).</summary>
+        private static bool Opened<T>(uint function) where T : ZRUIDialogBase, new()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<T>()) return true;
+            OpenEntrance(function);
+            return false;
         }
 
         /// <summary>The sandbox's completed side quest, claimed from its row on the side tab.</summary>
