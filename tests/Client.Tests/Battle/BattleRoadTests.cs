@@ -65,4 +65,17 @@ public sealed class BattleRoadTests : IDisposable
         Assert.All(units, u => Assert.Null(UnitFactory.GetUnit(u.ObjSceneId)));
         Assert.DoesNotContain(_f.Errors, e => e.Contains("不同步", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_smoke_runs_battle_step_skips_a_battle_and_closes_its_result_back_to_the_city()
+    {
+        var printed = new List<string>();
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "battlesmoke", Password = "secret77", Battle = true, Print = printed.Add }));
+        Assert.Equal(["smoke: battle ok", "smoke: battle result ok", "smoke: back from the battle ok"],
+            printed.Where(l => l.StartsWith("smoke: battle ok", StringComparison.Ordinal) || l.StartsWith("smoke: battle result ok", StringComparison.Ordinal)
+                || l.StartsWith("smoke: back from the battle ok", StringComparison.Ordinal)).Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)] + " ok"));
+        Assert.True(InStage<MainSceneStage>());
+        Assert.Null(BattleManager.Instance.ComBat);
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogBattle>());
+    }
 }

@@ -20,6 +20,12 @@ public sealed record SmokeOptions
 
     /// <summary>End the road well at the novice guide's first highlighted step, leaving it on screen.</summary>
     public bool StopAtGuide { get; init; }
+
+    /// <summary>After the schedule, play a story battle, skip it, close its result and return to the city.</summary>
+    public bool Battle { get; init; }
+
+    /// <summary>With <see cref="Battle"/>: end the road well once this battle step is reached ("battle" once the first turn may come, "battle result"), leaving it on screen.</summary>
+    public string? StopAtBattleStep { get; init; }
 }
 
 /// <summary>
@@ -34,9 +40,10 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
+    private static readonly int BattleStep = Steps.IndexOf("battle");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -203,6 +210,19 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(33, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (options.Battle)
+            {
+                foreach (var _ in Reach(BattleStep, StartBattle, BattleOpened, "the battle screen after its opening")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtBattleStep == Steps[BattleStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(BattleStep + 1, null, SkippedToResult, "the result screen of the skipped battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
+                if (options.StopAtBattleStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(BattleStep + 2, CloseBattleResult, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && MainHud() != null,
+                        "the main city after the battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
@@ -433,6 +453,39 @@ public static class SmokeRun
             ZRUIHelper.Instance.GetInstance<DialogReward>().ShowDlg(false);
             if (Schedule.Boxes.Count == 0 || Schedule.Boxes[0].PreviewShown) return false;
             Schedule.Boxes[0].Claim();
+            return true;
+        }
+
+        /// <summary>The story level the smoke run fights (a test entry until the chapter screen starts battles).</summary>
+        private const uint SmokeBattleLevel = 100101, SmokeBattleScene = 1001;
+
+        private static DialogBattleOver BattleResult => ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
+
+        private static bool StartBattle()
+        {
+            ClientContext.Send(CmdBattleStartMessageDataRequest.Instance.Writer(SmokeBattleScene, SmokeBattleLevel, BattleType.Pve, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
+            return true;
+        }
+
+        private static bool BattleOpened() =>
+            StageManager.Instance.CurStage is BattleStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogBattle>()
+            && BattleManager.Instance.ComBat is { IsWarBegin: true };
+
+        /// <summary>Presses the battle screen's exit once it shows; true once the result screen can be closed.</summary>
+        private static bool SkippedToResult()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogBattleOver>()) return !BattleResult.IsBlocked;
+            if (BattleManager.Instance.ComBat is { CombatIsOver: false } && ZRUIHelper.Instance.DialogVisible<DialogBattle>())
+            {
+                var exit = ZRUIHelper.Instance.GetInstance<DialogBattle>().GameObject.Transform.Find("Exit");
+                if (exit is { GameObject.ActiveInHierarchy: true }) exit.GameObject.GetComponent<Button>()?.Press();
+            }
+            return false;
+        }
+
+        private static bool CloseBattleResult()
+        {
+            BattleResult.OnReTurnClick();
             return true;
         }
 
