@@ -31,7 +31,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -172,6 +172,17 @@ public static class SmokeRun
             foreach (var _ in Reach(29, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: the city shows " + SceneCharacters());
+            foreach (var _ in Reach(30, () => OpenEntrance(DialogSchedule.EntranceFunction), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
+            foreach (var _ in Reach(31, ClaimScheduleEntry, () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(32, OpenFirstBox, () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(33, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
@@ -371,6 +382,43 @@ public static class SmokeRun
             if (row == null || !row.ClaimShown) return false;
             row.Claim();
             return true;
+        }
+
+        /// <summary>The sandbox's finished schedule entry, claimed from its row.</summary>
+        private const uint ScheduleClaimQuest = 7001;
+
+        private static DialogSchedule Schedule => ZRUIHelper.Instance.GetInstance<DialogSchedule>();
+
+        private static bool ScheduleShows() =>
+            ZRUIHelper.Instance.DialogVisible<DialogSchedule>() && Schedule.ScheduleRows.Count > 0 && Schedule.LivenessFill > 0;
+
+        private static bool ClaimScheduleEntry()
+        {
+            var row = Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest);
+            if (row == null || row.scheduleButtonType != ScheduleButtonType.UnReceive) return false;
+            row.Proceed();
+            return true;
+        }
+
+        private static bool OpenFirstBox()
+        {
+            ZRUIHelper.Instance.GetInstance<DialogReward>().ShowDlg(false);
+            if (Schedule.Boxes.Count == 0 || Schedule.Boxes[0].PreviewShown) return false;
+            Schedule.Boxes[0].Claim();
+            return true;
+        }
+
+        private static bool LeftSchedule()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogReward>()) registry.GetInstance<DialogReward>().ShowDlg(false);
+            if (registry.DialogVisible<DialogSchedule>())
+            {
+                var back = registry.GetInstance<DialogPublicUI>().returnBtn;
+                if (back.Enabled) back.Press();
+                return false;
+            }
+            return registry.DialogVisible<DialogMain>();
         }
 
         /// <summary>Closes the reward popup, then the task screen through the top bar's return.</summary>

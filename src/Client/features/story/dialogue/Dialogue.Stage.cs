@@ -11,10 +11,6 @@ public sealed partial class Dialogue
     private TalkTableData? memberLastDialogue1, memberLastDialogue2;
     private bool memberIsConversation1, memberIsConversation2;
 
-    /// <summary>Whether each side holds a speaker, and whether it spoke last.</summary>
-    public (bool Left, bool Right, bool LeftSpoke, bool RightSpoke) Sides =>
-        (memberLastDialogue1 != null, memberLastDialogue2 != null, memberIsConversation1, memberIsConversation2);
-
     /// <summary>Stages the current line that is not a choice: its narration panel or its speaker's side.</summary>
     public void DealWithDialogueCharacter(bool isAnim)
     {
