@@ -2,7 +2,7 @@ using Sandbox;
 
 namespace Client.Tests.Story;
 
-/// <summary>The plot review against the sandbox after the smoke road: opened by the navigation, its chapters listed, a talk replayed, and back to the city.</summary>
+/// <summary>The plot review against the sandbox after the smoke road: opened by the navigation, its chapters listed, a talk replayed with its speakers and first-meeting card, and back to the city.</summary>
 public sealed class PlotReviewRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new();
@@ -25,6 +25,15 @@ public sealed class PlotReviewRoadTests : IDisposable
         review.RoundItems[0].BtnRoundItem.Press();
         var talk = (Dialogue)ClientContext.Current.DialoguePlayers.Get();
         _f.StepUntil(() => talk.IsVisible, "the level's talk replayed");
+        Assert.Equal(20001u, talk.Sides.Left?.TalkServantId);   // the speaker on the left, met for the first time
+        Assert.NotNull(talk.NpcFigure(true));
+        Assert.Equal("周嬷嬷", talk.NameText(true).Content);
+        var card = ZRUIHelper.Instance.GetInstance<DialogPresentation>();
+        Assert.True(card.GameObject.ActiveSelf);
+        _f.StepUntil(() => !card.GameObject.ActiveSelf, "the card closed by its countdown");
+        _f.StepUntil(() => { talk.TapToViewDialogue(); return talk.Sides.Right != null; }, "the player's line on the right");
+        Assert.True(talk.LeadFigure(false).GameObject.ActiveSelf);
+        Assert.True(talk.Sides.RightSpoke);
         _f.StepUntil(() => { talk.TapToViewDialogue(); return !talk.IsVisible; }, "the talk played to its end");
         Assert.True(review.GameObject.ActiveSelf);
 

@@ -146,6 +146,7 @@ public sealed partial class DialogStory : ZRUIDialogBase, ZRUIObserver
         var bar = m_DlgPublicUi ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         bar.ShowDlg(true);
         bar.ShowToggles(false);
+        bar.ShowLeftBg(false); // with no tabs its backing would only cover the row's left end
         bar.SetDescribe(DescribeType.PLOT_REVIEW, DescribePosition.FOUR_WORDS);
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
         bar.AddReturn(this, null, null);
@@ -197,8 +198,10 @@ public sealed partial class DialogStory : ZRUIDialogBase, ZRUIObserver
         foreach (var item in m_ListStoryChapterItem) item.RefreshFoldState(false);
         m_CurStoryChapterItem = storyChapterItem;
         storyChapterItem.RefreshFoldState(true);
-        storyChapterItem.RectTrans.SetParent(m_ParentStoryChapterItem, false);
-        storyChapterItem.RectTrans.AnchoredPosition = Vector2.Zero;
+        var rt = storyChapterItem.RectTrans;
+        rt.SetParent(m_ParentStoryChapterItem, false);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f); // the row's anchors are its content's corner
+        rt.AnchoredPosition = Vector2.Zero;
         RefreshStoryRoundList(storyChapterItem.StoryChapterData?.StoryChapterId ?? 0);
         m_IsUnFold = true;
     }
@@ -209,7 +212,9 @@ public sealed partial class DialogStory : ZRUIDialogBase, ZRUIObserver
         {
             m_PanelStoryChapter.SetActive(true);
             m_PanelStoryRound.SetActive(false);
-            m_CurStoryChapterItem.RectTrans.SetParent(m_ListViewStoryChapter.GetContent(), false);
+            var rt = m_CurStoryChapterItem.RectTrans;
+            rt.SetParent(m_ListViewStoryChapter.GetContent(), false);
+            rt.AnchorMin = rt.AnchorMax = new Vector2(0f, 1f);
             // back to its place in the row, not after the others
             int at = m_ListStoryChapterItem.IndexOf(m_CurStoryChapterItem);
             if (at >= 0) m_CurStoryChapterItem.RectTrans.SetSiblingIndex(at);

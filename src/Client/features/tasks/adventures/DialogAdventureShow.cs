@@ -13,7 +13,6 @@ public sealed class DialogAdventureShow : ZRUIDialogBase
     public const int SortingOrder = 5;
     public static readonly string PicturePath = UtilityConfig.ResourcePrefix + "Texture/UI/Icon_Adventure/";
     public static readonly string LetteringPath = UtilityConfig.ResourcePrefix + "Texture/UI/ArtFont/";
-    private static readonly Color Clear = new(1, 1, 1, 0), Opaque = new(1, 1, 1, 1);
 
     private GameObject trigger = null!, finish = null!;
     private Text nameTxt = null!;
@@ -23,6 +22,7 @@ public sealed class DialogAdventureShow : ZRUIDialogBase
     private float endTime;
     private Operation? operation;
     private readonly List<Tween> m_Tweens = new();
+    private readonly Dictionary<Graphic, Color> m_Authored = new();
 
     public bool TriggerShown => trigger.ActiveSelf;
     public bool FinishShown => finish.ActiveSelf;
@@ -57,7 +57,12 @@ public sealed class DialogAdventureShow : ZRUIDialogBase
         closeImg = Img("CloseImg");
         closeBtn = Ctrl<ZRUIButton>("CloseBtn").button;
         endTime = ConstTableManager.Instance.GetFloatValue(EndTimeConstant);
+        foreach (var g in new Graphic[] { doorLeftImg, doorRightImg, qiImg, yuImg, wanImg, chengImg, bgImg, closeImg, leftCloudImg, rightCloudImg, panelImg, nameTxt })
+            m_Authored[g] = g.Color;
     }
+
+    /// <summary>A graphic's own colour, seen (alpha 1) or not (alpha 0).</summary>
+    private Color Shown(Graphic g, bool seen) => m_Authored[g] with { a = seen ? 1f : 0f };
 
     private Image Img(string name) => Ctrl<ZRUIImage>(name).image;
 
@@ -139,7 +144,7 @@ public sealed class DialogAdventureShow : ZRUIDialogBase
         doorRightImg.Transform.LocalPosition = new Vector3(539, 0, 0);
         leftCloudImg.Transform.LocalPosition = leftCloudImg.Transform.LocalPosition with { X = -668 };
         rightCloudImg.Transform.LocalPosition = rightCloudImg.Transform.LocalPosition with { X = 630 };
-        foreach (var g in new Graphic[] { doorLeftImg, doorRightImg, qiImg, yuImg, wanImg, chengImg, bgImg, closeImg, leftCloudImg, rightCloudImg, panelImg, nameTxt }) g.Color = Clear;
+        foreach (var g in m_Authored.Keys) g.Color = Shown(g, false);
 
         Keep(doorLeftImg.Transform.TweenLocalMoveX(-2000, 1.72f).SetDelay(0.8f));
         Keep(doorRightImg.Transform.TweenLocalMoveX(2000, 1.72f).SetDelay(0.8f));
@@ -149,12 +154,12 @@ public sealed class DialogAdventureShow : ZRUIDialogBase
         Pop(yuImg, 1.76f, 0.2f);
         Pop(wanImg, 1.96f, 0.13f);
         Pop(chengImg, 2.06f, 0.07f);
-        Keep(doorLeftImg.TweenColor(Opaque, 0.73f));
-        Keep(doorRightImg.TweenColor(Opaque, 0.73f));
-        foreach (var c in characters) Keep(c.TweenColor(Opaque, 0f).SetDelay(0.8f));
-        Keep(panelImg.TweenColor(Opaque, 0.3f));
-        foreach (var g in new Graphic[] { bgImg, leftCloudImg, rightCloudImg, closeImg }) Keep(g.TweenColor(Opaque, 0f).SetDelay(0.8f));
-        Keep(nameTxt.TweenColor(Opaque, 1.33f).SetDelay(2.13f));
+        Keep(doorLeftImg.TweenColor(Shown(doorLeftImg, true), 0.73f));
+        Keep(doorRightImg.TweenColor(Shown(doorRightImg, true), 0.73f));
+        foreach (var c in characters) Keep(c.TweenColor(Shown(c, true), 0f).SetDelay(0.8f));
+        Keep(panelImg.TweenColor(Shown(panelImg, true), 0.3f));
+        foreach (var g in new Graphic[] { bgImg, leftCloudImg, rightCloudImg, closeImg }) Keep(g.TweenColor(Shown(g, true), 0f).SetDelay(0.8f));
+        Keep(nameTxt.TweenColor(Shown(nameTxt, true), 1.33f).SetDelay(2.13f));
         Keep(Tweens.Float(0f, 1.8f, endTime, _ => { }).OnComplete(OnPlayerOver));
     }
 

@@ -1,9 +1,6 @@
 namespace Client;
 
-/// <summary>
-/// Stand-in of what the guide asks of the battle screens until they land: whether the battle
-/// screen or its result screen shows, hiding the result screen, and the guide's end of a combat.
-/// </summary>
+/// <summary>What the guide asks of the battle screens: whether they show, hiding the result screen, and its own end of a combat.</summary>
 public sealed partial class BattleManager
 {
     /// <summary>True when no combat runs or the running one has ended.</summary>
@@ -11,10 +8,12 @@ public sealed partial class BattleManager
 
     public bool IsBattleShown => ZRUIHelper.Instance.DialogVisible<DialogBattle>();
 
-    /// <summary>The result screen is not built yet, so it never shows.</summary>
-    public bool IsBattleOverShown => false;
+    public bool IsBattleOverShown => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>();
 
-    public void HideBattleOver() => StandinCallLog.Add("BattleManager.HideBattleOver");
+    public void HideBattleOver()
+    {
+        if (ZRUIHelper.Instance.ContainInstance<DialogBattleOver>()) ZRUIHelper.Instance.GetInstance<DialogBattleOver>().ShowDlg(false);
+    }
 
     /// <summary>The guide ends the running combat as won.</summary>
     public void CombatManualOperation() => comBat?.CombatManualOperation(emCombatManualOperation.GUIDE);
