@@ -12,6 +12,9 @@ public abstract class SceneAmmo : SceneObject
 
     protected SceneAmmo(Skill skill, uint ownerSceneId, uint objSceneId, GameObject? obj) : base(ownerSceneId, objSceneId, 0, obj) => Skill = skill;
 
+    /// <summary>The hit's sound and animation where the ammo stands (none in the stand-in).</summary>
+    public void Hit() { }
+
     public override void DisposeObject()
     {
         if (GameObj != null) PWPoolManager.Instance.SkillPool.DespawnObjToPool(GameObj.Transform);

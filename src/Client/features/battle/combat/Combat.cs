@@ -205,6 +205,14 @@ public abstract class Combat : Scene
         return !currentSceneUnitTarget.IsDead;
     }
 
+    /// <summary>The units of one camp (living and dead) by station; none for a camp that holds no units.</summary>
+    public IReadOnlyDictionary<int, SceneCombatUnit>? UnitsOf(UnitCamp camp) => camp switch
+    {
+        UnitCamp.Friend => _friends,
+        UnitCamp.Enemy => _enemies,
+        _ => null,
+    };
+
     /// <summary>The first living opposing unit in the searcher's lane order: its own lane, front row first, then the neighbours.</summary>
     public SceneCombatUnit? FindOrderTrg(int stationId, UnitCamp camp)
     {
