@@ -12,5 +12,3 @@ public sealed class GetSweepRollTableManager : StandinTableManager<GetSweepRollT
 public sealed class GrowingTableManager : StandinTableManager<GrowingTableManager> { }
 public sealed class HuangLiTableManager : StandinTableManager<HuangLiTableManager> { }
 public sealed class BuffDateCheckTableManager : StandinTableManager<BuffDateCheckTableManager> { }
-public sealed class OClockLevelDropTableManager : StandinTableManager<OClockLevelDropTableManager> { }
-public sealed class OClockLevelTimeTableManager : StandinTableManager<OClockLevelTimeTableManager> { }

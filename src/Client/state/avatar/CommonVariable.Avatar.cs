@@ -183,7 +183,7 @@ public static partial class CommonVariable
     }
 
     /// <summary>A copy of a shared template under the parent, keeping its local placement (null when the template is missing).</summary>
-    private static GameObject? CopyTemplate(string name, RectTransform parent)
+    public static GameObject? CopyTemplate(string name, RectTransform parent)
     {
         GameObject? copy = null;
         ResourceCenter.instance.loadSingleResource(
