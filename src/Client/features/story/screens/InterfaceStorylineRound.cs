@@ -217,6 +217,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
         bar.AddReturn(this, null, null);
         bar.ShowTopUI(true);
         bar.ShowToggles(false);
+        bar.ShowLeftBg(false); // the tab list's backing: with no tabs it would only cover the screen's left edge
         bar.SetMoneyType(MoneyTitlePosition.THREE, DialogSweep.SweepCoupon, m_InterfaceMall);
         bar.PlayAnimation(false);
     }

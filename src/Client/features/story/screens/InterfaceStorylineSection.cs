@@ -426,6 +426,7 @@ public sealed partial class InterfaceStorylineSection : ZRUIDialogBase, ZRUIObse
         var bar = memberInterfaceCommunal;
         bar.ShowDlg(true);
         bar.ShowToggles(false);
+        bar.ShowLeftBg(false); // the tab list's backing: with no tabs it would only cover the screen's left edge
         bar.SetDescribe(DescribeType.CHAPTER, DescribePosition.TWO_WORDS);
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Word_of_the_plot");
         bar.AddReturn(this, null, null);
