@@ -22,6 +22,9 @@ public sealed class DesktopOptions
     /// <summary>Do not start the built-in sandbox; the settings name the servers.</summary>
     public bool NoSandbox { get; set; }
 
+    /// <summary>The smoke road ends at the novice guide's first highlighted step.</summary>
+    public bool SmokeUntilGuide { get; set; }
+
     /// <summary>Where a new role of the built-in sandbox stands in the novice guide.</summary>
     public Sandbox.SandboxGuideProfile GuideProfile { get; set; } = Sandbox.SandboxGuideProfile.GuideOff;
     /// <summary>Game-server port to connect to when the built-in sandbox is off.</summary>
@@ -45,6 +48,7 @@ public sealed class DesktopOptions
         new("--screenshot", "FILE", "write a PNG of the window after a few frames, then exit", (o, v) => o.ScreenshotPath = v),
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
         new("--smoke", null, "walk register, sign in, district, enter, role, main city, options headless; exit 0 back in the city (with --screenshot: in the window, then the picture of the city)", (o, _) => o.Smoke = true),
+        new("--smoke-until-guide", null, "with --smoke: end the road at the novice guide's first highlighted step (with --guide after-prologue)", (o, _) => o.SmokeUntilGuide = true),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),

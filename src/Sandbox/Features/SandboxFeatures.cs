@@ -30,7 +30,9 @@ public sealed class SandboxFeatures
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
         Quests.ReachedMainScene += Servants.PushSceneNpcs;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests];
+        Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
+        Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests, Schedule, Growing];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -42,6 +44,12 @@ public sealed class SandboxFeatures
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
     public SandboxBattle Battle { get; }
+
+    /// <summary>The daily schedule: liveness, its boxes and the entries' rewards.</summary>
+    public SandboxSchedule Schedule { get; }
+
+    /// <summary>The growth goals' reward states and claims.</summary>
+    public SandboxGrowing Growing { get; }
     public SandboxMainCity MainCity { get; }
 
     /// <summary>The main screen's notices: world boss, bond proposals, friend applications, achievements, charm.</summary>

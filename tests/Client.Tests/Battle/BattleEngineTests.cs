@@ -91,13 +91,16 @@ public sealed class BattleEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_fire_of_a_dead_caster_is_logged_and_casts_nothing()
+    public void A_fire_that_casts_nothing_reports_an_empty_hit_and_a_dead_casters_is_logged()
     {
         BattleFixture.Unit(0, UnitCamp.Friend, 0).Hp = 0;
-        BattleFixture.Unit(1, UnitCamp.Enemy, 0);
-        BattleFixture.Receive(new CmdFireMessageData(), new FireMessage.Response(0, 19000, 1, 0, 0));
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0).Freeze();
+        BattleFixture.Unit(2, UnitCamp.Friend, 1);
+        BattleFixture.Receive(new CmdFireMessageData(), new FireMessage.Response(0, 19000, 1, 0, 0)); // dead caster
+        BattleFixture.Receive(new CmdFireMessageData(), new FireMessage.Response(1, 10001, 2, 0, 0)); // frozen: no active skill
+        BattleFixture.Receive(new CmdFireMessageData(), new FireMessage.Response(2, 19001, 99, 0, 0)); // unknown target
         Assert.Contains("TempId为 0 的战场单元, 前后端验证不同步!", _f.Log.Errors);
-        Assert.Empty(_f.Requests(AmmoHitMessage.Id, AmmoHitMessage.Request.Read));
+        Assert.Equal(3, _f.Requests(AmmoHitMessage.Id, AmmoHitMessage.Request.Read).Count(h => h.Targets.Count == 0 && h.AmmoIds.Count == 0));
     }
 
     [Fact]

@@ -39,8 +39,9 @@ public sealed class BattleRoadTests : IDisposable
         Assert.Equal(units.Select(u => u.CombatUnitProperty.Speed).OrderDescending(), units.Select(u => u.CombatUnitProperty.Speed));
         var hp = units.ToDictionary(u => u.ObjSceneId, u => u.Hp);
 
-        var dialog = ZRUIHelper.Instance.GetInstance<DialogBattle>();
-        _f.StepUntil(() => dialog.Result != null, "the server's result", seconds: 120);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogBattle>());
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result screen", seconds: 120);
+        var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
 
         var fires = Sent(FireMessage.Id, FireMessage.Request.Read);
         Assert.True(fires.Count >= 2);
@@ -54,11 +55,12 @@ public sealed class BattleRoadTests : IDisposable
         Assert.Contains(units, u => u.Anger > 0);
         var over = Assert.Single(Sent(BattleOverMessage.Id, BattleOverMessage.Request.Read));
         Assert.False(over.Skipped);
-        Assert.Equal(over.Result, (byte)dialog.Result!.result);
-        Assert.Equal(100101u, dialog.Result.id);
+        Assert.Equal(over.Result, (byte)result.Result);
         Assert.True(combat.CombatIsOver);
 
-        BattleManager.Instance.BattleOver(dialog.Result.result);
+        _f.StepUntil(() => !result.IsBlocked, "the result screen's sequence", seconds: 10);
+        result.OnReTurnClick();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBattleOver>());
         _f.StepUntil(InStage<MainSceneStage>, "the city again");
         Assert.All(units, u => Assert.Null(UnitFactory.GetUnit(u.ObjSceneId)));
         Assert.DoesNotContain(_f.Errors, e => e.Contains("不同步", StringComparison.Ordinal));

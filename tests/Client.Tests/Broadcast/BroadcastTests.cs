@@ -192,14 +192,15 @@ public sealed class BroadcastTests : IDisposable
         var store = ZRTaskMain.Instance.Data;
         var tasks = new[] { new stQuestInfo { id = 1, questtype = emTaskType.SCHEDULE, progress = 3 }, new stQuestInfo { id = 2, questtype = emTaskType.LIFEEXP, progress = 4 } };
         foreach (var t in tasks) store.AddNewTask(t);
-        StandinCallLog.Clear();
+        var data = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
+        data.BoxIdList.Add(1);
+        _sent.Clear();
         Broadcast(45, "50000000");
         Assert.Equal([0, 4], tasks.Select(t => t.progress));
-        Assert.Equal(["20/20:"], _sent);
-        Assert.Equal(80f, UserInfo.Instance.LivenessNum);
-        Assert.Equal(
-            ["DialogSchedule.TaskTypeClick(7)", "DialogScheduleData.UpdateScheduleLivenessList(80)", "DialogScheduleData.UpdateBoxState()", "DialogSchedule.UpdateShceduleBoxState()"],
-            StandinCallLog.Calls);
+        // the reward states, then the box states asked by the data and by the screen's box refresh
+        Assert.Equal(["20/20:", "20/18:", "20/18:"], _sent);
+        Assert.Equal((80f, 80u), (UserInfo.Instance.LivenessNum, data.playerLiveness));
+        Assert.Empty(data.BoxIdList);
     }
 
     [Fact]
@@ -208,13 +209,12 @@ public sealed class BroadcastTests : IDisposable
         ZRUIHelper.Instance.GetInstance<DialogSchedule>();
         var task = new stQuestInfo { id = 1, questtype = emTaskType.SCHEDULE, progress = 3 };
         ZRTaskMain.Instance.Data.AddNewTask(task);
-        StandinCallLog.Clear();
+        _sent.Clear();
         Broadcast(45, "1E000000");
         Assert.Contains("重置日程活跃度", _log.Errors);
         Assert.Equal(3, task.progress);
-        Assert.Empty(_sent);
+        Assert.DoesNotContain("20/20:", _sent);
         Assert.Equal(30f, UserInfo.Instance.LivenessNum);
-        Assert.Contains("DialogSchedule.UpdateShceduleBoxState()", StandinCallLog.Calls);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class LoginRoadFixture : IDisposable
     private readonly Action<string, string, LogKind> _sink;
 
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
-        SandboxBattleTables? battleTables = null)
+        SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff)
     {
         Host = EngineHost.CreateHeadless();
         Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
@@ -34,6 +34,7 @@ public sealed class LoginRoadFixture : IDisposable
             TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData),
             RambleTables = SandboxRambleTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
+            GuideProfile = guideProfile,
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);

@@ -7,7 +7,8 @@ namespace Client.Tests.Login;
 /// <summary>The whole login road against the sandbox on loopback, headless, and the failures the player must see.</summary>
 public sealed class LoginRoadTests : IDisposable
 {
-    private readonly LoginRoadFixture _f = new();
+    // a role past the prologue: the road walks the main screen's first guide step too
+    private readonly LoginRoadFixture _f = new(guideProfile: SandboxGuideProfile.AfterPrologue);
 
     public void Dispose() => _f.Dispose();
 

@@ -78,4 +78,22 @@ public sealed class BondsScreenTests : IDisposable
         Assert.Equal(Lang(10649), TipManager.Instance.Last);
         Assert.Empty(Screen.PanelEntries);
     }
+
+    [Fact]
+    public void Past_six_entries_the_panel_grows_the_same_way_at_every_opening()
+    {
+        Screen.ShowDlg(true);
+        var bg = Screen["KizunaAttributeBgImg"]!.Transform;
+        var title = Screen["KizunaAttributeTitleBgImg"]!.Transform;
+        var (size, at, titleAt) = (bg.SizeDelta, bg.LocalPosition, title.LocalPosition);
+        var nine = new AttributeData { Hp = 1, Attack = 1, MagicAttack = 1, Defense = 1, MagicDefense = 1, Speed = 1, Hit = 1, Dodge = 1, CrticalStrike = 1 };
+        for (int opening = 0; opening < 2; opening++)
+        {
+            Screen.UpdateKizunaList(Screen.Servants.First(r => r.ServantData!.Id == HubTables.Third).ServantData!); // no active bond
+            Screen.AddActivationAttribute(nine);
+            Screen.OnClickKizunaAttribute();
+            Assert.Equal(9, Screen.PanelEntries.Count);
+            Assert.Equal((size.Y + 141, at.Y + 69, titleAt.Y + 92), (bg.SizeDelta.Y, bg.LocalPosition.Y, title.LocalPosition.Y));
+        }
+    }
 }

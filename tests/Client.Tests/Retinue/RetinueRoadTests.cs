@@ -46,4 +46,60 @@ public sealed class RetinueRoadTests : IDisposable
         Assert.All(new[] { "ClotheLevelTxt", "SashLevelTxt", "CapLevelTxt", "ShoeLevelTxt", "TreasureLevelTxt" },
             c => Assert.Equal(Text(Panel, "WeaponLevelTxt"), Text(Panel, c)));
     }
+
+    [Fact]
+    public void A_star_up_the_palace_awakening_and_a_bond_round_trip_through_the_retinue()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogServant();
+        var growth = ZRUIHelper.Instance.GetInstance<DialogSuiCongTuPo>();
+
+        // a star-up: the gained star after the push
+        Panel.HuoQuSuiCong(300003)!.DianJi();
+        Panel.DianJiTuPo();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogSuiCongTuPo>());
+        Assert.Equal(300003u, growth.CurrentServantId);
+        Assert.True(growth.StarMode);
+        uint stars = hub.dicServant[300003].StarLevel;
+        growth.DianJiShengXingHuoTuPo();
+        _f.StepUntil(() => growth.ResultShowing, "the star-up result");
+        _f.StepUntil(() => growth.Rows.Single(r => r.Selected).ServantData!.StarLevel == stars + 1, "the new stars after the push");
+        Assert.Equal((int)stars + 1, growth.CurrentStars.Count(ServantGrowthScreen.Lit));
+        _f.Host.StepSeconds(2.6f);
+        growth.TapResult();
+        growth.DianJiFanHui();
+        _f.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogSuiCongTuPo>(), "the break-through popup to close");
+
+        // the palace power the step added reaches the next level
+        Panel.DianJiFengWei();
+        var palace = ZRUIHelper.Instance.GetInstance<DialogServantPalace>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogServantPalace>());
+        uint level = hub.Palace.Level;
+        palace.OnclickUpgradeLevel();
+        _f.StepUntil(() => hub.Palace.Level == level + 1, "the palace's next level");
+        Assert.Equal(LanguageTableManager.Instance.GetContent(10162) + ": " + (level + 1), Text(palace, "CurrentLevelTxt"));
+        palace.OnClickReturn();
+        _f.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogServantPalace>(), "the palace to close");
+
+        // awakening shows its needs
+        Panel.DianJiJueXing();
+        var awaken = ZRUIHelper.Instance.GetInstance<DialogServantNewAwaken>();
+        Assert.Equal(300003u, awaken.CurrentServantId);
+        Assert.StartsWith(LanguageTableManager.Instance.GetContent(10088) + "+", Text(awaken, "NextLevelTxt"));
+        awaken.OnClickReturn();
+        _f.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogServantNewAwaken>(), "the awakening popup to close");
+
+        // a bond with an owned partner activates
+        Panel.DianJiYuanYuan();
+        var bonds = ZRUIHelper.Instance.GetInstance<DialogKizuna>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogKizuna>());
+        bonds.OnClickServant(bonds.GetListViewServant(300001));
+        var ready = bonds.Bonds.First(b => b.ActivationShown);
+        var slot = ready.Bond!.Type;
+        ready.OnClickActivation();
+        _f.StepUntil(() => hub.dicServant[300001].DicKizuna[slot].Activation && bonds.Bonds.Any(b => b.Bond!.Type == slot && b.Level != ""), "the bond active after the push");
+        bonds.OnClickServantMain();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogSuiCong>());
+    }
 }

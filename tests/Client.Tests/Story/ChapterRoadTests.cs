@@ -45,14 +45,16 @@ public sealed class ChapterRoadTests : IDisposable
         levels.BattleButton.Press();
         _f.StepUntil(() => InStage<BattleStage>() && BattleManager.Instance.ComBat != null, "the battle stage");
         Assert.Equal(TurnMainType.Level, CommonVariable.S_TurnMainType);
-        var battle = ZRUIHelper.Instance.GetInstance<DialogBattle>();
-        _f.StepUntil(() => battle.Result != null, "the server's result", seconds: 120);
-        Assert.Equal(100002u, battle.Result!.id);
-        uint stars = battle.Result.Star;
-        BattleManager.Instance.BattleOver(battle.Result.result);
+        _f.StepUntil(() => Visible<DialogBattleOver>(), "the result screen", seconds: 120);
+        var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
+        Assert.Equal(CombatFinishReason.FriendWin, result.Result);
+        _f.StepUntil(() => !result.IsBlocked, "the result screen's sequence", seconds: 10);
+        result.OnReTurnClick();
         _f.StepUntil(() => InStage<MainSceneStage>() && Visible<InterfaceStorylineRound>(), "the level screen after the return");
 
-        Assert.Equal(CombatFinishReason.FriendWin, battle.Result.result);
+        var won = InterfaceStorylineSectionStats.Instance.DictionaryStorylineSection[SandboxStory.FirstChapter].DictionaryRound[100002];
+        Assert.True(won.WhetherRoundGoThrough);
+        uint stars = won.RoundStar;
         levels = ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>(); // the city made its screens anew
         _f.StepUntil(() => levels.StarProgressText == (3 + stars) + "/9", "the stars of the win");
         Assert.Equal([false, false, true], levels.RoundElementList.Select(r => r.IsSelected)); // the newly opened level is the default

@@ -10,9 +10,11 @@ public sealed class DialogueHelperTests : IDisposable
     private readonly RecordingSender _sent;
     private readonly List<string> _ran = new();
 
+    private readonly EngineHost _host;
+
     public DialogueHelperTests()
     {
-        EngineHost.CreateHeadless();
+        _host = EngineHost.CreateHeadless();
         _log = new LogCapture();
         _sent = RecordingSender.Install();
         TalkTableManager.Instance.Load("talk_data", "编号,对话内容\n1,甲\n2,乙\n3,丙\n"u8.ToArray());
@@ -86,9 +88,13 @@ public sealed class DialogueHelperTests : IDisposable
     {
         UserInfo.Instance.Gender = sex;
         DialogueHelper.OpenGuidanceDialogue(10, () => _ran.Add("hidden " + !Player!.IsVisible), true);
+        Assert.Equal("", Player!.CurrentContent);
+        _host.StepSeconds(2.1f);   // the opening's fade-in
         Assert.Equal(("甲", false), (Player!.CurrentContent, Player.IsLineComplete));
         Assert.Equal(["80/4:100101", "80/4:100103"], Sent());
         Player.EndDialogue();
+        Assert.Empty(_ran);
+        _host.StepSeconds(1.4f);   // the closing's fade-out
         Assert.Equal(["hidden True"], _ran);
     }
 

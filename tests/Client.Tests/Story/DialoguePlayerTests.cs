@@ -171,4 +171,24 @@ public sealed class DialoguePlayerTests : IDisposable
         _host.StepSeconds(1.1f);
         Assert.All(shielded, n => Assert.True(Part<Button>(n).Enabled, n));
     }
+
+    [Fact]
+    public void A_character_met_for_the_first_time_is_introduced_once_per_player()
+    {
+        UserInfo.Instance.dwUserOnlyId = "u1";
+        PlayerPreference.Instance.NpcPresentationRecord = "u2/600001+,";
+        NpcInfoManager.Instance.Load("npc_data", "编号,怪物编号\n20001,600001\n"u8.ToArray());
+        TalkTableManager.Instance.Load("talk_data", "编号,对话内容,对话人物,对话人物名称,是否现在初次出场,人物站位\n6,初见,20001,嬷嬷,1,1\n"u8.ToArray());
+        TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组\n40,6\n"u8.ToArray());
+        var card = ZRUIHelper.Instance.GetInstance<DialogPresentation>();
+        card.ShowDlg(false);
+
+        DialogueHelper.OpenNormalDialogue(40, null);
+        Assert.True(card.GameObject.ActiveSelf);
+        Assert.Equal("嬷嬷", Part<Text>("MyNpcName").Content);
+        Assert.Equal("u2/600001+,u1/600001+,", PlayerPreference.Instance.NpcPresentationRecord);
+        card.ShowDlg(false);
+        DialogueHelper.OpenNormalDialogue(40, null);
+        Assert.False(card.GameObject.ActiveSelf);
+    }
 }

@@ -23,6 +23,9 @@ public sealed class PalacePerformanceRoadTests : IDisposable
         _f.StepUntil(() => Performance.Lines.Any(l => l.ObjUpValue.ActiveSelf), "the answer's gain");
         var risen = Assert.Single(Performance.Lines, l => l.ObjUpValue.ActiveSelf);
         Assert.Equal((option.PalaceAttributeId, option.PalaceAttributeNum.ToString()), (risen.RoughtlyID, risen.UpValueTxt.Content));
+        // the sandbox follows a raising answer with the player's rough attributes
+        _f.StepUntil(() => risen.RoughlyValueTxt.Content == option.PalaceAttributeNum.ToString(), "the raised attribute's points from the sandbox");
+        Assert.Equal(option.PalaceAttributeNum / (10f * 50 + 1000), Performance.PolygonPast.VerticesDistances[(int)option.PalaceAttributeId - 1]);
         Assert.Equal(option.OptionNumber, _f.Features.StoryTalks.StateOf(_f.Server.Sessions.First(s => s.Role != null).Role!.Id).Answers[ChoiceLine]);
 
         _f.Host.StepSeconds(1.1f);
@@ -45,6 +48,9 @@ public sealed class PalacePerformanceRoadTests : IDisposable
         Assert.Contains("smoke: the city shows 周嬷嬷, 孙掌柜, 小顺子", printed);
         var npc = UnitFactory.GetNpcByID(20001)!;
         Assert.Equal(new System.Numerics.Vector3(-280, -340, 0), npc.rectTransform!.LocalPosition);
+        Assert.Same(npc.GameObject, UITest.HitTest(UITest.CenterOf(npc.Transform.Find("Actor")!.GameObject))?.Transform.Parent?.GameObject);
+        UITest.Click(_f.Host, npc.Transform.Find("Actor")!.GameObject);
+        Assert.Same(npc, ZRTaskMain.Instance.TaskUI.DialogNpc);
         var row = NpcInfoManager.Instance[20001];
         NpcPresentationDlg.OnShow(row.DataID);
         var card = ZRUIHelper.Instance.GetInstance<DialogPresentation>();

@@ -63,5 +63,6 @@ public sealed class StoryRoadTests : IDisposable
         sweep.CloseButton.Press();
         _f.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogSweep>(), "the sweep closed");
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
+        Assert.True(ChangeSkinSystem.Instance.GetRoleSkin(ChangeSkinSystem.OwnOnlyId, out var own) && own is { IsDestroyed: false }, "the city's own model survives the talks");
     }
 }

@@ -36,15 +36,15 @@ public sealed class AdventureMessageTests
             new AdventureListMessage.Adventure(1016, false, ValueList<AdventureListMessage.Quest>.Empty),
             new AdventureListMessage.Adventure(1015, true, ValueList.Of(new AdventureListMessage.Quest(9002, false))))));
         var data = ZRDataSubjectManager.Instance.GetData<DialogAdventureData>();
-        Assert.Equal([1015u, 1016u], data.AdventureDic.Keys);
-        Assert.Equal((true, 9002u), (data.AdventureDic[1015].Finish, data.AdventureDic[1015].AdventureTaskList.Single().TaskId));
+        Assert.Equal([1015u, 1016u], data.DicAdventure.Keys);
+        Assert.Equal((true, 9002u), (data.DicAdventure[1015].Finish, data.DicAdventure[1015].AdventureTaskList.Single().TaskId));
+        // without a table row the trigger is ignored; a confirmed finish hands its quest in again
         Receive(new AdventureTriggerReader(), new AdventureTriggerMessage.Push(1015));
         Receive(new AdventureFinishReader(), new AdventureTaskFinishMessage.Response(9002, true));
-        Assert.Equal(["DialogAdventureData.UpdateAdventureList(1015,1016)", "DialogAdventureData.AdventureTrigger(1015)", "DialogAdventureData.AdventureFinishBack(9002,true)"],
-            StandinCallLog.Calls.Where(c => c.StartsWith("DialogAdventureData.", StringComparison.Ordinal)));
+        Receive(new AdventureFinishReader(), new AdventureTaskFinishMessage.Response(9002, false));
 
         ClientContext.Send(AdventureTaskFinishWriter.Instance.Writer(1015, 9002));
         ClientContext.Send(AdventureListWriter.Instance.Writer());
-        Assert.Equal(["101/107", "101/26"], _sent.Readers.Select(r => $"{r.BigId}/{r.SmallId}"));
+        Assert.Equal(["15/2", "101/107", "101/26"], _sent.Readers.Select(r => $"{r.BigId}/{r.SmallId}"));
     }
 }

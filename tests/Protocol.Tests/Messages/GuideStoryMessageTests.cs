@@ -56,4 +56,17 @@ public sealed class GuideStoryMessageTests
         Golden.Check(new AnotherBattleArrayMessage.Request(), "");
         Golden.Check(new SingleStorylineSectionMessage.Request(), "");
     }
+
+    [Fact]
+    public void The_biography_list_carries_the_packed_time_and_the_levels_and_a_failed_sweep_only_its_result()
+    {
+        Golden.Check(new BiographyListMessage.Request(), "");
+        Golden.Check(new BiographyListMessage.Response(0x4000000000000001, 3, ValueList.Of(new BiographyListMessage.Biography(1, true, false, false, true,
+                ValueList.Of(new BiographyListMessage.Level(100101, 2, 3, false, true, true))))),
+            "0100000000000040 03000000 01000000 01000000 01 00 00 01 01000000 05870100 02000000 03 00 01 01");
+        Golden.Check(new BiographyChallengeMessage.Response(1), "01");
+        Golden.Check(new BiographySweepMessage.Request(1, 100101, 2), "01000000 05870100 02");
+        Golden.Check(new BiographySweepMessage.Response(0, ValueList.Of(new BiographySweepMessage.Item(500001, 150))), "00 01000000 21A10700 96000000");
+        Golden.Check(new BiographySweepMessage.Response(1, ValueList<BiographySweepMessage.Item>.Empty), "01");
+    }
 }

@@ -2,7 +2,7 @@ using Protocol.Messages;
 
 namespace Protocol.Tests.Messages;
 
-/// <summary>The court stroll's messages (33, 2-4) against their field lists.</summary>
+/// <summary>The companions' list answer (33, 1) and the court stroll's messages (33, 2-4) against their field lists.</summary>
 public sealed class RambleMessageTests
 {
     [Fact]
@@ -33,5 +33,13 @@ public sealed class RambleMessageTests
         Golden.Check(new RambleTaskAccomplishMessage.Response(2), "02");
         Assert.True(new RambleTaskAccomplishMessage.Response(2).IsAccomplish);
         Golden.Check(new ResetRambleTaskMessage.Response(ResetRambleTaskMessage.IngotInsufficient), "03");
+    }
+
+    [Fact]
+    public void The_companion_list_answer_heads_with_its_sub_type_and_result()
+    {
+        Golden.Check(new CompanionNpcMessage.NpcInfo(true, ValueList.Of(new CompanionNpcMessage.Companion(7, 300003, 5, 10, 12)), ValueList.Of(new CompanionNpcMessage.Rough(2, 5))),
+            "01 01 01000000 07000000 E3930400 05000000 0A000000 0C000000 01000000 02000000 05000000");
+        Golden.Check(new CompanionNpcMessage.NpcInfo(false, ValueList<CompanionNpcMessage.Companion>.Empty, ValueList<CompanionNpcMessage.Rough>.Empty), "01 00 00000000 00000000");
     }
 }

@@ -182,21 +182,24 @@ public sealed class QuestSandboxTests : IDisposable
     }
 
     [Fact]
-    public void The_guide_adventure_fires_once_on_its_action_and_its_quest_finish_is_accepted()
+    public void The_guide_adventure_fires_once_on_its_action_its_quest_is_taken_handed_in_and_its_finish_confirmed()
     {
         Arrive();
+        AdventureTableManager.Instance.Load("qiyu_data", File.ReadAllBytes(Path.Combine(Tables, "qiyu_data.csv")));
+        var data = ZRDataSubjectManager.Instance.GetData<DialogAdventureData>();
+        data.Init();
         NetworkEngine.Instance.RecordPlayerAction(5, SandboxQuests.GuideAdventureAction);
-        _road.Send(() => Store.TryFindTask(9001) != null && ZRDataSubjectManager.Instance.GetData<DialogAdventureData>().AdventureDic.ContainsKey(1015));
+        _road.Send(() => Store.TryFindTask(9001)?.nState == emTaskState.QUESTDOING && data.DicAdventure.ContainsKey(1015));
         Assert.False(_road.Features.Quests.TriggerAdventure(_road.ServerSide, 1015));
         Assert.Equal([9001u, 9002u], _road.Features.Quests.StateOf(Role).Adventures.Single().Quests.Keys);
 
+        // completed: the client hands it in, takes the next, reports the finish; the server confirms and the finish show plays
         _road.Features.Quests.Progress(Role, 9001, 1);
-        _road.Send(() => Store.TryFindTask(9001)!.nState == emTaskState.QUESTCOMPLETED);
-        _road.Send(() => Store.TryFindTask(9002) != null, Submit(emTaskType.FANTASYENCOUNTERS, "9001"));
-        _road.Send(() => _road.IgnoredCount == 1, Submit(emTaskType.FANTASYENCOUNTERS, "9001"));
-        var finish = AdventureTaskFinishWriter.Instance;
-        _road.Send(() => StandinCallLog.Calls.Contains("DialogAdventureData.AdventureFinishBack(9001,true)"), finish.Writer(1015, 9001));
-        _road.Send(() => StandinCallLog.Calls.Contains("DialogAdventureData.AdventureFinishBack(9002,false)"), finish.Writer(1015, 9002));
+        _road.Send(() => Store.TryFindTask(9002) != null && ZRUIHelper.Instance.ContainInstance<DialogAdventureShow>()
+            && ZRUIHelper.Instance.GetInstance<DialogAdventureShow>().FinishShown);
+        Assert.True(_road.Features.Quests.StateOf(Role).Adventures.Single().Quests[9001]);
+        Assert.Equal(0, _road.IgnoredCount);
+        _road.AssertStillOpen();
     }
 
     public sealed class Profiles

@@ -59,7 +59,9 @@ public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
         // level 8 needs 6400: thirteen middle pills (500 each) raise it one level with 100 to spare
         var one = Level(false, Wan, Middle);
         Assert.Equal((UpgradeServantLevelMessage.Done, 13u), (one.Back, one.Number));
-        Assert.Equal(new[] { DialogServantDataType.UpgradeLevel, DialogServantDataType.List }, _notices.Select(n => n.Code).Take(2));
+        // the reply, the palace power the step added, then the servant
+        Assert.Equal(new[] { DialogServantDataType.UpgradeLevel, DialogServantDataType.UpdatePalace, DialogServantDataType.List }, _notices.Select(n => n.Code).Take(3));
+        Assert.Equal(1200u + SandboxServantUpgrades.PalacePowerPerStep, ZRDataSubjectManager.Instance.GetData<DialogServantData>().Palace.Exp);
         Assert.Equal((9u, 100u), (Servant(Wan).Level, Servant(Wan).Exp));
         Assert.Equal(9u, ZRDataSubjectManager.Instance.GetData<DialogServantData>().dicServant[Wan].Level);
         Assert.Equal(7ul, Held(Middle));

@@ -13,7 +13,8 @@ public sealed class TalkChoiceSandboxTests : IDisposable
     public TalkChoiceSandboxTests()
     {
         var tables = new SandboxTaskTables();
-        tables.FemaleTalkOptions[7001] = new Dictionary<byte, uint> { [1] = 3, [2] = 0 };
+        tables.FemaleTalkOptions[7001] = new Dictionary<byte, TalkGain> { [1] = new(3, 20), [2] = default };
+        tables.FemaleTalkOptions[7002] = new Dictionary<byte, TalkGain> { [1] = new(3, 5), [2] = new(4, 1) };
         _road = new FeatureRoad(taskTables: tables);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, new Observer(_told));
     }
@@ -43,6 +44,28 @@ public sealed class TalkChoiceSandboxTests : IDisposable
         Assert.Equal(ignored, _road.IgnoredCount);
         var kept = _road.Features.StoryTalks.StateOf(_road.RoleId).Answers;
         Assert.Equal(raised.Length > 0 ? [(7001u, choices[0].Option)] : Array.Empty<(uint, byte)>(), kept.Select(a => (a.Key, a.Value)).ToArray());
+    }
+
+    [Fact]
+    public void Raising_answers_add_up_in_the_rough_attributes_the_sandbox_sends_with_the_companion_list()
+    {
+        CompanionLVSZTableManager.Instance.Load("accompany_lvSz_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "accompany_lvSz_data.csv")));
+        var companions = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+        int refreshed = 0;
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Counter(() => refreshed++));
+        _road.Send(() => refreshed == 1, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7001, 1)));
+        _road.Send(() => _told.Count == 2, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7001, 2)));   // the line was answered: nothing more
+        _road.Send(() => refreshed == 2, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7002, 1)));
+        Assert.Equal([0u, 0u, 25u, 0u, 0u, 0u], companions.PlayerRoughtlyAttributeDic.Values.ToArray());
+        Assert.Equal(new Dictionary<uint, uint> { [3] = 25 }, _road.Features.StoryTalks.RoughAttributesOf(_road.ServerSide));
+    }
+
+    private sealed class Counter(Action count) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (eventData is DialogCompanionData && type == DialogCompanionData.GET_NPCINFO) count();
+        }
     }
 
     private sealed class Observer(List<bool> told) : ZRUIObserver

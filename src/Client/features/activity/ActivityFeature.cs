@@ -12,6 +12,7 @@ public sealed class ActivityFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Reset(UserInfoResetStep.ActivityData, static () => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().Reset());
+        r.Response<CmdResponseGrowing>();
         r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);
         r.Jump(JumpRow.Opens<DialogActivity>(10004), ResearchType.CompleteActivity);
         r.Jump(JumpRow.Opens<DialogTimedActivity>(10076), ResearchType.TimedActivity);
@@ -21,7 +22,6 @@ public sealed class ActivityFeature : IClientFeature
         r.Jump(JumpRow.Does(10004, static () => Get<DialogActivitySignIn>().ShowActivity((uint)ActivityType.SIGNIN, true)), ResearchType.Sign);
         r.Jump(JumpRow.Does(10004, static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.HUANG_DAO_JI_RI); a.ShowDlg(true); }), ResearchType.HuangLi);
         r.Jump(JumpRow.Opens<DialogWelfare>(10094, static d => d.OnClickWelfare(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
-        r.Table(GameDBBatch.EnterGame, 74, new GameDBTableEntry("zhouli_data", () => WeekCalenderTableManger.Instance));
         r.Table(GameDBBatch.EnterGame, 101, new GameDBTableEntry("cz_touzi_data", () => InvestTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 102, new GameDBTableEntry("touzi_kind_data", () => InvestKindTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 134, new GameDBTableEntry("xunbao_data", () => TreasureItemTabgleManager.Instance));

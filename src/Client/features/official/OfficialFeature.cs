@@ -19,8 +19,6 @@ public sealed class OfficialFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogAppointMain>(10050), ResearchType.AppointTask, ResearchType.FishingAppointTask);
         r.Jump(JumpRow.Opens<DialogIimperialExamination>(10049), ResearchType.ImperialExamination);
         r.Jump(JumpRow.Opens<DialogOfficialPowerRoad>(10088), ResearchType.OfficialPowerRoad);
-        r.Table(GameDBBatch.EnterGame, 71, new GameDBTableEntry("richeng_data", () => ScheduleTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, 75, new GameDBTableEntry("richeng_reward_data", () => AwardBoxTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 104, new GameDBTableEntry("guanpin_data", () => OfficialIntroduceTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 105, new GameDBTableEntry("guanpin_promote_data", () => OfficialPromoteTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 106, new GameDBTableEntry("guanpin_dati_data", () => OfficialAnswerTableManager.Instance));

@@ -32,16 +32,7 @@ public sealed class DialogServantNewAwaken : ServantGrowthScreen
         if (s == null || !RoleTableManager.Instance.TryGetValue(s.Id, out var role)
             || !UpgradeAwakenTableManager.Instance.TryGetValue(role.PrototypeId, out var awakenings)) return;
         string word = Word(10088);
-        upgradeBtnTxt.Content = word;
-        upgradeNameTxt.Content = word;
-        currentLevelTxt.Content = word + "+" + N(s.AwakenLevel);
-        ShowCurrent(s);
-        if ((long)s.AwakenLevel + 1 >= awakenings.DicAwakeningTableData.Count)
-        {
-            ShowTop(s);
-            return;
-        }
-        ShowNeedParts(true);
+        if (!ShowHead(s, word, s.AwakenLevel, awakenings.DicAwakeningTableData.Count)) return;
         if (!UpgradeAwakenTableManager.Instance.TryGetAwakenNeed(s.Id, s.AwakenLevel + 1, out var ids, out var counts, out uint needLevel)) return;
         nextLevelTxt.Content = word + "+" + N(s.AwakenLevel + 1);
         UpgradeAwakenTableManager.Instance.TryGetAwakenAttribute(s.Id, s.AwakenLevel + 1, out var bonus);

@@ -77,17 +77,11 @@ public sealed partial class DialogSuiCongTuPo : ServantGrowthScreen
         if (s == null || !RoleTableManager.Instance.TryGetValue(s.Id, out var role)
             || !UpgradeBreakTableManager.Instance.TryGetValue(role.PrototypeId, out var breaks)) return;
         string word = Word(10087);
-        upgradeBtnTxt.Content = word;
-        upgradeNameTxt.Content = word;
-        currentLevelTxt.Content = word + "+" + N(s.BreakLevel);
-        ShowCurrent(s);
-        if ((long)s.BreakLevel + 1 >= breaks.DicBreakTableData.Count)
+        if (!ShowHead(s, word, s.BreakLevel, breaks.DicBreakTableData.Count))
         {
-            ShowTop(s);
             NormalLook();
             return;
         }
-        ShowNeedParts(true);
         if (!UpgradeBreakTableManager.Instance.TryGetBreakNeed(s.Id, s.BreakLevel + 1, out var ids, out var counts, out uint needLevel)) return;
         nextLevelTxt.Content = word + "+" + N(s.BreakLevel + 1);
         UpgradeBreakTableManager.Instance.TryGetBreakAttribute(s.Id, s.BreakLevel + 1, out var bonus);

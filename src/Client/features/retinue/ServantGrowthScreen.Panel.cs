@@ -203,6 +203,25 @@ public abstract partial class ServantGrowthScreen
         }
     }
 
+    /// <summary>
+    /// The step's word on the button and heading, the level now and the stats now; then the needs'
+    /// parts shown while a next level exists (the rows less one is the last), else the top display and false.
+    /// </summary>
+    protected bool ShowHead(CombatServant s, string word, uint level, int rows)
+    {
+        upgradeBtnTxt.Content = word;
+        upgradeNameTxt.Content = word;
+        currentLevelTxt.Content = word + "+" + N(level);
+        ShowCurrent(s);
+        if ((long)level + 1 < rows)
+        {
+            ShowNeedParts(true);
+            return true;
+        }
+        ShowTop(s);
+        return false;
+    }
+
     /// <summary>The last step reached: the next column repeats the current one; needs, gains, heading, mark and gate text hide.</summary>
     protected void ShowTop(CombatServant s)
     {

@@ -64,6 +64,7 @@ public abstract partial class ServantGrowthScreen
         nextMagicAttackBg = Ctrl<ZRUIImage>("NextMagicAttackBg").GameObject;
         breakUpgradePanelBtn.OnClick.AddListener(OnClickBreakUpgradePanelBtn);
         breakUpgradePanel.SetActive(false);
+        breakUpgradePanel.Transform.SetAsLastSibling(); // over the screen's list
     }
 
     /// <summary>The action button's mark pulses while the screen is open.</summary>

@@ -81,7 +81,6 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
 
         returnBtn.OnClick.AddListener(OnClickReturn);
         upgradeBtn.OnClick.AddListener(OnClickUpgrade);
-        var words = LanguageTableManager.Instance;
         Ctrl<ZRUIText>("TitleTxt").text.Content = Word(10106);
         needItemTxt.Content = Word(10160) + Word(10268);
         dialogServantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();

@@ -9,13 +9,7 @@ public sealed class NpcGenerator : GeneratorBase
 
     public override PWPoolBase? GetPool() => PWPoolManager.Instance.CharacterPool;
 
-    public override void CreateUnit(stSceneCreateCret stCmd)
-    {
-        var pool = GetPool();
-        if (pool == null) return;
-        queCmd.Enqueue(stCmd);
-        pool.SpawnPoolByName(Template, OnCreateOK);
-    }
+    public override void CreateUnit(stSceneCreateCret stCmd) => SpawnFor(stCmd, Template);
 
     /// <summary>
     /// Binds a pooled copy to the oldest waiting record. A record whose character has no table row

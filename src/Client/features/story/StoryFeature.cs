@@ -29,6 +29,9 @@ public sealed class StoryFeature : IClientFeature
         r.Response<ResponseUpdateStoryData>();
         r.Response<ResponseUpdateSingleStoryChapterData>();
         r.Response<ResponseUpdateSingleStoryRoundData>();
+        r.Response<BiographyListReader>();
+        r.Response<BiographyChallengeReader>();
+        r.Response<BiographySweepReader>();
         for (var hour = emRefreshFromPsType.ZEROOCLOCKOPENLEVEL; hour <= emRefreshFromPsType.TWENTYFOUROCLOCKOPENLEVEL; hour++)
             r.Broadcast(hour, static reader =>
             {

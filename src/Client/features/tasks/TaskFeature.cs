@@ -11,9 +11,6 @@ namespace Client;
 /// </summary>
 public sealed class TaskFeature : IClientFeature
 {
-    /// <summary>The task type of the schedule's tasks.</summary>
-    public const uint ScheduleTaskType = 7;
-
     public void Register(FeatureRegistry r)
     {
         r.Broadcast(emRefreshFromPsType.SCHEDULE, ScheduleReset);
@@ -44,8 +41,16 @@ public sealed class TaskFeature : IClientFeature
         r.Response<AdventureTriggerReader>();
         r.Response<AdventureFinishReader>();
         r.Response<AdventureTriggerBackReader>();
+        r.Response<CmdLienessMessageReader>();
+        r.Response<CmdBoxStateMessageReader>();
+        r.Response<CmdScheduleRewardStateReader>();
+        r.Response<CmdGetScheduleRewardReader>();
         r.Reset(UserInfoResetStep.TaskMain, static () => { if (ZRTaskMain.HasInstance) ZRTaskMain.Instance.Clear(); });
+        r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().Reset());
         r.Table(GameDBBatch.EnterGame, 63, new GameDBTableEntry("qiyu_data", () => AdventureTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 71, new GameDBTableEntry("richeng_data", () => ScheduleTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 74, new GameDBTableEntry("zhouli_data", () => WeekCalenderTableManger.Instance));
+        r.Table(GameDBBatch.EnterGame, 75, new GameDBTableEntry("richeng_reward_data", () => AwardBoxTableManager.Instance));
         r.Table(GameDBBatch.Role, 3, new GameDBTableEntry("mission_data", () => TaskDataManager.Instance, sexDependent: true));
     }
 
@@ -63,7 +68,7 @@ public sealed class TaskFeature : IClientFeature
             {
                 foreach (var task in ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SCHEDULE)) task.progress = 0;
                 ClientContext.Send(CmdScheduleRewardStateSend.Instance.Writer());
-                dialog.TaskTypeClick(ScheduleTaskType);
+                dialog._TaskTypeClick(emTaskType.SCHEDULE);
             }
             else
             {

@@ -34,8 +34,6 @@ public partial class DialogActivityData
 
     public bool ActivityUpgrade() => false;
 
-    public bool ISCompleteGrowingTask() => false;
-
     public bool TimedActivityRedPoint() => false;
 
     public bool SignInUpgrade() => false;

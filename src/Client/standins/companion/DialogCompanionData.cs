@@ -3,7 +3,8 @@ namespace Client;
 /// <summary>
 /// Stand-in of the companion data model: the flag the jump sets before the companion main screen,
 /// the court stroll's state, completion and reset result with their notices, and the player's rough
-/// attributes as they stand with no companion (every id of the rough-attribute table at 0).
+/// attributes: every id of the rough-attribute table, at 0 until the server's companion list adds
+/// its extra points.
 /// </summary>
 public sealed class DialogCompanionData : ZRBaseData
 {
@@ -22,6 +23,12 @@ public sealed class DialogCompanionData : ZRBaseData
 
     private readonly OrderedDictionary<uint, uint> m_PlayerRoughtlyAttributeDic = new();
 
+    /// <summary>The player's rough attributes beyond the companions', as the server last sent them.</summary>
+    public Dictionary<uint, uint> PlayerOtherRoughtAttributeDic { get; private set; } = new();
+
+    /// <summary>The companions the server last listed (their grade bonuses come with the companion feature).</summary>
+    public IReadOnlyList<Protocol.Messages.CompanionNpcMessage.Companion> Companions { get; private set; } = [];
+
     /// <summary>Rough-attribute id to the player's total, in the order of the rough-attribute table.</summary>
     public OrderedDictionary<uint, uint> PlayerRoughtlyAttributeDic
     {
@@ -39,6 +46,28 @@ public sealed class DialogCompanionData : ZRBaseData
         attributeData = new AttributeData();
         attributeRadioData = new AttributeData();
         return true;
+    }
+
+    /// <summary>
+    /// The server's companion list: the rough totals start again from every table id at 0 and gain
+    /// the extra points (an id outside the table ends the summing, logged); then the change is told.
+    /// </summary>
+    public void RefreshCompanionNPCInfo(IReadOnlyList<Protocol.Messages.CompanionNpcMessage.Companion> companions, Dictionary<uint, uint> extras)
+    {
+        Companions = companions;
+        PlayerOtherRoughtAttributeDic = extras;
+        m_PlayerRoughtlyAttributeDic.Clear();
+        foreach (uint id in CompanionLVSZTableManager.Instance.GetAllIdList()) m_PlayerRoughtlyAttributeDic[id] = 0;
+        foreach (var (id, points) in extras)
+        {
+            if (!m_PlayerRoughtlyAttributeDic.TryGetValue(id, out uint total))
+            {
+                GameDebugLog.LogError("Error," + "rough attribute " + id + " is not in the table");
+                break;
+            }
+            m_PlayerRoughtlyAttributeDic[id] = total + points;
+        }
+        ZRDataSubjectManager.Instance.Notify(this, GET_NPCINFO, null);
     }
 
     public void UpdateRambleData(RambleData data)

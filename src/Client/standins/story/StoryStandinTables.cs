@@ -3,7 +3,5 @@ namespace Client;
 // Table managers of this feature that keep their rows by id with the raw cells until the
 // feature replaces them with the real managers (delete the line here when you do).
 
-public sealed class BiographyTableManager : StandinTableManager<BiographyTableManager> { }
-public sealed class BiographyLevelTableManager : StandinTableManager<BiographyLevelTableManager> { }
 public sealed class MaterialChapterTableManager : StandinTableManager<MaterialChapterTableManager> { }
 public sealed class MaterialSmallChapterTableManager : StandinTableManager<MaterialSmallChapterTableManager> { }

@@ -117,6 +117,8 @@ public sealed class UITools : Component
         {
             SceneCanvas = c3d.GetComponent<Canvas>() ?? c3d.AddComponent<Canvas>();
             SceneCanvas.SortingOrder = -100;
+            // the scene's characters take taps
+            if (c3d != c2d && c3d.GetComponent<GraphicRaycaster>() == null) c3d.AddComponent<GraphicRaycaster>();
         }
         var scene = c3d.Transform;
         Scene ??= Layer(scene, "Scene");

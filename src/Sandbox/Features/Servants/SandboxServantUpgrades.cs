@@ -10,6 +10,7 @@ namespace Sandbox;
 /// sandbox's tables; what it costs is taken from the bag in the same transaction. The reply with
 /// its result code goes first, then the changed servant (10/56; after a palace step 10/351 and the
 /// whole list), so a screen still holds the servant as it was before the step when the result arrives.
+/// A step that made a servant grow adds palace power: the palace (10/351) goes between the two.
 /// A request for a servant the role lacks (or the leading role's level) is dropped.
 /// </summary>
 public sealed class SandboxServantUpgrades : ISandboxFeature
@@ -101,13 +102,16 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// <summary>The palace power one successful growth step adds.</summary>
     public const uint PalacePowerPerStep = 300;
 
-    /// <summary>The reply first, then the servant's new record when it changed; a step that made the servant grow then adds palace power.</summary>
+    /// <summary>
+    /// The reply first; a step that made the servant grow adds palace power (the palace follows);
+    /// the servant's new record comes last when it changed.
+    /// </summary>
     private void Finish<T>(SandboxSession session, uint servantId, Outcome outcome, T reply, byte done) where T : IMessageBody<T>
     {
         session.Send(MessageBody.Frame(reply));
         if (!outcome.Changed) return;
-        _servants.SendServant(session, servantId);
         if (outcome.Back == done) _servants.GainPalacePower(session, PalacePowerPerStep);
+        _servants.SendServant(session, servantId);
     }
 
     private Outcome? Drop(SandboxSession session, string why)

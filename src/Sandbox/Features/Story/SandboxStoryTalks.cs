@@ -7,14 +7,21 @@ namespace Sandbox;
 /// The story rounds and talks as far as the quests and talks need them: the replayable chapter and
 /// its rounds (80, 1 to 80, 3), the unlock of a round whose talk was played (80, 4, answered by
 /// 80, 3) and the talk choices (3, 17 checked against the talk tables, stored once a line and
-/// answered, 3, 18 listed).
+/// answered, a raising one followed by the player's rough attributes, 33, 1; 3, 18 listed).
 /// </summary>
 public sealed class SandboxStoryTalks : ISandboxFeature
 {
-    /// <summary>The replayable chapter: the first story chapter and its levels; the first level is open from the start.</summary>
-    public const uint ChapterId = SandboxStory.FirstChapter;
+    /// <summary>
+    /// The replayable chapters and their levels: the first story chapter, open with its first level,
+    /// and the second, locked with all its levels until their talks are played.
+    /// </summary>
+    public static readonly (uint Id, uint[] Levels)[] Chapters =
+    [
+        (SandboxStory.FirstChapter, [100001, 100002, 100003]),
+        (SandboxStory.SecondChapter, [100201, 100202]),
+    ];
 
-    public static readonly uint[] Levels = [100001, 100002, 100003];
+    public static readonly uint[] Levels = Chapters.SelectMany(c => c.Levels).ToArray();
 
     /// <summary>Most talk choices one role may keep.</summary>
     public const int MaxAnswers = 4096;
@@ -43,19 +50,26 @@ public sealed class SandboxStoryTalks : ISandboxFeature
 
     public StoryState StateOf(long roleId) => Store.Get(roleId, Start);
 
-    private static StoryChapterRecord Replay(StoryState state) =>
-        new(ChapterId, true, new ValueList<StoryRoundRecord>(Levels.Select(l => new StoryRoundRecord(ChapterId, l, state.UnlockedRounds.Contains(l)))));
+    private static uint ChapterOf(uint level) => Chapters.First(c => c.Levels.Contains(level)).Id;
+
+    /// <summary>A chapter is open once one of its levels is.</summary>
+    private static StoryChapterRecord Replay(StoryState state, (uint Id, uint[] Levels) chapter) =>
+        new(chapter.Id, chapter.Levels.Any(state.UnlockedRounds.Contains),
+            new ValueList<StoryRoundRecord>(chapter.Levels.Select(l => new StoryRoundRecord(chapter.Id, l, state.UnlockedRounds.Contains(l)))));
 
     private void ReplayAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<StoryDataMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(new StoryDataMessage.Response(ValueList.Of(Replay(StateOf(session.Role!.Id))))));
+        var state = StateOf(session.Role!.Id);
+        session.Send(MessageBody.Frame(new StoryDataMessage.Response(new ValueList<StoryChapterRecord>(Chapters.Select(c => Replay(state, c))))));
     }
 
     private void ReplayChapterAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<SingleStoryChapterMessage.Request>(_server, session, reader, static m => m.ChapterId == ChapterId ? null : $"chapter {m.ChapterId}") == null) return;
-        session.Send(MessageBody.Frame(new SingleStoryChapterMessage.Response(Replay(StateOf(session.Role!.Id)))));
+        var r = FeatureRequest.Read<SingleStoryChapterMessage.Request>(_server, session, reader,
+            static m => Chapters.Any(c => c.Id == m.ChapterId) ? null : $"chapter {m.ChapterId}");
+        if (r == null) return;
+        session.Send(MessageBody.Frame(new SingleStoryChapterMessage.Response(Replay(StateOf(session.Role!.Id), Chapters.First(c => c.Id == r.ChapterId)))));
     }
 
     private void ReplayRoundAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -63,7 +77,7 @@ public sealed class SandboxStoryTalks : ISandboxFeature
         var r = FeatureRequest.Read<SingleStoryRoundMessage.Request>(_server, session, reader, static m => Levels.Contains(m.RoundId) ? null : $"round {m.RoundId}");
         if (r == null) return;
         bool unlocked = StateOf(session.Role!.Id).UnlockedRounds.Contains(r.RoundId);
-        session.Send(MessageBody.Frame(new SingleStoryRoundMessage.Response(new StoryRoundRecord(ChapterId, r.RoundId, unlocked))));
+        session.Send(MessageBody.Frame(new SingleStoryRoundMessage.Response(new StoryRoundRecord(ChapterOf(r.RoundId), r.RoundId, unlocked))));
     }
 
     private void Unlock(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -71,13 +85,13 @@ public sealed class SandboxStoryTalks : ISandboxFeature
         var r = FeatureRequest.Read<UnlockStoryRoundMessage.Request>(_server, session, reader, static m => Levels.Contains(m.LevelId) ? null : $"level {m.LevelId}");
         if (r == null) return;
         Store.Update(session.Role!.Id, Start, state => state.UnlockedRounds.Add(r.LevelId));
-        session.Send(MessageBody.Frame(new SingleStoryRoundMessage.Response(new StoryRoundRecord(ChapterId, r.LevelId, true))));
+        session.Send(MessageBody.Frame(new SingleStoryRoundMessage.Response(new StoryRoundRecord(ChapterOf(r.LevelId), r.LevelId, true))));
     }
 
     private void Choose(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var lines = _server.Options.TaskTables.TalkOptionsOf(session.Role?.Sex ?? 0);
-        IReadOnlyDictionary<byte, uint>? options = null;
+        IReadOnlyDictionary<byte, TalkGain>? options = null;
         var r = FeatureRequest.Read<FinishSelectDialogueMessage.Request>(_server, session, reader,
             m => !lines.TryGetValue(m.DialogueId, out options) ? $"line {m.DialogueId} offers no answers" : !options.ContainsKey(m.Option) ? $"option {m.Option}" : null);
         if (r == null) return;
@@ -94,8 +108,28 @@ public sealed class SandboxStoryTalks : ISandboxFeature
             return;
         }
         // only the first answer of a line counts, and it raises something only when its answer names an attribute
-        bool raised = first.Value && options![r.Option] != 0;
+        bool raised = first.Value && options![r.Option].Raises;
         session.Send(MessageBody.Frame(new FinishSelectDialogueMessage.Response(raised, r.DialogueId, r.Option)));
+        if (raised) PushRoughAttributes(session);
+    }
+
+    /// <summary>The points the role's answers raised, by rough attribute: every kept answer's gain summed.</summary>
+    public Dictionary<uint, uint> RoughAttributesOf(SandboxSession session)
+    {
+        var lines = _server.Options.TaskTables.TalkOptionsOf(session.Role!.Sex);
+        var points = new Dictionary<uint, uint>();
+        foreach (var (line, option) in StateOf(session.Role.Id).Answers)
+            if (lines.TryGetValue(line, out var options) && options.TryGetValue(option, out var gain) && gain.Raises)
+                points[gain.Attribute] = points.GetValueOrDefault(gain.Attribute) + gain.Amount;
+        return points;
+    }
+
+    /// <summary>The player's rough attributes with the companion list (33, 1): the role has no companions here, only its answers' points.</summary>
+    private void PushRoughAttributes(SandboxSession session)
+    {
+        var extras = RoughAttributesOf(session).Select(p => new CompanionNpcMessage.Rough(p.Key, p.Value));
+        session.Send(MessageBody.Frame(new CompanionNpcMessage.NpcInfo(true, ValueList<CompanionNpcMessage.Companion>.Empty,
+            new ValueList<CompanionNpcMessage.Rough>(extras))));
     }
 
     private void AnswersAsked(SandboxSession session, AbstractBinaryMsgReader reader)

@@ -26,6 +26,9 @@ public sealed class QuestState
     public List<SandboxQuest> Quests = new();
     public List<SandboxAdventure> Adventures = new();
 
+    /// <summary>The growth tasks whose reward the role took.</summary>
+    public SortedSet<uint> GrowthTaken = new();
+
     public SandboxQuest? Find(uint id) => Quests.FirstOrDefault(q => q.Id == id);
 }
 

@@ -20,8 +20,8 @@ public enum SandboxGuideProfile
 }
 
 /// <summary>
-/// The novice guide's progress of every role: the whole map (1, 600) when the role reaches the
-/// main scene, and each reported key step stored and echoed (1, 601). A new role's map holds the
+/// The novice guide's progress of every role: the whole map (1, 600) at role entry and again when
+/// the role reaches the main scene, and each reported key step stored and echoed (1, 601). A new role's map holds the
 /// key step of every guide of its sex and the two steps outside the guides (10154, 10162), set by
 /// the server's profile; a report adds any other step (at most <see cref="MaxStepsPerRole"/>). A
 /// report of step 0 or with a flag other than 0 or 1 is ignored.
@@ -49,7 +49,12 @@ public sealed class SandboxGuide : ISandboxFeature
 
     public IGuideStore Store { get; }
 
-    public void Attach() => _server.RegisterGameHandler(GuideProgressMessage.Id, Report);
+    public void Attach()
+    {
+        _server.RegisterGameHandler(GuideProgressMessage.Id, Report);
+        // the map is there before the main city first shows, whose showing starts a due guide
+        _server.RoleEntered += PushMap;
+    }
 
     /// <summary>The starting map of a role of this sex under the server's profile.</summary>
     public GuideState Start(int sex)

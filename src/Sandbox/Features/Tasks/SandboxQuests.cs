@@ -23,7 +23,7 @@ public sealed class SandboxQuests : ISandboxFeature
     public static readonly (uint Id, byte State)[] StartQuests =
     [
         (1001, SandboxQuest.Doing), (5001, SandboxQuest.Completed), (5002, SandboxQuest.Offered), (2001, SandboxQuest.Doing),
-        (3001, SandboxQuest.Doing), (10101, SandboxQuest.Doing), (7001, SandboxQuest.Doing), (7002, SandboxQuest.Doing),
+        (3001, SandboxQuest.Doing), (10101, SandboxQuest.Doing), (7001, SandboxQuest.Completed), (7002, SandboxQuest.Doing),
         (7003, SandboxQuest.Doing), (8001, SandboxQuest.Doing), (8002, SandboxQuest.Doing),
     ];
 
@@ -73,7 +73,7 @@ public sealed class SandboxQuests : ISandboxFeature
         _server.ActionRecorded += Action;
     }
 
-    private IReadOnlyDictionary<uint, SandboxQuestRow> RowsOf(RoleRecord role) => Tables.QuestsOf(role.Sex);
+    internal IReadOnlyDictionary<uint, SandboxQuestRow> RowsOf(RoleRecord role) => Tables.QuestsOf(role.Sex);
 
     private QuestState Start(RoleRecord role)
     {
@@ -84,11 +84,12 @@ public sealed class SandboxQuests : ISandboxFeature
         return state;
     }
 
-    private static SandboxQuest New(SandboxQuestRow row, byte state) => new() { Id = row.Id, Type = row.Type, State = state, MaxProgress = row.MaxProgress };
+    private static SandboxQuest New(SandboxQuestRow row, byte state) =>
+        new() { Id = row.Id, Type = row.Type, State = state, MaxProgress = row.MaxProgress, Progress = state == SandboxQuest.Completed ? row.MaxProgress : 0 };
 
     public QuestState StateOf(RoleRecord role) => Store.Get(role.Id, () => Start(role));
 
-    private T Change<T>(RoleRecord role, Func<QuestState, T> change) => Store.Update(role.Id, () => Start(role), change);
+    internal T Change<T>(RoleRecord role, Func<QuestState, T> change) => Store.Update(role.Id, () => Start(role), change);
 
     private static QuestRecord Rec(SandboxQuest q) => new(q.Id, q.State, q.Progress);
 
@@ -121,6 +122,9 @@ public sealed class SandboxQuests : ISandboxFeature
         var outcome = Change(role, state =>
         {
             var quest = state.Find(id);
+            // the client hands an adventure's quests in more than once (on completion, for the next one, on the finish answer)
+            if (r.QuestType == SandboxTaskTables.AdventureType && (quest?.State == SandboxQuest.Doing
+                || quest == null && state.Adventures.Any(a => a.Quests.TryGetValue(id, out bool done) && done))) return new Outcome(null, [], []);
             if (quest == null) return new Outcome($"quest {id} is not the role's", [], []);
             if (quest.Type != r.QuestType) return new Outcome($"quest {id} is of type {quest.Type}, not {r.QuestType}", [], []);
             var pushes = new List<BinaryMsgWriter>();
@@ -256,7 +260,7 @@ public sealed class SandboxQuests : ISandboxFeature
         session.Send(MessageBody.Frame(AdventureList(session.Role!)));
     }
 
-    /// <summary>Fires an adventure for a role: 101/11, the first quest of its chain (15, 3), then the adventure list again; false when it fired before or has no quest.</summary>
+    /// <summary>Fires an adventure for a role: 101/11, the first quest of its chain offered (15, 3), then the adventure list again; false when it fired before or has no quest.</summary>
     public bool TriggerAdventure(SandboxSession session, uint adventureId)
     {
         var role = session.Role!;
@@ -268,7 +272,7 @@ public sealed class SandboxQuests : ISandboxFeature
             for (var q = row; q != null && adventure.Quests.Count < 64 && adventure.Quests.TryAdd(q.Id, false);)
                 q = RowsOf(role).GetValueOrDefault(q.Next);
             state.Adventures.Add(adventure);
-            var quest = New(row, SandboxQuest.Doing);
+            var quest = New(row, SandboxQuest.Offered);
             state.Quests.Add(quest);
             return quest;
         });

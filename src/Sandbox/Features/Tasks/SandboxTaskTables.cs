@@ -7,11 +7,31 @@ namespace Sandbox;
 public sealed record SandboxQuestRow(uint Id, string Name, byte Type, uint Next, IReadOnlyList<uint> NextGroup, byte TargetKind, uint TargetParameter,
     uint StartNpc, uint EndNpc, int MaxProgress, IReadOnlyList<(uint Item, uint Count)> Rewards);
 
+/// <summary>One schedule entry: the sex it is for (0 every sex), whether it is shown, the participations that finish it, its liveness and rewards.</summary>
+public sealed record SandboxScheduleRow(uint TaskId, uint Sex, bool Shown, int ParticipateNum, uint EveryLiveness, uint SumLiveness,
+    IReadOnlyList<(uint Item, uint Count)> Rewards)
+{
+    public bool ShownFor(int sex) => Shown && (Sex == 0 || Sex == sex);
+
+    /// <summary>The liveness a quest's progress has earned.</summary>
+    public uint Earned(int progress) => progress >= ParticipateNum ? SumLiveness : EveryLiveness * (uint)Math.Max(0, progress);
+}
+
+/// <summary>One liveness box: the liveness it needs and its items.</summary>
+public sealed record SandboxLivenessBox(uint Id, uint NeedActivity, IReadOnlyList<(uint Item, uint Count)> Rewards);
+
+/// <summary>What a talk answer raises: a rough attribute and its points (0, 0: nothing).</summary>
+public readonly record struct TalkGain(uint Attribute, uint Amount)
+{
+    public bool Raises => Attribute != 0;
+}
+
 /// <summary>
-/// The sandbox's own reading of the quest, guide and adventure tables: the quests of each sex
+/// The sandbox's own reading of the quest, guide, adventure and schedule tables: the quests of each sex
 /// ("mission_data" for a female role, "mission_male_data" otherwise), the guides' key steps of each
-/// sex ("xsyd_data", "xsyd_male_data"), the adventures ("qiyu_data") and the answers of the talks'
-/// choice lines ("talk_data", "talk_male_data").
+/// sex ("xsyd_data", "xsyd_male_data"), the adventures ("qiyu_data"), the answers of the talks'
+/// choice lines ("talk_data", "talk_male_data") and the schedule with its liveness boxes ("richeng_data",
+/// "richeng_reward_data").
 /// </summary>
 public sealed class SandboxTaskTables
 {
@@ -30,11 +50,18 @@ public sealed class SandboxTaskTables
     /// <summary>Adventure number to the first quest of its chain.</summary>
     public Dictionary<uint, uint> Adventures { get; } = new();
 
-    /// <summary>Choice line id to its answers: option number to the rough attribute it raises (0 none), for each sex.</summary>
-    public Dictionary<uint, IReadOnlyDictionary<byte, uint>> FemaleTalkOptions { get; } = new();
-    public Dictionary<uint, IReadOnlyDictionary<byte, uint>> MaleTalkOptions { get; } = new();
+    /// <summary>Choice line id to its answers: option number to the rough attribute it raises and by how much (0, 0: nothing), for each sex.</summary>
+    public Dictionary<uint, IReadOnlyDictionary<byte, TalkGain>> FemaleTalkOptions { get; } = new();
+    public Dictionary<uint, IReadOnlyDictionary<byte, TalkGain>> MaleTalkOptions { get; } = new();
 
-    public IReadOnlyDictionary<uint, IReadOnlyDictionary<byte, uint>> TalkOptionsOf(int sex) => sex == FemaleSex ? FemaleTalkOptions : MaleTalkOptions;
+    public IReadOnlyDictionary<uint, IReadOnlyDictionary<byte, TalkGain>> TalkOptionsOf(int sex) => sex == FemaleSex ? FemaleTalkOptions : MaleTalkOptions;
+
+    /// <summary>Schedule entries by quest id, and the liveness boxes by id in table order.</summary>
+    public Dictionary<uint, SandboxScheduleRow> Schedule { get; } = new();
+    public List<SandboxLivenessBox> LivenessBoxes { get; } = new();
+
+    /// <summary>The growth goals by level in table order, each with its task ids.</summary>
+    public List<(uint Level, IReadOnlyList<uint> Tasks)> Growth { get; } = new();
 
     public IReadOnlyDictionary<uint, SandboxQuestRow> QuestsOf(int sex) => sex == FemaleSex ? FemaleQuests : MaleQuests;
 
@@ -50,22 +77,45 @@ public sealed class SandboxTaskTables
         foreach (var r in SandboxCsv.FileRows(folder, "qiyu_data.csv", log)) t.Adventures[SandboxCsv.Uint(r, "奇遇编号")] = SandboxCsv.Uint(r, "任务编号");
         ReadTalkOptions(SandboxCsv.FileRows(folder, "talk_data.csv", log), t.FemaleTalkOptions);
         ReadTalkOptions(SandboxCsv.FileRows(folder, "talk_male_data.csv", log), t.MaleTalkOptions);
+        ReadSchedule(SandboxCsv.FileRows(folder, "richeng_data.csv", log), SandboxCsv.FileRows(folder, "richeng_reward_data.csv", log), t);
+        foreach (var r in SandboxCsv.FileRows(folder, "czmission_data.csv", log)) t.Growth.Add((SandboxCsv.Uint(r, "等级"), SandboxCsv.UintList(r, "任务编号")));
         return t;
     }
 
+    /// <summary>Schedule entries and liveness boxes from cells by title (the tests give them directly).</summary>
+    public static void ReadSchedule(IEnumerable<IReadOnlyDictionary<string, string>> entries, IEnumerable<IReadOnlyDictionary<string, string>> boxes, SandboxTaskTables into)
+    {
+        foreach (var r in entries)
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            into.Schedule[id] = new SandboxScheduleRow(id, SandboxCsv.Uint(r, "性别"), SandboxCsv.Uint(r, "是否在日程显示") == 1,
+                (int)Math.Min(int.MaxValue, SandboxCsv.Uint(r, "可参与次数")), SandboxCsv.Uint(r, "活跃每次点数"), SandboxCsv.Uint(r, "活跃总点数"),
+                Pairs(r, "奖励道具", "奖励道具数量"));
+        }
+        foreach (var r in boxes)
+            into.LivenessBoxes.Add(new SandboxLivenessBox(SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "需要活跃值"), Pairs(r, "奖励道具", "奖励数量")));
+    }
+
+    /// <summary>Items and counts of two list cells, pairwise as the client reads them (items that are not numbers are skipped).</summary>
+    private static List<(uint Item, uint Count)> Pairs(IReadOnlyDictionary<string, string> row, string items, string counts)
+    {
+        var numbers = SandboxCsv.UintList(row, counts);
+        return SandboxCsv.UintList(row, items).Select((id, i) => (id, i < numbers.Count ? numbers[i] : 0u)).Where(p => p.id != 0).ToList();
+    }
+
     /// <summary>The lines that offer answers; an answer raises the attribute at its place in the lists when an amount is there too.</summary>
-    public static void ReadTalkOptions(IEnumerable<IReadOnlyDictionary<string, string>> rows, Dictionary<uint, IReadOnlyDictionary<byte, uint>> into)
+    public static void ReadTalkOptions(IEnumerable<IReadOnlyDictionary<string, string>> rows, Dictionary<uint, IReadOnlyDictionary<byte, TalkGain>> into)
     {
         foreach (var r in rows)
         {
             var attributes = SandboxCsv.UintList(r, "增加宫闱属性编号");
             var amounts = SandboxCsv.UintList(r, "增加宫闱属性数值");
-            var options = new Dictionary<byte, uint>();
+            var options = new Dictionary<byte, TalkGain>();
             foreach (var (title, number) in new[] { ("第一个选择", (byte)1), ("第二个选择", (byte)2) })
             {
                 if (!r.TryGetValue(title, out var text) || string.IsNullOrWhiteSpace(text)) continue;
                 int i = options.Count;
-                options[number] = i < attributes.Count && i < amounts.Count && amounts[i] > 0 ? attributes[i] : 0;
+                options[number] = i < attributes.Count && i < amounts.Count && attributes[i] > 0 && amounts[i] > 0 ? new TalkGain(attributes[i], amounts[i]) : default;
             }
             if (options.Count > 0) into[SandboxCsv.Uint(r, "编号")] = options;
         }

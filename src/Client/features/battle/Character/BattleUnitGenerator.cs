@@ -11,13 +11,7 @@ public abstract class BattleUnitGenerator<T> : GeneratorBase where T : PWActor, 
 
     public override PWPoolBase? GetPool() => PWPoolManager.Instance.CharacterPool;
 
-    public override void CreateUnit(stSceneCreateCret stCmd)
-    {
-        var pool = GetPool();
-        if (pool == null) return;
-        queCmd.Enqueue(stCmd);
-        pool.SpawnPoolByName(Template, OnCreateOK);
-    }
+    public override void CreateUnit(stSceneCreateCret stCmd) => SpawnFor(stCmd, Template);
 
     public override void OnCreateOK(GameObject? obj)
     {

@@ -91,6 +91,15 @@ public abstract class GeneratorBase
     public abstract void OnCreateOK(GameObject? obj);
     public abstract PWPoolBase? GetPool();
 
+    /// <summary>Queues a record and asks the pool for a copy of the template, which <see cref="OnCreateOK"/> binds to the oldest record.</summary>
+    protected void SpawnFor(stSceneCreateCret stCmd, string template)
+    {
+        var pool = GetPool();
+        if (pool == null) return;
+        queCmd.Enqueue(stCmd);
+        pool.SpawnPoolByName(template, OnCreateOK);
+    }
+
     /// <summary>
     /// The oldest waiting record for a spawned object. A spawn that brought nothing drops that
     /// record (logged), so the next object is not paired with a stale record.

@@ -48,6 +48,8 @@ public sealed partial class BattleManager : SingletonTemplate<BattleManager>
     {
         s_Amount = 0;
         bIsCombatOver = false;
+        // a combat never torn down would still answer the battle's events
+        comBat?.Dispose();
         (battleNetworkEngine as ServerDrivenNetworkEngine)?.Dispose();
         sceneInitElement = new BattleSceneBuildInstance();
         if (battleType == BattleType.Pvp)

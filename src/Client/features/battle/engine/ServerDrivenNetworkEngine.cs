@@ -35,22 +35,38 @@ public abstract class ServerDrivenNetworkEngine : BattleNetworkEngine
     public override void OnHitDataRecived(CmdAmmoHitMessageData data) =>
         OnHitCommandRecived(data.TargetList, data.DamageList, data.IsCriList, data.AmmoIdList);
 
+    /// <summary>
+    /// Plays the server's fire: a living target becomes the caster's, which casts its general skill
+    /// or else its active one. A fire that casts nothing (caster or target unknown, caster dead,
+    /// active skill refused) reports an empty hit, so the turn goes on.
+    /// </summary>
     public void OnFireCommandRecived(uint casterTempID, uint targetID, uint skillID, System.Numerics.Vector3 targetPos)
     {
         var caster = Unit(casterTempID);
         var unit = caster?.SceneCombatUnitOwner;
-        if (caster == null || unit == null) return;
+        if (caster == null || unit == null)
+        {
+            ReportNoHit();
+            return;
+        }
         if (unit.IsDead)
         {
             GameDebugLog.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "TempId为 {0} 的战场单元, 前后端验证不同步!", casterTempID));
+            ReportNoHit();
             return;
         }
         var target = Unit(targetID)?.SceneCombatUnitOwner;
-        if (target == null) return;
+        if (target == null)
+        {
+            ReportNoHit();
+            return;
+        }
         if (!target.IsDead) unit.SetTarget(target);
         if (skillID == caster.UnitData?.GeneralSkillId) unit.OnCastGeneralSkill();
-        else BattleManager.Instance.ComBat?.CastPositiveSkill(caster.GameObject);
+        else if (BattleManager.Instance.ComBat?.CastPositiveSkill(caster.GameObject) != true) ReportNoHit();
     }
+
+    private void ReportNoHit() => OnAmmoHitTarget([], []);
 
     /// <summary>
     /// Applies the server's hits; ammo 10013 never takes a unit's last hit points. Every hit message

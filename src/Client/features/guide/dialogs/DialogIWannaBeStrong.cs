@@ -100,18 +100,12 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
         }
     }
 
+    /// <summary>The value in its text; no digit pictures are shipped, so no picture-font number is laid over it.</summary>
     private static GameObject? ShowNumber(GameObject? old, Text text, uint value)
     {
         if (old != null) GameObject.Destroy(old);
-        string digits = value.ToString(CultureInfo.InvariantCulture);
-        text.Content = digits;
-        var number = CommonVariable.GetFontNumberWithNoBGImage(0, digits, FontType.MIDDLERED, text.Transform.Parent);
-        if (number == null) return null;
-        var t = number.Transform;
-        t.LocalScale = Vector3.One;
-        t.AnchorMin = t.AnchorMax = new Vector2(0.5f, 0.5f);
-        t.LocalPosition = Vector3.Zero;
-        return number;
+        text.Content = value.ToString(CultureInfo.InvariantCulture);
+        return null;
     }
 
     /// <summary>One row per category whose lowest advice level is open to the player.</summary>
@@ -158,7 +152,7 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
             row.SetItem(advice);
             m_ListNavItem.Add(row);
         }
-        m_NavList.GetContent().LocalPosition = Vector3.Zero;
+        m_NavList.GetContent().AnchoredPosition = Vector2.Zero; // back to the list's start
         m_NavList.RePostionForUnReUse();
     }
 

@@ -17,6 +17,9 @@ public sealed record SmokeOptions
 
     /// <summary>Where each reached step is written.</summary>
     public Action<string> Print { get; init; } = Console.WriteLine;
+
+    /// <summary>End the road well at the novice guide's first highlighted step, leaving it on screen.</summary>
+    public bool StopAtGuide { get; init; }
 }
 
 /// <summary>
@@ -31,7 +34,9 @@ public sealed record SmokeOptions
 /// </summary>
 public static class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide"];
+
+    private static readonly int GuideStep = Steps.IndexOf("guide step");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -118,6 +123,21 @@ public static class SmokeRun
             foreach (var _ in Reach(7, null, () => MainHud() != null, "the main screen showing the player's record")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: main screen shows " + MainHud());
+            if (!GuideSystem.Instance.GetGuideIsFinish())
+            {
+                // a guide still due masks the main screen: its first step is walked before anything else
+                GuideSystem.Instance.Failed += (stepId, control) => _failure ??= $"the guide could not show step {stepId} (control {control})";
+                foreach (var _ in Reach(GuideStep, null, () => GuideSystem.Instance.Target != null && GuideMaskTools.IsMaskShown, "the guide pointing at its first control")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                uint key = GuideSystem.Instance.CurCruxStep;
+                options.Print($"smoke: the guide points at {GuideSystem.Instance.Target!.Name} (key step {key})");
+                if (options.StopAtGuide) { yield return 0; yield break; }
+                foreach (var _ in Reach(GuideStep + 1, TapGuideTarget, () => GuideSystem.Instance.GuideProgress!.TryGetValue(key, out bool done) && done && !GuideMaskTools.IsMaskShown,
+                        "the guide's key step kept by the server")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(GuideStep + 2, null, LeftGuideScreen, "the main screen after the guide's screen")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
             foreach (var _ in Reach(8, null, () => OwnOutfit() != null, "the owned skins, worn by the own model")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(9, () => PressPicks(), () => EntrancesFolded(true), "the picks to fold their regions")) yield return _result;
@@ -162,7 +182,7 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(25, null, LeftCourt, "the main screen after the court")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(26, () => OpenEntrance(DialogTask.TaskFunction), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from its entrance")) yield return _result;
+            foreach (var _ in Reach(26, null, () => Opened<DialogTask>(DialogTask.TaskFunction), "the task screen from its entrance")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(27, ClaimSideQuest, () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
                     "the side quest handed in by the sandbox and its rewards shown")) yield return _result;
@@ -172,6 +192,17 @@ public static class SmokeRun
             foreach (var _ in Reach(29, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: the city shows " + SceneCharacters());
+            foreach (var _ in Reach(30, null, () => Opened<DialogSchedule>(DialogSchedule.EntranceFunction) && ScheduleShows(), "the schedule listing the sandbox's entries and liveness")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
+            foreach (var _ in Reach(31, ClaimScheduleEntry, () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(32, OpenFirstBox, () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(33, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
@@ -360,6 +391,14 @@ public static class SmokeRun
             return true;
         }
 
+        /// <summary>Whether the dialog shows; its entrance is pressed again while it does not (a press may meet a shielded entrance).</summary>
+        private static bool Opened<T>(uint function) where T : ZRUIDialogBase, new()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<T>()) return true;
+            OpenEntrance(function);
+            return false;
+        }
+
         /// <summary>The sandbox's completed side quest, claimed from its row on the side tab.</summary>
         private const uint SideClaimQuest = 5001;
 
@@ -371,6 +410,43 @@ public static class SmokeRun
             if (row == null || !row.ClaimShown) return false;
             row.Claim();
             return true;
+        }
+
+        /// <summary>The sandbox's finished schedule entry, claimed from its row.</summary>
+        private const uint ScheduleClaimQuest = 7001;
+
+        private static DialogSchedule Schedule => ZRUIHelper.Instance.GetInstance<DialogSchedule>();
+
+        private static bool ScheduleShows() =>
+            ZRUIHelper.Instance.DialogVisible<DialogSchedule>() && Schedule.ScheduleRows.Count > 0 && Schedule.LivenessFill > 0;
+
+        private static bool ClaimScheduleEntry()
+        {
+            var row = Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest);
+            if (row == null || row.scheduleButtonType != ScheduleButtonType.UnReceive) return false;
+            row.Proceed();
+            return true;
+        }
+
+        private static bool OpenFirstBox()
+        {
+            ZRUIHelper.Instance.GetInstance<DialogReward>().ShowDlg(false);
+            if (Schedule.Boxes.Count == 0 || Schedule.Boxes[0].PreviewShown) return false;
+            Schedule.Boxes[0].Claim();
+            return true;
+        }
+
+        private static bool LeftSchedule()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogReward>()) registry.GetInstance<DialogReward>().ShowDlg(false);
+            if (registry.DialogVisible<DialogSchedule>())
+            {
+                var back = registry.GetInstance<DialogPublicUI>().returnBtn;
+                if (back.Enabled) back.Press();
+                return false;
+            }
+            return registry.DialogVisible<DialogMain>();
         }
 
         /// <summary>Closes the reward popup, then the task screen through the top bar's return.</summary>
@@ -458,6 +534,24 @@ public static class SmokeRun
                 return false;
             }
             return ZRUIHelper.Instance.DialogVisible<DialogMain>();
+        }
+
+        /// <summary>Taps the guide's target where it is drawn, as a player would.</summary>
+        private bool TapGuideTarget() => GuideSystem.Instance.Target is { } target && UITest.Click(host, target) == target;
+
+        /// <summary>The become-stronger pop-up the guide's target opened closes by its button; true back in the city.</summary>
+        private bool _guideScreenClosing;
+
+        private bool LeftGuideScreen()
+        {
+            var helper = ZRUIHelper.Instance;
+            bool open = helper.DialogVisible<DialogIWannaBeStrong>();
+            if (open && !_guideScreenClosing)
+            {
+                _guideScreenClosing = true;
+                helper.GetInstance<DialogIWannaBeStrong>().OnCloseClick();
+            }
+            return !open && helper.DialogVisible<DialogMain>();
         }
 
         private static bool OpenOptions()

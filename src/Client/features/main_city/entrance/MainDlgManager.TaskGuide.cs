@@ -28,6 +28,9 @@ public sealed partial class MainDlgManager
         _taskEvent ??= TaskEventAction;
         ZRTaskMain.Instance.Data.UnRegistEvent(_taskEvent);
         ZRTaskMain.Instance.Data.RegistEvent(_taskEvent);
+        var schedule = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
+        schedule.RemoveTaskListener();
+        schedule.InitTaskListener();
     }
 
     public void UnRegisterTask()

@@ -81,6 +81,7 @@ public sealed partial class Dialogue
     /// <summary>A tap: completes the typing line, else shows the next line, else ends the talk.</summary>
     public void TapToViewDialogue()
     {
+        if (memberIsGuideStaging) return;
         memberDialogueContentAnime?.Recycle();
         memberDialogueContentAnime = null;
         KillTweenList();
@@ -113,6 +114,7 @@ public sealed partial class Dialogue
     /// <summary>The skip: the rest of the talk is dropped and it ends after the button's press.</summary>
     public void TapToPassDialogue()
     {
+        if (memberIsGuideStaging) return;
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Movie_Skip);
         ShieldSelectableTools.ShieldSelectable(memberButtonFinishRead, 1f, ShieldSelectableType.ENABLE);
         ShieldSelectableTools.ShieldSelectable(memberButtonTapGoOn, 1f, ShieldSelectableType.ENABLE);

@@ -180,6 +180,9 @@ public sealed partial class Dialogue : ZRUIDialogBase, ZRUIObserver, IDialoguePl
         DisposeSkipTimer();
         memberImageDialogueBg.RectTransform.AnchoredPosition = Vector2.Zero;
         memberImageDialogueBg.RectTransform.LocalScale = Vector3.One;
+        var placement = ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>();
+        placement.TalkBgAncPos = Vector2.Zero;
+        placement.TalkBgScaleRatio = 1f;
         memberFacePlateDark.GameObject.SetActive(true);
         memberFacePlateDialogue.GameObject.SetActive(false);
         WipeCache();
@@ -197,14 +200,13 @@ public sealed partial class Dialogue : ZRUIDialogBase, ZRUIObserver, IDialoguePl
         GameObject.Destroy(GameObject);
     }
 
-    /// <summary>Clears the stage: routines, tweens, text, both sides' figures, the player's model and the particle effects.</summary>
+    /// <summary>Clears the stage: routines, tweens, text, both sides' figures and the particle effects.</summary>
     private void WipeCache()
     {
         StopAllCoroutines();
         RecycleAllAnime();
         memberTxtNpcTalkContent.Content = string.Empty;
         ForgetSides();
-        if (ChangeSkinSystem.Instance.GetRoleSkin(ChangeSkinSystem.OwnOnlyId, out _)) ChangeSkinSystem.Instance.Remove(ChangeSkinSystem.OwnOnlyId);
         ClearHolders();
         ZRParticleSystemManager.CloseParticle(ZRParticleSystemManager.GetCurrentPlayParticleNames());
     }
@@ -291,8 +293,9 @@ public sealed partial class Dialogue : ZRUIDialogBase, ZRUIObserver, IDialoguePl
     {
         var group = memberCurDialogueGroupSheetData!;
         var line = memberCurDialogue!;
-        memberImageDialogueBg.RectTransform.AnchoredPosition = Vector2.Zero;
-        memberImageDialogueBg.RectTransform.LocalScale = new Vector3(1f, 1f, 0f);
+        var guide = ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>();
+        memberImageDialogueBg.RectTransform.AnchoredPosition = guide.TalkBgAncPos;
+        memberImageDialogueBg.RectTransform.LocalScale = new Vector3(guide.TalkBgScaleRatio, guide.TalkBgScaleRatio, 0f);
         if (group.TalkBgName == MistBackground)
         {
             if (memberImageMistSmokeFog.GameObject.GetComponent<SpriteAnimation>() == null)

@@ -21,7 +21,7 @@ public sealed partial class InterfaceStorylineRound
                 var data = m_InterfaceStorylineSectionStats;
                 if (data.WhetherImmediateDispalyNew && SceneTableManager.Instance.TryGetValue(data.UnlocksetStorylineSectionId, out var row))
                 {
-                    DialogNewChapterUnlock.Show(row);
+                    ZRUIHelper.Instance.GetInstance<DialogNewChapterUnlock>().Show(row);
                     data.UnlocksetStorylineSectionId = 0;
                 }
                 break;

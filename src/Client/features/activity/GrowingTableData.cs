@@ -1,0 +1,8 @@
+namespace Client;
+
+/// <summary>One level of the growth goals and its task ids.</summary>
+public sealed class GrowingTableData
+{
+    public uint lv;
+    public List<uint> lvTasks = new();
+}

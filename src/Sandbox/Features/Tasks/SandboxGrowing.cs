@@ -1,0 +1,65 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The growth goals of every role (72, 1): kind 1 answers the reward state of every task of the
+/// growth table; kind 2 claims one task, granted only when it is a growth task the role holds
+/// completed and has not taken yet, its rewards being the quest row's (what the client lists is
+/// ignored); kind 3 answers the states without a claim.
+/// </summary>
+public sealed class SandboxGrowing : ISandboxFeature
+{
+    public const byte GrowthType = 8;
+
+    private readonly SandboxServer _server;
+    private readonly SandboxQuests _quests;
+
+    public SandboxGrowing(SandboxServer server, SandboxQuests quests)
+    {
+        _server = server;
+        _quests = quests;
+    }
+
+    /// <summary>Where the rewards go (none: they are not paid).</summary>
+    public SandboxBag? Bag { get; set; }
+
+    private SandboxTaskTables Tables => _server.Options.TaskTables;
+
+    public void Attach() => _server.RegisterGameHandler(GrowingMessage.Id, Handle);
+
+    private IEnumerable<uint> GrowthTasks => Tables.Growth.SelectMany(l => l.Tasks).Distinct();
+
+    private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<GrowingMessage.Request>(_server, session, reader, static m =>
+            m.Kind is GrowingMessage.MainRefresh or GrowingMessage.AwardsRefresh or GrowingMessage.TaskTwo ? null : $"kind {m.Kind}");
+        if (r == null) return;
+        var role = session.Role!;
+        if (r.Kind != GrowingMessage.AwardsRefresh)
+        {
+            var taken = _quests.StateOf(role).GrowthTaken;
+            var entries = GrowthTasks.Select(id => new GrowingMessage.Entry(id, taken.Contains(id) ? GrowingMessage.Taken : GrowingMessage.NotTaken));
+            session.Send(MessageBody.Frame(new GrowingMessage.Response(r.Kind, new ValueList<GrowingMessage.Entry>(entries))));
+            return;
+        }
+        var rows = _quests.RowsOf(role);
+        string? refused = _quests.Change(role, state =>
+        {
+            if (!GrowthTasks.Contains(r.TaskId)) return $"task {r.TaskId} is no growth task";
+            var quest = state.Find(r.TaskId);
+            if (quest == null || quest.Type != GrowthType || quest.State != SandboxQuest.Completed) return $"growth task {r.TaskId} is not completed";
+            return state.GrowthTaken.Add(r.TaskId) ? null : $"growth task {r.TaskId} was taken";
+        });
+        if (refused != null)
+        {
+            session.Ignore("request (72,1) refused: " + refused);
+            return;
+        }
+        if (rows.TryGetValue(r.TaskId, out var row))
+            foreach (var (item, count) in row.Rewards) Bag?.Grant(role.Id, item, count);
+        session.Send(MessageBody.Frame(new GrowingMessage.Response(GrowingMessage.AwardsRefresh,
+            new ValueList<GrowingMessage.Entry>([new GrowingMessage.Entry(r.TaskId, GrowingMessage.Taken)]))));
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using System.Text;
+
+namespace Client.Tests.Story;
+
+/// <summary>The dialogue player's speaker figures on the test clock: the side rules, slides, push-back and grey, narrations and the first-meeting card.</summary>
+public sealed class DialogueFiguresTests : IDisposable
+{
+    private const uint Group = 10, NpcA = 101, NpcB = 102, NpcC = 103;
+
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent = RecordingSender.Install();
+    private Dialogue _talk = null!;
+
+    public DialogueFiguresTests()
+    {
+        const string Place = "\"-1200,0,0\",\"-480,0,0\",\"1200,0,0\",\"480,0,0\",\"-520,-20,0\",\"520,-20,0\",0.3,0.3,0.9,1,0.8,1,0.2,0.2";
+        var talk = new StringBuilder("编号,对话内容,对话人物,是否现在初次出场,人物站位,左边屏幕外坐标,左边屏幕内坐标,右边屏幕外坐标,右边屏幕内坐标,"
+            + "左边人物变小坐标,右边人物变小坐标,外到内移动动画时长,内到外移动动画时长,人物小比例,人物大比例,名称小比例,名称大比例,大小动画时长,缩放位移动画时长\n");
+        foreach (var (id, servant, first, station) in new (int, uint, int, int)[]
+                 { (1, NpcA, 1, 1), (2, NpcA, 0, 1), (3, NpcB, 0, 2), (4, NpcC, 0, 1), (5, 0, 0, 1), (6, 0, 0, 2), (7, NpcA, 0, 3), (8, NpcA, 0, 4), (9, NpcB, 0, 2) })
+            talk.Append(id).Append(",言,").Append(servant).Append(',').Append(first).Append(',').Append(station).Append(',').Append(Place).Append('\n');
+        TalkTableManager.Instance.Load("talk_data", Encoding.UTF8.GetBytes(talk.ToString()));
+        TalkGroupTableManager.Instance.Load("talk_group_data",
+            "编号,对话组\n10,\"1,2,3,4\"\n20,\"5,6\"\n30,\"3,7,9,8\"\n"u8.ToArray());
+        NpcInfoManager.Instance.Load("npc_data", "编号,怪物编号\n101,600001\n102,600002\n103,600003\n"u8.ToArray());
+        RoleTableManager.Instance.Load("monster_data", "怪物编号,怪物名称,原型编号,模型编号\n600001,甲嬷嬷,600001,400010\n600002,乙公公,600002,400010\n600003,丙宫女,600003,400010\n"u8.ToArray());
+        SkeletonAnimTableManager.Instance.Load("skeleton_anim_data_table", "编号,数据名,骨架名\n400010,court_npc_400010,court_npc_400010\n"u8.ToArray());
+        UserInfo.Instance.strName = "沈清";
+        UserInfo.Instance.dwUserOnlyId = "u1";
+        PlayerPreference.Instance.NpcPresentationRecord = string.Empty;
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private void Play(uint group)
+    {
+        DialogueHelper.OpenNormalDialogue(group, null);
+        _talk = (Dialogue)ClientContext.Current.DialoguePlayers.Get();
+    }
+
+    /// <summary>Completes the line, then shows the next one.</summary>
+    private void Next()
+    {
+        if (!_talk.IsLineComplete) _talk.TapToViewDialogue();
+        _talk.TapToViewDialogue();
+    }
+
+    private static Vector2 Pos(GameObject? o) => o!.Transform.AnchoredPosition;
+
+    private static bool Grey(GameObject copy) =>
+        copy.GetComponentsInChildren<Armature>(true).SelectMany(a => a.GameObject.GetComponentsInChildren<Image>(true)).All(i => i.Material != null);
+
+    [Fact]
+    public void Speakers_take_their_sides_slide_in_and_out_and_the_listener_is_pushed_back_and_greyed()
+    {
+        Play(Group);
+        var a = _talk.NpcFigure(true)!;
+        Assert.NotNull(_talk.FigureTweens[0]);   // its slide-in from the out position
+        Assert.NotNull(_talk.FigureTweens[11]);  // and its move from the back position, together
+        _host.StepSeconds(0.5f);
+        Assert.Equal(new Vector2(-480f, 0f), Pos(a));
+        Assert.Equal("甲嬷嬷", _talk.NameText(true).Content);
+        Assert.True(_talk.Sides.LeftSpoke);
+        Assert.NotEmpty(a.GetComponentsInChildren<Armature>(true));
+
+        Next();   // the same speaker again: kept, at its forward state
+        Assert.Same(a, _talk.NpcFigure(true));
+        Assert.Equal(new Vector2(-480f, 0f), Pos(a));
+        Assert.Equal(1u, _talk.Sides.Left!.Id);
+
+        Next();   // B on the right: slides in and grows, A shrinks, moves back and greys
+        var b = _talk.NpcFigure(false)!;
+        _host.StepSeconds(0.5f);
+        Assert.Equal(new Vector2(480f, 0f), Pos(b));
+        Assert.Equal(new Vector3(0.9f, 0.9f, 0f), a.Transform.LocalScale);
+        Assert.Equal(new Vector2(-520f, -20f), Pos(a));
+        Assert.True(Grey(a));
+        Assert.False(Grey(b));
+        Assert.Equal(new Vector3(0.8f, 0.8f, 0f), _talk.NamePlate(true).RectTransform.LocalScale);
+        Assert.True(_talk.Sides.RightSpoke && !_talk.Sides.LeftSpoke);
+
+        Next();   // C on the left: A slides out first, only then is C built
+        Assert.Equal(new Vector2(-480f, 0f), Pos(a));   // from the in position of A's own line
+        _host.StepSeconds(0.2f);
+        Assert.Same(a, _talk.NpcFigure(true));
+        _host.StepSeconds(0.4f);
+        var c = _talk.NpcFigure(true)!;
+        Assert.NotSame(a, c);
+        Assert.True(a.IsDestroyed);
+        Assert.Equal("丙宫女", _talk.NameText(true).Content);
+        Assert.Equal(new Vector2(-480f, 0f), Pos(c));
+        Assert.Equal(new Vector2(520f, -20f), Pos(b));
+        Assert.True(Grey(b));
+    }
+
+    [Fact]
+    public void A_tap_during_a_slide_out_places_everything_at_once()
+    {
+        Play(Group);
+        Next();
+        Next();
+        _host.StepSeconds(0.5f);
+        Next();
+        _host.StepSeconds(0.1f);
+        _talk.TapToViewDialogue();
+        var c = _talk.NpcFigure(true)!;
+        Assert.Equal(4u, _talk.Sides.Left!.Id);
+        Assert.Equal(new Vector2(-480f, 0f), Pos(c));
+        Assert.Equal(new Vector3(1f, 1f, 0f), c.Transform.LocalScale);
+        Assert.Equal(new Vector2(520f, -20f), Pos(_talk.NpcFigure(false)));
+        Assert.Equal(new Vector3(0.9f, 0.9f, 0f), _talk.NpcFigure(false)!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_players_model_stands_on_one_side_only()
+    {
+        Play(20);
+        Assert.True(_talk.LeadFigure(true).GameObject.ActiveSelf);
+        Assert.Equal("沈清", _talk.NameText(true).Content);
+        Next();
+        _host.StepSeconds(0.5f);
+        Assert.True(_talk.LeadFigure(false).GameObject.ActiveSelf);
+        Assert.False(_talk.LeadFigure(true).GameObject.ActiveSelf);
+        Assert.True(ChangeSkinSystem.Instance.GetRoleSkin(ChangeSkinSystem.OwnOnlyId, out var model));
+        Assert.Same(_talk.LeadFigure(false).RectTransform, model!.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_line_without_figures_empties_both_sides_and_a_dark_narration_keeps_them()
+    {
+        Play(30);
+        Assert.NotNull(_talk.Sides.Right);
+        Next();
+        Assert.Equal((null, null, false, false), (_talk.Sides.Left, _talk.Sides.Right, _talk.Sides.LeftSpoke, _talk.Sides.RightSpoke));
+        Assert.Null(_talk.NpcFigure(false));
+        Next();   // the side's figure comes anew
+        Assert.NotNull(_talk.NpcFigure(false));
+        Assert.NotNull(_talk.FigureTweens[1]);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(new Vector2(480f, 0f), Pos(_talk.NpcFigure(false)));
+        Next();
+        Assert.NotNull(_talk.Sides.Right);
+        Assert.True(_talk.Transform.FindDeep("BlackNarrationBg")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_meeting_card_shows_once_per_player_and_never_on_a_tap()
+    {
+        Play(Group);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPresentation>());
+        Assert.Equal("u1/600001+,", PlayerPreference.Instance.NpcPresentationRecord);
+        NpcPresentationDlg.OnClose();
+
+        _talk.TapToViewDialogue();
+        Play(Group);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPresentation>());
+
+        UserInfo.Instance.dwUserOnlyId = "u2";
+        Play(Group);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPresentation>());
+        Assert.Equal("u1/600001+,u2/600001+,", PlayerPreference.Instance.NpcPresentationRecord);
+    }
+
+    [Fact]
+    public void Clearing_the_stage_recycles_every_figure_tween()
+    {
+        Play(Group);
+        Next();
+        Next();
+        Assert.Equal(16, _talk.FigureTweens.Count);
+        Assert.Contains(_talk.FigureTweens, t => t != null);
+        _talk.ShowDlg(false);
+        Assert.All(_talk.FigureTweens, Assert.Null);
+    }
+}

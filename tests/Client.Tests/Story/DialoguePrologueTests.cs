@@ -1,0 +1,179 @@
+using System.Numerics;
+using System.Text;
+
+namespace Client.Tests.Story;
+
+/// <summary>The prologue's staging of guide talks on the test clock: openings and closings by group and sex, the shielded taps and the line hooks.</summary>
+public sealed class DialoguePrologueTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent = RecordingSender.Install();
+    private readonly List<string> _ran = new();
+
+    public DialoguePrologueTests()
+    {
+        var talk = new StringBuilder("编号,对话内容,人物站位\n");
+        foreach (var id in new uint[] { 1, 501002, 501102, 501003, 501103, 501401 }) talk.Append(id).Append(",言语,").Append(id is 501002 or 501102 ? 0 : 3).Append('\n');
+        TalkTableManager.Instance.Load("talk_data", Encoding.UTF8.GetBytes(talk.ToString()));
+        var groups = new StringBuilder("编号,对话组\n");
+        foreach (var g in new uint[] { 501000, 501100, 501300, 501400, 501500, 501600, 501700, 509900 }) groups.Append(g).Append(",1\n");
+        groups.Append("601000,501002\n601001,501102\n601002,\"501003,1\"\n601003,501401\n");
+        TalkGroupTableManager.Instance.Load("talk_group_data", Encoding.UTF8.GetBytes(groups.ToString()));
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static Dialogue Talk => (Dialogue)ClientContext.Current.DialoguePlayers.Get();
+
+    private static RectTransform Bg => Talk.Transform.FindDeep("TalkBg")!;
+
+    private static float BgAlpha => Bg.GameObject.GetComponent<CanvasGroup>()!.Alpha;
+
+    private static bool FirstLineShown => Talk.Transform.FindDeep("TalkArea")!.GameObject.ActiveSelf;
+
+    private void Open(emSexType sex, uint group)
+    {
+        UserInfo.Instance.Gender = sex;
+        DialogueHelper.OpenGuidanceDialogue(group, () => _ran.Add("guide " + group), false);
+    }
+
+    private static void AssertBg(Vector2 pos, float scale)
+    {
+        Assert.Equal(pos.X, Bg.AnchoredPosition.X, 0.5f);
+        Assert.Equal(pos.Y, Bg.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(scale, Bg.LocalScale.X, 0.01f);
+    }
+
+    public static TheoryData<emSexType, uint, float, float, float, float> Openings => new()
+    {
+        // sex, group, x and scale at the start, seconds until the first line, x when it comes
+        { emSexType.Male, 501100, 140f, 1.3f, 0f, 140f },
+        { emSexType.Female, 501000, 140f, 1.3f, 0f, 140f },
+        { emSexType.Female, 501300, 0f, 1.2f, 1.5f, -89f },
+        { emSexType.Male, 501400, 0f, 1.2f, 1.5f, -89f },
+        { emSexType.Female, 501400, 0f, 1.2f, 2f, 0f },
+        { emSexType.Female, 501500, 0f, 1.2f, 3f, 0f },
+        { emSexType.Female, 509900, 0f, 1f, 2f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void An_opening_places_the_background_and_shows_the_first_line_when_it_has_finished(
+        emSexType sex, uint group, float x, float scale, float seconds, float xAtFirstLine)
+    {
+        Open(sex, group);
+        Assert.Equal(x, Bg.AnchoredPosition.X, 0.5f);
+        Assert.Equal(scale, Bg.LocalScale.X, 0.01f);
+        Assert.Equal(seconds == 0f, FirstLineShown);
+        if (seconds > 0f)
+        {
+            Talk.TapToViewDialogue();   // shielded: the staging goes on
+            _host.StepSeconds(seconds - 0.2f);
+            Assert.False(FirstLineShown);
+            _host.StepSeconds(0.4f);
+            Assert.True(FirstLineShown);
+        }
+        Assert.Equal(xAtFirstLine, Bg.AnchoredPosition.X, 0.5f);
+        Assert.Equal(1f, BgAlpha, 0.01f);
+    }
+
+    [Fact]
+    public void The_slide_and_zoom_pans_and_zooms_together_and_the_fade_pans_back_after_it()
+    {
+        Open(emSexType.Female, 501300);
+        AssertBg(new Vector2(0f, 105f), 1.2f);
+        _host.StepSeconds(1.6f);
+        AssertBg(new Vector2(-89f, 8f), 1.3f);
+
+        Talk.ShowDlg(false);
+        Open(emSexType.Female, 501500);
+        Assert.Equal(0.2f, BgAlpha, 0.01f);
+        _host.StepSeconds(1.97f);
+        Assert.Equal(1f, BgAlpha, 0.02f);
+        Assert.Equal(107.3f, Bg.AnchoredPosition.Y, 0.5f);
+        _host.StepSeconds(1.1f);
+        AssertBg(Vector2.Zero, 1.2f);
+    }
+
+    public static TheoryData<emSexType, uint, float, float, float> Closings => new()
+    {
+        // sex, group, seconds until the guide's action, background x and alpha then
+        { emSexType.Male, 501100, 1.3f, -188f, 1f },
+        { emSexType.Female, 501000, 1.3f, -188f, 1f },
+        { emSexType.Female, 501700, 0f, 0f, 1f },
+        { emSexType.Female, 509900, 1.3f, 0f, 0.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Closings))]
+    public void A_closing_finishes_before_the_guides_action_runs_and_taps_cannot_stop_it(emSexType sex, uint group, float seconds, float x, float alpha)
+    {
+        Open(sex, group);
+        _host.StepSeconds(2.1f);
+        Assert.True(FirstLineShown);
+        Talk.TapToViewDialogue();
+        Talk.TapToViewDialogue();
+        Assert.Equal(seconds == 0f, _ran.Count == 1);
+        if (seconds > 0f)
+        {
+            Talk.TapToViewDialogue();
+            Talk.TapToPassDialogue();
+            _host.StepSeconds(seconds - 0.2f);
+            Assert.Empty(_ran);
+            _host.StepSeconds(0.3f);
+        }
+        Assert.Equal(["guide " + group], _ran);
+        Assert.Equal(x, Bg.AnchoredPosition.X, 0.5f);
+        Assert.Equal(alpha, BgAlpha, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(emSexType.Female, 601000u)]
+    [InlineData(emSexType.Male, 601001u)]
+    public void The_inset_fades_in_after_its_line_starts_and_a_tap_shows_it_at_once(emSexType sex, uint group)
+    {
+        UserInfo.Instance.Gender = sex;
+        DialogueHelper.OpenNormalDialogue(group, null);
+        var inset = Talk.Transform.FindDeep("TinyNarration")!.GameObject.GetComponent<Image>()!;
+        _host.StepSeconds(1.4f);
+        Assert.False(inset.GameObject.ActiveSelf);
+        _host.StepSeconds(0.9f);
+        Assert.True(inset.GameObject.ActiveSelf);
+        Assert.InRange(inset.Color.a, 0.2f, 0.8f);
+
+        DialogueHelper.OpenNormalDialogue(group, null);
+        Talk.TapToViewDialogue();
+        Assert.True(inset.GameObject.ActiveSelf);
+        Assert.Equal(1f, inset.Color.a);
+    }
+
+    [Fact]
+    public void The_exclamation_ends_its_talk_once_per_instance()
+    {
+        UserInfo.Instance.Gender = emSexType.Female;
+        DialogueHelper.OpenNormalDialogue(601002, () => _ran.Add("end"));
+        var mark = Talk.Transform.FindDeep("ExclamationImg")!.GameObject;
+        _host.StepSeconds(0.3f + 4 * 0.125f + 0.1f);
+        Assert.True(mark.ActiveSelf);
+        Assert.Empty(_ran);
+        _host.StepSeconds(1.2f);
+        Assert.Equal(["end"], _ran);
+
+        DialogueHelper.OpenNormalDialogue(601002, () => _ran.Add("again"));
+        _host.StepSeconds(2.5f);
+        Assert.False(mark.ActiveSelf);
+        Assert.Equal(["end"], _ran);
+    }
+
+    [Fact]
+    public void The_pan_line_moves_the_background_half_a_second_after_it_starts()
+    {
+        UserInfo.Instance.Gender = emSexType.Female;
+        DialogueHelper.OpenNormalDialogue(601003, null);
+        _host.StepSeconds(0.45f);
+        Assert.Equal(0f, Bg.AnchoredPosition.X, 0.5f);
+        _host.StepSeconds(1.2f);
+        Assert.Equal(-61f, Bg.AnchoredPosition.X, 0.5f);
+    }
+}

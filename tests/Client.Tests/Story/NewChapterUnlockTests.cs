@@ -1,0 +1,60 @@
+namespace Client.Tests.Story;
+
+/// <summary>The new-chapter notice: its filling, its timed entrance, the close button's shields and the hand-over on closing.</summary>
+public sealed class NewChapterUnlockTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+
+    public void Dispose() => _log.Dispose();
+
+    private static SceneTableData Row() => new() { OpenDescription = "宫门深深", chapterNumber = "第二章", chapterOpenIcon = "chapter_2" };
+
+    private static InterfaceRoleInfoStats Role => ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>();
+
+    private static DialogNewChapterUnlock Dialog => ZRUIHelper.Instance.GetInstance<DialogNewChapterUnlock>();
+
+    [Fact]
+    public void Show_fills_the_notice_fades_its_groups_in_and_shields_the_close_button_for_its_first_seconds()
+    {
+        var d = Dialog;
+        Assert.Empty(d.BindProblems);
+        d.Show(Row());
+        Assert.Equal(("宫门深深", "第二章"), (d.Description, d.Number));
+        var number = d.Transform.FindDeep("ChapterNumberBg")!.GameObject.GetComponent<CanvasGroup>()!;
+        _host.StepSeconds(50 / 30f);
+        Assert.Equal(0f, number.Alpha);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(1f, number.Alpha, 3);
+        Assert.False(d.CloseButton.Enabled);
+        _host.StepSeconds(0.2f);
+        Assert.True(d.CloseButton.Enabled);
+    }
+
+    [Fact]
+    public void An_empty_row_is_logged_and_nothing_shows()
+    {
+        Dialog.Show(null);
+        Assert.False(Dialog.GameObject.ActiveSelf);
+        Assert.Contains(DialogNewChapterUnlock.NoRowError, _log.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]  // no function opening: only hidden, the pending level-up stays
+    [InlineData(true, true, false)]   // the level-up screen shows: only the pending level-up is cleared
+    public void Closing_hands_over_only_as_the_main_data_and_the_level_up_allow(bool openFunction, bool upgradeShown, bool stillPending)
+    {
+        var d = Dialog;
+        d.Show(Row());
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsShowOpenFunction = openFunction;
+        if (upgradeShown) ZRUIHelper.Instance.GetInstance<DialogUpgrade>().ShowDlg(true);
+        Role.WhetherShouldPromotionLv = true;
+        d.OnCloseBtn();
+        Assert.False(d.GameObject.ActiveSelf);
+        Assert.Equal(stillPending, Role.WhetherShouldPromotionLv);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogMain>());
+        Assert.False(d.CloseButton.Enabled);
+        _host.StepSeconds(5.1f);
+        Assert.True(d.CloseButton.Enabled);
+    }
+}

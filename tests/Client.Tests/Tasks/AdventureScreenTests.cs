@@ -1,0 +1,137 @@
+using System.Text;
+using Protocol.Messages;
+
+namespace Client.Tests.Tasks;
+
+/// <summary>The adventure data, book, carousel and show.</summary>
+public sealed class AdventureScreenTests : IDisposable
+{
+    private readonly TaskFixture _f = new();
+
+    public AdventureScreenTests()
+    {
+        TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "mission_data.csv")));
+        AdventureTableManager.Instance.Load("qiyu_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "qiyu_data.csv")));
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv")));
+        ConstTableManager.Instance.Load("sys_const_data", Encoding.UTF8.GetBytes("编号,常量英文名,常量中文名,常量类型,常量值\n10066,AdventureShowTime,奇遇展示时长,F,2\n"));
+        Data.Init();
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogAdventureData Data => ZRDataSubjectManager.Instance.GetData<DialogAdventureData>();
+
+    private List<string> Sends(ushort module, ushort command) => _f.Requests().Where(r => r.StartsWith($"{module}/{command}", StringComparison.Ordinal)).ToList();
+
+    public static TheoryData<bool, bool?, string> Statuses => new()
+    {
+        { false, null, "未触发" },
+        { true, false, "已触发" },
+        { true, true, "已完成" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Statuses))]
+    public void A_card_shows_whether_its_adventure_fired_and_was_completed(bool trigger, bool? finished, string status)
+    {
+        var held = finished is bool f ? new AdventureData { TriggerId = 1015, Finish = f } : null;
+        Assert.Equal(status, DialogAdventure.StatusOf(trigger, held));
+    }
+
+    [Fact]
+    public void The_book_lists_the_personal_adventures_and_follows_the_list_messages()
+    {
+        var book = ZRUIHelper.Instance.GetInstance<DialogAdventure>();
+        Assert.Equal(["101/26"], Sends(101, 26));
+        TaskFixture.Receive(new AdventureListReader(), new AdventureListMessage.Response(ValueList.Of(
+            new AdventureListMessage.Adventure(1016, false, ValueList.Of<AdventureListMessage.Quest>()))));
+        Assert.Equal(["未触发", "已触发"], book.Cards.Select(c => c.StatusText));
+        Assert.Equal(("迷路的小猫", "未触发"), (book.Texts.Name, book.Texts.Status));
+
+        // a triggered card reported without quests opens empty details
+        book.OnDetailsClick(book.Cards[1]);
+        Assert.Equal("", book.DetailsText);
+
+        TaskFixture.Receive(new AdventureListReader(), new AdventureListMessage.Response(ValueList.Of<AdventureListMessage.Adventure>()));
+        AdventureTableManager.Instance.ClearTable();
+        AdventureTableManager.Instance.Load("qiyu_data", Encoding.UTF8.GetBytes("奇遇编号,奇遇名,奇遇是否显示,全服还是个人\n1,甲,1,1\n2,乙,0,0\n"));
+        Data.UpdateAdventureList(new Dictionary<uint, AdventureData>());
+        Assert.Empty(book.Cards);
+        Assert.Equal(("", ""), (book.Texts.Name, book.Texts.Status));
+    }
+
+    [Fact]
+    public void Two_cards_scale_between_one_and_the_step_below_it_and_moves_last_a_second_per_card()
+    {
+        float[] w = [0.1f, 0.4f];
+        Assert.Equal([1f, 0.8f], new[] { 0, 1 }.Select(i => DialogAdventure.ScaleOf(i, w[0], w, 0.2f)), new ToleranceComparer());
+        Assert.Equal([0.8f, 1f], new[] { 0, 1 }.Select(i => DialogAdventure.ScaleOf(i, w[1], w, 0.2f)), new ToleranceComparer());
+        float[] four = [0f, 0.25f, 0.5f, 0.75f];
+        Assert.Equal(3f, DialogAdventure.MoveSeconds(four[0], four[3], four), 4);
+        Assert.Equal(1f, DialogAdventure.MoveSeconds(four[1], four[2], four), 4);
+        Assert.Equal(1, DialogAdventure.NearestOf(0.375f, four));
+        Assert.Equal(1f, DialogAdventure.ScaleOf(0, 0.3f, [0.3f], 0.2f));
+        Assert.Equal(0f, DialogAdventure.MoveSeconds(0f, 1f, [0.3f]));
+    }
+
+    private sealed class ToleranceComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => Math.Abs(a - b) < 1e-4f;
+        public int GetHashCode(float v) => 0;
+    }
+
+    [Fact]
+    public void With_an_end_time_of_2_the_close_button_comes_at_2_s_the_pops_and_fades_stop_and_the_doors_run_on()
+    {
+        var show = ZRUIHelper.Instance.GetInstance<DialogAdventureShow>();
+        show.ShowFinish(1016);
+        Assert.Equal(("月下琴声", 2f), (show.NameText, show.EndTime));
+        _f.Step(1.95f);
+        Assert.False(show.CloseShown);
+        _f.Step(0.15f);
+        Assert.True(show.CloseShown);
+        _f.Step(1.5f);
+        var t = show.Timeline;
+        Assert.Equal((1f, 1f, 1f, 0f, -2000f), (t.Qi, t.Cheng, t.Panel, t.Name, t.DoorLeftX));
+        Assert.Equal(-340f, t.CloudLeftX, 1);
+    }
+
+    [Fact]
+    public void Adventures_that_fire_during_a_show_are_played_one_per_close_and_none_is_dropped()
+    {
+        Data.AdventureTrigger(1016);
+        Assert.Equal(["15/2:9,9011"], Sends(15, 2));
+        var show = ZRUIHelper.Instance.GetInstance<DialogAdventureShow>();
+        Assert.True(show.TriggerShown);
+        Data.AdventureTrigger(1016);
+        Data.AdventureTrigger(1015);
+        Assert.Equal([1016u, 1015], Data.AdventureListId);
+        Assert.Single(Sends(15, 2));
+
+        show.ShowFinish(1016);
+        _f.Step(2.2f);
+        show.OnCloseClick();
+        Assert.Equal(["15/2:9,9011", "15/2:9,9011"], Sends(15, 2));
+        Assert.Equal([1015u], Data.AdventureListId);
+        ZRUIHelper.Instance.GetInstance<DialogAdventureShow>().OnClickTrigger(null);
+        Assert.Equal("15/2:9,9001", Sends(15, 2).Last());
+        Assert.Empty(Data.AdventureListId);
+    }
+
+    [Fact]
+    public void A_completed_adventure_quest_is_handed_in_and_reported_once_however_often_the_role_entered()
+    {
+        Data.Init();
+        var quest = new stQuestInfo().Fill(9002, emTaskState.QUESTCOMPLETED, 1);
+        TaskFixture.Store.AddNewTask(quest);
+        _f.Sent.Clear();
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [quest]);
+        Assert.Equal(["15/2:9,9002", "101/107"], _f.Requests());
+        var finish = _f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (101, 107));
+        Assert.Equal((1015u, 9002u), (finish.ReadUint32(), finish.ReadUint32()));
+
+        _f.Sent.Clear();
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [new stQuestInfo().Fill(9001, emTaskState.QUESTDOING, 0)]);
+        Assert.Empty(_f.Requests());
+    }
+}

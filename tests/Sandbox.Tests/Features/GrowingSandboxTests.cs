@@ -1,0 +1,48 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The growth goals against the sandbox on loopback: states of every growth task, and claims decided by the server.</summary>
+public sealed class GrowingSandboxTests : IDisposable
+{
+    private static readonly string Tables = ShippedAssets.CsvData;
+
+    private readonly FeatureRoad _road;
+
+    public GrowingSandboxTests()
+    {
+        _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables));
+        TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
+        RecordingSender.Install(_road.Player.SendMsg);
+        _road.Send(() => ZRTaskMain.Instance.Data.TryFindTask(8001) != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private RoleRecord Role => _road.ServerSide.Role!;
+
+    [Fact]
+    public void Every_growth_task_is_listed_and_a_completed_one_is_claimed_once_with_the_quests_rewards()
+    {
+        _road.Send(() => Data.GrowingTasks.Count == 2, CmdRequestGrowing.Instance.Writer(GrowingState.MianRefresh, null));
+        Assert.All(Data.GrowingTasks.Values, g => Assert.Equal(TaskStates.UnGetWards, g.state));
+
+        var quest = ZRTaskMain.Instance.Data.TryFindTask(8001)!;
+        int ignored = _road.IgnoredCount;
+        _road.Send(() => _road.IgnoredCount == ignored + 1, CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, quest));
+
+        Assert.True(_road.Features.Quests.Progress(Role, 8001, 10));
+        var bag = _road.Features.Bag.BagOf(Role.Id);
+        var before = _road.Features.Quests.StateOf(Role).Quests.Count;
+        ulong ingots = bag.Held(500000);
+        _road.Send(() => Data.GrowingTasks[8001].state == TaskStates.GettedWards, CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, quest));
+        Assert.Equal(ingots + 5, _road.Features.Bag.BagOf(Role.Id).Held(500000));
+        Assert.Equal(before, _road.Features.Quests.StateOf(Role).Quests.Count);
+
+        _road.Send(() => _road.IgnoredCount == ignored + 2, CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, quest));
+        _road.AssertStillOpen();
+    }
+}

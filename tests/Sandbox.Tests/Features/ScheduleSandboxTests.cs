@@ -1,0 +1,93 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The daily schedule against the sandbox on loopback, with the sample tables: liveness, boxes and entry rewards decided by the server.</summary>
+public sealed class ScheduleSandboxTests : IDisposable
+{
+    private static readonly string Tables = ShippedAssets.CsvData;
+
+    private readonly FeatureRoad _road;
+
+    public ScheduleSandboxTests()
+    {
+        _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables));
+        foreach (var (name, table) in new (string, IConfigTable)[]
+                 { ("mission_data", TaskDataManager.Instance), ("richeng_data", ScheduleTableManager.Instance), ("richeng_reward_data", AwardBoxTableManager.Instance) })
+            table.Load(name, File.ReadAllBytes(Path.Combine(Tables, name + ".csv")));
+        RecordingSender.Install(_road.Player.SendMsg);
+        _road.Send(() => ZRTaskMain.Instance.Data.TryFindTask(7001) != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogScheduleData Data => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
+
+    private RoleRecord Role => _road.ServerSide.Role!;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(Role.Id).Held(item);
+
+    [Fact]
+    public void The_server_answers_its_own_liveness_whatever_the_client_reports_and_then_the_opened_boxes()
+    {
+        _road.Send(() => Data.playerLiveness == 20, CmdLivenessUpSend.Instance.Writer(9999));
+        Assert.Equal(20f, UserInfo.Instance.LivenessNum);
+        Assert.True(_road.Features.Quests.Progress(Role, 7002, 2));
+        _road.Send(() => Data.playerLiveness == 28, CmdLivenessUpSend.Instance.Writer(0));
+    }
+
+    [Fact]
+    public void A_reached_box_opens_once_and_pays_a_box_out_of_reach_stays_closed()
+    {
+        var (silver, thread) = (Held(500001), Held(100001));
+        _road.Send(() => Data.BoxIdList.SequenceEqual([1u]), CmdOpenBoxUpSend.Instance.Writer(1));
+        Assert.Equal((silver + 500, thread + 1), (Held(500001), Held(100001)));
+
+        int ignored = _road.IgnoredCount;
+        _road.Send(() => _road.IgnoredCount == ignored + 3, CmdOpenBoxUpSend.Instance.Writer(1), CmdOpenBoxUpSend.Instance.Writer(2), CmdOpenBoxUpSend.Instance.Writer(99));
+        Assert.Equal(silver + 500, Held(500001));
+        _road.Send(() => Data.BoxIdList.SequenceEqual([1u]), CmdScheduleBoxStateSend.Instance.Writer());
+        _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void An_entry_reward_is_granted_once_when_its_quest_is_finished_and_refused_otherwise()
+    {
+        _road.Send(() => Data.scheduleTypeDatas.Count == 3, CmdScheduleRewardStateSend.Instance.Writer());
+        Assert.All(Data.scheduleTypeDatas.Values, s => Assert.Equal(ScheduleType.UnReceive, s));
+
+        ulong silver = Held(500001);
+        _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.Received, CmdGetScheduleRewardSend.Instance.Writer(7001));
+        Assert.Equal(silver + 1000, Held(500001));
+
+        var results = new List<byte>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SCHEDULE, new Observer(results));
+        _road.Send(() => results.Count == 3, CmdGetScheduleRewardSend.Instance.Writer(7001), CmdGetScheduleRewardSend.Instance.Writer(7002),
+            CmdGetScheduleRewardSend.Instance.Writer(5001));
+        Assert.Equal([ScheduleRewardMessage.Refused, ScheduleRewardMessage.Refused, ScheduleRewardMessage.Refused], results);
+        Assert.Equal(silver + 1000, Held(500001));
+        _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.Received && Data.scheduleTypeDatas.Count == 3,
+            CmdScheduleRewardStateSend.Instance.Writer());
+    }
+
+    [Fact]
+    public void A_new_day_forgets_the_opened_boxes_and_the_rewards_taken_and_tells_the_online_role()
+    {
+        _road.Send(() => Data.BoxIdList.Count == 1, CmdOpenBoxUpSend.Instance.Writer(1));
+        _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.Received, CmdGetScheduleRewardSend.Instance.Writer(7001));
+        UserInfo.Instance.IsRoleInSuccess = true;
+        _road.Features.Schedule.DailyReset(Role);
+        _road.Send(() => Data.BoxIdList.Count == 0 && Data.playerLiveness == 20);
+        _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.UnReceive && Data.scheduleTypeDatas.Count == 3, CmdScheduleRewardStateSend.Instance.Writer());
+    }
+
+    private sealed class Observer(List<byte> results) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (obj is GetScheduleRewardData r) results.Add(r.Back);
+        }
+    }
+}
