@@ -131,9 +131,9 @@ public sealed class PalacePerformanceTests : IDisposable
         // reopening empties the gain and stops the bounce
         PalaceAttributeDlg.Show(1003404, s_option, null);
         Assert.All(Dialog.Lines, l => Assert.Equal((false, ""), (l.ObjUpValue.ActiveSelf, l.UpValueTxt.Content)));
-        var still = risen.ObjUpValue.Transform.AnchoredPosition;
+        Assert.Equal(start, risen.ObjUpValue.Transform.AnchoredPosition); // a bounce killed midway does not creep
         _host.StepSeconds(0.5f);
-        Assert.Equal(still, risen.ObjUpValue.Transform.AnchoredPosition);
+        Assert.Equal(start, risen.ObjUpValue.Transform.AnchoredPosition);
     }
 
     [Fact]

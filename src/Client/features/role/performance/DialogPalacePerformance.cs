@@ -49,6 +49,7 @@ public sealed partial class DialogPalacePerformance : ZRUIDialogBase, ZRUIObserv
                 ObjUpValue = Child(line, "UpValue").GameObject,
                 UpValueTxt = Child<Text>(line, "UpValue/UpValueTxt"),
             };
+            m_Lines[i].UpValueHome = m_Lines[i].ObjUpValue.Transform.AnchoredPosition;
         }
         m_PolygonPast = Ctrl<ZRUIPolygonPast>("PolygonPast").polygonPast;
         m_CurtainObj = Ctrl<ZRUIPanel>("CurtainObj").RectTrans;
@@ -129,6 +130,7 @@ public sealed partial class DialogPalacePerformance : ZRUIDialogBase, ZRUIObserv
             line.RoughlyValueTxt.Content = string.Empty;
             line.UpValueTxt.Content = string.Empty;
             line.ObjUpValue.SetActive(false);
+            line.ObjUpValue.Transform.AnchoredPosition = line.UpValueHome;
         }
         CallBack = null;
     }

@@ -10,5 +10,8 @@ public sealed partial class DialogPalacePerformance
         public Text RoughlyValueTxt = null!;
         public GameObject ObjUpValue = null!;
         public Text UpValueTxt = null!;
+
+        /// <summary>Where the template puts the rising value; a bounce killed midway is put back here.</summary>
+        public System.Numerics.Vector2 UpValueHome;
     }
 }
