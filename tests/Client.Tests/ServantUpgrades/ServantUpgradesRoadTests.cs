@@ -66,8 +66,11 @@ public sealed class ServantUpgradesRoadTests : IDisposable
         Assert.Equal(DialogServantEquipmentEvolution.PieceState.Ready, evolution.State);
         evolution.OnClickUpgradeEquipment();
         _f.StepUntil(() => evolution.CurrentEquipment!.Equipment.EvolutionLevel == 1, "the evolved piece");
+        var ret = ((ZRUIButton)Get<DialogPublicUI>()["ReturnBtn"]!).button;
+        string State() => $"return enabled={ret.Enabled} interactable={ret.Interactable} active={ret.GameObject.ActiveInHierarchy} bar shown={Visible<DialogPublicUI>()}";
+        string pressed = State(); // an intermittent hang here: say what the button was when pressed
         Login.LoginRoadFixture.Press(Get<DialogPublicUI>(), "ReturnBtn");
-        _f.StepUntil(() => !Visible<DialogServantEquipmentEvolution>(), "the evolution screen to close");
+        _f.StepUntil(() => !Visible<DialogServantEquipmentEvolution>(), $"the evolution screen to close (before the press: {pressed}; just after: {State()})", 20);
 
         JumpTable.ForResearch(ResearchType.ServantRestore).Run();
         var reset = Get<DialogServantRestore>();

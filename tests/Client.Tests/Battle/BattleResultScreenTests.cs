@@ -1,0 +1,140 @@
+namespace Client.Tests.Battle;
+
+/// <summary>The battle result screen: its progress records, the result sequence and stars that hold the closing, the rewards and the shortcut rows.</summary>
+public sealed class BattleResultScreenTests : IDisposable
+{
+    private const uint Level = 100101;
+    private readonly BattleFixture _f = new();
+
+    public BattleResultScreenTests()
+    {
+        LevelTableManager.Instance.ObjectsSet[Level] = new RoundTableData { Id = Level, RoundFullStar = 3 };
+        foreach (uint id in new uint[] { 500001, 500010, 200001, 200002 })
+            ItemTableManager.Instance.ObjectsSet[id] = new ItemTableData { Id = id, Name = "物品" + id };
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogBattleOver Open(CombatFinishReason result, uint star, params (uint Id, int Count)[] items)
+    {
+        var message = new CmdBattleOverMessageData { id = Level, result = result, Star = star };
+        foreach (var (id, count) in items) message.dicItem[id] = count;
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
+        dialog.SetResultInfo(message);
+        dialog.UpdataView(message);
+        dialog.ShowDlg(true);
+        return dialog;
+    }
+
+    private static RectTransform Find(RectTransform under, string name) =>
+        under.GameObject.Name == name ? under : under.Children.Select(c => Find(c, name)).FirstOrDefault(f => f != null)!;
+
+    private static RectTransform StarParent(DialogBattleOver d) => Find(d.GameObject.Transform, "StarParent");
+
+    private static int Lit(DialogBattleOver d) =>
+        StarParent(d).Children.Count(s => s.Find("BattleStarBg/BattleStar")!.GameObject.ActiveSelf);
+
+    [Theory]
+    // result, stars won, lit stars, seconds after which the screen can close
+    [InlineData(CombatFinishReason.FriendWin, 2u, 2, 4.1f)]
+    [InlineData(CombatFinishReason.FriendWin, 3u, 3, 4.1f)]
+    [InlineData(CombatFinishReason.EnemyWin, 2u, 0, 4.1f)]
+    [InlineData(CombatFinishReason.FriendWin, 0u, 0, 2.6f)]
+    public void The_stars_drop_in_on_their_times_and_the_screen_closes_only_after_them(CombatFinishReason result, uint star, int lit, float unlock)
+    {
+        var dialog = Open(result, star);
+        Assert.True(dialog.IsBlocked);
+        if (star == 0)
+        {
+            _f.Host.StepSeconds(2.5f);
+        }
+        else
+        {
+            _f.Host.StepSeconds(2.7f);
+            var stars = StarParent(dialog).Children;
+            Assert.Equal(3, stars.Count);
+            Assert.All(stars, s => Assert.False(s.GameObject.ActiveSelf));
+            // the three drops: 0.37 s, 0.56 s and 0.77 s after the star step at 2.6 s
+            _f.Host.StepSeconds(0.32f);
+            Assert.Equal([true, false, false], stars.Select(s => s.GameObject.ActiveSelf));
+            _f.Host.StepSeconds(0.2f);
+            Assert.Equal([true, true, false], stars.Select(s => s.GameObject.ActiveSelf));
+            _f.Host.StepSeconds(0.2f);
+            Assert.All(stars, s => Assert.True(s.GameObject.ActiveSelf));
+            Assert.Equal(lit, Lit(dialog));
+            _f.Host.StepSeconds(unlock - 0.1f - 3.42f);
+        }
+        Assert.True(dialog.IsBlocked);
+        _f.Host.StepSeconds(0.25f);
+        Assert.False(dialog.IsBlocked);
+        Assert.Equal(star > 0 ? 3 : 0, StarParent(dialog).ChildCount);
+    }
+
+    [Fact]
+    public void A_tap_while_the_sequence_runs_does_nothing_and_a_tap_after_it_ends_the_battle()
+    {
+        var dialog = Open(CombatFinishReason.FriendWin, 0);
+        dialog.OnReTurnClick();
+        Assert.NotNull(BattleManager.Instance.ComBat);
+        _f.Host.StepSeconds(3f);
+        dialog.OnReTurnClick();
+        Assert.Null(BattleManager.Instance.ComBat);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBattleOver>());
+    }
+
+    [Theory]
+    // entries (item id × count; 999 is not in the item table), rows made, left padding, shift of the rows
+    [InlineData("500001", 1, 900, 630)]
+    [InlineData("200001,999", 1, 800, 300)]
+    [InlineData("200001,200002", 2, 800, 300)]
+    [InlineData("200001,200002,500010", 3, 690, 0)]
+    [InlineData("", 0, 20, 0)]
+    public void Rewards_pad_and_shift_by_the_number_of_entries(string ids, int rows, int padding, float shift)
+    {
+        var dialog = Open(CombatFinishReason.FriendWin, 0, (200001, 1), (200002, 1), (500010, 1));
+        float baseX = dialog.Rewards[0].RectTrans.LocalPosition.X;
+        var entries = ids.Length == 0 ? [] : ids.Split(',').Select(s => (uint.Parse(s, System.Globalization.CultureInfo.InvariantCulture), 5)).ToArray();
+        var message = new CmdBattleOverMessageData { id = Level, result = CombatFinishReason.FriendWin };
+        foreach (var (id, count) in entries) message.dicItem[id] = count;
+        dialog.UpdataView(message);
+
+        Assert.Equal(rows, dialog.Rewards.Count);
+        var grid = dialog.GameObject.GetComponentsInChildren<GridLayoutGroup>(true).First(g => g.Transform.Parent!.Parent!.GameObject.Name == "WuPinView");
+        Assert.Equal(padding, grid.PaddingLeft);
+        if (rows > 0) Assert.Equal(baseX + shift, dialog.Rewards[0].RectTrans.LocalPosition.X, 2);
+        if (ids.Contains("500001")) Assert.Equal(": +5", Text(dialog, "moneytext"));
+    }
+
+    private static string Text(DialogBattleOver d, string name) =>
+        d.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == name).Content;
+
+    [Theory]
+    [InlineData(15u, 10u)]
+    [InlineData(20u, 20u)]
+    [InlineData(0u, null)]
+    public void The_shortcuts_come_from_the_last_row_the_level_reaches(uint level, uint? expected)
+    {
+        var rows = new[] { 1u, 10u, 20u }.Select(l => new WarLostTableData { Id = l, Level = l }).ToList();
+        Assert.Equal(expected, DialogBattleOver.StrongRow(rows, level)?.Level);
+        rows.Reverse(); // table order, not level order
+        Assert.Equal(level >= 1 ? 1u : null, DialogBattleOver.StrongRow(rows, level)?.Level);
+    }
+
+    [Theory]
+    [InlineData(CombatFinishReason.FriendWin, BattleType.Pve, BattleSign.Arena, "101:100101+1+7+55|5:0+163|5:0+162|5:0+165")]
+    [InlineData(CombatFinishReason.RoundsOut, BattleType.Biography, BattleSign.None, "5:0+164|5:0+162|5:0+51")]
+    [InlineData(CombatFinishReason.Defeat, BattleType.DungeonsLevel, BattleSign.None, "5:0+162|3:500110+1")]
+    public void The_progress_records_follow_the_result_and_the_battle_kind(CombatFinishReason result, BattleType type, BattleSign sign, string expected)
+    {
+        var message = new CmdBattleOverMessageData { id = Level, result = result, battleType = type, battleSign = sign, Rounds = 7 };
+        var records = DialogBattleOver.ProgressRecords(message, 55);
+        Assert.Equal(expected, string.Join("|", records.Select(r => (int)r.Type + ":" + r.Text)));
+    }
+
+    [Theory]
+    [InlineData(1, 890)]
+    [InlineData(7, 90)]
+    [InlineData(8, 10)]
+    [InlineData(0, 10)]
+    public void Shortcut_padding_by_count(int n, int padding) => Assert.Equal(padding, DialogBattleOver.StrongPadding(n));
+}

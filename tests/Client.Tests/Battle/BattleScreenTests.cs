@@ -1,0 +1,110 @@
+using Protocol.Messages;
+
+namespace Client.Tests.Battle;
+
+/// <summary>The battle screen over a running combat: the opening's hold on the first turn, the speed switch, the exit button and the way to the result screen.</summary>
+public sealed class BattleScreenTests : IDisposable
+{
+    private readonly BattleFixture _f = new();
+
+    public BattleScreenTests() =>
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv")));
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogBattle Show(uint level = 100101)
+    {
+        BattleManager.Instance.Init(level, BattleType.Pve, BattleSite.HomeCourt);
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogBattle>();
+        dialog.ShowDlg(true);
+        return dialog;
+    }
+
+    private static bool Shown(string name) => ZRUIHelper.Instance.GetInstance<DialogBattle>().GameObject.Transform.Find(name)!.GameObject.ActiveSelf;
+
+    [Theory]
+    [InlineData(false, 1.3f)]
+    [InlineData(true, 2f)]
+    public void The_first_turn_waits_for_the_opening_which_then_sets_the_stored_speed(bool fast, float scale)
+    {
+        ClientContext.Current.Preferences.IsOpenSpeedOnBattle = fast;
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        var dialog = Show();
+        Assert.Equal("回合:    1/20", dialog.GameObject.Transform.Find("RoundBg/countDownText")!.GameObject.GetComponent<Text>()!.Content);
+        BattleFixture.Combat.CombatUnitInPlace();
+
+        _f.Host.StepSeconds(2.8f);
+        Assert.False(BattleFixture.Combat.IsWarBegin);
+        Assert.Equal(1f, Time.TimeScale);
+        _f.Host.StepSeconds(0.2f);
+        Assert.True(BattleFixture.Combat.IsWarBegin);
+        Assert.Equal(scale, Time.TimeScale);
+        Assert.Equal(0.02f * scale, Time.FixedDeltaTime, 5);
+
+        dialog.OnDestory();
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_speed_switch_flips_the_stored_preference_and_applies_at_once()
+    {
+        var dialog = Show();
+        dialog.AddSpeedOnClick();
+        _f.Host.StepSeconds(0.2f);
+        Assert.True(ClientContext.Current.Preferences.IsOpenSpeedOnBattle);
+        Assert.True(UserInfo.Instance.IsOpenSpeedOnBattle);
+        Assert.Equal(DialogBattle.FastSpeed, Time.TimeScale);
+        dialog.AddSpeedOnClick();
+        _f.Host.StepSeconds(0.2f);
+        Assert.False(ClientContext.Current.Preferences.IsOpenSpeedOnBattle);
+        Assert.Equal(DialogBattle.NormalSpeed, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(100101u, false)]
+    [InlineData(DialogBattle.NoviceLevel, true)]
+    [InlineData(DialogBattle.SecondGuideLevel, true)]
+    public void The_exit_shows_after_its_delay_and_skips_or_in_guided_battles_reports_a_win(uint level, bool reportsWin)
+    {
+        var dialog = Show(level);
+        _f.Host.StepSeconds(1.0f);
+        Assert.False(Shown("Exit"));
+        _f.Host.StepSeconds(0.2f);
+        Assert.True(Shown("Exit"));
+
+        dialog.GameObject.Transform.Find("Exit")!.GameObject.GetComponent<Button>()!.Press();
+        _f.Host.StepSeconds(0.2f);
+        Assert.True(BattleFixture.Combat.CombatIsOver);
+        var skips = _f.Requests(CombatSkipMessage.Id, CombatSkipMessage.Request.Read);
+        if (reportsWin)
+        {
+            Assert.Empty(skips);
+            Assert.Equal((byte)ActorAliveState.FriendWin, Assert.Single(_f.Overs).Result);
+        }
+        else
+        {
+            Assert.Single(skips);
+            Assert.Empty(_f.Overs);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 1.8f)]
+    public void The_result_screen_opens_at_once_for_a_skip_and_otherwise_after_1_8_s(bool skipped, float delay)
+    {
+        Show();
+        var message = new CmdBattleOverMessageData { id = 100101, result = CombatFinishReason.FriendWin, IsShip = skipped };
+        BattleFixture.Combat.CombatFinish(message);
+        bool Open() => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>();
+        if (delay > 0)
+        {
+            _f.Host.StepSeconds(delay - 0.1f);
+            Assert.False(Open());
+            _f.Host.StepSeconds(0.2f);
+        }
+        Assert.True(Open());
+        Assert.Equal(CombatFinishReason.FriendWin, ZRUIHelper.Instance.GetInstance<DialogBattleOver>().Result);
+    }
+}
