@@ -30,6 +30,7 @@ public sealed class SandboxFeatures
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
         Quests.ReachedMainScene += Servants.PushSceneNpcs;
+        Battle.ReturnedToMainScene += Servants.PushSceneNpcs;
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
         All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests, Schedule, Growing];

@@ -6,7 +6,7 @@ namespace Client.Tests.Battle;
 /// <summary>
 /// A story battle against the sandbox from the city: the start opens the battle stage, the
 /// server's units take the field, turns go by speed with fire requests, the server's hits, anger
-/// and deaths act on the units, one battle-over request is sent and answered, and the battle leads back to the city.
+/// and deaths act on the units, one battle-over request is sent and answered, and the battle leads back to the city, whose characters stand in the scene again.
 /// </summary>
 public sealed class BattleRoadTests : IDisposable
 {
@@ -16,6 +16,12 @@ public sealed class BattleRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     private static bool InStage<T>() where T : BaseStage => StageManager.Instance.CurStage is T && !StageManager.Instance.IsChanging;
+
+    /// <summary>The roles of the characters standing named on the scene's character layer.</summary>
+    private static List<uint> SceneRoles() => GeneratorBase.GetGenerator(VisualType.Npc) is NpcGenerator g
+        ? g.m_dicNpc.Values.Where(n => !n.IsDestroyed && n.GameObject.ActiveInHierarchy && n.Transform.Parent == UITools.Instance.Npc && n.hud != null)
+            .Select(n => n.gcNpcInfo!.DataID).Order().ToList()
+        : [];
 
     [Fact]
     public void A_story_battle_runs_from_its_start_to_the_servers_result_and_back_to_the_city()
@@ -63,6 +69,8 @@ public sealed class BattleRoadTests : IDisposable
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBattleOver>());
         _f.StepUntil(InStage<MainSceneStage>, "the city again");
         Assert.All(units, u => Assert.Null(UnitFactory.GetUnit(u.ObjSceneId)));
+        _f.StepUntil(() => SceneRoles().Count == 3, "the city's characters again");
+        Assert.Equal([600001u, 600002u, 600003u], SceneRoles());
         Assert.DoesNotContain(_f.Errors, e => e.Contains("不同步", StringComparison.Ordinal));
     }
 

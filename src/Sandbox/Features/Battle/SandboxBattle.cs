@@ -17,7 +17,8 @@ namespace Sandbox;
 /// of; a skip (1, 131) is played out by the server. The battle-over request (1, 122) is answered
 /// once with the server's own result: a claimed win its figures do not give is refused and
 /// answered as lost; only a win it decided grants the level's rewards and is recorded in the story.
-/// The return to the main scene (1, 100) is answered for a role on the battle stage. Every other
+/// The return to the main scene (1, 100) is answered for a role on the battle stage, and
+/// <see cref="ReturnedToMainScene"/> follows the answer. Every other
 /// refused request is dropped and counted.
 /// </summary>
 public sealed class SandboxBattle : ISandboxFeature
@@ -265,7 +266,11 @@ public sealed class SandboxBattle : ISandboxFeature
         }
         if (_fights.TryRemove(role, out var fight)) lock (fight) fight.StopWatchdog();
         session.Send(MessageBody.Frame(new ChangeSceneMessage.Push(MainScene, 1)));
+        ReturnedToMainScene?.Invoke(session);
     }
+
+    /// <summary>Raised after the answer that sends a role from the battle stage back to the main scene.</summary>
+    public event Action<SandboxSession>? ReturnedToMainScene;
 
     /// <summary>
     /// The rewards of a won level: its silver and experience and each random draw of its drop

@@ -475,7 +475,7 @@ public sealed class SandboxServants : ISandboxFeature
         NpcVisited?.Invoke(session, r.NpcId);
     }
 
-    /// <summary>The scene characters of the main city, announced as units (1, 121) when the role reaches it: each character under its own id, standing where its row says.</summary>
+    /// <summary>The scene characters of the main city, announced as units (1, 121) when the role reaches it and again each time it comes back from a battle (leaving the battle stage clears every unit): each character under its own id, standing where its row says.</summary>
     public void PushSceneNpcs(SandboxSession session)
     {
         if (Tables.Npcs.Count == 0) return;
