@@ -31,7 +31,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 147, 0, "open:DialogSuiCongTuPo" },
         { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.OpenInterfaceRoleInfo(林黛玉);InterfaceRoleInfo.TapToAlterHeadPic()" },
         { TaskTargrType.RESEARCH, 74, 0, "call:DialogActivity.NavigationActivity(WORLD_BOSS)" },
-        { TaskTargrType.RESEARCH, 79, 0, "call:InterfaceStorylineSection.OpenNewestSectionRoundViaEnum(DIFFICULTY)" },
+        { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
         { TaskTargrType.RESEARCH, 85, 0, "call:DialogGongdouData.EnterGongdou(2)" },
         { TaskTargrType.RESEARCH, 100, 0, "call:DialogActivitySignIn.ShowActivity(SIGNIN, true)" },
         { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
@@ -45,7 +45,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 414, 0, "call:DialogWelfare.OnClickWelfare(VIP_CARD)" },
         { TaskTargrType.ITEMGET, 0, 8, "call:DialogActivitySevenDayLogin.ShowActivity(SEVEN_LOGIN, true)" },
         { TaskTargrType.ITEMGET, 0, 500090, "open:DialogSuiCongShengJi" },
-        { TaskTargrType.PARALLEL, 0, 1, "call:InterfaceStorylineSection.OpenCurrentSectionRound()" },
+        { TaskTargrType.PARALLEL, 0, 1, "open:InterfaceStorylineRound" },
         { TaskTargrType.PLOTLEVELPASS, 0, 3001, "talk:1,2" },
         // message sent
         { TaskTargrType.RESEARCH, 116, 0, "call:GetIsHaveFactionSend.Writer(MAININTERFACE)" },
@@ -64,8 +64,8 @@ public class JumpTests
         { TaskTargrType.ITEMGET, 0, 500030, "main" },
         // story levels asked of the story statistics
         { TaskTargrType.LEVELPASS, 0, 101, "tip:该章节尚未解锁" },
-        { TaskTargrType.LEVELPASS, 0, 103, "call:InterfaceStorylineSection.OpenSectionRound(7, 103)" },
-        { TaskTargrType.LEVELPASS, 0, 105, "call:InterfaceStorylineSection.OpenNewestSectionRoundViaEnum(NORMAL)" },
+        { TaskTargrType.LEVELPASS, 0, 103, "open:InterfaceStorylineRound" },
+        { TaskTargrType.LEVELPASS, 0, 105, "open:InterfaceStorylineRound" },
         { TaskTargrType.LEVELPASSINTIME, 0, 106, "open:DialogBiography" },
         { TaskTargrType.LEVELPASS, 0, 999, "error:◆999 该导航关卡Id无效，请检查任务表" },
     };

@@ -10,5 +10,3 @@ public sealed class TreasureRewardTableManager : StandinTableManager<TreasureRew
 public sealed class GetSweepRollTableManager : StandinTableManager<GetSweepRollTableManager> { }
 public sealed class HuangLiTableManager : StandinTableManager<HuangLiTableManager> { }
 public sealed class BuffDateCheckTableManager : StandinTableManager<BuffDateCheckTableManager> { }
-public sealed class OClockLevelDropTableManager : StandinTableManager<OClockLevelDropTableManager> { }
-public sealed class OClockLevelTimeTableManager : StandinTableManager<OClockLevelTimeTableManager> { }

@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>One hourly drop window: its hour, order and the drop rows that apply in it.</summary>
+public sealed class OClockLevelTimeTableData
+{
+    public uint Id;
+    public int OClock;
+    public uint Order;
+    public List<uint> ListId = new();
+}
