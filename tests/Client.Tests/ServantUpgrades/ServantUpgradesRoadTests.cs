@@ -67,10 +67,9 @@ public sealed class ServantUpgradesRoadTests : IDisposable
         evolution.OnClickUpgradeEquipment();
         _f.StepUntil(() => evolution.CurrentEquipment!.Equipment.EvolutionLevel == 1, "the evolved piece");
         var ret = ((ZRUIButton)Get<DialogPublicUI>()["ReturnBtn"]!).button;
-        string State() => $"return enabled={ret.Enabled} interactable={ret.Interactable} active={ret.GameObject.ActiveInHierarchy} bar shown={Visible<DialogPublicUI>()}";
-        string pressed = State(); // an intermittent hang here: say what the button was when pressed
+        _f.StepUntil(() => ret.Enabled, "the shield of the smoke road's last return to pass");
         Login.LoginRoadFixture.Press(Get<DialogPublicUI>(), "ReturnBtn");
-        _f.StepUntil(() => !Visible<DialogServantEquipmentEvolution>(), $"the evolution screen to close (before the press: {pressed}; just after: {State()})", 20);
+        _f.StepUntil(() => !Visible<DialogServantEquipmentEvolution>(), "the evolution screen to close");
 
         JumpTable.ForResearch(ResearchType.ServantRestore).Run();
         var reset = Get<DialogServantRestore>();

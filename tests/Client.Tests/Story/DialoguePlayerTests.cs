@@ -70,6 +70,14 @@ public sealed class DialoguePlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_also_stops_the_guide_talk_voice()
+    {
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", "引导步骤,UI音效\n10049,77\n"u8.ToArray());
+        _talk.TapToViewDialogue();
+        Assert.Contains("ShutUpUiAudio 77", _log.Infos);
+    }
+
+    [Fact]
     public void A_dark_narration_types_its_two_leading_spaces_too_in_a_fifth_of_a_second_each()
     {
         _talk.TapToViewDialogue();

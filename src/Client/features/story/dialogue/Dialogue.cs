@@ -413,6 +413,10 @@ public sealed partial class Dialogue : ZRUIDialogBase, ZRUIObserver, IDialoguePl
     }
 
     /// <summary>Mutes the current line's voice.</summary>
-    private void TurnOffSound() =>
+    /// <summary>Mutes the current line's voice and stops the guide voice of its talk step.</summary>
+    private void TurnOffSound()
+    {
         PWAudioPlayer.Instance.ToggleOneSFX(false, memberCurDialogue?.VoiceId.ToString(CultureInfo.InvariantCulture));
+        ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().ShutUpUiAudio(GuideVoiceStep);
+    }
 }
