@@ -55,6 +55,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(ClientContext.Current.Preferences.IsOpenSpeedOnBattle);
         Assert.True(UserInfo.Instance.IsOpenSpeedOnBattle);
         Assert.Equal(DialogBattle.FastSpeed, Time.TimeScale);
+        Assert.Equal("×2", dialog.GameObject.Transform.Find("SpeedNum/SpeedNumTxt")!.GameObject.GetComponent<Text>()!.Content);
         dialog.AddSpeedOnClick();
         _f.Host.StepSeconds(0.2f);
         Assert.False(ClientContext.Current.Preferences.IsOpenSpeedOnBattle);

@@ -114,8 +114,13 @@ public sealed partial class DialogBattle : ZRUIDialogBase
 
     // ---- speed ----
 
-    private void SetSpeedPicture(bool fast) =>
-        ImageExtend.SetRes(SpeedNum, UtilityConfig.BattleSpritePath, string.Empty, SpeedSpritePrefix + (fast ? "2" : "1"));
+    private void SetSpeedPicture(bool fast)
+    {
+        string suffix = fast ? "2" : "1";
+        ImageExtend.SetRes(SpeedNum, UtilityConfig.BattleSpritePath, string.Empty, SpeedSpritePrefix + suffix);
+        // the picture's stand-in label until the art ships
+        if (SpeedNum.Transform.Find("SpeedNumTxt")?.GameObject.GetComponent<Text>() is { } label) label.Content = "×" + suffix;
+    }
 
     public void AddSpeedOnClick()
     {
