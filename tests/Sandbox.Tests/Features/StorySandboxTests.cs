@@ -74,6 +74,26 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void Midnight_utc_gives_the_daily_challenges_and_drops_back_and_the_client_asks_the_chapters_again()
+    {
+        Assert.True(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Open, 2));
+        Assert.True(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Open, 2));
+        _road.Clock.Advance(new TimeSpan(14, 59, 0)); // 23:59, same day: the counts stay used
+        Send(SectionStatsEnum.UPDATECHAPTER, AskRefreshStorylineSectionStats.Instance.CreateNewWriter());
+        Assert.Equal((SandboxStory.ChallengesPerDay - 2, SandboxStory.DropsPerDay - 2),
+            (Level(Open).CurrentRoundLeftOverChallengeAmount, Level(Open).CurrentRoundLeftOverFallingAmount));
+
+        RecordingSender.Install(_road.Player.SendMsg); // the client asks the chapter list again through it
+        UserInfo.Instance.IsRoleInSuccess = true;
+        _notices.Clear();
+        _road.Clock.Advance(TimeSpan.FromMinutes(1)); // 00:00 next day: no window changes, only the day
+        WaitFor(() => Codes.Contains(SectionStatsEnum.UPDATECHAPTER));
+        Assert.Equal((SandboxStory.ChallengesPerDay, SandboxStory.DropsPerDay),
+            (Level(Open).CurrentRoundLeftOverChallengeAmount, Level(Open).CurrentRoundLeftOverFallingAmount));
+        Assert.Equal(3u, Level(Cleared).RoundStar); // only the daily counts come back
+    }
+
+    [Fact]
     public void A_win_clears_the_level_opens_the_next_and_the_chapters_last_level_opens_the_difficulty_chapter()
     {
         Assert.False(Story.DictionaryStorylineSection[SandboxStory.DifficultChapter].WhetherStorylineSectionUnlockset);

@@ -9,7 +9,7 @@ namespace Sandbox;
 /// and star rewards. It answers the chapter list (3/1), star-reward claims (3/3, then the chapter
 /// again with 3/4), sweeps (3/13), bought challenges (3/15), passed story levels (3/16) and the
 /// level check before a battle (3/19) and a level's challenges (3/12); a won battle comes in through <see cref="RecordWin"/>.
-/// Counts, stars and rewards are its own.
+/// Counts, stars and rewards are its own; the daily counts come back when the UTC date changes.
 /// </summary>
 public sealed class SandboxStory : ISandboxFeature
 {
@@ -59,13 +59,16 @@ public sealed class SandboxStory : ISandboxFeature
         _server.RegisterGameHandler(InspectRoundMissionMessage.Id, InspectAsked);
         _server.RegisterGameHandler(ClearChallengeFrequencyMessage.Id, ChallengesAsked);
         _pushedWindow = OpenWindow;
-        if (_server.Options.OClockTables.Windows.Count > 0)
-            _clock = _server.Options.Time.CreateTimer(_ => CheckWindowLogged(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _pushedDay = Today;
+        _clock = _server.Options.Time.CreateTimer(_ => CheckClockLogged(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
-    private static StoryProgressState NewRole()
+    /// <summary>The sandbox clock's UTC date: the day the daily counts belong to.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(_server.Options.Time.GetUtcNow().UtcDateTime);
+
+    private StoryProgressState NewRole()
     {
-        var story = new StoryProgressState();
+        var story = new StoryProgressState { Day = Today };
         story.Chapters.Add(Chapter(FirstChapter, 1, 0, true, [(100001, true, 3), (100002, true, 0), (100003, false, 0)]));
         story.Chapters.Add(Chapter(SecondChapter, 1, 0, true, [(100201, true, 0), (100202, false, 0)]));
         story.Chapters.Add(Chapter(DifficultChapter, 2, FirstChapter, false, [(200001, false, 0)]));
@@ -86,20 +89,42 @@ public sealed class SandboxStory : ISandboxFeature
     private T Change<T>(SandboxSession session, Func<StoryProgressState, T> change)
     {
         long role = session.Role!.Id;
-        var state = Store.Get(role, NewRole);
+        var state = Load(role);
         var result = change(state);
         Store.Update(role, NewRole, s =>
         {
             s.Chapters = state.Chapters;
+            s.Day = state.Day;
             return 0;
         });
         return result;
+    }
+
+    /// <summary>The role's chapters, their daily counts given back (and stored) first when they belong to an earlier day.</summary>
+    private StoryProgressState Load(long role)
+    {
+        var state = Store.Get(role, NewRole);
+        var today = Today;
+        if (state.Day == today) return state;
+        return Store.Update(role, NewRole, s =>
+        {
+            if (s.Day == today) return s;
+            s.Day = today;
+            foreach (var level in s.Chapters.SelectMany(c => c.Levels))
+            {
+                level.ChallengesLeft = ChallengesPerDay;
+                level.DropsLeft = DropsPerDay;
+                level.Purchases = 0;
+            }
+            return s;
+        });
     }
 
     /// <summary>The hourly drop window open now on the sandbox clock (by its UTC hour); none outside every window.</summary>
     public SandboxOClockTables.Window? OpenWindow => _server.Options.OClockTables.At(_server.Options.Time.GetUtcNow().Hour);
 
     private SandboxOClockTables.Window? _pushedWindow;
+    private DateOnly _pushedDay;
     private ITimer? _clock; // held so the timer lives as long as the feature
     private readonly object _clockLock = new();
 
@@ -118,17 +143,36 @@ public sealed class SandboxStory : ISandboxFeature
         _server.Broadcasts.Push(now?.Hour ?? AllWindowsClosed, new BroadcastMessage.Value(now?.Id ?? 0));
     }
 
-    private void CheckWindowLogged()
+    /// <summary>
+    /// Tells the online roles (1/400, kind 28) when the clock's UTC date has changed; each role's
+    /// daily counts are given back on its next story request.
+    /// </summary>
+    public void CheckDay()
+    {
+        var today = Today;
+        lock (_clockLock)
+        {
+            if (today == _pushedDay) return;
+            _pushedDay = today;
+        }
+        _server.Broadcasts.Push(DailyReset);
+    }
+
+    private void CheckClockLogged()
     {
         try
         {
-            CheckWindow();
+            CheckDay();
+            if (_server.Options.OClockTables.Windows.Count > 0) CheckWindow();
         }
         catch (Exception e)
         {
-            _server.Options.Log?.Invoke("hourly window check failed: " + e.Message);
+            _server.Options.Log?.Invoke("story clock check failed: " + e.Message);
         }
     }
+
+    /// <summary>The broadcast kind telling the story's daily counts were given back.</summary>
+    public const int DailyReset = 28;
 
     /// <summary>The broadcast kind telling every hourly drop closed.</summary>
     public const int AllWindowsClosed = 42;
@@ -158,7 +202,7 @@ public sealed class SandboxStory : ISandboxFeature
     /// <summary>Sends a role's chapter list (3, 1), as on request (the quests send it when the role reaches the main scene).</summary>
     public void PushChapters(SandboxSession session)
     {
-        var story = Store.Get(session.Role!.Id, NewRole);
+        var story = Load(session.Role!.Id);
         session.Send(MessageBody.Frame(new StorylineSectionStatsMessage.Response(
             new ValueList<StorylineSectionStatsMessage.Chapter>(story.Chapters.Select(Wire).ToList()), OpenWindow?.Id ?? 0)));
     }
@@ -336,7 +380,7 @@ public sealed class SandboxStory : ISandboxFeature
     {
         var ask = FeatureRequest.Read<InspectRoundMissionMessage.Request>(_server, session, reader, static _ => null);
         if (ask == null) return;
-        var level = Store.Get(session.Role!.Id, NewRole).Level(ask.LevelId, out var chapter);
+        var level = Load(session.Role!.Id).Level(ask.LevelId, out var chapter);
         byte code = level == null ? (byte)2 : !chapter!.Unlocked ? (byte)3 : !level.Unlocked ? (byte)4 : (byte)1;
         session.Send(MessageBody.Frame(new InspectRoundMissionMessage.Response(code)));
     }
@@ -345,7 +389,7 @@ public sealed class SandboxStory : ISandboxFeature
     {
         var ask = FeatureRequest.Read<ClearChallengeFrequencyMessage.Request>(_server, session, reader, static _ => null);
         if (ask == null) return;
-        var level = Store.Get(session.Role!.Id, NewRole).Level(ask.LevelId, out _);
+        var level = Load(session.Role!.Id).Level(ask.LevelId, out _);
         if (level == null)
         {
             session.Ignore($"request (3,12) ignored: level {ask.LevelId} is not the role's");

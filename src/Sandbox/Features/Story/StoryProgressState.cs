@@ -1,9 +1,12 @@
 namespace Sandbox;
 
-/// <summary>A role's story chapters as the server keeps them: each chapter with its levels and star rewards, in the order they are listed.</summary>
+/// <summary>A role's story chapters as the server keeps them: each chapter with its levels and star rewards, in the order they are listed, and the day of their daily counts.</summary>
 public sealed class StoryProgressState
 {
     public List<ChapterProgress> Chapters = new();
+
+    /// <summary>The UTC day the levels' challenges, drops and purchases were counted for.</summary>
+    public DateOnly Day;
 
     public LevelProgress? Level(uint levelId, out ChapterProgress? chapter)
     {
