@@ -60,6 +60,9 @@ public sealed class SandboxOptions
     /// <summary>The court stroll's tables: companions, tasks, daily resets and their prices (none: no one may stroll).</summary>
     public SandboxRambleTables RambleTables { get; init; } = SandboxRambleTables.Empty;
 
+    /// <summary>The hourly drop windows the story opens on the clock (none: no window ever opens).</summary>
+    public SandboxOClockTables OClockTables { get; init; } = SandboxOClockTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

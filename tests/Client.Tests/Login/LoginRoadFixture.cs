@@ -18,7 +18,7 @@ public sealed class LoginRoadFixture : IDisposable
     private readonly Action<string, string, LogKind> _sink;
 
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
-        SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff)
+        SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null)
     {
         Host = EngineHost.CreateHeadless();
         Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
@@ -35,6 +35,9 @@ public sealed class LoginRoadFixture : IDisposable
             RambleTables = SandboxRambleTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             GuideProfile = guideProfile,
+            // hourly windows only on a test's own clock, so the wall clock's hour never opens one
+            OClockTables = time == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(ShippedAssets.CsvData),
+            Time = time ?? TimeProvider.System,
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);

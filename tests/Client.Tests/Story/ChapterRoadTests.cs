@@ -9,9 +9,18 @@ namespace Client.Tests.Story;
 public sealed class ChapterRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(
-        servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+        servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
+        time: new NoonTime());
 
     public void Dispose() => _f.Dispose();
+
+    /// <summary>The real clock moved to 12:10 UTC today, inside the sample hourly window.</summary>
+    private sealed class NoonTime : TimeProvider
+    {
+        private readonly TimeSpan _shift = DateTimeOffset.UtcNow.Date.AddHours(12).AddMinutes(10) - DateTimeOffset.UtcNow;
+
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + _shift;
+    }
 
     private static bool Visible<T>() where T : ZRUIComponent => ZRUIHelper.Instance.DialogVisible<T>();
 
@@ -28,6 +37,10 @@ public sealed class ChapterRoadTests : IDisposable
         var first = chapters.Cards[0];
         Assert.Equal(("第一章", "掖庭风波", "3/9", false), (first.NumberText, first.NameText, first.StarText, first.IsLockShown));
         Assert.True(first.IsRedDotShown); // 3 stars reach the first reward
+        // the open hourly window's two normal levels, repeated to four rows
+        Assert.Equal((1u, true, 4), (UserInfo.Instance.CurOClockTimeId, chapters.IsFallingListShown, chapters.FallingRows.Count));
+        Assert.Equal([100002u, 100201u, 100002u, 100201u], chapters.FallingRows.Select(r => r.Round!.RoundId));
+        Assert.Contains("绣线", chapters.FallingRows[0].RichText);
 
         _f.StepUntil(() => first.BtnElement.IsActiveAndEnabled, "the card's button");
         first.BtnElement.Press();

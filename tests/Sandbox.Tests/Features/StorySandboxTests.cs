@@ -15,7 +15,8 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
 
     public StorySandboxTests()
     {
-        _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+        _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            oClockTables: SandboxOClockTables.FromFolder(ShippedAssets.CsvData));
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
@@ -45,6 +46,32 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     private void WaitFor(Func<bool> done) => Wait.Until(done, _road.Player.PollMsg, what: "the pushes");
 
     private List<SectionStatsEnum> Codes => _notices.Select(n => n.Code).ToList();
+
+    [Fact]
+    public void The_hourly_window_opens_and_closes_on_the_clock_and_the_chapter_list_marks_its_levels()
+    {
+        Assert.False(Level(Open).WhetherIntegralPointFallingOpen); // 09:00: no window
+        RecordingSender.Install(_road.Player.SendMsg); // the client asks the chapter list again through it
+        UserInfo.Instance.IsRoleInSuccess = true;
+        _notices.Clear();
+        _road.Clock.Advance(TimeSpan.FromHours(3)); // 12:00: window 1 (levels 100002 and 100201)
+        WaitFor(() => Codes.Contains(SectionStatsEnum.OPENALLOCLOCKLEVEL) && Codes.Contains(SectionStatsEnum.UPDATECHAPTER));
+        Assert.Equal(1u, UserInfo.Instance.CurOClockTimeId);
+        Assert.Equal([Open, 100201u], Story.DictionaryStorylineSection.Values.SelectMany(c => c.DictionaryRound.Values)
+            .Where(l => l.WhetherIntegralPointFallingOpen).Select(l => l.RoundId));
+        Assert.Equal(12, Level(Open).IntegralPoint);
+
+        _notices.Clear();
+        _road.Clock.Advance(TimeSpan.FromMinutes(59)); // still inside the window: nothing pushed
+        Send(SectionStatsEnum.UPDATECHAPTER, AskRefreshStorylineSectionStats.Instance.CreateNewWriter());
+        Assert.DoesNotContain(SectionStatsEnum.OPENALLOCLOCKLEVEL, Codes);
+
+        _notices.Clear();
+        _road.Clock.Advance(TimeSpan.FromMinutes(1)); // 13:00: every window closed
+        WaitFor(() => Codes.Contains(SectionStatsEnum.CLOSEALLOCLOCKLEVEL) && Codes.Contains(SectionStatsEnum.UPDATECHAPTER));
+        Assert.Equal(0u, UserInfo.Instance.CurOClockTimeId);
+        Assert.False(Level(Open).WhetherIntegralPointFallingOpen);
+    }
 
     [Fact]
     public void A_win_clears_the_level_opens_the_next_and_the_chapters_last_level_opens_the_difficulty_chapter()

@@ -58,6 +58,9 @@ public sealed class SandboxStory : ISandboxFeature
         _server.RegisterGameHandler(GoThroughStoryRoundMessage.Id, StoryLevelPassed);
         _server.RegisterGameHandler(InspectRoundMissionMessage.Id, InspectAsked);
         _server.RegisterGameHandler(ClearChallengeFrequencyMessage.Id, ChallengesAsked);
+        _pushedWindow = OpenWindow;
+        if (_server.Options.OClockTables.Windows.Count > 0)
+            _clock = _server.Options.Time.CreateTimer(_ => CheckWindowLogged(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
     private static StoryProgressState NewRole()
@@ -93,10 +96,51 @@ public sealed class SandboxStory : ISandboxFeature
         return result;
     }
 
-    private static StorylineSectionStatsMessage.Level Wire(LevelProgress l) =>
-        new(l.Chapter, l.Id, l.Unlocked, l.Cleared, false, 0, l.DropsLeft, l.ChallengesLeft, l.Stars);
+    /// <summary>The hourly drop window open now on the sandbox clock (by its UTC hour); none outside every window.</summary>
+    public SandboxOClockTables.Window? OpenWindow => _server.Options.OClockTables.At(_server.Options.Time.GetUtcNow().Hour);
 
-    private static StorylineSectionStatsMessage.Chapter Wire(ChapterProgress c) => new(c.Id, c.Kind, c.Unlocked, c.Unlocked, c.Cleared, c.StarsEarned(),
+    private SandboxOClockTables.Window? _pushedWindow;
+    private ITimer? _clock; // held so the timer lives as long as the feature
+    private readonly object _clockLock = new();
+
+    /// <summary>
+    /// Pushes the window change, when the clock has moved into another window or out of all: the
+    /// window's hour kind (1/400, kinds 0-24) with its id, or the all-closed kind (42) with 0.
+    /// </summary>
+    public void CheckWindow()
+    {
+        var now = OpenWindow;
+        lock (_clockLock)
+        {
+            if (now?.Id == _pushedWindow?.Id) return;
+            _pushedWindow = now;
+        }
+        _server.Broadcasts.Push(now?.Hour ?? AllWindowsClosed, new BroadcastMessage.Value(now?.Id ?? 0));
+    }
+
+    private void CheckWindowLogged()
+    {
+        try
+        {
+            CheckWindow();
+        }
+        catch (Exception e)
+        {
+            _server.Options.Log?.Invoke("hourly window check failed: " + e.Message);
+        }
+    }
+
+    /// <summary>The broadcast kind telling every hourly drop closed.</summary>
+    public const int AllWindowsClosed = 42;
+
+    private StorylineSectionStatsMessage.Level Wire(LevelProgress l)
+    {
+        var window = OpenWindow;
+        bool drop = window?.Levels.Contains(l.Id) == true;
+        return new(l.Chapter, l.Id, l.Unlocked, l.Cleared, drop, drop ? (byte)window!.Hour : (byte)0, l.DropsLeft, l.ChallengesLeft, l.Stars);
+    }
+
+    private StorylineSectionStatsMessage.Chapter Wire(ChapterProgress c) => new(c.Id, c.Kind, c.Unlocked, c.Unlocked, c.Cleared, c.StarsEarned(),
         new ValueList<StorylineSectionStatsMessage.StarReward>(c.Rewards.Select(r => new StorylineSectionStatsMessage.StarReward(r.Need, r.Claimed)).ToList()),
         new ValueList<StorylineSectionStatsMessage.Level>(c.Levels.Select(Wire).ToList()));
 
@@ -116,7 +160,7 @@ public sealed class SandboxStory : ISandboxFeature
     {
         var story = Store.Get(session.Role!.Id, NewRole);
         session.Send(MessageBody.Frame(new StorylineSectionStatsMessage.Response(
-            new ValueList<StorylineSectionStatsMessage.Chapter>(story.Chapters.Select(Wire).ToList()), 0)));
+            new ValueList<StorylineSectionStatsMessage.Chapter>(story.Chapters.Select(Wire).ToList()), OpenWindow?.Id ?? 0)));
     }
 
     /// <summary>
@@ -144,7 +188,7 @@ public sealed class SandboxStory : ISandboxFeature
     }
 
     /// <summary>Clears a level with its stars and opens what follows; the pushes that tell it, in order.</summary>
-    private static List<BinaryMsgWriter> Clear(StoryProgressState story, ChapterProgress chapter, LevelProgress level, uint stars)
+    private List<BinaryMsgWriter> Clear(StoryProgressState story, ChapterProgress chapter, LevelProgress level, uint stars)
     {
         level.Cleared = true;
         level.Stars = Math.Max(level.Stars, stars);
