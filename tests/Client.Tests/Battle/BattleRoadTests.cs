@@ -39,6 +39,9 @@ public sealed class BattleRoadTests : IDisposable
         combat.OnCombatStarted += () => units = combat.Rotation.ToList();
         combat.ShowRoundCount += r => rounds.Add((r, Sent(FireMessage.Id, FireMessage.Request.Read).Count));
         _f.StepUntil(() => units.Count > 0, "the battle's units");
+        Assert.Empty(SceneRoles());
+        Assert.DoesNotContain(UITools.Instance.Npc.Children, c => c.GameObject.ActiveInHierarchy);
+        Assert.Empty(UnitFactory.GetUnitDic(VisualType.Npc)!);
         var data = OnBattleDataManager.Instance;
         Assert.NotEmpty(data.FriendCombatUnitOnBattle);
         Assert.Equal(data.FriendCombatUnitOnBattle.Count + data.EnemyCombatUnitOnBattle.Count, units.Count);

@@ -32,6 +32,13 @@ public sealed class NpcGenerator : GeneratorBase
         m_dicNpc[stCmd.DataId] = npc;
     }
 
+    /// <summary>Disposes every character and forgets them by NPC id too.</summary>
+    public override void DeleteAll()
+    {
+        base.DeleteAll();
+        m_dicNpc.Clear();
+    }
+
     /// <summary>The character made under an NPC id, or none.</summary>
     public Npc? GetNpcByRealID(uint id) => m_dicNpc.TryGetValue(id, out var npc) ? npc : null;
 }

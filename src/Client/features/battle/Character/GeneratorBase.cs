@@ -62,7 +62,7 @@ public abstract class GeneratorBase
     }
 
     /// <summary>Disposes every unit of this generator and drops the records still waiting for an object.</summary>
-    public void DeleteAll()
+    public virtual void DeleteAll()
     {
         foreach (var id in dicUnit.Keys.ToArray()) Remove(id);
         dicUnit.Clear();

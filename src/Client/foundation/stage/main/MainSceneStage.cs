@@ -2,7 +2,7 @@ namespace Client;
 
 /// <summary>
 /// The main-city stage: lays the city's scene under its characters and shows the main dialog;
-/// leaving it clears the city's caches in a fixed order.
+/// leaving it removes the city's characters and clears the city's caches in a fixed order.
 /// </summary>
 public sealed class MainSceneStage : BaseStage
 {
@@ -44,6 +44,8 @@ public sealed class MainSceneStage : BaseStage
     public override void OnDispose()
     {
         if (ZRUIHelper.Instance.ContainInstance<DialogMain>()) ZRUIHelper.Instance.GetInstance<DialogMain>().OnDestory();
+        // the city's characters belong to its scene; the server announces them again on return
+        GeneratorBase.GetGenerator(VisualType.Npc)?.DeleteAll();
         ZRParticleSystemManager.Clear();
         ChangeSkinSystem.Instance.Clear(true);
         PreloadManager.Instance.Clear();
