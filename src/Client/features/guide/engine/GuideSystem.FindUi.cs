@@ -156,10 +156,32 @@ public sealed partial class GuideSystem
                     .FirstOrDefault(r => r.Prop_StrongTypeTableData?.Pub_StrongType == StrongType.Upgrade);
                 return (row?.Prop_Btn.GameObject, "没有找到变强标签");
             }
+            case "ChapterList":
+            {
+                var row = Rows(list).OfType<InterfaceStorylineSection.StorylineSectionElement>()
+                    .FirstOrDefault(r => r.StorylineSectionStats?.StorylineSectionId == 10000);
+                return (row?.BtnElement.GameObject, "没有找到第一章");
+            }
+            case "AdventureList":
+            {
+                var row = Rows(list).OfType<DialogAdventure.ListViewAdventure>().FirstOrDefault(r => r.TableData?.Id == 1015);
+                if (row == null) return (null, "没有找到1015的奇遇");
+                list.GetContent().AnchoredPosition = new Vector2(960, -540);
+                return (row.Button.GameObject, null);
+            }
+            case "LevelList":
+            {
+                var rows = Rows(list);
+                var passed = rows.OfType<InterfaceStorylineRound.RoundItem>()
+                    .FirstOrDefault(r => r.RoundSheetStats?.LevelType == 2 && r.RoundStats?.WhetherRoundGoThrough == true);
+                if (passed != null)
+                {
+                    if (ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>()) ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>().RestoreListViewRoundContent();
+                    return (passed.Button.GameObject, null);
+                }
+                return (rows[0] is InterfaceStorylineRound.RoundItem first ? first.Button.GameObject : null, "没有找到第一个已通关的战斗关卡");
+            }
             // rows of screens still to come: until their rows exist the rule finds nothing
-            case "ChapterList": return (null, "没有找到第一章");
-            case "AdventureList": return (null, "没有找到1015的奇遇");
-            case "LevelList": return (null, "没有找到第一个已通关的战斗关卡");
             case "OverviewAchievementList": return (null, "没有找到第一个已完成成就");
             case "ManualList": return (null, "没有找到第一个可以合成的卡牌");
             case "StrongView": return (null, "没有找到强化按钮");

@@ -240,6 +240,7 @@ public sealed partial class DialogAdventure
         public AdventureData? Adventure { get; private set; }
         public bool Trigger { get; private set; }
         public bool IsOnClick { get; private set; }
+        public Button Button => AdventureBtn;
         public string StatusText => triggerTxt.Content;
 
         public override void Init()
