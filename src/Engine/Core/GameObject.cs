@@ -9,7 +9,7 @@ public sealed class GameObject
     private string _name;
 
     internal bool PendingDestroy;
-    internal Scene? RootScene; // set while the object is a root of a scene
+    internal LoadedScene? RootScene; // set while the object is a root of a scene
 
     public GameObject(string name = "GameObject")
     {
@@ -38,7 +38,7 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>The scene this object belongs to (its root's scene).</summary>
-    public Scene? Scene
+    public LoadedScene? Scene
     {
         get
         {

@@ -6,29 +6,29 @@ namespace Engine;
 /// </summary>
 public static class SceneManager
 {
-    private static Scene s_active = new("Main", false);
-    private static Scene s_persistent = new("DontDestroyOnLoad", true);
+    private static LoadedScene s_active = new("Main", false);
+    private static LoadedScene s_persistent = new("DontDestroyOnLoad", true);
     private static readonly List<GameObject> s_destroyQueue = new();
     private static readonly List<Component> s_destroyComponents = new();
 
     static SceneManager() => EngineStatics.Register(Reset);
 
     /// <summary>Raised after a scene has become the active scene.</summary>
-    public static event Action<Scene>? SceneLoaded;
+    public static event Action<LoadedScene>? SceneLoaded;
 
     internal static void Reset()
     {
-        s_active = new Scene("Main", false);
-        s_persistent = new Scene("DontDestroyOnLoad", true);
+        s_active = new LoadedScene("Main", false);
+        s_persistent = new LoadedScene("DontDestroyOnLoad", true);
         s_destroyQueue.Clear();
         s_destroyComponents.Clear();
         SceneLoaded = null;
     }
 
-    public static Scene ActiveScene => s_active;
-    public static Scene PersistentScene => s_persistent;
+    public static LoadedScene ActiveScene => s_active;
+    public static LoadedScene PersistentScene => s_persistent;
 
-    internal static void AttachRoot(GameObject go, Scene scene)
+    internal static void AttachRoot(GameObject go, LoadedScene scene)
     {
         go.RootScene = scene;
         scene.Roots.Add(go);
@@ -124,12 +124,12 @@ public static class SceneManager
     }
 
     /// <summary>Replaces the active scene: every root of the old one is destroyed; persistent objects stay.</summary>
-    public static Scene LoadScene(string name)
+    public static LoadedScene LoadScene(string name)
     {
         var old = s_active;
         foreach (var root in old.Roots.ToArray()) root.DestroyNow();
         old.IsLoaded = false;
-        s_active = new Scene(name, false);
+        s_active = new LoadedScene(name, false);
         SceneLoaded?.Invoke(s_active);
         return s_active;
     }

@@ -1,11 +1,11 @@
 namespace Engine;
 
 /// <summary>A loaded scene: an ordered list of root objects.</summary>
-public sealed class Scene
+public sealed class LoadedScene
 {
     internal readonly List<GameObject> Roots = new();
 
-    internal Scene(string name, bool persistent) { Name = name; IsPersistent = persistent; }
+    internal LoadedScene(string name, bool persistent) { Name = name; IsPersistent = persistent; }
 
     public string Name { get; }
     /// <summary>The scene of objects that survive scene changes.</summary>
