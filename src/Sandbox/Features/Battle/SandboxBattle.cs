@@ -21,7 +21,7 @@ namespace Sandbox;
 /// <see cref="ReturnedToMainScene"/> follows the answer. Every other
 /// refused request is dropped and counted.
 /// </summary>
-public sealed class SandboxBattle : ISandboxFeature
+public sealed partial class SandboxBattle : ISandboxFeature
 {
     /// <summary>Battle kinds the sandbox plays: story (1) and elite (2).</summary>
     public const uint Story = 1, Elite = 2;
@@ -67,6 +67,9 @@ public sealed class SandboxBattle : ISandboxFeature
         _server.RegisterGameHandler(UnitDieMessage.Id, HandleDeath);
         _server.RegisterGameHandler(CombatSkipMessage.Id, HandleSkip);
         _server.RegisterGameHandler(BattleOverMessage.Id, HandleOver);
+        _server.RegisterGameHandler(BuffAddedMessage.Id, HandleBuffAdded);
+        _server.RegisterGameHandler(BuffWorkedMessage.Id, HandleBuffWorked);
+        _server.RegisterGameHandler(BuffRemovedMessage.Id, HandleBuffRemoved);
         _server.RegisterGameHandler(ChangeSceneMessage.Id, HandleLeave);
     }
 
@@ -111,7 +114,10 @@ public sealed class SandboxBattle : ISandboxFeature
             _server.Log.Warn($"game session {session.Id}: battle start refused: {refusal}");
             return;
         }
-        var combat = new SandboxCombat(request.ChapterId, request.LevelId, request.BattleType, Tables.Levels[request.LevelId].MaxStars, units, NewRandom());
+        var combat = new SandboxCombat(request.ChapterId, request.LevelId, request.BattleType, Tables.Levels[request.LevelId].MaxStars, units, NewRandom())
+        {
+            Buffs = Tables.Buffs,
+        };
         var fight = new Fight(combat, session, NewRandom());
         if (_fights.TryGetValue(session.Role!.Id, out var old)) lock (old) old.StopWatchdog();
         _fights[session.Role.Id] = fight;

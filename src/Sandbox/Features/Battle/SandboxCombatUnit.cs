@@ -7,7 +7,10 @@ public sealed class SandboxCombatUnit
     public const byte ServantType = 1, LeadingRoleType = 2;
     public const double AngerMax = 100;
 
-    private const int Attack = 0, MagicAttack = 1, Defense = 2, MagicDefense = 3, SpeedAt = 4, HpAt = 5, MpAt = 6;
+    private const int Attack = 0, MagicAttack = 1, Defense = 2, MagicDefense = 3, SpeedAt = 4, MpAt = 6;
+
+    /// <summary>Where the full health stands among the figures.</summary>
+    public const int HpAt = 5;
 
     public SandboxCombatUnit(uint dataId, byte unitType, byte camp, int station, uint level, float[] attributes,
         SandboxBattleTables.Skill? general, SandboxBattleTables.Skill? active)
