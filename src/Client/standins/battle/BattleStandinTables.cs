@@ -5,6 +5,3 @@ namespace Client;
 
 public sealed class RobotServentGroupTableManager : StandinTableManager<RobotServentGroupTableManager> { }
 public sealed class RobotDressGroupTableManager : StandinTableManager<RobotDressGroupTableManager> { }
-public sealed class WorldBossConstTableManager : StandinTableManager<WorldBossConstTableManager> { }
-public sealed class WorldBossRewardTableManager : StandinTableManager<WorldBossRewardTableManager> { }
-public sealed class WorldBossTableManager : StandinTableManager<WorldBossTableManager> { }

@@ -9,6 +9,9 @@ public sealed class SandboxCombatUnit
 
     private const int Attack = 0, MagicAttack = 1, Defense = 2, MagicDefense = 3, SpeedAt = 4, HpAt = 5, MpAt = 6;
 
+    /// <summary>Where the hit points stand among the figures.</summary>
+    public const int HpIndex = HpAt;
+
     public SandboxCombatUnit(uint dataId, byte unitType, byte camp, int station, uint level, float[] attributes,
         SandboxBattleTables.Skill? general, SandboxBattleTables.Skill? active)
     {
@@ -44,6 +47,9 @@ public sealed class SandboxCombatUnit
 
     /// <summary>Its death was sent to the client.</summary>
     public bool DeathSent { get; set; }
+
+    /// <summary>The hit points it entered the battle with.</summary>
+    public double StartHp => Attributes[HpAt];
 
     public bool Dead => Hp <= 0;
     public float Speed => Attributes[SpeedAt];
