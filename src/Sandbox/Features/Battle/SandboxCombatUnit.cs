@@ -12,6 +12,9 @@ public sealed class SandboxCombatUnit
     /// <summary>Where the full health stands among the figures.</summary>
     public const int HpAt = 5;
 
+    /// <summary>Where the hit points stand among the figures.</summary>
+    public const int HpIndex = HpAt;
+
     public SandboxCombatUnit(uint dataId, byte unitType, byte camp, int station, uint level, float[] attributes,
         SandboxBattleTables.Skill? general, SandboxBattleTables.Skill? active)
     {
@@ -47,6 +50,9 @@ public sealed class SandboxCombatUnit
 
     /// <summary>Its death was sent to the client.</summary>
     public bool DeathSent { get; set; }
+
+    /// <summary>The hit points it entered the battle with.</summary>
+    public double StartHp => Attributes[HpAt];
 
     public bool Dead => Hp <= 0;
     public float Speed => Attributes[SpeedAt];
