@@ -36,7 +36,6 @@ public sealed class HUD : Component
 
     public void SetAnger(double anger) => AngerShown = anger;
     public void OnBeingHit(SceneAmmo? ammo, double damage, bool isCri) { }
-    public void OnRecoveryHp(double hp) { }
     public void OnAngerChange(bool isPlus, double anger) => AngerShown = _com?.sceneCombatUnit?.Anger ?? AngerShown;
     public void OnState(AttackSpecialType type)
     {
