@@ -33,7 +33,8 @@ public sealed class SandboxFeatures
         Battle.ReturnedToMainScene += Servants.PushSceneNpcs;
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests, Schedule, Growing];
+        Arena = new SandboxArena(server) { Bag = Bag };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests, Schedule, Growing, Arena];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -44,6 +45,9 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+
+    /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
+    public SandboxArena Arena { get; }
     public SandboxBattle Battle { get; }
 
     /// <summary>The daily schedule: liveness, its boxes and the entries' rewards.</summary>
