@@ -32,6 +32,7 @@ public static class ClientFeatures
         new ServantFeature(),
         new BattleFeature(),
         new ArenaFeature(),
+        new WorldBossFeature(),
         new StoryFeature(),
         new TaskFeature(),
         new GuideFeature(),
