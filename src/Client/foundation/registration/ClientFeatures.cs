@@ -32,6 +32,8 @@ public static class ClientFeatures
         new ServantFeature(),
         new BattleFeature(),
         new StoryFeature(),
+        new BiographyFeature(),
+        new MaterialFeature(),
         new TaskFeature(),
         new GuideFeature(),
         new ServantUpgradesFeature(),

@@ -56,6 +56,12 @@ public sealed class BiographyFinishRewardData
     public List<uint> ItemNumberList = new();
 }
 
+/// <summary>A challenge purchase's answer: the server's result code.</summary>
+public sealed class BuyBiographyChallengeData
+{
+    public byte Back;
+}
+
 /// <summary>The layout of one card of a card carousel.</summary>
 public sealed class BiographyViewData
 {

@@ -29,3 +29,14 @@ public enum BiographyDirectionType
     RIGHT = 2,
     CENTER = 3,
 }
+
+/// <summary>What changed in the biography data (the notice codes of its data type).</summary>
+public enum DialogBiographyDataType
+{
+    BUIGRAPHY_LEVE_LIST = 1,
+    CHALLENGE = 2,
+    BUY_CHALLENGE = 3,
+    STAR_REWARD = 4,
+    SWEEP = 5,
+    FINISH_REWARD = 6,
+}
