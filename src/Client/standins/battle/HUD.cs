@@ -10,6 +10,13 @@ public sealed class HUD : Component
     public int MaxAnger;
     public double AngerShown;
     public AttackSpecialType LastState;
+    public readonly List<AttackSpecialType> States = new();
+    public readonly List<double> Recoveries = new();
+
+    /// <summary>The narration bubble's text, its typing state and its end callback.</summary>
+    public string? BubbleText;
+    public bool isAllSet = true;
+    public Action? BubbleEnd;
 
     /// <summary>Binds the display to a unit, which then shows its name.</summary>
     public VisualBaseCom? Com
@@ -30,5 +37,26 @@ public sealed class HUD : Component
     public void SetAnger(double anger) => AngerShown = anger;
     public void OnBeingHit(SceneAmmo? ammo, double damage, bool isCri) { }
     public void OnAngerChange(bool isPlus, double anger) => AngerShown = _com?.sceneCombatUnit?.Anger ?? AngerShown;
-    public void OnState(AttackSpecialType type) => LastState = type;
+    public void OnState(AttackSpecialType type)
+    {
+        LastState = type;
+        States.Add(type);
+    }
+
+    public void OnRecoveryHp(double hp) => Recoveries.Add(hp);
+
+    public void ShowNarrationBubble(string text, int talkIndex, Action? callBack)
+    {
+        BubbleText = text;
+        isAllSet = false;
+        BubbleEnd = callBack;
+    }
+
+    public void DirectDisplay() => isAllSet = true;
+
+    public void HideNarrationBubble()
+    {
+        BubbleText = null;
+        BubbleEnd = null;
+    }
 }
