@@ -106,12 +106,13 @@ public static class GameStartup
         var servantTables = tables == null ? SandboxServantTables.Empty : SandboxServantTables.FromFolder(tables);
         var taskTables = tables == null ? SandboxTaskTables.Empty : SandboxTaskTables.FromFolder(tables);
         var battleTables = tables == null ? SandboxBattleTables.Empty : SandboxBattleTables.FromFolder(tables);
+        var worldBossTables = tables == null ? SandboxWorldBossTables.Empty : SandboxWorldBossTables.FromFolder(tables);
         var rambleTables = tables == null ? SandboxRambleTables.Empty : SandboxRambleTables.FromFolder(tables);
         var oClockTables = tables == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
-            BattleTables = battleTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
+            BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables,
         });
         sandbox.UseWeb(new SandboxWebOptions());

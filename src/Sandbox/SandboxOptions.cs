@@ -45,6 +45,9 @@ public sealed class SandboxOptions
     /// <summary>The level and chapter tables the battle starts are decided by (none: every start is refused).</summary>
     public SandboxBattleTables BattleTables { get; init; } = SandboxBattleTables.Empty;
 
+    /// <summary>The world boss's bosses, prices and morale limit (none: the boss never fights).</summary>
+    public SandboxWorldBossTables WorldBossTables { get; init; } = SandboxWorldBossTables.Empty;
+
     /// <summary>The skin and clothes-store tables the skins are decided by.</summary>
     public SandboxSkinTables SkinTables { get; init; } = SandboxSkinTables.Empty;
 

@@ -25,6 +25,8 @@ public sealed class SandboxFeatures
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
+        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Schedule = Notices.WorldBossSchedule };
+        Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Guide = new SandboxGuide(server);
         StoryTalks = new SandboxStoryTalks(server);
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
@@ -33,7 +35,7 @@ public sealed class SandboxFeatures
         Battle.ReturnedToMainScene += Servants.PushSceneNpcs;
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Guide, StoryTalks, Quests, Schedule, Growing];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, WorldBoss, Guide, StoryTalks, Quests, Schedule, Growing];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -45,6 +47,9 @@ public sealed class SandboxFeatures
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
     public SandboxBattle Battle { get; }
+
+    /// <summary>The world boss's fights: state, rankings, morale, revives and its battles.</summary>
+    public SandboxWorldBoss WorldBoss { get; }
 
     /// <summary>The daily schedule: liveness, its boxes and the entries' rewards.</summary>
     public SandboxSchedule Schedule { get; }

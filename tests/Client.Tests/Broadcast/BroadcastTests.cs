@@ -173,12 +173,12 @@ public sealed class BroadcastTests : IDisposable
         Broadcast(58);
         Assert.False(data.IsWorldBossTimerEnd);
         Broadcast(85, "", w => { w.WriteUint32(12); w.WriteUint64(9_000_000_000UL); });
-        Assert.Equal((12u, 9_000_000_000UL), (data.WorldBossLevel, data.WorldBossHp));
+        Assert.Equal((12u, 9_000_000_000UL), (data.WorldBossData.Level, data.WorldBossData.Hp));
         Broadcast(86, "", w => { w.WriteUint64(500); w.WriteString("沈婉如"); });
         Broadcast(86, "", w => { w.WriteUint64(250); w.WriteString("沈婉如"); });
         Broadcast(86, "", w => { w.WriteUint64(100); w.WriteString("苏清歌"); });
-        Assert.Equal(750UL, data.WorldBossHurtRank["沈婉如"]);
-        Assert.Equal(100UL, data.WorldBossHurtRank["苏清歌"]);
+        Assert.Equal(750UL, data.RankingListData.DicHurt["沈婉如"]);
+        Assert.Equal(100UL, data.RankingListData.DicHurt["苏清歌"]);
         Broadcast(78);
         Assert.True(data.IsWorldBossTimerEnd);
         Assert.Equal([22, 4, 5, 5, 5, 23], observer.Calls.Select(c => c.Code));

@@ -201,8 +201,8 @@ public class UserInfoTests : IDisposable
         Assert.Empty(activity.WelfareAchieved);
         Assert.Empty(activity.taskRewardDict);
         Assert.Empty(activity.TreasureHunting);
-        Assert.Empty(activity.WorldBossHurtRank);
-        Assert.Equal((0u, 0ul), (activity.WorldBossLevel, activity.WorldBossHp));
+        Assert.Empty(activity.RankingListData.DicHurt);
+        Assert.Equal((0u, 0ul), (activity.WorldBossData.Level, activity.WorldBossData.Hp));
         Assert.Empty(Data<DialogMainData>().ListFunctionId);
         Assert.False(Data<DialogKechienData>().TryGetKechienPartner(out _));
         Assert.Null(Data<DialogKechienData>().Partner);

@@ -35,7 +35,6 @@ public sealed class RequestCoverageTests
 
     private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
 
-    private const string Battle = "a buff request: the battle's skills that send them come later";
 
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
@@ -45,7 +44,6 @@ public sealed class RequestCoverageTests
         [(3, 4)] = "one chapter again: the client never sends it, the server pushes the chapter when it changes",
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(30, 1)] = "the role's common values: the sandbox keeps none yet",
-        [(1, 126)] = Battle, [(1, 129)] = Battle, [(1, 130)] = Battle,
         [(13, 2)] = StandIn, [(13, 3)] = StandIn,
         [(17, 1)] = StandIn, [(17, 2)] = StandIn, [(20, 5)] = StandIn, [(22, 3)] = StandIn,
         [(26, 28)] = StandIn, [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,

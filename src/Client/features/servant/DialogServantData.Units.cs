@@ -175,7 +175,7 @@ public sealed partial class DialogServantData
     private static void ApplyBossHp(CombatServant unit)
     {
         if (unit.Type == MonsterType.WORLD_BOSS)
-            unit.Attribute.Hp = ZRDataSubjectManager.Instance.GetData<DialogActivityData>().WorldBossHp;
+            unit.Attribute.Hp = ZRDataSubjectManager.Instance.GetData<DialogActivityData>().WorldBossData.Hp;
         else if (unit.Type == MonsterType.FACTION_BOSS)
             unit.Attribute.Hp = ZRDataSubjectManager.Instance.GetData<DialogFactionData>().GetTargetMonsterHpByMonsterId(unit.Id);
     }

@@ -21,7 +21,7 @@ namespace Sandbox;
 /// <see cref="ReturnedToMainScene"/> follows the answer. Every other
 /// refused request is dropped and counted.
 /// </summary>
-public sealed class SandboxBattle : ISandboxFeature
+public sealed partial class SandboxBattle : ISandboxFeature
 {
     /// <summary>Battle kinds the sandbox plays: story (1) and elite (2).</summary>
     public const uint Story = 1, Elite = 2;
@@ -32,6 +32,7 @@ public sealed class SandboxBattle : ISandboxFeature
 
     private readonly SandboxServer _server;
     private readonly ConcurrentDictionary<long, Fight> _fights = new();
+    private readonly Dictionary<uint, ISandboxBattleKind> _kinds = new();
 
     /// <summary>Roles whose client is on the battle stage: from an accepted start until it asks to go back.</summary>
     private readonly ConcurrentDictionary<long, bool> _onStage = new();
@@ -58,6 +59,9 @@ public sealed class SandboxBattle : ISandboxFeature
     /// <summary>The role's combat, from its accepted start until its result was sent.</summary>
     public SandboxCombat? CombatOf(long roleId) => _fights.TryGetValue(roleId, out var f) ? f.Combat : null;
 
+    /// <summary>Lets another feature play battles of one more type (before the server starts).</summary>
+    public void AddKind(uint battleType, ISandboxBattleKind kind) => _kinds.Add(battleType, kind);
+
     public void Attach()
     {
         _server.RegisterGameHandler(BattleStartMessage.Id, HandleStart);
@@ -67,6 +71,9 @@ public sealed class SandboxBattle : ISandboxFeature
         _server.RegisterGameHandler(UnitDieMessage.Id, HandleDeath);
         _server.RegisterGameHandler(CombatSkipMessage.Id, HandleSkip);
         _server.RegisterGameHandler(BattleOverMessage.Id, HandleOver);
+        _server.RegisterGameHandler(BuffAddedMessage.Id, HandleBuffAdded);
+        _server.RegisterGameHandler(BuffWorkedMessage.Id, HandleBuffWorked);
+        _server.RegisterGameHandler(BuffRemovedMessage.Id, HandleBuffRemoved);
         _server.RegisterGameHandler(ChangeSceneMessage.Id, HandleLeave);
     }
 
@@ -84,10 +91,10 @@ public sealed class SandboxBattle : ISandboxFeature
         }
     }
 
-    /// <summary>Why a start is refused, or null when it is accepted.</summary>
-    public static string? Refusal(BattleStartMessage.Request r, SandboxBattleTables tables)
+    /// <summary>Why a start is refused, or null when it is accepted (<paramref name="otherKind"/>: a type another feature plays).</summary>
+    public static string? Refusal(BattleStartMessage.Request r, SandboxBattleTables tables, bool otherKind = false)
     {
-        if (r.BattleType is not (Story or Elite)) return $"battle type {r.BattleType} is not played here";
+        if (!otherKind && r.BattleType is not (Story or Elite)) return $"battle type {r.BattleType} is not played here";
         if (r.Site != HomeCourt) return $"site {r.Site}";
         if (r.SelfUid.Length != 0 || r.OtherUid.Length != 0 || r.SelfName.Length != 0 || r.OtherName.Length != 0 || r.BattleSign != 0)
             return "a story battle names no players and no sign";
@@ -102,16 +109,21 @@ public sealed class SandboxBattle : ISandboxFeature
     {
         var request = FeatureRequest.Read<BattleStartMessage.Request>(_server, session, reader, static _ => null);
         if (request == null) return;
-        string? refusal = Refusal(request, Tables);
-        var units = refusal == null ? LineUps(session.Role!, request.LevelId) : [];
+        var kind = _kinds.GetValueOrDefault(request.BattleType);
+        string? refusal = Refusal(request, Tables, kind != null);
+        var units = refusal == null ? LineUps(session, request.LevelId, kind) : [];
         if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Friend)) refusal = "the role has no formation";
         if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Enemy)) refusal = $"no enemy of level {request.LevelId} has its tables";
+        refusal ??= kind?.Refusal(session, request);
         if (refusal != null)
         {
             _server.Log.Warn($"game session {session.Id}: battle start refused: {refusal}");
             return;
         }
-        var combat = new SandboxCombat(request.ChapterId, request.LevelId, request.BattleType, Tables.Levels[request.LevelId].MaxStars, units, NewRandom());
+        var combat = new SandboxCombat(request.ChapterId, request.LevelId, request.BattleType, Tables.Levels[request.LevelId].MaxStars, units, NewRandom())
+        {
+            Buffs = Tables.Buffs,
+        };
         var fight = new Fight(combat, session, NewRandom());
         if (_fights.TryGetValue(session.Role!.Id, out var old)) lock (old) old.StopWatchdog();
         _fights[session.Role.Id] = fight;
@@ -125,8 +137,9 @@ public sealed class SandboxBattle : ISandboxFeature
     /// level's monsters on stations 0 to 5 (figured as servants no role owns, at their table level
     /// and stars). A station whose role lacks its tables is left out.
     /// </summary>
-    private List<SandboxCombatUnit> LineUps(RoleRecord role, uint levelId)
+    private List<SandboxCombatUnit> LineUps(SandboxSession session, uint levelId, ISandboxBattleKind? kind)
     {
+        var role = session.Role!;
         var units = new List<SandboxCombatUnit>();
         if (Servants == null) return units;
         var state = Servants.ServantsOf(role.Id);
@@ -139,7 +152,9 @@ public sealed class SandboxBattle : ISandboxFeature
         {
             var row = Tables.Fighters.GetValueOrDefault(enemies[station]);
             var s = new SandboxServant { Id = enemies[station], Level = row?.Level ?? 1, StarLevel = row?.Stars ?? 0 };
-            Add(units, SandboxCombatUnit.Enemy, station, s, Servants.Calculator.Attributes(nobody, s));
+            var figures = Servants.Calculator.Attributes(nobody, s);
+            if (figures != null && kind?.EnemyHp(session, s.Id) is double hp) figures[SandboxCombatUnit.HpIndex] = (float)hp;
+            Add(units, SandboxCombatUnit.Enemy, station, s, figures);
         }
         return units;
     }
@@ -245,7 +260,8 @@ public sealed class SandboxBattle : ISandboxFeature
             fight.StopWatchdog();
             if (verdict.ClaimRefused)
                 _server.Log.Warn($"game session {session.Id}: a won battle of level {combat.LevelId} was claimed, the server's result is {verdict.Result}");
-            var items = verdict.Result == SandboxCombat.FriendWin ? Reward(session, fight, verdict.Stars) : [];
+            var items = _kinds.TryGetValue(combat.BattleType, out var kind) ? kind.Over(session, combat, verdict).ToList()
+                : verdict.Result == SandboxCombat.FriendWin ? Reward(session, fight, verdict.Stars) : [];
             session.Send(MessageBody.Frame(new BattleOverMessage.Response(combat.LevelId, (byte)combat.BattleType, verdict.Result, verdict.Rounds,
                 verdict.Stars, verdict.Skipped, 0, new ValueList<BattleOverMessage.Pair>(items), ValueList<BattleOverMessage.Pair>.Empty)));
             _fights.TryRemove(new KeyValuePair<long, Fight>(session.Role!.Id, fight));

@@ -3,7 +3,7 @@ namespace Sandbox;
 /// <summary>
 /// The battle tables as the sandbox reads them: chapters and levels (which starts it accepts), the
 /// level-monster rows with their monster groups (the enemy line-up), drops (the rewards), the
-/// fighters' level, stars and skills, and the skills' kinds (the damage it works out).
+/// fighters' level, stars and skills, the skills' kinds (the damage it works out) and the buffs they attach.
 /// </summary>
 public sealed class SandboxBattleTables
 {
@@ -21,8 +21,8 @@ public sealed class SandboxBattleTables
     /// <summary>A fighter's table level and stars (for the ones no role owns) and its active and general skills.</summary>
     public sealed record Fighter(uint Level, uint Stars, uint ActiveSkill, uint GeneralSkill);
 
-    /// <summary>A skill: its kind (1 active, 3 general attack), magic (else physical) and effect (1 damage).</summary>
-    public sealed record Skill(uint Id, uint SpellType, bool Magic, uint Effect)
+    /// <summary>A skill: its kind (1 active, 3 general attack), magic (else physical), effect (1 damage) and the buff it attaches (0 none).</summary>
+    public sealed record Skill(uint Id, uint SpellType, bool Magic, uint Effect, uint AttachedBuff = 0)
     {
         public const uint DamageEffect = 1;
         public bool Damages => Effect == DamageEffect;
@@ -40,6 +40,11 @@ public sealed class SandboxBattleTables
     public Dictionary<uint, Drop> Drops { get; } = new();
     public Dictionary<uint, Fighter> Fighters { get; } = new();
     public Dictionary<uint, Skill> Skills { get; } = new();
+
+    /// <summary>A battle state: its status (the kind of its gain) and how many rounds it lasts.</summary>
+    public sealed record Buff(uint Id, uint Status, int Rounds);
+
+    public Dictionary<uint, Buff> Buffs { get; } = new();
 
     /// <summary>The enemy line-up of a level: the monster group of the level-monster row found under the level id; empty when either is missing.</summary>
     public IReadOnlyList<uint> EnemiesOf(uint levelId) =>
@@ -78,7 +83,14 @@ public sealed class SandboxBattleTables
         foreach (var r in Rows("skill_data.csv"))
         {
             uint id = SandboxCsv.Uint(r, "技能编号");
-            t.Skills[id] = new Skill(id, SandboxCsv.Uint(r, "技能类型"), SandboxCsv.Uint(r, "技能法术类型") == 1, SandboxCsv.Uint(r, "技能效果类型"));
+            var buffs = SandboxCsv.UintList(r, "附加状态编号");
+            t.Skills[id] = new Skill(id, SandboxCsv.Uint(r, "技能类型"), SandboxCsv.Uint(r, "技能法术类型") == 1, SandboxCsv.Uint(r, "技能效果类型"),
+                buffs.Count > 0 ? buffs[0] : 0);
+        }
+        foreach (var r in Rows("buff_data.csv"))
+        {
+            uint id = SandboxCsv.Uint(r, "状态编号");
+            t.Buffs[id] = new Buff(id, SandboxCsv.Uint(r, "状态类型"), (int)SandboxCsv.Uint(r, "持续回合"));
         }
         return t;
     }

@@ -8,7 +8,7 @@ namespace Sandbox;
 /// hit points and deaths by its own figures, and decides the result. Every step checks the
 /// client's request against its own state and gives a refusal text instead of an answer.
 /// </summary>
-public sealed class SandboxCombat
+public sealed partial class SandboxCombat
 {
     /// <summary>Outcomes (the result of the battle-over answer, the alive state of the skip answer).</summary>
     public const byte Defeat = 1, FriendWin = 2, EnemyWin = 3, RoundsOut = 4;

@@ -7,7 +7,13 @@ public sealed class SandboxCombatUnit
     public const byte ServantType = 1, LeadingRoleType = 2;
     public const double AngerMax = 100;
 
-    private const int Attack = 0, MagicAttack = 1, Defense = 2, MagicDefense = 3, SpeedAt = 4, HpAt = 5, MpAt = 6;
+    private const int Attack = 0, MagicAttack = 1, Defense = 2, MagicDefense = 3, SpeedAt = 4, MpAt = 6;
+
+    /// <summary>Where the full health stands among the figures.</summary>
+    public const int HpAt = 5;
+
+    /// <summary>Where the hit points stand among the figures.</summary>
+    public const int HpIndex = HpAt;
 
     public SandboxCombatUnit(uint dataId, byte unitType, byte camp, int station, uint level, float[] attributes,
         SandboxBattleTables.Skill? general, SandboxBattleTables.Skill? active)
@@ -44,6 +50,9 @@ public sealed class SandboxCombatUnit
 
     /// <summary>Its death was sent to the client.</summary>
     public bool DeathSent { get; set; }
+
+    /// <summary>The hit points it entered the battle with.</summary>
+    public double StartHp => Attributes[HpAt];
 
     public bool Dead => Hp <= 0;
     public float Speed => Attributes[SpeedAt];

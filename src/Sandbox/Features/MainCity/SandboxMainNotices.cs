@@ -72,6 +72,12 @@ public sealed class SandboxMainNotices : ISandboxFeature
         }
     }
 
+    /// <summary>Whether the world boss is open now (it has opened and is not over), and when it opened (ms).</summary>
+    public (bool Open, long OpenedAt) WorldBossSchedule()
+    {
+        lock (_bossLock) return (!_bossOver && _bossOpensAt <= Now, _bossOpensAt);
+    }
+
     /// <summary>Tells an open court stroll to ask for its state again.</summary>
     public bool ResetRamble(RoleRecord role) => SessionOf(role) is { } s && _server.Broadcasts.Push(s, RambleResetKind);
 
@@ -150,9 +156,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
     private void EntryAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<EntryWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        bool open;
-        lock (_bossLock) open = !_bossOver && _bossOpensAt <= Now;
-        bool entry = open && _server.RoleInfo.StateOf(session.Role!.Id).Level >= WorldBossLevel;
+        bool entry = WorldBossSchedule().Open && _server.RoleInfo.StateOf(session.Role!.Id).Level >= WorldBossLevel;
         session.Send(MessageBody.Frame(new EntryWorldBossMessage.Response(entry)));
     }
 

@@ -115,8 +115,8 @@ public class PWActor : VisualBaseCom
 
     public virtual void PlayActSound(EActorSoundType type) { }
 
-    /// <summary>True while the unit carries any buff; the id is not looked at.</summary>
-    public bool IsHasBuff(uint id) => buffMain is { dicBuff.Count: > 0 };
+    /// <summary>True while the unit carries the buff <paramref name="id"/>.</summary>
+    public bool IsHasBuff(uint id) => buffMain?.dicBuff.ContainsKey(id) == true;
 
     public System.Numerics.Vector3 GetActorFaceDir => new(MathF.Cos(Transform.WorldRotationZ), MathF.Sin(Transform.WorldRotationZ), 0);
 

@@ -65,6 +65,9 @@ public sealed partial class HUD : Component
     /// <summary>Entries still waiting for their tick.</summary>
     public int PendingCount => qItem.Count;
 
+    /// <summary>The waiting entries, oldest first.</summary>
+    public IReadOnlyCollection<QItemInfo> Pending => qItem;
+
     public SpriteAnimation? spriteAnimation
     {
         get => _spriteAnimation;

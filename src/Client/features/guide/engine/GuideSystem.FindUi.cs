@@ -181,10 +181,17 @@ public sealed partial class GuideSystem
                 }
                 return (rows[0] is InterfaceStorylineRound.RoundItem first ? first.Button.GameObject : null, "没有找到第一个已通关的战斗关卡");
             }
+            case "StrongView":
+            {
+                if (StageManager.Instance.CurStage?.SceneType != EnumStageType.BATTLE_SCENE) return (null, "没有找到强化按钮");
+                var row = Rows(list).OfType<DialogBattleOver.StrongItem>()
+                    .FirstOrDefault(r => r.Prop_TaskTargrType == TaskTargrType.ITEMUSE && r.Prop_ExecutedId == 500043);
+                if (row != null && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>()) ZRUIHelper.Instance.GetInstance<DialogBattleOver>().ResetStrongContentSizeDelta();
+                return (row?.Prop_Btn.GameObject, "没有找到强化按钮");
+            }
             // rows of screens still to come: until their rows exist the rule finds nothing
             case "OverviewAchievementList": return (null, "没有找到第一个已完成成就");
             case "ManualList": return (null, "没有找到第一个可以合成的卡牌");
-            case "StrongView": return (null, "没有找到强化按钮");
             case "ShopList": return (null, "没有找到桃树种子");
             case "MyFlowerList": return (null, "没有找到桃之夭夭");
             case "NPCGiftListView": return (null, "没有找到梅花步摇簪");

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in until the world-boss feature lands: one damage record.</summary>
+/// <summary>One hit on the world boss: the damage and who dealt it.</summary>
 public sealed class HurtWorldBossData
 {
     public ulong Hurt;

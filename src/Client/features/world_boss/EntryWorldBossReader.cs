@@ -14,6 +14,6 @@ public sealed class EntryWorldBossReader : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         bool entry = EntryWorldBossMessage.Response.Read(reader).Entry;
-        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().NotifyEntryWorldBoss(entry);
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().EntryWorldBoss(entry);
     }
 }

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in until its feature lands: world-boss countdown request (sent as a new writer of the instance) (56, 7).</summary>
+/// <summary>Asks when the world boss opens (56, 7); no fields.</summary>
 public sealed class RequestWorldBossCountdownDeadline : RequestLogicCommand<RequestWorldBossCountdownDeadline>
 {
     public RequestWorldBossCountdownDeadline() : base(WorldBossCountdownDeadlineMessage.Id)

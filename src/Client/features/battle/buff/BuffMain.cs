@@ -1,0 +1,87 @@
+namespace Client;
+
+/// <summary>
+/// A unit's buffs, at most one per id: each added buff takes an effect object from the public pool,
+/// starts its gain and animation, and counts the rounds it has lasted.
+/// </summary>
+public sealed class BuffMain
+{
+    public const string EffectObjectName = PrefabNameDefinition.Prefab_ImageNormal;
+
+    private VisualBaseCom? visual;
+    public readonly Dictionary<uint, BuffCom> dicBuff = new();
+    private readonly List<BuffCom> listBuff = new();
+
+    public VisualBaseCom? VisualCom => visual;
+
+    public void Init(VisualBaseCom owner) => visual = owner;
+
+    /// <summary>Shows a buff the server added, once its effect object arrives from the pool.</summary>
+    public void OnBuffAdded(Buff? buff)
+    {
+        if (buff == null) return;
+        PWPoolManager.Instance.PublicPool.SpawnPoolByName(EffectObjectName, obj => OnEffectObject(buff, obj));
+    }
+
+    private void OnEffectObject(Buff buff, GameObject? obj)
+    {
+        if (obj == null)
+        {
+            GameDebugLog.Log("从缓存池中取buff特效时失败");
+            return;
+        }
+        var com = new BuffCom();
+        com.Init(this, obj.Transform);
+        com.OnBuffStart(buff);
+        // the new buff starts before the old one of its id ends, so the old gain's end runs last
+        RemoveBuff(buff.Id);
+        dicBuff[buff.Id] = com;
+    }
+
+    /// <summary>Counts one round on every live buff (in dictionary order).</summary>
+    public void ChackBuff()
+    {
+        listBuff.Clear();
+        listBuff.AddRange(dicBuff.Values);
+        foreach (var com in listBuff) com.CheckContinuousRound();
+        listBuff.Clear();
+    }
+
+    /// <summary>Ends the buff of <paramref name="buffid"/>, if any.</summary>
+    public void RemoveBuff(uint buffid)
+    {
+        if (!dicBuff.TryGetValue(buffid, out var com)) return;
+        com.OnDispose();
+        DeleteBuff(buffid, com.BuffEffectObject);
+    }
+
+    public void OnBuffBraked(uint id) => RemoveBuff(id);
+
+    /// <summary>Forgets the id and gives its effect object back to the pool.</summary>
+    public void DeleteBuff(uint buffID, RectTransform? effect)
+    {
+        dicBuff.Remove(buffID);
+        if (effect != null) PWPoolManager.Instance.PublicPool.DespawnObjToPool(effect);
+    }
+
+    /// <summary>Ends every buff and gives every effect object back; the set is empty afterwards even when a teardown fails.</summary>
+    public void Clear()
+    {
+        try
+        {
+            foreach (var com in dicBuff.Values)
+            {
+                com.OnDispose();
+                if (com.BuffEffectObject != null) PWPoolManager.Instance.PublicPool.DespawnObjToPool(com.BuffEffectObject);
+            }
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError(e.Message);
+        }
+        finally
+        {
+            dicBuff.Clear();
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Buys the next morale level against the world boss (56, 2); no fields.</summary>
+public sealed class HeartenWorldBossWriter : RequestLogicCommand<HeartenWorldBossWriter>
+{
+    public HeartenWorldBossWriter() : base(HeartenWorldBossMessage.Id)
+    {
+    }
+}

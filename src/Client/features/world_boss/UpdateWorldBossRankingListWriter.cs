@@ -1,0 +1,12 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the world boss's damage rankings (56, 20); no fields.</summary>
+public sealed class UpdateWorldBossRankingListWriter : RequestLogicCommand<UpdateWorldBossRankingListWriter>
+{
+    public UpdateWorldBossRankingListWriter() : base(WorldBossRankingListMessage.Id)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>One player's damage on a faction-dungeon boss.</summary>
+public sealed class killBossData
+{
+    public string playerId = string.Empty;
+    public string playerName = string.Empty;
+    public double damageValue;
+}

@@ -1,0 +1,269 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The world boss as the server plays it. A fight runs in each district while the boss is open (the
+/// main notices' schedule): it starts on the first look at it with the first boss of the boss table at
+/// its full hit points, and lasts until the boss falls or the schedule closes it. The server keeps
+/// each role's morale level, revives paid and forced wait, and every role's damage. It answers the
+/// state (56, 10), the rankings (56, 20), morale purchases (56, 2), attacks (56, 3) and paid revives
+/// (56, 4); an attack it grants lets the role start one battle of type 5 on the boss's chapter and
+/// level, whose damage the server works out itself. After each such battle every role of the district
+/// is told the hit (broadcast 86) and the boss's hit points (broadcast 85), and the attacker must wait
+/// <see cref="ReviveWait"/> or pay to revive. Morale and revives are paid in gold. The fights live as
+/// long as the server process.
+/// </summary>
+public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
+{
+    public const uint BattleType = 5;
+    public const int HurtKind = 86, StateKind = 85;
+
+    /// <summary>How long an attacker waits after a battle before it may attack again without paying.</summary>
+    public static readonly TimeSpan ReviveWait = TimeSpan.FromSeconds(30);
+
+    private readonly SandboxServer _server;
+    private readonly object _lock = new();
+    private readonly Dictionary<int, Fight> _fights = new();
+
+    public SandboxWorldBoss(SandboxServer server) => _server = server;
+
+    /// <summary>Whether the boss is open, and the moment it opened (the fight's key); none: never open.</summary>
+    public Func<(bool Open, long OpenedAt)> Schedule { get; set; } = static () => (false, 0);
+
+    /// <summary>Where morale and revives are paid from (none: every purchase is short).</summary>
+    public SandboxBag? Bag { get; set; }
+
+    /// <summary>Where the boss's full hit points are figured from (none: no fight can start).</summary>
+    public SandboxServants? Servants { get; set; }
+
+    private SandboxWorldBossTables Tables => _server.Options.WorldBossTables;
+
+    private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(UpdateWorldBossMessage.Id, StateAsked);
+        _server.RegisterGameHandler(WorldBossRankingListMessage.Id, RankingAsked);
+        _server.RegisterGameHandler(HeartenWorldBossMessage.Id, HeartenAsked);
+        _server.RegisterGameHandler(AttackWorldBossMessage.Id, AttackAsked);
+        _server.RegisterGameHandler(ReviveWorldBossMessage.Id, ReviveAsked);
+    }
+
+    /// <summary>One role's part in a fight.</summary>
+    public sealed class Fighter(string name)
+    {
+        public string Name { get; } = name;
+        public uint Hearten { get; set; }
+        public uint Revives { get; set; }
+
+        /// <summary>When the forced wait ends (ms); 0 when none.</summary>
+        public long ReviveAt { get; set; }
+
+        public ulong Damage { get; set; }
+
+        /// <summary>An attack was granted and its battle not yet started.</summary>
+        public bool Granted { get; set; }
+    }
+
+    /// <summary>A district's fight: its boss, its hit points and its fighters.</summary>
+    public sealed class Fight(long openedAt, SandboxWorldBossTables.Boss boss, ulong fullHp)
+    {
+        public long OpenedAt { get; } = openedAt;
+        public SandboxWorldBossTables.Boss Boss { get; } = boss;
+        public ulong FullHp { get; } = fullHp;
+        public ulong Hp { get; set; } = fullHp;
+        public Dictionary<long, Fighter> Fighters { get; } = new();
+    }
+
+    /// <summary>The district's open fight (started on the first look); none while the boss is closed or has no table row.</summary>
+    public Fight? FightOf(int district)
+    {
+        var (open, openedAt) = Schedule();
+        lock (_lock)
+        {
+            if (!open)
+            {
+                _fights.Remove(district);
+                return null;
+            }
+            if (_fights.TryGetValue(district, out var fight) && fight.OpenedAt == openedAt) return fight;
+            var boss = Tables.Bosses.FirstOrDefault();
+            ulong hp = boss == null ? 0 : FullHpOf(boss.MonsterId);
+            if (boss == null || hp == 0)
+            {
+                _fights.Remove(district);
+                return null;
+            }
+            fight = new Fight(openedAt, boss, hp);
+            _fights[district] = fight;
+            return fight;
+        }
+    }
+
+    private ulong FullHpOf(uint monsterId)
+    {
+        if (Servants == null) return 0;
+        var attributes = Servants.Calculator.Attributes(new ServantState(), new SandboxServant { Id = monsterId, Level = 1 });
+        return attributes == null ? 0 : (ulong)Math.Max(0, attributes[SandboxCombatUnit.HpIndex]);
+    }
+
+    private Fighter FighterOf(Fight fight, RoleRecord role)
+    {
+        if (!fight.Fighters.TryGetValue(role.Id, out var f)) fight.Fighters[role.Id] = f = new Fighter(role.Name);
+        return f;
+    }
+
+    private bool MustRevive(Fighter f) => f.ReviveAt > Now;
+
+    // ---- requests ----
+
+    private void StateAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<UpdateWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var role = session.Role!;
+        var fight = FightOf(role.District);
+        UpdateWorldBossMessage.Response answer;
+        lock (_lock)
+        {
+            if (fight == null) answer = new(Tables.Bosses.FirstOrDefault()?.Level ?? 0, 0, 0, false, 0, 0);
+            else
+            {
+                var f = FighterOf(fight, role);
+                bool wait = MustRevive(f);
+                answer = new(fight.Boss.Level, fight.Hp, f.Hearten, wait, f.Revives, wait ? f.ReviveAt : 0);
+            }
+        }
+        session.Send(MessageBody.Frame(answer));
+    }
+
+    /// <summary>The roles of the district with damage, highest first; the sandbox keeps no factions, so that list is empty.</summary>
+    private void RankingAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<WorldBossRankingListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var fight = FightOf(session.Role!.District);
+        List<WorldBossRankingListMessage.Damage> players;
+        lock (_lock)
+            players = fight == null ? [] : fight.Fighters.Values.Where(f => f.Damage > 0).OrderByDescending(f => f.Damage)
+                .Select(f => new WorldBossRankingListMessage.Damage(f.Name, f.Damage)).ToList();
+        session.Send(MessageBody.Frame(new WorldBossRankingListMessage.Response(new ValueList<WorldBossRankingListMessage.Damage>(players),
+            ValueList<WorldBossRankingListMessage.Damage>.Empty)));
+    }
+
+    private void HeartenAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<HeartenWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var fight = FightOf(session.Role!.District);
+        byte back;
+        uint level = 0;
+        lock (_lock)
+        {
+            var f = fight == null ? null : FighterOf(fight, session.Role);
+            level = f?.Hearten ?? 0;
+            if (fight == null || fight.Hp == 0) back = HeartenWorldBossMessage.Over;
+            else if (f!.Hearten >= Tables.HeartenMax) back = HeartenWorldBossMessage.Highest;
+            else if (!Pay(session, SandboxWorldBossTables.Price(Tables.HeartenPrices, f.Hearten))) back = HeartenWorldBossMessage.MoneyShort;
+            else
+            {
+                level = ++f.Hearten;
+                back = HeartenWorldBossMessage.Bought;
+            }
+        }
+        session.Send(MessageBody.Frame(new HeartenWorldBossMessage.Response(back, level)));
+    }
+
+    /// <summary>An attack is granted while the boss stands and the role does not wait.</summary>
+    private void AttackAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<AttackWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var fight = FightOf(session.Role!.District);
+        bool back = false;
+        lock (_lock)
+        {
+            if (fight != null && fight.Hp > 0)
+            {
+                var f = FighterOf(fight, session.Role);
+                back = !MustRevive(f);
+                if (back) f.Granted = true;
+            }
+        }
+        session.Send(MessageBody.Frame(new AttackWorldBossMessage.Response(back)));
+    }
+
+    /// <summary>A paid revive ends the forced wait; refused when there is none, the boss has fallen or the gold is short.</summary>
+    private void ReviveAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<ReviveWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var fight = FightOf(session.Role!.District);
+        bool back = false;
+        lock (_lock)
+        {
+            var f = fight == null ? null : FighterOf(fight, session.Role);
+            if (fight != null && fight.Hp > 0 && MustRevive(f!) && Pay(session, SandboxWorldBossTables.Price(Tables.RevivePrices, f!.Revives)))
+            {
+                f.Revives++;
+                f.ReviveAt = 0;
+                back = true;
+            }
+        }
+        session.Send(MessageBody.Frame(new ReviveWorldBossMessage.Response(back)));
+    }
+
+    private bool Pay(SandboxSession session, uint gold) => gold == 0 || (Bag != null && Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _));
+
+    // ---- the boss battle ----
+
+    string? ISandboxBattleKind.Refusal(SandboxSession session, BattleStartMessage.Request request)
+    {
+        var fight = FightOf(session.Role!.District);
+        lock (_lock)
+        {
+            if (fight == null || fight.Hp == 0) return "the world boss is not open";
+            var f = FighterOf(fight, session.Role);
+            if (!f.Granted) return "no attack on the world boss was granted";
+            if (request.ChapterId != fight.Boss.ChapterId || request.LevelId != fight.Boss.LevelId)
+                return $"the world boss is fought on chapter {fight.Boss.ChapterId} level {fight.Boss.LevelId}";
+            f.Granted = false;
+            return null;
+        }
+    }
+
+    double? ISandboxBattleKind.EnemyHp(SandboxSession session, uint dataId)
+    {
+        var fight = FightOf(session.Role!.District);
+        lock (_lock) return fight != null && fight.Boss.MonsterId == dataId ? fight.Hp : null;
+    }
+
+    /// <summary>
+    /// The battle's end: the damage the boss took in the server's figures, raised by the role's morale
+    /// bonus, comes off its hit points and onto the role's total; the district hears of the hit and the boss's state; the role must wait
+    /// before its next attack.
+    /// </summary>
+    IReadOnlyList<BattleOverMessage.Pair> ISandboxBattleKind.Over(SandboxSession session, SandboxCombat combat, SandboxCombat.Verdict verdict)
+    {
+        var role = session.Role!;
+        var fight = FightOf(role.District);
+        if (fight == null) return [];
+        ulong damage = 0;
+        foreach (var u in combat.Units.Where(u => u.Camp == SandboxCombatUnit.Enemy && u.DataId == fight.Boss.MonsterId))
+            damage += (ulong)Math.Max(0, u.StartHp - Math.Max(0, u.Hp));
+        uint level;
+        ulong hp;
+        lock (_lock)
+        {
+            var f = FighterOf(fight, role);
+            damage = (ulong)Math.Min(fight.Hp, damage * (1 + f.Hearten * (double)Tables.HeartenBonus));
+            fight.Hp -= damage;
+            f.Damage += damage;
+            f.ReviveAt = fight.Hp > 0 ? Now + (long)ReviveWait.TotalMilliseconds : 0;
+            (level, hp) = (fight.Boss.Level, fight.Hp);
+        }
+        foreach (var s in _server.Sessions.Where(s => s.Role?.District == role.District))
+        {
+            if (damage > 0) _server.Broadcasts.Push(s, HurtKind, new BroadcastMessage.WorldBossHurt(damage, role.Name));
+            _server.Broadcasts.Push(s, StateKind, new BroadcastMessage.WorldBossState(level, hp));
+        }
+        return [];
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using System.Text;
+using Protocol.Messages;
+
+namespace Client.Tests.Battle;
+
+/// <summary>
+/// Buffs on units against the server's buff messages: the round trip of add, worked value, rounds
+/// and removal, the gains by status and id, shields, freezing and the effect's animation.
+/// </summary>
+public sealed class BuffTests : IDisposable
+{
+    private readonly BattleFixture _f = new();
+
+    public BuffTests()
+    {
+        BattleFixture.Engine.Roll = static () => 0;
+        var template = new GameObject(BuffMain.EffectObjectName);
+        template.AddComponent<Image>();
+        PWPoolManager.Instance.PublicPool.OutReroucesJoinToPool(template);
+        SpriteAnimationConfigManager.Instance.Parse("""
+            <SequenceFrameAnimation><Set id="1" layerIndex="0">
+              <Animation animationName="777"><Frame sq="1" atlasName="777" spriteName="1" /><Frame sq="2" atlasName="777" spriteName="2" /></Animation>
+            </Set></SequenceFrameAnimation>
+            """);
+        BuffManager.Instance.Load("buff_data", Encoding.UTF8.GetBytes(
+            "状态编号,状态类型,持续回合,buff特效,buff大小,buff坐标,特效帧数/每秒\n" +
+            "30001,1,3,777,2,\"5,40\",8\n20002,1,0,777,1,,\n20015,1,0,777,1,,\n20009,64,0,777,1,,\n20004,64,0,777,1,,\n20011,64,2,777,1,,\n" +
+            "20013,64,2,777,1,,\n20001,16,0,777,1,,\n40001,16,0,777,1,,\n20003,16,0,777,1,,\n30002,16,2,,1,,\n30010,4,2,777,1,\"1\",\n30011,8,2,777,1,\"1,2,3\",\n" +
+            "30012,2,2,777,1,,\n30013,99,2,777,1,,\n"));
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private List<BuffWorkedMessage.Request> Worked => _f.Requests(BuffWorkedMessage.Id, BuffWorkedMessage.Request.Read);
+    private List<BuffRemovedMessage.Request> Removals => _f.Requests(BuffRemovedMessage.Id, BuffRemovedMessage.Request.Read);
+
+    /// <summary>A unit with its display and its top bind point.</summary>
+    private static (SceneCombatUnit Unit, VisualBaseCom Visual, HUD Hud) Bearer(uint tempId, float hp = 100)
+    {
+        var unit = BattleFixture.Unit(tempId, UnitCamp.Friend, (int)tempId, hp);
+        var visual = UnitFactory.GetUnit(tempId)!;
+        var top = new GameObject("BuffPoint", visual.Transform).Transform;
+        var bind = visual.GameObject.AddComponent<CharacterBindInfo>();
+        bind.trsLayer6 = top;
+        visual.bindInfo = bind;
+        visual.buffMain = new BuffMain();
+        visual.buffMain.Init(visual);
+        var hud = new GameObject("HUD").AddComponent<HUD>();
+        visual.hud = hud;
+        return (unit, visual, hud);
+    }
+
+    private static List<AttackSpecialType> States(HUD hud) =>
+        hud.Pending.Where(q => q.type == QItemInfo.State).Select(q => (AttackSpecialType)(int)q.value).ToList();
+
+    private static List<double> Recoveries(HUD hud) =>
+        hud.Pending.Where(q => q.type == QItemInfo.Heal).Select(q => q.value).ToList();
+
+    private static void Added(uint owner, uint buff) => BattleFixture.Receive(new CmdBuffAddedMessageData(), new BuffAddedMessage.Response(owner, buff));
+    private static void WorkedValue(uint owner, uint buff, double v) => BattleFixture.Receive(new CmdBuffWorkedMessageData(), new BuffWorkedMessage.Response(owner, buff, v));
+    private static void Removed(uint owner, uint buff) => BattleFixture.Receive(new CmdBuffRemovedMessageData(), new BuffRemovedMessage.Response(owner, buff));
+
+    [Fact]
+    public void A_buff_is_added_works_once_counts_its_rounds_asks_once_for_its_end_and_ends_on_the_servers_removal()
+    {
+        var (unit, visual, hud) = Bearer(1);
+        Added(1, 30001);
+        var buff = visual.BuffInfo!.dicBuff[30001];
+        var effect = buff.BuffEffectObject!;
+        Assert.Same(visual.BindInfo![6], effect.Parent);
+        Assert.Equal(new Vector3(5, 40, 0), effect.LocalPosition);
+        Assert.Equal(new Vector3(2, 2, 1), effect.LocalScale);
+        Assert.True(buff.Animation!.Sprite!.isPlaying);
+        Assert.Equal((true, 8), (buff.Animation.Sprite.loop, buff.Animation.Sprite.framesPerSecond));
+        Assert.Equal([new BuffWorkedMessage.Request(1, 30001)], Worked);
+        Assert.True(((PWActor)visual).IsHasBuff(30001));
+        Assert.False(((PWActor)visual).IsHasBuff(30002));
+
+        WorkedValue(1, 30001, -30);
+        WorkedValue(1, 30001, -30);
+        Assert.Equal(40, unit.Hp);
+        Assert.Equal([-30d, -30d], Recoveries(hud));
+
+        visual.BuffInfo.ChackBuff();
+        visual.BuffInfo.ChackBuff();
+        Assert.Empty(Removals);
+        visual.BuffInfo.ChackBuff();
+        visual.BuffInfo.ChackBuff();
+        Assert.Equal([new BuffRemovedMessage.Request(1, 30001)], Removals);
+        Assert.Contains(30001u, visual.BuffInfo.dicBuff.Keys); // removal waits for the server
+
+        Removed(1, 30001);
+        Assert.Empty(visual.BuffInfo.dicBuff);
+        Assert.False(effect.GameObject.ActiveSelf); // back in the pool
+        Assert.False(buff.Animation.Sprite.isPlaying);
+        _f.Host.Step();
+        Assert.Null(effect.GameObject.GetComponent<BuffWork>());
+        Assert.Single(Worked);
+    }
+
+    public static TheoryData<uint, float, double, double, string, bool, bool> Gains => new()
+    {
+        // buff, hp before (of 100), worked value, hp after, figures, removal asked, reported at its start
+        { 30001, 100, -30, 70, "", false, true },
+        { 20002, 90, 50, 100, "", true, true },   // one-shot heal, capped at the full health
+        { 20015, 50, 10, 60, "", true, true },
+        { 20009, 90, 50, 100, "", true, true },
+        { 20004, 100, 0, 100, "CriticalRateRise,PhysicalDefenseRise,MagicDefenseRise", false, true },
+        { 20013, 100, 0, 100, "PhysicalDefenseDrop", false, true },
+        { 20011, 100, 0, 100, "Rebound", false, false }, // a rebound works only when re-run
+        { 20001, 100, 0, 100, "Resist", true, false },  // a one-block shield
+        { 20003, 100, 0, 100, "PhysicalDefenseRise", false, true },
+        { 30012, 100, 40, 100, "", false, false },       // slow: no gain at all
+        { 30013, 100, 40, 100, "", false, false },       // unknown status
+    };
+
+    [Theory]
+    [MemberData(nameof(Gains))]
+    public void A_worked_value_acts_by_the_buffs_status_and_id(uint buffId, float hpBefore, double value, double hpAfter, string figures, bool removal, bool atStart)
+    {
+        var (unit, visual, hud) = Bearer(1);
+        unit.Hp = hpBefore;
+        Added(1, buffId);
+        Assert.Contains(buffId, visual.BuffInfo!.dicBuff.Keys);
+        Assert.Equal(atStart ? [new BuffWorkedMessage.Request(1, buffId)] : [], Worked);
+        WorkedValue(1, buffId, value);
+        Assert.Equal(hpAfter, unit.Hp);
+        Assert.Equal(figures, string.Join(",", States(hud)));
+        Assert.Equal(removal ? [new BuffRemovedMessage.Request(1, buffId)] : [], Removals);
+        Assert.Equal(hpAfter != hpBefore ? [value] : [], Recoveries(hud));
+        Assert.Equal(buffId is 30012 or 30013, _f.Log.Errors.Contains("没获得到buff数值控制器，检查buff状态配置"));
+    }
+
+    [Fact]
+    public void The_two_block_shield_reports_each_blocked_hit_shows_resist_twice_and_asks_for_its_end_after_the_second()
+    {
+        var (_, visual, hud) = Bearer(1);
+        Added(1, BuffGainAc.TwoBlockShield);
+        Assert.Empty(Worked);
+        var shield = visual.BuffInfo!.dicBuff[BuffGainAc.TwoBlockShield];
+
+        shield.StartAgain();
+        WorkedValue(1, 40001, 0);
+        Assert.Equal([AttackSpecialType.Resist], States(hud));
+        Assert.Empty(Removals);
+
+        shield.StartAgain();
+        WorkedValue(1, 40001, 0);
+        Assert.Equal([AttackSpecialType.Resist, AttackSpecialType.Resist], States(hud));
+        Assert.Equal(2, Worked.Count);
+        Assert.Equal([new BuffRemovedMessage.Request(1, 40001)], Removals);
+    }
+
+    [Fact]
+    public void Heals_skip_a_dead_owner_for_heal_over_time_and_reach_it_for_special_treatment()
+    {
+        var (unit, visual, _) = Bearer(1);
+        Added(1, 30001);
+        Added(1, 20009);
+        unit.Hp = 0;
+        visual.BuffInfo!.dicBuff[30001].StartAgainRecived(20);
+        Assert.Equal(0, unit.Hp);
+        visual.BuffInfo.dicBuff[20009].StartAgainRecived(20);
+        Assert.Equal(20, unit.Hp);
+    }
+
+    [Fact]
+    public void Control_buffs_freeze_on_their_value_and_any_ending_one_unfreezes_even_a_re_added_id()
+    {
+        var (unit, visual, _) = Bearer(1);
+        Added(1, 30010);
+        Added(1, 30011);
+        WorkedValue(1, 30010, 0);
+        WorkedValue(1, 30011, 0);
+        Assert.True(unit.IsFreezen);
+        Removed(1, 30011);
+        Assert.False(unit.IsFreezen); // freezing is not counted
+
+        WorkedValue(1, 30010, 0);
+        var old = visual.BuffInfo!.dicBuff[30010];
+        Added(1, 30010); // the new buff starts, then the old one ends and unfreezes
+        Assert.NotSame(old, visual.BuffInfo.dicBuff[30010]);
+        Assert.False(unit.IsFreezen);
+        Assert.Single(visual.BuffInfo.dicBuff, b => b.Key == 30010);
+    }
+
+    [Theory]
+    [InlineData(30010u, "one number: the position stays")]
+    [InlineData(30011u, "three numbers: the position stays")]
+    public void An_effect_position_needs_exactly_two_numbers_while_the_scale_always_applies(uint buffId, string why)
+    {
+        var (_, visual, _) = Bearer(1);
+        Added(1, buffId);
+        var effect = visual.BuffInfo!.dicBuff[buffId].BuffEffectObject!;
+        Assert.True(effect.LocalPosition == Vector3.Zero, why);
+        Assert.Equal(new Vector3(1, 1, 1), effect.LocalScale);
+    }
+
+    [Fact]
+    public void A_buff_without_its_animation_entry_or_the_hidden_buff_still_works_without_animating()
+    {
+        var (_, visual, _) = Bearer(1);
+        Added(1, 30002);
+        Added(1, BuffCom.HiddenBuffId);
+        Assert.Contains("没有找到Buff id == 30002的特效图集信息", _f.Log.Errors);
+        Assert.All(visual.BuffInfo!.dicBuff.Values, b => Assert.False(b.Animation!.Sprite!.isPlaying));
+        Assert.Equal([30002u, 20002u], Worked.Select(w => w.BuffId));
+        visual.BuffInfo.Clear();
+        Assert.Empty(visual.BuffInfo.dicBuff);
+        visual.BuffInfo.Clear();
+    }
+
+    [Fact]
+    public void A_bind_point_outside_one_to_six_is_none_and_logged()
+    {
+        var bind = new GameObject("Unit").AddComponent<CharacterBindInfo>();
+        bind.trsLayer1 = new GameObject("One").Transform;
+        Assert.Same(bind.trsLayer1, bind[1]);
+        Assert.Null(bind[0]);
+        Assert.Null(bind[7]);
+        Assert.Equal(2, _f.Log.Errors.Count(e => e == "设置特效渲染层级错误，检查配置"));
+    }
+}

@@ -1,0 +1,47 @@
+using System.Text;
+
+namespace Client.Tests.Tower;
+
+public sealed class BabelRewardRowTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    public void Dispose() { }
+
+    private static DialogBabel.RewardRow Row()
+    {
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogBabel>();
+        return dialog.GameObject.GetComponentInChildren<DialogBabel.RewardRow>(true)!;
+    }
+
+    [Fact]
+    public void KnownItemFillsTheRowAndEveryTapReusesOneTip()
+    {
+        ItemTableManager.Instance.Load("test", Encoding.UTF8.GetBytes("物品编号,名称,类别,品质\n100110,才艺碎片,2,3\n"));
+        var row = Row();
+        row.Init();
+        row.RewardInfo(new TaskReward(100110, 12));
+        Assert.Equal("12", row.numText.Content);
+        Assert.Equal(0.95f, row.Transform.LocalScale.X);
+        row.OnClickBtnShow();
+        var tip = row.dialogItemTip;
+        Assert.NotNull(tip);
+        Assert.True(tip!.GameObject.ActiveSelf);
+        row.OnClickBtnShow();
+        Assert.Same(tip, row.dialogItemTip);
+    }
+
+    [Fact]
+    public void UnknownItemLeavesAnEmptyScaledRowThatIgnoresTaps()
+    {
+        var row = Row();
+        row.Init();
+        row.RewardInfo(new TaskReward(424242, 3));
+        Assert.True(row.GameObject.ActiveSelf);
+        Assert.Equal(string.Empty, row.numText.Content);
+        Assert.Equal(0.95f, row.Transform.LocalScale.X);
+        row.OnClickBtnShow();
+        Assert.Null(row.dialogItemTip);
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogItemTip>());
+    }
+}

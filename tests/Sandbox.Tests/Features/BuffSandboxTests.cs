@@ -1,0 +1,193 @@
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+using static Sandbox.SandboxCombatUnit;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The server's rules for buffs: which additions it accepts, the values it decides, and removal.</summary>
+public sealed class BuffRulesTests
+{
+    private static readonly SandboxBattleTables.Buff Poison = new(30001, SandboxCombat.OverTime, 3);
+    private static readonly Dictionary<uint, SandboxBattleTables.Buff> Table = new()
+    {
+        [30001] = Poison,
+        [20002] = new(20002, SandboxCombat.OverTime, 0),
+        [20009] = new(20009, SandboxCombat.SpecialTreatment, 0),
+        [30003] = new(30003, SandboxCombat.SpecialTreatment, 2),
+        [20004] = new(20004, SandboxCombat.SpecialTreatment, 2),
+        [20005] = new(20005, SandboxCombat.SpecialTreatment, 2),
+        [20006] = new(20006, SandboxCombat.OverTime, 2),
+    };
+
+    private static SandboxBattleTables.Skill Attaching(uint buff, uint effect = SandboxBattleTables.Skill.DamageEffect) => new(19001, 3, false, effect, buff);
+
+    /// <summary>Friends 0 and 1 (0 acts first), enemy 2; every general attack attaches <paramref name="buff"/>.</summary>
+    private static SandboxCombat Fighting(uint buff, float hp = 100, uint effect = SandboxBattleTables.Skill.DamageEffect)
+    {
+        var skill = Attaching(buff, effect);
+        SandboxCombatUnit U(uint id, byte camp, int station, float speed) =>
+            new(id, ServantType, camp, station, 5, [1, 1, 0, 0, speed, hp, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], skill, null);
+        SandboxCombatUnit[] units = [U(300001, Friend, 0, 30), U(300002, Friend, 1, 20), U(400101, Enemy, 0, 10)];
+        var c = new SandboxCombat(1001, 100101, 1, 3, units, new Random(1)) { Buffs = Table };
+        Assert.Null(c.CreateUnits(units.Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0, 0,
+            (byte)(u.Camp == Friend ? 1 : 0), (uint)i)).ToList(), out _));
+        return c;
+    }
+
+    private static void Fire(SandboxCombat c) => Assert.Null(c.Fire(new FireMessage.Request(c.Actor!.TempId, 19001, 2, 0, 0)));
+
+    public static TheoryData<string, uint, uint, uint, bool, bool> Additions => new()
+    {
+        // case, attached buff, asked buff, owner, fire pending, accepted
+        { "on the damaged enemy", 30001, 30001, 2, true, true },
+        { "with no cast going on", 30001, 30001, 2, false, false },
+        { "a buff the skill does not attach", 30001, 20009, 2, true, false },
+        { "a buff of no table row", 40404, 40404, 2, true, false },
+        { "a damage skill's buff on a friend", 30001, 30001, 1, true, false },
+        { "the caster's buff on the caster", 20004, 20004, 0, true, true },
+        { "the caster's buff on another friend", 20004, 20004, 1, true, false },
+        { "the side's buff on a friend", 20005, 20005, 1, true, true },
+        { "the side's buff on an enemy", 20005, 20005, 2, true, false },
+        { "an unknown unit", 30001, 30001, 9, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Additions))]
+    public void A_buff_is_added_only_while_the_skill_attaching_it_is_cast_on_a_unit_it_reaches(string name, uint attached, uint asked, uint owner, bool pending, bool accepted)
+    {
+        var c = Fighting(attached);
+        if (pending) Fire(c);
+        string? refusal = c.AddBuff(new(owner, asked), out var answer);
+        Assert.True(accepted == (refusal == null), name + ": " + refusal);
+        Assert.Equal(accepted ? new BuffAddedMessage.Response(owner, asked) : null, answer);
+        Assert.Equal(accepted, c.BuffOn(owner, asked) != null);
+    }
+
+    [Fact]
+    public void A_dead_unit_takes_no_buff()
+    {
+        var c = Fighting(30001);
+        Fire(c);
+        c.Unit(2)!.Hp = 0;
+        Assert.NotNull(c.AddBuff(new(2, 30001), out _));
+    }
+
+    public static TheoryData<uint, double, double, double> Values => new()
+    {
+        // buff, hit points before (of 100), the value, hit points after
+        { 30001, 100, -10, 90 },  // damage over time: a tenth of full health
+        { 30001, 4, -3, 1 },      // never the last hit point
+        { 30001, 1, 0, 1 },
+        { 20002, 95, 10, 100 },   // a one-shot heal, stopping at full health
+        { 20009, 50, 10, 60 },    // a healing treatment
+        { 20009, 0, 0, 0 },       // that raises no dead unit
+        { 30003, 50, 0, 50 },     // a treatment without a heal works with 0
+    };
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void The_server_decides_a_worked_buffs_value_and_applies_it(uint buff, double before, double value, double after)
+    {
+        var c = Fighting(buff);
+        Fire(c);
+        Assert.Null(c.AddBuff(new(2, buff), out _));
+        c.Unit(2)!.Hp = before;
+        Assert.Null(c.WorkBuff(new(2, buff), out var answer));
+        Assert.Equal(new BuffWorkedMessage.Response(2, buff, value), answer);
+        Assert.Equal(after, c.Unit(2)!.Hp);
+    }
+
+    [Fact]
+    public void A_buff_works_once_per_fire_and_its_removal_is_answered_once()
+    {
+        var c = Fighting(30001);
+        Fire(c);
+        Assert.Null(c.AddBuff(new(2, 30001), out _));
+        Assert.Null(c.WorkBuff(new(2, 30001), out _));
+        Assert.NotNull(c.WorkBuff(new(2, 30001), out var twice));
+        Assert.Null(twice);
+        Assert.Null(c.Hit([2], [19001], out _));
+        Assert.NotNull(c.WorkBuff(new(2, 30001), out _)); // still the same fire
+
+        Fire(c);
+        Assert.Null(c.WorkBuff(new(2, 30001), out var next));
+        Assert.NotNull(next);
+        Assert.Equal(2, c.BuffOn(2, 30001)!.Works);
+
+        Assert.Null(c.RemoveBuff(new(2, 30001), out var removed));
+        Assert.Equal(new BuffRemovedMessage.Response(2, 30001), removed);
+        Assert.NotNull(c.RemoveBuff(new(2, 30001), out removed));
+        Assert.Null(removed);
+        Assert.NotNull(c.WorkBuff(new(2, 30001), out _));
+    }
+
+    [Fact]
+    public void Worked_reports_of_the_ignored_buffs_get_no_answer_and_no_refusal()
+    {
+        var c = Fighting(20006);
+        Fire(c);
+        Assert.Null(c.AddBuff(new(2, 20006), out _));
+        Assert.Null(c.WorkBuff(new(2, 20006), out var answer));
+        Assert.Null(answer);
+        Assert.Equal(100, c.Unit(2)!.Hp);
+    }
+}
+
+/// <summary>A buff's round trip on the wire: added, worked with the server's value, removed.</summary>
+public sealed class BuffSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+
+    public BuffSandboxTests()
+    {
+        var commands = new CommandsSet();
+        foreach (var register in new Action<CommandsSet>[]
+                 {
+                     Register<BattleStartMessage.Response>, Register<CreateCombatUnitMessage.Response>, Register<FireMessage.Response>,
+                     Register<BuffAddedMessage.Response>, Register<BuffWorkedMessage.Response>, Register<BuffRemovedMessage.Response>,
+                 })
+            register(commands);
+        var tables = SandboxBattleTables.FromFolder(ShippedAssets.CsvData);
+        foreach (var skill in tables.Skills.Values.ToList()) tables.Skills[skill.Id] = skill with { AttachedBuff = 30001 };
+        _road = new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: tables);
+    }
+
+    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
+    {
+        Probe<T>.Seen.Clear();
+        commands.Register<Probe<T>>();
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private SandboxCombat Combat => _road.Features.Battle.CombatOf(_road.RoleId)!;
+
+    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
+    {
+        int before = Probe<TAnswer>.Seen.Count;
+        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
+        return Probe<TAnswer>.Seen.Last();
+    }
+
+    [Fact]
+    public void A_poison_is_added_wounds_by_the_servers_figure_and_is_taken_off()
+    {
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(new(1001, 100101, SandboxBattle.Story, 1, "", "", "", "", 0));
+        var units = Combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
+            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0, 0, (byte)(u.Camp == Friend ? 1 : 0), (uint)i)).ToList();
+        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var actor = Combat.Actor!;
+        var target = Combat.LaneTarget(actor)!;
+        Ask<FireMessage.Response, FireMessage.Request>(new(actor.TempId, actor.General!.Id, target.TempId, 0, 0));
+
+        Assert.Equal(new BuffAddedMessage.Response(target.TempId, 30001), Ask<BuffAddedMessage.Response, BuffAddedMessage.Request>(new(target.TempId, 30001)));
+        double full = target.Hp;
+        var worked = Ask<BuffWorkedMessage.Response, BuffWorkedMessage.Request>(new(target.TempId, 30001));
+        Assert.Equal(-Math.Ceiling(full / 10), worked.Gain);
+        Assert.Equal(full + worked.Gain, target.Hp);
+        Assert.Equal(new BuffRemovedMessage.Response(target.TempId, 30001), Ask<BuffRemovedMessage.Response, BuffRemovedMessage.Request>(new(target.TempId, 30001)));
+        _road.AssertStillOpen();
+    }
+}

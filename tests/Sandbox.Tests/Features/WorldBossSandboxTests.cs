@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The world boss against the sandbox: its state, morale, revives and the boss battle, all decided by the server.</summary>
+public sealed class WorldBossSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+
+    /// <summary>The world-boss broadcasts a session received: kind 86 as its hit, kind 85 as the boss's state.</summary>
+    private sealed class BroadcastProbe : ResponseToLs
+    {
+        public static readonly ConcurrentQueue<object> Seen = new();
+
+        public BroadcastProbe() : base(BroadcastMessage.Id)
+        {
+        }
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+        {
+            int kind = BroadcastMessage.ReadKind(reader);
+            if (kind == SandboxWorldBoss.HurtKind) Seen.Enqueue(BroadcastMessage.WorldBossHurt.Read(reader));
+            else if (kind == SandboxWorldBoss.StateKind) Seen.Enqueue(BroadcastMessage.WorldBossState.Read(reader));
+        }
+    }
+
+    public WorldBossSandboxTests()
+    {
+        var commands = new CommandsSet();
+        Register<UpdateWorldBossMessage.Response>(commands);
+        Register<HeartenWorldBossMessage.Response>(commands);
+        Register<AttackWorldBossMessage.Response>(commands);
+        Register<ReviveWorldBossMessage.Response>(commands);
+        Register<WorldBossRankingListMessage.Response>(commands);
+        Register<BattleStartMessage.Response>(commands);
+        Register<CreateCombatUnitMessage.Response>(commands);
+        Register<CombatSkipMessage.Response>(commands);
+        Register<BattleOverMessage.Response>(commands);
+        BroadcastProbe.Seen.Clear();
+        commands.Register<BroadcastProbe>();
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
+            worldBossTables: SandboxWorldBossTables.FromFolder(ShippedAssets.CsvData));
+        _road.Features.Battle.NewRandom = static () => new Random(5);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
+    {
+        Probe<T>.Seen.Clear();
+        commands.Register<Probe<T>>();
+    }
+
+    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
+    {
+        int before = Probe<TAnswer>.Seen.Count;
+        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
+        return Probe<TAnswer>.Seen.Last();
+    }
+
+    private UpdateWorldBossMessage.Response State() => Ask<UpdateWorldBossMessage.Response, UpdateWorldBossMessage.Request>(new());
+    private byte Hearten() => Ask<HeartenWorldBossMessage.Response, HeartenWorldBossMessage.Request>(new()).Back;
+    private bool Attack() => Ask<AttackWorldBossMessage.Response, AttackWorldBossMessage.Request>(new()).Back;
+    private bool Revive() => Ask<ReviveWorldBossMessage.Response, ReviveWorldBossMessage.Request>(new()).Back;
+
+    private void Open() => _road.Features.Notices.AnnounceWorldBoss(_road.Clock.Now);
+
+    private ulong Gold() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
+
+    private static BattleStartMessage.Request BossStart(uint chapter = 90001) => new(chapter, 900001, SandboxWorldBoss.BattleType, 1, "", "", "", "", 0);
+
+    [Fact]
+    public void Morale_is_bought_with_gold_up_to_its_highest_level_and_only_while_the_boss_stands()
+    {
+        Assert.Equal(HeartenWorldBossMessage.Over, Hearten());
+        Assert.False(Attack());
+        Assert.Equal(0UL, State().Hp);
+
+        Open();
+        var state = State();
+        Assert.Equal((30u, 0u, false), (state.Level, state.HeartenLevel, state.NeedRevive));
+        Assert.True(state.Hp > 100_000, "the boss starts at its full hit points");
+
+        ulong gold = Gold();
+        if (gold > 0) _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold)], out _);
+        Assert.Equal(HeartenWorldBossMessage.MoneyShort, Hearten());
+        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
+        // prices 20, 40, 80, then the last one again; the highest level is 5
+        Assert.Equal(Enumerable.Repeat(HeartenWorldBossMessage.Bought, 5).Append(HeartenWorldBossMessage.Highest), Enumerable.Range(0, 6).Select(_ => Hearten()));
+        Assert.Equal(5u, State().HeartenLevel);
+        Wait.Until(() => Gold() == 1000 - (20 + 40 + 80 + 80 + 80), _road.Player.PollMsg, what: "the gold");
+        Assert.False(Revive()); // nothing to revive from
+    }
+
+    [Fact]
+    public void A_granted_attack_starts_one_boss_battle_whose_damage_the_server_counts_and_then_makes_the_role_wait()
+    {
+        Open();
+        ulong full = State().Hp;
+        // without a granted attack the start is not answered
+        _road.Player.SendMsg(MessageBody.Frame(BossStart()));
+        Assert.True(Attack());
+        // the grant is for the boss's own chapter and level
+        _road.Player.SendMsg(MessageBody.Frame(BossStart(chapter: 1001)));
+        var start = Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        Assert.Equal((90001u, 900001u, SandboxWorldBoss.BattleType), (start.ChapterId, start.LevelId, start.BattleType));
+        Assert.Single(Probe<BattleStartMessage.Response>.Seen);
+
+        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var boss = Assert.Single(combat.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        Assert.Equal((700001u, (double)full), (boss.DataId, boss.Hp));
+        var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
+            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
+        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+
+        ulong dealt = full - boss.Hp is var d && d > 0 ? (ulong)d : 0;
+        Assert.True(dealt > 0, "the boss took damage");
+        Wait.Until(() => BroadcastProbe.Seen.Count >= 2, _road.Player.PollMsg, what: "the hit and state broadcasts");
+        Assert.Equal([new BroadcastMessage.WorldBossHurt(dealt, FeatureRoad.RoleName), new BroadcastMessage.WorldBossState(30, full - dealt)], BroadcastProbe.Seen);
+
+        var after = State();
+        Assert.Equal((full - dealt, true), (after.Hp, after.NeedRevive));
+        Assert.Equal(_road.Clock.Now.Add(SandboxWorldBoss.ReviveWait).ToUnixTimeMilliseconds(), after.NeedReviveTime);
+        var ranking = Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new());
+        Assert.Equal([new WorldBossRankingListMessage.Damage(FeatureRoad.RoleName, dealt)], ranking.Players);
+        Assert.Empty(ranking.Factions);
+
+        // waiting: no attack until a paid revive or the wait's end
+        Assert.False(Attack());
+        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 10);
+        Assert.True(Revive());
+        Assert.Equal((false, 1u), (State().NeedRevive, State().ReviveCount));
+        Assert.True(Attack());
+    }
+
+    [Fact]
+    public void The_wait_ends_on_its_own_and_a_revive_without_gold_is_refused()
+    {
+        Open();
+        Assert.True(Attack());
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
+            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
+        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+
+        ulong gold = Gold();
+        if (gold > 0) _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold)], out _);
+        Assert.False(Revive());
+        Assert.True(State().NeedRevive);
+        _road.Clock.Now = _road.Clock.Now.Add(SandboxWorldBoss.ReviveWait);
+        Assert.False(State().NeedRevive);
+        Assert.True(Attack());
+    }
+}
