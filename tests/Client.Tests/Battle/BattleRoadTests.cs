@@ -49,6 +49,8 @@ public sealed class BattleRoadTests : IDisposable
         var hp = units.ToDictionary(u => u.ObjSceneId, u => u.Hp);
 
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogBattle>());
+        _f.StepUntil(() => UITools.Instance.Skill.Children.Any(c => c.GameObject.ActiveInHierarchy
+            && c.GameObject.GetComponent<Image>() is { Enabled: true, Sprite.Name: var shown } && shown.EndsWith(" Attack", StringComparison.Ordinal)), "a projectile in flight");
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result screen", seconds: 120);
         var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
 

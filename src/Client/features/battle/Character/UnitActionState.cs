@@ -225,8 +225,14 @@ public sealed class UnitActionState : Component
     {
         if (unit?.sceneCombatUnit is not { IsDead: false }) return;
         image?.Material?.SetFloat("_pow", HighlightPow);
+        bool flashing = _flash != null;
         StopAllCoroutines();
-        if (image != null) image.Color = Color.White;
+        if (image != null)
+        {
+            // the tint before the flash (a skill may have dimmed the figure)
+            if (!flashing) _imageColor = image.Color;
+            image.Color = Color.White;
+        }
         if (_stateLabel != null) _stateLabel.Content = StateText(AnimatorState.Hit);
         _flash = StartCoroutine(Flash());
     }
