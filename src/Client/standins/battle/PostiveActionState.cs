@@ -10,4 +10,5 @@ public sealed class PostiveActionState : Component
     public void ShowReady() => IsReadyShown = true;
     public void HideReady() => IsReadyShown = false;
     public void PlayDeath(Action onOver) => onOver();
+    public void OnPostiveCastOut() => StandinCallLog.Add("PostiveActionState.OnPostiveCastOut()");
 }
