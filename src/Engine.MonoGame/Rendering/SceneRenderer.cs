@@ -487,20 +487,39 @@ public sealed class SceneRenderer
 
     // ---- blur ----
 
+    /// <summary>
+    /// The picture under the item, blurred by "_Size" (0 or less: left sharp), its colours lifted by
+    /// "_Vibrancy" (a share added on top), then "_TintColor" laid over it at the tint's alpha.
+    /// </summary>
     private void DrawBlur(in RenderItem item, UIMaterial material, Matrix3x2 toScreen)
     {
         var scene = _window.SceneTarget;
         if (scene == null) return;
         var area = XRectangle.Intersect(Bounds(item.LocalRect, toScreen), _batch.Clip);
         if (area.Width <= 0 || area.Height <= 0) return;
-        var blurred = _blur.Blur(scene, material.GetFloat("_Size", 3f));
-        if (blurred == null) return;
-        var color = Premultiply(item.Color * material.GetColor("_TintColor"));
+        float size = material.GetFloat("_Size", 3f);
         var r = item.LocalRect;
-        _batch.Draw(blurred,
+        if (size > 0f)
+        {
+            var blurred = _blur.Blur(scene, size);
+            if (blurred == null) return;
+            DrawScene(blurred, r, Premultiply(item.Color), toScreen, scene);
+            float vibrancy = Math.Clamp(material.GetFloat("_Vibrancy", 0f), 0f, 1f);
+            if (vibrancy > 0f)
+            {
+                _batch.Blend = BlendState.Additive;
+                DrawScene(blurred, r, Premultiply(item.Color * new Color(vibrancy, vibrancy, vibrancy, 1f)), toScreen, scene);
+                _batch.Blend = BlendState.AlphaBlend;
+            }
+        }
+        var tint = material.HasColor("_TintColor") ? material.GetColor("_TintColor") : new Color(1, 1, 1, 0);
+        if (tint.a > 0f) DrawSolid(r, new Color(tint.r, tint.g, tint.b, tint.a * item.Color.a), toScreen, null);
+    }
+
+    private void DrawScene(XTexture2D picture, Rect r, XColor color, in Matrix3x2 toScreen, RenderTarget2D scene) =>
+        _batch.Draw(picture,
             ScenePoint(new Vector2(r.xMin, r.yMax), toScreen, color, scene), ScenePoint(new Vector2(r.xMax, r.yMax), toScreen, color, scene),
             ScenePoint(new Vector2(r.xMin, r.yMin), toScreen, color, scene), ScenePoint(new Vector2(r.xMax, r.yMin), toScreen, color, scene));
-    }
 
     /// <summary>A corner on the target that samples the scene picture under itself.</summary>
     private static VertexPositionColorTexture ScenePoint(Vector2 local, in Matrix3x2 toScreen, XColor color, RenderTarget2D scene)

@@ -50,6 +50,21 @@ public sealed class Armature : Component
 
     public override void LateUpdate() => KeepPlaceholderSize();
 
+    private readonly ColorTransform _colorTransform = new();
+
+    /// <summary>The colour change of the drawing (a copy is kept); its tint goes on the frames and the placeholder.</summary>
+    public ColorTransform ColorTransform
+    {
+        get => _colorTransform;
+        set
+        {
+            _colorTransform.CopyFrom(value);
+            var tint = _colorTransform.Tint;
+            if (GetComponent<Image>() is { } image) image.Color = tint;
+            if (Placeholder != null && !Placeholder.IsDestroyed) Placeholder.Color = tint;
+        }
+    }
+
     /// <summary>Speed of this armature's animations (1 = as authored).</summary>
     public float TimeScale { get; set; } = 1f;
     public bool IsPlaying { get; private set; }

@@ -21,6 +21,7 @@ public sealed class UIMaterial
     public bool HasFloat(string name) => _floats.ContainsKey(name);
     public void SetColor(string name, Color value) => _colors[name] = value;
     public Color GetColor(string name) => _colors.TryGetValue(name, out var v) ? v : Color.White;
+    public bool HasColor(string name) => _colors.ContainsKey(name);
 
     public UIMaterial Clone()
     {

@@ -35,7 +35,8 @@ public sealed class SandboxFeatures
         Battle.ReturnedToMainScene += Servants.PushSceneNpcs;
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, WorldBoss, Guide, StoryTalks, Quests, Schedule, Growing];
+        Arena = new SandboxArena(server) { Bag = Bag };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, WorldBoss, Guide, StoryTalks, Quests, Schedule, Growing, Arena];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -46,6 +47,9 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+
+    /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
+    public SandboxArena Arena { get; }
     public SandboxBattle Battle { get; }
 
     /// <summary>The world boss's fights: state, rankings, morale, revives and its battles.</summary>

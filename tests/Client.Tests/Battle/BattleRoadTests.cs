@@ -51,7 +51,10 @@ public sealed class BattleRoadTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogBattle>());
         var screen = ZRUIHelper.Instance.GetInstance<DialogBattle>();
         bool closeup = false;
-        _f.StepUntil(() => (closeup |= screen.CloseupShown) && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result screen", seconds: 120);
+        bool Watch() => closeup |= screen.CloseupShown;
+        _f.StepUntil(() => (Watch() || true) && UITools.Instance.Skill.Children.Any(c => c.GameObject.ActiveInHierarchy
+            && c.GameObject.GetComponent<Image>() is { Enabled: true, Sprite.Name: var shown } && shown.EndsWith(" Attack", StringComparison.Ordinal)), "a projectile in flight");
+        _f.StepUntil(() => (Watch() || true) && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result screen", seconds: 120);
         Assert.True(closeup, "an active skill's close-up showed");
         var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
 

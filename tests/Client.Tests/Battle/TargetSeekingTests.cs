@@ -25,7 +25,7 @@ public sealed class TargetSeekingTests : IDisposable
     {
         var row = new Ammo { Id = skillId, TargetType = type };
         if (showRow) row.skillShowTableData = new SkillShowTableData { hitEffectInfo = new SkillEffectTableData { gjOffset = Offset } };
-        return new ScenePhysics(new Skill(caster, row), caster.ObjSceneId, 900, new GameObject("Ammo")) { Caster = caster, Target = target };
+        return new ScenePhysics(new PostiveSkill(caster, row), caster.ObjSceneId, 900, new GameObject("Ammo")) { Caster = caster, Target = target };
     }
 
     private static int[] Stations(List<SceneCombatUnit> list) => list.Select(u => u.StationId).ToArray();

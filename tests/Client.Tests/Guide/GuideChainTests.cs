@@ -36,7 +36,7 @@ public sealed class GuideChainTests : IDisposable
     {
         if (Chain.DicIsIn.Count > 0) return "follow-up " + string.Join(",", Chain.DicIsIn.Keys);
         if (GuideSystem.Instance.CurCruxStep != 0) return "trigger " + GuideSystem.Instance.CurCruxStep / 10;
-        if (StandinCallLog.Calls.FirstOrDefault(c => c.StartsWith("DialogNoviceGuide.StartFemale", StringComparison.Ordinal)) is { } p) return p["DialogNoviceGuide.".Length..];
+        if (ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>()) return "prologue " + ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>().CurGuideId;
         if (StandinCallLog.Calls.Contains("OfficialWordOfEmperorDlg.Show(1001)")) return "edict";
         return "nothing";
     }
@@ -44,7 +44,7 @@ public sealed class GuideChainTests : IDisposable
     public static TheoryData<uint, uint[], string> Rules => new()
     {
         // first guide due, guides finished out of order, what the pass does
-        { 10001, [], "StartFemaleNoviceGuide(10001)" },
+        { 10001, [], "prologue 10001" },
         { 10055, [], "follow-up 10200" },
         { 10004, [], "follow-up 10200" },
         { 10061, [], "follow-up 10013" },

@@ -113,18 +113,15 @@ public sealed class MainScreenTests : IDisposable
         Client.Tests.Guide.GuideFixture.Tables([(10000, "")], [(10001, "10000", 10000)]);
         Client.Tests.Guide.GuideFixture.Progress();
         UserInfo.Instance.Gender = emSexType.Female;
-        const string Prologue = "DialogNoviceGuide.StartFemaleNoviceGuide(10001)";
         CommonVariable.S_TurnMainType = TurnMainType.TaskLevel;
-        StandinCallLog.Clear();
         MainDlg.ShowMust();
-        Assert.DoesNotContain(Prologue, StandinCallLog.Calls);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>());
 
         ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
         Assert.False(Player.WhetherShouldPromotionLv);
         CommonVariable.S_TurnMainType = TurnMainType.TaskLevel;
-        StandinCallLog.Clear();
         MainDlg.ShowMust();
-        Assert.Contains(Prologue, StandinCallLog.Calls);
+        Assert.Equal(10001u, ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>().CurGuideId);
         Assert.Equal(TurnMainType.None, CommonVariable.S_TurnMainType);
 
         LevelUp(11, 12);

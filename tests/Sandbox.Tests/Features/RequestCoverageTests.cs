@@ -45,9 +45,9 @@ public sealed class RequestCoverageTests
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(30, 1)] = "the role's common values: the sandbox keeps none yet",
         [(13, 2)] = StandIn, [(13, 3)] = StandIn,
-        [(17, 1)] = StandIn, [(17, 2)] = StandIn, [(20, 5)] = StandIn, [(22, 3)] = StandIn,
+        [(17, 1)] = StandIn, [(17, 2)] = StandIn, [(20, 5)] = StandIn,
         [(26, 28)] = StandIn, [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
-        [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn, [(32, 1)] = StandIn,
+        [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn,
         [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
         [(65, 30)] = StandIn, [(20, 314)] = StandIn,
     };

@@ -115,7 +115,7 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
         _road.Features!.Bag.Grant(_road.RoleId, Page, 30);
         _road.Features.Bag.Grant(_road.RoleId, Note, 60);
         var pages = new Dictionary<uint, uint> { [Page] = 12 };
-        Send(UseDebris.Instance.Writer(Mu, 10000, pages), DialogServantDataType.List);
+        Send(UseDebris.Instance.Writer(Mu, 10000, pages), DialogServantDataType.Accomplishment);
         var result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
         // 12 × 10 = 120: level 1 needs 100 → level 2 with 20
         Assert.Equal((0, 2u, 1u, 20u), (result.Back, result.NewLevel, result.OldLevel, result.AccompolishmentExp));
@@ -124,7 +124,7 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(18ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
 
         // the cap is the servant's level 8: levels 2 to 7 need 2700, 20 are there, so 54 notes of 50 reach it and 6 are kept
-        Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Note] = 60 }), DialogServantDataType.List);
+        Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Note] = 60 }), DialogServantDataType.Accomplishment);
         result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
         Assert.Equal((8u, 54u), (result.NewLevel, result.dicUseDebris[Note]));
         Assert.Equal(6ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Note));
@@ -136,8 +136,10 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((UseDebrisMessage.TooFew, 1u), (result.Back, result.NewLevel));
         Assert.Equal(18ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
 
-        Send(UseOneDebris.Instance.Writer(Qing, 10001, Page), DialogServantDataType.List);
-        Assert.Equal(10u, Hub.dicServant[Qing].DicAccomplishment[10001].AccomplishmentExp);
+        Send(UseOneDebris.Instance.Writer(Qing, 10001, Page), DialogServantDataType.Accomplishment);
+        // the single fragment's result comes after the servant's record, so a screen redrawing on it shows the new experience
+        Assert.True(_notices.FindIndex(n => n.Code == DialogServantDataType.List) < _notices.FindIndex(n => n.Code == DialogServantDataType.Accomplishment));
+        Assert.Equal((0, 10u), (Assert.IsType<UseDebrisData>(_notices.Last().Payload).Back, Hub.dicServant[Qing].DicAccomplishment[10001].AccomplishmentExp));
         Assert.Equal(17ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
 
         int ignored = _road.IgnoredCount;

@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The achievements and rankings' registration: the broadcast that asks for the own rank again, the
+/// The achievements and rankings' registration: the own-rank reply, the broadcast that asks for the own rank again, the
 /// achievement data reset with the player record, the jumps to achievements, the manual and the
 /// ranking, and the achievement and ranking tables.
 /// </summary>
@@ -12,6 +12,7 @@ public sealed class AchievementFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Response<CmdUpdateSingleAchievementResponseData>();
+        r.Response<CmdGetOwnRankResponseData>();
         r.Broadcast(emRefreshFromPsType.BroadCastRankToClient, static _ => ClientContext.Send(CmdGetOwnRankRequestData.Instance.CreateNewWriter()));
         r.Jump(JumpRow.Opens<DialogAchievement>(10025), ResearchType.Accomplishments);
         r.Jump(JumpRow.Opens<DialogManual>(10012), ResearchType.Manual);

@@ -31,6 +31,7 @@ public static class ClientFeatures
         new MainCityFeature(),
         new ServantFeature(),
         new BattleFeature(),
+        new ArenaFeature(),
         new WorldBossFeature(),
         new StoryFeature(),
         new TaskFeature(),

@@ -5,6 +5,8 @@ public sealed class UnitActionState : Component
 {
     public VisualBaseCom? Owner;
     public Image? ShadowSpriteAnimation;
+    public RawImage? ActorStateImage;
+    public Armature? AnimationCom;
 
     /// <summary>The last action asked for (for diagnostics and tests).</summary>
     public AnimatorState LastState { get; private set; }

@@ -46,6 +46,15 @@ public sealed class SandboxBattleTables
 
     public Dictionary<uint, Buff> Buffs { get; } = new();
 
+    /// <summary>An arena robot: its name, level, lead roles and servants to choose from.</summary>
+    public sealed record Robot(uint Id, string Name, uint Level, IReadOnlyList<uint> LeadingRoles, IReadOnlyList<uint> Servants);
+
+    /// <summary>The arena's robots by id (their id is their player id).</summary>
+    public SortedDictionary<uint, Robot> Robots { get; } = new();
+
+    /// <summary>The integer system constants by id.</summary>
+    public Dictionary<uint, uint> Constants { get; } = new();
+
     /// <summary>The enemy line-up of a level: the monster group of the level-monster row found under the level id; empty when either is missing.</summary>
     public IReadOnlyList<uint> EnemiesOf(uint levelId) =>
         LevelMonsters.ContainsKey(levelId) && MonsterGroups.TryGetValue(levelId, out var group) ? group : [];
@@ -92,6 +101,13 @@ public sealed class SandboxBattleTables
             uint id = SandboxCsv.Uint(r, "状态编号");
             t.Buffs[id] = new Buff(id, SandboxCsv.Uint(r, "状态类型"), (int)SandboxCsv.Uint(r, "持续回合"));
         }
+        foreach (var r in Rows("robot_data.csv"))
+        {
+            uint id = SandboxCsv.Uint(r, "机器人编号");
+            t.Robots[id] = new Robot(id, r.GetValueOrDefault("机器人名称", ""), SandboxCsv.Uint(r, "机器人等级"), SandboxCsv.UintList(r, "主角"), SandboxCsv.UintList(r, "随从选择"));
+        }
+        foreach (var r in Rows("sys_const_data.csv"))
+            if (r.GetValueOrDefault("常量类型") == "I") t.Constants[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "常量值");
         return t;
     }
 }

@@ -7,7 +7,7 @@ namespace Sandbox;
 /// The servants of every role, their palace and treasures: the palace, loose treasures and servant
 /// list pushed after role entry (10/351, 10/111, 10/1); the servant and talent lists on
 /// request (10/1, 10/12); formations (10/54, answered with a new list); fragment spends on talents
-/// (10/13, 10/14, each followed by the servant's new record and the bag's change); treasures worn,
+/// (10/13, 10/14: the servant's new record and the bag's change, then the spend's result); treasures worn,
 /// swapped and taken off (10/751, followed by the servant and the loose treasures); servant resets
 /// (10/597), the target-servant attributes (10/812), bond activation (10/211) and scene-character
 /// visits (15/12). The figures are the sandbox's own, from its tables; every request is checked
@@ -279,9 +279,7 @@ public sealed class SandboxServants : ISandboxFeature
         var r = FeatureRequest.Read<UseDebrisMessage.Request>(_server, session, reader, SpendFault);
         if (r == null) return;
         var result = Spend(session, r.ServantId, r.AccomplishmentId, r.Items);
-        if (result == null) return;
-        session.Send(MessageBody.Frame(result));
-        Settle(session, result);
+        if (result != null) Settle(session, result);
     }
 
     private void UseOneDebris(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -292,13 +290,19 @@ public sealed class SandboxServants : ISandboxFeature
         if (result != null) Settle(session, result);
     }
 
-    /// <summary>After a spend that took fragments: the servant's new record, then the bag's change.</summary>
+    /// <summary>
+    /// After a spend that took fragments: the servant's new record and the bag's change; then the
+    /// spend's result (also for a single fragment), so the screen redraws from the new record.
+    /// </summary>
     private void Settle(SandboxSession session, UseDebrisMessage.Response result)
     {
-        if (result.Items.Count == 0) return;
-        SendServant(session, result.ServantId);
-        if (Bag == null || !Bag.TryPay(session, result.Items.Select(i => (i.ItemId, i.Count)).ToList(), out _))
-            throw new InvalidOperationException($"fragments of a talent spend were gone before they were taken (servant {result.ServantId})");
+        if (result.Items.Count > 0)
+        {
+            SendServant(session, result.ServantId);
+            if (Bag == null || !Bag.TryPay(session, result.Items.Select(i => (i.ItemId, i.Count)).ToList(), out _))
+                throw new InvalidOperationException($"fragments of a talent spend were gone before they were taken (servant {result.ServantId})");
+        }
+        session.Send(MessageBody.Frame(result));
     }
 
     /// <summary>

@@ -88,26 +88,23 @@ public abstract class VisualBaseCom : Component
 
     public virtual void OnDrag(PointerEventData? eventData) { }
 
-    /// <summary>Hands a skill-effect object from the skill pool to the oldest pending cast callback.</summary>
+    /// <summary>Hands a skill-effect object from the skill pool (under the skill layer) to the oldest pending cast callback.</summary>
     public virtual void CaseSkill()
     {
         if (BattleManager.Instance.CombatIsOver || queAmmo.Count == 0) return;
-        PWPoolManager.Instance.SkillPool.SpawnPoolByName(PrefabNameDefinition.Prefab_SkillPrefab, obj =>
+        var obj = PWPoolManager.Instance.SkillPool.SpawnPool(PrefabNameDefinition.Prefab_SkillPrefab);
+        var callBack = queAmmo.Dequeue();
+        if (obj == null)
         {
-            if (queAmmo.Count == 0) return;
-            var callBack = queAmmo.Dequeue();
-            if (obj == null)
-            {
-                // the cast ends without an object, which its completion reports as an empty hit
-                GameDebugLog.Log("VisualBaseCom.CaseSkill: no skill object could be spawned");
-                callBack(null);
-                return;
-            }
-            var t = obj.Transform;
-            t.Position = Transform.Position;
-            t.LocalEulerAngles = System.Numerics.Vector3.Zero;
-            callBack(obj);
-        });
+            // the cast ends without an object, which its completion reports as an empty hit
+            GameDebugLog.Log("VisualBaseCom.CaseSkill: no skill object could be spawned");
+            callBack(null);
+            return;
+        }
+        var t = obj.Transform;
+        t.Position = Transform.Position;
+        t.LocalEulerAngles = System.Numerics.Vector3.Zero;
+        callBack(obj);
     }
 
     /// <summary>Detaches the display: the buffs are cleared, the display stops following the unit and goes back to its manager.</summary>

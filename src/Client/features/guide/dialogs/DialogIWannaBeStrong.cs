@@ -91,8 +91,8 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
         m_RecCombatValueObj = ShowNumber(m_RecCombatValueObj, m_RecCombatValueTxt, recommended);
         if (UserInfo.Instance.dwUserLevel > 20)
         {
-            if (m_DialogRankData.TryGetOwnRankData(CombatRankBoard, out uint ranking))
-                m_CombatValueRankTxt.Content = LanguageTableManager.Instance.GetContent(RankTextId) + ranking.ToString(CultureInfo.InvariantCulture);
+            if (m_DialogRankData.TryGetOwnRankData(CombatRankBoard, out var own))
+                m_CombatValueRankTxt.Content = LanguageTableManager.Instance.GetContent(RankTextId) + own!.Ranking.ToString(CultureInfo.InvariantCulture);
         }
         else
         {

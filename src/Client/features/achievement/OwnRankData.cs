@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>The player's place on one board.</summary>
+public sealed class OwnRankData
+{
+    public uint RankId;
+    public int Ranking;
+
+    /// <summary>On the shown part of the board: places 1 to 100.</summary>
+    public bool IsOnRank => Ranking is >= 1 and <= 100;
+}

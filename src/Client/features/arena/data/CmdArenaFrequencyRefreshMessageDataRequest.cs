@@ -1,0 +1,12 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the arena's challenge counts (32, 1).</summary>
+public sealed class CmdArenaFrequencyRefreshMessageDataRequest : RequestLogicCommand<CmdArenaFrequencyRefreshMessageDataRequest>
+{
+    public CmdArenaFrequencyRefreshMessageDataRequest() : base(ArenaFrequencyRefreshMessage.Id)
+    {
+    }
+}

@@ -1,0 +1,14 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Buys extra arena challenges (32, 3).</summary>
+public sealed class CmdArenaPlusFrequencyRefreshMessageDataRequest : RequestLogicCommand<CmdArenaPlusFrequencyRefreshMessageDataRequest>
+{
+    public CmdArenaPlusFrequencyRefreshMessageDataRequest() : base(ArenaPlusFrequencyMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

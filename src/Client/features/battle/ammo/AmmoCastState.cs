@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>The working values of one projectile's cast display: its next wait, its hit's targets and its aim.</summary>
+public sealed class AmmoCastState
+{
+    /// <summary>The next wait in seconds: 1 during a charge, 0.2 once the attack shows, 0 for an instant hit.</summary>
+    public float shDelayTime;
+    public readonly List<SceneCombatUnit> targets = new();
+    public float angle;
+    public Vector2 targetPos;
+
+    /// <summary>The flight and the hit box's fade, stopped when the projectile goes back to the pool.</summary>
+    public Tween Move, Fade;
+
+    /// <summary>Set once the cast has been reported (a hit or an empty report), so it reports once.</summary>
+    public bool Reported;
+}

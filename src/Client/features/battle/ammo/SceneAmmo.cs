@@ -1,0 +1,173 @@
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>
+/// The projectile of one cast: its skill, caster and target, and the charge, attack and hit
+/// phases played as frame animations on its object. The hit's end gives the object back to the
+/// skill pool. Without frames a phase shows a labelled box; the hit's box fades before it goes.
+/// </summary>
+public abstract class SceneAmmo : SceneObject
+{
+    /// <summary>How long the box of a hit without frames takes to fade (seconds).</summary>
+    public const float PlaceholderHitSeconds = 0.5f;
+    public const int AttackFramesPerSecond = 12;
+    public const string SkillEffectSpritePath = "ResourcesAB/Texture/Skill/";
+
+    private SceneCombatUnit? _caster;
+    private SceneCombatUnit? _target;
+    public readonly SpriteAnimation? spriteAnimation;
+    public Vector3 TargetLastPos;
+    private readonly Skill _skill;
+
+    /// <summary>The working values of this projectile's cast (delay, targets, aim).</summary>
+    public readonly AmmoCastState CastState = new();
+
+    public event Action<SceneAmmo>? OnMoving;
+
+    protected SceneAmmo(Skill skill, uint ownerSceneId, uint objSceneId, GameObject? obj) : base(ownerSceneId, objSceneId, 0, obj)
+    {
+        _skill = skill;
+        if (obj == null) return;
+        spriteAnimation = obj.GetOrAddComponent<SpriteAnimation>();
+        spriteAnimation.Stop();
+        if (spriteAnimation.sprite is { } image)
+        {
+            image.Color = Color.White;
+            image.Enabled = false;
+        }
+    }
+
+    public Skill Skill => _skill;
+
+    public SceneCombatUnit? Caster
+    {
+        get => _caster;
+        set => _caster = value;
+    }
+
+    /// <summary>Writing it also aims the projectile at the new target.</summary>
+    public SceneCombatUnit? Target
+    {
+        get => _target;
+        set
+        {
+            _target = value;
+            AimTarget(value);
+        }
+    }
+
+    public override void KeepMoving() => OnMoving?.Invoke(this);
+
+    private SkillEffectTableData? EffectOf(AnimatorState state)
+    {
+        var show = _skill.AmmoSettings?.skillShowTableData;
+        return state switch
+        {
+            AnimatorState.Attack => show?.attackEffectInfo,
+            AnimatorState.Accumulating => show?.xlEffectInfo,
+            AnimatorState.Hit => show?.hitEffectInfo,
+            _ => null,
+        };
+    }
+
+    private uint EffectIdOf(AnimatorState state)
+    {
+        var show = _skill.AmmoSettings?.skillShowTableData;
+        return state switch
+        {
+            AnimatorState.Attack => show?.attackEffect ?? 0,
+            AnimatorState.Accumulating => show?.xlEffect ?? 0,
+            AnimatorState.Hit => show?.hitEffect ?? 0,
+            _ => 0,
+        };
+    }
+
+    public void SetSpriteAnimationScale(AnimatorState state)
+    {
+        if (spriteAnimation == null) return;
+        float s = EffectOf(state) is { } effect ? effect.scale : 1f;
+        spriteAnimation.Transform.LocalScale = new Vector3(s, s, 1);
+    }
+
+    public virtual void Accumulat() => ShowPhase(AnimatorState.Accumulating);
+
+    public virtual void Attack() => ShowPhase(AnimatorState.Attack);
+
+    public virtual void Hit() => ShowPhase(AnimatorState.Hit);
+
+    private void ShowPhase(AnimatorState state)
+    {
+        uint rowId = _skill.AmmoSettings?.Id ?? 0;
+        bool hit = state == AnimatorState.Hit;
+        if (_skill.AmmoSettings?.skillShowTableData == null || EffectIdOf(state) == 0)
+        {
+            GameDebugLog.LogError("ID为" + rowId + "的技能没有获取到skillShowTableData");
+            return;
+        }
+        var effect = EffectOf(state);
+        if (effect is { soundId: not 0 }) PWAudioPlayer.Instance.PlayAudio(effect.soundId.ToString(System.Globalization.CultureInfo.InvariantCulture), null, null, true, false);
+        uint atlasId = _skill.AmmoSettings.atlasID;
+        string name = state.ToString();
+        SpriteConfigInfo? frames = null;
+        if (!SpriteAnimationConfigManager.Instance.TryGetValue(atlasId, out var set))
+            GameDebugLog.LogError("ID为" + rowId + "的技能没有获取到图集配置信息");
+        else if (!set.dicAnimationInfo.TryGetValue(name, out frames))
+            GameDebugLog.LogError("ID为" + rowId + "的技能没有获取到名为" + name + "的动画图集信息");
+        if (spriteAnimation == null)
+        {
+            if (hit) Dispose();
+            return;
+        }
+        SetSpriteAnimationScale(state);
+        if (state == AnimatorState.Accumulating && effect != null)
+            spriteAnimation.Transform.LocalPosition += new Vector3(effect.gjOffset, 0);
+        if (frames == null)
+        {
+            ShowPlaceholder(rowId, state);
+            return;
+        }
+        if (spriteAnimation.sprite != null) spriteAnimation.sprite.Enabled = true;
+        spriteAnimation.InitSpriteInfo(new SequenceInfo(SkillEffectSpritePath, frames, hit ? Dispose : null));
+        spriteAnimation.loop = false;
+        if (state == AnimatorState.Attack) spriteAnimation.framesPerSecond = AttackFramesPerSecond;
+        if (effect is { speed: not 0 }) spriteAnimation.framesPerSecond = (int)effect.speed;
+        spriteAnimation.Play();
+    }
+
+    /// <summary>A phase without frames: a box labelled with the skill and phase; a hit's box fades, then the projectile goes.</summary>
+    private void ShowPlaceholder(uint rowId, AnimatorState state)
+    {
+        var image = spriteAnimation!.sprite;
+        if (image == null)
+        {
+            if (state == AnimatorState.Hit) Dispose();
+            return;
+        }
+        spriteAnimation.Stop();
+        image.Sprite = SceneAmmoFactory.Instance.PlaceholderSprite(rowId, state);
+        image.Color = Color.White;
+        image.Enabled = true;
+        if (state != AnimatorState.Hit) return;
+        CastState.Fade = image.TweenFade(0f, PlaceholderHitSeconds).OnComplete(Dispose);
+    }
+
+    /// <summary>Gives the object back to the skill pool.</summary>
+    public override void DisposeObject()
+    {
+        CastState.Move.Kill();
+        CastState.Fade.Kill();
+        if (GameObj == null || GameObj.IsDestroyed) return;
+        if (spriteAnimation != null)
+        {
+            spriteAnimation.Stop();
+            spriteAnimation.Transform.LocalScale = Vector3.One;
+            if (spriteAnimation.sprite != null)
+            {
+                spriteAnimation.sprite.Color = Color.White;
+                spriteAnimation.sprite.Enabled = false;
+            }
+        }
+        PWPoolManager.Instance.SkillPool.DespawnObjToPool(GameObj.Transform);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Client;
+
+/// <summary>Makes a cast's projectile, of the physical or magic kind of its skill row.</summary>
+public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
+{
+    public readonly Dictionary<long, SceneAmmo> dicSceneAmmo = new();
+    private readonly Dictionary<(uint, AnimatorState), Sprite> _placeholders = new();
+
+    /// <summary>A new projectile with the next temp id, or null for a row the skill table lacks or of an unknown kind.</summary>
+    public SceneAmmo? CreateSceneAmmo(Skill skill, uint sceneId, GameObject? ammoGameObj, uint ammoId)
+    {
+        if (!AmmoManager.Instance.TryGetValue(ammoId, out var row))
+        {
+            GameDebugLog.Log("SceneAmmoFactory.CreateSceneAmmo创建SceneAmmo的时候，ammoID 没有找到对应的数据");
+            return null;
+        }
+        uint id = BattleManager.Instance.GetLocalTempID();
+        switch (row.PhysicsOrMagic)
+        {
+            case AmmoPhysicsOrMagicType.Physics: return new ScenePhysics(skill, sceneId, id, ammoGameObj);
+            case AmmoPhysicsOrMagicType.Magic: return new SceneMagic(skill, sceneId, id, ammoGameObj);
+            default:
+                GameDebugLog.LogError("Unknown ammo type id");
+                return null;
+        }
+    }
+
+    /// <summary>The labelled box a phase without frames shows (one per skill and phase).</summary>
+    public Sprite PlaceholderSprite(uint skillId, AnimatorState state)
+    {
+        if (!_placeholders.TryGetValue((skillId, state), out var sprite))
+            _placeholders[(skillId, state)] = sprite = TemplateValues.PlaceholderSprite(skillId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + state);
+        return sprite;
+    }
+}

@@ -1,0 +1,110 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's arena against the client's own arena and ranking data.</summary>
+public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
+{
+    private readonly FeatureRoad _road;
+    private readonly List<(ZRDataType Type, int Code, object? Payload)> _notices = new();
+
+    public ArenaSandboxTests()
+    {
+        _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ARENA, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, this);
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => Rank.TryGetOwnRankData(1008, out _) && Arena.m_remainTime != 0, _road.Player.PollMsg, what: "the arena after role entry");
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ARENA, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.RANK, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((eventData.dataType, type, obj));
+
+    private static DialogArenaData Arena => ZRDataSubjectManager.Instance.GetData<DialogArenaData>();
+    private static DialogRankData Rank => ZRDataSubjectManager.Instance.GetData<DialogRankData>();
+    private SandboxArena Sandbox => _road.Features.Arena;
+
+    private void Send(AbstractBinaryMsgWriter request, ZRDataType type, int code)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Type == type && n.Code == code), request);
+    }
+
+    private static AbstractBinaryMsgWriter Cooling(DialogArenaData.ArenaDataType type) =>
+        CmdArenaCoolingEndTimieRefreshMessageDataRequest.Instance.RefreshArenaCoolingEventWriter(type)!;
+
+    [Fact]
+    public void EntryBringsTheCountsAndPlaceAndTheOpponentsAreTheRobotsJustAbove()
+    {
+        Assert.Equal((SandboxArena.DailyChallenges, SandboxArena.DailyPurchases), (Arena.m_remainTime, Arena.m_remainPlusTime));
+        Rank.TryGetOwnRankData(1008, out var own);
+        Assert.Equal(SandboxArena.StartRank, own!.Ranking);
+        Send(CmdUpdateArenaRoleRequestData.Instance.Writer(own.Ranking, 5), ZRDataType.RANK, 3);
+        Assert.Equal([19, 18, 17], Rank.ListArenaEnemy.Select(e => e.Ranking));
+        Assert.Equal(["90102", "90101", "90001"], Rank.ListArenaEnemy.Select(e => e.RoleUid));
+
+        Send(RequestCheckArenaIsChallenge.Instance.Writer("90001"), ZRDataType.RANK, 7);
+        Assert.False(Assert.IsType<ResponseCheckArenaIsChallenge>(_notices.Last().Payload).IsChallenge);
+        Send(RequestCheckArenaChallenge.Instance.Writer("90001", 17), ZRDataType.RANK, 6);
+        var same = Assert.IsType<ResponseCheckArenaChallenge>(_notices.Last().Payload);
+        Assert.Equal((false, "90001"), (same.IsChange, same.OtherUid));
+        Send(RequestCheckArenaChallenge.Instance.Writer("90001", 18), ZRDataType.RANK, 6);
+        var moved = Assert.IsType<ResponseCheckArenaChallenge>(_notices.Last().Payload);
+        Assert.Equal((true, "90101"), (moved.IsChange, moved.OtherUid));
+    }
+
+    [Fact]
+    public void AChallengeStartsTheCoolDownWhichEndsOnlyWhenDueOrPaidFor()
+    {
+        Sandbox.Fought(_road.ServerSide, "90001", won: true);
+        Wait.Until(() => Arena.ArenaCoolingEndTime != 0 && Arena.m_remainTime == SandboxArena.DailyChallenges - 1, _road.Player.PollMsg, what: "the cool-down");
+        Assert.Equal(_road.Clock.Now.UtcDateTime + SandboxArena.Cooling, DateTime.FromBinary(Arena.ArenaCoolingEndTime));
+
+        Send(Cooling(DialogArenaData.ArenaDataType.TAKE_ARENACOOLING_END), ZRDataType.ARENA, 3);   // too early: the real end again
+        Assert.NotEqual(0, Arena.ArenaCoolingEndTime);
+
+        _road.Clock.Advance(TimeSpan.FromMinutes(9) + TimeSpan.FromSeconds(59));
+        Send(Cooling(DialogArenaData.ArenaDataType.TAKE_ARENACOOLING_END), ZRDataType.ARENA, 4);
+        Assert.Equal(0, Arena.ArenaCoolingEndTime);
+        Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90101"));
+    }
+
+    public static TheoryData<double, uint> Prices => new() { { 61, 20 }, { 60, 10 }, { 59.5, 10 }, { 0, 0 }, { -5, 0 } };
+
+    [Theory]
+    [MemberData(nameof(Prices))]
+    public void SpeedUpCostsEveryStartedMinute(double secondsLeft, uint price) =>
+        Assert.Equal(price, Sandbox.SpeedUpPrice(_road.Clock.Now.UtcTicks + (long)(secondsLeft * TimeSpan.TicksPerSecond)));
+
+    [Fact]
+    public void SpeedUpIsPaidAtTheServersPriceAndRefusedWhenShort()
+    {
+        Sandbox.Fought(_road.ServerSide, "90001", won: false);
+        Wait.Until(() => Arena.ArenaCoolingEndTime != 0, _road.Player.PollMsg, what: "the cool-down");
+        long before = _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxArena.Ingots).Sum(s => s.Count);
+        Send(CmdArenaCoolingEndTimieRefreshMessageDataRequest.Instance.RefreshArenaCoolingEventWriter(
+            DialogArenaData.ArenaDataType.SPEEDUP_ARENACOOLING, SandboxArena.Ingots, 1)!, ZRDataType.ARENA, 5);
+        Assert.Equal(0, Arena.ArenaCoolingEndTime);
+        long after = _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxArena.Ingots).Sum(s => s.Count);
+        Assert.Equal(100L, before - after);   // ten started minutes at 10, not the 1 the client offered
+    }
+
+    [Fact]
+    public void BuyingAddsAChallengeUntilNoPurchaseIsLeft()
+    {
+        for (int i = 1; i <= SandboxArena.DailyPurchases + 1; i++)
+            Send(CmdArenaPlusFrequencyRefreshMessageDataRequest.Instance.Writer(), ZRDataType.ARENA, 0);
+        Assert.Equal((SandboxArena.DailyChallenges + SandboxArena.DailyPurchases, 0), (Arena.m_remainTime, Arena.m_remainPlusTime));
+    }
+}
