@@ -125,17 +125,29 @@ public sealed class SkillCloseupTests : IDisposable
         {
             BattleFixture.Unit(i, i < 3 ? UnitCamp.Friend : UnitCamp.Enemy, (int)(i % 3));
             var v = Visual(i);
-            v.hud = new GameObject("HUD" + i).AddComponent<HUD>();
+            var hud = Templates.Instantiate("ResourcesAB/Prefabs/Public/HUD").GetComponent<HUD>()!;
+            hud.GameObject.SetActive(true);
+            hud.Com = v;
+            v.hud = hud;
             list.Add(v);
         }
         return list;
     }
 
-    /// <summary>Taps the bubble until it closes (the first tap completes the typing).</summary>
-    private static void TapThrough(DialogBattle d)
+    /// <summary>Taps the bubble until it closes (the first tap completes the typing); gives the text it showed.</summary>
+    private static string TapThrough(DialogBattle d, VisualBaseCom unit)
     {
         d.BubbleMaskOnClick();
+        string text = Bubble(unit);
         d.BubbleMaskOnClick();
+        return text;
+    }
+
+    private static string Bubble(VisualBaseCom unit)
+    {
+        var hud = unit.Hud!;
+        var text = unit.CampOwner == UnitCamp.Friend ? hud.bubbleTextLeft : hud.bubbleTextRight;
+        return text!.Content;
     }
 
     [Fact]
@@ -145,13 +157,12 @@ public sealed class SkillCloseupTests : IDisposable
         var units = Field();
         Narrations((300000, "一\\二\\三"), (300001, "甲\\乙\\丙"), (300002, "整句"), (300003, "A\\B\\C"), (300004, "only\\two"));
         var dialog = Show(DialogBattle.NoviceLevel);
-        var shown = new List<string?>();
+        var shown = new List<string>();
         foreach (var i in new[] { 0, 1, 2, 3, 4 })
         {
             dialog.ShowBubble(units[i], AnimatorState.Attack);
-            shown.Add(units[i].Hud!.BubbleText);
             Assert.True(Find(dialog, "BubbleMask").GameObject.ActiveSelf);
-            TapThrough(dialog);
+            shown.Add(TapThrough(dialog, units[i]));
             Assert.False(Find(dialog, "BubbleMask").GameObject.ActiveSelf);
             _f.Host.Step();
         }
@@ -180,9 +191,11 @@ public sealed class SkillCloseupTests : IDisposable
         Assert.False(hud.isAllSet);
         dialog.BubbleMaskOnClick();
         Assert.True(hud.isAllSet);
-        Assert.Equal("一", hud.BubbleText); // still up
+        Assert.Equal("一", Bubble(units[0]));
+        Assert.True(Find(dialog, "BubbleMask").GameObject.ActiveSelf); // still up
+        Assert.Empty(_begins);
         dialog.BubbleMaskOnClick();
-        Assert.Null(hud.BubbleText);
+        Assert.False(Find(dialog, "BubbleMask").GameObject.ActiveSelf);
         _f.Host.Step();
         Assert.Equal(wait == 0 ? 1 : 0, _begins.Count);
         _f.Host.StepSeconds(wait + 0.05f);
@@ -203,7 +216,7 @@ public sealed class SkillCloseupTests : IDisposable
 
         dialog.ShowBubble(units[1], AnimatorState.Skill01);
         Assert.False(dialog.CloseupShown);
-        TapThrough(dialog);
+        TapThrough(dialog, units[1]);
         Assert.True(dialog.CloseupShown);
         _f.Host.StepSeconds(3.3f);
         Assert.Equal((AnimatorState.Skill01, units[1]), _begins[1]);
