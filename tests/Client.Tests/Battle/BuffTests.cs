@@ -51,6 +51,12 @@ public sealed class BuffTests : IDisposable
         return (unit, visual, hud);
     }
 
+    private static List<AttackSpecialType> States(HUD hud) =>
+        hud.Pending.Where(q => q.type == QItemInfo.State).Select(q => (AttackSpecialType)(int)q.value).ToList();
+
+    private static List<double> Recoveries(HUD hud) =>
+        hud.Pending.Where(q => q.type == QItemInfo.Heal).Select(q => q.value).ToList();
+
     private static void Added(uint owner, uint buff) => BattleFixture.Receive(new CmdBuffAddedMessageData(), new BuffAddedMessage.Response(owner, buff));
     private static void WorkedValue(uint owner, uint buff, double v) => BattleFixture.Receive(new CmdBuffWorkedMessageData(), new BuffWorkedMessage.Response(owner, buff, v));
     private static void Removed(uint owner, uint buff) => BattleFixture.Receive(new CmdBuffRemovedMessageData(), new BuffRemovedMessage.Response(owner, buff));
@@ -74,7 +80,7 @@ public sealed class BuffTests : IDisposable
         WorkedValue(1, 30001, -30);
         WorkedValue(1, 30001, -30);
         Assert.Equal(40, unit.Hp);
-        Assert.Equal([-30d, -30d], hud.Recoveries);
+        Assert.Equal([-30d, -30d], Recoveries(hud));
 
         visual.BuffInfo.ChackBuff();
         visual.BuffInfo.ChackBuff();
@@ -120,9 +126,9 @@ public sealed class BuffTests : IDisposable
         Assert.Equal(atStart ? [new BuffWorkedMessage.Request(1, buffId)] : [], Worked);
         WorkedValue(1, buffId, value);
         Assert.Equal(hpAfter, unit.Hp);
-        Assert.Equal(figures, string.Join(",", hud.States));
+        Assert.Equal(figures, string.Join(",", States(hud)));
         Assert.Equal(removal ? [new BuffRemovedMessage.Request(1, buffId)] : [], Removals);
-        Assert.Equal(hpAfter != hpBefore ? [value] : [], hud.Recoveries);
+        Assert.Equal(hpAfter != hpBefore ? [value] : [], Recoveries(hud));
         Assert.Equal(buffId is 30012 or 30013, _f.Log.Errors.Contains("没获得到buff数值控制器，检查buff状态配置"));
     }
 
@@ -136,12 +142,12 @@ public sealed class BuffTests : IDisposable
 
         shield.StartAgain();
         WorkedValue(1, 40001, 0);
-        Assert.Equal([AttackSpecialType.Resist], hud.States);
+        Assert.Equal([AttackSpecialType.Resist], States(hud));
         Assert.Empty(Removals);
 
         shield.StartAgain();
         WorkedValue(1, 40001, 0);
-        Assert.Equal([AttackSpecialType.Resist, AttackSpecialType.Resist], hud.States);
+        Assert.Equal([AttackSpecialType.Resist, AttackSpecialType.Resist], States(hud));
         Assert.Equal(2, Worked.Count);
         Assert.Equal([new BuffRemovedMessage.Request(1, 40001)], Removals);
     }

@@ -69,11 +69,11 @@ public sealed class UnitFactoryTests : IDisposable
         _f.Host.StepFrames(10);
         var generator = GeneratorBase.GetGenerator(VisualType.Servant)!;
         generator.queCmd.Enqueue(Record(9));
-        Assert.NotEmpty(HudManager.Huds);
+        Assert.NotEmpty(HudManager.Instance.Huds);
         UnitFactory.Clear();
         Assert.Equal(0, GeneratorBase.AllUnitCount);
         Assert.Empty(generator.queCmd);
-        Assert.Empty(HudManager.Huds);
+        Assert.Empty(HudManager.Instance.Huds);
         Assert.Null(GeneratorBase.GetGenerator(VisualType.None));
     }
 

@@ -40,7 +40,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 170, 0, "open:DialogBuilding" },
         { TaskTargrType.RESEARCH, 256, 0, "call:KechienDlg.PreShow(10086)" },
         { TaskTargrType.RESEARCH, 275, 0, "call:DialogServantEatFood.SetThisShowServant(1001)" },
-        { TaskTargrType.RESEARCH, 278, 0, "call:DialogMaterialChapter.ShowDlg(true);DialogMaterialOfChapter.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 278, 0, "open:DialogMaterialOfChapter" },
         { TaskTargrType.RESEARCH, 413, 0, "call:DialogActivity.NavigationActivity(HUANG_DAO_JI_RI);DialogActivity.ShowDlg(true)" },
         { TaskTargrType.RESEARCH, 414, 0, "call:DialogWelfare.OnClickWelfare(VIP_CARD)" },
         { TaskTargrType.ITEMGET, 0, 8, "call:DialogActivitySevenDayLogin.ShowActivity(SEVEN_LOGIN, true)" },

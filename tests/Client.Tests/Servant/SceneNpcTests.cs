@@ -100,7 +100,7 @@ public sealed class SceneNpcTests : IDisposable
         var npc = UnitFactory.GetNpcByID(20001)!;
         npc.OnDispose();
         Assert.Null(npc.hud);
-        Assert.Empty(HudManager.Huds);
+        Assert.Empty(HudManager.Instance.Huds);
         Settle();
         Assert.Empty(ActiveOnLayer());
     }

@@ -33,12 +33,16 @@ public sealed class RequestCoverageTests
         Assert.True(stale.Count == 0, "listed as unanswered but handled, or sent by no request: " + string.Join(", ", stale));
     }
 
+    private const string Pending = "biography and material requests: their sandbox answers come next";
+
     private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
 
 
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
     {
+        [(20, 111)] = "the biographies' challenge update: nothing in the client sends it",
+        [(20, 1)] = Pending, [(20, 214)] = Pending, [(20, 246)] = Pending, [(73, 1)] = Pending,
         [(15, 10)] = "the quest film record is made and played on the client, never sent",
         [(3, 20)] = "the rest of an enemy formation: the sandbox fights no story battles",
         [(3, 4)] = "one chapter again: the client never sends it, the server pushes the chapter when it changes",

@@ -30,7 +30,7 @@ public class Npc : VisualBaseCom
             newComBatUnit = view;
             InitSceneCombatUnit(stCmd);
             InitCom();
-            HudManager.CreateHud(OnHudCreateOK);
+            HudManager.Instance.CreateHud(OnHudCreateOK);
         }
         else
         {
@@ -75,7 +75,7 @@ public class Npc : VisualBaseCom
     public override HUD? RemoveHud()
     {
         var held = hud;
-        HudManager.DisposeHUD(hud);
+        HudManager.Instance.DisposeHUD(hud);
         hud = null;
         return held;
     }

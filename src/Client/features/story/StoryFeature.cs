@@ -5,9 +5,8 @@ namespace Client;
 
 /// <summary>
 /// The story chapters' registration: the story progress messages of modules 3 and 80, the hourly level broadcasts (each hour, one hour over, all
-/// over), the reset of the sweep counts and the biography reset; the jumps to the chapters, levels,
-/// biographies, material chapters and the plot review, the story levels' own rows; the biography,
-/// stroll, material, talk, NPC and scene tables.
+/// over) and the reset of the sweep counts; the jumps to the chapters, levels and the plot review,
+/// the story levels' own rows; the stroll, talk, NPC and scene tables.
 /// </summary>
 public sealed class StoryFeature : IClientFeature
 {
@@ -29,9 +28,6 @@ public sealed class StoryFeature : IClientFeature
         r.Response<ResponseUpdateStoryData>();
         r.Response<ResponseUpdateSingleStoryChapterData>();
         r.Response<ResponseUpdateSingleStoryRoundData>();
-        r.Response<BiographyListReader>();
-        r.Response<BiographyChallengeReader>();
-        r.Response<BiographySweepReader>();
         for (var hour = emRefreshFromPsType.ZEROOCLOCKOPENLEVEL; hour <= emRefreshFromPsType.TWENTYFOUROCLOCKOPENLEVEL; hour++)
             r.Broadcast(hour, static reader =>
             {
@@ -45,29 +41,13 @@ public sealed class StoryFeature : IClientFeature
             InterfaceStorylineSectionStats.Instance.ShutWholeIntegralPointFallingRounds();
         });
         r.Broadcast(emRefreshFromPsType.RESETSWEEPTIMES, static _ => ResetSweeps());
-        r.Broadcast(emRefreshFromPsType.BIOGRAPHY, static _ =>
-        {
-            ClientContext.Send(BiographyListWriter.Instance.Writer());
-            ClientContext.Send(OnlineRewardListWriter.Instance.Writer());
-        });
-        r.Jump(JumpRow.Opens<DialogBiography>(10019), ResearchType.Biography);
-        r.Jump(JumpRow.Opens<DialogMaterialChapter>(10069), ResearchType.MaterialDuplication, ResearchType.MaterialLevel);
-        r.Jump(JumpRow.Opens<DialogMaterialOfChapter>(10069), ResearchType.MaterialDuplicationLevel);
         r.Jump(JumpRow.Opens<DialogStory>(10092), ResearchType.PlotReview);
         r.Jump(JumpRow.Does(10016, static () => { var s = Get<InterfaceStorylineSection>(); s.Open(s.CurrentStorylineSectionEnum); }),
             ResearchType.ShowDialogChapter, ResearchType.LevelStar);
         r.Jump(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.NORMAL)), ResearchType.GeneralLevel, ResearchType.Level);
         r.Jump(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.DIFFICULTY)), ResearchType.EliteLevel);
-        r.Jump(JumpRow.Opens<DialogMaterialChapter>(10069, static _ => Open<DialogMaterialOfChapter>()), ResearchType.DialogMaterialDuplication);
-        r.JumpExecute(JumpRow.Opens<DialogMaterialChapter>(10069), 500110);
-        r.JumpExecute(JumpRow.Opens<DialogBiography>(10019), 500115);
         r.JumpLevel(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenCurrentSectionRound()), 1);
-        r.JumpLevel(JumpRow.Opens<DialogBiography>(10019), 51);
-        r.Table(GameDBBatch.EnterGame, 66, new GameDBTableEntry("zhuanji_data", () => BiographyTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, 67, new GameDBTableEntry("zhuanji_guanka_data", () => BiographyLevelTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 120, new GameDBTableEntry("stroll_talk_changjing_data", () => CourtRambleSceneTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, 176, new GameDBTableEntry("cailiaofb_type_data", () => MaterialChapterTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, 177, new GameDBTableEntry("cailiaofb_lv_data", () => MaterialSmallChapterTableManager.Instance));
         r.Table(GameDBBatch.Role, 1, new GameDBTableEntry("npc_data", () => NpcInfoManager.Instance, sexDependent: false));
         r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("npcsay_data", () => NpcTalkInfoManager.Instance, sexDependent: false));
         r.Table(GameDBBatch.Role, 4, new GameDBTableEntry("talk_data", () => TalkTableManager.Instance, sexDependent: true));

@@ -34,6 +34,8 @@ public static class ClientFeatures
         new ArenaFeature(),
         new WorldBossFeature(),
         new StoryFeature(),
+        new BiographyFeature(),
+        new MaterialFeature(),
         new TaskFeature(),
         new GuideFeature(),
         new ServantUpgradesFeature(),

@@ -11,7 +11,7 @@ public sealed class LeadingRole : PWActor
         base.OnDeath();
     }
 
-    public override void OnStopMoving(SceneObject sceneObj) => ActionAnimationState?.PlayIdle();
+    public override void OnStopMoving(SceneObject sceneObj) => ActionAnimationState?.OnStopMoving();
 
     public override VisualType UnitVisualType => VisualType.LeadingRole;
 

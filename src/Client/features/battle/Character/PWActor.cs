@@ -81,37 +81,37 @@ public class PWActor : VisualBaseCom
     {
         switch (skill.AmmoSettings?.spellType)
         {
-            case ESkillSpellType.NormalAttack: ActionAnimationState?.PlayAttack(); break;
-            case ESkillSpellType.Skill: ActionAnimationState?.PlaySkill(); break;
+            case ESkillSpellType.NormalAttack: ActionAnimationState?.Attack(); break;
+            case ESkillSpellType.Skill: ActionAnimationState?.SkillCast(); break;
         }
         queAmmo.Enqueue(onAmmoInstanceOK);
         CaseSkill();
     }
 
-    public virtual void OnBeingHit(SceneAmmo? sceneAmmo, double damage, bool isCri) => ActionAnimationState?.OnBeingHit(sceneAmmo);
+    public virtual void OnBeingHit(SceneAmmo? sceneAmmo, double damage, bool isCri) => ActionAnimationState?.DoHit(sceneAmmo);
 
     public virtual void OnAngerChange(bool IsPlus, double angerPlus)
     {
-        if (sceneCombatUnit?.CanCastPostiveSkill() == true) PostiveState?.ShowReady();
-        else PostiveState?.HideReady();
+        if (sceneCombatUnit?.CanCastPostiveSkill() == true) PostiveState?.OnPostiveSkillActive();
+        else PostiveState?.OnPostiveCastOut();
     }
 
     public virtual void OnDie(SceneCombatUnit combatUnit)
     {
-        ActionAnimationState?.PlayDie();
-        if (PostiveState != null) PostiveState.PlayDeath(OnPostiveStateOver);
+        ActionAnimationState?.OnDie();
+        if (PostiveState != null) PostiveState.OnPostiveOnDeath(OnPostiveStateOver);
         else OnPostiveStateOver();
     }
 
-    public virtual void OnStartMoving(SceneObject sceneObj) => ActionAnimationState?.PlayMove();
+    public virtual void OnStartMoving(SceneObject sceneObj) => ActionAnimationState?.OnStartMoving();
 
     public virtual void OnMoving(SceneCombatUnit combatUnit) { }
 
-    public virtual void OnStopMoving(SceneObject sceneObj) => ActionAnimationState?.PlayIdle();
+    public virtual void OnStopMoving(SceneObject sceneObj) => ActionAnimationState?.OnStopMoving();
 
-    public virtual void OnFreezen(SceneObject sceneObj) => ActionAnimationState?.ShowIdlePose();
+    public virtual void OnFreezen(SceneObject sceneObj) => ActionAnimationState?.OnFreezen();
 
-    public virtual void OnUnfreezen(SceneObject sceneObj) => ActionAnimationState?.ReplayLastAction();
+    public virtual void OnUnfreezen(SceneObject sceneObj) => ActionAnimationState?.OnShiftLastAction();
 
     public virtual void PlayActSound(EActorSoundType type) { }
 
@@ -126,7 +126,7 @@ public class PWActor : VisualBaseCom
     public void OnPostiveStateOver()
     {
         StopAllCoroutines();
-        if (ActionAnimationState != null) ActionAnimationState.FinishDeath(OnDeath);
+        if (ActionAnimationState != null) ActionAnimationState.DoDeath(OnDeath);
         else OnDeath();
         Unbind();
     }

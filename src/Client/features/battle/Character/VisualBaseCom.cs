@@ -58,7 +58,7 @@ public abstract class VisualBaseCom : Component
         sceneCombatUnit.Camp = CampOwner;
         sceneCombatUnit.CurrentFaceDirection = Direction;
         BattleManager.Instance.ComBat?.InitCombatUnit(sceneCombatUnit);
-        HudManager.CreateHud(OnHudCreateOK);
+        HudManager.Instance.CreateHud(OnHudCreateOK);
         InitCom();
     }
 
@@ -69,12 +69,12 @@ public abstract class VisualBaseCom : Component
     {
         this.hud = hud;
         hud.Com = this;
-        if (newComBatUnit != null) hud.maxHp = (long)Math.Truncate((double)newComBatUnit.Attribute.Hp);
+        if (newComBatUnit != null) hud.MaxHp = (long)Math.Truncate((double)newComBatUnit.Attribute.Hp);
         var unit = sceneCombatUnit;
         if (unit != null)
         {
             hud.MaxAnger = CommonFunc.ToSafeInt32(unit.AngerMax.ToString("G", System.Globalization.CultureInfo.InvariantCulture));
-            hud.SetAnger(unit.Anger);
+            hud.AngerChange();
             if (!unit.IsDead && !hud.IsDestroyed)
             {
                 unit.OnBeingHit += hud.OnBeingHit;
@@ -118,7 +118,7 @@ public abstract class VisualBaseCom : Component
             sceneCombatUnit.OnBeingHit -= held.OnBeingHit;
             sceneCombatUnit.OnAngerChange -= held.OnAngerChange;
         }
-        HudManager.DisposeHUD(held);
+        HudManager.Instance.DisposeHUD(held);
         hud = null;
         return held;
     }

@@ -95,6 +95,7 @@ public sealed partial class BattleManager : SingletonTemplate<BattleManager>
         heroDamage = 0;
         if (UITools.HasInstance) UITools.Instance.CameraCtrl2D?.CameraFllow.ChangeTarget(null);
         FrameLoop.Update -= _update;
+        if (HudManager.HasInstance) HudManager.Instance.OnCombatFinish(comBat, reason);
         comBat?.Dispose();
         sceneInitElement?.OnDispose();
         (battleNetworkEngine as ServerDrivenNetworkEngine)?.Dispose();

@@ -49,6 +49,7 @@ public sealed class BattleStage : BaseStage
 
     public override void OnLoadingCompleted()
     {
+        SceneViewManager.Instance.InitSceneView();
         BattleManager.Instance.StartBattle();
         ZRUIHelper.Instance.GetInstance<DialogBattle>().ShowDlg(true);
         base.OnLoadingCompleted();

@@ -280,7 +280,7 @@ public static class SmokeRun
             var names = new List<string>();
             foreach (var npc in generator.m_dicNpc.Values)
             {
-                var name = npc.hud?.Transform.Find("NameTxt")?.GameObject.GetComponent<Text>()?.Content;
+                var name = npc.hud?.textName?.Content;
                 if (npc.IsDestroyed || npc.Transform.Parent != UITools.Instance.Npc || !npc.GameObject.ActiveInHierarchy || string.IsNullOrEmpty(name)) return null;
                 names.Add(name);
             }

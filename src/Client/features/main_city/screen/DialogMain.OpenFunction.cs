@@ -258,8 +258,9 @@ public sealed partial class DialogMain
             guide.Trigger(guideId, this);
             return;
         }
-        DialogMaterShow.matershowAction = () => guide.Trigger(guideId, this);
-        DialogMaterShow.Show();
+        var show = ZRUIHelper.Instance.GetInstance<DialogMaterShow>();
+        show.matershowAction += () => guide.Trigger(guideId, this);
+        show.ShowDlg(true);
     }
 
     public void RecycleOpenFunctionTween()

@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>
+/// A unit's active-skill state on its child "PostiveSkill": the ready animation on the unit's
+/// display, and the death sequence (a pause, the death effect, then the unit's removal).
+/// </summary>
+public sealed class PostiveActionState : Component
+{
+    public const float DeathPauseMs = 850f;
+    public const uint ReadyEffectId = 72003, DefaultDeathEffectId = 20001;
+
+    private ZRCameraDrag? cameraDrag;
+    private VisualBaseCom? unit;
+    private RectTransform? parentRectTransform;
+    private Timer? delayed;
+    private GameObject? deathEffect;
+    private SpriteAnimation? deathEffectSpriteAnimation;
+    public uint deathEffectId = DefaultDeathEffectId;
+    private Action? _onDeath;
+
+    public ZRCameraDrag? CameraDrag => cameraDrag ??= UITools.HasInstance ? UITools.Instance.CameraCtrl2D?.CameraDrag : null;
+
+    /// <summary>True while the death sequence waits or plays.</summary>
+    public bool IsDying => _onDeath != null;
+
+    public void Init(VisualBaseCom com)
+    {
+        unit = com;
+        parentRectTransform = UITools.HasInstance ? UITools.Instance.CharacterSkins : null;
+        deathEffect = Transform.Parent?.Find("DeathEffect")?.GameObject;
+        if (deathEffect == null) return;
+        deathEffectSpriteAnimation = deathEffect.GetOrAddComponent<SpriteAnimation>();
+        if (com.CampOwner == UnitCamp.Friend) deathEffect.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        deathEffect.SetActive(false);
+    }
+
+    public void OnPostiveSkillActive()
+    {
+        ShowAnimation(true);
+        PlayEffectSound(ReadyEffectId);
+    }
+
+    public void OnPostiveCastOut() => ShowAnimation(false);
+
+    public void ShowAnimation(bool show) => unit?.Hud?.ShowAnimation(show);
+
+    /// <summary>
+    /// The death: after the pause the display and the figure go and the death effect plays; its end
+    /// runs <paramref name="callBack"/> once. A missing effect ends the death at once, so the unit is removed.
+    /// </summary>
+    public void OnPostiveOnDeath(Action? callBack)
+    {
+        _onDeath = callBack;
+        delayed?.Dispose();
+        var timer = delayed = new Timer(DeathPauseMs, 1);
+        timer.addEventListener(ZREventDispatchType.EVENT_TIMER, (_, _) =>
+        {
+            timer.Dispose();
+            if (IsDestroyed) return;
+            OnDispose();
+            PlayDeathEffect();
+        });
+        timer.Start();
+    }
+
+    private void PlayDeathEffect()
+    {
+        string key = deathEffectId.ToString(CultureInfo.InvariantCulture);
+        if (!SpriteAnimationConfigManager.Instance.TryGetValue(deathEffectId, out var info))
+        {
+            GameDebugLog.LogError("ID为" + key + "的技能没有获取到图集配置信息");
+            EffectEnd();
+            return;
+        }
+        if (!info.dicAnimationInfo.TryGetValue(key, out var frames))
+        {
+            GameDebugLog.LogError("ID为" + key + "的技能没有获取到名为" + key + "的动画图集信息");
+            EffectEnd();
+            return;
+        }
+        if (deathEffect == null || deathEffectSpriteAnimation == null)
+        {
+            EffectEnd();
+            return;
+        }
+        if (SkillEffectTableManager.Instance.TryGetValue(deathEffectId, out var row))
+        {
+            var t = deathEffect.Transform;
+            t.LocalScale = new Vector3(row.scale, row.scale, 0);
+            t.LocalPosition = new Vector3(row.gjOffset.X, row.gjOffset.Y, 0);
+            PlaySound(row.soundId);
+        }
+        deathEffect.SetActive(true);
+        deathEffectSpriteAnimation.InitSpriteInfo(new SequenceInfo(UtilityConfig.SkillSpritePath, frames, EffectEnd));
+        deathEffectSpriteAnimation.loop = false;
+        deathEffectSpriteAnimation.Play();
+    }
+
+    private void EffectEnd()
+    {
+        var callBack = _onDeath;
+        _onDeath = null;
+        callBack?.Invoke();
+    }
+
+    /// <summary>The unit's display and figure disappear.</summary>
+    public void OnDispose()
+    {
+        unit?.Hud?.GameObject.SetActive(false);
+        unit?.ActionAnimationState?.ActorStateImage?.GameObject.SetActive(false);
+    }
+
+    private static void PlayEffectSound(uint effectId)
+    {
+        if (SkillEffectTableManager.Instance.TryGetValue(effectId, out var row)) PlaySound(row.soundId);
+    }
+
+    private static void PlaySound(uint soundId) =>
+        PWAudioPlayer.Instance.PlayAudio(soundId.ToString(CultureInfo.InvariantCulture), null, null, true, false);
+
+    public override void OnDestroy() => delayed?.Dispose();
+}

@@ -1,0 +1,261 @@
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>
+/// A unit's moving picture on its child "Actor": builds the figure (the skeletal armature, or the
+/// protagonist's dressed model), keeps the state it shows and the last action to replay after a
+/// freeze, and gives the hit knock-back, the highlight and the casting shake.
+/// </summary>
+public sealed class UnitActionState : Component
+{
+    public const float HitOffset = 30f, HitMoveSeconds = 0.1f, HighlightPow = 1.4f, HighlightFlashSeconds = 0.15f;
+    public const string HighlightShader = "WD/Highlight";
+    public static readonly Vector3 ProtagonistScale = new(38, 38, 1), UnitScale = new(46, 46, 1);
+
+    public delegate void OnShiftNewDirectionCallBack();
+
+    private VisualBaseCom? unit;
+    private Image? shadowSpriteAnimation;
+    private Graphic? image;
+    private Vector3 mirrorSca;
+    private OnShiftNewDirectionCallBack? onShiftNewDirectionCallBack;
+    private AnimatorState recordAnimationState;
+    private RoleSkin? roleSkin;
+    private Armature? armatureComponent;
+    public float DoHitOffset;
+    private Text? _stateLabel;
+    private Color _imageColor = Color.White;
+    private Coroutine? _flash;
+
+    private OnShiftNewDirectionCallBack? _attack, _skillCast, _startMoving, _stopMoving, _blow, _die;
+
+    /// <summary>The state the figure shows now.</summary>
+    public AnimatorState RecordAnimationState => recordAnimationState;
+
+    public Vector3 MirrorScale => mirrorSca;
+    public Armature? AnimationCom => armatureComponent;
+    public RoleSkin? RoleSkinCom => roleSkin;
+    public Graphic? ActorStateImage => image;
+    public Image? ShadowSpriteAnimation => shadowSpriteAnimation;
+
+    private bool IsProtagonist => unit?.UnitData?.Type == MonsterType.PROTAGONIST;
+    private UnitCamp Camp => unit?.sceneCombatUnit?.Camp ?? unit?.CampOwner ?? UnitCamp.None;
+
+    public void Init(VisualBaseCom visualCom)
+    {
+        unit = visualCom;
+        _attack ??= Attack;
+        _skillCast ??= SkillCast;
+        _startMoving ??= OnStartMoving;
+        _stopMoving ??= OnStopMoving;
+        _blow ??= OnBlow;
+        _die ??= OnDie;
+        onShiftNewDirectionCallBack = null;
+        recordAnimationState = AnimatorState.None;
+        // a pooled unit drops the figure of its previous life
+        if (armatureComponent is { IsDestroyed: false }) armatureComponent.Dispose();
+        armatureComponent = null;
+        roleSkin = null;
+        var shadow = visualCom.Transform.Find("Shadow")?.GameObject;
+        shadowSpriteAnimation = shadow == null ? null : shadow.GetOrAddComponent<Image>();
+        image = GetComponent<RawImage>() ?? (Graphic?)GetComponent<Image>();
+        if (image != null)
+        {
+            _imageColor = image.Color;
+            image.GameObject.SetActive(true);
+        }
+        _stateLabel = Transform.Find("StateTxt")?.GameObject.GetComponent<Text>();
+        if (image != null) image.Material = new UIMaterial(HighlightShader, UIMaterialKind.Highlight);
+        else GameDebugLog.LogError("没有找到WD/Highlight的shader");
+        BuildFigure();
+    }
+
+    private void BuildFigure()
+    {
+        if (image == null || unit == null) return;
+        if (IsProtagonist)
+        {
+            mirrorSca = ProtagonistScale;
+            string? onlyId = Camp switch
+            {
+                UnitCamp.Friend => ChangeSkinSystem.OwnOnlyId,
+                UnitCamp.Enemy => OnBattleDataManager.Instance.OtherLeadRoleUid,
+                _ => null,
+            };
+            if (onlyId == null) return;
+            var known = ChangeSkinSystem.Instance.Create(onlyId, OnRoleSkinReady);
+            // a model already registered comes back without its callback
+            if (known != null && roleSkin == null) OnRoleSkinReady(known);
+            return;
+        }
+        mirrorSca = UnitScale;
+        uint skeleton = unit.UnitData?.SkeletonAnimId ?? 0;
+        SkeletonAnimExtend.BuildSkeletonAnimById(skeleton, image.GameObject, emSkeletonAnimType.NPCANDBOUNDARY, false, OnArmatureReady, true);
+    }
+
+    private void OnRoleSkinReady(RoleSkin model)
+    {
+        if (IsDestroyed || image == null || model == null || model.IsDestroyed) return;
+        roleSkin = model;
+        var t = model.Transform;
+        t.SetParent(image.Transform, false);
+        t.LocalScale = mirrorSca;
+        t.LocalPosition = Vector3.Zero;
+        t.LocalEulerAngles = Camp == UnitCamp.Friend ? new Vector3(0, 180, 0) : Vector3.Zero;
+        NormalAnimation();
+    }
+
+    private void OnArmatureReady(Armature? armature)
+    {
+        if (IsDestroyed || armature == null || armature.IsDestroyed) return;
+        armatureComponent = armature;
+        // the figure box of the template stands in for a figure whose data is missing
+        if (armature.Placeholder != null) armature.Placeholder.GameObject.SetActive(false);
+        var t = armature.Transform;
+        t.LocalScale *= mirrorSca.X / UnitScale.X;
+        t.LocalPosition = Vector3.Zero;
+        if (Camp == UnitCamp.Friend) t.LocalEulerAngles = new Vector3(0, 180, 0);
+        NormalAnimation();
+    }
+
+    public void NormalAnimation() => Show(AnimatorState.Idle);
+
+    public void Attack()
+    {
+        Show(AnimatorState.Attack);
+        onShiftNewDirectionCallBack = _attack;
+    }
+
+    public void SkillCast()
+    {
+        Show(AnimatorState.Skill01);
+        onShiftNewDirectionCallBack = _skillCast;
+        unit?.TransformOwner.TweenShakePosition(1f, new Vector3(10, 10, 0), 10, 90f, false, true);
+    }
+
+    public void OnStartMoving()
+    {
+        if (recordAnimationState == AnimatorState.Move) return;
+        Show(AnimatorState.Move);
+        onShiftNewDirectionCallBack = _startMoving;
+    }
+
+    public void OnStopMoving()
+    {
+        Show(AnimatorState.Idle);
+        onShiftNewDirectionCallBack = _stopMoving;
+    }
+
+    /// <summary>A freeze shows the idle pose and keeps the action to replay.</summary>
+    public void OnFreezen() => Show(AnimatorState.Idle);
+
+    public void OnBlow()
+    {
+        Show(AnimatorState.Blow);
+        onShiftNewDirectionCallBack = _blow;
+    }
+
+    public void OnDie()
+    {
+        Show(AnimatorState.Die);
+        onShiftNewDirectionCallBack = _die;
+    }
+
+    /// <summary>Unfreezing plays the last recorded action again.</summary>
+    public void OnShiftLastAction() => onShiftNewDirectionCallBack?.Invoke();
+
+    private void Show(AnimatorState state)
+    {
+        recordAnimationState = state;
+        if (_stateLabel != null) _stateLabel.Content = StateText(state);
+        if (IsProtagonist)
+        {
+            if (roleSkin == null || roleSkin.IsDestroyed) return;
+            switch (state)
+            {
+                case AnimatorState.Idle or AnimatorState.Attack when Camp is UnitCamp.Friend or UnitCamp.Enemy:
+                    roleSkin.PlayerAnimatorState(state);
+                    break;
+                case AnimatorState.Skill01:
+                    roleSkin.PlayerAnimatorState(AnimatorState.Stand);
+                    break;
+            }
+            return;
+        }
+        if (armatureComponent is { IsDestroyed: false }) armatureComponent.Play(SkeletonAnimExtend.AnimationName(state), -1);
+    }
+
+    /// <summary>The state's name on the figure box (shown while the figure has no art).</summary>
+    public static string StateText(AnimatorState state)
+    {
+        uint offset = state switch
+        {
+            AnimatorState.Hit => 7,
+            AnimatorState.Blow => 8,
+            AnimatorState.Die => 9,
+            _ => (uint)state,
+        };
+        return state == AnimatorState.None ? string.Empty : LanguageTableManager.Instance.GetContent(StateTextId + offset);
+    }
+
+    public const uint StateTextId = 290120;
+
+    /// <summary>The knock-back: away from the enemy and back to the station, with a flash of the figure.</summary>
+    public void DoHit(SceneAmmo? sceneAmmo)
+    {
+        if (unit == null) return;
+        DoHitOffset = Camp == UnitCamp.Friend ? HitOffset : -HitOffset;
+        var t = unit.TransformOwner;
+        var from = t.LocalPosition;
+        var camp = Camp;
+        int station = unit.StationOrder;
+        var tween = ZRTweenAction.Instance;
+        tween.DOLocalMove(t, from, new Vector3(from.X - DoHitOffset, from.Y, 0), HitMoveSeconds, Ease.Linear, 1f, () =>
+        {
+            if (t.GameObject.IsDestroyed) return;
+            var home = CommonVariable.GetCombatStationPos(camp, station);
+            tween.DOLocalMove(t, t.LocalPosition, new Vector3(home.X, home.Y, 0), HitMoveSeconds, Ease.Linear, 1f);
+        });
+        ShowHighlight();
+    }
+
+    /// <summary>A living unit's figure brightens for a moment.</summary>
+    public void ShowHighlight()
+    {
+        if (unit?.sceneCombatUnit is not { IsDead: false }) return;
+        image?.Material?.SetFloat("_pow", HighlightPow);
+        bool flashing = _flash != null;
+        StopAllCoroutines();
+        if (image != null)
+        {
+            // the tint before the flash (a skill may have dimmed the figure)
+            if (!flashing) _imageColor = image.Color;
+            image.Color = Color.White;
+        }
+        if (_stateLabel != null) _stateLabel.Content = StateText(AnimatorState.Hit);
+        _flash = StartCoroutine(Flash());
+    }
+
+    private System.Collections.IEnumerator Flash()
+    {
+        yield return new WaitForSeconds(HighlightFlashSeconds);
+        CloseHighlight();
+    }
+
+    public void CloseHighlight()
+    {
+        _flash = null;
+        image?.Material?.SetFloat("_pow", 1f);
+        if (image != null) image.Color = _imageColor;
+        if (_stateLabel != null) _stateLabel.Content = StateText(recordAnimationState);
+    }
+
+    /// <summary>The end of a death: the callback runs, then every routine of the component stops.</summary>
+    public void DoDeath(Action? callBack)
+    {
+        callBack?.Invoke();
+        StopAllCoroutines();
+        CloseHighlight();
+    }
+}

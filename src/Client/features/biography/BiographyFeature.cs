@@ -1,0 +1,28 @@
+namespace Client;
+
+/// <summary>
+/// The biographies' registration: the module 20 answers, the daily biography broadcast (the list
+/// and the online rewards asked again), the jumps to the biography screen and its tables.
+/// </summary>
+public sealed class BiographyFeature : IClientFeature
+{
+    public void Register(FeatureRegistry r)
+    {
+        r.Response<BuyBiographyChallengeReader>();
+        r.Response<BiographyListReader>();
+        r.Response<BiographyChallengeReader>();
+        r.Response<GetBiographyStarRewardReader>();
+        r.Response<GetBiographyFinishRewardReader>();
+        r.Response<BiographySweepReader>();
+        r.Broadcast(emRefreshFromPsType.BIOGRAPHY, static _ =>
+        {
+            ClientContext.Send(BiographyListWriter.Instance.Writer());
+            ClientContext.Send(OnlineRewardListWriter.Instance.Writer());
+        });
+        r.Jump(JumpRow.Opens<DialogBiography>(10019), ResearchType.Biography);
+        r.JumpExecute(JumpRow.Opens<DialogBiography>(10019), 500115);
+        r.JumpLevel(JumpRow.Opens<DialogBiography>(10019), 51);
+        r.Table(GameDBBatch.EnterGame, 66, new GameDBTableEntry("zhuanji_data", () => BiographyTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 67, new GameDBTableEntry("zhuanji_guanka_data", () => BiographyLevelTableManager.Instance));
+    }
+}

@@ -1,0 +1,111 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Buys biography challenges (20, 1).</summary>
+public sealed class BuyBiographyChallengeWriter : RequestLogicCommand<BuyBiographyChallengeWriter>
+{
+    public BuyBiographyChallengeWriter() : base(BuyBiographyChallengeMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
+/// <summary>A purchase's answer (20, 1), handed on uninterpreted.</summary>
+public sealed class BuyBiographyChallengeReader : ResponseToLs
+{
+    public BuyBiographyChallengeReader() : base(BuyBiographyChallengeMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().BuyChallengeBack(new BuyBiographyChallengeData { Back = BuyBiographyChallengeMessage.Response.Read(reader).Back });
+}
+
+/// <summary>The biographies' challenge update request (20, 111); nothing sends it.</summary>
+public sealed class UpdateBiographyChallengeWriter : RequestLogicCommand<UpdateBiographyChallengeWriter>
+{
+    public UpdateBiographyChallengeWriter() : base(UpdateBiographyChallengeMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
+/// <summary>Claims a star reward (20, 214): the biography id goes before the reward number.</summary>
+public sealed class GetBiographyStarRewardWriter : RequestLogicCommand<GetBiographyStarRewardWriter>
+{
+    public GetBiographyStarRewardWriter() : base(BiographyStarRewardMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(BiographyTreasureType type, uint biographyId)
+    {
+        var w = CreateNewWriter();
+        new BiographyStarRewardMessage.Request(biographyId, (byte)type).Write(w);
+        return w;
+    }
+}
+
+/// <summary>Claims a level's finish reward (20, 246).</summary>
+public sealed class GetBiographyFinishRewardWriter : RequestLogicCommand<GetBiographyFinishRewardWriter>
+{
+    public GetBiographyFinishRewardWriter() : base(BiographyFinishRewardMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint biographyId, uint levelId)
+    {
+        var w = CreateNewWriter();
+        new BiographyFinishRewardMessage.Request(biographyId, levelId).Write(w);
+        return w;
+    }
+}
+
+/// <summary>A star reward's answer (20, 214): any non-zero flag is a claim, with its items.</summary>
+public sealed class GetBiographyStarRewardReader : ResponseToLs
+{
+    public GetBiographyStarRewardReader() : base(BiographyStarRewardMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var reward = BiographyStarRewardMessage.Response.Read(reader).Reward;
+        var data = new BiographyStarRewardData { Back = reward.Back };
+        BiographyRewardLists.Fill(reward, data.ItemIdList, data.ItemNumberList);
+        ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().StarRewardBack(data);
+    }
+}
+
+/// <summary>A finish reward's answer (20, 246), laid out as the star reward's.</summary>
+public sealed class GetBiographyFinishRewardReader : ResponseToLs
+{
+    public GetBiographyFinishRewardReader() : base(BiographyFinishRewardMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var reward = BiographyFinishRewardMessage.Response.Read(reader).Reward;
+        var data = new BiographyFinishRewardData { Back = reward.Back };
+        BiographyRewardLists.Fill(reward, data.ItemIdList, data.ItemNumberList);
+        ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().FinishRewardBack(data);
+    }
+}
+
+internal static class BiographyRewardLists
+{
+    /// <summary>Appends the answer's items pair by pair to the two parallel lists.</summary>
+    public static void Fill(BiographyRewardItems reward, List<uint> ids, List<uint> numbers)
+    {
+        foreach (var item in reward.Items)
+        {
+            ids.Add(item.ItemId);
+            numbers.Add(item.Amount);
+        }
+    }
+}

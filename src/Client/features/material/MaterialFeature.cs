@@ -1,0 +1,18 @@
+using static Client.JumpSteps;
+
+namespace Client;
+
+/// <summary>The material chapters' registration: their reply (73, 1), the jumps to the grid and the level screen, and their two tables.</summary>
+public sealed class MaterialFeature : IClientFeature
+{
+    public void Register(FeatureRegistry r)
+    {
+        r.Response<CmdResponseMaterialChapter>();
+        r.Jump(JumpRow.Opens<DialogMaterialChapter>(10069), ResearchType.MaterialDuplication, ResearchType.MaterialLevel);
+        r.Jump(JumpRow.Opens<DialogMaterialOfChapter>(10069), ResearchType.MaterialDuplicationLevel);
+        r.Jump(JumpRow.Opens<DialogMaterialChapter>(10069, static _ => Open<DialogMaterialOfChapter>()), ResearchType.DialogMaterialDuplication);
+        r.JumpExecute(JumpRow.Opens<DialogMaterialChapter>(10069), 500110);
+        r.Table(GameDBBatch.EnterGame, 176, new GameDBTableEntry("cailiaofb_type_data", () => MaterialChapterTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 177, new GameDBTableEntry("cailiaofb_lv_data", () => MaterialSmallChapterTableManager.Instance));
+    }
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Client;
+
+public sealed partial class DialogWorldBoss
+{
+    /// <summary>
+    /// Draws a state: the boss's figure (made on the first state after showing), name and level, hit
+    /// points, the morale bonus and the revive state. A level without a boss row, or a boss without a
+    /// role row, changes nothing.
+    /// </summary>
+    public void UpdateWorldBossInfo(UpdateWorldBossData state)
+    {
+        if (state == null || !WorldBossTableManager.Instance.TryGetValue(state.Level, out var boss)) return;
+        if (!RoleTableManager.Instance.TryGetValue(boss.MonsterId, out var role)) return;
+        if (characterTemplate == null) BuildCharacter(role);
+        if (!dialogServantData.GetNewCombatServant(boss.MonsterId, out var unit, false)) return;
+        nameTxt.Content = unit.Name + "      等级:" + state.Level.ToString(CultureInfo.InvariantCulture) + "级";
+        double full = unit.Attribute.Hp;
+        hpImg.FillAmount = HpFill(state.Hp, full);
+        hpTxt.Content = Decimal(state.Hp) + "/" + Decimal(full > 0 ? (ulong)full : 0);
+        heartenTxt.Content = HeartenText(state.HeartenLevel);
+        UpdateRevive(state);
+    }
+
+    /// <summary>The bar's share: hit points over full hit points, 0 for no full hit points, at most 1.</summary>
+    public static float HpFill(ulong hp, double full) => full > 0 ? (float)Math.Clamp(hp / full, 0, 1) : 0f;
+
+    /// <summary>"伤害加成+P%": P the whole part of the morale level times the bonus per level in percent (32-bit float).</summary>
+    public static string HeartenText(uint heartenLevel)
+    {
+        float percent = heartenLevel * (WorldBossConstTableManager.Instance.FloatValue(WorldBossConstTableManager.HeartenBonus) * 100f);
+        uint whole = percent > 0 && float.IsFinite(percent) ? (uint)Math.Min(percent, uint.MaxValue) : 0;
+        return "伤害加成+" + whole.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    private void BuildCharacter(RoleTableData role)
+    {
+        var copy = GameObject.Instantiate(character, character.Transform, false);
+        copy.SetActive(true);
+        characterTemplate = copy;
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        copy.Transform.LocalScale = CharacterScale;
+        copy.Transform.LocalPosition = CharacterPosition;
+        if (armature != null && !armature.IsEmpty) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
+        CommonVariable.SetServantIcon(iconImg, role.Icon, true, 1.8f);
+        CommonVariable.SetCardIconBg(frameImg, role.Quality, true, false);
+    }
+
+    /// <summary>
+    /// A state that asks for a revive while the boss stands starts the countdown once (its end is a
+    /// second later than the server's); one that no longer asks ends it.
+    /// </summary>
+    private void UpdateRevive(UpdateWorldBossData state)
+    {
+        if (state.NeedRevive && !isRevive && state.Hp != 0)
+        {
+            isRevive = true;
+            startAttackBtn.GameObject.SetActive(false);
+            reviveBtn.GameObject.SetActive(true);
+            state.NeedReviveTime = state.NeedReviveTime.AddSeconds(1);
+            double seconds = (state.NeedReviveTime - CommonVariable.GetNowServerTimeByStopWatch()).TotalSeconds;
+            countDownTools = reviveTxt.GameObject.GetOrAddComponent<CountDownTools>();
+            countDownTools.TimingCountDownEnd -= UpdateInfo;
+            countDownTools.TimingCountDownEnd += UpdateInfo;
+            countDownTools.Starts((long)Math.Round(seconds, MidpointRounding.ToEven), CountDownType.S, string.Empty, "秒后复活", true);
+        }
+        else if (!state.NeedRevive && countDownTools != null)
+        {
+            isRevive = false;
+            StopCountDown();
+            startAttackBtn.GameObject.SetActive(true);
+            reviveBtn.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The revive countdown's end: ask for the state, whose answer redraws the buttons.</summary>
+    public void UpdateInfo(bool ended)
+    {
+        countDownTools?.Stop();
+        ClientContext.Send(UpdateWorldBossWriter.Instance.CreateNewWriter());
+    }
+
+    private void StopCountDown()
+    {
+        if (countDownTools is { IsDestroyed: false } clock)
+        {
+            clock.TimingCountDownEnd -= UpdateInfo;
+            clock.Stop();
+            GameObject.Destroy(clock);
+        }
+        countDownTools = null;
+        reviveTxt.Content = string.Empty;
+    }
+
+    /// <summary>
+    /// The chosen ranking, highest damage first: the first ten places as rows, and the player's own
+    /// place (found by the role name in either tab) or nothing.
+    /// </summary>
+    public void UpdateRankingList()
+    {
+        var data = dialogActivityData.RankingListData;
+        var map = currentRankingListType switch
+        {
+            WorldBossRankingListType.INDIVIDUAL => data.DicHurt,
+            WorldBossRankingListType.FACTION => data.DicFactionHurt,
+            _ => null,
+        };
+        if (map == null) return;
+        var ranks = map.ToList();
+        ranks.Sort(static (a, b) => b.Value.CompareTo(a.Value));
+        rankingListListView.RemoveAll();
+        listViewRechargeList.Clear();
+        int own = ranks.FindIndex(r => r.Key == UserInfo.Instance.strName);
+        bool found = own >= 0;
+        myName.GameObject.SetActive(found);
+        myHurtTxt.GameObject.SetActive(found);
+        myRankingTxt.GameObject.SetActive(found);
+        if (found)
+        {
+            myHurtTxt.Content = Decimal(ranks[own].Value);
+            myRankingTxt.Content = (own + 1).ToString(CultureInfo.InvariantCulture);
+        }
+        for (int i = 0; i < Math.Min(RankRows, ranks.Count); i++)
+        {
+            var row = rankingListListView.AddItemForUnReUse<ListViewWorldBossRankingList>(player);
+            row.UpdateInfo(ranks[i].Key, i + 1, ranks[i].Value);
+            listViewRechargeList.Add(row);
+        }
+        rankingListListView.RePostionForUnReUse();
+    }
+
+    /// <summary>A reported hit floats up for a second at a random point around the boss; then the ranking is redrawn.</summary>
+    public void HurtBack(HurtWorldBossData report)
+    {
+        var copy = GameObject.Instantiate(hurtObj, Transform, false);
+        copy.SetActive(true);
+        if (copy.Transform.FindDeep("HurtTxt")?.GameObject.GetComponent<Text>() is { } hurtText) hurtText.Content = Decimal(report.Hurt);
+        if (copy.Transform.FindDeep("HurtNameTxt")?.GameObject.GetComponent<Text>() is { } nameText) nameText.Content = report.Name;
+        int radius = m_Random.Next(0, 300);
+        int angle = m_Random.Next(0, 360);
+        copy.Transform.LocalPosition = new Vector3(radius * MathF.Cos(angle), radius * MathF.Sin(angle), 0);
+        HurtShown++;
+        UITools.Instance.WaitForSeconds(HurtSeconds, () =>
+        {
+            HurtShown--;
+            GameObject.Destroy(copy);
+        });
+        UpdateRankingList();
+    }
+}

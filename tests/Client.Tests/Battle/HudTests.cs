@@ -1,0 +1,192 @@
+using System.Numerics;
+
+namespace Client.Tests.Battle;
+
+/// <summary>Head-up displays: the 500 ms queue on the game clock, the bars and their trails, the floating numbers and the narration bubble.</summary>
+public sealed class HudTests : IDisposable
+{
+    private readonly BattleFixture _f = new();
+    private readonly SceneCombatUnit _unit;
+    private readonly HUD _hud;
+
+    public HudTests()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        _unit = BattleFixture.Unit(1, UnitCamp.Enemy, 0, hp: 100);
+        HUD? made = null;
+        HudManager.Instance.CreateHud(h => made = h);
+        Assert.True(_f.Host.StepUntil(() => made != null));
+        _hud = made!;
+        _hud.Com = UnitFactory.GetUnit(1)!;
+        _hud.MaxHp = 100;
+    }
+
+    public void Dispose()
+    {
+        Time.TimeScale = 1f;
+        _f.Dispose();
+    }
+
+    private RectTransform Info => _hud.infoGroup!;
+
+    private static string Label(RectTransform t) => t.GameObject.GetComponentInChildren<Text>(true)?.Content ?? "";
+
+    /// <summary>Steps to the frame in which the next number or ribbon appears; the frames it took.</summary>
+    private (RectTransform Shown, int Frames) NextShown()
+    {
+        int before = Info.ChildCount, frames = 0;
+        while (frames < 60)
+        {
+            _f.Host.Step();
+            frames++;
+            var newest = Info.ChildCount > 0 ? Info.GetChild(Info.ChildCount - 1) : null;
+            if (Info.ChildCount > before || (newest != null && newest.LocalScale == Vector3.Zero)) return (newest!, frames);
+        }
+        throw new Xunit.Sdk.XunitException("nothing was shown");
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void Hits_of_one_frame_show_one_number_per_tick_and_the_bar_follows_after_each(float timeScale)
+    {
+        Time.TimeScale = timeScale;
+        _hud.OnAngerChange(true, 0); // nothing queued: the first tick passes empty
+        NextTickAligned();
+        foreach (var (damage, hpAfter) in new[] { (10d, 90d), (20d, 70d), (30.5d, 39.5d) })
+        {
+            _unit.Hp = hpAfter;
+            _hud.OnBeingHit(null, damage, false);
+        }
+        var shown = new List<(string Number, long Hp)>();
+        for (int tick = 0; tick < 3; tick++)
+        {
+            var (number, frames) = NextShown();
+            shown.Add((Label(number), _hud.Hp));
+            // half a second of game time apart, to the frame (the timer keeps what a frame overshoots)
+            Assert.InRange(frames * timeScale / 30f, 0.5f - timeScale / 30f, 0.5f + timeScale / 30f);
+        }
+        // one number a tick, and the bar takes the unit's health (rounded up) with each
+        Assert.Equal([("-10", 40L), ("-20", 40L), ("-30.5", 40L)], shown);
+        Assert.Equal(0, _hud.PendingCount);
+    }
+
+    // steps to just after a tick of the display's timer, found by a probe entry
+    private void NextTickAligned()
+    {
+        _hud.OnState(AttackSpecialType.Crit);
+        NextShown();
+    }
+
+    [Fact]
+    public void A_tick_shows_nothing_when_the_queue_is_empty_and_a_number_rises_then_goes()
+    {
+        _f.Host.StepFrames(30);
+        Assert.Equal(0, Info.ChildCount);
+        _unit.Hp = 100;
+        _hud.Hp = 50;
+        _hud.OnRecoveryHp(12);
+        var (number, _) = NextShown();
+        Assert.Equal(("+12", 100L), (Label(number), _hud.Hp));
+        Assert.Equal(new Vector3(0, 60, 0), number.LocalPosition);
+        _f.Host.StepSeconds(0.3f + 0.25f);
+        Assert.InRange(number.LocalPosition.Y, 100f, 160f);
+        _f.Host.StepSeconds(0.3f);
+        Assert.True(number.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_critical_number_and_a_ribbon_pop_from_below_to_one()
+    {
+        _hud.OnBeingHit(null, 50, true);
+        _hud.OnState(AttackSpecialType.Miss);
+        var (crit, _) = NextShown();
+        Assert.Equal(("-50", new Vector3(0, -260, 0)), (Label(crit), crit.LocalPosition));
+        var (ribbon, _) = NextShown();
+        Assert.Equal(("闪避", new Vector3(0, -260, 0)), (Label(ribbon), ribbon.LocalPosition));
+        _f.Host.StepSeconds(0.3f + 0.45f);
+        Assert.InRange(crit.LocalPosition.Y, -20f, 1f);
+    }
+
+    [Fact]
+    public void The_trail_jumps_on_a_gain_and_runs_down_on_a_loss()
+    {
+        var trail = _hud.imgBgHp!;
+        var now = _hud.imgNowHp!;
+        _hud.Hp = 40;
+        Assert.Equal(0.4f, now.FillAmount, 3);
+        Assert.Equal(1f, trail.FillAmount, 3); // the loss starts from the old value
+        _f.Host.StepSeconds(0.35f);
+        Assert.Equal(0.4f, trail.FillAmount, 3);
+        _hud.Hp = 70;
+        Assert.Equal((0.7f, 0.4f), (now.FillAmount, trail.FillAmount)); // a heal puts the trail at the old value at once
+
+        _hud.MaxAnger = 100;
+        _hud.Anger = 50;
+        _hud.Anger = 100;
+        Assert.Equal(0.5f, _hud.imgBgAnger!.FillAmount); // rising anger puts the trail at the old value at once
+        _hud.Anger = 0;
+        _f.Host.StepSeconds(0.15f);
+        Assert.InRange(_hud.imgBgAnger.FillAmount, 0.01f, 0.45f);
+        _f.Host.StepSeconds(0.2f);
+        Assert.Equal(0f, _hud.imgBgAnger.FillAmount);
+    }
+
+    [Fact]
+    public void Setting_the_health_already_shown_changes_nothing()
+    {
+        _hud.Hp = 40;
+        _f.Host.StepSeconds(0.5f);
+        var before = (_hud.imgNowHp!.FillAmount, _hud.imgBgHp!.FillAmount);
+        _hud.Hp = 40;
+        Assert.Equal(before, (_hud.imgNowHp.FillAmount, _hud.imgBgHp.FillAmount));
+        Assert.Equal(0.4f, HUD.Fill(40, 100));
+        Assert.Equal((0f, 1f), (HUD.Fill(5, 0), HUD.Fill(3_000_000_000L, 2_500_000_000L)));
+    }
+
+    [Theory]
+    [InlineData(emSexType.Male, 3, "500160")]
+    [InlineData(emSexType.Female, 0, "500150")]
+    [InlineData(emSexType.Female, 9, "500155")]
+    public void The_narration_voice_follows_the_players_gender_and_the_index_stays_within_the_six(emSexType gender, int index, string voice)
+    {
+        UserInfo.Instance.Gender = gender;
+        _hud.ShowNarrationBubble("abc", index, null);
+        Assert.Equal(voice, _hud.VoiceId);
+    }
+
+    [Fact]
+    public void A_tap_while_typing_shows_the_whole_text_and_grows_the_bubble_more()
+    {
+        _hud.ShowNarrationBubble("本宫今日便要", 0, null);
+        _f.Host.StepSeconds(0.12f);
+        var bubble = _hud.bubbleRight!; // an enemy speaks on the right
+        var text = _hud.bubbleTextRight!;
+        Assert.False(_hud.isAllSet);
+        Assert.InRange(text.Content.Length, 1, 4);
+        float typingHeight = bubble.Transform.SizeDelta.Y;
+        _hud.DirectDisplay();
+        Assert.True(_hud.isAllSet);
+        Assert.Equal("本宫今日便要", text.Content);
+        Assert.Equal(typingHeight + HUD.WholeTextGrowth - HUD.TypingGrowth, bubble.Transform.SizeDelta.Y, 1);
+        _f.Host.StepSeconds(1f);
+        Assert.Equal("本宫今日便要", text.Content); // the stopped routine types no more
+        _hud.HideNarrationBubble();
+        _f.Host.StepSeconds(0.4f);
+        Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Only_a_display_the_manager_holds_is_disposed_and_a_disposed_one_shows_no_more()
+    {
+        var stray = new GameObject("stray").AddComponent<HUD>();
+        HudManager.Instance.DisposeHUD(stray);
+        Assert.False(stray.IsDestroyed);
+        _hud.OnBeingHit(null, 5, false);
+        HudManager.Instance.DisposeHUD(_hud);
+        Assert.DoesNotContain(_hud, HudManager.Instance.Huds);
+        _f.Host.StepFrames(20);
+        Assert.Equal(0, Info.ChildCount);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Text;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Biography;
+
+/// <summary>The biography tables and the biography answers as the biography data receives and relays them.</summary>
+public sealed class BiographyDataTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+
+    public void Dispose() => _log.Dispose();
+
+    private static void LoadLevels(string lines) => BiographyLevelTableManager.Instance.Load("zhuanji_guanka_data",
+        Encoding.UTF8.GetBytes("关卡编号,传记编号,奖励道具,奖励道具男,道具数量\n" + lines));
+
+    [Fact]
+    public void Levels_of_one_biography_gather_wherever_they_stand_and_a_second_load_keeps_one_entry_per_level()
+    {
+        const string lines = "11,1,\"500001\",\"500002\",\"5\"\n21,2,,,\n12,1,,,\n";
+        LoadLevels(lines);
+        LoadLevels(lines);
+        var table = BiographyLevelTableManager.Instance;
+        Assert.Equal([1u, 2u], table.ObjectsSet.Keys);
+        Assert.Equal([11u, 12u], table[1].DicBiographyLevel.Keys);
+        Assert.True(table.GetBiographyId(12, out uint biography));
+        Assert.Equal(1u, biography);
+        UserInfo.Instance.Gender = emSexType.Male;
+        Assert.True(table.GetItem(11, out var items, out var numbers));
+        Assert.Equal([500002u], items);
+        Assert.Equal([5], numbers);
+        Assert.False(table.GetItem(99, out items, out _));
+        Assert.Empty(items);
+    }
+
+    [Fact]
+    public void The_biography_before_another_is_named_for_the_players_sex_and_the_first_of_a_chain_has_none()
+    {
+        BiographyTableManager.Instance.Load("zhuanji_data", Resources.LoadBytes("csvData/zhuanji_data.csv")!);
+        UserInfo.Instance.Gender = emSexType.Female;
+        Assert.True(BiographyTableManager.Instance.GetLastBiographyId(2, out string name));
+        Assert.Equal("沈眉庄传", name);
+        Assert.False(BiographyTableManager.Instance.GetLastBiographyId(1, out name));
+        Assert.Equal("", name);
+        Assert.Equal(new System.Numerics.Vector2(0, -120), BiographyTableManager.Instance[1].Position);
+        Assert.Equal(BiographyType.Elite, BiographyTableManager.Instance[2].Type);
+    }
+
+    private static void Receive<T>(IMessageBody<T> body, ResponseToLs reader) where T : IMessageBody<T> =>
+        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame((T)body).Data));
+
+    [Fact]
+    public void A_list_replaces_the_list_object_and_writes_one_count_into_the_data_and_the_player_record()
+    {
+        var notices = Observe();
+        var time = new DateTime(2026, 12, 30, 5, 0, 0, DateTimeKind.Utc);
+        Receive(new BiographyListMessage.Response(time.ToBinary(), 2, ValueList.Of(new BiographyListMessage.Biography(1, true, false, false, true,
+            ValueList.Of(new BiographyListMessage.Level(11, 1, 3, false, true, true), new BiographyListMessage.Level(11, 2, 1, false, false, true))))), new BiographyListReader());
+        var data = ZRDataSubjectManager.Instance.GetData<DialogBiographyData>();
+        var (_, code, payload) = Assert.Single(notices.Calls);
+        Assert.Equal((int)DialogBiographyDataType.BUIGRAPHY_LEVE_LIST, code);
+        var list = Assert.IsType<BiographyLevelListData>(payload);
+        Assert.Same(list.BiographyLevelList, data.BiographyLevelDataList);
+        Assert.Equal((time, 2u, 2u), (data.ChallengeTargetTime, data.ChallengeCount, UserInfo.Instance.ChallengeCount));
+        Assert.Equal((2u, (byte)1), (data.BiographyLevelDataList.Single().DicBiographyLevel.Single().Value.ChallengeCount, data.BiographyLevelDataList[0].DicBiographyLevel[11].Star));
+    }
+
+    public static TheoryData<string, Action, int, Func<object?, string>> Answers => new()
+    {
+        { "challenge", () => Receive(new BiographyChallengeMessage.Response(2), new BiographyChallengeReader()), 2, p => p!.ToString()! },
+        { "purchase", () => Receive(new BuyBiographyChallengeMessage.Response(7), new BuyBiographyChallengeReader()), 3, p => ((BuyBiographyChallengeData)p!).Back.ToString(CultureInfo.InvariantCulture) },
+        { "star reward refused", () => Receive(new BiographyStarRewardMessage.Response(new BiographyRewardItems(false, ValueList<BiographySweepMessage.Item>.Empty)), new GetBiographyStarRewardReader()), 4, Star },
+        { "star reward flag 2", () => ReceiveBytes(BiographyStarRewardMessage.Id, "02 01000000 21A10700 05000000", new GetBiographyStarRewardReader()), 4, Star },
+        { "sweep refused", () => Receive(new BiographySweepMessage.Response(3, ValueList<BiographySweepMessage.Item>.Empty), new BiographySweepReader()), 5, p => "back " + ((BiographySweepData)p!).Back + " items " + ((BiographySweepData)p!).ItemIdList.Count },
+        { "finish reward", () => Receive(new BiographyFinishRewardMessage.Response(new BiographyRewardItems(true, ValueList.Of(new BiographySweepMessage.Item(500001, 50)))), new GetBiographyFinishRewardReader()), 6, Finish },
+    };
+
+    private static string Star(object? p) => p is BiographyStarRewardData d ? d.Back + ":" + string.Join(",", d.ItemIdList.Zip(d.ItemNumberList, (i, n) => i + "x" + n)) : "?";
+    private static string Finish(object? p) => p is BiographyFinishRewardData d ? d.Back + ":" + string.Join(",", d.ItemIdList.Zip(d.ItemNumberList, (i, n) => i + "x" + n)) : "?";
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void Every_answer_reaches_the_observers_with_its_code_and_record(string name, Action receive, int code, Func<object?, string> describe)
+    {
+        var notices = Observe();
+        receive();
+        var call = Assert.Single(notices.Calls);
+        Assert.Equal(code, call.Code);
+        Assert.IsType<DialogBiographyData>(call.Data);
+        string expected = name switch
+        {
+            "challenge" => "2",
+            "purchase" => "7",
+            "star reward refused" => "False:",
+            "star reward flag 2" => "True:500001x5",
+            "sweep refused" => "back 3 items 0",
+            _ => "True:500001x50",
+        };
+        Assert.Equal(expected, describe(call.Payload));
+    }
+
+    private static State.RecordingObserver Observe()
+    {
+        var observer = new State.RecordingObserver();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.BIOGRAPHY, observer);
+        return observer;
+    }
+
+    private static void ReceiveBytes(MessageId id, string hex, ResponseToLs reader)
+    {
+        byte[] body = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
+        reader.DoLogic(null!, new BinaryMsgReader(id.Module, id.Command, MsgType.Logic, body, 0, body.Length));
+    }
+}
