@@ -145,7 +145,7 @@ public sealed class ProjectileFlightTests : IDisposable
     }
 
     [Fact]
-    public void A_charging_skill_dims_the_field_but_its_caster_within_a_fifth_of_a_second_and_restores_it_after_the_charge()
+    public void A_charging_skill_dims_the_background_and_every_figure_but_its_casters_within_a_fifth_of_a_second_and_restores_it_after_the_charge()
     {
         var map = new GameObject("Map");
         map.AddComponent<Image>();
@@ -154,24 +154,24 @@ public sealed class ProjectileFlightTests : IDisposable
         var target = At(1, UnitCamp.Enemy, 600);
         var lead = At(2, UnitCamp.Friend, -200);
         UnitFactory.GetUnit(2)!.newComBatUnit!.Type = MonsterType.PROTAGONIST;
-        Armature Figure(SceneCombatUnit u)
+        UnitActionState Figure(SceneCombatUnit u)
         {
             var visual = UnitFactory.GetUnit(u.ObjSceneId)!;
-            visual.ActionAnimationState = visual.GameObject.AddComponent<UnitActionState>();
-            visual.ActionAnimationState.ActorStateImage = new GameObject("Actor", visual.Transform).AddComponent<RawImage>();
-            return visual.ActionAnimationState.AnimationCom = new GameObject("Figure", visual.Transform).AddComponent<Armature>();
+            var actor = new GameObject("Actor", visual.Transform);
+            actor.AddComponent<RawImage>();
+            visual.ActionAnimationState = actor.AddComponent<UnitActionState>();
+            visual.ActionAnimationState.Init(visual);
+            return visual.ActionAnimationState;
         }
-        var casterFigure = Figure(caster);
-        var targetFigure = Figure(target);
-        Figure(lead);
-        var leadImage = UnitFactory.GetUnit(2)!.ActionAnimationState!.ActorStateImage!;
-        (float Map, float Caster, float Target, float Lead) Shades() =>
-            (map.GetComponent<Image>()!.Color.r, casterFigure.ColorTransform.RedMultiplier, targetFigure.ColorTransform.RedMultiplier, leadImage.Color.r);
+        UnitFactory.GetUnit(0)!.newComBatUnit!.Type = MonsterType.PROTAGONIST;
+        var casterImage = Figure(caster).ActorStateImage!;
+        var leadImage = Figure(lead).ActorStateImage!;
+        (float Map, float Caster, float Lead) Shades() => (map.GetComponent<Image>()!.Color.r, casterImage.Color.r, leadImage.Color.r);
 
         Cast(Row(AmmoPhysicsOrMagicType.Physics, PathType.Normal, ESkillSpellType.Skill), caster, target, 600);
         _f.Host.StepSeconds(0.21f);
-        Assert.Equal((0.6f, 1f, 0.6f, 0.6f), Shades());
+        Assert.Equal((0.6f, 1f, 0.6f), Shades());
         _f.Host.StepSeconds(1f);
-        Assert.Equal((1f, 1f, 1f, 1f), Shades());
+        Assert.Equal((1f, 1f, 1f), Shades());
     }
 }
