@@ -33,6 +33,8 @@ public sealed class LoginRoadFixture : IDisposable
             ItemTables = itemTables ?? SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData),
             RambleTables = SandboxRambleTables.FromFolder(ShippedAssets.CsvData),
+            MaterialTables = SandboxMaterialTables.FromFolder(ShippedAssets.CsvData),
+            BiographyTables = SandboxBiographyTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             GuideProfile = guideProfile,
             // hourly windows only on a test's own clock, so the wall clock's hour never opens one
