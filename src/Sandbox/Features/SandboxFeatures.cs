@@ -40,6 +40,7 @@ public sealed class SandboxFeatures
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
         Arena = new SandboxArena(server) { Bag = Bag };
+        Battle.AddKind(SandboxArena.BattleType, Arena);
         All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Quests, Schedule, Growing, Arena];
     }
 
