@@ -34,8 +34,7 @@ public sealed class ServantScreensRoadTests : IDisposable
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
         var role = _f.Server.Sessions.First(s => s.RoleName != null).Role!;
-        _f.Features.Bag.Grant(role.Id, Page, 30);
-        _f.StepUntil(() => Bag.GetItemCount(Page) == 30, "the granted fragments");
+        _f.StepUntil(() => Bag.GetItemCount(Page) == 30, "the fragments a new role starts with");
 
         // the retinue's equipment screen leads to the talents
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogServant();
