@@ -25,7 +25,7 @@ public sealed class SandboxFeatures
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
-        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Schedule = Notices.WorldBossSchedule };
+        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Guide = new SandboxGuide(server);
         StoryTalks = new SandboxStoryTalks(server);
