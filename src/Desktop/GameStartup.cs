@@ -128,11 +128,13 @@ public static class GameStartup
         var worldBossTables = tables == null ? SandboxWorldBossTables.Empty : SandboxWorldBossTables.FromFolder(tables);
         var rambleTables = tables == null ? SandboxRambleTables.Empty : SandboxRambleTables.FromFolder(tables);
         var oClockTables = tables == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(tables);
+        var materialTables = tables == null ? SandboxMaterialTables.Empty : SandboxMaterialTables.FromFolder(tables);
+        var biographyTables = tables == null ? SandboxBiographyTables.Empty : SandboxBiographyTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
-            OClockTables = oClockTables,
+            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);

@@ -63,6 +63,12 @@ public sealed class SandboxOptions
     /// <summary>The court stroll's tables: companions, tasks, daily resets and their prices (none: no one may stroll).</summary>
     public SandboxRambleTables RambleTables { get; init; } = SandboxRambleTables.Empty;
 
+    /// <summary>The material chapters, their levels and the prices of bought challenges (none: no material chapter).</summary>
+    public SandboxMaterialTables MaterialTables { get; init; } = SandboxMaterialTables.Empty;
+
+    /// <summary>The biographies, their levels and star rewards (none: no biography).</summary>
+    public SandboxBiographyTables BiographyTables { get; init; } = SandboxBiographyTables.Empty;
+
     /// <summary>The hourly drop windows the story opens on the clock (none: no window ever opens).</summary>
     public SandboxOClockTables OClockTables { get; init; } = SandboxOClockTables.Empty;
 

@@ -25,6 +25,10 @@ public sealed class SandboxFeatures
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
+        Biography = new SandboxBiography(server) { Bag = Bag };
+        Material = new SandboxMaterial(server) { Bag = Bag };
+        Battle.AddKind(SandboxBiography.BattleType, Biography);
+        Battle.AddKind(SandboxMaterial.BattleType, Material);
         WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Guide = new SandboxGuide(server);
@@ -36,7 +40,8 @@ public sealed class SandboxFeatures
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
         Arena = new SandboxArena(server) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, WorldBoss, Guide, StoryTalks, Quests, Schedule, Growing, Arena];
+        Battle.AddKind(SandboxArena.BattleType, Arena);
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Quests, Schedule, Growing, Arena];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -51,6 +56,12 @@ public sealed class SandboxFeatures
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }
     public SandboxBattle Battle { get; }
+
+    /// <summary>The biographies: their challenges, stars, rewards and sweeps.</summary>
+    public SandboxBiography Biography { get; }
+
+    /// <summary>The material chapters: their counts, sweeps and purchases.</summary>
+    public SandboxMaterial Material { get; }
 
     /// <summary>The world boss's fights: state, rankings, morale, revives and its battles.</summary>
     public SandboxWorldBoss WorldBoss { get; }

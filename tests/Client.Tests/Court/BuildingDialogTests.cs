@@ -84,33 +84,31 @@ public sealed class BuildingDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_arena_opens_over_the_building_and_the_court_map_hides_it()
+    public void The_arena_opens_from_the_building_and_the_court_map_hides_both()
     {
         _building.ShowDlgBuilding(1012);
-        ZRUIHelper.Instance.GetInstance<DialogArena>().LayerOverride = 2;
         Tap(1);
         Assert.True(_f.Host.StepUntil(() => Shown<DialogArena>(), 30));
-        Assert.True(Shown<DialogBuilding>());
+        Assert.False(Shown<DialogBuilding>()); // the arena's own first-layer record hides what was open
 
         _building.OnNPCButtonClickSwitchDialog(10022);
         Assert.True(Shown<DialogCourt>());
         Assert.False(Shown<DialogBuilding>());
     }
 
-    /// <summary>The building's own list: these hide the building before their dialog, the arena and the official posts open over it, the rest are refused.</summary>
+    /// <summary>The building's own list: these hide the building before their dialog, the official posts open over it (the arena's own record hides it), the rest are refused.</summary>
     [Theory]
     [InlineData(0u, false, false)]
     [InlineData(10000u, false, false)]
     [InlineData(10001u, false, false)]
     [InlineData(10069u, false, false)]
-    [InlineData(10020u, true, false)]
+    [InlineData(10020u, false, false)]
     [InlineData(10029u, true, false)]
     [InlineData(10041u, true, true)]
     [InlineData(10054u, true, true)]
     public void The_npc_allow_list(uint function, bool buildingStays, bool refused)
     {
         _building.ShowDlgBuilding(1006);
-        ZRUIHelper.Instance.GetInstance<DialogArena>().LayerOverride = 2;
         ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHighest>().LayerOverride = 2;
         _building.OnNPCButtonClickSwitchDialog(function);
         Assert.Equal(buildingStays, Shown<DialogBuilding>());

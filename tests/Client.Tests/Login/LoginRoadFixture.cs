@@ -34,6 +34,8 @@ public sealed class LoginRoadFixture : IDisposable
             ItemTables = itemTables ?? SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData),
             RambleTables = SandboxRambleTables.FromFolder(ShippedAssets.CsvData),
+            MaterialTables = SandboxMaterialTables.FromFolder(ShippedAssets.CsvData),
+            BiographyTables = SandboxBiographyTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,
             GuideProfile = guideProfile,

@@ -36,7 +36,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 100, 0, "call:DialogActivitySignIn.ShowActivity(SIGNIN, true)" },
         { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
         { TaskTargrType.RESEARCH, 146, 0, "call:DialogDrawCard.ShowDrawCard();DialogManual.ShowDlg(true)" },
-        { TaskTargrType.RESEARCH, 143, 0, "call:DialogArena.RefreshUi();DialogArena.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 143, 0, "open:DialogArena" },
         { TaskTargrType.RESEARCH, 170, 0, "open:DialogBuilding" },
         { TaskTargrType.RESEARCH, 256, 0, "call:KechienDlg.PreShow(10086)" },
         { TaskTargrType.RESEARCH, 275, 0, "call:DialogServantEatFood.SetThisShowServant(1001)" },

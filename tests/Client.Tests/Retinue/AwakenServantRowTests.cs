@@ -13,6 +13,7 @@ public sealed class AwakenServantRowTests : IDisposable
     private static List<ListViewAwaenServant> Rows(params uint[] ids)
     {
         var owner = ZRUIHelper.Instance.GetInstance<DialogServantAwaken>();
+        owner.listViewServantList.Clear(); // the screen's own rows aside
         var list = UiList.ListFixture.Build(reuse: false, cell: "420,130");
         var template = GameObject.Instantiate(Templates.Load(ZRUIHelper.TemplatePath(typeof(ListViewAwaenServant))), list.Transform);
         foreach (var id in ids)

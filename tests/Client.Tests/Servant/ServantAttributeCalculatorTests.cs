@@ -232,6 +232,23 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
         Assert.Contains("不存在角色", _log.Infos);
     }
 
+    [Theory]
+    [InlineData(2, false)] // a monster never grows: no growth table is asked for
+    [InlineData(3, true)]  // a servant's missing tables are a fault of the data
+    public void Only_a_servant_or_the_leading_role_misses_its_growth_tables(byte roleType, bool logged)
+    {
+        Load(RoleTableManager.Instance,
+            "怪物编号,怪物名称,怪物类型,原型编号,怪物职业,攻击参数,内力参数,防御参数,法防参数,速度参数,生命参数,命中参数,闪避参数,暴击参数,坚韧参数,暴伤参数,技能编号\n" +
+            $"600001,掌事宫女,{roleType},1001,1,1,1,1,1,1,1,1,1,1,1,1,77\n");
+        Assert.Equal(100f, Attributes(Servant(600001)).Attack);
+        var calc = ServantAttributeManager.Instance;
+        Assert.Equal(!logged, calc.GetBreakAttribute(Servant(600001), out var b) && calc.GetAwake(Servant(600001), out _)
+            && calc.GetStarAttribute(Servant(600001), out _) && calc.GetBreakAdditionalAttribute(Servant(600001), out _));
+        Assert.True(b.GetEmpty());
+        Assert.Equal(logged, _log.Errors.Any(e => e.Contains("获取突破表失败")));
+        Assert.Equal(logged, _log.Infos.Contains("取突破属性失败"));
+    }
+
     [Fact]
     public void Level_only_and_companion_shares()
     {

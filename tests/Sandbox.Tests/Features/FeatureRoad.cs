@@ -27,7 +27,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
         SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null, SandboxTaskTables? taskTables = null,
         SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null,
-        SandboxBattleTables? battleTables = null, SandboxOClockTables? oClockTables = null, SandboxWorldBossTables? worldBossTables = null)
+        SandboxBattleTables? battleTables = null, SandboxOClockTables? oClockTables = null, SandboxWorldBossTables? worldBossTables = null,
+        SandboxMaterialTables? materialTables = null, SandboxBiographyTables? biographyTables = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
@@ -35,7 +36,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty,
             SkinTables = skinTables ?? SandboxSkinTables.Empty, ServantTables = servantTables ?? SandboxServantTables.Empty,
             TaskTables = taskTables ?? SandboxTaskTables.Empty, GuideProfile = guideProfile, RambleTables = rambleTables ?? SandboxRambleTables.Empty,
-            BattleTables = battleTables ?? SandboxBattleTables.Empty, WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty, OClockTables = oClockTables ?? SandboxOClockTables.Empty });
+            BattleTables = battleTables ?? SandboxBattleTables.Empty, WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty, OClockTables = oClockTables ?? SandboxOClockTables.Empty,
+            MaterialTables = materialTables ?? SandboxMaterialTables.Empty, BiographyTables = biographyTables ?? SandboxBiographyTables.Empty });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);

@@ -33,8 +33,6 @@ public sealed class RequestCoverageTests
         Assert.True(stale.Count == 0, "listed as unanswered but handled, or sent by no request: " + string.Join(", ", stale));
     }
 
-    private const string Pending = "biography and material requests: their sandbox answers come next";
-
     private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
 
 
@@ -42,17 +40,16 @@ public sealed class RequestCoverageTests
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
     {
         [(20, 111)] = "the biographies' challenge update: nothing in the client sends it",
-        [(20, 1)] = Pending, [(20, 214)] = Pending, [(20, 246)] = Pending, [(73, 1)] = Pending,
         [(15, 10)] = "the quest film record is made and played on the client, never sent",
         [(3, 20)] = "the rest of an enemy formation: the sandbox fights no story battles",
         [(3, 4)] = "one chapter again: the client never sends it, the server pushes the chapter when it changes",
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(30, 1)] = "the role's common values: the sandbox keeps none yet",
         [(13, 2)] = StandIn, [(13, 3)] = StandIn,
-        [(17, 1)] = StandIn, [(17, 2)] = StandIn, [(20, 5)] = StandIn,
+        [(17, 1)] = StandIn, [(17, 2)] = StandIn,
         [(26, 28)] = StandIn, [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
         [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn,
         [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
-        [(65, 30)] = StandIn, [(20, 314)] = StandIn,
+        [(65, 30)] = StandIn,
     };
 }

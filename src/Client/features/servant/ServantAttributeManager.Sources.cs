@@ -105,8 +105,7 @@ public sealed partial class ServantAttributeManager
         if (!TryGetRole(servantData, out var role)) return false;
         if (!UpgradeBreakTableManager.Instance.TryGetValue(role.PrototypeId, out var table))
         {
-            LogMissingTable(servantData, "，获取突破表失败,不存在这个", role.PrototypeId);
-            return false;
+            return MissingTable(servantData, role, "，获取突破表失败,不存在这个");
         }
         for (long b = 0; b <= servantData.BreakLevel; b++)
             if (table.DicBreakTableData.TryGetValue((uint)b, out var row)) attributeData += row.AttributeData;
@@ -120,8 +119,7 @@ public sealed partial class ServantAttributeManager
         if (!TryGetRole(servantData, out var role)) return false;
         if (!UpgradeAwakenTableManager.Instance.TryGetValue(role.PrototypeId, out var table))
         {
-            LogMissingTable(servantData, "，获取觉醒表失败,不存在这个", role.PrototypeId);
-            return false;
+            return MissingTable(servantData, role, "，获取觉醒表失败,不存在这个");
         }
         for (long a = 0; a <= servantData.AwakenLevel; a++)
             if (table.DicAwakeningTableData.TryGetValue((uint)a, out var row)) attributeData += row.AttributeData;
@@ -135,8 +133,7 @@ public sealed partial class ServantAttributeManager
         if (!TryGetRole(servantData, out var role)) return false;
         if (!UpgradeStarTableManager.Instance.TryGetValue(role.PrototypeId, out var table))
         {
-            LogMissingTable(servantData, "，获取升星表失败,不存在这个", role.PrototypeId);
-            return false;
+            return MissingTable(servantData, role, "，获取升星表失败,不存在这个");
         }
         var stars = table.DicStarTableData;
         for (long b = 0; b <= servantData.BreakLevel; b++)
@@ -156,8 +153,7 @@ public sealed partial class ServantAttributeManager
         var extras = UpgradeBreakAdditionalTableManager.Instance;
         if (!extras.TryGetValue(role.PrototypeId, out var table))
         {
-            LogMissingTable(servantData, "，获取突破附加属性表失败,不存在这个", role.PrototypeId);
-            return false;
+            return MissingTable(servantData, role, "，获取突破附加属性表失败,不存在这个");
         }
         uint top = addBreakAdditional ? servantData.BreakLevel : servantData.BreakLevel > 0 ? servantData.BreakLevel - 1 : 0;
         for (long k = 1; k <= top; k++)

@@ -208,6 +208,14 @@ public sealed partial class ServantAttributeManager : SingletonTemplate<ServantA
         return false;
     }
 
-    private static void LogMissingTable(ServantData servantData, string table, uint prototypeId) =>
-        GameDebugLog.LogError("Id：" + servantData.Id + table + prototypeId + "原型数据Id。");
+    /// <summary>
+    /// A growth table the prototype lacks: a servant's or the leading role's is logged and fails; a
+    /// monster never grows, so it simply adds nothing.
+    /// </summary>
+    private static bool MissingTable(ServantData servantData, RoleTableData role, string table)
+    {
+        if (role.RoleType is not (MonsterType.PROTAGONIST or MonsterType.CARD)) return true;
+        GameDebugLog.LogError("Id：" + servantData.Id + table + role.PrototypeId + "原型数据Id。");
+        return false;
+    }
 }

@@ -6,5 +6,4 @@ namespace Client;
 public sealed class TabooNameTableManager : StandinTableManager<TabooNameTableManager> { }
 public sealed class AvatarTableManager : StandinTableManager<AvatarTableManager> { }
 public sealed class AvatarFrameTableManager : StandinTableManager<AvatarFrameTableManager> { }
-public sealed class LeadingRoleExpTableManager : StandinTableManager<LeadingRoleExpTableManager> { }
 public sealed class TitleTableManager : StandinTableManager<TitleTableManager> { }

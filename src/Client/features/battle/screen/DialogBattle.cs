@@ -6,7 +6,8 @@ namespace Client;
 
 /// <summary>
 /// The screen over the battle scene: the opening, the round counter and its limit, the speed
-/// switch, the exit (skip) button, the arena prestige note, the turn hand-off, and the result
+/// switch, the exit (skip) button, the arena prestige note, the turn hand-off (through the skill
+/// close-up or the novice battle's narration bubbles), and the result
 /// screen once the server's result has come.
 /// </summary>
 public sealed partial class DialogBattle : ZRUIDialogBase
@@ -58,6 +59,7 @@ public sealed partial class DialogBattle : ZRUIDialogBase
         WarImg = Ctrl<ZRUIImage>("WarImg").image;
         SkillBg = Ctrl<ZRUIImage>("SkillBg").image;
 
+        InitCloseupCtrl();
         countDownText.Content = RoundText(1);
         SetSpeedPicture(ClientContext.Current.Preferences.IsOpenSpeedOnBattle);
         WarBgPanel.Alpha = 0f;
@@ -201,13 +203,11 @@ public sealed partial class DialogBattle : ZRUIDialogBase
         if (round >= RoundLimit && _combat is { CombatIsOver: false }) _combat.CombatManualOperation(emCombatManualOperation.ROUNDFULL);
     }
 
-    private void SkillCloseup(VisualBaseCom? unit, AnimatorState state) =>
-        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_TASK_BATTLESKILL_ANIMATION_END, state, unit);
-
     private void OnBattleFinished(Combat combat, CmdBattleOverMessageData message)
     {
         if (message.IsShip)
         {
+            if (CloseupShown) SKillCloseup.GameObject.SetActive(false);
             ShowBattleFinishedDlg(message);
             return;
         }

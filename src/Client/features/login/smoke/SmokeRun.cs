@@ -21,6 +21,9 @@ public sealed record SmokeOptions
     /// <summary>End the road well at the novice guide's first highlighted step, leaving it on screen.</summary>
     public bool StopAtGuide { get; init; }
 
+    /// <summary>For a new role: end the road well once the prologue plays this scene (a guide id), leaving it on screen.</summary>
+    public uint StopAtPrologueScene { get; init; }
+
     /// <summary>After the schedule, play a story battle, skip it, close its result and return to the city.</summary>
     public bool Battle { get; init; }
 
@@ -52,11 +55,12 @@ public sealed record SmokeOptions
 /// </summary>
 public static partial class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle",
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
+    private static readonly int PrologueStep = Steps.IndexOf("prologue");
     private static readonly int WorldBossStep = Steps.IndexOf("world boss");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
@@ -141,8 +145,18 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(6, null, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(7, null, () => MainHud() != null, "the main screen showing the player's record")) yield return _result;
+            foreach (var _ in Reach(7, null, () => MainHud() != null || Prologue is { IsPlay: true }, "the main screen showing the player's record")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (MainHud() == null)
+            {
+                // a new role: the prologue plays its scenes and the talks after them, fast-forwarded by their skip buttons
+                foreach (var _ in Reach(PrologueStep, null, WalkPrologue, "the prologue's scenes up to the wake-up")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (_stopAtScene) { yield return 0; yield break; }
+                foreach (var _ in Reach(PrologueStep + 1, null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows(),
+                        "the wake-up reported and the talks after it walked back to the main screen")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
             options.Print("smoke: main screen shows " + MainHud());
             if (!GuideSystem.Instance.GetGuideIsFinish())
             {
@@ -624,6 +638,43 @@ public static partial class SmokeRun
                 return false;
             }
             return ZRUIHelper.Instance.DialogVisible<DialogMain>();
+        }
+
+        private static DialogNoviceGuide? Prologue =>
+            ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>() ? ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>() : null;
+
+        private static bool Woken() => GuideSystem.Instance.GuideProgress is { } map && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
+
+        private static bool TalkShows() => ClientContext.Current.DialoguePlayers.Existing is { IsVisible: true };
+
+        private int _walkFrame;
+        private bool _stopAtScene;
+        private uint _lastScene;
+
+        /// <summary>
+        /// One frame of the prologue: a new scene is printed; every half second the skip button is
+        /// tapped where it is drawn (when it takes taps) and a guide talk is passed. True once the
+        /// wake-up scene plays, or the scene to stop at.
+        /// </summary>
+        private bool WalkPrologue()
+        {
+            var prologue = Prologue;
+            if (prologue is { IsPlay: true } && prologue.CurGuideId != _lastScene)
+            {
+                _lastScene = prologue.CurGuideId;
+                options.Print($"smoke: the prologue plays scene {_lastScene}");
+            }
+            if (options.StopAtPrologueScene != 0 && prologue?.CurGuideId == options.StopAtPrologueScene && prologue.IsPlay)
+            {
+                _stopAtScene = true;
+                return true;
+            }
+            if (++_walkFrame % 15 == 0)
+            {
+                if (prologue != null && prologue.SkipButton.Enabled && options.StopAtPrologueScene == 0) UITest.Click(host, prologue.SkipButton.GameObject);
+                if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) talk.TapToPassDialogue();
+            }
+            return prologue?.CurGuideId == 10011 || Woken();
         }
 
         /// <summary>Taps the guide's target where it is drawn, as a player would.</summary>

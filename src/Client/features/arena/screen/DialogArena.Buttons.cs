@@ -1,0 +1,49 @@
+namespace Client;
+
+public sealed partial class DialogArena
+{
+    private DialogPublicUI Bar => publicUi ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+
+    /// <summary>The top bar: no tabs, the return to the city, the help text, no money, the arena title.</summary>
+    public void UpdatePublicUi()
+    {
+        var bar = Bar;
+        bar.ShowDlg(true);
+        bar.SetDescribe(DescribeType.ARENA, DescribePosition.TWO_WORDS);
+        bar.ShowToggles(false);
+        bar.AddReturn(this, null, null);
+        bar.ShowTopUI(true);
+        bar.PublicUIShowMoney(false);
+        bar.ShowLeftBg(false);
+        bar.PlayAnimation(true);
+        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_leitai");
+    }
+
+    public void OnButton_closeClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_Close);
+        ZRDataSubjectManager.Instance.GetData<DialogCourtData>().RemoveRecordSecondDialog(this);
+        ZRNavigationSystem.Instance.Back(this);
+    }
+
+    public void OnButton_RankClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_Rank);
+        CommonVariable.StartClickScaleTween(rankBtn, () =>
+        {
+            if (FunctionEntranceTableManager.Instance.CanOpen(BoardFunction, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(DialogRankData.ArenaBoard);
+        });
+    }
+
+    public void OnButton_RewardClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_Reward);
+        CommonVariable.StartClickScaleTween(rewardBtn, RewardPreviewDlg.ShowArena);
+    }
+
+    public void OnButton_ShopClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_Shop);
+        CommonVariable.StartClickScaleTween(shopBtn, static () => ZRUIHelper.Instance.GetInstance<DialogConversion>().ShowConversionType(ConversionType.Arena));
+    }
+}

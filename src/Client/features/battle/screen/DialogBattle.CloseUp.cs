@@ -1,0 +1,171 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>The skill close-up: a 3.2 s cut-in of the caster's figure, the skill's name, smoke and its frame animation.</summary>
+public sealed partial class DialogBattle
+{
+    public const float CloseupFadeIn = 1f, PanelSlideIn = 0.3f, NameSlide = 0.5f, SmokeSlide = 1.5f, SlideOut = 0.5f, FollowWait = 0.3f, CloseupFadeOut = 0.1f;
+    public const int SkillAnimationIndex = 3;
+
+    private static readonly Vector2 vectorOne = new(2000, -66), vectorTwo = new(-2000, -66);
+    private static readonly Vector3 PanelRest = new(0, -66, 0);
+
+    private Button BubbleMask = null!;
+    private Image SkillCan = null!;
+    private CanvasGroup SkillCanPanel = null!;
+    private RawImage SKillCloseup = null!;
+    private CanvasGroup SKillCloseupPanel = null!;
+    private Text SkillName = null!;
+    private Image SkillNameBg = null!, Smoke = null!;
+    private RawImage SkillRole = null!;
+    private Image SkillSkeletonAnim = null!;
+    private Image LeftTreeObj = null!, RightTreeObj = null!;
+    private ZRUIListView SkillListView = null!;
+    private Vector2 vectorBefore, vectorNow, vectorSkillBg, vectorSmoke;
+
+    /// <summary>The close-up is showing (from its start until its broadcast).</summary>
+    public bool CloseupShown => SKillCloseup.GameObject.ActiveSelf;
+
+    private void InitCloseupCtrl()
+    {
+        BubbleMask = Ctrl<ZRUIButton>("BubbleMask").button;
+        SkillCan = Ctrl<ZRUIImage>("SkillCan").image;
+        SkillCanPanel = SkillCan.GameObject.GetOrAddComponent<CanvasGroup>();
+        SKillCloseup = Ctrl<ZRUIRawImage>("SKillCloseup").rawImage;
+        SKillCloseupPanel = SKillCloseup.GameObject.GetOrAddComponent<CanvasGroup>();
+        SkillName = Ctrl<ZRUIText>("SkillName").text;
+        SkillNameBg = Ctrl<ZRUIImage>("SkillNameBg").image;
+        Smoke = Ctrl<ZRUIImage>("Smoke").image;
+        SkillRole = Ctrl<ZRUIRawImage>("SkillRole").rawImage;
+        SkillSkeletonAnim = Ctrl<ZRUIImage>("SkillSkeletonAnim").image;
+        LeftTreeObj = Ctrl<ZRUIImage>("LeftTreeObj").image;
+        RightTreeObj = Ctrl<ZRUIImage>("RightTreeObj").image;
+        SkillListView = Ctrl<ZRUIListView>("SkillListView");
+
+        BubbleMask.GameObject.SetActive(false);
+        BubbleMask.OnClick.AddListener(BubbleMaskOnClick);
+        SKillCloseupPanel.Alpha = 0f;
+        SKillCloseup.GameObject.SetActive(false);
+        // the hand-cast list keeps its row type but never gets rows
+        if (SkillListView.Transform.Find("SkillListItem") is { } row) SkillListView.InitItemForReUse<SkillListItem>(row.GameObject);
+        SkillListView.onUpdateItem = static (_, _) => { };
+    }
+
+    /// <summary>The turn hand-off: the novice battle's bubble, the close-up of an active skill, or straight on.</summary>
+    private void SkillCloseup(VisualBaseCom? unit, AnimatorState state)
+    {
+        if (BattleManager.Instance.LevelID == NoviceLevel) ShowBubble(unit, state);
+        else if (state == AnimatorState.Skill01) ShowSkillCloseup(unit, state);
+        else BroadcastSkillBegin(state, unit);
+    }
+
+    private static void BroadcastSkillBegin(AnimatorState state, VisualBaseCom? unit) =>
+        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_TASK_BATTLESKILL_ANIMATION_END, state, unit);
+
+    /// <summary>Runs the close-up of <paramref name="unit"/>'s active skill; it ends with the broadcast for (state, unit).</summary>
+    public void ShowSkillCloseup(VisualBaseCom? unit, AnimatorState state)
+    {
+        SKillCloseup.GameObject.SetActive(true);
+        UpdateUISkeletonAnim();
+        var record = unit?.UnitData;
+        var skill = unit?.SceneCombatUnitOwner?.PostiveAbility?.AmmoSettings;
+        SkillName.Content = skill?.Name ?? string.Empty;
+
+        bool friend = unit?.CampOwner == UnitCamp.Friend;
+        vectorBefore = friend ? vectorTwo : vectorOne;
+        vectorNow = friend ? vectorOne : vectorTwo;
+        vectorSkillBg = new Vector2(friend ? 300 : -300, -66);
+        vectorSmoke = new Vector2(friend ? 520 : -520, 410);
+        SkillCan.Transform.LocalPosition = At(vectorBefore);
+        SkillRole.Transform.LocalPosition = new Vector3(friend ? -360 : 360, 360, 0);
+        SkillSkeletonAnim.Transform.LocalPosition = new Vector3(friend ? -420 : 420, 40, 0);
+        SkillNameBg.Transform.LocalPosition = At(vectorNow);
+        var mirror = friend ? Vector3.Zero : new Vector3(0, 180, 0);
+        AnimationList[SkillAnimationIndex].Transform.LocalEulerAngles = mirror;
+        Smoke.Transform.LocalEulerAngles = mirror;
+        Smoke.Transform.LocalPosition = new Vector3(friend ? 2000 : -2000, 410, 0);
+
+        BuildCasterFigure(unit, record);
+        if (skill != null)
+            PWAudioPlayer.Instance.PlayAudio(record?.SexType == emSexType.Male ? skill.maleVoiceId : skill.femaleVoiceId, null, null, true, false);
+
+        SKillCloseupPanel.TweenFade(1f, CloseupFadeIn).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            SkillCan.Transform.TweenLocalMove(PanelRest, PanelSlideIn).SetEase(Ease.Linear).OnComplete(() => StartCoroutine(WaitSkillBegin(unit, state)));
+            SkillNameBg.Transform.TweenLocalMove(At(vectorSkillBg), NameSlide).SetEase(Ease.Linear);
+        });
+    }
+
+    private static Vector3 At(Vector2 v) => new(v.X, v.Y, 0);
+
+    private IEnumerator WaitSkillBegin(VisualBaseCom? unit, AnimatorState state)
+    {
+        Smoke.Transform.TweenLocalMove(At(vectorSmoke), SmokeSlide).SetEase(Ease.Linear);
+        var anim = AnimationList[SkillAnimationIndex];
+        anim.Transform.LocalScale = new Vector3(2.2f, 2f, 1f);
+        anim.GameObject.SetActive(true);
+        anim.framesPerSecond = 10;
+        anim.Play();
+        yield return new WaitForSeconds(SmokeSlide);
+        SkillCan.Transform.TweenLocalMove(At(vectorBefore), SlideOut).SetEase(Ease.Linear);
+        SkillNameBg.Transform.TweenLocalMove(At(vectorNow), SlideOut).SetEase(Ease.Linear);
+        StartCoroutine(WaitSkillFollow(unit, state));
+    }
+
+    private IEnumerator WaitSkillFollow(VisualBaseCom? unit, AnimatorState state)
+    {
+        yield return new WaitForSeconds(FollowWait);
+        SKillCloseupPanel.TweenFade(0f, CloseupFadeOut).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            var anim = AnimationList[SkillAnimationIndex];
+            anim.GameObject.SetActive(false);
+            anim.ResetToBeagin();
+            if (unit?.UnitData?.Type == MonsterType.PROTAGONIST) SkillRole.GameObject.SetActive(false);
+            SKillCloseup.GameObject.SetActive(false);
+            BroadcastSkillBegin(state, unit);
+        });
+    }
+
+    /// <summary>The flower trees on both sides of the close-up.</summary>
+    public void UpdateUISkeletonAnim()
+    {
+        m_DialogUISkeletonAnim ??= ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
+        m_DialogUISkeletonAnim.ShowFlowerTreeLeft(new Vector2(85, 85), new Vector2(70, -30), LeftTreeObj.Transform);
+        m_DialogUISkeletonAnim.ShowFlowerTreeRight(new Vector2(85, 85), new Vector2(-70, -30), RightTreeObj.Transform);
+    }
+
+    /// <summary>
+    /// The caster's figure under the holder: the protagonist's dressed model, or the servant's
+    /// skeletal figure from its battle record (none when the hub has no record).
+    /// </summary>
+    private void BuildCasterFigure(VisualBaseCom? unit, CombatServant? record)
+    {
+        var holder = SkillSkeletonAnim.Transform;
+        foreach (var child in holder.Children.ToList()) GameObject.Destroy(child.GameObject);
+        if (record?.Type == MonsterType.PROTAGONIST)
+        {
+            var skins = unit?.SkinList?.Select(m => m.ModelId).ToList() ?? [];
+            ChangeSkinSystem.Instance.Create(skins, model =>
+            {
+                if (model == null || holder.GameObject.IsDestroyed) return;
+                model.Transform.SetParent(holder, false);
+                model.Transform.LocalPosition = new Vector3(0, -500, 0);
+                model.Transform.LocalScale = new Vector3(106, 106, 1);
+                model.PlayerAnimatorState(AnimatorState.Idle);
+            });
+        }
+        else if (record != null && ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(record.Id, out var servant, true))
+        {
+            var copy = GameObject.Instantiate(SkillSkeletonAnim.GameObject, holder);
+            foreach (var child in copy.Transform.Children.ToList()) GameObject.Destroy(child.GameObject);
+            if (copy.GetComponent<Image>() is { } picture) picture.Enabled = false;
+            var figure = SkeletonAnimExtend.BuildSkeletonAnimById(servant.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+            copy.Transform.LocalPosition = servant.ServantCombatPos;
+            copy.Transform.LocalScale = new Vector3(servant.ServantCombatScale, servant.ServantCombatScale, 1);
+            if (figure is { IsEmpty: false }) figure.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
+        }
+        SkillRole.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>One role level: the experience it needs and how many servants may stand in the line-up.</summary>
+public sealed class LeadingRoleExpTableData
+{
+    public uint Level;
+    public uint NeedExp;
+    public uint BattlePeopleNumber;
+}

@@ -1,0 +1,235 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The biographies (module 20) per role: the list (5), bought shared challenges (1), star rewards
+/// (214), finish rewards (246) and sweeps (314), each change followed by a fresh list; biography
+/// battles (battle type 4) go through the battle server, and a start the counts do not allow is
+/// answered with a challenge result (6: 1 no shared challenge, 2 none left on the level). A level
+/// opens when the one before it is finished, a biography when the one leading to it is. The counts
+/// come back when the UTC day changes.
+/// </summary>
+public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
+{
+    public const uint BattleType = 4, SharedPerDay = 3, Price = 100;
+    public const int PurchasesPerDay = 5;
+
+    /// <summary>Purchase results: bought, none left today, gold short.</summary>
+    public const byte Bought = 0, NoPurchaseLeft = 1, GoldShort = 2;
+
+    /// <summary>Sweep results: swept, unknown or closed level, no shared challenge, none left on the level, not finished.</summary>
+    public const byte Swept = 0, BadLevel = 1, NoShared = 2, NoLevelChallenge = 3, NotFinished = 4;
+
+    private readonly SandboxServer _server;
+
+    public SandboxBiography(SandboxServer server, IBiographyStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteBiographyStore(server.Database);
+    }
+
+    public IBiographyStore Store { get; }
+
+    public SandboxBag? Bag { get; set; }
+
+    private SandboxBiographyTables Tables => _server.Options.BiographyTables;
+
+    private DateTime Now => _server.Options.Time.GetUtcNow().UtcDateTime;
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(BiographyListMessage.Id, ListAsked);
+        _server.RegisterGameHandler(BuyBiographyChallengeMessage.Id, PurchaseAsked);
+        _server.RegisterGameHandler(BiographyStarRewardMessage.Id, StarRewardAsked);
+        _server.RegisterGameHandler(BiographyFinishRewardMessage.Id, FinishRewardAsked);
+        _server.RegisterGameHandler(BiographySweepMessage.Id, SweepAsked);
+    }
+
+    private BiographyState NewRole() => new() { Day = DateOnly.FromDateTime(Now), Shared = SharedPerDay };
+
+    private T Change<T>(SandboxSession session, Func<BiographyState, T> change) => Store.Update(session.Role!.Id, NewRole, s =>
+    {
+        var today = DateOnly.FromDateTime(Now);
+        if (s.Day != today)
+        {
+            s.Day = today;
+            s.Shared = Math.Max(s.Shared, SharedPerDay);
+            s.Purchases = 0;
+            foreach (var level in s.Biographies.Values.SelectMany(b => b.Levels.Values)) level.Used = 0;
+        }
+        return change(s);
+    });
+
+    private static BiographyProgress Of(BiographyState s, uint id) => s.Biographies.TryGetValue(id, out var b) ? b : s.Biographies[id] = new BiographyProgress();
+
+    private static BiographyLevelProgress Of(BiographyProgress b, uint level) => b.Levels.TryGetValue(level, out var l) ? l : b.Levels[level] = new BiographyLevelProgress();
+
+    private bool Finished(BiographyState s, SandboxBiographyTables.Biography b) =>
+        b.Levels.All(l => s.Biographies.TryGetValue(b.Id, out var p) && p.Levels.TryGetValue(l.Id, out var lp) && lp.Finish);
+
+    private bool Open(BiographyState s, SandboxBiographyTables.Biography b) =>
+        Tables.Biographies.Values.Where(o => o.Next == b.Id).All(o => Finished(s, o));
+
+    private bool LevelOpen(BiographyState s, SandboxBiographyTables.Biography b, int index) =>
+        Open(s, b) && (index == 0 || (s.Biographies.TryGetValue(b.Id, out var p) && p.Levels.TryGetValue(b.Levels[index - 1].Id, out var l) && l.Finish));
+
+    private BiographyListMessage.Response List(BiographyState s) => new(
+        new DateTime(DateOnly.FromDateTime(Now).AddDays(1).ToDateTime(TimeOnly.MinValue).Ticks, DateTimeKind.Utc).ToBinary(), s.Shared,
+        new ValueList<BiographyListMessage.Biography>(Tables.Biographies.Values.Select(b =>
+        {
+            var p = s.Biographies.GetValueOrDefault(b.Id);
+            return new BiographyListMessage.Biography(b.Id, p?.Claimed[0] == true, p?.Claimed[1] == true, p?.Claimed[2] == true, Open(s, b),
+                new ValueList<BiographyListMessage.Level>(b.Levels.Select((l, i) =>
+                {
+                    var lp = p?.Levels.GetValueOrDefault(l.Id);
+                    return new BiographyListMessage.Level(l.Id, l.Count - Math.Min(l.Count, lp?.Used ?? 0), lp?.Stars ?? 0, lp?.Reward == true, lp?.Finish == true, LevelOpen(s, b, i));
+                }).ToList()));
+        }).ToList()));
+
+    /// <summary>Sends the role's biography list (20, 5).</summary>
+    public void PushList(SandboxSession session) => session.Send(MessageBody.Frame(Change(session, List)));
+
+    private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<BiographyListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        PushList(session);
+    }
+
+    private void PurchaseAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<BuyBiographyChallengeMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        byte back = Change(session, s =>
+        {
+            if (s.Purchases >= PurchasesPerDay) return NoPurchaseLeft;
+            if (Bag != null && !Bag.TryPay(session, [(SandboxBag.GoldItem, Price)], out _)) return GoldShort;
+            s.Purchases++;
+            s.Shared++;
+            return Bought;
+        });
+        session.Send(MessageBody.Frame(new BuyBiographyChallengeMessage.Response(back)));
+        PushList(session);
+    }
+
+    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items)
+    {
+        var summed = items.GroupBy(i => i.Item).Select(g => (Item: g.Key, Count: (uint)Math.Min(int.MaxValue, g.Sum(x => (long)x.Count)))).ToList();
+        foreach (var (item, count) in summed) Bag?.Grant(session.Role!.Id, item, count);
+        return summed;
+    }
+
+    private static ValueList<BiographySweepMessage.Item> Wire(IEnumerable<(uint Item, uint Count)> items) =>
+        new(items.Select(i => new BiographySweepMessage.Item(i.Item, i.Count)).ToList());
+
+    private void StarRewardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<BiographyStarRewardMessage.Request>(_server, session, reader, static r => r.Type is >= 1 and <= 3 ? null : $"reward {r.Type}");
+        if (r == null) return;
+        var items = Change(session, s =>
+        {
+            if (!Tables.Biographies.TryGetValue(r.BiographyId, out var b) || b.Levels.Count == 0) return null;
+            var rewards = b.Levels.Select(l => Tables.StarRewards.GetValueOrDefault(l.Chapter)).FirstOrDefault(x => x != null);
+            if (rewards == null || rewards.Count < r.Type) return null;
+            var p = Of(s, b.Id);
+            uint stars = (uint)p.Levels.Values.Sum(l => l.Stars);
+            if (p.Claimed[r.Type - 1] || stars < rewards[r.Type - 1].Need) return null;
+            p.Claimed[r.Type - 1] = true;
+            return rewards[r.Type - 1].Items;
+        });
+        var paid = items == null ? null : Pay(session, items);
+        session.Send(MessageBody.Frame(new BiographyStarRewardMessage.Response(new BiographyRewardItems(paid != null, paid == null ? ValueList<BiographySweepMessage.Item>.Empty : Wire(paid)))));
+        PushList(session);
+    }
+
+    private void FinishRewardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<BiographyFinishRewardMessage.Request>(_server, session, reader, static _ => null);
+        if (r == null) return;
+        var items = Change(session, s =>
+        {
+            var level = Tables.Biographies.GetValueOrDefault(r.BiographyId)?.Levels.FirstOrDefault(l => l.Id == r.LevelId);
+            if (level == null || level.Finish.Count == 0) return null;
+            var lp = Of(Of(s, r.BiographyId), r.LevelId);
+            if (!lp.Finish || lp.Reward) return null;
+            lp.Reward = true;
+            return level.Finish;
+        });
+        var paid = items == null ? null : Pay(session, items);
+        session.Send(MessageBody.Frame(new BiographyFinishRewardMessage.Response(new BiographyRewardItems(paid != null, paid == null ? ValueList<BiographySweepMessage.Item>.Empty : Wire(paid)))));
+        PushList(session);
+    }
+
+    private void SweepAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<BiographySweepMessage.Request>(_server, session, reader, static r => r.Type is 1 or 2 ? null : $"sweep type {r.Type}");
+        if (r == null) return;
+        var (back, drops) = Change(session, s =>
+        {
+            if (!Tables.Biographies.TryGetValue(r.BiographyId, out var b)) return (BadLevel, null);
+            int index = b.Levels.FindIndex(l => l.Id == r.LevelId);
+            if (index < 0 || !LevelOpen(s, b, index)) return (BadLevel, null);
+            var level = b.Levels[index];
+            var lp = Of(Of(s, b.Id), level.Id);
+            if (!lp.Finish) return (NotFinished, null);
+            if (s.Shared < 1) return (NoShared, null);
+            if (lp.Used >= level.Count) return (NoLevelChallenge, (List<(uint, uint)>?)null);
+            uint runs = r.Type == 1 ? 1 : Math.Min(s.Shared, level.Count - lp.Used);
+            s.Shared -= runs;
+            lp.Used += runs;
+            return (Swept, Enumerable.Repeat(level.Drops, (int)runs).SelectMany(d => d).ToList());
+        });
+        var paid = drops == null ? [] : Pay(session, drops);
+        session.Send(MessageBody.Frame(new BiographySweepMessage.Response(back, back == Swept ? Wire(paid) : ValueList<BiographySweepMessage.Item>.Empty)));
+        PushList(session);
+    }
+
+    // ---- battles (type 4) ----
+
+    private (SandboxBiographyTables.Biography B, int Index)? Find(uint levelId)
+    {
+        foreach (var b in Tables.Biographies.Values)
+        {
+            int i = b.Levels.FindIndex(l => l.Id == levelId);
+            if (i >= 0) return (b, i);
+        }
+        return null;
+    }
+
+    public string? Refusal(SandboxSession session, BattleStartMessage.Request request)
+    {
+        if (Find(request.LevelId) is not var (b, index) || b.Levels[index].Chapter != request.ChapterId) return $"level {request.LevelId} is no biography level of chapter {request.ChapterId}";
+        if (_server.RoleInfo.StateOf(session.Role!.Id).Level < b.OpenLevel) return $"biography {b.Id} needs level {b.OpenLevel}";
+        byte result = Change(session, s =>
+        {
+            if (!LevelOpen(s, b, index)) return (byte)3;
+            if (s.Shared < 1) return (byte)1;
+            return Of(Of(s, b.Id), b.Levels[index].Id).Used >= b.Levels[index].Count ? (byte)2 : (byte)0;
+        });
+        if (result == 0) return null;
+        if (result != 3) session.Send(MessageBody.Frame(new BiographyChallengeMessage.Response(result)));
+        return $"biography level {request.LevelId} cannot be challenged ({result})";
+    }
+
+    public double? EnemyHp(SandboxSession session, uint dataId) => null;
+
+    /// <summary>A won battle uses a shared and a level challenge, keeps the best stars, finishes the level and pays its drops; then a fresh list.</summary>
+    public IReadOnlyList<BattleOverMessage.Pair> Over(SandboxSession session, SandboxCombat combat, SandboxCombat.Verdict verdict)
+    {
+        if (verdict.Result != SandboxCombat.FriendWin || Find(combat.LevelId) is not var (b, index)) return [];
+        var level = b.Levels[index];
+        bool paid = Change(session, s =>
+        {
+            var lp = Of(Of(s, b.Id), level.Id);
+            if (s.Shared < 1 || lp.Used >= level.Count) return false;
+            s.Shared--;
+            lp.Used++;
+            lp.Stars = (byte)Math.Max(lp.Stars, Math.Min(3u, verdict.Stars));
+            lp.Finish = true;
+            return true;
+        });
+        var items = paid ? Pay(session, level.Drops) : [];
+        PushList(session);
+        return items.Select(i => new BattleOverMessage.Pair(i.Item, (int)i.Count)).ToList();
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace Client.Tests.Battle;
+
+/// <summary>A unit's action states: what it shows, what an unfreeze replays, the hit knock-back and flash, and the death sequence.</summary>
+public sealed class ActionStateTests : IDisposable
+{
+    private readonly BattleFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    /// <summary>A fixture unit with the figure box, its action state and its active-skill state.</summary>
+    private static (SceneCombatUnit Unit, VisualBaseCom Visual, UnitActionState State) Figure(UnitCamp camp, int station = 0)
+    {
+        var unit = BattleFixture.Unit(1, camp, station);
+        var visual = UnitFactory.GetUnit(1)!;
+        visual.StationOrder = station;
+        var actor = new GameObject("Actor", visual.Transform) { Layer = 5 };
+        actor.AddComponent<Image>().Color = new Color(0.8f, 0.6f, 0.4f);
+        var state = actor.AddComponent<UnitActionState>();
+        state.Init(visual);
+        visual.ActionAnimationState = state;
+        var p = CommonVariable.GetCombatStationPos(camp, station);
+        visual.Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
+        return (unit, visual, state);
+    }
+
+    [Theory]
+    [InlineData("", AnimatorState.None, AnimatorState.None)]
+    [InlineData("attack,freeze", AnimatorState.Idle, AnimatorState.Attack)]
+    [InlineData("skill,freeze", AnimatorState.Idle, AnimatorState.Skill01)]
+    [InlineData("move,move", AnimatorState.Move, AnimatorState.Move)]
+    [InlineData("move,freeze", AnimatorState.Idle, AnimatorState.Move)]
+    [InlineData("attack,move,stop,freeze", AnimatorState.Idle, AnimatorState.Idle)]
+    [InlineData("attack,blow", AnimatorState.Blow, AnimatorState.Blow)]
+    [InlineData("attack,die,freeze", AnimatorState.Idle, AnimatorState.Die)]
+    [InlineData("freeze", AnimatorState.Idle, AnimatorState.Idle)]
+    public void A_freeze_shows_the_idle_pose_and_an_unfreeze_replays_the_last_recorded_action(string steps, AnimatorState shown, AnimatorState afterUnfreeze)
+    {
+        var (_, _, state) = Figure(UnitCamp.Friend);
+        foreach (var step in steps.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            switch (step)
+            {
+                case "attack": state.Attack(); break;
+                case "skill": state.SkillCast(); break;
+                case "move": state.OnStartMoving(); break;
+                case "stop": state.OnStopMoving(); break;
+                case "freeze": state.OnFreezen(); break;
+                case "blow": state.OnBlow(); break;
+                case "die": state.OnDie(); break;
+            }
+        }
+        Assert.Equal(shown, state.RecordAnimationState);
+        state.OnShiftLastAction();
+        Assert.Equal(afterUnfreeze, state.RecordAnimationState);
+    }
+
+    [Theory]
+    [InlineData(UnitCamp.Friend, -30f)]
+    [InlineData(UnitCamp.Enemy, 30f)]
+    public void A_hit_knocks_the_unit_away_from_the_enemy_and_back_to_its_station_with_a_flash(UnitCamp camp, float knock)
+    {
+        var (_, visual, state) = Figure(camp, 3);
+        var home = visual.Transform.LocalPosition;
+        state.Attack();
+        state.DoHit(null);
+        Assert.Equal(AnimatorState.Attack, state.RecordAnimationState); // a hit changes no state
+        Assert.Equal(UnitActionState.HighlightPow, state.ActorStateImage!.Material!.GetFloat("_pow"));
+        _f.Host.StepSeconds(0.1f);
+        Assert.Equal(home.X + knock, visual.Transform.LocalPosition.X, 1);
+        _f.Host.StepSeconds(0.15f);
+        Assert.Equal(home, visual.Transform.LocalPosition);
+        Assert.Equal((1f, new Color(0.8f, 0.6f, 0.4f)), (state.ActorStateImage.Material.GetFloat("_pow"), state.ActorStateImage.Color));
+    }
+
+    [Fact]
+    public void A_hit_on_a_dead_unit_still_moves_it_but_leaves_the_highlight()
+    {
+        var (unit, visual, state) = Figure(UnitCamp.Enemy);
+        unit.Hp = 0;
+        var home = visual.Transform.LocalPosition;
+        state.DoHit(null);
+        Assert.False(state.ActorStateImage!.Material!.HasFloat("_pow"));
+        _f.Host.StepSeconds(0.1f);
+        Assert.NotEqual(home, visual.Transform.LocalPosition);
+    }
+
+    private static PostiveActionState Positive(VisualBaseCom visual)
+    {
+        var holder = new GameObject("PostiveSkill", visual.Transform) { Layer = 5 };
+        var effect = new GameObject("DeathEffect", visual.Transform) { Layer = 5 };
+        effect.AddComponent<Image>();
+        var positive = holder.AddComponent<PostiveActionState>();
+        positive.Init(visual);
+        visual.PostiveState = positive;
+        return positive;
+    }
+
+    [Theory]
+    [InlineData("", "ID为20001的技能没有获取到图集配置信息")]
+    [InlineData("<Set id=\"20001\"><Animation animationName=\"other\" /></Set>", "ID为20001的技能没有获取到名为20001的动画图集信息")]
+    public void Without_the_death_effect_the_death_ends_after_the_pause_so_the_unit_is_removed(string set, string error)
+    {
+        SpriteAnimationConfigManager.Instance.Parse("<SequenceFrameAnimation>" + set + "</SequenceFrameAnimation>");
+        var (_, visual, state) = Figure(UnitCamp.Friend);
+        var positive = Positive(visual);
+        int ends = 0;
+        positive.OnPostiveOnDeath(() => ends++);
+        _f.Host.StepSeconds(0.8f);
+        Assert.Equal((0, true), (ends, state.ActorStateImage!.GameObject.ActiveSelf));
+        _f.Host.StepSeconds(0.1f);
+        Assert.Equal((1, false), (ends, state.ActorStateImage.GameObject.ActiveSelf));
+        Assert.Contains(error, _f.Log.Errors);
+        _f.Host.StepSeconds(2f);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public void The_death_effect_plays_its_frames_and_ends_the_death_once()
+    {
+        SpriteAnimationConfigManager.Instance.Parse("""
+            <SequenceFrameAnimation><Set id="20001"><Animation animationName="20001">
+              <Frame sq="1" atlasName="20001" spriteName="1" /><Frame sq="2" atlasName="20001" spriteName="2" /><Frame sq="3" atlasName="20001" spriteName="3" />
+            </Animation></Set></SequenceFrameAnimation>
+            """);
+        var (_, visual, _) = Figure(UnitCamp.Enemy);
+        var positive = Positive(visual);
+        var effect = visual.Transform.Find("DeathEffect")!.GameObject;
+        int ends = 0;
+        positive.OnPostiveOnDeath(() => ends++);
+        _f.Host.StepSeconds(0.9f);
+        Assert.Equal((0, true), (ends, effect.ActiveSelf));
+        _f.Host.StepSeconds(0.5f); // three frames at 12 a second
+        Assert.Equal(1, ends);
+        _f.Host.StepSeconds(1f);
+        Assert.Equal(1, ends);
+    }
+}

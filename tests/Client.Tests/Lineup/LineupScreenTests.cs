@@ -1,0 +1,132 @@
+using System.Numerics;
+using Client.Tests.Retinue;
+using Protocol.Messages;
+
+namespace Client.Tests.Lineup;
+
+/// <summary>
+/// The line-up screen over the retinue's servants: the leading role on station One and a card on Two,
+/// two cards outside the line-up. Each change is read back from the formation request it sent.
+/// </summary>
+public sealed class LineupScreenTests : IDisposable
+{
+    private const uint Leader = RetinueFixture.Leader, Card = RetinueFixture.Card, Partner = RetinueFixture.Partner;
+    private readonly RetinueFixture _f = new();
+    private readonly DialogEmbattle _screen;
+
+    public LineupScreenTests()
+    {
+        RetinueFixture.Shipped(LeadingRoleExpTableManager.Instance, "exp_lv_data");
+        _screen = ZRUIHelper.Instance.GetInstance<DialogEmbattle>();
+        _screen.ShowDlg(true);
+        _f.Sent.Clear();
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private DialogEmbattle.Servant Row(uint id) => _screen.Rows.Single(r => r.ServantData!.Id == id);
+
+    /// <summary>The formations sent, each as "station:id" pairs in station order.</summary>
+    private List<string> Sent() => _f.Requests(54).Select(r => string.Join(" ",
+        UpdateServantEmbattleMessage.Request.Read(r).Placements.OrderBy(p => p.Station).Select(p => p.Station + ":" + p.ServantId))).ToList();
+
+    public static TheoryData<uint, EmbattlePositionType, string?> Placements => new()
+    {
+        { Partner, EmbattlePositionType.One, null },                          // an unplaced servant may not replace the protagonist
+        { Card, EmbattlePositionType.One, $"0:{Card} 1:{Leader}" },           // a placed one swaps with it
+        { Partner, EmbattlePositionType.Two, $"0:{Leader} 1:{Partner}" },     // the card it replaces leaves
+        { Partner, EmbattlePositionType.Three, $"0:{Leader} 1:{Card} 2:{Partner}" },
+        { Card, EmbattlePositionType.None, $"0:{Leader}" },                   // removal
+        { Partner, EmbattlePositionType.None, $"0:{Leader} 1:{Card}" },       // nothing changed, still sent
+        { Card, EmbattlePositionType.Two, $"0:{Leader} 1:{Card}" },           // onto its own station
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void PlacementRuleSendsTheWholeFormation(uint mover, EmbattlePositionType target, string? sent)
+    {
+        var row = Row(mover);
+        row.Instantiate();
+        row.Character!.SetActive(true);
+        _screen.UpdateEmbattle(row, target);
+        if (sent == null)
+        {
+            Assert.Empty(Sent());
+            Assert.False(row.Character.ActiveSelf);
+        }
+        else
+        {
+            Assert.Equal([sent], Sent());
+        }
+    }
+
+    /// <summary>Drops the row's figure at a point of the move layer.</summary>
+    private void Drop(uint id, Vector3 at)
+    {
+        var row = Row(id);
+        row.Instantiate();
+        row.Character!.Transform.SetParent(_screen.MovePanel, false);
+        row.Character.Transform.LocalPosition = at;
+        _screen.OnDrop(row);
+    }
+
+    private Vector3 Centre(EmbattlePositionType s) => _screen.Station(s).LocalPosition;
+
+    [Fact]
+    public void AFigureOnAStationsEdgeIsInsideAndOverlappingAreasGoToTheLowerStation()
+    {
+        var three = _screen.Station(EmbattlePositionType.Three);
+        var edge = Centre(EmbattlePositionType.Three) + new Vector3(three.SizeDelta.X / 2, -three.SizeDelta.Y / 2, 0);
+        Drop(Partner, edge);
+        Assert.Equal([$"0:{Leader} 1:{Card} 2:{Partner}"], Sent());
+
+        _f.Sent.Clear();
+        _screen.Station(EmbattlePositionType.Five).LocalPosition = Centre(EmbattlePositionType.Four) + new Vector3(40, 0, 0);
+        Drop(RetinueFixture.Third, Centre(EmbattlePositionType.Four) + new Vector3(30, 0, 0));
+        Assert.Contains($"3:{RetinueFixture.Third}", Sent().Single());
+        Assert.DoesNotContain($"4:{RetinueFixture.Third}", Sent().Single());
+    }
+
+    [Fact]
+    public void DroppedNowhereTheProtagonistGoesBackAndAServantLeaves()
+    {
+        var nowhere = new Vector3(5000, 5000, 0);
+        Drop(Leader, nowhere);
+        Assert.Empty(Sent());
+        Assert.Same(_screen.Station(EmbattlePositionType.One), Row(Leader).Character!.Transform.Parent);
+
+        Drop(Card, nowhere);
+        Assert.Equal([$"0:{Leader}"], Sent());
+        Assert.False(Row(Card).Character!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARefusedFormationTipsAndRebuildsTheMapFromTheRows()
+    {
+        _screen.UpdateEmbattle(Row(Partner), EmbattlePositionType.Three);
+        RetinueFixture.Hub.UpdateEmbattle(false);
+        Assert.Equal(LanguageTableManager.Instance.GetContent(10863), TipManager.Instance.Last);
+        Assert.Equal(new Dictionary<EmbattlePositionType, uint> { [EmbattlePositionType.One] = Leader, [EmbattlePositionType.Two] = Card }, _screen.dicEmbattle);
+    }
+
+    [Fact]
+    public void PlacedServantsStandOnTheirStationsAndTheRowsCarryTheMark()
+    {
+        Assert.Same(_screen.Station(EmbattlePositionType.Two), Row(Card).Character!.Transform.Parent);
+        Assert.True(Row(Card).InLineUpMark);
+        Assert.False(Row(Partner).InLineUpMark);
+        Assert.Null(Row(Partner).Character);
+    }
+
+    [Theory]
+    [InlineData(5u, true, "10级可上阵5人")]
+    [InlineData(20u, false, null)]
+    public void NextLimitIsShownUntilTheTablesLargestNumber(uint level, bool shown, string? text)
+    {
+        UserInfo.Instance.dwUserLevel = level;
+        _screen.UpdateServantList(RetinueFixture.Hub.ListServantData);
+        Assert.Equal(shown, _screen.RestrictionShown);
+        if (shown) Assert.Equal(text, _screen.RestrictionText);
+        else Assert.Equal(_screen.RestrictionPosition.Y, _screen.NumberPosition.Y);
+    }
+}

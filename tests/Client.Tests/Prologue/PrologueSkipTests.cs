@@ -1,0 +1,104 @@
+namespace Client.Tests.Prologue;
+
+/// <summary>One tap on the prologue's skip button per scene and road: what the tap leaves and when the scene then ends.</summary>
+public sealed class PrologueSkipTests
+{
+    /// <summary>What the tap left, in the terms of the scene's rule.</summary>
+    private static string State(uint guide)
+    {
+        var d = PrologueFixture.Dialog;
+        static int Playing(IEnumerable<DialogNoviceGuide.NovicePlay> list) => list.Count(n => n.IsPlay);
+        return guide switch
+        {
+            10001 => "page " + d.FirstNarration.ToList().FindIndex(p => p.Exists(n => n.IsPlay)),
+            10006 => "playing " + Playing(d.DraftReason),
+            10007 => "playing " + Playing(d.DraftEntries),
+            10008 => $"poem {Playing(d.Poem)} confession {Playing(d.Confession)}",
+            10010 => "playing " + Playing(d.Disappear),
+            10061 => $"second phase {d.IsFinishFirstPhase} playing {Playing(d.BeforeBroTalk)}",
+            10064 => "paper " + d.Paper.FillAmount,
+            10011 => "blur " + (d.Blur != null),
+            _ => "play " + d.IsPlay,
+        };
+    }
+
+    public static TheoryData<emSexType, uint, float, string, float> Taps => new()
+    {
+        // sex, guide, tap at (s), state after the tap, end (s)
+        { emSexType.Female, 10001, 1.5f, "page 1", 19.1f },       // page 0 skipped: 2 s to (0, -630), 13.9 s on, the 1.7 s pop
+        { emSexType.Male, 10001, 1.5f, "page 1", 23.1f },         // 2 s to (0, -700), 17.9 s on, the pop
+        { emSexType.Female, 10006, 1.5f, "playing 7", 17.9f },    // the rest from the tap: 0.2 + 6 × 2.2, its fade, the 1 s wait
+        { emSexType.Male, 10006, 1.5f, "playing 5", 13.5f },
+        { emSexType.Female, 10007, 1.0f, "playing 4", 15.0f },    // the rest, 1 s, then the butterfly scene's 5.5 s
+        { emSexType.Male, 10007, 1.0f, "playing 6", 19.0f },
+        { emSexType.Female, 10008, 1.0f, "poem 0 confession 8", 20.0f },  // the poem completes into the confession
+        { emSexType.Male, 10008, 1.0f, "poem 0 confession 8", 20.0f },
+        { emSexType.Female, 10010, 1.0f, "playing 2", 6.5f },     // the rest, 1 s, the 1.5 s fade-out
+        { emSexType.Male, 10010, 1.0f, "playing 2", 6.5f },
+        { emSexType.Female, 10061, 1.0f, "second phase False playing 4", 14.3f },
+        { emSexType.Male, 10061, 1.0f, "second phase False playing 3", 12.6f },
+        { emSexType.Female, 10064, 1.0f, "paper 1", 2.0f },       // unrolled at once, then 1 s
+        { emSexType.Male, 10064, 1.0f, "paper 1", 3.5f },         // then 2.5 s
+        { emSexType.Female, 10011, 1.6f, "blur False", 1.6f },    // ends at the tap
+        { emSexType.Male, 10011, 1.0f, "blur False", 1.0f },
+        { emSexType.Female, 10055, 1.0f, "play True", 2.2f },     // the knock's own end is not cut by the tap
+        { emSexType.Male, 10055, 1.0f, "play True", 2.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Taps))]
+    public void A_tap_fast_forwards_the_scene_by_its_rule(emSexType sex, uint guide, float tapAt, string state, float end)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(guide, null);
+        f.Host.StepSeconds(tapAt);
+        f.Tap();
+        Assert.Equal(state, State(guide));
+        float? after = guide is 10011 && f.Reported().Count > 0 ? 0 : f.RunToReport();
+        Assert.NotNull(after);
+        Assert.InRange(tapAt + after!.Value, end - 0.12f, end + 0.2f);
+        Assert.Single(f.Reported());
+    }
+
+    [Fact]
+    public void In_the_talk_scenes_second_phase_a_tap_snaps_the_background_and_the_next_ends_the_step()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        NoviceGuideDlg.Start(10061, null);
+        f.Host.StepSeconds(11.5f);   // the step-in (10.3 s) shields the button for 1 s
+        Assert.True(PrologueFixture.Dialog.IsFinishFirstPhase);
+        f.Tap();
+        Assert.Equal(new System.Numerics.Vector2(-150, 211), PrologueFixture.Anchored("BeforeBroTalkAreaBg"));
+        Assert.False(PrologueFixture.Dialog.IsPlay);
+        Assert.Null(f.RunToReport(3));
+        f.Host.StepSeconds(1.1f);  // past the step-in's shield
+        f.Tap();
+        Assert.Equal([10020u], f.Reported());
+    }
+
+    [Fact]
+    public void The_last_picture_fading_at_a_tap_finishes_the_scene_without_a_second_tap()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        NoviceGuideDlg.Start(10006, null);
+        f.Host.StepSeconds(16.5f);   // the eighth picture fades 15.6 – 17.6
+        f.Tap();
+        Assert.Equal([10022u], f.Reported());
+        Assert.All(PrologueFixture.Dialog.DraftReason, n => Assert.Equal(1f, n.Gp!.Color.a));
+    }
+
+    [Fact]
+    public void A_second_tap_on_the_opening_within_its_shield_is_lost_and_a_later_one_skips_the_next_page()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        NoviceGuideDlg.Start(10001, null);
+        f.Host.StepSeconds(1.5f);
+        f.Tap();
+        f.Host.Step();
+        f.Tap();
+        Assert.Equal("page 1", State(10001));
+        f.Host.StepSeconds(0.3f);
+        f.Tap();
+        Assert.Equal("page 2", State(10001));
+    }
+}
