@@ -243,6 +243,12 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(BattleStep, StartBattle, BattleOpened, "the battle screen after its opening")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtBattleStep == Steps[BattleStep]) { yield return 0; yield break; }
+                if (options.StopAtBattleStep == CloseupStop)
+                {
+                    foreach (var _ in Reach(BattleStep, null, CloseupAtRest, "a skill's close-up")) yield return _result;
+                    yield return _failure != null ? Fail() : 0;
+                    yield break;
+                }
                 foreach (var _ in Reach(BattleStep + 1, null, SkippedToResult, "the result screen of the skipped battle")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
@@ -517,6 +523,13 @@ public static partial class SmokeRun
             ClientContext.Send(CmdBattleStartMessageDataRequest.Instance.Writer(SmokeBattleScene, SmokeBattleLevel, BattleType.Pve, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
             return true;
         }
+
+        /// <summary>The battle stop that waits for an active skill's close-up with its panel slid in.</summary>
+        public const string CloseupStop = "closeup";
+
+        private static bool CloseupAtRest() =>
+            ZRUIHelper.Instance.DialogVisible<DialogBattle>() && ZRUIHelper.Instance.GetInstance<DialogBattle>() is { CloseupShown: true } screen
+            && screen.GameObject.Transform.Find("SKillCloseup/SkillCan") is { } panel && MathF.Abs(panel.LocalPosition.X) < 1;
 
         private static bool BattleOpened() =>
             StageManager.Instance.CurStage is BattleStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogBattle>()
