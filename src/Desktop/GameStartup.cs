@@ -83,13 +83,13 @@ public static class GameStartup
     }
 
     /// <summary>
-    /// The road's options: the battle, then the world boss, which the sandbox opens (and lifts the
+    /// The road's options: the battle, the line-up and the arena, then the world boss, which the sandbox opens (and lifts the
     /// road's role to its level) just before the road walks there.
     /// </summary>
     private static SmokeOptions SmokeOf(DesktopOptions options, SandboxServer sandbox) => new()
     {
         StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
-        WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
+        Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         BeforeWorldBoss = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();

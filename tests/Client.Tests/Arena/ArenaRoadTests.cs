@@ -79,4 +79,16 @@ public sealed class ArenaRoadTests : IDisposable
         var data = ZRDataSubjectManager.Instance.GetData<DialogArenaData>();
         _f.StepUntil(() => data.m_remainTime == before - 1 && data.ArenaCoolingEndTime != 0, "one challenge fewer and the cool-down");
     }
+
+    [Fact]
+    public void The_smoke_runs_arena_steps_walk_the_line_up_and_an_arena_battle_back_to_the_city()
+    {
+        var printed = new List<string>();
+        int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "arenasmoke", Password = "secret77", Arena = true, Print = printed.Add });
+        Assert.True(answer == 0, string.Join("\n", printed.TakeLast(6)));
+        string[] steps = ["line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena"];
+        Assert.All(steps, s => Assert.Contains(printed, l => l.StartsWith("smoke: " + s + " ok", StringComparison.Ordinal)));
+        Assert.True(InStage<MainSceneStage>());
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
+    }
 }

@@ -68,6 +68,12 @@ public sealed class UnitActionState : Component
             image.GameObject.SetActive(true);
         }
         _stateLabel = Transform.Find("StateTxt")?.GameObject.GetComponent<Text>();
+        // only a battle names the actions on its figure boxes
+        if (_stateLabel != null && StageManager.Instance.CurStage is not BattleStage)
+        {
+            _stateLabel.Content = string.Empty;
+            _stateLabel = null;
+        }
         if (image != null) image.Material = new UIMaterial(HighlightShader, UIMaterialKind.Highlight);
         else GameDebugLog.LogError("没有找到WD/Highlight的shader");
         BuildFigure();

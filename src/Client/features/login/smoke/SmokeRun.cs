@@ -41,6 +41,12 @@ public sealed record SmokeOptions
 
     /// <summary>With <see cref="Battle"/>: end the road well once this battle step is reached ("battle" once the first turn may come, "battle result"), leaving it on screen.</summary>
     public string? StopAtBattleStep { get; init; }
+
+    /// <summary>Then open the line-up and return, open the arena, challenge a robot, skip that battle, close its result and return to the city.</summary>
+    public bool Arena { get; init; }
+
+    /// <summary>With <see cref="Arena"/>: end the road well once this step is reached ("line-up" or "arena"), leaving it on screen.</summary>
+    public string? StopAtArenaStep { get; init; }
 }
 
 /// <summary>
@@ -55,11 +61,12 @@ public sealed record SmokeOptions
 /// </summary>
 public static partial class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up",
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
+    private static readonly int LineupStep = Steps.IndexOf("line-up");
     private static readonly int PrologueStep = Steps.IndexOf("prologue");
     private static readonly int WorldBossStep = Steps.IndexOf("world boss");
 
@@ -255,6 +262,25 @@ public static partial class SmokeRun
                 if (options.StopAtBattleStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
                 foreach (var _ in Reach(BattleStep + 2, CloseBattleResult, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && MainHud() != null,
                         "the main city after the battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.Arena)
+            {
+                foreach (var _ in Reach(LineupStep, OpenLineup, () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: line-up shows " + LineupShows());
+                if (options.StopAtArenaStep == Steps[LineupStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(LineupStep + 1, null, LeftLineup, "the main screen after the line-up")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 2, OpenArena, () => ArenaShows() != null, "the arena with the sandbox's robots in their slots")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: arena shows " + ArenaShows());
+                if (options.StopAtArenaStep == Steps[LineupStep + 2]) { yield return 0; yield break; }
+                foreach (var _ in Reach(LineupStep + 3, ChallengeRobot, BattleOpened, "the arena battle against a robot")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 4, null, SkippedToResult, "the result screen of the skipped arena battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 5, CloseBattleResult, BackFromArena, "the main city after the arena")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             if (options.WorldBoss)
