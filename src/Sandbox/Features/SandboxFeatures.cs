@@ -29,7 +29,7 @@ public sealed class SandboxFeatures
         Material = new SandboxMaterial(server) { Bag = Bag };
         Battle.AddKind(SandboxBiography.BattleType, Biography);
         Battle.AddKind(SandboxMaterial.BattleType, Material);
-        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Schedule = Notices.WorldBossSchedule };
+        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Guide = new SandboxGuide(server);
         StoryTalks = new SandboxStoryTalks(server);

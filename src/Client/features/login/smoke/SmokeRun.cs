@@ -27,6 +27,18 @@ public sealed record SmokeOptions
     /// <summary>After the schedule, play a story battle, skip it, close its result and return to the city.</summary>
     public bool Battle { get; init; }
 
+    /// <summary>
+    /// After the battle, enter the world boss from the main screen, fight the boss, skip to the
+    /// result, come back to the boss screen, look at its rewards and return to the city.
+    /// </summary>
+    public bool WorldBoss { get; init; }
+
+    /// <summary>With <see cref="WorldBoss"/>: end the road well once this world-boss step is reached, leaving it on screen.</summary>
+    public string? StopAtWorldBossStep { get; init; }
+
+    /// <summary>With <see cref="WorldBoss"/>: what the servers' side does first (the sandbox opens the boss and lifts the role to its level).</summary>
+    public Action? BeforeWorldBoss { get; init; }
+
     /// <summary>With <see cref="Battle"/>: end the road well once this battle step is reached ("battle" once the first turn may come, "battle result"), leaving it on screen.</summary>
     public string? StopAtBattleStep { get; init; }
 
@@ -49,12 +61,14 @@ public sealed record SmokeOptions
 /// </summary>
 public static partial class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
+        "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
     private static readonly int LineupStep = Steps.IndexOf("line-up");
     private static readonly int PrologueStep = Steps.IndexOf("prologue");
+    private static readonly int WorldBossStep = Steps.IndexOf("world boss");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -267,6 +281,29 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(LineupStep + 4, null, SkippedToResult, "the result screen of the skipped arena battle")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 foreach (var _ in Reach(LineupStep + 5, CloseBattleResult, BackFromArena, "the main city after the arena")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.WorldBoss)
+            {
+                options.BeforeWorldBoss?.Invoke();
+                foreach (var _ in Reach(WorldBossStep, null, EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep]) { yield return 0; yield break; }
+                options.Print("smoke: world boss shows " + WorldBossShows());
+                foreach (var _ in Reach(WorldBossStep + 1, Attack, BattleOpened, "the boss battle after its opening")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep + 2, null, SkippedToResult, "the result screen of the skipped boss battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 2]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep + 3, CloseBattleResult, BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 3]) { yield return 0; yield break; }
+                options.Print("smoke: world boss shows " + WorldBossShows());
+                foreach (var _ in Reach(WorldBossStep + 4, OpenWorldBossRewards, WorldBossRewardsShown, "the world-boss rewards")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 4]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep + 5, null, LeftWorldBoss, "the main screen after the world boss")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
