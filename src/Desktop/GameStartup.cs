@@ -37,7 +37,7 @@ public static class GameStartup
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
         using var sandbox = StartSandbox(null, null, options.GuideProfile);
-        int result = SmokeRun.Run(host, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle });
+        int result = SmokeRun.Run(host, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle, StopAtPrologueScene = options.SmokeUntilPrologue });
         host.Quit();
         return result;
     }
@@ -60,7 +60,7 @@ public static class GameStartup
             Platform.ProtectedStore = new MemoryProtectedStore();
             ApplySettings(args);
             Sandbox = StartSandbox(null, null, options.GuideProfile);
-            var walk = SmokeRun.Start(w.Engine!, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle });
+            var walk = SmokeRun.Start(w.Engine!, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle, StopAtPrologueScene = options.SmokeUntilPrologue });
             bool walking = true;
             int after = 0;
             w.FrameDrawn += host =>
