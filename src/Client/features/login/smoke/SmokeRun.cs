@@ -615,7 +615,7 @@ public static class SmokeRun
 
         private static bool TalkShows() => ClientContext.Current.DialoguePlayers.Existing is { IsVisible: true };
 
-        private int _walkFrame;
+        private int _walkFrame, _battleWait;
         private bool _stopAtScene, _prologueDone;
         private uint _lastScene;
 
@@ -639,6 +639,9 @@ public static class SmokeRun
                 _stopAtScene = true;
                 return true;
             }
+            // a new-role map asks for the first guide battle after the first talk; the built-in sandbox plays none
+            if (CommonVariable.S_TurnMainType == TurnMainType.GuideOne && StageManager.Instance.CurStage is not BattleStage && ++_battleWait > 90)
+                _failure ??= "the prologue asks for the first guide battle, which the sandbox does not play (--guide after-battles walks on from there)";
             if (++_walkFrame % 15 == 0)
             {
                 if (prologue != null && prologue.SkipButton.Enabled) UITest.Click(host, prologue.SkipButton.GameObject);
@@ -706,6 +709,7 @@ public static class SmokeRun
                 var deadline = _clock.Elapsed + options.StepTimeout;
                 while (!condition())
                 {
+                    if (_failure != null) yield break;
                     if (host.QuitRequested) { Failed(step, "the client quit"); yield break; }
                     if (MissingTexts() is { } missing) { Failed(step, missing); yield break; }
                     if (FailedTables() is { } tables) { Failed(step, tables); yield break; }
