@@ -27,8 +27,26 @@ public sealed record SmokeOptions
     /// <summary>After the schedule, play a story battle, skip it, close its result and return to the city.</summary>
     public bool Battle { get; init; }
 
+    /// <summary>
+    /// After the battle, enter the world boss from the main screen, fight the boss, skip to the
+    /// result, come back to the boss screen, look at its rewards and return to the city.
+    /// </summary>
+    public bool WorldBoss { get; init; }
+
+    /// <summary>With <see cref="WorldBoss"/>: end the road well once this world-boss step is reached, leaving it on screen.</summary>
+    public string? StopAtWorldBossStep { get; init; }
+
+    /// <summary>With <see cref="WorldBoss"/>: what the servers' side does first (the sandbox opens the boss and lifts the role to its level).</summary>
+    public Action? BeforeWorldBoss { get; init; }
+
     /// <summary>With <see cref="Battle"/>: end the road well once this battle step is reached ("battle" once the first turn may come, "battle result"), leaving it on screen.</summary>
     public string? StopAtBattleStep { get; init; }
+
+    /// <summary>Then open the line-up and return, open the arena, challenge a robot, skip that battle, close its result and return to the city.</summary>
+    public bool Arena { get; init; }
+
+    /// <summary>With <see cref="Arena"/>: end the road well once this step is reached ("line-up" or "arena"), leaving it on screen.</summary>
+    public string? StopAtArenaStep { get; init; }
 }
 
 /// <summary>
@@ -41,13 +59,16 @@ public sealed record SmokeOptions
 /// (its name and the reason are printed). A text id that the language table lacks, or a table that
 /// failed to load, fails the step during which it happened.
 /// </summary>
-public static class SmokeRun
+public static partial class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
+        "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
+    private static readonly int LineupStep = Steps.IndexOf("line-up");
     private static readonly int PrologueStep = Steps.IndexOf("prologue");
+    private static readonly int WorldBossStep = Steps.IndexOf("world boss");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -88,7 +109,7 @@ public static class SmokeRun
         return new string(chars);
     }
 
-    private sealed class Runner(EngineHost host, SmokeOptions options)
+    private sealed partial class Runner(EngineHost host, SmokeOptions options)
     {
         private readonly Stopwatch _clock = Stopwatch.StartNew();
         private int _step;
@@ -234,12 +255,60 @@ public static class SmokeRun
                 foreach (var _ in Reach(BattleStep, StartBattle, BattleOpened, "the battle screen after its opening")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtBattleStep == Steps[BattleStep]) { yield return 0; yield break; }
+                if (options.StopAtBattleStep == CloseupStop)
+                {
+                    foreach (var _ in Reach(BattleStep, null, CloseupAtRest, "a skill's close-up")) yield return _result;
+                    yield return _failure != null ? Fail() : 0;
+                    yield break;
+                }
                 foreach (var _ in Reach(BattleStep + 1, null, SkippedToResult, "the result screen of the skipped battle")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
                 if (options.StopAtBattleStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
                 foreach (var _ in Reach(BattleStep + 2, CloseBattleResult, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && MainHud() != null,
                         "the main city after the battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.Arena)
+            {
+                foreach (var _ in Reach(LineupStep, OpenLineup, () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: line-up shows " + LineupShows());
+                if (options.StopAtArenaStep == Steps[LineupStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(LineupStep + 1, null, LeftLineup, "the main screen after the line-up")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 2, OpenArena, () => ArenaShows() != null, "the arena with the sandbox's robots in their slots")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: arena shows " + ArenaShows());
+                if (options.StopAtArenaStep == Steps[LineupStep + 2]) { yield return 0; yield break; }
+                foreach (var _ in Reach(LineupStep + 3, ChallengeRobot, BattleOpened, "the arena battle against a robot")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 4, null, SkippedToResult, "the result screen of the skipped arena battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 5, CloseBattleResult, BackFromArena, "the main city after the arena")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.WorldBoss)
+            {
+                options.BeforeWorldBoss?.Invoke();
+                foreach (var _ in Reach(WorldBossStep, null, EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep]) { yield return 0; yield break; }
+                options.Print("smoke: world boss shows " + WorldBossShows());
+                foreach (var _ in Reach(WorldBossStep + 1, Attack, BattleOpened, "the boss battle after its opening")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep + 2, null, SkippedToResult, "the result screen of the skipped boss battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 2]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep + 3, CloseBattleResult, BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 3]) { yield return 0; yield break; }
+                options.Print("smoke: world boss shows " + WorldBossShows());
+                foreach (var _ in Reach(WorldBossStep + 4, OpenWorldBossRewards, WorldBossRewardsShown, "the world-boss rewards")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 4]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep + 5, null, LeftWorldBoss, "the main screen after the world boss")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
@@ -485,6 +554,13 @@ public static class SmokeRun
             ClientContext.Send(CmdBattleStartMessageDataRequest.Instance.Writer(SmokeBattleScene, SmokeBattleLevel, BattleType.Pve, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
             return true;
         }
+
+        /// <summary>The battle stop that waits for an active skill's close-up with its panel slid in.</summary>
+        public const string CloseupStop = "closeup";
+
+        private static bool CloseupAtRest() =>
+            ZRUIHelper.Instance.DialogVisible<DialogBattle>() && ZRUIHelper.Instance.GetInstance<DialogBattle>() is { CloseupShown: true } screen
+            && screen.GameObject.Transform.Find("SKillCloseup/SkillCan") is { } panel && MathF.Abs(panel.LocalPosition.X) < 1;
 
         private static bool BattleOpened() =>
             StageManager.Instance.CurStage is BattleStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogBattle>()
