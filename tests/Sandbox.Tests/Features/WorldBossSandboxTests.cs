@@ -17,6 +17,9 @@ public sealed class WorldBossSandboxTests : IDisposable
     {
         public static readonly ConcurrentQueue<object> Seen = new();
 
+        /// <summary>The kinds of the other broadcasts.</summary>
+        public static readonly ConcurrentQueue<int> Kinds = new();
+
         public BroadcastProbe() : base(BroadcastMessage.Id)
         {
         }
@@ -26,6 +29,7 @@ public sealed class WorldBossSandboxTests : IDisposable
             int kind = BroadcastMessage.ReadKind(reader);
             if (kind == SandboxWorldBoss.HurtKind) Seen.Enqueue(BroadcastMessage.WorldBossHurt.Read(reader));
             else if (kind == SandboxWorldBoss.StateKind) Seen.Enqueue(BroadcastMessage.WorldBossState.Read(reader));
+            else Kinds.Enqueue(kind);
         }
     }
 
@@ -42,6 +46,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         Register<CombatSkipMessage.Response>(commands);
         Register<BattleOverMessage.Response>(commands);
         BroadcastProbe.Seen.Clear();
+        BroadcastProbe.Kinds.Clear();
         commands.Register<BroadcastProbe>();
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
@@ -177,5 +182,26 @@ public sealed class WorldBossSandboxTests : IDisposable
         SkipToTheEnd();
         double raw = full - boss.Hp;
         Assert.InRange(full - State().Hp, (ulong)(raw * 1.1) - 1, (ulong)(raw * 1.1) + 1); // two levels at 5 % each
+    }
+
+    [Fact]
+    public void A_role_entering_while_the_boss_is_open_hears_of_its_start_and_one_entering_before_of_the_announcement()
+    {
+        _road.Features.Notices.AnnounceWorldBoss(_road.Clock.Now.AddMinutes(5));
+        var (early, _) = Enter();
+        Wait.Until(() => BroadcastProbe.Kinds.Contains(SandboxMainNotices.WorldBossCountdownKind), early.PollMsg, what: "the announcement");
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(5);
+        var (player, _) = Enter();
+        Wait.Until(() => BroadcastProbe.Kinds.Contains(SandboxWorldBoss.StartKind), player.PollMsg, what: "the start");
+
+        (IPlayerService, PlayerRecorder) Enter()
+        {
+            BroadcastProbe.Kinds.Clear();
+            var commands = new CommandsSet();
+            commands.Register<BroadcastProbe>();
+            var (p, events) = Road.LoggedIn(_road.Server, "feature-uid", commands);
+            Road.Step(p, events, () => p.RoleIn(FeatureRoad.RoleName));
+            return (p, events);
+        }
     }
 }
