@@ -26,6 +26,9 @@ public sealed class DesktopOptions
     public bool SmokeUntilGuide { get; set; }
     public string? SmokeUntilBattle { get; set; }
 
+    /// <summary>With --smoke: the biography or material step the road ends at, left on screen.</summary>
+    public string? SmokeUntil { get; set; }
+
     /// <summary>Where a new role of the built-in sandbox stands in the novice guide.</summary>
     public Sandbox.SandboxGuideProfile GuideProfile { get; set; } = Sandbox.SandboxGuideProfile.GuideOff;
     /// <summary>Game-server port to connect to when the built-in sandbox is off.</summary>
@@ -50,6 +53,7 @@ public sealed class DesktopOptions
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
         new("--smoke", null, "walk register, sign in, district, enter, role, main city, options headless; exit 0 back in the city (with --screenshot: in the window, then the picture of the city)", (o, _) => o.Smoke = true),
         new("--smoke-until-guide", null, "with --smoke: end the road at the novice guide's first highlighted step (with --guide after-prologue)", (o, _) => o.SmokeUntilGuide = true),
+        new("--smoke-until", "STEP", "with --smoke: end the road at a later step, left on screen: biography, biography level, material chapters or material levels", (o, v) => o.SmokeUntil = v),
         new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns) or result", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),

@@ -37,7 +37,8 @@ public static class GameStartup
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
         using var sandbox = StartSandbox(null, null, options.GuideProfile);
-        int result = SmokeRun.Run(host, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle });
+        int result = SmokeRun.Run(host, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
+            Biography = true, Material = true, StopAtStep = options.SmokeUntil });
         host.Quit();
         return result;
     }
@@ -60,7 +61,8 @@ public static class GameStartup
             Platform.ProtectedStore = new MemoryProtectedStore();
             ApplySettings(args);
             Sandbox = StartSandbox(null, null, options.GuideProfile);
-            var walk = SmokeRun.Start(w.Engine!, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle });
+            var walk = SmokeRun.Start(w.Engine!, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
+            Biography = true, Material = true, StopAtStep = options.SmokeUntil });
             bool walking = true;
             int after = 0;
             w.FrameDrawn += host =>
