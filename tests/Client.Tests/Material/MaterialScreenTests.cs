@@ -121,3 +121,28 @@ public sealed class MaterialScreenTests : IDisposable
         Assert.Equal("元宝不足", tips[^1]);
     }
 }
+
+/// <summary>The material chapters' opening show: two timed steps, then its follow-up once.</summary>
+public sealed class MaterShowTests
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    [Fact]
+    public void The_show_changes_its_text_after_four_seconds_and_ends_after_eight_running_its_action_once()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        var show = ZRUIHelper.Instance.GetInstance<DialogMaterShow>();
+        int ran = 0;
+        show.matershowAction += () => ran++;
+        show.ShowDlg(true);
+        Assert.Equal((LanguageTableManager.Instance.GetContent(DialogMaterShow.FirstTextId), false), (show.PromptText, show.MaskEnabled));
+        _host.StepSeconds(4.1f);
+        Assert.Equal((LanguageTableManager.Instance.GetContent(DialogMaterShow.SecondTextId), true), (show.PromptText, show.MaskEnabled));
+        _host.StepSeconds(4.1f);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogMaterShow>());
+        Assert.Equal(1, ran);
+        show.ShowDlg(true);
+        _host.StepSeconds(8.5f);
+        Assert.Equal(1, ran);
+    }
+}
