@@ -25,6 +25,10 @@ public sealed class DesktopOptions
     /// <summary>The smoke road ends at the novice guide's first highlighted step.</summary>
     public bool SmokeUntilGuide { get; set; }
     public string? SmokeUntilBattle { get; set; }
+    public string? SmokeUntilArena { get; set; }
+
+    /// <summary>With <see cref="Smoke"/>: the world-boss step at which the road ends, left on screen.</summary>
+    public string? SmokeUntilWorldBoss { get; set; }
 
     /// <summary>With --smoke: the biography or material step the road ends at, left on screen.</summary>
     public string? SmokeUntil { get; set; }
@@ -54,7 +58,9 @@ public sealed class DesktopOptions
         new("--smoke", null, "walk register, sign in, district, enter, role, main city, options headless; exit 0 back in the city (with --screenshot: in the window, then the picture of the city)", (o, _) => o.Smoke = true),
         new("--smoke-until-guide", null, "with --smoke: end the road at the novice guide's first highlighted step (with --guide after-prologue)", (o, _) => o.SmokeUntilGuide = true),
         new("--smoke-until", "STEP", "with --smoke: end the road at a later step, left on screen: biography, biography level, material chapters or material levels", (o, v) => o.SmokeUntil = v),
-        new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns) or result", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
+        new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns), closeup (an active skill's close-up) or result", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
+        new("--smoke-until-arena", "STEP", "with --smoke: end the road at the line-up or the arena, left on screen: line-up or arena", (o, v) => o.SmokeUntilArena = v),
+        new("--smoke-until-world-boss", "STEP", "with --smoke: end the road at a world-boss step, left on screen: world boss, boss battle, boss battle result, back on the world boss or world boss rewards", (o, v) => o.SmokeUntilWorldBoss = v),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),

@@ -37,8 +37,7 @@ public static class GameStartup
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
         using var sandbox = StartSandbox(null, null, options.GuideProfile);
-        int result = SmokeRun.Run(host, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
-            Biography = true, Material = true, StopAtStep = options.SmokeUntil });
+        int result = SmokeRun.Run(host, SmokeOf(options, sandbox));
         host.Quit();
         return result;
     }
@@ -61,8 +60,7 @@ public static class GameStartup
             Platform.ProtectedStore = new MemoryProtectedStore();
             ApplySettings(args);
             Sandbox = StartSandbox(null, null, options.GuideProfile);
-            var walk = SmokeRun.Start(w.Engine!, new SmokeOptions { StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
-            Biography = true, Material = true, StopAtStep = options.SmokeUntil });
+            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options, Sandbox));
             bool walking = true;
             int after = 0;
             w.FrameDrawn += host =>
@@ -83,6 +81,26 @@ public static class GameStartup
         window.Run();
         return answer;
     }
+
+    /// <summary>
+    /// The road's options: the battle, the line-up and the arena, then the world boss, which the sandbox opens (and lifts the
+    /// road's role to its level) just before the road walks there.
+    /// </summary>
+    private static SmokeOptions SmokeOf(DesktopOptions options, SandboxServer sandbox) => new()
+    {
+        StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
+        Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
+        Biography = true, Material = true, StopAtStep = options.SmokeUntil,
+        BeforeWorldBoss = () =>
+        {
+            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
+            if (role != null) sandbox.RoleInfo.RaiseLevel(role, SandboxMainNotices.WorldBossLevel);
+            Features?.WorldBoss.Open();
+        },
+    };
+
+    /// <summary>The started sandbox's features.</summary>
+    private static SandboxFeatures? Features { get; set; }
 
     public static void Stop()
     {
@@ -120,7 +138,7 @@ public static class GameStartup
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables,
         });
         sandbox.UseWeb(new SandboxWebOptions());
-        SandboxFeatures.Attach(sandbox);
+        Features = SandboxFeatures.Attach(sandbox);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);

@@ -29,7 +29,7 @@ public sealed class SandboxFeatures
         Material = new SandboxMaterial(server) { Bag = Bag };
         Battle.AddKind(SandboxBiography.BattleType, Biography);
         Battle.AddKind(SandboxMaterial.BattleType, Material);
-        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Schedule = Notices.WorldBossSchedule };
+        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Guide = new SandboxGuide(server);
         StoryTalks = new SandboxStoryTalks(server);
@@ -40,6 +40,7 @@ public sealed class SandboxFeatures
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
         Arena = new SandboxArena(server) { Bag = Bag };
+        Battle.AddKind(SandboxArena.BattleType, Arena);
         All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Quests, Schedule, Growing, Arena];
     }
 

@@ -5,7 +5,7 @@ namespace Client.Tests.Battle;
 
 /// <summary>
 /// A story battle against the sandbox from the city: the start opens the battle stage, the
-/// server's units take the field, turns go by speed with fire requests (an active skill's after its close-up), the server's hits, anger
+/// server's units take the field, turns go by speed with fire requests (an active skill's after its close-up, its buff added and worked by the server), the server's hits, anger
 /// and deaths act on the units, one battle-over request is sent and answered, and the battle leads back to the city, whose characters stand in the scene again.
 /// </summary>
 public sealed class BattleRoadTests : IDisposable
@@ -50,12 +50,19 @@ public sealed class BattleRoadTests : IDisposable
 
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogBattle>());
         var screen = ZRUIHelper.Instance.GetInstance<DialogBattle>();
-        bool closeup = false;
-        bool Watch() => closeup |= screen.CloseupShown;
+        bool closeup = false, buffShown = false;
+        bool Watch()
+        {
+            buffShown |= units.Any(u => UnitFactory.GetUnit(u.ObjSceneId)?.BuffInfo?.dicBuff.Count > 0);
+            return closeup |= screen.CloseupShown;
+        }
         _f.StepUntil(() => (Watch() || true) && UITools.Instance.Skill.Children.Any(c => c.GameObject.ActiveInHierarchy
             && c.GameObject.GetComponent<Image>() is { Enabled: true, Sprite.Name: var shown } && shown.EndsWith(" Attack", StringComparison.Ordinal)), "a projectile in flight");
         _f.StepUntil(() => (Watch() || true) && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result screen", seconds: 120);
         Assert.True(closeup, "an active skill's close-up showed");
+        Assert.NotEmpty(Sent(BuffAddedMessage.Id, BuffAddedMessage.Request.Read));
+        Assert.NotEmpty(Sent(BuffWorkedMessage.Id, BuffWorkedMessage.Request.Read));
+        Assert.True(buffShown, "a buff the server added showed on its unit");
         var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
 
         var fires = Sent(FireMessage.Id, FireMessage.Request.Read);

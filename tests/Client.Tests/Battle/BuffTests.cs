@@ -74,6 +74,8 @@ public sealed class BuffTests : IDisposable
         Assert.True(buff.Animation!.Sprite!.isPlaying);
         Assert.Equal((true, 8), (buff.Animation.Sprite.loop, buff.Animation.Sprite.framesPerSecond));
         Assert.Equal([new BuffWorkedMessage.Request(1, 30001)], Worked);
+        // without its pictures the effect is labelled
+        Assert.Equal("30001", effect.Find(BuffActionState.PlaceholderName)!.GameObject.GetComponent<Text>()!.Content);
         Assert.True(((PWActor)visual).IsHasBuff(30001));
         Assert.False(((PWActor)visual).IsHasBuff(30002));
 
@@ -96,6 +98,7 @@ public sealed class BuffTests : IDisposable
         Assert.False(buff.Animation.Sprite.isPlaying);
         _f.Host.Step();
         Assert.Null(effect.GameObject.GetComponent<BuffWork>());
+        Assert.Null(effect.Find(BuffActionState.PlaceholderName)); // the pooled object goes back plain
         Assert.Single(Worked);
     }
 

@@ -114,4 +114,64 @@ public sealed class ProjectileFlightTests : IDisposable
         Assert.Equal(float.IsNaN(endX) ? casterX : endX, at.X, 1f);
         if (enemyCaster && kind == AmmoPhysicsOrMagicType.Physics) Assert.Equal(180f, ammo.GameObj!.Transform.LocalEulerAngles.Y);
     }
+
+    [Fact]
+    public void Overlapping_casts_keep_their_own_targets_and_delays_and_a_target_dead_in_flight_gets_an_empty_report()
+    {
+        var caster = At(0, UnitCamp.Friend, 0);
+        var far = At(1, UnitCamp.Enemy, 1500, keepObject: false);
+        var near = At(2, UnitCamp.Enemy, 300, keepObject: false);
+        var doomed = At(3, UnitCamp.Enemy, 600, keepObject: false);
+        var times = new List<(float At, string Targets)>();
+        float t = 0;
+
+        Cast(Row(AmmoPhysicsOrMagicType.Physics, PathType.Normal, ESkillSpellType.NormalAttack), caster, far, 1500);
+        Cast(Row(AmmoPhysicsOrMagicType.Magic, PathType.Parabola, ESkillSpellType.NormalAttack), caster, near, 300);
+        var dying = Cast(Row(AmmoPhysicsOrMagicType.Physics, PathType.Normal, ESkillSpellType.NormalAttack), caster, doomed, 600);
+        while (t < 1.5f)
+        {
+            _f.Host.Step(Frame);
+            t += Frame;
+            if (t is > 0.2f and < 0.25f) doomed.Hp = 0;
+            while (times.Count < Hits.Count) times.Add((t, string.Join(",", Hits[times.Count].Targets)));
+        }
+
+        // the parabola waits no delay left by the other cast; the dead target's report is empty and no hit is shown
+        Assert.Equal(["2", "", "1"], times.Select(x => x.Targets));
+        Assert.InRange(times[0].At, 0.2f - 1.5f * Frame, 0.2f + 1.5f * Frame);
+        Assert.InRange(times[1].At, 0.4f - 1.5f * Frame, 0.4f + 1.5f * Frame);
+        Assert.InRange(times[2].At, 1.2f - 1.5f * Frame, 1.2f + 1.5f * Frame);
+        Assert.True(dying.GameObjIsDisposed);
+    }
+
+    [Fact]
+    public void A_charging_skill_dims_the_background_and_every_figure_but_its_casters_within_a_fifth_of_a_second_and_restores_it_after_the_charge()
+    {
+        var map = new GameObject("Map");
+        map.AddComponent<Image>();
+        BattleFixture.Combat.sizeCom = map.AddComponent<SceneSizeComponment>();
+        var caster = At(0, UnitCamp.Friend, 0);
+        var target = At(1, UnitCamp.Enemy, 600);
+        var lead = At(2, UnitCamp.Friend, -200);
+        UnitFactory.GetUnit(2)!.newComBatUnit!.Type = MonsterType.PROTAGONIST;
+        UnitActionState Figure(SceneCombatUnit u)
+        {
+            var visual = UnitFactory.GetUnit(u.ObjSceneId)!;
+            var actor = new GameObject("Actor", visual.Transform);
+            actor.AddComponent<RawImage>();
+            visual.ActionAnimationState = actor.AddComponent<UnitActionState>();
+            visual.ActionAnimationState.Init(visual);
+            return visual.ActionAnimationState;
+        }
+        UnitFactory.GetUnit(0)!.newComBatUnit!.Type = MonsterType.PROTAGONIST;
+        var casterImage = Figure(caster).ActorStateImage!;
+        var leadImage = Figure(lead).ActorStateImage!;
+        (float Map, float Caster, float Lead) Shades() => (map.GetComponent<Image>()!.Color.r, casterImage.Color.r, leadImage.Color.r);
+
+        Cast(Row(AmmoPhysicsOrMagicType.Physics, PathType.Normal, ESkillSpellType.Skill), caster, target, 600);
+        _f.Host.StepSeconds(0.21f);
+        Assert.Equal((0.6f, 1f, 0.6f), Shades());
+        _f.Host.StepSeconds(1f);
+        Assert.Equal((1f, 1f, 1f), Shades());
+    }
 }

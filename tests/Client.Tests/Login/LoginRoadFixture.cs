@@ -18,7 +18,8 @@ public sealed class LoginRoadFixture : IDisposable
     private readonly Action<string, string, LogKind> _sink;
 
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
-        SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null)
+        SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
+        SandboxWorldBossTables? worldBossTables = null)
     {
         Host = EngineHost.CreateHeadless();
         Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
@@ -36,6 +37,7 @@ public sealed class LoginRoadFixture : IDisposable
             MaterialTables = SandboxMaterialTables.FromFolder(ShippedAssets.CsvData),
             BiographyTables = SandboxBiographyTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
+            WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,
             GuideProfile = guideProfile,
             // hourly windows only on a test's own clock, so the wall clock's hour never opens one
             OClockTables = time == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(ShippedAssets.CsvData),

@@ -46,7 +46,7 @@ public sealed class TreasureTableTests : IDisposable
         Assert.True(TreasureSuitTableManager.Instance.GetSuitOneAttributeType(1, out var types));
         Assert.Equal(new[] { AttributeType.ATTACK }, types);
         Assert.True(TreasureSuitTableManager.Instance.GetSuitTwoAttributeType(1, out types));
-        Assert.Empty(types); // the second list's names carry the trailing 1
+        Assert.Equal(new[] { AttributeType.HP }, types); // the second list's names carry the trailing 1
         Assert.False(TreasureSuitTableManager.Instance.GetSuitOneAttributeType(5, out types));
     }
 

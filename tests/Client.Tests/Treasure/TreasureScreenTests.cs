@@ -86,6 +86,22 @@ public sealed class TreasureScreenTests : IDisposable
     }
 
     [Fact]
+    public void Three_pieces_of_one_suit_give_the_first_tier_by_the_second_highest_level_and_the_second_by_the_third()
+    {
+        var card = HubTables.Full(HubTables.Card, level: 3, embattle: true, station: EmbattlePositionType.Two);
+        foreach (var (slot, item, level) in new[] { (TreasurePositionType.ONE, 310001u, 2u), (TreasurePositionType.TWO, 310002u, 5u), (TreasurePositionType.FOUR, 310004u, 3u) })
+            card.DicTreasure[slot] = new TreasureData { OnlyId = "w" + item, ItemId = item, Level = level, PositionType = slot };
+        (card.TreasureSuitOneIdList, card.TreasureSuitTwoId) = ([1], 1); // the suits as the server names them
+        Deliver([card, HubTables.Full(HubTables.Leader, level: 5, embattle: true, station: EmbattlePositionType.One)]);
+        Assert.True(Hub.dicServant[HubTables.Card].TreasureSuitOne && Hub.dicServant[HubTables.Card].TreasureSuitTwo);
+        var s = Open();
+        // suit 1: attack 20 per level at two pieces (levels 5, 3, 2: the 2nd is 3), HP 0.05 per level at three (the 3rd is 2)
+        Assert.Equal(Lang(DialogTreasure.SuitHeading), Text("SuitTxt"));
+        Assert.Equal($"{Lang(10096)}+60 {Lang(10095)}+10% ", Text("SuitAttributeTxt"));
+        Assert.True(Shown("TreasureSuitImg"));
+    }
+
+    [Fact]
     public void A_worn_treasure_without_an_experience_formula_shows_a_full_bar()
     {
         var card = Hub.dicServant[HubTables.Card];

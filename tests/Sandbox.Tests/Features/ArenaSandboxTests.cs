@@ -107,4 +107,35 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
             Send(CmdArenaPlusFrequencyRefreshMessageDataRequest.Instance.Writer(), ZRDataType.ARENA, 0);
         Assert.Equal((SandboxArena.DailyChallenges + SandboxArena.DailyPurchases, 0), (Arena.m_remainTime, Arena.m_remainPlusTime));
     }
+
+    public static TheoryData<string, uint, byte, string, string, bool> Starts => new()
+    {
+        { "a challenge of a listed robot", SandboxArena.ChallengeLevel, 1, "90001", "宫女小翠", true },
+        { "another level", 100101, 1, "90001", "宫女小翠", false },
+        { "no arena sign", SandboxArena.ChallengeLevel, 0, "90001", "宫女小翠", false },
+        { "no opponent of the role", SandboxArena.ChallengeLevel, 1, "90999", "宫女小翠", false },
+        { "the opponent under another name", SandboxArena.ChallengeLevel, 1, "90001", "别人", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void AnArenaStartIsTheRolesOwnAgainstOneOfItsOpponents(string what, uint level, byte sign, string other, string otherName, bool accepted)
+    {
+        var role = _road.ServerSide.Role!;
+        var start = new BattleStartMessage.Request(level, level, SandboxArena.BattleType, 1, role.Uid, other, role.Name, otherName, sign);
+        Assert.True(accepted == (Sandbox.Refusal(_road.ServerSide, start) == null), what);
+    }
+
+    [Fact]
+    public void NoChallengeStartsWithoutChallengesLeftOrWhileTheCoolDownRuns()
+    {
+        Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90001"));
+        Sandbox.Fought(_road.ServerSide, "90001", won: false);
+        Assert.Equal("the cool-down runs", Sandbox.ChallengeRefusal(_road.RoleId, "90001"));
+        _road.Clock.Advance(SandboxArena.Cooling);
+        Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90001"));
+        for (int i = 1; i < SandboxArena.DailyChallenges; i++) Sandbox.Fought(_road.ServerSide, "90001", won: false);
+        _road.Clock.Advance(SandboxArena.Cooling);
+        Assert.Equal("no challenge left today", Sandbox.ChallengeRefusal(_road.RoleId, "90001"));
+    }
 }

@@ -121,26 +121,26 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((0, 2u, 1u, 20u), (result.Back, result.NewLevel, result.OldLevel, result.AccompolishmentExp));
         Assert.Equal(new Dictionary<uint, uint> { [Page] = 12 }, result.dicUseDebris);
         Assert.Equal((2u, 20u), (Hub.dicServant[Mu].DicAccomplishment[10000].AccomplishmentLevel, Hub.dicServant[Mu].DicAccomplishment[10000].AccomplishmentExp));
-        Assert.Equal(18ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
+        Assert.Equal(48ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page)); // 30 from the start, 30 granted
 
         // the cap is the servant's level 8: levels 2 to 7 need 2700, 20 are there, so 54 notes of 50 reach it and 6 are kept
         Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Note] = 60 }), DialogServantDataType.Accomplishment);
         result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
         Assert.Equal((8u, 54u), (result.NewLevel, result.dicUseDebris[Note]));
-        Assert.Equal(6ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Note));
+        Assert.Equal(16ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Note));
         Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Note] = 1 }), DialogServantDataType.Accomplishment);
         Assert.Equal(UseDebrisMessage.HighestLevel, Assert.IsType<UseDebrisData>(_notices.Last().Payload).Back);
 
         Send(UseDebris.Instance.Writer(Qing, 10001, new Dictionary<uint, uint> { [Page] = 99 }), DialogServantDataType.Accomplishment);
         result = Assert.IsType<UseDebrisData>(_notices.Last(n => n.Code == DialogServantDataType.Accomplishment).Payload);
         Assert.Equal((UseDebrisMessage.TooFew, 1u), (result.Back, result.NewLevel));
-        Assert.Equal(18ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
+        Assert.Equal(48ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
 
         Send(UseOneDebris.Instance.Writer(Qing, 10001, Page), DialogServantDataType.Accomplishment);
         // the single fragment's result comes after the servant's record, so a screen redrawing on it shows the new experience
         Assert.True(_notices.FindIndex(n => n.Code == DialogServantDataType.List) < _notices.FindIndex(n => n.Code == DialogServantDataType.Accomplishment));
         Assert.Equal((0, 10u), (Assert.IsType<UseDebrisData>(_notices.Last().Payload).Back, Hub.dicServant[Qing].DicAccomplishment[10001].AccomplishmentExp));
-        Assert.Equal(17ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
+        Assert.Equal(47ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
 
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(UseDebris.Instance.Writer(399999, 10000, pages));                                   // not the role's servant

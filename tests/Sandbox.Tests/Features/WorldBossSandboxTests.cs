@@ -69,7 +69,7 @@ public sealed class WorldBossSandboxTests : IDisposable
     private bool Attack() => Ask<AttackWorldBossMessage.Response, AttackWorldBossMessage.Request>(new()).Back;
     private bool Revive() => Ask<ReviveWorldBossMessage.Response, ReviveWorldBossMessage.Request>(new()).Back;
 
-    private void Open() => _road.Features.Notices.AnnounceWorldBoss(_road.Clock.Now);
+    private void Open() => _road.Features.WorldBoss.Open();
 
     private ulong Gold() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
 

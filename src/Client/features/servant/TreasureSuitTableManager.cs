@@ -76,11 +76,17 @@ public sealed class TreasureSuitTableManager : GameConfigurationManager<Treasure
         return true;
     }
 
+    /// <summary>The types of the second bonus, whose names carry the trailing "1"; a suit without a row gives false and none.</summary>
     public bool GetSuitTwoAttributeType(uint suitId, out List<AttributeType> types)
     {
         types = new List<AttributeType>();
         if (!TryGetValue(suitId, out var suit)) return false;
-        GetAddAttribute(suit.AttributeIdListTwo, suit.AttributeNumberListTwo, out types);
+        foreach (uint id in suit.AttributeIdListTwo)
+        {
+            if (!AttributeTableManager.Instance.TryGetValue(id, out var row)) break;
+            var type = AttributeTableManager.KeyType(row.AttributeName, KeyPrefix, trailer: SecondTrailer);
+            if (type != AttributeType.NONE) types.Add(type);
+        }
         return true;
     }
 

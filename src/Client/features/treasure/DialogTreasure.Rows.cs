@@ -69,6 +69,7 @@ public sealed partial class DialogTreasure
                 CommonVariable.SetQualityColor(nameTxt, unit.Quality);
                 CommonVariable.SetServantIcon(iconImg, unit.Icon, true, IconScale);
             }
+            iconImg.SetNativeSize();
             ImageExtend.SetRes(frameImg, UtilityConfig.CommonSpritePath, "Common", "frame_A_generic_avatar_box_" + unit.Quality.ToString(CultureInfo.InvariantCulture));
             jobNameTxt.Content = unit.JobName;
             upgradeImg.GameObject.SetActive(unit.Embattle && Enum.GetValues<TreasurePositionType>().Any(p => p != TreasurePositionType.NONE

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// server's own (constants 10054 per started minute of cool-down, 11023 per challenge bought) and
 /// paid in ingots from the bag; a request the role cannot pay is answered with the unchanged state.
 /// </summary>
-public sealed class SandboxArena : ISandboxFeature
+public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 {
     public const uint ArenaBoard = 1008, Ingots = SandboxBag.GoldItem;
     public const uint MinutePriceConstant = 10054, PlusPriceConstant = 11023, DefaultPlusPrice = 10;

@@ -28,6 +28,7 @@ public static class SandboxBagStart
         (500016, 40, false), (500017, 40, false), (500018, 40, false), (500019, 40, false), (500020, 40, false), (500021, 40, false),
         (500022, 40, false), (500023, 40, false), (500024, 40, false), (500025, 40, false), (500026, 40, false), // gem materials
         (102001, 20, false), // evolution stones
+        (100110, 30, false), (100120, 10, false), // talent fragments
     ];
 
     public static BagState For(SandboxItemTables tables)

@@ -92,16 +92,16 @@ public sealed partial class SandboxBattle : ISandboxFeature
     }
 
     /// <summary>Why a start is refused, or null when it is accepted (<paramref name="otherKind"/>: a type another feature plays).</summary>
-    public static string? Refusal(BattleStartMessage.Request r, SandboxBattleTables tables, bool otherKind = false)
+    public static string? Refusal(BattleStartMessage.Request r, SandboxBattleTables tables, bool otherKind = false, bool namesPlayers = false, bool ownEnemies = false)
     {
         if (!otherKind && r.BattleType is not (Story or Elite)) return $"battle type {r.BattleType} is not played here";
         if (r.Site != HomeCourt) return $"site {r.Site}";
-        if (r.SelfUid.Length != 0 || r.OtherUid.Length != 0 || r.SelfName.Length != 0 || r.OtherName.Length != 0 || r.BattleSign != 0)
+        if (!namesPlayers && (r.SelfUid.Length != 0 || r.OtherUid.Length != 0 || r.SelfName.Length != 0 || r.OtherName.Length != 0 || r.BattleSign != 0))
             return "a story battle names no players and no sign";
         if (!tables.Chapters.Contains(r.ChapterId)) return $"chapter {r.ChapterId} does not exist";
         if (!tables.Levels.TryGetValue(r.LevelId, out var level) || level.Chapter != r.ChapterId)
             return $"level {r.LevelId} is not in chapter {r.ChapterId}";
-        if (tables.EnemiesOf(r.LevelId).Count == 0) return $"level {r.LevelId} has no enemies";
+        if (!ownEnemies && tables.EnemiesOf(r.LevelId).Count == 0) return $"level {r.LevelId} has no enemies";
         return null;
     }
 
@@ -110,8 +110,9 @@ public sealed partial class SandboxBattle : ISandboxFeature
         var request = FeatureRequest.Read<BattleStartMessage.Request>(_server, session, reader, static _ => null);
         if (request == null) return;
         var kind = _kinds.GetValueOrDefault(request.BattleType);
-        string? refusal = Refusal(request, Tables, kind != null);
-        var units = refusal == null ? LineUps(session, request.LevelId, kind) : [];
+        var ownEnemies = kind?.Enemies(session, request);
+        string? refusal = Refusal(request, Tables, kind != null, kind?.NamesPlayers ?? false, ownEnemies != null);
+        var units = refusal == null ? LineUps(session, request.LevelId, kind, ownEnemies) : [];
         if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Friend)) refusal = "the role has no formation";
         if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Enemy)) refusal = $"no enemy of level {request.LevelId} has its tables";
         refusal ??= kind?.Refusal(session, request);
@@ -128,8 +129,9 @@ public sealed partial class SandboxBattle : ISandboxFeature
         if (_fights.TryGetValue(session.Role!.Id, out var old)) lock (old) old.StopWatchdog();
         _fights[session.Role.Id] = fight;
         _onStage[session.Role.Id] = true;
-        session.Send(MessageBody.Frame(new BattleStartMessage.Response(request.ChapterId, request.LevelId, request.BattleType,
-            HomeCourt, string.Empty, string.Empty, 0, 0, 0)));
+        var answer = kind?.Starting(session, request) ?? new BattleStartMessage.Response(request.ChapterId, request.LevelId, request.BattleType,
+            HomeCourt, string.Empty, string.Empty, 0, 0, 0);
+        session.Send(MessageBody.Frame(answer));
     }
 
     /// <summary>
@@ -137,7 +139,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
     /// level's monsters on stations 0 to 5 (figured as servants no role owns, at their table level
     /// and stars). A station whose role lacks its tables is left out.
     /// </summary>
-    private List<SandboxCombatUnit> LineUps(SandboxSession session, uint levelId, ISandboxBattleKind? kind)
+    private List<SandboxCombatUnit> LineUps(SandboxSession session, uint levelId, ISandboxBattleKind? kind, IReadOnlyList<(uint Id, uint Level)>? ownEnemies)
     {
         var role = session.Role!;
         var units = new List<SandboxCombatUnit>();
@@ -146,12 +148,12 @@ public sealed partial class SandboxBattle : ISandboxFeature
         var own = Servants.CalculatorOf(role);
         foreach (var s in state.Servants.Where(s => s.Position < SandboxServant.NotPlaced).OrderBy(s => s.Position))
             Add(units, SandboxCombatUnit.Friend, s.Position, s, own.Attributes(state, s));
-        var enemies = Tables.EnemiesOf(levelId);
+        var enemies = ownEnemies ?? Tables.EnemiesOf(levelId).Select(id => (id, Tables.Fighters.GetValueOrDefault(id)?.Level ?? 1)).ToList();
         var nobody = new ServantState();
         for (int station = 0; station < Math.Min(enemies.Count, 6); station++)
         {
-            var row = Tables.Fighters.GetValueOrDefault(enemies[station]);
-            var s = new SandboxServant { Id = enemies[station], Level = row?.Level ?? 1, StarLevel = row?.Stars ?? 0 };
+            var row = Tables.Fighters.GetValueOrDefault(enemies[station].Id);
+            var s = new SandboxServant { Id = enemies[station].Id, Level = enemies[station].Level, StarLevel = row?.Stars ?? 0 };
             var figures = Servants.Calculator.Attributes(nobody, s);
             if (figures != null && kind?.EnemyHp(session, s.Id) is double hp) figures[SandboxCombatUnit.HpIndex] = (float)hp;
             Add(units, SandboxCombatUnit.Enemy, station, s, figures);

@@ -25,6 +25,12 @@ public sealed partial class SandboxCombat
     /// <summary>The battle type the client's engine names in its death reports.</summary>
     public const byte PveEngine = 1;
 
+    /// <summary>The battle type the client's arena engine names in its death reports.</summary>
+    public const byte PvpEngine = 101;
+
+    /// <summary>What the client's engine of this battle names in its death reports.</summary>
+    public byte EngineType => BattleType == PvpEngine ? PvpEngine : PveEngine;
+
     public enum Phase { AwaitingUnits, Fighting, Skipped, Over }
 
     /// <summary>A fire answered and waiting for its hit report.</summary>
@@ -207,7 +213,7 @@ public sealed partial class SandboxCombat
         foreach (var t in targets.Where(t => t.Dead && !t.DeathSent))
         {
             t.DeathSent = true;
-            deaths.Add(new UnitDieMessage.Response(t.TempId, t.DataId, 0, t.Camp, PveEngine));
+            deaths.Add(new UnitDieMessage.Response(t.TempId, t.DataId, 0, t.Camp, EngineType));
         }
         ChangeAngerMessage.Response? anger = null;
         if (!caster.Dead)
@@ -236,12 +242,12 @@ public sealed partial class SandboxCombat
         var unit = Unit(r.DieId);
         if (unit == null) return $"no unit {r.DieId}";
         if (unit.DataId != r.DataId || unit.Camp != r.Camp) return $"unit {r.DieId} is {unit.DataId} of camp {unit.Camp}";
-        if (r.BattleType != PveEngine) return $"battle type {r.BattleType}";
+        if (r.BattleType != EngineType) return $"battle type {r.BattleType}";
         if (!unit.Dead) return $"unit {r.DieId} still has {unit.Hp} hit points";
         if (!unit.DeathSent)
         {
             unit.DeathSent = true;
-            answer = new UnitDieMessage.Response(unit.TempId, unit.DataId, 0, unit.Camp, PveEngine);
+            answer = new UnitDieMessage.Response(unit.TempId, unit.DataId, 0, unit.Camp, EngineType);
         }
         return null;
     }

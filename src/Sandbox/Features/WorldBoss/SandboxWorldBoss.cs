@@ -29,8 +29,27 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 
     public SandboxWorldBoss(SandboxServer server) => _server = server;
 
-    /// <summary>Whether the boss is open, and the moment it opened (the fight's key); none: never open.</summary>
-    public Func<(bool Open, long OpenedAt)> Schedule { get; set; } = static () => (false, 0);
+    public const int StartKind = 58;
+
+    /// <summary>The schedule the boss opens and closes by (none: never open).</summary>
+    public SandboxMainNotices? Notices { get; set; }
+
+    private (bool Open, long OpenedAt) Schedule() => Notices?.WorldBossSchedule() ?? (false, 0);
+
+    /// <summary>
+    /// Opens the boss now: roles may enter, and every role in the game hears of the start
+    /// (broadcast 58, then 56/1 that empties its rankings).
+    /// </summary>
+    public void Open()
+    {
+        if (Notices == null) return;
+        Notices.AnnounceWorldBoss(_server.Options.Time.GetUtcNow());
+        foreach (var s in _server.Sessions.Where(s => s.Role != null))
+        {
+            _server.Broadcasts.Push(s, StartKind);
+            s.Send(MessageBody.Frame(new StartWorldBossMessage.Push()));
+        }
+    }
 
     /// <summary>Where morale and revives are paid from (none: every purchase is short).</summary>
     public SandboxBag? Bag { get; set; }
@@ -77,7 +96,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         public Dictionary<long, Fighter> Fighters { get; } = new();
     }
 
-    /// <summary>The district's open fight (started on the first look); none while the boss is closed or has no table row.</summary>
+    /// <summary>The district's open fight (started on the first look, the boss at its full hit points at its table level); none while the boss is closed or has no table row.</summary>
     public Fight? FightOf(int district)
     {
         var (open, openedAt) = Schedule();
@@ -105,7 +124,8 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     private ulong FullHpOf(uint monsterId)
     {
         if (Servants == null) return 0;
-        var attributes = Servants.Calculator.Attributes(new ServantState(), new SandboxServant { Id = monsterId, Level = 1 });
+        var row = _server.Options.BattleTables.Fighters.GetValueOrDefault(monsterId);
+        var attributes = Servants.Calculator.Attributes(new ServantState(), new SandboxServant { Id = monsterId, Level = row?.Level ?? 1, StarLevel = row?.Stars ?? 0 });
         return attributes == null ? 0 : (ulong)Math.Max(0, attributes[SandboxCombatUnit.HpIndex]);
     }
 

@@ -11,6 +11,7 @@ public sealed class UnitActionState : Component
 {
     public const float HitOffset = 30f, HitMoveSeconds = 0.1f, HighlightPow = 1.4f, HighlightFlashSeconds = 0.15f;
     public const string HighlightShader = "WD/Highlight";
+    public const float ActionLabelSeconds = 1f;
     public static readonly Vector3 ProtagonistScale = new(38, 38, 1), UnitScale = new(46, 46, 1);
 
     public delegate void OnShiftNewDirectionCallBack();
@@ -25,6 +26,7 @@ public sealed class UnitActionState : Component
     private Armature? armatureComponent;
     public float DoHitOffset;
     private Text? _stateLabel;
+    private float _actionEnds, _labelUntil = float.MaxValue;
     private Color _imageColor = Color.White;
     private Coroutine? _flash;
 
@@ -66,6 +68,12 @@ public sealed class UnitActionState : Component
             image.GameObject.SetActive(true);
         }
         _stateLabel = Transform.Find("StateTxt")?.GameObject.GetComponent<Text>();
+        // only a battle names the actions on its figure boxes
+        if (_stateLabel != null && StageManager.Instance.CurStage is not BattleStage)
+        {
+            _stateLabel.Content = string.Empty;
+            _stateLabel = null;
+        }
         if (image != null) image.Material = new UIMaterial(HighlightShader, UIMaterialKind.Highlight);
         else GameDebugLog.LogError("没有找到WD/Highlight的shader");
         BuildFigure();
@@ -168,7 +176,13 @@ public sealed class UnitActionState : Component
     private void Show(AnimatorState state)
     {
         recordAnimationState = state;
-        if (_stateLabel != null) _stateLabel.Content = StateText(state);
+        if (_stateLabel != null)
+        {
+            // a one-off action's name stays on the figure box as long as the action plays
+            _actionEnds = Time.TimeSinceStart + ActionLabelSeconds;
+            _labelUntil = IsOneOff(state) ? _actionEnds : float.MaxValue;
+            _stateLabel.Content = StateText(LabelState);
+        }
         if (IsProtagonist)
         {
             if (roleSkin == null || roleSkin.IsDestroyed) return;
@@ -185,6 +199,18 @@ public sealed class UnitActionState : Component
         }
         if (armatureComponent is { IsDestroyed: false }) armatureComponent.Play(SkeletonAnimExtend.AnimationName(state), -1);
     }
+
+    public override void LateUpdate()
+    {
+        if (_stateLabel == null || Time.TimeSinceStart < _labelUntil) return;
+        _labelUntil = float.MaxValue;
+        _stateLabel.Content = StateText(LabelState);
+    }
+
+    private static bool IsOneOff(AnimatorState state) => state is AnimatorState.Attack or AnimatorState.Skill01;
+
+    private AnimatorState LabelState =>
+        IsOneOff(recordAnimationState) && Time.TimeSinceStart >= _actionEnds ? AnimatorState.Idle : recordAnimationState;
 
     /// <summary>The state's name on the figure box (shown while the figure has no art).</summary>
     public static string StateText(AnimatorState state)
@@ -248,7 +274,7 @@ public sealed class UnitActionState : Component
         _flash = null;
         image?.Material?.SetFloat("_pow", 1f);
         if (image != null) image.Color = _imageColor;
-        if (_stateLabel != null) _stateLabel.Content = StateText(recordAnimationState);
+        if (_stateLabel != null) _stateLabel.Content = StateText(LabelState);
     }
 
     /// <summary>The end of a death: the callback runs, then every routine of the component stops.</summary>

@@ -98,6 +98,8 @@ public abstract class SceneAmmo : SceneObject
 
     private void ShowPhase(AnimatorState state)
     {
+        // a projectile already back in the pool shows nothing on an object that may serve another
+        if (GameObjIsDisposed) return;
         uint rowId = _skill.AmmoSettings?.Id ?? 0;
         bool hit = state == AnimatorState.Hit;
         if (_skill.AmmoSettings?.skillShowTableData == null || EffectIdOf(state) == 0)

@@ -10,8 +10,12 @@ public sealed class BuffActionState : Component
     public const uint BuffAnimationSet = 1;
     public const int BuffLayer = 6;
 
+    /// <summary>The label of an effect whose frames have no pictures yet.</summary>
+    public const string PlaceholderName = "BuffLabel";
+
     private SpriteAnimation? spriteAnimation;
     private BuffCom? buffCom;
+    private GameObject? placeholder;
 
     public SpriteAnimation? Sprite => spriteAnimation;
 
@@ -37,10 +41,35 @@ public sealed class BuffActionState : Component
         spriteAnimation.loop = true;
         if (buff.speed != 0) spriteAnimation.framesPerSecond = (int)buff.speed;
         spriteAnimation.Play();
+        if (spriteAnimation.lstSprite.All(f => f.sprite == null)) ShowPlaceholder(buff);
+    }
+
+    /// <summary>Without its pictures the effect is a tinted box labelled with the buff's name.</summary>
+    private void ShowPlaceholder(Buff buff)
+    {
+        if (GetComponent<Image>() is { } image) image.Color = new Color(0.45f, 0.8f, 0.4f, 0.35f);
+        placeholder ??= new GameObject(PlaceholderName, Transform) { Layer = GameObject.Layer };
+        placeholder.Transform.SizeDelta = new Vector2(160, 40);
+        var label = placeholder.GetOrAddComponent<Text>();
+        label.Content = buff.Name.Length > 0 ? buff.Name : buff.Id.ToString(CultureInfo.InvariantCulture);
+        label.FontSize = 28;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.Color = new Color(0.75f, 1f, 0.65f, 1f);
+        label.RaycastTarget = false;
+        placeholder.GetOrAddComponent<Outline>();
     }
 
     private static float Number(string cell) =>
         float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
 
-    public void OnBuffEnd() => spriteAnimation?.Stop();
+    /// <summary>Stops the animation; the pooled object goes back plain (no label, untinted).</summary>
+    public void OnBuffEnd()
+    {
+        spriteAnimation?.Stop();
+        if (placeholder == null) return;
+        GameObject.Destroy(placeholder);
+        placeholder = null;
+        if (GetComponent<Image>() is { } image) image.Color = Color.White;
+    }
 }

@@ -146,7 +146,7 @@ public sealed partial class DialogBattle
         foreach (var child in holder.Children.ToList()) GameObject.Destroy(child.GameObject);
         if (record?.Type == MonsterType.PROTAGONIST)
         {
-            var skins = unit?.SkinList?.Select(m => m.ModelId).ToList() ?? [];
+            var skins = unit?.ActionAnimationState?.RoleSkinCom?.SkinList.ToList() ?? [];
             ChangeSkinSystem.Instance.Create(skins, model =>
             {
                 if (model == null || holder.GameObject.IsDestroyed) return;

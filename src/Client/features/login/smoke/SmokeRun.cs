@@ -21,11 +21,32 @@ public sealed record SmokeOptions
     /// <summary>End the road well at the novice guide's first highlighted step, leaving it on screen.</summary>
     public bool StopAtGuide { get; init; }
 
+    /// <summary>For a new role: end the road well once the prologue plays this scene (a guide id), leaving it on screen.</summary>
+    public uint StopAtPrologueScene { get; init; }
+
     /// <summary>After the schedule, play a story battle, skip it, close its result and return to the city.</summary>
     public bool Battle { get; init; }
 
+    /// <summary>
+    /// After the battle, enter the world boss from the main screen, fight the boss, skip to the
+    /// result, come back to the boss screen, look at its rewards and return to the city.
+    /// </summary>
+    public bool WorldBoss { get; init; }
+
+    /// <summary>With <see cref="WorldBoss"/>: end the road well once this world-boss step is reached, leaving it on screen.</summary>
+    public string? StopAtWorldBossStep { get; init; }
+
+    /// <summary>With <see cref="WorldBoss"/>: what the servers' side does first (the sandbox opens the boss and lifts the role to its level).</summary>
+    public Action? BeforeWorldBoss { get; init; }
+
     /// <summary>With <see cref="Battle"/>: end the road well once this battle step is reached ("battle" once the first turn may come, "battle result"), leaving it on screen.</summary>
     public string? StopAtBattleStep { get; init; }
+
+    /// <summary>Then open the line-up and return, open the arena, challenge a robot, skip that battle, close its result and return to the city.</summary>
+    public bool Arena { get; init; }
+
+    /// <summary>With <see cref="Arena"/>: end the road well once this step is reached ("line-up" or "arena"), leaving it on screen.</summary>
+    public string? StopAtArenaStep { get; init; }
 
     /// <summary>At the end, open the biographies, select the first biography and its first level, and return to the city.</summary>
     public bool Biography { get; init; }
@@ -47,12 +68,17 @@ public sealed record SmokeOptions
 /// (its name and the reason are printed). A text id that the language table lacks, or a table that
 /// failed to load, fails the step during which it happened.
 /// </summary>
-public static class SmokeRun
+public static partial class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters"];
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
+        "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
+        "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
+    private static readonly int LineupStep = Steps.IndexOf("line-up");
+    private static readonly int PrologueStep = Steps.IndexOf("prologue");
+    private static readonly int WorldBossStep = Steps.IndexOf("world boss");
     private static readonly int BiographyStep = Steps.IndexOf("biography");
     private static readonly int MaterialStep = Steps.IndexOf("material chapters");
 
@@ -95,7 +121,7 @@ public static class SmokeRun
         return new string(chars);
     }
 
-    private sealed class Runner(EngineHost host, SmokeOptions options)
+    private sealed partial class Runner(EngineHost host, SmokeOptions options)
     {
         private readonly Stopwatch _clock = Stopwatch.StartNew();
         private int _step;
@@ -138,8 +164,18 @@ public static class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(6, null, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(7, null, () => MainHud() != null, "the main screen showing the player's record")) yield return _result;
+            foreach (var _ in Reach(7, null, () => MainHud() != null || Prologue is { IsPlay: true }, "the main screen showing the player's record")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (MainHud() == null)
+            {
+                // a new role: the prologue plays its scenes and the talks after them, fast-forwarded by their skip buttons
+                foreach (var _ in Reach(PrologueStep, null, WalkPrologue, "the prologue's scenes up to the wake-up")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (_stopAtScene) { yield return 0; yield break; }
+                foreach (var _ in Reach(PrologueStep + 1, null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows(),
+                        "the wake-up reported and the talks after it walked back to the main screen")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
             options.Print("smoke: main screen shows " + MainHud());
             if (!GuideSystem.Instance.GetGuideIsFinish())
             {
@@ -226,12 +262,60 @@ public static class SmokeRun
                 foreach (var _ in Reach(BattleStep, StartBattle, BattleOpened, "the battle screen after its opening")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtBattleStep == Steps[BattleStep]) { yield return 0; yield break; }
+                if (options.StopAtBattleStep == CloseupStop)
+                {
+                    foreach (var _ in Reach(BattleStep, null, CloseupAtRest, "a skill's close-up")) yield return _result;
+                    yield return _failure != null ? Fail() : 0;
+                    yield break;
+                }
                 foreach (var _ in Reach(BattleStep + 1, null, SkippedToResult, "the result screen of the skipped battle")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
                 if (options.StopAtBattleStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
                 foreach (var _ in Reach(BattleStep + 2, CloseBattleResult, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && MainHud() != null,
                         "the main city after the battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.Arena)
+            {
+                foreach (var _ in Reach(LineupStep, OpenLineup, () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: line-up shows " + LineupShows());
+                if (options.StopAtArenaStep == Steps[LineupStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(LineupStep + 1, null, LeftLineup, "the main screen after the line-up")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 2, OpenArena, () => ArenaShows() != null, "the arena with the sandbox's robots in their slots")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: arena shows " + ArenaShows());
+                if (options.StopAtArenaStep == Steps[LineupStep + 2]) { yield return 0; yield break; }
+                foreach (var _ in Reach(LineupStep + 3, ChallengeRobot, BattleOpened, "the arena battle against a robot")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 4, null, SkippedToResult, "the result screen of the skipped arena battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 5, CloseBattleResult, BackFromArena, "the main city after the arena")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.WorldBoss)
+            {
+                options.BeforeWorldBoss?.Invoke();
+                foreach (var _ in Reach(WorldBossStep, null, EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep]) { yield return 0; yield break; }
+                options.Print("smoke: world boss shows " + WorldBossShows());
+                foreach (var _ in Reach(WorldBossStep + 1, Attack, BattleOpened, "the boss battle after its opening")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep + 2, null, SkippedToResult, "the result screen of the skipped boss battle")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 2]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep + 3, CloseBattleResult, BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 3]) { yield return 0; yield break; }
+                options.Print("smoke: world boss shows " + WorldBossShows());
+                foreach (var _ in Reach(WorldBossStep + 4, OpenWorldBossRewards, WorldBossRewardsShown, "the world-boss rewards")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossStep + 4]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep + 5, null, LeftWorldBoss, "the main screen after the world boss")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             if (options.Biography)
@@ -541,6 +625,13 @@ public static class SmokeRun
             return true;
         }
 
+        /// <summary>The battle stop that waits for an active skill's close-up with its panel slid in.</summary>
+        public const string CloseupStop = "closeup";
+
+        private static bool CloseupAtRest() =>
+            ZRUIHelper.Instance.DialogVisible<DialogBattle>() && ZRUIHelper.Instance.GetInstance<DialogBattle>() is { CloseupShown: true } screen
+            && screen.GameObject.Transform.Find("SKillCloseup/SkillCan") is { } panel && MathF.Abs(panel.LocalPosition.X) < 1;
+
         private static bool BattleOpened() =>
             StageManager.Instance.CurStage is BattleStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogBattle>()
             && BattleManager.Instance.ComBat is { IsWarBegin: true };
@@ -661,6 +752,43 @@ public static class SmokeRun
                 return false;
             }
             return ZRUIHelper.Instance.DialogVisible<DialogMain>();
+        }
+
+        private static DialogNoviceGuide? Prologue =>
+            ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>() ? ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>() : null;
+
+        private static bool Woken() => GuideSystem.Instance.GuideProgress is { } map && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
+
+        private static bool TalkShows() => ClientContext.Current.DialoguePlayers.Existing is { IsVisible: true };
+
+        private int _walkFrame;
+        private bool _stopAtScene;
+        private uint _lastScene;
+
+        /// <summary>
+        /// One frame of the prologue: a new scene is printed; every half second the skip button is
+        /// tapped where it is drawn (when it takes taps) and a guide talk is passed. True once the
+        /// wake-up scene plays, or the scene to stop at.
+        /// </summary>
+        private bool WalkPrologue()
+        {
+            var prologue = Prologue;
+            if (prologue is { IsPlay: true } && prologue.CurGuideId != _lastScene)
+            {
+                _lastScene = prologue.CurGuideId;
+                options.Print($"smoke: the prologue plays scene {_lastScene}");
+            }
+            if (options.StopAtPrologueScene != 0 && prologue?.CurGuideId == options.StopAtPrologueScene && prologue.IsPlay)
+            {
+                _stopAtScene = true;
+                return true;
+            }
+            if (++_walkFrame % 15 == 0)
+            {
+                if (prologue != null && prologue.SkipButton.Enabled && options.StopAtPrologueScene == 0) UITest.Click(host, prologue.SkipButton.GameObject);
+                if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) talk.TapToPassDialogue();
+            }
+            return prologue?.CurGuideId == 10011 || Woken();
         }
 
         /// <summary>Taps the guide's target where it is drawn, as a player would.</summary>

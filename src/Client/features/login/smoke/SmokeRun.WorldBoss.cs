@@ -1,0 +1,67 @@
+namespace Client;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static DialogWorldBoss WorldBossScreen => ZRUIHelper.Instance.GetInstance<DialogWorldBoss>();
+
+        /// <summary>Closes a level-up pop-up and taps the main screen's world-boss entrance once it shows; true once the boss screen shows its state.</summary>
+        private static bool EnterWorldBoss()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogWorldBoss>()) return WorldBossShows() != null;
+            if (registry.DialogVisible<DialogUpgrade>()) registry.GetInstance<DialogUpgrade>().OnCloseClick();
+            var entrance = registry.GetInstance<DialogMain>().GameObject.Transform.FindDeep("WorldBossBtn")?.GameObject.GetComponent<Button>();
+            if (entrance is { GameObject.ActiveInHierarchy: true, Enabled: true }) entrance.Press();
+            return false;
+        }
+
+        /// <summary>The boss's name and hit points and the ranking's first row, once the state arrived.</summary>
+        private static string? WorldBossShows()
+        {
+            var screen = WorldBossScreen;
+            if (screen.hpTxt.Content.Length == 0) return null;
+            string first = screen.listViewRechargeList.Count == 0 ? "no ranking" : "first " + screen.listViewRechargeList[0].nameTxt.Content + " " + screen.listViewRechargeList[0].hurtTxt.Content;
+            return screen.nameTxt.Content.Replace("      ", " ", StringComparison.Ordinal) + ", " + screen.hpTxt.Content + ", " + first;
+        }
+
+        private static bool Attack()
+        {
+            WorldBossScreen.startAttackBtn.Press();
+            return true;
+        }
+
+        /// <summary>The boss screen again, the player ranked and waiting to revive.</summary>
+        private static bool BackOnWorldBoss() =>
+            StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()
+            && WorldBossScreen.myHurtTxt.GameObject.ActiveSelf && WorldBossScreen.reviveBtn.GameObject.ActiveSelf;
+
+        private static bool OpenWorldBossRewards()
+        {
+            WorldBossScreen.checkRewardBtn.Press();
+            return true;
+        }
+
+        private static bool WorldBossRewardsShown() =>
+            ZRUIHelper.Instance.DialogVisible<DialogWorldBossReward>() && ZRUIHelper.Instance.GetInstance<DialogWorldBossReward>().listViewRechargeList.Count > 0;
+
+        /// <summary>Closes the rewards, then the boss screen by the top bar's return; true on the main screen.</summary>
+        private static bool LeftWorldBoss()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogWorldBossReward>())
+            {
+                registry.GetInstance<DialogWorldBossReward>().sureBtn.Press();
+                return false;
+            }
+            if (registry.DialogVisible<DialogWorldBoss>())
+            {
+                var back = registry.GetInstance<DialogPublicUI>().returnBtn;
+                if (back.Enabled) back.Press();
+                return false;
+            }
+            return registry.DialogVisible<DialogMain>();
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Sandbox;
+
+namespace Client.Tests.WorldBoss;
+
+/// <summary>
+/// The world boss against the sandbox from the city: the sandbox opens it and lifts the role to its
+/// level, the main screen's entrance opens the boss screen, a boss battle is fought and skipped, the
+/// city brings the player back to the boss screen with the server's damage ranked and the revive
+/// wait counting, the rewards are shown and the top bar leads back to the city.
+/// </summary>
+public sealed class WorldBossRoadTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new(
+        servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
+        worldBossTables: SandboxWorldBossTables.FromFolder(ShippedAssets.CsvData));
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_smoke_runs_world_boss_walk_fights_the_boss_and_comes_back_through_its_screen()
+    {
+        var printed = new List<string>();
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions
+        {
+            Account = "bossroad", Password = "secret77", WorldBoss = true, Print = printed.Add,
+            BeforeWorldBoss = () =>
+            {
+                var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
+                _f.Server.RoleInfo.RaiseLevel(role, SandboxMainNotices.WorldBossLevel);
+                _f.Features.WorldBoss.Open();
+            },
+        }));
+        string[] walk = ["world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
+        Assert.Equal(walk, printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal)).Where(l => walk.Any(w => l.StartsWith(w + " ok", StringComparison.Ordinal)))
+            .Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)]));
+
+        var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
+        var fight = _f.Features.WorldBoss.FightOf(role.District)!;
+        var fighter = fight.Fighters[role.Id];
+        Assert.True(fighter.Damage > 0, "the server counted the boss battle's damage");
+        var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        Assert.Equal(fighter.Damage, activity.RankingListData.DicHurt[role.Name]);
+        Assert.Equal(fight.Hp, activity.WorldBossData.Hp);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>());
+    }
+}
