@@ -25,6 +25,8 @@ public sealed class DesktopOptions
     /// <summary>The smoke road ends at the novice guide's first highlighted step.</summary>
     public bool SmokeUntilGuide { get; set; }
     public string? SmokeUntilBattle { get; set; }
+    /// <summary>The smoke road of a new role ends once the prologue plays this scene (a guide id).</summary>
+    public uint SmokeUntilPrologue { get; set; }
     public string? SmokeUntilArena { get; set; }
 
     /// <summary>With <see cref="Smoke"/>: the world-boss step at which the road ends, left on screen.</summary>
@@ -56,7 +58,8 @@ public sealed class DesktopOptions
         new("--screenshot", "FILE", "write a PNG of the window after a few frames, then exit", (o, v) => o.ScreenshotPath = v),
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
         new("--smoke", null, "walk register, sign in, district, enter, role, main city, options headless; exit 0 back in the city (with --screenshot: in the window, then the picture of the city)", (o, _) => o.Smoke = true),
-        new("--smoke-until-guide", null, "with --smoke: end the road at the novice guide's first highlighted step (with --guide after-prologue)", (o, _) => o.SmokeUntilGuide = true),
+        new("--smoke-until-guide", null, "with --smoke: end the road at the novice guide's first highlighted step (with --guide after-prologue, or after-battles: the prologue's scenes and the wake-up first)", (o, _) => o.SmokeUntilGuide = true),
+        new("--smoke-until-prologue", "GUIDE", "with --smoke and --guide new-role or after-battles: end the road once the prologue plays that scene (e.g. 10008), left on screen", (o, v) => o.SmokeUntilPrologue = (uint)ParseCount(v, "--smoke-until-prologue")),
         new("--smoke-until", "STEP", "with --smoke: end the road at a later step, left on screen: biography, biography level, material chapters or material levels", (o, v) => o.SmokeUntil = v),
         new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns), closeup (an active skill's close-up) or result", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
         new("--smoke-until-arena", "STEP", "with --smoke: end the road at the line-up or the arena, left on screen: line-up or arena", (o, v) => o.SmokeUntilArena = v),

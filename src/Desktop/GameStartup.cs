@@ -88,7 +88,7 @@ public static class GameStartup
     /// </summary>
     private static SmokeOptions SmokeOf(DesktopOptions options, SandboxServer sandbox) => new()
     {
-        StopAtGuide = options.SmokeUntilGuide, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
+        StopAtGuide = options.SmokeUntilGuide, StopAtPrologueScene = options.SmokeUntilPrologue, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         BeforeWorldBoss = () =>

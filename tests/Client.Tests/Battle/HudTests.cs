@@ -178,6 +178,20 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_display_stands_260_above_its_unit_each_frame_until_the_combat_ends()
+    {
+        var unit = _hud.Com!.TransformOwner;
+        Assert.Same(UITools.Instance.HUD, _hud.Transform.Parent);
+        unit.LocalPosition = new Vector3(-310, 100, 0);
+        _f.Host.Step();
+        Assert.Equal(new Vector3(-310, 360, 0), _hud.Transform.LocalPosition);
+        HudManager.Instance.OnCombatFinish(BattleFixture.Combat, CombatFinishReason.FriendWin);
+        unit.LocalPosition = new Vector3(0, 0, 0);
+        _f.Host.Step();
+        Assert.Equal(new Vector3(-310, 360, 0), _hud.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Only_a_display_the_manager_holds_is_disposed_and_a_disposed_one_shows_no_more()
     {
         var stray = new GameObject("stray").AddComponent<HUD>();

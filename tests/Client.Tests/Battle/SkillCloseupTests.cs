@@ -199,6 +199,8 @@ public sealed class SkillCloseupTests : IDisposable
         _f.Host.Step();
         Assert.Equal(wait == 0 ? 1 : 0, _begins.Count);
         _f.Host.StepSeconds(wait + 0.05f);
+        dialog.BubbleMaskOnClick(); // the voice ends after the bubble closed
+        _f.Host.StepSeconds(wait + 0.05f);
         Assert.Equal([(AnimatorState.Attack, units[0])], _begins);
     }
 

@@ -101,6 +101,20 @@ public sealed class LineupScreenTests : IDisposable
     }
 
     [Fact]
+    public void WhileTheLineUpGuideRunsOnlyStationsOneAndThreeTakeADropAndAnyOtherHitTakesTheServantOff()
+    {
+        Guide.GuideFixture.Tables([(10068, "Nowhere")], [(10017, "10068", 10068)]);
+        AllFunctionOpenTableManager.Instance.Load("lvUp_open", System.Text.Encoding.UTF8.GetBytes($"编号,等级,新手引导ID\n1,{UserInfo.Instance.dwUserLevel},10016\n"));
+        Guide.GuideFixture.Progress();
+        Assert.True(GuideSystem.Instance.IsEmbattleGuide());
+
+        Drop(Partner, Centre(EmbattlePositionType.Three));
+        Drop(Card, Centre(EmbattlePositionType.Five));
+        Drop(Leader, Centre(EmbattlePositionType.Four));
+        Assert.Equal([$"0:{Leader} 1:{Card} 2:{Partner}", $"0:{Leader} 2:{Partner}", $"2:{Partner}"], Sent());
+    }
+
+    [Fact]
     public void ARefusedFormationTipsAndRebuildsTheMapFromTheRows()
     {
         _screen.UpdateEmbattle(Row(Partner), EmbattlePositionType.Three);

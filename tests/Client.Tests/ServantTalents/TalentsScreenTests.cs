@@ -191,7 +191,12 @@ public sealed class TalentsScreenTests : IDisposable
         Assert.Equal("+10", Text("addExpTxt"));
         row.OnHold(null); // the answer is still due
         Assert.Single(_f.Requests(14));
+        // the answer while the row is still held: the row is refreshed in place and the hold goes on
+        row.Press.isPointDown = true;
+        HubTables.Bag((Note, 4), (Piece, 3), (Page, 29));
         Hub.UpdateAccomplishment(new UseDebrisData { ServantId = HubTables.Card, AccomplishmentId = 10000 });
+        Assert.Contains(row, s.DebrisRows);
+        Assert.Equal("29", row.CountText);
         row.OnHold(null);
         Assert.Equal(2, _f.Requests(14).Count);
         _f.Host.StepSeconds(1.1f); // no answer: the shield gives way after a second

@@ -17,6 +17,9 @@ public sealed class WorldBossSandboxTests : IDisposable
     {
         public static readonly ConcurrentQueue<object> Seen = new();
 
+        /// <summary>The kinds of the other broadcasts.</summary>
+        public static readonly ConcurrentQueue<int> Kinds = new();
+
         public BroadcastProbe() : base(BroadcastMessage.Id)
         {
         }
@@ -26,6 +29,7 @@ public sealed class WorldBossSandboxTests : IDisposable
             int kind = BroadcastMessage.ReadKind(reader);
             if (kind == SandboxWorldBoss.HurtKind) Seen.Enqueue(BroadcastMessage.WorldBossHurt.Read(reader));
             else if (kind == SandboxWorldBoss.StateKind) Seen.Enqueue(BroadcastMessage.WorldBossState.Read(reader));
+            else Kinds.Enqueue(kind);
         }
     }
 
@@ -42,6 +46,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         Register<CombatSkipMessage.Response>(commands);
         Register<BattleOverMessage.Response>(commands);
         BroadcastProbe.Seen.Clear();
+        BroadcastProbe.Kinds.Clear();
         commands.Register<BroadcastProbe>();
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
@@ -74,6 +79,17 @@ public sealed class WorldBossSandboxTests : IDisposable
     private ulong Gold() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     private static BattleStartMessage.Request BossStart(uint chapter = 90001) => new(chapter, 900001, SandboxWorldBoss.BattleType, 1, "", "", "", "", 0);
+
+    /// <summary>Creates the started battle's units as the client asks for them, skips it and ends it as the server played it out.</summary>
+    private void SkipToTheEnd()
+    {
+        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
+            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
+        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+    }
 
     [Fact]
     public void Morale_is_bought_with_gold_up_to_its_highest_level_and_only_while_the_boss_stands()
@@ -112,14 +128,9 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.Equal((90001u, 900001u, SandboxWorldBoss.BattleType), (start.ChapterId, start.LevelId, start.BattleType));
         Assert.Single(Probe<BattleStartMessage.Response>.Seen);
 
-        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
-        var boss = Assert.Single(combat.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        var boss = Assert.Single(_road.Features.Battle.CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
         Assert.Equal((700001u, (double)full), (boss.DataId, boss.Hp));
-        var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
-            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
-        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
-        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
-        Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+        SkipToTheEnd();
 
         ulong dealt = full - boss.Hp is var d && d > 0 ? (ulong)d : 0;
         Assert.True(dealt > 0, "the boss took damage");
@@ -147,12 +158,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         Open();
         Assert.True(Attack());
         Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
-        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
-        var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
-            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
-        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
-        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
-        Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+        SkipToTheEnd();
 
         ulong gold = Gold();
         if (gold > 0) _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold)], out _);
@@ -161,5 +167,41 @@ public sealed class WorldBossSandboxTests : IDisposable
         _road.Clock.Now = _road.Clock.Now.Add(SandboxWorldBoss.ReviveWait);
         Assert.False(State().NeedRevive);
         Assert.True(Attack());
+    }
+
+    [Fact]
+    public void Morale_raises_the_damage_the_server_counts_by_its_bonus_per_level()
+    {
+        Open();
+        ulong full = State().Hp;
+        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
+        Assert.Equal([HeartenWorldBossMessage.Bought, HeartenWorldBossMessage.Bought], new[] { Hearten(), Hearten() });
+        Assert.True(Attack());
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        var boss = Assert.Single(_road.Features.Battle.CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        SkipToTheEnd();
+        double raw = full - boss.Hp;
+        Assert.InRange(full - State().Hp, (ulong)(raw * 1.1) - 1, (ulong)(raw * 1.1) + 1); // two levels at 5 % each
+    }
+
+    [Fact]
+    public void A_role_entering_while_the_boss_is_open_hears_of_its_start_and_one_entering_before_of_the_announcement()
+    {
+        _road.Features.Notices.AnnounceWorldBoss(_road.Clock.Now.AddMinutes(5));
+        var (early, _) = Enter();
+        Wait.Until(() => BroadcastProbe.Kinds.Contains(SandboxMainNotices.WorldBossCountdownKind), early.PollMsg, what: "the announcement");
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(5);
+        var (player, _) = Enter();
+        Wait.Until(() => BroadcastProbe.Kinds.Contains(SandboxWorldBoss.StartKind), player.PollMsg, what: "the start");
+
+        (IPlayerService, PlayerRecorder) Enter()
+        {
+            BroadcastProbe.Kinds.Clear();
+            var commands = new CommandsSet();
+            commands.Register<BroadcastProbe>();
+            var (p, events) = Road.LoggedIn(_road.Server, "feature-uid", commands);
+            Road.Step(p, events, () => p.RoleIn(FeatureRoad.RoleName));
+            return (p, events);
+        }
     }
 }

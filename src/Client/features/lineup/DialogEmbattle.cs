@@ -205,14 +205,14 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
         }
         servantData.GetEmbattleCombatPower(out uint power);
         embattleCombatPowerTxt.Content = N(power);
-        UpdatePublicUI();
+        if (GameObject.ActiveSelf) UpdatePublicUI(); // a hidden screen (first built) leaves the bar alone
     }
 
     /// <summary>The palace panel; at the last level (no next row) a full bar and no division.</summary>
     public void UpdatePalace(PalaceData palace)
     {
         PalaceStrip.Show(palace, combatPowerTxt, expNumberTxt, combatPowerBarImg, palaceUpgradeImg);
-        UpdatePublicUI();
+        if (GameObject.ActiveSelf) UpdatePublicUI();
     }
 
     private static string N(uint value) => value.ToString(CultureInfo.InvariantCulture);

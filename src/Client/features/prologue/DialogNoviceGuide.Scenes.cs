@@ -101,7 +101,7 @@ public sealed partial class DialogNoviceGuide
         SetAreaActive(m_AreaFootStep);
         LoadBg(m_ImgFootStepAreaBg);
         m_ImgFootStep.GameObject.SetActive(true);
-        ImageExtend.SetResSingle(m_ImgFootStep, UtilityConfig.ResourcePrefix + "Texture/Public/ArtLargeImage/", "1010");
+        SetPicture(m_ImgFootStep, UtilityConfig.ResourcePrefix + "Texture/Public/ArtLargeImage/", "1010");
         PlayBgm();
         PlayUiAudio(() =>
         {

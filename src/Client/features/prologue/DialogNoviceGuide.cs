@@ -185,6 +185,17 @@ public sealed partial class DialogNoviceGuide : ZRUIDialogBase, ZRUIObserver
 
     private IEnumerable<Graphic> Stills(IEnumerable<string> names) => names.Select(Still);
 
+    /// <summary>The narration pages, each the stills numbered from its first to its last.</summary>
+    private void FillPages(List<List<NovicePlay>> pages, string prefix, (int First, int Last)[] ranges)
+    {
+        foreach (var (first, last) in ranges)
+        {
+            var page = new List<NovicePlay>();
+            Fill(page, Stills(Numbered(prefix, first, last)));
+            pages.Add(page);
+        }
+    }
+
     private void InitVariable()
     {
         m_ImgBlack = Img("BlackBg");
@@ -243,18 +254,8 @@ public sealed partial class DialogNoviceGuide : ZRUIDialogBase, ZRUIObserver
 
         Fill(m_DicFirstRole[emSexType.Male], Stills(["MaleRoleImg1", "MaleRoleImg2", "FinalRoleDoubleImg1", "FinalRoleDoubleImg2"]));
         Fill(m_DicFirstRole[emSexType.Female], Stills(["FemaleRoleImg1", "FinalRoleDoubleImg1", "FinalRoleDoubleImg2"]));
-        foreach (var (first, last) in new[] { (1, 2), (3, 4), (5, 8), (9, 11) })
-        {
-            var group = new List<NovicePlay>();
-            Fill(group, Stills(Numbered("MaleFirstNarrationImg", first, last)));
-            m_DicImgFirstNarration[emSexType.Male].Add(group);
-        }
-        foreach (var (first, last) in new[] { (1, 2), (3, 6), (7, 9) })
-        {
-            var group = new List<NovicePlay>();
-            Fill(group, Stills(Numbered("FemaleFirstNarrationImg", first, last)));
-            m_DicImgFirstNarration[emSexType.Female].Add(group);
-        }
+        FillPages(m_DicImgFirstNarration[emSexType.Male], "MaleFirstNarrationImg", [(1, 2), (3, 4), (5, 8), (9, 11)]);
+        FillPages(m_DicImgFirstNarration[emSexType.Female], "FemaleFirstNarrationImg", [(1, 2), (3, 6), (7, 9)]);
         Fill(m_DicImgDraftReason[emSexType.Male], Stills(Numbered("MaleDraftReasonImg", 1, 6)));
         Fill(m_DicImgDraftReason[emSexType.Female], Stills(Numbered("FemaleDraftReasonImg", 1, 8)));
         Fill(m_DicImgDraftArea[emSexType.Male], [Still("MaleSecondNarrationImg1"), m_TxtPlayerName, .. Stills(Numbered("MaleSecondNarrationImg", 2, 6))]);
@@ -372,11 +373,16 @@ public sealed partial class DialogNoviceGuide : ZRUIDialogBase, ZRUIObserver
     private GuideStepDetailsTableData? StepRow =>
         m_GuideStepTableData != null && GuideStepDetailsTableManager.Instance.TryGetValue(m_GuideStepTableData.CruxStep, out var row) ? row : null;
 
-    /// <summary>The step's background picture; without a row the image keeps its picture.</summary>
+    /// <summary>The step's background picture; without a row, or while the picture is not shipped, the image keeps its own.</summary>
     public void LoadBg(Image? img)
     {
         if (img == null || StepRow is not { } row) return;
-        ImageExtend.SetResSingle(img, m_BgPath, row.BgName ?? string.Empty);
+        SetPicture(img, m_BgPath, row.BgName ?? string.Empty);
+    }
+
+    private static void SetPicture(Image img, string folder, string name)
+    {
+        if (Resources.TextureExists(folder + name)) ImageExtend.SetResSingle(img, folder, name);
     }
 
     public void SetAreaActive(GameObject area)

@@ -189,7 +189,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
         if (type != DialogServantDataType.Accomplishment) return;
         Shield.Release();
         UpdateAccomplishment();
-        if (currentAccomplishment != 0) UpdateCurrentAccomplishment();
+        if (currentAccomplishment != 0) UpdateCurrentAccomplishment(!KeepHeldRow());
         if (obj is not UseDebrisData result) return;
         if (result.Back == Protocol.Messages.UseDebrisMessage.TooFew) TipManager.Instance.ShowTip(Word(11528));
         else if (result.Back == Protocol.Messages.UseDebrisMessage.HighestLevel) TipManager.Instance.ShowTip(Word(11527));
@@ -288,8 +288,20 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     /// <summary>The experience the current talent's level needs.</summary>
     private uint NeededExp => AccomplishmentUpgradeExpTableManager.Instance.TryGetLevelExp(Record(currentAccomplishment).AccomplishmentLevel);
 
-    /// <summary>The picked talent: its name, the attribute fitting the servant's job, the value now and next, level and experience; then the fragments.</summary>
-    public void UpdateCurrentAccomplishment()
+    /// <summary>
+    /// While a row is held down and its stack lasts, an answer refreshes that row in place instead of
+    /// rebuilding the list, so the hold goes on at the pace of the answers.
+    /// </summary>
+    private bool KeepHeldRow()
+    {
+        if (DebrisItem is not { Press.isPointDown: true } held || held.TableData == null) return false;
+        if (!dialogItemData.GetItem(held.OnlyId, out var item) || item == null || item.Count == 0) return false;
+        held.UpdateInfo(item, held.TableData);
+        return true;
+    }
+
+    /// <summary>The picked talent: its name, the attribute fitting the servant's job, the value now and next, level and experience; then the fragments (rebuilt unless <paramref name="rebuildList"/> is false).</summary>
+    public void UpdateCurrentAccomplishment(bool rebuildList = true)
     {
         var table = AccomplishmentTableManager.Instance;
         uint t = currentAccomplishment;
@@ -324,6 +336,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
         expBar.FillAmount = Fill(record.AccomplishmentExp, need);
         expBar1.FillAmount = 0;
         addExpTxt.Content = string.Empty;
+        if (!rebuildList) return;
         UpdateDebrisList();
         ResetItemInfo(false);
     }

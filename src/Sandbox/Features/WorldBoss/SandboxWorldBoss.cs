@@ -68,6 +68,15 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(HeartenWorldBossMessage.Id, HeartenAsked);
         _server.RegisterGameHandler(AttackWorldBossMessage.Id, AttackAsked);
         _server.RegisterGameHandler(ReviveWorldBossMessage.Id, ReviveAsked);
+        _server.RoleEntered += TellSchedule;
+    }
+
+    /// <summary>A role entering while the boss is open hears of its start; while an opening is announced, of the announcement.</summary>
+    private void TellSchedule(SandboxSession session)
+    {
+        var (open, openedAt) = Schedule();
+        if (open) _server.Broadcasts.Push(session, StartKind);
+        else if (openedAt > Now) _server.Broadcasts.Push(session, SandboxMainNotices.WorldBossCountdownKind);
     }
 
     /// <summary>One role's part in a fight.</summary>

@@ -66,7 +66,7 @@ public sealed class HudManager : SingletonTemplate<HudManager>
         for (int i = 0; i < lstHUD.Count; i++)
         {
             var hud = lstHUD[i];
-            var unit = hud.Com?.rectTransform;
+            var unit = hud.Com?.TransformOwner;
             if (unit == null || unit.GameObject.IsDestroyed || hud.IsDestroyed) continue;
             hud.Transform.LocalPosition = unit.LocalPosition + offsetPos;
         }

@@ -63,6 +63,7 @@ public sealed partial class DialogBattle
             hud.DirectDisplay();
             return;
         }
+        // the voice's end after a closing tap (or a second tap) finds the bubble closed: the turn goes on once
         if (!BubbleMask.GameObject.ActiveSelf) return;
         BubbleMask.GameObject.SetActive(false);
         hud?.HideNarrationBubble();

@@ -88,8 +88,9 @@ public sealed partial class DialogBattle
         Smoke.Transform.LocalPosition = new Vector3(friend ? 2000 : -2000, 410, 0);
 
         BuildCasterFigure(unit, record);
-        if (skill != null)
-            PWAudioPlayer.Instance.PlayAudio(record?.SexType == emSexType.Male ? skill.maleVoiceId : skill.femaleVoiceId, null, null, true, false);
+        // a skill row without a voice line plays none
+        string voice = skill == null ? string.Empty : record?.SexType == emSexType.Male ? skill.maleVoiceId : skill.femaleVoiceId;
+        if (voice.Length > 0) PWAudioPlayer.Instance.PlayAudio(voice, null, null, true, false);
 
         SKillCloseupPanel.TweenFade(1f, CloseupFadeIn).SetEase(Ease.Linear).OnComplete(() =>
         {

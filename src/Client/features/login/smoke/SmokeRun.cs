@@ -169,9 +169,14 @@ public static partial class SmokeRun
             if (MainHud() == null)
             {
                 // a new role: the prologue plays its scenes and the talks after them, fast-forwarded by their skip buttons
-                foreach (var _ in Reach(PrologueStep, null, WalkPrologue, "the prologue's scenes up to the wake-up")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
-                if (_stopAtScene) { yield return 0; yield break; }
+                // one step per scene, each with its own time
+                do
+                {
+                    foreach (var _ in Reach(PrologueStep, null, WalkPrologue,
+                            "the prologue's next scene up to the wake-up (a new-role map stops at the first guide battle, which the sandbox does not play)")) yield return _result;
+                    if (_failure != null) { yield return Fail(); yield break; }
+                    if (_stopAtScene) { yield return 0; yield break; }
+                } while (!_prologueDone);
                 foreach (var _ in Reach(PrologueStep + 1, null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows(),
                         "the wake-up reported and the talks after it walked back to the main screen")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
@@ -761,20 +766,22 @@ public static partial class SmokeRun
 
         private static bool TalkShows() => ClientContext.Current.DialoguePlayers.Existing is { IsVisible: true };
 
-        private int _walkFrame;
-        private bool _stopAtScene;
+        private int _walkFrame, _battleWait;
+        private bool _stopAtScene, _prologueDone;
         private uint _lastScene;
 
         /// <summary>
         /// One frame of the prologue: a new scene is printed; every half second the skip button is
         /// tapped where it is drawn (when it takes taps) and a guide talk is passed. True once the
-        /// wake-up scene plays, or the scene to stop at.
+        /// wake-up scene plays, a next scene starts, or the scene to stop at plays.
         /// </summary>
         private bool WalkPrologue()
         {
             var prologue = Prologue;
+            bool next = false;
             if (prologue is { IsPlay: true } && prologue.CurGuideId != _lastScene)
             {
+                next = _lastScene != 0;
                 _lastScene = prologue.CurGuideId;
                 options.Print($"smoke: the prologue plays scene {_lastScene}");
             }
@@ -783,12 +790,16 @@ public static partial class SmokeRun
                 _stopAtScene = true;
                 return true;
             }
+            // a new-role map asks for the first guide battle after the first talk; the built-in sandbox plays none
+            if (CommonVariable.S_TurnMainType == TurnMainType.GuideOne && StageManager.Instance.CurStage is not BattleStage && ++_battleWait > 90)
+                _failure ??= "the prologue asks for the first guide battle, which the sandbox does not play (--guide after-battles walks on from there)";
             if (++_walkFrame % 15 == 0)
             {
-                if (prologue != null && prologue.SkipButton.Enabled && options.StopAtPrologueScene == 0) UITest.Click(host, prologue.SkipButton.GameObject);
+                if (prologue != null && prologue.SkipButton.Enabled) UITest.Click(host, prologue.SkipButton.GameObject);
                 if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) talk.TapToPassDialogue();
             }
-            return prologue?.CurGuideId == 10011 || Woken();
+            _prologueDone = prologue?.CurGuideId == 10011 || Woken();
+            return _prologueDone || next;
         }
 
         /// <summary>Taps the guide's target where it is drawn, as a player would.</summary>
@@ -849,6 +860,7 @@ public static partial class SmokeRun
                 var deadline = _clock.Elapsed + options.StepTimeout;
                 while (!condition())
                 {
+                    if (_failure != null) yield break;
                     if (host.QuitRequested) { Failed(step, "the client quit"); yield break; }
                     if (MissingTexts() is { } missing) { Failed(step, missing); yield break; }
                     if (FailedTables() is { } tables) { Failed(step, tables); yield break; }
