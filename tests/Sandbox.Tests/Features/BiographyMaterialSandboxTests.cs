@@ -8,6 +8,7 @@ namespace Sandbox.Tests.Features;
 public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+        servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
         materialTables: SandboxMaterialTables.FromFolder(ShippedAssets.CsvData), biographyTables: SandboxBiographyTables.FromFolder(ShippedAssets.CsvData));
 
     private readonly List<(ZRDataType Type, int Code, object? Payload)> _notices = new();
@@ -66,5 +67,41 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
         int ignored = _road.IgnoredCount;
         _road.Send(() => _road.IgnoredCount > ignored, ClientMaterialChapter.Instance.Writer(MaterialChapterMessageType.chapterSweep, 300101));
         _road.AssertStillOpen();
+    }
+
+    [Theory]
+    [InlineData(0u, 0u, 1)]
+    [InlineData(3u, 3u, 2)]
+    public void A_biography_battle_the_counts_do_not_allow_is_answered_with_its_challenge_result(uint shared, uint used, int result)
+    {
+        _road.Features.Biography.Store.Update(_road.RoleId, () => new BiographyState(), s =>
+        {
+            s.Day = DateOnly.FromDateTime(_road.Clock.Now.UtcDateTime);
+            s.Shared = shared;
+            s.Biographies[1] = new BiographyProgress { Levels = { [400101] = new BiographyLevelProgress { Used = used } } };
+            return 0;
+        });
+        var back = Await(ZRDataType.BIOGRAPHY, 2, CmdBattleStartMessageDataRequest.Instance.Writer(40001, 400101, BattleType.Biography, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
+        Assert.Equal((byte)result, back);
+        Assert.Null(_road.Features.Battle.CombatOf(_road.RoleId));
+    }
+
+    [Fact]
+    public void A_new_day_is_broadcast_and_the_client_asks_for_the_list_again_with_its_counts_back()
+    {
+        _road.Features.Biography.Store.Update(_road.RoleId, () => new BiographyState(), s =>
+        {
+            s.Day = DateOnly.FromDateTime(_road.Clock.Now.UtcDateTime);
+            s.Shared = 0;
+            return 0;
+        });
+        Await(ZRDataType.BIOGRAPHY, 1, BiographyListWriter.Instance.Writer());
+        Assert.Equal(0u, Biographies.ChallengeCount);
+        RecordingSender.Install(_road.Player.SendMsg); // the client asks the list again through it
+        UserInfo.Instance.IsRoleInSuccess = true;
+        _notices.Clear();
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        _road.Send(() => _notices.Any(n => n.Type == ZRDataType.BIOGRAPHY && n.Code == 1));
+        Assert.Equal(SandboxBiography.SharedPerDay, Biographies.ChallengeCount);
     }
 }

@@ -45,6 +45,28 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(BiographyStarRewardMessage.Id, StarRewardAsked);
         _server.RegisterGameHandler(BiographyFinishRewardMessage.Id, FinishRewardAsked);
         _server.RegisterGameHandler(BiographySweepMessage.Id, SweepAsked);
+        _pushedDay = DateOnly.FromDateTime(Now);
+        _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+    }
+
+    /// <summary>The broadcast kind telling the biography counts came back (the client asks for the list again).</summary>
+    public const int DailyReset = 31;
+
+    private DateOnly _pushedDay;
+    private ITimer? _clock; // held so the timer lives as long as the feature
+    private readonly object _dayLock = new();
+
+    /// <summary>Tells the online roles (1/400, kind 31) when the clock's UTC date has changed; each role's counts come back on its next request.</summary>
+    public void CheckDay()
+    {
+        var today = DateOnly.FromDateTime(Now);
+        lock (_dayLock)
+        {
+            if (today == _pushedDay) return;
+            _pushedDay = today;
+        }
+        try { _server.Broadcasts.Push(DailyReset); }
+        catch (Exception e) { _server.Options.Log?.Invoke("biography day check failed: " + e.Message); }
     }
 
     private BiographyState NewRole() => new() { Day = DateOnly.FromDateTime(Now), Shared = SharedPerDay };
