@@ -9,6 +9,7 @@ public sealed class DesktopOptions
     public int Height { get; set; } = 720;
     public string? AssetRoot { get; set; }
     public LogKind LogLevel { get; set; } = LogKind.Log;
+    public bool DebugLog { get; set; }
     public bool Headless { get; set; }
     public bool Mute { get; set; }
     public List<string> FontFiles { get; } = new();
@@ -50,7 +51,7 @@ public sealed class DesktopOptions
         new("--height", "PIXELS", "window height (default 720)", (o, v) => o.Height = ParseSize(v, "--height")),
         new("--size", "WxH", "window size, e.g. 1600x900", (o, v) => ParseWindowSize(o, v)),
         new("--assets", "FOLDER", "asset folder (default: the assets folder of the checkout)", (o, v) => o.AssetRoot = v),
-        new("--log-level", "LEVEL", "error, warning or info (default info)", (o, v) => o.LogLevel = ParseLogLevel(v)),
+        new("--log-level", "LEVEL", "error, warning, info or debug (default info; debug adds lines that may name other players)", (o, v) => { o.LogLevel = ParseLogLevel(v); o.DebugLog = v.Equals("debug", StringComparison.OrdinalIgnoreCase); }),
         new("--font", "FILE", "font file to draw with (repeat for fallbacks; default: the shipped fonts)", (o, v) => o.FontFiles.Add(v)),
         new("--headless", null, "run without a window", (o, _) => o.Headless = true),
         new("--frames", "N", "with --headless: run N frames, then exit", (o, v) => o.Frames = ParseCount(v, "--frames")),
@@ -162,7 +163,7 @@ public sealed class DesktopOptions
         "error" => LogKind.Error,
         "warning" or "warn" => LogKind.Warning,
         "info" or "log" or "debug" => LogKind.Log,
-        _ => throw new OptionException($"--log-level must be error, warning or info, not '{v}'"),
+        _ => throw new OptionException($"--log-level must be error, warning, info or debug, not '{v}'"),
     };
 }
 
