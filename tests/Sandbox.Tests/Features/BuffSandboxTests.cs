@@ -19,18 +19,20 @@ public sealed class BuffRulesTests
         [20004] = new(20004, SandboxCombat.SpecialTreatment, 2),
         [20005] = new(20005, SandboxCombat.SpecialTreatment, 2),
         [20006] = new(20006, SandboxCombat.OverTime, 2),
+        [20011] = new(20011, SandboxCombat.SpecialTreatment, 2),
+        [30014] = new(30014, SandboxCombat.SpecialTreatment, 2),
     };
 
     private static SandboxBattleTables.Skill Attaching(uint buff, uint effect = SandboxBattleTables.Skill.DamageEffect) => new(19001, 3, false, effect, buff);
 
     /// <summary>Friends 0 and 1 (0 acts first), enemy 2; every general attack attaches <paramref name="buff"/>.</summary>
-    private static SandboxCombat Fighting(uint buff, float hp = 100, uint effect = SandboxBattleTables.Skill.DamageEffect)
+    private static SandboxCombat Fighting(uint buff, float hp = 100, uint effect = SandboxBattleTables.Skill.DamageEffect, uint battleType = 1)
     {
         var skill = Attaching(buff, effect);
         SandboxCombatUnit U(uint id, byte camp, int station, float speed) =>
             new(id, ServantType, camp, station, 5, [1, 1, 0, 0, speed, hp, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], skill, null);
         SandboxCombatUnit[] units = [U(300001, Friend, 0, 30), U(300002, Friend, 1, 20), U(400101, Enemy, 0, 10)];
-        var c = new SandboxCombat(1001, 100101, 1, 3, units, new Random(1)) { Buffs = Table };
+        var c = new SandboxCombat(1001, 100101, battleType, 3, units, new Random(1)) { Buffs = Table };
         Assert.Null(c.CreateUnits(units.Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0, 0,
             (byte)(u.Camp == Friend ? 1 : 0), (uint)i)).ToList(), out _));
         return c;
@@ -121,6 +123,56 @@ public sealed class BuffRulesTests
         Assert.NotNull(c.RemoveBuff(new(2, 30001), out removed));
         Assert.Null(removed);
         Assert.NotNull(c.WorkBuff(new(2, 30001), out _));
+    }
+
+    [Fact]
+    public void A_rebound_strikes_the_caster_with_the_damage_its_bearer_took_and_can_kill_it()
+    {
+        var c = Fighting(SandboxCombat.ReboundBuff, hp: 30);
+        Fire(c); // friend 0 puts the rebound on enemy 2
+        Assert.Null(c.AddBuff(new(2, SandboxCombat.ReboundBuff), out _));
+        Assert.Null(c.Hit([2], [19001], out _));
+
+        Fire(c); // friend 1 strikes it and is struck back
+        c.Unit(1)!.Hp = 1;
+        double bearerBefore = c.Unit(2)!.Hp;
+        Assert.Null(c.Hit([2, 1], [19001, SandboxCombat.ReboundSkill], out var answer));
+        Assert.Equal([2u, 1u], answer!.Hits.Targets.ToArray());
+        Assert.Equal([19001u, SandboxCombat.ReboundSkill], answer.Hits.AmmoIds.ToArray());
+        double damage = answer.Hits.Damages[0];
+        Assert.Equal(damage, answer.Hits.Damages[1]);
+        Assert.Equal(bearerBefore - damage, c.Unit(2)!.Hp);
+        Assert.True(c.Unit(1)!.Dead);
+        Assert.Contains(answer.Deaths, d => d.DieId == 1);
+        Assert.Null(answer.Anger); // a fallen caster gains no anger
+    }
+
+    public static TheoryData<string, uint, uint[], uint[], uint, uint, bool> Rebounds => new()
+    {
+        // case, buff on enemy 2 (0 none), reported targets, skills, skill effect, battle type, accepted
+        { "the caster after a bearer of the rebound", 20011, [2, 0], [19001, 10014], 1, 1, true },
+        { "the strong rebound after its bearer", 30014, [2, 0], [19001, 30014], 1, 1, true },
+        { "after a unit carrying no rebound", 0, [2, 0], [19001, 10014], 1, 1, false },
+        { "the other rebound than the one carried", 20011, [2, 0], [19001, 30014], 1, 1, false },
+        { "another friend than the caster", 20011, [2, 1], [19001, 10014], 1, 1, false },
+        { "before any hit", 20011, [0, 2], [10014, 19001], 1, 1, false },
+        { "twice for one hit", 20011, [2, 0, 0], [19001, 10014, 10014], 1, 1, false },
+        { "in a world-boss battle", 20011, [2, 0], [19001, 10014], 1, 5, false },
+        { "of a skill that does no damage", 20011, [2, 0], [19001, 10014], 2, 1, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rebounds))]
+    public void A_rebound_entry_is_accepted_only_for_the_caster_of_a_damage_hit_on_a_bearer(string name, uint buff, uint[] targets, uint[] skills,
+        uint effect, uint battleType, bool accepted)
+    {
+        var c = Fighting(buff == 0 ? 30001 : buff, effect: effect, battleType: battleType);
+        Fire(c);
+        if (buff != 0) Assert.Null(c.AddBuff(new(2, buff), out _));
+        string? refusal = c.Hit(targets, skills, out var answer);
+        Assert.True(accepted == (refusal == null), name + ": " + refusal);
+        Assert.Equal(accepted, answer != null);
+        Assert.Equal(accepted, c.Pending == null);
     }
 
     [Fact]

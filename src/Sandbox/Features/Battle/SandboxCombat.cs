@@ -171,9 +171,16 @@ public sealed partial class SandboxCombat
         return null;
     }
 
+    /// <summary>Rebound buffs and the skill each strikes back with (the first held one counts).</summary>
+    public const uint ReboundBuff = 20011, ReboundBuffStrong = 30014, ReboundSkill = 10014, ReboundSkillStrong = 30014;
+
+    /// <summary>One entry of a hit: the unit struck, the skill id and, for a rebound, the entry it strikes back for (-1 none).</summary>
+    private readonly record struct Strike(SandboxCombatUnit Unit, uint Skill, int ReboundOf = -1);
+
     /// <summary>
     /// A hit report of the pending fire: targets and, for each, the fired skill. A damaging skill
     /// hits enemies of the caster only, each once; the damage is the server's, a dead target's is 0.
+    /// A target carrying a rebound buff may be followed by the caster struck with the rebound skill.
     /// </summary>
     public string? Hit(IReadOnlyList<uint> targets, IReadOnlyList<uint> skills, out HitAnswer? answer)
     {
@@ -181,36 +188,60 @@ public sealed partial class SandboxCombat
         if (State != Phase.Fighting) return "no fight is going on";
         if (Pending == null) return "no fire waits for a hit";
         if (targets.Count != skills.Count) return $"{targets.Count} targets but {skills.Count} skills";
-        if (targets.Distinct().Count() != targets.Count) return "a target is named twice";
-        var hit = new List<SandboxCombatUnit>();
+        var strikes = new List<Strike>();
         foreach (var (id, skill) in targets.Zip(skills))
         {
             var unit = Unit(id);
             if (unit == null) return $"no unit {id}";
+            if (skill != Pending.Skill.Id && skill is ReboundSkill or ReboundSkillStrong)
+            {
+                string? bad = ReboundRefusal(strikes, unit, skill);
+                if (bad != null) return bad;
+                strikes.Add(new Strike(unit, skill, strikes.Count - 1));
+                continue;
+            }
             if (skill != Pending.Skill.Id) return $"skill {skill} was not fired (skill {Pending.Skill.Id} was)";
             if (Pending.Skill.Damages && unit.Camp == Pending.Caster.Camp) return $"unit {id} is no enemy of the caster";
-            hit.Add(unit);
+            if (strikes.Any(s => s.Unit == unit && s.ReboundOf < 0)) return "a target is named twice";
+            strikes.Add(new Strike(unit, skill));
         }
-        answer = Resolve(hit);
+        answer = Resolve(strikes);
         return null;
+    }
+
+    /// <summary>Why a rebound entry is refused: it strikes the caster right after a damage hit on a unit carrying that rebound, outside world-boss battles.</summary>
+    private string? ReboundRefusal(List<Strike> strikes, SandboxCombatUnit unit, uint skill)
+    {
+        var (caster, fired, _) = Pending!;
+        if (!fired.Damages) return $"skill {fired.Id} does no damage, so nothing rebounds";
+        if (BattleType == SandboxWorldBoss.BattleType) return "nothing rebounds in a world-boss battle";
+        if (unit != caster) return $"a rebound strikes the caster {caster.TempId}, not unit {unit.TempId}";
+        if (strikes.Count == 0 || strikes[^1].ReboundOf >= 0) return $"rebound {skill} follows no hit";
+        var bearer = strikes[^1].Unit;
+        uint held = BuffOn(bearer.TempId, ReboundBuff) != null ? ReboundSkill
+            : BuffOn(bearer.TempId, ReboundBuffStrong) != null ? ReboundSkillStrong : 0;
+        return held == skill ? null : $"unit {bearer.TempId} carries no rebound of skill {skill}";
     }
 
     /// <summary>Ends the pending fire as an empty hit report, when its serial is still the one waiting (the watchdog).</summary>
     public HitAnswer? CompleteUnanswered(int serial) =>
         State == Phase.Fighting && Pending?.Serial == serial ? Resolve([]) : null;
 
-    private HitAnswer Resolve(IReadOnlyList<SandboxCombatUnit> targets)
+    /// <summary>Applies the strikes in order; a rebound strikes the caster with the damage its bearer just took.</summary>
+    private HitAnswer Resolve(IReadOnlyList<Strike> strikes)
     {
         var (caster, skill, _) = Pending!;
         var damages = new List<double>();
         var deaths = new List<UnitDieMessage.Response>();
-        foreach (var t in targets)
+        foreach (var (t, _, reboundOf) in strikes)
         {
-            double damage = t.Dead || !skill.Damages ? 0 : caster.DamageOn(t, skill, _random);
-            if (!(skill.Id == NeverKills && t.Hp <= damage)) t.Hp -= damage;
+            double damage = t.Dead ? 0
+                : reboundOf >= 0 ? damages[reboundOf]
+                : skill.Damages ? caster.DamageOn(t, skill, _random) : 0;
+            if (!(skill.Id == NeverKills && reboundOf < 0 && t.Hp <= damage)) t.Hp -= damage;
             damages.Add(damage);
         }
-        foreach (var t in targets.Where(t => t.Dead && !t.DeathSent))
+        foreach (var t in strikes.Select(s => s.Unit).Distinct().Where(t => t.Dead && !t.DeathSent))
         {
             t.DeathSent = true;
             deaths.Add(new UnitDieMessage.Response(t.TempId, t.DataId, 0, t.Camp, EngineType));
@@ -225,8 +256,8 @@ public sealed partial class SandboxCombat
         }
         Pending = null;
         Advance();
-        var hits = new AmmoHitMessage.Response(new ValueList<uint>(targets.Select(t => t.TempId)), new ValueList<double>(damages),
-            new ValueList<bool>(targets.Select(_ => false)), new ValueList<uint>(targets.Select(_ => skill.Id)));
+        var hits = new AmmoHitMessage.Response(new ValueList<uint>(strikes.Select(s => s.Unit.TempId)), new ValueList<double>(damages),
+            new ValueList<bool>(strikes.Select(_ => false)), new ValueList<uint>(strikes.Select(s => s.Skill)));
         return new HitAnswer(hits, anger, deaths);
     }
 
@@ -268,7 +299,7 @@ public sealed partial class SandboxCombat
             var skill = caster.AngerFull && caster.Active != null ? caster.Active : caster.General;
             if (skill == null) break;
             Pending = new PendingFire(caster, skill, ++_serial);
-            Resolve([target]);
+            Resolve([new Strike(target, skill.Id)]);
         }
         _skipOutcome = Decided ?? EnemyWin;
         State = Phase.Skipped;
