@@ -32,6 +32,9 @@ public sealed class DesktopOptions
     /// <summary>With <see cref="Smoke"/>: the world-boss step at which the road ends, left on screen.</summary>
     public string? SmokeUntilWorldBoss { get; set; }
 
+    /// <summary>With --smoke: the biography or material step the road ends at, left on screen.</summary>
+    public string? SmokeUntil { get; set; }
+
     /// <summary>With <see cref="Smoke"/>: the servant screen at which the road ends, left on screen.</summary>
     public string? SmokeUntilServant { get; set; }
 
@@ -60,6 +63,7 @@ public sealed class DesktopOptions
         new("--smoke", null, "walk register, sign in, district, enter, role, main city, options headless; exit 0 back in the city (with --screenshot: in the window, then the picture of the city)", (o, _) => o.Smoke = true),
         new("--smoke-until-guide", null, "with --smoke: end the road at the novice guide's first highlighted step (with --guide after-prologue, or after-battles: the prologue's scenes and the wake-up first)", (o, _) => o.SmokeUntilGuide = true),
         new("--smoke-until-prologue", "GUIDE", "with --smoke and --guide new-role or after-battles: end the road once the prologue plays that scene (e.g. 10008), left on screen", (o, v) => o.SmokeUntilPrologue = (uint)ParseCount(v, "--smoke-until-prologue")),
+        new("--smoke-until", "STEP", "with --smoke: end the road at a later step, left on screen: biography, biography level, material chapters or material levels", (o, v) => o.SmokeUntil = v),
         new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns), closeup (an active skill's close-up) or result", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
         new("--smoke-until-arena", "STEP", "with --smoke: end the road at the line-up or the arena, left on screen: line-up or arena", (o, v) => o.SmokeUntilArena = v),
         new("--smoke-until-world-boss", "STEP", "with --smoke: end the road at a world-boss step, left on screen: world boss, boss battle, boss battle result, back on the world boss or world boss rewards", (o, v) => o.SmokeUntilWorldBoss = v),

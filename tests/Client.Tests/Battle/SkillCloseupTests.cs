@@ -177,6 +177,24 @@ public sealed class SkillCloseupTests : IDisposable
         Assert.Equal((byte)CombatFinishReason.FriendWin, Assert.Single(_f.Overs).Result);
     }
 
+    [Fact]
+    public void In_the_novice_battle_the_combats_turn_waits_behind_the_acting_units_bubble_until_it_is_tapped_away()
+    {
+        UserInfo.Instance.Gender = emSexType.Female;
+        var units = Field();
+        Narrations((300000, "一\\二\\三"), (300003, "A\\B\\C"));
+        var dialog = Show(DialogBattle.NoviceLevel);
+        BattleFixture.Combat.CombatUnitInPlace();
+        Assert.True(_f.Host.StepUntil(() => Find(dialog, "BubbleMask").GameObject.ActiveSelf, 600));
+        _f.Host.StepSeconds(2f);
+        Assert.Empty(_f.Fires);
+        Assert.Empty(_begins);
+        var speaker = units.Single(u => u.Hud!.bubbleLeft!.GameObject.ActiveSelf || u.Hud.bubbleRight!.GameObject.ActiveSelf);
+        TapThrough(dialog, speaker);
+        Assert.True(_f.Host.StepUntil(() => _f.Fires.Count > 0, 300));
+        Assert.Equal(speaker.ID, _f.Fires[0].CasterId);
+    }
+
     [Theory]
     [InlineData(emSexType.Female, 0f)]
     [InlineData(emSexType.Male, 0.3f)]

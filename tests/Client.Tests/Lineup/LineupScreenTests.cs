@@ -114,6 +114,23 @@ public sealed class LineupScreenTests : IDisposable
         Assert.Equal([$"0:{Leader} 1:{Card} 2:{Partner}", $"0:{Leader} 2:{Partner}", $"2:{Partner}"], Sent());
     }
 
+    [Theory]
+    [InlineData(3f, 8f, false)]    // more vertical: the list scrolls
+    [InlineData(8f, 8f, true)]     // equal: the figure comes out
+    [InlineData(9f, -2f, true)]
+    public void TheSecondMoveOfAListDragDecidesBetweenScrollingAndPullingTheFigureOut(float dx, float dy, bool pulled)
+    {
+        var row = Row(Partner);
+        var e = new PointerEventData { Position = new Vector2(960, 540) };
+        row.ScrollViewOnBeginDrag(e);
+        e.Delta = new Vector2(0, 40);
+        row.ScrollViewOnDrag(e);
+        e.Delta = new Vector2(dx, dy);
+        row.ScrollViewOnDrag(e);
+        Assert.Equal(pulled, row.canChange);
+        Assert.Equal(pulled, row.Character != null && row.Character.Transform.Parent == _screen.MovePanel);
+    }
+
     [Fact]
     public void ARefusedFormationTipsAndRebuildsTheMapFromTheRows()
     {

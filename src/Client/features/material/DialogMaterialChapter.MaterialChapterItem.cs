@@ -35,12 +35,12 @@ public sealed partial class DialogMaterialChapter
             openLevel = Child<Text>("ChapterBtn/OpenLevelBG/OpenLevel");
             openStatistics = Child<Text>("OpenStatisticsBG/MaterialOpenStatistics");
             openStaticsColor = openStatistics.GameObject.GetComponent<Outline>();
-            materialNameColor = CommonVariable.HexToColor("#4F2E1F");
-            openColor = CommonVariable.HexToColor("#FFFFFF");
-            closeColor = CommonVariable.HexToColor("#FFFFFF");
-            openLineColor = CommonVariable.HexToColor("#0B8A20");
-            closeLineColor = CommonVariable.HexToColor("#DF1010");
-            openCloseColor = CommonVariable.HexToColor("#FFEBD9");
+            materialNameColor = CommonVariable.HexToColor("4F2E1FFF");
+            openColor = CommonVariable.HexToColor("FFFFFFFF");
+            closeColor = CommonVariable.HexToColor("FFFFFFFF");
+            openLineColor = CommonVariable.HexToColor("0B8A20FF");
+            closeLineColor = CommonVariable.HexToColor("DF1010FF");
+            openCloseColor = CommonVariable.HexToColor("FFEBD9FF");
             allDayOpenStr = LanguageTableManager.Instance.GetContent(AllDayTextId);
             openStr = LanguageTableManager.Instance.GetContent(OpenTextId);
             chapterBtn.OnClick.AddListener(OnClick);

@@ -97,9 +97,9 @@ public sealed partial class DialogMaterialChapter : ZRUIDialogBase, ZRUIObserver
         MainRefresh();
     }
 
-    public void LeftMoveClick() => ContentItem.LocalPosition += new Vector3(MoveStep, 0, 0);
+    public void LeftMoveClick() => ContentItem.AnchoredPosition += new Vector2(MoveStep, 0);
 
-    public void RightMoveClick() => ContentItem.LocalPosition -= new Vector3(MoveStep, 0, 0);
+    public void RightMoveClick() => ContentItem.AnchoredPosition -= new Vector2(MoveStep, 0);
 
     /// <summary>Rebuilds the cards from the chapter table in their order, sizes the grid and puts the content back at its start.</summary>
     public void MainRefresh()
@@ -121,7 +121,7 @@ public sealed partial class DialogMaterialChapter : ZRUIDialogBase, ZRUIObserver
             materialItemsList.Add(card);
         }
         GridChange(ListItemCount);
-        ContentItem.LocalPosition = new Vector3(1, 1, 0);
+        ContentItem.AnchoredPosition = new Vector2(1, 1); // the content's start, against the view's top-left
     }
 
     /// <summary>The content's size for <paramref name="n"/> cards: one row up to 3, three columns for 4 or 5, two rows from 6 (as many columns as half the cards, rounded up).</summary>

@@ -119,7 +119,7 @@ public sealed partial class DialogMaterialOfChapter : ZRUIDialogBase, ZRUIObserv
         if (materialItemsList.Count > 4)
             for (int i = 0; i <= materialItemsList.Count - 4; i++) vectXPos.Add(-PageStep * i);
         m_Stop = 0;
-        contentObj.LocalPosition = new Vector3(1, 1, 0);
+        contentObj.AnchoredPosition = new Vector2(1, 1); // the content's start, against the view's top-left
     }
 
     /// <summary>Redraws every row's count and buttons from the data (the locks and completion rules included).</summary>
@@ -134,7 +134,7 @@ public sealed partial class DialogMaterialOfChapter : ZRUIDialogBase, ZRUIObserv
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_CatToySure);
         if (vectXPos.Count == 0) return;
         m_Stop = Math.Max(0, m_Stop - 1);
-        contentObj.LocalPosition = new Vector3(vectXPos[m_Stop], 0, 0);
+        contentObj.AnchoredPosition = new Vector2(vectXPos[m_Stop], 0);
     }
 
     /// <summary>One stop towards the last.</summary>
@@ -143,7 +143,7 @@ public sealed partial class DialogMaterialOfChapter : ZRUIDialogBase, ZRUIObserv
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_CatToySure);
         if (vectXPos.Count == 0) return;
         m_Stop = Math.Min(vectXPos.Count - 1, m_Stop + 1);
-        contentObj.LocalPosition = new Vector3(vectXPos[m_Stop], 0, 0);
+        contentObj.AnchoredPosition = new Vector2(vectXPos[m_Stop], 0);
     }
 
     /// <summary>Starts a material battle; the main screen comes back to the material screens after it.</summary>

@@ -112,12 +112,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         PushList(session);
     }
 
-    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items)
-    {
-        var summed = items.GroupBy(i => i.Item).Select(g => (Item: g.Key, Count: (uint)Math.Min(int.MaxValue, g.Sum(x => (long)x.Count)))).ToList();
-        foreach (var (item, count) in summed) Bag?.Grant(session.Role!.Id, item, count);
-        return summed;
-    }
+    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => SandboxItemGrants.Pay(Bag, session, items);
 
     private static ValueList<BiographySweepMessage.Item> Wire(IEnumerable<(uint Item, uint Count)> items) =>
         new(items.Select(i => new BiographySweepMessage.Item(i.Item, i.Count)).ToList());

@@ -104,12 +104,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         return null;
     }
 
-    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items)
-    {
-        var summed = items.GroupBy(i => i.Item).Select(g => (Item: g.Key, Count: (uint)Math.Min(int.MaxValue, g.Sum(x => (long)x.Count)))).ToList();
-        foreach (var (item, count) in summed) Bag?.Grant(session.Role!.Id, item, count);
-        return summed;
-    }
+    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => SandboxItemGrants.Pay(Bag, session, items);
 
     private string? Purchase(SandboxSession session, uint chapterId)
     {

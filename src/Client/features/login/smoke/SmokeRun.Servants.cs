@@ -55,7 +55,7 @@ public static partial class SmokeRun
 
         /// <summary>
         /// Once the one-key choice closed, the talents and the equipment go back by the top bar
-        /// to the retinue, which gives way to the awakening; true once it shows a servant.
+        /// to the retinue, which gives way to the awakening of its servant; true once it shows one.
         /// </summary>
         private static bool OpenAwakening()
         {
@@ -64,8 +64,11 @@ public static partial class SmokeRun
             if (Shows<DialogServantAccomplishment>() || Shows<DialogServantUpgradeEquipment>()) PressReturn();
             else if (Shows<DialogSuiCong>())
             {
-                Screen<DialogSuiCong>().ShowDlg(false);
-                Screen<DialogServantAwaken>().ShowDlg(true);
+                var retinue = Screen<DialogSuiCong>();
+                var awaken = Screen<DialogServantAwaken>();
+                awaken.SetCurrentServant(retinue.DangQianSuiCongId);
+                retinue.ShowDlg(false);
+                awaken.ShowDlg(true);
             }
             return false;
         }
@@ -87,11 +90,11 @@ public static partial class SmokeRun
             return false;
         }
 
-        /// <summary>The treasure list closes, then the screens go back by the top bar; true on the main screen.</summary>
+        /// <summary>The treasure list closes, then the screens go back by the top bar (as far as the navigation leads); true on the main screen.</summary>
         private static bool LeftServants()
         {
             if (Shows<DialogTreasure>() && Screen<DialogTreasure>().TreasureListShown) Press(Screen<DialogTreasure>(), "CloseBtn");
-            else if (Shows<DialogTreasure>() || Shows<DialogSuiCong>()) PressReturn();
+            else if (!Shows<DialogMain>()) PressReturn();
             return !Shows<DialogTreasure>() && !Shows<DialogSuiCong>() && Shows<DialogMain>();
         }
     }

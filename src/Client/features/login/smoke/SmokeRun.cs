@@ -48,6 +48,14 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="Arena"/>: end the road well once this step is reached ("line-up" or "arena"), leaving it on screen.</summary>
     public string? StopAtArenaStep { get; init; }
 
+    /// <summary>At the end, open the biographies, select the first biography and its first level, and return to the city.</summary>
+    public bool Biography { get; init; }
+
+    /// <summary>At the end, open the material chapters and the first chapter's levels, and return to the city.</summary>
+    public bool Material { get; init; }
+
+    /// <summary>With <see cref="Biography"/> or <see cref="Material"/>: end the road well once this step is reached ("biography", "biography level", "material chapters", "material levels"), leaving it on screen.</summary>
+    public string? StopAtStep { get; init; }
     /// <summary>Then open a line-up servant's talents and the one-key choice, the awakening and the treasures from the retinue, and return to the city.</summary>
     public bool Servants { get; init; }
 
@@ -69,6 +77,7 @@ public static partial class SmokeRun
 {
     public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
+        "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
@@ -76,6 +85,8 @@ public static partial class SmokeRun
     private static readonly int LineupStep = Steps.IndexOf("line-up");
     private static readonly int PrologueStep = Steps.IndexOf("prologue");
     private static readonly int WorldBossStep = Steps.IndexOf("world boss");
+    private static readonly int BiographyStep = Steps.IndexOf("biography");
+    private static readonly int MaterialStep = Steps.IndexOf("material chapters");
     private static readonly int ServantStep = Steps.IndexOf("talents");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
@@ -319,6 +330,31 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(WorldBossStep + 5, null, LeftWorldBoss, "the main screen after the world boss")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
+            if (options.Biography)
+            {
+                foreach (var _ in Reach(BiographyStep, OpenBiography, () => Biographies.Cards.Count > 0 && !Biographies.MaskShown, "the biography cards")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtStep == Steps[BiographyStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(BiographyStep + 1, OpenBiographyLevel, () => Biographies.ChallengePanelShown, "the first biography's first level")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: biography level " + Biographies.TitleText + " " + Biographies.EverydayText);
+                if (options.StopAtStep == Steps[BiographyStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(BiographyStep + 2, Back, () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogBiography>(), "the main screen after the biographies")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.Material)
+            {
+                foreach (var _ in Reach(MaterialStep, OpenMaterial, () => MaterialGrid.Cards.Count > 0, "the material chapter cards")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtStep == Steps[MaterialStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(MaterialStep + 1, OpenMaterialLevels, () => ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>()
+                        && ZRUIHelper.Instance.GetInstance<DialogMaterialOfChapter>().Rows.Count > 0, "the first material chapter's levels")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtStep == Steps[MaterialStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(MaterialStep + 2, Back,
+                        () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>(), "the main screen after the material chapters")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
             if (options.Servants)
             {
                 foreach (var _ in Reach(ServantStep, null, OpenTalents, "a line-up servant's talents from its equipment, a talent's fragments listed")) yield return _result;
@@ -338,6 +374,44 @@ public static partial class SmokeRun
             }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
+        }
+
+        private static DialogBiography Biographies => ZRUIHelper.Instance.GetInstance<DialogBiography>();
+
+        private static DialogMaterialChapter MaterialGrid => ZRUIHelper.Instance.GetInstance<DialogMaterialChapter>();
+
+        private static bool OpenBiography()
+        {
+            Biographies.ShowDlg(true);
+            return true;
+        }
+
+        private static bool OpenBiographyLevel()
+        {
+            Biographies.Cards[0].Button.Press();
+            if (Biographies.LevelRows.Count == 0) return false;
+            Biographies.LevelRows[0].Button.Press();
+            return true;
+        }
+
+        private static bool OpenMaterial()
+        {
+            MaterialGrid.ShowDlg(true);
+            return true;
+        }
+
+        private static bool OpenMaterialLevels()
+        {
+            var card = MaterialGrid.Cards.FirstOrDefault(c => c.Button.Interactable);
+            card?.Button.Press();
+            return card != null;
+        }
+
+        /// <summary>Leaves the shown screen by the shared top bar's return button, back to the city.</summary>
+        private static bool Back()
+        {
+            ZRUIHelper.Instance.GetInstance<DialogPublicUI>().PublicUIButtonReturn();
+            return true;
         }
 
         private static DialogLoginData Data => ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
