@@ -184,7 +184,7 @@ public static partial class SmokeRun
                     if (_failure != null) { yield return Fail(); yield break; }
                     if (_stopAtScene) { yield return 0; yield break; }
                 } while (!_prologueDone);
-                foreach (var _ in Reach(PrologueStep + 1, null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows(),
+                foreach (var _ in Reach(PrologueStep + 1, null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows() && !ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>(),
                         "the wake-up reported and the talks after it walked back to the main screen")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
@@ -821,6 +821,8 @@ public static partial class SmokeRun
             {
                 if (prologue != null && prologue.SkipButton.Enabled) UITest.Click(host, prologue.SkipButton.GameObject);
                 if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) talk.TapToPassDialogue();
+                // a talk's palace performance waits for a tap
+                if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>()) Press(ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>(), "CloseBtn");
             }
             _prologueDone = prologue?.CurGuideId == 10011 || Woken();
             return _prologueDone || next;
