@@ -9,6 +9,7 @@ public sealed class DesktopOptions
     public int Height { get; set; } = 720;
     public string? AssetRoot { get; set; }
     public LogKind LogLevel { get; set; } = LogKind.Log;
+    public bool DebugLog { get; set; }
     public bool Headless { get; set; }
     public bool Mute { get; set; }
     public List<string> FontFiles { get; } = new();
@@ -35,6 +36,9 @@ public sealed class DesktopOptions
     /// <summary>With --smoke: the biography or material step the road ends at, left on screen.</summary>
     public string? SmokeUntil { get; set; }
 
+    /// <summary>With <see cref="Smoke"/>: the servant screen at which the road ends, left on screen.</summary>
+    public string? SmokeUntilServant { get; set; }
+
     /// <summary>Where a new role of the built-in sandbox stands in the novice guide.</summary>
     public Sandbox.SandboxGuideProfile GuideProfile { get; set; } = Sandbox.SandboxGuideProfile.GuideOff;
     /// <summary>Game-server port to connect to when the built-in sandbox is off.</summary>
@@ -50,7 +54,7 @@ public sealed class DesktopOptions
         new("--height", "PIXELS", "window height (default 720)", (o, v) => o.Height = ParseSize(v, "--height")),
         new("--size", "WxH", "window size, e.g. 1600x900", (o, v) => ParseWindowSize(o, v)),
         new("--assets", "FOLDER", "asset folder (default: the assets folder of the checkout)", (o, v) => o.AssetRoot = v),
-        new("--log-level", "LEVEL", "error, warning or info (default info)", (o, v) => o.LogLevel = ParseLogLevel(v)),
+        new("--log-level", "LEVEL", "error, warning, info or debug (default info; debug adds lines that may name other players)", (o, v) => { o.LogLevel = ParseLogLevel(v); o.DebugLog = v.Equals("debug", StringComparison.OrdinalIgnoreCase); }),
         new("--font", "FILE", "font file to draw with (repeat for fallbacks; default: the shipped fonts)", (o, v) => o.FontFiles.Add(v)),
         new("--headless", null, "run without a window", (o, _) => o.Headless = true),
         new("--frames", "N", "with --headless: run N frames, then exit", (o, v) => o.Frames = ParseCount(v, "--frames")),
@@ -64,6 +68,7 @@ public sealed class DesktopOptions
         new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns), closeup (an active skill's close-up) or result", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
         new("--smoke-until-arena", "STEP", "with --smoke: end the road at the line-up or the arena, left on screen: line-up or arena", (o, v) => o.SmokeUntilArena = v),
         new("--smoke-until-world-boss", "STEP", "with --smoke: end the road at a world-boss step, left on screen: world boss, boss battle, boss battle result, back on the world boss or world boss rewards", (o, v) => o.SmokeUntilWorldBoss = v),
+        new("--smoke-until-servant", "STEP", "with --smoke: end the road at a servant screen, left on screen: talents, one-key, awaken or treasure", (o, v) => o.SmokeUntilServant = ParseServantStep(v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
@@ -84,6 +89,15 @@ public sealed class DesktopOptions
         "after-battles" => Sandbox.SandboxGuideProfile.AfterBattles,
         "after-prologue" => Sandbox.SandboxGuideProfile.AfterPrologue,
         _ => throw new OptionException($"--guide must be guide-off, new-role, after-battles or after-prologue, not '{v}'"),
+    };
+
+    private static string ParseServantStep(string v) => v switch
+    {
+        "talents" => "talents",
+        "one-key" => "one-key choice",
+        "awaken" => "awakening",
+        "treasure" => "treasure",
+        _ => throw new OptionException($"--smoke-until-servant must be talents, one-key, awaken or treasure, not '{v}'"),
     };
 
     private static int ParsePort(string v)
@@ -162,7 +176,7 @@ public sealed class DesktopOptions
         "error" => LogKind.Error,
         "warning" or "warn" => LogKind.Warning,
         "info" or "log" or "debug" => LogKind.Log,
-        _ => throw new OptionException($"--log-level must be error, warning or info, not '{v}'"),
+        _ => throw new OptionException($"--log-level must be error, warning, info or debug, not '{v}'"),
     };
 }
 

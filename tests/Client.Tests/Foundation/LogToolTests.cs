@@ -112,10 +112,14 @@ public class LogToolTests : IDisposable
         GameDebugLog.LogError("b");
         GameDebugLog.DonotForget("c");
         GameDebugLog.m_LogEnabled = true;
+        GameDebugLog.LogDebug("debug lines are off by default");
         GameDebugLog.m_LogErrorEnabled = true;
         Assert.Empty(seen);
         GameDebugLog.LogError("d", true);
         Assert.Single(seen);
+        GameDebugLog.m_LogDebugEnabled = true;
+        GameDebugLog.LogDebug("e");
+        Assert.Equal("[Debug] e", seen[^1]);
     }
 
     [Fact]

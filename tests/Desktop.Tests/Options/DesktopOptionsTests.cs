@@ -8,6 +8,7 @@ public sealed class DesktopOptionsTests
         { new[] { "--size", "1600x900" }, o => o.Width == 1600 && o.Height == 900 },
         { new[] { "--width=800", "--height", "600" }, o => o.Width == 800 && o.Height == 600 },
         { new[] { "--assets", "/data/assets", "--log-level", "warning" }, o => o.AssetRoot == "/data/assets" && o.LogLevel == LogKind.Warning },
+        { new[] { "--log-level", "debug" }, o => o.LogLevel == LogKind.Log && o.DebugLog },
         { new[] { "--headless", "--frames", "30" }, o => o.Headless && o.Frames == 30 },
         { new[] { "--font", "a.ttf", "--font=b.otf" }, o => o.FontFiles.SequenceEqual(new[] { "a.ttf", "b.otf" }) },
         { new[] { "--screenshot", "/tmp/s.png", "--screenshot-frame", "3", "--mute" }, o => o.ScreenshotPath == "/tmp/s.png" && o.ScreenshotFrame == 3 && o.Mute },
@@ -28,7 +29,7 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--width", "10" }, "64 to 16384")]
     [InlineData(new[] { "--size", "1280" }, "1280x720")]
     [InlineData(new[] { "--headless=yes" }, "takes no value")]
-    [InlineData(new[] { "--log-level", "loud" }, "error, warning or info")]
+    [InlineData(new[] { "--log-level", "loud" }, "error, warning, info or debug")]
     [InlineData(new[] { "--frames", "-1" }, "--frames")]
     [InlineData(new[] { "--game-port", "70000" }, "--game-port")]
     public void RejectsBadInputWithAReason(string[] args, string reason)

@@ -24,8 +24,9 @@ public sealed class DialogBabel : ZRUIDialogBase
 
     public void InitCtrl() { }
 
-    /// <summary>The screen registers for no data, so no notice should ever reach it.</summary>
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj) => throw new NotImplementedException();
+    /// <summary>The screen registers for no data; a notice that reaches it anyway is logged and dropped.</summary>
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj) =>
+        GameDebugLog.LogError("DialogBabel received a data notice it does not handle: " + type);
 
     /// <summary>One floor: its button and the mark of the floor the player can go to.</summary>
     public sealed class FloorRow : ZRUIListViewItem

@@ -12,11 +12,24 @@ public static class GameDebugLog
     /// <summary>The error switch.</summary>
     public static bool m_LogErrorEnabled = true;
 
-    static GameDebugLog() => EngineStatics.Register(static () => m_LogEnabled = m_LogErrorEnabled = true);
+    /// <summary>The debug switch, off unless a developer asks for debug lines (they may name other players).</summary>
+    public static bool m_LogDebugEnabled;
+
+    static GameDebugLog() => EngineStatics.Register(static () =>
+    {
+        m_LogEnabled = m_LogErrorEnabled = true;
+        m_LogDebugEnabled = false;
+    });
 
     public static void Log(string message, bool useColor = false)
     {
         if (m_LogEnabled) Engine.Debug.Log(Mark(message, useColor));
+    }
+
+    /// <summary>A debug line: written only with the debug switch on.</summary>
+    public static void LogDebug(string message)
+    {
+        if (m_LogDebugEnabled) Engine.Debug.Log("[Debug] " + message);
     }
 
     /// <summary>Kept for callers of the older warning level; obeys the information switch.</summary>

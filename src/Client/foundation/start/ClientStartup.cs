@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>Switches of the start-up object, set on the first scene (defaults: both logs on, no console).</summary>
-public sealed record ClientStartupOptions(bool LogEnabled = true, bool LogErrorEnabled = true, bool LogConsoleEnabled = false);
+public sealed record ClientStartupOptions(bool LogEnabled = true, bool LogErrorEnabled = true, bool LogConsoleEnabled = false, bool LogDebugEnabled = false);
 
 /// <summary>
 /// The client's entry: builds the first scene (the start-up object "GameMain" with its movie
@@ -28,6 +28,7 @@ public static class ClientStartup
         gameMain.LogEnabled = options.LogEnabled;
         gameMain.LogErrorEnabled = options.LogErrorEnabled;
         gameMain.LogConsoleEnabled = options.LogConsoleEnabled;
+        gameMain.LogDebugEnabled = options.LogDebugEnabled;
         main.AddComponent<MoviePlayer>();
 
         // The receiver lives as long as the game: pay confirmations find it by name in any stage.

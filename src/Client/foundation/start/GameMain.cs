@@ -14,6 +14,7 @@ public sealed class GameMain : Component
     [Authored] public bool LogEnabled { get; set; } = true;
     [Authored] public bool LogErrorEnabled { get; set; } = true;
     [Authored] public bool LogConsoleEnabled { get; set; }
+    [Authored] public bool LogDebugEnabled { get; set; }
 
     private bool _started;
     private bool _configured;
@@ -31,6 +32,7 @@ public sealed class GameMain : Component
         _configured = true;
         GameDebugLog.m_LogEnabled = LogEnabled;
         GameDebugLog.m_LogErrorEnabled = LogErrorEnabled;
+        GameDebugLog.m_LogDebugEnabled = LogDebugEnabled;
         if (LogConsoleEnabled) ZROutLogTool.Instance.Toggle();
         // The frame loop runs at its fixed 30 frames a second.
         Screen.NeverSleep = true;

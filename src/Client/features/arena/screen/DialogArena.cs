@@ -274,7 +274,7 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
     /// <summary>Starts the arena battle against the opponent; the battle returns to where the arena was opened from.</summary>
     public void Challenge(string otherUid, string otherName)
     {
-        GameDebugLog.Log("arena opponent " + otherUid);
+        GameDebugLog.LogDebug("arena opponent " + otherUid);
         var ui = ZRUIHelper.Instance;
         CommonVariable.S_TurnMainType = ui.DialogVisible<DialogTask>() ? TurnMainType.TaskArena
             : ui.DialogVisible<DialogIWannaBeStrong>() ? TurnMainType.StrongArena : TurnMainType.CourtArena;
