@@ -162,6 +162,45 @@ public sealed class BattleSandboxTests : IDisposable
         _road.AssertStillOpen();
     }
 
+    [Theory]
+    [InlineData(SandboxBattle.PrologueLevel)]
+    [InlineData(SandboxBattle.SecondGuideLevel)]
+    public void A_guide_battle_is_won_when_the_guide_ends_it_and_pays_nothing(uint level)
+    {
+        var created = Enter(level, level);
+        var friends = created.Units.Where(u => u.Camp == SandboxCombatUnit.Friend).OrderBy(u => u.Station).Select(u => u.DataId);
+        if (level == SandboxBattle.PrologueLevel) Assert.Equal(SandboxBattle.FemaleTemporary, friends);
+        else Assert.DoesNotContain(friends, id => SandboxBattle.FemaleTemporary.Contains(id));
+        ulong silver = Silver();
+        // the guide ends it by hand before any enemy fell
+        var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(SandboxCombat.FriendWin, Combat.Rounds, false, 0));
+        Assert.Equal((level, SandboxCombat.FriendWin), (over.Id, over.Result));
+        Assert.Empty(over.Items);
+        Assert.Equal(silver, Silver());
+    }
+
+    [Fact]
+    public void In_the_prologue_battle_both_station_four_units_act_after_its_lead()
+    {
+        Enter(SandboxBattle.PrologueLevel, SandboxBattle.PrologueLevel);
+        for (int turn = 0; turn < 12 && Combat.Actor?.DataId != SandboxCombat.PrologueLeads[0]; turn++) Act();
+        Assert.Equal(SandboxCombat.PrologueLeads[0], Combat.Actor!.DataId);
+        Act();
+        Assert.Equal((SandboxCombatUnit.Enemy, SandboxCombat.PrologueStation), (Combat.Actor!.Camp, Combat.Actor.Station));
+        Act();
+        Assert.Equal((SandboxCombatUnit.Friend, SandboxCombat.PrologueStation), (Combat.Actor!.Camp, Combat.Actor.Station));
+    }
+
+    private void Act()
+    {
+        var actor = Combat.Actor!;
+        var target = Combat.LaneTarget(actor)!;
+        var skill = actor.AngerFull ? actor.Active! : actor.General!;
+        Ask<FireMessage.Response, FireMessage.Request>(new(actor.TempId, skill.Id, target.TempId, 0, 0));
+        uint[] hit = skill.Damages ? [target.TempId] : [];
+        Ask<AmmoHitMessage.Response, AmmoHitMessage.Request>(new(new ValueList<uint>(hit), new ValueList<uint>(hit.Select(_ => skill.Id))));
+    }
+
     public static TheoryData<string, uint, uint, bool, byte, uint> Ends => new()
     {
         { "a win claimed before the enemies fell", 1001, 100101, false, SandboxCombat.EnemyWin, 0 },

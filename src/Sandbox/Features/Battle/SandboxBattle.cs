@@ -121,9 +121,12 @@ public sealed partial class SandboxBattle : ISandboxFeature
             _server.Log.Warn($"game session {session.Id}: battle start refused: {refusal}");
             return;
         }
+        bool guide = kind == null && IsGuideLevel(request.LevelId);
         var combat = new SandboxCombat(request.ChapterId, request.LevelId, request.BattleType, Tables.Levels[request.LevelId].MaxStars, units, NewRandom())
         {
             Buffs = Tables.Buffs,
+            PrologueTurns = guide && request.LevelId == PrologueLevel,
+            ClaimedWinStands = guide,
         };
         var fight = new Fight(combat, session, NewRandom());
         if (_fights.TryGetValue(session.Role!.Id, out var old)) lock (old) old.StopWatchdog();
@@ -146,14 +149,15 @@ public sealed partial class SandboxBattle : ISandboxFeature
         if (Servants == null) return units;
         var state = Servants.ServantsOf(role.Id);
         var own = Servants.CalculatorOf(role);
-        foreach (var s in state.Servants.Where(s => s.Position < SandboxServant.NotPlaced).OrderBy(s => s.Position))
-            Add(units, SandboxCombatUnit.Friend, s.Position, s, own.Attributes(state, s));
+        if (kind == null && levelId == PrologueLevel) AddTemporaryFormation(units, role.Sex);
+        else
+            foreach (var s in state.Servants.Where(s => s.Position < SandboxServant.NotPlaced).OrderBy(s => s.Position))
+                Add(units, SandboxCombatUnit.Friend, s.Position, s, own.Attributes(state, s));
         var enemies = ownEnemies ?? Tables.EnemiesOf(levelId).Select(id => (id, Tables.Fighters.GetValueOrDefault(id)?.Level ?? 1)).ToList();
         var nobody = new ServantState();
         for (int station = 0; station < Math.Min(enemies.Count, 6); station++)
         {
-            var row = Tables.Fighters.GetValueOrDefault(enemies[station].Id);
-            var s = new SandboxServant { Id = enemies[station].Id, Level = enemies[station].Level, StarLevel = row?.Stars ?? 0 };
+            var s = Ownerless(enemies[station].Id, enemies[station].Level);
             var figures = Servants.Calculator.Attributes(nobody, s);
             if (figures != null && kind?.EnemyHp(session, s.Id) is double hp) figures[SandboxCombatUnit.HpIndex] = (float)hp;
             Add(units, SandboxCombatUnit.Enemy, station, s, figures);
@@ -263,7 +267,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
             if (verdict.ClaimRefused)
                 _server.Log.Warn($"game session {session.Id}: a won battle of level {combat.LevelId} was claimed, the server's result is {verdict.Result}");
             var items = _kinds.TryGetValue(combat.BattleType, out var kind) ? kind.Over(session, combat, verdict).ToList()
-                : verdict.Result == SandboxCombat.FriendWin ? Reward(session, fight, verdict.Stars) : [];
+                : verdict.Result == SandboxCombat.FriendWin && !combat.ClaimedWinStands ? Reward(session, fight, verdict.Stars) : [];
             session.Send(MessageBody.Frame(new BattleOverMessage.Response(combat.LevelId, (byte)combat.BattleType, verdict.Result, verdict.Rounds,
                 verdict.Stars, verdict.Skipped, 0, new ValueList<BattleOverMessage.Pair>(items), ValueList<BattleOverMessage.Pair>.Empty)));
             _fights.TryRemove(new KeyValuePair<long, Fight>(session.Role!.Id, fight));

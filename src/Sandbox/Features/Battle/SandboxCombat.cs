@@ -255,6 +255,7 @@ public sealed partial class SandboxCombat
             anger = new(new ValueList<ChangeAngerMessage.Change>([new ChangeAngerMessage.Change(caster.TempId, gain, gain ? AngerPerAttack : before)]));
         }
         Pending = null;
+        AfterAction(caster);
         Advance();
         var hits = new AmmoHitMessage.Response(new ValueList<uint>(strikes.Select(s => s.Unit.TempId)), new ValueList<double>(damages),
             new ValueList<bool>(strikes.Select(_ => false)), new ValueList<uint>(strikes.Select(s => s.Skill)));
@@ -328,7 +329,7 @@ public sealed partial class SandboxCombat
         if (r.Result is < Defeat or > RoundsOut) return $"result {r.Result}";
         bool skipped = State == Phase.Skipped;
         if (r.Skipped != skipped) return skipped ? "a skipped battle is ended as skipped" : "the battle was not skipped";
-        byte result = skipped ? _skipOutcome : Decided ?? EnemyWin;
+        byte result = skipped ? _skipOutcome : ClaimedWinStands && r.Result == FriendWin ? FriendWin : Decided ?? EnemyWin;
         bool refused = r.Result == FriendWin && result != FriendWin;
         int fallen = _units.Count(u => u.Camp == SandboxCombatUnit.Friend && u.Dead);
         uint stars = result == FriendWin ? (uint)Math.Min(MaxStars, Math.Max(1, 3 - fallen)) : 0;

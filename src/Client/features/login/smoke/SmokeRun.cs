@@ -180,7 +180,7 @@ public static partial class SmokeRun
                 do
                 {
                     foreach (var _ in Reach(PrologueStep, null, WalkPrologue,
-                            "the prologue's next scene up to the wake-up (a new-role map stops at the first guide battle, which the sandbox does not play)")) yield return _result;
+                            "the prologue's next scene up to the wake-up")) yield return _result;
                     if (_failure != null) { yield return Fail(); yield break; }
                     if (_stopAtScene) { yield return 0; yield break; }
                 } while (!_prologueDone);
@@ -790,7 +790,7 @@ public static partial class SmokeRun
 
         private static bool TalkShows() => ClientContext.Current.DialoguePlayers.Existing is { IsVisible: true };
 
-        private int _walkFrame, _battleWait;
+        private int _walkFrame;
         private bool _stopAtScene, _prologueDone;
         private uint _lastScene;
 
@@ -814,11 +814,9 @@ public static partial class SmokeRun
                 _stopAtScene = true;
                 return true;
             }
-            // a new-role map asks for the first guide battle after the first talk; the built-in sandbox plays none
-            if (CommonVariable.S_TurnMainType == TurnMainType.GuideOne && StageManager.Instance.CurStage is not BattleStage && ++_battleWait > 90)
-                _failure ??= "the prologue asks for the first guide battle, which the sandbox does not play (--guide after-battles walks on from there)";
             if (++_walkFrame % 15 == 0)
             {
+                WalkGuideBattle();
                 if (prologue != null && prologue.SkipButton.Enabled) UITest.Click(host, prologue.SkipButton.GameObject);
                 if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) talk.TapToPassDialogue();
                 // a talk's palace performance waits for a tap
@@ -826,6 +824,26 @@ public static partial class SmokeRun
             }
             _prologueDone = prologue?.CurGuideId == 10011 || Woken();
             return _prologueDone || next;
+        }
+
+        private uint _guideBattle;
+
+        /// <summary>A guide battle on the way: its narration bubbles are tapped through and its result screen closed.</summary>
+        private void WalkGuideBattle()
+        {
+            var helper = ZRUIHelper.Instance;
+            if (StageManager.Instance.CurStage is not BattleStage || StageManager.Instance.IsChanging) return;
+            uint level = BattleManager.Instance.LevelID;
+            if (level != _guideBattle && helper.DialogVisible<DialogBattle>())
+            {
+                _guideBattle = level;
+                options.Print($"smoke: guide battle {level}");
+            }
+            if (helper.DialogVisible<DialogBattle>() && helper.GetInstance<DialogBattle>()["BubbleMask"] is ZRUIButton { button.GameObject: { ActiveInHierarchy: true } mask })
+            {
+                UITest.Click(host, mask);
+            }
+            else if (helper.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked) BattleResult.OnReTurnClick();
         }
 
         /// <summary>Taps the guide's target where it is drawn, as a player would.</summary>
