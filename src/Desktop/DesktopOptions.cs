@@ -36,6 +36,9 @@ public sealed class DesktopOptions
     /// <summary>With --smoke: the biography or material step the road ends at, left on screen.</summary>
     public string? SmokeUntil { get; set; }
 
+    /// <summary>With <see cref="Smoke"/>: the servant screen at which the road ends, left on screen.</summary>
+    public string? SmokeUntilServant { get; set; }
+
     /// <summary>Where a new role of the built-in sandbox stands in the novice guide.</summary>
     public Sandbox.SandboxGuideProfile GuideProfile { get; set; } = Sandbox.SandboxGuideProfile.GuideOff;
     /// <summary>Game-server port to connect to when the built-in sandbox is off.</summary>
@@ -65,6 +68,7 @@ public sealed class DesktopOptions
         new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns), closeup (an active skill's close-up) or result", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
         new("--smoke-until-arena", "STEP", "with --smoke: end the road at the line-up or the arena, left on screen: line-up or arena", (o, v) => o.SmokeUntilArena = v),
         new("--smoke-until-world-boss", "STEP", "with --smoke: end the road at a world-boss step, left on screen: world boss, boss battle, boss battle result, back on the world boss or world boss rewards", (o, v) => o.SmokeUntilWorldBoss = v),
+        new("--smoke-until-servant", "STEP", "with --smoke: end the road at a servant screen, left on screen: talents, one-key, awaken or treasure", (o, v) => o.SmokeUntilServant = ParseServantStep(v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
@@ -85,6 +89,15 @@ public sealed class DesktopOptions
         "after-battles" => Sandbox.SandboxGuideProfile.AfterBattles,
         "after-prologue" => Sandbox.SandboxGuideProfile.AfterPrologue,
         _ => throw new OptionException($"--guide must be guide-off, new-role, after-battles or after-prologue, not '{v}'"),
+    };
+
+    private static string ParseServantStep(string v) => v switch
+    {
+        "talents" => "talents",
+        "one-key" => "one-key choice",
+        "awaken" => "awakening",
+        "treasure" => "treasure",
+        _ => throw new OptionException($"--smoke-until-servant must be talents, one-key, awaken or treasure, not '{v}'"),
     };
 
     private static int ParsePort(string v)

@@ -84,13 +84,14 @@ public static class GameStartup
 
     /// <summary>
     /// The road's options: the battle, the line-up and the arena, then the world boss, which the sandbox opens (and lifts the
-    /// road's role to its level) just before the road walks there.
+    /// road's role to its level) just before the road walks there, then the servant screens.
     /// </summary>
     private static SmokeOptions SmokeOf(DesktopOptions options, SandboxServer sandbox) => new()
     {
         StopAtGuide = options.SmokeUntilGuide, StopAtPrologueScene = options.SmokeUntilPrologue, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
+        Servants = true, StopAtServantStep = options.SmokeUntilServant,
         BeforeWorldBoss = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();

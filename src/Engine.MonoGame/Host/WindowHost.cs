@@ -177,7 +177,12 @@ public sealed class WindowHost : Game
     /// <summary>Draws the engine's scene into the current target (the window-sized scene target).</summary>
     internal void RenderScene()
     {
+        if (_sceneTarget == null) return;
+        // also when the engine steps a frame itself (a scripted tap): a pass such as the blur binds
+        // other targets, and the back buffer must be bound again before the window presents
+        GraphicsDevice.SetRenderTarget(_sceneTarget);
         Renderer?.Draw(this);
+        GraphicsDevice.SetRenderTarget(null);
     }
 
     /// <summary>The picture drawn this frame (valid after drawing).</summary>

@@ -461,13 +461,23 @@ public sealed class SceneRenderer
             width = Painter.Fonts.MeasureWidth(name, null, size);
         }
         float lineH = Painter.Fonts.LineHeight(null, size);
-        var flipped = s_flipY * toScreen;
         var label = Premultiply(new Color(0.08f, 0.08f, 0.1f, tint.a));
         var saved = _batch.Clip;
         var box = Bounds(rect, toScreen);
         _batch.Clip = XRectangle.Intersect(saved, box);
-        Painter.DrawRun(name, null, size, flipped, rect.center.X - width * 0.5f, -(rect.center.Y + lineH * 0.5f), width, label);
+        Painter.DrawRun(name, null, size, UprightLabel(rect, toScreen), -width * 0.5f, -lineH * 0.5f, width, label);
         _batch.Clip = saved;
+    }
+
+    /// <summary>
+    /// Where a placeholder's label is drawn: at the box's centre and scale on screen, but never
+    /// turned or mirrored with it, so it reads left to right (text space is y down).
+    /// </summary>
+    public static Matrix3x2 UprightLabel(Rect rect, in Matrix3x2 toScreen)
+    {
+        var centre = Vector2.Transform(rect.center, toScreen);
+        float sx = new Vector2(toScreen.M11, toScreen.M12).Length(), sy = new Vector2(toScreen.M21, toScreen.M22).Length();
+        return Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateTranslation(centre);
     }
 
     /// <summary>A light colour picked from the name, the same on every run.</summary>

@@ -86,6 +86,25 @@ public sealed class ActionStateTests : IDisposable
         Assert.NotEqual(home, visual.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void A_skill_dims_the_figure_box_of_every_unit_but_the_caster_over_its_own_colour_and_gives_it_back()
+    {
+        var (_, _, state) = Figure(UnitCamp.Enemy);
+        var caster = BattleFixture.Unit(2, UnitCamp.Friend, 0);
+        var ammo = new SceneMagic(new GeneralSkill(caster, new Ammo { Id = 19001 }), 0, 900, null) { Caster = caster };
+        var com = (SkillBaseCom)SkillCastManager.Instance.GetCatser(ESkillEffectType.Damage)!;
+        var box = new Color(0.8f, 0.6f, 0.4f);
+
+        com.ChangeColorTransform(ammo, com.ColorRectTransformA, com.ColorTransformA);
+        Assert.Equal(box * new Color(0.6f, 0.6f, 0.6f), state.ActorStateImage!.Color);
+        state.ShowHighlight(); // a hit flash while dimmed returns to the dimmed colour
+        _f.Host.StepSeconds(0.2f);
+        Assert.Equal(box * new Color(0.6f, 0.6f, 0.6f), state.ActorStateImage.Color);
+
+        com.ChangeColorTransform(ammo, com.ColorRectTransformB, com.ColorTransformB);
+        Assert.Equal(box, state.ActorStateImage.Color);
+    }
+
     private static PostiveActionState Positive(VisualBaseCom visual)
     {
         var holder = new GameObject("PostiveSkill", visual.Transform) { Layer = 5 };

@@ -22,6 +22,7 @@ public sealed class NewRoleRoadTests : IDisposable
         Assert.True(GuideMaskTools.IsMaskShown);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>());
         string uid = _f.Server.Web.Accounts.UidOf("newrole")!;
         var role = _f.Server.Roles.AllRolesOf(uid).Single();
         var steps = _f.Features.Guide.StepsOf(role.Id);

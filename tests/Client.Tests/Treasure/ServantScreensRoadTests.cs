@@ -3,7 +3,7 @@ using Sandbox;
 namespace Client.Tests.Treasure;
 
 /// <summary>
-/// The talents, awakening and treasure screens against the sandbox: from the retinue's equipment
+/// The smoke road walks the servant screens and back; then, against the sandbox: from the retinue's equipment
 /// screen to the talents, a hold that the sandbox feeds into the talent; the awakening answered by
 /// the sandbox; the retinue's treasure tab, a treasure worn and fed with a loose one; back in the city.
 /// </summary>
@@ -32,7 +32,7 @@ public sealed class ServantScreensRoadTests : IDisposable
     [Fact]
     public void Talents_awakening_and_treasures_change_the_servants_as_the_sandbox_answers()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Servants = true, Print = _ => { } }));
         var role = _f.Server.Sessions.First(s => s.RoleName != null).Role!;
         _f.StepUntil(() => Bag.GetItemCount(Page) == 30, "the fragments a new role starts with");
 

@@ -38,4 +38,24 @@ public sealed class CanvasMappingTests
         Assert.Equal(SceneRenderer.PlaceholderColor("btn_bg"), SceneRenderer.PlaceholderColor("btn_bg"));
         Assert.NotEqual(SceneRenderer.PlaceholderColor("btn_bg"), SceneRenderer.PlaceholderColor("btn_close"));
     }
+    [Theory]
+    [InlineData("as placed", 1, 0)]
+    [InlineData("mirrored by a half turn about the vertical", -1, 0)]
+    [InlineData("turned half round", 1, 180)]
+    [InlineData("tilted", 1, -20)]
+    public void PlaceholderLabelsReadLeftToRightHoweverTheBoxIsTurned(string name, float mirror, float degrees)
+    {
+        EngineHost.CreateHeadless();
+        Screen.SetWindowSize(1920, 1080);
+        var rect = new Rect(-50, -20, 100, 40);
+        var toScreen = Matrix3x2.CreateScale(mirror, 1) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) *
+                       Matrix3x2.CreateTranslation(960, 540) * SceneRenderer.CanvasToScreen;
+        var label = SceneRenderer.UprightLabel(rect, toScreen);
+        var centre = Vector2.Transform(Vector2.Zero, label);
+        Assert.Equal(Vector2.Transform(rect.center, toScreen), centre);
+        var right = Vector2.Transform(new Vector2(10, 0), label) - centre;
+        var down = Vector2.Transform(new Vector2(0, 10), label) - centre;
+        Assert.True(right.X > 0 && MathF.Abs(right.Y) < 1e-3f, name);
+        Assert.True(down.Y > 0 && MathF.Abs(down.X) < 1e-3f, name);
+    }
 }

@@ -27,7 +27,7 @@ public sealed class UnitActionState : Component
     public float DoHitOffset;
     private Text? _stateLabel;
     private float _actionEnds, _labelUntil = float.MaxValue;
-    private Color _imageColor = Color.White;
+    private Color _imageColor = Color.White, _boxColor = Color.White;
     private Coroutine? _flash;
 
     private OnShiftNewDirectionCallBack? _attack, _skillCast, _startMoving, _stopMoving, _blow, _die;
@@ -64,7 +64,7 @@ public sealed class UnitActionState : Component
         image = GetComponent<RawImage>() ?? (Graphic?)GetComponent<Image>();
         if (image != null)
         {
-            _imageColor = image.Color;
+            _imageColor = _boxColor = image.Color;
             image.GameObject.SetActive(true);
         }
         _stateLabel = Transform.Find("StateTxt")?.GameObject.GetComponent<Text>();
@@ -128,6 +128,14 @@ public sealed class UnitActionState : Component
     }
 
     public void NormalAnimation() => Show(AnimatorState.Idle);
+
+    /// <summary>Tints the figure box over its own colour (white gives it back), also past a running hit flash.</summary>
+    public void TintFigureBox(Color tint)
+    {
+        if (image == null) return;
+        _imageColor = _boxColor * tint;
+        if (_flash == null) image.Color = _imageColor;
+    }
 
     public void Attack()
     {

@@ -63,9 +63,12 @@ public abstract class SkillBaseCom : ISkillCast
             {
                 if (state?.ActorStateImage is { } image) image.Color = color;
             }
-            else if (state?.AnimationCom is { } armature)
+            else
             {
-                armature.ColorTransform = transform;
+                var armature = state?.AnimationCom;
+                if (armature != null) armature.ColorTransform = transform;
+                // without frames the figure box stands in, so it takes the tint
+                if (armature == null || armature.IsEmpty) state?.TintFigureBox(transform.Tint);
             }
         }
     }

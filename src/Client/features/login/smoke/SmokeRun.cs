@@ -56,6 +56,11 @@ public sealed record SmokeOptions
 
     /// <summary>With <see cref="Biography"/> or <see cref="Material"/>: end the road well once this step is reached ("biography", "biography level", "material chapters", "material levels"), leaving it on screen.</summary>
     public string? StopAtStep { get; init; }
+    /// <summary>Then open a line-up servant's talents and the one-key choice, the awakening and the treasures from the retinue, and return to the city.</summary>
+    public bool Servants { get; init; }
+
+    /// <summary>With <see cref="Servants"/>: end the road well once this step is reached ("talents", "one-key choice", "awakening" or "treasure"), leaving it on screen.</summary>
+    public string? StopAtServantStep { get; init; }
 }
 
 /// <summary>
@@ -72,7 +77,8 @@ public static partial class SmokeRun
 {
     public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
-        "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters"];
+        "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters",
+        "talents", "one-key choice", "awakening", "treasure", "back from the servants"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -81,6 +87,7 @@ public static partial class SmokeRun
     private static readonly int WorldBossStep = Steps.IndexOf("world boss");
     private static readonly int BiographyStep = Steps.IndexOf("biography");
     private static readonly int MaterialStep = Steps.IndexOf("material chapters");
+    private static readonly int ServantStep = Steps.IndexOf("talents");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -177,7 +184,7 @@ public static partial class SmokeRun
                     if (_failure != null) { yield return Fail(); yield break; }
                     if (_stopAtScene) { yield return 0; yield break; }
                 } while (!_prologueDone);
-                foreach (var _ in Reach(PrologueStep + 1, null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows(),
+                foreach (var _ in Reach(PrologueStep + 1, null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows() && !ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>(),
                         "the wake-up reported and the talks after it walked back to the main screen")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
@@ -346,6 +353,23 @@ public static partial class SmokeRun
                 if (options.StopAtStep == Steps[MaterialStep + 1]) { yield return 0; yield break; }
                 foreach (var _ in Reach(MaterialStep + 2, Back,
                         () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>(), "the main screen after the material chapters")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.Servants)
+            {
+                foreach (var _ in Reach(ServantStep, null, OpenTalents, "a line-up servant's talents from its equipment, a talent's fragments listed")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 1, OpenAKeyChoice, () => ZRUIHelper.Instance.DialogVisible<DialogAKeyChoice>(), "the one-key choice over the talents")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 2, ConfirmAKeyChoice, OpenAwakening, "the awakening after the talents")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep + 2]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 3, null, OpenTreasure, "the treasures from the retinue, a slot's list of loose treasures")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep + 3]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 4, null, LeftServants, "the main screen after the servant screens")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
@@ -797,6 +821,8 @@ public static partial class SmokeRun
             {
                 if (prologue != null && prologue.SkipButton.Enabled) UITest.Click(host, prologue.SkipButton.GameObject);
                 if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) talk.TapToPassDialogue();
+                // a talk's palace performance waits for a tap
+                if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>()) Press(ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>(), "CloseBtn");
             }
             _prologueDone = prologue?.CurGuideId == 10011 || Woken();
             return _prologueDone || next;
