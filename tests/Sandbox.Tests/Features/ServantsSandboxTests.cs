@@ -145,8 +145,11 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(UseDebris.Instance.Writer(399999, 10000, pages));                                   // not the role's servant
         _road.Player.SendMsg(UseDebris.Instance.Writer(Qing, 10000, new Dictionary<uint, uint> { [500001] = 5 })); // silver is no fragment
+        _road.Player.SendMsg(UseDebris.Instance.Writer(Qing, 10004, pages));                                    // opens at level 10, Qing is 8
+        _road.Player.SendMsg(UseOneDebris.Instance.Writer(Qing, 10009, Page));                                   // opens at level 20
         Send(UpdateServantListWriter.Instance.Writer(), DialogServantDataType.List);
-        Assert.Equal(ignored + 2, _road.IgnoredCount);
+        Assert.Equal(ignored + 4, _road.IgnoredCount);
+        Assert.Equal(1u, Servants.ServantsOf(_road.RoleId).Find(Qing)!.Talents[10004].Level);
         Assert.DoesNotContain(_notices, n => n.Code == DialogServantDataType.Accomplishment);
     }
 

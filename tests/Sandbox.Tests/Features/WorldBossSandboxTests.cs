@@ -74,7 +74,11 @@ public sealed class WorldBossSandboxTests : IDisposable
     private bool Attack() => Ask<AttackWorldBossMessage.Response, AttackWorldBossMessage.Request>(new()).Back;
     private bool Revive() => Ask<ReviveWorldBossMessage.Response, ReviveWorldBossMessage.Request>(new()).Back;
 
-    private void Open() => _road.Features.WorldBoss.Open();
+    private void Open()
+    {
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, SandboxMainNotices.WorldBossLevel);
+        _road.Features.WorldBoss.Open();
+    }
 
     private ulong Gold() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
 
@@ -117,6 +121,8 @@ public sealed class WorldBossSandboxTests : IDisposable
     [Fact]
     public void A_granted_attack_starts_one_boss_battle_whose_damage_the_server_counts_and_then_makes_the_role_wait()
     {
+        _road.Features.WorldBoss.Open();
+        Assert.False(Attack()); // below the level the boss is entered at
         Open();
         ulong full = State().Hp;
         // without a granted attack the start is not answered

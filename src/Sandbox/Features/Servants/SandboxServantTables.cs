@@ -13,7 +13,7 @@ public sealed class SandboxServantTables
 
     public sealed record Role(uint Id, uint PrototypeId, uint Job, byte Type, float[] Pattern);
     public sealed record Prototype(float[] Base, float[] Grow, uint Job = 0);
-    public sealed record Talent(uint EndLevel, IReadOnlyList<uint> AttributeIds, uint Up, string Name = "");
+    public sealed record Talent(uint EndLevel, IReadOnlyList<uint> AttributeIds, uint Up, string Name = "", uint OpenLevel = 0);
     public sealed record TreasureKind(byte Slot, uint SuitId, float[] PerLevel);
     public sealed record Suit(byte NeedOne, byte NeedTwo, float[] One, float[] Two);
 
@@ -129,7 +129,8 @@ public sealed class SandboxServantTables
             if (r.ContainsKey("对应上阵人数")) t.LineUpSizes[SandboxCsv.Uint(r, "等级")] = SandboxCsv.Uint(r, "对应上阵人数");
         foreach (var r in Rows("caiyi_data.csv"))
             t.Talents[SandboxCsv.Uint(r, "编号")] = new Talent(SandboxCsv.Uint(r, "最高等级"), SandboxCsv.UintList(r, "属性编号"),
-                TalentUp(r.TryGetValue("每级增加属性", out var up) ? up : ""), r.TryGetValue("名称", out var talentName) ? talentName : "");
+                TalentUp(r.TryGetValue("每级增加属性", out var up) ? up : ""), r.TryGetValue("名称", out var talentName) ? talentName : "",
+                r.ContainsKey("开启等级") ? SandboxCsv.Uint(r, "开启等级") : 0);
         foreach (var r in Rows("caiyi_exp_data.csv")) t.TalentLevels[SandboxCsv.Uint(r, "等级")] = SandboxCsv.Uint(r, "升级需要经验");
         foreach (var r in Rows("caiyi_spExp_data.csv")) t.Fragments[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "碎片经验");
         foreach (var r in Rows("zhenbao_data.csv"))

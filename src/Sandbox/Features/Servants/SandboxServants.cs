@@ -306,8 +306,8 @@ public sealed class SandboxServants : ISandboxFeature
     }
 
     /// <summary>
-    /// Raises a talent with fragments: the servant and talent must be the role's and every item a
-    /// fragment that gives experience (else the request is dropped). A talent at its cap (its highest
+    /// Raises a talent with fragments: the servant and talent must be the role's, the talent open at the
+    /// servant's level and every item a fragment that gives experience (else the request is dropped). A talent at its cap (its highest
     /// level, and never beyond the servant's level) is refused with 2, fragments the bag lacks with 5;
     /// otherwise fragments are taken one by one until they are used up or the cap is reached.
     /// </summary>
@@ -320,6 +320,7 @@ public sealed class SandboxServants : ISandboxFeature
             var s = state.Find(servantId);
             if (s == null || !s.Talents.TryGetValue(talentId, out var talent) || !Tables.Talents.TryGetValue(talentId, out var row))
                 return Drop(session, $"talent {talentId} of servant {servantId}");
+            if (s.Level < row.OpenLevel) return Drop(session, $"talent {talentId} opens at level {row.OpenLevel}, servant {servantId} is {s.Level}");
             if (items.Any(i => Tables.Fragments.GetValueOrDefault(i.ItemId) == 0)) return Drop(session, "an item that is no talent fragment");
             uint cap = Math.Min(row.EndLevel, s.Level);
             var refused = new UseDebrisMessage.Response(servantId, talentId, talent.Level, talent.Level, talent.Exp, ValueList<UseDebrisMessage.Spend>.Empty, 0);

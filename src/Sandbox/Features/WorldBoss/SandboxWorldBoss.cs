@@ -202,15 +202,16 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         session.Send(MessageBody.Frame(new HeartenWorldBossMessage.Response(back, level)));
     }
 
-    /// <summary>An attack is granted while the boss stands and the role does not wait.</summary>
+    /// <summary>An attack is granted while the boss stands, the role has the level to enter and does not wait.</summary>
     private void AttackAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<AttackWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
         var fight = FightOf(session.Role!.District);
         bool back = false;
+        bool levelled = _server.RoleInfo.StateOf(session.Role.Id).Level >= SandboxMainNotices.WorldBossLevel;
         lock (_lock)
         {
-            if (fight != null && fight.Hp > 0)
+            if (fight != null && fight.Hp > 0 && levelled)
             {
                 var f = FighterOf(fight, session.Role);
                 back = !MustRevive(f);
