@@ -89,7 +89,7 @@ public sealed class Armature : Component
     {
         if (ArmatureData == null || Data is { IsDisposed: true } || !ArmatureData.Animations.TryGetValue(animation, out var anim))
         {
-            Debug.LogWarning($"armature '{ArmatureName}': no animation '{animation}'");
+            Debug.LogWarningOnce("armature animation " + ArmatureName + "/" + animation, $"armature '{ArmatureName}': no animation '{animation}'");
             IsPlaying = false;
             _anim = null;
             _completePending = playTimes > 0;
