@@ -20,6 +20,9 @@ public sealed class Armature : Component
     public string ArmatureName { get; internal set; } = "";
     public bool IsEmpty => ArmatureData == null;
 
+    /// <summary>Whether a frame of its animations has a picture (frames of missing sprites draw as labelled boxes).</summary>
+    public bool HasPictures => ArmatureData?.Animations.Values.Any(a => a.Frames.Any(f => !f.Sprite.IsPlaceholder)) == true;
+
     /// <summary>Size in canvas units of the box an armature without data shows.</summary>
     public static readonly System.Numerics.Vector2 PlaceholderSize = new(200, 200);
 
@@ -86,7 +89,7 @@ public sealed class Armature : Component
     {
         if (ArmatureData == null || Data is { IsDisposed: true } || !ArmatureData.Animations.TryGetValue(animation, out var anim))
         {
-            Debug.LogWarning($"armature '{ArmatureName}': no animation '{animation}'");
+            Debug.LogWarningOnce("armature animation " + ArmatureName + "/" + animation, $"armature '{ArmatureName}': no animation '{animation}'");
             IsPlaying = false;
             _anim = null;
             _completePending = playTimes > 0;

@@ -111,6 +111,42 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.DoesNotContain(_log.Errors, e => e.Contains("v9", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AnUnchangedHolderIsChallengedFromItsOwnRowWhichBecomesTheCurrentOne()
+    {
+        OwnPlace(30);
+        Open();
+        Opponents(29, 27);
+        _host.StepSeconds(0.2f);
+        _arena.TryChallenge(_arena.Rows[1]);
+        Receive(new ResponseCheckArenaIsChallenge(), new CheckArenaIsChallengeMessage.Response(false));
+        Receive(new ResponseCheckArenaChallenge(), new CheckArenaChallengeMessage.Response(false, "u29"));
+        var start = BattleStartMessage.Request.Read(Assert.Single(Sent(BattleStartMessage.Id)));
+        Assert.Equal(("u29", "N29"), (start.OtherUid, start.OtherName));
+        Assert.Same(_arena.Rows[0], _arena.CurrentItem);
+    }
+
+    [Fact]
+    public void TheSpeedUpPaysTheShownPriceAndStaysBlockedUntilTheCoolDownEnds()
+    {
+        CommonVariable.ApplyTimeSync(1_700_000_000_000);
+        long end = DateTime.SpecifyKind(CommonVariable.GetNowServerTimeByStopWatch().AddSeconds(90), DateTimeKind.Utc).ToBinary();
+        Open();
+        Data.ArenaCoolingEvent(new DialogArenaData.ArenaCoolingTimerInfoData(true, DialogArenaData.ArenaDataType.TAKE_ARENACOOLING_START, end));
+        _sent.Clear();
+        _arena.MoneyCount = DialogArena.SpeedUpCost(DialogArena.SecondsLeft(end));
+        _arena.ConfirmPay(false);
+        var speedUp = ((ZRUIButton)_arena["BattleCoolingSpeedUpButton"]!).button;
+        Assert.Equal(new ArenaCoolingMessage.Request(5, 500000, 20), ArenaCoolingMessage.Request.Read(Assert.Single(Sent(ArenaCoolingMessage.Id))));
+        Assert.False(speedUp.Enabled);
+
+        Receive(new CmdArenaCoolingEndTimeRefreshMessageData(), new ArenaCoolingMessage.Response(5, true, 0));
+        Assert.True(speedUp.Enabled);
+        Assert.False(_arena.CoolingShown);
+        Assert.Equal("冷却时间结束", TipManager.Instance.Last);
+        Assert.Equal(0, Data.ArenaCoolingEndTime);
+    }
+
     [Theory]
     [InlineData(0, 0L, "今日次数已用完")]
     [InlineData(2, 638000000000000000L, "冷却时间未结束")]

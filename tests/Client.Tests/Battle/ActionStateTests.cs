@@ -10,10 +10,11 @@ public sealed class ActionStateTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     /// <summary>A fixture unit with the figure box, its action state and its active-skill state.</summary>
-    private static (SceneCombatUnit Unit, VisualBaseCom Visual, UnitActionState State) Figure(UnitCamp camp, int station = 0)
+    private static (SceneCombatUnit Unit, VisualBaseCom Visual, UnitActionState State) Figure(UnitCamp camp, int station = 0, uint skeleton = 0)
     {
         var unit = BattleFixture.Unit(1, camp, station);
         var visual = UnitFactory.GetUnit(1)!;
+        visual.UnitData!.SkeletonAnimId = skeleton;
         visual.StationOrder = station;
         var actor = new GameObject("Actor", visual.Transform) { Layer = 5 };
         actor.AddComponent<Image>().Color = new Color(0.8f, 0.6f, 0.4f);
@@ -86,11 +87,21 @@ public sealed class ActionStateTests : IDisposable
         Assert.NotEqual(home, visual.Transform.LocalPosition);
     }
 
-    [Fact]
-    public void A_skill_dims_the_figure_box_of_every_unit_but_the_caster_over_its_own_colour_and_gives_it_back()
+    [Theory]
+    [InlineData(0u)]      // no figure data
+    [InlineData(3103u)]   // shipped figure data whose picture is missing
+    public void A_skill_dims_the_figure_box_of_every_unit_but_the_caster_over_its_own_colour_and_gives_it_back(uint skeleton)
     {
-        var (_, _, state) = Figure(UnitCamp.Enemy);
-        var caster = BattleFixture.Unit(2, UnitCamp.Friend, 0);
+        SkeletonAnimTableManager.Instance.Load("skeleton_anim_data_table", Resources.LoadBytes("csvData/skeleton_anim_data_table.csv")!);
+        var (_, _, state) = Figure(UnitCamp.Friend, skeleton: skeleton);
+        _f.Host.StepSeconds(0.5f);
+        if (skeleton != 0)
+        {
+            // the figure box stands in: the picture-less figure draws nothing
+            Assert.NotNull(state.AnimationCom);
+            Assert.False(state.AnimationCom!.GetComponent<Image>()!.Enabled);
+        }
+        var caster = BattleFixture.Unit(2, UnitCamp.Enemy, 0);
         var ammo = new SceneMagic(new GeneralSkill(caster, new Ammo { Id = 19001 }), 0, 900, null) { Caster = caster };
         var com = (SkillBaseCom)SkillCastManager.Instance.GetCatser(ESkillEffectType.Damage)!;
         var box = new Color(0.8f, 0.6f, 0.4f);

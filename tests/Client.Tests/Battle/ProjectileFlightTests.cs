@@ -142,6 +142,8 @@ public sealed class ProjectileFlightTests : IDisposable
         Assert.InRange(times[1].At, 0.4f - 1.5f * Frame, 0.4f + 1.5f * Frame);
         Assert.InRange(times[2].At, 1.2f - 1.5f * Frame, 1.2f + 1.5f * Frame);
         Assert.True(dying.GameObjIsDisposed);
+        // frames missing from the shipped data are reported once, not per cast and phase
+        Assert.Single(_f.Log.Errors, e => e == "ID为19001的技能没有获取到图集配置信息");
     }
 
     [Fact]

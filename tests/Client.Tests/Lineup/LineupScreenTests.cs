@@ -160,4 +160,19 @@ public sealed class LineupScreenTests : IDisposable
         if (shown) Assert.Equal(text, _screen.RestrictionText);
         else Assert.Equal(_screen.RestrictionPosition.Y, _screen.NumberPosition.Y);
     }
+
+    [Theory]
+    [InlineData(11u, new[] { "随从", "布阵" })]
+    [InlineData(12u, new[] { "随从", "布阵", "羁绊" })]
+    [InlineData(15u, new[] { "随从", "布阵", "羁绊", "珍宝" })]
+    public void BondsAndTreasureTabsShowFromTheirOpeningLevelsWithTheLineUpSecondAndHighlighted(uint level, string[] tabs)
+    {
+        AllFunctionOpenTableManager.Instance.Load("lvUp_open", System.Text.Encoding.UTF8.GetBytes("编号,等级,功能等级限制\n1,12,10035\n2,15,10036\n"));
+        _screen.OnDestory();
+        UserInfo.Instance.dwUserLevel = level;
+        ZRUIHelper.Instance.GetInstance<DialogEmbattle>().ShowDlg(true);
+        var rows = ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList;
+        Assert.Equal(tabs, rows.Select(r => r.onClickTxt.Content));
+        Assert.Equal(tabs.Select((_, i) => i == 1), rows.Select(r => r.slecte));
+    }
 }

@@ -85,6 +85,16 @@ public sealed class PrologueRoadTests
     }
 
     [Fact]
+    public void A_knock_without_its_details_row_still_ends()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", System.Text.Encoding.UTF8.GetBytes("引导步骤,UI音效,配音ID,配乐ID,背景图\n"));
+        NoviceGuideDlg.Start(10055, null);
+        Assert.InRange(f.RunToReport(5)!.Value, 2.1f, 2.35f);
+        Assert.Equal([10200u], f.Reported());
+    }
+
+    [Fact]
     public void Each_sex_sees_only_its_own_pictures_and_its_own_butterfly_start()
     {
         using var f = new PrologueFixture(emSexType.Female);
@@ -95,6 +105,15 @@ public sealed class PrologueRoadTests
         Assert.Equal((3, 8, 5, 8, 5), (d.FirstRole.Count, d.DraftReason.Count, d.DraftEntries.Count, d.Confession.Count, d.BeforeBroTalk.Count));
         Assert.Equal(new System.Numerics.Vector2(-822, 7), d.StartPos);
         Assert.Empty(d.BindProblems);
+    }
+
+    [Fact]
+    public void No_prologue_text_shows_raw_markup()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        var texts = PrologueFixture.Dialog.GameObject.GetComponentsInChildren<Text>(true);
+        Assert.DoesNotContain(texts, t => t.Content.Contains("&#", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.Content.Contains('\n', StringComparison.Ordinal));
     }
 
     [Fact]

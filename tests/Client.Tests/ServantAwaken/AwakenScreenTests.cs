@@ -63,10 +63,13 @@ public sealed class AwakenScreenTests : IDisposable
         Servants(0);
         var s = Open(HubTables.Leader);
         Assert.True(s["Protagonist"]!.GameObject.ActiveSelf);
+        // the player's dressed model stands in the view
+        Assert.Same(s["Protagonist"]!.GameObject.Transform, s.OwnModel!.Transform.Parent);
         Assert.Equal(UserInfo.Instance.strName, Text("NameTxt"));
         Deliver([HubTables.Full(HubTables.Card, level: 5, embattle: true, station: EmbattlePositionType.Two)]);
         Assert.Equal(HubTables.Card, s.CurrentServantId);
         Assert.False(s["Protagonist"]!.GameObject.ActiveSelf);
+        Assert.Null(s.OwnModel);
         Assert.Same(s.listViewServantList[0], s.Selected);
     }
 

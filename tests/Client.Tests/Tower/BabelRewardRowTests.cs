@@ -44,4 +44,18 @@ public sealed class BabelRewardRowTests : IDisposable
         Assert.Null(row.dialogItemTip);
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogItemTip>());
     }
+
+    [Fact]
+    public void ARowRefilledWithAnUnknownItemNoLongerShowsTheOldItemsTip()
+    {
+        ItemTableManager.Instance.Load("test", Encoding.UTF8.GetBytes("物品编号,名称,类别,品质\n100110,才艺碎片,2,3\n"));
+        var row = Row();
+        row.Init();
+        row.RewardInfo(new TaskReward(100110, 12));
+        row.RewardInfo(new TaskReward(424242, 3));
+        Assert.Equal(string.Empty, row.numText.Content);
+        Assert.Null(row.iconImage.Sprite);
+        row.OnClickBtnShow();
+        Assert.Null(row.dialogItemTip);
+    }
 }

@@ -12,6 +12,8 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
 {
     public const float FigureScale = 32f, PulseSeconds = 3f, PulseScale = 0.7f;
     public const string FallbackMaterialIcon = "100001", GainBlanks = "       ";
+    public const float ModelScale = 90f;
+    public static readonly Vector3 ModelPosition = new(0, -340, 0);
 
     public readonly List<ListViewAwaenServant> listViewServantList = new();
     private uint currentServantId;
@@ -20,13 +22,14 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     private DialogItemData dialogBagData = null!;
     private DialogItemTip? dialogItemTip;
     private GameObject? character;
+    private readonly OwnModelView ownModel = new(ModelPosition, ModelScale);
     private bool isPlayAnimation;
     private string hpWords = "", attackWprds = "", defenseWprds = "", magicDefenseWprds = "", speedWprds = "", awakenWords = "",
         notNeedItemWprds = "", notLevelWprds = "", levelMaxWprds = "", servantAwakenWords = "", needWords = "", materialWords = "";
 
     private ZRUIListView servantList = null!;
     private GameObject servantTemplate = null!, protagonist = null!, upgradeLevelAnimator = null!;
-    private RectTransform characterPanel = null!, awaenUpgradeImg = null!;
+    private RectTransform characterPanel = null!, awaenUpgradeImg = null!, protagonistView = null!;
     private Image characterTemplate = null!, needItemIcon = null!, jobImg = null!, stampBg = null!;
     private Image[] stamps = [];
     private Text nameTxt = null!, awakenTxt = null!, needItemNumberTxt = null!;
@@ -42,6 +45,9 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
 
     public ListViewAwaenServant? Selected => listViewServantList.FirstOrDefault(r => r.Selected);
 
+    /// <summary>The leading role's model standing in the model view; null when none.</summary>
+    internal RoleSkin? OwnModel => ownModel.Skin;
+
     public override void Init(GameObject obj)
     {
         base.Init(obj);
@@ -50,7 +56,9 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
         servantTemplate = Child(servantList, "Servant").GameObject;
         characterPanel = Ctrl<ZRUIPanel>("CharacterPanel").RectTrans;
         characterTemplate = Ctrl<ZRUIImage>("Character").image;
-        protagonist = Ctrl<ZRUIRawImage>("Protagonist").GameObject;
+        var view = Ctrl<ZRUIRawImage>("Protagonist");
+        protagonist = view.GameObject;
+        protagonistView = view.rawImage.Transform;
         nameTxt = Ctrl<ZRUIText>("NameTxt").text;
         awakenTxt = Ctrl<ZRUIText>("AwakenTxt").text;
         string[] stats = ["Hp", "Attack", "Defense", "MagicDefense", "Speed"];
@@ -99,6 +107,7 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
         if (!bShow)
         {
             StopAnimation();
+            ownModel.Drop();
             base.ShowDlg(false);
             return;
         }
@@ -115,6 +124,7 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     {
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
         Shield.Release();
+        ownModel.Drop();
         ZRUIHelper.Instance.RemoveInstance<DialogServantAwaken>();
         GameObject.Destroy(GameObject);
     }
@@ -170,8 +180,16 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
         if (row == null || s == null) return;
         ServantFigure.Destroy(ref character);
         character = ServantFigure.New(characterTemplate, characterPanel, s, FigureScale, Vector3.Zero);
-        if (s.Type == MonsterType.CARD) protagonist.SetActive(false);
-        else if (s.Type == MonsterType.PROTAGONIST) protagonist.SetActive(true);
+        if (s.Type == MonsterType.CARD)
+        {
+            protagonist.SetActive(false);
+            ownModel.Drop();
+        }
+        else if (s.Type == MonsterType.PROTAGONIST)
+        {
+            protagonist.SetActive(true);
+            ownModel.Show(protagonistView);
+        }
         currentServantId = s.Id;
         ImageExtend.SetRes(jobImg, UtilityConfig.CommonSpritePath, "Common", "jobIcon_s_" + ((uint)s.JobType).ToString(CultureInfo.InvariantCulture));
         foreach (var r in listViewServantList) r.OnSlecte(false);

@@ -35,7 +35,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     private int selectNumber;
     private DialogAKeyChoice? dialogAKeyChoice;
     private GameObject? character;
-    private RoleSkin? roleSkin;
+    private readonly OwnModelView ownModel = new(ProtagonistPosition, ProtagonistScale);
     private DialogServantData dialogServantData = null!;
     private DialogItemData dialogItemData = null!;
     private DialogPublicUI? dialogPublicUI;
@@ -173,6 +173,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     {
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
         Shield.Release();
+        DropModel();
         ZRUIHelper.Instance.RemoveInstance<DialogServantAccomplishment>();
         GameObject.Destroy(GameObject);
     }
@@ -393,7 +394,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
 
     // ---- the figure ----
 
-    /// <summary>A fresh holder; the leading role's dressed model placed beside it, a card's armature inside it.</summary>
+    /// <summary>A fresh holder; the leading role's own dressed model placed beside it, a card's armature inside it.</summary>
     private void JudgeProtagonist(CombatServant unit)
     {
         ServantFigure.Destroy(ref character);
@@ -406,24 +407,11 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
             return;
         }
         character = ServantFigure.New(characterTemplate, characterPanel, unit, 1f, Vector3.Zero);
-        if (unit.Type != MonsterType.PROTAGONIST || (roleSkin != null && !roleSkin.IsDestroyed)) return;
-        roleSkin = ChangeSkinSystem.Instance.Create(ChangeSkinSystem.OwnOnlyId, PlaceModel);
-        if (roleSkin != null) PlaceModel(roleSkin);
+        if (unit.Type == MonsterType.PROTAGONIST) ownModel.Show(characterPanel);
     }
 
-    private void PlaceModel(RoleSkin skin)
-    {
-        if (skin.IsDestroyed || characterPanel.GameObject.IsDestroyed || skin != roleSkin) return;
-        skin.GameObject.SetActive(true);
-        skin.Transform.SetParent(characterPanel, false);
-        skin.Transform.LocalPosition = ProtagonistPosition;
-        skin.Transform.LocalScale = new Vector3(ProtagonistScale, ProtagonistScale, ProtagonistScale);
-        skin.PlayerAnimatorState(AnimatorState.Idle);
-    }
+    private void DropModel() => ownModel.Drop();
 
-    private void DropModel()
-    {
-        if (roleSkin != null && !roleSkin.IsDestroyed) ChangeSkinSystem.Instance.Remove(roleSkin.Id);
-        roleSkin = null;
-    }
+    /// <summary>The leading role's model standing in the figure panel; null when none.</summary>
+    internal RoleSkin? OwnModel => ownModel.Skin;
 }

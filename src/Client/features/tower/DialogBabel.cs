@@ -75,7 +75,8 @@ public sealed class DialogBabel : ZRUIDialogBase
         {
             GameObject.SetActive(true);
             RewardId = reward.id;
-            if (ItemTableManager.Instance.TryGetValue(reward.id, out var row))
+            if (!ItemTableManager.Instance.TryGetValue(reward.id, out var row)) Clear();
+            else
             {
                 TableData = row;
                 CommonVariable.SetItemIconBg(rewardFrame, row, true, false, 1f);
@@ -89,6 +90,14 @@ public sealed class DialogBabel : ZRUIDialogBase
                 pieceImage.Transform.LocalScale = new Vector3(PieceScale);
             }
             Transform.LocalScale = new Vector3(RowScale);
+        }
+
+        /// <summary>Empties a row filled before, so it neither shows nor tips its last item.</summary>
+        private void Clear()
+        {
+            TableData = null;
+            numText.Content = string.Empty;
+            foreach (var image in new[] { rewardFrame, iconImage, numBgImage, pieceImage }) image.Sprite = null;
         }
 
         /// <summary>The item's tip without its where-to-get button, the same tip dialog each time.</summary>

@@ -71,13 +71,13 @@ public sealed class PostiveActionState : Component
         string key = deathEffectId.ToString(CultureInfo.InvariantCulture);
         if (!SpriteAnimationConfigManager.Instance.TryGetValue(deathEffectId, out var info))
         {
-            GameDebugLog.LogError("ID为" + key + "的技能没有获取到图集配置信息");
+            GameDebugLog.LogErrorOnce("skill atlas " + key, "ID为" + key + "的技能没有获取到图集配置信息");
             EffectEnd();
             return;
         }
         if (!info.dicAnimationInfo.TryGetValue(key, out var frames))
         {
-            GameDebugLog.LogError("ID为" + key + "的技能没有获取到名为" + key + "的动画图集信息");
+            GameDebugLog.LogErrorOnce("skill atlas " + key + " " + key, "ID为" + key + "的技能没有获取到名为" + key + "的动画图集信息");
             EffectEnd();
             return;
         }

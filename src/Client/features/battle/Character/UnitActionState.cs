@@ -111,6 +111,7 @@ public sealed class UnitActionState : Component
         t.LocalScale = mirrorSca;
         t.LocalPosition = Vector3.Zero;
         t.LocalEulerAngles = Camp == UnitCamp.Friend ? new Vector3(0, 180, 0) : Vector3.Zero;
+        LabelOverFigure();
         NormalAnimation();
     }
 
@@ -118,14 +119,19 @@ public sealed class UnitActionState : Component
     {
         if (IsDestroyed || armature == null || armature.IsDestroyed) return;
         armatureComponent = armature;
-        // the figure box of the template stands in for a figure whose data is missing
+        // the figure box of the template stands in for a figure whose data or pictures are missing
         if (armature.Placeholder != null) armature.Placeholder.GameObject.SetActive(false);
+        if (!armature.HasPictures && armature.GetComponent<Image>() is { } drawing) drawing.Enabled = false;
         var t = armature.Transform;
         t.LocalScale *= mirrorSca.X / UnitScale.X;
         t.LocalPosition = Vector3.Zero;
         if (Camp == UnitCamp.Friend) t.LocalEulerAngles = new Vector3(0, 180, 0);
+        LabelOverFigure();
         NormalAnimation();
     }
+
+    /// <summary>The action's name stays readable over the figure built under the box.</summary>
+    private void LabelOverFigure() => _stateLabel?.Transform.SetAsLastSibling();
 
     public void NormalAnimation() => Show(AnimatorState.Idle);
 

@@ -104,7 +104,7 @@ public abstract class SceneAmmo : SceneObject
         bool hit = state == AnimatorState.Hit;
         if (_skill.AmmoSettings?.skillShowTableData == null || EffectIdOf(state) == 0)
         {
-            GameDebugLog.LogError("ID为" + rowId + "的技能没有获取到skillShowTableData");
+            GameDebugLog.LogErrorOnce("skill show " + rowId, "ID为" + rowId + "的技能没有获取到skillShowTableData");
             return;
         }
         var effect = EffectOf(state);
@@ -113,9 +113,9 @@ public abstract class SceneAmmo : SceneObject
         string name = state.ToString();
         SpriteConfigInfo? frames = null;
         if (!SpriteAnimationConfigManager.Instance.TryGetValue(atlasId, out var set))
-            GameDebugLog.LogError("ID为" + rowId + "的技能没有获取到图集配置信息");
+            GameDebugLog.LogErrorOnce("skill atlas " + rowId, "ID为" + rowId + "的技能没有获取到图集配置信息");
         else if (!set.dicAnimationInfo.TryGetValue(name, out frames))
-            GameDebugLog.LogError("ID为" + rowId + "的技能没有获取到名为" + name + "的动画图集信息");
+            GameDebugLog.LogErrorOnce("skill atlas " + rowId + " " + name, "ID为" + rowId + "的技能没有获取到名为" + name + "的动画图集信息");
         if (spriteAnimation == null)
         {
             if (hit) Dispose();

@@ -68,7 +68,7 @@ public abstract class SkillBaseCom : ISkillCast
                 var armature = state?.AnimationCom;
                 if (armature != null) armature.ColorTransform = transform;
                 // without frames the figure box stands in, so it takes the tint
-                if (armature == null || armature.IsEmpty) state?.TintFigureBox(transform.Tint);
+                if (armature?.HasPictures != true) state?.TintFigureBox(transform.Tint);
             }
         }
     }

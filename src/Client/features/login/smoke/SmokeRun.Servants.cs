@@ -16,7 +16,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>
-        /// Retinue, the first line-up servant's equipment, its talents, the first talent's upgrade
+        /// Retinue, the first line-up card's equipment, the talents, the first talent's upgrade
         /// panel; true once that panel lists the fragments.
         /// </summary>
         private static bool OpenTalents()
@@ -31,7 +31,7 @@ public static partial class SmokeRun
             else if (Shows<DialogSuiCong>())
             {
                 var retinue = Screen<DialogSuiCong>();
-                retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Embattle: true })?.DianJi();
+                retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Type: MonsterType.CARD, Embattle: true })?.DianJi();
                 Press(retinue, "ClotheEquipment");
             }
             else if (Shows<DialogMain>()) OpenRetinue();

@@ -644,7 +644,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>The story level the smoke run fights (a test entry until the chapter screen starts battles).</summary>
-        private const uint SmokeBattleLevel = 100101, SmokeBattleScene = 1001;
+        private const uint SmokeBattleLevel = 100001, SmokeBattleScene = 10000;
 
         private static DialogBattleOver BattleResult => ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
 
