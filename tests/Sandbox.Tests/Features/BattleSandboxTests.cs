@@ -65,8 +65,10 @@ public sealed class BattleSandboxTests : IDisposable
         Register<SingleStorylineSectionMessage.Push>(commands);
         Register<UnlockStorylineSectionMessage.Push>(commands);
         Register<ChangeSceneMessage.Push>(commands);
+        Register<GuideProgressRefreshMessage.Push>(commands);
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
-            servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+            servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
+            taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData));
         Battle.NewRandom = static () => new Random(5);
     }
 
@@ -177,6 +179,13 @@ public sealed class BattleSandboxTests : IDisposable
         Assert.Equal((level, SandboxCombat.FriendWin), (over.Id, over.Result));
         Assert.Empty(over.Items);
         Assert.Equal(silver, Silver());
+        // the first one's win is its guide's key step, told to the client so its battle ends the guide part
+        if (level == SandboxBattle.PrologueLevel)
+        {
+            Wait.Until(() => Count<GuideProgressRefreshMessage.Push>() > 0, _road.Player.PollMsg, what: "the guide's key step");
+            Assert.Equal(new GuideProgressRefreshMessage.Push(10008, 1), Probe<GuideProgressRefreshMessage.Push>.Seen.Single());
+        }
+        else Assert.Equal(0, Count<GuideProgressRefreshMessage.Push>());
     }
 
     [Fact]

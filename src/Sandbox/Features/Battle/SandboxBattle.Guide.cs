@@ -9,6 +9,9 @@ public sealed partial class SandboxBattle
     public static readonly uint[] FemaleTemporary = [2000004, 2000003, 2000005, 2000001, 2000000, 2000002],
         MaleTemporary = [2010004, 2010003, 2010005, 2010001, 2010000, 2010002];
 
+    /// <summary>Raised after the answer to a won guide battle, with its level.</summary>
+    public event Action<SandboxSession, uint>? GuideBattleWon;
+
     public static bool IsGuideLevel(uint levelId) => levelId is PrologueLevel or SecondGuideLevel;
 
     /// <summary>The prologue's friends, figured as servants no role owns at their table level and stars.</summary>

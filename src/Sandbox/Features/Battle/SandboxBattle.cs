@@ -271,6 +271,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
             session.Send(MessageBody.Frame(new BattleOverMessage.Response(combat.LevelId, (byte)combat.BattleType, verdict.Result, verdict.Rounds,
                 verdict.Stars, verdict.Skipped, 0, new ValueList<BattleOverMessage.Pair>(items), ValueList<BattleOverMessage.Pair>.Empty)));
             _fights.TryRemove(new KeyValuePair<long, Fight>(session.Role!.Id, fight));
+            if (combat.ClaimedWinStands && verdict.Result == SandboxCombat.FriendWin) GuideBattleWon?.Invoke(session, combat.LevelId);
             return null;
         });
 

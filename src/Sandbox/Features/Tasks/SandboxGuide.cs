@@ -92,18 +92,30 @@ public sealed class SandboxGuide : ISandboxFeature
     {
         var r = FeatureRequest.Read<GuideProgressMessage.Request>(_server, session, reader, static m => m.CruxStep == 0 ? "key step 0" : null);
         if (r == null) return;
+        if (!Keep(session, r.CruxStep, r.IsFinish)) session.Ignore($"request (1,600) ignored: the role already keeps {MaxStepsPerRole} guide steps");
+    }
+
+    /// <summary>Stores one key step of the session's role and echoes it; false when the role keeps too many.</summary>
+    private bool Keep(SandboxSession session, uint cruxStep, bool isFinish)
+    {
         var role = session.Role!;
         bool kept = Store.Update(role.Id, () => Start(role.Sex), state =>
         {
-            if (!state.Steps.ContainsKey(r.CruxStep) && state.Steps.Count >= MaxStepsPerRole) return false;
-            state.Steps[r.CruxStep] = r.IsFinish;
+            if (!state.Steps.ContainsKey(cruxStep) && state.Steps.Count >= MaxStepsPerRole) return false;
+            state.Steps[cruxStep] = isFinish;
             return true;
         });
-        if (!kept)
-        {
-            session.Ignore($"request (1,600) ignored: the role already keeps {MaxStepsPerRole} guide steps");
-            return;
-        }
-        session.Send(MessageBody.Frame(new GuideProgressRefreshMessage.Push(r.CruxStep, r.IsFinish ? (byte)1 : (byte)0)));
+        if (kept) session.Send(MessageBody.Frame(new GuideProgressRefreshMessage.Push(cruxStep, isFinish ? (byte)1 : (byte)0)));
+        return kept;
+    }
+
+    /// <summary>The guide the first guide battle plays: its key step is the server's once that battle is won.</summary>
+    public const uint FirstBattleGuide = 10003;
+
+    /// <summary>A won guide battle: the first one finishes its guide's key step, which tells the client's battle to end its guide part.</summary>
+    public void GuideBattleWon(SandboxSession session, uint levelId)
+    {
+        if (levelId != SandboxBattle.PrologueLevel) return;
+        if (_server.Options.TaskTables.GuidesOf(session.Role!.Sex).TryGetValue(FirstBattleGuide, out uint key) && key != 0) Keep(session, key, true);
     }
 }
