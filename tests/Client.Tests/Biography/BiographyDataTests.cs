@@ -45,7 +45,7 @@ public sealed class BiographyDataTests : IDisposable
         Assert.Equal("沈眉庄传", name);
         Assert.False(BiographyTableManager.Instance.GetLastBiographyId(1, out name));
         Assert.Equal("", name);
-        Assert.Equal(new System.Numerics.Vector2(0, -120), BiographyTableManager.Instance[1].Position);
+        Assert.Equal((new System.Numerics.Vector2(0, -250), 80u), (BiographyTableManager.Instance[1].Position, BiographyTableManager.Instance[1].Scale));
         Assert.Equal(BiographyType.Elite, BiographyTableManager.Instance[2].Type);
     }
 

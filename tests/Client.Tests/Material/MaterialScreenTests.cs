@@ -57,6 +57,25 @@ public sealed class MaterialScreenTests : IDisposable
         Assert.Empty(bar.nameList); // another screen's bar keeps its tabs
     }
 
+    [Theory]
+    [InlineData(3, new[] { 1, 1, 1 })]
+    [InlineData(5, new[] { 1, 1, 1, 2, 2 })]
+    [InlineData(7, new[] { 1, 1, 1, 1, 2, 2, 2 })]
+    public void The_grid_lays_its_cards_out_row_by_row(int n, int[] rows)
+    {
+        var csv = new StringBuilder("编号,副本名,副本每日次数,排序,副本类型,开启等级,开启类型,章节编号\n");
+        for (int i = 1; i <= n; i++) csv.Append($"{i},c{i},3,{i},{i},1,1,{30000 + i}\n");
+        MaterialChapterTableManager.Instance.Load("cailiaofb_type_data", Encoding.UTF8.GetBytes(csv.ToString()));
+        var grid = ZRUIHelper.Instance.GetInstance<DialogMaterialChapter>();
+        grid.ShowDlg(true);
+        Data.UpdateMainRefresh([], new());
+        _host.Step();
+        var ys = grid.Cards.Select(c => c.GameObject.Transform.AnchoredPosition.Y).Distinct().OrderDescending().ToList();
+        Assert.Equal(rows, grid.Cards.Select(c => ys.IndexOf(c.GameObject.Transform.AnchoredPosition.Y) + 1));
+        var xs = grid.Cards.Select(c => c.GameObject.Transform.AnchoredPosition.X).ToList();
+        Assert.True(xs[1] > xs[0] && xs[2] > xs[1], "the first three cards stand left to right");
+    }
+
     private DialogMaterialOfChapter OpenLevels(int used, int allowance = 3)
     {
         LoadChapters();

@@ -108,6 +108,20 @@ public sealed class PrologueRoadTests
     }
 
     [Fact]
+    public void A_role_of_neither_sex_gets_empty_lists_hidden_male_pairs_and_no_scene()
+    {
+        using var f = new PrologueFixture(emSexType.None);
+        NoviceGuideDlg.Start(10001, null);
+        var d = PrologueFixture.Dialog;
+        Assert.Empty(d.FirstRole);
+        Assert.Empty(d.FirstNarration);
+        foreach (var name in new[] { "EscortTeamImg", "MaleSketchImg", "ConfessionBoyImg", "FluteImg", "MaleCovenantContentImg" })
+            Assert.False(d.Transform.FindDeep(name)!.GameObject.ActiveSelf, name);
+        Assert.Equal(0u, d.CurGuideId);
+        Assert.Null(f.RunToReport(3));
+    }
+
+    [Fact]
     public void No_prologue_text_shows_raw_markup()
     {
         using var f = new PrologueFixture(emSexType.Female);

@@ -286,4 +286,14 @@ public class TopBarTests : IDisposable
         _bar.ShowDlg(false);
         Assert.Equal(home.X, _bar.money.LocalPosition.X, 2);
     }
+
+    [Fact]
+    public void A_title_picture_that_does_not_ship_leaves_no_blank_plate()
+    {
+        _bar.ShowDlg(true);
+        _bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_not_shipped");
+        var title = _bar.GameObject.GetComponentsInChildren<Image>(true).Single(i => i.GameObject.Name == "TitleImg");
+        Assert.Null(title.Sprite);
+        Assert.False(title.Enabled);
+    }
 }

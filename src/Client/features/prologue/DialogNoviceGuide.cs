@@ -170,9 +170,8 @@ public sealed partial class DialogNoviceGuide : ZRUIDialogBase, ZRUIObserver
     /// <summary>The player's control of a female/male pair; the other one is hidden.</summary>
     private Image Pair(string femaleName, string maleName)
     {
-        bool female = UserInfo.Instance.Gender == emSexType.Female;
-        Img(female ? maleName : femaleName).GameObject.SetActive(false);
-        return Img(female ? femaleName : maleName);
+        Img(GetCtrlName(emSexType.Male, femaleName, maleName)).GameObject.SetActive(false);
+        return Img(GetCtrlName(emSexType.Female, femaleName, maleName));
     }
 
     private static IEnumerable<string> Numbered(string prefix, int first, int last) =>

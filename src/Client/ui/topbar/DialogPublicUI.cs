@@ -237,11 +237,12 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
 
     // ---- groups ----
 
-    /// <summary>Sets the title picture from an atlas, at its native size.</summary>
+    /// <summary>Sets the title picture from an atlas, at its native size; a picture that does not ship leaves no blank plate.</summary>
     public void SetTitle(string path, string atlasName, string spriteName)
     {
         ImageExtend.SetRes(titleImg, path, atlasName, spriteName);
-        titleImg.SetNativeSize();
+        titleImg.Enabled = titleImg.Sprite != null;
+        if (titleImg.Sprite != null) titleImg.SetNativeSize();
     }
 
     public void ShowTopUI(bool show)
