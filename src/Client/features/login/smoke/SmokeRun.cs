@@ -817,6 +817,7 @@ public static partial class SmokeRun
             if (++_walkFrame % 15 == 0)
             {
                 WalkGuideBattle();
+                if (_stopAtScene) return true;
                 if (prologue != null && prologue.SkipButton.Enabled) UITest.Click(host, prologue.SkipButton.GameObject);
                 if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) talk.TapToPassDialogue();
                 // a talk's palace performance waits for a tap
@@ -827,6 +828,10 @@ public static partial class SmokeRun
         }
 
         private uint _guideBattle;
+        private int _bubbleWait;
+
+        /// <summary>The battle stop on a new role's road that waits for the first guide battle's first narration bubble.</summary>
+        public const string BubbleStop = "bubble";
 
         /// <summary>A guide battle on the way: its narration bubbles are tapped through and its result screen closed.</summary>
         private void WalkGuideBattle()
@@ -839,9 +844,16 @@ public static partial class SmokeRun
                 _guideBattle = level;
                 options.Print($"smoke: guide battle {level}");
             }
-            if (helper.DialogVisible<DialogBattle>() && helper.GetInstance<DialogBattle>()["BubbleMask"] is ZRUIButton { button.GameObject: { ActiveInHierarchy: true } mask })
+            if (helper.DialogVisible<DialogBattle>() && helper.GetInstance<DialogBattle>()["BubbleMask"] is ZRUIButton { button: { GameObject.ActiveInHierarchy: true } maskButton })
             {
-                UITest.Click(host, mask);
+                // the first bubble to stop at is left up a few taps' time, so its text is typed out
+                if (options.StopAtBattleStep == BubbleStop)
+                {
+                    if (++_bubbleWait > 6) _stopAtScene = true;
+                    return;
+                }
+                // a tap where the mask is drawn; a window taking a screenshot may not route it, so the mask is then pressed
+                if (UITest.Click(host, maskButton.GameObject) != maskButton.GameObject) maskButton.Press();
             }
             else if (helper.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked) BattleResult.OnReTurnClick();
         }
