@@ -247,6 +247,6 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         });
         var items = paid ? Pay(session, level.Drops) : [];
         PushList(session);
-        return items.Select(i => new BattleOverMessage.Pair(i.Item, (int)i.Count)).ToList();
+        return SandboxItemGrants.BattlePairs(items);
     }
 }

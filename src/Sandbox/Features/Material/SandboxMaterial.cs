@@ -154,6 +154,6 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         });
         var items = won ? Pay(session, level.Awards) : [];
         session.Send(MessageBody.Frame(MaterialChapterMessage.Response.Challenge(used, level.Id, completed ? 1u : 0u)));
-        return items.Select(i => new BattleOverMessage.Pair(i.Item, (int)i.Count)).ToList();
+        return SandboxItemGrants.BattlePairs(items);
     }
 }
