@@ -135,8 +135,6 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         return left ? null : $"chapter {chapter.Id} has no challenge left";
     }
 
-    public double? EnemyHp(SandboxSession session, uint dataId) => null;
-
     /// <summary>A won battle uses a challenge, completes the level and pays its output; either way the count and completion are pushed.</summary>
     public IReadOnlyList<BattleOverMessage.Pair> Over(SandboxSession session, SandboxCombat combat, SandboxCombat.Verdict verdict)
     {
