@@ -139,6 +139,10 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
     private static ValueList<BiographySweepMessage.Item> Wire(IEnumerable<(uint Item, uint Count)> items) =>
         new(items.Select(i => new BiographySweepMessage.Item(i.Item, i.Count)).ToList());
 
+    /// <summary>A reward answer: the items paid, or refused when none were.</summary>
+    private static BiographyRewardItems Rewarded(List<(uint Item, uint Count)>? paid) =>
+        new(paid != null, paid == null ? ValueList<BiographySweepMessage.Item>.Empty : Wire(paid));
+
     private void StarRewardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var r = FeatureRequest.Read<BiographyStarRewardMessage.Request>(_server, session, reader, static r => r.Type is >= 1 and <= 3 ? null : $"reward {r.Type}");
@@ -155,7 +159,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
             return rewards[r.Type - 1].Items;
         });
         var paid = items == null ? null : Pay(session, items);
-        session.Send(MessageBody.Frame(new BiographyStarRewardMessage.Response(new BiographyRewardItems(paid != null, paid == null ? ValueList<BiographySweepMessage.Item>.Empty : Wire(paid)))));
+        session.Send(MessageBody.Frame(new BiographyStarRewardMessage.Response(Rewarded(paid))));
         PushList(session);
     }
 
@@ -173,7 +177,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
             return level.Finish;
         });
         var paid = items == null ? null : Pay(session, items);
-        session.Send(MessageBody.Frame(new BiographyFinishRewardMessage.Response(new BiographyRewardItems(paid != null, paid == null ? ValueList<BiographySweepMessage.Item>.Empty : Wire(paid)))));
+        session.Send(MessageBody.Frame(new BiographyFinishRewardMessage.Response(Rewarded(paid))));
         PushList(session);
     }
 
