@@ -9,12 +9,9 @@ public sealed class AwardBoxTableManager : GameConfigurationManager<AwardBoxTabl
         { "宝箱图标编号", (r, v) => r.BoxIconId = CommonFunc.ToSafeString(v) },
         { "序列", (r, v) => r.Order = CommonFunc.ToSafeUint32(v) },
         { "需要活跃值", (r, v) => r.NeedActivity = CommonFunc.ToSafeUint32(v) },
-        { "奖励道具", (r, v) => r.AwardItemDic = Numbers(v) },
-        { "奖励数量", (r, v) => r.AwardItemNumDic = Numbers(v) },
+        { "奖励道具", (r, v) => r.AwardItemDic = CommonFunc.ToListUint(v) },
+        { "奖励数量", (r, v) => r.AwardItemNumDic = CommonFunc.ToListUint(v) },
     };
-
-    private static List<uint> Numbers(string cell) =>
-        CommonFunc.ToStrArrayAddress(cell).Select(s => uint.TryParse(s, out uint n) ? (uint?)n : null).OfType<uint>().ToList();
 
     public override void Load(string strFileName, byte[] bytes)
     {

@@ -7,8 +7,6 @@ namespace Client;
 /// <summary>The boxes opened today (20, 17), handed to the schedule data.</summary>
 public sealed class CmdBoxStateMessageReader : ResponseToLs
 {
-    public readonly List<uint> ItmeBoxIdlist = new();
-
     public CmdBoxStateMessageReader() : base(ScheduleOpenBoxMessage.Id)
     {
     }
@@ -16,8 +14,6 @@ public sealed class CmdBoxStateMessageReader : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var response = ScheduleOpenBoxMessage.Response.Read(reader);
-        ItmeBoxIdlist.Clear();
-        ItmeBoxIdlist.AddRange(response.BoxIds);
-        ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().UpdateBoxState(new List<uint>(ItmeBoxIdlist));
+        ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().UpdateBoxState(new List<uint>(response.BoxIds));
     }
 }

@@ -7,8 +7,6 @@ namespace Client;
 /// <summary>Every schedule entry's reward state (20, 20), replacing the schedule data's.</summary>
 public sealed class CmdScheduleRewardStateReader : ResponseToLs
 {
-    public readonly Dictionary<uint, ScheduleType> scheduleTypeDatas = new();
-
     public CmdScheduleRewardStateReader() : base(ScheduleRewardStateMessage.Id)
     {
     }
@@ -16,8 +14,8 @@ public sealed class CmdScheduleRewardStateReader : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var response = ScheduleRewardStateMessage.Response.Read(reader);
-        scheduleTypeDatas.Clear();
-        foreach (var e in response.Entries) scheduleTypeDatas[e.TaskId] = (ScheduleType)e.State;
-        ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().UpdateRewardState(new Dictionary<uint, ScheduleType>(scheduleTypeDatas));
+        var states = new Dictionary<uint, ScheduleType>();
+        foreach (var e in response.Entries) states[e.TaskId] = (ScheduleType)e.State;
+        ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().UpdateRewardState(states);
     }
 }
