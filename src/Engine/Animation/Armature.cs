@@ -21,7 +21,7 @@ public sealed class Armature : Component
     public bool IsEmpty => ArmatureData == null;
 
     /// <summary>Whether a frame of its animations has a picture (frames of missing sprites draw as labelled boxes).</summary>
-    public bool HasPictures => ArmatureData?.Animations.Values.Any(a => a.Frames.Any(f => !f.Sprite.IsPlaceholder)) == true;
+    public bool HasPictures => ArmatureData?.HasPictures == true;
 
     /// <summary>Size in canvas units of the box an armature without data shows.</summary>
     public static readonly System.Numerics.Vector2 PlaceholderSize = new(200, 200);

@@ -27,6 +27,11 @@ public sealed class ArmatureData
     public IReadOnlyDictionary<string, SkeletonAnimationData> Animations { get; }
     /// <summary>The first animation of the file.</summary>
     public string? DefaultAnimation { get; }
+
+    private bool? _hasPictures;
+
+    /// <summary>Whether a frame of its animations has a picture (frames of missing sprites draw as labelled boxes).</summary>
+    public bool HasPictures => _hasPictures ??= Animations.Values.Any(a => a.Frames.Any(f => !f.Sprite.IsPlaceholder));
 }
 
 /// <summary>

@@ -73,11 +73,7 @@ public sealed class BiographySweepReader : ResponseToLs
     {
         var m = BiographySweepMessage.Response.Read(reader);
         var sweep = new BiographySweepData { Back = m.Back };
-        foreach (var item in m.Items)
-        {
-            sweep.ItemIdList.Add(item.ItemId);
-            sweep.ItemNumberList.Add(item.Amount);
-        }
+        BiographyRewardLists.Fill(m.Items, sweep.ItemIdList, sweep.ItemNumberList);
         ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().SweepBack(sweep);
     }
 }

@@ -76,7 +76,7 @@ public sealed class GetBiographyStarRewardReader : ResponseToLs
     {
         var reward = BiographyStarRewardMessage.Response.Read(reader).Reward;
         var data = new BiographyStarRewardData { Back = reward.Back };
-        BiographyRewardLists.Fill(reward, data.ItemIdList, data.ItemNumberList);
+        BiographyRewardLists.Fill(reward.Items, data.ItemIdList, data.ItemNumberList);
         ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().StarRewardBack(data);
     }
 }
@@ -92,17 +92,17 @@ public sealed class GetBiographyFinishRewardReader : ResponseToLs
     {
         var reward = BiographyFinishRewardMessage.Response.Read(reader).Reward;
         var data = new BiographyFinishRewardData { Back = reward.Back };
-        BiographyRewardLists.Fill(reward, data.ItemIdList, data.ItemNumberList);
+        BiographyRewardLists.Fill(reward.Items, data.ItemIdList, data.ItemNumberList);
         ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().FinishRewardBack(data);
     }
 }
 
 internal static class BiographyRewardLists
 {
-    /// <summary>Appends the answer's items pair by pair to the two parallel lists.</summary>
-    public static void Fill(BiographyRewardItems reward, List<uint> ids, List<uint> numbers)
+    /// <summary>Appends the items pair by pair to the two parallel lists.</summary>
+    public static void Fill(ValueList<BiographySweepMessage.Item> items, List<uint> ids, List<uint> numbers)
     {
-        foreach (var item in reward.Items)
+        foreach (var item in items)
         {
             ids.Add(item.ItemId);
             numbers.Add(item.Amount);

@@ -134,15 +134,9 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
 
     public override void OnDestory()
     {
-        foreach (var row in listViewServantList)
-        {
-            row.UnEvent();
-            row.Dispose();
-        }
+        ClearRows();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.MAIN, this);
-        listView.RemoveAll();
-        listViewServantList.Clear();
         ZRUIHelper.Instance.RemoveInstance<DialogEmbattle>();
         GameObject.Destroy(GameObject);
     }
@@ -169,7 +163,8 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
 
     // ---- rows and texts ----
 
-    public void UpdateServantList(List<ServantData> list)
+    /// <summary>Unhooks and releases every row's figure, then empties the list.</summary>
+    private void ClearRows()
     {
         foreach (var row in listViewServantList)
         {
@@ -178,6 +173,11 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
         }
         listView.RemoveAll();
         listViewServantList.Clear();
+    }
+
+    public void UpdateServantList(List<ServantData> list)
+    {
+        ClearRows();
         foreach (var record in list)
         {
             if (!servantData.GetNewCombatServant(record.Id, out var unit, true)) continue;

@@ -81,12 +81,7 @@ public sealed class TreasureSuitTableManager : GameConfigurationManager<Treasure
     {
         types = new List<AttributeType>();
         if (!TryGetValue(suitId, out var suit)) return false;
-        foreach (uint id in suit.AttributeIdListTwo)
-        {
-            if (!AttributeTableManager.Instance.TryGetValue(id, out var row)) break;
-            var type = AttributeTableManager.KeyType(row.AttributeName, KeyPrefix, trailer: SecondTrailer);
-            if (type != AttributeType.NONE) types.Add(type);
-        }
+        AttributeTableManager.Instance.BuildKeyedRecord(suit.AttributeIdListTwo, null, KeyPrefix, types: types, trailer: SecondTrailer);
         return true;
     }
 

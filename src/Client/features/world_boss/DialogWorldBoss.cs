@@ -101,7 +101,7 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
         hearteMaxWords = Words(HeartenMaxTextId);
         reviveOkWords = Words(ReviveOkTextId);
         notReviveWords = Words(NotReviveTextId);
-        string Words(uint id) => language.TryGetContent(id, out var text) ? text : string.Empty;
+        string Words(uint id) => language.GetContent(id);
 
         dialogServantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();

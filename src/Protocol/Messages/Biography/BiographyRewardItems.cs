@@ -12,19 +12,13 @@ public sealed record BiographyRewardItems(bool Back, ValueList<BiographySweepMes
     {
         bool back = reader.ReadUint8() != 0;
         if (!back) return new BiographyRewardItems(false, ValueList<BiographySweepMessage.Item>.Empty);
-        int count = MessageLists.CheckOrNone(reader, reader.ReadInt32(), 8);
-        return new BiographyRewardItems(true, MessageLists.Read(reader, count, static r => new BiographySweepMessage.Item(r.ReadUint32(), r.ReadUint32())));
+        return new BiographyRewardItems(true, BiographySweepMessage.ReadItems(reader));
     }
 
     public void Write(AbstractBinaryMsgWriter writer)
     {
         writer.WriteUint8(Back ? (byte)1 : (byte)0);
         if (!Back) return;
-        writer.WriteInt32(Items.Count);
-        foreach (var item in Items)
-        {
-            writer.WriteUint32(item.ItemId);
-            writer.WriteUint32(item.Amount);
-        }
+        BiographySweepMessage.WriteItems(writer, Items);
     }
 }

@@ -34,22 +34,28 @@ public static class BiographySweepMessage
         {
             byte back = reader.ReadUint8();
             if (back != 0) return new Response(back, ValueList<Item>.Empty);
-            int count = MessageLists.CheckOrNone(reader, reader.ReadInt32(), 8);
-            var items = new Item[count];
-            for (int i = 0; i < count; i++) items[i] = new Item(reader.ReadUint32(), reader.ReadUint32());
-            return new Response(back, new ValueList<Item>(items));
+            return new Response(back, ReadItems(reader));
         }
 
         public void Write(AbstractBinaryMsgWriter writer)
         {
             writer.WriteUint8(Back);
             if (Back != 0) return;
-            writer.WriteInt32(Items.Count);
-            foreach (var item in Items)
-            {
-                writer.WriteUint32(item.ItemId);
-                writer.WriteUint32(item.Amount);
-            }
+            WriteItems(writer, Items);
+        }
+    }
+
+    /// <summary>i32 count (none below 1), per item u32 id, u32 amount.</summary>
+    internal static ValueList<Item> ReadItems(AbstractBinaryMsgReader reader) =>
+        MessageLists.Read(reader, MessageLists.CheckOrNone(reader, reader.ReadInt32(), 8), static r => new Item(r.ReadUint32(), r.ReadUint32()));
+
+    internal static void WriteItems(AbstractBinaryMsgWriter writer, ValueList<Item> items)
+    {
+        writer.WriteInt32(items.Count);
+        foreach (var item in items)
+        {
+            writer.WriteUint32(item.ItemId);
+            writer.WriteUint32(item.Amount);
         }
     }
 }

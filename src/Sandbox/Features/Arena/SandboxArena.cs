@@ -76,7 +76,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
     {
         if (session.Role == null) return;
         var s = StateOf(session.Role.Id);
-        session.Send(MessageBody.Frame(new ArenaFrequencyRefreshMessage.Response(s.Remain, s.Plus)));
+        SendCounts(session, s);
         session.Send(MessageBody.Frame(OwnRank(s)));
     }
 

@@ -1,12 +1,7 @@
 namespace Sandbox;
 
 /// <summary>The roles' material chapters in the sandbox database (one JSON record per role).</summary>
-public interface IMaterialStore
-{
-    MaterialState Get(long roleId, Func<MaterialState> start);
-
-    TResult Update<TResult>(long roleId, Func<MaterialState> start, Func<MaterialState, TResult> change);
-}
+public interface IMaterialStore : IRoleStateStore<MaterialState> { }
 
 public sealed class SqliteMaterialStore(SandboxDatabase db) : IMaterialStore
 {
