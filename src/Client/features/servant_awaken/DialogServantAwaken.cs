@@ -113,7 +113,6 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
         }
         PlayAnimation();
         Transform.SetAsLastSibling();
-        OnClickServant(GetListViewServant(currentServantId) ?? listViewServantList.FirstOrDefault());
         UpdateServantList(dialogServantData.ListServantData);
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_SERVANTAWAKEN, true);
