@@ -248,7 +248,7 @@ public sealed partial class HUD : Component
                 break;
             case QItemInfo.Heal:
                 ShowNumber("+" + Amount(item.value), FontType.GREEN, false);
-                if (com?.sceneCombatUnit is { } unit) Hp = (long)Math.Ceiling(unit.Hp);
+                HpChange();
                 break;
             case QItemInfo.AngerGain:
                 ShowNumber("+" + Amount(item.value), FontType.BLOOD, false);
