@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Client;
 
 /// <summary>
@@ -13,16 +11,12 @@ public sealed class GaussianBlurEffect : Component
     public const string GoodBlurShaderName = "Effect/Blur/Blur_Low";
     public const string BetterBlurShaderName = "Effect/Blur/Blur_High";
 
-    /// <summary>The blur shaders the window can draw, by name.</summary>
-    private static readonly FrozenSet<string> s_shaders = FrozenSet.ToFrozenSet([GoodBlurShaderName, BetterBlurShaderName]);
-
     [Authored] public BlurShader BlurType;
     [Authored] public BlurTargetType TargetType;
     [Authored] public Color TintColor = new(1, 1, 1, 0);
     [Authored] public float Strength = 3f;
     [Authored] public float Vibrancy = 0.1f;
 
-    private string? m_CurShader;
     private UIMaterial? m_Material;
     private readonly string m_TintColor = "_TintColor";
     private readonly string m_Strength = "_Size";
@@ -37,8 +31,6 @@ public sealed class GaussianBlurEffect : Component
     /// <summary>Chooses the shader and binds a new material of it to the image or mesh.</summary>
     public void Init()
     {
-        m_CurShader = FindShader(BlurType == BlurShader.高质量_性能稍差_层次低于此的UI以及3D物体都会模糊 ? BetterBlurShaderName : GoodBlurShaderName);
-        if (m_CurShader == null) return;
         Graphic? target = TargetType switch
         {
             BlurTargetType.Image => GetComponent<Image>(),
@@ -46,14 +38,13 @@ public sealed class GaussianBlurEffect : Component
             _ => null,
         };
         if (target == null) return;
-        var material = new UIMaterial(m_CurShader, UIMaterialKind.Blur);
+        string shader = BlurType == BlurShader.高质量_性能稍差_层次低于此的UI以及3D物体都会模糊 ? BetterBlurShaderName : GoodBlurShaderName;
+        var material = new UIMaterial(shader, UIMaterialKind.Blur);
         target.Material = material;
         m_Material = material;
         m_IsImageBind = TargetType == BlurTargetType.Image;
         m_IsMeshRenderBind = TargetType == BlurTargetType.MeshRender;
     }
-
-    private static string? FindShader(string name) => s_shaders.Contains(name) ? name : null;
 
     public UIMaterial? GetCurMaterial() => m_Material;
 

@@ -24,7 +24,6 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
     private GameObject m_NavTemplate = null!;
     private RectTransform m_CurtainPanel = null!;
     private readonly List<NavItem> m_ListNavItem = new();
-    private GameObject? m_CurCombatValueObj, m_RecCombatValueObj;
     private DialogUISkeletonAnim? m_Curtains;
     private DialogRankData m_DialogRankData = null!;
 
@@ -82,13 +81,15 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_IWANNABESTRONG, true);
     }
 
-    /// <summary>The line-up's value, the recommended value (half the level's total) and the rank line.</summary>
+    /// <summary>
+    /// The line-up's value, the recommended value (half the level's total) and the rank line; the values
+    /// show in plain text, as no digit pictures are shipped.
+    /// </summary>
     public void UpdateCombatValue()
     {
-        uint current = UserInfo.Instance.EmbattleCombatPower;
-        m_CurCombatValueObj = ShowNumber(m_CurCombatValueObj, m_CurCombatValueTxt, current);
+        m_CurCombatValueTxt.Content = UserInfo.Instance.EmbattleCombatPower.ToString(CultureInfo.InvariantCulture);
         uint recommended = StrongCombatValueTableManager.Instance.GetAllRecCombatValueByLv(UserInfo.Instance.dwUserLevel) / 2;
-        m_RecCombatValueObj = ShowNumber(m_RecCombatValueObj, m_RecCombatValueTxt, recommended);
+        m_RecCombatValueTxt.Content = recommended.ToString(CultureInfo.InvariantCulture);
         if (UserInfo.Instance.dwUserLevel > 20)
         {
             if (m_DialogRankData.TryGetOwnRankData(CombatRankBoard, out var own))
@@ -98,14 +99,6 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
         {
             m_CombatValueRankTxt.Content = LanguageTableManager.Instance.GetContent(RankLockedTextId);
         }
-    }
-
-    /// <summary>The value in its text; no digit pictures are shipped, so no picture-font number is laid over it.</summary>
-    private static GameObject? ShowNumber(GameObject? old, Text text, uint value)
-    {
-        if (old != null) GameObject.Destroy(old);
-        text.Content = value.ToString(CultureInfo.InvariantCulture);
-        return null;
     }
 
     /// <summary>One row per category whose lowest advice level is open to the player.</summary>
