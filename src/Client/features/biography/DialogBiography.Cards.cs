@@ -44,8 +44,7 @@ public sealed partial class DialogBiography
         if (n >= 2) movePos = listViewBiographyList[1].HomeX;
         if (isBiographyLevel || isOnNeedBiographyClick)
         {
-            var card = isOnNeedBiographyClick ? GetBiography(dialogBiographyData.CurrentBiographyId)
-                : listViewBiographyList.FirstOrDefault(c => c.Table?.Id == selectedId);
+            var card = GetBiography(isOnNeedBiographyClick ? dialogBiographyData.CurrentBiographyId : selectedId);
             int at = card == null ? 0 : GetPage(card);
             pageView.GoToPage(at);
             if (at != 0)
