@@ -57,10 +57,14 @@ public sealed class BiographyLevelTableManager : GameConfigurationManager<Biogra
             (itemId, number) = (new List<uint>(), new List<int>());
             return false;
         }
-        itemId = UserInfo.Instance.Gender == emSexType.Female ? level.FemaleItemList : level.MaleItemList;
+        itemId = ItemsOf(level);
         number = level.ItemNumberList;
         return true;
     }
+
+    /// <summary>The level's reward items for the player's sex.</summary>
+    public static List<uint> ItemsOf(BiographyLevelInfoTableData level) =>
+        UserInfo.Instance.Gender == emSexType.Female ? level.FemaleItemList : level.MaleItemList;
 
     private BiographyLevelInfoTableData? Find(uint levelId, out uint biographyId)
     {

@@ -109,7 +109,7 @@ public sealed partial class DialogBiography
         challengeBiography.SetActive(true);
         if (LevelMonsterTableManager.Instance.GetRecommendCbtPw(row.Table.LevelId, out uint power))
             recommendedCombatPowerNumberTxt.Content = power.ToString(CultureInfo.InvariantCulture);
-        UpdateRewardItem(UserInfo.Instance.Gender == emSexType.Female ? row.Table.FemaleItemList : row.Table.MaleItemList, row.Table.ItemNumberList);
+        UpdateRewardItem(BiographyLevelTableManager.ItemsOf(row.Table), row.Table.ItemNumberList);
     }
 
     public void UpdateRewardItem(List<uint> itemIdList, List<int> itemNumberList)

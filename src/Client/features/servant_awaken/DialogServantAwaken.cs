@@ -88,7 +88,7 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
 
     private void InitLanguage()
     {
-        static string W(uint id) => LanguageTableManager.Instance.TryGetContent(id, out var s) ? s : string.Empty;
+        static string W(uint id) => LanguageTableManager.Instance.GetContent(id);
         (hpWords, attackWprds, defenseWprds, magicDefenseWprds, speedWprds) = (W(10095), W(10096), W(10098), W(10099), W(10100));
         (awakenWords, notNeedItemWprds, notLevelWprds, levelMaxWprds) = (W(10088), W(10144), W(10145), W(10146));
         (servantAwakenWords, needWords, materialWords) = (W(10107), W(10160), W(10268));
@@ -113,7 +113,6 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
         }
         PlayAnimation();
         Transform.SetAsLastSibling();
-        OnClickServant(GetListViewServant(currentServantId) ?? listViewServantList.FirstOrDefault());
         UpdateServantList(dialogServantData.ListServantData);
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_SERVANTAWAKEN, true);

@@ -116,7 +116,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
         for (int i = 0; i < slots.Count; i++) slots[i].Name.Content = Word(FirstCaption + (uint)i);
     }
 
-    internal static string Word(uint id) => LanguageTableManager.Instance.TryGetContent(id, out var s) ? s : string.Empty;
+    internal static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     private static string N(uint n) => n.ToString(CultureInfo.InvariantCulture);
 

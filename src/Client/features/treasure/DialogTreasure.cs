@@ -124,7 +124,7 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
         Ctrl<ZRUIButton>("CloseBtn").button.OnClick.AddListener(OnClickClose);
     }
 
-    private static string W(uint id) => LanguageTableManager.Instance.TryGetContent(id, out var s) ? s : string.Empty;
+    private static string W(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     private void InitLanguage()
     {

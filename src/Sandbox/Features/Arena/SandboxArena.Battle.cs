@@ -44,8 +44,6 @@ public sealed partial class SandboxArena
         return null;
     }
 
-    public double? EnemyHp(SandboxSession session, uint dataId) => null;
-
     IReadOnlyList<(uint Id, uint Level)>? ISandboxBattleKind.Enemies(SandboxSession session, BattleStartMessage.Request request) =>
         Opponent(session.Role!.Id, request.OtherUid) == null ? null : LineUpOf(request.OtherUid);
 

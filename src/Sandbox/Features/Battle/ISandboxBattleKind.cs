@@ -9,7 +9,7 @@ public interface ISandboxBattleKind
     string? Refusal(SandboxSession session, BattleStartMessage.Request request);
 
     /// <summary>The hit points an enemy starts with, or null for its own figures.</summary>
-    double? EnemyHp(SandboxSession session, uint dataId);
+    double? EnemyHp(SandboxSession session, uint dataId) => null;
 
     /// <summary>The end of the battle as the server decided it; the items it pays.</summary>
     IReadOnlyList<BattleOverMessage.Pair> Over(SandboxSession session, SandboxCombat combat, SandboxCombat.Verdict verdict);

@@ -317,9 +317,8 @@ public sealed partial class SandboxBattle : ISandboxFeature
                 foreach (var (item, count, chance) in drop.Items)
                     if (fight.Random.NextDouble() < chance) gains.Add((item, count));
         }
-        var summed = gains.GroupBy(g => g.Item).Select(g => (Item: g.Key, Count: (uint)Math.Min(int.MaxValue, g.Sum(x => (long)x.Count)))).ToList();
-        foreach (var (item, count) in summed) Bag?.Grant(role.Id, item, count);
+        var summed = SandboxItemGrants.Pay(Bag, session, gains);
         if (reward.Experience > 0) _server.RoleInfo.GainExperience(role, reward.Experience);
-        return summed.Select(g => new BattleOverMessage.Pair(g.Item, (int)g.Count)).ToList();
+        return SandboxItemGrants.BattlePairs(summed);
     }
 }

@@ -228,8 +228,6 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         return $"biography level {request.LevelId} cannot be challenged ({result})";
     }
 
-    public double? EnemyHp(SandboxSession session, uint dataId) => null;
-
     /// <summary>A won battle uses a shared and a level challenge, keeps the best stars, finishes the level and pays its drops; then a fresh list.</summary>
     public IReadOnlyList<BattleOverMessage.Pair> Over(SandboxSession session, SandboxCombat combat, SandboxCombat.Verdict verdict)
     {
@@ -247,6 +245,6 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         });
         var items = paid ? Pay(session, level.Drops) : [];
         PushList(session);
-        return items.Select(i => new BattleOverMessage.Pair(i.Item, (int)i.Count)).ToList();
+        return SandboxItemGrants.BattlePairs(items);
     }
 }

@@ -135,8 +135,6 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         return left ? null : $"chapter {chapter.Id} has no challenge left";
     }
 
-    public double? EnemyHp(SandboxSession session, uint dataId) => null;
-
     /// <summary>A won battle uses a challenge, completes the level and pays its output; either way the count and completion are pushed.</summary>
     public IReadOnlyList<BattleOverMessage.Pair> Over(SandboxSession session, SandboxCombat combat, SandboxCombat.Verdict verdict)
     {
@@ -154,6 +152,6 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         });
         var items = won ? Pay(session, level.Awards) : [];
         session.Send(MessageBody.Frame(MaterialChapterMessage.Response.Challenge(used, level.Id, completed ? 1u : 0u)));
-        return items.Select(i => new BattleOverMessage.Pair(i.Item, (int)i.Count)).ToList();
+        return SandboxItemGrants.BattlePairs(items);
     }
 }

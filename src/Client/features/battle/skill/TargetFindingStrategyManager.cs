@@ -133,11 +133,7 @@ public sealed class TargetFindingStrategyManager : SingletonTemplate<TargetFindi
     /// <summary>Removes units at random until <paramref name="k"/> are left.</summary>
     private void ReduceTo(int k)
     {
-        for (int i = 0; i < targets.Count; i++)
-        {
-            targets.RemoveAt(random.Next(targets.Count));
-            if (targets.Count == k) return;
-        }
+        while (targets.Count > k) targets.RemoveAt(random.Next(targets.Count));
     }
 
     private void AddRow(UnitCamp camp, bool back)

@@ -91,30 +91,25 @@ public sealed partial class Dialogue
             callBack?.Invoke();
             return;
         }
-        memberIsGuideStaging = true;
-        void Done()
-        {
-            memberIsGuideStaging = false;
-            callBack?.Invoke();
-        }
+        var done = BeginStaging(callBack);
         switch (opening.First)
         {
             case FirstLine.Curtain:
-                CommonVariable.OpenCurtain(Transform, CapsuleDirection2D.Horizontal, Done);
+                CommonVariable.OpenCurtain(Transform, CapsuleDirection2D.Horizontal, done);
                 break;
             case FirstLine.SlideAndZoom:
                 TalkBg.AnchoredPosition = new Vector2(0f, 105f);
                 Join(TalkBg.TweenAnchorPos(new Vector2(-89f, 8f), 1.5f).SetEase(Ease.InOutSine));
                 TalkBg.LocalScale = new Vector3(1.2f, 1.2f, 0f);
-                Join(TalkBg.TweenScale(new Vector3(1.3f, 1.3f, 0f), 1.5f).SetEase(Ease.InOutSine), Done);
+                Join(TalkBg.TweenScale(new Vector3(1.3f, 1.3f, 0f), 1.5f).SetEase(Ease.InOutSine), done);
                 break;
             default:
                 memberCgDialogueBackgroundImage.Alpha = 0.2f;
                 bool panBack = opening.First == FirstLine.FadeInAndPanBack && group == panBackGroup;
                 Join(memberCgDialogueBackgroundImage.TweenFade(1f, 2f).SetEase(Ease.InOutSine), () =>
                 {
-                    if (panBack) Join(TalkBg.TweenAnchorPos(Vector2.Zero, 1f).SetEase(Ease.Linear), Done);
-                    else Done();
+                    if (panBack) Join(TalkBg.TweenAnchorPos(Vector2.Zero, 1f).SetEase(Ease.Linear), done);
+                    else done();
                 });
                 break;
         }
@@ -131,14 +126,20 @@ public sealed partial class Dialogue
             callBack?.Invoke();
             return;
         }
+        var done = BeginStaging(callBack);
+        if (dialogueGroupId == (female ? 501000u : 501100u)) Join(TalkBg.TweenAnchorPos(new Vector2(-188f, 0f), 1.3f).SetEase(Ease.Linear), done);
+        else Join(memberCgDialogueBackgroundImage.TweenFade(0.2f, 1.3f).SetEase(Ease.InOutSine), done);
+    }
+
+    /// <summary>Shields the taps; the returned end lifts the shield, then calls back.</summary>
+    private Action BeginStaging(Action callBack)
+    {
         memberIsGuideStaging = true;
-        void Done()
+        return () =>
         {
             memberIsGuideStaging = false;
             callBack?.Invoke();
-        }
-        if (dialogueGroupId == (female ? 501000u : 501100u)) Join(TalkBg.TweenAnchorPos(new Vector2(-188f, 0f), 1.3f).SetEase(Ease.Linear), Done);
-        else Join(memberCgDialogueBackgroundImage.TweenFade(0.2f, 1.3f).SetEase(Ease.InOutSine), Done);
+        };
     }
 
     /// <summary>The inset picture of a station 0 line of the prologue.</summary>

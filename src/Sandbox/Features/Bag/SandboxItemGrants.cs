@@ -1,3 +1,5 @@
+using Protocol.Messages;
+
 namespace Sandbox;
 
 /// <summary>Grants a list of items to a role: the same item summed once (capped at the largest count the wire carries).</summary>
@@ -9,4 +11,8 @@ internal static class SandboxItemGrants
         foreach (var (item, count) in summed) bag?.Grant(session.Role!.Id, item, count);
         return summed;
     }
+
+    /// <summary>Granted items as a battle's end lists them.</summary>
+    public static List<BattleOverMessage.Pair> BattlePairs(IEnumerable<(uint Item, uint Count)> items) =>
+        items.Select(i => new BattleOverMessage.Pair(i.Item, (int)i.Count)).ToList();
 }
