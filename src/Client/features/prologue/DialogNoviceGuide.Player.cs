@@ -37,22 +37,21 @@ public sealed partial class DialogNoviceGuide
     public void ResetTweener(HandleTweenType noviceGuideTweenType)
     {
         InitTweenerDic();
-        foreach (var (type, list) in m_DicZrTweener)
-        {
-            if (noviceGuideTweenType != HandleTweenType.AllRecycle && type != noviceGuideTweenType) continue;
-            var stopped = list.ToArray();
-            list.Clear();
-            foreach (var t in stopped) CommonVariable.RecycleTween(t);
-        }
-        foreach (var (type, list) in m_DicTweener)
-        {
-            if (noviceGuideTweenType != HandleTweenType.AllRecycle && type != noviceGuideTweenType) continue;
-            var stopped = list.ToArray();
-            list.Clear();
-            foreach (var t in stopped) CommonVariable.RecycleTween(t);
-        }
+        Recycle(m_DicZrTweener, noviceGuideTweenType, t => CommonVariable.RecycleTween(t));
+        Recycle(m_DicTweener, noviceGuideTweenType, t => CommonVariable.RecycleTween(t));
         ResetWakeUpTween();
         InitTweenerDic();
+    }
+
+    private static void Recycle<T>(Dictionary<HandleTweenType, List<T>> groups, HandleTweenType which, Action<T> recycle)
+    {
+        foreach (var (type, list) in groups)
+        {
+            if (which != HandleTweenType.AllRecycle && type != which) continue;
+            var stopped = list.ToArray();
+            list.Clear();
+            foreach (var t in stopped) recycle(t);
+        }
     }
 
     public void RefreshListFigureDelay(IEnumerable<float>? list) => Refresh(m_ListFigureDelay, list);

@@ -89,7 +89,7 @@ public sealed class DialogAdventureData : ZRBaseData
     public void EventAction(object sender, ZREventArgs args)
     {
         if (args.eventType != ZREventDispatchType.EVENT_TASK_UPDATE) return;
-        if (args.data is not [object[] { Length: > 0 } payload, ..] || payload[0] is not stQuestInfo { questtype: emTaskType.FANTASYENCOUNTERS } quest) return;
+        if (TaskDataHander.QuestOf(args) is not { questtype: emTaskType.FANTASYENCOUNTERS } quest) return;
         var store = ZRTaskMain.Instance.Data;
         var current = store.GetTaskList(emTaskType.FANTASYENCOUNTERS).Select(q => q.id).ToHashSet();
         var tasks = TaskDataManager.Instance;

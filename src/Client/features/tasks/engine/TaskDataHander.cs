@@ -68,6 +68,10 @@ public sealed class TaskDataHander : ZREventDispatcher
 
     public void Notify(ZREventDispatchType eventType, object[] data) => DispatchEvent(eventType, data);
 
+    /// <summary>The quest a task event carries, or null when it carries none.</summary>
+    public static stQuestInfo? QuestOf(ZREventArgs args) =>
+        args.data is [object[] { Length: > 0 } payload, ..] ? payload[0] as stQuestInfo : null;
+
     public void Notify(ZREventArgs args) => DispatchEvent(args.eventType, args.data);
 
     /// <summary>A quest given: stored in its type's list (in place of a record of the same id, so an accepted offer is held once).</summary>

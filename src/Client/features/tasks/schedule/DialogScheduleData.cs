@@ -123,7 +123,7 @@ public sealed class DialogScheduleData : ZRBaseData
     public void EventAction(object sender, ZREventArgs args)
     {
         if (args.eventType != ZREventDispatchType.EVENT_TASK_UPDATE) return;
-        if (args.data is not [object[] { Length: > 0 } payload, ..] || payload[0] is not stQuestInfo { questtype: emTaskType.SCHEDULE }) return;
+        if (TaskDataHander.QuestOf(args) is not { questtype: emTaskType.SCHEDULE }) return;
         UpdateScheduleDataLiveness();
     }
 

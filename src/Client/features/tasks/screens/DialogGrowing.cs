@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Client;
@@ -33,11 +32,7 @@ public sealed partial class DialogGrowing : ZRUIDialogBase, ZRUIObserver
     public uint NowTaskLV => nowTaskLV;
     public Vector3 LevelListPosition => LvlistManager.GetContent().LocalPosition;
 
-    private static Color Html(string html)
-    {
-        uint v = uint.Parse(html.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        return new Color(((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f, 1f);
-    }
+    private static Color Html(string html) => Color.TryParseHtml(html, out var c) ? c : throw new FormatException(html);
 
     public override void Init(GameObject obj)
     {

@@ -300,7 +300,7 @@ public sealed partial class DialogTask : ZRUIDialogBase
 
     public void EventAction(object sender, ZREventArgs args)
     {
-        var quest = args.data is [object[] { Length: > 0 } payload, ..] ? payload[0] as stQuestInfo : null;
+        var quest = TaskDataHander.QuestOf(args);
         if (quest == null) return;
         switch (args.eventType)
         {
