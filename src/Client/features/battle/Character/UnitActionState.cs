@@ -7,6 +7,7 @@ namespace Client;
 /// protagonist's dressed model), keeps the state it shows and the last action to replay after a
 /// freeze, and gives the hit knock-back, the highlight and the casting shake.
 /// </summary>
+[FeatureFace]
 public sealed class UnitActionState : Component
 {
     public const float HitOffset = 30f, HitMoveSeconds = 0.1f, HighlightPow = 1.4f, HighlightFlashSeconds = 0.15f;

@@ -7,6 +7,7 @@ namespace Client;
 /// fell, the two players' uids and the opponent's VIP level. The lists live for the whole run and
 /// are emptied at every battle start.
 /// </summary>
+[FeatureFace]
 public sealed class OnBattleDataManager : SingletonTemplate<OnBattleDataManager>
 {
     /// <summary>The prologue's fixed formation for a female player, stations 0 to 5.</summary>

@@ -8,6 +8,7 @@ namespace Client;
 /// applies every reply of the role module and tells the screens through change codes; the first
 /// own record after a role entry starts the change to the main scene.
 /// </summary>
+[FeatureFace]
 public sealed class InterfaceRoleInfoStats : ZRBaseData
 {
     private RoleInfoStats? m_CurRoleInfoStats;
