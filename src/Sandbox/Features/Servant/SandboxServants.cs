@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -16,16 +17,16 @@ namespace Sandbox;
 public sealed class SandboxServants : ISandboxFeature
 {
     /// <summary>The cards every new role starts with; the first two stand in the formation beside the leading role.</summary>
-    public static readonly uint[] StartCards = { 300001, 300002, 300003, 300004, 300005 };
+    public static readonly ImmutableArray<uint> StartCards = [ 300001, 300002, 300003, 300004, 300005 ];
 
     /// <summary>The start card grown past the lowest level a servant may be reset at.</summary>
     public const uint ResetReadyCard = 300005;
 
     /// <summary>The loose treasures every new role starts with (kinds the tables know).</summary>
-    public static readonly uint[] StartTreasures = { 310001, 310002, 310003, 310004 };
+    public static readonly ImmutableArray<uint> StartTreasures = [ 310001, 310002, 310003, 310004 ];
 
     /// <summary>Every servant has these ten talents.</summary>
-    public static readonly uint[] TalentIds = Enumerable.Range(0, 10).Select(i => SandboxServantCalculator.FirstTalent + (uint)i).ToArray();
+    public static readonly ImmutableArray<uint> TalentIds = Enumerable.Range(0, 10).Select(i => SandboxServantCalculator.FirstTalent + (uint)i).ToImmutableArray();
 
     /// <summary>Most kinds of fragment one spend may name.</summary>
     public const int MaxSpendKinds = 32;
