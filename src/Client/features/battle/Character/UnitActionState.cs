@@ -255,7 +255,7 @@ public sealed class UnitActionState : Component
         tween.DOLocalMove(t, from, new Vector3(from.X - DoHitOffset, from.Y, 0), HitMoveSeconds, Ease.Linear, 1f, () =>
         {
             if (t.GameObject.IsDestroyed) return;
-            var home = CommonVariable.GetCombatStationPos(camp, station);
+            var home = CombatStations.GetCombatStationPos(camp, station);
             tween.DOLocalMove(t, t.LocalPosition, new Vector3(home.X, home.Y, 0), HitMoveSeconds, Ease.Linear, 1f);
         });
         ShowHighlight();

@@ -99,7 +99,7 @@ public abstract class Combat : Scene
 
     private static void InitGameObjPosition(SceneCombatUnit unit)
     {
-        var station = CommonVariable.GetCombatStationPos(unit.Camp, unit.StationId);
+        var station = CombatStations.GetCombatStationPos(unit.Camp, unit.StationId);
         unit.CurrentMotionPosition = new Vector2(unit.Camp == UnitCamp.Friend ? -3000 : 3000, station.Y);
     }
 
@@ -113,7 +113,7 @@ public abstract class Combat : Scene
 
     private static Vector3 StationOf(SceneCombatUnit unit)
     {
-        var p = CommonVariable.GetCombatStationPos(unit.Camp, unit.StationId);
+        var p = CombatStations.GetCombatStationPos(unit.Camp, unit.StationId);
         return new Vector3(p.X, p.Y, 0);
     }
 

@@ -61,7 +61,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     {
         StageManager.Instance.ChangeStage<MainSceneStage>(null);
         ClientContext.Send(CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
-        CommonVariable.InitOperationActivity();
+        OperationActivityFetch.InitOperationActivity();
     }
 
     /// <summary>

@@ -4,11 +4,11 @@ using static Client.ActivityJson;
 
 namespace Client;
 
-/// <summary>The configuration readers of the ranking, treasure-hunt and limited-sale activities (the shared steps are in activity_rewards).</summary>
-public static partial class CommonVariable
+/// <summary>The configuration readers of the ranking, treasure-hunt and limited-sale activities (the shared steps are in <see cref="ActivityReaders"/>).</summary>
+public static class RankingAndSaleReaders
 {
     public static DialogActivityRewardConversion.RewardConversionInfo ConfigureToRewardConversion(uint activityId, string? text) =>
-        ReadPattern<DialogActivityRewardConversion.RewardConversionJsonInfo, DialogActivityRewardConversion.RewardConversionInfo>(
+        ActivityReaders.ReadPattern<DialogActivityRewardConversion.RewardConversionJsonInfo, DialogActivityRewardConversion.RewardConversionInfo>(
             activityId, text, ",类型：兑换活动,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -33,7 +33,7 @@ public static partial class CommonVariable
             }, RewardConversionListWriter.Writer);
 
     public static DialogActivityTimedMall.TimedMallInfo ConfigureToTimedMall(uint activityId, string? text) =>
-        ReadPattern<DialogActivityTimedMall.TimedMallJsonInfo, DialogActivityTimedMall.TimedMallInfo>(activityId, text,
+        ActivityReaders.ReadPattern<DialogActivityTimedMall.TimedMallJsonInfo, DialogActivityTimedMall.TimedMallInfo>(activityId, text,
             ",类型：限时商城,读取Json失败", static (j, info) =>
             {
                 info.Describe = j.Describe;
@@ -55,7 +55,7 @@ public static partial class CommonVariable
             }, TimedMallListWriter.Writer);
 
     public static DialogActivitySecKillMall.SecKillMallInfo ConfigureToSecKillMall(uint activityId, string? text) =>
-        ReadPattern<DialogActivitySecKillMall.SecKillMallJsonInfo, DialogActivitySecKillMall.SecKillMallInfo>(activityId, text,
+        ActivityReaders.ReadPattern<DialogActivitySecKillMall.SecKillMallJsonInfo, DialogActivitySecKillMall.SecKillMallInfo>(activityId, text,
             ",类型：限时秒杀,读取Json失败", static (j, info) =>
             {
                 info.Describe = j.Describe;
@@ -81,7 +81,7 @@ public static partial class CommonVariable
             }, SecKillMallListWriter.Writer);
 
     public static DialogActivityFontanaDiTrevi.FontanaDiTreviInfo ConfigureToFontanaDiTrevi(uint activityId, string? text) =>
-        ReadPattern<DialogActivityFontanaDiTrevi.FontanaDiTreviJsonInfo, DialogActivityFontanaDiTrevi.FontanaDiTreviInfo>(activityId, text,
+        ActivityReaders.ReadPattern<DialogActivityFontanaDiTrevi.FontanaDiTreviJsonInfo, DialogActivityFontanaDiTrevi.FontanaDiTreviInfo>(activityId, text,
             ",类型：许愿池,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -89,7 +89,7 @@ public static partial class CommonVariable
             }, FontanaDiTreviWriter.Writer);
 
     public static DialogActivityTimedFukubukuro.TimedFukubukuroInfo ConfigureToTimedFukubukuro(uint activityId, string? text) =>
-        ReadPattern<DialogActivityTimedFukubukuro.TimedFukubukuroJsonInfo, DialogActivityTimedFukubukuro.TimedFukubukuroInfo>(
+        ActivityReaders.ReadPattern<DialogActivityTimedFukubukuro.TimedFukubukuroJsonInfo, DialogActivityTimedFukubukuro.TimedFukubukuroInfo>(
             activityId, text, ",类型：限时福袋,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -100,7 +100,7 @@ public static partial class CommonVariable
             }, UpdateTimedFukubukuroRecordListWriter.Writer);
 
     public static DialogActivityCombatPowerRank.CombatPowerRankInfo ConfigureToCombatPowerRank(uint activityId, string? text) =>
-        ReadPattern<DialogActivityCombatPowerRank.CombatPowerRankJsonInfo, DialogActivityCombatPowerRank.CombatPowerRankInfo>(
+        ActivityReaders.ReadPattern<DialogActivityCombatPowerRank.CombatPowerRankJsonInfo, DialogActivityCombatPowerRank.CombatPowerRankInfo>(
             activityId, text, ",类型：战力排行,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -111,7 +111,7 @@ public static partial class CommonVariable
             }, UpdateCombatPowerRankWriter.Writer);
 
     public static DialogActivityLevelRank.LevelRankInfo ConfigureToLevelRank(uint activityId, string? text) =>
-        ReadPattern<DialogActivityLevelRank.LevelRankJsonInfo, DialogActivityLevelRank.LevelRankInfo>(
+        ActivityReaders.ReadPattern<DialogActivityLevelRank.LevelRankJsonInfo, DialogActivityLevelRank.LevelRankInfo>(
             activityId, text, ",类型：等级排行,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -122,7 +122,7 @@ public static partial class CommonVariable
             }, UpdateLevelRankWriter.Writer);
 
     public static DialogActivityPayRank.PayRankInfo ConfigureToPayRank(uint activityId, string? text) =>
-        ReadPattern<DialogActivityPayRank.ActivityPayRankInfo, DialogActivityPayRank.PayRankInfo>(
+        ActivityReaders.ReadPattern<DialogActivityPayRank.ActivityPayRankInfo, DialogActivityPayRank.PayRankInfo>(
             activityId, text, ",类型：充值排行,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -133,7 +133,7 @@ public static partial class CommonVariable
             }, UpdatePayRankWriter.Writer);
 
     public static DialogActivityConsumeRank.ConsumeRankInfo ConfigureToConsumeRank(uint activityId, string? text) =>
-        ReadPattern<DialogActivityConsumeRank.ActivityConsumeRankInfo, DialogActivityConsumeRank.ConsumeRankInfo>(
+        ActivityReaders.ReadPattern<DialogActivityConsumeRank.ActivityConsumeRankInfo, DialogActivityConsumeRank.ConsumeRankInfo>(
             activityId, text, ",类型：消费排行,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;

@@ -5,7 +5,6 @@ namespace Client;
 
 public static partial class CommonVariable
 {
-    public const float EaseDefaultOverShoot = 1.70158f;
     public const float CurtainSeconds = 2.0f;
     public const float CurtainDelay = 0.5f;
     public const string CurtainTemplate = "ImageNormal";

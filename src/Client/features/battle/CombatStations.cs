@@ -3,7 +3,8 @@ using System.Numerics;
 
 namespace Client;
 
-public static partial class CommonVariable
+/// <summary>The battle stations: where each side's units stand.</summary>
+public static class CombatStations
 {
     /// <summary>The position of a battle station of one side; (0, 0) with a log for any other side.</summary>
     public static Vector2 GetCombatStationPos(UnitCamp camp, int stationId)

@@ -4,35 +4,11 @@ using static Client.ActivityJson;
 
 namespace Client;
 
-/// <summary>
-/// The activity configuration readers: each turns one activity's configuration text into its
-/// kind's record and uploads it. A pattern reader that fails anywhere before the send logs
-/// "活动ID：" + id + the kind's text and sends nothing.
-/// </summary>
-public static partial class CommonVariable
+/// <summary>The configuration readers of the pay and consumption reward activities (the shared steps are in <see cref="ActivityReaders"/>).</summary>
+public static class RewardReaders
 {
-    private static TInfo ReadPattern<TJson, TInfo>(uint activityId, string? text, string failureText,
-        Action<TJson, TInfo> fill, Func<uint, TInfo, AbstractBinaryMsgWriter> writer)
-        where TJson : ActivityTimeJson where TInfo : ActivityTime, new()
-    {
-        var info = new TInfo();
-        try
-        {
-            var json = Read<TJson>(text);
-            json.CopyTimesTo(info);
-            fill(json, info);
-            ClientContext.Send(writer(activityId, info));
-        }
-        catch (Exception e)
-        {
-            GameDebugLog.LogError("活动ID：" + activityId.ToString(CultureInfo.InvariantCulture) + failureText);
-            GameDebugLog.LogError(e.Message);
-        }
-        return info;
-    }
-
     public static DialogActivitySinglePay.SinglePayInfo ConfigureToSinglePay(uint activityId, string? text) =>
-        ReadPattern<DialogActivitySinglePay.SinglePayJsonInfo, DialogActivitySinglePay.SinglePayInfo>(activityId, text,
+        ActivityReaders.ReadPattern<DialogActivitySinglePay.SinglePayJsonInfo, DialogActivitySinglePay.SinglePayInfo>(activityId, text,
             ",类型：单笔充值,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -55,7 +31,7 @@ public static partial class CommonVariable
             }, SinglePayListWriter.Writer);
 
     public static DialogActivityCumulativePay.CumulativePayInfo ConfigureToCumulativePay(uint activityId, string? text) =>
-        ReadPattern<DialogActivityCumulativePay.CumulativePayJsonInfo, DialogActivityCumulativePay.CumulativePayInfo>(activityId, text,
+        ActivityReaders.ReadPattern<DialogActivityCumulativePay.CumulativePayJsonInfo, DialogActivityCumulativePay.CumulativePayInfo>(activityId, text,
             ",类型：累积充值,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -77,7 +53,7 @@ public static partial class CommonVariable
             }, CumulativePayListWriter.Writer);
 
     public static DialogActivityCumulativeConsume.CumulativeConsumeInfo ConfigureToCumulativeConsume(uint activityId, string? text) =>
-        ReadPattern<DialogActivityCumulativeConsume.CumulativeConsumeJsonInfo, DialogActivityCumulativeConsume.CumulativeConsumeInfo>(
+        ActivityReaders.ReadPattern<DialogActivityCumulativeConsume.CumulativeConsumeJsonInfo, DialogActivityCumulativeConsume.CumulativeConsumeInfo>(
             activityId, text, ",类型：累积消费,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -99,7 +75,7 @@ public static partial class CommonVariable
             }, CumulativeConsumeListWriter.Writer);
 
     public static DialogActivityContinuousPay.ContinuousPayInfo ConfigureToContinuousPay(uint activityId, string? text) =>
-        ReadPattern<DialogActivityContinuousPay.ContinuousPayJsonInfo, DialogActivityContinuousPay.ContinuousPayInfo>(activityId, text,
+        ActivityReaders.ReadPattern<DialogActivityContinuousPay.ContinuousPayJsonInfo, DialogActivityContinuousPay.ContinuousPayInfo>(activityId, text,
             ",类型：连续充值,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -117,13 +93,4 @@ public static partial class CommonVariable
                     info.DicContinuousPayRewardInfo[tier.Day] = tier;
                 }
             }, UpdateContinuousPayWriter.Writer);
-
-    private static List<uint> Ids(List<ItemIdListJson>? tiers, int i, string name = "RewardItemIdList") =>
-        new(Need(At(tiers, i, name).ItemIdList, name));
-
-    private static List<int> Counts(List<ItemNumberListJson>? tiers, int i, string name = "RewardItemNumberList") =>
-        new(Need(At(tiers, i, name).ItemNumberList, name));
-
-    private static List<uint> UCounts(List<ItemNumberUListJson>? tiers, int i, string name = "RewardItemNumberList") =>
-        new(Need(At(tiers, i, name).ItemNumberList, name));
 }

@@ -10,7 +10,7 @@ namespace Client;
 /// activities, then each activity's configuration text handed to its kind's reader, and the
 /// list of ids told to the game server.
 /// </summary>
-public static partial class CommonVariable
+public static class OperationActivityFetch
 {
     public const string ActivityListFieldName = "Activity";
     public const string ActivityListFieldValue = "Activity";
@@ -18,7 +18,7 @@ public static partial class CommonVariable
 
     /// <summary>Starts the fetch on the global routine runner.</summary>
     public static void InitOperationActivity() =>
-        TrackOperationActivity(Routines.Start(PostInitOperationActivity(HttpInternetActivityList, ActivityListFieldName, ActivityListFieldValue)));
+        CommonVariable.TrackOperationActivity(Routines.Start(PostInitOperationActivity(CommonVariable.HttpInternetActivityList, ActivityListFieldName, ActivityListFieldValue)));
 
     /// <summary>The list request: "Server" = the district's index, then the given field.</summary>
     public static IEnumerator PostInitOperationActivity(string url, string fieldName, string fieldValue)
@@ -49,7 +49,7 @@ public static partial class CommonVariable
         foreach (var (id, kind) in entries)
         {
             ids.Add(id);
-            TrackOperationActivity(Routines.Start(PostOperationActivity(HttpInternetActivityInfo, ActivityInfoFieldName, id, kind)));
+            CommonVariable.TrackOperationActivity(Routines.Start(PostOperationActivity(CommonVariable.HttpInternetActivityInfo, ActivityInfoFieldName, id, kind)));
         }
         ClientContext.Send(UpdateOperationActivityListWriter.Writer(ids));
     }
@@ -112,7 +112,7 @@ public static partial class CommonVariable
             GameDebugLog.LogError("网络错误" + request.Error);
             yield break;
         }
-        onAnswer(RemoveBom(Encoding.UTF8.GetString(request.Bytes)));
+        onAnswer(CommonVariable.RemoveBom(Encoding.UTF8.GetString(request.Bytes)));
     }
 
     /// <summary>Runs the reader of the kind; kinds without one are dropped.</summary>
@@ -120,36 +120,22 @@ public static partial class CommonVariable
     {
         switch (kind)
         {
-            case ActivityType.REWARD_CONVERSION: ConfigureToRewardConversion(activityId, text); break;
-            case ActivityType.WELFARE_ACHIEVED: ConfigureWelfareAchieved(activityId, text); break;
-            case ActivityType.COMBAT_POWER_RANK: ConfigureToCombatPowerRank(activityId, text); break;
-            case ActivityType.CUMULATIVE_PAY: ConfigureToCumulativePay(activityId, text); break;
-            case ActivityType.SINGLE_PAY: ConfigureToSinglePay(activityId, text); break;
-            case ActivityType.TIMED_MALL: ConfigureToTimedMall(activityId, text); break;
-            case ActivityType.SECKILL_MALL: ConfigureToSecKillMall(activityId, text); break;
-            case ActivityType.CONTINUOUS_PAY: ConfigureToContinuousPay(activityId, text); break;
-            case ActivityType.CUMULATIVE_CONSUME: ConfigureToCumulativeConsume(activityId, text); break;
-            case ActivityType.FONTANA_DI_TREVI: ConfigureToFontanaDiTrevi(activityId, text); break;
-            case ActivityType.TIMED_FUKUBUKURO: ConfigureToTimedFukubukuro(activityId, text); break;
-            case ActivityType.LEVEL_RANK: ConfigureToLevelRank(activityId, text); break;
-            case ActivityType.TREASURE_HUNTING: ConfigureToTreasureHunting(activityId, text); break;
-            case ActivityType.PAY_RANK: ConfigureToPayRank(activityId, text); break;
-            case ActivityType.CONSUME_RANK: ConfigureToConsumeRank(activityId, text); break;
-            case ActivityType.WEEK_FUND: ConfigureToWeekFund(activityId, text); break;
+            case ActivityType.REWARD_CONVERSION: RankingAndSaleReaders.ConfigureToRewardConversion(activityId, text); break;
+            case ActivityType.WELFARE_ACHIEVED: ActivityReaders.ConfigureWelfareAchieved(activityId, text); break;
+            case ActivityType.COMBAT_POWER_RANK: RankingAndSaleReaders.ConfigureToCombatPowerRank(activityId, text); break;
+            case ActivityType.CUMULATIVE_PAY: RewardReaders.ConfigureToCumulativePay(activityId, text); break;
+            case ActivityType.SINGLE_PAY: RewardReaders.ConfigureToSinglePay(activityId, text); break;
+            case ActivityType.TIMED_MALL: RankingAndSaleReaders.ConfigureToTimedMall(activityId, text); break;
+            case ActivityType.SECKILL_MALL: RankingAndSaleReaders.ConfigureToSecKillMall(activityId, text); break;
+            case ActivityType.CONTINUOUS_PAY: RewardReaders.ConfigureToContinuousPay(activityId, text); break;
+            case ActivityType.CUMULATIVE_CONSUME: RewardReaders.ConfigureToCumulativeConsume(activityId, text); break;
+            case ActivityType.FONTANA_DI_TREVI: RankingAndSaleReaders.ConfigureToFontanaDiTrevi(activityId, text); break;
+            case ActivityType.TIMED_FUKUBUKURO: RankingAndSaleReaders.ConfigureToTimedFukubukuro(activityId, text); break;
+            case ActivityType.LEVEL_RANK: RankingAndSaleReaders.ConfigureToLevelRank(activityId, text); break;
+            case ActivityType.TREASURE_HUNTING: RankingAndSaleReaders.ConfigureToTreasureHunting(activityId, text); break;
+            case ActivityType.PAY_RANK: RankingAndSaleReaders.ConfigureToPayRank(activityId, text); break;
+            case ActivityType.CONSUME_RANK: RankingAndSaleReaders.ConfigureToConsumeRank(activityId, text); break;
+            case ActivityType.WEEK_FUND: ActivityReaders.ConfigureToWeekFund(activityId, text); break;
         }
-    }
-
-    /// <summary>
-    /// A bracketed list of lists: exactly one "[...]" group whose pieces (split at the outer
-    /// separator) each become a list of numbers; anything else gives an empty list.
-    /// </summary>
-    public static List<List<uint>> ToListListUint(string? text, char outerSeparator, char innerSeparator)
-    {
-        var result = new List<List<uint>>();
-        if (text == null) return result;
-        var pieces = text.Split('[', ']');
-        if (pieces.Length != 3) return result;
-        foreach (string piece in pieces[1].Split(outerSeparator)) result.Add(CommonFunc.ToListUint(piece));
-        return result;
     }
 }
