@@ -185,7 +185,7 @@ public sealed partial class DialogBag : ZRUIDialogBase, ZRUIObserver
         bar.SetTogglesDrag(true);
         bar.SetDescribe(DescribeType.BAG, DescribePosition.TWO_WORDS);
         bar.UpdateToggles(1);
-        bar.AddReturn(this, ZRUIHelper.Instance.GetInstance<DialogMain>(), OnCloseClick);
+        bar.AddReturn(this, MainDlg.Screen, OnCloseClick);
         bar.ShowTopUI(true);
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_bag");
         bar.SetTogglePrant(m_BgImg);

@@ -47,7 +47,7 @@ public sealed partial class DialogBiography : ZRUIDialogBase, ZRUIObserver
     private System.Numerics.Vector2 StartPos;
     private DialogBiographyData dialogBiographyData = null!;
     private DialogPublicUI? dialogPublicUI;
-    private DialogMain? dialogMain;
+    private ZRUIDialogBase? dialogMain;
     private DialogReward? dialogReward;
     private GameObject challengeBiography = null!;
     private RectTransform bgImg = null!;
@@ -181,7 +181,7 @@ public sealed partial class DialogBiography : ZRUIDialogBase, ZRUIObserver
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.Biography, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         Transform.SetAsLastSibling();
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        dialogMain ??= ZRUIHelper.Instance.GetInstance<DialogMain>();
+        dialogMain ??= MainDlg.Screen;
         bar.ShowDlg(true);
         bar.SetDescribe(DescribeType.BIOGRAPHY, DescribePosition.TWO_WORDS);
         bar.ShowToggles(false);

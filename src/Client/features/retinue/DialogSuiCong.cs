@@ -38,7 +38,7 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
     private DialogServantData dialogSuiCongData = null!;
     private DialogPublicUI? dialogGongYouUI;
     private DialogUISkeletonAnim? dialogGuJiaUI;
-    private DialogMain? dialogZhuJieMian;
+    private ZRUIDialogBase? dialogZhuJieMian;
 
     private GameObject? jueSe;
     private Operation caoZuoShiJian = null!;

@@ -29,7 +29,7 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
     public GameObject player = null!;
     public readonly List<ListViewWorldBossRankingList> listViewRechargeList = new();
     public WorldBossRankingListType currentRankingListType = WorldBossRankingListType.INDIVIDUAL;
-    public DialogMain? dialogMain;
+    public ZRUIDialogBase? dialogMain;
     public DialogPublicUI? dialogPublicUI;
     public DialogServantData dialogServantData = null!;
     public DialogActivityData dialogActivityData = null!;
@@ -168,7 +168,7 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        dialogMain ??= ZRUIHelper.Instance.GetInstance<DialogMain>();
+        dialogMain ??= MainDlg.Screen;
         var bar = dialogPublicUI;
         bar.ShowDlg(true);
         bar.ShowToggles(false);

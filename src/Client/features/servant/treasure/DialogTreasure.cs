@@ -37,7 +37,7 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     private DialogEmbattle? dialogEmbattle;
     private DialogKizuna? dialogKizuna;
     private DialogPublicUI? dialogPublicUI;
-    private DialogMain? dialogMain;
+    private ZRUIDialogBase? dialogMain;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     private AllFunctionOpenTableData? kizunaTableData;
 
@@ -193,7 +193,7 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = ServantFigure.Live(ref dialogPublicUI);
-        dialogMain = ServantFigure.Live(ref dialogMain);
+        dialogMain = MainDlg.Screen;
         bar.ShowDlg(true);
         bar.AddToggle(servantInfoWords, OnClickServantMain, 0, dialogServantData.ServantUpgrade());
         bar.AddToggle(servantEmbattleWords, OnClickEmbattle, 0, dialogServantData.EmbattleUpgrade());
