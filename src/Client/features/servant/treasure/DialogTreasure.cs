@@ -32,7 +32,6 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     private TreasurePositionType currentPositionType;
     private DialogTreasureChangeType currentChangeType;
     private DialogServantData dialogServantData = null!;
-    private DialogItemTip? dialogItemTip;
     private DialogSuiCong? dialogServant;
     private DialogEmbattle? dialogEmbattle;
     private DialogKizuna? dialogKizuna;

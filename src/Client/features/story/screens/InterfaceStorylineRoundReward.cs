@@ -290,7 +290,7 @@ public sealed class InterfaceStorylineRoundReward : ZRUIDialogBase, ZRUIObserver
         private void TapToElement()
         {
             if (m_PropSheetStats == null) return;
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(m_PropSheetStats.Id, false, null);
+            ItemTips.Show(m_PropSheetStats.Id, false, null);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_AwardItem);
         }
     }

@@ -193,7 +193,7 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
         if (ItemTableManager.Instance.ContainsKey((uint)currentJewelType))
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show((uint)currentJewelType, false, null);
+            ItemTips.Show((uint)currentJewelType, false, null);
     }
 
     /// <summary>The equipment screen's big panel is recycled (this screen plays none of its own), once that screen has been switched to.</summary>
