@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"accompany_gwprop_data": the rough attributes' conversions, and the radar ceilings.</summary>
+[FeatureFace]
 public sealed class CompanionGwPropChatTableManager : GameConfigurationManager<CompanionGwPropChatTableManager, CompanionGwPropChatTableData>
 {
     public const uint SexDivisor = 10000;

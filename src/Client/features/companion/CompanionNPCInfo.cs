@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One companion's intimacy as the server reports it; the roster and grade values are derived on every read.</summary>
+[FeatureFace]
 public sealed class CompanionNPCInfo
 {
     public uint NPCID;

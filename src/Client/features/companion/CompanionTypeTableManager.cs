@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"accompany_type_data": the companions a player of each sex may court.</summary>
+[FeatureFace]
 public sealed class CompanionTypeTableManager : GameConfigurationManager<CompanionTypeTableManager, CompanionTypeTableData>
 {
     private static readonly TableColumns<CompanionTypeTableData> s_columns = Columns();

@@ -5,6 +5,7 @@ namespace Client;
 /// totals, keepsakes, chats, claimed awards and the stroll and appointment state, written by the
 /// companion answers, each write told to the observers of data type 7 with its sub-type as the code.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogCompanionData : ZRBaseData
 {
     public const int GET_NPCINFO = (int)CompanionNPCMessageType.GET_NPCINFO;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of a VIP row until the shop feature lands: what the court stroll reads of it.</summary>
+[FeatureFace]
 public sealed class VIPTableData
 {
     public uint VIPLevel;
@@ -16,6 +17,7 @@ public sealed class VIPTableData
 /// Stand-in of the VIP table's look-up until the shop feature lands (the real member of the same
 /// name takes precedence; delete this file then): the row of a VIP level, read from its cells.
 /// </summary>
+[FeatureFace]
 public static class VIPTableManagerStandin
 {
     extension(VIPTableManager table)
