@@ -12,6 +12,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "dialogs") return Client.DialogOpenProbe.Run(args[1..]);
         if (args.Length > 0 && args[0] == "servant-alloc") return Client.ServantAllocProbe.Run();
         if (args.Length > 0 && args[0] == "city-alloc") return Client.CityFrameAllocProbe.Run();
+        if (args.Length > 0 && args[0] == "tables") return Client.TableRatioProbe.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
