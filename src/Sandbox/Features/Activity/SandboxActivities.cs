@@ -82,7 +82,12 @@ public sealed class SandboxActivities : ISandboxFeature
         _server.Web.AddRoute(ListPath, List);
         _server.Web.AddRoute(InfoPath, Info);
         foreach (var (id, read) in UploadReaders)
-            _server.RegisterGameHandler(id, (session, reader) => Upload(session, id, read(reader).ActivityId));
+            _server.RegisterGameHandler(id, (session, reader) =>
+            {
+                // an unreadable body is refused like any other request; the session lives
+                var upload = FeatureRequest.Read(_server, session, id.Module, id.Command, reader, read, static _ => null);
+                if (upload != null) Upload(session, id, upload.ActivityId);
+            });
         _server.RegisterGameHandler(OperationActivityListMessage.Id, IdList);
     }
 
@@ -139,7 +144,9 @@ public sealed class SandboxActivities : ISandboxFeature
 
     private void IdList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ids = OperationActivityListMessage.Upload.Read(reader).ActivityIds.ToArray();
+        var upload = FeatureRequest.Read<OperationActivityListMessage.Upload>(_server, session, reader, static _ => null);
+        if (upload == null) return;
+        var ids = upload.ActivityIds.ToArray();
         bool known = ids.All(id => Activities.Any(a => a.Id == id));
         var pair = OperationActivityListMessage.Id;
         _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", pair.Module, pair.Command, ids, known));
