@@ -84,8 +84,7 @@ public sealed class SandboxActivities : ISandboxFeature
         foreach (var (id, read) in UploadReaders)
             _server.RegisterGameHandler(id, (session, reader) =>
             {
-                // an unreadable body is refused like any other request; the session lives
-                var upload = FeatureRequest.Read(_server, session, id.Module, id.Command, reader, read, static _ => null);
+                var upload = Whole(session, id, reader, read);
                 if (upload != null) Upload(session, id, upload.ActivityId);
             });
         _server.RegisterGameHandler(OperationActivityListMessage.Id, IdList);
@@ -135,6 +134,24 @@ public sealed class SandboxActivities : ISandboxFeature
         return activity == null ? WebResponse.Json("") : WebResponse.Json(activity.Configuration);
     }
 
+    /// <summary>An upload read whole; an unreadable body is refused like any other request and the session lives.</summary>
+    private static T? Whole<T>(SandboxSession session, MessageId pair, AbstractBinaryMsgReader reader, Func<AbstractBinaryMsgReader, T> read) where T : class
+    {
+        string fault;
+        try
+        {
+            var upload = read(reader);
+            if (reader.Remaining == 0) return upload;
+            fault = $"{reader.Remaining} bytes too many";
+        }
+        catch (MsgReadException)
+        {
+            fault = "body cannot be read";
+        }
+        session.Ignore($"upload {pair} ignored: {fault}");
+        return null;
+    }
+
     private void Upload(SandboxSession session, MessageId pair, uint id)
     {
         bool known = Activities.Any(a => a.Id == id);
@@ -144,7 +161,7 @@ public sealed class SandboxActivities : ISandboxFeature
 
     private void IdList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var upload = FeatureRequest.Read<OperationActivityListMessage.Upload>(_server, session, reader, static _ => null);
+        var upload = Whole(session, OperationActivityListMessage.Id, reader, OperationActivityListMessage.Upload.Read);
         if (upload == null) return;
         var ids = upload.ActivityIds.ToArray();
         bool known = ids.All(id => Activities.Any(a => a.Id == id));
