@@ -13,7 +13,7 @@ public sealed class BagFeature : IClientFeature
 
     public void Register(FeatureRegistry r)
     {
-        r.Provide<ItemTipOpener>(static (id, approach, onlyId) => ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(id, approach, onlyId));
+        r.Provide<ItemTipOpener>(ItemTips.Show);
         r.Response<UpdateItemListReader>();
         r.Response<UpdateDeleteItemReader>();
         r.Response<BagGridReader>();

@@ -66,6 +66,6 @@ public sealed class CommonAwardItem : ZRUIListViewItem
 
     public void OnAwardItemClick()
     {
-        ItemTips.Show(AwardItemID, false);
+        ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(AwardItemID, false, null);
     }
 }

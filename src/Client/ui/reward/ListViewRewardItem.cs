@@ -109,7 +109,7 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
     public void OnClick()
     {
         if (TableData == null) return;
-        ItemTips.Show(TableData.Id, isShow && TableData.Type != ItemType.GIFT);
+        ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(TableData.Id, isShow && TableData.Type != ItemType.GIFT, null);
         PWAudioPlayer.Instance.PlayUIAudio(30002);
     }
 }

@@ -42,7 +42,7 @@ public abstract class RewardItemCell : ZRUIListViewItem
     public void OnClick()
     {
         if (m_ItemTableData == null) return;
-        ItemTips.Show(m_ItemTableData.Id, false);
+        ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(m_ItemTableData.Id, false, null);
         PWAudioPlayer.Instance.PlayUIAudio(15006);
     }
 }
