@@ -64,6 +64,9 @@ public sealed record SmokeOptions
 
     /// <summary>Then open the companions from the court, switch to the attributes tab and back, tap a locked companion and return to the city (<see cref="StopAtStep"/> "companions" or "companion attributes" leaves a tab on screen).</summary>
     public bool Companions { get; init; }
+
+    /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
+    public Action? BeforeCompanions { get; init; }
 }
 
 /// <summary>
@@ -379,6 +382,7 @@ public static partial class SmokeRun
             }
             if (options.Companions)
             {
+                options.BeforeCompanions?.Invoke();
                 foreach (var _ in Reach(CompanionStep, null, EnterCompanions, "the companions from the court, their cards from the sandbox's list")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: companions show " + CompanionsShow());

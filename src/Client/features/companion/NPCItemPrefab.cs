@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Client;
 /// </summary>
 public sealed class NPCItemPrefab : ZRUIListViewItem
 {
-    private static readonly (int R, int G, int B)[] s_nameColours = [(254, 246, 168), (51, 75, 102), (190, 66, 77), (138, 70, 90), (26, 154, 141)];
+    private static readonly ImmutableArray<(int R, int G, int B)> s_nameColours = [(254, 246, 168), (51, 75, 102), (190, 66, 77), (138, 70, 90), (26, 154, 141)];
 
     public int countId;
     public Image Bg_Img = null!;
