@@ -10,6 +10,7 @@ namespace Client;
 /// "活动ID：" + id + the kind's text and sends nothing. The hub's own kinds (week fund, welfare
 /// achievements) are here; the reward, ranking and sale kinds have theirs in their folders.
 /// </summary>
+[FeatureFace]
 public static class ActivityReaders
 {
     internal static TInfo ReadPattern<TJson, TInfo>(uint activityId, string? text, string failureText,

@@ -10,6 +10,7 @@ namespace Client;
 /// activities, then each activity's configuration text handed to its kind's reader, and the
 /// list of ids told to the game server.
 /// </summary>
+[FeatureFace]
 public static class OperationActivityFetch
 {
     public const string ActivityListFieldName = "Activity";

@@ -5,6 +5,7 @@ using static Client.ActivityJson;
 namespace Client;
 
 /// <summary>The configuration readers of the ranking, treasure-hunt and limited-sale activities (the shared steps are in <see cref="ActivityReaders"/>).</summary>
+[FeatureFace]
 public static class RankingAndSaleReaders
 {
     public static DialogActivityRewardConversion.RewardConversionInfo ConfigureToRewardConversion(uint activityId, string? text) =>

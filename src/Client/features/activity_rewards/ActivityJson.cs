@@ -7,6 +7,7 @@ namespace Client;
 /// Strict reading of activity configuration texts: keys exactly as the record's fields, an
 /// undeclared key, a wrong JSON type or a value that does not fit its field fails the read.
 /// </summary>
+[FeatureFace]
 public static class ActivityJson
 {
     public static readonly JsonSerializerOptions Options = new()

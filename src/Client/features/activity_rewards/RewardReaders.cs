@@ -5,6 +5,7 @@ using static Client.ActivityJson;
 namespace Client;
 
 /// <summary>The configuration readers of the pay and consumption reward activities (the shared steps are in <see cref="ActivityReaders"/>).</summary>
+[FeatureFace]
 public static class RewardReaders
 {
     public static DialogActivitySinglePay.SinglePayInfo ConfigureToSinglePay(uint activityId, string? text) =>

@@ -40,7 +40,7 @@ public sealed class CompanionFeature : IClientFeature
     private static void CompanionMain()
     {
         var main = Get<DialogCompanionMain>();
-        if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) Data<DialogCompanionData>().CurrentToggleOne = true;
+        if (MainDlg.IsShown) Data<DialogCompanionData>().CurrentToggleOne = true;
         main.ShowDlg(true);
     }
 }

@@ -26,7 +26,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     private ZRUIListView servantListView = null!, equipmentListView = null!;
     private GameObject servant = null!, equipment = null!;
     private DialogPublicUI? dialogPublicUI;
-    private DialogMain? dialogMain;
+    private ZRUIDialogBase? dialogMain;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     protected GameObject panelImg = null!;
     protected RectTransform bgImg = null!;
@@ -217,7 +217,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = ServantFigure.Live(ref dialogPublicUI);
-        dialogMain = ServantFigure.Live(ref dialogMain);
+        dialogMain = MainDlg.Screen;
         bar.ShowDlg(true);
         var words = LanguageTableManager.Instance;
         var entrances = FunctionEntranceTableManager.Instance;
