@@ -1,0 +1,6 @@
+namespace Client;
+
+/// <summary>Stand-in of the quick flower gift until the flower feature lands; only whether it is shown is asked.</summary>
+public sealed class DialogQuickPresentFlower : JumpStandinDialog
+{
+}
