@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Data.Sqlite;
 using Wq.Engine.Net;
 
@@ -9,7 +10,7 @@ public sealed partial class SandboxServer
     private const int MaxReportedPairs = 256;
 
     /// <summary>A frame whose length field is far over any limit.</summary>
-    private static readonly byte[] OversizedFrame = [0xFF, 0xFF, 0xFF, 0x7F, 0x00, 0x00, 0x00, 0x00, 0x00];
+    private static readonly ImmutableArray<byte> OversizedFrame = [0xFF, 0xFF, 0xFF, 0x7F, 0x00, 0x00, 0x00, 0x00, 0x00];
 
     internal bool AfterIntroduction(SandboxSession session) => !Strike(session, FailurePoint.AfterIntroduction);
 
@@ -34,7 +35,7 @@ public sealed partial class SandboxServer
         }
         if (Failures.MalformedFrameAt == point)
         {
-            session.SendRaw(OversizedFrame);
+            session.SendRaw(OversizedFrame.AsSpan());
             return true;
         }
         return false;

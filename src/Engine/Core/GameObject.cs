@@ -254,6 +254,7 @@ public sealed class GameObject
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
+        LentParts.ReturnFrom(Transform);
         bool wasActive = ActiveInHierarchy;
         if (wasActive) DeactivateTree(this);
         Transform.DetachFromParentForDestroy();

@@ -360,6 +360,16 @@ public sealed class RectTransform
         return null;
     }
 
+    /// <summary>
+    /// Shows this part under <paramref name="borrower"/> while it stays <paramref name="home"/>'s: should the
+    /// borrower be destroyed, the part goes back to its home first.
+    /// </summary>
+    public void LendTo(RectTransform borrower, RectTransform home, bool worldPositionStays = true)
+    {
+        LentParts.Lend(this, home);
+        SetParent(borrower, worldPositionStays);
+    }
+
     public bool IsChildOf(RectTransform other)
     {
         for (var t = this; t != null; t = t._parent) if (t == other) return true;

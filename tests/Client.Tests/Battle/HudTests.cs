@@ -169,7 +169,7 @@ public sealed class HudTests : IDisposable
         _hud.DirectDisplay();
         Assert.True(_hud.isAllSet);
         Assert.Equal("本宫今日便要", text.Content);
-        Assert.Equal(typingHeight + HUD.WholeTextGrowth - HUD.TypingGrowth, bubble.Transform.SizeDelta.Y, 1);
+        Assert.Equal(typingHeight + 250f - 126f, bubble.Transform.SizeDelta.Y, 1);
         _f.Host.StepSeconds(1f);
         Assert.Equal("本宫今日便要", text.Content); // the stopped routine types no more
         _hud.HideNarrationBubble();

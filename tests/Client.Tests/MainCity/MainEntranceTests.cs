@@ -92,8 +92,9 @@ public sealed class MainEntranceTests : IDisposable
     [Fact]
     public void The_feature_decides_fifteen_dots_and_lights_the_achievements_dot_with_the_server()
     {
-        Assert.Equal(15, MainDlgManager.FeatureRedDotIds.Count);
-        foreach (uint id in MainDlgManager.FeatureRedDotIds.Where(id => id != MainDlgManager.TaskFunctionId))
+        uint[] featureIds = [10002, 10008, 10017, 10018, 10021, 10025, 10032, 10033, 10044, 10061, 10076, 10085, 10086, 10087, 10097];
+        Assert.Equal(featureIds, MainDlgManager.FeatureRedDotIds.Order());
+        foreach (uint id in featureIds.Where(id => id != 10017))
         {
             Manager.ShowSingleTypeRedDot(id, true, false);
             Assert.True(Dot(id) == (id == 10025), "dot of " + id);

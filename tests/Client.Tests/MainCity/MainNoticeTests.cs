@@ -108,8 +108,8 @@ public sealed class MainNoticeTests : IDisposable
     {
         Completed(1001, 1002, 1003);
         Main.ShowCompleteAchievementPopUp();
-        Assert.Equal(DialogMain.AchievementSlots[0], SlotOf(1001));
-        Assert.Equal(DialogMain.AchievementSlots[1], SlotOf(1002));
+        Assert.Equal(new Vector2(0, -429), SlotOf(1001));
+        Assert.Equal(new Vector2(0, -293.7396f), SlotOf(1002));
         Assert.Equal([1003u], Main.QueuedAchievements);
         var freed = SlotOf(closed);
 
@@ -142,7 +142,7 @@ public sealed class MainNoticeTests : IDisposable
         Main.ShowCompleteAchievementPopUp(1003, true);
         Assert.Null(SlotOf(1003));
         Main.OnCompleteAchievementCloseBtnClick(1001);
-        Assert.Equal(DialogMain.AchievementSlots[0], SlotOf(1003));
+        Assert.Equal(new Vector2(0, -429), SlotOf(1003));
 
         Main.DestroyAllAchievementPopUp();
         UserInfo.Instance.dwUserLevel = 0; // below the achievements' opening level

@@ -224,6 +224,16 @@ public sealed class DialogCreateOrSelectTests : IDisposable
     }
 
     [Fact]
+    public void A_role_list_of_no_names_opens_creation()
+    {
+        StageManager.Instance.ChangeStage<LoginStage>(null);
+        Assert.True(_host.StepUntil(() => !StageManager.Instance.IsChanging));
+        NetworkEvent.Instance.PlayerServiceOnRoleList(null!, []);
+        Assert.True(_host.StepUntil(() => StageManager.Instance.CurStage is CreateOrSelectStage && !StageManager.Instance.IsChanging));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCreateOrSelect>());
+    }
+
+    [Fact]
     public void The_model_wears_the_jobs_outfit_a_job_change_re_dresses_it_and_a_drag_over_it_spins_it()
     {
         foreach (var (table, file) in new (IConfigTable, string)[]

@@ -114,11 +114,11 @@ public sealed class DialogSweepTests : IDisposable
         Assert.Equal(["第1次", "第2次", "第3次"], rows.Select(r => r.m_TxtSweepLevelTimes.Content));
         Assert.Equal([2, 1, 3], rows.Select(r => r.m_ListSweepAwardItem.Count));
         Assert.Equal("300", rows[2].m_ListSweepAwardItem[2].m_TxtNum.Content);
-        Assert.All(rows, r => Assert.Equal(r.Home.X + DialogSweep.FlyInX, r.RectTrans.AnchoredPosition.X));
+        Assert.All(rows, r => Assert.Equal(r.Home.X + 800f, r.RectTrans.AnchoredPosition.X));
         _host.StepSeconds(0.35f);
         Assert.Equal(rows[0].Home.X, rows[0].RectTrans.AnchoredPosition.X);
-        Assert.InRange(rows[1].RectTrans.AnchoredPosition.X, rows[1].Home.X + 1f, rows[1].Home.X + DialogSweep.FlyInX - 1f);
-        Assert.Equal(rows[2].Home.X + DialogSweep.FlyInX, rows[2].RectTrans.AnchoredPosition.X);
+        Assert.InRange(rows[1].RectTrans.AnchoredPosition.X, rows[1].Home.X + 1f, rows[1].Home.X + 800f - 1f);
+        Assert.Equal(rows[2].Home.X + 800f, rows[2].RectTrans.AnchoredPosition.X);
         Assert.True(_sweep.IsSweeping);
 
         _sweep.CloseButton.Press(); // closed mid-flight

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"accompany_lvSz_data": the rough attributes, in table order.</summary>
+[FeatureFace]
 public sealed class CompanionLVSZTableManager : GameConfigurationManager<CompanionLVSZTableManager, CompanionLVSZTableData>
 {
     private static readonly TableColumns<CompanionLVSZTableData> s_columns = new()

@@ -4,6 +4,7 @@ namespace Client;
 // feature replaces them with the real managers (delete the line here when you do).
 
 public sealed class AccompanyAwardTableManager : StandinTableManager<AccompanyAwardTableManager> { }
+[FeatureFace]
 public sealed class CompanionTypeTableManager : StandinTableManager<CompanionTypeTableManager> { }
 public sealed class CompanionLVTableManager : StandinTableManager<CompanionLVTableManager> { }
 public sealed class CompanionConfessionTableManager : StandinTableManager<CompanionConfessionTableManager> { }

@@ -6,6 +6,7 @@ namespace Client;
 /// attributes: every id of the rough-attribute table, at 0 until the server's companion list adds
 /// its extra points.
 /// </summary>
+[FeatureFace]
 public sealed class DialogCompanionData : ZRBaseData
 {
     public const int GET_NPCINFO = 1;

@@ -8,6 +8,7 @@ public enum ShowFromType
 }
 
 /// <summary>Stand-in of the co-tourism choice until the flower feature lands.</summary>
+[FeatureFace]
 public static class DialogCoTourismSelecting
 {
     public static void Show(ShowFromType from, string contentId, string hostId, string hostName) =>

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of the red-envelope grab's result until the intrigue feature lands.</summary>
+[FeatureFace]
 public enum CameToGrabeHongbaoDialogState
 {
     Null = 0,

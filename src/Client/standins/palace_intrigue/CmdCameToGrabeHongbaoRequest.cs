@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks to grab a chat line's red envelope (28, 24); its answer is read when the intrigue feature lands.</summary>
+[FeatureFace]
 public sealed class CmdCameToGrabeHongbaoRequest : RequestLogicCommand<CmdCameToGrabeHongbaoRequest>
 {
     public CmdCameToGrabeHongbaoRequest() : base(GrabRedEnvelopeMessage.Id)

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of a VIP row until the shop feature lands: what the court stroll reads of it.</summary>
+[FeatureFace]
 public sealed class VIPTableData
 {
     public uint VIPLevel;

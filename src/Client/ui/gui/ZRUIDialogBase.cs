@@ -36,6 +36,13 @@ public class ZRUIDialogBase : ZRUIComponent
         }
     }
 
+    /// <summary>A destroyed dialog no longer hears the data models it watched.</summary>
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (this is ZRUIObserver observer && ZRDataSubjectManager.HasInstance) ZRDataSubjectManager.Instance.RemoveObserver(observer);
+    }
+
     /// <summary>The control registered under <paramref name="ctrlName"/>, or null (recorded as a problem).</summary>
     public virtual ZRUICtrlBase? this[string ctrlName]
     {

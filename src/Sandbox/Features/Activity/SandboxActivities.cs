@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
@@ -19,7 +20,7 @@ public sealed class SandboxActivities : ISandboxFeature
     public const string InfoPath = "/BMS/data/activity_searche.php";
 
     /// <summary>Every configuration upload the game server takes, each read whole by its message contract.</summary>
-    private static readonly (MessageId Id, Func<AbstractBinaryMsgReader, IActivityUpload> Read)[] UploadReaders =
+    private static readonly ImmutableArray<(MessageId Id, Func<AbstractBinaryMsgReader, IActivityUpload> Read)> UploadReaders =
     [
         Reader<SinglePayListMessage.Upload>(), Reader<CumulativePayListMessage.Upload>(), Reader<TimedMallListMessage.Upload>(),
         Reader<CumulativeConsumeListMessage.Upload>(), Reader<FontanaDiTreviMessage.Upload>(), Reader<RewardConversionListMessage.Upload>(),

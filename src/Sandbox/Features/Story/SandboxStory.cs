@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -31,10 +32,10 @@ public sealed class SandboxStory : ISandboxFeature
     public const uint StoryLevelKind = 1;
 
     /// <summary>The items a sweep run gives.</summary>
-    public static readonly (uint Item, int Count)[] RunRewards = [(Silver, 100), (100001, 1)];
+    public static readonly ImmutableArray<(uint Item, int Count)> RunRewards = [(Silver, 100), (100001, 1)];
 
     /// <summary>The items of each star threshold.</summary>
-    public static readonly (uint Item, uint Count)[] StarRewardItems = [(Silver, 1000)];
+    public static readonly ImmutableArray<(uint Item, uint Count)> StarRewardItems = [(Silver, 1000)];
 
     private readonly SandboxServer _server;
 

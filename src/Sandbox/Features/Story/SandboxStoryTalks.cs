@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -15,13 +16,13 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     /// The replayable chapters and their levels: the first story chapter, open with its first level,
     /// and the second, locked with all its levels until their talks are played.
     /// </summary>
-    public static readonly (uint Id, uint[] Levels)[] Chapters =
+    public static readonly ImmutableArray<(uint Id, uint[] Levels)> Chapters =
     [
         (SandboxStory.FirstChapter, [100001, 100002, 100003]),
         (SandboxStory.SecondChapter, [100201, 100202]),
     ];
 
-    public static readonly uint[] Levels = Chapters.SelectMany(c => c.Levels).ToArray();
+    public static readonly ImmutableArray<uint> Levels = Chapters.SelectMany(c => c.Levels).ToImmutableArray();
 
     /// <summary>Most talk choices one role may keep.</summary>
     public const int MaxAnswers = 4096;

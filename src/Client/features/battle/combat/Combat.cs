@@ -9,6 +9,7 @@ namespace Client;
 /// speed, the round count, the target by station order, the approach, the fire through the server
 /// and the move back once the server's hit has been played. The subclasses decide the end.
 /// </summary>
+[FeatureFace]
 public abstract class Combat : Scene
 {
     /// <summary>The opposing stations searched, by the searcher's lane: top, middle, bottom.</summary>
@@ -98,7 +99,7 @@ public abstract class Combat : Scene
 
     private static void InitGameObjPosition(SceneCombatUnit unit)
     {
-        var station = CommonVariable.GetCombatStationPos(unit.Camp, unit.StationId);
+        var station = CombatStations.GetCombatStationPos(unit.Camp, unit.StationId);
         unit.CurrentMotionPosition = new Vector2(unit.Camp == UnitCamp.Friend ? -3000 : 3000, station.Y);
     }
 
@@ -112,7 +113,7 @@ public abstract class Combat : Scene
 
     private static Vector3 StationOf(SceneCombatUnit unit)
     {
-        var p = CommonVariable.GetCombatStationPos(unit.Camp, unit.StationId);
+        var p = CombatStations.GetCombatStationPos(unit.Camp, unit.StationId);
         return new Vector3(p.X, p.Y, 0);
     }
 

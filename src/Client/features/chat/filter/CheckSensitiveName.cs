@@ -6,6 +6,7 @@ namespace Client;
 /// The two taboo tests that player texts shown to others pass: names against the taboo-name
 /// table, contents against the taboo-content table. True means the caller refuses the text.
 /// </summary>
+[FeatureFace]
 public static partial class CheckSensitiveName
 {
     public const string WordTitle = "关键字";

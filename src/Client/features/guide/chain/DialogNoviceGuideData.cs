@@ -8,6 +8,7 @@ namespace Client;
 /// scripted guide battle, a step guide on the main screen), and the re-examination of the whole
 /// chain each time the main screen shows. Each key step's follow-up runs at most once a login.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogNoviceGuideData : ZRBaseData
 {
     public const uint GuideFirstKeyStepId = 10000, GuideFirstTalkBeforeKeyStepId = 10004, GuideFirstTalkAfterKeyStepId = 10013,

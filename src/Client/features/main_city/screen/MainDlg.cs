@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>How every other part of the client shows and hides the main screen.</summary>
+[FeatureFace]
 public static class MainDlg
 {
     /// <summary>Shows the main screen when it is not visible (building it on first use).</summary>

@@ -8,6 +8,7 @@ namespace Client;
 /// applies every reply of the role module and tells the screens through change codes; the first
 /// own record after a role entry starts the change to the main scene.
 /// </summary>
+[FeatureFace]
 public sealed class InterfaceRoleInfoStats : ZRBaseData
 {
     private RoleInfoStats? m_CurRoleInfoStats;
@@ -60,7 +61,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     {
         StageManager.Instance.ChangeStage<MainSceneStage>(null);
         ClientContext.Send(CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
-        CommonVariable.InitOperationActivity();
+        OperationActivityFetch.InitOperationActivity();
     }
 
     /// <summary>

@@ -1,0 +1,285 @@
+using System.Collections.Immutable;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The role module of every role, part of the server itself: the own record after role entry (log-on set) and on request,
+/// other roles' records, the head-picture and frame lists, autograph, profile, thumbs-up, head
+/// picture and frame changes and renames. Levels and experience change only here
+/// (<see cref="GainExperience"/>): a level-up pushes 6/101, a fresh own record and the level
+/// reward (silver through the bag, with its 7/1). Every request field is checked; a refusal
+/// changes nothing.
+/// </summary>
+public sealed class SandboxRoleInfo : ISandboxFeature
+{
+    /// <summary>The protagonist's servant record, which stands for the role in combat.</summary>
+    public const uint LeadRoleId = 300000;
+
+    public const int MaxAutographLength = 30;
+
+    /// <summary>Head pictures and frames every role owns (the worn ones are in the role's state).</summary>
+    public static readonly ImmutableArray<uint> OwnedHeadPics = [1, 3];
+    public static readonly ImmutableArray<uint> OwnedFrames = [1, 2];
+
+    private readonly SandboxServer _server;
+    private SandboxBag? _bag;
+
+    /// <summary>Made by the server itself: the own record is part of every role entry.</summary>
+    public SandboxRoleInfo(SandboxServer server, IRoleInfoStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteRoleInfoStore(server.Database);
+    }
+
+    /// <summary>The bag that pays the level rewards and reads the role's level for its limits.</summary>
+    public void UseBag(SandboxBag bag)
+    {
+        _bag = bag;
+        bag.RoleLevel = s => s.Role == null ? 1 : StateOf(s.Role.Id).Level;
+    }
+
+    public IRoleInfoStore Store { get; }
+
+    public void Attach()
+    {
+        _server.RoleEntered += Entered;
+        _server.RegisterGameHandler(RoleInfoMessage.Id, RecordAsked);
+        _server.RegisterGameHandler(ProfileMessage.Id, Profile);
+        _server.RegisterGameHandler(RenameMessage.Id, Rename);
+        _server.RegisterGameHandler(PopularityMessage.Id, ThumbsUp);
+        _server.RegisterGameHandler(AutographMessage.Id, Autograph);
+        _server.RegisterGameHandler(AlterHeadPicMessage.Id, HeadPic);
+        _server.RegisterGameHandler(AlterHeadFrameMessage.Id, Frame);
+        _server.RegisterGameHandler(HeadPicListMessage.FramesId, FramesAsked);
+        _server.RegisterGameHandler(HeadPicPrimaryMessage.Id, HeadPicPrimary);
+    }
+
+    public static RoleInfoState Start() => new()
+    {
+        Level = RoleLevels.StartLevel, Experience = 350, VipLevel = 2, EmbattlePower = 12800, TotalPower = 25600,
+        HeadPicId = 1, FrameId = 1, Age = 18, ProfileGender = 2, BirthMonth = 3, BirthDay = 8, Constellation = 0, Location = 1,
+    };
+
+    public RoleInfoState StateOf(long roleId) => Store.Get(roleId, Start);
+
+    /// <summary>
+    /// Gives a role experience, as the game would for its deeds. Each level it pays for is pushed
+    /// as 6/101 and paid with silver; then the role's fresh own record follows.
+    /// </summary>
+    public void GainExperience(RoleRecord role, uint experience)
+    {
+        var (before, after) = Store.Update(role.Id, Start, s =>
+        {
+            var (level, exp) = RoleLevels.Gain(s.Level, s.Experience, experience);
+            return s with { Level = level, Experience = exp };
+        });
+        var session = SessionOf(role);
+        if (after.Level > before.Level)
+        {
+            session?.Send(MessageBody.Frame(new RolePromotionMessage.Push(LeadRoleId, before.Level, after.Level)));
+            _bag?.Grant(role.Id, SandboxBag.SilverItem, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
+        }
+        session?.Send(MessageBody.Frame(RecordOf(role, after, logOn: false, own: true)));
+    }
+
+    /// <summary>Raises a role to a level (not past the highest) with the experience it had, by the same road as a gain.</summary>
+    public void RaiseLevel(RoleRecord role, uint level)
+    {
+        var state = StateOf(role.Id);
+        ulong need = 0;
+        for (uint l = state.Level; l < Math.Min(level, RoleLevels.MaxLevel); l++) need += RoleLevels.Need(l);
+        if (need > 0) GainExperience(role, (uint)Math.Min(need, uint.MaxValue));
+    }
+
+    private RoleRecord? RoleOfUid(string uid, int district) => _server.Roles.RolesOf(uid, district).FirstOrDefault();
+
+    private SandboxSession? SessionOf(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
+
+    private void Entered(SandboxSession session)
+    {
+        var role = session.Role;
+        if (role == null) return;
+        var state = StateOf(role.Id);
+        session.Send(MessageBody.Frame(RecordOf(role, state, logOn: true, own: true)));
+        session.Send(MessageBody.Frame(new HeadPicListMessage.HeadPics(Owned(OwnedHeadPics, state.HeadPicId))));
+    }
+
+    /// <summary>Sends the session's role its own record again (after a change of what it shows, such as the line-up's power).</summary>
+    public void PushRecord(SandboxSession session)
+    {
+        if (session.Role is not { } role) return;
+        session.Send(MessageBody.Frame(RecordOf(role, StateOf(role.Id), logOn: false, own: true)));
+    }
+
+    /// <summary>The line-up and total combat power of a role's servants, when the servants feature keeps them.</summary>
+    public Func<RoleRecord, (uint LineUp, uint Whole)>? ServantPower { get; set; }
+
+    /// <summary>The role record, with the servants' combat power when their feature gives it.</summary>
+    private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
+    {
+        var record = Record(role, state, logOn, own);
+        if (ServantPower == null) return record;
+        var (lineUp, whole) = ServantPower(role);
+        return record with { RoleBattleEffectiveness = lineUp, RoleWholeBattleEffectiveness = whole };
+    }
+
+    /// <summary>The role record of a role as the client reads it.</summary>
+    public static RoleInfoMessage.Response Record(RoleRecord role, RoleInfoState state, bool logOn, bool own) => new()
+    {
+        RoleWhetherLogOn = logOn,
+        RoleWhetherMySelf = own,
+        RoleRefreshUid = role.Uid,
+        RoleRefreshWhatItCall = role.Name,
+        RoleUid = role.Uid,
+        LeadRoleId = LeadRoleId,
+        RoleLv = state.Level,
+        RoleCurrentExperience = state.Experience,
+        RoleFullScaleExperience = RoleLevels.Need(state.Level),
+        RoleBattleEffectiveness = state.EmbattlePower,
+        RoleWholeBattleEffectiveness = state.TotalPower,
+        RoleBornToNowPeriod = state.Age,
+        RolePopulationValue = state.Popularity,
+        RoleHeadPicId = state.HeadPicId,
+        RoleHeadPicFrameId = state.FrameId,
+        RoleMonthOfBorn = state.BirthMonth,
+        RoleDateOfBorn = state.BirthDay,
+        RoleSexual = (byte)role.Sex,
+        RoleProfileSexual = state.ProfileGender,
+        RoleConstellatoryValue = state.Constellation,
+        RoleLocation = state.Location,
+        RoleNickWhatItCall = role.Name,
+        RoleJob = (byte)role.Job,
+        RoleGradeOfPolitical = 9,
+        RolePositionOfPolitical = "从九品",
+        RoleWhatItCallDesignationOfPolitical = "更衣",
+        RoleWhatItCallImageIdOfPolitical = 9,
+        RolePersonalAutograph = state.Autograph,
+        RolePrimaryDateTicks = role.Created.ToUnixTimeMilliseconds(),
+        RoleVertImportantPersonLv = state.VipLevel,
+    };
+
+    private static ValueList<OwnedPic> Owned(ImmutableArray<uint> ids, uint worn) => new(ids.Select(id => new OwnedPic(id, true, id == worn)));
+
+    private void RecordAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<RoleInfoMessage.Request>(_server, session, reader,
+            static r => FeatureRequest.IsRoleName(r.PlayerName) ? null : "not a role name");
+        if (request == null) return;
+        var role = _server.Roles.Find(session.District, request.PlayerName);
+        if (role == null)
+        {
+            session.Ignore($"request {RoleInfoMessage.Id} ignored: no such role");
+            return;
+        }
+        bool own = role.Id == session.Role!.Id;
+        session.Send(MessageBody.Frame(RecordOf(role, StateOf(role.Id), logOn: false, own)));
+    }
+
+    private void Profile(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<ProfileMessage.Request>(_server, session, reader, static r => null);
+        if (request == null) return;
+        bool valid = request.Age is >= 0 and <= 150 && request.Gender <= 2 && request.Month is >= 1 and <= 12
+            && request.Day >= 1 && request.Day <= DateTime.DaysInMonth(2000, (int)request.Month) && request.Constellation < 12 && request.Region <= 1000;
+        var state = valid
+            ? Store.Update(session.Role!.Id, Start, s => s with
+            {
+                Age = request.Age, ProfileGender = request.Gender, BirthMonth = request.Month, BirthDay = request.Day,
+                Constellation = request.Constellation, Location = request.Region,
+            }).After
+            : StateOf(session.Role!.Id);
+        session.Send(MessageBody.Frame(new ProfileMessage.Response(valid, state.Age, state.ProfileGender, state.BirthMonth, state.BirthDay, state.Constellation, state.Location)));
+    }
+
+    /// <summary>A rename is checked like a new role's name; it needs a rename card, which the sandbox's bag does not give.</summary>
+    private void Rename(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<RenameMessage.Request>(_server, session, reader, static r => r.NotifyFriends > 1 ? $"notify byte {r.NotifyFriends}" : null);
+        if (request == null) return;
+        byte code = RoleRules.ValidateName(request.NewName, _server.Options.TabooWords) switch
+        {
+            RoleException.RoleNameTooLong => 4,
+            RoleException.None when _server.Roles.Find(session.District, request.NewName) != null => 3,
+            RoleException.None => 5,
+            _ => 2,
+        };
+        session.Send(MessageBody.Frame(new RenameMessage.Response(session.RoleName!, code)));
+    }
+
+    private void ThumbsUp(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<PopularityMessage.Request>(_server, session, reader, static r => r.Uid.Length is 0 or > 64 ? "bad uid" : null);
+        if (request == null) return;
+        var target = RoleOfUid(request.Uid, session.District);
+        if (request.Uid == session.Uid)
+        {
+            session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 3, 0)));
+            return;
+        }
+        if (target == null)
+        {
+            session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 4, 0)));
+            return;
+        }
+        var after = Store.Update(target.Id, Start, s => s with { Popularity = s.Popularity + 1 }).After;
+        session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 1, after.Popularity)));
+    }
+
+    /// <summary>A new autograph within the length limit and without a taboo word is kept; a refusal answers the autograph the role keeps.</summary>
+    private void Autograph(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<AutographMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        string text = request.Signature;
+        byte code = text.Length > MaxAutographLength ? (byte)2
+            : text.Any(char.IsControl) || _server.Options.TabooWords.Any(w => text.Contains(w, StringComparison.Ordinal)) ? (byte)3
+            : (byte)1;
+        var state = code == 1
+            ? Store.Update(session.Role!.Id, Start, s => s with { Autograph = text }).After
+            : StateOf(session.Role!.Id);
+        session.Send(MessageBody.Frame(new AutographMessage.Response(code, state.Autograph)));
+    }
+
+    private void HeadPic(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<AlterHeadPicMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        byte code = Wear(request.PicId, OwnedHeadPics);
+        if (code == 1) Store.Update(session.Role!.Id, Start, s => s with { HeadPicId = request.PicId });
+        session.Send(MessageBody.Frame(new AlterHeadPicMessage.Response(request.PicId, code)));
+    }
+
+    private void Frame(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<AlterHeadFrameMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        byte code = Wear(request.PicId, OwnedFrames);
+        if (code == 1) Store.Update(session.Role!.Id, Start, s => s with { FrameId = request.PicId });
+        session.Send(MessageBody.Frame(new AlterHeadFrameMessage.Response(request.PicId, code)));
+    }
+
+    /// <summary>1 for an owned id, 2 for an unknown one (0), 3 for one the role does not own.</summary>
+    private static byte Wear(uint id, ImmutableArray<uint> owned) => id == 0 ? (byte)2 : owned.Contains(id) ? (byte)1 : (byte)3;
+
+    private void FramesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<HeadPicListMessage.FramesRequest>(_server, session, reader, static _ => null) == null) return;
+        session.Send(MessageBody.Frame(new HeadPicListMessage.Frames(Owned(OwnedFrames, StateOf(session.Role!.Id).FrameId))));
+    }
+
+    private void HeadPicPrimary(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<HeadPicPrimaryMessage.Request>(_server, session, reader, static r => r.Uid.Length is 0 or > 64 ? "bad uid" : null);
+        if (request == null) return;
+        var role = RoleOfUid(request.Uid, session.District);
+        if (role == null)
+        {
+            session.Ignore($"request {HeadPicPrimaryMessage.Id} ignored: no such role");
+            return;
+        }
+        var state = StateOf(role.Id);
+        session.Send(MessageBody.Frame(new HeadPicPrimaryMessage.Response(request.Uid, state.HeadPicId, state.FrameId)));
+    }
+}
