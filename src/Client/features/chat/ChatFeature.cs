@@ -11,6 +11,9 @@ public sealed class ChatFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogPrivateChat>("DialogPrivateChat");
+        r.Entrance<DialogChat>("DialogChat");
+        r.Entrance<DialogMail>("DialogMail");
         r.Broadcast(emRefreshFromPsType.PUSHINTIME, CmdResponsePscc.PushMsg);
         r.Broadcast(emRefreshFromPsType.LEFTTRUMPETPUSH, CmdResponsePscc.LeftTrumpetMsg);
         r.Jump(JumpRow.Opens<DialogMail>(10009), ResearchType.Mail);

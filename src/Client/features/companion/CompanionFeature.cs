@@ -10,6 +10,11 @@ public sealed class CompanionFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        // from the main screen the companion screen opens on its first tab
+        r.Entrance("DialogCompanion", static () => { if (MainDlg.IsShown) Data<DialogCompanionData>().CurrentToggleOne = true; Get<DialogCompanionMain>().ShowDlg(true); });
+        r.Entrance<DialogNPCDating>("DialogNPCDating");
+        r.Entrance<DialogNPCDate>("DialogNPCDate");
+        r.Entrance("DialogCompanion_DialogNPCGift", static () => { Get<DialogCompanion>().ShowDlg(true); Get<DialogNPCGift>().ShowDlg(true); });
         r.Response<CmdCompanionNPCMessageResponseData>();
         r.Jump(JumpRow.Opens<DialogCompanion>(10030), ResearchType.Accompany, ResearchType.CompanionChooseNpcForTask, ResearchType.AccompanyGifts, ResearchType.AccompanyDate, ResearchType.CompanionIntimacy, ResearchType.WalkInThePalace);
         r.Jump(JumpRow.Opens<DialogNPCChat>(10030), ResearchType.AccompanyChat);

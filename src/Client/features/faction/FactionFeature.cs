@@ -8,6 +8,7 @@ public sealed class FactionFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogFactionMainInterface>("DialogFactionMainInterface");
         r.Broadcast(emRefreshFromPsType.ALLFACTIONWEEKCONTRIBUTION, static _ =>
         {
             var helper = ZRUIHelper.Instance;

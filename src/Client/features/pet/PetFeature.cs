@@ -7,6 +7,7 @@ public sealed class PetFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogCat>("DialogCat");
         r.Jump(JumpRow.Opens<DialogCat>(10059), ResearchType.Cat);
         r.JumpExecute(JumpRow.Opens<DialogCat>(10059), 500108);
         r.Table(GameDBBatch.EnterGame, 153, new GameDBTableEntry("cat_tujian_data", () => CatHandbookTableManager.Instance));

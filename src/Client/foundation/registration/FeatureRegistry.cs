@@ -6,7 +6,8 @@ namespace Client;
 /// <summary>
 /// What the features registered, built once from an ordered list of <see cref="IClientFeature"/>s and
 /// then read by the central places: <see cref="MessageReciveer"/> (response classes),
-/// <see cref="CmdBroadCastFromPsData"/> (broadcast kinds), <see cref="JumpTable"/> (jump rows),
+/// <see cref="CmdBroadCastFromPsData"/> (broadcast kinds), <see cref="JumpTable"/> (jump rows), the
+/// main city's switchboard (entrances),
 /// <see cref="UserInfo.ResetData"/> (resets) and <see cref="GameDBTables"/> (table batches).
 /// Two registrations of one key (a response class, a broadcast kind, a jump key, a reset step) stop
 /// the build naming both features.
@@ -24,6 +25,7 @@ public sealed class FeatureRegistry
     {
         [GameDBBatch.Startup] = new(), [GameDBBatch.EnterGame] = new(), [GameDBBatch.Role] = new(),
     };
+    private readonly Dictionary<string, Action> _entrances = new(StringComparer.Ordinal);
     private readonly Dictionary<object, string> _owners = new();
     private IClientFeature? _registering;
 
@@ -135,7 +137,26 @@ public sealed class FeatureRegistry
         _tables[batch].Add(place, entry);
     }
 
+    /// <summary>
+    /// An entrance operation of the main city's switchboard: what opening the screen behind an
+    /// entrance does, under the entrance's name (the name after "Entrance_" or "Quick_").
+    /// </summary>
+    public void Entrance(string name, Action open)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(open);
+        Claim(("entrance", name), "entrance " + name);
+        _entrances.Add(name, open);
+    }
+
+    /// <summary>An entrance that shows <typeparamref name="T"/> (built on first use).</summary>
+    public void Entrance<T>(string name) where T : ZRUIDialogBase, new() =>
+        Entrance(name, static () => ZRUIHelper.Instance.GetInstance<T>().ShowDlg(true));
+
     // ---- what the central places read ----
+
+    /// <summary>The entrance operation registered under <paramref name="name"/>.</summary>
+    public bool TryGetEntrance(string name, out Action open) => _entrances.TryGetValue(name, out open!);
 
     /// <summary>The response classes, in registration order.</summary>
     public IEnumerable<Type> ResponseTypes => _responses.Select(static r => r.Type);

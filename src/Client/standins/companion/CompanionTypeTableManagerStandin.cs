@@ -5,6 +5,7 @@ namespace Client;
 /// of the same name takes precedence; delete this file then): a companion's role id, from its
 /// "NPC图片" cell.
 /// </summary>
+[FeatureFace]
 public static class CompanionTypeTableManagerStandin
 {
     extension(CompanionTypeTableManager table)

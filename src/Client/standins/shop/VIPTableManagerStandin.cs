@@ -14,6 +14,7 @@ public sealed class VIPTableData
 /// Stand-in of the VIP table's look-up until the shop feature lands (the real member of the same
 /// name takes precedence; delete this file then): the row of a VIP level, read from its cells.
 /// </summary>
+[FeatureFace]
 public static class VIPTableManagerStandin
 {
     extension(VIPTableManager table)
