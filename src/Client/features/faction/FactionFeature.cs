@@ -8,6 +8,10 @@ public sealed class FactionFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogFactionList>("DialogFactionList");
+        r.Entrance<DialogFactionPhotoCopy>("DialogFactionPhotoCopy");
+        r.Entrance<DialogFactionShop>("DialogFactionShop");
+        r.Entrance<DialogFactionTask>("DialogFactionTask");
         r.Entrance<DialogFactionMainInterface>("DialogFactionMainInterface");
         r.Broadcast(emRefreshFromPsType.ALLFACTIONWEEKCONTRIBUTION, static _ =>
         {

@@ -9,6 +9,7 @@ public sealed class OfficialFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogOfficialQuickSignEntrance>("DialogOfficialQuickSignEntrance");
         r.Entrance<DialogOfficialAdvancement>("DialogOfficialWenTao");
         r.Entrance<DialogOfficialAdvancementMiddle>("DialogOfficialWuLue");
         r.Entrance<DialogOfficialAdvancementHigh>("DialogOfficialYingMing");

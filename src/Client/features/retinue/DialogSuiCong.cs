@@ -224,7 +224,7 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
 
     // ---- shared dialogs ----
 
-    private DialogPublicUI GongYouUI => ServantFigure.Live(ref dialogGongYouUI);
+    private DialogPublicUI GongYouUI => ZRUIHelper.Instance.Cached(ref dialogGongYouUI);
 
-    private DialogUISkeletonAnim GuJiaUI => ServantFigure.Live(ref dialogGuJiaUI);
+    private DialogUISkeletonAnim GuJiaUI => ZRUIHelper.Instance.Cached(ref dialogGuJiaUI);
 }

@@ -140,7 +140,7 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
         RemoveProtagonist();
     }
 
-    private DialogUISkeletonAnim UISkeletonAnim => ServantFigure.Live(ref dialogUISkeletonAnim);
+    private DialogUISkeletonAnim UISkeletonAnim => ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
 
     /// <summary>The return button: closes; the next opening without a chosen servant starts at the head of the list.</summary>
     public void OnClickReturn()

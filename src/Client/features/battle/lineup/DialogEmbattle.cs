@@ -261,26 +261,26 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
     public void OnClickPalace()
     {
         if (!FunctionEntranceTableManager.Instance.CanOpen(PalaceFunction, true)) return;
-        ServantFigure.Live(ref dialogPalace).ShowDlg(true);
+        ZRUIHelper.Instance.Cached(ref dialogPalace).ShowDlg(true);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Emb_Palace);
     }
 
     public void OnClickServantMain()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogSuiCong).ShowDlg(true);
+        ZRUIHelper.Instance.Cached(ref dialogSuiCong).ShowDlg(true);
     }
 
     public void OnClickKizuna()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogKizuna).ShowDlg(true);
+        ZRUIHelper.Instance.Cached(ref dialogKizuna).ShowDlg(true);
     }
 
     public void OnClickTreasure()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogTreasure).ShowDlg(true);
+        ZRUIHelper.Instance.Cached(ref dialogTreasure).ShowDlg(true);
     }
 
     public void OnClickReturn()

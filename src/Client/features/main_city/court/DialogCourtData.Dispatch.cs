@@ -138,12 +138,7 @@ public sealed partial class DialogCourtData
         return false;
     }
 
-    /// <summary>Runs the entrance its owner registered; a name no feature registered is logged and opens nothing.</summary>
-    private static void Open(string entrance)
-    {
-        if (ClientContext.Current.Features.TryGetEntrance(entrance, out var open)) open();
-        else GameDebugLog.LogError("no entrance registered: " + entrance);
-    }
+    private static void Open(string entrance) => Entrances.Open(entrance);
 
     private static T Show<T>() where T : ZRUIDialogBase, new()
     {

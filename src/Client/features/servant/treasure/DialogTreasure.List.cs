@@ -205,11 +205,11 @@ public sealed partial class DialogTreasure
 
     // ---- the tabs ----
 
-    public void OnClickServantMain() => SwitchTo(ServantFigure.Live(ref dialogServant));
+    public void OnClickServantMain() => SwitchTo(ZRUIHelper.Instance.Cached(ref dialogServant));
 
-    public void OnClickEmbattle() => SwitchTo(ServantFigure.Live(ref dialogEmbattle));
+    public void OnClickEmbattle() => SwitchTo(ZRUIHelper.Instance.Cached(ref dialogEmbattle));
 
-    public void OnClickKizuna() => SwitchTo(ServantFigure.Live(ref dialogKizuna));
+    public void OnClickKizuna() => SwitchTo(ZRUIHelper.Instance.Cached(ref dialogKizuna));
 
     private void SwitchTo(ZRUIDialogBase target)
     {
@@ -219,8 +219,8 @@ public sealed partial class DialogTreasure
 
     public void OnClickReturn()
     {
-        ServantFigure.Live(ref dialogPublicUI).ClearAnimation();
-        ServantFigure.Live(ref dialogServant);
+        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
+        ZRUIHelper.Instance.Cached(ref dialogServant);
         PanelTweenManager.Instance.RecycleBigPanel(this);
     }
 }
