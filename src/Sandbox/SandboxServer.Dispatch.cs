@@ -138,6 +138,11 @@ public sealed partial class SandboxServer
         }
 
         if (!RequireLogin(session)) return;
+        if (session.Role != null && !session.SentAfterEntry)
+        {
+            session.SentAfterEntry = true;
+            FirstAfterEntry(session);
+        }
         if (frame.BigId == SystemCommands.Module && frame.SmallId == SystemCommands.RequestRecordPlayerAction)
         {
             byte type = reader.ReadUint8();
@@ -176,7 +181,21 @@ public sealed partial class SandboxServer
         }
     }
 
-    private bool RequireLogin(SandboxSession session)
+    private void FirstAfterEntry(SandboxSession session)
+    {
+        using var unit = Database.BeginUnit();
+        Raise(() => FirstMessageAfterEntry?.Invoke(session));
+        try
+        {
+            unit.Commit();
+        }
+        catch (Exception e) when (e is SqliteException or SandboxStoreException)
+        {
+            StoreFailed(session, "first message after entry", e);
+        }
+    }
+
+        private bool RequireLogin(SandboxSession session)
     {
         if (session.Uid != null) return true;
         Log.Warn($"game session {session.Id}: request before login");

@@ -152,7 +152,6 @@ public static class FeatureWallsAllowList
             "DialogMainData -> DialogTask",
             "DialogMainData -> DialogWorldBoss",
             "DialogNewChapterUnlock -> DialogUpgrade",
-            "DialogNoviceGuide -> DialogFlowerAnimation",
             "DialogNoviceGuideData -> DialogBuilding",
             "DialogNoviceGuideData -> DialogCourt",
             "DialogPalacePerformance -> DialogNPCRoughlyAttribute",

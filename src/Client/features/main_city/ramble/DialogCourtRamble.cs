@@ -265,7 +265,8 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
     private void RambleInitData()
     {
         SettingBgUserPos();
-        if (!CompanionTypeTableManager.Instance.TryGetCompanionNPCPhotoID(dialogCompanion.CurrentCompanionNPCInfo.NPCID, out uint roleId))
+        uint roleId = CompanionTypeTableManager.Instance.GetNPCItemId(dialogCompanion.CurrentCompanionNPCInfo.NPCID);
+        if (roleId == 0)
         {
             GameDebugLog.LogError("stroll: the companion " + dialogCompanion.CurrentCompanionNPCInfo.NPCID + " has no companion row");
             return;
