@@ -30,9 +30,6 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
     private AllFunctionOpenTableData? treasureTableData;
     private DialogPublicUI? dialogPublicUI;
     private DialogServantPalace? dialogServantPalace;
-    private DialogSuiCong? dialogSuiCong;
-    private DialogEmbattle? dialogEmbattle;
-    private DialogTreasure? dialogTreasure;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
 
     private ZRUIListView servantListView = null!, kizunaListView = null!;
@@ -298,15 +295,15 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
         bar.SetTopUIPrant(bgImg);
     }
 
-    public void OnClickServantMain() => SwitchTo(ZRUIHelper.Instance.Cached(ref dialogSuiCong));
+    public void OnClickServantMain() => SwitchTo("DialogServant");
 
-    public void OnClickEmbattle() => SwitchTo(ZRUIHelper.Instance.Cached(ref dialogEmbattle));
+    public void OnClickEmbattle() => SwitchTo("DialogEmbattle");
 
-    public void OnClickTreasure() => SwitchTo(ZRUIHelper.Instance.Cached(ref dialogTreasure));
+    public void OnClickTreasure() => SwitchTo("DialogTreasure");
 
-    private void SwitchTo(ZRUIDialogBase target)
+    private void SwitchTo(string entrance)
     {
         ShowDlg(false);
-        target.ShowDlg(true);
+        Entrances.Open(entrance);
     }
 }

@@ -86,21 +86,19 @@ public sealed partial class DialogSuiCong
     public void DianJiBuZheng()
     {
         ShowDlg(false);
-        ZRUIHelper.Instance.Cached(ref dialogSuiCongBuZheng).ShowDlg(true);
+        Entrances.Open("DialogEmbattle");
     }
 
     public void DianJiYuanYuan()
     {
-        var screen = ZRUIHelper.Instance.Cached(ref dialogSuiCongYuanYuan);
         ShowDlg(false);
-        screen.ShowDlg(true);
+        Entrances.Open("DialogKizuna");
     }
 
     public void DianJiZhenBao()
     {
-        var screen = ZRUIHelper.Instance.Cached(ref dialogSuiCongZhenBao);
         ShowDlg(false);
-        screen.ShowDlg(true);
+        Entrances.Open("DialogTreasure");
     }
 
     /// <summary>The top bar's return, before the navigation closes the panel: the next opening starts at the head of the list.</summary>

@@ -32,9 +32,6 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
     private DialogServantUpgradeEquipment? dialogSuiCongZhuangBeiQiangHua;
     private DialogServantNewAwaken? dialogSuiCongJueXing;
     private DialogServantPalace? dialogSuiCongFengWei;
-    private DialogEmbattle? dialogSuiCongBuZheng;
-    private DialogKizuna? dialogSuiCongYuanYuan;
-    private DialogTreasure? dialogSuiCongZhenBao;
     private DialogServantData dialogSuiCongData = null!;
     private DialogPublicUI? dialogGongYouUI;
     private DialogUISkeletonAnim? dialogGuJiaUI;

@@ -10,6 +10,7 @@ public sealed class RetinueFeature : IClientFeature
     {
         r.Entrance<DialogSuiCong>("DialogServant");
         r.Entrance<DialogKizuna>("DialogKizuna");
+        r.Entrance<DialogServantPalace>("DialogServantPalace");
         r.Response<ActivationKizunaReader>();
         r.Jump(JumpRow.Opens<DialogSuiCong>(10018), ResearchType.ShowDialogServant);
         r.Jump(JumpRow.Opens<DialogSuiCongShengJi>(10034), ResearchType.DialogServantUpgradeLevel);

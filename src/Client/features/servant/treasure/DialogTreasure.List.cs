@@ -205,16 +205,16 @@ public sealed partial class DialogTreasure
 
     // ---- the tabs ----
 
-    public void OnClickServantMain() => SwitchTo(ZRUIHelper.Instance.Cached(ref dialogServant));
+    public void OnClickServantMain() => SwitchTo("DialogServant");
 
-    public void OnClickEmbattle() => SwitchTo(ZRUIHelper.Instance.Cached(ref dialogEmbattle));
+    public void OnClickEmbattle() => SwitchTo("DialogEmbattle");
 
-    public void OnClickKizuna() => SwitchTo(ZRUIHelper.Instance.Cached(ref dialogKizuna));
+    public void OnClickKizuna() => SwitchTo("DialogKizuna");
 
-    private void SwitchTo(ZRUIDialogBase target)
+    private void SwitchTo(string entrance)
     {
         ShowDlg(false);
-        target.ShowDlg(true);
+        Entrances.Open(entrance);
     }
 
     public void OnClickReturn()

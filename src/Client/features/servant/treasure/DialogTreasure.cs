@@ -33,8 +33,6 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     private DialogTreasureChangeType currentChangeType;
     private DialogServantData dialogServantData = null!;
     private DialogSuiCong? dialogServant;
-    private DialogEmbattle? dialogEmbattle;
-    private DialogKizuna? dialogKizuna;
     private DialogPublicUI? dialogPublicUI;
     private ZRUIDialogBase? dialogMain;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
