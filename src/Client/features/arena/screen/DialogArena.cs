@@ -144,7 +144,9 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
         switch (type)
         {
             case RankCmdType.UPDATEARENAROLELIST:
-                StartCoroutine(RefreshEnemyList());
+                // a list that arrives while the arena is hidden (a battle) is laid out at once
+                if (IsActiveAndEnabled) StartCoroutine(RefreshEnemyList());
+                else RefreshEnemy();
                 break;
             case RankCmdType.CheckArenaIsChallenge when obj is ResponseCheckArenaIsChallenge busy:
                 OnBusyChecked(busy);

@@ -170,7 +170,8 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         {
             if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.ToggleOneSFX(false, CurrentCv);
             CurrentCv = unit.Cv;
-            PWAudioPlayer.Instance.PlayAudio(CurrentCv, null, null, true, false);
+            // a servant without a voice line says nothing
+            if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.PlayAudio(CurrentCv, null, null, true, false);
         }
         foreach (var r in listViewServantList) r.OnSlecte(false);
         row.OnSlecte(true);
