@@ -40,7 +40,7 @@ public sealed class MainReturnRoad : IMainReturnRoad
 
     public uint BagSourceItemId => Registry.ContainInstance<DialogBagSource>() ? Registry.GetInstance<DialogBagSource>().Item?.Id ?? 0 : 0;
 
-    public void ShopGoodsFromBag(uint itemId) => Registry.GetInstance<DialogShoppingMall>().ShopGoodsFromBag(itemId);
+    public void ShopGoodsFromBag(uint itemId) => ShopScreens.ShopGoodsFromBag(itemId);
 
     public void AutoHandPublic(TaskTargrType taskTargrType, ResearchType researchType) => ZRTaskMain.Instance.NavMain.AutoHandPublic(taskTargrType, researchType);
 
