@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The role profile's registration: the jumps to the role information, titles, other players' cards
+/// The role profile's registration: the head pictures shared screens draw; the jumps to the role information, titles, other players' cards
 /// and the growth guide, and the taboo-name, head picture, frame, level, title and growth-guide
 /// tables.
 /// </summary>
@@ -12,6 +12,7 @@ public sealed class RoleProfileFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogTitle>("DialogTitle");
+        r.Provide<IAvatarPictures>(new AvatarPictures());
         r.Jump(JumpRow.Opens<DialogTitle>(10024), ResearchType.GetTheTitle);
         r.Jump(JumpRow.Opens<DialogPersonInfo>(0), ResearchType.PersonInfo);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo()), ResearchType.ShowDialogPlayer, ResearchType.ChangeName);
