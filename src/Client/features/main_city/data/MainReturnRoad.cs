@@ -22,6 +22,8 @@ public sealed class MainReturnRoad : IMainReturnRoad
 
     public void Show(Type dialog) => Registry.GetInstance(dialog).ShowDlg(true);
 
+    public void Open(string entrance) => Entrances.Open(entrance);
+
     public void ShowBuilding(uint buildingID) => Registry.GetInstance<DialogBuilding>().ShowDlgBuilding(buildingID);
 
     public void OpenSpecialBuilding(uint buildingID) => Registry.GetInstance<DialogCourt>().OpenSpecialBuilding(buildingID);
