@@ -13,6 +13,7 @@ public sealed class CompanionFeature : IClientFeature
         // from the main screen the companion screen opens on its first tab
         r.Entrance("DialogCompanion", static () => { if (MainDlg.IsShown) Data<DialogCompanionData>().CurrentToggleOne = true; Get<DialogCompanionMain>().ShowDlg(true); });
         r.Entrance<DialogNPCDating>("DialogNPCDating");
+        r.Entrance<DialogNPCRoughlyAttribute>("DialogNPCRoughlyAttribute");
         r.Entrance<DialogNPCDate>("DialogNPCDate");
         r.Entrance("DialogCompanion_DialogNPCGift", static () => { Get<DialogCompanion>().ShowDlg(true); Get<DialogNPCGift>().ShowDlg(true); });
         r.Response<CmdCompanionNPCMessageResponseData>();

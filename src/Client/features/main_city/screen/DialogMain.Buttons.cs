@@ -75,7 +75,7 @@ public sealed partial class DialogMain
         CommonVariable.StartClickScaleTweenWithShield(m_BtnHeadAvatar, () =>
         {
             if (!FunctionEntranceTableManager.Instance.CanOpen(AvatarFunctionId, true)) return;
-            ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>().OpenInterfaceRoleInfo(UserInfo.Instance.strName);
+            RoleScreens.ShowRoleInfo(UserInfo.Instance.strName);
         }, 1f);
     }
 
