@@ -15,6 +15,9 @@ public sealed record SmokeOptions
     /// <summary>Longest wait for any one step (it bounds a hang; a step that is reached goes on at once).</summary>
     public TimeSpan StepTimeout { get; init; } = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long (game time) a control the road wants to press may stay hidden, covered or disabled before its step fails.</summary>
+    public TimeSpan PressPatience { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Where each reached step is written.</summary>
     public Action<string> Print { get; init; } = Console.WriteLine;
 
