@@ -45,21 +45,49 @@ public static class RoadControl
         return at.GameObject;
     }
 
+    /// <summary>Why <paramref name="path"/> is not found below <paramref name="root"/>: the deepest part found and the children it has.</summary>
+    public static string WhyMissing(GameObject root, string path)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var segments = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        for (int n = segments.Length - 1; n >= 0; n--)
+        {
+            string prefix = string.Join('/', segments.Take(n));
+            if (Find(root, prefix) is not { } found) continue;
+            var children = Enumerable.Range(0, found.Transform.ChildCount).Select(i => found.Transform.GetChild(i))
+                .Select(c => c.Name + (c.GameObject.ActiveSelf ? "" : " (hidden)"));
+            return $"not in the dialog: {(n == 0 ? root.Name : prefix)} has no {segments[n]} (its children: {string.Join(", ", children)})";
+        }
+        return "not in the dialog";
+    }
+
     /// <summary>The centre of the control's rectangle on the canvas (1920×1080, y up).</summary>
     public static Vector2 CentreOf(GameObject control) => UITest.CenterOf(control);
+
+    /// <summary>A point of the control's rectangle on the canvas, as fractions of its width and height from its lower left corner.</summary>
+    public static Vector2 PointOf(GameObject control, Vector2 fraction)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        UISystem.UpdateNow();
+        var t = control.Transform;
+        var r = t.Rect;
+        var local = new Vector2(r.x + r.width * fraction.X, r.y + r.height * fraction.Y);
+        return RectTransformUtility.WorldToCanvas(t, t.TransformPoint(local));
+    }
 
     /// <summary>
     /// Why a player could not press <paramref name="control"/> now, or null when a press at its
     /// centre reaches it: "hidden", "transparent", "outside the screen at (x, y)", "disabled",
     /// "covered by PATH" or "nothing takes a press at its centre".
     /// </summary>
-    public static string? Blocked(GameObject control, out Vector2 centre)
+    /// <param name="fraction">Where in the rectangle to press (0..1 from its lower left corner); its centre when null.</param>
+    public static string? Blocked(GameObject control, out Vector2 centre, Vector2? fraction = null)
     {
         ArgumentNullException.ThrowIfNull(control);
         centre = default;
         if (control.IsDestroyed || !control.ActiveInHierarchy) return "hidden";
         if (Transparent(control)) return "transparent";
-        centre = CentreOf(control);
+        centre = fraction is { } f ? PointOf(control, f) : CentreOf(control);
         if (centre.X < 0 || centre.X > ScreenWidth || centre.Y < 0 || centre.Y > ScreenHeight)
             return string.Create(CultureInfo.InvariantCulture, $"outside the screen at ({centre.X:0}, {centre.Y:0})");
         foreach (var s in control.GetComponents<Selectable>())

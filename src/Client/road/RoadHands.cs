@@ -47,6 +47,16 @@ public sealed class RoadHands
         Settle();
     }
 
+    /// <summary>Ctrl+A, then <paramref name="text"/> typed over what the focused field held.</summary>
+    public void TypeOver(string text)
+    {
+        _frames.Enqueue(new Frame(_at, false, null, KeyCode.LeftControl, true));
+        _frames.Enqueue(new Frame(_at, false, null, KeyCode.A, true));
+        _frames.Enqueue(new Frame(_at, false, null, KeyCode.A, false));
+        _frames.Enqueue(new Frame(_at, false, null, KeyCode.LeftControl, false));
+        Type(text);
+    }
+
     /// <summary>A key down in one frame and up in the next.</summary>
     public void Key(KeyCode key)
     {
