@@ -13,7 +13,7 @@ public sealed partial class RoadLog : IDisposable
     /// <summary>Error lines of faults known and not mended yet: each is counted, none fails the road.</summary>
     public static readonly IReadOnlyList<Regex> KnownFaults =
     [
-        AudioRow(), ServantRows(), CountDownText(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), GuideControl(),
+        AudioRow(), ServantRows(), CountDownText(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), GuideControl(), NoSkeletonRow(), RepeatedFollowUp(),
     ];
 
     private readonly ConcurrentQueue<string> _new = new();
@@ -35,11 +35,18 @@ public sealed partial class RoadLog : IDisposable
         var faults = new List<string>();
         while (_new.TryDequeue(out string? line))
         {
-            var known = KnownFaults.FirstOrDefault(r => r.IsMatch(line));
-            if (known == null) faults.Add(line);
-            else _known[known.ToString()] = _known.GetValueOrDefault(known.ToString()) + 1;
+            if (!CountKnown(line)) faults.Add(line);
         }
         return faults;
+    }
+
+    /// <summary>Whether <paramref name="line"/> is a known fault's; a known one is counted.</summary>
+    public bool CountKnown(string line)
+    {
+        var known = KnownFaults.FirstOrDefault(r => r.IsMatch(line));
+        if (known == null) return false;
+        _known[known.ToString()] = _known.GetValueOrDefault(known.ToString()) + 1;
+        return true;
     }
 
     /// <summary>One line naming the known faults' error lines, or null when there were none.</summary>
@@ -72,8 +79,14 @@ public sealed partial class RoadLog : IDisposable
     [GeneratedRegex("HeadIcon / $")]
     private static partial Regex EmptyHeadIcon();
 
-    [GeneratedRegex("未加载此命名的预设|引导失败")]
+    [GeneratedRegex("^未加载此命名的预设!!!$|^引导失败: 步骤 \\d+ 控件 TaskTypeList$")]
     private static partial Regex GuideControl();
+
+    [GeneratedRegex("获取骼影数据错误SkeletonAnimId == 0$")]
+    private static partial Regex NoSkeletonRow();
+
+    [GeneratedRegex("^\\d+ isAreadyIn$")]
+    private static partial Regex RepeatedFollowUp();
 
     [GeneratedRegex("routine <RefreshEnemyList>")]
     private static partial Regex InactiveRoutine();

@@ -77,26 +77,46 @@ public static partial class SmokeRun
                 WalkGuideBattle();
                 if (_stopAtScene) return true;
                 if (prologue != null && RoadControl.Blocked(prologue.SkipButton.GameObject, out _) == null) Tap(prologue.SkipButton.GameObject, "DialogNoviceGuide/skip");
+                // a guide step over a talk's screen points at the control to press
+                else if (GuideMaskTools.IsMaskShown && GuideSystem.Instance.Target is { } target && ShownDialogOf(target) is { } over && over is not DialogMain)
+                    Tap(target, "the guide's target " + RoadControl.PathOf(target));
                 else if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
                 // a talk's palace performance waits for a press
-                else if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>()) TapAny(ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>(), "CloseBtn");
+                else if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>())
+                {
+                    // the guide's mask may come up over it: then the guide leads on
+                    if (!GuideMaskTools.IsMaskShown) TapMask<DialogPalacePerformance>("CloseBtn");
+                }
             }
             _prologueDone = prologue?.CurGuideId == 10011 || Woken();
             return _prologueDone || next;
         }
 
+        /// <summary>The shown dialog that holds <paramref name="control"/>, or null.</summary>
+        private static ZRUIDialogBase? ShownDialogOf(GameObject control)
+        {
+            for (var t = control.Transform; t != null; t = t.Parent)
+                if (t.GameObject.GetComponent<ZRUIDialogBase>() is { } dialog) return dialog.GameObject.ActiveInHierarchy ? dialog : null;
+            return null;
+        }
+
         /// <summary>Presses the first of the controls that a player could press now; none when none can.</summary>
         private void TapAny(ZRUIDialogBase dialog, params string[] paths)
         {
+            string? first = null;
             foreach (string path in paths)
             {
                 var control = RoadControl.Find(dialog.GameObject, path);
-                if (control != null && RoadControl.Blocked(control, out _) == null)
+                string what = dialog.GetType().Name + "/" + path;
+                string? why = control == null ? RoadControl.WhyMissing(dialog.GameObject, path) : RoadControl.Blocked(control, out _);
+                if (why == null)
                 {
-                    Tap(control, dialog.GetType().Name + "/" + path);
+                    Tap(control, what);
                     return;
                 }
+                first ??= what + ": " + why;
             }
+            if (first != null) OutOfReach(string.Join(" or ", paths.Select(p => dialog.GetType().Name + "/" + p)), first);
         }
 
         private uint _guideBattle;

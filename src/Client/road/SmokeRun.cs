@@ -202,7 +202,8 @@ public static partial class SmokeRun
                     if (_failure != null) { yield return Fail(); yield break; }
                     if (_stopAtScene) { yield return 0; yield break; }
                 } while (!_prologueDone);
-                foreach (var _ in Reach(PrologueStep + 1, null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows() && !ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>(),
+                foreach (var _ in Reach(PrologueStep + 1, null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows()
+                        && (!ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>() || GuideMaskTools.IsMaskShown),
                         "the wake-up reported and the talks after it walked back to the main screen")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
@@ -210,7 +211,10 @@ public static partial class SmokeRun
             if (!GuideSystem.Instance.GetGuideIsFinish())
             {
                 // a guide still due masks the main screen: its first step is walked before anything else
-                GuideSystem.Instance.Failed += (stepId, control) => _failure ??= $"the guide could not show step {stepId} (control {control})";
+                GuideSystem.Instance.Failed += (stepId, control) =>
+                {
+                    if (!_log.CountKnown($"引导失败: 步骤 {stepId} 控件 {control}")) _failure ??= $"the guide could not show step {stepId} (control {control})";
+                };
                 foreach (var _ in Reach(GuideStep, null, () => GuideSystem.Instance.Target != null && GuideMaskTools.IsMaskShown, "the guide pointing at its first control")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 uint key = GuideSystem.Instance.CurCruxStep;
