@@ -71,6 +71,7 @@ public static class Program
     private static int RunWindow(DesktopOptions options)
     {
         using var window = CreateWindow(options, Startup!);
+        using var signals = new StopSignals(() => MainThread.Post(() => window.Engine?.Quit()));
         window.Run();
         return 0;
     }
@@ -87,7 +88,7 @@ public static class Program
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int frame = 0;
         using var stop = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; MainThread.Post(host.Quit); };
+        using var signals = new StopSignals(() => MainThread.Post(host.Quit));
         while (!host.QuitRequested && (options.Frames == 0 || frame < options.Frames))
         {
             host.Step();

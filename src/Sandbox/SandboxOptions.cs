@@ -63,6 +63,9 @@ public sealed class SandboxOptions
     /// <summary>The court stroll's tables: companions, tasks, daily resets and their prices (none: no one may stroll).</summary>
     public SandboxRambleTables RambleTables { get; init; } = SandboxRambleTables.Empty;
 
+    /// <summary>The companion roster, grades, rough attributes, music and daily interactions (none: no companions).</summary>
+    public SandboxCompanionTables CompanionTables { get; init; } = SandboxCompanionTables.Empty;
+
     /// <summary>The material chapters, their levels and the prices of bought challenges (none: no material chapter).</summary>
     public SandboxMaterialTables MaterialTables { get; init; } = SandboxMaterialTables.Empty;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Data.Sqlite;
 using Wq.Engine.Net;
 
@@ -9,7 +10,7 @@ public sealed partial class SandboxServer
     private const int MaxReportedPairs = 256;
 
     /// <summary>A frame whose length field is far over any limit.</summary>
-    private static readonly byte[] OversizedFrame = [0xFF, 0xFF, 0xFF, 0x7F, 0x00, 0x00, 0x00, 0x00, 0x00];
+    private static readonly ImmutableArray<byte> OversizedFrame = [0xFF, 0xFF, 0xFF, 0x7F, 0x00, 0x00, 0x00, 0x00, 0x00];
 
     internal bool AfterIntroduction(SandboxSession session) => !Strike(session, FailurePoint.AfterIntroduction);
 
@@ -34,7 +35,7 @@ public sealed partial class SandboxServer
         }
         if (Failures.MalformedFrameAt == point)
         {
-            session.SendRaw(OversizedFrame);
+            session.SendRaw(OversizedFrame.AsSpan());
             return true;
         }
         return false;
@@ -137,6 +138,11 @@ public sealed partial class SandboxServer
         }
 
         if (!RequireLogin(session)) return;
+        if (session.Role != null && !session.SentAfterEntry)
+        {
+            session.SentAfterEntry = true;
+            FirstAfterEntry(session);
+        }
         if (frame.BigId == SystemCommands.Module && frame.SmallId == SystemCommands.RequestRecordPlayerAction)
         {
             byte type = reader.ReadUint8();
@@ -175,7 +181,21 @@ public sealed partial class SandboxServer
         }
     }
 
-    private bool RequireLogin(SandboxSession session)
+    private void FirstAfterEntry(SandboxSession session)
+    {
+        using var unit = Database.BeginUnit();
+        Raise(() => FirstMessageAfterEntry?.Invoke(session));
+        try
+        {
+            unit.Commit();
+        }
+        catch (Exception e) when (e is SqliteException or SandboxStoreException)
+        {
+            StoreFailed(session, "first message after entry", e);
+        }
+    }
+
+        private bool RequireLogin(SandboxSession session)
     {
         if (session.Uid != null) return true;
         Log.Warn($"game session {session.Id}: request before login");

@@ -70,7 +70,7 @@ public class BattleFrameBench
         visual.sceneCombatUnit = unit;
         visual.ID = tempId;
         visual.rectTransform = go.Transform;
-        var p = CommonVariable.GetCombatStationPos(camp, station);
+        var p = CombatStations.GetCombatStationPos(camp, station);
         go.Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
         var state = go.Transform.Find("Actor")!.GameObject.AddComponent<UnitActionState>();
         visual.ActionAnimationState = state;

@@ -21,10 +21,9 @@ public static partial class Resources
         return TemplateValues.FontNamed(Path.GetFileNameWithoutExtension(path));
     }
 
-    /// <summary>Lets go of what nothing uses any more; completes in the next frame.</summary>
-    public static AsyncOperation UnloadUnusedAssets()
-    {
-        GC.Collect();
-        return CompleteLater<object>("unload unused", new object());
-    }
+    /// <summary>
+    /// Lets go of what nothing uses any more; completes in the next frame. Callers have already dropped
+    /// their references (the caches forget what they unload), so the runtime collects it when it sees fit.
+    /// </summary>
+    public static AsyncOperation UnloadUnusedAssets() => CompleteLater<object>("unload unused", new object());
 }

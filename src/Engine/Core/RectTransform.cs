@@ -52,6 +52,9 @@ public sealed class RectTransform
 
     internal RectTransform(GameObject go) { GameObject = go; }
 
+    // made on the first tween of this transform
+    internal TransformAccessors? TweenAccessors;
+
     public GameObject GameObject { get; }
     public string Name => GameObject.Name;
     public RectTransform? Parent => _parent;
@@ -59,6 +62,15 @@ public sealed class RectTransform
     public int ChildCount => _children.Count;
     public RectTransform GetChild(int index) => _children[index];
     internal RectTransform[] ChildrenSnapshot() => _children.ToArray();
+
+    /// <summary>The children copied into a rented array (give it back to the shared pool).</summary>
+    internal RectTransform[] RentChildren(out int count)
+    {
+        count = _children.Count;
+        var a = System.Buffers.ArrayPool<RectTransform>.Shared.Rent(count);
+        _children.CopyTo(a);
+        return a;
+    }
 
     // ---- authored rect values ----
 
@@ -358,6 +370,16 @@ public sealed class RectTransform
             if (d != null) return d;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Shows this part under <paramref name="borrower"/> while it stays <paramref name="home"/>'s: should the
+    /// borrower be destroyed, the part goes back to its home first.
+    /// </summary>
+    public void LendTo(RectTransform borrower, RectTransform home, bool worldPositionStays = true)
+    {
+        LentParts.Lend(this, home);
+        SetParent(borrower, worldPositionStays);
     }
 
     public bool IsChildOf(RectTransform other)

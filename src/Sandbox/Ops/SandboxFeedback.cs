@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 
 namespace Sandbox;
@@ -10,8 +11,8 @@ public static class SandboxFeedback
 {
     public const int MaxBodyLength = 4096;
 
-    public static readonly string[] FieldNames =
-        { "UserId", "ServerName", "QuestionType", "ConnactionWayMail", "ConnactionWayQQ", "ProblemDescribition" };
+    public static readonly ImmutableArray<string> FieldNames =
+        [ "UserId", "ServerName", "QuestionType", "ConnactionWayMail", "ConnactionWayQQ", "ProblemDescribition" ];
 
     public static bool TryParse(string? body, out Dictionary<string, string> fields)
     {
@@ -22,7 +23,7 @@ public static class SandboxFeedback
             int colon = part.IndexOf(':');
             if (colon <= 0) return false;
             string name = part[..colon];
-            if (Array.IndexOf(FieldNames, name) < 0 || fields.ContainsKey(name)) return false;
+            if (!FieldNames.Contains(name) || fields.ContainsKey(name)) return false;
             fields[name] = Unescape(part[(colon + 1)..]);
         }
         return fields.Count == FieldNames.Length;

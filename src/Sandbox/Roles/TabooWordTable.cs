@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 
 namespace Sandbox;
@@ -12,7 +13,7 @@ namespace Sandbox;
 public static class TabooWordTable
 {
     public const string WordTitle = "关键字";
-    public static readonly string[] TableFiles = ["taboo_name_data.csv", "taboo_content_data.csv"];
+    public static readonly ImmutableArray<string> TableFiles = ["taboo_name_data.csv", "taboo_content_data.csv"];
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Json;
 
@@ -17,7 +18,7 @@ internal static class JsonStoreImport
     public const string BackupSuffix = ".imported";
     public const string SchemaPart = "imports";
 
-    private static readonly string[] Schema =
+    private static readonly ImmutableArray<string> Schema =
     [
         "CREATE TABLE imported_file (name TEXT PRIMARY KEY, imported_ms INTEGER NOT NULL) STRICT;",
     ];

@@ -4,26 +4,36 @@ namespace Sandbox;
 
 /// <summary>
 /// The sandbox's one database: a file in the data folder (WAL journal, busy time-out, folder 0700
-/// and file 0600), or a private in-memory one when there is no folder. One connection per instance,
-/// used under a lock; other processes on the same file are kept in step by the database's own
-/// locking. Schema parts are migrated by <see cref="EnsureSchema"/>. Writes run in one transaction
-/// each, or in the request unit that is open on this thread (<see cref="BeginUnit"/>).
+/// and file 0600), or a private in-memory one when there is no folder. Writes go through one
+/// connection under a lock, in one transaction each or in the request unit open on this thread
+/// (<see cref="BeginUnit"/>); reads of a file take connections of their own, so a read never waits
+/// behind a write that waits for another process's lock. The journal is folded back into the file
+/// after open, once writes have gone quiet, and at close, so the file alone holds what was stored.
+/// Schema parts are migrated by <see cref="EnsureSchema"/>.
 /// </summary>
 public sealed class SandboxDatabase : IDisposable
 {
     public const string FileName = "sandbox.db";
     private static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(10);
+    /// <summary>How long writes must have stopped before the journal is folded back into the file.</summary>
+    public static readonly TimeSpan IdleCheckpointDelay = TimeSpan.FromSeconds(1);
     [ThreadStatic] private static StoreUnit? t_unit;
 
     private readonly object _gate = new();
     private readonly SqliteConnection _connection;
+    private readonly string? _readerConnectionString;
+    private readonly object _readersGate = new();
+    private readonly List<SqliteConnection> _idleReaders = new();
+    private readonly Timer? _idleCheckpoint;
     private bool _disposed;
     private volatile bool _failWrites;
 
-    private SandboxDatabase(string? path, SqliteConnection connection)
+    private SandboxDatabase(string? path, SqliteConnection connection, string? readerConnectionString)
     {
         Path = path;
         _connection = connection;
+        _readerConnectionString = readerConnectionString;
+        if (path != null) _idleCheckpoint = new Timer(_ => CheckpointWhenIdle());
     }
 
     /// <summary>The database file; null for an in-memory database.</summary>
@@ -37,7 +47,7 @@ public sealed class SandboxDatabase : IDisposable
     {
         var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
-        var db = new SandboxDatabase(null, connection);
+        var db = new SandboxDatabase(null, connection, null);
         db.Prepare();
         return db;
     }
@@ -53,17 +63,15 @@ public sealed class SandboxDatabase : IDisposable
         try
         {
             PrivateFiles.EnsureFolder(System.IO.Path.GetDirectoryName(path)!);
+            if (!File.Exists(path)) CreateFile(path);
+            else if (new FileInfo(path).Length == 0)
+                throw new SandboxStoreException($"sandbox database {path} is damaged: the file is empty (0 bytes); move it away to start a new store");
             PrivateFiles.EnsureFile(path);
-            connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = path,
-                Mode = SqliteOpenMode.ReadWrite,
-                Pooling = false,
-                DefaultTimeout = (int)BusyTimeout.TotalSeconds,
-            }.ToString());
+            connection = new SqliteConnection(ConnectionString(path));
             connection.Open();
-            var db = new SandboxDatabase(path, connection);
+            var db = new SandboxDatabase(path, connection, ConnectionString(path));
             db.Prepare();
+            db.Checkpoint(full: true);
             return db;
         }
         catch (SandboxStoreException)
@@ -75,6 +83,39 @@ public sealed class SandboxDatabase : IDisposable
         {
             connection?.Dispose();
             throw new SandboxStoreException($"sandbox database {path} cannot be opened: {e.Message}", e);
+        }
+    }
+
+    private static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = SqliteOpenMode.ReadWrite,
+        Pooling = false,
+        DefaultTimeout = (int)BusyTimeout.TotalSeconds,
+    }.ToString();
+
+    /// <summary>
+    /// Makes a new database beside <paramref name="path"/> and moves it into place whole, so a stop
+    /// half-way leaves no empty file behind (an empty file is taken for a damaged store).
+    /// </summary>
+    private static void CreateFile(string path)
+    {
+        string fresh = path + "." + Guid.NewGuid().ToString("N") + ".new";
+        try
+        {
+            PrivateFiles.EnsureFile(fresh);
+            using (var c = new SqliteConnection(ConnectionString(fresh)))
+            {
+                c.Open();
+                new StoreConnection(c, null).Scalar<string>("PRAGMA journal_mode = WAL");
+            }
+            try { File.Move(fresh, path); }
+            catch (IOException) when (File.Exists(path)) { } // another process made it first
+        }
+        finally
+        {
+            foreach (string f in new[] { fresh, fresh + "-wal", fresh + "-shm" })
+                if (File.Exists(f)) File.Delete(f);
         }
     }
 
@@ -125,16 +166,73 @@ public sealed class SandboxDatabase : IDisposable
     public long SchemaVersion(string part) =>
         Read(c => c.Scalar<long?>("SELECT version FROM schema_part WHERE name = $n", ("$n", part)) ?? 0);
 
-    /// <summary>Runs a read; inside a request unit it sees the unit's own changes.</summary>
+    /// <summary>
+    /// Runs a read on one snapshot; inside a request unit it sees the unit's own changes. A file's
+    /// reads take a connection of their own and never wait for the write lock.
+    /// </summary>
     public T Read<T>(Func<StoreConnection, T> work)
     {
         var unit = t_unit;
         if (unit != null && unit.Database == this) return work(unit.Enter());
-        lock (_gate)
+        if (_readerConnectionString == null)
+        {
+            lock (_gate)
+            {
+                ObjectDisposedException.ThrowIf(_disposed, this);
+                return work(new StoreConnection(_connection, null));
+            }
+        }
+        var reader = TakeReader();
+        try
+        {
+            using var tx = reader.BeginTransaction(deferred: true);
+            return work(new StoreConnection(reader, tx));
+        }
+        finally
+        {
+            ReturnReader(reader);
+        }
+    }
+
+    private SqliteConnection TakeReader()
+    {
+        lock (_readersGate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            return work(new StoreConnection(_connection, null));
+            if (_idleReaders.Count > 0)
+            {
+                var idle = _idleReaders[^1];
+                _idleReaders.RemoveAt(_idleReaders.Count - 1);
+                return idle;
+            }
         }
+        var reader = new SqliteConnection(_readerConnectionString);
+        try
+        {
+            reader.Open();
+            var c = new StoreConnection(reader, null);
+            c.Execute("PRAGMA busy_timeout = " + (int)BusyTimeout.TotalMilliseconds);
+            c.Execute("PRAGMA query_only = ON");
+            return reader;
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
+    }
+
+    private void ReturnReader(SqliteConnection reader)
+    {
+        lock (_readersGate)
+        {
+            if (!_disposed)
+            {
+                _idleReaders.Add(reader);
+                return;
+            }
+        }
+        reader.Dispose();
     }
 
     /// <summary>
@@ -151,7 +249,49 @@ public sealed class SandboxDatabase : IDisposable
             using var tx = BeginWrite();
             var result = work(new StoreConnection(_connection, tx));
             tx.Commit();
+            Committed();
             return result;
+        }
+    }
+
+    /// <summary>After a commit: the journal is folded back once writes have gone quiet.</summary>
+    internal void Committed() => _idleCheckpoint?.Change(IdleCheckpointDelay, Timeout.InfiniteTimeSpan);
+
+    private void CheckpointWhenIdle()
+    {
+        if (!Monitor.TryEnter(_gate))
+        {
+            Committed(); // a write is under way; its own commit re-arms the timer too
+            return;
+        }
+        try
+        {
+            if (_disposed) return;
+            if (!Checkpoint(full: false)) Committed();
+        }
+        finally
+        {
+            Monitor.Exit(_gate);
+        }
+    }
+
+    /// <summary>
+    /// Copies the journal's pages into the file (all of them and empties the journal when
+    /// <paramref name="full"/>, else those no reader still needs); true when none is left behind.
+    /// </summary>
+    private bool Checkpoint(bool full)
+    {
+        try
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = full ? "PRAGMA wal_checkpoint(TRUNCATE)" : "PRAGMA wal_checkpoint(PASSIVE)";
+            using var r = command.ExecuteReader();
+            // busy, pages in the journal, pages copied
+            return r.Read() && r.GetInt64(0) == 0 && r.GetInt64(1) == r.GetInt64(2);
+        }
+        catch (SqliteException)
+        {
+            return false; // another process holds the file; the next quiet moment or the close tries again
         }
     }
 
@@ -193,12 +333,22 @@ public sealed class SandboxDatabase : IDisposable
         return _connection.BeginTransaction(deferred: false);
     }
 
+    /// <summary>Folds the journal back into the file and closes every connection.</summary>
     public void Dispose()
     {
         lock (_gate)
         {
-            if (_disposed) return;
-            _disposed = true;
+            List<SqliteConnection> readers;
+            lock (_readersGate)
+            {
+                if (_disposed) return;
+                _disposed = true;
+                readers = [.. _idleReaders];
+                _idleReaders.Clear();
+            }
+            _idleCheckpoint?.Dispose();
+            foreach (var reader in readers) reader.Dispose();
+            if (Path != null) Checkpoint(full: true);
             _connection.Dispose();
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Data.Sqlite;
 
 namespace Sandbox;
@@ -7,7 +8,7 @@ public sealed class SqliteAccountStore : IAccountStore
 {
     public const string SchemaPart = "accounts";
 
-    private static readonly string[] Schema =
+    private static readonly ImmutableArray<string> Schema =
     [
         """
         CREATE TABLE account (

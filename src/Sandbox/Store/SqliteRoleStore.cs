@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Data.Sqlite;
 using Wq.Engine.Net;
 
@@ -8,7 +9,7 @@ public sealed class SqliteRoleStore : IRoleStore
 {
     public const string SchemaPart = "roles";
 
-    private static readonly string[] Schema =
+    private static readonly ImmutableArray<string> Schema =
     [
         """
         CREATE TABLE role (

@@ -46,7 +46,11 @@ public sealed class StoreUnit : IDisposable
     public void Commit()
     {
         if (_done) throw new InvalidOperationException("the request unit has ended");
-        _transaction?.Commit();
+        if (_transaction != null)
+        {
+            _transaction.Commit();
+            Database.Committed();
+        }
         End();
         foreach (var (session, frame) in _held) session.QueueFrame(frame);
         _held.Clear();

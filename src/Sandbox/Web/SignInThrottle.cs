@@ -7,7 +7,8 @@ namespace Sandbox;
 /// <see cref="FreeFailures"/> failures in a row a key's next attempt is held back, twice as long
 /// after each further failure (from <see cref="BaseDelay"/> up to <see cref="MaxDelay"/>), and
 /// attempts that come together queue one after another. A successful sign-in clears the account's
-/// and the address's count; a key without failures for <see cref="Forget"/> is dropped.
+/// count only: an address keeps counting its failures whatever else it signs in to, so guesses
+/// spread over many accounts stay held back. A key without failures for <see cref="Forget"/> is dropped.
 /// </summary>
 public sealed class SignInThrottle
 {
@@ -61,13 +62,13 @@ public sealed class SignInThrottle
         var answered = now + waited;
         lock (_gate)
         {
+            if (success)
+            {
+                _keys.Remove(AccountKey(account));
+                return;
+            }
             foreach (string key in Keys(account, from))
             {
-                if (success)
-                {
-                    _keys.Remove(key);
-                    continue;
-                }
                 if (_keys.TryGetValue(key, out var old) && now - old.LastFailure > Forget) _keys.Remove(key);
                 if (!_keys.TryGetValue(key, out var e))
                 {
@@ -91,7 +92,9 @@ public sealed class SignInThrottle
         return delay > MaxDelay ? MaxDelay : delay;
     }
 
-    private static string[] Keys(string account, IPAddress from) => ["name:" + account, "from:" + from];
+    private static string AccountKey(string account) => "name:" + account;
+
+    private static string[] Keys(string account, IPAddress from) => [AccountKey(account), "from:" + from];
 
     private void Prune(DateTimeOffset now)
     {

@@ -65,7 +65,7 @@ public class ActivityReaderTests : IDisposable
     [MemberData(nameof(Valid))]
     public void A_valid_text_uploads_its_kinds_message(ActivityType kind, string text, string upload)
     {
-        CommonVariable.UpdateOperationActivity(5, kind, text);
+        OperationActivityFetch.UpdateOperationActivity(5, kind, text);
         Assert.Equal(new[] { upload }, _f.Uploads);
     }
 
@@ -84,7 +84,7 @@ public class ActivityReaderTests : IDisposable
                  })
         {
             _f.Logs.Clear();
-            CommonVariable.UpdateOperationActivity(5, kind, broken);
+            OperationActivityFetch.UpdateOperationActivity(5, kind, broken);
             Assert.Empty(_f.Uploads);
             Assert.True(_f.LoggedError("活动ID：5,类型："), broken);
         }
@@ -114,7 +114,7 @@ public class ActivityReaderTests : IDisposable
     [MemberData(nameof(Refused))]
     public void A_text_the_tier_walk_cannot_use_is_refused(string why, ActivityType kind, string text)
     {
-        CommonVariable.UpdateOperationActivity(5, kind, text);
+        OperationActivityFetch.UpdateOperationActivity(5, kind, text);
         Assert.True(_f.Uploads.Count == 0, why);
         Assert.True(_f.LoggedError("活动ID：5"), why);
     }
@@ -122,7 +122,7 @@ public class ActivityReaderTests : IDisposable
     [Fact]
     public void Rank_zero_uploads_an_empty_tier_list()
     {
-        CommonVariable.UpdateOperationActivity(9, ActivityType.COMBAT_POWER_RANK, "{" + T + ",\"Rank\":0}");
+        OperationActivityFetch.UpdateOperationActivity(9, ActivityType.COMBAT_POWER_RANK, "{" + T + ",\"Rank\":0}");
         Assert.Equal(new[] { "155/19: 9 " + Times }, _f.Uploads);
     }
 
@@ -133,7 +133,7 @@ public class ActivityReaderTests : IDisposable
     [InlineData((ActivityType)42)]
     public void Kinds_without_a_reader_are_dropped(ActivityType kind)
     {
-        CommonVariable.UpdateOperationActivity(5, kind, "{" + T + "}");
+        OperationActivityFetch.UpdateOperationActivity(5, kind, "{" + T + "}");
         Assert.Empty(_f.Uploads);
         Assert.DoesNotContain(_f.Logs, l => l.Kind == LogKind.Error);
     }
@@ -149,9 +149,9 @@ public class ActivityReaderTests : IDisposable
     [Fact]
     public void Welfare_activities_keep_every_task_and_each_record_is_stored_once()
     {
-        CommonVariable.UpdateOperationActivity(31, ActivityType.WELFARE_ACHIEVED, Welfare1);
-        CommonVariable.UpdateOperationActivity(32, ActivityType.WELFARE_ACHIEVED, Welfare2);
-        CommonVariable.UpdateOperationActivity(31, ActivityType.WELFARE_ACHIEVED, Welfare2);
+        OperationActivityFetch.UpdateOperationActivity(31, ActivityType.WELFARE_ACHIEVED, Welfare1);
+        OperationActivityFetch.UpdateOperationActivity(32, ActivityType.WELFARE_ACHIEVED, Welfare2);
+        OperationActivityFetch.UpdateOperationActivity(31, ActivityType.WELFARE_ACHIEVED, Welfare2);
 
         var data = _f.Data;
         Assert.Equal(new uint[] { 11, 12, 21 }, data.taskRewardDict.Keys.Order());
@@ -164,7 +164,7 @@ public class ActivityReaderTests : IDisposable
     [Fact]
     public void An_unreadable_welfare_text_still_stores_an_empty_record_and_announces_it()
     {
-        CommonVariable.UpdateOperationActivity(40, ActivityType.WELFARE_ACHIEVED, "{\"startTime\":1,\"Extra\":2}");
+        OperationActivityFetch.UpdateOperationActivity(40, ActivityType.WELFARE_ACHIEVED, "{\"startTime\":1,\"Extra\":2}");
         Assert.Empty(_f.Data.WelfareAchieved[40].welfareTaskInfo.taskIdList);
         Assert.Equal(new[] { "155/32: 40" }, _f.Uploads);
     }
@@ -175,7 +175,7 @@ public class ActivityReaderTests : IDisposable
     [InlineData("{\"taskIdList\":[1,1],\"allRewardList\":[{\"oneTaskRewardList\":[7]},{\"oneTaskRewardList\":[8]}],\"allRewardCountList\":[{\"oneTaskRewardCountList\":[1]},{\"oneTaskRewardCountList\":[1]}]}")]
     public void Welfare_rewards_that_cannot_be_paired_store_and_send_nothing(string text)
     {
-        CommonVariable.UpdateOperationActivity(41, ActivityType.WELFARE_ACHIEVED, text);
+        OperationActivityFetch.UpdateOperationActivity(41, ActivityType.WELFARE_ACHIEVED, text);
         Assert.False(_f.Data.WelfareAchieved.ContainsKey(41));
         Assert.Empty(_f.Uploads);
     }
@@ -188,7 +188,7 @@ public class ActivityReaderTests : IDisposable
     [Fact]
     public void A_treasure_hunt_is_stored_and_uploaded_with_its_seconds_as_read()
     {
-        CommonVariable.UpdateOperationActivity(50, ActivityType.TREASURE_HUNTING, Hunt);
+        OperationActivityFetch.UpdateOperationActivity(50, ActivityType.TREASURE_HUNTING, Hunt);
         var hunt = _f.Data.TreasureHunting[50];
         Assert.Equal(new uint[] { 1001, 1002 }, hunt.TreasureItemDataList.Select(i => i.itemId));
         Assert.Equal(0.25, hunt.TreasureItemDataList[1].damping);
@@ -201,7 +201,7 @@ public class ActivityReaderTests : IDisposable
     [InlineData("\"totalRewardList\":[{\"totalRewardIdList\":[2001]}]", "\"totalRewardList\":[]")]
     public void A_short_treasure_array_stores_and_sends_nothing(string part, string shorter)
     {
-        CommonVariable.UpdateOperationActivity(51, ActivityType.TREASURE_HUNTING, Hunt.Replace(part, shorter));
+        OperationActivityFetch.UpdateOperationActivity(51, ActivityType.TREASURE_HUNTING, Hunt.Replace(part, shorter));
         Assert.False(_f.Data.TreasureHunting.ContainsKey(51));
         Assert.Empty(_f.Uploads);
     }
@@ -209,7 +209,7 @@ public class ActivityReaderTests : IDisposable
     [Fact]
     public void An_unreadable_treasure_text_stores_an_empty_hunt_and_uploads_zeros()
     {
-        CommonVariable.UpdateOperationActivity(52, ActivityType.TREASURE_HUNTING, "[]");
+        OperationActivityFetch.UpdateOperationActivity(52, ActivityType.TREASURE_HUNTING, "[]");
         Assert.Empty(_f.Data.TreasureHunting[52].TreasureItemDataList);
         Assert.Equal(new[] { "155/27: 52 0 0 0 0 () () () ()" }, _f.Uploads);
     }

@@ -35,7 +35,7 @@ public sealed class ActivitySandboxTests : IDisposable
         var (player, _) = Road.LoggedIn(_server, "act-uid");
         RecordingSender.Install(player.SendMsg);
 
-        CommonVariable.InitOperationActivity();
+        OperationActivityFetch.InitOperationActivity();
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (_ops.Activities.Uploads.Count < 5 && DateTime.UtcNow < deadline)
         {

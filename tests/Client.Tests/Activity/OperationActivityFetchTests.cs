@@ -35,7 +35,7 @@ public class OperationActivityFetchTests : IDisposable
 
     private void Run(int expectedRequests)
     {
-        CommonVariable.InitOperationActivity();
+        OperationActivityFetch.InitOperationActivity();
         _f.StepUntil(() => _http.Requests.Count >= expectedRequests && Routines.RunningCount == 0);
         _f.Host.StepFrames(2);
     }
@@ -108,7 +108,7 @@ public class OperationActivityFetchTests : IDisposable
     public void Without_a_chosen_district_nothing_is_fetched()
     {
         LoginServerChoice.Provider = null;
-        CommonVariable.InitOperationActivity();
+        OperationActivityFetch.InitOperationActivity();
         _f.Host.StepFrames(3);
         Assert.Empty(_http.Requests);
     }

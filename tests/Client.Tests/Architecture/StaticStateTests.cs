@@ -5,7 +5,7 @@ using Wq.Engine.Net;
 namespace Client.Tests.Architecture;
 
 /// <summary>
-/// State that outlives a test: every static field of the client and engine assemblies that can
+/// State that outlives a test: every static field of the client, engine and sandbox assemblies that can
 /// change is reset by its own type (its static constructor registers a reset with
 /// <see cref="EngineStatics"/>), lives in the client context, or is on the short list below.
 /// Read-only lookup tables are immutable (ImmutableArray, frozen collections), so they are no state.
@@ -35,6 +35,7 @@ public sealed class StaticStateTests
         ["Engine.ComponentTypes.s_loads"] = "the assembly-load count that invalidates that cache",
         ["Engine.ComponentTypes.s_scannedAt"] = "the load count the cache was built at",
         ["Client.CommonFunc.s_stringValues"] = "a cache of the texts enum values carry",
+        ["Sandbox.SandboxDatabase.t_unit"] = "the request unit of the handler running on this thread; the dispatcher opens and ends it around each request",
     };
 
     private static readonly MethodInfo Register = typeof(EngineStatics).GetMethod(nameof(EngineStatics.Register))!;
@@ -78,7 +79,7 @@ public sealed class StaticStateTests
         Assert.True(stateful.Count == 0, "request fields: " + string.Join(", ", stateful));
     }
 
-    private static IEnumerable<Assembly> Assemblies => [typeof(ClientContext).Assembly, typeof(EngineStatics).Assembly];
+    private static IEnumerable<Assembly> Assemblies => [typeof(ClientContext).Assembly, typeof(EngineStatics).Assembly, typeof(Sandbox.SandboxFeatures).Assembly];
 
     private static bool IsRequest(Type t)
     {

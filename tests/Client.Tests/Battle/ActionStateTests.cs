@@ -21,7 +21,7 @@ public sealed class ActionStateTests : IDisposable
         var state = actor.AddComponent<UnitActionState>();
         state.Init(visual);
         visual.ActionAnimationState = state;
-        var p = CommonVariable.GetCombatStationPos(camp, station);
+        var p = CombatStations.GetCombatStationPos(camp, station);
         visual.Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
         return (unit, visual, state);
     }

@@ -31,7 +31,7 @@ public sealed class BattleStartTests : IDisposable
         Assert.Equal([(Protagonist, VisualType.LeadingRole, 0), (Card, VisualType.Servant, 1)],
             Data.FriendCombatUnitOnBattle.Select(u => (u.dataId, u.unitType, u.stationId)));
         var enemy = Assert.Single(Data.EnemyCombatUnitOnBattle);
-        var pos = CommonVariable.GetCombatStationPos(UnitCamp.Enemy, 2);
+        var pos = CombatStations.GetCombatStationPos(UnitCamp.Enemy, 2);
         Assert.Equal((UnitCamp.Enemy, 2, pos.X, pos.Y), (enemy.camp, enemy.stationId, enemy.fcurx, enemy.fcury));
     }
 

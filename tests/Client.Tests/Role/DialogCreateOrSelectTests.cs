@@ -129,7 +129,7 @@ public sealed class DialogCreateOrSelectTests : IDisposable
         Assert.True(dialog.IsLoadingShown);
         Assert.False(enter.Enabled);
         Assert.True(UserInfo.Instance.CreateOrSelectStayTime >= TimeSpan.Zero);
-        Assert.Contains(_log.Warnings, e => e == DialogCreateOrSelect.NoLoadingFramesError);
+        Assert.DoesNotContain(_log.Errors, e => e == DialogCreateOrSelect.NoLoadingFramesError);
         _host.StepSeconds(2.2f);
         Assert.True(enter.Enabled);
     }
@@ -221,6 +221,16 @@ public sealed class DialogCreateOrSelectTests : IDisposable
 
         NetworkEvent.Instance.PlayerServiceOnRoleListEmpty(null!, true);
         Assert.True(_host.StepUntil(() => StageManager.Instance.CurStage is CreateOrSelectStage && !StageManager.Instance.IsChanging));
+    }
+
+    [Fact]
+    public void A_role_list_of_no_names_opens_creation()
+    {
+        StageManager.Instance.ChangeStage<LoginStage>(null);
+        Assert.True(_host.StepUntil(() => !StageManager.Instance.IsChanging));
+        NetworkEvent.Instance.PlayerServiceOnRoleList(null!, []);
+        Assert.True(_host.StepUntil(() => StageManager.Instance.CurStage is CreateOrSelectStage && !StageManager.Instance.IsChanging));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCreateOrSelect>());
     }
 
     [Fact]

@@ -139,4 +139,41 @@ public class LifecycleTests
         Assert.True(gone.IsDestroyed);
         Assert.Equal("Next", SceneManager.ActiveScene.Name);
     }
+
+    [Fact]
+    public void ALentPartGoesHomeWhenItsBorrowerIsDestroyed_AndGoesWithItsHome()
+    {
+        var host = EngineHost.CreateHeadless();
+        var home = Make("home");
+        var part = Make("part", home.Transform);
+        var row = Make("row", part.Transform);
+        var screen = Make("screen");
+        var background = Make("bg", screen.Transform);
+        part.Transform.LendTo(background.Transform, home.Transform);
+        host.Step();
+        Probe.Log.Clear();
+
+        GameObject.Destroy(screen.GameObject);
+        host.Step();
+        Assert.True(screen.GameObject.IsDestroyed);
+        Assert.False(part.GameObject.IsDestroyed);
+        Assert.False(row.GameObject.IsDestroyed);
+        Assert.Same(home.Transform, part.Transform.Parent);
+        Assert.DoesNotContain(Probe.Log, l => l is "part.OnDisable" or "part.OnDestroy" or "row.OnDisable" or "row.OnDestroy");
+
+        // lent again, then the home goes first: the part stays with the borrower, which takes it along
+        var second = Make("second");
+        part.Transform.LendTo(second.Transform, home.Transform);
+        GameObject.DestroyImmediate(home.GameObject);
+        Assert.False(part.GameObject.IsDestroyed);
+        GameObject.DestroyImmediate(second.GameObject);
+        Assert.True(part.GameObject.IsDestroyed);
+
+        // a lent part destroyed on its own is simply destroyed
+        var third = Make("third");
+        var other = Make("other", third.Transform);
+        other.Transform.LendTo(Make("holder").Transform, third.Transform);
+        GameObject.DestroyImmediate(other.GameObject);
+        Assert.True(other.GameObject.IsDestroyed);
+    }
 }

@@ -137,9 +137,8 @@ public sealed class DataFolderTests : IDisposable
     public void The_folder_and_the_database_are_private_to_their_owner()
     {
         if (OperatingSystem.IsWindows()) return;
-        Directory.CreateDirectory(_folder);
+        Open().Dispose();
         File.SetUnixFileMode(_folder, (UnixFileMode)0b111_101_101);
-        File.WriteAllBytes(DatabaseFile, []);
         File.SetUnixFileMode(DatabaseFile, (UnixFileMode)0b110_100_100);
         var server = Open();
         server.Roles.Create(RoleStoreTests.Role("a", 1, "甲"), 1);
@@ -153,6 +152,7 @@ public sealed class DataFolderTests : IDisposable
     {
         { "not a database", Encoding.ASCII.GetBytes("this is no database, only a text file that happens to sit here") },
         { "a cut-off database", CutOffDatabase() },
+        { "an empty file", [] },
     };
 
     [Theory]
@@ -164,6 +164,67 @@ public sealed class DataFolderTests : IDisposable
         var e = Assert.Throws<SandboxStoreException>(() => new SandboxServer(new SandboxOptions { Log = null, DataFolder = _folder }));
         Assert.True(e.Message.Contains(DatabaseFile, StringComparison.Ordinal), what + ": " + e.Message);
         Assert.Equal(content, File.ReadAllBytes(DatabaseFile));
+    }
+
+    [Fact]
+    public void A_new_store_is_made_whole_or_not_at_all()
+    {
+        Open().Dispose();
+        Assert.True(new FileInfo(DatabaseFile).Length > 0);
+        Assert.Equal([SandboxDatabase.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Once_writes_go_quiet_the_file_alone_holds_them()
+    {
+        var server = Open();
+        Assert.Equal(AccountException.None, new WebAccountStore(server.WebAccounts, 1).Register("小主", "pw1", out string uid));
+        Assert.Equal(RoleException.None, server.Roles.Create(RoleStoreTests.Role(uid, 3, "沈婉如"), 1));
+
+        // the server stays open; a copy of the file without its journal is what a backup takes
+        string copy = Path.Combine(_folder, "copy");
+        Directory.CreateDirectory(copy);
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        string? seen = null;
+        while (DateTime.UtcNow < deadline)
+        {
+            File.Copy(DatabaseFile, Path.Combine(copy, SandboxDatabase.FileName), overwrite: true);
+            foreach (var f in Directory.GetFiles(copy).Where(f => !f.EndsWith(SandboxDatabase.FileName, StringComparison.Ordinal))) File.Delete(f);
+            try
+            {
+                using var copied = new SandboxServer(new SandboxOptions { Log = null, DataFolder = copy });
+                seen = copied.Roles.RolesOf(uid, 3).FirstOrDefault()?.Name;
+                if (seen != null && copied.WebAccounts.FindByName("小主") != null) break;
+            }
+            catch (SandboxStoreException)
+            {
+                // copied half-way through a checkpoint
+            }
+            Thread.Sleep(100);
+        }
+        Assert.Equal("沈婉如", seen);
+    }
+
+    [Fact]
+    public async Task A_read_answers_while_another_connection_holds_the_write_lock()
+    {
+        var server = Open();
+        var accounts = new WebAccountStore(server.WebAccounts, 1);
+        Assert.Equal(AccountException.None, accounts.Register("小主", "pw1", out _));
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        other.Open();
+        using var held = other.BeginTransaction(deferred: false);
+
+        // a registration waits for the lock (inside this process it holds the write side) ...
+        var waiting = Task.Run(() => accounts.Register("次主", "pw2", out _));
+        await Task.Delay(300);
+        // ... and a sign-in still reads at once
+        Assert.Equal(AccountException.None, accounts.Check("小主", "pw1", out _));
+        Assert.False(waiting.IsCompleted, "the registration did not wait for the other connection's lock");
+
+        held.Rollback();
+        Assert.Equal(AccountException.None, await waiting);
+        Assert.NotNull(server.WebAccounts.FindByName("次主"));
     }
 
     [Fact]

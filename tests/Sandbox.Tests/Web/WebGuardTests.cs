@@ -107,7 +107,25 @@ public sealed class WebGuardTests : IDisposable
     }
 
     [Fact]
-    public void The_hold_back_counts_per_account_and_per_address_queues_attempts_that_come_together_and_ends_with_a_success()
+    public void Guesses_spread_over_many_accounts_stay_held_back_while_the_guesser_signs_in_to_its_own()
+    {
+        string url = _server.Web.BaseAddress;
+        Assert.Equal(AccountException.None, SelfAccountHelper.Register(url, "mine", "mine1"));
+        for (int i = 0; i < 4; i++) Assert.Equal(AccountException.None, SelfAccountHelper.Register(url, "victim" + i, "secret" + i));
+        var times = new List<TimeSpan>();
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(AccountException.None, SelfAccountHelper.Auth(url, "mine", "mine1", out _, out _));
+            var clock = Stopwatch.StartNew();
+            Assert.Equal(AccountException.PasswordInvalid, SelfAccountHelper.Auth(url, "victim" + i, "guess", out _, out _));
+            times.Add(clock.Elapsed);
+        }
+        // each account saw one guess, yet the address's fourth failure waits
+        Assert.True(times[3] >= TimeSpan.FromMilliseconds(250), $"the fourth guess came after {times[3].TotalMilliseconds} ms");
+    }
+
+    [Fact]
+    public void The_hold_back_counts_per_account_and_per_address_queues_attempts_that_come_together_and_frees_the_account_on_a_success()
     {
         var time = new ManualTime();
         var throttle = new SignInThrottle(time, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(8));
@@ -125,8 +143,10 @@ public sealed class WebGuardTests : IDisposable
         Assert.Equal(TimeSpan.Zero, throttle.Book("b", there));
         Assert.Equal(TimeSpan.FromSeconds(8), throttle.DelayAfter(30));
 
+        // a success frees the account, not the address that failed
         throttle.Record("a", here, success: true);
-        Assert.Equal(TimeSpan.Zero, throttle.Book("a", here));
+        Assert.Equal(TimeSpan.Zero, throttle.Book("a", there));
+        Assert.True(throttle.Book("a", here) > TimeSpan.Zero);
 
         for (int i = 0; i < 3; i++) throttle.Record("c", there, success: false);
         time.Now += SignInThrottle.Forget + TimeSpan.FromSeconds(1);

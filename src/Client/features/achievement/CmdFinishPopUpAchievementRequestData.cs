@@ -5,6 +5,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Tells the server an achievement's pop-up was shown or skipped (25, 7).</summary>
+[FeatureFace]
 public sealed class CmdFinishPopUpAchievementRequestData : RequestLogicCommand<CmdFinishPopUpAchievementRequestData>
 {
     public CmdFinishPopUpAchievementRequestData() : base(FinishPopUpAchievementMessage.Id)

@@ -4,6 +4,7 @@ namespace Client;
 /// The ranking data: the player's own place on every board and the arena's opponents, filled by the
 /// ranking replies of module 22; the arena's two challenge checks pass through it to the arena screen.
 /// </summary>
+[FeatureFace]
 public sealed class DialogRankData : ZRBaseData
 {
     public const uint ArenaBoard = 1008;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The player's place on one board.</summary>
+[FeatureFace]
 public sealed class OwnRankData
 {
     public uint RankId;

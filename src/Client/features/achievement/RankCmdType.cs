@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The change codes of the ranking data.</summary>
+[FeatureFace]
 public enum RankCmdType
 {
     GETOWNRANK = 0,

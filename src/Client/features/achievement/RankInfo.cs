@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One ranking entry; the arena's opponents fill the role fields.</summary>
+[FeatureFace]
 public sealed class RankInfo
 {
     public int Ranking;

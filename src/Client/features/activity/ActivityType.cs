@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Kinds of the operation activities the web back end configures.</summary>
+[FeatureFace]
 public enum ActivityType
 {
     SIGNIN = 100,

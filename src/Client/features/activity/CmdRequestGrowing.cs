@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the growth tasks' reward states, or claims one task's reward with its quest's rewards (72, 1).</summary>
+[FeatureFace]
 public sealed class CmdRequestGrowing : RequestLogicCommand<CmdRequestGrowing>
 {
     public CmdRequestGrowing() : base(GrowingMessage.Id)

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the daily preferential-gift offer (77, 23); no fields.</summary>
+[FeatureFace]
 public sealed class CmdRequestOtherPreferentialGifts : RequestLogicCommand<CmdRequestOtherPreferentialGifts>
 {
     public CmdRequestOtherPreferentialGifts() : base(OtherPreferentialGiftsMessage.Id)

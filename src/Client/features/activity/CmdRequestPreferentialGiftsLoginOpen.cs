@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the preferential gifts offered at login (77, 26); no fields.</summary>
+[FeatureFace]
 public sealed class CmdRequestPreferentialGiftsLoginOpen : RequestLogicCommand<CmdRequestPreferentialGiftsLoginOpen>
 {
     public CmdRequestPreferentialGiftsLoginOpen() : base(PreferentialGiftsLoginOpenMessage.Id)

@@ -4,6 +4,7 @@ namespace Client;
 /// The activity data model, one shared object: the welfare tasks and records and the treasure
 /// hunts the configuration fetch stores.
 /// </summary>
+[FeatureFace]
 public partial class DialogActivityData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.ACTIVITY;

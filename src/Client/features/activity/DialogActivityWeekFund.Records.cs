@@ -1,4 +1,5 @@
 namespace Client;
+[FeatureFace]
 
 public partial class DialogActivityWeekFund
 {

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A growth task's reward state as the server keeps it.</summary>
+[FeatureFace]
 public sealed class GrowingData
 {
     public uint TAskId;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One level of the growth goals and its task ids.</summary>
+[FeatureFace]
 public sealed class GrowingTableData
 {
     public uint lv;

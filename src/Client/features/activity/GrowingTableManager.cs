@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The growth goals by level ("czmission_data").</summary>
+[FeatureFace]
 public sealed class GrowingTableManager : GameConfigurationManager<GrowingTableManager, GrowingTableData>
 {
     private static readonly TableColumns<GrowingTableData> s_columns = new()

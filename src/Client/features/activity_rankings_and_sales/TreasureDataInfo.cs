@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A treasure-hunt configuration text (times are Unix seconds, kept as read).</summary>
+[FeatureFace]
 public class TreasureDataInfo
 {
     public int startTime;

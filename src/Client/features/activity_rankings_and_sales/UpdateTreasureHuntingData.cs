@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A treasure hunt's state as the activity data model keeps it.</summary>
+[FeatureFace]
 public class UpdateTreasureHuntingData
 {
     public uint ActivityId;

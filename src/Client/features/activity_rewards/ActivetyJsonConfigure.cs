@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Reads the welfare and treasure-hunt configuration texts, which use lower-case keys.</summary>
+[FeatureFace]
 public static class ActivetyJsonConfigure
 {
     /// <summary>

@@ -7,6 +7,7 @@ namespace Client;
 /// Strict reading of activity configuration texts: keys exactly as the record's fields, an
 /// undeclared key, a wrong JSON type or a value that does not fit its field fails the read.
 /// </summary>
+[FeatureFace]
 public static class ActivityJson
 {
     public static readonly JsonSerializerOptions Options = new()
@@ -25,4 +26,13 @@ public static class ActivityJson
 
     public static List<T> Need<T>(List<T>? list, string name) =>
         list ?? throw new JsonException("\"" + name + "\" is absent");
+
+    internal static List<uint> Ids(List<ItemIdListJson>? tiers, int i, string name = "RewardItemIdList") =>
+        new(Need(At(tiers, i, name).ItemIdList, name));
+
+    internal static List<int> Counts(List<ItemNumberListJson>? tiers, int i, string name = "RewardItemNumberList") =>
+        new(Need(At(tiers, i, name).ItemNumberList, name));
+
+    internal static List<uint> UCounts(List<ItemNumberUListJson>? tiers, int i, string name = "RewardItemNumberList") =>
+        new(Need(At(tiers, i, name).ItemNumberList, name));
 }

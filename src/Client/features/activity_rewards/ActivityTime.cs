@@ -4,6 +4,7 @@ namespace Client;
 /// Base of every activity configuration record: four local date-times. Configuration texts give
 /// them as Unix seconds; uploads carry them in the 64-bit date form.
 /// </summary>
+[FeatureFace]
 public class ActivityTime
 {
     private const long LocalMark = unchecked((long)0x8000_0000_0000_0000UL);

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The four time keys every pattern configuration text carries, as Unix seconds.</summary>
+[FeatureFace]
 public abstract class ActivityTimeJson
 {
     public int StartTime;
@@ -12,18 +13,21 @@ public abstract class ActivityTimeJson
 }
 
 /// <summary>One tier's item ids in a configuration text.</summary>
+[FeatureFace]
 public class ItemIdListJson
 {
     public List<uint>? ItemIdList;
 }
 
 /// <summary>One tier's item counts in a configuration text.</summary>
+[FeatureFace]
 public class ItemNumberListJson
 {
     public List<int>? ItemNumberList;
 }
 
 /// <summary>One tier's item counts where the kind takes them unsigned.</summary>
+[FeatureFace]
 public class ItemNumberUListJson
 {
     public List<uint>? ItemNumberList;

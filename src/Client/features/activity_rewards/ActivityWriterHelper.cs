@@ -3,6 +3,7 @@ using Protocol.Messages;
 namespace Client;
 
 /// <summary>The field groups the activity uploads share, as their message contracts take them.</summary>
+[FeatureFace]
 public static class ActivityWriterHelper
 {
     /// <summary>The four times in the 64-bit date form, in their usual order.</summary>

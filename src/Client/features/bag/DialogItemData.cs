@@ -8,6 +8,7 @@ namespace Client;
 /// A pushed stack is never changed in place: its slot gets a new <see cref="ItemData"/>, so a record
 /// a dialog keeps keeps the values it had.
 /// </summary>
+[FeatureFace]
 public sealed class DialogItemData : ZRBaseData
 {
     private readonly List<ItemData> itemList = new();

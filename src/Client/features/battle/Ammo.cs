@@ -5,6 +5,7 @@ namespace Client;
 /// cool-down (milliseconds), attached and removed states, voices and its presentation row. Fields
 /// no column fills keep the values given here.
 /// </summary>
+[FeatureFace]
 public sealed class Ammo : VisualConfigBase
 {
     public string skillCond = string.Empty;

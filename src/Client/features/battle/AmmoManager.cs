@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"skill_data": the skills by id, each linked to its presentation row (the skill show table is read before).</summary>
+[FeatureFace]
 public sealed class AmmoManager : GameConfigurationManager<AmmoManager, Ammo>
 {
     public const float MovementSpeed = 1500f;

@@ -9,6 +9,7 @@ namespace Client;
 /// and combining records allocates nothing. The operators compute the seventeen stats only; the
 /// result's <see cref="GuardingType"/> and <see cref="Level"/> are 0.
 /// </summary>
+[FeatureFace]
 public struct AttributeData
 {
     public float Attack;

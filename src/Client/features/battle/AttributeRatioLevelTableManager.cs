@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"propLv_data": the ratio levels by level, and the level a secondary stat has reached.</summary>
+[FeatureFace]
 public sealed class AttributeRatioLevelTableManager : GameConfigurationManager<AttributeRatioLevelTableManager, AttributeRatioLevelTableData>
 {
     private static readonly TableColumns<AttributeRatioLevelTableData> s_columns = new()

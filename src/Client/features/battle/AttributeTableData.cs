@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A row of the attribute table "prop_data": one attribute id that bonus tables name.</summary>
+[FeatureFace]
 public sealed class AttributeTableData : ConfigTableDataBase
 {
     /// <summary>Description of the stat.</summary>

@@ -8,6 +8,7 @@ namespace Client;
 /// attribute record (<see cref="AddAttributes"/> by display name, <see cref="GetTitleAttribute"/>
 /// by title key) and the bonus-key lookup the growth, equipment, gem and bond tables share.
 /// </summary>
+[FeatureFace]
 public sealed class AttributeTableManager : GameConfigurationManager<AttributeTableManager, AttributeTableData>
 {
     private static readonly TableColumns<AttributeTableData> s_columns = new()

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Numbers of the stats, as every list that names a stat by number uses them (13 has no field).</summary>
+[FeatureFace]
 public enum AttributeType
 {
     NONE = 0,

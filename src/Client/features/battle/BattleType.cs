@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The kind of a battle, as the battle messages carry it.</summary>
+[FeatureFace]
 public enum BattleType
 {
     None = 0,

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Why a battle ended, as the server announces it.</summary>
+[FeatureFace]
 public enum CombatFinishReason
 {
     Defeat = 1,

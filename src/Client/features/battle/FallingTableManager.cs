@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One possible drop: the item, how many and the chance.</summary>
+[FeatureFace]
 public sealed class FallingData
 {
     public int FallingItemId;
@@ -9,6 +10,7 @@ public sealed class FallingData
 }
 
 /// <summary>A drop given on the first clear: the item and how many.</summary>
+[FeatureFace]
 public sealed class FirstFallingData
 {
     public uint FirstFallingItemId;
@@ -16,6 +18,7 @@ public sealed class FirstFallingData
 }
 
 /// <summary>A drop group of "monster_drop_data": its draws, possible drops and first-clear drops (a repeated item keeps its last entry).</summary>
+[FeatureFace]
 public sealed class FallingTableData
 {
     public uint DropId;
@@ -30,6 +33,7 @@ public sealed class FallingTableData
 }
 
 /// <summary>"monster_drop_data": drop groups by id; lists of unequal length give no entries (logged), the row stays.</summary>
+[FeatureFace]
 public sealed class FallingTableManager : GameConfigurationManager<FallingTableManager, FallingTableData>
 {
     private static readonly TableColumns<FallingTableData> s_columns = Columns();

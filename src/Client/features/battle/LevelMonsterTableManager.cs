@@ -5,6 +5,7 @@ namespace Client;
 /// the monster-group column ("关卡怪物"), which equals the level's id, and take the station map of
 /// that monster group (read before).
 /// </summary>
+[FeatureFace]
 public sealed class LevelMonsterTableManager : GameConfigurationManager<LevelMonsterTableManager, LevelMonsterTableData>
 {
     private static readonly TableColumns<LevelMonsterTableData> s_columns = Columns();

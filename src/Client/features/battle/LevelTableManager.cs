@@ -4,6 +4,7 @@ namespace Client;
 /// "guanka_base_data" ("guanka_base_male_data" for a male player): the levels by id, emptied before
 /// each reading; each takes the level-monster row keyed by its own id (read before).
 /// </summary>
+[FeatureFace]
 public sealed class LevelTableManager : GameConfigurationManager<LevelTableManager, RoundTableData>
 {
     private static readonly TableColumns<RoundTableData> s_columns = Columns();

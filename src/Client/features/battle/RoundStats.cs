@@ -3,6 +3,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The state of one level as the story messages carry it.</summary>
+[FeatureFace]
 public sealed class RoundStats
 {
     public uint StorylineSectionId;

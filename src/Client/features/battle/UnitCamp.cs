@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The side of a battle unit.</summary>
+[FeatureFace]
 public enum UnitCamp
 {
     None = 0,

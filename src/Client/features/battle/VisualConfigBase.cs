@@ -25,6 +25,7 @@ public struct AtlasInfo
 }
 
 /// <summary>The base of the visual rows (skills, battle states): the frame-animation set, collider, name colour, icon, id, name and description.</summary>
+[FeatureFace]
 public class VisualConfigBase
 {
     /// <summary>The id of the row's frame-animation set in the sprite-animation table.</summary>

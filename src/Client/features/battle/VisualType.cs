@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The kind of a battle or scene unit.</summary>
+[FeatureFace]
 public enum VisualType
 {
     None = 0,

@@ -10,6 +10,7 @@ namespace Client;
 /// can also be made for a list of skin ids. Numbers are never reused in a run, and a model's number
 /// is taken before it is dressed, so a creation callback that creates again gets a model of its own.
 /// </summary>
+[FeatureFace]
 public sealed class ChangeSkinSystem : Singleton<ChangeSkinSystem>
 {
     /// <summary>The model is dressed (all its parts have arrived).</summary>

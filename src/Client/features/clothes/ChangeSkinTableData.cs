@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One row of the skin table "dress_data": a wearable skin, its slot, the skeletal parts that draw it and its bonus.</summary>
+[FeatureFace]
 public sealed class ChangeSkinTableData
 {
     /// <summary>Empty after loading; the cloth store writes the only-id of the owned copy it shows for this row.</summary>

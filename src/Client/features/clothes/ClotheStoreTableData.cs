@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One row of the clothes-store table "dress_mall_data": a single piece or a suit, with its prices.</summary>
+[FeatureFace]
 public sealed class ClotheStoreTableData
 {
     public uint Id;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The clothes-store table "dress_mall_data": pieces and suits by clothes-store id.</summary>
+[FeatureFace]
 public sealed class ClotheStoreTableManager : GameConfigurationManager<ClotheStoreTableManager, ClotheStoreTableData>
 {
     private static readonly TableColumns<ClotheStoreTableData> s_columns = BuildColumns();

@@ -5,6 +5,7 @@ namespace Client;
 /// whole by every list of its kind; purchase, save and removal results relayed to the screens; and
 /// the dressing of another player's model when the server answers for that player's skins.
 /// </summary>
+[FeatureFace]
 public sealed class DialogChangeSkinsData : ZRBaseData
 {
     public const int SkinsChanged = 1;

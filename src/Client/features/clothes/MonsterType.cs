@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The kind of a role row.</summary>
+[FeatureFace]
 public enum MonsterType
 {
     PROTAGONIST = 1,
@@ -10,6 +11,7 @@ public enum MonsterType
 }
 
 /// <summary>How a role's level is set.</summary>
+[FeatureFace]
 public enum MonsterLevelType
 {
     FASTENED = 1,
@@ -17,6 +19,7 @@ public enum MonsterLevelType
 }
 
 /// <summary>A physical or magic attacker.</summary>
+[FeatureFace]
 public enum MonsterAttackType
 {
     MAGIC_ATTACK = 0,

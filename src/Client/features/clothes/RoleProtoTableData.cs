@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>One row of the role prototype table: base attributes, growth, tags and presentation.</summary>
+[FeatureFace]
 public sealed class RoleProtoTableData
 {
     public uint ProtoId;

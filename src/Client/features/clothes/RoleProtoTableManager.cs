@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The role prototype table "monster_prototype_data", by prototype id (found through a role row's prototype id).</summary>
+[FeatureFace]
 public sealed class RoleProtoTableManager : GameConfigurationManager<RoleProtoTableManager, RoleProtoTableData>
 {
     private static readonly TableColumns<RoleProtoTableData> s_columns = BuildColumns();

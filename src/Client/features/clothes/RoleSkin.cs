@@ -13,6 +13,7 @@ namespace Client;
 /// again meanwhile is passed over, and parts that arrive for a slot dressed again meanwhile are
 /// destroyed. Only the change-skin system creates, initialises and clears a model.
 /// </summary>
+[FeatureFace]
 public sealed class RoleSkin : Component
 {
     /// <summary>Called when a re-dress is complete.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>One row of the role table: a servant, card, boss or the player character, with its display scales, attribute pattern and skills.</summary>
+[FeatureFace]
 public sealed class RoleTableData
 {
     public uint Id;

@@ -5,6 +5,7 @@ namespace Client;
 /// character that can stand in the game, by role id, with lookups by job, kind, model, name and
 /// prototype. Each reading replaces all rows; the skill rows are attached after the tables are read.
 /// </summary>
+[FeatureFace]
 public sealed class RoleTableManager : GameConfigurationManager<RoleTableManager, RoleTableData>
 {
     private static readonly TableColumns<RoleTableData> s_columns = BuildColumns();

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The slot of a role-model part and of a skin row; <see cref="SUIT"/> and <see cref="EQUIP"/> are also cloth-store categories.</summary>
+[FeatureFace]
 public enum SkinType
 {
     NONE = 0,

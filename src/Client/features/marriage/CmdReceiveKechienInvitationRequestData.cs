@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the pending bond invitations (65, 6); no fields.</summary>
+[FeatureFace]
 public sealed class CmdReceiveKechienInvitationRequestData : RequestLogicCommand<CmdReceiveKechienInvitationRequestData>
 {
     public CmdReceiveKechienInvitationRequestData() : base(KechienInvitationMessage.Id)

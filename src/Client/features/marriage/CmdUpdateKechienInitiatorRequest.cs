@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the bond proposals the player received (65, 7); no fields.</summary>
+[FeatureFace]
 public sealed class CmdUpdateKechienInitiatorRequest : RequestLogicCommand<CmdUpdateKechienInitiatorRequest>
 {
     public CmdUpdateKechienInitiatorRequest() : base(KechienInitiatorMessage.Id)

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One bond proposal the player received.</summary>
+[FeatureFace]
 public sealed class KechienInitiatorData
 {
     public string UId = string.Empty;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The sub-types of the material message, and the change codes of the material notices (which share the story's numbers).</summary>
+[FeatureFace]
 public enum MaterialChapterMessageType
 {
     mainRefresh = 0,

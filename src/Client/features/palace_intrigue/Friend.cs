@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Another player as the friend system sees him.</summary>
+[FeatureFace]
 public sealed class Friend
 {
     public string? OnlyId;

@@ -29,7 +29,6 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
     private DialogServantData dialogServantData = null!;
     private AllFunctionOpenTableData? treasureTableData;
     private DialogPublicUI? dialogPublicUI;
-    private DialogMain? dialogMain;
     private DialogServantPalace? dialogServantPalace;
     private DialogSuiCong? dialogSuiCong;
     private DialogEmbattle? dialogEmbattle;
@@ -291,7 +290,7 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
             bar.AddToggle(Word(10611), OnClickTreasure, 0, dialogServantData.TreasureUpgrade());
         bar.ShowToggles(true);
         bar.UpdateToggles(3);
-        bar.AddReturn(this, ServantFigure.Live(ref dialogMain), null);
+        bar.AddReturn(this, MainDlg.Screen, null);
         bar.ShowTopUI(true);
         bar.SetDescribe(DescribeType.SERVANT_KIZUNA, DescribePosition.TWO_WORDS);
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");

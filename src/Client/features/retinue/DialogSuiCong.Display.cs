@@ -170,7 +170,7 @@ public sealed partial class DialogSuiCong
     public void GengXinGongYouUI()
     {
         var bar = GongYouUI;
-        dialogZhuJieMian = ServantFigure.Live(ref dialogZhuJieMian);
+        dialogZhuJieMian = MainDlg.Screen;
         var words = LanguageTableManager.Instance;
         bar.ShowDlg(true);
         bar.AddToggle(words.GetContent(10083), null, 0, dialogSuiCongData.ServantUpgrade());

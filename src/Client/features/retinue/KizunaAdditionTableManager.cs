@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"yuanyuan_exeffect_data": the bond factor by activation count.</summary>
+[FeatureFace]
 public sealed class KizunaAdditionTableManager : GameConfigurationManager<KizunaAdditionTableManager, KizunaAdditionTableData>
 {
     private static readonly TableColumns<KizunaAdditionTableData> s_columns = Columns();

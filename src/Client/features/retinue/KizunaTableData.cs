@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The bond slots of one servant ("servant_yuanyuan_data", keyed by servant id).</summary>
+[FeatureFace]
 public class KizunaTableData
 {
     public uint Id;
@@ -8,6 +9,7 @@ public class KizunaTableData
 }
 
 /// <summary>One bond slot: its partner, its levels and the two attributes the bonds screen names.</summary>
+[FeatureFace]
 public sealed class KizunaServantTableData
 {
     public KizunaType Index;
@@ -18,6 +20,7 @@ public sealed class KizunaServantTableData
 }
 
 /// <summary>One level of a bond slot: what it adds before the activation factor.</summary>
+[FeatureFace]
 public sealed class KizunaLevelTableData
 {
     public byte Level;
@@ -25,6 +28,7 @@ public sealed class KizunaLevelTableData
 }
 
 /// <summary>The factor row of an activation count ("yuanyuan_exeffect_data").</summary>
+[FeatureFace]
 public sealed class KizunaAdditionTableData
 {
     public byte ActivationLevel;

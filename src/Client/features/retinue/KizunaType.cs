@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A bond slot number.</summary>
+[FeatureFace]
 public enum KizunaType
 {
     None = 0,

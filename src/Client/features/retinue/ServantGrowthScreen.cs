@@ -18,7 +18,6 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
     protected DialogServantData dialogServantData = null!;
     protected DialogItemData dialogBagData = null!;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
-    private DialogItemTip? dialogItemTip;
 
     private ZRUIListView servantListView = null!;
     private GameObject servant = null!;
@@ -170,7 +169,7 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
 
     private void OnNeedItem(int slot, UISoundEnum sound)
     {
-        ServantFigure.Live(ref dialogItemTip).Show(m_Slots[slot].ItemId, TipShowsWhereToGet, null);
+        ItemTips.Show(m_Slots[slot].ItemId, TipShowsWhereToGet, null);
         PWAudioPlayer.Instance.PlayUIAudio(sound);
     }
 

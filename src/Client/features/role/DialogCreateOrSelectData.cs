@@ -5,6 +5,7 @@ namespace Client;
 /// dialog) and <see cref="IsCreate"/>, which tells the main screen after entry that a role was just
 /// created.
 /// </summary>
+[FeatureFace]
 public sealed class DialogCreateOrSelectData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.CREATEORSELECT;

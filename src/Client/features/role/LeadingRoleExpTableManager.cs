@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"exp_lv_data": the role levels by level.</summary>
+[FeatureFace]
 public sealed class LeadingRoleExpTableManager : GameConfigurationManager<LeadingRoleExpTableManager, LeadingRoleExpTableData>
 {
     private static readonly TableColumns<LeadingRoleExpTableData> s_columns = Columns();

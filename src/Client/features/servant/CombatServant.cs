@@ -6,6 +6,7 @@ namespace Client;
 /// slot containers; everything else is a snapshot taken when it was built. Talents and feeding
 /// bonuses are inside <see cref="Attribute"/>, so a unit's own talent map and permanent bonus stay empty.
 /// </summary>
+[FeatureFace]
 public sealed class CombatServant : ServantData
 {
     public uint PrototypeId;

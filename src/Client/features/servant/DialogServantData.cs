@@ -7,6 +7,7 @@ namespace Client;
 /// are told what changed with a <see cref="DialogServantDataType"/> code. Each applied record has
 /// its upgrade flags recomputed (<see cref="SetUpdate"/>) and its battle unit rebuilt when they change.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogServantData : ZRBaseData
 {
     /// <summary>A requester waiting for an opponent's battle unit.</summary>

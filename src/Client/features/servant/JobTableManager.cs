@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"job_data": the jobs by id.</summary>
+[FeatureFace]
 public sealed class JobTableManager : GameConfigurationManager<JobTableManager, JobTableData>
 {
     private static readonly TableColumns<JobTableData> s_columns = new()

@@ -4,6 +4,7 @@ namespace Client;
 /// The way the dialogue player shows the palace-attribute performance after an answer: once per
 /// talk (an answer the story data records as chosen is not shown again).
 /// </summary>
+[FeatureFace]
 public sealed class PalaceAttributeDlg
 {
     /// <summary>Opens the performance for the answer and hands it the continuation; false (nothing opened) when the talk was answered before.</summary>

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The servant palace: experience, level (shared by all servants), level-up flag and its combat-power figure.</summary>
+[FeatureFace]
 public sealed class PalaceData
 {
     public uint Exp;

@@ -9,6 +9,7 @@ namespace Client;
 /// titles and marriage training. Keeps no state: every call reads the tables and data models again.
 /// Stats are single precision, summed in a fixed order and rounded up once at the end.
 /// </summary>
+[FeatureFace]
 public sealed partial class ServantAttributeManager : SingletonTemplate<ServantAttributeManager>
 {
     private static readonly ImmutableArray<EquipmentType> s_equipment =

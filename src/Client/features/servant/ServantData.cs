@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A formation slot; <see cref="None"/> when the servant is not in the formation.</summary>
+[FeatureFace]
 public enum EmbattlePositionType
 {
     One = 0,
@@ -13,6 +14,7 @@ public enum EmbattlePositionType
 }
 
 /// <summary>A treasure position on a servant.</summary>
+[FeatureFace]
 public enum TreasurePositionType
 {
     NONE = 0,
@@ -28,6 +30,7 @@ public enum TreasurePositionType
 /// One servant as the server reports it: levels, upgrade flags, formation slot, equipment with
 /// gems, bonds, treasures, talents and permanent bonus. Every map and list starts empty.
 /// </summary>
+[FeatureFace]
 public class ServantData
 {
     /// <summary>Servant id; also the key of the role row.</summary>

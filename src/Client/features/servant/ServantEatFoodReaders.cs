@@ -5,6 +5,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A servant's feeding state (70, 7): stages and additions (both emptied first; a repeated type keeps its last entry), passed to the garden data.</summary>
+[FeatureFace]
 public sealed class CmdReceiveGetCurrentServantEatInfoFromLs : ResponseToLs
 {
     public uint servantId;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>How a servant is reset.</summary>
+[FeatureFace]
 public enum ServantRestoreType : byte
 {
     FREE = 1,
@@ -8,6 +9,7 @@ public enum ServantRestoreType : byte
 }
 
 /// <summary>The restore reply: the server's result, passed on unchanged, and the items given back.</summary>
+[FeatureFace]
 public sealed class ServantRestoreData
 {
     public byte Back;

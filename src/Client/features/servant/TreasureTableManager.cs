@@ -4,6 +4,7 @@ namespace Client;
 /// "zhenbao_data": the treasure kinds by item id, with their values at level 1 and of owned
 /// treasures at their level, the experience formulas and the description text.
 /// </summary>
+[FeatureFace]
 public sealed class TreasureTableManager : GameConfigurationManager<TreasureTableManager, TreasureTableData>
 {
     public const string KeyPrefix = TreasureSuitTableManager.KeyPrefix;

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks to enter the world-boss fight (56, 6); no fields.</summary>
+[FeatureFace]
 public sealed class EntryWorldBossWriter : RequestLogicCommand<EntryWorldBossWriter>
 {
     public EntryWorldBossWriter() : base(EntryWorldBossMessage.Id)

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The world boss's state as the server last gave it.</summary>
+[FeatureFace]
 public sealed class UpdateWorldBossData
 {
     /// <summary>The boss's level, the key of the boss table.</summary>

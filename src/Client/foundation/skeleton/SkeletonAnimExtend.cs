@@ -201,6 +201,6 @@ public static class SkeletonAnimExtend
         GameDebugLog.Log("已清除所有骼影！", true);
     }
 
-    /// <summary>Lets the engine unload what nothing refers to (which collects garbage).</summary>
+    /// <summary>Lets the engine unload what nothing refers to any more.</summary>
     public static void Collect() => Resources.UnloadUnusedAssets();
 }

@@ -270,7 +270,7 @@ public class NetworkEvent
         var engine = NetworkEngine.Instance;
         engine.RecordPlayerAction(5, "0+115");
         var channel = CliendCommonRoleDataHashCmdRequest.Instance.Writer(CommonRoleDataHashType.CHANNELID, PlatformSDKManager.Instance.ChannelID);
-        if (channel != null) engine.Send(channel);
+        if (channel != null) ClientContext.Send(channel);
         GameTimeManager.Instance.StartPerMinute();
         info.IsBrokenWireReconnection = false;
         if (PlayerPreference.Instance.FirstTimeLogin)

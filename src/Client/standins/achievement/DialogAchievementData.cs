@@ -5,6 +5,7 @@ namespace Client;
 /// server confirmed, by id, with their state and whether their pop-up was shown; the confirmation
 /// of a completed one tells the observers (change 6 with the id).
 /// </summary>
+[FeatureFace]
 public sealed class DialogAchievementData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.ACHIEVEMENT;

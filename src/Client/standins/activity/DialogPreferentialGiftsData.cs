@@ -4,6 +4,7 @@ namespace Client;
 /// Stand-in of the preferential-gift model until its activity lands: the first show after a login
 /// asks for the login gifts once; no offer is stored, so the gift icon is not due.
 /// </summary>
+[FeatureFace]
 public sealed class DialogPreferentialGiftsData : SingletonTemplate<DialogPreferentialGiftsData>
 {
     /// <summary>No main screen has been shown since the login.</summary>

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of a growing task's reward state.</summary>
+[FeatureFace]
 public enum TaskStates
 {
     UnGetWards = 1,

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of one online-reward record until the login rewards land: the activity, the time online and the rewards taken.</summary>
+[FeatureFace]
 public sealed class OnlineRewardListData
 {
     public uint ActivityId;

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Stand-in until its feature lands: online-reward list request (61, 1).</summary>
+[FeatureFace]
 public sealed class OnlineRewardListWriter : RequestLogicCommand<OnlineRewardListWriter>
 {
     public OnlineRewardListWriter() : base(OnlineRewardListMessage.Id)

@@ -5,6 +5,7 @@ namespace Client;
 
 public sealed class DrawCardTableManager : StandinTableManager<DrawCardTableManager> { }
 public sealed class CardTypeTableManager : StandinTableManager<CardTypeTableManager> { }
+[FeatureFace]
 public sealed class MergeCardTableManager : StandinTableManager<MergeCardTableManager> { }
 public sealed class DecomposeCardTableManager : StandinTableManager<DecomposeCardTableManager> { }
 public sealed class MergecardSellTableManager : StandinTableManager<MergecardSellTableManager> { }

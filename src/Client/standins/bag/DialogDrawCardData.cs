@@ -4,6 +4,7 @@ namespace Client;
 /// Stand-in of the card-draw data until the card draws land: the free draws left and the ticks
 /// each wait is counted from (none sent yet), and the waits of constant rows 11075 and 11076.
 /// </summary>
+[FeatureFace]
 public sealed class DialogDrawCardData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.DRAWCARD;

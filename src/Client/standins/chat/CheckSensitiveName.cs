@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of the taboo-word check until the chat feature lands: the words of the taboo-name table.</summary>
+[FeatureFace]
 public static class CheckSensitiveName
 {
     public const string WordTitle = "关键字";

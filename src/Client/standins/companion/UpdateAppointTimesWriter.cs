@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Stand-in until its feature lands: appointment count request with its change type (45, 8).</summary>
+[FeatureFace]
 public sealed class UpdateAppointTimesWriter : RequestLogicCommand<UpdateAppointTimesWriter>
 {
     public UpdateAppointTimesWriter() : base(UpdateAppointTimesMessage.Id)

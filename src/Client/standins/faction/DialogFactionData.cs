@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of the faction data model until the faction feature lands: the vacant-post answer and the bosses' hit points.</summary>
+[FeatureFace]
 public sealed class DialogFactionData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.FACTIONS;

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks whether the player has a faction (26, 28): one unsigned 32-bit field, the kind of screen wanted.</summary>
+[FeatureFace]
 public sealed class GetIsHaveFactionSend : RequestLogicCommand<GetIsHaveFactionSend>
 {
     public GetIsHaveFactionSend() : base(IsHaveFactionMessage.Id)

@@ -4,6 +4,7 @@ namespace Client;
 /// Stand-in of the garden data model until the garden feature lands: the level hook does nothing;
 /// the feeding replies are kept and told to its observers (52 state, 53 foods, 54 result).
 /// </summary>
+[FeatureFace]
 public sealed class DialogGardenData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.GARDEN;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of the garden's feeding stage of one attribute until the garden feature lands.</summary>
+[FeatureFace]
 public sealed class ServantEatAttributeInfo
 {
     public AttributeType attributeType;
@@ -10,6 +11,7 @@ public sealed class ServantEatAttributeInfo
 }
 
 /// <summary>The result of feeding a servant.</summary>
+[FeatureFace]
 public enum ResultType : byte
 {
     SUCCEED = 0,

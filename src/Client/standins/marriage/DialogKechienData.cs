@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of the marriage-bond data model: the bond state and the partner.</summary>
+[FeatureFace]
 public sealed class DialogKechienData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.KECHIEN;

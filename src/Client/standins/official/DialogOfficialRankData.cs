@@ -5,6 +5,7 @@ namespace Client;
 /// result and the post challenged, and the two notices that carry a result (2 after an
 /// application, 4 after a battle).
 /// </summary>
+[FeatureFace]
 public sealed class DialogOfficialRankData : ZRBaseData
 {
     public const int ApplicationResult = 2, BattleResultChange = 4;

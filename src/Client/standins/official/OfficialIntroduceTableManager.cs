@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of an official grade's row until the official career lands: the grade and its hit-point bonus.</summary>
+[FeatureFace]
 public sealed class OfficialIntroduceTableData
 {
     public uint Grade;
@@ -13,6 +14,7 @@ public sealed class OfficialIntroduceTableData
 /// Stand-in of "guanpin_data" until the official career lands: the raw cells by id, plus each
 /// grade ("品级") with its hit-point bonus (the first number of "属性值").
 /// </summary>
+[FeatureFace]
 public sealed class OfficialIntroduceTableManager : StandinTableManager<OfficialIntroduceTableManager>
 {
     private readonly Dictionary<uint, OfficialIntroduceTableData> _byGrade = new();

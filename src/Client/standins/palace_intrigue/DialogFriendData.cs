@@ -5,6 +5,7 @@ namespace Client;
 /// the order they came, and the application red dot. A new applicant tells the observers (change 3
 /// with the applicant).
 /// </summary>
+[FeatureFace]
 public sealed class DialogFriendData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.FRIEND;

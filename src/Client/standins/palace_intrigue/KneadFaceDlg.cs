@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of the face-kneading tutorial until it lands: the tutorial is over at once, so its end action runs.</summary>
+[FeatureFace]
 public static class KneadFaceDlg
 {
     public static void Show(uint guideId, Action? action, float scale)

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a player's information (29, 1): one text field, the player id.</summary>
+[FeatureFace]
 public sealed class CmdPersonInfoSendMessageData : RequestLogicCommand<CmdPersonInfoSendMessageData>
 {
     public CmdPersonInfoSendMessageData() : base(PersonInfoMessage.Id)

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of the title data model until the titles land: titles give no attributes yet.</summary>
+[FeatureFace]
 public sealed class DialogTitleData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.TITLE;

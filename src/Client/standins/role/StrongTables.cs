@@ -2,6 +2,7 @@ namespace Client;
 
 // Stand-ins of the growth-guide tables until the role feature lands: rows typed as the
 // guide rows read them.
+[FeatureFace]
 
 public sealed class StrongTypeTableData
 {
@@ -10,6 +11,7 @@ public sealed class StrongTypeTableData
     public uint Order;
     public string Content = string.Empty;
 }
+[FeatureFace]
 
 public sealed class StrongTableData
 {
@@ -33,6 +35,7 @@ public sealed class StrongCombatValueTableData
 }
 
 /// <summary>"strong_type_data": the guide's categories.</summary>
+[FeatureFace]
 public sealed class StrongTypeTableManager : GameConfigurationManager<StrongTypeTableManager, StrongTypeTableData>
 {
     private static readonly TableColumns<StrongTypeTableData> s_columns = new()
@@ -51,6 +54,7 @@ public sealed class StrongTypeTableManager : GameConfigurationManager<StrongType
 }
 
 /// <summary>"strong_data": the guide's advice entries.</summary>
+[FeatureFace]
 public sealed class StrongTableManager : GameConfigurationManager<StrongTableManager, StrongTableData>
 {
     private static readonly TableColumns<StrongTableData> s_columns = new()
@@ -83,6 +87,7 @@ public sealed class StrongTableManager : GameConfigurationManager<StrongTableMan
 }
 
 /// <summary>"strong_zl_data": the recommended combat power of an advice entry by player level.</summary>
+[FeatureFace]
 public sealed class StrongCombatValueTableManager : GameConfigurationManager<StrongCombatValueTableManager, StrongCombatValueTableData>
 {
     private static readonly TableColumns<StrongCombatValueTableData> s_columns = new()

@@ -4,6 +4,7 @@ namespace Client;
 /// Stand-in of the pay data until the shops and payment land: no first-charge record has arrived
 /// and no investment is bought. The values are settable for tests.
 /// </summary>
+[FeatureFace]
 public sealed class DialogPayData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.PAY;

@@ -5,6 +5,7 @@ namespace Client;
 
 public sealed class ShopTableManager : StandinTableManager<ShopTableManager> { }
 public sealed class MallTypeTableManager : StandinTableManager<MallTypeTableManager> { }
+[FeatureFace]
 public sealed class VIPTableManager : StandinTableManager<VIPTableManager> { }
 public sealed class PayTableManager : StandinTableManager<PayTableManager> { }
 public sealed class ConversionTableManager : StandinTableManager<ConversionTableManager> { }

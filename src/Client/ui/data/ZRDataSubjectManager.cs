@@ -44,6 +44,13 @@ public sealed class ZRDataSubjectManager : ZRSingletonTemplate<ZRDataSubjectMana
         entry.subject.Detach(observer.OnDataChange);
     }
 
+    /// <summary>Detaches the observer from every data type it watches.</summary>
+    public void RemoveObserver(ZRUIObserver observer)
+    {
+        if (observer == null) return;
+        foreach (var entry in m_subjectDic.Values) entry.subject.Detach(observer.OnDataChange);
+    }
+
     /// <summary>Whether the observer is subscribed to the data type.</summary>
     public bool HasObserver(ZRDataType dataType, ZRUIObserver observer) =>
         observer != null && m_subjectDic.TryGetValue(dataType, out var entry) && entry.subject.Contains(observer.OnDataChange);

@@ -42,6 +42,7 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
     public Button questionBtn = null!;
     public Image titleImg = null!;
     public RectTransform topUI = null!, title = null!, money = null!, describe = null!, childDescribe = null!;
+    private RectTransform childDescribeHome = null!;
     public Image leftBgImage = null!;
 
     public IButtonReturnable IButtonReturn = null!;
@@ -82,6 +83,7 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
         leftBgImage = Ctrl<ZRUIImage>("Bg").image;
         describe = Ctrl<ZRUIPanel>("Describe").RectTrans;
         childDescribe = Ctrl<ZRUIPanel>("ChildDescribe").RectTrans;
+        childDescribeHome = childDescribe.Parent ?? Transform;
         describeTitleTxt = Ctrl<ZRUIText>("DescribeTitleTxt").text;
         childDescribeTitleTxt = Ctrl<ZRUIText>("ChildDescribeTitleTxt").text;
         describeTxt = Ctrl<ZRUIText>("DescribeTxt").text;
@@ -263,11 +265,12 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
 
     public void ShowQuestion(bool show) => questionBtn.GameObject.SetActive(show);
 
-    public void SetTogglePrant(RectTransform parent) => toggleList.SetParent(parent, true);
+    // The parts below are lent to the screen that shows them: a screen destroyed while holding one gives it back.
+    public void SetTogglePrant(RectTransform parent) => toggleList.LendTo(parent, Transform);
 
-    public void SetTopUIPrant(RectTransform parent) => topUI.SetParent(parent, true);
+    public void SetTopUIPrant(RectTransform parent) => topUI.LendTo(parent, Transform);
 
-    public void SetDescribeParent(RectTransform parent) => describe.SetParent(parent, true);
+    public void SetDescribeParent(RectTransform parent) => describe.LendTo(parent, Transform);
 
-    public void SetChildDescribeParent(RectTransform parent) => childDescribe.SetParent(parent, true);
+    public void SetChildDescribeParent(RectTransform parent) => childDescribe.LendTo(parent, childDescribeHome);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Sandbox;
 
 /// <summary>The bags in the sandbox database: one row per role, one per stack in the order the stacks came.</summary>
@@ -5,7 +6,7 @@ public sealed class SqliteBagStore : IBagStore
 {
     public const string SchemaPart = "bag";
 
-    private static readonly string[] Schema =
+    private static readonly ImmutableArray<string> Schema =
     [
         """
         CREATE TABLE bag (

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Sandbox;
 
 /// <summary>The two guide battles of a new role: the first one fights with a fixed line-up for the role's sex, neither pays anything.</summary>
@@ -6,7 +7,7 @@ public sealed partial class SandboxBattle
     public const uint PrologueLevel = 2000000, SecondGuideLevel = 2200000;
 
     /// <summary>The prologue's line-up on stations 0 to 5 for a female role and for a male one.</summary>
-    public static readonly uint[] FemaleTemporary = [2000004, 2000003, 2000005, 2000001, 2000000, 2000002],
+    public static readonly ImmutableArray<uint> FemaleTemporary = [2000004, 2000003, 2000005, 2000001, 2000000, 2000002],
         MaleTemporary = [2010004, 2010003, 2010005, 2010001, 2010000, 2010002];
 
     /// <summary>Raised after the answer to a won guide battle, with its level.</summary>

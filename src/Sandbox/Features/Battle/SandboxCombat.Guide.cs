@@ -1,10 +1,11 @@
+using System.Collections.Immutable;
 namespace Sandbox;
 
 /// <summary>The guide battles' own rules.</summary>
 public sealed partial class SandboxCombat
 {
     /// <summary>The prologue's roles after whose action the enemy and then the friend on station 4 act next.</summary>
-    public static readonly uint[] PrologueLeads = [2000001, 2010001];
+    public static readonly ImmutableArray<uint> PrologueLeads = [2000001, 2010001];
 
     public const int PrologueStation = 4;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Sandbox;
 
 /// <summary>What the sandbox knows of one skin: its slot and the sex it is made for.</summary>
@@ -39,7 +40,7 @@ public sealed class SandboxSkinTables
     public List<uint> JobOutfits { get; } = new();
 
     // the attribute id of each stat (attack, magic attack, defence, magic defence, speed, hit points, anger, hit, dodge, critical, fortitude, critical damage)
-    private static readonly uint[] s_bonusIds = { 21013, 22013, 23013, 24013, 25013, 20013, 0, 26009, 27008, 28008, 29008, 30008 };
+    private static readonly ImmutableArray<uint> s_bonusIds = [ 21013, 22013, 23013, 24013, 25013, 20013, 0, 26009, 27008, 28008, 29008, 30008 ];
 
     public static SandboxSkinTables FromFolder(string folder, Action<string>? log = null)
     {
@@ -53,7 +54,7 @@ public sealed class SandboxSkinTables
             var bonus = new float[12];
             for (int i = 0; i < ids.Count; i++)
             {
-                int stat = Array.IndexOf(s_bonusIds, ids[i]);
+                int stat = s_bonusIds.IndexOf(ids[i]);
                 if (stat >= 0) bonus[stat] = i < values.Count ? values[i] : 0f;
             }
             if (bonus.Any(v => v != 0)) t.Bonus[id] = bonus;

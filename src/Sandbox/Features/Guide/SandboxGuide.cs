@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -29,13 +30,13 @@ public enum SandboxGuideProfile
 public sealed class SandboxGuide : ISandboxFeature
 {
     /// <summary>Key steps reported outside the guide table: the edict step and the chapter-list step.</summary>
-    public static readonly uint[] ExtraKeySteps = [10154, 10162];
+    public static readonly ImmutableArray<uint> ExtraKeySteps = [10154, 10162];
 
     /// <summary>The guides finished by <see cref="SandboxGuideProfile.AfterBattles"/>.</summary>
-    public static readonly uint[] GuidesBeforeBattles = [10001, 10055, 10002, 10003, 10056, 10004];
+    public static readonly ImmutableArray<uint> GuidesBeforeBattles = [10001, 10055, 10002, 10003, 10056, 10004];
 
     /// <summary>The step guides on the main screen, still due under <see cref="SandboxGuideProfile.AfterPrologue"/>.</summary>
-    public static readonly uint[] MainScreenGuides = [10016];
+    public static readonly ImmutableArray<uint> MainScreenGuides = [10016];
 
     public const int MaxStepsPerRole = 4096;
 

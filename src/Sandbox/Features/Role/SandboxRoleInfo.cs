@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -19,8 +20,8 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     public const int MaxAutographLength = 30;
 
     /// <summary>Head pictures and frames every role owns (the worn ones are in the role's state).</summary>
-    public static readonly uint[] OwnedHeadPics = [1, 3];
-    public static readonly uint[] OwnedFrames = [1, 2];
+    public static readonly ImmutableArray<uint> OwnedHeadPics = [1, 3];
+    public static readonly ImmutableArray<uint> OwnedFrames = [1, 2];
 
     private readonly SandboxServer _server;
     private SandboxBag? _bag;
@@ -159,7 +160,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         RoleVertImportantPersonLv = state.VipLevel,
     };
 
-    private static ValueList<OwnedPic> Owned(uint[] ids, uint worn) => new(ids.Select(id => new OwnedPic(id, true, id == worn)));
+    private static ValueList<OwnedPic> Owned(ImmutableArray<uint> ids, uint worn) => new(ids.Select(id => new OwnedPic(id, true, id == worn)));
 
     private void RecordAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -260,7 +261,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     }
 
     /// <summary>1 for an owned id, 2 for an unknown one (0), 3 for one the role does not own.</summary>
-    private static byte Wear(uint id, uint[] owned) => id == 0 ? (byte)2 : owned.Contains(id) ? (byte)1 : (byte)3;
+    private static byte Wear(uint id, ImmutableArray<uint> owned) => id == 0 ? (byte)2 : owned.Contains(id) ? (byte)1 : (byte)3;
 
     private void FramesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {

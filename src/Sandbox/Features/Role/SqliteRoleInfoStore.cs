@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Sandbox;
 
 /// <summary>The role states in the sandbox database: one row per role.</summary>
@@ -5,7 +6,7 @@ public sealed class SqliteRoleInfoStore : IRoleInfoStore
 {
     public const string SchemaPart = "role_info";
 
-    private static readonly string[] Schema =
+    private static readonly ImmutableArray<string> Schema =
     [
         """
         CREATE TABLE role_info (

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Sandbox;
 
 /// <summary>
@@ -11,7 +12,7 @@ namespace Sandbox;
 public static class SandboxResetReturns
 {
     /// <summary>The pieces (weapon 0 to necklace 5) in the order they are taken: weapon, cap, clothes, necklace, sash, shoes.</summary>
-    private static readonly int[] s_pieceOrder = { 0, 3, 1, 5, 2, 4 };
+    private static readonly ImmutableArray<int> s_pieceOrder = [ 0, 3, 1, 5, 2, 4 ];
 
     public static List<(uint Item, uint Amount)>? Of(SandboxServantTables tables, SandboxServant s, bool free)
     {

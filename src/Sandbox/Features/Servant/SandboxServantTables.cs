@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Sandbox;
 
 /// <summary>
@@ -61,8 +62,8 @@ public sealed class SandboxServantTables
     public Dictionary<uint, TreasureKind> Treasures { get; } = new();
     public Dictionary<uint, Suit> Suits { get; } = new();
 
-    private static readonly string[] s_statWords = { "物攻", "法攻", "物防", "法防", "速度", "生命", "怒气", "命中", "闪避", "暴击", "坚韧" };
-    private static readonly string[] s_pieces = { "武器", "衣服", "腰带", "帽子", "鞋子", "项链" };
+    private static readonly ImmutableArray<string> s_statWords = [ "物攻", "法攻", "物防", "法防", "速度", "生命", "怒气", "命中", "闪避", "暴击", "坚韧" ];
+    private static readonly ImmutableArray<string> s_pieces = [ "武器", "衣服", "腰带", "帽子", "鞋子", "项链" ];
 
     /// <summary>The tables of a table folder (e.g. the assets' "csvData"); a missing file leaves its part empty and logs.</summary>
     public static SandboxServantTables FromFolder(string folder, Action<string>? log = null)
@@ -185,7 +186,7 @@ public sealed class SandboxServantTables
         }
     }
 
-    private static readonly string[] s_keySuffixes = { "Atk", "Power", "Def", "Dpower", "Spd", "Hp", "", "Hit", "Dge", "Cri", "Dcri", "Focus" };
+    private static readonly ImmutableArray<string> s_keySuffixes = [ "Atk", "Power", "Def", "Dpower", "Spd", "Hp", "", "Hit", "Dge", "Cri", "Dcri", "Focus" ];
 
     /// <summary>The stat index a bonus key names ("qhAtk" → 0), or −1.</summary>
     public static int KeyStat(string? key, string prefix, string trailer = "")
@@ -193,7 +194,7 @@ public sealed class SandboxServantTables
         if (key == null || !key.StartsWith(prefix, StringComparison.Ordinal) || !key.EndsWith(trailer, StringComparison.Ordinal)
             || key.Length < prefix.Length + trailer.Length) return -1;
         string suffix = key[prefix.Length..^trailer.Length];
-        return suffix.Length == 0 ? -1 : Array.IndexOf(s_keySuffixes, suffix);
+        return suffix.Length == 0 ? -1 : s_keySuffixes.IndexOf(suffix);
     }
 
     /// <summary>Stats from attribute ids and values: set by key, stopping at the first unknown id.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -16,16 +17,16 @@ namespace Sandbox;
 public sealed class SandboxServants : ISandboxFeature
 {
     /// <summary>The cards every new role starts with; the first two stand in the formation beside the leading role.</summary>
-    public static readonly uint[] StartCards = { 300001, 300002, 300003, 300004, 300005 };
+    public static readonly ImmutableArray<uint> StartCards = [ 300001, 300002, 300003, 300004, 300005 ];
 
     /// <summary>The start card grown past the lowest level a servant may be reset at.</summary>
     public const uint ResetReadyCard = 300005;
 
     /// <summary>The loose treasures every new role starts with (kinds the tables know).</summary>
-    public static readonly uint[] StartTreasures = { 310001, 310002, 310003, 310004 };
+    public static readonly ImmutableArray<uint> StartTreasures = [ 310001, 310002, 310003, 310004 ];
 
     /// <summary>Every servant has these ten talents.</summary>
-    public static readonly uint[] TalentIds = Enumerable.Range(0, 10).Select(i => SandboxServantCalculator.FirstTalent + (uint)i).ToArray();
+    public static readonly ImmutableArray<uint> TalentIds = Enumerable.Range(0, 10).Select(i => SandboxServantCalculator.FirstTalent + (uint)i).ToImmutableArray();
 
     /// <summary>Most kinds of fragment one spend may name.</summary>
     public const int MaxSpendKinds = 32;
@@ -203,12 +204,17 @@ public sealed class SandboxServants : ISandboxFeature
     public void SendList(SandboxSession session) =>
         session.Send(MessageBody.Frame(new UpdateServantListMessage.Response(Records(session, ServantsOf(session.Role!.Id)))));
 
-    /// <summary>Pushes one servant's record (10/56); an id the role lacks sends nothing.</summary>
+    /// <summary>
+    /// Pushes one servant's record (10/56) after a change, then the role's own record, whose combat
+    /// powers the change moved; an id the role lacks sends nothing.
+    /// </summary>
     public void SendServant(SandboxSession session, uint servantId)
     {
         var state = ServantsOf(session.Role!.Id);
         var s = state.Find(servantId);
-        if (s != null) session.Send(MessageBody.Frame(new UpdateServantMessage.Push(Record(CalculatorOf(session.Role), state, s))));
+        if (s == null) return;
+        session.Send(MessageBody.Frame(new UpdateServantMessage.Push(Record(CalculatorOf(session.Role), state, s))));
+        _server.RoleInfo.PushRecord(session);
     }
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -467,7 +473,9 @@ public sealed class SandboxServants : ISandboxFeature
             return true;
         });
         session.Send(MessageBody.Frame(new ActivationKizunaMessage.Response(r.ServantId, done ? ActivationKizunaMessage.Success : ActivationKizunaMessage.Refused)));
-        if (done) SendList(session); // the activation count sets the factor of every bond with this servant as partner
+        if (!done) return;
+        SendList(session); // the activation count sets the factor of every bond with this servant as partner
+        _server.RoleInfo.PushRecord(session);
     }
 
     private void VisitNpc(SandboxSession session, AbstractBinaryMsgReader reader)

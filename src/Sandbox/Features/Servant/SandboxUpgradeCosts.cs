@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Sandbox;
@@ -67,7 +68,7 @@ public sealed class SandboxUpgradeCosts
     /// <summary>The money a gem costs to leave its level.</summary>
     public static uint GemMoney(uint level) => 500 * level + 500;
 
-    private static readonly string[] s_pieceSilver = { "武器银两", "衣服银两", "腰带银两", "帽子银两", "鞋子银两", "项链银两" };
+    private static readonly ImmutableArray<string> s_pieceSilver = [ "武器银两", "衣服银两", "腰带银两", "帽子银两", "鞋子银两", "项链银两" ];
 
     public static SandboxUpgradeCosts FromFolder(string folder, Action<string>? log = null)
     {

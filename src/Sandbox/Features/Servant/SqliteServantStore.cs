@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 
 namespace Sandbox;
@@ -7,7 +8,7 @@ public sealed class SqliteServantStore : IServantStore
 {
     public const string SchemaPart = "servants";
 
-    private static readonly string[] Schema =
+    private static readonly ImmutableArray<string> Schema =
     [
         "CREATE TABLE role_servants (role INTEGER PRIMARY KEY REFERENCES role(id), state TEXT NOT NULL) STRICT;",
     ];

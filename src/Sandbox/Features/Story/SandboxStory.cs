@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -31,10 +32,10 @@ public sealed class SandboxStory : ISandboxFeature
     public const uint StoryLevelKind = 1;
 
     /// <summary>The items a sweep run gives.</summary>
-    public static readonly (uint Item, int Count)[] RunRewards = [(Silver, 100), (100001, 1)];
+    public static readonly ImmutableArray<(uint Item, int Count)> RunRewards = [(Silver, 100), (100001, 1)];
 
     /// <summary>The items of each star threshold.</summary>
-    public static readonly (uint Item, uint Count)[] StarRewardItems = [(Silver, 1000)];
+    public static readonly ImmutableArray<(uint Item, uint Count)> StarRewardItems = [(Silver, 1000)];
 
     private readonly SandboxServer _server;
 
@@ -205,6 +206,16 @@ public sealed class SandboxStory : ISandboxFeature
         var story = Load(session.Role!.Id);
         session.Send(MessageBody.Frame(new StorylineSectionStatsMessage.Response(
             new ValueList<StorylineSectionStatsMessage.Chapter>(story.Chapters.Select(Wire).ToList()), OpenWindow?.Id ?? 0)));
+    }
+
+    /// <summary>Why the role may not start a battle on a level of its story (locked, or its chapter is); null when it may, or when the level is in none of its chapters.</summary>
+    public string? StartRefusal(long roleId, uint chapterId, uint levelId)
+    {
+        var level = Load(roleId).Level(levelId, out var chapter);
+        if (level == null) return null;
+        if (chapter!.Id != chapterId) return $"level {levelId} is in chapter {chapter.Id}, not {chapterId}";
+        if (!chapter.Unlocked) return $"chapter {chapterId} is locked";
+        return level.Unlocked ? null : $"level {levelId} is locked";
     }
 
     /// <summary>

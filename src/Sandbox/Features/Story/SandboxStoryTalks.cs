@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -15,13 +16,13 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     /// The replayable chapters and their levels: the first story chapter, open with its first level,
     /// and the second, locked with all its levels until their talks are played.
     /// </summary>
-    public static readonly (uint Id, uint[] Levels)[] Chapters =
+    public static readonly ImmutableArray<(uint Id, uint[] Levels)> Chapters =
     [
         (SandboxStory.FirstChapter, [100001, 100002, 100003]),
         (SandboxStory.SecondChapter, [100201, 100202]),
     ];
 
-    public static readonly uint[] Levels = Chapters.SelectMany(c => c.Levels).ToArray();
+    public static readonly ImmutableArray<uint> Levels = Chapters.SelectMany(c => c.Levels).ToImmutableArray();
 
     /// <summary>Most talk choices one role may keep.</summary>
     public const int MaxAnswers = 4096;
@@ -35,6 +36,9 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     }
 
     public IStoryStore Store { get; }
+
+    /// <summary>The companions, which push the companion list with the answers' points.</summary>
+    public SandboxCompanions? Companions { get; set; }
 
     public void Attach()
     {
@@ -124,13 +128,8 @@ public sealed class SandboxStoryTalks : ISandboxFeature
         return points;
     }
 
-    /// <summary>The player's rough attributes with the companion list (33, 1): the role has no companions here, only its answers' points.</summary>
-    private void PushRoughAttributes(SandboxSession session)
-    {
-        var extras = RoughAttributesOf(session).Select(p => new CompanionNpcMessage.Rough(p.Key, p.Value));
-        session.Send(MessageBody.Frame(new CompanionNpcMessage.NpcInfo(true, ValueList<CompanionNpcMessage.Companion>.Empty,
-            new ValueList<CompanionNpcMessage.Rough>(extras))));
-    }
+    /// <summary>The player's rough attributes with the companion list (33, 1), pushed by the companions (none attached: nothing).</summary>
+    private void PushRoughAttributes(SandboxSession session) => Companions?.PushNpcInfo(session);
 
     private void AnswersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {

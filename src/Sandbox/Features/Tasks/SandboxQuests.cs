@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Xml.Linq;
 using Protocol.Messages;
@@ -20,7 +21,7 @@ namespace Sandbox;
 public sealed class SandboxQuests : ISandboxFeature
 {
     /// <summary>The quests a new role starts with, and their states.</summary>
-    public static readonly (uint Id, byte State)[] StartQuests =
+    public static readonly ImmutableArray<(uint Id, byte State)> StartQuests =
     [
         (1001, SandboxQuest.Doing), (5001, SandboxQuest.Completed), (5002, SandboxQuest.Offered), (2001, SandboxQuest.Doing),
         (3001, SandboxQuest.Doing), (10101, SandboxQuest.Doing), (7001, SandboxQuest.Completed), (7002, SandboxQuest.Doing),
@@ -28,7 +29,7 @@ public sealed class SandboxQuests : ISandboxFeature
     ];
 
     /// <summary>The types of the daily reset.</summary>
-    public static readonly byte[] ResetTypes = [2, 7, 3, 10];
+    public static readonly ImmutableArray<byte> ResetTypes = [2, 7, 3, 10];
 
     /// <summary>The adventure the guide fires with action 5 "0+80".</summary>
     public const uint GuideAdventure = 1015;

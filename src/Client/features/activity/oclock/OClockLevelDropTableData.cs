@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One hourly drop row: the story level it belongs to, its icon item and the items it can drop.</summary>
+[FeatureFace]
 public sealed class OClockLevelDropTableData
 {
     public uint Id;
@@ -13,6 +14,7 @@ public sealed class OClockLevelDropTableData
 }
 
 /// <summary>A droppable item of an hourly drop row.</summary>
+[FeatureFace]
 public sealed class OClockLevelDropItemTableData
 {
     public uint Id;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"zd_drop_data": the hourly drop rows by id; the four item columns count only when they have one length.</summary>
+[FeatureFace]
 public sealed class OClockLevelDropTableManager : GameConfigurationManager<OClockLevelDropTableManager, OClockLevelDropTableData>
 {
     private static readonly TableColumns<OClockLevelDropTableData> s_columns = Columns();

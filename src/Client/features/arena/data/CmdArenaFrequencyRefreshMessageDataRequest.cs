@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the arena's challenge counts (32, 1).</summary>
+[FeatureFace]
 public sealed class CmdArenaFrequencyRefreshMessageDataRequest : RequestLogicCommand<CmdArenaFrequencyRefreshMessageDataRequest>
 {
     public CmdArenaFrequencyRefreshMessageDataRequest() : base(ArenaFrequencyRefreshMessage.Id)

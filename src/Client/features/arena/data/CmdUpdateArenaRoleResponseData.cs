@@ -5,6 +5,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The arena opponents (22, 5): the present entries, highest ranking number first, handed to the ranking data.</summary>
+[FeatureFace]
 public sealed class CmdUpdateArenaRoleResponseData : ResponseToLs
 {
     public readonly List<RankInfo> ListArenaRankRole = new();

@@ -5,6 +5,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Whether the ranking's holder changed (22, 6), and who holds it; passed to the arena through the ranking data.</summary>
+[FeatureFace]
 public sealed class ResponseCheckArenaChallenge : ResponseToLs
 {
     public bool IsChange;

@@ -5,6 +5,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Whether the opponent is being challenged now (22, 7); passed to the arena through the ranking data.</summary>
+[FeatureFace]
 public sealed class ResponseCheckArenaIsChallenge : ResponseToLs
 {
     public bool IsChallenge;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One robot of "robot_data": a computer opponent the server reports like a player, its table id being its player id.</summary>
+[FeatureFace]
 public sealed class RobotTableData
 {
     public uint Id;

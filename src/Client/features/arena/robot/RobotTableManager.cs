@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"robot_data": the arena's robots by id; a player id that is a row here is a robot.</summary>
+[FeatureFace]
 public sealed class RobotTableManager : GameConfigurationManager<RobotTableManager, RobotTableData>
 {
     private static readonly TableColumns<RobotTableData> s_columns = Columns();

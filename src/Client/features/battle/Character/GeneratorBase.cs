@@ -7,6 +7,7 @@ namespace Client;
 /// object (first in, first out). One generator per visual type is made on first use; all units of
 /// all generators are also kept in one shared map, so temp ids are unique across the kinds.
 /// </summary>
+[FeatureFace]
 public abstract class GeneratorBase
 {
     public const string s_strCreateKey = "Generator";

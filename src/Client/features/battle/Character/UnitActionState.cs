@@ -7,6 +7,7 @@ namespace Client;
 /// protagonist's dressed model), keeps the state it shows and the last action to replay after a
 /// freeze, and gives the hit knock-back, the highlight and the casting shake.
 /// </summary>
+[FeatureFace]
 public sealed class UnitActionState : Component
 {
     public const float HitOffset = 30f, HitMoveSeconds = 0.1f, HighlightPow = 1.4f, HighlightFlashSeconds = 0.15f;
@@ -254,9 +255,9 @@ public sealed class UnitActionState : Component
         tween.DOLocalMove(t, from, new Vector3(from.X - DoHitOffset, from.Y, 0), HitMoveSeconds, Ease.Linear, 1f, () =>
         {
             if (t.GameObject.IsDestroyed) return;
-            var home = CommonVariable.GetCombatStationPos(camp, station);
-            tween.DOLocalMove(t, t.LocalPosition, new Vector3(home.X, home.Y, 0), HitMoveSeconds, Ease.Linear, 1f);
-        });
+            var home = CombatStations.GetCombatStationPos(camp, station);
+            tween.DOLocalMove(t, t.LocalPosition, new Vector3(home.X, home.Y, 0), HitMoveSeconds, Ease.Linear, 1f).RecycleWhenDone();
+        }).RecycleWhenDone();
         ShowHighlight();
     }
 

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Routes creation records to the generator of their visual type and finds units by temp id over all generators.</summary>
+[FeatureFace]
 public static class UnitFactory
 {
     /// <summary>Creates the unit of a record, unless its generator already holds the temp id (logged) or its type has none.</summary>

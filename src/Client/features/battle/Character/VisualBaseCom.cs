@@ -6,6 +6,7 @@ namespace Client;
 /// its head-up display and the queue of pending cast callbacks, each of which takes the
 /// skill-effect object of one cast.
 /// </summary>
+[FeatureFace]
 public abstract class VisualBaseCom : Component
 {
     public CharacterBindInfo? bindInfo;

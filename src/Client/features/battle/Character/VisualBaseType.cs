@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>How a unit's figure is drawn.</summary>
+[FeatureFace]
 public enum VisualBaseType
 {
     None = 0,

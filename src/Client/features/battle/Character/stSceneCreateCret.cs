@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One unit as the server creates it: temp id, role, kind, camp, model parts, facing, place and stats.</summary>
+[FeatureFace]
 public sealed class stSceneCreateCret
 {
     public uint TempID;

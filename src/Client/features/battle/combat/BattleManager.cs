@@ -5,6 +5,7 @@ namespace Client;
 /// at the start, drives the combat every frame, hands out the temp ids client and server share,
 /// and tears everything down at the end.
 /// </summary>
+[FeatureFace]
 public sealed partial class BattleManager : SingletonTemplate<BattleManager>
 {
     private BattleType battleType = BattleType.Pve;

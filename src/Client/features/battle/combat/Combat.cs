@@ -9,6 +9,7 @@ namespace Client;
 /// speed, the round count, the target by station order, the approach, the fire through the server
 /// and the move back once the server's hit has been played. The subclasses decide the end.
 /// </summary>
+[FeatureFace]
 public abstract class Combat : Scene
 {
     /// <summary>The opposing stations searched, by the searcher's lane: top, middle, bottom.</summary>
@@ -98,7 +99,7 @@ public abstract class Combat : Scene
 
     private static void InitGameObjPosition(SceneCombatUnit unit)
     {
-        var station = CommonVariable.GetCombatStationPos(unit.Camp, unit.StationId);
+        var station = CombatStations.GetCombatStationPos(unit.Camp, unit.StationId);
         unit.CurrentMotionPosition = new Vector2(unit.Camp == UnitCamp.Friend ? -3000 : 3000, station.Y);
     }
 
@@ -112,7 +113,7 @@ public abstract class Combat : Scene
 
     private static Vector3 StationOf(SceneCombatUnit unit)
     {
-        var p = CommonVariable.GetCombatStationPos(unit.Camp, unit.StationId);
+        var p = CombatStations.GetCombatStationPos(unit.Camp, unit.StationId);
         return new Vector3(p.X, p.Y, 0);
     }
 
@@ -131,7 +132,7 @@ public abstract class Combat : Scene
             MotionDelay += 0.1f;
             var moving = unit;
             ZRTweenAction.Instance.DOLocalMove(t, t?.LocalPosition ?? Vector3.Zero, StationOf(unit), 1.2f, Ease.OutBack, 0.5f,
-                () => moving.InspectAnger(), Math.Max(0f, MotionDelay));
+                () => moving.InspectAnger(), Math.Max(0f, MotionDelay)).RecycleWhenDone();
         }
         SortBySpeed(_allSceneObjectsList);
         if (_allSceneObjectsList.Count > 0) FirstObjSceneIdInAllSceneObjectsList = _allSceneObjectsList[0].ObjSceneId;
@@ -263,7 +264,7 @@ public abstract class Combat : Scene
             ZRTweenAction.Instance.DOLocalMove(t, t?.LocalPosition ?? Vector3.Zero, new Vector3(aim.X - AttackOffset, aim.Y, 0), 0.25f, Ease.Linear, 1f, () =>
             {
                 if (u.CanCastGeneralSkill) TiltAndFire(u, target, t);
-            });
+            }).RecycleWhenDone();
         }
         else if (u.CanCastGeneralSkill)
         {
@@ -275,8 +276,8 @@ public abstract class Combat : Scene
         ZRTweenAction.Instance.DoRotate(t, new Vector3(0, 0, AttackRotate), 0.1f, RotateMode.Fast, Ease.OutQuad, 1f, () =>
         {
             BattleManager.Instance.BattleNetworkEngine?.OnFire(u.ObjSceneId, target.ObjSceneId, u.GeneralAbility);
-            ZRTweenAction.Instance.DoRotate(t, Vector3.Zero, 0.2f, RotateMode.Fast, Ease.OutQuad, 1f);
-        });
+            ZRTweenAction.Instance.DoRotate(t, Vector3.Zero, 0.2f, RotateMode.Fast, Ease.OutQuad, 1f).RecycleWhenDone();
+        }).RecycleWhenDone();
 
     /// <summary>The server's hit has been played: the acting unit slides back, and then the next turn may start.</summary>
     public void HitAfterCallback()
@@ -290,7 +291,7 @@ public abstract class Combat : Scene
             t?.SetSiblingIndex(Sibling);
             if (BattleManager.Instance.LevelID == 2000000 && UnitFactory.GetUnit(u.ObjSceneId)?.UnitData?.Id is 2000001 or 2010001) PrologueOrder();
             isUnitActOff = true;
-        });
+        }).RecycleWhenDone();
     }
 
     /// <summary>The prologue: the enemy and then the friend on station 4 act next.</summary>

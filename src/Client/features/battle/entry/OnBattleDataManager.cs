@@ -7,6 +7,7 @@ namespace Client;
 /// fell, the two players' uids and the opponent's VIP level. The lists live for the whole run and
 /// are emptied at every battle start.
 /// </summary>
+[FeatureFace]
 public sealed class OnBattleDataManager : SingletonTemplate<OnBattleDataManager>
 {
     /// <summary>The prologue's fixed formation for a female player, stations 0 to 5.</summary>
@@ -77,7 +78,7 @@ public sealed class OnBattleDataManager : SingletonTemplate<OnBattleDataManager>
 
     private void RecordFallen(CombatServant unit, int stationId, VisualType type)
     {
-        var pos = CommonVariable.GetCombatStationPos(UnitCamp.Friend, stationId);
+        var pos = CombatStations.GetCombatStationPos(UnitCamp.Friend, stationId);
         lstDiedUnit.Add(new stClientRequestCreateUnit { camp = UnitCamp.Friend, dataId = unit.Id, unitType = type, stationId = stationId, fcurx = pos.X, fcury = pos.Y });
     }
 
@@ -89,7 +90,7 @@ public sealed class OnBattleDataManager : SingletonTemplate<OnBattleDataManager>
         {
             if (!formation.TryGetValue(key, out uint id) || id == 0) continue;
             if (!servants.GetNewCombatServant(id, out var record, true)) continue;
-            var pos = CommonVariable.GetCombatStationPos(camp, key);
+            var pos = CombatStations.GetCombatStationPos(camp, key);
             into.Add(new stClientRequestCreateUnit
             {
                 dataId = id,

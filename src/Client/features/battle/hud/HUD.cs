@@ -9,6 +9,7 @@ namespace Client;
 /// active skill's ready animation, floating numbers and ribbons shown one per 500 ms tick, and the
 /// narration bubbles. Outside the battle stage it shows only the name.
 /// </summary>
+[FeatureFace]
 public sealed partial class HUD : Component
 {
     public const float QueueTickMs = 500f;

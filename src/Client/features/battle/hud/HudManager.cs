@@ -6,6 +6,7 @@ namespace Client;
 /// The displays: taken from the public pool, put on the battle scene's display layer and, once a
 /// frame after every update, placed above their units.
 /// </summary>
+[FeatureFace]
 public sealed class HudManager : SingletonTemplate<HudManager>
 {
     public const string PoolName = "HUD";

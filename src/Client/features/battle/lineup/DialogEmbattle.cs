@@ -234,7 +234,7 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
         if (level >= (treasureTableData?.Level ?? 0)) bar.AddToggle(words.GetContent(10611), OnClickTreasure, 0, servantData.TreasureUpgrade());
         bar.ShowToggles(true);
         bar.UpdateToggles(2);
-        bar.AddReturn(this, ZRUIHelper.Instance.GetInstance<DialogMain>(), null);
+        bar.AddReturn(this, MainDlg.Screen, null);
         bar.ShowTopUI(true);
         bar.SetDescribe(DescribeType.SERVANT_EMBATTLE, DescribePosition.TWO_WORDS);
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");
@@ -286,7 +286,7 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
     public void OnClickReturn()
     {
         ShowDlg(false);
-        ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(true);
+        MainDlg.Screen.ShowDlg(true);
         Bar.ShowDlg(false);
     }
 }

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks the server to start a battle (1, 123) on a chapter's level; the wire order differs from the arguments' (names, then sign).</summary>
+[FeatureFace]
 public sealed class CmdBattleStartMessageDataRequest : RequestLogicCommand<CmdBattleStartMessageDataRequest>
 {
     public CmdBattleStartMessageDataRequest() : base(BattleStartMessage.Id)

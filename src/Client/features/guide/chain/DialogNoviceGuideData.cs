@@ -8,6 +8,7 @@ namespace Client;
 /// scripted guide battle, a step guide on the main screen), and the re-examination of the whole
 /// chain each time the main screen shows. Each key step's follow-up runs at most once a login.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogNoviceGuideData : ZRBaseData
 {
     public const uint GuideFirstKeyStepId = 10000, GuideFirstTalkBeforeKeyStepId = 10004, GuideFirstTalkAfterKeyStepId = 10013,
@@ -65,7 +66,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
     private static void TriggerOnMain(uint guideId)
     {
         MainDlg.Show();
-        Engine.Trigger(guideId, ZRUIHelper.Instance.GetInstance<DialogMain>());
+        Engine.Trigger(guideId, MainDlg.Screen);
     }
 
     /// <summary>Re-examines the chain from the finished guides: the first rule that holds acts. A pass started inside another (the main screen shown by a trigger) is ignored.</summary>

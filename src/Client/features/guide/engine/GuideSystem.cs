@@ -10,6 +10,7 @@ namespace Client;
 /// person speak; the tap on it shows the next step, and the tap on the guide's key step is reported
 /// to the server. The server's progress map (key step to finished) decides which guides are due.
 /// </summary>
+[FeatureFace]
 public sealed partial class GuideSystem : Singleton<GuideSystem>
 {
     public const string EmptyProgressError = "引导初始化异常,请检查服务器配置!!!";
@@ -172,9 +173,9 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
     {
         try
         {
-            if (m_CurDialog != null && m_CurDialog.Name == DialogMainData.Pub_DialogMainName && ZRUIHelper.Instance.ContainInstance<DialogMain>())
+            if (m_CurDialog != null && m_CurDialog.Name == DialogMainData.Pub_DialogMainName && MainDlg.Exists)
             {
-                var main = ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager;
+                var main = MainDlg.Manager;
                 main.EnableAllRegionGrid(false);
                 main.ResetClickState();
             }

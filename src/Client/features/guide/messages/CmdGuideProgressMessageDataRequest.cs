@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Reports a guide's key step to the server (1, 600); the server answers, if at all, with its refresh (1, 601).</summary>
+[FeatureFace]
 public sealed class CmdGuideProgressMessageDataRequest : RequestLogicCommand<CmdGuideProgressMessageDataRequest>
 {
     public CmdGuideProgressMessageDataRequest() : base(GuideProgressMessage.Id)

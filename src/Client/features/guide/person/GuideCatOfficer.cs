@@ -9,6 +9,7 @@ namespace Client;
 /// step; it shows after its delay (once), and a press ends the part as its key step asks, reports
 /// the key step finished and disarms the button.
 /// </summary>
+[FeatureFace]
 public sealed class GuideCatOfficer : Component
 {
     [Authored] public Image? GuideScroll;

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>One guide step: the control to tap, the guide person's place and words, and the step's sounds and talk.</summary>
+[FeatureFace]
 public sealed class GuideStepDetailsTableData
 {
     public uint Id;

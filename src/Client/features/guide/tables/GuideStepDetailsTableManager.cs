@@ -8,6 +8,7 @@ namespace Client;
 /// two-number cell with fewer than two parts leaves its field as it was; one whose first two parts
 /// are not numbers is reported and keeps its default.
 /// </summary>
+[FeatureFace]
 public sealed class GuideStepDetailsTableManager : GameConfigurationManager<GuideStepDetailsTableManager, GuideStepDetailsTableData>
 {
     private static readonly TableColumns<GuideStepDetailsTableData> s_columns = new()

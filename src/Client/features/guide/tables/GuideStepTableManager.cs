@@ -5,6 +5,7 @@ namespace Client;
 /// guide's step ids are resolved against the guide steps while loading (the step table is read
 /// first in the role batch); a step id without a step row is logged and left out.
 /// </summary>
+[FeatureFace]
 public sealed class GuideStepTableManager : GameConfigurationManager<GuideStepTableManager, GuideStepTableData>
 {
     public const string MissingStepError = "ID == {0} 的引导步骤缺失!!! 请策划检查xsyd_data.csv!!!";

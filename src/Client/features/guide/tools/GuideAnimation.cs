@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>The pointing paw: pulses and bobs where it is put.</summary>
+[FeatureFace]
 public sealed class GuideAnimation : Component
 {
     public Tween? scaleTweener;

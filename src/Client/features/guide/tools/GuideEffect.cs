@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The ring drawn around a guide target: its frames loop on its image.</summary>
+[FeatureFace]
 public sealed class GuideEffect : Component
 {
     public const string NoFramesError = "引导特效序列帧没有指认！";

@@ -8,6 +8,7 @@ namespace Client;
 /// and the paw draw and take taps in that order above the rest of the screen through canvases of
 /// their own (orders 1 to 4).
 /// </summary>
+[FeatureFace]
 public static class GuideMaskTools
 {
     public const string GuideMaskName = "GuideMask", GuideCatClawsName = "GuideCatClaws", GuideEffectName = "GuideEffect";

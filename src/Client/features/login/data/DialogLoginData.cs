@@ -4,6 +4,7 @@ namespace Client;
 /// The login road's data model: the downloaded districts and the chosen one, the tokens of the
 /// last verification and the road's flags. It reports to the login screen only by change codes.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogLoginData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.LOGIN_RESULT;

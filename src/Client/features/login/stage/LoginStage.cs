@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The login stage: shows the login screen once loaded and tears it down when left.</summary>
+[FeatureFace]
 public sealed class LoginStage : BaseStage
 {
     public override EnumStageType SceneType => EnumStageType.LOGIN_SCENE;

@@ -5,6 +5,7 @@ namespace Client;
 /// opening of buildings by their entry rules, the court red-dot flags the server reports, and a
 /// return stack of dialog views.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogCourtData : ZRBaseData
 {
     public const string NotOpenTip = "当前功能未开放";

@@ -7,6 +7,7 @@ namespace Client;
 /// almanac buffs in force, the functions a new level opens, the flags that carry the main screen's
 /// state across leaving the city, and the debug-control switches of the login and main screens.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogMainData : ZRBaseData
 {
     /// <summary>The main dialog's scene-object name; the main screen stores its own when it sets up.</summary>

@@ -10,6 +10,7 @@ namespace Client;
 /// areas, the task guide and the entrance timers. The objects below are the screen's own (set in
 /// its template).
 /// </summary>
+[FeatureFace]
 public sealed partial class MainDlgManager : Component
 {
     public const uint PickCaptionTextId = 90937;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A companion's stroll state as the server last sent it.</summary>
+[FeatureFace]
 public sealed class RambleData
 {
     public uint rambleNpcId;

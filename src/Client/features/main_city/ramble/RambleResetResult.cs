@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The answer to a stroll reset.</summary>
+[FeatureFace]
 public enum RambleResetResult : byte
 {
     None = 0,

@@ -4,6 +4,7 @@ namespace Client;
 /// A scene character: bound to its "npc_data" row and, through the row's role, to a battle-unit
 /// view that gives its figure and display. Stands on the NPC layer at its creation record's place.
 /// </summary>
+[FeatureFace]
 public class Npc : VisualBaseCom
 {
     public RectTransform? parentRectTransform;
@@ -89,6 +90,7 @@ public class Npc : VisualBaseCom
 }
 
 /// <summary>The component placed on scene characters: a tap goes to the task system, except for function-only characters.</summary>
+[FeatureFace]
 public sealed class NormalNpc : Npc
 {
     /// <summary>Meant for the task mark; nothing reads it.</summary>

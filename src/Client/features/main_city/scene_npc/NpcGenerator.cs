@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Makes scene characters from pooled "Character" copies, binding each copy to the oldest waiting record.</summary>
+[FeatureFace]
 public sealed class NpcGenerator : GeneratorBase
 {
     public const string Template = "Character";

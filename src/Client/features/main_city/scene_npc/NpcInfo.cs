@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A row of the scene-character table "npc_data" (the table has no name column).</summary>
+[FeatureFace]
 public sealed class NpcInfo : ConfigTableDataBase
 {
     public emNpcType Type;

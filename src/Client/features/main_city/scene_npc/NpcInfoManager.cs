@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>"npc_data": the scene characters by id.</summary>
+[FeatureFace]
 public sealed class NpcInfoManager : GameConfigurationManager<NpcInfoManager, NpcInfo>
 {
     private static readonly TableColumns<NpcInfo> s_columns = Columns();

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Opens and closes the character presentation card.</summary>
+[FeatureFace]
 public sealed class NpcPresentationDlg
 {
     /// <summary>Shows the card of role <paramref name="id"/>.</summary>

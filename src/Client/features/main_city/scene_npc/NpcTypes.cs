@@ -24,6 +24,7 @@ public enum emNpcActionType : byte
 }
 
 /// <summary>The task mark a scene character could show.</summary>
+[FeatureFace]
 public enum emNpcState
 {
     ONETASKNORECEIV = 0,

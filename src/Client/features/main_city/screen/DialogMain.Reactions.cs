@@ -85,9 +85,9 @@ public sealed partial class DialogMain
 
     private void OnPlayerChange(int type, object? obj)
     {
-        switch (type)
+        switch ((RoleInfoNotice)type)
         {
-            case 0:
+            case RoleInfoNotice.OwnRecord:
                 UpdatePlayer();
                 UpdateOffical();
                 UpdateExpBar();
@@ -95,17 +95,17 @@ public sealed partial class DialogMain
                 UpdateVip();
                 UpdatePreferentialGiftsShow();
                 break;
-            case 6:
+            case RoleInfoNotice.Popularity:
                 TipManager.Instance.ShowTip(Language(PopularityTextId));
                 break;
-            case 7 when obj is byte code:
+            case RoleInfoNotice.PopularityRefused when obj is byte code:
                 uint? tip = code switch { 2 => 10007, 3 => 10006, 4 => 90001, _ => null };
                 if (tip is { } t) TipManager.Instance.ShowTip(Language(t));
                 break;
-            case 21:
+            case RoleInfoNotice.CombatPowerDue:
                 m_DialogPlayerData.BattlePromotion();
                 break;
-            case 22:
+            case RoleInfoNotice.Promoted:
                 m_DialogMainData.ShutUpAllDialogExMain();
                 if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) m_DialogPlayerData.OpenPromotionDlg();
                 else MainDlg.ShowMust();

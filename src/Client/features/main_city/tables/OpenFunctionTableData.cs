@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One row of "xtlv_data": the name and icon of a system, for the ways-to-grow-stronger items and item sources.</summary>
+[FeatureFace]
 public sealed class OpenFunctionTableData
 {
     public uint Id;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The system table "xtlv_data": names and icons (atlas "Main") of systems by id.</summary>
+[FeatureFace]
 public sealed class OpenFunctionTableManager : GameConfigurationManager<OpenFunctionTableManager, OpenFunctionTableData>
 {
     private static readonly TableColumns<OpenFunctionTableData> s_columns = BuildColumns();

@@ -8,6 +8,7 @@ namespace Client;
 /// applies every reply of the role module and tells the screens through change codes; the first
 /// own record after a role entry starts the change to the main scene.
 /// </summary>
+[FeatureFace]
 public sealed class InterfaceRoleInfoStats : ZRBaseData
 {
     private RoleInfoStats? m_CurRoleInfoStats;
@@ -40,7 +41,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     /// <summary>The last record stored, or a new empty one; never none.</summary>
     public RoleInfoStats CurRoleInfoStats => m_CurRoleInfoStats ?? new RoleInfoStats();
 
-    private void Notify(int code, object? payload = null) => ZRDataSubjectManager.Instance.Notify(this, code, payload);
+    private void Notify(RoleInfoNotice code, object? payload = null) => ZRDataSubjectManager.Instance.Notify(this, (int)code, payload);
 
     /// <summary>
     /// Stores the record and notifies 0 (own) or 1 (another player's); the log-on record reloads the
@@ -50,7 +51,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     {
         if (roleInfoData == null) return;
         m_CurRoleInfoStats = roleInfoData;
-        Notify(roleInfoData.RoleWhetherMySelf ? 0 : 1);
+        Notify(roleInfoData.RoleWhetherMySelf ? RoleInfoNotice.OwnRecord : RoleInfoNotice.OtherRecord);
         if (!roleInfoData.RoleWhetherLogOn) return;
         _enterMainScene ??= EnterMainScene;
         GameDBConfig.Instance.MaleOrFemaleReloadInit((int)UserInfo.Instance.Gender, _enterMainScene);
@@ -60,7 +61,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     {
         StageManager.Instance.ChangeStage<MainSceneStage>(null);
         ClientContext.Send(CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
-        CommonVariable.InitOperationActivity();
+        OperationActivityFetch.InitOperationActivity();
     }
 
     /// <summary>
@@ -81,7 +82,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
                 WhetherShouldPromotionBattle = true;
                 battleEffectiveness.Effectiveness = MySelfBattleEffectiveness;
                 battleEffectiveness.NextBattleEffectiveness = next;
-                Notify(21);
+                Notify(RoleInfoNotice.CombatPowerDue);
                 MySelfBattleEffectiveness = next;
             }
             return;
@@ -98,11 +99,11 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         {
             UserInfo.Instance.strName = cmdData.RoleNewNickWhatItCall;
             NetworkEngine.Instance.RecordPlayerAction(5, "0+145");
-            Notify(2, cmdData.RoleNewNickWhatItCall);
+            Notify(RoleInfoNotice.Renamed, cmdData.RoleNewNickWhatItCall);
         }
         else
         {
-            Notify(3, (byte)cmdData.RetCode);
+            Notify(RoleInfoNotice.RenameRefused, (byte)cmdData.RetCode);
         }
     }
 
@@ -125,7 +126,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         u.RegionValue = cmdData.RoleLocationArea;
         string region = GotchaLocationAreaWhatItCall(u.RegionValue);
         if (region.Length > 0) u.Region = region;
-        Notify(4, cmdData);
+        Notify(RoleInfoNotice.ProfileChanged, cmdData);
     }
 
     public void RefreshRolePopulationValue(RespondPopulationValueStats cmdData)
@@ -134,11 +135,11 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         if (cmdData.RetCode == PopularityReturnCode.VALID)
         {
             CollectKechienGiveTheThumpsUp(cmdData.RoleUid);
-            Notify(6, cmdData.RolePopulationValue.ToString(CultureInfo.InvariantCulture));
+            Notify(RoleInfoNotice.Popularity, cmdData.RolePopulationValue.ToString(CultureInfo.InvariantCulture));
         }
         else
         {
-            Notify(7, (byte)cmdData.RetCode);
+            Notify(RoleInfoNotice.PopularityRefused, (byte)cmdData.RetCode);
         }
     }
 
@@ -154,22 +155,22 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     {
         if (cmdData == null) return;
         UserInfo.Instance.Signature = cmdData.RolePresonalAutograph;
-        if (cmdData.RetCode == SignatureReturnCode.VALID) Notify(8, cmdData.RolePresonalAutograph);
-        else Notify(9, (byte)cmdData.RetCode);
+        if (cmdData.RetCode == SignatureReturnCode.VALID) Notify(RoleInfoNotice.Autograph, cmdData.RolePresonalAutograph);
+        else Notify(RoleInfoNotice.AutographRefused, (byte)cmdData.RetCode);
     }
 
     public void RefreshHeadPicStats(RespondRefreshHeadPicStats cmdData)
     {
         if (cmdData == null) return;
         DictionaryRoleHeadPic = cmdData.DictionaryHeadPic;
-        Notify(13);
+        Notify(RoleInfoNotice.HeadPics);
     }
 
     public void RefreshFrameOfHeadPicStats(RespondRefreshFrameOfHeadPicStats cmdData)
     {
         if (cmdData == null) return;
         DictionaryRoleFrameOfHeadPic = cmdData.DictionaryFrameOfHeadPic;
-        Notify(14);
+        Notify(RoleInfoNotice.HeadPicFrames);
     }
 
     public void AlterHeadPic(RespondAlterHeadPicStats cmdData)
@@ -178,11 +179,11 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         if (cmdData.RetCode == UpdateAvatarReturnCode.VALID)
         {
             UserInfo.Instance.UserAvatarId = cmdData.HeadPicId;
-            Notify(15);
+            Notify(RoleInfoNotice.HeadPicChanged);
         }
         else
         {
-            Notify(16, (byte)cmdData.RetCode);
+            Notify(RoleInfoNotice.HeadPicRefused, (byte)cmdData.RetCode);
         }
     }
 
@@ -192,18 +193,18 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         if (cmdData.RetCode == UpdateAvatarFrameReturnCode.VALID)
         {
             UserInfo.Instance.UserAvatarFrameId = cmdData.FrameOfHeadPicId;
-            Notify(17);
+            Notify(RoleInfoNotice.FrameChanged);
         }
         else
         {
-            Notify(18, (byte)cmdData.RetCode);
+            Notify(RoleInfoNotice.FrameRefused, (byte)cmdData.RetCode);
         }
     }
 
     public void QuestHeadPicPrimaryStats(RespondHeadPicPrimaryStats cmdData)
     {
         if (cmdData == null) return;
-        Notify(23, cmdData);
+        Notify(RoleInfoNotice.HeadPicBasics, cmdData);
     }
 
     /// <summary>
@@ -231,7 +232,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
                 if (main.UpdateOpenFunctionState()) CommonVariable.S_TurnMainType = TurnMainType.Main;
             }
         }
-        Notify(22);
+        Notify(RoleInfoNotice.Promoted);
     }
 
     /// <summary>

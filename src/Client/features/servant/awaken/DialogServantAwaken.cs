@@ -20,7 +20,6 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     private uint needItemId;
     private DialogServantData dialogServantData = null!;
     private DialogItemData dialogBagData = null!;
-    private DialogItemTip? dialogItemTip;
     private GameObject? character;
     private readonly OwnModelView ownModel = new(ModelPosition, ModelScale);
     private bool isPlayAnimation;
@@ -263,7 +262,7 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
 
     public void OnClickNeedItem()
     {
-        ServantFigure.Live(ref dialogItemTip).Show(needItemId, true, null);
+        ItemTips.Show(needItemId, true, null);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_AwaNeedFragment);
     }
 
@@ -280,7 +279,7 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     public void PlayAnimation()
     {
         StopAnimation();
-        ZRTweenAction.Instance.DOScale(awaenUpgradeImg, Vector3.One, new Vector3(PulseScale, PulseScale, PulseScale), PulseSeconds).SetLoop(-1, LoopType.Yoyo);
+        ZRTweenAction.Instance.DOScale(awaenUpgradeImg, Vector3.One, new Vector3(PulseScale, PulseScale, PulseScale), PulseSeconds).SetLoop(-1, LoopType.Yoyo).RecycleWhenDone();
     }
 
     public void StopAnimation() => awaenUpgradeImg.KillTweens();

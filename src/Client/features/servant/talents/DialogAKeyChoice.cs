@@ -36,7 +36,7 @@ public sealed class DialogAKeyChoice : ZRUIDialogBase, ZRUIObserver
         toggleOrange = Ctrl<ZRUICheckBox>("SelectColorOrange").checkBox;
         toggleRed = Ctrl<ZRUICheckBox>("SelectColorRed").checkBox;
         cancelBtn = Ctrl<ZRUIButton>("CancelBtn").button;
-        confirmBtn = Ctrl<ZRUIButton>("ConfirmBtn").button;
+        confirmBtn = Clicks("ConfirmBtn", OnClickConfirm);
         closeBtn = Ctrl<ZRUIButton>("CloseBtn").button;
     }
 
@@ -55,7 +55,6 @@ public sealed class DialogAKeyChoice : ZRUIDialogBase, ZRUIObserver
         maskBtn.OnClick.AddListener(OnCloseClick);
         closeBtn.OnClick.AddListener(OnCloseClick);
         cancelBtn.OnClick.AddListener(OnCloseClick);
-        confirmBtn.OnClick.AddListener(OnClickConfirm);
         foreach (var t in Toggles) t.OnValueChanged.AddListener(_ => ChangeValues());
     }
 

@@ -108,10 +108,9 @@ public sealed partial class DialogTreasure
     /// <summary>A slot's icon: the tip of the treasure worn there.</summary>
     public void OnClickTreasure(TreasurePositionType position)
     {
-        if (Current is { } s && s.DicTreasure.TryGetValue(position, out var t)) ItemTip.Show(t.ItemId, false, t.OnlyId);
+        if (Current is { } s && s.DicTreasure.TryGetValue(position, out var t)) ItemTips.Show(t.ItemId, false, t.OnlyId);
     }
 
-    private DialogItemTip ItemTip => ServantFigure.Live(ref dialogItemTip);
 
     /// <summary>A row's main button: its tip, and in the wear mode the row chosen (its tip first when it was chosen already).</summary>
     public void OnClickTreasure(ServantTreasure row)
@@ -120,10 +119,10 @@ public sealed partial class DialogTreasure
         if (row.Treasure == null) return;
         if (currentChangeType != DialogTreasureChangeType.Equipment)
         {
-            ItemTip.Show(row.Treasure.ItemId, false, row.Treasure.OnlyId);
+            ItemTips.Show(row.Treasure.ItemId, false, row.Treasure.OnlyId);
             return;
         }
-        if (row.IsSlecte) ItemTip.Show(row.Treasure.ItemId, false, row.Treasure.OnlyId);
+        if (row.IsSlecte) ItemTips.Show(row.Treasure.ItemId, false, row.Treasure.OnlyId);
         foreach (var r in listViewTreasureList) r.OnSlecte(false);
         row.OnSlecte(true);
         equipmentTxt.Content = equipmentWords;

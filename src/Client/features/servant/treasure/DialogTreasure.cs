@@ -32,12 +32,11 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     private TreasurePositionType currentPositionType;
     private DialogTreasureChangeType currentChangeType;
     private DialogServantData dialogServantData = null!;
-    private DialogItemTip? dialogItemTip;
     private DialogSuiCong? dialogServant;
     private DialogEmbattle? dialogEmbattle;
     private DialogKizuna? dialogKizuna;
     private DialogPublicUI? dialogPublicUI;
-    private DialogMain? dialogMain;
+    private ZRUIDialogBase? dialogMain;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     private AllFunctionOpenTableData? kizunaTableData;
 
@@ -193,7 +192,7 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = ServantFigure.Live(ref dialogPublicUI);
-        dialogMain = ServantFigure.Live(ref dialogMain);
+        dialogMain = MainDlg.Screen;
         bar.ShowDlg(true);
         bar.AddToggle(servantInfoWords, OnClickServantMain, 0, dialogServantData.ServantUpgrade());
         bar.AddToggle(servantEmbattleWords, OnClickEmbattle, 0, dialogServantData.EmbattleUpgrade());

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One level of a job's equipment: the silver each piece costs to reach it and the bonus each gives at it.</summary>
+[FeatureFace]
 public sealed class EquipmentTableData
 {
     public JobType Job;
@@ -37,6 +38,7 @@ public sealed class EquipmentEvolutionTableData
 }
 
 /// <summary>One evolution level of one piece.</summary>
+[FeatureFace]
 public sealed class EvolutionTableData
 {
     public uint Id;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Whether a break-through level adds attributes or adds to the skill factor.</summary>
+[FeatureFace]
 public enum SkillOrAttributeType : byte
 {
     ATTRIBUTE = 0,
@@ -8,6 +9,7 @@ public enum SkillOrAttributeType : byte
 }
 
 /// <summary>One star level of a prototype (the column "突破等级" of the star table holds the star level).</summary>
+[FeatureFace]
 public sealed class StarTableData
 {
     internal uint Id;
@@ -19,6 +21,7 @@ public sealed class StarTableData
 }
 
 /// <summary>One break-through level of a prototype.</summary>
+[FeatureFace]
 public sealed class BreakTableData
 {
     internal uint Id;
@@ -32,6 +35,7 @@ public sealed class BreakTableData
 }
 
 /// <summary>The extra effect of one break-through level: attributes by id, or a skill factor.</summary>
+[FeatureFace]
 public sealed class BreakAdditionalTableData
 {
     internal uint Id;
@@ -44,6 +48,7 @@ public sealed class BreakAdditionalTableData
 }
 
 /// <summary>One awakening level of a prototype; its counts are signed.</summary>
+[FeatureFace]
 public sealed class AwakeningTableData
 {
     internal uint Id;
@@ -56,6 +61,7 @@ public sealed class AwakeningTableData
 }
 
 /// <summary>The star levels of one prototype.</summary>
+[FeatureFace]
 public sealed class UpgradeStarTableData
 {
     public uint Id;
@@ -63,6 +69,7 @@ public sealed class UpgradeStarTableData
 }
 
 /// <summary>The break-through levels of one prototype.</summary>
+[FeatureFace]
 public sealed class UpgradeBreakTableData
 {
     public uint Id;
@@ -77,6 +84,7 @@ public sealed class UpgradeBreakAdditionalTableData
 }
 
 /// <summary>The awakening levels of one prototype.</summary>
+[FeatureFace]
 public sealed class UpgradeAwakenTableData
 {
     public uint Id;
@@ -84,6 +92,7 @@ public sealed class UpgradeAwakenTableData
 }
 
 /// <summary>One palace power level (one track for the player).</summary>
+[FeatureFace]
 public sealed class UpgradePalaceTableData
 {
     public uint Level;

@@ -122,7 +122,7 @@ public sealed class DialogNewChapterUnlock : ZRUIDialogBase
         if (!ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() && role.WhetherShouldPromotionLv)
         {
             MainDlg.Show();
-            if (main.UpdateOpenFunctionState()) ZRUIHelper.Instance.GetInstance<DialogMain>().PreOpenFunction();
+            if (main.UpdateOpenFunctionState()) MainDlg.PreOpenFunction();
             else ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().UpdateNoviceGuide();
         }
         role.WhetherShouldPromotionLv = false;

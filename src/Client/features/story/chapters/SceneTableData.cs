@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A story chapter of "scene_data": its texts, kind, neighbours, pictures, boss, music and talk, its levels joined from the level table, and its star rewards.</summary>
+[FeatureFace]
 public sealed class SceneTableData : SceneInfo
 {
     /// <summary>The same levels as <see cref="m_LevelDic"/>, as story levels.</summary>
@@ -16,6 +17,7 @@ public sealed class SceneTableData : SceneInfo
 }
 
 /// <summary>A chapter's star reward: the stars it needs and the items it gives, in the reward column's order.</summary>
+[FeatureFace]
 public sealed class StarReward
 {
     public uint NeedStar;

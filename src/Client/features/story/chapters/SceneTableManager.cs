@@ -5,6 +5,7 @@ namespace Client;
 /// reading. The level table is read first: each chapter takes the levels that name it. The star
 /// columns count only when the chapter's kind stands to their left and is normal, difficult or biography.
 /// </summary>
+[FeatureFace]
 public sealed class SceneTableManager : GameConfigurationManager<SceneTableManager, SceneTableData>
 {
     public const string BattleSceneTemplate = "BattleScene";

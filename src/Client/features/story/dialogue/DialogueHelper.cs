@@ -8,6 +8,7 @@ namespace Client;
 /// caller's action, the watched-talk report, a guide talk's closing animation). A later talk
 /// replaces the end steps of an earlier one that never ended.
 /// </summary>
+[FeatureFace]
 public static class DialogueHelper
 {
     public const string MissingGroupError = "没找到对话组 ";

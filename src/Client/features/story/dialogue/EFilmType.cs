@@ -1,4 +1,5 @@
 namespace Client;
+[FeatureFace]
 
 public enum EFilmType
 {

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Reports the option taken on a choice line (3, 17).</summary>
+[FeatureFace]
 public sealed class AskFinishSelectDialogueStatus : RequestLogicCommand<AskFinishSelectDialogueStatus>
 {
     public AskFinishSelectDialogueStatus() : base(FinishSelectDialogueMessage.Id)

@@ -75,6 +75,7 @@ public sealed class RespondGoThroughStroyRoundStats : ResponseToLs
 }
 
 /// <summary>A talk choice the server took (3, 17).</summary>
+[FeatureFace]
 public sealed class RespondFinishSelectDialogueAnswerStatus : ResponseToLs
 {
     public bool IsValueUp;

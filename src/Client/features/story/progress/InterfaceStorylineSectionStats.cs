@@ -9,6 +9,7 @@ namespace Client;
 /// current level, the last sweep, and the dialogue answers. It decides nothing itself; it stores,
 /// derives the lookups the screens need and notifies its observers under <see cref="ZRDataType.CHAPTER"/>.
 /// </summary>
+[FeatureFace]
 public sealed partial class InterfaceStorylineSectionStats : ZRBaseData
 {
     public static InterfaceStorylineSectionStats Instance => GetData<InterfaceStorylineSectionStats>();

@@ -4,6 +4,7 @@ namespace Client;
 /// Shows the notice of a newly unlocked chapter that waits for the player to be back on the main
 /// screen (the story model's pending chapter), once.
 /// </summary>
+[FeatureFace]
 public sealed class NewChapterUnlockDlg
 {
     /// <summary>Shows the pending notice, if any, and marks it shown.</summary>

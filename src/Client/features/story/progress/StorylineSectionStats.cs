@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One story chapter as the server last reported it; <see cref="TacitRoundId"/> is worked out by the client.</summary>
+[FeatureFace]
 public sealed class StorylineSectionStats
 {
     public uint StorylineSectionId;
@@ -17,6 +18,7 @@ public sealed class StorylineSectionStats
 }
 
 /// <summary>A dialogue choice already made.</summary>
+[FeatureFace]
 public sealed class DialogueAnswerStats
 {
     public uint DialogueId;

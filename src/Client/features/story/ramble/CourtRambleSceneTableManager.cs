@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The stroll backgrounds, by scene id in table order.</summary>
+[FeatureFace]
 public sealed class CourtRambleSceneTableManager : GameConfigurationManager<CourtRambleSceneTableManager, CourtRambleSceneTableData>
 {
     private static readonly TableColumns<CourtRambleSceneTableData> s_columns = BuildColumns();

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One stroll task: its talk, the choice scene with two answers, and each answer's follow-up talk and rewards.</summary>
+[FeatureFace]
 public sealed class CourtRambleTableData
 {
     public uint id;

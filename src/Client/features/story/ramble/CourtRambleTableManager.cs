@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The stroll tasks ("stroll_talk_group_data", "stroll_talk_group_male_data"), by task id; each reading replaces the rows.</summary>
+[FeatureFace]
 public sealed class CourtRambleTableManager : GameConfigurationManager<CourtRambleTableManager, CourtRambleTableData>
 {
     /// <summary>The task whose first answer's rewards the task reward preview shows.</summary>

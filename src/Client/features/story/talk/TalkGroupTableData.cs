@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One talk group: its picture, background, talk lines in playing order and music.</summary>
+[FeatureFace]
 public sealed class TalkGroupTableData
 {
     public uint TalkGroupId;

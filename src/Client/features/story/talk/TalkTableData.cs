@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>One talk line: the speaker, where and how it is shown, what is said and, for a choice line, its options.</summary>
+[FeatureFace]
 public class TalkTableData
 {
     public uint Id;

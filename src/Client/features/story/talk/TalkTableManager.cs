@@ -7,6 +7,7 @@ namespace Client;
 /// line's options are assembled from its two option texts and its three option lists only when all
 /// four counts agree; otherwise the line is kept without options and the mismatch is logged.
 /// </summary>
+[FeatureFace]
 public sealed class TalkTableManager : GameConfigurationManager<TalkTableManager, TalkTableData>
 {
     public const string OptionMismatchError = "选项对话组列表和选项个数不一致,请策划检查!";

@@ -8,6 +8,7 @@ namespace Client;
 /// one at a time), a completed adventure quest is handed in and reported, and the server's
 /// confirmation plays the finish show.
 /// </summary>
+[FeatureFace]
 public sealed class DialogAdventureData : ZRBaseData
 {
     public const uint GuideAdventure = 1015, TriggerReportNumber = 80;

@@ -8,6 +8,7 @@ public delegate void TaskExecuteHandler(TaskTargrType target, ResearchType resea
 /// feature by its first parameter; any other target names its id by it. A target without its first
 /// parameter leads nowhere.
 /// </summary>
+[FeatureFace]
 public sealed class NavCommandHander
 {
     public readonly Dictionary<TaskTargrType, NavCommand> m_dicCommand = new();

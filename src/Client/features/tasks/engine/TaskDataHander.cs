@@ -7,6 +7,7 @@ namespace Client;
 /// quest messages say, raises the task events (9 new, 10 update, 11 finish; the payload array is
 /// the first element of the event's data), sends the quest requests and reports finished quests.
 /// </summary>
+[FeatureFace]
 public sealed class TaskDataHander : ZREventDispatcher
 {
     public const string ResetTypeMissingError = "未有类型为 {0} 的任务重置!";

@@ -4,6 +4,7 @@ namespace Client;
 /// Leads the player to a quest's target: auto-handling raises the navigation-execute event with
 /// the target kind, the feature and an id, which the main screen turns into the dialog jump.
 /// </summary>
+[FeatureFace]
 public sealed class TaskNavHander
 {
     /// <summary>The quest last auto-handled.</summary>

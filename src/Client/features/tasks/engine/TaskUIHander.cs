@@ -5,6 +5,7 @@ namespace Client;
 /// reward pop-up of a finished quest, and the talk text of the dialogue player (its sex and job
 /// choices by the player's own, "&amp;" by the player's name).
 /// </summary>
+[FeatureFace]
 public sealed class TaskUIHander
 {
     /// <summary>The NPC last clicked.</summary>

@@ -6,6 +6,7 @@ namespace Client;
 /// arrival order. A queued step always ends by running the next (also when it fails), so one
 /// failing step never holds the quests that follow.
 /// </summary>
+[FeatureFace]
 public sealed class ZRTaskMain : SingletonTemplate<ZRTaskMain>
 {
     private TaskDataHander? _data;

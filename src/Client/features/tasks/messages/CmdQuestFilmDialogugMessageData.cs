@@ -9,6 +9,7 @@ namespace Client;
 /// through the dialogue state. A film made on the client (<see cref="CmdQuestFilmDialogugMessageDataRequest"/>)
 /// also carries its talk group; one from the server carries its line ids only.
 /// </summary>
+[FeatureFace]
 public sealed class CmdQuestFilmDialogugMessageData : ResponseToLs
 {
     public uint dwQuestId;

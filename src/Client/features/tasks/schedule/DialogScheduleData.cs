@@ -5,6 +5,7 @@ namespace Client;
 /// state as the server last sent them; it works out the liveness total it reports, the red dot of
 /// the schedule entrance, and tells the schedule screen of every change.
 /// </summary>
+[FeatureFace]
 public sealed class DialogScheduleData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.SCHEDULE;

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a companion's stroll state (33, 2).</summary>
+[FeatureFace]
 public sealed class GetNpcRambleDataSend : RequestLogicCommand<GetNpcRambleDataSend>
 {
     public GetNpcRambleDataSend() : base(GetNpcRambleDataMessage.Id)

@@ -26,7 +26,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     private ZRUIListView servantListView = null!, equipmentListView = null!;
     private GameObject servant = null!, equipment = null!;
     private DialogPublicUI? dialogPublicUI;
-    private DialogMain? dialogMain;
+    private ZRUIDialogBase? dialogMain;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     protected GameObject panelImg = null!;
     protected RectTransform bgImg = null!;
@@ -170,7 +170,8 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         {
             if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.ToggleOneSFX(false, CurrentCv);
             CurrentCv = unit.Cv;
-            PWAudioPlayer.Instance.PlayAudio(CurrentCv, null, null, true, false);
+            // a servant without a voice line says nothing
+            if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.PlayAudio(CurrentCv, null, null, true, false);
         }
         foreach (var r in listViewServantList) r.OnSlecte(false);
         row.OnSlecte(true);
@@ -217,7 +218,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = ServantFigure.Live(ref dialogPublicUI);
-        dialogMain = ServantFigure.Live(ref dialogMain);
+        dialogMain = MainDlg.Screen;
         bar.ShowDlg(true);
         var words = LanguageTableManager.Instance;
         var entrances = FunctionEntranceTableManager.Instance;

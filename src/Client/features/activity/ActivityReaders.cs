@@ -1,0 +1,85 @@
+using System.Globalization;
+using Wq.Engine.Net;
+using static Client.ActivityJson;
+
+namespace Client;
+
+/// <summary>
+/// The activity configuration readers: each turns one activity's configuration text into its
+/// kind's record and uploads it. A pattern reader that fails anywhere before the send logs
+/// "活动ID：" + id + the kind's text and sends nothing. The hub's own kinds (week fund, welfare
+/// achievements) are here; the reward, ranking and sale kinds have theirs in their folders.
+/// </summary>
+[FeatureFace]
+public static class ActivityReaders
+{
+    internal static TInfo ReadPattern<TJson, TInfo>(uint activityId, string? text, string failureText,
+        Action<TJson, TInfo> fill, Func<uint, TInfo, AbstractBinaryMsgWriter> writer)
+        where TJson : ActivityTimeJson where TInfo : ActivityTime, new()
+    {
+        var info = new TInfo();
+        try
+        {
+            var json = Read<TJson>(text);
+            json.CopyTimesTo(info);
+            fill(json, info);
+            ClientContext.Send(writer(activityId, info));
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError("活动ID：" + activityId.ToString(CultureInfo.InvariantCulture) + failureText);
+            GameDebugLog.LogError(e.Message);
+        }
+        return info;
+    }
+
+    public static DialogActivityWeekFund.WeekFundInfo ConfigureToWeekFund(uint activityId, string? text) =>
+        ReadPattern<DialogActivityWeekFund.WeekFundJsonInfo, DialogActivityWeekFund.WeekFundInfo>(
+            activityId, text, ",类型：周基金,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.FundNum = j.FundNum;
+                info.RewardList.Clear();
+                var driving = Need(j.RewardItemIdList, "RewardItemIdList");
+                for (int i = 0; i < driving.Count; i++)
+                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
+            }, UpDataWeekFundInfoWriter.Writer);
+
+    /// <summary>
+    /// Welfare achievement: keeps the tasks in the shared task-reward map (every welfare activity's
+    /// tasks stay; a task read again takes its new rewards), stores the record once per activity
+    /// and announces the activity. An unreadable text still stores an empty record and announces.
+    /// </summary>
+    public static WelfareAchievedDataInfo ConfigureWelfareAchieved(uint activityId, string? text)
+    {
+        WelfareAchievedDataInfo record;
+        WelfareTaskInfo tasks;
+        try
+        {
+            record = ActivetyJsonConfigure.ConfigureToWelfareData(text, out tasks);
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError(e.Message);
+            return new WelfareAchievedDataInfo();
+        }
+        try
+        {
+            var data = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+            var seen = new HashSet<uint>();
+            for (int i = 0; i < tasks.taskIdList.Count; i++)
+            {
+                uint taskId = tasks.taskIdList[i];
+                if (!seen.Add(taskId)) throw new InvalidDataException("task " + taskId.ToString(CultureInfo.InvariantCulture) + " is listed twice");
+                data.taskRewardDict[taskId] = At(tasks.allTaskRewardList, i, "allRewardList");
+            }
+            data.SetWelfareDataInfo(tasks, record, activityId);
+            ClientContext.Send(InitWelfareAchievedInfo.Writer(activityId));
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError(e.Message);
+        }
+        return record;
+    }
+}

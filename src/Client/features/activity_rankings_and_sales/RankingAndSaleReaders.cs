@@ -1,0 +1,182 @@
+using System.Globalization;
+using Wq.Engine.Net;
+using static Client.ActivityJson;
+
+namespace Client;
+
+/// <summary>The configuration readers of the ranking, treasure-hunt and limited-sale activities (the shared steps are in <see cref="ActivityReaders"/>).</summary>
+[FeatureFace]
+public static class RankingAndSaleReaders
+{
+    public static DialogActivityRewardConversion.RewardConversionInfo ConfigureToRewardConversion(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityRewardConversion.RewardConversionJsonInfo, DialogActivityRewardConversion.RewardConversionInfo>(
+            activityId, text, ",类型：兑换活动,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Describe = j.Describe;
+                info.DicConversionInfo.Clear();
+                var driving = Need(j.Id, "Id");
+                for (int i = 0; i < driving.Count; i++)
+                {
+                    var c = new DialogActivityRewardConversion.ConversionInfo
+                    {
+                        Id = driving[i],
+                        ConversionMax = At(j.ConversionMax, i, "ConversionMax"),
+                        LevelRestriction = At(j.LevelRestriction, i, "LevelRestriction"),
+                        VipRestriction = At(j.VipRestriction, i, "VipRestriction"),
+                        ConsumeItemIdList = Ids(j.ConsumeItemIdList, i, "ConsumeItemIdList"),
+                        ConsumeItemNumberList = Counts(j.ConsumeItemNumberList, i, "ConsumeItemNumberList"),
+                        RewardItemIdList = Ids(j.RewardItemIdList, i),
+                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                    };
+                    info.DicConversionInfo[c.Id] = c;
+                }
+            }, RewardConversionListWriter.Writer);
+
+    public static DialogActivityTimedMall.TimedMallInfo ConfigureToTimedMall(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityTimedMall.TimedMallJsonInfo, DialogActivityTimedMall.TimedMallInfo>(activityId, text,
+            ",类型：限时商城,读取Json失败", static (j, info) =>
+            {
+                info.Describe = j.Describe;
+                info.ImgName = j.ImgName;
+                info.DicTimedMallItemInfo.Clear();
+                var driving = Need(j.Id, "Id");
+                for (int i = 0; i < driving.Count; i++)
+                {
+                    var g = new DialogActivityTimedMall.TimedMallItemInfo
+                    {
+                        Id = driving[i],
+                        ItemId = At(j.ItemId, i, "ItemId"),
+                        ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
+                        OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
+                        PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
+                    };
+                    info.DicTimedMallItemInfo[g.Id] = g;
+                }
+            }, TimedMallListWriter.Writer);
+
+    public static DialogActivitySecKillMall.SecKillMallInfo ConfigureToSecKillMall(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivitySecKillMall.SecKillMallJsonInfo, DialogActivitySecKillMall.SecKillMallInfo>(activityId, text,
+            ",类型：限时秒杀,读取Json失败", static (j, info) =>
+            {
+                info.Describe = j.Describe;
+                info.ImgName = j.ImgName;
+                info.DicTimedMallItemInfo.Clear();
+                var driving = Need(j.Id, "Id");
+                for (int i = 0; i < driving.Count; i++)
+                {
+                    var g = new DialogActivitySecKillMall.SecKillMallItemInfo
+                    {
+                        Id = driving[i],
+                        ItemId = At(j.ItemId, i, "ItemId"),
+                        ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
+                        OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
+                        PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
+                        BuyCount = At(j.BuyCount, i, "BuyCount"),
+                        TimedBuyCount = At(j.TimedBuyCount, i, "TimedBuyCount"),
+                        StartTime = ActivityTime.FromUnixSeconds(At(j.ItemStartTime, i, "ItemStartTime")),
+                        OverTime = ActivityTime.FromUnixSeconds(At(j.ItemOverTime, i, "ItemOverTime")),
+                    };
+                    info.DicTimedMallItemInfo[g.Id] = g;
+                }
+            }, SecKillMallListWriter.Writer);
+
+    public static DialogActivityFontanaDiTrevi.FontanaDiTreviInfo ConfigureToFontanaDiTrevi(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityFontanaDiTrevi.FontanaDiTreviJsonInfo, DialogActivityFontanaDiTrevi.FontanaDiTreviInfo>(activityId, text,
+            ",类型：许愿池,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Pay = j.Pay;
+            }, FontanaDiTreviWriter.Writer);
+
+    public static DialogActivityTimedFukubukuro.TimedFukubukuroInfo ConfigureToTimedFukubukuro(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityTimedFukubukuro.TimedFukubukuroJsonInfo, DialogActivityTimedFukubukuro.TimedFukubukuroInfo>(
+            activityId, text, ",类型：限时福袋,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Describe = j.Describe;
+                info.RewardItemIdList = new List<uint>(Need(j.RewardItemIdList, "RewardItemIdList"));
+                info.RewardItemNumberList = new List<int>(Need(j.RewardItemNumberList, "RewardItemNumberList"));
+                info.RewardItemRandomList = Need(j.RewardItemRandomList, "RewardItemRandomList").Select(static d => (float)d).ToList();
+            }, UpdateTimedFukubukuroRecordListWriter.Writer);
+
+    public static DialogActivityCombatPowerRank.CombatPowerRankInfo ConfigureToCombatPowerRank(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityCombatPowerRank.CombatPowerRankJsonInfo, DialogActivityCombatPowerRank.CombatPowerRankInfo>(
+            activityId, text, ",类型：战力排行,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Describe = j.Describe;
+                info.RewardList.Clear();
+                for (int i = 0; i < j.Rank; i++)
+                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
+            }, UpdateCombatPowerRankWriter.Writer);
+
+    public static DialogActivityLevelRank.LevelRankInfo ConfigureToLevelRank(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityLevelRank.LevelRankJsonInfo, DialogActivityLevelRank.LevelRankInfo>(
+            activityId, text, ",类型：等级排行,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Describe = j.Describe;
+                info.RewardList.Clear();
+                for (int i = 0; i < j.Rank; i++)
+                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
+            }, UpdateLevelRankWriter.Writer);
+
+    public static DialogActivityPayRank.PayRankInfo ConfigureToPayRank(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityPayRank.ActivityPayRankInfo, DialogActivityPayRank.PayRankInfo>(
+            activityId, text, ",类型：充值排行,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Describe = j.Describe;
+                info.RewardList.Clear();
+                for (int i = 0; i < j.Rank; i++)
+                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
+            }, UpdatePayRankWriter.Writer);
+
+    public static DialogActivityConsumeRank.ConsumeRankInfo ConfigureToConsumeRank(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityConsumeRank.ActivityConsumeRankInfo, DialogActivityConsumeRank.ConsumeRankInfo>(
+            activityId, text, ",类型：消费排行,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Describe = j.Describe;
+                info.RewardList.Clear();
+                for (int i = 0; i < j.Rank; i++)
+                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
+            }, UpdateConsumeRankWriter.Writer);
+
+    /// <summary>Treasure hunting: stores the hunt (replacing an earlier one) and uploads the text's values.</summary>
+    public static TreasureDataInfo ConfigureToTreasureHunting(uint activityId, string? text)
+    {
+        var info = ActivetyJsonConfigure.ConfigureToXunbaoData(text);
+        try
+        {
+            var hunt = new UpdateTreasureHuntingData { ActivityId = activityId };
+            for (int i = 0; i < info.itemList.Count; i++)
+            {
+                hunt.TreasureItemDataList.Add(new TreasureItemData
+                {
+                    itemId = info.itemList[i],
+                    itemCount = At(info.itemCountList, i, "itemCountList"),
+                    damping = At(info.itemDamping, i, "itemDamping"),
+                });
+            }
+            for (int j = 0; j < info.totalCountList.Count; j++)
+            {
+                hunt.TotalRewardList.Add(new TreasureTotalRewardData
+                {
+                    totalCount = info.totalCountList[j],
+                    itemList = new List<uint>(At(info.totalRewardList, j, "totalRewardList").totalRewardIdList),
+                    itemCountList = new List<int>(At(info.totalRewardCountList, j, "totalRewardCountList").totalRewardCountList),
+                });
+            }
+            var writer = UpdateTreasureHuntingInfo.Writer(activityId, info);
+            ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateTreasureData(hunt);
+            ClientContext.Send(writer);
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError(e.Message);
+        }
+        return info;
+    }
+}

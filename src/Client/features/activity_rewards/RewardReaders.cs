@@ -1,0 +1,97 @@
+using System.Globalization;
+using Wq.Engine.Net;
+using static Client.ActivityJson;
+
+namespace Client;
+
+/// <summary>The configuration readers of the pay and consumption reward activities (the shared steps are in <see cref="ActivityReaders"/>).</summary>
+[FeatureFace]
+public static class RewardReaders
+{
+    public static DialogActivitySinglePay.SinglePayInfo ConfigureToSinglePay(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivitySinglePay.SinglePayJsonInfo, DialogActivitySinglePay.SinglePayInfo>(activityId, text,
+            ",类型：单笔充值,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Describe = j.Describe;
+                info.Reset = j.Reset;
+                info.DicSinglePayRewardInfo.Clear();
+                var driving = Need(j.RewardCout, "RewardCout");
+                for (int i = 0; i < driving.Count; i++)
+                {
+                    var tier = new DialogActivitySinglePay.SinglePayRewardInfo
+                    {
+                        RewardItemIdList = Ids(j.RewardItemIdList, i),
+                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                        RewardCout = driving[i],
+                        Pay = At(j.Pay, i, "Pay"),
+                        Describe = At(j.DescribeList, i, "DescribeList"),
+                    };
+                    info.DicSinglePayRewardInfo[tier.Pay] = tier;
+                }
+            }, SinglePayListWriter.Writer);
+
+    public static DialogActivityCumulativePay.CumulativePayInfo ConfigureToCumulativePay(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityCumulativePay.CumulativePayJsonInfo, DialogActivityCumulativePay.CumulativePayInfo>(activityId, text,
+            ",类型：累积充值,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Describe = j.Describe;
+                info.Reset = j.Reset;
+                info.DicCumulativePayRewardInfo.Clear();
+                var driving = Need(j.Pay, "Pay");
+                for (int i = 0; i < driving.Count; i++)
+                {
+                    var tier = new DialogActivityCumulativePay.CumulativePayRewardInfo
+                    {
+                        Pay = driving[i],
+                        RewardItemIdList = Ids(j.RewardItemIdList, i),
+                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                        Describe = At(j.DescribeList, i, "DescribeList"),
+                    };
+                    info.DicCumulativePayRewardInfo[tier.Pay] = tier;
+                }
+            }, CumulativePayListWriter.Writer);
+
+    public static DialogActivityCumulativeConsume.CumulativeConsumeInfo ConfigureToCumulativeConsume(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityCumulativeConsume.CumulativeConsumeJsonInfo, DialogActivityCumulativeConsume.CumulativeConsumeInfo>(
+            activityId, text, ",类型：累积消费,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.Describe = j.Describe;
+                info.Reset = j.Reset;
+                info.DicCumulativeConsumeRewardInfo.Clear();
+                var driving = Need(j.Consume, "Consume");
+                for (int i = 0; i < driving.Count; i++)
+                {
+                    var tier = new DialogActivityCumulativeConsume.CumulativeConsumeRewardInfo
+                    {
+                        Consume = driving[i],
+                        RewardItemIdList = Ids(j.RewardItemIdList, i),
+                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                        Describe = At(j.DescribeList, i, "DescribeList"),
+                    };
+                    info.DicCumulativeConsumeRewardInfo[tier.Consume] = tier;
+                }
+            }, CumulativeConsumeListWriter.Writer);
+
+    public static DialogActivityContinuousPay.ContinuousPayInfo ConfigureToContinuousPay(uint activityId, string? text) =>
+        ActivityReaders.ReadPattern<DialogActivityContinuousPay.ContinuousPayJsonInfo, DialogActivityContinuousPay.ContinuousPayInfo>(activityId, text,
+            ",类型：连续充值,读取Json失败", static (j, info) =>
+            {
+                info.ImgName = j.ImgName;
+                info.DicContinuousPayRewardInfo.Clear();
+                var driving = Need(j.Day, "Day");
+                for (int i = 0; i < driving.Count; i++)
+                {
+                    var tier = new DialogActivityContinuousPay.ContinuousPayRewardInfo
+                    {
+                        Day = driving[i],
+                        NeedPay = At(j.NeedPay, i, "NeedPay"),
+                        RewardItemIdList = Ids(j.RewardItemIdList, i),
+                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                    };
+                    info.DicContinuousPayRewardInfo[tier.Day] = tier;
+                }
+            }, UpdateContinuousPayWriter.Writer);
+}

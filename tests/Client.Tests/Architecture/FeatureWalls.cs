@@ -1,0 +1,63 @@
+using System.Reflection;
+
+namespace Client.Tests.Architecture;
+
+/// <summary>
+/// The client's rooms as the walls test sees them: every top-level type with its folder, the room
+/// that folder belongs to (a feature by its key, a shared floor, or the road), and the crossings: a
+/// feature naming another feature's type that is not on its face, or a floor naming a feature's type.
+/// </summary>
+public sealed class FeatureWalls
+{
+    public static readonly string[] Floors = ["foundation", "ui", "state", "net"];
+
+    /// <summary>Rooms that may name every feature: the end-to-end road walks them all.</summary>
+    public static readonly string[] OpenRooms = ["road"];
+
+    private static readonly Lazy<FeatureWalls> s_client = new(() => new FeatureWalls(typeof(ClientContext).Assembly, "src/Client"));
+
+    public static FeatureWalls Client => s_client.Value;
+
+    public IReadOnlyDictionary<Type, string> Folders { get; }
+    public IReadOnlyDictionary<Type, HashSet<Type>> Names { get; }
+
+    public FeatureWalls(Assembly assembly, string projectFolder)
+    {
+        Folders = ClientTypeFolders.Of(assembly, projectFolder);
+        Names = TypeReferences.Of(assembly);
+    }
+
+    /// <summary>"feature:key", "floor:name", "open:name", or null for a type the map has no folder for.</summary>
+    public string? Room(Type type)
+    {
+        if (!Folders.TryGetValue(type, out var folder)) return null;
+        var parts = folder.Split('/');
+        if (parts[0] is "features" or "standins" && parts.Length > 1) return "feature:" + parts[1];
+        if (Floors.Contains(parts[0])) return "floor:" + parts[0];
+        if (OpenRooms.Contains(parts[0])) return "open:" + parts[0];
+        return "unknown:" + folder;
+    }
+
+    public static bool IsFace(Type type) => type.IsDefined(typeof(FeatureFaceAttribute), false);
+
+    /// <summary>Every crossing as "Naming -> Named".</summary>
+    public IEnumerable<string> Crossings()
+    {
+        foreach (var (from, named) in Names)
+        {
+            string? fromRoom = Room(from);
+            if (fromRoom == null || fromRoom.StartsWith("open:", StringComparison.Ordinal)) continue;
+            foreach (var to in named)
+            {
+                string? toRoom = Room(to);
+                if (toRoom == null || toRoom == fromRoom || !toRoom.StartsWith("feature:", StringComparison.Ordinal)) continue;
+                bool crosses = fromRoom.StartsWith("floor:", StringComparison.Ordinal)
+                    ? !(from == typeof(ClientFeatures) && typeof(IClientFeature).IsAssignableFrom(to))
+                    : !IsFace(to);
+                if (crosses) yield return Key(from) + " -> " + Key(to);
+            }
+        }
+    }
+
+    public static string Key(Type t) => t.FullName!.StartsWith("Client.", StringComparison.Ordinal) ? t.FullName["Client.".Length..] : t.FullName!;
+}
