@@ -64,6 +64,12 @@ public sealed record SmokeOptions
 
     /// <summary>With <see cref="Servants"/>: end the road well once this step is reached ("talents", "one-key choice", "awakening" or "treasure"), leaving it on screen.</summary>
     public string? StopAtServantStep { get; init; }
+
+    /// <summary>Then open the companions from the court, switch to the attributes tab and back, tap a locked companion and return to the city (<see cref="StopAtStep"/> "companions" or "companion attributes" leaves a tab on screen).</summary>
+    public bool Companions { get; init; }
+
+    /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
+    public Action? BeforeCompanions { get; init; }
 }
 
 /// <summary>
@@ -81,7 +87,8 @@ public static partial class SmokeRun
     public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters",
-        "talents", "one-key choice", "awakening", "treasure", "back from the servants"];
+        "talents", "one-key choice", "awakening", "treasure", "back from the servants",
+        "companions", "companion attributes", "companion cards", "locked companion", "back from the companions"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -91,6 +98,7 @@ public static partial class SmokeRun
     private static readonly int BiographyStep = Steps.IndexOf("biography");
     private static readonly int MaterialStep = Steps.IndexOf("material chapters");
     private static readonly int ServantStep = Steps.IndexOf("talents");
+    private static readonly int CompanionStep = Steps.IndexOf("companions");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -395,6 +403,23 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtServantStep == Steps[ServantStep + 3]) { yield return 0; yield break; }
                 foreach (var _ in Reach(ServantStep + 4, null, LeftServants, "the main screen after the servant screens")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.Companions)
+            {
+                options.BeforeCompanions?.Invoke();
+                foreach (var _ in Reach(CompanionStep, null, EnterCompanions, "the companions from the court, their cards from the sandbox's list")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: companions show " + CompanionsShow());
+                if (options.StopAtStep == Steps[CompanionStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(CompanionStep + 1, () => PressCompanionTab(2), CompanionCardsHidden, "the attributes tab hiding the cards")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtStep == Steps[CompanionStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(CompanionStep + 2, () => PressCompanionTab(1), () => CompanionsShow() != null, "the companion cards again")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(CompanionStep + 3, PressLockedCompanion, LockedCompanionRefused, "a locked companion refused with its tip")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(CompanionStep + 4, null, LeftCompanions, "the main screen after the companions")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");

@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The main city's registration: the red-dot (all and single), tip and almanac answers, the court
+/// The main city's registration: its stage; the red-dot (all and single), tip and almanac answers, the court
 /// stroll's reset broadcast, the reset of the main data with the player record, and the function
 /// tables (the anchor table before the function table, whose positions it resolves); the jumps to
 /// the court, its buildings and the stroll.
@@ -12,6 +12,7 @@ public sealed class MainCityFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Stage(EnumStageType.MAIN_SCENE, static () => new MainSceneStage());
         r.Response<CmdAllMainRedDotResponseData>();
         r.Response<CmdSingleMainRedDotResponseData>();
         r.Response<CmdMainTipResponseData>();

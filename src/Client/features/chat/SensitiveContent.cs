@@ -1,6 +1,7 @@
 namespace Client;
 
-public static partial class CommonVariable
+/// <summary>The check of a player's text against the taboo words.</summary>
+public static class SensitiveContent
 {
     public const uint SensitiveContentTipId = 10003;
 

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Wq.Engine.Net;
 
 namespace Client;
 
@@ -35,4 +37,28 @@ public static class ActivityJson
 
     internal static List<uint> UCounts(List<ItemNumberUListJson>? tiers, int i, string name = "RewardItemNumberList") =>
         new(Need(At(tiers, i, name).ItemNumberList, name));
+
+    /// <summary>
+    /// Reads a pattern configuration text into its record and uploads it; a failure anywhere before
+    /// the send logs "活动ID：" + id + <paramref name="failureText"/> and sends nothing.
+    /// </summary>
+    internal static TInfo ReadPattern<TJson, TInfo>(uint activityId, string? text, string failureText,
+        Action<TJson, TInfo> fill, Func<uint, TInfo, AbstractBinaryMsgWriter> writer)
+        where TJson : ActivityTimeJson where TInfo : ActivityTime, new()
+    {
+        var info = new TInfo();
+        try
+        {
+            var json = Read<TJson>(text);
+            json.CopyTimesTo(info);
+            fill(json, info);
+            ClientContext.Send(writer(activityId, info));
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError("活动ID：" + activityId.ToString(CultureInfo.InvariantCulture) + failureText);
+            GameDebugLog.LogError(e.Message);
+        }
+        return info;
+    }
 }

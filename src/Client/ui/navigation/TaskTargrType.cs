@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What a quest asks for: the kind of its target (its parameter names the feature, NPC, item or level).</summary>
-[FeatureFace]
 public enum TaskTargrType
 {
     KILLMONSTER = 1,

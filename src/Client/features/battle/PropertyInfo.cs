@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>An attribute bonus: the attribute and its value.</summary>
+[FeatureFace]
 public sealed class PropertyInfo
 {
     public uint PropertyID;

@@ -7,6 +7,7 @@ namespace Client;
 /// One running quest: the server's id, state and progress, completed from the task table. A quest
 /// id without a task row keeps only the server's fields.
 /// </summary>
+[FeatureFace]
 public sealed class stQuestInfo
 {
     public uint id;

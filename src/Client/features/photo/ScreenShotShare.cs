@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Client;
 
-public static partial class CommonVariable
+/// <summary>A screenshot offered for sharing.</summary>
+public static class ScreenShotShare
 {
     public const string ScreenShotTemplate = "ScreenShot";
     public const float ScreenShotShieldSeconds = 2f;
