@@ -412,12 +412,12 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: companions show " + CompanionsShow());
                 if (options.StopAtStep == Steps[CompanionStep]) { yield return 0; yield break; }
-                foreach (var _ in Reach(CompanionStep + 1, () => PressCompanionTab(2), CompanionCardsHidden, "the attributes tab hiding the cards")) yield return _result;
+                foreach (var _ in Reach(CompanionStep + 1, PressCompanionTab(2), CompanionCardsHidden, "the attributes tab hiding the cards")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtStep == Steps[CompanionStep + 1]) { yield return 0; yield break; }
-                foreach (var _ in Reach(CompanionStep + 2, () => PressCompanionTab(1), () => CompanionsShow() != null, "the companion cards again")) yield return _result;
+                foreach (var _ in Reach(CompanionStep + 2, PressCompanionTab(1), () => CompanionsShow() != null, "the companion cards again")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
-                foreach (var _ in Reach(CompanionStep + 3, PressLockedCompanion, LockedCompanionRefused, "a locked companion refused with its tip")) yield return _result;
+                foreach (var _ in Reach(CompanionStep + 3, PressLockedCompanion(), LockedCompanionRefused, "a locked companion refused with its tip")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 foreach (var _ in Reach(CompanionStep + 4, null, LeftCompanions, "the main screen after the companions")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
