@@ -62,6 +62,15 @@ public sealed record SmokeOptions
     /// <summary>Then open a line-up servant's talents and the one-key choice, the awakening and the treasures from the retinue, and return to the city.</summary>
     public bool Servants { get; init; }
 
+    /// <summary>At the end, walk the chat: the strip, the chat screen's world tab, a line sent by keys, its checks, the faction and system tabs, and back.</summary>
+    public bool Chat { get; init; }
+
+    /// <summary>With <see cref="Chat"/>: what the servers' side does once the world level was asked for (the sandbox raises the role to it).</summary>
+    public Action? BeforeChat { get; init; }
+
+    /// <summary>With <see cref="Chat"/>: end the road well once this chat step is reached, leaving it on screen.</summary>
+    public string? StopAtChatStep { get; init; }
+
     /// <summary>With <see cref="Servants"/>: end the road well once this step is reached ("talents", "one-key choice", "awakening" or "treasure"), leaving it on screen.</summary>
     public string? StopAtServantStep { get; init; }
 
@@ -88,7 +97,9 @@ public static partial class SmokeRun
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
-        "companions", "companion attributes", "companion cards", "locked companion", "back from the companions"];
+        "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
+        "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
+        "close question", "back from the chat"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -422,6 +433,12 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(CompanionStep + 4, null, LeftCompanions, "the main screen after the companions")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
+            if (options.Chat)
+            {
+                foreach (var step in WalkChat()) yield return step;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtChatStep != null) { yield return 0; yield break; }
+            }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
@@ -507,7 +524,10 @@ public static partial class SmokeRun
             return errors.Count == 0 ? null : "tables failed to load: " + string.Join("; ", errors.Take(5)) + (errors.Count > 5 ? $" and {errors.Count - 5} more" : "");
         }
 
-        private static bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007);
+        /// <summary>Tips the walk asks for: they fail no step.</summary>
+        private HashSet<string> _expectedTips = [];
+
+        private bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007) && !_expectedTips.Contains(tip);
 
         private bool Failed(int step, string reason)
         {
