@@ -51,7 +51,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(ChatStep + 5, null, () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(TipManager.Instance.Last ?? ""),
                     "the cool-down's tip for a resend at once")) yield return _result;
             _expectedTips = [];
-            if (_failure != null) yield break;
+            if (_failure != null || StopAtChat(5)) yield break;
             options.Print("smoke: resend held back: " + TipManager.Instance.Last);
 
             // the server counts its 3 s from when the line reached it: half a second more on the client's
@@ -59,7 +59,7 @@ public static partial class SmokeRun
             typed = 0;
             foreach (var _ in Reach(ChatStep + 6, null, () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
                     "the taboo word masked in the own line")) yield return _result;
-            if (_failure != null) yield break;
+            if (_failure != null || StopAtChat(6)) yield break;
 
             foreach (var _ in Reach(ChatStep + 7, Press(() => PressTab(1)), () => ChatScreen!.currentChatType == ChatListType.FactionsChat
                     && ChatScreen.facReminderText.ActiveInHierarchy, "the faction tab's reminder without a faction")) yield return _result;
