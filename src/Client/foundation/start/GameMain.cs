@@ -33,7 +33,9 @@ public sealed class GameMain : Component
         GameDebugLog.m_LogEnabled = LogEnabled;
         GameDebugLog.m_LogErrorEnabled = LogErrorEnabled;
         GameDebugLog.m_LogDebugEnabled = LogDebugEnabled;
-        if (LogConsoleEnabled) ZROutLogTool.Instance.Toggle();
+        // the log file is written from the start; the switch only shows the console at once
+        var console = ZROutLogTool.Instance;
+        if (LogConsoleEnabled) console.Toggle();
         // The frame loop runs at its fixed 30 frames a second.
         Screen.NeverSleep = true;
 
