@@ -11,6 +11,8 @@ public static class Program
         // first opens need a fresh process each
         if (args.Length > 0 && args[0] == "dialogs") return Client.DialogOpenProbe.Run(args[1..]);
         if (args.Length > 0 && args[0] == "servant-alloc") return Client.ServantAllocProbe.Run();
+        if (args.Length > 0 && args[0] == "city-alloc") return Client.CityFrameAllocProbe.Run();
+        if (args.Length > 0 && args[0] == "tables") return Client.TableRatioProbe.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

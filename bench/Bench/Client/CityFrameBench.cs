@@ -43,3 +43,42 @@ public class CityFrameBench
     [Benchmark]
     public void SteadyCityFrame() => _host.Step();
 }
+
+/// <summary>
+/// Bytes a city frame allocates on the game's thread: steady frames, then the frames after each
+/// press of the two region picks (folding, then unfolding). Usage: <c>city-alloc</c>.
+/// </summary>
+public static class CityFrameAllocProbe
+{
+    public static int Run()
+    {
+        var bench = new CityFrameBench();
+        bench.Setup();
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager!;
+        void Press()
+        {
+            dialog.PickBtn1!.Press();
+            dialog.PickBtn2!.Press();
+        }
+        long Frames(int n)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < n; i++) bench.SteadyCityFrame();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        // the first fold and unfold make what folding needs
+        Press(); Frames(60); Press(); Frames(60);
+        const int steady = 600, fold = 60;
+        Console.WriteLine($"steady city frame: {Frames(steady) / (double)steady:F1} B ({steady} frames)");
+        for (int round = 1; round <= 3; round++)
+        {
+            Press();
+            long folding = Frames(fold);
+            Press();
+            long unfolding = Frames(fold);
+            Console.WriteLine($"fold {round}: {folding / (double)fold:F1} B a frame, unfold: {unfolding / (double)fold:F1} B a frame ({fold} frames each)");
+        }
+        bench.Cleanup();
+        return 0;
+    }
+}

@@ -111,6 +111,47 @@ public class TableBench
         return table.Count;
     }
 
+    /// <summary>
+    /// The floor the loader is measured against: the CSV library alone reading the same files with
+    /// the loader's dialect and feeding the same setters into the same row store.
+    /// </summary>
+    [Benchmark(Baseline = true)]
+    public int LibrarySameSetters()
+    {
+        var rows = new OrderedDictionary<uint, WideRow>();
+        var options = CsvHelper.CsvReaderOptions.Default with
+        {
+            Separator = ',', HasHeader = false, Mode = CsvHelper.CsvMode.Rfc4180, CommentPrefix = '#', SkipEmptyLines = true,
+            TrimWhitespace = true, TrimInsideQuotes = false, AllowLineBreaksInQuotes = true, TrackLineNumbers = true,
+        };
+        foreach (var file in _files)
+        {
+            using var reader = CsvHelper.CsvReader.Create(file, options);
+            TableColumns<WideRow>.Column[]? bound = null;
+            while (reader.Read())
+            {
+                if (bound == null)
+                {
+                    var titles = new string[reader.FieldCount];
+                    for (int i = 0; i < titles.Length; i++) titles[i] = reader.GetString(i) ?? "";
+                    bound = WideTableManager.Columns.Bind(titles);
+                    continue;
+                }
+                var row = new WideRow();
+                int n = Math.Min(reader.FieldCount, bound.Length);
+                for (int i = 0; i < n; i++)
+                {
+                    var span = reader.GetSpan(i);
+                    if (span.Length == 0) continue;
+                    if (bound[i].Bytes is { } bytes) bytes(row, span);
+                    else bound[i].Text?.Invoke(row, reader.GetString(i) ?? "");
+                }
+                rows[row.Id] = row;
+            }
+        }
+        return rows.Count;
+    }
+
     /// <summary>The start-up batch of the shipped tables, from the call to its continuation.</summary>
     [Benchmark]
     public int StartupBatch()
@@ -118,5 +159,59 @@ public class TableBench
         int done = 0;
         GameDBConfig.Instance.Init(() => done++);
         return done;
+    }
+}
+
+/// <summary>
+/// The loader against the library feeding the same setters, in one process, the two taking turns
+/// (a shared machine's noise falls on both alike); each run starts after a full collection.
+/// Usage: <c>tables [--rounds N]</c>.
+/// </summary>
+public static class TableRatioProbe
+{
+    public static int Run(string[] args)
+    {
+        int i = Array.IndexOf(args, "--rounds");
+        int rounds = i >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], CultureInfo.InvariantCulture) : 21;
+        var bench = new TableBench();
+        bench.Setup();
+        // the thread's own processor time: other programs on a shared machine add little to it
+        double Time(Func<int> run)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            double start = ThreadCpuMs();
+            run();
+            return ThreadCpuMs() - start;
+        }
+        for (int w = 0; w < 3; w++) { Time(bench.Load20MB); Time(bench.LibrarySameSetters); }
+        var loader = new List<double>();
+        var library = new List<double>();
+        for (int r = 0; r < rounds; r++)
+        {
+            loader.Add(Time(bench.Load20MB));
+            library.Add(Time(bench.LibrarySameSetters));
+        }
+        double mb = bench.TotalBytes / 1e6;
+        double lm = ChildRun.Median(loader), bm = ChildRun.Median(library);
+        Console.WriteLine(FormattableString.Invariant($"{mb:F1} MB, {rounds} rounds, the reading thread's processor time"));
+        Console.WriteLine(FormattableString.Invariant($"loader:  median {lm:F1} ms ({mb / lm * 1000:F0} MB/s), min {loader.Min():F1} ms"));
+        Console.WriteLine(FormattableString.Invariant($"library: median {bm:F1} ms ({mb / bm * 1000:F0} MB/s), min {library.Min():F1} ms"));
+        double paired = ChildRun.Median(loader.Zip(library, (a, b) => a / b));
+        Console.WriteLine(FormattableString.Invariant($"loader / library: {paired:F2} (median of the rounds' ratios), {lm / bm:F2} (medians), {loader.Min() / library.Min():F2} (minimums)"));
+        return 0;
+    }
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct TimeSpec { public long Seconds, Nanoseconds; }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    private static double ThreadCpuMs()
+    {
+        const int ThreadCpuTime = 3;
+        if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuTime, out var t) != 0) return Environment.TickCount64;
+        return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
     }
 }

@@ -59,8 +59,23 @@ public sealed record SmokeOptions
     /// <summary>Then open a line-up servant's talents and the one-key choice, the awakening and the treasures from the retinue, and return to the city.</summary>
     public bool Servants { get; init; }
 
+    /// <summary>At the end, walk the chat: the strip, the chat screen's world tab, a line sent by keys, its checks, the faction and system tabs, and back.</summary>
+    public bool Chat { get; init; }
+
+    /// <summary>With <see cref="Chat"/>: what the servers' side does once the world level was asked for (the sandbox raises the role to it).</summary>
+    public Action? BeforeChat { get; init; }
+
+    /// <summary>With <see cref="Chat"/>: end the road well once this chat step is reached, leaving it on screen.</summary>
+    public string? StopAtChatStep { get; init; }
+
     /// <summary>With <see cref="Servants"/>: end the road well once this step is reached ("talents", "one-key choice", "awakening" or "treasure"), leaving it on screen.</summary>
     public string? StopAtServantStep { get; init; }
+
+    /// <summary>Then open the companions from the court, switch to the attributes tab and back, tap a locked companion and return to the city (<see cref="StopAtStep"/> "companions" or "companion attributes" leaves a tab on screen).</summary>
+    public bool Companions { get; init; }
+
+    /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
+    public Action? BeforeCompanions { get; init; }
 }
 
 /// <summary>
@@ -78,7 +93,10 @@ public static partial class SmokeRun
     public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters",
-        "talents", "one-key choice", "awakening", "treasure", "back from the servants"];
+        "talents", "one-key choice", "awakening", "treasure", "back from the servants",
+        "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
+        "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
+        "close question", "back from the chat"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -88,6 +106,7 @@ public static partial class SmokeRun
     private static readonly int BiographyStep = Steps.IndexOf("biography");
     private static readonly int MaterialStep = Steps.IndexOf("material chapters");
     private static readonly int ServantStep = Steps.IndexOf("talents");
+    private static readonly int CompanionStep = Steps.IndexOf("companions");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -371,6 +390,29 @@ public static partial class SmokeRun
                 if (options.StopAtServantStep == Steps[ServantStep + 3]) { yield return 0; yield break; }
                 foreach (var _ in Reach(ServantStep + 4, null, LeftServants, "the main screen after the servant screens")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.Companions)
+            {
+                options.BeforeCompanions?.Invoke();
+                foreach (var _ in Reach(CompanionStep, null, EnterCompanions, "the companions from the court, their cards from the sandbox's list")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: companions show " + CompanionsShow());
+                if (options.StopAtStep == Steps[CompanionStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(CompanionStep + 1, () => PressCompanionTab(2), CompanionCardsHidden, "the attributes tab hiding the cards")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtStep == Steps[CompanionStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(CompanionStep + 2, () => PressCompanionTab(1), () => CompanionsShow() != null, "the companion cards again")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(CompanionStep + 3, PressLockedCompanion, LockedCompanionRefused, "a locked companion refused with its tip")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(CompanionStep + 4, null, LeftCompanions, "the main screen after the companions")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            if (options.Chat)
+            {
+                foreach (var step in WalkChat()) yield return step;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtChatStep != null) { yield return 0; yield break; }
             }
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -948,7 +990,10 @@ public static partial class SmokeRun
             return errors.Count == 0 ? null : "tables failed to load: " + string.Join("; ", errors.Take(5)) + (errors.Count > 5 ? $" and {errors.Count - 5} more" : "");
         }
 
-        private static bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007);
+        /// <summary>Tips the walk asks for: they fail no step.</summary>
+        private HashSet<string> _expectedTips = [];
+
+        private bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007) && !_expectedTips.Contains(tip);
 
         private bool Failed(int step, string reason)
         {

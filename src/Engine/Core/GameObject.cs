@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>A named node of the scene: transform, children, components, active flag.</summary>
@@ -74,22 +76,50 @@ public sealed class GameObject
         else DeactivateTree(this);
     }
 
+    // The hooks may add or remove components and children: each walk goes over copies, in rented arrays.
     internal static void ActivateTree(GameObject go)
     {
         if (!go._activeSelf || go.IsDestroyed) return;
-        var snapshot = go._components.ToArray();
-        foreach (var c in snapshot) ComponentRunner.Activate(c);
-        var children = go.Transform.ChildrenSnapshot();
-        foreach (var ch in children)
-            if (ch.GameObject.ActiveInHierarchy) ActivateTree(ch.GameObject);
+        int n = go._components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(n);
+        go._components.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < n; i++) ComponentRunner.Activate(snapshot[i]);
+        }
+        finally { Release(snapshot, n); }
+        var children = go.Transform.RentChildren(out int m);
+        try
+        {
+            for (int i = 0; i < m; i++)
+                if (children[i].GameObject.ActiveInHierarchy) ActivateTree(children[i].GameObject);
+        }
+        finally { Release(children, m); }
     }
 
     internal static void DeactivateTree(GameObject go)
     {
-        var snapshot = go._components.ToArray();
-        foreach (var c in snapshot) ComponentRunner.Deactivate(c);
-        foreach (var ch in go.Transform.ChildrenSnapshot())
-            if (ch.GameObject._activeSelf) DeactivateTree(ch.GameObject);
+        int n = go._components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(n);
+        go._components.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < n; i++) ComponentRunner.Deactivate(snapshot[i]);
+        }
+        finally { Release(snapshot, n); }
+        var children = go.Transform.RentChildren(out int m);
+        try
+        {
+            for (int i = 0; i < m; i++)
+                if (children[i].GameObject._activeSelf) DeactivateTree(children[i].GameObject);
+        }
+        finally { Release(children, m); }
+    }
+
+    private static void Release<T>(T[] rented, int used)
+    {
+        Array.Clear(rented, 0, used);
+        ArrayPool<T>.Shared.Return(rented);
     }
 
     // ---- components ----

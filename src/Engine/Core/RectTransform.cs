@@ -52,6 +52,9 @@ public sealed class RectTransform
 
     internal RectTransform(GameObject go) { GameObject = go; }
 
+    // made on the first tween of this transform
+    internal TransformAccessors? TweenAccessors;
+
     public GameObject GameObject { get; }
     public string Name => GameObject.Name;
     public RectTransform? Parent => _parent;
@@ -59,6 +62,15 @@ public sealed class RectTransform
     public int ChildCount => _children.Count;
     public RectTransform GetChild(int index) => _children[index];
     internal RectTransform[] ChildrenSnapshot() => _children.ToArray();
+
+    /// <summary>The children copied into a rented array (give it back to the shared pool).</summary>
+    internal RectTransform[] RentChildren(out int count)
+    {
+        count = _children.Count;
+        var a = System.Buffers.ArrayPool<RectTransform>.Shared.Rent(count);
+        _children.CopyTo(a);
+        return a;
+    }
 
     // ---- authored rect values ----
 

@@ -7,6 +7,7 @@ namespace Engine;
 public static class TouchGestures
 {
     private static readonly List<PanRecognizer> s_recognizers = new();
+    private static PanRecognizer[] s_frame = new PanRecognizer[4];
 
     static TouchGestures()
     {
@@ -37,7 +38,15 @@ public static class TouchGestures
 
     private static void Process()
     {
-        if (s_recognizers.Count == 0) return;
-        foreach (var r in s_recognizers.ToArray()) r.Process();
+        int n = s_recognizers.Count;
+        if (n == 0) return;
+        // a recogniser may add or remove recognisers while it runs: walk a copy, kept between frames
+        if (s_frame.Length < n) s_frame = new PanRecognizer[Math.Max(n, s_frame.Length * 2)];
+        s_recognizers.CopyTo(s_frame);
+        try
+        {
+            for (int i = 0; i < n; i++) s_frame[i].Process();
+        }
+        finally { Array.Clear(s_frame, 0, n); }
     }
 }

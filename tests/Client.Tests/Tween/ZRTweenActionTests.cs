@@ -73,6 +73,36 @@ public class ZRTweenActionTests : IDisposable
     }
 
     [Fact]
+    public void A_handle_left_to_itself_goes_back_after_its_callback_or_when_its_target_is_destroyed()
+    {
+        var kept = ZRTweenAction.Instance.DoFloat(0, 1, 0.1f, null);
+        int done = 0;
+        ZRTweener? inCallback = null;
+        var once = ZRTweenAction.Instance.DOScale(_target, Vector3.Zero, Vector3.One, 0.1f, Ease.Linear, 1f, () =>
+        {
+            done++;
+            // a tween started from the callback gets another handle
+            inCallback = ZRTweenAction.Instance.DoFloat(0, 1, 0.1f, null);
+        }).RecycleWhenDone();
+        var doomed = new GameObject("Doomed").Transform;
+        var stopped = ZRTweenAction.Instance.DOLocalMove(doomed, Vector3.Zero, Vector3.One, 1f, Ease.Linear, 1f, () => done += 10).RecycleWhenDone();
+        _host.StepFrames(2);
+        GameObject.Destroy(doomed.GameObject);
+        _host.StepFrames(5);
+
+        Assert.Equal(1, done);
+        Assert.True(once.isFree);
+        Assert.True(stopped.isFree);
+        Assert.NotSame(once, inCallback);
+        Assert.False(inCallback!.isFree);
+        // a handle kept by its caller stays out after its tween ended
+        Assert.True(kept.IsComplete());
+        Assert.False(kept.isFree);
+        var next = ZRTweenManager.GetTweener();
+        Assert.True(ReferenceEquals(next, once) || ReferenceEquals(next, stopped));
+    }
+
+    [Fact]
     public void Storing_into_a_slot_recycles_what_the_slot_held()
     {
         ZRTweener? slot = null;

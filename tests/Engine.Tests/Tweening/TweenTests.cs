@@ -241,4 +241,29 @@ public class TweenTests
         host.StepFrames(2);
         Assert.False(t.IsActive);
     }
+
+    [Fact]
+    public void TweensStartedAgainOnTheSameTransformsAllocateNothing()
+    {
+        var host = EngineHost.CreateHeadless();
+        var a = new GameObject("a").Transform;
+        var b = new GameObject("b").Transform;
+        void Play()
+        {
+            a.TweenScale(1.2f, 0.2f).SetLoops(2, LoopType.Yoyo);
+            a.TweenLocalMoveY(15f, 0.2f);
+            Tweens.Sequence().Append(b.TweenAnchorPos(new Vector2(40, 0), 0.2f)).Append(b.TweenPunchScale(new Vector3(0.2f), 0.2f));
+            host.StepSeconds(1f);
+        }
+        // the first round makes the pooled tweens and each transform's accessors
+        Play();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // and they still move what they were made for
+        Assert.Equal(new Vector2(40, 0), b.AnchoredPosition);
+        Assert.Equal(Vector3.One, a.LocalScale);
+        Assert.Equal(15f, a.LocalPosition.Y, 3);
+    }
 }

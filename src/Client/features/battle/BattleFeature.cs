@@ -5,13 +5,18 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The battle and arena's registration: the battle's messages; the arena's daily refresh; the jumps
+/// The battle and arena's registration: a running battle is lost with the connection; the battle's messages; the arena's daily refresh; the jumps
 /// to the line-up and the arena; the attribute, skill, robot, level and monster tables.
 /// </summary>
 public sealed class BattleFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Disconnect(static () =>
+        {
+            if (StageManager.Instance.CurStage?.SceneType == EnumStageType.BATTLE_SCENE)
+                BattleManager.Instance.ComBatOver(CombatFinishReason.Defeat);
+        });
         r.Response<CmdCreateCombatUnitMessageData>();
         r.Response<CmdBattleOverMessageData>();
         r.Response<CmdBattleStartMessageData>();

@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The companions' registration: their answers (33, 1), the jumps to the companion, chat, dating and gift screens, and the
+/// The companions' registration: their answers (33, 1) and the online-date push (1, 301), the data model's reset, the jumps to the companion, chat, dating and gift screens, and the
 /// companion tables.
 /// </summary>
 public sealed class CompanionFeature : IClientFeature
@@ -11,6 +11,8 @@ public sealed class CompanionFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Response<CmdCompanionNPCMessageResponseData>();
+        r.Response<CmdOnlineDateResponseData>();
+        r.Reset(UserInfoResetStep.CompanionData, static () => Data<DialogCompanionData>().Reset());
         r.Jump(JumpRow.Opens<DialogCompanion>(10030), ResearchType.Accompany, ResearchType.CompanionChooseNpcForTask, ResearchType.AccompanyGifts, ResearchType.AccompanyDate, ResearchType.CompanionIntimacy, ResearchType.WalkInThePalace);
         r.Jump(JumpRow.Opens<DialogNPCChat>(10030), ResearchType.AccompanyChat);
         r.Jump(JumpRow.Opens<DialogNPCDating>(10030), ResearchType.NpcDating);

@@ -1,10 +1,11 @@
 namespace Client;
 
-/// <summary>The novice guide's registration: the progress messages; its step table, engine and prologue data are reset with the player record.</summary>
+/// <summary>The novice guide's registration: what the shared dialogs tell and ask it; the progress messages; its step table, engine and prologue data are reset with the player record.</summary>
 public sealed class GuideFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Provide<IGuideHooks>(new GuideSystemHooks());
         r.Response<CmdGuideProgressMessageData>();
         r.Response<CmdGuideProgressRefreshMessageData>();
         r.Reset(UserInfoResetStep.GuideStepTable, static () => GuideStepTableManager.Instance.RefreshQueue());

@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The role profile's registration: the jumps to the role information, titles, other players' cards
+/// The role profile's registration: the head pictures shared screens draw; the jumps to the role information, titles, other players' cards
 /// and the growth guide, and the taboo-name, head picture, frame, level, title and growth-guide
 /// tables.
 /// </summary>
@@ -11,6 +11,7 @@ public sealed class RoleProfileFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Provide<IAvatarPictures>(new AvatarPictures());
         r.Jump(JumpRow.Opens<DialogIWannaBeStrong>(0), ResearchType.ShowDialogIWannaStrong);
         r.Jump(JumpRow.Opens<DialogTitle>(10024), ResearchType.GetTheTitle);
         r.Jump(JumpRow.Opens<DialogPersonInfo>(0), ResearchType.PersonInfo);

@@ -44,7 +44,7 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
     /// its field's default while the row is kept. Problems are reported to the loader with file, line and column.
     /// </summary>
     protected void LoadRows(string strFileName, byte[] bytes, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf) =>
-        Read(strFileName, bytes, new RowSink<R>(strFileName, columns, newRow, row => Put(idOf(row), row), checkIds: true));
+        Read(strFileName, bytes, new RowSink<R>(strFileName, columns, newRow, row => Put(idOf(row), row), checkIds: true, RowsAbout(bytes)));
 
     /// <summary>
     /// The same reading for tables whose lines are not the manager's rows (a line is one level of
@@ -53,6 +53,9 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
     /// </summary>
     protected static void ReadRows<T>(string strFileName, byte[] bytes, TableColumns<T> columns, Func<T> newRow, Action<T> file) =>
         Read(strFileName, bytes, new RowSink<T>(strFileName, columns, newRow, file, checkIds: false));
+
+    // at most one row a line: the ids' look-up is made once at its size
+    private static int RowsAbout(byte[]? bytes) => bytes == null ? 0 : bytes.AsSpan().Count((byte)'\n') + 1;
 
     private static void Read<T>(string strFileName, byte[] bytes, RowSink<T> sink)
     {
@@ -74,9 +77,10 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         private TableColumns<T>.Column[] _bound = Array.Empty<TableColumns<T>.Column>();
         private int _idColumn = -1;
 
-        public RowSink(string file, TableColumns<T> columns, Func<T> newRow, Action<T> store, bool checkIds)
+        public RowSink(string file, TableColumns<T> columns, Func<T> newRow, Action<T> store, bool checkIds, int rows = 0)
         {
             _file = file; _columns = columns; _newRow = newRow; _store = store; _checkIds = checkIds;
+            if (checkIds && rows > 0) _idLines.EnsureCapacity(rows);
         }
 
         /// <summary>What the sink found beside the reader's own problems: missing titles, repeated ids.</summary>
@@ -96,12 +100,14 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         {
             if (_idColumn >= 0 && _idColumn < fields.Count && !fields.IsEmpty(_idColumn))
             {
-                string text = fields[_idColumn];
-                if (!TryId(text, out uint id)) throw new TableCellException(_idColumn + 1, $"id \"{text}\" is not a whole number; the row is left out");
-                if (_idLines.TryGetValue(id, out int first))
-                    Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
-                else _idLines[id] = line;
+                if (!TryId(fields.Span(_idColumn), out uint id))
+                    throw new TableCellException(_idColumn + 1, $"id \"{fields[_idColumn]}\" is not a whole number; the row is left out");
+                ref int first = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_idLines, id, out bool seen);
+                if (seen) Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
+                else first = line;
             }
+            if (fields.Count < _bound.Length)
+                Problems.Add(new TableFormatError(_file, line, fields.Count + 1, $"the row has {fields.Count} of {_bound.Length} cells; the fields of the missing ones keep their defaults") { IsWarning = true });
             var row = _newRow();
             int n = Math.Min(fields.Count, _bound.Length);
             for (int i = 0; i < n; i++)
@@ -130,8 +136,9 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         }
 
         /// <summary>An id as the whole-number parsers read it: digits, or a decimal with nothing after the point ("12.0").</summary>
-        private static bool TryId(string text, out uint id)
+        private static bool TryId(ReadOnlySpan<byte> text, out uint id)
         {
+            if (TableColumns<T>.TryDigits(text, out id)) return true;
             if (uint.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out id)) return true;
             if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double d) &&
                 double.IsFinite(d) && Math.Floor(d) == d && d >= 0 && d <= uint.MaxValue)

@@ -174,7 +174,7 @@ public sealed class TableColumns<R> : IEnumerable<string>
     }
 
     /// <summary>1 to 9 ASCII digits (no sign or spaces), so the value always fits.</summary>
-    private static bool TryDigits(ReadOnlySpan<byte> v, out uint value)
+    internal static bool TryDigits(ReadOnlySpan<byte> v, out uint value)
     {
         value = 0;
         if (v.Length == 0 || v.Length > 9) return false;

@@ -241,7 +241,7 @@ public class NetworkEvent
             LoginNotices.Tip(Text(CreateOrSelectStage.CreationClosedTextId));
             return;
         }
-        StageManager.Instance.ChangeStage<CreateOrSelectStage>(null);
+        StageManager.Instance.ChangeStage(EnumStageType.CREATE_OR_SELECT_HERO, null);
     }
 
     public virtual void PlayerServiceOnRoleCreateSuccess(IPlayerService service, string playerName)

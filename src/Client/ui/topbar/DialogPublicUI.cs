@@ -140,7 +140,7 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
         questionBtn.GameObject.SetActive(false);
         Transform.SetAsLastSibling();
         ClearBar();
-        GuideSystem.Instance.PublicReset(this);
+        GuideHooks.Current?.PublicReset(this);
         toggleList.SetParent(Transform, true);
         topUI.SetParent(Transform, true);
         ShowLeftBg(true);

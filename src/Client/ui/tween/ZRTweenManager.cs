@@ -7,8 +7,14 @@ namespace Client;
 public sealed class ZRTweenManager
 {
     private static readonly List<ZRTweener> s_listTweener = new();
+    // the free ones of the list, the last freed on top
+    private static readonly Stack<ZRTweener> s_free = new();
 
-    static ZRTweenManager() => EngineStatics.Register(static () => s_listTweener.Clear());
+    static ZRTweenManager() => EngineStatics.Register(static () =>
+    {
+        s_listTweener.Clear();
+        s_free.Clear();
+    });
 
     /// <summary>Every handle ever made, free or in use.</summary>
     public static IReadOnlyList<ZRTweener> listTweener => s_listTweener;
@@ -16,11 +22,10 @@ public sealed class ZRTweenManager
     /// <summary>A free handle, made when none is free.</summary>
     public static ZRTweener GetTweener()
     {
-        foreach (var t in s_listTweener)
+        if (s_free.TryPop(out var free))
         {
-            if (!t.isFree) continue;
-            t.isFree = false;
-            return t;
+            free.isFree = false;
+            return free;
         }
         var made = new ZRTweener { isFree = false };
         s_listTweener.Add(made);
@@ -33,6 +38,7 @@ public sealed class ZRTweenManager
         if (tweener == null || tweener.isFree) return;
         tweener.Release();
         tweener.isFree = true;
+        s_free.Push(tweener);
     }
 
     /// <summary>

@@ -18,17 +18,32 @@ public sealed class ZRTweener
 
     private ZRTweenCallBack? _onComplete;
     private bool _completed;
+    private bool _recycleWhenDone;
     private int _generation;
 
     /// <summary>Takes control of <paramref name="tween"/>: its completion marks the handle complete and runs the callback.</summary>
     public ZRTweener SetTweener(Tween tween)
     {
+        // the old tween's callbacks see a newer generation and do nothing
+        int generation = ++_generation;
+        _recycleWhenDone = false;
         if (tweener.IsActive && tweener != tween) tweener.Kill(false);
         tweener = tween;
         _completed = false;
         _onComplete = null;
-        int generation = ++_generation;
-        tween.OnComplete(() => Completed(generation));
+        tween.OnComplete(() => Completed(generation)).OnKill(() => Ended(generation));
+        return this;
+    }
+
+    /// <summary>
+    /// For a handle its caller does not keep: it goes back to the pool by itself once its tween
+    /// has ended, after the completion callback or when the tween was stopped (its target destroyed).
+    /// </summary>
+    public ZRTweener RecycleWhenDone()
+    {
+        if (isFree) return this;
+        if (!tweener.IsActive) Recycle();
+        else _recycleWhenDone = true;
         return this;
     }
 
@@ -73,6 +88,7 @@ public sealed class ZRTweener
         tweener = default;
         _onComplete = null;
         _completed = false;
+        _recycleWhenDone = false;
     }
 
     private void Completed(int generation)
@@ -80,5 +96,10 @@ public sealed class ZRTweener
         if (generation != _generation) return;
         _completed = true;
         _onComplete?.Invoke();
+    }
+
+    private void Ended(int generation)
+    {
+        if (generation == _generation && _recycleWhenDone) ZRTweenManager.RecycleTweener(this);
     }
 }

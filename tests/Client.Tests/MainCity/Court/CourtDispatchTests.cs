@@ -94,6 +94,7 @@ public sealed class CourtDispatchTests : IDisposable
     public void The_companion_opens_on_its_first_tab_only_from_the_main_screen()
     {
         var companion = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+        companion.CurrentToggleOne = false;
         MainDlg.Close();
         _court.SwitchDialog(DialogFunctionType.DialogCompanion);
         Assert.False(companion.CurrentToggleOne);

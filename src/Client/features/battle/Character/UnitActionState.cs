@@ -256,8 +256,8 @@ public sealed class UnitActionState : Component
         {
             if (t.GameObject.IsDestroyed) return;
             var home = CombatStations.GetCombatStationPos(camp, station);
-            tween.DOLocalMove(t, t.LocalPosition, new Vector3(home.X, home.Y, 0), HitMoveSeconds, Ease.Linear, 1f);
-        });
+            tween.DOLocalMove(t, t.LocalPosition, new Vector3(home.X, home.Y, 0), HitMoveSeconds, Ease.Linear, 1f).RecycleWhenDone();
+        }).RecycleWhenDone();
         ShowHighlight();
     }
 

@@ -132,7 +132,7 @@ public abstract class Combat : Scene
             MotionDelay += 0.1f;
             var moving = unit;
             ZRTweenAction.Instance.DOLocalMove(t, t?.LocalPosition ?? Vector3.Zero, StationOf(unit), 1.2f, Ease.OutBack, 0.5f,
-                () => moving.InspectAnger(), Math.Max(0f, MotionDelay));
+                () => moving.InspectAnger(), Math.Max(0f, MotionDelay)).RecycleWhenDone();
         }
         SortBySpeed(_allSceneObjectsList);
         if (_allSceneObjectsList.Count > 0) FirstObjSceneIdInAllSceneObjectsList = _allSceneObjectsList[0].ObjSceneId;
@@ -264,7 +264,7 @@ public abstract class Combat : Scene
             ZRTweenAction.Instance.DOLocalMove(t, t?.LocalPosition ?? Vector3.Zero, new Vector3(aim.X - AttackOffset, aim.Y, 0), 0.25f, Ease.Linear, 1f, () =>
             {
                 if (u.CanCastGeneralSkill) TiltAndFire(u, target, t);
-            });
+            }).RecycleWhenDone();
         }
         else if (u.CanCastGeneralSkill)
         {
@@ -276,8 +276,8 @@ public abstract class Combat : Scene
         ZRTweenAction.Instance.DoRotate(t, new Vector3(0, 0, AttackRotate), 0.1f, RotateMode.Fast, Ease.OutQuad, 1f, () =>
         {
             BattleManager.Instance.BattleNetworkEngine?.OnFire(u.ObjSceneId, target.ObjSceneId, u.GeneralAbility);
-            ZRTweenAction.Instance.DoRotate(t, Vector3.Zero, 0.2f, RotateMode.Fast, Ease.OutQuad, 1f);
-        });
+            ZRTweenAction.Instance.DoRotate(t, Vector3.Zero, 0.2f, RotateMode.Fast, Ease.OutQuad, 1f).RecycleWhenDone();
+        }).RecycleWhenDone();
 
     /// <summary>The server's hit has been played: the acting unit slides back, and then the next turn may start.</summary>
     public void HitAfterCallback()
@@ -291,7 +291,7 @@ public abstract class Combat : Scene
             t?.SetSiblingIndex(Sibling);
             if (BattleManager.Instance.LevelID == 2000000 && UnitFactory.GetUnit(u.ObjSceneId)?.UnitData?.Id is 2000001 or 2010001) PrologueOrder();
             isUnitActOff = true;
-        });
+        }).RecycleWhenDone();
     }
 
     /// <summary>The prologue: the enemy and then the friend on station 4 act next.</summary>

@@ -22,7 +22,7 @@ public sealed partial class HUD
         _isAllSet = false;
         if (routine != null) StopCoroutine(routine);
         routine = StartCoroutine(VerbatimDisplay(BubbleText, narration ?? string.Empty, TypeInterval));
-        ZRTweenAction.Instance.DOScale(bubble.Transform, Vector3.Zero, Vector3.One, 0.5f, Ease.OutExpo, 1f);
+        ZRTweenAction.Instance.DOScale(bubble.Transform, Vector3.Zero, Vector3.One, 0.5f, Ease.OutExpo, 1f).RecycleWhenDone();
         // the six female voices; the index is kept within them
         voiceId = UserInfo.Instance.Gender == emSexType.Female ? guideTalkGroup[Math.Clamp(talkIndex, 0, guideTalkGroup.Count - 1)] : MaleVoice;
         PWAudioPlayer.Instance.PlayAudio(voiceId, songCallBack, null, true, false);
@@ -75,7 +75,7 @@ public sealed partial class HUD
             ZRTweenAction.Instance.DOScale(bubble.Transform, Vector3.One, Vector3.Zero, 0.3f, Ease.InExpo, 1f, () =>
             {
                 if (!go.IsDestroyed) go.SetActive(false);
-            });
+            }).RecycleWhenDone();
         }
         PWAudioPlayer.Instance.ToggleOneSFX(false, voiceId);
     }

@@ -55,8 +55,8 @@ public sealed partial class HUD
             tween.DOLocalMove(t, new Vector3(start, 0), new Vector3(end, 0), 0.5f, Ease.Linear, 1f, () =>
             {
                 if (!t.GameObject.IsDestroyed) GameObject.Destroy(t.GameObject);
-            });
-        });
+            }).RecycleWhenDone();
+        }).RecycleWhenDone();
     }
 
     /// <summary>While the digit pictures are missing the number is written out in the font's colour.</summary>

@@ -200,15 +200,14 @@ public sealed partial class MainDlgManager
                 var target = new Vector2(item.CurAnchorPos.X, item.CurAnchorPos.Y);
                 float seconds = PickMoveSeconds(num, target, pick.Duration, k);
                 var grid = region.GridRegion;
-                AddTween(pick.Owner, rt.TweenAnchorPos(target, seconds).SetEase(Ease.Linear).OnComplete(() =>
+                // the move and the punch after it are one sequence, made now: the frames that play it make nothing
+                var punch = rt.TweenPunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.3f, 10, 1f).SetEase(Ease.Linear).OnComplete(() =>
                 {
                     if (rt.GameObject.IsDestroyed) return;
-                    AddTween(pick.Owner, rt.TweenPunchScale(new Vector3(0.2f, 0.2f, 0.2f), 0.3f, 10, 1f).SetEase(Ease.Linear).OnComplete(() =>
-                    {
-                        if (item.Entrance?.GameObject.GetComponent<Image>() is { } image) image.RaycastTarget = true;
-                        if (last && grid is { Enabled: false }) EnableRegionGrid(num, true);
-                    }));
-                }));
+                    if (item.Entrance?.GameObject.GetComponent<Image>() is { } image) image.RaycastTarget = true;
+                    if (last && grid is { Enabled: false }) EnableRegionGrid(num, true);
+                });
+                AddTween(pick.Owner, Tweens.Sequence().Append(rt.TweenAnchorPos(target, seconds).SetEase(Ease.Linear)).Append(punch));
             }
         }
     }
@@ -220,10 +219,10 @@ public sealed partial class MainDlgManager
             var rt = pick.Button.Transform;
             var squeeze = new Vector3(pick.Squeeze, pick.Squeeze, rt.LocalScale.Z);
             var back = new Vector3(pick.Scale, pick.Scale, rt.LocalScale.Z);
-            var owner = pick.Owner;
-            AddTween(owner, rt.TweenScale(squeeze, pick.Duration).SetEase(Ease.InOutSine).OnComplete(() =>
-                AddTween(owner, rt.TweenScale(back, 0.1f).SetEase(Ease.Linear).OnComplete(() =>
-                    AddTween(owner, rt.TweenPunchScale(new Vector3(0.1f, 0.1f, 0.1f), 0.1f, 10, 1f))))));
+            AddTween(pick.Owner, Tweens.Sequence()
+                .Append(rt.TweenScale(squeeze, pick.Duration).SetEase(Ease.InOutSine))
+                .Append(rt.TweenScale(back, 0.1f).SetEase(Ease.Linear))
+                .Append(rt.TweenPunchScale(new Vector3(0.1f, 0.1f, 0.1f), 0.1f, 10, 1f)));
         }
         foreach (var region in PickRegions(pick))
         {
@@ -287,12 +286,30 @@ public sealed partial class MainDlgManager
     public void ForceUpdateLayouts(RectTransform rect)
     {
         LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
-        if (ZRUIHelper.Instance.DialogVisible<DialogMain>() && GameObject.ActiveInHierarchy) StartCoroutine(RebuildAtEndOfFrame(rect));
+        if (!ZRUIHelper.Instance.DialogVisible<DialogMain>() || !GameObject.ActiveInHierarchy) return;
+        if (!m_LayoutsAtEndOfFrame.Contains(rect)) m_LayoutsAtEndOfFrame.Add(rect);
+        if (m_EndOfFrameHook != null) return;
+        m_EndOfFrameHook = RebuildAtEndOfFrame;
+        FrameLoop.EndOfFrame += m_EndOfFrameHook;
     }
 
-    private static System.Collections.IEnumerator RebuildAtEndOfFrame(RectTransform rect)
+    // the layouts to rebuild again after this frame is drawn (a folding frame makes nothing for it)
+    private readonly List<RectTransform> m_LayoutsAtEndOfFrame = new();
+    private Action? m_EndOfFrameHook;
+
+    private void RebuildAtEndOfFrame()
     {
-        yield return new WaitForEndOfFrame();
-        if (!rect.GameObject.IsDestroyed && ZRUIHelper.Instance.DialogVisible<DialogMain>()) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        if (m_LayoutsAtEndOfFrame.Count == 0) return;
+        bool shown = !IsDestroyed && GameObject.ActiveInHierarchy && ZRUIHelper.Instance.DialogVisible<DialogMain>();
+        foreach (var rect in m_LayoutsAtEndOfFrame)
+            if (shown && !rect.GameObject.IsDestroyed) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        m_LayoutsAtEndOfFrame.Clear();
+    }
+
+    public override void OnDestroy()
+    {
+        if (m_EndOfFrameHook != null) FrameLoop.EndOfFrame -= m_EndOfFrameHook;
+        m_EndOfFrameHook = null;
+        m_LayoutsAtEndOfFrame.Clear();
     }
 }

@@ -100,12 +100,12 @@ public sealed partial class MainDlgManager
         {
             DestroyTaskGuide();
             if (level >= StillFromLevel) return;
-            SetTaskAreaTimer(m_TaskBreathDuration, SetTaskBreath);
+            SetTaskAreaTimer(m_TaskBreathDuration, TaskBreathHandler);
             return;
         }
         ShowTaskGuideObjects(false);
         if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(TaskGuideGateGuideId) || level < BlinkFromLevel || GuideSystem.Instance.IsInGuide()) return;
-        SetTaskAreaTimer(FirstBlinkDelayMs, SetTaskGuide);
+        SetTaskAreaTimer(FirstBlinkDelayMs, TaskGuideHandler);
     }
 
     private void DestroyTaskGuide()
@@ -129,12 +129,32 @@ public sealed partial class MainDlgManager
     /// <summary>Whether the guiding hand shows now.</summary>
     public bool IsTaskGuideShown => m_IsTaskGuideShow && m_TaskGuideAnimation is { IsDestroyed: false } hand && hand.GameObject.ActiveSelf;
 
-    /// <summary>Replaces the task-area timer by one of that delay, repeating, running the handler.</summary>
+    /// <summary>
+    /// Sets the task-area timer to that delay, repeating, running the handler. The blink and the
+    /// breath re-arm the same timer every few seconds, so nothing new is made for them.
+    /// </summary>
     public void SetTaskAreaTimer(float delay, ZREventHandler handler)
     {
-        DisposeTimer(ref m_TaskAreaTimer);
-        m_TaskAreaTimer = StartTimer(delay, handler);
+        if (m_TaskAreaTimer is not { } timer)
+        {
+            m_TaskAreaTimer = StartTimer(delay, handler);
+            m_TaskAreaHandler = handler;
+            return;
+        }
+        timer.Stop();
+        if (m_TaskAreaHandler != null) timer.removeEventListener(ZREventDispatchType.EVENT_TIMER, m_TaskAreaHandler);
+        timer.addEventListener(ZREventDispatchType.EVENT_TIMER, handler);
+        m_TaskAreaHandler = handler;
+        timer.Delay = delay;
+        timer.ReSet();
+        timer.Start();
     }
+
+    private ZREventHandler? m_TaskAreaHandler, m_TaskGuideHandler, m_TaskBreathHandler;
+
+    private ZREventHandler TaskGuideHandler => m_TaskGuideHandler ??= SetTaskGuide;
+
+    private ZREventHandler TaskBreathHandler => m_TaskBreathHandler ??= SetTaskBreath;
 
     /// <summary>One blink: the hand and effect over the task preview, shown 5 s then hidden 2 s; while a guide step shows they stay hidden and the timer tries again.</summary>
     public void SetTaskGuide(object sender, ZREventArgs args)
@@ -145,7 +165,7 @@ public sealed partial class MainDlgManager
             return;
         }
         if (GetMainPreviewArea(MainPreviewAreaType.Task) is not { } area) return;
-        DisposeTimer(ref m_TaskAreaTimer);
+        m_TaskAreaTimer?.Stop();
         m_IsTaskGuideShow = !m_IsTaskGuideShow;
         var mask = area.MaskPreview?.Transform;
         if (m_TaskGuideAnimation is { IsDestroyed: false } hand)
@@ -170,19 +190,23 @@ public sealed partial class MainDlgManager
             }
             effect.GameObject.SetActive(m_IsTaskGuideShow);
         }
-        SetTaskAreaTimer(m_IsTaskGuideShow ? m_TaskGuideShowDuration : m_TaskGuideHideDuration, SetTaskGuide);
+        SetTaskAreaTimer(m_IsTaskGuideShow ? m_TaskGuideShowDuration : m_TaskGuideHideDuration, TaskGuideHandler);
     }
 
     /// <summary>One breath of the task preview button, then the next after the pause.</summary>
     public void SetTaskBreath(object sender, ZREventArgs args)
     {
         if (GetMainPreviewArea(MainPreviewAreaType.Task)?.BtnPreview is not { } button) return;
-        DisposeTimer(ref m_TaskAreaTimer);
-        AddTween(MainTweenType.TaskBreath, button.Transform.TweenPunchScale(new Vector3(0.2f, 0.2f, 0), 1f, 5, 1f).OnComplete(() =>
-        {
-            RecycleTween(MainTweenType.TaskBreath);
-            SetTaskAreaTimer(m_TaskBreathDuration, SetTaskBreath);
-        }));
+        m_TaskAreaTimer?.Stop();
+        AddTween(MainTweenType.TaskBreath, button.Transform.TweenPunchScale(new Vector3(0.2f, 0.2f, 0), 1f, 5, 1f).OnComplete(m_TaskBreathDone ??= TaskBreathDone));
+    }
+
+    private Action? m_TaskBreathDone;
+
+    private void TaskBreathDone()
+    {
+        RecycleTween(MainTweenType.TaskBreath);
+        SetTaskAreaTimer(m_TaskBreathDuration, TaskBreathHandler);
     }
 
     /// <summary>Arms the two free-draw timers: when a free draw becomes due the draw entrance's dot is shown again (at once when it is due already).</summary>

@@ -11,6 +11,7 @@ namespace Client;
 /// and offers an automatic mode (a step every third second), a speed-up for card holders and a
 /// daily reset of the plan.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
 {
     public const string StateIdle = "开始漫步", StateRunning = "漫步中";
@@ -265,7 +266,8 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
     private void RambleInitData()
     {
         SettingBgUserPos();
-        if (!CompanionTypeTableManager.Instance.TryGetCompanionNPCPhotoID(dialogCompanion.CurrentCompanionNPCInfo.NPCID, out uint roleId))
+        uint roleId = CompanionTypeTableManager.Instance.GetNPCItemId(dialogCompanion.CurrentCompanionNPCInfo.NPCID);
+        if (roleId == 0)
         {
             GameDebugLog.LogError("stroll: the companion " + dialogCompanion.CurrentCompanionNPCInfo.NPCID + " has no companion row");
             return;

@@ -59,7 +59,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
 
     private static void EnterMainScene()
     {
-        StageManager.Instance.ChangeStage<MainSceneStage>(null);
+        StageManager.Instance.ChangeStage(EnumStageType.MAIN_SCENE, null);
         ClientContext.Send(CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
         OperationActivityFetch.InitOperationActivity();
     }

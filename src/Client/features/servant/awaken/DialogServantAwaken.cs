@@ -279,7 +279,7 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     public void PlayAnimation()
     {
         StopAnimation();
-        ZRTweenAction.Instance.DOScale(awaenUpgradeImg, Vector3.One, new Vector3(PulseScale, PulseScale, PulseScale), PulseSeconds).SetLoop(-1, LoopType.Yoyo);
+        ZRTweenAction.Instance.DOScale(awaenUpgradeImg, Vector3.One, new Vector3(PulseScale, PulseScale, PulseScale), PulseSeconds).SetLoop(-1, LoopType.Yoyo).RecycleWhenDone();
     }
 
     public void StopAnimation() => awaenUpgradeImg.KillTweens();

@@ -46,14 +46,14 @@ public sealed partial class DialogSweep
         int k = m_SweepCount;
         var row = m_ListSweepItem[k];
         var at = row.RectTrans.AnchoredPosition;
-        ZRTweenAction.Instance.DOAnchoredMove(row.RectTrans, new Vector3(at, 0f), new Vector3(row.Home, 0f), ItemSpeed, Ease.Linear, EaseCurves.DefaultOvershoot, MoveSweepItemIn);
+        ZRTweenAction.Instance.DOAnchoredMove(row.RectTrans, new Vector3(at, 0f), new Vector3(row.Home, 0f), ItemSpeed, Ease.Linear, EaseCurves.DefaultOvershoot, MoveSweepItemIn).RecycleWhenDone();
         var content = m_ListViewSweep.GetContent();
         float viewport = m_ListViewSweep.scrollView?.ViewRect.Height ?? m_ListViewSweep.rectTransform.Height;
         if ((k + 1) * RowStep > viewport)
         {
             var from = content.AnchoredPosition;
             float y = k == m_ListSweepItem.Count - 1 ? content.SizeDelta.Y - viewport : from.Y + RowStep;
-            ZRTweenAction.Instance.DOAnchoredMove(content, new Vector3(from, 0f), new Vector3(from.X, y, 0f), UpSpeed);
+            ZRTweenAction.Instance.DOAnchoredMove(content, new Vector3(from, 0f), new Vector3(from.X, y, 0f), UpSpeed).RecycleWhenDone();
         }
         m_SweepCount++;
     }

@@ -98,7 +98,7 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
     protected override void SetEquipmentInfo(ListViewEquipment row)
     {
         var e = row.Equipment;
-        CommonVariable.SetEquipmentIcon(equipmentIconImg, e.EvolutionLevel, e.Type);
+        EquipmentIcons.SetEquipmentIcon(equipmentIconImg, e.EvolutionLevel, e.Type);
         uint frame = EquipmentEvolutionTableManager.Instance.GetEquipmentFrame(e.EvolutionLevel, e.Type);
         ImageExtend.SetRes(equipmentFlowerImg, UtilityConfig.CommonSpritePath, "Common", "frame_" + frame.ToString(CultureInfo.InvariantCulture), true);
         CommonVariable.SetEquipmentEffect(equipmentEffectImg, frame);

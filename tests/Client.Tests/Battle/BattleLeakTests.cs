@@ -1,0 +1,137 @@
+using Protocol.Messages;
+using Sandbox;
+
+namespace Client.Tests.Battle;
+
+/// <summary>
+/// Twenty battles in one session: story battles played to their end, arena and boss battles
+/// skipped from their screens, each back to the city. After the first of each kind, the city holds
+/// the same tween handles, tweens, timers, battle pools and scene objects after every later one.
+/// </summary>
+public sealed class BattleLeakTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+        servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
+        worldBossTables: SandboxWorldBossTables.FromFolder(ShippedAssets.CsvData));
+
+    public void Dispose() => _f.Dispose();
+
+    private static ZRUIHelper Dialogs => ZRUIHelper.Instance;
+
+    private static bool InStage<T>() where T : BaseStage => StageManager.Instance.CurStage is T && !StageManager.Instance.IsChanging;
+
+    private static bool InCity() => InStage<MainSceneStage>() && Dialogs.DialogVisible<DialogMain>();
+
+    private sealed record Held(int Handles, int HandlesInUse, int Tweens, int Timers, int Pools, int PoolLoads, int SceneObjects);
+
+    private static Held Now()
+    {
+        var objects = SceneManager.AllObjects().ToList();
+        return new Held(ZRTweenManager.listTweener.Count, ZRTweenManager.listTweener.Count(t => !t.isFree), Engine.Tweens.ActiveCount,
+            TimerManager.Instance.Count, objects.Count(o => o.GetComponent<SpawnPool>() != null), PWPoolBase.QueuedCount, objects.Count);
+    }
+
+    // ---- one battle of each kind, from the city back to it ----
+
+    private void StoryBattle()
+    {
+        ClientContext.Send(CmdBattleStartMessageDataRequest.Instance.Writer(1001, 100101, BattleType.Pve, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
+        // played to its end, in frames of a tenth of a second
+        _f.Host.StepUntilDeadline(() => Dialogs.DialogVisible<DialogBattleOver>() && !Dialogs.GetInstance<DialogBattleOver>().IsBlocked,
+            120, "the story battle's result", deltaSeconds: 0.1f);
+        Dialogs.GetInstance<DialogBattleOver>().OnReTurnClick();
+        _f.StepUntil(InCity, "the city after the story battle");
+    }
+
+    private void ArenaBattle()
+    {
+        // the day's challenges and the cool-down are the server's: it grants another one
+        long role = RoleId();
+        _f.Features.Arena.Store.Update(role, () => new ArenaState(), s => { s.CoolingEndTicks = 0; s.Remain = SandboxArena.DailyChallenges; return 0; });
+        ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogArena();
+        _f.StepUntil(() => Dialogs.DialogVisible<DialogArena>() && Dialogs.GetInstance<DialogArena>().Rows.Count > 0, "the arena's opponents");
+        Dialogs.GetInstance<DialogArena>().Rows[^1].ChallengeButton.Press();
+        SkipToResult("the arena battle");
+        _f.StepUntil(() =>
+        {
+            if (!InStage<MainSceneStage>()) return false;
+            if (Dialogs.DialogVisible<DialogArena>()) Dialogs.GetInstance<DialogArena>().OnButton_closeClick();
+            else if (Dialogs.DialogVisible<DialogBuilding>() || Dialogs.DialogVisible<DialogCourt>()) Back();
+            else return InCity();
+            return false;
+        }, "the city after the arena");
+    }
+
+    private void BossBattle()
+    {
+        var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
+        // the boss stands again and the attacker need not wait: the server's to say
+        if (_f.Features.WorldBoss.FightOf(role.District) is { } fight)
+        {
+            fight.Hp = fight.FullHp;
+            if (fight.Fighters.TryGetValue(role.Id, out var f)) f.ReviveAt = 0;
+        }
+        _f.StepUntil(() =>
+        {
+            if (Dialogs.DialogVisible<DialogWorldBoss>()) return Dialogs.GetInstance<DialogWorldBoss>().hpTxt.Content.Length > 0;
+            var entrance = Dialogs.GetInstance<DialogMain>().GameObject.Transform.FindDeep("WorldBossBtn")?.GameObject.GetComponent<Button>();
+            if (entrance is { GameObject.ActiveInHierarchy: true, Enabled: true }) entrance.Press();
+            return false;
+        }, "the world-boss screen");
+        Dialogs.GetInstance<DialogWorldBoss>().startAttackBtn.Press();
+        SkipToResult("the boss battle");
+        _f.StepUntil(() =>
+        {
+            if (!InStage<MainSceneStage>()) return false;
+            if (Dialogs.DialogVisible<DialogWorldBoss>()) Back();
+            else return InCity();
+            return false;
+        }, "the city after the boss");
+    }
+
+    private void SkipToResult(string what)
+    {
+        _f.StepUntil(() => InStage<BattleStage>() && BattleManager.Instance.ComBat is { IsWarBegin: true } && Dialogs.DialogVisible<DialogBattle>(), what);
+        _f.StepUntil(() =>
+        {
+            if (Dialogs.DialogVisible<DialogBattleOver>()) return !Dialogs.GetInstance<DialogBattleOver>().IsBlocked;
+            if (BattleManager.Instance.ComBat is { CombatIsOver: false }
+                && Dialogs.GetInstance<DialogBattle>().GameObject.Transform.Find("Exit") is { GameObject.ActiveInHierarchy: true } exit)
+                exit.GameObject.GetComponent<Button>()?.Press();
+            return false;
+        }, what + "'s result", seconds: 120);
+        Dialogs.GetInstance<DialogBattleOver>().OnReTurnClick();
+    }
+
+    private static void Back()
+    {
+        var back = Dialogs.GetInstance<DialogPublicUI>().returnBtn;
+        if (back.Enabled) back.Press();
+    }
+
+    private long RoleId() => _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0].Id;
+
+    [Fact]
+    public void Twenty_story_arena_and_boss_battles_leave_the_city_holding_what_it_held_after_the_first()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "leakroad", Password = "secret77", Print = _ => { } }));
+        var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
+        _f.Server.RoleInfo.RaiseLevel(role, SandboxMainNotices.WorldBossLevel);
+        _f.Features.WorldBoss.Open();
+        _f.Host.StepFrames(30);
+
+        Action[] kinds = [StoryBattle, ArenaBattle, BossBattle];
+        var after = new List<Held>();
+        for (int i = 0; i < 20; i++)
+        {
+            kinds[i % 3]();
+            _f.Host.StepFrames(60);
+            after.Add(Now());
+        }
+        // each kind's first battle may make what later ones reuse
+        var settled = after[2];
+        Assert.Equal(0, settled.HandlesInUse);
+        Assert.Equal(0, settled.PoolLoads);
+        Assert.All(after.Skip(3), held => Assert.Equal(settled, held));
+    }
+}

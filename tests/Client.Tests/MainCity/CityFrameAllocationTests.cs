@@ -1,0 +1,49 @@
+namespace Client.Tests.MainCity;
+
+/// <summary>
+/// What a frame of the main city allocates on the game's thread once the city has settled: when
+/// nothing happens, and while the region picks fold and unfold their entrances.
+/// </summary>
+public sealed class CityFrameAllocationTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private long Allocated(int frames)
+    {
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        _f.Host.StepFrames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - start;
+    }
+
+    private static void PressPicks()
+    {
+        var m = ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager!;
+        m.PickBtn1!.Press();
+        m.PickBtn2!.Press();
+    }
+
+    [Fact]
+    public void A_steady_city_frame_and_a_folding_frame_allocate_nothing()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+        _f.Host.StepFrames(300);
+        // a first fold and unfold make what folding needs
+        PressPicks();
+        _f.Host.StepFrames(60);
+        PressPicks();
+        _f.Host.StepFrames(60);
+
+        // more than a whole blink of the task guide (5 s shown, 2 s hidden)
+        Assert.Equal(0, Allocated(240));
+        // the press itself may allocate (a click, a sound, the tweens it starts); the frames that fold after it may not
+        for (int i = 0; i < 2; i++)
+        {
+            PressPicks();
+            Assert.Equal(0, Allocated(60));
+            PressPicks();
+            Assert.Equal(0, Allocated(60));
+        }
+    }
+}
