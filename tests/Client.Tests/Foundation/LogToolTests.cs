@@ -20,9 +20,19 @@ public class LogToolTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_console_switch_the_window_stays_hidden_but_the_file_is_written_from_the_start()
+    public void Without_the_switches_nothing_is_captured_and_no_file_is_made()
     {
         ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false));
+        Engine.Debug.LogError("x");
+        _host.StepFrames(3);
+        Assert.False(ZROutLogTool.HasInstance);
+        Assert.False(Directory.Exists(_dir) && Directory.GetFiles(_dir, "*outLog.txt").Length > 0);
+    }
+
+    [Fact]
+    public void With_the_file_switch_the_window_stays_hidden_but_the_file_is_written_from_the_start()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false, LogFileEnabled: true));
         Engine.Debug.LogError("early");
         _host.StepFrames(3);
         Assert.False(ZROutLogTool.Instance.m_show);
