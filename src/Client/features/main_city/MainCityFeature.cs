@@ -3,7 +3,8 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The main city's registration: its stage; no research type goes to the main screen; the package
+/// The main city's registration: its stage; the main screen for the shared navigation; no research
+/// type goes to the main screen; the package
 /// switches of the publisher's bridge go to the main data; the red-dot (all and single), tip and almanac answers, the court
 /// stroll's reset broadcast, the reset of the main data with the player record, and the function
 /// tables (the anchor table before the function table, whose positions it resolves); the jumps to
@@ -15,6 +16,7 @@ public sealed class MainCityFeature : IClientFeature
     {
         r.Stage(EnumStageType.MAIN_SCENE, static () => new MainSceneStage());
         r.Jump(JumpRow.Does(0, MainDlg.Show), ResearchType.None);
+        r.Provide<IMainScreen>(new MainScreenDoor());
         r.Provide<PackageSwitches>(static (ip, gm, openFunction, novice) =>
             ZRDataSubjectManager.Instance.GetData<DialogMainData>().Package(ip, gm, openFunction, novice));
         r.Response<CmdAllMainRedDotResponseData>();
