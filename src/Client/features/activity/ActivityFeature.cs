@@ -15,6 +15,7 @@ public sealed class ActivityFeature : IClientFeature
         r.Reset(UserInfoResetStep.ActivityData, ResetModels);
         r.Response<CmdResponseGrowing>();
         r.Response<CmdResponseGetCardInfo>();
+        r.Entrance<DialogHuangLi>("DialogHuangLi");
         r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);
         r.Jump(JumpRow.Opens<DialogActivity>(10004), ResearchType.CompleteActivity);
         r.Jump(JumpRow.Opens<DialogTimedActivity>(10076), ResearchType.TimedActivity);
