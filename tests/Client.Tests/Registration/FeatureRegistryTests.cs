@@ -62,6 +62,7 @@ public sealed class FeatureRegistryTests
         { "table item_data in batch EnterGame", r => r.Table(GameDBBatch.EnterGame, 13, new GameDBTableEntry("item_data", () => ItemTableManager.Instance)) },
         { "stage LOGIN_SCENE", r => r.Stage(EnumStageType.LOGIN_SCENE, static () => new LoginStage()) },
         { "service IAvatarPictures", r => r.Provide<IAvatarPictures>(new AvatarPictures()) },
+        { "money door SILVER", r => r.MoneyDoor(MoneyType.SILVER, static () => MainDlg.Screen) },
     };
 
     [Theory]
