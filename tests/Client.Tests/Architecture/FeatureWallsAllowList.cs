@@ -13,7 +13,6 @@ public static class FeatureWallsAllowList
             "DialogCommonAwardReview -> AccompanySceneTableManager",
             "DialogGMCommand -> RoleTableData",
             "DialogGMCommand -> RoleTableManager",
-            "DialogGameOptions -> DialogPublicNotice",
             "DialogPublicUI -> DialogItemData",
             "DialogReward -> DialogTask",
             "ListViewRewardItem -> RoleTableData",

@@ -2,7 +2,8 @@ namespace Client;
 
 /// <summary>
 /// The login's registration: its stage, which the shared start and the lost connection change to;
-/// the chosen district the bridges and fetches read; the development builds' sign-in.
+/// the chosen district the bridges and fetches read; the development builds' sign-in; the notice
+/// screen the game options show web texts on.
 /// </summary>
 public sealed class LoginFeature : IClientFeature
 {
@@ -11,5 +12,6 @@ public sealed class LoginFeature : IClientFeature
         r.Stage(EnumStageType.LOGIN_SCENE, static () => new LoginStage());
         r.Provide<ChosenDistrict>(static () => ZRDataSubjectManager.Instance.GetData<DialogLoginData>().Prop_CurLoginServerSetting);
         r.Provide<IDevelopmentSignIn>(new DevelopmentSignIn());
+        r.Provide<NoticeTextOpener>(static (headline, url) => ZRUIHelper.Instance.GetInstance<DialogPublicNotice>().SettingTextShow(headline, url));
     }
 }
