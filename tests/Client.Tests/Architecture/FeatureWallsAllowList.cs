@@ -22,7 +22,6 @@ public static class FeatureWallsAllowList
             "NetworkEvent -> DialogCreateOrSelectData",
             "NetworkEvent -> DialogLoginData",
             "NetworkEvent -> LoginNotices",
-            "PayProduct -> PayTableManager",
             "RewardPreviewDlg -> RankRewardListTableData",
             "RewardPreviewDlg -> RankRewardTableData",
             "SkeletonAnimExtend -> Skin",
