@@ -830,7 +830,7 @@ public static partial class SmokeRun
 
         private static bool Woken() => GuideSystem.Instance.GuideProgress is { } map && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
 
-        private static bool TalkShows() => ClientContext.Current.DialoguePlayers.Existing is { IsVisible: true };
+        private static bool TalkShows() => ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true };
 
         private int _walkFrame;
         private bool _stopAtScene, _prologueDone;
@@ -861,7 +861,7 @@ public static partial class SmokeRun
                 WalkGuideBattle();
                 if (_stopAtScene) return true;
                 if (prologue != null && prologue.SkipButton.Enabled) UITest.Click(host, prologue.SkipButton.GameObject);
-                if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) talk.TapToPassDialogue();
+                if (ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is Dialogue { IsVisible: true } talk) talk.TapToPassDialogue();
                 // a talk's palace performance waits for a tap
                 if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>()) Press(ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>(), "CloseBtn");
             }

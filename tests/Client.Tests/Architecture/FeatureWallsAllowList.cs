@@ -7,8 +7,6 @@ public static class FeatureWallsAllowList
     [
         ("a shared floor names this feature type, until the feature registers what the floor needs or the type moves down",
         [
-            "ClientContext -> DialogueSource",
-            "ClientContext -> IDialoguePlayerSource",
             "DialogCommonAwardReview -> AccompanySceneTableData",
             "DialogCommonAwardReview -> AccompanySceneTableManager",
             "DialogGMCommand -> RoleTableData",
