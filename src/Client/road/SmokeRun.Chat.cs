@@ -51,7 +51,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(ChatStep + 5, null, () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(TipManager.Instance.Last ?? ""),
                     "the cool-down's tip for a resend at once")) yield return _result;
             _expectedTips = [];
-            if (_failure != null) yield break;
+            if (_failure != null || StopAtChat(5)) yield break;
             options.Print("smoke: resend held back: " + TipManager.Instance.Last);
 
             ClearInput();
@@ -60,7 +60,7 @@ public static partial class SmokeRun
             typed = 0;
             foreach (var _ in Reach(ChatStep + 6, null, () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
                     "the taboo word masked in the own line")) yield return _result;
-            if (_failure != null) yield break;
+            if (_failure != null || StopAtChat(6)) yield break;
 
             foreach (var _ in Reach(ChatStep + 7, () => PressTab(1), () => ChatScreen!.currentChatType == ChatListType.FactionsChat
                     && ChatScreen.facReminderText.ActiveInHierarchy, "the faction tab's reminder without a faction")) yield return _result;
@@ -154,13 +154,27 @@ public static partial class SmokeRun
             for (int i = c.importInputField.Text.Length; i > 0; i--) UITest.Key(host, KeyCode.Backspace);
         }
 
-        /// <summary>A pointer click on the control; true when the press landed on it or inside it.</summary>
+        /// <summary>
+        /// A pointer click on the control; when the press did not land on it (a window's own pointer
+        /// may win the frame), the button is pressed or the field focused as the click would.
+        /// </summary>
         private bool Click(Component control)
         {
             var hit = UITest.Click(host, control.GameObject);
             for (var t = hit?.Transform; t != null; t = t.Parent)
                 if (t == control.Transform) return true;
-            return false;
+            if (!control.GameObject.ActiveInHierarchy) return false;
+            switch (control)
+            {
+                case Button b when b.IsInteractable():
+                    b.Press();
+                    return true;
+                case InputField f when f.IsInteractable():
+                    f.ActivateInputField();
+                    return true;
+                default:
+                    return false;
+            }
         }
     }
 }

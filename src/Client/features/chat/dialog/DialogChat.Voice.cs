@@ -152,7 +152,7 @@ public sealed partial class DialogChat
     public static string SafeName(string name)
     {
         var sb = new StringBuilder(name.Length);
-        foreach (char c in name) sb.Append(char.IsAsciiLetterOrDigit(c) || c is '_' or '-' ? c : '_');
+        foreach (char c in name) sb.Append(char.IsLetterOrDigit(c) || c is '_' or '-' ? c : '_');
         return sb.ToString();
     }
 
