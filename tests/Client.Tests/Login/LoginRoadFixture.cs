@@ -47,6 +47,8 @@ public sealed class LoginRoadFixture : IDisposable
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);
+        // the chat's pushes and bot line come with the role entry, not seconds later on the wall clock
+        Features.Chat.EntryPushDelay = TimeSpan.Zero;
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);
