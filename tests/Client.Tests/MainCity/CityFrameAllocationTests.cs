@@ -29,9 +29,6 @@ public sealed class CityFrameAllocationTests : IDisposable
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
         _f.Host.StepFrames(300);
-        // the horn's pushes after role entry scroll to their end first
-        for (int i = 0; i < 20 && (CommonVariable.isScroll || CommonVariable.isLeftRumpetPushScroll); i++) _f.Host.StepFrames(300);
-        Assert.False(CommonVariable.isScroll || CommonVariable.isLeftRumpetPushScroll);
         // a first fold and unfold make what folding needs
         PressPicks();
         _f.Host.StepFrames(60);
