@@ -1,7 +1,12 @@
 namespace Client;
 
-/// <summary>Switches of the start-up object, set on the first scene (defaults: both logs on, no console).</summary>
-public sealed record ClientStartupOptions(bool LogEnabled = true, bool LogErrorEnabled = true, bool LogConsoleEnabled = false, bool LogDebugEnabled = false);
+/// <summary>
+/// Switches of the start-up object, set on the first scene (defaults: both logs on, no console).
+/// <paramref name="WarmUpCode"/> readies the client's code on a background thread from the start
+/// (the program does; a test host need not pay for it).
+/// </summary>
+public sealed record ClientStartupOptions(bool LogEnabled = true, bool LogErrorEnabled = true, bool LogConsoleEnabled = false, bool LogDebugEnabled = false,
+    bool WarmUpCode = false);
 
 /// <summary>
 /// The client's entry: builds the first scene (the start-up object "GameMain" with its movie
@@ -20,6 +25,7 @@ public static class ClientStartup
     public static GameMain Boot(EngineHost host, ClientStartupOptions options)
     {
         ArgumentNullException.ThrowIfNull(host);
+        if (options.WarmUpCode) CodeWarmup.Start(typeof(ClientStartup).Assembly, typeof(GameObject).Assembly);
         _ = ResourceCenter.instance;
 
         var main = new GameObject(GameMainObjectName);
