@@ -33,6 +33,9 @@ public sealed class DesktopOptions
     /// <summary>With <see cref="Smoke"/>: the world-boss step at which the road ends, left on screen.</summary>
     public string? SmokeUntilWorldBoss { get; set; }
 
+    /// <summary>With <see cref="Smoke"/>: the chat step the road ends at, left on screen.</summary>
+    public string? SmokeUntilChat { get; set; }
+
     /// <summary>With --smoke: the biography or material step the road ends at, left on screen.</summary>
     public string? SmokeUntil { get; set; }
 
@@ -64,10 +67,11 @@ public sealed class DesktopOptions
         new("--smoke", null, "walk register, sign in, district, enter, role, main city, options headless; exit 0 back in the city (with --screenshot: in the window, then the picture of the city)", (o, _) => o.Smoke = true),
         new("--smoke-until-guide", null, "with --smoke: end the road at the novice guide's first highlighted step (with --guide after-prologue, or after-battles: the prologue's scenes and the wake-up first)", (o, _) => o.SmokeUntilGuide = true),
         new("--smoke-until-prologue", "GUIDE", "with --smoke and --guide new-role or after-battles: end the road once the prologue plays that scene (e.g. 10008), left on screen", (o, v) => o.SmokeUntilPrologue = (uint)ParseCount(v, "--smoke-until-prologue")),
-        new("--smoke-until", "STEP", "with --smoke: end the road at a later step, left on screen: biography, biography level, material chapters or material levels", (o, v) => o.SmokeUntil = v),
+        new("--smoke-until", "STEP", "with --smoke: end the road at a later step, left on screen: biography, biography level, material chapters, material levels, companions or companion attributes", (o, v) => o.SmokeUntil = v),
         new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns), closeup (an active skill's close-up), result, or bubble (with --guide new-role: the first guide battle's first narration bubble)", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
         new("--smoke-until-arena", "STEP", "with --smoke: end the road at the line-up or the arena, left on screen: line-up or arena", (o, v) => o.SmokeUntilArena = v),
         new("--smoke-until-world-boss", "STEP", "with --smoke: end the road at a world-boss step, left on screen: world boss, boss battle, boss battle result, back on the world boss or world boss rewards", (o, v) => o.SmokeUntilWorldBoss = v),
+        new("--smoke-until-chat", "STEP", "with --smoke: end the road at a chat step, left on screen: chat strip, chat screen, hello sent, cool-down tip, taboo masked, faction reminder, system tab or close question", (o, v) => o.SmokeUntilChat = v),
         new("--smoke-until-servant", "STEP", "with --smoke: end the road at a servant screen, left on screen: talents, one-key, awaken or treasure", (o, v) => o.SmokeUntilServant = ParseServantStep(v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),

@@ -63,6 +63,9 @@ public sealed class SandboxOptions
     /// <summary>The court stroll's tables: companions, tasks, daily resets and their prices (none: no one may stroll).</summary>
     public SandboxRambleTables RambleTables { get; init; } = SandboxRambleTables.Empty;
 
+    /// <summary>The companion roster, grades, rough attributes, music and daily interactions (none: no companions).</summary>
+    public SandboxCompanionTables CompanionTables { get; init; } = SandboxCompanionTables.Empty;
+
     /// <summary>The material chapters, their levels and the prices of bought challenges (none: no material chapter).</summary>
     public SandboxMaterialTables MaterialTables { get; init; } = SandboxMaterialTables.Empty;
 
@@ -71,6 +74,9 @@ public sealed class SandboxOptions
 
     /// <summary>The hourly drop windows the story opens on the clock (none: no window ever opens).</summary>
     public SandboxOClockTables OClockTables { get; init; } = SandboxOClockTables.Empty;
+
+    /// <summary>The chat's taboo words, big emoji and world-channel level (none: nothing masked, no level asked, no big emoji).</summary>
+    public SandboxChatTables ChatTables { get; init; } = SandboxChatTables.Empty;
 
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }

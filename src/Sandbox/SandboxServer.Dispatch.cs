@@ -138,6 +138,11 @@ public sealed partial class SandboxServer
         }
 
         if (!RequireLogin(session)) return;
+        if (session.Role != null && !session.SentAfterEntry)
+        {
+            session.SentAfterEntry = true;
+            FirstAfterEntry(session);
+        }
         if (frame.BigId == SystemCommands.Module && frame.SmallId == SystemCommands.RequestRecordPlayerAction)
         {
             byte type = reader.ReadUint8();
@@ -173,6 +178,20 @@ public sealed partial class SandboxServer
         catch (Exception e)
         {
             Log.Error($"handler of ({frame.BigId},{frame.SmallId}) failed: {e}");
+        }
+    }
+
+    private void FirstAfterEntry(SandboxSession session)
+    {
+        using var unit = Database.BeginUnit();
+        Raise(() => FirstMessageAfterEntry?.Invoke(session));
+        try
+        {
+            unit.Commit();
+        }
+        catch (Exception e) when (e is SqliteException or SandboxStoreException)
+        {
+            StoreFailed(session, "first message after entry", e);
         }
     }
 

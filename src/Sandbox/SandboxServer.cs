@@ -94,6 +94,12 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Raised on the session's receive loop after a role entry was answered.</summary>
     public event Action<SandboxSession>? RoleEntered;
 
+    /// <summary>
+    /// The first game message a session sends after its role entered, raised ahead of its handling
+    /// (the client has its tables loaded by then); its pushes leave before that message's answer.
+    /// </summary>
+    public event Action<SandboxSession>? FirstMessageAfterEntry;
+
     /// <summary>Raised for each action record a client sends.</summary>
     public event Action<SandboxSession, byte, string>? ActionRecorded;
 

@@ -2,3 +2,5 @@
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 // Tests that point the asset root elsewhere leave no trace for the next one.
 [assembly: Tests.Shared.ShippedAssetRootAfterEachTest]
+// Tested from the solution, the tests are shared out among processes run side by side (tests/Shares).
+[assembly: TestFramework("Tests.Shared.SharedOutTestFramework", "Sandbox.Tests")]

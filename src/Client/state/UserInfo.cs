@@ -329,7 +329,7 @@ public sealed class UserInfo : SingletonTemplate<UserInfo>
     {
         CommonVariable.ResetNavigationDefaults();
         var features = ClientContext.Current.Features;
-        for (int step = (int)UserInfoResetStep.TaskMain; step <= (int)UserInfoResetStep.GameTimer; step++)
+        for (int step = (int)UserInfoResetStep.TaskMain; step <= (int)UserInfoResetStep.CompanionData; step++)
         {
             RunReset(features.ResetAt((UserInfoResetStep)step), (UserInfoResetStep)step);
         }

@@ -34,6 +34,8 @@ public sealed class SandboxFeatures
         Guide = new SandboxGuide(server);
         Battle.GuideBattleWon += Guide.GuideBattleWon;
         StoryTalks = new SandboxStoryTalks(server);
+        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks };
+        StoryTalks.Companions = Companions;
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
         Quests.ReachedMainScene += Servants.PushSceneNpcs;
@@ -42,7 +44,8 @@ public sealed class SandboxFeatures
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
         Arena = new SandboxArena(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Quests, Schedule, Growing, Arena];
+        Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -53,6 +56,9 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+
+    /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
+    public SandboxChat Chat { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }
@@ -98,6 +104,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The replayable story rounds and the talk choices.</summary>
     public SandboxStoryTalks StoryTalks { get; }
+
+    /// <summary>The companions: their intimacy, keepsakes, claimed awards and music.</summary>
+    public SandboxCompanions Companions { get; }
 
     /// <summary>The quests and adventures.</summary>
     public SandboxQuests Quests { get; }

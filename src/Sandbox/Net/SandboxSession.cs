@@ -70,6 +70,9 @@ public sealed class SandboxSession
     /// <summary>The role entered on this session; null before role entry.</summary>
     public RoleRecord? Role { get; internal set; }
 
+    /// <summary>The session has sent a game message since its role entered.</summary>
+    internal bool SentAfterEntry { get; set; }
+
     /// <summary>The name of the role entered on this session; null before role entry.</summary>
     public string? RoleName => Role?.Name;
 

@@ -81,6 +81,26 @@ public sealed class ArenaRoadTests : IDisposable
     }
 
     [Fact]
+    public void An_arena_battle_against_a_robot_plays_to_its_result_with_the_robots_own_team()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "arenaplay", Password = "secret77", Print = _ => { } }));
+        ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogArena();
+        var arena = ZRUIHelper.Instance.GetInstance<DialogArena>();
+        _f.StepUntil(() => arena.GameObject.ActiveSelf && arena.Rows.Count == 3, "the arena's opponents");
+        arena.Rows[1].OnButton_ChallengeClick();
+        _f.StepUntil(() => BattleManager.Instance.ComBat is { IsWarBegin: true }, "the arena battle's first turn");
+        // robot 90101 fields its own lead role and servants, none of them one of the player's servants
+        var enemies = OnBattleDataManager.Instance.EnemyCombatUnitOnBattle.Select(u => u.dataId).Order().ToArray();
+        Assert.Equal([300000u, 400101u, 400103u], enemies);
+        // robot 90101 is of level 8: its lead role too, though the player owns a lead role of that id at another level
+        var units = BattleManager.Instance.ComBat!.Rotation.Select(u => UnitFactory.GetUnit(u.ObjSceneId)!).ToList();
+        Assert.NotEqual(8u, units.Single(u => u.CampOwner == UnitCamp.Friend && u.newComBatUnit!.Id == 300000).newComBatUnit!.Level);
+        Assert.All(units.Where(u => u.CampOwner == UnitCamp.Enemy), u => Assert.Equal(8u, u.newComBatUnit!.Level));
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result of the played arena battle", seconds: 240);
+        Assert.True(BattleManager.Instance.ComBat!.Rotation.Count(u => u.IsDead) > 0 || BattleManager.Instance.ComBat.CombatIsOver);
+    }
+
+    [Fact]
     public void The_smoke_runs_arena_steps_walk_the_line_up_and_an_arena_battle_back_to_the_city()
     {
         var printed = new List<string>();

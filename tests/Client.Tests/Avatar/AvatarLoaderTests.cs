@@ -6,6 +6,7 @@ namespace Client.Tests.Avatar;
 /// <summary>Avatars with frames, grey avatars, level badges and servant stars built under a parent.</summary>
 public sealed class AvatarLoaderTests
 {
+    private readonly AvatarPictures _pictures = new();
     private readonly RectTransform _parent;
 
     public AvatarLoaderTests()
@@ -36,7 +37,7 @@ public sealed class AvatarLoaderTests
     [Fact]
     public void The_grey_avatar_is_greyed_and_its_layer_one_stays_where_the_template_put_it()
     {
-        CommonVariable.SetGreyAvatar(_parent, 1, 2, false);
+        _pictures.SetGreyAvatar(_parent, 1, 2, false);
         Assert.Equal(["AvatarFrame 8", "AvatarFrame 9", "Avatar1"], Children());
         Assert.Equal(Vector3.Zero, Child("AvatarFrame 9").LocalPosition);
         Assert.All(Children(), n => Assert.True(Child(n).GameObject.GetComponent<Image>()!.Grey));
@@ -55,13 +56,13 @@ public sealed class AvatarLoaderTests
     [Fact]
     public void A_level_badge_shows_its_level_and_replaces_the_old_one()
     {
-        CommonVariable.SetLvFrame(_parent, 2, 37, new Vector3(0.8f, 0.8f, 1f));
-        CommonVariable.SetLvFrame(_parent, 2, 38, Vector3.One);
+        _pictures.SetLvFrame(_parent, 2, 37, new Vector3(0.8f, 0.8f, 1f));
+        _pictures.SetLvFrame(_parent, 2, 38, Vector3.One);
         Assert.Equal(["LvFrame 2"], Children());
         var txt = Child("LvFrame 2").Find("LvTxt")!;
         Assert.True(txt.GameObject.ActiveSelf);
         Assert.Equal("38", txt.GameObject.GetComponent<Text>()!.Content);
-        CommonVariable.SetLvFrame(_parent, 99, 1, Vector3.One); // an unknown frame clears and adds nothing
+        _pictures.SetLvFrame(_parent, 99, 1, Vector3.One); // an unknown frame clears and adds nothing
         Assert.Empty(Children());
     }
 
@@ -96,12 +97,12 @@ public sealed class AvatarLoaderTests
     {
         var image = new GameObject("Img").AddComponent<Image>();
         image.GameObject.SetActive(false);
-        CommonVariable.SetSingleAvatar(image, 1, new Vector3(2, 2, 1), false);
+        _pictures.SetSingleAvatar(image, 1, new Vector3(2, 2, 1), false);
         Assert.True(image.GameObject.ActiveSelf);
         Assert.Equal(new Vector3(2, 2, 1), image.Transform.LocalScale);
         var other = new GameObject("Other").AddComponent<Image>();
         other.GameObject.SetActive(false);
-        CommonVariable.SetSingleAvatar(other, 99, Vector3.One, false);
+        _pictures.SetSingleAvatar(other, 99, Vector3.One, false);
         Assert.False(other.GameObject.ActiveSelf);
     }
 }

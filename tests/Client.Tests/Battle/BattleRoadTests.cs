@@ -56,8 +56,10 @@ public sealed class BattleRoadTests : IDisposable
             buffShown |= units.Any(u => UnitFactory.GetUnit(u.ObjSceneId)?.BuffInfo?.dicBuff.Count > 0);
             return closeup |= screen.CloseupShown;
         }
+        // a projectile shows its frames (or, for a phase without frames, a labelled box)
         _f.StepUntil(() => (Watch() || true) && UITools.Instance.Skill.Children.Any(c => c.GameObject.ActiveInHierarchy
-            && c.GameObject.GetComponent<Image>() is { Enabled: true, Sprite.Name: var shown } && shown.EndsWith(" Attack", StringComparison.Ordinal)), "a projectile in flight");
+            && c.GameObject.GetComponent<Image>() is { Enabled: true } image
+            && (c.GameObject.GetComponent<SpriteAnimation>() is { isPlaying: true } || image.Sprite?.Name.EndsWith(" Attack", StringComparison.Ordinal) == true)), "a projectile in flight");
         _f.StepUntil(() => (Watch() || true) && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result screen", seconds: 120);
         Assert.True(closeup, "an active skill's close-up showed");
         Assert.NotEmpty(Sent(BuffAddedMessage.Id, BuffAddedMessage.Request.Read));

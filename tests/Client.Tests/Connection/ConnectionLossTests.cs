@@ -13,7 +13,7 @@ public sealed class ConnectionLossTests
         ClientContext.Current.Features = FeatureRegistry.Build([.. ClientFeatures.All, new ResetProbe(() =>
             _steps.Add("reset: banner " + (CommonVariable.isScroll ? "on" : "off") +
                        ", trumpet " + (CommonVariable.isLeftRumpetPushScroll ? "on" : "off") +
-                       ", fetches " + CommonVariable.RunningOperationActivityFetches))]);
+                       ", fetches " + OperationActivityFetch.RunningOperationActivityFetches))]);
     }
 
     /// <summary>Records the state the player-record reset sees (after the game's own resets).</summary>
@@ -52,7 +52,7 @@ public sealed class ConnectionLossTests
         CommonVariable.PushMsg(new PushData { content = "横幅", num = 3 });
         CommonVariable.LeftTrumpetPushMsg(new PushData { content = "喇叭", num = 2 });
         var fetch = Routines.Start(Forever());
-        CommonVariable.TrackOperationActivity(fetch);
+        OperationActivityFetch.TrackOperationActivity(fetch);
         FillRecord();
         StandinCallLog.Clear();
         CommonVariable.DisconnectionSetting();

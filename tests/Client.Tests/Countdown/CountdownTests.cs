@@ -133,6 +133,22 @@ public sealed class CountdownTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_on_a_closed_dialog_that_never_woke_stops_without_errors()
+    {
+        var dialog = new GameObject("Dialog");
+        dialog.SetActive(false);
+        var go = new GameObject("Cooling");
+        go.Transform.SetParent(dialog.Transform);
+        go.AddComponent<Text>();
+        var clock = go.AddComponent<CountDownTools>();
+        clock.Starts(30, CountDownType.HmS, "", "");
+        GameObject.Destroy(dialog);
+        _host.StepSeconds(3);
+        Assert.DoesNotContain(CountDownTools.NoText, _log.Errors);
+        Assert.True(clock.Prop_IsOver);
+    }
+
+    [Fact]
     public void A_watering_record_fires_once_after_its_time_and_resets()
     {
         var info = new CountDownToolInfo(GardenFarmType.FARM, 4);

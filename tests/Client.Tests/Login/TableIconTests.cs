@@ -14,7 +14,7 @@ public sealed class TableIconTests : IDisposable
     {
         EngineHost.CreateHeadless();
         Sprites("ResourcesAB/Texture/UI/CrystalIcon/CrystalIcon", "100000", "eq_weapon_2");
-        Sprites("ResourcesAB/Texture/UI/Icon_Skill/Icon_Skill", "sk5", CommonVariable.SkillIconFallback);
+        Sprites("ResourcesAB/Texture/UI/Icon_Skill/Icon_Skill", "sk5", "skill_10000");
         Sprites("ResourcesAB/Texture/UI/Icon_Title/Icon_Title", "t3");
         Resources.Root = _root;
         EquipmentEvolutionTableManager.Instance.Load("servant_advanced_data", Encoding.UTF8.GetBytes("编号,部位,阶级,图标,品质\n1,1,2,eq_weapon_2,3\n2,2,2,nothing_here,3\n"));
@@ -41,19 +41,19 @@ public sealed class TableIconTests : IDisposable
     public void The_equipment_icon_is_the_evolution_rows_crystal_sprite_at_native_size_and_scale_one_point_eight()
     {
         _image.Transform.SizeDelta = new Vector2(50, 50);
-        CommonVariable.SetEquipmentIcon(_image, 2, EquipmentType.Weapon);
+        EquipmentIcons.SetEquipmentIcon(_image, 2, EquipmentType.Weapon);
         Assert.Equal("eq_weapon_2", _image.Sprite!.Name);
         Assert.Equal(new Vector2(1, 1), _image.Transform.SizeDelta);
         Assert.Equal(new Vector3(1.8f, 1.8f, 1.8f), _image.Transform.LocalScale);
 
-        CommonVariable.SetEquipmentIcon(_image, 9, EquipmentType.Weapon);
+        EquipmentIcons.SetEquipmentIcon(_image, 9, EquipmentType.Weapon);
         Assert.Null(_image.Sprite);
     }
 
     public static TheoryData<uint, string?> Skills => new()
     {
         { 5u, "sk5" },
-        { 6u, CommonVariable.SkillIconFallback },  // the row's sprite is missing
+        { 6u, "skill_10000" },  // the row's sprite is missing
         { 7u, "before" },                          // no row: nothing changes
     };
 
@@ -62,22 +62,22 @@ public sealed class TableIconTests : IDisposable
     public void The_skill_icon_is_the_rows_sprite_or_the_fallback_and_a_missing_row_changes_nothing(uint skill, string? sprite)
     {
         _image.Sprite = TemplateValues.PlaceholderSprite("before");
-        CommonVariable.SetSkillIcon(_image, skill);
+        SkillIcons.SetSkillIcon(_image, skill);
         Assert.Equal(sprite, _image.Sprite?.Name);
     }
 
     [Fact]
     public void The_title_icons_follow_the_title_row_and_the_shown_title_of_the_record()
     {
-        CommonVariable.SetTitleIcon(_image, 3);
+        TitleIcons.SetTitleIcon(_image, 3);
         Assert.Equal("t3", _image.Sprite!.Name);
         _image.Sprite = null;
-        CommonVariable.SetTitleIcon(_image, 4);
+        TitleIcons.SetTitleIcon(_image, 4);
         Assert.Null(_image.Sprite);
 
         UserInfo.Instance.ShowTitleId = 3;
-        CommonVariable.SetShowTitleIcon(_image);
+        TitleIcons.SetShowTitleIcon(_image);
         Assert.Equal("t3", _image.Sprite!.Name);
-        CommonVariable.SetShowTitleIcon(null);
+        TitleIcons.SetShowTitleIcon(null);
     }
 }

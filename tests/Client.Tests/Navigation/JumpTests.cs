@@ -338,6 +338,7 @@ public class JumpTests
     {
         using var f = new NavFixture();
         var data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+        data.CurrentToggleOne = false;
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Bag, 0);
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.CompanionMain, 0);
         Assert.False(data.CurrentToggleOne);

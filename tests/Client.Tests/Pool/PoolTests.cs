@@ -95,6 +95,18 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_pool_whose_object_went_with_a_scene_change_takes_templates_again()
+    {
+        var old = Pools.PublicPool.spawnPool!;
+        GameObject.Destroy(old.GameObject);
+        _host.Step();
+        Pools.PublicPool.OutReroucesJoinToPool(Template("BattleScene"));
+        Assert.DoesNotContain(_log.Errors, e => e.Contains("not joined"));
+        Assert.NotSame(old, Pools.PublicPool.spawnPool);
+        Assert.True(Pools.PublicPool.spawnPool!.ContainsTemplatePool("BattleScene"));
+    }
+
+    [Fact]
     public void Dispose_forgets_the_pools_and_the_waiting_requests()
     {
         var first = Pools.PublicPool.spawnPool;

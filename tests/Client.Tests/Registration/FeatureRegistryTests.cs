@@ -60,6 +60,9 @@ public sealed class FeatureRegistryTests
         { "jump execute id 8", r => r.JumpExecute(JumpRow.Does(0, () => { }), 8) },
         { "reset step ItemData", r => r.Reset(UserInfoResetStep.ItemData, () => { }) },
         { "table item_data in batch EnterGame", r => r.Table(GameDBBatch.EnterGame, 13, new GameDBTableEntry("item_data", () => ItemTableManager.Instance)) },
+        { "entrance DialogBag", r => r.Entrance("DialogBag", () => { }) },
+        { "stage LOGIN_SCENE", r => r.Stage(EnumStageType.LOGIN_SCENE, static () => new LoginStage()) },
+        { "service IAvatarPictures", r => r.Provide<IAvatarPictures>(new AvatarPictures()) },
     };
 
     [Theory]
@@ -86,6 +89,18 @@ public sealed class FeatureRegistryTests
             new Other(r => r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("two", () => ItemTableManager.Instance))),
         ]));
         Assert.Equal("feature registry: table place 2 in batch Role registered by both Feature and Other", e.Message);
+    }
+
+    [Fact]
+    public void A_floor_finds_what_a_feature_provides_and_a_kind_nobody_registered_is_named()
+    {
+        var avatars = new AvatarPictures();
+        var built = FeatureRegistry.Build([new Feature(r => r.Provide<IAvatarPictures>(avatars))]);
+        Assert.Same(avatars, built.Service<IAvatarPictures>());
+        Assert.Null(FeatureRegistry.Build([]).Service<IAvatarPictures>());
+        var e = Assert.Throws<InvalidOperationException>(() => built.StageMaker(EnumStageType.BATTLE_SCENE));
+        Assert.Equal("feature registry: no stage BATTLE_SCENE", e.Message);
+        Assert.IsType<LoginStage>(ClientFeatures.Registry.StageMaker(EnumStageType.LOGIN_SCENE)());
     }
 
     [Fact]

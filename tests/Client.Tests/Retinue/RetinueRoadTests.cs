@@ -65,6 +65,7 @@ public sealed class RetinueRoadTests : IDisposable
         growth.DianJiShengXingHuoTuPo();
         _f.StepUntil(() => growth.ResultShowing, "the star-up result");
         _f.StepUntil(() => growth.Rows.Single(r => r.Selected).ServantData!.StarLevel == stars + 1, "the new stars after the push");
+        _f.StepUntil(() => !growth.StarAnimationRunning, "the star animation's end");
         Assert.Equal((int)stars + 1, growth.CurrentStars.Count(ServantGrowthScreen.Lit));
         _f.Host.StepSeconds(2.6f);
         growth.TapResult();

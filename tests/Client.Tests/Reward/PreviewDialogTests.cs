@@ -71,8 +71,8 @@ public sealed class PreviewDialogTests : RewardFixture
     public void The_review_lists_every_date_scene_even_one_without_items()
     {
         var scenes = AccompanySceneTableManager.Instance;
-        scenes.Put(new AccompanySceneTableData { Id = 1, SceneAwardPreviewName = "御花园", ShowSceneDateGetItemIDList = { Silver, 99999, Pill }, ShowSceneDateGetItemCountList = { 5, 1, 2 } });
-        scenes.Put(new AccompanySceneTableData { Id = 2, SceneAwardPreviewName = "太液池" });
+        scenes.Put(new AccompanySceneTableData { SceneID = 1, SceneAwardPreviewName = "御花园", ShowSceneDateGetItemIDList = { Silver, 99999, Pill }, ShowSceneDateGetItemCountList = { 5, 1, 2 } });
+        scenes.Put(new AccompanySceneTableData { SceneID = 2, SceneAwardPreviewName = "太液池" });
         var review = ZRUIHelper.Instance.GetInstance<DialogCommonAwardReview>();
         review.ShowDlg(true);
         Host.StepFrames(10);

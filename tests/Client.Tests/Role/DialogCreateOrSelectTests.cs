@@ -129,7 +129,7 @@ public sealed class DialogCreateOrSelectTests : IDisposable
         Assert.True(dialog.IsLoadingShown);
         Assert.False(enter.Enabled);
         Assert.True(UserInfo.Instance.CreateOrSelectStayTime >= TimeSpan.Zero);
-        Assert.Contains(_log.Errors, e => e == DialogCreateOrSelect.NoLoadingFramesError);
+        Assert.DoesNotContain(_log.Errors, e => e == DialogCreateOrSelect.NoLoadingFramesError);
         _host.StepSeconds(2.2f);
         Assert.True(enter.Enabled);
     }

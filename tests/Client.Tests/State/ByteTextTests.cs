@@ -52,6 +52,8 @@ public class ByteTextTests
         { "ab中cd", 3, "ab\n中c\nd" },
         { "", 3, "" },
         { new string('x', 31 * 2), 2, string.Concat(Enumerable.Repeat("xx\n", 30)) },
+        { "ab中cd", 0, "ab中cd" }, // no cut length: no empty lines
+        { "ab中cd", -1, "ab中cd" },
     };
 
     [Theory]

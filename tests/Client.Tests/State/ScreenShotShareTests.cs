@@ -51,7 +51,7 @@ public class ScreenShotShareTests : IDisposable
         if (canCapture) Platform.ScreenCapture = capture;
         int ended = 0;
 
-        CommonVariable.ScreenShotShareImmediate(_button, () => ended++);
+        ScreenShotShare.ScreenShotShareImmediate(_button, () => ended++);
 
         Assert.False(_button.Enabled);
         var panel = Assert.Single(Tips());
@@ -103,8 +103,8 @@ public class ScreenShotShareTests : IDisposable
         Resources.Root = empty;
         int ended = 0;
 
-        CommonVariable.ScreenShotShareImmediate(_button, () => ended++);
-        CommonVariable.ScreenShotShareImmediate(null, () => ended++);
+        ScreenShotShare.ScreenShotShareImmediate(_button, () => ended++);
+        ScreenShotShare.ScreenShotShareImmediate(null, () => ended++);
         _f.Host.StepSeconds(3f);
 
         Assert.Empty(Tips());

@@ -136,7 +136,7 @@ public class UserInfoTests : IDisposable
         {
             "TaskMain", "GuideStepTable", "GuideSystem", "NoviceGuideData", "MainData", "PieceStoreData",
             "AchievementData", "MailData", "CreateOrSelectData", "KechienData", "RoleInfoStats", "ActivityData",
-            "ServantData", "ItemData", "GameTimer",
+            "ServantData", "ItemData", "GameTimer", "CompanionData",
         };
         Assert.Equal(once.Concat(once), order);
         Assert.Equal(TaskTargrType.RESEARCH, CommonVariable.S_TaskTargrType);

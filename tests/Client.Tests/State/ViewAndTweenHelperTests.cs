@@ -54,7 +54,7 @@ public class ViewAndTweenHelperTests : IDisposable
         TabooNameTableManager.Instance.Load("taboo_name_data", Encoding.UTF8.GetBytes("编号,关键字\n1,管理员\n"));
         LanguageTableManager.Instance.Load("client_tishi_data", Encoding.UTF8.GetBytes("编号,内容\n10003,含有敏感字\n"));
         int before = TipManager.Instance.Shown.Count;
-        Assert.Equal(sensitive, CommonVariable.IsContainSensitiveContent(text));
+        Assert.Equal(sensitive, SensitiveContent.IsContainSensitiveContent(text));
         Assert.Equal(sensitive ? new[] { "含有敏感字" } : Array.Empty<string>(), TipManager.Instance.Shown.Skip(before).ToArray());
     }
 

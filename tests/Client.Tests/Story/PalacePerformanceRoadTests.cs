@@ -18,14 +18,17 @@ public sealed class PalacePerformanceRoadTests : IDisposable
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
         var option = TalkTableManager.Instance[ChoiceLine].ListOption[0];
+        // the companions' grades already count in the total before the answer
+        uint before = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().PlayerRoughtlyAttributeDic[option.PalaceAttributeId];
+        string after = (before + option.PalaceAttributeNum).ToString();
         int continued = 0;
         Assert.True(PalaceAttributeDlg.Show(ChoiceLine, option, () => continued++));
         _f.StepUntil(() => Performance.Lines.Any(l => l.ObjUpValue.ActiveSelf), "the answer's gain");
         var risen = Assert.Single(Performance.Lines, l => l.ObjUpValue.ActiveSelf);
         Assert.Equal((option.PalaceAttributeId, option.PalaceAttributeNum.ToString()), (risen.RoughtlyID, risen.UpValueTxt.Content));
         // the sandbox follows a raising answer with the player's rough attributes
-        _f.StepUntil(() => risen.RoughlyValueTxt.Content == option.PalaceAttributeNum.ToString(), "the raised attribute's points from the sandbox");
-        Assert.Equal(option.PalaceAttributeNum / (10f * 50 + 1000), Performance.PolygonPast.VerticesDistances[(int)option.PalaceAttributeId - 1]);
+        _f.StepUntil(() => risen.RoughlyValueTxt.Content == after, "the raised attribute's points from the sandbox");
+        Assert.Equal((before + option.PalaceAttributeNum) / (10f * 50 + 1000), Performance.PolygonPast.VerticesDistances[(int)option.PalaceAttributeId - 1]);
         Assert.Equal(option.OptionNumber, _f.Features.StoryTalks.StateOf(_f.Server.Sessions.First(s => s.Role != null).Role!.Id).Answers[ChoiceLine]);
 
         _f.Host.StepSeconds(1.1f);

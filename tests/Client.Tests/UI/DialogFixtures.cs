@@ -49,6 +49,28 @@ public sealed class NoTemplateProbeDialog : ZRUIDialogBase
 {
 }
 
+public sealed class ClicksProbeDialog : ZRUIDialogBase
+{
+    public Button Sure = null!;
+    public Button Missing = null!;
+    public int SureClicks, MissingClicks;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        Sure = Clicks("SureBtn", OnSureBtnClick);
+        Missing = Clicks("NoSuchBtn", () => MissingClicks++);
+    }
+
+    private void OnSureBtnClick() => SureClicks++;
+
+    public override void OnDestory()
+    {
+        ZRUIHelper.Instance.RemoveInstance<ClicksProbeDialog>();
+        GameObject.Destroy(GameObject);
+    }
+}
+
 public sealed class TemplateRoot : IDisposable
 {
     public readonly string Root = Path.Combine(Path.GetTempPath(), "dlgtpl-" + Guid.NewGuid().ToString("N"));
@@ -75,6 +97,12 @@ public sealed class TemplateRoot : IDisposable
               <Object name="Panel"><ZRUIPanel /></Object>
               <Object name="TitleTxt"><Text /><ZRUIText /></Object>
               <Object name="Bare"><ZRUIImage /></Object>
+            </Object>
+            """);
+        File.WriteAllText(Path.Combine(ui, "ClicksProbeDialog.xml"), """
+            <Object name="ClicksProbeDialog">
+              <ClicksProbeDialog />
+              <Object name="SureBtn"><Image /><Button /><ZRUIButton /></Object>
             </Object>
             """);
         Resources.Root = Root;

@@ -98,4 +98,26 @@ public class DialogRegistryTests : IDisposable
         Assert.Contains(log.Errors, e => e.Contains("ResourcesAB/Prefabs/UI/NoTemplateProbeDialog"));
         Assert.Single(DialogTemplateCheck.CheckDialog(typeof(NoTemplateProbeDialog)));
     }
+
+    [Fact]
+    public void Clicks_binds_the_button_to_its_handler_and_unbinds_it_when_the_dialog_goes()
+    {
+        var d = H.GetInstance<ClicksProbeDialog>();
+        Assert.Same(((ZRUIButton)d["SureBtn"]!).button, d.Sure);
+        d.ShowDlg(true);
+        d.Sure.Press();
+        d.Sure.Press();
+        Assert.Equal(2, d.SureClicks);
+        Assert.Equal(["ClicksProbeDialog: no control 'NoSuchBtn' (a ZRUIButton was expected)"], d.BindProblems);
+        d.Missing.OnClick.Invoke(); // the inactive stand-in still carries its handler
+        Assert.Equal(1, d.MissingClicks);
+
+        var sure = d.Sure;
+        d.OnDestory();
+        _host.Step();
+        Assert.True(d.IsDestroyed);
+        Assert.Equal(0, sure.OnClick.ListenerCount);
+        sure.OnClick.Invoke();
+        Assert.Equal(2, d.SureClicks);
+    }
 }

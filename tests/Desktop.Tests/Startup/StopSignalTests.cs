@@ -86,7 +86,7 @@ public sealed partial class StopSignalTests : IDisposable
         }
     }
 
-    private static string DotNet()
+    internal static string DotNet()
     {
         var dotnet = Environment.ProcessPath;
         return dotnet != null && Path.GetFileNameWithoutExtension(dotnet).Equals("dotnet", StringComparison.OrdinalIgnoreCase) ? dotnet : "dotnet";

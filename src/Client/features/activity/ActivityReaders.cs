@@ -10,28 +10,9 @@ namespace Client;
 /// "活动ID：" + id + the kind's text and sends nothing. The hub's own kinds (week fund, welfare
 /// achievements) are here; the reward, ranking and sale kinds have theirs in their folders.
 /// </summary>
+[FeatureFace]
 public static class ActivityReaders
 {
-    internal static TInfo ReadPattern<TJson, TInfo>(uint activityId, string? text, string failureText,
-        Action<TJson, TInfo> fill, Func<uint, TInfo, AbstractBinaryMsgWriter> writer)
-        where TJson : ActivityTimeJson where TInfo : ActivityTime, new()
-    {
-        var info = new TInfo();
-        try
-        {
-            var json = Read<TJson>(text);
-            json.CopyTimesTo(info);
-            fill(json, info);
-            ClientContext.Send(writer(activityId, info));
-        }
-        catch (Exception e)
-        {
-            GameDebugLog.LogError("活动ID：" + activityId.ToString(CultureInfo.InvariantCulture) + failureText);
-            GameDebugLog.LogError(e.Message);
-        }
-        return info;
-    }
-
     public static DialogActivityWeekFund.WeekFundInfo ConfigureToWeekFund(uint activityId, string? text) =>
         ReadPattern<DialogActivityWeekFund.WeekFundJsonInfo, DialogActivityWeekFund.WeekFundInfo>(
             activityId, text, ",类型：周基金,读取Json失败", static (j, info) =>

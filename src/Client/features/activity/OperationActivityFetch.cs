@@ -10,15 +10,47 @@ namespace Client;
 /// activities, then each activity's configuration text handed to its kind's reader, and the
 /// list of ids told to the game server.
 /// </summary>
+[FeatureFace]
 public static class OperationActivityFetch
 {
     public const string ActivityListFieldName = "Activity";
     public const string ActivityListFieldValue = "Activity";
     public const string ActivityInfoFieldName = "Id";
 
+    private static readonly List<Coroutine> s_fetches = new();
+
+    static OperationActivityFetch()
+    {
+        EngineStatics.Register(static () => s_fetches.Clear());
+    }
+
+    /// <summary>Keeps a running configuration fetch so that a lost connection can stop it.</summary>
+    public static void TrackOperationActivity(Coroutine fetch)
+    {
+        s_fetches.RemoveAll(static c => c.IsDone);
+        if (fetch != null && !fetch.IsDone) s_fetches.Add(fetch);
+    }
+
+    /// <summary>Stops every configuration fetch still running; late replies are then never read.</summary>
+    public static void StopOperationActivity()
+    {
+        foreach (var fetch in s_fetches) fetch.Stop();
+        s_fetches.Clear();
+    }
+
+    /// <summary>Configuration fetches still running.</summary>
+    public static int RunningOperationActivityFetches
+    {
+        get
+        {
+            s_fetches.RemoveAll(static c => c.IsDone);
+            return s_fetches.Count;
+        }
+    }
+
     /// <summary>Starts the fetch on the global routine runner.</summary>
     public static void InitOperationActivity() =>
-        CommonVariable.TrackOperationActivity(Routines.Start(PostInitOperationActivity(CommonVariable.HttpInternetActivityList, ActivityListFieldName, ActivityListFieldValue)));
+        TrackOperationActivity(Routines.Start(PostInitOperationActivity(CommonVariable.HttpInternetActivityList, ActivityListFieldName, ActivityListFieldValue)));
 
     /// <summary>The list request: "Server" = the district's index, then the given field.</summary>
     public static IEnumerator PostInitOperationActivity(string url, string fieldName, string fieldValue)
@@ -49,7 +81,7 @@ public static class OperationActivityFetch
         foreach (var (id, kind) in entries)
         {
             ids.Add(id);
-            CommonVariable.TrackOperationActivity(Routines.Start(PostOperationActivity(CommonVariable.HttpInternetActivityInfo, ActivityInfoFieldName, id, kind)));
+            TrackOperationActivity(Routines.Start(PostOperationActivity(CommonVariable.HttpInternetActivityInfo, ActivityInfoFieldName, id, kind)));
         }
         ClientContext.Send(UpdateOperationActivityListWriter.Writer(ids));
     }

@@ -4,11 +4,12 @@ using static Client.ActivityJson;
 
 namespace Client;
 
-/// <summary>The configuration readers of the ranking, treasure-hunt and limited-sale activities (the shared steps are in <see cref="ActivityReaders"/>).</summary>
+/// <summary>The configuration readers of the ranking, treasure-hunt and limited-sale activities (the shared steps are in <see cref="ActivityJson"/>).</summary>
+[FeatureFace]
 public static class RankingAndSaleReaders
 {
     public static DialogActivityRewardConversion.RewardConversionInfo ConfigureToRewardConversion(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityRewardConversion.RewardConversionJsonInfo, DialogActivityRewardConversion.RewardConversionInfo>(
+        ReadPattern<DialogActivityRewardConversion.RewardConversionJsonInfo, DialogActivityRewardConversion.RewardConversionInfo>(
             activityId, text, ",类型：兑换活动,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -33,7 +34,7 @@ public static class RankingAndSaleReaders
             }, RewardConversionListWriter.Writer);
 
     public static DialogActivityTimedMall.TimedMallInfo ConfigureToTimedMall(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityTimedMall.TimedMallJsonInfo, DialogActivityTimedMall.TimedMallInfo>(activityId, text,
+        ReadPattern<DialogActivityTimedMall.TimedMallJsonInfo, DialogActivityTimedMall.TimedMallInfo>(activityId, text,
             ",类型：限时商城,读取Json失败", static (j, info) =>
             {
                 info.Describe = j.Describe;
@@ -55,7 +56,7 @@ public static class RankingAndSaleReaders
             }, TimedMallListWriter.Writer);
 
     public static DialogActivitySecKillMall.SecKillMallInfo ConfigureToSecKillMall(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivitySecKillMall.SecKillMallJsonInfo, DialogActivitySecKillMall.SecKillMallInfo>(activityId, text,
+        ReadPattern<DialogActivitySecKillMall.SecKillMallJsonInfo, DialogActivitySecKillMall.SecKillMallInfo>(activityId, text,
             ",类型：限时秒杀,读取Json失败", static (j, info) =>
             {
                 info.Describe = j.Describe;
@@ -81,7 +82,7 @@ public static class RankingAndSaleReaders
             }, SecKillMallListWriter.Writer);
 
     public static DialogActivityFontanaDiTrevi.FontanaDiTreviInfo ConfigureToFontanaDiTrevi(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityFontanaDiTrevi.FontanaDiTreviJsonInfo, DialogActivityFontanaDiTrevi.FontanaDiTreviInfo>(activityId, text,
+        ReadPattern<DialogActivityFontanaDiTrevi.FontanaDiTreviJsonInfo, DialogActivityFontanaDiTrevi.FontanaDiTreviInfo>(activityId, text,
             ",类型：许愿池,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -89,7 +90,7 @@ public static class RankingAndSaleReaders
             }, FontanaDiTreviWriter.Writer);
 
     public static DialogActivityTimedFukubukuro.TimedFukubukuroInfo ConfigureToTimedFukubukuro(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityTimedFukubukuro.TimedFukubukuroJsonInfo, DialogActivityTimedFukubukuro.TimedFukubukuroInfo>(
+        ReadPattern<DialogActivityTimedFukubukuro.TimedFukubukuroJsonInfo, DialogActivityTimedFukubukuro.TimedFukubukuroInfo>(
             activityId, text, ",类型：限时福袋,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -100,7 +101,7 @@ public static class RankingAndSaleReaders
             }, UpdateTimedFukubukuroRecordListWriter.Writer);
 
     public static DialogActivityCombatPowerRank.CombatPowerRankInfo ConfigureToCombatPowerRank(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityCombatPowerRank.CombatPowerRankJsonInfo, DialogActivityCombatPowerRank.CombatPowerRankInfo>(
+        ReadPattern<DialogActivityCombatPowerRank.CombatPowerRankJsonInfo, DialogActivityCombatPowerRank.CombatPowerRankInfo>(
             activityId, text, ",类型：战力排行,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -111,7 +112,7 @@ public static class RankingAndSaleReaders
             }, UpdateCombatPowerRankWriter.Writer);
 
     public static DialogActivityLevelRank.LevelRankInfo ConfigureToLevelRank(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityLevelRank.LevelRankJsonInfo, DialogActivityLevelRank.LevelRankInfo>(
+        ReadPattern<DialogActivityLevelRank.LevelRankJsonInfo, DialogActivityLevelRank.LevelRankInfo>(
             activityId, text, ",类型：等级排行,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -122,7 +123,7 @@ public static class RankingAndSaleReaders
             }, UpdateLevelRankWriter.Writer);
 
     public static DialogActivityPayRank.PayRankInfo ConfigureToPayRank(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityPayRank.ActivityPayRankInfo, DialogActivityPayRank.PayRankInfo>(
+        ReadPattern<DialogActivityPayRank.ActivityPayRankInfo, DialogActivityPayRank.PayRankInfo>(
             activityId, text, ",类型：充值排行,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -133,7 +134,7 @@ public static class RankingAndSaleReaders
             }, UpdatePayRankWriter.Writer);
 
     public static DialogActivityConsumeRank.ConsumeRankInfo ConfigureToConsumeRank(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityConsumeRank.ActivityConsumeRankInfo, DialogActivityConsumeRank.ConsumeRankInfo>(
+        ReadPattern<DialogActivityConsumeRank.ActivityConsumeRankInfo, DialogActivityConsumeRank.ConsumeRankInfo>(
             activityId, text, ",类型：消费排行,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;

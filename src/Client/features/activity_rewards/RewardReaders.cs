@@ -4,11 +4,12 @@ using static Client.ActivityJson;
 
 namespace Client;
 
-/// <summary>The configuration readers of the pay and consumption reward activities (the shared steps are in <see cref="ActivityReaders"/>).</summary>
+/// <summary>The configuration readers of the pay and consumption reward activities (the shared steps are in <see cref="ActivityJson"/>).</summary>
+[FeatureFace]
 public static class RewardReaders
 {
     public static DialogActivitySinglePay.SinglePayInfo ConfigureToSinglePay(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivitySinglePay.SinglePayJsonInfo, DialogActivitySinglePay.SinglePayInfo>(activityId, text,
+        ReadPattern<DialogActivitySinglePay.SinglePayJsonInfo, DialogActivitySinglePay.SinglePayInfo>(activityId, text,
             ",类型：单笔充值,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -31,7 +32,7 @@ public static class RewardReaders
             }, SinglePayListWriter.Writer);
 
     public static DialogActivityCumulativePay.CumulativePayInfo ConfigureToCumulativePay(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityCumulativePay.CumulativePayJsonInfo, DialogActivityCumulativePay.CumulativePayInfo>(activityId, text,
+        ReadPattern<DialogActivityCumulativePay.CumulativePayJsonInfo, DialogActivityCumulativePay.CumulativePayInfo>(activityId, text,
             ",类型：累积充值,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -53,7 +54,7 @@ public static class RewardReaders
             }, CumulativePayListWriter.Writer);
 
     public static DialogActivityCumulativeConsume.CumulativeConsumeInfo ConfigureToCumulativeConsume(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityCumulativeConsume.CumulativeConsumeJsonInfo, DialogActivityCumulativeConsume.CumulativeConsumeInfo>(
+        ReadPattern<DialogActivityCumulativeConsume.CumulativeConsumeJsonInfo, DialogActivityCumulativeConsume.CumulativeConsumeInfo>(
             activityId, text, ",类型：累积消费,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
@@ -75,7 +76,7 @@ public static class RewardReaders
             }, CumulativeConsumeListWriter.Writer);
 
     public static DialogActivityContinuousPay.ContinuousPayInfo ConfigureToContinuousPay(uint activityId, string? text) =>
-        ActivityReaders.ReadPattern<DialogActivityContinuousPay.ContinuousPayJsonInfo, DialogActivityContinuousPay.ContinuousPayInfo>(activityId, text,
+        ReadPattern<DialogActivityContinuousPay.ContinuousPayJsonInfo, DialogActivityContinuousPay.ContinuousPayInfo>(activityId, text,
             ",类型：连续充值,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;

@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The bag's registration: the item pushes and replies, the trigger records, the piece-store and
+/// The bag's registration: the item tip the shared cells open; the item pushes and replies, the trigger records, the piece-store and
 /// exchange broadcasts, the resets of the piece-store and item data with the player record, the gift
 /// and compose tables, and the jumps to the bag, the item sources, the piece store and the card draws.
 /// </summary>
@@ -13,6 +13,10 @@ public sealed class BagFeature : IClientFeature
 
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogBag>("DialogBag");
+        r.Entrance<DialogComposeItem>("DialogComposeItem");
+        r.Entrance("DialogDrawCard", static () => ZRUIHelper.Instance.GetInstance<DialogDrawCard>().ShowDrawCard());
+        r.Provide<ItemTipOpener>(ItemTips.Show);
         r.Response<UpdateItemListReader>();
         r.Response<UpdateDeleteItemReader>();
         r.Response<BagGridReader>();

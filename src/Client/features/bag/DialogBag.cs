@@ -79,20 +79,15 @@ public sealed partial class DialogBag : ZRUIDialogBase, ZRUIObserver
         m_ItemFrame = Ctrl<ZRUIImage>("ItemFrame").image;
         m_ItemPieceImg = Ctrl<ZRUIImage>("ItemPieceImg").image;
         m_GridCountTxt = Ctrl<ZRUIText>("GridCountTxt").text;
-        m_SourceBtn = Ctrl<ZRUIButton>("SourceBtn").button;
+        m_SourceBtn = Clicks("SourceBtn", OnSourceBtnClick);
         m_SourceTxt = Ctrl<ZRUIText>("SourceTxt").text;
-        m_UseBtn = Ctrl<ZRUIButton>("UseBtn").button;
-        m_SellBtn = Ctrl<ZRUIButton>("SellBtn").button;
-        m_AddBtn = Ctrl<ZRUIButton>("AddBtn").button;
-        m_TestBtn = Ctrl<ZRUIButton>("TestBtn").button;
+        m_UseBtn = Clicks("UseBtn", OnUseBtnClick);
+        m_SellBtn = Clicks("SellBtn", OnSellBtnClick);
+        m_AddBtn = Clicks("AddBtn", OnAddClick);
+        m_TestBtn = Clicks("TestBtn", OnClickTest);
         m_FlowerAnimationBtn = Ctrl<ZRUIButton>("FlowerAnimationBtn").button;
         m_FlowerAnimationInputField = Ctrl<ZRUIInputField>("FlowerAnimationInputField").inputField;
 
-        m_SourceBtn.OnClick.AddListener(OnSourceBtnClick);
-        m_UseBtn.OnClick.AddListener(OnUseBtnClick);
-        m_TestBtn.OnClick.AddListener(OnClickTest);
-        m_SellBtn.OnClick.AddListener(OnSellBtnClick);
-        m_AddBtn.OnClick.AddListener(OnAddClick);
         m_SourceOperation = m_SourceBtn.GameObject.GetOrAddComponent<Operation>();
         m_SourceOperation.OnPointerDownCallBack += OnSourceBtnClickDown;
         m_SourceOperation.OnPointerUpCallBack += OnSourceBtnClickUp;
@@ -185,7 +180,7 @@ public sealed partial class DialogBag : ZRUIDialogBase, ZRUIObserver
         bar.SetTogglesDrag(true);
         bar.SetDescribe(DescribeType.BAG, DescribePosition.TWO_WORDS);
         bar.UpdateToggles(1);
-        bar.AddReturn(this, ZRUIHelper.Instance.GetInstance<DialogMain>(), OnCloseClick);
+        bar.AddReturn(this, MainDlg.Screen, OnCloseClick);
         bar.ShowTopUI(true);
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_bag");
         bar.SetTogglePrant(m_BgImg);

@@ -28,10 +28,10 @@ public sealed class DialogBatchUse : ZRUIDialogBase
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        closeBtn = Ctrl<ZRUIButton>("CloseBtn").button;
-        cancelBtn = Ctrl<ZRUIButton>("CancelBtn").button;
-        sureBtn = Ctrl<ZRUIButton>("SureBtn").button;
-        maximumBtn = Ctrl<ZRUIButton>("MaximumBtn").button;
+        closeBtn = Clicks("CloseBtn", OnCloseBtnClick);
+        cancelBtn = Clicks("CancelBtn", OnCloseBtnClick);
+        sureBtn = Clicks("SureBtn", OnSureBtnClick);
+        maximumBtn = Clicks("MaximumBtn", OnMaximumBtnClick);
         minusBtn = Ctrl<ZRUIButton>("MinusBtn").button;
         plusBtn = Ctrl<ZRUIButton>("PlusBtn").button;
         useInputField = Ctrl<ZRUIInputField>("UseInputField").inputField;
@@ -44,10 +44,6 @@ public sealed class DialogBatchUse : ZRUIDialogBase
         _ = Ctrl<ZRUIText>("SureBtnTxt");
         _ = Ctrl<ZRUIButton>("OnClickBtn");
 
-        closeBtn.OnClick.AddListener(OnCloseBtnClick);
-        cancelBtn.OnClick.AddListener(OnCloseBtnClick);
-        sureBtn.OnClick.AddListener(OnSureBtnClick);
-        maximumBtn.OnClick.AddListener(OnMaximumBtnClick);
         plusOperation = plusBtn.GameObject.GetOrAddComponent<Operation>();
         minusOperation = minusBtn.GameObject.GetOrAddComponent<Operation>();
         plusOperation.RegisterLongPressEvent(OnPlusBtnClick, LongPressInterval);

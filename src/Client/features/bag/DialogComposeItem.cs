@@ -43,9 +43,9 @@ public sealed class DialogComposeItem : ZRUIDialogBase, ZRUIObserver
         base.Init(obj);
         composeItemListView = Ctrl<ZRUIListView>("ComposeItemList");
         composeItem = Child(composeItemListView, "ComposeItem").GameObject;
-        closeBtn = Ctrl<ZRUIButton>("CloseBtn").button;
-        composeBtn = Ctrl<ZRUIButton>("ComposeBtn").button;
-        composeAllBtn = Ctrl<ZRUIButton>("ComposeAllBtn").button;
+        closeBtn = Clicks("CloseBtn", OnClickClose);
+        composeBtn = Clicks("ComposeBtn", OnClickCompose);
+        composeAllBtn = Clicks("ComposeAllBtn", OnClickAllCompose);
         for (int i = 0; i < SlotCount; i++)
         {
             needItemBtnList.Add(Ctrl<ZRUIButton>("Compose" + SlotNames[i] + "NeedItemBtn").button);
@@ -53,7 +53,7 @@ public sealed class DialogComposeItem : ZRUIDialogBase, ZRUIObserver
             needItemNumberList.Add(Ctrl<ZRUIText>("Need" + SlotNames[i] + "ItemNumber").text);
         }
         composeItemIconImg = Ctrl<ZRUIImage>("ComposeItemIconImg").image;
-        composeItemBtn = Ctrl<ZRUIButton>("ComposeItemBtn").button;
+        composeItemBtn = Clicks("ComposeItemBtn", OnClickComposeItem);
         bgImg = Ctrl<ZRUIImage>("BgImg").image.Transform;
         var t = LanguageTableManager.Instance;
         Ctrl<ZRUIText>("ComposeTxt").text.Content = t.GetContent(10182);
@@ -62,10 +62,6 @@ public sealed class DialogComposeItem : ZRUIDialogBase, ZRUIObserver
         composeOkWords = t.GetContent(10387);
         notComposeOkWords = t.GetContent(10388);
 
-        closeBtn.OnClick.AddListener(OnClickClose);
-        composeBtn.OnClick.AddListener(OnClickCompose);
-        composeAllBtn.OnClick.AddListener(OnClickAllCompose);
-        composeItemBtn.OnClick.AddListener(OnClickComposeItem);
         for (int i = 0; i < SlotCount; i++)
         {
             int slot = i;

@@ -38,22 +38,16 @@ public sealed class DialogGiftUse : ZRUIDialogBase, ZRUIObserver
         base.Init(obj);
         useInputField = Ctrl<ZRUIInputField>("UseInputField").inputField;
         allNumTxt = Ctrl<ZRUIText>("AllNumTxt").text;
-        sureBtn = Ctrl<ZRUIButton>("SureBtn").button;
-        closeBtn = Ctrl<ZRUIButton>("CloseBtn").button;
-        minusBtn = Ctrl<ZRUIButton>("MinusBtn").button;
-        plusBtn = Ctrl<ZRUIButton>("PlusBtn").button;
-        minuNumberBtn = Ctrl<ZRUIButton>("MinuNumberBtn").button;
-        maxNumberBtn = Ctrl<ZRUIButton>("MaxNumberBtn").button;
+        sureBtn = Clicks("SureBtn", OnSureBtnClick);
+        closeBtn = Clicks("CloseBtn", OnCloseBtnClick);
+        minusBtn = Clicks("MinusBtn", OnMinusBtnClick);
+        plusBtn = Clicks("PlusBtn", OnPlusBtnClick);
+        minuNumberBtn = Clicks("MinuNumberBtn", OnMinuNumberBtnClick);
+        maxNumberBtn = Clicks("MaxNumberBtn", OnMaxNumberBtnClick);
         _ = Ctrl<ZRUIText>("MinuNumberBtnText");
         _ = Ctrl<ZRUIText>("MaxNumberBtnText");
         rewardListView = Ctrl<ZRUIListView>("RewardListView");
         rowTemplate = Child(rewardListView, "Item").GameObject;
-        sureBtn.OnClick.AddListener(OnSureBtnClick);
-        closeBtn.OnClick.AddListener(OnCloseBtnClick);
-        minusBtn.OnClick.AddListener(OnMinusBtnClick);
-        plusBtn.OnClick.AddListener(OnPlusBtnClick);
-        minuNumberBtn.OnClick.AddListener(OnMinuNumberBtnClick);
-        maxNumberBtn.OnClick.AddListener(OnMaxNumberBtnClick);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
     }
 

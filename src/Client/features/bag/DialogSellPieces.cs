@@ -43,23 +43,16 @@ public sealed class DialogSellPieces : ZRUIDialogBase
         pricespriceTxt = Ctrl<ZRUIText>("PricespriceTxt").text;
         icnNumTxt = Ctrl<ZRUIText>("IcnNumTxt").text;
         useInputField = Ctrl<ZRUIInputField>("UseInputField").inputField;
-        sureBtn = Ctrl<ZRUIButton>("SureBtn").button;
-        closeBtn = Ctrl<ZRUIButton>("CloseBtn").button;
-        minusBtn = Ctrl<ZRUIButton>("MinusBtn").button;
-        plusBtn = Ctrl<ZRUIButton>("PlusBtn").button;
-        maxNumberBtn = Ctrl<ZRUIButton>("MaxNumberBtn").button;
-        minuNumberBtn = Ctrl<ZRUIButton>("MinuNumberBtn").button;
-        onClickBtn = Ctrl<ZRUIButton>("OnClickBtn").button;
+        sureBtn = Clicks("SureBtn", OnSureBtnClick);
+        closeBtn = Clicks("CloseBtn", OnCloseBtnClick);
+        minusBtn = Clicks("MinusBtn", OnMinusBtnClick);
+        plusBtn = Clicks("PlusBtn", OnPlusBtnClick);
+        maxNumberBtn = Clicks("MaxNumberBtn", OnMaxNumberBtnClick);
+        minuNumberBtn = Clicks("MinuNumberBtn", OnMinuNumberBtnClick);
+        onClickBtn = Clicks("OnClickBtn", OnClick);
         iconImg = Ctrl<ZRUIImage>("IconImg").image;
         frameImg = Ctrl<ZRUIImage>("FrameImg").image;
         pieceImg = Ctrl<ZRUIImage>("PieceImg").image;
-        sureBtn.OnClick.AddListener(OnSureBtnClick);
-        closeBtn.OnClick.AddListener(OnCloseBtnClick);
-        minusBtn.OnClick.AddListener(OnMinusBtnClick);
-        plusBtn.OnClick.AddListener(OnPlusBtnClick);
-        maxNumberBtn.OnClick.AddListener(OnMaxNumberBtnClick);
-        minuNumberBtn.OnClick.AddListener(OnMinuNumberBtnClick);
-        onClickBtn.OnClick.AddListener(OnClick);
     }
 
     /// <summary>Fills the popup for a bag stack; a stack or sale row that cannot be found leaves it as it was.</summary>

@@ -47,7 +47,7 @@ public sealed partial class DialogBiography
         public void OnClick()
         {
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(Id, false, null);
+            ItemTips.Show(Id, false, null);
         }
     }
 }

@@ -3,14 +3,22 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The companions' registration: their answers (33, 1), the jumps to the companion, chat, dating and gift screens, and the
+/// The companions' registration: their answers (33, 1) and the online-date push (1, 301), the data model's reset, the jumps to the companion, chat, dating and gift screens, and the
 /// companion tables.
 /// </summary>
 public sealed class CompanionFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        // from the main screen the companion screen opens on its first tab
+        r.Entrance("DialogCompanion", static () => { if (MainDlg.IsShown) Data<DialogCompanionData>().CurrentToggleOne = true; Get<DialogCompanionMain>().ShowDlg(true); });
+        r.Entrance<DialogNPCDating>("DialogNPCDating");
+        r.Entrance<DialogNPCRoughlyAttribute>("DialogNPCRoughlyAttribute");
+        r.Entrance<DialogNPCDate>("DialogNPCDate");
+        r.Entrance("DialogCompanion_DialogNPCGift", static () => { Get<DialogCompanion>().ShowDlg(true); Get<DialogNPCGift>().ShowDlg(true); });
         r.Response<CmdCompanionNPCMessageResponseData>();
+        r.Response<CmdOnlineDateResponseData>();
+        r.Reset(UserInfoResetStep.CompanionData, static () => Data<DialogCompanionData>().Reset());
         r.Jump(JumpRow.Opens<DialogCompanion>(10030), ResearchType.Accompany, ResearchType.CompanionChooseNpcForTask, ResearchType.AccompanyGifts, ResearchType.AccompanyDate, ResearchType.CompanionIntimacy, ResearchType.WalkInThePalace);
         r.Jump(JumpRow.Opens<DialogNPCChat>(10030), ResearchType.AccompanyChat);
         r.Jump(JumpRow.Opens<DialogNPCDating>(10030), ResearchType.NpcDating);
@@ -38,7 +46,7 @@ public sealed class CompanionFeature : IClientFeature
     private static void CompanionMain()
     {
         var main = Get<DialogCompanionMain>();
-        if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) Data<DialogCompanionData>().CurrentToggleOne = true;
+        if (MainDlg.IsShown) Data<DialogCompanionData>().CurrentToggleOne = true;
         main.ShowDlg(true);
     }
 }

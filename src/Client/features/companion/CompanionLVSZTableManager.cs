@@ -25,4 +25,16 @@ public sealed class CompanionLVSZTableManager : GameConfigurationManager<Compani
 
     /// <summary>Every id of the table, in table order.</summary>
     public List<uint> GetAllIdList() => ObjectsSet.Keys.ToList();
+
+    /// <summary>The attribute's name for a male (1) or female (2) player; none for another sex or an unknown id.</summary>
+    public string? GetPropTypeNameWithIDAndGender(uint id, emSexType userSexType)
+    {
+        if (!TryGetValue(id, out var row)) return null;
+        return userSexType switch
+        {
+            emSexType.Male => row.MalePropType,
+            emSexType.Female => row.FemalePropType,
+            _ => null,
+        };
+    }
 }

@@ -1,13 +1,19 @@
 namespace Client;
 
 /// <summary>
-/// The factions' registration: the weekly contribution, prayer, shop and dungeon broadcasts ask
+/// The factions' registration: the answer to clearing a post goes to the faction data; the weekly contribution, prayer, shop and dungeon broadcasts ask
 /// again for what a shown screen needs; the jumps to the faction screens and the faction tables.
 /// </summary>
 public sealed class FactionFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogFactionList>("DialogFactionList");
+        r.Entrance<DialogFactionPhotoCopy>("DialogFactionPhotoCopy");
+        r.Entrance<DialogFactionShop>("DialogFactionShop");
+        r.Entrance<DialogFactionTask>("DialogFactionTask");
+        r.Entrance<DialogFactionMainInterface>("DialogFactionMainInterface");
+        r.Provide<EmptyPostAnswer>(static a => ZRDataSubjectManager.Instance.GetData<DialogFactionData>().UpdatePostEmptyResult(a));
         r.Broadcast(emRefreshFromPsType.ALLFACTIONWEEKCONTRIBUTION, static _ =>
         {
             var helper = ZRUIHelper.Instance;

@@ -165,7 +165,7 @@ public sealed partial class DialogMaterialOfChapter
             if (items.Count == 0 || !ItemTableManager.Instance.ContainsKey(items[0])) return;
             uint id = items[0];
             string count = counts.Count > 0 ? Decimal(counts[0]) : "0";
-            CommonVariable.LoadItemIcon(parent, id, count, true, Vector3.Zero, false, () => ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(id, false, null));
+            CommonVariable.LoadItemIcon(parent, id, count, true, Vector3.Zero, false, () => ItemTips.Show(id, false, null));
         }
 
         private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);

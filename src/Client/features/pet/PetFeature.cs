@@ -1,12 +1,14 @@
 namespace Client;
 
 /// <summary>
-/// The pets and cat's registration: the jumps to the cat courtyard, and the cat and pet tables.
+/// The pets and cat's registration: the vitality pill's answer goes to the pet data; the jumps to the cat courtyard, and the cat and pet tables.
 /// </summary>
 public sealed class PetFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogCat>("DialogCat");
+        r.Provide<VitalityPillAnswer>(static d => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>().UseVitalityPill(d));
         r.Jump(JumpRow.Opens<DialogCat>(10059), ResearchType.Cat);
         r.JumpExecute(JumpRow.Opens<DialogCat>(10059), 500108);
         r.Table(GameDBBatch.EnterGame, 153, new GameDBTableEntry("cat_tujian_data", () => CatHandbookTableManager.Instance));

@@ -29,7 +29,7 @@ public sealed partial class DialogServantInfo
         FillPrototype(hasRole ? role.PrototypeId : 0);
         if (s.Type == MonsterType.PROTAGONIST) BuildRoleSkin(scale);
         ImageExtend.SetRes(jobImg, UtilityConfig.CommonSpritePath, "Common", "jobIcon_s_" + ((byte)s.JobType).ToString(CultureInfo.InvariantCulture));
-        CommonVariable.SetSkillIcon(masterSkillIcon, s.PostiveSkillId);
+        SkillIcons.SetSkillIcon(masterSkillIcon, s.PostiveSkillId);
         FillValues(s);
         masterSkillNameTxt.Content = s.UnitPostiveSkill?.Name ?? string.Empty;
         masterSkillDescribeTxt.Content = s.UnitPostiveSkill?.Description ?? string.Empty;

@@ -77,7 +77,7 @@ public sealed partial class DialogSuiCong
         foreach (var (type, slot) in m_Slots)
         {
             uint evolution = s.DicEquipment.TryGetValue(type, out var piece) ? piece.EvolutionLevel : 0;
-            CommonVariable.SetEquipmentIcon(slot.Icon, evolution, type);
+            EquipmentIcons.SetEquipmentIcon(slot.Icon, evolution, type);
             uint frame = EquipmentEvolutionTableManager.Instance.GetEquipmentFrame(evolution, type);
             CommonVariable.SetEquipmentFlower(slot.Flower, frame);
             CommonVariable.SetEquipmentEffect(slot.Effect, frame);
@@ -170,7 +170,7 @@ public sealed partial class DialogSuiCong
     public void GengXinGongYouUI()
     {
         var bar = GongYouUI;
-        dialogZhuJieMian = ServantFigure.Live(ref dialogZhuJieMian);
+        dialogZhuJieMian = MainDlg.Screen;
         var words = LanguageTableManager.Instance;
         bar.ShowDlg(true);
         bar.AddToggle(words.GetContent(10083), null, 0, dialogSuiCongData.ServantUpgrade());

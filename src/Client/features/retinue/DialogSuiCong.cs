@@ -32,13 +32,10 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
     private DialogServantUpgradeEquipment? dialogSuiCongZhuangBeiQiangHua;
     private DialogServantNewAwaken? dialogSuiCongJueXing;
     private DialogServantPalace? dialogSuiCongFengWei;
-    private DialogEmbattle? dialogSuiCongBuZheng;
-    private DialogKizuna? dialogSuiCongYuanYuan;
-    private DialogTreasure? dialogSuiCongZhenBao;
     private DialogServantData dialogSuiCongData = null!;
     private DialogPublicUI? dialogGongYouUI;
     private DialogUISkeletonAnim? dialogGuJiaUI;
-    private DialogMain? dialogZhuJieMian;
+    private ZRUIDialogBase? dialogZhuJieMian;
 
     private GameObject? jueSe;
     private Operation caoZuoShiJian = null!;
@@ -76,15 +73,15 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
         base.Init(obj);
         suiCongListView = Ctrl<ZRUIListView>("ServantList");
         suiCong = Child(suiCongListView, "Servant").GameObject;
-        shengJiBtn = Ctrl<ZRUIButton>("UpgradeLevelBtn").button;
+        shengJiBtn = Clicks("UpgradeLevelBtn", DianJiShengJi);
         shengJiRedPointImg = Ctrl<ZRUIImage>("UpgradeLevelUpgradeImg").image;
-        tuPoBtn = Ctrl<ZRUIButton>("BreakBtn").button;
+        tuPoBtn = Clicks("BreakBtn", DianJiTuPo);
         tuPoRedPointImg = Ctrl<ZRUIImage>("BreakUpgradeImg").image;
-        jueXingBtn = Ctrl<ZRUIButton>("AwakenBtn").button;
+        jueXingBtn = Clicks("AwakenBtn", DianJiJueXing);
         jueXingRedPointImg = Ctrl<ZRUIImage>("AwakenUpgradeImg").image;
-        yiJianShengJiBtn = Ctrl<ZRUIButton>("AllUpgradeEquipmentBtn").button;
+        yiJianShengJiBtn = Clicks("AllUpgradeEquipmentBtn", DianJiYiJianShengJi);
         yiJianShengJiRedPointImg = Ctrl<ZRUIImage>("AllUpgradeEquipmenUpgradeImg").image;
-        fengWeiBtn = Ctrl<ZRUIButton>("PalaceBtn").button;
+        fengWeiBtn = Clicks("PalaceBtn", DianJiFengWei);
         fengWeiRedPointImg = Ctrl<ZRUIImage>("PalaceUpgradeImg").image;
         mingChengTxt = Ctrl<ZRUIText>("ServantName").text;
         shiLiTxt = Ctrl<ZRUIText>("CombatPowerTxt").text;
@@ -119,11 +116,6 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
         Ctrl<ZRUIText>("PalaceBtnTxt").text.Content = words.GetContent(10090);
         Ctrl<ZRUIText>("ClickInfoTxt").text.Content = words.GetContent(12005);
 
-        shengJiBtn.OnClick.AddListener(DianJiShengJi);
-        tuPoBtn.OnClick.AddListener(DianJiTuPo);
-        jueXingBtn.OnClick.AddListener(DianJiJueXing);
-        yiJianShengJiBtn.OnClick.AddListener(DianJiYiJianShengJi);
-        fengWeiBtn.OnClick.AddListener(DianJiFengWei);
         foreach (var (type, slot) in m_Slots)
         {
             var piece = type; // the row is looked up at click time: the current id is 0 here
@@ -231,7 +223,7 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
 
     // ---- shared dialogs ----
 
-    private DialogPublicUI GongYouUI => ServantFigure.Live(ref dialogGongYouUI);
+    private DialogPublicUI GongYouUI => ZRUIHelper.Instance.Cached(ref dialogGongYouUI);
 
-    private DialogUISkeletonAnim GuJiaUI => ServantFigure.Live(ref dialogGuJiaUI);
+    private DialogUISkeletonAnim GuJiaUI => ZRUIHelper.Instance.Cached(ref dialogGuJiaUI);
 }

@@ -18,7 +18,6 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
     protected DialogServantData dialogServantData = null!;
     protected DialogItemData dialogBagData = null!;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
-    private DialogItemTip? dialogItemTip;
 
     private ZRUIListView servantListView = null!;
     private GameObject servant = null!;
@@ -141,7 +140,7 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
         RemoveProtagonist();
     }
 
-    private DialogUISkeletonAnim UISkeletonAnim => ServantFigure.Live(ref dialogUISkeletonAnim);
+    private DialogUISkeletonAnim UISkeletonAnim => ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
 
     /// <summary>The return button: closes; the next opening without a chosen servant starts at the head of the list.</summary>
     public void OnClickReturn()
@@ -170,7 +169,7 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
 
     private void OnNeedItem(int slot, UISoundEnum sound)
     {
-        ServantFigure.Live(ref dialogItemTip).Show(m_Slots[slot].ItemId, TipShowsWhereToGet, null);
+        ItemTips.Show(m_Slots[slot].ItemId, TipShowsWhereToGet, null);
         PWAudioPlayer.Instance.PlayUIAudio(sound);
     }
 
@@ -217,7 +216,7 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
         for (int i = 0; i < m_NeedIds.Count && i < m_NeedCounts.Count; i++)
         {
             if (dialogBagData.GetItemCount(m_NeedIds[i]) >= m_NeedCounts[i]) continue;
-            ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(m_NeedIds[i]);
+            ShopScreens.QuickBuy(m_NeedIds[i]);
             return;
         }
     }

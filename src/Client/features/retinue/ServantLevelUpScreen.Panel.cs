@@ -162,7 +162,7 @@ public abstract partial class ServantLevelUpScreen
         if (row?.ServantData == null || !ServantExpTableManager.Instance.TryGetValue(row.ServantData.Level, out var level)) return;
         if (slot >= level.ListNeedItemId.Count) return;
         uint item = level.ListNeedItemId[slot];
-        if (NeedItemId == item) ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(NeedItemId, true, null);
+        if (NeedItemId == item) ItemTips.Show(NeedItemId, true, null);
         NeedItemId = item;
     }
 
@@ -214,7 +214,7 @@ public abstract partial class ServantLevelUpScreen
                 break;
             case UpgradeServantLevelMessage.ItemShort:
                 TipManager.Instance.ShowTip(notNeedItemWords);
-                ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(NeedItemId);
+                ShopScreens.QuickBuy(NeedItemId);
                 break;
             case UpgradeServantLevelMessage.LevelShort:
                 TipManager.Instance.ShowTip(notLevelWords);

@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The role profile's registration: the jumps to the role information, titles, other players' cards
+/// The role profile's registration: the head pictures shared screens draw; the jumps to the role information, titles, other players' cards
 /// and the growth guide, and the taboo-name, head picture, frame, level, title and growth-guide
 /// tables.
 /// </summary>
@@ -11,13 +11,13 @@ public sealed class RoleProfileFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
-        r.Jump(JumpRow.Opens<DialogIWannaBeStrong>(0), ResearchType.ShowDialogIWannaStrong);
+        r.Entrance<DialogTitle>("DialogTitle");
+        r.Provide<IAvatarPictures>(new AvatarPictures());
         r.Jump(JumpRow.Opens<DialogTitle>(10024), ResearchType.GetTheTitle);
         r.Jump(JumpRow.Opens<DialogPersonInfo>(0), ResearchType.PersonInfo);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo()), ResearchType.ShowDialogPlayer, ResearchType.ChangeName);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToAlterHeadPic()), ResearchType.ShowDialogAvatar);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToSocietyProfile()), ResearchType.ShowDialogPersonalProfile);
-        r.JumpExecute(JumpRow.Opens<DialogIWannaBeStrong>(0), 500029, 500045, 500101);
         r.Table(GameDBBatch.Startup, 1, new GameDBTableEntry("taboo_name_data", () => TabooNameTableManager.Instance));
         r.Table(GameDBBatch.Startup, 5, new GameDBTableEntry("profile_phono_data", () => AvatarTableManager.Instance));
         r.Table(GameDBBatch.Startup, 6, new GameDBTableEntry("head_frame_data", () => AvatarFrameTableManager.Instance));

@@ -35,6 +35,12 @@ public sealed partial class DialogServantData
             data = UpdateCombatServantInfo(cached);
             return true;
         }
+        return GetTableCombatServant(servantData, out data);
+    }
+
+    /// <summary>A unit of a record from its own attributes, whether or not the player owns a servant of that id.</summary>
+    private static bool GetTableCombatServant(ServantData servantData, out CombatServant data)
+    {
         data = new CombatServant();
         if (!FindRows(servantData.Id, out var role, out var proto, out var job)) return false;
         ServantAttributeManager.Instance.GetAttribute(servantData, out var attributes, null, true);
@@ -94,8 +100,8 @@ public sealed partial class DialogServantData
                 }
                 if (!GetTableServant(id, out var record)) return false;
                 record.Level = robot.LV;
-                GetCombatServant(record, out data);
-                return true;
+                // a robot fields the table's servant at its level, not the player's own of that id
+                return GetTableCombatServant(record, out data);
             }
             if (camp != UnitCamp.Friend) return false;
         }

@@ -29,11 +29,10 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
     public GameObject player = null!;
     public readonly List<ListViewWorldBossRankingList> listViewRechargeList = new();
     public WorldBossRankingListType currentRankingListType = WorldBossRankingListType.INDIVIDUAL;
-    public DialogMain? dialogMain;
+    public ZRUIDialogBase? dialogMain;
     public DialogPublicUI? dialogPublicUI;
     public DialogServantData dialogServantData = null!;
     public DialogActivityData dialogActivityData = null!;
-    public DialogEmbattle? dialogEmbattle;
     public GameObject character = null!;
     public GameObject? characterTemplate;
     public GameObject hurtObj = null!;
@@ -67,26 +66,19 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
         bgImg = Ctrl<ZRUIImage>("BgImg").image;
         individualListSelectImg = Ctrl<ZRUIImage>("IndividualListSelectImg").image;
         factionListSelectImg = Ctrl<ZRUIImage>("FactionListSelectImg").image;
-        heartenBtn = Ctrl<ZRUIButton>("HeartenBtn").button;
-        checkRewardBtn = Ctrl<ZRUIButton>("CheckRewardBtn").button;
+        heartenBtn = Clicks("HeartenBtn", OnHeartenBtnClick);
+        checkRewardBtn = Clicks("CheckRewardBtn", OnClickCheckRewardBtn);
         automaticAttackBtn = Ctrl<ZRUIButton>("AutomaticAttackBtn").button;
-        individualListBtn = Ctrl<ZRUIButton>("IndividualListBtn").button;
-        factionListBtn = Ctrl<ZRUIButton>("FactionListBtn").button;
-        startAttackBtn = Ctrl<ZRUIButton>("StartAttackBtn").button;
-        reviveBtn = Ctrl<ZRUIButton>("ReviveBtn").button;
-        embattleBtn = Ctrl<ZRUIButton>("EmbattleBtn").button;
+        individualListBtn = Clicks("IndividualListBtn", OnIndividualListBtnClick);
+        factionListBtn = Clicks("FactionListBtn", OnFactionListBtnClick);
+        startAttackBtn = Clicks("StartAttackBtn", OnStartAttackBtnClick);
+        reviveBtn = Clicks("ReviveBtn", OnClickReviveBtn);
+        embattleBtn = Clicks("EmbattleBtn", OnClickEmbattle);
         rankingListListView = Ctrl<ZRUIListView>("RankingListList");
         player = Child(rankingListListView, "Player").GameObject;
         character = Ctrl<ZRUIImage>("Character").GameObject;
         hurtObj = Ctrl<ZRUIImage>("Hurt").GameObject;
 
-        heartenBtn.OnClick.AddListener(OnHeartenBtnClick);
-        individualListBtn.OnClick.AddListener(OnIndividualListBtnClick);
-        factionListBtn.OnClick.AddListener(OnFactionListBtnClick);
-        startAttackBtn.OnClick.AddListener(OnStartAttackBtnClick);
-        reviveBtn.OnClick.AddListener(OnClickReviveBtn);
-        checkRewardBtn.OnClick.AddListener(OnClickCheckRewardBtn);
-        embattleBtn.OnClick.AddListener(OnClickEmbattle);
 
         var language = LanguageTableManager.Instance;
         hpWords = Words(HpTextId);
@@ -168,7 +160,7 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        dialogMain ??= ZRUIHelper.Instance.GetInstance<DialogMain>();
+        dialogMain ??= MainDlg.Screen;
         var bar = dialogPublicUI;
         bar.ShowDlg(true);
         bar.ShowToggles(false);

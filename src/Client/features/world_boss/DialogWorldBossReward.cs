@@ -20,24 +20,16 @@ public sealed class DialogWorldBossReward : ZRUIDialogBase
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        sureBtn = Ctrl<ZRUIButton>("SureBtn").button;
-        returnBtn = Ctrl<ZRUIButton>("ReturnBtn").button;
-        individualClickBtn = Ctrl<ZRUIButton>("IndividualClickBtn").button;
-        factionClickBtn = Ctrl<ZRUIButton>("FactionClickBtn").button;
-        killClickBtn = Ctrl<ZRUIButton>("KillClickBtn").button;
-        individualNotClickBtn = Ctrl<ZRUIButton>("IndividualNotClickBtn").button;
-        factionNotClickBtn = Ctrl<ZRUIButton>("FactionNotClickBtn").button;
-        killNotClickBtn = Ctrl<ZRUIButton>("KillNotClickBtn").button;
+        sureBtn = Clicks("SureBtn", OnCloseClick);
+        returnBtn = Clicks("ReturnBtn", OnCloseClick);
+        individualClickBtn = Clicks("IndividualClickBtn", OnIndividualBtnClick);
+        factionClickBtn = Clicks("FactionClickBtn", OnFactionBtnClick);
+        killClickBtn = Clicks("KillClickBtn", OnKillBtnClick);
+        individualNotClickBtn = Clicks("IndividualNotClickBtn", OnIndividualBtnClick);
+        factionNotClickBtn = Clicks("FactionNotClickBtn", OnFactionBtnClick);
+        killNotClickBtn = Clicks("KillNotClickBtn", OnKillBtnClick);
         RechargeListView = Ctrl<ZRUIListView>("RechargeList");
         rechargeObj = Child(RechargeListView, "Recharge").GameObject;
-        sureBtn.OnClick.AddListener(OnCloseClick);
-        returnBtn.OnClick.AddListener(OnCloseClick);
-        individualClickBtn.OnClick.AddListener(OnIndividualBtnClick);
-        individualNotClickBtn.OnClick.AddListener(OnIndividualBtnClick);
-        factionClickBtn.OnClick.AddListener(OnFactionBtnClick);
-        factionNotClickBtn.OnClick.AddListener(OnFactionBtnClick);
-        killClickBtn.OnClick.AddListener(OnKillBtnClick);
-        killNotClickBtn.OnClick.AddListener(OnKillBtnClick);
         CurrentRewardType = WorldBossRewardType.Individual;
         UpdateRechargeList();
     }

@@ -45,7 +45,7 @@ public abstract class WorldBossRewardItemRow : ZRUIListViewItem
     {
         if (TableData == null) return;
         PWAudioPlayer.Instance.PlayUIAudio(TapSound);
-        ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(TableData.Id, false, null);
+        ItemTips.Show(TableData.Id, false, null);
     }
 }
 

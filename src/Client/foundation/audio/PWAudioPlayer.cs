@@ -138,6 +138,8 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
         var name = SurfaceAudioTableManager.Instance.GetBGMName((uint)dialogViewBGMType);
         if (string.IsNullOrEmpty(name))
         {
+            // before log-in the table is not loaded yet: the screens of the log-in keep their music
+            if (SurfaceAudioTableManager.Instance.Count == 0) return;
             GameDebugLog.LogErrorOnce("music " + dialogViewBGMType, "audioClipName is null,the DialogViewBGMType is :" + dialogViewBGMType);
             return;
         }

@@ -36,26 +36,8 @@ public sealed class ClientContext
     /// <summary>The digit-sprite number maker and its templates.</summary>
     public FontNumbers FontNumbers { get; } = new();
 
-    // The shared services, reached from one place. Their owners stay the game's named singletons
-    // (each resets with the host on its own), so these only forward.
-
-    /// <summary>The dialog registry: one instance per dialog type.</summary>
-    public ZRUIHelper Dialogs => ZRUIHelper.Instance;
-
-    /// <summary>The data models and their observers.</summary>
-    public ZRDataSubjectManager DataModels => ZRDataSubjectManager.Instance;
-
-    /// <summary>The table loader and its three batches (the tables themselves are their managers' <c>Instance</c>).</summary>
-    public GameDBConfig Tables => GameDBConfig.Instance;
-
-    /// <summary>The player and device record.</summary>
-    public UserInfo Record => UserInfo.Instance;
-
-    /// <summary>The locally stored preferences.</summary>
+    /// <summary>The locally stored preferences (the owner stays <see cref="PlayerPreference.Instance"/>).</summary>
     public PlayerPreference Preferences => PlayerPreference.Instance;
-
-    /// <summary>The build and command-line settings.</summary>
-    public ClientSettings Settings => ClientSettings.Current;
 
     /// <summary>Sends one game request through <see cref="Sender"/>.</summary>
     public static void Send(AbstractBinaryMsgWriter writer) => s_current.Sender.Send(writer);

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>The three battle pools, each created and set up on first access; the battle stage disposes them.</summary>
+/// <summary>The three battle pools, each created and set up on first access (and set up again once a scene change took its pool object); the battle stage disposes them.</summary>
 public sealed class PWPoolManager : SingletonTemplate<PWPoolManager>
 {
     private PWPublicPool? publicsPool;
@@ -22,11 +22,9 @@ public sealed class PWPoolManager : SingletonTemplate<PWPoolManager>
 
     private static T Get<T>(ref T? pool) where T : PWPoolBase, new()
     {
-        if (pool == null)
-        {
-            pool = new T();
-            pool.Init();
-        }
+        pool ??= new T();
+        // a pool object that went with the last scene is loaded again
+        pool.Init();
         return pool;
     }
 }

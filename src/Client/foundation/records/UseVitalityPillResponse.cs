@@ -17,6 +17,6 @@ public sealed class UseVitalityPillResponse : ResponseToLs
     {
         var m = UseVitalityPillMessage.Response.Read(reader);
         data = new UseVitalityPillData { petId = m.PetId, back = m.Result };
-        ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>().UseVitalityPill(data);
+        ClientContext.Current.Features.Service<VitalityPillAnswer>()?.Invoke(data);
     }
 }

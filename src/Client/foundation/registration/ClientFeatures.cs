@@ -26,6 +26,7 @@ public static class ClientFeatures
         // Session, login and publisher SDK
         new BroadcastFeature(),
         new PublisherBridgeFeature(),
+        new LoginFeature(),
         new CreateOrSelectFeature(),
         // Features, in the order of their subsystems
         new MainCityFeature(),

@@ -6,8 +6,9 @@ namespace Client;
 /// <summary>
 /// What the features registered, built once from an ordered list of <see cref="IClientFeature"/>s and
 /// then read by the central places: <see cref="MessageReciveer"/> (response classes),
-/// <see cref="CmdBroadCastFromPsData"/> (broadcast kinds), <see cref="JumpTable"/> (jump rows),
-/// <see cref="UserInfo.ResetData"/> (resets) and <see cref="GameDBTables"/> (table batches).
+/// <see cref="CmdBroadCastFromPsData"/> (broadcast kinds), <see cref="JumpTable"/> (jump rows), the
+/// main city's switchboard (entrances), <see cref="UserInfo.ResetData"/> (resets), <see cref="GameDBTables"/>
+/// (table batches), and the shared floors (disconnect steps, stage makers, services they declare and a feature implements).
 /// Two registrations of one key (a response class, a broadcast kind, a jump key, a reset step) stop
 /// the build naming both features.
 /// </summary>
@@ -20,10 +21,14 @@ public sealed class FeatureRegistry
     private readonly Dictionary<uint, JumpRow> _levels = new();
     private readonly Dictionary<UserInfoResetStep, Action> _resetSteps = new();
     private readonly List<Action> _resets = new();
+    private readonly List<Action> _disconnectSteps = new();
+    private readonly Dictionary<EnumStageType, Func<BaseStage>> _stages = new();
+    private readonly Dictionary<Type, object> _services = new();
     private readonly Dictionary<GameDBBatch, SortedList<int, GameDBTableEntry>> _tables = new()
     {
         [GameDBBatch.Startup] = new(), [GameDBBatch.EnterGame] = new(), [GameDBBatch.Role] = new(),
     };
+    private readonly Dictionary<string, Action> _entrances = new(StringComparer.Ordinal);
     private readonly Dictionary<object, string> _owners = new();
     private IClientFeature? _registering;
 
@@ -135,7 +140,59 @@ public sealed class FeatureRegistry
         _tables[batch].Add(place, entry);
     }
 
+    /// <summary>A step of ending a login on a lost connection, run in feature order before the player record is cleared.</summary>
+    public void Disconnect(Action step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        _disconnectSteps.Add(step);
+    }
+
+    /// <summary>The maker of the stage of a kind, for the shared places that change to it.</summary>
+    public void Stage(EnumStageType kind, Func<BaseStage> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        Claim(kind, "stage " + kind);
+        _stages.Add(kind, make);
+    }
+
+    /// <summary>A feature's implementation of a service a shared floor declares (one per service type).</summary>
+    public void Provide<T>(T service) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        Claim(typeof(T), "service " + typeof(T).Name);
+        _services.Add(typeof(T), service);
+    }
+
+    /// <summary>
+    /// An entrance operation of the main city's switchboard: what opening the screen behind an
+    /// entrance does, under the entrance's name (the name after "Entrance_" or "Quick_").
+    /// </summary>
+    public void Entrance(string name, Action open)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(open);
+        Claim(("entrance", name), "entrance " + name);
+        _entrances.Add(name, open);
+    }
+
+    /// <summary>An entrance that shows <typeparamref name="T"/> (built on first use).</summary>
+    public void Entrance<T>(string name) where T : ZRUIDialogBase, new() =>
+        Entrance(name, static () => ZRUIHelper.Instance.GetInstance<T>().ShowDlg(true));
+
     // ---- what the central places read ----
+
+    /// <summary>The disconnect steps, in feature order.</summary>
+    public IReadOnlyList<Action> DisconnectSteps => _disconnectSteps;
+
+    /// <summary>The maker of a stage kind; a kind no feature registered stops the caller.</summary>
+    public Func<BaseStage> StageMaker(EnumStageType kind) =>
+        _stages.TryGetValue(kind, out var make) ? make : throw new InvalidOperationException("feature registry: no stage " + kind);
+
+    /// <summary>The registered implementation of a service, or null.</summary>
+    public T? Service<T>() where T : class => _services.GetValueOrDefault(typeof(T)) as T;
+
+    /// <summary>The entrance operation registered under <paramref name="name"/>.</summary>
+    public bool TryGetEntrance(string name, out Action open) => _entrances.TryGetValue(name, out open!);
 
     /// <summary>The response classes, in registration order.</summary>
     public IEnumerable<Type> ResponseTypes => _responses.Select(static r => r.Type);

@@ -51,6 +51,9 @@ public sealed class StageManager : SingletonTemplate<StageManager>
     /// <summary>Changes to a new stage of type <typeparamref name="T"/> with its scene row (or none).</summary>
     public void ChangeStage<T>(SceneInfo? leveDef) where T : BaseStage, new() => ChangeStage(static () => new T(), leveDef);
 
+    /// <summary>Changes to the stage a feature registered for the kind.</summary>
+    public void ChangeStage(EnumStageType kind, SceneInfo? leveDef) => ChangeStage(ClientContext.Current.Features.StageMaker(kind), leveDef);
+
     public void ChangeStage(Func<BaseStage> make, SceneInfo? leveDef)
     {
         if (changing)

@@ -2,11 +2,12 @@ namespace Client;
 
 /// <summary>
 /// Switches of the start-up object, set on the first scene (defaults: both logs on, no console).
+/// <paramref name="LogFileEnabled"/> writes the log file from the start (the desktop game does);
 /// <paramref name="WarmUpCode"/> readies the client's code on a background thread from the start
 /// (the program does; a test host need not pay for it).
 /// </summary>
 public sealed record ClientStartupOptions(bool LogEnabled = true, bool LogErrorEnabled = true, bool LogConsoleEnabled = false, bool LogDebugEnabled = false,
-    bool WarmUpCode = false);
+    bool LogFileEnabled = false, bool WarmUpCode = false);
 
 /// <summary>
 /// The client's entry: builds the first scene (the start-up object "GameMain" with its movie
@@ -35,6 +36,7 @@ public static class ClientStartup
         gameMain.LogErrorEnabled = options.LogErrorEnabled;
         gameMain.LogConsoleEnabled = options.LogConsoleEnabled;
         gameMain.LogDebugEnabled = options.LogDebugEnabled;
+        gameMain.LogFileEnabled = options.LogFileEnabled;
         main.AddComponent<MoviePlayer>();
 
         // The receiver lives as long as the game: pay confirmations find it by name in any stage.

@@ -36,6 +36,9 @@ public static class ConfigTableReader
     /// <summary>Largest record accepted (guards against an unclosed quote in a large file).</summary>
     public const int MaxRecordBytes = 4 * 1024 * 1024;
 
+    /// <summary>A cell longer than this is read but warned of: no table of the game holds one.</summary>
+    public const int LargeCellBytes = 64 * 1024;
+
     private static readonly CsvReaderOptions s_options = CsvReaderOptions.Default with
     {
         Separator = ',',
@@ -76,12 +79,14 @@ public static class ConfigTableReader
         };
 
         bool header = true;
+        bool hasNul = bytes.AsSpan().IndexOf((byte)0) >= 0;
         try
         {
             using var reader = CsvReader.Create(bytes, options);
             while (reader.Read())
             {
                 int line = (int)reader.LineNumber;
+                if (hasNul || reader.RawRecord.Length > LargeCellBytes) WarnOfOddCells(reader, fileName, line, errors);
                 if (header)
                 {
                     header = false;
@@ -119,6 +124,19 @@ public static class ConfigTableReader
         }
         if (header && errors.Count == 0) errors.Add(new TableFormatError(fileName, 0, 0, "no title row"));
         return errors;
+    }
+
+    /// <summary>Cells holding a NUL byte or more than <see cref="LargeCellBytes"/>: read as they stand, with a warning each.</summary>
+    private static void WarnOfOddCells(CsvReader reader, string fileName, int line, List<TableFormatError> errors)
+    {
+        for (int i = 0; i < reader.FieldCount; i++)
+        {
+            var raw = reader.GetRawSpan(i);
+            if (raw.IndexOf((byte)0) >= 0)
+                errors.Add(new TableFormatError(fileName, line, i + 1, "NUL byte in the cell; it is read as it stands") { IsWarning = true });
+            if (raw.Length > LargeCellBytes)
+                errors.Add(new TableFormatError(fileName, line, i + 1, $"cell of {raw.Length} bytes (more than {LargeCellBytes}); it is read as it stands") { IsWarning = true });
+        }
     }
 
     private static string Describe(CsvMalformedReason reason) => reason switch

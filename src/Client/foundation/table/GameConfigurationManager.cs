@@ -106,6 +106,8 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
                 if (seen) Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
                 else first = line;
             }
+            if (fields.Count < _bound.Length)
+                Problems.Add(new TableFormatError(_file, line, fields.Count + 1, $"the row has {fields.Count} of {_bound.Length} cells; the fields of the missing ones keep their defaults") { IsWarning = true });
             var row = _newRow();
             int n = Math.Min(fields.Count, _bound.Length);
             for (int i = 0; i < n; i++)

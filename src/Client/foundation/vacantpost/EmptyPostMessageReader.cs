@@ -16,6 +16,6 @@ public sealed class EmptyPostMessageReader : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         em_EmptyPostResult = (Em_AppointResult)EmptyPostMessage.Response.Read(reader).Result;
-        ZRDataSubjectManager.Instance.GetData<DialogFactionData>().UpdatePostEmptyResult(this);
+        ClientContext.Current.Features.Service<EmptyPostAnswer>()?.Invoke(this);
     }
 }

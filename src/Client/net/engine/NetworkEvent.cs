@@ -241,7 +241,7 @@ public class NetworkEvent
             LoginNotices.Tip(Text(CreateOrSelectStage.CreationClosedTextId));
             return;
         }
-        StageManager.Instance.ChangeStage<CreateOrSelectStage>(null);
+        StageManager.Instance.ChangeStage(EnumStageType.CREATE_OR_SELECT_HERO, null);
     }
 
     public virtual void PlayerServiceOnRoleCreateSuccess(IPlayerService service, string playerName)
@@ -270,7 +270,7 @@ public class NetworkEvent
         var engine = NetworkEngine.Instance;
         engine.RecordPlayerAction(5, "0+115");
         var channel = CliendCommonRoleDataHashCmdRequest.Instance.Writer(CommonRoleDataHashType.CHANNELID, PlatformSDKManager.Instance.ChannelID);
-        if (channel != null) engine.Send(channel);
+        if (channel != null) ClientContext.Send(channel);
         GameTimeManager.Instance.StartPerMinute();
         info.IsBrokenWireReconnection = false;
         if (PlayerPreference.Instance.FirstTimeLogin)

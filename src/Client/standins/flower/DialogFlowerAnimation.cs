@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in of the falling-flowers overlay until the flower feature lands: it shows (an empty overlay) when asked to play an arrangement and records its calls.</summary>
+[FeatureFace]
 public sealed class DialogFlowerAnimation : ZRUIDialogBase
 {
     public void Play(uint arrangementId)

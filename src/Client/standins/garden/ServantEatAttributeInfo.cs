@@ -11,6 +11,7 @@ public sealed class ServantEatAttributeInfo
 }
 
 /// <summary>The result of feeding a servant.</summary>
+[FeatureFace]
 public enum ResultType : byte
 {
     SUCCEED = 0,

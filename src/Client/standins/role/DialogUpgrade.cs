@@ -63,10 +63,9 @@ public sealed class DialogUpgrade : ZRUIDialogBase
             {
                 main.ShutUpAllDialogExMain();
                 CommonVariable.S_TurnMainType = TurnMainType.Main;
-                var dialog = ZRUIHelper.Instance.GetInstance<DialogMain>();
-                dialog.SetAsLastSibling();
+                MainDlg.Screen.Transform.SetAsLastSibling();
                 MainDlg.Show();
-                dialog.PreOpenFunction();
+                MainDlg.PreOpenFunction();
             }
             else
             {

@@ -21,4 +21,5 @@ public enum UserInfoResetStep
     ServantData = 14,
     ItemData = 15,
     GameTimer = 16,
+    CompanionData = 17,
 }

@@ -73,12 +73,13 @@ public static partial class CommonVariable
 
     /// <summary>
     /// The text broken into lines of at most <paramref name="cutLength"/>, each full line followed by
-    /// a line break; at most <see cref="MaxCutPieces"/> pieces.
+    /// a line break; at most <see cref="MaxCutPieces"/> pieces. A cut length of 0 or less does not wrap.
     /// </summary>
     public static string CutByteStringAndRetuenString(string? originStr, int cutLength)
     {
         int total = Getbytelength(originStr);
         if (total == 0) return "";
+        if (cutLength <= 0) return originStr!;
         var sb = new StringBuilder();
         int position = 0;
         int pieces = 0;

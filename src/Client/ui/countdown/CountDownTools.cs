@@ -84,6 +84,12 @@ public sealed class CountDownTools : Component
 
     private void OnTick(object sender, ZREventArgs args)
     {
+        // a clock whose text went with its dialog (destroyed before it ever woke) just ends
+        if (IsDestroyed || m_Txt == null || m_Txt.IsDestroyed)
+        {
+            Stop();
+            return;
+        }
         if (m_IsCountDown ? m_FixedTime > 0 : m_FixedTime < m_FixedTime2)
         {
             m_FixedTime += m_IsCountDown ? -1 : 1;

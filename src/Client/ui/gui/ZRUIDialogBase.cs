@@ -10,6 +10,7 @@ namespace Client;
 public class ZRUIDialogBase : ZRUIComponent
 {
     protected readonly Dictionary<string, ZRUICtrlBase> m_ctrlDic = new();
+    private readonly List<(UIEvent Event, Action Listener)> _clicks = new();
     private ZRUILayoutBinder? _binder;
 
     protected ZRUILayoutBinder Binder => _binder ??= new ZRUILayoutBinder(this);
@@ -36,10 +37,12 @@ public class ZRUIDialogBase : ZRUIComponent
         }
     }
 
-    /// <summary>A destroyed dialog no longer hears the data models it watched.</summary>
+    /// <summary>A destroyed dialog no longer hears the data models it watched, nor its buttons.</summary>
     public override void OnDestroy()
     {
         base.OnDestroy();
+        foreach (var (e, listener) in _clicks) e.RemoveListener(listener);
+        _clicks.Clear();
         if (this is ZRUIObserver observer && ZRDataSubjectManager.HasInstance) ZRDataSubjectManager.Instance.RemoveObserver(observer);
     }
 
@@ -84,6 +87,18 @@ public class ZRUIDialogBase : ZRUIComponent
         var standIn = Binder.StandIn(ctrlName ?? "?").AddComponent<T>();
         standIn.BindWidget(true);
         return standIn;
+    }
+
+    /// <summary>
+    /// The button of the control <paramref name="ctrlName"/> (as <see cref="Ctrl{T}"/> finds it) with
+    /// <paramref name="onClick"/> added to its clicks; the listener is removed when the dialog is destroyed.
+    /// </summary>
+    protected Button Clicks(string ctrlName, Action onClick)
+    {
+        var button = Ctrl<ZRUIButton>(ctrlName).button;
+        button.OnClick.AddListener(onClick);
+        _clicks.Add((button.OnClick, onClick));
+        return button;
     }
 
     /// <summary>The object at <paramref name="path"/> below <paramref name="under"/> (the dialog when null).</summary>

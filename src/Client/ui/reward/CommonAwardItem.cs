@@ -10,7 +10,6 @@ public sealed class CommonAwardItem : ZRUIListViewItem
     private Text AwardCountText = null!;
     private Image AwardPieceImage = null!;
     private Button AwardIconImage_Button = null!;
-    private DialogItemTip? dialogItemTip;
 
     public uint AwardItemID { get; set; }
     public uint AwardItemCount { get; set; }
@@ -67,7 +66,6 @@ public sealed class CommonAwardItem : ZRUIListViewItem
 
     public void OnAwardItemClick()
     {
-        dialogItemTip ??= ZRUIHelper.Instance.GetInstance<DialogItemTip>();
-        dialogItemTip.Show(AwardItemID, false, null);
+        ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(AwardItemID, false, null);
     }
 }

@@ -23,7 +23,6 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
     private Image nameImg = null!;
     private Text numberTxt = null!;
     private Text nameTxt = null!;
-    private DialogItemTip? dialogItemTip;
     private bool isShow;
     private Image foodQualityImg = null!;
     public ItemTableData? TableData { get; set; }
@@ -110,8 +109,7 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
     public void OnClick()
     {
         if (TableData == null) return;
-        dialogItemTip ??= ZRUIHelper.Instance.GetInstance<DialogItemTip>();
-        dialogItemTip.Show(TableData.Id, isShow && TableData.Type != ItemType.GIFT, null);
+        ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(TableData.Id, isShow && TableData.Type != ItemType.GIFT, null);
         PWAudioPlayer.Instance.PlayUIAudio(30002);
     }
 }

@@ -42,7 +42,7 @@ public abstract class RewardItemCell : ZRUIListViewItem
     public void OnClick()
     {
         if (m_ItemTableData == null) return;
-        ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(m_ItemTableData.Id, false, null);
+        ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(m_ItemTableData.Id, false, null);
         PWAudioPlayer.Instance.PlayUIAudio(15006);
     }
 }

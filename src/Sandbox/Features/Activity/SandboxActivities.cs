@@ -82,7 +82,11 @@ public sealed class SandboxActivities : ISandboxFeature
         _server.Web.AddRoute(ListPath, List);
         _server.Web.AddRoute(InfoPath, Info);
         foreach (var (id, read) in UploadReaders)
-            _server.RegisterGameHandler(id, (session, reader) => Upload(session, id, read(reader).ActivityId));
+            _server.RegisterGameHandler(id, (session, reader) =>
+            {
+                var upload = Whole(session, id, reader, read);
+                if (upload != null) Upload(session, id, upload.ActivityId);
+            });
         _server.RegisterGameHandler(OperationActivityListMessage.Id, IdList);
     }
 
@@ -130,6 +134,24 @@ public sealed class SandboxActivities : ISandboxFeature
         return activity == null ? WebResponse.Json("") : WebResponse.Json(activity.Configuration);
     }
 
+    /// <summary>An upload read whole; an unreadable body is refused like any other request and the session lives.</summary>
+    private static T? Whole<T>(SandboxSession session, MessageId pair, AbstractBinaryMsgReader reader, Func<AbstractBinaryMsgReader, T> read) where T : class
+    {
+        string fault;
+        try
+        {
+            var upload = read(reader);
+            if (reader.Remaining == 0) return upload;
+            fault = $"{reader.Remaining} bytes too many";
+        }
+        catch (MsgReadException)
+        {
+            fault = "body cannot be read";
+        }
+        session.Ignore($"upload {pair} ignored: {fault}");
+        return null;
+    }
+
     private void Upload(SandboxSession session, MessageId pair, uint id)
     {
         bool known = Activities.Any(a => a.Id == id);
@@ -139,7 +161,9 @@ public sealed class SandboxActivities : ISandboxFeature
 
     private void IdList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ids = OperationActivityListMessage.Upload.Read(reader).ActivityIds.ToArray();
+        var upload = Whole(session, OperationActivityListMessage.Id, reader, OperationActivityListMessage.Upload.Read);
+        if (upload == null) return;
+        var ids = upload.ActivityIds.ToArray();
         bool known = ids.All(id => Activities.Any(a => a.Id == id));
         var pair = OperationActivityListMessage.Id;
         _uploads.Enqueue(new SandboxUpload(session.Uid ?? "", pair.Module, pair.Command, ids, known));

@@ -116,6 +116,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
         if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Friend)) refusal = "the role has no formation";
         if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Enemy)) refusal = $"no enemy of level {request.LevelId} has its tables";
         refusal ??= kind?.Refusal(session, request);
+        if (kind == null && !IsGuideLevel(request.LevelId)) refusal ??= StoryChapters?.StartRefusal(session.Role!.Id, request.ChapterId, request.LevelId);
         if (refusal != null)
         {
             _server.Log.Warn($"game session {session.Id}: battle start refused: {refusal}");

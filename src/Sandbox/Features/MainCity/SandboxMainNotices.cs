@@ -9,7 +9,7 @@ namespace Sandbox;
 /// (announced with broadcast 87, then asked for with 56/7; 56/6 lets a role in while it is open),
 /// a bond proposal (65/6 with its deadline, listed on 65/7), a friend application (78/3), a completed
 /// achievement (25/2; 25/7 reports its pop-up shown), the court stroll's reset (broadcast 61) and
-/// a charm change (30/1). The triggers are for an operator or a test; the requests are checked and
+/// a charm change (30/1; the client's own 30/1 reports its channel, which is counted). The triggers are for an operator or a test; the requests are checked and
 /// answered from what the server keeps.
 /// </summary>
 public sealed class SandboxMainNotices : ISandboxFeature
@@ -34,6 +34,9 @@ public sealed class SandboxMainNotices : ISandboxFeature
     /// <summary>How many gift-offer requests (77/22, 77/23) the roles sent.</summary>
     public int FirstGiftAsks, DailyGiftAsks;
 
+    /// <summary>How many channel reports (30/1, kind 3) the roles sent.</summary>
+    public int ChannelReports;
+
     public void Attach()
     {
         _server.RegisterGameHandler(FinishPopUpAchievementMessage.Id, PopUpShown);
@@ -41,6 +44,13 @@ public sealed class SandboxMainNotices : ISandboxFeature
         _server.RegisterGameHandler(EntryWorldBossMessage.Id, EntryAsked);
         _server.RegisterGameHandler(KechienInitiatorMessage.Id, ProposalsAsked);
         _server.RegisterGameHandler(KechienInvitationMessage.Id, InvitationAsked);
+        _server.RegisterGameHandler(CommonRoleDataMessage.Id, (s, r) =>
+        {
+            // the client reports only its channel; the sandbox keeps no head picture or frame of a role
+            var sent = FeatureRequest.Read<CommonRoleDataMessage.Request>(_server, s, r,
+                static q => q.Kind == CommonRoleDataMessage.ChannelId ? null : "kind " + q.Kind + " is not kept");
+            if (sent != null) Interlocked.Increment(ref ChannelReports);
+        });
         _server.RegisterGameHandler(FirstPreferentialGiftsMessage.Id, (s, r) => Sink<FirstPreferentialGiftsMessage.Request>(s, r, ref FirstGiftAsks));
         _server.RegisterGameHandler(OtherPreferentialGiftsMessage.Id, (s, r) => Sink<OtherPreferentialGiftsMessage.Request>(s, r, ref DailyGiftAsks));
     }

@@ -428,5 +428,6 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
         if (back != UpgradePalacePowerLevelMessage.Done) return;
         _servants.SendPalace(session);
         _servants.SendList(session);
+        _server.RoleInfo.PushRecord(session);
     }
 }

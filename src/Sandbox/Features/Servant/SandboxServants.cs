@@ -204,12 +204,17 @@ public sealed class SandboxServants : ISandboxFeature
     public void SendList(SandboxSession session) =>
         session.Send(MessageBody.Frame(new UpdateServantListMessage.Response(Records(session, ServantsOf(session.Role!.Id)))));
 
-    /// <summary>Pushes one servant's record (10/56); an id the role lacks sends nothing.</summary>
+    /// <summary>
+    /// Pushes one servant's record (10/56) after a change, then the role's own record, whose combat
+    /// powers the change moved; an id the role lacks sends nothing.
+    /// </summary>
     public void SendServant(SandboxSession session, uint servantId)
     {
         var state = ServantsOf(session.Role!.Id);
         var s = state.Find(servantId);
-        if (s != null) session.Send(MessageBody.Frame(new UpdateServantMessage.Push(Record(CalculatorOf(session.Role), state, s))));
+        if (s == null) return;
+        session.Send(MessageBody.Frame(new UpdateServantMessage.Push(Record(CalculatorOf(session.Role), state, s))));
+        _server.RoleInfo.PushRecord(session);
     }
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -468,7 +473,9 @@ public sealed class SandboxServants : ISandboxFeature
             return true;
         });
         session.Send(MessageBody.Frame(new ActivationKizunaMessage.Response(r.ServantId, done ? ActivationKizunaMessage.Success : ActivationKizunaMessage.Refused)));
-        if (done) SendList(session); // the activation count sets the factor of every bond with this servant as partner
+        if (!done) return;
+        SendList(session); // the activation count sets the factor of every bond with this servant as partner
+        _server.RoleInfo.PushRecord(session);
     }
 
     private void VisitNpc(SandboxSession session, AbstractBinaryMsgReader reader)

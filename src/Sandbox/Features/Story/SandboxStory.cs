@@ -208,6 +208,16 @@ public sealed class SandboxStory : ISandboxFeature
             new ValueList<StorylineSectionStatsMessage.Chapter>(story.Chapters.Select(Wire).ToList()), OpenWindow?.Id ?? 0)));
     }
 
+    /// <summary>Why the role may not start a battle on a level of its story (locked, or its chapter is); null when it may, or when the level is in none of its chapters.</summary>
+    public string? StartRefusal(long roleId, uint chapterId, uint levelId)
+    {
+        var level = Load(roleId).Level(levelId, out var chapter);
+        if (level == null) return null;
+        if (chapter!.Id != chapterId) return $"level {levelId} is in chapter {chapter.Id}, not {chapterId}";
+        if (!chapter.Unlocked) return $"chapter {chapterId} is locked";
+        return level.Unlocked ? null : $"level {levelId} is locked";
+    }
+
     /// <summary>
     /// A story battle the role won on a level of a chapter, with its stars (1 to 3): the level is
     /// cleared (its best stars kept) and one challenge and one drop are used; then the level (3/5),

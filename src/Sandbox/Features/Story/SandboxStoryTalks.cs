@@ -37,6 +37,9 @@ public sealed class SandboxStoryTalks : ISandboxFeature
 
     public IStoryStore Store { get; }
 
+    /// <summary>The companions, which push the companion list with the answers' points.</summary>
+    public SandboxCompanions? Companions { get; set; }
+
     public void Attach()
     {
         _server.RegisterGameHandler(StoryDataMessage.Id, ReplayAsked);
@@ -125,13 +128,8 @@ public sealed class SandboxStoryTalks : ISandboxFeature
         return points;
     }
 
-    /// <summary>The player's rough attributes with the companion list (33, 1): the role has no companions here, only its answers' points.</summary>
-    private void PushRoughAttributes(SandboxSession session)
-    {
-        var extras = RoughAttributesOf(session).Select(p => new CompanionNpcMessage.Rough(p.Key, p.Value));
-        session.Send(MessageBody.Frame(new CompanionNpcMessage.NpcInfo(true, ValueList<CompanionNpcMessage.Companion>.Empty,
-            new ValueList<CompanionNpcMessage.Rough>(extras))));
-    }
+    /// <summary>The player's rough attributes with the companion list (33, 1), pushed by the companions (none attached: nothing).</summary>
+    private void PushRoughAttributes(SandboxSession session) => Companions?.PushNpcInfo(session);
 
     private void AnswersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {

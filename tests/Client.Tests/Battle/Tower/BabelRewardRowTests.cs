@@ -24,11 +24,12 @@ public sealed class BabelRewardRowTests : IDisposable
         Assert.Equal("12", row.numText.Content);
         Assert.Equal(0.95f, row.Transform.LocalScale.X);
         row.OnClickBtnShow();
-        var tip = row.dialogItemTip;
-        Assert.NotNull(tip);
-        Assert.True(tip!.GameObject.ActiveSelf);
+        Assert.True(ZRUIHelper.Instance.ContainInstance<DialogItemTip>());
+        var tip = ZRUIHelper.Instance.GetInstance<DialogItemTip>();
+        Assert.True(tip.GameObject.ActiveSelf);
+        Assert.Equal(100110u, tip.ShownItemId);
         row.OnClickBtnShow();
-        Assert.Same(tip, row.dialogItemTip);
+        Assert.Same(tip, ZRUIHelper.Instance.GetInstance<DialogItemTip>());
     }
 
     [Fact]
@@ -41,7 +42,6 @@ public sealed class BabelRewardRowTests : IDisposable
         Assert.Equal(string.Empty, row.numText.Content);
         Assert.Equal(0.95f, row.Transform.LocalScale.X);
         row.OnClickBtnShow();
-        Assert.Null(row.dialogItemTip);
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogItemTip>());
     }
 
@@ -56,6 +56,6 @@ public sealed class BabelRewardRowTests : IDisposable
         Assert.Equal(string.Empty, row.numText.Content);
         Assert.Null(row.iconImage.Sprite);
         row.OnClickBtnShow();
-        Assert.Null(row.dialogItemTip);
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogItemTip>());
     }
 }

@@ -17,6 +17,7 @@ public sealed class RambleDialogTests : IDisposable
         foreach (var name in new[] { "stroll_talk_group_data", "stroll_talk_data", "stroll_talk_changjing_data", "accompany_type_data", "privilege_data", "sys_const_data", "item_data" })
             Load(name);
         UserInfo.Instance.dwUserVipLevel = 2; // a speed-up of 8 ticks
+        ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().CurrentCompanionNPCID = 10001; // the companion of role 300003
         _ramble = ZRUIHelper.Instance.GetInstance<DialogCourtRamble>();
         _ramble.ShowDlg(true);
         Plan(10000, 0, 4, 0);

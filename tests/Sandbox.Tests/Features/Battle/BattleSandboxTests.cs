@@ -215,7 +215,6 @@ public sealed class BattleSandboxTests : IDisposable
         { "a win claimed before the enemies fell", 1001, 100101, false, SandboxCombat.EnemyWin, 0 },
         { "a won story level", SandboxStory.FirstChapter, 100002, true, SandboxCombat.FriendWin, 500 },
         { "a won level of no story chapter", 1001, 100101, true, SandboxCombat.FriendWin, 0 },
-        { "a won story level still locked", SandboxStory.FirstChapter, 100003, true, SandboxCombat.FriendWin, 0 },
     };
 
     [Theory]
@@ -238,6 +237,25 @@ public sealed class BattleSandboxTests : IDisposable
         _road.Player.SendMsg(MessageBody.Frame(new BattleOverMessage.Request(claim, 1, skip, 0)));
         Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the second battle-over refused");
         Assert.Single(Probe<BattleOverMessage.Response>.Seen);
+    }
+
+    public static TheoryData<string, uint, uint, uint> LockedStarts => new()
+    {
+        { "a locked level of an open chapter", SandboxStory.FirstChapter, 100003, SandboxBattle.Story },
+        { "the elite level of a locked chapter", SandboxStory.DifficultChapter, 200001, SandboxBattle.Elite },
+        { "a level named under another chapter", SandboxStory.SecondChapter, 100001, SandboxBattle.Story },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedStarts))]
+    public void A_start_on_a_level_the_story_keeps_closed_is_refused(string name, uint chapter, uint level, uint type)
+    {
+        _road.Player.SendMsg(MessageBody.Frame(new BattleStartMessage.Request(chapter, level, type, 1, "", "", "", "", 0)));
+        // the next start, on an open level, is the first one answered
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(new(SandboxStory.FirstChapter, 100002, SandboxBattle.Story, 1, "", "", "", "", 0));
+        Assert.True(Probe<BattleStartMessage.Response>.Seen.Count == 1, name);
+        Assert.Equal(100002u, Combat.LevelId);
+        _road.AssertStillOpen();
     }
 
     public static TheoryData<string, Func<AbstractBinaryMsgWriter>> Requests => new()

@@ -102,4 +102,14 @@ public sealed class MainNoticesSandboxTests : IDisposable, ZRUIObserver
         Assert.False(Notices.PopUpReported(_road.RoleId, 0));
         _road.AssertStillOpen();
     }
+
+    [Fact]
+    public void The_channel_report_is_taken_and_a_head_picture_kind_is_refused()
+    {
+        var head = CliendCommonRoleDataHashCmdRequest.Instance.Writer(CommonRoleDataHashType.HEAD, 7u)!;
+        var channel = CliendCommonRoleDataHashCmdRequest.Instance.Writer(CommonRoleDataHashType.CHANNELID, 12)!;
+        int before = Notices.ChannelReports;
+        _road.Send(() => _road.IgnoredCount == 1 && Notices.ChannelReports == before + 1, head, channel);
+        _road.AssertStillOpen();
+    }
 }

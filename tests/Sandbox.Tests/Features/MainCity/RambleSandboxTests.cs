@@ -18,7 +18,11 @@ public sealed class RambleSandboxTests : IDisposable
 
     private sealed class Counter(Action count) : ZRUIObserver
     {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => count();
+        // the stroll's own codes: the companion pushes at the first message count for nothing here
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (type is (int)CompanionNPCMessageType.RAMBLEDATA or (int)CompanionNPCMessageType.RAMBLETASKCOMPLETED or (int)CompanionNPCMessageType.RESETRAMBLEDATA) count();
+        }
     }
 
     private RambleData Fetch()

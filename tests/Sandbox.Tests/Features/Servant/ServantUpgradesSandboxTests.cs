@@ -85,6 +85,19 @@ public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void An_upgrade_brings_the_role_record_with_the_line_up_power_of_the_placed_servants()
+    {
+        var servants = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        Wait.Until(() => UserInfo.Instance.EmbattleCombatPower > 0, _road.Player.PollMsg, what: "the role record");
+        uint before = UserInfo.Instance.EmbattleCombatPower;
+        Level(true, Wan, Big);
+        Wait.Until(() => UserInfo.Instance.EmbattleCombatPower != before, _road.Player.PollMsg, what: "the role record after the upgrade");
+        uint placed = servants.ListServantData.Where(s => s.PositionType != EmbattlePositionType.None).Aggregate(0u, (sum, s) => sum + s.CombatPower);
+        Assert.True(UserInfo.Instance.EmbattleCombatPower > before);
+        Assert.Equal(placed, UserInfo.Instance.EmbattleCombatPower);
+    }
+
+    [Fact]
     public void Level_requests_for_the_leading_role_a_stranger_or_an_item_of_no_experience_are_dropped()
     {
         int ignored = _road.IgnoredCount;

@@ -15,7 +15,7 @@ public sealed class TalkChoiceSandboxTests : IDisposable
         var tables = new SandboxTaskTables();
         tables.FemaleTalkOptions[7001] = new Dictionary<byte, TalkGain> { [1] = new(3, 20), [2] = default };
         tables.FemaleTalkOptions[7002] = new Dictionary<byte, TalkGain> { [1] = new(3, 5), [2] = new(4, 1) };
-        _road = new FeatureRoad(taskTables: tables);
+        _road = new FeatureRoad(taskTables: tables, companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, new Observer(_told));
     }
 
@@ -53,9 +53,10 @@ public sealed class TalkChoiceSandboxTests : IDisposable
         var companions = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
         int refreshed = 0;
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Counter(() => refreshed++));
-        _road.Send(() => refreshed == 1, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7001, 1)));
+        // the first message after entry brings the pushed list (no points yet) ahead of the answer's
+        _road.Send(() => refreshed == 2, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7001, 1)));
         _road.Send(() => _told.Count == 2, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7001, 2)));   // the line was answered: nothing more
-        _road.Send(() => refreshed == 2, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7002, 1)));
+        _road.Send(() => refreshed == 3, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7002, 1)));
         Assert.Equal([0u, 0u, 25u, 0u, 0u, 0u], companions.PlayerRoughtlyAttributeDic.Values.ToArray());
         Assert.Equal(new Dictionary<uint, uint> { [3] = 25 }, _road.Features.StoryTalks.RoughAttributesOf(_road.ServerSide));
     }

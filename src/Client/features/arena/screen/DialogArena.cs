@@ -56,12 +56,12 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        closeBtn = Ctrl<ZRUIButton>("Button_CloseWindow").button;
-        rankBtn = Ctrl<ZRUIButton>("Button_LeaderBoard").button;
-        rewardBtn = Ctrl<ZRUIButton>("Button_AwardReview").button;
-        shopBtn = Ctrl<ZRUIButton>("Button_ConvertAward").button;
-        speedUpBtn = Ctrl<ZRUIButton>("BattleCoolingSpeedUpButton").button;
-        plusBtn = Ctrl<ZRUIButton>("ArenaPlus").button;
+        closeBtn = Clicks("Button_CloseWindow", OnButton_closeClick);
+        rankBtn = Clicks("Button_LeaderBoard", OnButton_RankClick);
+        rewardBtn = Clicks("Button_AwardReview", OnButton_RewardClick);
+        shopBtn = Clicks("Button_ConvertAward", OnButton_ShopClick);
+        speedUpBtn = Clicks("BattleCoolingSpeedUpButton", OnBattleCoolingSpeedUpButtonClick);
+        plusBtn = Clicks("ArenaPlus", OnButton_ArenaPlusClick);
         battleLevelTxt = Ctrl<ZRUIText>("Text_MyBattleLevelNum").text;
         integralTxt = Ctrl<ZRUIText>("Text_ArenaIntegralNum").text;
         myRankTxt = Ctrl<ZRUIText>("Text_MyRankNum").text;
@@ -73,12 +73,6 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
         arenaIcon = Ctrl<ZRUIImage>("ArenaIcon").image.Transform;
         arenaPlus = plusBtn.Transform;
 
-        closeBtn.OnClick.AddListener(OnButton_closeClick);
-        rankBtn.OnClick.AddListener(OnButton_RankClick);
-        rewardBtn.OnClick.AddListener(OnButton_RewardClick);
-        shopBtn.OnClick.AddListener(OnButton_ShopClick);
-        speedUpBtn.OnClick.AddListener(OnBattleCoolingSpeedUpButtonClick);
-        plusBtn.OnClick.AddListener(OnButton_ArenaPlusClick);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ARENA, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.UPDATE_MONEY, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, this);
@@ -150,7 +144,9 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
         switch (type)
         {
             case RankCmdType.UPDATEARENAROLELIST:
-                StartCoroutine(RefreshEnemyList());
+                // a list that arrives while the arena is hidden (a battle) is laid out at once
+                if (IsActiveAndEnabled) StartCoroutine(RefreshEnemyList());
+                else RefreshEnemy();
                 break;
             case RankCmdType.CheckArenaIsChallenge when obj is ResponseCheckArenaIsChallenge busy:
                 OnBusyChecked(busy);

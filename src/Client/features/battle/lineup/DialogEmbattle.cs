@@ -39,10 +39,6 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
     private DialogServantData servantData = null!;
     private DialogPublicUI? publicUi;
     private DialogUISkeletonAnim? curtains;
-    private DialogSuiCong? dialogSuiCong;
-    private DialogKizuna? dialogKizuna;
-    private DialogTreasure? dialogTreasure;
-    private DialogServantPalace? dialogPalace;
 
     /// <summary>The rows in list order.</summary>
     public IReadOnlyList<Servant> Rows => listViewServantList;
@@ -234,7 +230,7 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
         if (level >= (treasureTableData?.Level ?? 0)) bar.AddToggle(words.GetContent(10611), OnClickTreasure, 0, servantData.TreasureUpgrade());
         bar.ShowToggles(true);
         bar.UpdateToggles(2);
-        bar.AddReturn(this, ZRUIHelper.Instance.GetInstance<DialogMain>(), null);
+        bar.AddReturn(this, MainDlg.Screen, null);
         bar.ShowTopUI(true);
         bar.SetDescribe(DescribeType.SERVANT_EMBATTLE, DescribePosition.TWO_WORDS);
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");
@@ -261,32 +257,32 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
     public void OnClickPalace()
     {
         if (!FunctionEntranceTableManager.Instance.CanOpen(PalaceFunction, true)) return;
-        ServantFigure.Live(ref dialogPalace).ShowDlg(true);
+        Entrances.Open("DialogServantPalace");
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Emb_Palace);
     }
 
     public void OnClickServantMain()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogSuiCong).ShowDlg(true);
+        Entrances.Open("DialogServant");
     }
 
     public void OnClickKizuna()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogKizuna).ShowDlg(true);
+        Entrances.Open("DialogKizuna");
     }
 
     public void OnClickTreasure()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogTreasure).ShowDlg(true);
+        Entrances.Open("DialogTreasure");
     }
 
     public void OnClickReturn()
     {
         ShowDlg(false);
-        ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(true);
+        MainDlg.Screen.ShowDlg(true);
         Bar.ShowDlg(false);
     }
 }

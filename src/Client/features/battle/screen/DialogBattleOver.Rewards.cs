@@ -142,7 +142,7 @@ public sealed partial class DialogBattleOver
         public void OnClick()
         {
             if (itemTableData == null) return;
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(itemTableData.Id, false, null);
+            ItemTips.Show(itemTableData.Id, false, null);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bat_GoodsItem);
         }
 

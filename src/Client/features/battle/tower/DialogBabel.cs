@@ -55,7 +55,6 @@ public sealed class DialogBabel : ZRUIDialogBase
         public Text numText = null!;
         public Button onClickBtn = null!;
         public uint RewardId;
-        public DialogItemTip? dialogItemTip;
         public ItemTableData? TableData;
 
         public override void Init()
@@ -104,8 +103,7 @@ public sealed class DialogBabel : ZRUIDialogBase
         public void OnClickBtnShow()
         {
             if (TableData == null) return;
-            dialogItemTip ??= ZRUIHelper.Instance.GetInstance<DialogItemTip>();
-            dialogItemTip.Show(TableData.Id, false);
+            ItemTips.Show(TableData.Id, false);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_GrowingAwardsBtn);
         }
     }

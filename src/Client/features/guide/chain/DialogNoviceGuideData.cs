@@ -66,7 +66,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
     private static void TriggerOnMain(uint guideId)
     {
         MainDlg.Show();
-        Engine.Trigger(guideId, ZRUIHelper.Instance.GetInstance<DialogMain>());
+        Engine.Trigger(guideId, MainDlg.Screen);
     }
 
     /// <summary>Re-examines the chain from the finished guides: the first rule that holds acts. A pass started inside another (the main screen shown by a trigger) is ignored.</summary>

@@ -132,7 +132,7 @@ public sealed partial class GuideSystem
         main.ShutUpAllDialogExMain();
         if (isInItem) MainDlg.ShowMust();
         else MainDlg.Show();
-        Trigger(10051, ZRUIHelper.Instance.GetInstance<DialogMain>());
+        Trigger(10051, MainDlg.Screen);
     }
 
     private static bool HasComposablePiece()

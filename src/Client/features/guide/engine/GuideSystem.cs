@@ -173,9 +173,9 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
     {
         try
         {
-            if (m_CurDialog != null && m_CurDialog.Name == DialogMainData.Pub_DialogMainName && ZRUIHelper.Instance.ContainInstance<DialogMain>())
+            if (m_CurDialog != null && m_CurDialog.Name == DialogMainData.Pub_DialogMainName && MainDlg.Exists)
             {
-                var main = ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager;
+                var main = MainDlg.Manager;
                 main.EnableAllRegionGrid(false);
                 main.ResetClickState();
             }

@@ -105,7 +105,7 @@ public sealed partial class DialogCourtRamble
         public void OnClickBtn()
         {
             if (m_awardItem == null) return;
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(m_awardItem.itemId, true);
+            ItemTips.Show(m_awardItem.itemId, true);
             PWAudioPlayer.Instance.PlayUIAudio((int)CellSound);
         }
     }
@@ -146,7 +146,7 @@ public sealed partial class DialogCourtRamble
         public void OnClickBtn()
         {
             if (m_awardItem == null) return;
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(m_awardItem.itemId, false);
+            ItemTips.Show(m_awardItem.itemId, false);
             PWAudioPlayer.Instance.PlayUIAudio((int)CellSound);
         }
     }

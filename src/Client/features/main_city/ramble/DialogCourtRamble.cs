@@ -11,6 +11,7 @@ namespace Client;
 /// and offers an automatic mode (a step every third second), a speed-up for card holders and a
 /// daily reset of the plan.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
 {
     public const string StateIdle = "开始漫步", StateRunning = "漫步中";
@@ -126,19 +127,19 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
         sceneBg = Ctrl<ZRUIImage>("sceneBg").image;
         text_titileHint = Ctrl<ZRUIText>("text_titileHint").text;
         text_customspassNum = Ctrl<ZRUIText>("text_customspassNum").text;
-        resetBtn = Ctrl<ZRUIButton>("ResetBtn").button;
+        resetBtn = Clicks("ResetBtn", OnClickResetBtn);
         roleModer = Child("roleModer").GameObject;
         RightBtn = Ctrl<ZRUIPanel>("RightBtn").RectTrans;
         maskImage = Ctrl<ZRUIImage>("MaskImage").image;
-        openMotionBtn = Ctrl<ZRUIButton>("openMotionBtn").button;
+        openMotionBtn = Clicks("openMotionBtn", OnClickOpenMotionBtn);
         OffMotionBg = Ctrl<ZRUIImage>("OffMotionBg").image;
         OpenMotionBg = Ctrl<ZRUIImage>("OpenMotionBg").image;
         text_MotionState = Ctrl<ZRUIText>("text_MotionState").text;
-        openSpeedUpBtn = Ctrl<ZRUIButton>("OpenSpeedUpBtn").button;
+        openSpeedUpBtn = Clicks("OpenSpeedUpBtn", OnClickOpenSpeedUpBtn);
         OffSpeedUpBg = Ctrl<ZRUIImage>("OffSpeedUpBg").image;
         OpenSpeedUpBg = Ctrl<ZRUIImage>("OpenSpeedUpBg").image;
         text_SpeedUpState = Ctrl<ZRUIText>("text_SpeedUpState").text;
-        openAwardRecordBtn = Ctrl<ZRUIButton>("OpenAwardRecordBtn").button;
+        openAwardRecordBtn = Clicks("OpenAwardRecordBtn", OnClickOpenAwardBtn);
         OffAwardBg = Ctrl<ZRUIImage>("OffAwardBg").image;
         OpenAwardBg = Ctrl<ZRUIImage>("OpenAwardBg").image;
         text_AwardState = Ctrl<ZRUIText>("text_AwardState").text;
@@ -146,17 +147,17 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
         hintReturnBtn = Ctrl<ZRUIButton>("HintReturnBtn").button;
         text_headline = Ctrl<ZRUIText>("text_headline").text;
         text_content = Ctrl<ZRUIText>("text_content").text;
-        InterfaceJumpBtn = Ctrl<ZRUIButton>("InterfaceJumpBtn").button;
+        InterfaceJumpBtn = Clicks("InterfaceJumpBtn", OnClickInterfaceJumpBtn);
         text_InterfaceJump = Ctrl<ZRUIText>("text_InterfaceJump").text;
         awardInterFace = Ctrl<ZRUIPanel>("AwardInterFace").RectTrans;
         text_Awardheadline = Ctrl<ZRUIText>("text_Awardheadline").text;
         awardReturnBtn = Ctrl<ZRUIButton>("AwardReturnBtn").button;
         awardItemListView = Ctrl<ZRUIListView>("AwardItemListView");
         itemMesObj = Child(awardItemListView, "ItemMesObj").GameObject;
-        taskAwardBtn = Ctrl<ZRUIButton>("TaskAwardBtn").button;
+        taskAwardBtn = Clicks("TaskAwardBtn", OnclickTaskAwardBtn);
         taskAwardBtnTxt = Ctrl<ZRUIText>("text_Award").text;
         TaskHintMask = Ctrl<ZRUIImage>("TaskHintMask").image;
-        startRambleBtn = Ctrl<ZRUIButton>("StartBtn").button;
+        startRambleBtn = Clicks("StartBtn", OnClickstartRambleBtn);
         rambleState = Ctrl<ZRUIText>("test_CurState").text;
         point = Ctrl<ZRUIImage>("point").image;
         text_taskRate = Ctrl<ZRUIText>("test_NumState").text;
@@ -165,8 +166,8 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
         text_CountDownNum = Ctrl<ZRUIText>("test_CountdownTime").text;
         answerParent = Ctrl<ZRUIPanel>("AnswerParent").RectTrans;
         optionScene = Ctrl<ZRUIImage>("optionScene").image;
-        OptionOneBtn = Ctrl<ZRUIButton>("AnswerOneBtn").button;
-        OptionTwoBtn = Ctrl<ZRUIButton>("AnswerTwoBtn").button;
+        OptionOneBtn = Clicks("AnswerOneBtn", OnClickOptionOneBtn);
+        OptionTwoBtn = Clicks("AnswerTwoBtn", OnClickOptionTwoBtn);
         text_OptionOne = Ctrl<ZRUIText>("text_answerOne").text;
         text_OptionTwo = Ctrl<ZRUIText>("text_answerTwo").text;
         m_AwardStrategyPanel = Ctrl<ZRUIPanel>("m_AwardStrategyPanel").RectTrans;
@@ -174,8 +175,8 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
         taskAwardPanel = Ctrl<ZRUIPanel>("TaskAwardPanel").RectTrans;
         bgImg = Ctrl<ZRUIImage>("BgImg").image;
         text_AwardTitleTxt = Ctrl<ZRUIText>("TitleTxt").text;
-        awardMaskBtn = Ctrl<ZRUIButton>("MaskBtn").button;
-        awardCloseBtn = Ctrl<ZRUIButton>("CloseBtn3").button;
+        awardMaskBtn = Clicks("MaskBtn", OnclickCloseTaskAwardBtn);
+        awardCloseBtn = Clicks("CloseBtn3", OnclickCloseTaskAwardBtn);
         rewardItemListView = Ctrl<ZRUIListView>("PreviewRewardList");
         itemRewardObj = Child(rewardItemListView, "Item").GameObject;
         Path = UtilityConfig.OriginPanitImagePath;
@@ -201,19 +202,8 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
 
     private void AddListener()
     {
-        openMotionBtn.OnClick.AddListener(OnClickOpenMotionBtn);
-        openSpeedUpBtn.OnClick.AddListener(OnClickOpenSpeedUpBtn);
-        openAwardRecordBtn.OnClick.AddListener(OnClickOpenAwardBtn);
-        taskAwardBtn.OnClick.AddListener(OnclickTaskAwardBtn);
-        resetBtn.OnClick.AddListener(OnClickResetBtn);
-        startRambleBtn.OnClick.AddListener(OnClickstartRambleBtn);
-        OptionOneBtn.OnClick.AddListener(OnClickOptionOneBtn);
-        OptionTwoBtn.OnClick.AddListener(OnClickOptionTwoBtn);
-        InterfaceJumpBtn.OnClick.AddListener(OnClickInterfaceJumpBtn);
         awardReturnBtn.OnClick.AddListener(OnClickCloseAwardBtn);
         hintReturnBtn.OnClick.AddListener(OnClickCloseHintBtn);
-        awardMaskBtn.OnClick.AddListener(OnclickCloseTaskAwardBtn);
-        awardCloseBtn.OnClick.AddListener(OnclickCloseTaskAwardBtn);
     }
 
     // ---- showing ----
@@ -249,7 +239,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
                 curtains.Clear(GameObject);
             }
         }
-        ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(bShow);
+        ChatStrip.Show(bShow);
     }
 
     private void UpdatePublicUI()
@@ -276,7 +266,8 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
     private void RambleInitData()
     {
         SettingBgUserPos();
-        if (!CompanionTypeTableManager.Instance.TryGetCompanionNPCPhotoID(dialogCompanion.CurrentCompanionNPCInfo.NPCID, out uint roleId))
+        uint roleId = CompanionTypeTableManager.Instance.GetNPCItemId(dialogCompanion.CurrentCompanionNPCInfo.NPCID);
+        if (roleId == 0)
         {
             GameDebugLog.LogError("stroll: the companion " + dialogCompanion.CurrentCompanionNPCInfo.NPCID + " has no companion row");
             return;
@@ -398,7 +389,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
             optionScene.GameObject.SetActive(true);
             text_OptionOne.Content = task.answerOne;
             text_OptionTwo.Content = task.answerTwo;
-            ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(false);
+            ChatStrip.Show(false);
             answerParent.GameObject.SetActive(true);
             ShowAnswer(OptionOneBtn, text_OptionOne, task.answerOne);
             ShowAnswer(OptionTwoBtn, text_OptionTwo, task.answerTwo);
@@ -429,7 +420,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
         if (isTalkEnd) return;
         optionId = n;
         answerParent.GameObject.SetActive(false);
-        ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(true);
+        ChatStrip.Show(true);
         var task = CurrentTask;
         if (task != null) OnClickPlot(n == 1 ? task.successorTaskOne : task.successorTaskTwo);
         isTalkEnd = true;

@@ -80,26 +80,20 @@ public sealed partial class DialogMain
         m_ItemOpenFunction = openObj.GameObject.GetOrAddComponent<MainEntranceItem>();
         m_ItemOpenFunction.Entrance = openObj.GameObject.GetComponent<Button>();
         m_TxtOpenFunction = Ctrl<ZRUIText>("OpenFunctionTxt").text;
-        m_BtnOpenFunction = Ctrl<ZRUIButton>("OpenFunctionBtn").button;
-        m_BtnOpenFunction.OnClick.AddListener(OnOpenFunctionClick);
+        m_BtnOpenFunction = Clicks("OpenFunctionBtn", OnOpenFunctionClick);
         SetOpenFunctionBtnInteractable(false);
         m_NotifyWorldBoss = Ctrl<ZRUIPanel>("NotifyWorldBoss").RectTrans;
-        m_BtnWorldBossCountdown = Ctrl<ZRUIButton>("WorldBossCountdownBtn").button;
+        m_BtnWorldBossCountdown = Clicks("WorldBossCountdownBtn", OnWorldBossCountdownClick);
         m_BtnWorldBossCountdown.GameObject.SetActive(false);
         m_TxtWorldBossCountdown = Ctrl<ZRUIText>("WorldBossCountdownTxt").text;
-        m_BtnWorldBoss = Ctrl<ZRUIButton>("WorldBossBtn").button;
+        m_BtnWorldBoss = Clicks("WorldBossBtn", OnWorldBossCountdownClick);
         m_BtnWorldBoss.GameObject.SetActive(false);
-        m_BtnWorldBossCountdown.OnClick.AddListener(OnWorldBossCountdownClick);
-        m_BtnWorldBoss.OnClick.AddListener(OnWorldBossCountdownClick);
         m_NotifyKechienRequest = Ctrl<ZRUIPanel>("NotifyKechienInitiator").RectTrans;
         m_NotifyKechienRequest.GameObject.SetActive(false);
-        m_BtnNotifyKechienRequest = Ctrl<ZRUIButton>("NotifyKechienInitiatorBtn").button;
-        m_BtnNotifyKechienRequest.OnClick.AddListener(OnKechienInitiatorClick);
+        m_BtnNotifyKechienRequest = Clicks("NotifyKechienInitiatorBtn", OnKechienInitiatorClick);
         m_NotifyOfficalSignUp = Ctrl<ZRUIPanel>("NotifyOfficalSignUp").RectTrans;
-        m_BtnNotifyOfficalSignUp = Ctrl<ZRUIButton>("NotifyOfficalSignUpBtn").button;
-        m_BtnNotifyOfficalSignUp.OnClick.AddListener(OnOfficalSignUpClick);
-        m_BtnFriendApplyArea = Ctrl<ZRUIButton>("FriendApplyArea").button;
-        m_BtnFriendApplyArea.OnClick.AddListener(OnFriendApplyClick);
+        m_BtnNotifyOfficalSignUp = Clicks("NotifyOfficalSignUpBtn", OnOfficalSignUpClick);
+        m_BtnFriendApplyArea = Clicks("FriendApplyArea", OnFriendApplyClick);
         m_AreaFriendApplyAvatar = Ctrl<ZRUIPanel>("FriendApplyAvatarArea").RectTrans;
         m_TxtFriendApplyName = Ctrl<ZRUIText>("FriendApplyName").text;
         m_TxtFriendApplyLabel = Ctrl<ZRUIText>("FriendApplyLabel").text;
@@ -228,7 +222,7 @@ public sealed partial class DialogMain
         FinishPopUpAchievement();
     }
 
-    public void OnCompleteAchievementBtnClick() => ZRUIHelper.Instance.GetInstance<DialogAchievement>().ShowDlg(true);
+    public void OnCompleteAchievementBtnClick() => Entrances.Open("DialogAchievement");
 
     /// <summary>Closing a pop-up frees its slot for the next waiting achievement.</summary>
     public void OnCompleteAchievementCloseBtnClick(uint id)
@@ -456,7 +450,7 @@ public sealed partial class DialogMain
         {
             m_DialogMainData.IsOfficalSignUpClick = true;
             m_NotifyOfficalSignUp.GameObject.SetActive(false);
-            ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().ShowDlg(true);
+            Entrances.Open("DialogOfficialQuickSignEntrance");
         }, 0f);
     }
 

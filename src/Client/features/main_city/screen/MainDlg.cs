@@ -4,6 +4,21 @@ namespace Client;
 [FeatureFace]
 public static class MainDlg
 {
+    /// <summary>The main screen (built on first use): the dialog other screens hand to the top bar to return to.</summary>
+    public static ZRUIDialogBase Screen => ZRUIHelper.Instance.GetInstance<DialogMain>();
+
+    /// <summary>Whether the main screen is shown.</summary>
+    public static bool IsShown => ZRUIHelper.Instance.DialogVisible<DialogMain>();
+
+    /// <summary>Whether the main screen has been built.</summary>
+    public static bool Exists => ZRUIHelper.Instance.ContainInstance<DialogMain>();
+
+    /// <summary>The entrance manager on the main screen's root.</summary>
+    public static MainDlgManager Manager => ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager;
+
+    /// <summary>Plays the function-opening display of the main screen.</summary>
+    public static void PreOpenFunction() => ZRUIHelper.Instance.GetInstance<DialogMain>().PreOpenFunction();
+
     /// <summary>Shows the main screen when it is not visible (building it on first use).</summary>
     public static void Show()
     {

@@ -41,7 +41,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     /// <summary>The last record stored, or a new empty one; never none.</summary>
     public RoleInfoStats CurRoleInfoStats => m_CurRoleInfoStats ?? new RoleInfoStats();
 
-    private void Notify(int code, object? payload = null) => ZRDataSubjectManager.Instance.Notify(this, code, payload);
+    private void Notify(RoleInfoNotice code, object? payload = null) => ZRDataSubjectManager.Instance.Notify(this, (int)code, payload);
 
     /// <summary>
     /// Stores the record and notifies 0 (own) or 1 (another player's); the log-on record reloads the
@@ -51,7 +51,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     {
         if (roleInfoData == null) return;
         m_CurRoleInfoStats = roleInfoData;
-        Notify(roleInfoData.RoleWhetherMySelf ? 0 : 1);
+        Notify(roleInfoData.RoleWhetherMySelf ? RoleInfoNotice.OwnRecord : RoleInfoNotice.OtherRecord);
         if (!roleInfoData.RoleWhetherLogOn) return;
         _enterMainScene ??= EnterMainScene;
         GameDBConfig.Instance.MaleOrFemaleReloadInit((int)UserInfo.Instance.Gender, _enterMainScene);
@@ -59,7 +59,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
 
     private static void EnterMainScene()
     {
-        StageManager.Instance.ChangeStage<MainSceneStage>(null);
+        StageManager.Instance.ChangeStage(EnumStageType.MAIN_SCENE, null);
         ClientContext.Send(CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
         OperationActivityFetch.InitOperationActivity();
     }
@@ -82,7 +82,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
                 WhetherShouldPromotionBattle = true;
                 battleEffectiveness.Effectiveness = MySelfBattleEffectiveness;
                 battleEffectiveness.NextBattleEffectiveness = next;
-                Notify(21);
+                Notify(RoleInfoNotice.CombatPowerDue);
                 MySelfBattleEffectiveness = next;
             }
             return;
@@ -99,11 +99,11 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         {
             UserInfo.Instance.strName = cmdData.RoleNewNickWhatItCall;
             NetworkEngine.Instance.RecordPlayerAction(5, "0+145");
-            Notify(2, cmdData.RoleNewNickWhatItCall);
+            Notify(RoleInfoNotice.Renamed, cmdData.RoleNewNickWhatItCall);
         }
         else
         {
-            Notify(3, (byte)cmdData.RetCode);
+            Notify(RoleInfoNotice.RenameRefused, (byte)cmdData.RetCode);
         }
     }
 
@@ -126,7 +126,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         u.RegionValue = cmdData.RoleLocationArea;
         string region = GotchaLocationAreaWhatItCall(u.RegionValue);
         if (region.Length > 0) u.Region = region;
-        Notify(4, cmdData);
+        Notify(RoleInfoNotice.ProfileChanged, cmdData);
     }
 
     public void RefreshRolePopulationValue(RespondPopulationValueStats cmdData)
@@ -135,11 +135,11 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         if (cmdData.RetCode == PopularityReturnCode.VALID)
         {
             CollectKechienGiveTheThumpsUp(cmdData.RoleUid);
-            Notify(6, cmdData.RolePopulationValue.ToString(CultureInfo.InvariantCulture));
+            Notify(RoleInfoNotice.Popularity, cmdData.RolePopulationValue.ToString(CultureInfo.InvariantCulture));
         }
         else
         {
-            Notify(7, (byte)cmdData.RetCode);
+            Notify(RoleInfoNotice.PopularityRefused, (byte)cmdData.RetCode);
         }
     }
 
@@ -155,22 +155,22 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
     {
         if (cmdData == null) return;
         UserInfo.Instance.Signature = cmdData.RolePresonalAutograph;
-        if (cmdData.RetCode == SignatureReturnCode.VALID) Notify(8, cmdData.RolePresonalAutograph);
-        else Notify(9, (byte)cmdData.RetCode);
+        if (cmdData.RetCode == SignatureReturnCode.VALID) Notify(RoleInfoNotice.Autograph, cmdData.RolePresonalAutograph);
+        else Notify(RoleInfoNotice.AutographRefused, (byte)cmdData.RetCode);
     }
 
     public void RefreshHeadPicStats(RespondRefreshHeadPicStats cmdData)
     {
         if (cmdData == null) return;
         DictionaryRoleHeadPic = cmdData.DictionaryHeadPic;
-        Notify(13);
+        Notify(RoleInfoNotice.HeadPics);
     }
 
     public void RefreshFrameOfHeadPicStats(RespondRefreshFrameOfHeadPicStats cmdData)
     {
         if (cmdData == null) return;
         DictionaryRoleFrameOfHeadPic = cmdData.DictionaryFrameOfHeadPic;
-        Notify(14);
+        Notify(RoleInfoNotice.HeadPicFrames);
     }
 
     public void AlterHeadPic(RespondAlterHeadPicStats cmdData)
@@ -179,11 +179,11 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         if (cmdData.RetCode == UpdateAvatarReturnCode.VALID)
         {
             UserInfo.Instance.UserAvatarId = cmdData.HeadPicId;
-            Notify(15);
+            Notify(RoleInfoNotice.HeadPicChanged);
         }
         else
         {
-            Notify(16, (byte)cmdData.RetCode);
+            Notify(RoleInfoNotice.HeadPicRefused, (byte)cmdData.RetCode);
         }
     }
 
@@ -193,18 +193,18 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
         if (cmdData.RetCode == UpdateAvatarFrameReturnCode.VALID)
         {
             UserInfo.Instance.UserAvatarFrameId = cmdData.FrameOfHeadPicId;
-            Notify(17);
+            Notify(RoleInfoNotice.FrameChanged);
         }
         else
         {
-            Notify(18, (byte)cmdData.RetCode);
+            Notify(RoleInfoNotice.FrameRefused, (byte)cmdData.RetCode);
         }
     }
 
     public void QuestHeadPicPrimaryStats(RespondHeadPicPrimaryStats cmdData)
     {
         if (cmdData == null) return;
-        Notify(23, cmdData);
+        Notify(RoleInfoNotice.HeadPicBasics, cmdData);
     }
 
     /// <summary>
@@ -232,7 +232,7 @@ public sealed class InterfaceRoleInfoStats : ZRBaseData
                 if (main.UpdateOpenFunctionState()) CommonVariable.S_TurnMainType = TurnMainType.Main;
             }
         }
-        Notify(22);
+        Notify(RoleInfoNotice.Promoted);
     }
 
     /// <summary>

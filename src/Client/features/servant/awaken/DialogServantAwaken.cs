@@ -20,7 +20,6 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     private uint needItemId;
     private DialogServantData dialogServantData = null!;
     private DialogItemData dialogBagData = null!;
-    private DialogItemTip? dialogItemTip;
     private GameObject? character;
     private readonly OwnModelView ownModel = new(ModelPosition, ModelScale);
     private bool isPlayAnimation;
@@ -263,7 +262,7 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
 
     public void OnClickNeedItem()
     {
-        ServantFigure.Live(ref dialogItemTip).Show(needItemId, true, null);
+        ItemTips.Show(needItemId, true, null);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_AwaNeedFragment);
     }
 
@@ -271,7 +270,7 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     {
         if (listViewServantList.FirstOrDefault()?.Servant is { } first) currentServantId = first.Id;
         ShowDlg(false);
-        ZRUIHelper.Instance.GetInstance<DialogSuiCong>().ShowDlg(true);
+        Entrances.Open("DialogServant");
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_AwaReturn);
     }
 

@@ -36,7 +36,7 @@ public sealed class DialogAKeyChoice : ZRUIDialogBase, ZRUIObserver
         toggleOrange = Ctrl<ZRUICheckBox>("SelectColorOrange").checkBox;
         toggleRed = Ctrl<ZRUICheckBox>("SelectColorRed").checkBox;
         cancelBtn = Ctrl<ZRUIButton>("CancelBtn").button;
-        confirmBtn = Ctrl<ZRUIButton>("ConfirmBtn").button;
+        confirmBtn = Clicks("ConfirmBtn", OnClickConfirm);
         closeBtn = Ctrl<ZRUIButton>("CloseBtn").button;
     }
 
@@ -55,7 +55,6 @@ public sealed class DialogAKeyChoice : ZRUIDialogBase, ZRUIObserver
         maskBtn.OnClick.AddListener(OnCloseClick);
         closeBtn.OnClick.AddListener(OnCloseClick);
         cancelBtn.OnClick.AddListener(OnCloseClick);
-        confirmBtn.OnClick.AddListener(OnClickConfirm);
         foreach (var t in Toggles) t.OnValueChanged.AddListener(_ => ChangeValues());
     }
 
@@ -81,7 +80,7 @@ public sealed class DialogAKeyChoice : ZRUIDialogBase, ZRUIObserver
     /// <summary>The two side animations under the panel.</summary>
     public void UpdateUiSkeletonAnim()
     {
-        var anim = ServantFigure.Live(ref dialogUISkeletonAnim);
+        var anim = ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
         var parent = aKeyChoicePanel.Transform;
         anim.AddAnimation(new UISkeletonAnimInfo { Id = DialogUISkeletonAnim.SecondaryCurtainLeft, Position = new Vector2(-458.1f, 320.7f), Parent = parent }, GameObject);
         anim.AddAnimation(new UISkeletonAnimInfo { Id = DialogUISkeletonAnim.SecondaryCurtainRight, Position = new Vector2(449f, 323.8f), Parent = parent }, GameObject);

@@ -103,13 +103,12 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
         characterPanel = Ctrl<ZRUIPanel>("CharacterPanel").RectTrans;
         characterTemplate = Ctrl<ZRUIImage>("Character").image;
         protagonist = Ctrl<ZRUIRawImage>("Protagonist").GameObject;
-        Ctrl<ZRUIButton>("TurnLeft").button.OnClick.AddListener(OnClickTurnLeftBtn);
-        Ctrl<ZRUIButton>("TurnRight").button.OnClick.AddListener(OnClickTurnRightBtn);
-        Ctrl<ZRUIButton>("TurnBtn").button.OnClick.AddListener(OnClickReturnAccomplishment);
+        Clicks("TurnLeft", OnClickTurnLeftBtn);
+        Clicks("TurnRight", OnClickTurnRightBtn);
+        Clicks("TurnBtn", OnClickReturnAccomplishment);
         Ctrl<ZRUIButton>("ResetBtn").button.OnClick.AddListener(() => ResetItemInfo(true));
-        Ctrl<ZRUIButton>("AKeyChoiceBtn").button.OnClick.AddListener(OnClickOpenAKeyChoice);
-        confirmBtn = Ctrl<ZRUIButton>("ConfirmBtn").button;
-        confirmBtn.OnClick.AddListener(OnClickUseDebris);
+        Clicks("AKeyChoiceBtn", OnClickOpenAKeyChoice);
+        confirmBtn = Clicks("ConfirmBtn", OnClickUseDebris);
         dialogServantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         dialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SERVANT, this);
@@ -150,7 +149,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
 
     private void UpdatePublicUI()
     {
-        var bar = ServantFigure.Live(ref dialogPublicUI);
+        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         bar.ShowDlg(true);
         bar.ShowToggles(false);
         bar.UpdateToggles(1);
@@ -165,7 +164,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     public void OnClickReturn()
     {
         PanelTweenManager.Instance.RecycleBigPanel(this);
-        ServantFigure.Live(ref dialogPublicUI).ClearAnimation();
+        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
         PWAudioPlayer.Instance.PlayUIAudio(51011);
     }
 

@@ -108,10 +108,9 @@ public sealed partial class DialogTreasure
     /// <summary>A slot's icon: the tip of the treasure worn there.</summary>
     public void OnClickTreasure(TreasurePositionType position)
     {
-        if (Current is { } s && s.DicTreasure.TryGetValue(position, out var t)) ItemTip.Show(t.ItemId, false, t.OnlyId);
+        if (Current is { } s && s.DicTreasure.TryGetValue(position, out var t)) ItemTips.Show(t.ItemId, false, t.OnlyId);
     }
 
-    private DialogItemTip ItemTip => ServantFigure.Live(ref dialogItemTip);
 
     /// <summary>A row's main button: its tip, and in the wear mode the row chosen (its tip first when it was chosen already).</summary>
     public void OnClickTreasure(ServantTreasure row)
@@ -120,10 +119,10 @@ public sealed partial class DialogTreasure
         if (row.Treasure == null) return;
         if (currentChangeType != DialogTreasureChangeType.Equipment)
         {
-            ItemTip.Show(row.Treasure.ItemId, false, row.Treasure.OnlyId);
+            ItemTips.Show(row.Treasure.ItemId, false, row.Treasure.OnlyId);
             return;
         }
-        if (row.IsSlecte) ItemTip.Show(row.Treasure.ItemId, false, row.Treasure.OnlyId);
+        if (row.IsSlecte) ItemTips.Show(row.Treasure.ItemId, false, row.Treasure.OnlyId);
         foreach (var r in listViewTreasureList) r.OnSlecte(false);
         row.OnSlecte(true);
         equipmentTxt.Content = equipmentWords;
@@ -206,22 +205,22 @@ public sealed partial class DialogTreasure
 
     // ---- the tabs ----
 
-    public void OnClickServantMain() => SwitchTo(ServantFigure.Live(ref dialogServant));
+    public void OnClickServantMain() => SwitchTo("DialogServant");
 
-    public void OnClickEmbattle() => SwitchTo(ServantFigure.Live(ref dialogEmbattle));
+    public void OnClickEmbattle() => SwitchTo("DialogEmbattle");
 
-    public void OnClickKizuna() => SwitchTo(ServantFigure.Live(ref dialogKizuna));
+    public void OnClickKizuna() => SwitchTo("DialogKizuna");
 
-    private void SwitchTo(ZRUIDialogBase target)
+    private void SwitchTo(string entrance)
     {
         ShowDlg(false);
-        target.ShowDlg(true);
+        Entrances.Open(entrance);
     }
 
     public void OnClickReturn()
     {
-        ServantFigure.Live(ref dialogPublicUI).ClearAnimation();
-        ServantFigure.Live(ref dialogServant);
+        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
+        ZRUIHelper.Instance.Cached(ref dialogServant);
         PanelTweenManager.Instance.RecycleBigPanel(this);
     }
 }

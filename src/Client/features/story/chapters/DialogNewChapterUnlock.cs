@@ -119,10 +119,10 @@ public sealed class DialogNewChapterUnlock : ZRUIDialogBase
         var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
         if (!main.IsShowOpenFunction) return;
         var role = ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>();
-        if (!ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() && role.WhetherShouldPromotionLv)
+        if (!RoleScreens.LevelUpShown && role.WhetherShouldPromotionLv)
         {
             MainDlg.Show();
-            if (main.UpdateOpenFunctionState()) ZRUIHelper.Instance.GetInstance<DialogMain>().PreOpenFunction();
+            if (main.UpdateOpenFunctionState()) MainDlg.PreOpenFunction();
             else ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().UpdateNoviceGuide();
         }
         role.WhetherShouldPromotionLv = false;

@@ -52,7 +52,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     private string m_StrCallOff = string.Empty;
     private InterfaceStorylineSectionStats m_InterfaceStorylineSectionStats = null!;
     private DialogPublicUI? m_InterfaceCommunal;
-    private DialogShoppingMall? m_InterfaceMall;
+    private ZRUIDialogBase? m_InterfaceMall;
     private Tween? m_StorylineSectionWahtItCallScrollAnime;
     private Tween? m_EastStorylineSectionBackgroundSrollAnime;
     private bool m_WhetherAnimePulseOn;
@@ -71,7 +71,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     {
         base.Init(obj);
         m_ImageRoundBackground = Ctrl<ZRUIImage>("LevelBg").image;
-        m_ButtonStory = Ctrl<ZRUIButton>("PlotBtn").button;
+        m_ButtonStory = Clicks("PlotBtn", TapToReplayStory);
         m_ParentRoundSkeletalAnime = Ctrl<ZRUIImage>("LevelSkeletonAnimParent").GameObject;
         m_OrigionalObjectRoundSkeletalAnime = Ctrl<ZRUIImage>("LevelSkeletonAnim").GameObject;
         m_OrigionalObjectRoundSkeletalAnime.SetActive(false);
@@ -79,31 +79,31 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
         m_TextCurentrStorylineSectionWhatItCall = Ctrl<ZRUIText>("CurChapterName").text;
         m_ImageWestStorylineSectionScrollBackground = Ctrl<ZRUIImage>("LeftChapterBgReel").image;
         m_ImageEastStorylineSectionScrollBackground = Ctrl<ZRUIImage>("RightChapterBgReel").image;
-        m_ButtonFirstGoThroughReward = Ctrl<ZRUIButton>("FirstClearanceAwardBtn").button;
+        m_ButtonFirstGoThroughReward = Clicks("FirstClearanceAwardBtn", TapToFirstGoThroughReward);
         m_ImageNotGoThroughRoundReward = Ctrl<ZRUIImage>("NotClearLevelAwardImg").image;
         m_ImageGoThroughRoundReward = Ctrl<ZRUIImage>("ClearLevelAwardImg").image;
         m_TextForemostGoThroughRewardButton = Ctrl<ZRUIText>("FirstClearanceAwardBtnTxt").text;
-        m_ButtonRapidStrikeReward = Ctrl<ZRUIButton>("SweepAwardBtn").button;
+        m_ButtonRapidStrikeReward = Clicks("SweepAwardBtn", TapToRapidStrikeReward);
         m_TextRapidStrikeRewardButton = Ctrl<ZRUIText>("SweepAwardBtnTxt").text;
         m_RegionStorylineSectionRewardChest = Ctrl<ZRUIPanel>("ChapterAwardBoxArea").RectTrans;
         m_TextStorylineSectionRewardDesignation = Ctrl<ZRUIText>("ChapterAwardTitleTxt").text;
         m_TextStorylineSectionStarRateOfAdvance = Ctrl<ZRUIText>("ChapterStarProgressTxt").text;
         m_ImageStorylineSectionStarRateOfAdvance = Ctrl<ZRUIImage>("ChapterStarProgressImg").image;
-        m_ButtonGoToBattle = Ctrl<ZRUIButton>("StartBattleBtn").button;
+        m_ButtonGoToBattle = Clicks("StartBattleBtn", TapToBattle);
         m_TextGoToBattleButton = Ctrl<ZRUIText>("StartBattleBtnTxt").text;
         m_ImageRecommendBattleEffectiveness = Ctrl<ZRUIImage>("AdviseCombatValueBg").image;
         m_TextRecommendBattleEffectiveness = Ctrl<ZRUIText>("AdviseCombatValue").text;
-        m_ButtonGoToStory = Ctrl<ZRUIButton>("StartPlotBtn").button;
+        m_ButtonGoToStory = Clicks("StartPlotBtn", TapToStory);
         m_TextGoToStoryButton = Ctrl<ZRUIText>("StartPlotBtnTxt").text;
         m_ImageRecommendLv = Ctrl<ZRUIImage>("AdviseLvBg").image;
         m_TextRecommendLv = Ctrl<ZRUIText>("AdviseLv").text;
-        m_ButtnRapidStrike = Ctrl<ZRUIButton>("SweepBtn").button;
+        m_ButtnRapidStrike = Clicks("SweepBtn", TapToRapidStrike);
         m_TextRapidStrikeButton = Ctrl<ZRUIText>("SweepBtnTxt").text;
         m_TextRapidStrikeRecommendBattleEffectiveness = Ctrl<ZRUIText>("SweepAdviseCombatValue").text;
         m_ImageRapidStrikeFrequency = Ctrl<ZRUIImage>("SweepTimesBg").image;
         m_TextRapidStrikeFrequency = Ctrl<ZRUIText>("SweepTimes").text;
         m_TextRapidStrikeTicking = Ctrl<ZRUIText>("SweepCountDown").text;
-        m_ButtonIncreaseChallengeAmount = Ctrl<ZRUIButton>("AddChallengeNumBtn").button;
+        m_ButtonIncreaseChallengeAmount = Clicks("AddChallengeNumBtn", TapToIncreaseChallengeAmount);
         m_ScrollRectRound = this["LevelList"] as ZRUIListView;
         if (m_ScrollRectRound != null)
         {
@@ -111,7 +111,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
             m_ObjectRoundElement.SetActive(false);
         }
         m_ImageRoundShade = Ctrl<ZRUIImage>("LevelMask").image;
-        m_ButtonBattleArray = Ctrl<ZRUIButton>("EmbattleBtn").button;
+        m_ButtonBattleArray = Clicks("EmbattleBtn", TapToBattleArray);
 
         m_InterfaceStorylineSectionStats = ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>();
         var language = LanguageTableManager.Instance;
@@ -123,14 +123,6 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
         m_StrCallOff = language.GetContent(CallOffTextId);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.UPDATE_MONEY, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
-        m_ButtonFirstGoThroughReward.OnClick.AddListener(TapToFirstGoThroughReward);
-        m_ButtonRapidStrikeReward.OnClick.AddListener(TapToRapidStrikeReward);
-        m_ButtnRapidStrike.OnClick.AddListener(TapToRapidStrike);
-        m_ButtonGoToBattle.OnClick.AddListener(TapToBattle);
-        m_ButtonGoToStory.OnClick.AddListener(TapToStory);
-        m_ButtonStory.OnClick.AddListener(TapToReplayStory);
-        m_ButtonIncreaseChallengeAmount.OnClick.AddListener(TapToIncreaseChallengeAmount);
-        m_ButtonBattleArray.OnClick.AddListener(TapToBattleArray);
     }
 
     /// <summary>Opens the screen on a chapter: it becomes the open chapter and its default level the current one; shows only when both succeed.</summary>
@@ -204,11 +196,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     private void RefreshCommunal()
     {
         m_InterfaceCommunal ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        if (m_InterfaceMall == null)
-        {
-            m_InterfaceMall = ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
-            m_InterfaceMall.ShowDlg(false);
-        }
+        m_InterfaceMall ??= ShopScreens.HiddenMall();
         var bar = m_InterfaceCommunal;
         bar.ShowDlg(true);
         bar.SetDescribe(DescribeType.LEVEL, DescribePosition.TWO_WORDS);

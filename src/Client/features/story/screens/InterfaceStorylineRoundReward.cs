@@ -41,14 +41,14 @@ public sealed class InterfaceStorylineRoundReward : ZRUIDialogBase, ZRUIObserver
     {
         base.Init(obj);
         m_FacePlateStorylineRoundReward = Ctrl<ZRUIPanel>("AwardPanel").RectTrans;
-        m_ButtonFacePlateShade = Ctrl<ZRUIButton>("MaskBtn").button;
+        m_ButtonFacePlateShade = Clicks("MaskBtn", TapToShut);
         m_TextInterfaceDesignation = Ctrl<ZRUIText>("TitleTxt").text;
         m_TextWarnPaster = Ctrl<ZRUIText>("TipTxt").text;
-        m_ButtonTapEnter = Ctrl<ZRUIButton>("ConfirmBtn").button;
+        m_ButtonTapEnter = Clicks("ConfirmBtn", TapToShut);
         m_TextTapEnter = Ctrl<ZRUIText>("ConfirmTxt").text;
-        m_ButtonAchieveGoThroughSectionReward = Ctrl<ZRUIButton>("ReceiveClearChapterRewardBtn").button;
+        m_ButtonAchieveGoThroughSectionReward = Clicks("ReceiveClearChapterRewardBtn", TapToAchieve);
         m_TextAchieveGoThroughSectionReward = Ctrl<ZRUIText>("ReceiveClearChapterRewardTxt").text;
-        m_ButtonShutInterface = Ctrl<ZRUIButton>("CloseBtn").button;
+        m_ButtonShutInterface = Clicks("CloseBtn", TapToShut);
         m_ScrollRectRoundReward = this["AwardList"] as ZRUIListView;
         if (m_ScrollRectRoundReward != null)
         {
@@ -63,10 +63,6 @@ public sealed class InterfaceStorylineRoundReward : ZRUIDialogBase, ZRUIObserver
         m_TextTapEnter.Content = m_StrSureWord;
         m_TextAchieveGoThroughSectionReward.Content = m_StrAchieveWord;
         m_TextWarnPaster.Content = language.GetContent(SweepNoteTextId);
-        m_ButtonFacePlateShade.OnClick.AddListener(TapToShut);
-        m_ButtonTapEnter.OnClick.AddListener(TapToShut);
-        m_ButtonShutInterface.OnClick.AddListener(TapToShut);
-        m_ButtonAchieveGoThroughSectionReward.OnClick.AddListener(TapToAchieve);
     }
 
     public void DisplayGoThroughReward() => DisplayLevelMode(FirstClearTitleId, false);
@@ -294,7 +290,7 @@ public sealed class InterfaceStorylineRoundReward : ZRUIDialogBase, ZRUIObserver
         private void TapToElement()
         {
             if (m_PropSheetStats == null) return;
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(m_PropSheetStats.Id, false, null);
+            ItemTips.Show(m_PropSheetStats.Id, false, null);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_AwardItem);
         }
     }

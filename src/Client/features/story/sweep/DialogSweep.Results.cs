@@ -142,7 +142,7 @@ public sealed partial class DialogSweep
         private void OnClick()
         {
             if (m_SweepAwardData == null) return;
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(m_SweepAwardData.RewardId);
+            ItemTips.Show(m_SweepAwardData.RewardId);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Swe_Award);
         }
     }

@@ -62,19 +62,19 @@ public sealed partial class DialogSweep : ZRUIDialogBase, ZRUIObserver
     {
         base.Init(obj);
         m_SweepPanel = Ctrl<ZRUIPanel>("SweepPanel").RectTrans;
-        m_BtnMask = Ctrl<ZRUIButton>("MaskBtn").button;
+        m_BtnMask = Clicks("MaskBtn", OnMaskClick);
         m_TxtTitle = Ctrl<ZRUIText>("TitleTxt").text;
         m_TxtSweepCouponNum = Ctrl<ZRUIText>("SweepCouponNumTxt").text;
         m_TogUseGoldSweep = Ctrl<ZRUICheckBox>("UseGoldSweepTog").checkBox;
         m_TxtUseGoldSweepTogLabel = Ctrl<ZRUIText>("UseGoldSweepTogLabel").text;
-        m_BtnSweepOneTime = Ctrl<ZRUIButton>("SweepOneTimesBtn").button;
+        m_BtnSweepOneTime = Clicks("SweepOneTimesBtn", CheckCanSweepOneTime);
         m_TxtSweepOneTimeBtn = Ctrl<ZRUIText>("SweepOneTimesBtnTxt").text;
-        m_BtnSweepFiveTimes = Ctrl<ZRUIButton>("SweepFiveTimesBtn").button;
+        m_BtnSweepFiveTimes = Clicks("SweepFiveTimesBtn", CheckCanSweepFiveTimes);
         m_TxtSweepFiveTimesBtn = Ctrl<ZRUIText>("SweepFiveTimesBtnTxt").text;
         m_ListViewSweep = Ctrl<ZRUIListView>("SweepList");
         m_ObjSweepItem = Child(m_ListViewSweep, "SweepItem").GameObject;
         m_ObjSweepItem.SetActive(false);
-        m_BtnClose = Ctrl<ZRUIButton>("CloseBtn").button;
+        m_BtnClose = Clicks("CloseBtn", OnMaskClick);
         m_ImgGuideDialogSweepImg = Ctrl<ZRUIImage>("GuideDialogSweepImg").image;
 
         // The preference store keeps the switch: the record takes it from there.
@@ -89,11 +89,7 @@ public sealed partial class DialogSweep : ZRUIDialogBase, ZRUIObserver
         m_Confirm = language.GetContent(ConfirmTextId);
         m_Cancel = language.GetContent(CancelTextId);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
-        m_BtnMask.OnClick.AddListener(OnMaskClick);
-        m_BtnClose.OnClick.AddListener(OnMaskClick);
         m_TogUseGoldSweep.OnValueChanged.AddListener(OnUseGoldSweepToggleChange);
-        m_BtnSweepOneTime.OnClick.AddListener(CheckCanSweepOneTime);
-        m_BtnSweepFiveTimes.OnClick.AddListener(CheckCanSweepFiveTimes);
     }
 
     /// <summary>Opens the pop-up for the current level: the coupons held, an empty result list.</summary>

@@ -25,7 +25,7 @@ public sealed partial class DialogAdventure : ZRUIDialogBase, ZRUIObserver
     private readonly List<ListViewAdventure> listViewAdventureList = new();
     private bool currentAdventureShow;
     private DialogPublicUI? dialogPublicUI;
-    private DialogMain? dialogMain;
+    private ZRUIDialogBase? dialogMain;
     private Operation operation = null!;
 
     public ListViewAdventure? CurrentAdventure { get; private set; }
@@ -91,7 +91,7 @@ public sealed partial class DialogAdventure : ZRUIDialogBase, ZRUIObserver
     private void SetUpTopBar()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        dialogMain ??= ZRUIHelper.Instance.GetInstance<DialogMain>();
+        dialogMain ??= MainDlg.Screen;
         var words = LanguageTableManager.Instance;
         bar.ShowDlg(true);
         bar.SetDescribe(DescribeType.ADVENTURE_CATALOG, DescribePosition.TWO_WORDS);

@@ -204,7 +204,7 @@ public sealed partial class DialogGrowing
         private void OnClick()
         {
             if (TableData == null) return;
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(TableData.Id, false, null);
+            ItemTips.Show(TableData.Id, false, null);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_GrowingAwardsBtn);
         }
     }

@@ -73,7 +73,7 @@ public sealed partial class DialogGrowing : ZRUIDialogBase, ZRUIObserver
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_chengzhangrenwu_1");
         bar.SetTogglePrant(imageBG.image.Transform);
         bar.SetTopUIPrant(imageBG.image.Transform);
-        bar.AddReturn(this, ZRUIHelper.Instance.GetInstance<DialogMain>(), null);
+        bar.AddReturn(this, MainDlg.Screen, null);
         UpdateRedDot();
         var anim = m_SkeletonAnim ??= ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
         anim.Clear(GameObject);

@@ -9,6 +9,7 @@ namespace Client;
 /// main quest) and a side tab listing one row per side quest. It reads the task store, redraws on
 /// its events (also while hidden) and keeps the task entrance's red dot.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogTask : ZRUIDialogBase
 {
     public const uint TaskFunction = 10017, SideFunction = 10038, PlotRedDot = 10050;
@@ -33,7 +34,7 @@ public sealed partial class DialogTask : ZRUIDialogBase
     private Image m_ImgGuideDialogTask = null!;
     private readonly string m_StrLifeExpTask = LifeExpTabName, m_StrSystemTask = SystemTabName;
     public DialogPublicUI? m_DialogPublicUI;
-    private DialogMain? m_DialogMain;
+    private ZRUIDialogBase? m_DialogMain;
     private DialogUISkeletonAnim? m_SkeletonAnim;
     private readonly List<TaskPrefab> m_Rows = new();
     private readonly List<TaskRewardsPanel> m_SystemRewards = new();
@@ -119,7 +120,7 @@ public sealed partial class DialogTask : ZRUIDialogBase
     private void UpdatePublicUi()
     {
         var bar = m_DialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        m_DialogMain ??= ZRUIHelper.Instance.GetInstance<DialogMain>();
+        m_DialogMain ??= MainDlg.Screen;
         bar.ShowDlg(true);
         bar.AddToggle(m_StrSystemTask, OnClickOne, 0f, false);
         if (FunctionEntranceTableManager.Instance.CanOpen(SideFunction, false)) bar.AddToggle(m_StrLifeExpTask, OnClickTwo, 0f, false);

@@ -38,7 +38,7 @@ public abstract class TaskRewardCell : ZRUIListViewItem
     private void OnClick()
     {
         if (itemTableData == null) return;
-        ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(itemTableData.Id, false, null);
+        ItemTips.Show(itemTableData.Id, false, null);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Task_Rewards);
     }
 }

@@ -74,6 +74,6 @@ public sealed class InitStage : BaseStage
     {
         NetworkEngine.Instance.InitCreate();
         MessageReciveer.Instance.AddRegister();
-        StageManager.Instance.ChangeStage<LoginStage>(null);
+        StageManager.Instance.ChangeStage(EnumStageType.LOGIN_SCENE, null);
     }
 }

@@ -32,7 +32,7 @@ public sealed class CmdChangeSceneMessageData : ResponseToLs
                 GameDebugLog.LogError("CmdChangeSceneMessageData: battle stage without scene info, ignored");
                 break;
             case EnumStageType.MAIN_SCENE:
-                StageManager.Instance.ChangeStage<MainSceneStage>(null);
+                StageManager.Instance.ChangeStage(EnumStageType.MAIN_SCENE, null);
                 break;
         }
     }

@@ -37,7 +37,7 @@ public sealed class SandboxRambleTables
     {
         var t = new SandboxRambleTables();
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_type_data.csv", log))
-            if (SandboxCsv.Uint(r, "NPC图片") is var role and > 0) t.Companions.Add(role);
+            if (SandboxCsv.Uint(r, "NPC编号") is var role and > 0) t.Companions.Add(role);
         t.FemaleTasks.AddRange(Tasks(folder, "stroll_talk_group_data.csv", log));
         t.MaleTasks.AddRange(Tasks(folder, "stroll_talk_group_male_data.csv", log));
         foreach (var r in SandboxCsv.FileRows(folder, "privilege_data.csv", log))

@@ -95,7 +95,7 @@ public sealed class DialogServantEquipmentEvolution : ServantEquipmentScreen
         evolutions.TryGetValue((uint)e.Type, out var steps);
         var levels = steps?.DicEvolution ?? new Dictionary<uint, EvolutionTableData>();
         var r = levels.GetValueOrDefault(e.EvolutionLevel) ?? new EvolutionTableData();
-        CommonVariable.SetEquipmentIcon(currentIcon, e.EvolutionLevel, e.Type);
+        EquipmentIcons.SetEquipmentIcon(currentIcon, e.EvolutionLevel, e.Type);
         UpdateNeedItemList(r.NeedItemIdList, r.NeedItemNumberList);
         if (EquipmentWords.PieceName(e.Type) is { } name) currentName.Content = nextName.Content = name;
         currentLevel.Content = e.EvolutionLevel.ToString(CultureInfo.InvariantCulture);
@@ -116,7 +116,7 @@ public sealed class DialogServantEquipmentEvolution : ServantEquipmentScreen
         layoutGroup.ChildAlignment = ready ? TextAnchor.UpperLeft : TextAnchor.MiddleCenter;
         foreach (var t in new[] { oneName, twoName }) t.Transform.LocalPosition = ready ? WideNamePosition : ShortNamePosition;
         foreach (var t in new[] { oneCurrent, twoCurrent }) t.Transform.LocalPosition = ready ? WideValuePosition : ShortValuePosition;
-        if (ready) CommonVariable.SetEquipmentIcon(nextIcon, e.EvolutionLevel + 1, e.Type);
+        if (ready) EquipmentIcons.SetEquipmentIcon(nextIcon, e.EvolutionLevel + 1, e.Type);
         else
             equipmentLevelMaxTxt.Content = e.Level < r.NeedLevel
                 ? LanguageTableManager.Instance.ReplaceWord(LockedWords, r.NeedLevel.ToString(CultureInfo.InvariantCulture))
@@ -186,7 +186,7 @@ public sealed class DialogServantEquipmentEvolution : ServantEquipmentScreen
                 for (int i = 0; i < needItemIdList.Count && i < needItemNumberList.Count; i++)
                 {
                     if (items.GetItemCount(needItemIdList[i]) >= needItemNumberList[i]) continue;
-                    ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(needItemIdList[i]);
+                    ShopScreens.QuickBuy(needItemIdList[i]);
                     break;
                 }
                 break;

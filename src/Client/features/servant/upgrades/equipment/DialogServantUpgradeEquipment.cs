@@ -85,7 +85,7 @@ public sealed class DialogServantUpgradeEquipment : ServantEquipmentScreen
         var e = row.Equipment;
         var job = row.Job;
         var words = LanguageTableManager.Instance;
-        CommonVariable.SetEquipmentIcon(equipmentIconImg, e.EvolutionLevel, e.Type);
+        EquipmentIcons.SetEquipmentIcon(equipmentIconImg, e.EvolutionLevel, e.Type);
         uint q = EquipmentEvolutionTableManager.Instance.GetEquipmentFrame(e.EvolutionLevel, e.Type);
         ImageExtend.SetRes(equipmentFlowerImg, UtilityConfig.CommonSpritePath, "Common", "frame_" + q.ToString(CultureInfo.InvariantCulture), true);
         CommonVariable.SetEquipmentEffect(equipmentEffectImg, q);

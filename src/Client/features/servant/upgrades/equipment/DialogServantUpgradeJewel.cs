@@ -72,15 +72,13 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
         nextJewelAttributeTxt = Ctrl<ZRUIText>("NextJewelAttributeTxt").text;
         nextJewelNumberTxt = Ctrl<ZRUIText>("NextJewelNumberTxt").text;
         jewelNeedMoneyNumberTxt = Ctrl<ZRUIText>("JewelNeedMoneyNumberTxt").text;
-        jewelUpgradeLevelBtn = Ctrl<ZRUIButton>("JewelUpgradeLevelBtn").button;
-        jewelUpgradeAllLevelBtn = Ctrl<ZRUIButton>("JewelUpgradeAllLevelBtn").button;
+        jewelUpgradeLevelBtn = Clicks("JewelUpgradeLevelBtn", OnClickUpgradeJewel);
+        jewelUpgradeAllLevelBtn = Clicks("JewelUpgradeAllLevelBtn", OnClickAllUpgradeJewel);
         upgradeLevelUpgradeImg = Ctrl<ZRUIImage>("UpgradeLevelUpgradeImg").image;
         upgradeAllLevelUpgradeImg = Ctrl<ZRUIImage>("UpgradeAllLevelUpgradeImg").image;
-        Ctrl<ZRUIButton>("CloseBtn").button.OnClick.AddListener(OnCloseClick);
-        jewelUpgradeLevelBtn.OnClick.AddListener(OnClickUpgradeJewel);
-        jewelUpgradeAllLevelBtn.OnClick.AddListener(OnClickAllUpgradeJewel);
-        Ctrl<ZRUIButton>("CurrentJewelBtn").button.OnClick.AddListener(OnJewelBtnClick);
-        Ctrl<ZRUIButton>("NextJewelBtn").button.OnClick.AddListener(OnJewelBtnClick);
+        Clicks("CloseBtn", OnCloseClick);
+        Clicks("CurrentJewelBtn", OnJewelBtnClick);
+        Clicks("NextJewelBtn", OnJewelBtnClick);
         var words = LanguageTableManager.Instance;
         levelWords = words.GetContent(10455);
         jewelAttributeWords = words.GetContent(11119);
@@ -100,7 +98,7 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
     protected override void SetEquipmentInfo(ListViewEquipment row)
     {
         var e = row.Equipment;
-        CommonVariable.SetEquipmentIcon(equipmentIconImg, e.EvolutionLevel, e.Type);
+        EquipmentIcons.SetEquipmentIcon(equipmentIconImg, e.EvolutionLevel, e.Type);
         uint frame = EquipmentEvolutionTableManager.Instance.GetEquipmentFrame(e.EvolutionLevel, e.Type);
         ImageExtend.SetRes(equipmentFlowerImg, UtilityConfig.CommonSpritePath, "Common", "frame_" + frame.ToString(CultureInfo.InvariantCulture), true);
         CommonVariable.SetEquipmentEffect(equipmentEffectImg, frame);
@@ -195,14 +193,14 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
         if (ItemTableManager.Instance.ContainsKey((uint)currentJewelType))
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show((uint)currentJewelType, false, null);
+            ItemTips.Show((uint)currentJewelType, false, null);
     }
 
     /// <summary>The equipment screen's big panel is recycled (this screen plays none of its own), once that screen has been switched to.</summary>
     public override void OnClickReturn()
     {
         if (ZRUIHelper.Instance.ContainInstance<DialogServantUpgradeEquipment>())
-            PanelTweenManager.Instance.RecycleBigPanel(ServantFigure.Live(ref dialogServantUpgradeEquipment));
+            PanelTweenManager.Instance.RecycleBigPanel(ZRUIHelper.Instance.Cached(ref dialogServantUpgradeEquipment));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpEReturn);
     }
 

@@ -62,7 +62,7 @@ public sealed class ListViewEquipment : ZRUIListViewItem
             levelTxt.Content = fortifiedLevelWords + colonWords;
             levelNumberTxt.Content = data.Level.ToString(CultureInfo.InvariantCulture);
         }
-        CommonVariable.SetEquipmentIcon(iconImg, data.EvolutionLevel, data.Type);
+        EquipmentIcons.SetEquipmentIcon(iconImg, data.EvolutionLevel, data.Type);
         numberTxt.Content = data.Level.ToString(CultureInfo.InvariantCulture);
         CommonVariable.SetEquipmentNumBg(numberImg, numberTxt);
         if (EquipmentEvolutionTableManager.Instance.TryGetEvolution(data.Type, data.EvolutionLevel, out var row))

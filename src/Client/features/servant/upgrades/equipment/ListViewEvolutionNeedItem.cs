@@ -45,7 +45,7 @@ public sealed class ListViewEvolutionNeedItem : ZRUIListViewItem
     public void OnClick()
     {
         if (TableData == null) return;
-        ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(TableData.Id, isShow && TableData.Type != ItemType.GIFT, null);
+        ItemTips.Show(TableData.Id, isShow && TableData.Type != ItemType.GIFT, null);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
     }
 }

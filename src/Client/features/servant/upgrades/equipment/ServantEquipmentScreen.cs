@@ -26,7 +26,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     private ZRUIListView servantListView = null!, equipmentListView = null!;
     private GameObject servant = null!, equipment = null!;
     private DialogPublicUI? dialogPublicUI;
-    private DialogMain? dialogMain;
+    private ZRUIDialogBase? dialogMain;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     protected GameObject panelImg = null!;
     protected RectTransform bgImg = null!;
@@ -80,7 +80,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         }
         AddRecord();
         Transform.SetAsLastSibling();
-        ServantFigure.Live(ref dialogUISkeletonAnim).AddBigWindowCurtains(panelImg.Transform, GameObject);
+        ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim).AddBigWindowCurtains(panelImg.Transform, GameObject);
         OnOpen();
         GuideSystem.Instance.ResetDialog(this);
         UpdateServantList(dialogServantData.ListServantData);
@@ -170,7 +170,8 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         {
             if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.ToggleOneSFX(false, CurrentCv);
             CurrentCv = unit.Cv;
-            PWAudioPlayer.Instance.PlayAudio(CurrentCv, null, null, true, false);
+            // a servant without a voice line says nothing
+            if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.PlayAudio(CurrentCv, null, null, true, false);
         }
         foreach (var r in listViewServantList) r.OnSlecte(false);
         row.OnSlecte(true);
@@ -216,8 +217,8 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     /// <summary>The top bar with the three tabs: this screen's always, the gem and evolution tabs when their functions are open; this screen's tab highlighted.</summary>
     public void UpdatePublicUI()
     {
-        var bar = ServantFigure.Live(ref dialogPublicUI);
-        dialogMain = ServantFigure.Live(ref dialogMain);
+        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
+        dialogMain = MainDlg.Screen;
         bar.ShowDlg(true);
         var words = LanguageTableManager.Instance;
         var entrances = FunctionEntranceTableManager.Instance;
@@ -261,7 +262,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     public virtual void OnClickReturn()
     {
         PanelTweenManager.Instance.RecycleBigPanel(this);
-        ServantFigure.Live(ref dialogPublicUI).ClearAnimation();
+        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpEReturn);
     }
 

@@ -116,7 +116,7 @@ public sealed partial class DialogServantRestore
         public void OnClick()
         {
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
-            if (TableData != null) ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(TableData.Id, false, null);
+            if (TableData != null) ItemTips.Show(TableData.Id, false, null);
         }
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class DialogServantRestore : ZRUIDialogBase, ZRUIObserver
         basePanel = Ctrl<ZRUIImage>("BasePanel").GameObject;
         selectPanel = Ctrl<ZRUIImage>("SelectPanel").GameObject;
         restorePanel = Ctrl<ZRUIImage>("RestorePanel").GameObject;
-        restoreBtn = Ctrl<ZRUIButton>("RestoreBtn").button;
+        restoreBtn = Clicks("RestoreBtn", OnRestoreClick);
         nameTxt = Ctrl<ZRUIText>("NameTxt").text;
         needItemNumberTxt = Ctrl<ZRUIText>("NeedItemNumberTxt").text;
         returnDescribeOneTxt = Ctrl<ZRUIText>("ReturnDescribeOneTxt").text;
@@ -86,11 +86,10 @@ public sealed partial class DialogServantRestore : ZRUIDialogBase, ZRUIObserver
 
     private void InitListener()
     {
-        Ctrl<ZRUIButton>("AddServantBtn").button.OnClick.AddListener(OnChangeServantClick);
-        Ctrl<ZRUIButton>("ChangeServantBtn").button.OnClick.AddListener(OnChangeServantClick);
-        restoreBtn.OnClick.AddListener(OnRestoreClick);
-        Ctrl<ZRUIButton>("ReturnBtn").button.OnClick.AddListener(OnReturnClick);
-        Ctrl<ZRUIButton>("SelectReturnBtn").button.OnClick.AddListener(OnSelectReturnClick);
+        Clicks("AddServantBtn", OnChangeServantClick);
+        Clicks("ChangeServantBtn", OnChangeServantClick);
+        Clicks("ReturnBtn", OnReturnClick);
+        Clicks("SelectReturnBtn", OnSelectReturnClick);
         freeTgl.OnValueChanged.AddListener(on => OnRestoreType(on, ServantRestoreType.FREE));
         goldTgl.OnValueChanged.AddListener(on => OnRestoreType(on, ServantRestoreType.GOLD));
     }
@@ -260,7 +259,7 @@ public sealed partial class DialogServantRestore : ZRUIDialogBase, ZRUIObserver
         switch (data.Back)
         {
             case 0:
-                var reward = ServantFigure.Live(ref dialogReward);
+                var reward = ZRUIHelper.Instance.Cached(ref dialogReward);
                 reward.UpdateRewardList(data.ItemIdList, data.ItemNumberList, null, false, true, false, 0);
                 reward.ShowDlg(true);
                 ShowPanels(basePanel);

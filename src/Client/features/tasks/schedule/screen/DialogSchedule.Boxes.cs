@@ -292,7 +292,7 @@ public sealed partial class DialogSchedule
         public void OnClickItmeDescribe()
         {
             if (itemTableDat == null) return;
-            ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(itemTableDat.Id, false, null);
+            ItemTips.Show(itemTableDat.Id, false, null);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Sch_ItemDescribe);
         }
     }

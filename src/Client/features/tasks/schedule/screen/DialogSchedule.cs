@@ -8,6 +8,7 @@ namespace Client;
 /// description popup shows one entry's details and rewards. Everything it shows comes from the
 /// schedule data, the task store and the schedule tables; it redraws on their notices.
 /// </summary>
+[FeatureFace]
 public sealed partial class DialogSchedule : ZRUIDialogBase, ZRUIObserver
 {
     public const uint EntranceFunction = 10021;
@@ -19,7 +20,7 @@ public sealed partial class DialogSchedule : ZRUIDialogBase, ZRUIObserver
     private string m_everdayButton = string.Empty, m_weekCalendarButton = string.Empty;
     private DialogScheduleData dialogScheduleData = null!;
     private DialogPublicUI? m_DialogPublicUI;
-    private DialogMain? m_DialogMain;
+    private ZRUIDialogBase? m_DialogMain;
     private DialogReward? reward;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     private ZRUIListView listViewScheduleList = null!, listViewAwardDes = null!;
@@ -135,7 +136,7 @@ public sealed partial class DialogSchedule : ZRUIDialogBase, ZRUIObserver
     private void SetUpTopBar()
     {
         var bar = m_DialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        m_DialogMain ??= ZRUIHelper.Instance.GetInstance<DialogMain>();
+        m_DialogMain ??= MainDlg.Screen;
         bar.ShowDlg(true);
         bar.AddToggle(m_everdayButton, EverdayOnclick, 0f, false);
         bar.AddToggle(m_weekCalendarButton, WeekCalendarOnclick, 0f, false);

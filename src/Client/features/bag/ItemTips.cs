@@ -1,0 +1,16 @@
+namespace Client;
+
+/// <summary>The bag's opener of the item tip: what other features call to show an item's details.</summary>
+[FeatureFace]
+public static class ItemTips
+{
+    /// <summary>Shows the tip of <paramref name="itemId"/>; <paramref name="isShowAchieveApproach"/> adds the where-to-get button, <paramref name="onlyId"/> names one owned piece.</summary>
+    public static void Show(uint itemId, bool isShowAchieveApproach = true, string? onlyId = null) =>
+        ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(itemId, isShowAchieveApproach, onlyId);
+
+    /// <summary>Destroys the tip when it was built (a screen that tears down its layer takes the tip with it).</summary>
+    public static void Destroy()
+    {
+        if (ZRUIHelper.Instance.ContainInstance<DialogItemTip>()) ZRUIHelper.Instance.GetInstance<DialogItemTip>().OnDestory();
+    }
+}

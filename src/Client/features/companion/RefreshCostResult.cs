@@ -1,0 +1,8 @@
+namespace Client;
+
+/// <summary>Whether an appointment list refresh could be paid.</summary>
+public enum RefreshCostResult
+{
+    FAIL = 0,
+    SUCCESS = 1,
+}

@@ -1,0 +1,7 @@
+namespace Client;
+
+public enum TimerStateType
+{
+    START = 0,
+    STOP = 1,
+}

@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>The head pictures and level badges shared screens show; the feature that owns the avatar tables provides them.</summary>
+public interface IAvatarPictures
+{
+    /// <summary>Replaces everything under the parent by a head picture and its frame.</summary>
+    void SetAvatar(RectTransform? parent, uint avatarId, uint frameId, bool isSetFrameNativeSize);
+
+    /// <summary>Dresses an existing image as a frame's level badge.</summary>
+    void SetLvFrameImg(Image? img, uint avatarFrameId);
+}

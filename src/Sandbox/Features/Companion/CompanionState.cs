@@ -1,0 +1,32 @@
+namespace Sandbox;
+
+/// <summary>One companion's intimacy as the sandbox keeps it.</summary>
+public sealed class CompanionIntimacy
+{
+    public uint Day;
+    /// <summary>The lasting intimacy when the player last saw a grade rise.</summary>
+    public uint Last;
+    public uint Perpetual;
+}
+
+/// <summary>
+/// What the sandbox keeps of one role's companions: those of its sex with their intimacy, extra
+/// rough values, keepsakes (level × 9 + stars) and claimed awards by NPC item id, the music and
+/// the day's chat counts.
+/// </summary>
+public sealed class CompanionState
+{
+    /// <summary>The day (UTC, yyyy-MM-dd) the day's values count for.</summary>
+    public string Day = "";
+
+    public SortedDictionary<uint, CompanionIntimacy> Companions = new();
+    public SortedDictionary<uint, uint> ExtraRough = new();
+    public SortedDictionary<uint, uint> Keepsakes = new();
+    public List<uint> ClaimedDay = new();
+    public List<uint> ClaimedPerpetual = new();
+    public SortedDictionary<uint, List<uint>> ClaimedGrades = new();
+    public uint Music;
+    public uint ChatsToday;
+    public uint InitiativeLeft;
+    public SortedDictionary<uint, uint> InteractionsLeft = new();
+}

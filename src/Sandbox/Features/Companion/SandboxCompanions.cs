@@ -1,0 +1,185 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using Protocol.Messages;
+using Wq.Engine.Net;
+using C = Protocol.Messages.CompanionNpcMessage;
+
+namespace Sandbox;
+
+/// <summary>
+/// The companions of every role (33, 1): those of its sex with their intimacy, extra rough values,
+/// keepsakes, claimed awards, music and the day's chat counts. At the first message after a role
+/// entry it pushes the companion list, each companion's keepsake and claimed grades, the chats and
+/// the claimed daily and lasting awards; it answers the list (1), the claimed awards (3, 4), the
+/// music (23), a keepsake (33) and a companion's claimed grades (35). A new UTC day zeroes the
+/// day's intimacy and counts, and an online role is told so.
+/// </summary>
+public sealed class SandboxCompanions : ISandboxFeature
+{
+    /// <summary>A new role's lasting intimacy with its first two companions (the rest start at 0).</summary>
+    public static readonly ImmutableArray<uint> StartIntimacy = [150, 120];
+
+    private readonly SandboxServer _server;
+    private readonly object _dayLock = new();
+    private string _checkedDay = "";
+    private ITimer? _clock; // held so the timer lives as long as the feature
+
+    public SandboxCompanions(SandboxServer server, ICompanionStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteCompanionStore(server.Database);
+    }
+
+    public ICompanionStore Store { get; }
+
+    /// <summary>The story answers, whose points are part of the player's extra rough values (none: no points).</summary>
+    public SandboxStoryTalks? StoryTalks { get; set; }
+
+    private SandboxCompanionTables Tables => _server.Options.CompanionTables;
+
+    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(C.Id, Asked);
+        _server.FirstMessageAfterEntry += PushAtEntry;
+        _checkedDay = Today;
+        _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+    }
+
+    private CompanionState Start(RoleRecord role)
+    {
+        var s = new CompanionState { Day = Today, Music = Tables.MusicIds.FirstOrDefault() };
+        int i = 0;
+        foreach (var c in Tables.Of(role.Sex))
+        {
+            uint start = i < StartIntimacy.Length ? StartIntimacy[i] : 0;
+            s.Companions[c.Id] = new CompanionIntimacy { Last = start, Perpetual = start };
+            s.InteractionsLeft[c.ItemId] = Tables.DailyInteractions;
+            i++;
+        }
+        return s;
+    }
+
+    private void NewDay(CompanionState s)
+    {
+        s.Day = Today;
+        foreach (var c in s.Companions.Values) c.Day = 0;
+        s.ChatsToday = 0;
+        s.InitiativeLeft = 0;
+        s.ClaimedDay.Clear();
+        foreach (var item in s.InteractionsLeft.Keys.ToList()) s.InteractionsLeft[item] = Tables.DailyInteractions;
+    }
+
+    /// <summary>The role's companions as they stand today (a stale day is rolled over first).</summary>
+    public CompanionState StateOf(RoleRecord role) => Store.Update(role.Id, () => Start(role), s =>
+    {
+        if (s.Day != Today) NewDay(s);
+        return s;
+    });
+
+    private SandboxCompanion? CompanionOfItem(RoleRecord role, uint itemId) => Tables.Of(role.Sex).FirstOrDefault(c => c.ItemId == itemId);
+
+    /// <summary>The companion list with the extra rough values (the stored ones and the story answers' points), ids outside the rough table left out.</summary>
+    public C.NpcInfo NpcInfoOf(SandboxSession session)
+    {
+        var state = StateOf(session.Role!);
+        var extras = new SortedDictionary<uint, uint>(state.ExtraRough);
+        if (StoryTalks != null)
+            foreach (var (id, points) in StoryTalks.RoughAttributesOf(session)) extras[id] = extras.GetValueOrDefault(id) + points;
+        var known = Tables.RoughIds.ToHashSet();
+        return new C.NpcInfo(true,
+            new ValueList<C.Companion>(state.Companions.Select(c => new C.Companion(c.Key, c.Key, c.Value.Day, c.Value.Last, c.Value.Perpetual))),
+            new ValueList<C.Rough>(extras.Where(e => known.Contains(e.Key)).Select(e => new C.Rough(e.Key, e.Value))));
+    }
+
+    /// <summary>Pushes the companion list (1): the one place it is built.</summary>
+    public void PushNpcInfo(SandboxSession session) => session.Send(MessageBody.Frame(NpcInfoOf(session)));
+
+    private void PushAtEntry(SandboxSession session)
+    {
+        var state = StateOf(session.Role!);
+        PushNpcInfo(session);
+        foreach (var c in Tables.Of(session.Role!.Sex))
+            if (state.Companions.ContainsKey(c.Id)) session.Send(MessageBody.Frame(KeepsakeOf(state, C.GetKeepsakeInNpcDating, true, c.ItemId)));
+        foreach (var c in Tables.Of(session.Role.Sex)) session.Send(MessageBody.Frame(GradesOf(state, true, c.ItemId)));
+        session.Send(MessageBody.Frame(new C.AllChats(true, new ValueList<C.Chat>(state.Companions.Keys.Select(id => new C.Chat(id, id, 0, ValueList<uint>.Empty))))));
+        session.Send(MessageBody.Frame(new C.AwardList(C.GetDayAward, true, new ValueList<uint>(state.ClaimedDay))));
+        session.Send(MessageBody.Frame(new C.AwardList(C.GetPerpetualAward, true, new ValueList<uint>(state.ClaimedPerpetual))));
+    }
+
+    private static C.Keepsake KeepsakeOf(CompanionState state, byte subType, bool result, uint itemId) =>
+        new(subType, result, itemId, state.Keepsakes.GetValueOrDefault(itemId), 0);
+
+    private static C.GradeAwards GradesOf(CompanionState state, bool result, uint itemId) =>
+        new(result, itemId, new ValueList<uint>(state.ClaimedGrades.GetValueOrDefault(itemId) ?? []));
+
+    private static string? Answered(C.Request r) => r.SubType switch
+    {
+        C.GetNpcInfo or C.GetDayAward or C.GetPerpetualAward or C.GetCurrentBgmMusicId or C.GetKeepsakeInNpcDating or C.GetNpcIntimacyGradeAward => null,
+        _ => $"companion sub-type {r.SubType} is not answered here",
+    };
+
+    private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<C.Request>(_server, session, reader, Answered);
+        if (r == null) return;
+        var role = session.Role!;
+        var state = StateOf(role);
+        switch (r.SubType)
+        {
+            case C.GetNpcInfo:
+                PushNpcInfo(session);
+                break;
+            case C.GetDayAward:
+                session.Send(MessageBody.Frame(new C.AwardList(r.SubType, true, new ValueList<uint>(state.ClaimedDay))));
+                break;
+            case C.GetPerpetualAward:
+                session.Send(MessageBody.Frame(new C.AwardList(r.SubType, true, new ValueList<uint>(state.ClaimedPerpetual))));
+                break;
+            case C.GetCurrentBgmMusicId:
+                session.Send(MessageBody.Frame(new C.Music(r.SubType, true, state.Music)));
+                break;
+            case C.GetKeepsakeInNpcDating:
+                // a companion not offered to the role's sex is refused, with the body all the same
+                session.Send(MessageBody.Frame(KeepsakeOf(state, r.SubType, CompanionOfItem(role, r[0]) != null, r[0])));
+                break;
+            case C.GetNpcIntimacyGradeAward:
+                session.Send(MessageBody.Frame(GradesOf(state, CompanionOfItem(role, r[0]) != null, r[0])));
+                break;
+        }
+    }
+
+    /// <summary>At a new UTC day every online role is told its day's values came back.</summary>
+    public void CheckDay()
+    {
+        string today = Today;
+        lock (_dayLock)
+        {
+            if (today == _checkedDay) return;
+            _checkedDay = today;
+        }
+        foreach (var session in _server.Sessions.Where(s => s.Role != null && s.IsOpen).ToList())
+        {
+            try
+            {
+                DayRolled(session);
+            }
+            catch (Exception e)
+            {
+                _server.Options.Log?.Invoke("companion day rollover failed: " + e.Message);
+            }
+        }
+    }
+
+    /// <summary>The new day's pushes: the chat counts (17), each companion's interactions left (40), the list (1), no daily award claimed (3).</summary>
+    public void DayRolled(SandboxSession session)
+    {
+        var state = StateOf(session.Role!);
+        session.Send(MessageBody.Frame(new C.TodayChats(true, state.ChatsToday, state.InitiativeLeft)));
+        foreach (var c in Tables.Of(session.Role!.Sex))
+            session.Send(MessageBody.Frame(new C.GiftsLeft(C.GetDayGiveGiftSurplusCountInNpcDating, true, c.ItemId, state.InteractionsLeft.GetValueOrDefault(c.ItemId))));
+        PushNpcInfo(session);
+        session.Send(MessageBody.Frame(new C.AwardList(C.GetDayAward, true, ValueList<uint>.Empty)));
+    }
+}

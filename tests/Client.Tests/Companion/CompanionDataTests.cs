@@ -1,0 +1,194 @@
+using System.Text;
+using Protocol.Messages;
+using Wq.Engine.Net;
+using C = Protocol.Messages.CompanionNpcMessage;
+using T = Client.CompanionNPCMessageType;
+
+namespace Client.Tests.Companion;
+
+/// <summary>The companion requests' bytes, the grade and open rules, the talk lines' speaker, and the model's reset, over the shipped companion tables.</summary>
+public sealed class CompanionDataTests
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    public CompanionDataTests()
+    {
+        foreach (var (table, name) in new (IConfigTable, string)[]
+                 {
+                     (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
+                     (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (CompanionLVTableManager.Instance, "accompany_lv_data"),
+                 })
+        {
+            table.ClearTable();
+            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
+        }
+        UserInfo.Instance.Gender = emSexType.Female;
+        Data.Reset();
+    }
+
+    private static DialogCompanionData Data => ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+
+    private static CmdCompanionNPCMessageRequestData Writers => CmdCompanionNPCMessageRequestData.Instance;
+
+    private static string BodyOf(AbstractBinaryMsgWriter w)
+    {
+        var r = BinaryMsgReader.FromFrame(w.Data);
+        Assert.Equal((33, 1), (r.BigId, r.SmallId));
+        var hex = new StringBuilder();
+        while (r.Remaining > 0) hex.Append(r.ReadUint8().ToString("X2"));
+        return hex.ToString();
+    }
+
+    public static TheoryData<string, Func<AbstractBinaryMsgWriter>, string> Requests => new()
+    {
+        { "list", () => Writers.GetCompanionDataWriter(T.GET_NPCINFO), "01" },
+        { "claim a daily award", () => Writers.AddAwardWriter(T.ADD_DAY_AWARD, 7), "0507000000" },
+        { "gift record", () => Writers.GiveGiftWriter(T.GIVE_GIFT, new CompanionNPCGiftInfo(10000, 500, 3, 1)), "0B10270000F40100000300000001000000" },
+        { "chat line", () => Writers.AddNPCChatWriter(T.ADD_NPCCHATDATA, new CmdOneNPCTalkMessageData(10000, 100001)), "0E10270000A1860100" },
+        { "today's chats", () => Writers.GetNPCTodayChatCountDataWriter(), "11" },
+        { "the music asked: the byte alone", () => Writers.SetCompanionMusicWriter(T.GET_CURRENT_BGMMUSICID, 7), "17" },
+        { "the music set", () => Writers.SetCompanionMusicWriter(T.SET_CURRENT_BGMMUSICID, 7), "1807000000" },
+        { "date gift", () => Writers.GiveGiftInNPDDatingWriter(10000, 400001), "1E10270000811A0600" },
+        { "keepsake", () => Writers.GetOrUpgradeKeepsakeInNPCDatingWriter(T.UPGRADE_KEEPSAKE_IN_NPCDATING, 300000), "22E0930400" },
+        { "claimed grades, whatever sub-type is given", () => Writers.GetNPCIntimacyGradeAward(T.ADD_NPCINTIMACYGRADE_AWARD, 5), "2305000000" },
+        { "claim a grade", () => Writers.AddNPCIntimacyGradeAward(T.ADD_NPCINTIMACYGRADE_AWARD, 300000, 2), "24E093040002000000" },
+        { "claim all daily", () => Writers.AddAllDayAward(), "25" },
+        { "buy an interaction", () => Writers.BuyInteractionCountDatingWriter(300000), "2AE0930400" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void Each_request_writes_its_sub_type_and_fields(string what, Func<AbstractBinaryMsgWriter> write, string hex) =>
+        Assert.True(BodyOf(write()) == hex, what + ": " + BodyOf(write()));
+
+    private static ValueList<uint> Ids(params uint[] ids) => new(ids);
+
+    public static TheoryData<string, Func<BinaryMsgWriter>> Replies => new()
+    {
+        { "R1", () => MessageBody.Frame(new C.NpcInfo(false, ValueList.Of(new C.Companion(10000, 10000, 5, 100, 150)), ValueList.Of(new C.Rough(2, 9)))) },
+        { "R2", () => MessageBody.Frame(new C.AwardList(4, false, Ids(1, 2))) },
+        { "R3", () => MessageBody.Frame(new C.AddAward(5, false, Ids(1, 2), Ids(2))) },
+        { "R4", () => MessageBody.Frame(new C.GiftInfo(12, false, 1, 500, 4)) },
+        { "R5", () => MessageBody.Frame(new C.AllChats(false, ValueList.Of(new C.Chat(10000, 10000, 1, Ids(200001))))) },
+        { "R6", () => MessageBody.Frame(new C.ChatLine(false, 10000, 999998)) },
+        { "R7", () => MessageBody.Frame(new C.OneChat(false, 10000, 0, Ids(200001, 100001), 1, 1, 2, 1, 3, 2)) },
+        { "R8", () => MessageBody.Frame(new C.ChatEnd(false, 10000, true, 20)) },
+        { "R9", () => MessageBody.Frame(new C.TodayChats(false, 3, 2)) },
+        { "R10", () => MessageBody.Frame(new C.Bare(18, false)) },
+        { "R11", () => MessageBody.Frame(new C.Music(24, false, 2)) },
+        { "R12", () => MessageBody.Frame(new C.DatingGift(false, 300000, 4, 400001, 9)) },
+        { "R13", () => MessageBody.Frame(new C.RedPacket(false, 10000)) },
+        { "R14", () => MessageBody.Frame(new C.Keepsake(33, false, 300000, 19, 6)) },
+        { "R15", () => MessageBody.Frame(new C.GradeAwards(false, 300000, Ids(1))) },
+        { "R16", () => MessageBody.Frame(new C.AddGradeAward(false, 300000, Ids(1, 2), Ids(2))) },
+        { "R17", () => MessageBody.Frame(new C.GiftsLeft(40, false, 300000, 5)) },
+        { "R18", () => MessageBody.Frame(new C.GiftsLeft(42, false, 300000, 5)) },
+        { "R19", () => MessageBody.Frame(new C.Bare(45, false)) },
+        { "R20", () => MessageBody.Frame(new C.Bare(46, false)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replies))]
+    public void A_refused_reply_is_still_read_to_its_end(string what, Func<BinaryMsgWriter> reply)
+    {
+        var reader = BinaryMsgReader.FromFrame(reply().Data);
+        new CmdCompanionNPCMessageResponseData().DoLogic(null!, reader);
+        Assert.True(reader.Remaining == 0, what + " left " + reader.Remaining + " bytes");
+    }
+
+    [Fact]
+    public void A_refused_list_still_replaces_the_claimed_awards_and_the_companions()
+    {
+        foreach (var reply in new[]
+                 {
+                     MessageBody.Frame(new C.AwardList(4, false, Ids(1, 2))),
+                     MessageBody.Frame(new C.NpcInfo(false, ValueList.Of(new C.Companion(10000, 10000, 5, 100, 150)), ValueList<C.Rough>.Empty)),
+                 })
+            new CmdCompanionNPCMessageResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(reply.Data));
+        Assert.Equal([1u, 2u], Data.CompanionPerpetualGetAwardList);
+        Assert.Equal(150u, Data.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
+    }
+
+    [Theory]
+    [InlineData(0u, 0u, 100u)]
+    [InlineData(99u, 0u, 100u)]
+    [InlineData(100u, 1u, 300u)]
+    [InlineData(599u, 2u, 600u)]
+    [InlineData(600u, 3u, 600u)]   // at the top grade "next" is its own need
+    [InlineData(5000u, 3u, 600u)]
+    public void The_grade_reached_and_the_next_need_follow_the_rows_of_the_npc_item(uint intimacy, uint grade, uint next)
+    {
+        Assert.Equal(grade, AccompanyIntimacyTableManager.Instance.GetCurrentIntimacyGardeWithIntimacy(intimacy, 300000));
+        Assert.Equal(next, AccompanyIntimacyTableManager.Instance.GetNextLevelNeedIntimacyWithCurrentIntiamcy(intimacy, 300000));
+        Assert.Equal(0u, AccompanyIntimacyTableManager.Instance.GetCurrentIntimacyGardeWithIntimacy(intimacy, 1));
+    }
+
+    private static void Arrive(params (uint Id, uint Last, uint Perpetual)[] companions) =>
+        Data.RefreshCompanionNPCInfo(companions.ToDictionary(c => c.Id, c => new CompanionNPCInfo(c.Id, 0, c.Last, c.Perpetual)), new Dictionary<uint, uint>());
+
+    public static TheoryData<uint, uint, (uint, uint, uint)[], bool> Opens => new()
+    {
+        { 10000, 0, [], true },                                 // no prerequisite
+        { 10004, 0, [(10000, 0, 0)], false },                   // VIP only, not reached
+        { 10004, 3, [], true },
+        { 10002, 0, [(10001, 100, 100)], true },                // prerequisite 10001 at grade 1
+        { 10002, 0, [(10001, 99, 600)], false },                // by the last grade, not the lasting one
+        { 10002, 0, [(10000, 600, 600)], false },               // prerequisite not held
+        { 10002, 5, [], false },                                // VIP names no level for it
+        { 99999, 9, [(10000, 600, 600)], false },               // not in the roster
+    };
+
+    [Theory]
+    [MemberData(nameof(Opens))]
+    public void A_companion_opens_by_its_prerequisites_last_grade_or_by_vip(uint companion, uint vip, (uint, uint, uint)[] held, bool open)
+    {
+        UserInfo.Instance.dwUserVipLevel = vip;
+        Arrive(held);
+        Assert.Equal(open, Data.CanNpcOpen(companion));
+    }
+
+    [Fact]
+    public void A_talk_line_is_spoken_by_its_type_else_by_its_number()
+    {
+        var talk = AccompanyTalkTableManager.Instance;
+        talk.ClearTable();
+        talk.Load("accompany_talk_data", Encoding.UTF8.GetBytes(
+            "编号,问题,类型,回答,npc编号是否刷新该问题,刷新时间点,奖励道具编号,奖励道具数量,红包类型,红包奖励道具编号,红包道具数量,红包触发概率\n" +
+            "100007,问,0,200007,,,,,,,,\n200007,答,0,,,,,,,,,\n300007,问,0,,,,,,,,,\n100008,答,2,,,,,,,,,\n"));
+        Assert.Equal(
+            [NPCChatMessageFromType.PLAYER, NPCChatMessageFromType.NPC, NPCChatMessageFromType.PLAYER, NPCChatMessageFromType.NPC, NPCChatMessageFromType.NPC],
+            new uint[] { 100007, 200007, 300007, 100008, 400000 }.Select(talk.GetNPCResponseType));
+        Assert.Equal([AccompanyTalkTableManager.FallbackLine], talk.GetNPCTalkReplyList(400000));
+    }
+
+    [Fact]
+    public void Rough_totals_skip_what_the_tables_lack_and_go_on_summing()
+    {
+        using var log = new LogCapture();
+        var totals = Data.CalcRoughtlyAttribute(
+            [new(77777, new CompanionNPCInfo(77777, 0, 0, 900)), new(10000, new CompanionNPCInfo(10000, 0, 0, 100))],
+            new Dictionary<uint, uint> { [99] = 5, [2] = 7, [98] = 1 });
+        Assert.Equal([60u, 50u + 7, 40u, 30u, 20u, 10u], totals.Values);   // companion 77777 has no roster row: nothing
+        Assert.Single(log.Errors, e => e.Contains("99,98", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Leaving_the_role_leaves_nothing_of_its_companions_for_the_next()
+    {
+        Arrive((10000, 150, 150), (10001, 320, 320));
+        Data.CurrentCompanionNPCID = 10001;
+        Data.CurrentToggleOne = false;
+        Data.RefreshGetKeepsakeInNPCDating(true, new GetKeepsakeInNPCDatingMessage(300000, 19, 0), T.GET_KEEPSAKE_IN_NPCDATING);
+        Assert.NotEqual(0u, Data.PlayerRoughtlyAttributeDic.Values.Max());
+
+        UserInfo.Instance.Gender = emSexType.Male;
+        Data.Reset();
+
+        Assert.Empty(Data.CompanionNPCInfoDic);
+        Assert.Empty(Data.CompanionNPCStarLVAdditionDic);
+        Assert.All(Data.PlayerRoughtlyAttributeDic.Values, v => Assert.Equal(0u, v));
+        Assert.Equal((0u, 0u), (Data.CurrentNPCTotalIntimacy.DayIntimacy, Data.CurrentNPCTotalIntimacy.PerpetualIntiamcy));
+        Assert.True(Data.CurrentToggleOne);
+        Assert.Equal(DialogCompanionData.MaleDefaultNPCID, Data.CurrentCompanionNPCID);
+    }
+}

@@ -1,0 +1,173 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+using C = Protocol.Messages.CompanionNpcMessage;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The companions (33, 1) against the sandbox with the shipped tables: kept per role, pushed once after entry, rolled over by the day.</summary>
+public sealed class CompanionSandboxTests : IDisposable
+{
+    private static readonly uint[] FemaleCompanions = [10000, 10001, 10002, 10003, 10004];
+    private static readonly uint[] FemaleItems = [300000, 300003, 300004, 300008, 300042];
+
+    private readonly FeatureRoad _road = new(companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
+    private readonly DialogCompanionData _data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+    private readonly List<int> _codes = new();
+    private readonly List<string> _refused = new();
+
+    public CompanionSandboxTests()
+    {
+        _data.Reset();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Recorder(_codes));
+        Engine.Debug.LogMessageReceived += OnLog;
+    }
+
+    public void Dispose()
+    {
+        Engine.Debug.LogMessageReceived -= OnLog;
+        _road.Dispose();
+    }
+
+    private void OnLog(string message, string stack, Engine.LogKind kind)
+    {
+        if (message.StartsWith(CmdCompanionNPCMessageResponseData.RefusedError, StringComparison.Ordinal)) lock (_refused) _refused.Add(message);
+    }
+
+    private sealed class Recorder(List<int> codes) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (eventData is DialogCompanionData) codes.Add(type);
+        }
+    }
+
+    private void Ask(int answers, params uint[] request)
+    {
+        int until = _codes.Count + answers;
+        _road.Send(() => _codes.Count >= until, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
+    }
+
+    private void Change(Action<CompanionState> change)
+    {
+        var companions = _road.Features.Companions;
+        companions.StateOf(_road.ServerSide.Role!);
+        companions.Store.Update(_road.RoleId, () => throw new InvalidOperationException("the role has its record"), s =>
+        {
+            change(s);
+            return 0;
+        });
+    }
+
+    [Fact]
+    public void The_first_message_after_entry_brings_the_companions_of_the_roles_sex_ahead_of_its_answer()
+    {
+        Ask(1 + 5 + 5 + 3 + 1, C.GetNpcInfo);
+
+        int[] expected = [1, .. Enumerable.Repeat(33, 5), .. Enumerable.Repeat(35, 5), 13, 3, 4, 1];
+        Assert.Equal(expected, _codes);
+        Assert.Equal(FemaleCompanions, _data.CompanionNPCInfoDic.Keys);
+        Assert.Equal([150u, 120u, 0u, 0u, 0u], _data.CompanionNPCInfoDic.Values.Select(c => c.NPCPerpetualIntimacy));
+        Assert.Equal(FemaleItems.Order(), _data.CompanionNPCStarLVAdditionDic.Keys.Order());
+        Assert.Equal(FemaleItems.Order(), _data.GetNPCIntimacyGradeAwardMessageDic.Keys.Order());
+        Assert.Equal(FemaleCompanions, _data.CompanionNPCChatInfoDic.Keys.Order());
+
+        Ask(1, C.GetCurrentBgmMusicId); // later messages bring no second round of pushes
+        Assert.Equal(expected.Length + 1, _codes.Count);
+        Assert.Equal(1u, _data.CurrentCompanionBGMMusicID);
+        _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void Extra_rough_values_outside_the_rough_table_are_left_out_of_the_list()
+    {
+        Change(s =>
+        {
+            s.ExtraRough[2] = 7;
+            s.ExtraRough[99] = 5;
+        });
+        var info = _road.Features.Companions.NpcInfoOf(_road.ServerSide);
+        Assert.Equal([(2u, 7u)], info.Extras.Select(e => (e.Id, e.Value)));
+        Assert.All(info.Companions, c => Assert.Equal(c.Key, c.NpcId));
+    }
+
+    public static TheoryData<uint[], bool> Asked => new()
+    {
+        { [C.GetKeepsakeInNpcDating, 300003], true },
+        { [C.GetKeepsakeInNpcDating, 300044], false },  // a companion of the other sex
+        { [C.GetNpcIntimacyGradeAward, 300042], true },
+        { [C.GetNpcIntimacyGradeAward, 1], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Asked))]
+    public void A_companion_the_role_is_not_offered_is_refused_with_its_body(uint[] request, bool done)
+    {
+        Ask(15, C.GetNpcInfo);
+        var before = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
+        int told = _codes.Count + _refused.Count;
+        _road.Send(() => _codes.Count + _refused.Count > told, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
+        Assert.Equal(done, _refused.Count == 0);
+        Assert.Equivalent(before, _road.Features.Companions.StateOf(_road.ServerSide.Role!));
+    }
+
+    [Fact]
+    public void A_sub_type_the_sandbox_does_not_decide_yet_is_ignored_and_changes_nothing()
+    {
+        Ask(15, C.GetNpcInfo);
+        var before = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new C.Request(C.GiveGift, 10000, 100003, 1, 0)));
+        _road.Send(() => _road.IgnoredCount > ignored);
+        Assert.Equivalent(before, _road.Features.Companions.StateOf(_road.ServerSide.Role!));
+    }
+
+    [Fact]
+    public void A_new_day_zeroes_the_days_intimacy_and_claims_and_tells_the_online_role()
+    {
+        Ask(15, C.GetNpcInfo);
+        Change(s =>
+        {
+            s.Companions[10000].Day = 30;
+            s.ClaimedDay.Add(1);
+            s.ClaimedPerpetual.Add(2);
+        });
+        _codes.Clear();
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Wait.Until(() => _codes.Count >= 1 + 5 + 2, _road.Player.PollMsg, what: "the new day's pushes");
+
+        Assert.Equal([17, .. Enumerable.Repeat(40, 5), 1, 3], _codes);
+        Assert.All(_data.CompanionNPCInfoDic.Values, c => Assert.Equal(0u, c.NPCDayIntimacy));
+        Assert.Equal(150u, _data.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
+        Assert.Empty(_data.CompanionDayGetAwardList);
+        var kept = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
+        Assert.Empty(kept.ClaimedDay);
+        Assert.Equal([2u], kept.ClaimedPerpetual);
+        Assert.All(FemaleItems, item => Assert.Equal(3u, _data.NPCDayGiveGiftSurplusCountDic[item]));
+    }
+
+    [Fact]
+    public void Each_role_keeps_its_own_companions_in_the_database()
+    {
+        var companions = _road.Features.Companions;
+        var first = _road.ServerSide.Role!;
+        Change(s =>
+        {
+            s.Music = 2;
+            s.Companions[10001].Perpetual = 400;
+        });
+        var (player, events) = Road.LoggedIn(_road.Server, "second-uid", new CommandsSet());
+        Road.Step(player, events, () => player.RoleCreate("李青萝", "2,1,李青萝", "install-id", "device-id"));
+        Road.Step(player, events, () => player.RoleIn("李青萝"));
+        var second = Road.ServerSideOf(_road.Server, "second-uid").Role!;
+        Assert.NotEqual(first.Id, second.Id);
+        var fresh = companions.StateOf(second);
+        Assert.Equal((1u, 120u), (fresh.Music, fresh.Companions[10001].Perpetual));
+        player.Close();
+
+        var reopened = new SqliteCompanionStore(_road.Server.Database).Get(first.Id, () => throw new InvalidOperationException("stored"));
+        Assert.Equal((2u, 400u), (reopened.Music, reopened.Companions[10001].Perpetual));
+    }
+}
