@@ -26,7 +26,8 @@ public static class ClientStartup
     public static GameMain Boot(EngineHost host, ClientStartupOptions options)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (options.WarmUpCode) CodeWarmup.Start(typeof(ClientStartup).Assembly, typeof(GameObject).Assembly);
+        // from the first frame on, once the program around the client is up
+        if (options.WarmUpCode) MainThread.Post(static () => CodeWarmup.Start(typeof(ClientStartup).Assembly, typeof(GameObject).Assembly));
         _ = ResourceCenter.instance;
 
         var main = new GameObject(GameMainObjectName);
