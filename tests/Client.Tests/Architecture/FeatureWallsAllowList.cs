@@ -10,7 +10,6 @@ public static class FeatureWallsAllowList
             "DialogGMCommand -> RoleTableData",
             "DialogGMCommand -> RoleTableManager",
             "DialogPublicUI -> DialogItemData",
-            "DialogReward -> DialogTask",
             "NetworkEvent -> CliendCommonRoleDataHashCmdRequest",
             "RewardPreviewDlg -> RankRewardListTableData",
             "RewardPreviewDlg -> RankRewardTableData",
