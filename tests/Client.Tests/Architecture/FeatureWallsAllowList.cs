@@ -10,7 +10,6 @@ public static class FeatureWallsAllowList
             "DialogGMCommand -> RoleTableData",
             "DialogGMCommand -> RoleTableManager",
             "DialogPublicUI -> DialogItemData",
-            "NetworkEvent -> CliendCommonRoleDataHashCmdRequest",
             "RewardPreviewDlg -> RankRewardListTableData",
             "RewardPreviewDlg -> RankRewardTableData",
             "SkeletonAnimExtend -> Skin",
