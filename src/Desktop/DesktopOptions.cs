@@ -33,6 +33,9 @@ public sealed class DesktopOptions
     /// <summary>With <see cref="Smoke"/>: the world-boss step at which the road ends, left on screen.</summary>
     public string? SmokeUntilWorldBoss { get; set; }
 
+    /// <summary>With <see cref="Smoke"/>: the chat step the road ends at, left on screen.</summary>
+    public string? SmokeUntilChat { get; set; }
+
     /// <summary>With --smoke: the biography or material step the road ends at, left on screen.</summary>
     public string? SmokeUntil { get; set; }
 
@@ -68,6 +71,7 @@ public sealed class DesktopOptions
         new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns), closeup (an active skill's close-up), result, or bubble (with --guide new-role: the first guide battle's first narration bubble)", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
         new("--smoke-until-arena", "STEP", "with --smoke: end the road at the line-up or the arena, left on screen: line-up or arena", (o, v) => o.SmokeUntilArena = v),
         new("--smoke-until-world-boss", "STEP", "with --smoke: end the road at a world-boss step, left on screen: world boss, boss battle, boss battle result, back on the world boss or world boss rewards", (o, v) => o.SmokeUntilWorldBoss = v),
+        new("--smoke-until-chat", "STEP", "with --smoke: end the road at a chat step, left on screen: chat strip, chat screen, hello sent, cool-down tip, taboo masked, faction reminder, system tab or close question", (o, v) => o.SmokeUntilChat = v),
         new("--smoke-until-servant", "STEP", "with --smoke: end the road at a servant screen, left on screen: talents, one-key, awaken or treasure", (o, v) => o.SmokeUntilServant = ParseServantStep(v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),

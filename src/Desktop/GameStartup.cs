@@ -20,7 +20,7 @@ public static class GameStartup
         {
             Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError), context.Options.GuideProfile);
         }
-        ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog));
+        ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog, LogFileEnabled: true));
         DialogPrivacyPolicy.ShowGameOptions = () => DialogGameOptions.Open();
     }
 
@@ -92,6 +92,12 @@ public static class GameStartup
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true,
+        Chat = true, StopAtChatStep = options.SmokeUntilChat,
+        BeforeChat = () =>
+        {
+            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
+            if (role != null && Features != null) sandbox.RoleInfo.RaiseLevel(role, Features.Chat.WorldLevel);
+        },
         BeforeWorldBoss = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
@@ -132,12 +138,13 @@ public static class GameStartup
         var oClockTables = tables == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(tables);
         var materialTables = tables == null ? SandboxMaterialTables.Empty : SandboxMaterialTables.FromFolder(tables);
         var biographyTables = tables == null ? SandboxBiographyTables.Empty : SandboxBiographyTables.FromFolder(tables);
+        var chatTables = tables == null ? SandboxChatTables.Empty : SandboxChatTables.FromFolder(tables, log);
         var companionTables = tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
-            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables,
+            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);

@@ -75,6 +75,9 @@ public sealed class SandboxOptions
     /// <summary>The hourly drop windows the story opens on the clock (none: no window ever opens).</summary>
     public SandboxOClockTables OClockTables { get; init; } = SandboxOClockTables.Empty;
 
+    /// <summary>The chat's taboo words, big emoji and world-channel level (none: nothing masked, no level asked, no big emoji).</summary>
+    public SandboxChatTables ChatTables { get; init; } = SandboxChatTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

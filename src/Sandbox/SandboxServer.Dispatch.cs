@@ -195,7 +195,7 @@ public sealed partial class SandboxServer
         }
     }
 
-        private bool RequireLogin(SandboxSession session)
+    private bool RequireLogin(SandboxSession session)
     {
         if (session.Uid != null) return true;
         Log.Warn($"game session {session.Id}: request before login");

@@ -44,7 +44,8 @@ public sealed class SandboxFeatures
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
         Arena = new SandboxArena(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena];
+        Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -55,6 +56,9 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+
+    /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
+    public SandboxChat Chat { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }

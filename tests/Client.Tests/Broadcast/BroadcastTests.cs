@@ -239,7 +239,7 @@ public sealed class BroadcastTests : IDisposable
         Assert.Single(CommonVariable.msgQueue!); // two runs: one showing, one waiting
         Broadcast(48, "", w => { w.WriteUint8(1); w.WriteUint8(0); w.WriteUint32(1); w.WriteString("不上喇叭"); }); // horn off
         Assert.Single(CommonVariable.msgQueue!);
-        Assert.Contains("CmdResponsePscc.SystemChannel(不上喇叭)", StandinCallLog.Calls);
+        Assert.Equal("不上喇叭", ZRDataSubjectManager.Instance.GetData<DialogChatData>().systemContentList[^1]);
         Broadcast(48, "", w => { w.WriteUint8(1); w.WriteUint8(1); w.WriteUint32(9); w.WriteString("无此推送"); }); // no push row: dropped
         Assert.Single(CommonVariable.msgQueue!);
 

@@ -1,5 +1,7 @@
 using System.Text;
+using Protocol.Messages;
 using Wq.Engine.Net;
+using C = Protocol.Messages.CompanionNpcMessage;
 using T = Client.CompanionNPCMessageType;
 
 namespace Client.Tests.Companion;
@@ -58,6 +60,54 @@ public sealed class CompanionDataTests
     [MemberData(nameof(Requests))]
     public void Each_request_writes_its_sub_type_and_fields(string what, Func<AbstractBinaryMsgWriter> write, string hex) =>
         Assert.True(BodyOf(write()) == hex, what + ": " + BodyOf(write()));
+
+    private static ValueList<uint> Ids(params uint[] ids) => new(ids);
+
+    public static TheoryData<string, Func<BinaryMsgWriter>> Replies => new()
+    {
+        { "R1", () => MessageBody.Frame(new C.NpcInfo(false, ValueList.Of(new C.Companion(10000, 10000, 5, 100, 150)), ValueList.Of(new C.Rough(2, 9)))) },
+        { "R2", () => MessageBody.Frame(new C.AwardList(4, false, Ids(1, 2))) },
+        { "R3", () => MessageBody.Frame(new C.AddAward(5, false, Ids(1, 2), Ids(2))) },
+        { "R4", () => MessageBody.Frame(new C.GiftInfo(12, false, 1, 500, 4)) },
+        { "R5", () => MessageBody.Frame(new C.AllChats(false, ValueList.Of(new C.Chat(10000, 10000, 1, Ids(200001))))) },
+        { "R6", () => MessageBody.Frame(new C.ChatLine(false, 10000, 999998)) },
+        { "R7", () => MessageBody.Frame(new C.OneChat(false, 10000, 0, Ids(200001, 100001), 1, 1, 2, 1, 3, 2)) },
+        { "R8", () => MessageBody.Frame(new C.ChatEnd(false, 10000, true, 20)) },
+        { "R9", () => MessageBody.Frame(new C.TodayChats(false, 3, 2)) },
+        { "R10", () => MessageBody.Frame(new C.Bare(18, false)) },
+        { "R11", () => MessageBody.Frame(new C.Music(24, false, 2)) },
+        { "R12", () => MessageBody.Frame(new C.DatingGift(false, 300000, 4, 400001, 9)) },
+        { "R13", () => MessageBody.Frame(new C.RedPacket(false, 10000)) },
+        { "R14", () => MessageBody.Frame(new C.Keepsake(33, false, 300000, 19, 6)) },
+        { "R15", () => MessageBody.Frame(new C.GradeAwards(false, 300000, Ids(1))) },
+        { "R16", () => MessageBody.Frame(new C.AddGradeAward(false, 300000, Ids(1, 2), Ids(2))) },
+        { "R17", () => MessageBody.Frame(new C.GiftsLeft(40, false, 300000, 5)) },
+        { "R18", () => MessageBody.Frame(new C.GiftsLeft(42, false, 300000, 5)) },
+        { "R19", () => MessageBody.Frame(new C.Bare(45, false)) },
+        { "R20", () => MessageBody.Frame(new C.Bare(46, false)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replies))]
+    public void A_refused_reply_is_still_read_to_its_end(string what, Func<BinaryMsgWriter> reply)
+    {
+        var reader = BinaryMsgReader.FromFrame(reply().Data);
+        new CmdCompanionNPCMessageResponseData().DoLogic(null!, reader);
+        Assert.True(reader.Remaining == 0, what + " left " + reader.Remaining + " bytes");
+    }
+
+    [Fact]
+    public void A_refused_list_still_replaces_the_claimed_awards_and_the_companions()
+    {
+        foreach (var reply in new[]
+                 {
+                     MessageBody.Frame(new C.AwardList(4, false, Ids(1, 2))),
+                     MessageBody.Frame(new C.NpcInfo(false, ValueList.Of(new C.Companion(10000, 10000, 5, 100, 150)), ValueList<C.Rough>.Empty)),
+                 })
+            new CmdCompanionNPCMessageResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(reply.Data));
+        Assert.Equal([1u, 2u], Data.CompanionPerpetualGetAwardList);
+        Assert.Equal(150u, Data.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
+    }
 
     [Theory]
     [InlineData(0u, 0u, 100u)]

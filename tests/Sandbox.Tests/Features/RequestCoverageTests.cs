@@ -50,5 +50,6 @@ public sealed class RequestCoverageTests
         [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn,
         [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
         [(65, 30)] = StandIn,
+        [(23, 11)] = StandIn, [(78, 7)] = StandIn, [(28, 24)] = StandIn,
     };
 }

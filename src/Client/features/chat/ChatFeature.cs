@@ -3,7 +3,8 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The chat and mail's registration: the timed push and the trumpet push of the broadcast, the mail
+/// The chat and mail's registration: the channel lines and their results, the timed push and the
+/// trumpet push of the broadcast, the mail
 /// data reset with the player record, the jumps to chat, chat rooms and mail, and the
 /// sensitive-word, emoji, bubble and mail tables.
 /// </summary>
@@ -11,8 +12,16 @@ public sealed class ChatFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
-        r.Broadcast(emRefreshFromPsType.PUSHINTIME, CmdResponsePscc.PushMsg);
-        r.Broadcast(emRefreshFromPsType.LEFTTRUMPETPUSH, CmdResponsePscc.LeftTrumpetMsg);
+        r.Entrance<DialogPrivateChat>("DialogPrivateChat");
+        r.Entrance<DialogChat>("DialogChat");
+        r.Entrance<DialogMail>("DialogMail");
+        r.Response<CmdReceiveWorldChatInfoResponse>();
+        r.Response<CmdReceiveWorldChatInfoResponseFromLs>();
+        r.Response<CmdReceiveWorldChatInfoResponseFromPs>();
+        r.Response<CmdReceiveWorldChatCleanResponse>();
+        r.Response<CmdChatProhibitResponse>();
+        r.Broadcast(emRefreshFromPsType.PUSHINTIME, static reader => CmdResponsePscc.Instance.PushMsg(reader));
+        r.Broadcast(emRefreshFromPsType.LEFTTRUMPETPUSH, static reader => CmdResponsePscc.Instance.LeftTrumpetMsg(reader));
         r.Jump(JumpRow.Opens<DialogMail>(10009), ResearchType.Mail);
         r.Jump(JumpRow.Opens<DialogPrivateChat>(10005), ResearchType.PrivateChat);
         r.Jump(JumpRow.Opens<DialogChatRoomEntrance>(10064), ResearchType.ChatRoomHall);

@@ -1,10 +1,15 @@
 namespace Client;
 
-/// <summary>The login's registration: its stage, which the shared start and the lost connection change to.</summary>
+/// <summary>
+/// The login's registration: its stage, which the shared start and the lost connection change to;
+/// the chosen district the bridges and fetches read; the development builds' sign-in.
+/// </summary>
 public sealed class LoginFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
         r.Stage(EnumStageType.LOGIN_SCENE, static () => new LoginStage());
+        r.Provide<ChosenDistrict>(static () => ZRDataSubjectManager.Instance.GetData<DialogLoginData>().Prop_CurLoginServerSetting);
+        r.Provide<IDevelopmentSignIn>(new DevelopmentSignIn());
     }
 }

@@ -3,7 +3,9 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The main city's registration: its stage; the red-dot (all and single), tip and almanac answers, the court
+/// The main city's registration: its stage; the main screen for the shared navigation; no research
+/// type goes to the main screen; the package
+/// switches of the publisher's bridge go to the main data; the red-dot (all and single), tip and almanac answers, the court
 /// stroll's reset broadcast, the reset of the main data with the player record, and the function
 /// tables (the anchor table before the function table, whose positions it resolves); the jumps to
 /// the court, its buildings and the stroll.
@@ -13,6 +15,10 @@ public sealed class MainCityFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Stage(EnumStageType.MAIN_SCENE, static () => new MainSceneStage());
+        r.Jump(JumpRow.Does(0, MainDlg.Show), ResearchType.None);
+        r.Provide<IMainScreen>(new MainScreenDoor());
+        r.Provide<PackageSwitches>(static (ip, gm, openFunction, novice) =>
+            ZRDataSubjectManager.Instance.GetData<DialogMainData>().Package(ip, gm, openFunction, novice));
         r.Response<CmdAllMainRedDotResponseData>();
         r.Response<CmdSingleMainRedDotResponseData>();
         r.Response<CmdMainTipResponseData>();
@@ -36,5 +42,6 @@ public sealed class MainCityFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, 83, new GameDBTableEntry("building_data", () => CourtTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 84, new GameDBTableEntry("build_type_data", () => BuildingTypeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 85, new GameDBTableEntry("xt_open_data", () => FunctionEntranceTableManager.Instance));
+        r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("npcsay_data", () => NpcTalkInfoManager.Instance, sexDependent: false));
     }
 }

@@ -43,7 +43,7 @@ public abstract class JumpStandinDialog : ZRUIDialogBase
         Called("ShowDlg(" + (bShow ? "true" : "false") + ")");
         if (!bShow) return;
         Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        GuideHooks.Current?.ResetDialog(this);
         var key = JumpKey;
         var root = RootKey;
         ZRNavigationSystem.Instance.AddRecord(LayerOverride ?? Layer, this, key.Type, key.Research, key.ExecuteId, IsShowModel,

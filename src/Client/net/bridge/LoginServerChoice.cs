@@ -2,7 +2,7 @@ namespace Client;
 
 /// <summary>
 /// The server district the login road chose, as the bridges and the activity fetch read it.
-/// The login screen's data model provides it; with none chosen, <see cref="Require"/> throws.
+/// The login registers where it is kept (a test may set <see cref="Provider"/>); with none chosen, <see cref="Require"/> throws.
 /// </summary>
 public static class LoginServerChoice
 {
@@ -11,7 +11,7 @@ public static class LoginServerChoice
     public static Func<LoginServerSetting?>? Provider { get; set; }
 
     public static LoginServerSetting? Current =>
-        Provider != null ? Provider() : ZRDataSubjectManager.Instance.GetData<DialogLoginData>().Prop_CurLoginServerSetting;
+        Provider != null ? Provider() : ClientContext.Current.Features.Service<ChosenDistrict>()?.Invoke();
 
     public static LoginServerSetting Require() =>
         Current ?? throw new InvalidOperationException("no server district is chosen");

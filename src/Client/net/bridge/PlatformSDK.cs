@@ -205,7 +205,7 @@ public class PlatformSDK : Component, INativeCallbackReceiver
         string isShowOpenFunctionStr, string isShowNovStr)
     {
         if (isControlPackageStr != "1") return;
-        ZRDataSubjectManager.Instance.GetData<DialogMainData>().Package(isShowIPDorpdownStr == "1", isShowGMStr == "1",
+        ClientContext.Current.Features.Service<PackageSwitches>()?.Invoke(isShowIPDorpdownStr == "1", isShowGMStr == "1",
             isShowOpenFunctionStr == "1", isShowNovStr == "1");
     }
 

@@ -13,9 +13,9 @@ public class PlatformSDKDevelopment : PlatformProp
 
     public override void SDKInit() { }
 
-    public override void SDKLogin() => ZRUIHelper.Instance.GetInstance<DialogLogin>().DevelopmentLogin();
+    public override void SDKLogin() => ClientContext.Current.Features.Service<IDevelopmentSignIn>()?.Login();
 
-    public override void SDKSwithchLogin() => ZRUIHelper.Instance.GetInstance<DialogLogin>().DevelopmentSwitchAccount();
+    public override void SDKSwithchLogin() => ClientContext.Current.Features.Service<IDevelopmentSignIn>()?.SwitchAccount();
 
     public override void SDKLogout() => GameDebugLog.Log("开发者模式登出，无渠道API！");
 

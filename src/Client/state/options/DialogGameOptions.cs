@@ -236,7 +236,7 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
         StartCoroutine(OpenProblemResponsePanel(CommonVariable.HttpProblemConnectionPath));
         UpdateUiSkeletonAnim();
         PanelTweenManager.Instance.PlayOpenPopUp(m_HaremStrategyPanel, this);
-        GuideSystem.Instance.ResetDialog(this);
+        GuideHooks.Current?.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_SETTING, true);
     }
 

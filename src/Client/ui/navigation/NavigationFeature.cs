@@ -2,12 +2,11 @@ using static Client.JumpSteps;
 
 namespace Client;
 
-/// <summary>The navigation's own jump rows: no research type goes to the main screen, and the execute ids that do nothing.</summary>
+/// <summary>The navigation's own jump rows: the execute ids that do nothing.</summary>
 public sealed class NavigationFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
-        r.Jump(JumpRow.Does(0, MainDlg.Show), ResearchType.None);
         var nothing = new JumpRow(0, null, JumpOutcome.Nothing, null);
         r.JumpExecute(nothing, 0, 3, 4, 5, 6, 7, 9, 500000, 500001, 500031, 500041, 500044, 500047, 500093);
         r.JumpExecute(nothing, Range(500050, 500061));

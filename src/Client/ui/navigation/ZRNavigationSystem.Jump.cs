@@ -57,7 +57,7 @@ public sealed partial class ZRNavigationSystem
                     JumpToLevel(executeId);
                     break;
                 case JumpDispatch.PlotDialogue:
-                    DialogueHelper.OpenMissionSystemDialogueTwo(EFilmType.NormalTalk, executeId, null);
+                    ClientContext.Current.Features.Service<IStoryJumps>()?.PlotDialogue(executeId);
                     break;
             }
         }
@@ -75,29 +75,7 @@ public sealed partial class ZRNavigationSystem
             return;
         }
         if (!FunctionEntranceTableManager.Instance.CanOpen(10016, true)) return;
-        switch (InterfaceStorylineSectionStats.Instance.WhetherCouldJump(executeId, out var chapter))
-        {
-            case 1:
-                TipManager.Instance.ShowTip(ChapterLockedTip);
-                break;
-            case 3:
-                IsTaskLevel = true;
-                ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().OpenSectionRound(chapter, executeId);
-                break;
-            case 4:
-                ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.DIFFICULTY);
-                break;
-            case 5:
-                ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(chapter?.sceneType ?? KindType.NORMAL);
-                break;
-            case 6:
-                if (!FunctionEntranceTableManager.Instance.CanOpen(10019, true)) return;
-                ZRUIHelper.Instance.GetInstance<DialogBiography>().ShowDlg(true);
-                break;
-            default:
-                GameDebugLog.LogError(executeId.ToString(CultureInfo.InvariantCulture) + InvalidLevelError, true);
-                break;
-        }
+        ClientContext.Current.Features.Service<IStoryJumps>()?.JumpToLevel(executeId);
     }
 
     private static string Name<T>(T value) where T : struct, Enum =>

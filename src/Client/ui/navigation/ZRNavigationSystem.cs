@@ -48,7 +48,7 @@ public sealed partial class ZRNavigationSystem : SingletonTemplate<ZRNavigationS
             }
             if (layer < 2)
             {
-                bool mainShown = ZRUIHelper.Instance.DialogVisible<DialogMain>();
+                bool mainShown = ClientContext.Current.Features.Service<IMainScreen>()?.IsShown == true;
                 for (int i = m_ListDialogBase.Count - 1; i >= 0; i--)
                 {
                     if (i == 0 && !mainShown) continue;
@@ -212,8 +212,11 @@ public sealed partial class ZRNavigationSystem : SingletonTemplate<ZRNavigationS
     }
 
     /// <summary>Removes every entry whose dialog's object is not the main dialog's. Nothing is hidden.</summary>
-    public void ClearExMain() =>
-        m_ListDialogBase.RemoveAll(e => e.Pub_DialogBase == null || e.Pub_DialogBase.IsDestroyed || e.Pub_DialogBase.Name != DialogMainData.Pub_DialogMainName);
+    public void ClearExMain()
+    {
+        string? mainName = ClientContext.Current.Features.Service<IMainScreen>()?.Name;
+        m_ListDialogBase.RemoveAll(e => e.Pub_DialogBase == null || e.Pub_DialogBase.IsDestroyed || e.Pub_DialogBase.Name != mainName);
+    }
 
     /// <summary>Hides every recorded dialog above the bottom entry, then keeps only the main entry.</summary>
     public void ShowAllDlgFalseExMain()
@@ -259,8 +262,9 @@ public sealed partial class ZRNavigationSystem : SingletonTemplate<ZRNavigationS
         GameDebugLog.LogError(e.Message);
         try
         {
-            MainDlg.Show();
-            ZRUIHelper.Instance.GetInstance<DialogMain>().Transform.SetAsLastSibling();
+            var main = ClientContext.Current.Features.Service<IMainScreen>();
+            main?.Show();
+            main?.Screen.Transform.SetAsLastSibling();
         }
         catch (Exception again)
         {

@@ -109,7 +109,7 @@ public sealed class DialogReward : ZRUIDialogBase
 
     private void Show(List<KeyValuePair<uint, uint>> entries, string? onlyId, bool isShowAchieveApproach, bool animation, bool drawCard, int qualityNum)
     {
-        if (GuideSystem.Instance.IsInPieceComposeGuide())
+        if (GuideHooks.Current?.IsInPieceComposeGuide() == true)
         {
             DestroyStreamers();
             base.ShowDlg(false);
@@ -141,7 +141,7 @@ public sealed class DialogReward : ZRUIDialogBase
         StartAnimation();
         MakeStreamers();
         ShowDlg(true);
-        GuideSystem.Instance.ResetDialog(this);
+        GuideHooks.Current?.ResetDialog(this);
     }
 
     /// <summary>Shields the mask button for <paramref name="duration"/> seconds.</summary>
@@ -297,11 +297,11 @@ public sealed class DialogReward : ZRUIDialogBase
     {
         closeBtn.GameObject.SetActive(true);
         sureBtn.GameObject.SetActive(false);
-        if (GuideSystem.Instance.IsInTaskAfterReceiveRewardGuide())
-            GuideSystem.Instance.ResetDialog(ZRUIHelper.Instance.GetInstance<DialogTask>());
+        if (GuideHooks.Current is { } guide && guide.IsInTaskAfterReceiveRewardGuide())
+            guide.ResetDialog(ZRUIHelper.Instance.GetInstance<DialogTask>());
         PWAudioPlayer.Instance.PlayUIAudio(30002);
         ZRNavigationSystem.Instance.Back(this);
-        GuideSystem.Instance.ShowPieceComposeGuide(true);
+        GuideHooks.Current?.ShowPieceComposeGuide(true);
     }
 
     /// <summary>The fly-out ending: the rows fly to the main screen's reward corner one after another, then the dialog closes.</summary>

@@ -140,7 +140,7 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
         questionBtn.GameObject.SetActive(false);
         Transform.SetAsLastSibling();
         ClearBar();
-        GuideSystem.Instance.PublicReset(this);
+        GuideHooks.Current?.PublicReset(this);
         toggleList.SetParent(Transform, true);
         topUI.SetParent(Transform, true);
         ShowLeftBg(true);
@@ -176,7 +176,7 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
     public void AddReturn(ZRUIDialogBase? current, ZRUIDialogBase? target, CallBack? callBack)
     {
         currentDialog = current;
-        targetDialog = target ?? ZRUIHelper.Instance.GetInstance<DialogMain>();
+        targetDialog = target ?? ClientContext.Current.Features.Service<IMainScreen>()?.Screen;
         returnCallBack = callBack;
     }
 
@@ -233,8 +233,8 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
         ShowDlg(false);
         returnCallBack?.Invoke();
         if (currentDialog is { IsDestroyed: false } current) current.ShowDlg(false);
-        if (targetDialog == null || targetDialog.IsDestroyed) targetDialog = ZRUIHelper.Instance.GetInstance<DialogMain>();
-        targetDialog.ShowDlg(true);
+        if (targetDialog == null || targetDialog.IsDestroyed) targetDialog = ClientContext.Current.Features.Service<IMainScreen>()?.Screen;
+        targetDialog?.ShowDlg(true);
     }
 
     // ---- groups ----

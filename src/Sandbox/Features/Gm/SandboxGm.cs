@@ -16,6 +16,7 @@ public sealed class SandboxGm : ISandboxFeature
     private readonly SandboxServer _server;
     private readonly ConcurrentDictionary<string, bool> _gms = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(string Uid, string Command, bool Ok)> _commands = new();
+    private readonly ConcurrentDictionary<string, Func<SandboxSession, string[], bool>> _verbs = new(StringComparer.Ordinal);
 
     public SandboxGm(SandboxServer server) => _server = server;
 
@@ -28,21 +29,28 @@ public sealed class SandboxGm : ISandboxFeature
     /// <summary>Every command received with its verdict, oldest first.</summary>
     public IReadOnlyList<(string Uid, string Command, bool Ok)> Commands => _commands.ToArray();
 
+    /// <summary>Lets a feature carry the commands that start with <paramref name="verb"/>: true when carried out.</summary>
+    public void AddCommand(string verb, Func<SandboxSession, string[], bool> carry)
+    {
+        if (verb == "add" || !_verbs.TryAdd(verb, carry)) throw new InvalidOperationException("GM command registered twice: " + verb);
+    }
+
     public void Attach() => _server.RegisterGameHandler(GmCommandMessage.Id, Handle);
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         string command = GmCommandMessage.Request.Read(reader).Command;
-        bool ok = IsGm(session.Uid) && Carries(command);
+        bool ok = IsGm(session.Uid) && Carries(session, command);
         if (!IsGm(session.Uid)) _server.Log.Warn($"game session {session.Id}: GM command from an account without GM rights refused");
         _commands.Enqueue((session.Uid ?? "", command, ok));
         session.Send(MessageBody.Frame(new GmCommandMessage.Response(ok ? (byte)1 : (byte)0)));
     }
 
-    private static bool Carries(string command)
+    private bool Carries(SandboxSession session, string command)
     {
         if (command.Length == 0 || command.Length > MaxCommandLength) return false;
         var words = command.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length > 0 && _verbs.TryGetValue(words[0], out var carry)) return carry(session, words);
         return words.Length >= 2 && words[0] == "add";
     }
 }

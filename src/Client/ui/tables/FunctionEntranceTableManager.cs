@@ -8,7 +8,6 @@ namespace Client;
 /// feature's screen opens or its red dot or mark is decided. The target and final positions name
 /// rows of "button_location_data", which therefore loads first.
 /// </summary>
-[FeatureFace]
 public sealed class FunctionEntranceTableManager : GameConfigurationManager<FunctionEntranceTableManager, FunctionEntranceTableData>
 {
     public const uint LockedTipTextId = 90002;

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of the chat channels until the chat feature lands.</summary>
+/// <summary>A chat channel.</summary>
 public enum ChatListType
 {
     None = 0,

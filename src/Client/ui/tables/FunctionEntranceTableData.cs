@@ -6,7 +6,6 @@ namespace Client;
 /// One row of "xt_open_data": a function (feature) with the player level at which it opens and how
 /// its entrance shows on the main screen.
 /// </summary>
-[FeatureFace]
 public sealed class FunctionEntranceTableData
 {
     public uint FunctionID;

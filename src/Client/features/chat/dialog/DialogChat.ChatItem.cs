@@ -1,0 +1,402 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Client;
+
+public sealed partial class DialogChat
+{
+    /// <summary>A long press on a voice bubble hands its row to the screen.</summary>
+    public delegate void VoiceTipCallback(ChatItem row);
+
+    /// <summary>
+    /// One world or faction line: the own layout on the right, another player's on the left, with
+    /// head, name, VIP, rank and title badges and a text, big-emoji or voice bubble. A voice bubble
+    /// plays on a tap and offers its text on a long press; a text with a clamp opens its feature on a tap.
+    /// </summary>
+    public sealed class ChatItem : ZRUIListViewItem
+    {
+        public enum ChatWay
+        {
+            Content = 0,
+            Emoji = 1,
+            Voice = 2,
+        }
+
+        public const float VoiceFrameWidth = 300, VoiceFrameHeightFixed = 108, EmojiHeight = 160, NameLineHeight = 46, MinRowHeight = 130;
+        public const uint WideBubble = 20000, CatHeadBubble = 20002;
+        public const string BubbleFolder = "ResourcesAB/Texture/UI/DialogChatFrame/";
+
+        public RectTransform ownItem = null!, otherItem = null!, pushItem = null!;
+        public RectTransform ownHead = null!, otherHead = null!, ownThings = null!, otherThings = null!;
+        public Text ownName = null!, otherName = null!, ownVoiceLength = null!, otherVoiceLength = null!, ownVoiceText = null!, otherVoiceText = null!;
+        public Image ownVip = null!, otherVip = null!, ownTitle = null!, otherTitle = null!, ownClass = null!, otherClass = null!;
+        public Image ownFrame = null!, otherFrame = null!, ownCatHead = null!, otherCatHead = null!, ownFace = null!, otherFace = null!;
+        public Image ownVoiceIcon = null!, otherVoiceIcon = null!, ownVoiceBg = null!, otherVoiceBg = null!;
+        public RectTransform ownBubble = null!, otherBubble = null!, ownEmoji = null!, otherEmoji = null!, ownTipPos = null!, otherTipPos = null!;
+        public InlineText ownContent = null!, otherContent = null!;
+        public UILongPressButton ownBubbleBtn = null!, otherBubbleBtn = null!;
+        public Button otherHeadBtn = null!;
+
+        public WorldChatInfo chatInfo = new();
+        public bool self, IsVoice, isShowedText, isTranslated, isTranslateSucc, isLongPressed;
+        public new int index;
+        public string voiceText = string.Empty;
+        public VoiceTipCallback? showTipCallback;
+        public Image? effectiveVoiceBg;
+        public Text? effectiveVoiceText;
+        public string RootPath = string.Empty, fileName = string.Empty, DownloadPath = string.Empty;
+
+        /// <summary>The row's height as laid out now (without the room of a shown voice text).</summary>
+        public float RowHeight { get; private set; } = MinRowHeight;
+
+        public override void Init()
+        {
+            base.Init();
+            ownItem = Child("OwnChatItem");
+            ownHead = Child("OwnChatItem/OwnHead");
+            ownThings = Child("OwnChatItem/OwnChatThings");
+            Child("OwnChatItem/OwnHead/HeadBg");
+            Child("OwnChatItem/OwnHead/HeadBtn");
+            ownName = Child<Text>("OwnChatItem/OwnChatThings/NameText");
+            ownVip = Child<Image>("OwnChatItem/OwnChatThings/NameText/VipLevelImage");
+            ownTitle = Child<Image>("OwnChatItem/OwnChatThings/TitleImage");
+            ownClass = Child<Image>("OwnChatItem/ClassImage");
+            ownBubble = Child("OwnChatItem/OwnChatBubble");
+            ownFrame = Child<Image>("OwnChatItem/OwnChatBubble/ChatFrame");
+            ownBubbleBtn = ownFrame.GameObject.GetOrAddComponent<UILongPressButton>();
+            ownContent = Child<InlineText>("OwnChatItem/OwnChatBubble/ChatContentText");
+            ownCatHead = Child<Image>("OwnChatItem/OwnChatBubble/ChatFrame/CatHeadImage");
+            ownEmoji = Child("OwnChatItem/OwnChatEmojiImage");
+            ownVoiceIcon = Child<Image>("OwnChatItem/OwnChatBubble/OwnVoiceIcon");
+            ownVoiceLength = Child<Text>("OwnChatItem/OwnChatBubble/OwnVoiceLengthText");
+            ownTipPos = Child("OwnChatItem/OwnVoiceTipPos");
+            ownFace = Child<Image>("OwnChatItem/OwnFaceImage");
+            ownVoiceBg = Child<Image>(ownFrame, "OwnVoiceExtandBg");
+            ownVoiceText = Child<Text>(ownVoiceBg, "OwnVoiceText");
+
+            otherItem = Child("OtherChatItem");
+            otherThings = Child("OtherChatItem/OtherChatThings");
+            otherHead = Child("OtherChatItem/OtherHead");
+            otherHeadBtn = Child<Button>("OtherChatItem/OtherHead/OtherHeadButton");
+            Child("OtherChatItem/OtherHead/OtherHeadBg");
+            otherClass = Child<Image>("OtherChatItem/OtherClassImage");
+            otherBubble = Child("OtherChatItem/OtherChatBubble");
+            otherFrame = Child<Image>("OtherChatItem/OtherChatBubble/OtherChatFrame");
+            otherBubbleBtn = otherFrame.GameObject.GetOrAddComponent<UILongPressButton>();
+            otherContent = Child<InlineText>("OtherChatItem/OtherChatBubble/OtherChatContentText");
+            otherName = Child<Text>("OtherChatItem/OtherChatThings/OtherNameText");
+            otherTitle = Child<Image>("OtherChatItem/OtherChatThings/OtherTitleImage");
+            otherVip = Child<Image>("OtherChatItem/OtherChatThings/OtherNameText/OtherVipLevelImage");
+            otherCatHead = Child<Image>("OtherChatItem/OtherChatBubble/OtherChatFrame/OtherCatHeadImage");
+            otherEmoji = Child("OtherChatItem/OtherChatEmojiImage");
+            otherVoiceIcon = Child<Image>("OtherChatItem/OtherChatBubble/OtherVoiceIcon");
+            otherVoiceLength = Child<Text>("OtherChatItem/OtherChatBubble/OtherVoiceLengthText");
+            otherTipPos = Child("OtherChatItem/OtherVoiceTipPos");
+            otherFace = Child<Image>("OtherChatItem/OtherFaceImage");
+            otherVoiceBg = Child<Image>(otherFrame, "OtherVoiceExtandBg");
+            otherVoiceText = Child<Text>(otherVoiceBg, "OtherVoiceText");
+
+            pushItem = Child("PushChatItem");
+            Child("PushChatItem/PushTypeImage");
+            Child("PushChatItem/PushTypeText");
+            Child("PushChatItem/PushText");
+
+            otherHeadBtn.OnClick.AddListener(HeadOnClick);
+            foreach (var b in new[] { ownBubbleBtn, otherBubbleBtn })
+                b.RegisterClickEvent(OnVoiceBtnClick, () => isLongPressed = false, OnVoiceBtnLongClick);
+            RootPath = UtilityConfig.persistentDataPath.TrimEnd('/');
+        }
+
+        /// <summary>Shows one line; <paramref name="first"/> is not used.</summary>
+        public void RefreshWorldChat(WorldChatInfo chat, VoiceTipCallback? callback, int index, bool first)
+        {
+            chatInfo = chat;
+            self = chat.sendPlayerId == UserInfo.Instance.dwUserOnlyId;
+            IsVoice = chat.isVoice;
+            this.index = index;
+            isShowedText = chat.isShowedText;
+            voiceText = chat.voiceText;
+            if (chat.isVoice) showTipCallback = callback;
+            else
+            {
+                chat.isShowedText = false;
+                chat.isTranslated = false;
+                isShowedText = false;
+                showTipCallback = null;
+            }
+            pushItem.GameObject.SetActive(false);
+            RefreshChatItem(chat, chat.isVoice ? ChatWay.Voice : chat.isEmoji ? ChatWay.Emoji : ChatWay.Content);
+        }
+
+        private void RefreshChatItem(WorldChatInfo chat, ChatWay way)
+        {
+            ownItem.GameObject.SetActive(self);
+            otherItem.GameObject.SetActive(!self);
+            ownVoiceBg.GameObject.SetActive(false);
+            otherVoiceBg.GameObject.SetActive(false);
+            string atlasFolder = UtilityConfig.ResourcePrefix + "Texture/UI/DialogOfficialRankVIP/";
+            ImageExtend.SetRes(self ? ownClass : otherClass, atlasFolder, "DialogOfficialRankVIP", Decimal(chat.officialIconId));
+            (self ? ownThings : otherThings).GameObject.SetActive(true);
+            var bubble = self ? ownBubble : otherBubble;
+            var frame = self ? ownFrame : otherFrame;
+            var content = self ? ownContent : otherContent;
+            var face = self ? ownFace : otherFace;
+            var voiceIcon = self ? ownVoiceIcon : otherVoiceIcon;
+            var voiceLength = self ? ownVoiceLength : otherVoiceLength;
+            var emoji = self ? ownEmoji : otherEmoji;
+            switch (way)
+            {
+                case ChatWay.Voice:
+                    effectiveVoiceBg = self ? ownVoiceBg : otherVoiceBg;
+                    effectiveVoiceText = self ? ownVoiceText : otherVoiceText;
+                    bubble.GameObject.SetActive(true);
+                    frame.GameObject.SetActive(true);
+                    face.GameObject.SetActive(false);
+                    emoji.GameObject.SetActive(false);
+                    content.text = string.Empty;
+                    Common(chat, chat.chatFrame);
+                    SetFrameSprite(frame, chat.chatFrame);
+                    voiceIcon.GameObject.SetActive(true);
+                    frame.Transform.SizeDelta = new Vector2(VoiceFrameWidth, VoiceFrameHeightFixed);
+                    voiceLength.Content = Decimal(chat.voiceLength) + "\"";
+                    RowHeight = Math.Max(MinRowHeight, NameLineHeight + VoiceFrameHeightFixed + 10);
+                    break;
+                case ChatWay.Emoji:
+                    face.GameObject.SetActive(true);
+                    emoji.GameObject.SetActive(false);
+                    bubble.GameObject.SetActive(false);
+                    voiceIcon.GameObject.SetActive(false);
+                    Common(chat, chat.chatFrame);
+                    ImageExtend.SetRes(face, UtilityConfig.ResourcePrefix + "Texture/UI/HallChatBox/", "ChatBox", Decimal(chat.emojiId));
+                    RowHeight = Math.Max(MinRowHeight, NameLineHeight + EmojiHeight);
+                    break;
+                default:
+                    ownFace.GameObject.SetActive(false);
+                    otherFace.GameObject.SetActive(false);
+                    bubble.GameObject.SetActive(true);
+                    emoji.GameObject.SetActive(true);
+                    voiceIcon.GameObject.SetActive(false);
+                    voiceLength.Content = string.Empty;
+                    string text = ZRHyperLinkText.Escape(chat.content);
+                    float h = SetChatFrameSize(text, frame.Transform, content, chat.chatFrame, self, 70, 50);
+                    Common(chat, chat.chatFrame);
+                    SetFrameSprite(frame, chat.chatFrame);
+                    SetTextColor(content, chat.chatFrame);
+                    RowHeight = Math.Max(MinRowHeight, NameLineHeight + h + 10);
+                    break;
+            }
+            RectTrans.SizeDelta = new Vector2(RectTrans.SizeDelta.X, RowHeight);
+        }
+
+        private void Common(WorldChatInfo chat, uint bubbleId)
+        {
+            (self ? ownName : otherName).Content = ZRHyperLinkText.Escape(chat.sendPlayerName);
+            string folder = UtilityConfig.ResourcePrefix + "Texture/UI/DialogOfficialRankVIP/";
+            var vip = self ? ownVip : otherVip;
+            ImageExtend.SetRes(vip, folder, "DialogOfficialRankVIP", "V" + Decimal(chat.vipLevel));
+            vip.SetNativeSize();
+            CommonVariable.SetAvatar(self ? ownHead : otherHead, chat.headImage, chat.headFrame, true);
+            var title = self ? ownTitle : otherTitle;
+            title.GameObject.SetActive(chat.title != 0);
+            if (chat.title != 0) ImageExtend.SetRes(title, UtilityConfig.Icon_TitleSpritePath, "Icon_Title", Decimal(chat.title));
+            (self ? ownCatHead : otherCatHead).GameObject.SetActive(bubbleId == CatHeadBubble);
+        }
+
+        private static void SetFrameSprite(Image frame, uint bubbleId)
+        {
+            var sprite = AtlasExtend.GetSprite(BubbleFolder, "DialogChatFrame", Decimal(bubbleId));
+            if (sprite != null) frame.Sprite = sprite;
+        }
+
+        /// <summary>
+        /// Sizes a text bubble from the text's width W: W ≥ 400 wraps at 489 (504 for the wide
+        /// bubble); W &lt; 50 pads with spaces to a 130 (150) frame; between, W + the offset (+20 wide).
+        /// Returns the frame's height.
+        /// </summary>
+        public static float SetChatFrameSize(string text, RectTransform frame, InlineText content, uint bubbleId, bool selfMsg, float widthOffset, float heightOffset)
+        {
+            content.text = text;
+            float w = content.preferredWidth;
+            float height;
+            if (w >= 400)
+            {
+                float width = bubbleId == WideBubble ? 504 : 489;
+                content.Transform.SizeDelta = new Vector2(width - widthOffset, content.Transform.SizeDelta.Y);
+                content.TextElement.HorizontalOverflow = HorizontalWrapMode.Wrap;
+                height = content.TextElement.GetPreferredHeight(width - widthOffset) + heightOffset;
+                frame.SizeDelta = new Vector2(width, height);
+                if (selfMsg) content.alignment = TextAnchor.MiddleLeft;
+                return height;
+            }
+            float frameWidth;
+            if (w < 50)
+            {
+                int pad = (int)(32 - w / 2);
+                string spaces = pad >= 24 ? "   " : pad >= 16 ? "  " : " ";
+                content.text = selfMsg ? text + spaces : spaces + text;
+                frameWidth = bubbleId == WideBubble ? 150 : 130;
+            }
+            else frameWidth = w + widthOffset + (bubbleId == WideBubble ? 20 : 0);
+            height = content.preferredHeight + heightOffset + 20;
+            frame.SizeDelta = new Vector2(frameWidth, height);
+            if (selfMsg) content.alignment = TextAnchor.MiddleRight;
+            return height;
+        }
+
+        /// <summary>The text colour of the bubble's table row (the last matching row whose colour parses).</summary>
+        private static void SetTextColor(InlineText content, uint bubbleId)
+        {
+            foreach (var (_, row) in BubbleDataTableManager.Instance)
+                if (CommonFunc.ToSafeUint32(row["资源名称"]) == bubbleId && Color.TryParseHtml(row["颜色"], out var c)) content.color = c;
+        }
+
+        public float VoiceFrameHeight => effectiveVoiceBg == null ? 0 : effectiveVoiceBg.Transform.SizeDelta.Y;
+
+        public Vector3 GetBubblePos(RectTransform tipPanel) => (self ? ownTipPos : otherTipPos).Position;
+
+        /// <summary>The result of a speech-to-text request.</summary>
+        public void ShowVoiceText(string resultStr, bool translatedSucc)
+        {
+            if (translatedSucc)
+            {
+                voiceText = resultStr;
+                var size = FillVoiceText(resultStr);
+                chatInfo.voiceFrameSize = size;
+                isShowedText = chatInfo.isShowedText = true;
+                chatInfo.voiceText = resultStr;
+            }
+            else
+            {
+                chatInfo.voiceText = string.Empty;
+                isShowedText = chatInfo.isShowedText = false;
+            }
+            isTranslated = chatInfo.isTranslated = true;
+            isTranslateSucc = chatInfo.isTranslateSucc = translatedSucc;
+        }
+
+        /// <summary>Shows an already converted text again.</summary>
+        public void ShowVoiceText(string voiceText)
+        {
+            isShowedText = chatInfo.isShowedText = true;
+            chatInfo.voiceFrameSize = FillVoiceText(voiceText);
+            chatInfo.voiceText = voiceText;
+        }
+
+        private Vector2 FillVoiceText(string text)
+        {
+            if (effectiveVoiceBg == null || effectiveVoiceText == null) return Vector2.Zero;
+            effectiveVoiceBg.GameObject.SetActive(true);
+            effectiveVoiceText.Content = ZRHyperLinkText.Escape(text);
+            var size = new Vector2(effectiveVoiceText.Transform.Rect.width + 20, effectiveVoiceText.PreferredHeight + 30);
+            effectiveVoiceBg.Transform.SizeDelta = size;
+            return size;
+        }
+
+        public void HideVoiceText()
+        {
+            effectiveVoiceBg?.GameObject.SetActive(false);
+            isShowedText = chatInfo.isShowedText = false;
+        }
+
+        private void HeadOnClick()
+        {
+            ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(chatInfo.sendPlayerId));
+            ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Chat_Item);
+        }
+
+        /// <summary>A tap: plays a voice line (asking for the key or the file first), or opens a clamp's feature.</summary>
+        public void OnVoiceBtnClick()
+        {
+            isLongPressed = false;
+            if (chatInfo.isVoice)
+            {
+                var voice = VoiceSdkManager.Instantce;
+                voice.ChangeVoiceSdkModeMode(VoiceSdkMode.Translation);
+                if (!voice._mIsObtainedKey)
+                {
+                    voice.ApplyRecordVoiceKey(ApplyMessagekeyCallBack, KeyTimeoutMs);
+                    return;
+                }
+                string? cache = CachePath(chatInfo.voiceId);
+                if (cache == null) return;
+                if (FileHelper.CheckPathFileIsAFile(cache) && FileHelper.Resolve(cache, out var full)) voice.PlayRecordVoice(full, PlayRecordCompleteEvent, KeyTimeoutMs);
+                else DownloadVoice(chatInfo.voiceId);
+                return;
+            }
+            switch (chatInfo.clamp)
+            {
+                case ChatClampType.RedEnvelope:
+                    ClientContext.Send(CmdCameToGrabeHongbaoRequest.Instance.Writer(chatInfo.sendPlayerId, chatInfo.sendPlayerName, chatInfo.msgOnlyId));
+                    break;
+                case ChatClampType.CoTourism:
+                    DialogCoTourismSelecting.Show(self ? ShowFromType.Host : ShowFromType.Partner, chatInfo.msgOnlyId, chatInfo.sendPlayerId, chatInfo.sendPlayerName);
+                    break;
+            }
+        }
+
+        /// <summary>
+        /// The cache file of a voice id: the 40 characters after its first 60, when the id has at
+        /// least 100 characters and that part is letters, digits, "_" or "-"; otherwise none (logged).
+        /// </summary>
+        public string? CachePath(string? voiceId)
+        {
+            if (voiceId == null || voiceId.Length < 100) return null;
+            string part = voiceId.Substring(60, 40);
+            if (!part.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-'))
+            {
+                GameDebugLog.LogWarning("DialogChat: voice id refused for the cache");
+                return null;
+            }
+            fileName = part + ".data";
+            return RootPath + "/" + floderName + "/" + fileName;
+        }
+
+        public void ApplyMessagekeyCallBack(VoiceSdkCompleteCode code)
+        {
+            var voice = VoiceSdkManager.Instantce;
+            if (voice.sVoiceEngine != null) voice.sVoiceEngine.OnKeyApplied -= ApplyMessagekeyCallBack;
+            if (code == VoiceSdkCompleteCode.VOICE_ON_MESSAGE_KEY_APPLIED_SUCC)
+            {
+                voice._mIsObtainedKey = true;
+                DownloadVoice(chatInfo.voiceId);
+                return;
+            }
+            GameDebugLog.LogWarning("VoiceSdk apply message key fail with code " + code);
+            voice._mIsObtainedKey = false;
+        }
+
+        public void DownloadVoice(string voiceId)
+        {
+            var path = CachePath(voiceId);
+            if (path == null) return;
+            DownloadPath = path;
+            if (FileHelper.Resolve(DownloadPath, out var full))
+                VoiceSdkManager.Instantce.DownloadRecordVoice(voiceId, full, DownloadFileSuccessCallBack, KeyTimeoutMs);
+        }
+
+        public void DownloadFileSuccessCallBack(VoiceSdkCompleteCode code, string filepath, string fileid)
+        {
+            var voice = VoiceSdkManager.Instantce;
+            voice.RemoveAllDownloadEvent();
+            if (code == VoiceSdkCompleteCode.VOICE_ON_DOWNLOAD_RECORD_DONE) voice.PlayRecordVoice(filepath, PlayRecordCompleteEvent, KeyTimeoutMs);
+            else GameDebugLog.LogWarning("Download record file meets some error.\tThe complete code is: " + code + "\t.The filepath is: " + filepath + "\t.The fileid is: " + fileid + ".");
+        }
+
+        public void PlayRecordCompleteEvent(VoiceSdkCompleteCode code, string filepath)
+        {
+            var voice = VoiceSdkManager.Instantce;
+            voice.IsPlaying = false;
+            PWAudioPlayer.Instance.SetVolumeBGM(1);
+            voice.RemoveAllPlayRecordEvents();
+        }
+
+        private void OnVoiceBtnLongClick()
+        {
+            isLongPressed = true;
+            if (chatInfo.isVoice) showTipCallback?.Invoke(this);
+        }
+
+        private static string Decimal(uint v) => v.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>Stand-in of the private chat's data model until private chat lands: the conversations in memory, by peer.</summary>
+public sealed class DialogPrivateChatData : ZRBaseData
+{
+    public override ZRDataType dataType => ZRDataType.PRIVATECHAT;
+
+    /// <summary>The lines of each conversation kept in memory (the stand-in receives none).</summary>
+    public readonly Dictionary<string, List<WorldChatInfo>> privateContentDict = new(StringComparer.Ordinal);
+}

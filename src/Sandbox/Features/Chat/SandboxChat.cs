@@ -1,0 +1,253 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The public chat channels of a district: world lines (79, 1) and faction lines (79, 5) are checked
+/// here (level, cool-down, length, taboo words, emoji and voice fields, membership), then sent to every
+/// role of the district (world) or of the faction that is online, the sender included; the sender's
+/// identity, head, frame, title and VIP come from the server's own record. After role entry the role
+/// hears the shipped pushes, the horn and a bot's line.
+/// </summary>
+public sealed partial class SandboxChat : ISandboxFeature
+{
+    public const byte WorldChannel = 2, FactionChannel = 3;
+
+    /// <summary>Result states as the client reads them.</summary>
+    public const byte Succ = 1, LevelLow = 2, NotColdDown = 4, NoFaction = 6, Other = 10;
+
+    /// <summary>The weight limit of a text: an emoji tag counts 3, a character of code 256 or more 2, any other 1.</summary>
+    public const int WeightLimit = 48;
+
+    public const string MaskText = "**";
+
+    /// <summary>A voice file id is 101 to 256 letters and digits; a voice line lasts 1 to 60 s.</summary>
+    public const int MinVoiceIdLength = 101, MaxVoiceIdLength = 256;
+    public const uint MaxVoiceSeconds = 60;
+
+    /// <summary>The bubble of a role that has chosen none.</summary>
+    public const uint DefaultBubble = 10000;
+
+    /// <summary>The official-rank icon every sandbox role has (its rank is the lowest).</summary>
+    public const uint RankIcon = 9;
+
+    /// <summary>The pushes after role entry: a table push on the horn, a free horn text and a left-horn row.</summary>
+    public const uint HornPushId = 2, LeftHornPushId = 3;
+    public const string FreeHornText = "各位娘娘万福金安，今日宫中诸事顺遂。";
+    public const string LeftHornText = "有人在世界频道吹响了喇叭";
+
+    public const string BotId = "sandbox_bot_1", BotName = "小喜子";
+    public const string BotLine = "各位主子吉祥，今儿御花园的牡丹开得正好。";
+    public const string BotFactionLine = "派系的姐妹们，今晚一同赏月可好？";
+
+    /// <summary>The GM command that empties every channel of the district.</summary>
+    public const string CleanCommand = "chatclean";
+
+    public static readonly TimeSpan CoolDown = TimeSpan.FromSeconds(3);
+
+    private readonly SandboxServer _server;
+    private readonly ConcurrentDictionary<int, ITimer> _entryPushes = new();
+    private long _lineCount;
+
+    public SandboxChat(SandboxServer server, IChatStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteChatStore(server.Database);
+    }
+
+    public IChatStore Store { get; }
+
+    private SandboxChatTables Tables => _server.Options.ChatTables;
+
+    /// <summary>The level a role needs for the world channel (constant 10058; 0 without the row).</summary>
+    public uint WorldLevel => Tables.WorldLevel;
+
+    /// <summary>How long after role entry the pushes and the bot's line come.</summary>
+    public TimeSpan EntryPushDelay { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The role's level, from the role records.</summary>
+    public Func<RoleRecord, RoleInfoState>? RoleState { get; set; }
+
+    /// <summary>The faction a role is a member of, or null; the sandbox keeps no factions unless told.</summary>
+    public Func<RoleRecord, string?> FactionOf { get; set; } = static _ => null;
+
+    /// <summary>Carries GM commands of the chat.</summary>
+    public SandboxGm? Gm { get; set; }
+
+    public void Attach()
+    {
+        _server.RoleEntered += Entered;
+        _server.RegisterGameHandler(WorldChatSendMessage.Id, World);
+        _server.RegisterGameHandler(FactionChatSendMessage.Id, Faction);
+        Gm?.AddCommand(CleanCommand, Clean);
+    }
+
+    private DateTimeOffset Now => _server.Options.Time.GetUtcNow();
+
+    /// <summary>Silences a role (1 the court fight's silence, 2 the system's; 0 lets it speak again).</summary>
+    public void Mute(long roleId, byte shutUp) => Store.Update(roleId, static () => new ChatState(), s => s.ShutUp = shutUp);
+
+    private void World(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<WorldChatSendMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null || session.Role is not { } role) return;
+        var (state, fields) = Check(role, request.Fields, WorldChannel);
+        if (state == 0) return;
+        if (state != Succ)
+        {
+            session.Send(MessageBody.Frame(new WorldChatReceiveMessage.Response(WorldChannel, state)));
+            return;
+        }
+        var line = LineOf(role, fields!, 0);
+        var answer = MessageBody.Frame(new WorldChatReceiveMessage.Response(WorldChannel, Succ, line));
+        foreach (var s in Online(role.District, null)) s.Send(answer);
+    }
+
+    private void Faction(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<FactionChatSendMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null || session.Role is not { } role) return;
+        var (state, fields) = Check(role, request.Fields, FactionChannel);
+        if (state == 0) return;
+        if (state != Succ)
+        {
+            session.Send(MessageBody.Frame(new FactionChatReceiveMessage.Response(FactionChannel, state)));
+            return;
+        }
+        var answer = MessageBody.Frame(new FactionChatReceiveMessage.Response(FactionChannel, Succ, LineOf(role, fields!, 0)));
+        foreach (var s in Online(role.District, FactionOf(role))) s.Send(answer);
+    }
+
+    /// <summary>
+    /// The verdict on a line and the fields as they go out (surrogates stripped, taboo words masked).
+    /// 0 means the role is silenced and has been told so by 79/999. An accepted line starts the cool-down.
+    /// </summary>
+    private (byte State, ChatSendFields? Fields) Check(RoleRecord role, ChatSendFields f, byte channel)
+    {
+        var chat = Store.Get(role.Id, static () => new ChatState());
+        if (chat.ShutUp != 0)
+        {
+            SessionOf(role)?.Send(MessageBody.Frame(new ChatProhibitMessage.Response(chat.ShutUp)));
+            return (0, null);
+        }
+        if (f.ChatType != channel) return (Other, null);
+        string? faction = channel == FactionChannel ? FactionOf(role) : null;
+        if (channel == FactionChannel && faction == null) return (NoFaction, null);
+        if (channel == WorldChannel && Level(role) < WorldLevel) return (LevelLow, null);
+        var fields = Shaped(f);
+        if (fields == null) return (Other, null);
+        var now = Now.UtcTicks;
+        bool cooled = Store.Update(role.Id, static () => new ChatState(), s =>
+        {
+            ref long last = ref channel == WorldChannel ? ref s.LastWorldTicks : ref s.LastFactionTicks;
+            if (last != 0 && now - last < CoolDown.Ticks && now >= last) return false;
+            last = now;
+            return true;
+        });
+        return cooled ? (Succ, fields) : (NotColdDown, null);
+    }
+
+    /// <summary>A text, a big emoji or a voice line with exactly its own fields, or null.</summary>
+    private ChatSendFields? Shaped(ChatSendFields f)
+    {
+        if (f.IsVoice && f.IsEmoji) return null;
+        if (f.IsEmoji)
+            return f.Content.Length == 0 && Tables.BigEmoji.Contains(f.EmojiId) && f.VoiceId == "0" && f.VoiceLength == 0 ? f : null;
+        if (f.IsVoice)
+            return f.Content.Length == 0 && f.EmojiId == 0 && VoiceId().IsMatch(f.VoiceId) && f.VoiceLength is >= 1 and <= MaxVoiceSeconds ? f : null;
+        if (f.EmojiId != 0 || f.VoiceId.Length != 0 || f.VoiceLength != 0) return null;
+        string text = Surrogate().Replace(f.Content, string.Empty);
+        if (text.Trim().Length == 0 || Weight(text) > WeightLimit) return null;
+        return f with { Content = Mask(text) };
+    }
+
+    /// <summary>The weight of a text against <see cref="WeightLimit"/>.</summary>
+    public static int Weight(string text)
+    {
+        int weight = EmojiTag().Count(text) * 3;
+        foreach (char c in EmojiTag().Replace(text, string.Empty)) weight += c >= 256 ? 2 : 1;
+        return weight;
+    }
+
+    /// <summary>Every taboo keyword of the text becomes "**".</summary>
+    public string Mask(string text)
+    {
+        foreach (string word in Tables.TabooWords) text = text.Replace(word, MaskText, StringComparison.Ordinal);
+        return text;
+    }
+
+    private uint Level(RoleRecord role) => RoleState?.Invoke(role).Level ?? 0;
+
+    private ChatLine LineOf(RoleRecord role, ChatSendFields f, long sendTime)
+    {
+        var state = RoleState?.Invoke(role);
+        return new ChatLine(NewLineId(), role.Uid, role.Name, state?.FrameId ?? 0, state?.HeadPicId ?? 0, RankIcon, state?.VipLevel ?? 0,
+            DefaultBubble, 0, f.IsVoice, f.IsEmoji, f.Content, f.EmojiId, f.VoiceId, f.VoiceLength, sendTime, 0);
+    }
+
+    private static ChatLine BotLineOf(string id, string text, long sendTime) =>
+        new(id, BotId, BotName, 1, 1, RankIcon, 0, DefaultBubble, 0, false, false, text, 0, "", 0, sendTime, 0);
+
+    private string NewLineId() =>
+        "c" + Now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture) + "_" + Interlocked.Increment(ref _lineCount).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The open sessions of the district's roles, or of the faction's members when one is named.</summary>
+    private IEnumerable<SandboxSession> Online(int district, string? faction) =>
+        _server.Sessions.Where(s => s.Kind == ServiceKind.Player && s.Role is { } r && r.District == district
+            && (faction == null || FactionOf(r) == faction));
+
+    private SandboxSession? SessionOf(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
+
+    private void Entered(SandboxSession session)
+    {
+        if (EntryPushDelay <= TimeSpan.Zero)
+        {
+            PushAtEntry(session);
+            return;
+        }
+        var timer = _server.Options.Time.CreateTimer(_ =>
+        {
+            if (_entryPushes.TryRemove(session.Id, out var t)) t.Dispose();
+            PushAtEntry(session);
+        }, null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        if (_entryPushes.TryRemove(session.Id, out var old)) old.Dispose();
+        _entryPushes[session.Id] = timer;
+        timer.Change(EntryPushDelay, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>The pushes, the horn and the bot's lines a role hears once it is in.</summary>
+    private void PushAtEntry(SandboxSession session)
+    {
+        if (!session.IsOpen || session.Role is not { } role) return;
+        _server.Broadcasts.Push(session, PushNotice.BroadcastKind, new PushNotice(PushNotice.FromTable, true, HornPushId));
+        _server.Broadcasts.Push(session, PushNotice.BroadcastKind, new PushNotice(PushNotice.FreeText, true, 0, FreeHornText));
+        _server.Broadcasts.Push(session, LeftTrumpetNotice.BroadcastKind, new LeftTrumpetNotice(LeftHornPushId, LeftHornText, 1));
+        session.Send(MessageBody.Frame(new WorldChatReceiveMessage.Response(WorldChannel, Succ, BotLineOf(NewLineId(), BotLine, 0))));
+        if (FactionOf(role) == null) return;
+        session.Send(MessageBody.Frame(new FactionChatReceiveMessage.Response(FactionChannel, Succ, BotLineOf(NewLineId(), BotFactionLine, 0))));
+        session.Send(MessageBody.Frame(new FactionChatReceiveDatedMessage.Response(FactionChannel, Succ,
+            BotLineOf(NewLineId(), BotFactionLine, Now.ToUnixTimeMilliseconds()))));
+    }
+
+    /// <summary>"chatclean": every role of the GM's district has its channels emptied.</summary>
+    private bool Clean(SandboxSession session, string[] words)
+    {
+        if (words.Length != 1 || session.Role is not { } role) return false;
+        var clean = MessageBody.Frame(new ChatCleanMessage.Response());
+        foreach (var s in Online(role.District, null)) s.Send(clean);
+        return true;
+    }
+
+    [GeneratedRegex(@"\p{Cs}")]
+    private static partial Regex Surrogate();
+
+    [GeneratedRegex(@"\[\#\d+\]")]
+    private static partial Regex EmojiTag();
+
+    [GeneratedRegex(@"^[A-Za-z0-9]{101,256}$")]
+    private static partial Regex VoiceId();
+}

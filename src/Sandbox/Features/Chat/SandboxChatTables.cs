@@ -1,0 +1,32 @@
+namespace Sandbox;
+
+/// <summary>
+/// The sandbox's own reading of the chat's tables: the taboo-content keywords, the big emoji and
+/// the world channel's level (constant 10058).
+/// </summary>
+public sealed class SandboxChatTables
+{
+    public const uint WorldLevelConstant = 10058;
+    public const byte BigEmojiType = 3;
+
+    public static readonly SandboxChatTables Empty = new();
+
+    /// <summary>Keywords, trimmed; blank ones are left out.</summary>
+    public List<string> TabooWords { get; } = new();
+
+    public HashSet<uint> BigEmoji { get; } = new();
+
+    public uint WorldLevel { get; set; }
+
+    public static SandboxChatTables FromFolder(string folder, Action<string>? log = null)
+    {
+        var t = new SandboxChatTables();
+        foreach (var r in SandboxCsv.FileRows(folder, "taboo_content_data.csv", log))
+            if (r.TryGetValue("关键字", out var word) && word.Trim().Length > 0) t.TabooWords.Add(word.Trim());
+        foreach (var r in SandboxCsv.FileRows(folder, "emoji_data.csv", log))
+            if (SandboxCsv.Uint(r, "表情类型") == BigEmojiType && SandboxCsv.Uint(r, "表情编号") is >= 2000 and <= 2999 and var id) t.BigEmoji.Add(id);
+        foreach (var r in SandboxCsv.FileRows(folder, "sys_const_data.csv", log))
+            if (SandboxCsv.Uint(r, "编号") == WorldLevelConstant && r.GetValueOrDefault("常量类型") == "I") t.WorldLevel = SandboxCsv.Uint(r, "常量值");
+        return t;
+    }
+}

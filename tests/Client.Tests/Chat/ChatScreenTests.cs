@@ -1,0 +1,148 @@
+using System.Text;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Chat;
+
+/// <summary>The chat screen's send checks, the strip's rows and the inline emoji text, with the shipped language rows.</summary>
+public sealed class ChatScreenTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly ManualClientClock _clock = ManualClientClock.Install();
+    private readonly RecordingSender _sent;
+
+    public ChatScreenTests()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        ConstTableManager.Instance.Load("sys_const_data", Encoding.UTF8.GetBytes("编号,常量英文名,常量中文名,常量类型,常量值\n10058,a,,I,30\n10079,b,,V,\"255,204,0\"\n"));
+        TabooContentTableManager.Instance.Load("taboo_content_data", Encoding.UTF8.GetBytes("编号,关键字\n1,外挂\n"));
+        EmojiDataTableManager.Instance.Load("emoji_data", Resources.LoadBytes("csvData/emoji_data.csv")!);
+        _sent = RecordingSender.Install();
+        UserInfo.Instance.dwUserLevel = 30;
+        _clock.Advance(60_000);
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static string Language(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    private List<BinaryMsgReader> WorldSends => _sent.Readers.Where(r => (r.BigId, r.SmallId) == (79, 1)).ToList();
+
+    private static DialogChat Open()
+    {
+        var chat = ZRUIHelper.Instance.GetInstance<DialogChat>();
+        chat.ShowDlg(true);
+        return chat;
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("abc", 3)]
+    [InlineData("宫廷", 4)]
+    [InlineData("[#1001]", 3)]
+    [InlineData("a[#1001]宫", 6)]
+    [InlineData("[#x]", 4)]
+    public void The_input_weight_counts_a_tag_3_and_a_wide_character_2(string text, int weight) =>
+        Assert.Equal(weight, DialogChat.InputWeight(text));
+
+    [Fact]
+    public void Typing_past_48_sets_the_input_back_to_the_last_text_within_it()
+    {
+        var chat = Open();
+        chat.importInputField.Text = new string('宫', 24);
+        chat.importInputField.Text = new string('宫', 24) + "a";
+        Assert.Equal(new string('宫', 24), chat.importInputField.Text);
+    }
+
+    [Fact]
+    public void A_world_line_is_checked_for_level_emptiness_and_cool_down_then_sent_masked()
+    {
+        var chat = Open();
+        UserInfo.Instance.dwUserLevel = 29;
+        chat.importInputField.Text = "hello";
+        chat.SendText();
+        Assert.Equal(LanguageTableManager.Instance.ReplaceWord(41008, "30"), TipManager.Instance.Last);
+        Assert.Equal(string.Empty, chat.importInputField.Text); // the low role's text is emptied
+        UserInfo.Instance.dwUserLevel = 30;
+
+        chat.importInputField.Text = "  ";
+        chat.SendText();
+        Assert.Equal(Language(DialogChat.EmptyTextTipId), TipManager.Instance.Last);
+        Assert.Empty(WorldSends);
+
+        chat.importInputField.Text = "买外挂";
+        chat.SendText();
+        var sent = WorldChatSendMessage.Request.Read(Assert.Single(WorldSends));
+        Assert.Equal(new WorldChatSendMessage.Request(new ChatSendFields(2, false, false, "买**", 0, "", 0), 0), sent);
+
+        _clock.Advance(500);
+        chat.importInputField.Text = "again";
+        chat.SendText();
+        Assert.Equal(LanguageTableManager.Instance.ReplaceWord(Language(DialogChat.ChatCdTipTextId), "3"), TipManager.Instance.Last);
+        Assert.Equal("again", chat.importInputField.Text);
+        _clock.Advance(2500);
+        chat.SendText();
+        Assert.Equal(2, WorldSends.Count);
+    }
+
+    [Fact]
+    public void The_faction_channel_without_a_faction_shows_its_reminder_and_sends_nothing()
+    {
+        var chat = Open();
+        UserInfo.Instance.IsJoinFaction = false;
+        chat.OnFactionToggle();
+        Assert.True(chat.facReminderText.ActiveSelf);
+        chat.importInputField.Text = "派系好";
+        chat.SendText();
+        Assert.Equal(Language(DialogChat.NoFactionTipId), TipManager.Instance.Last);
+        Assert.DoesNotContain(_sent.Readers, r => r.BigId == 79);
+    }
+
+    [Theory]
+    [InlineData("no token", "你好", "你好")]
+    [InlineData("one token", "看[-1abc]吧", "看<color=#19B91E>abc</color>吧")]
+    [InlineData("two tokens show the first", "[-1ab][-1cd]", "<color=#19B91E>ab</color><color=#19B91E>ab</color>")]
+    [InlineData("a dollar in the token stays", "[-1$0]", "<color=#19B91E>$0</color>")]
+    public void Strip_tokens_show_the_first_tokens_text_in_colour(string why, string content, string shown) =>
+        Assert.True(shown == DialogChatChannel.ChannelItem.Tokens(content), why);
+
+    [Fact]
+    public void Strip_rows_escape_the_players_text_and_grow_by_lines_of_50()
+    {
+        var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+        var data = ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+        data.AddChannelInfo(new ChatChannelInfo { type = ChatListType.WorldChat, playerName = "<b>坏</b>", content = "<color=red>红</color>" });
+        data.AllPush(ChatListType.SystemPush, "<a=1>链接</a>短");
+        data.AddChannelInfo(new ChatChannelInfo { type = ChatListType.WorldChat, playerName = "长", content = new string('宫', 80) });
+        strip.ShowDlg(true);
+        var rows = strip.channelItemList;
+        Assert.Equal(3, rows.Count);
+        Assert.DoesNotContain("<b>", rows[0].contentText.text, StringComparison.Ordinal);
+        Assert.DoesNotContain("<color=red>", rows[0].contentText.text, StringComparison.Ordinal);
+        Assert.Equal([50f, 50f], rows.Take(2).Select(r => r.RectTrans.SizeDelta.Y));
+        Assert.True(rows[2].RectTrans.SizeDelta.Y >= 100 && rows[2].RectTrans.SizeDelta.Y % 50 == 0);
+        Assert.Equal(rows.Sum(r => r.RectTrans.SizeDelta.Y), strip.chatChannelListView.GetContent().SizeDelta.Y);
+    }
+
+    [Fact]
+    public void Inline_text_draws_small_emoji_with_a_row_and_measures_them()
+    {
+        var go = new GameObject("Inline");
+        var inline = go.AddComponent<InlineText>();
+        inline.text = "a[#1001]b";
+        Assert.Equal("a" + InlineText.Slot + "b", inline.TextElement.Content);
+        Assert.Equal([(1, 1001u)], inline.Emoji);
+        float withEmoji = inline.preferredWidth;
+        inline.text = "ab";
+        Assert.True(withEmoji > inline.preferredWidth);
+
+        inline.text = "[#1999][#2001][#-1]";
+        Assert.Equal("[#1999][#2001][#-1]", inline.TextElement.Content); // no row, a big id, not a tag: text
+        Assert.Empty(inline.Emoji);
+
+        inline.text = string.Concat(Enumerable.Repeat("[#1002]", 17));
+        Assert.Equal(InlineText.MaxTags, inline.Emoji.Count);
+        Assert.EndsWith("[#1002]", inline.TextElement.Content, StringComparison.Ordinal);
+    }
+}

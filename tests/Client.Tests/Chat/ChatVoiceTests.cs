@@ -1,0 +1,96 @@
+using System.Text;
+using Client.Tests.Voice;
+
+namespace Client.Tests.Chat;
+
+/// <summary>The chat screen's talk button on a fake voice engine: no recording after the finger is up, and no upload of what was not recorded.</summary>
+public sealed class ChatVoiceTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly ManualClientClock _clock = ManualClientClock.Install();
+    private readonly FakeVoiceEngine _engine = new();
+    private readonly ClientSettings _savedSettings = ClientSettings.Current;
+    private readonly DialogChat _chat;
+
+    public ChatVoiceTests()
+    {
+        ClientSettings.Current = new ClientSettings { VoiceAppId = "1234567890", VoiceAppKey = "0123456789abcdef0123456789abcdef" };
+        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,开放等级\n10006,1\n"));
+        UserInfo.Instance.dwUserLevel = 30;
+        UserInfo.Instance.dwUserOnlyId = "r42";
+        UserInfo.Instance.strName = "婉/如";
+        VoiceSdk.EngineProvider = () => _engine;
+        VoiceSdkManager.Instantce.InitVoiceSdk("r42");
+        PlatformSDKManager.Instance.IsShowVoiceSdkEngine = true;
+        _clock.Advance(60_000);
+        _chat = ZRUIHelper.Instance.GetInstance<DialogChat>();
+        _chat.ShowDlg(true);
+        _engine.Calls.Clear();
+    }
+
+    public void Dispose()
+    {
+        PlatformSDKManager.Instance.IsShowVoiceSdkEngine = false;
+        ClientSettings.Current = _savedSettings;
+        _log.Dispose();
+    }
+
+    private int Count(string call) => _engine.Calls.Count(c => c.StartsWith(call, StringComparison.Ordinal));
+
+    private void Down() => _chat.OnSpeakBtnClickDown(null!);
+
+    private void Up() => _chat.OnSpeakBtnClickUp(null!);
+
+    [Fact]
+    public void A_key_that_arrives_after_the_release_starts_no_recording()
+    {
+        VoiceSdkManager.Instantce._mIsObtainedKey = false;
+        Down();
+        Assert.Equal(0, Count("StartRecording"));
+        _clock.Advance(2000);
+        Up();
+        _engine.Poll(); // the key arrives now
+        Assert.Equal(0, Count("StartRecording"));
+        Assert.Equal(0, Count("UploadRecordedFile"));
+
+        VoiceSdkManager.Instantce._mIsObtainedKey = false;
+        Down();
+        _engine.Poll(); // the key arrives while the press is down: recorded under the role name, made safe
+        Assert.Equal(1, Count("StartRecording"));
+        Assert.Contains("/PublicChatVoice/婉_如_", _engine.Calls.Single(c => c.StartsWith("StartRecording", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Only_what_this_press_recorded_is_uploaded()
+    {
+        VoiceSdkManager.Instantce._mIsObtainedKey = true;
+        _engine.Codes["StartRecording"] = 1; // the engine refuses to record
+        Down();
+        _clock.Advance(2000);
+        Up();
+        Assert.Equal(0, Count("UploadRecordedFile"));
+
+        _engine.Codes.Remove("StartRecording");
+        Down();
+        _clock.Advance(2000);
+        Up();
+        Assert.Equal(1, Count("UploadRecordedFile"));
+
+        _engine.Codes["StartRecording"] = 1; // the last recording's upload is not answered; this press records nothing
+        Down();
+        _clock.Advance(2000);
+        Up();
+        Assert.Equal(1, Count("UploadRecordedFile"));
+    }
+
+    [Fact]
+    public void Hiding_the_screen_stops_a_running_recording()
+    {
+        VoiceSdkManager.Instantce._mIsObtainedKey = true;
+        Down();
+        int stops = Count("StopRecording");
+        _chat.ShowDlg(false);
+        Assert.True(Count("StopRecording") > stops);
+    }
+}
