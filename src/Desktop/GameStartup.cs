@@ -142,6 +142,8 @@ public static class GameStartup
         var companionTables = tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
+            // the built-in server grants GM rights where the client carries the GM console
+            GmForEveryone = GmConsole.IsAvailable,
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables,
