@@ -9,6 +9,7 @@ public sealed class ServantFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogTreasure>("DialogTreasure");
         r.Response<ServantRestoreReader>();
         r.Response<GetTargetServantAttributeReader>();
         r.Response<UpdatePalacePowerReader>();

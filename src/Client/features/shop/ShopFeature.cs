@@ -10,6 +10,8 @@ public sealed class ShopFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogVIP>("DialogVIP");
+        r.Entrance<DialogShoppingMall>("DialogShop");
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.WEEKLY, static _ => ClientContext.Send(CmdWeeklySendMessageData.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogPay>(0), ResearchType.AfterRecharge, ResearchType.DepositGold);

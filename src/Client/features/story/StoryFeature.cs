@@ -12,6 +12,7 @@ public sealed class StoryFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance("DialogChapter", static () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().Open(KindType.NORMAL));
         r.Response<RespondRefreshStorylineSectionStats>();
         r.Response<RespondUnlocksetStorylineSectionStats>();
         r.Response<RespondAchieveStorylineSectionStarRewardStats>();
@@ -50,7 +51,6 @@ public sealed class StoryFeature : IClientFeature
         r.JumpLevel(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenCurrentSectionRound()), 1);
         r.Table(GameDBBatch.EnterGame, 120, new GameDBTableEntry("stroll_talk_changjing_data", () => CourtRambleSceneTableManager.Instance));
         r.Table(GameDBBatch.Role, 1, new GameDBTableEntry("npc_data", () => NpcInfoManager.Instance, sexDependent: false));
-        r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("npcsay_data", () => NpcTalkInfoManager.Instance, sexDependent: false));
         r.Table(GameDBBatch.Role, 4, new GameDBTableEntry("talk_data", () => TalkTableManager.Instance, sexDependent: true));
         r.Table(GameDBBatch.Role, 5, new GameDBTableEntry("talk_group_data", () => TalkGroupTableManager.Instance, sexDependent: true));
         r.Table(GameDBBatch.Role, 6, new GameDBTableEntry("stroll_talk_data", () => CourtRambleTalkTableManager.Instance, sexDependent: true));

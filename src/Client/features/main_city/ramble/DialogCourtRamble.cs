@@ -239,7 +239,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
                 curtains.Clear(GameObject);
             }
         }
-        ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(bShow);
+        ChatStrip.Show(bShow);
     }
 
     private void UpdatePublicUI()
@@ -389,7 +389,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
             optionScene.GameObject.SetActive(true);
             text_OptionOne.Content = task.answerOne;
             text_OptionTwo.Content = task.answerTwo;
-            ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(false);
+            ChatStrip.Show(false);
             answerParent.GameObject.SetActive(true);
             ShowAnswer(OptionOneBtn, text_OptionOne, task.answerOne);
             ShowAnswer(OptionTwoBtn, text_OptionTwo, task.answerTwo);
@@ -420,7 +420,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
         if (isTalkEnd) return;
         optionId = n;
         answerParent.GameObject.SetActive(false);
-        ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(true);
+        ChatStrip.Show(true);
         var task = CurrentTask;
         if (task != null) OnClickPlot(n == 1 ? task.successorTaskOne : task.successorTaskTwo);
         isTalkEnd = true;

@@ -294,9 +294,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
     public void HandleChatChannel(bool show)
     {
         if (!show) return;
-        var chat = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
-        chat.ShowDlg(true);
-        chat.SetChannelParent(m_ObjChatChannel);
+        ChatStrip.ShowUnder(m_ObjChatChannel);
     }
 
     /// <summary>Kills the running tweens of the screen (the friend card's slide) without completing them.</summary>
