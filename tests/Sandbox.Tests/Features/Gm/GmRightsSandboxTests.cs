@@ -3,7 +3,7 @@ using Sandbox;
 namespace Sandbox.Tests.Features;
 
 /// <summary>GM rights on the sandbox: marked accounts, or every account on a server for a client whose GM console is on.</summary>
-public sealed class GmSandboxTests
+public sealed class GmRightsSandboxTests
 {
     [Theory]
     [InlineData(false, false, false)]
