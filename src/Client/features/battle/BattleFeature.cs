@@ -12,7 +12,6 @@ public sealed class BattleFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
-        r.Entrance<DialogEmbattle>("DialogEmbattle");
         r.Disconnect(static () =>
         {
             if (StageManager.Instance.CurStage?.SceneType == EnumStageType.BATTLE_SCENE)
@@ -36,7 +35,6 @@ public sealed class BattleFeature : IClientFeature
             ClientContext.Send(CmdArenaFrequencyRefreshMessageDataRequest.Instance.CreateNewWriter());
             ClientContext.Send(CmdUpdateMoneyMessageDataRequest.Instance.Writer(false, MoneyType.ARENAINTEGRATE));
         });
-        r.Jump(JumpRow.Opens<DialogEmbattle>(10045), ResearchType.ShowDialogEmbattle, ResearchType.EmbattleServant);
         r.Table(GameDBBatch.EnterGame, 11, new GameDBTableEntry("prop_data", () => AttributeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 12, new GameDBTableEntry("propLv_data", () => AttributeRatioLevelTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 56, new GameDBTableEntry("effect_data", () => SkillEffectTableManager.Instance));
