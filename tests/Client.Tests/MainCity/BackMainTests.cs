@@ -38,6 +38,8 @@ public sealed class BackMainTests : IDisposable
         public void CloseMain() => Add("CloseMain");
         public void PreOpenFunction() => Add("PreOpenFunction");
         public void Show(Type dialog) => Add("Show(" + dialog.Name + ")");
+
+        public void Open(string entrance) => Add("Open(" + entrance + ")");
         public void ShowBuilding(uint buildingID) => Add("ShowBuilding(" + buildingID + ")");
         public void OpenSpecialBuilding(uint buildingID) => Add("OpenSpecialBuilding(" + buildingID + ")");
         public void OpenChapter(KindType kind) => Add("OpenChapter(" + kind + ")");
@@ -60,13 +62,13 @@ public sealed class BackMainTests : IDisposable
         { TurnMainType.None, "" },
         { TurnMainType.Level, "CloseMain;OpenChapter(DIFFICULTY);OpenRound(7)" },
         { TurnMainType.TaskLevel, "JumpTo(RESEARCH,DialogTask,0)" },
-        { TurnMainType.Biography, "CloseMain;" + OpenCourt + "ShowBuilding(1004);ArmBiographyClick;Show(DialogBiography)" },
+        { TurnMainType.Biography, "CloseMain;" + OpenCourt + "ShowBuilding(1004);ArmBiographyClick;Open(DialogBiography)" },
         { TurnMainType.Main, "ShowMain;PreOpenFunction" },
         { TurnMainType.CourtArena, "CloseMain;" + OpenCourt + "ShowBuilding(1012);JumpTo(RESEARCH,ArenaChallenge,0)" },
-        { TurnMainType.StrongArena, "Show(DialogIWannaBeStrong);JumpTo(RESEARCH,ArenaChallenge,0)" },
-        { TurnMainType.TaskArena, "CloseMain;Show(DialogTask);JumpTo(RESEARCH,ArenaChallenge,0)" },
+        { TurnMainType.StrongArena, "Open(DialogIWannaBeStrong);JumpTo(RESEARCH,ArenaChallenge,0)" },
+        { TurnMainType.TaskArena, "CloseMain;Open(DialogTask);JumpTo(RESEARCH,ArenaChallenge,0)" },
         { TurnMainType.WannaBeStrong, "CloseMain;DialogNavigate" },
-        { TurnMainType.WorldBoss, "CloseMain;Show(DialogWorldBoss)" },
+        { TurnMainType.WorldBoss, "CloseMain;Open(DialogWorldBoss)" },
         { TurnMainType.Official, "CloseMain;" + OpenCourt + "ShowBuilding(1003);HandPromotionResultAgain" },
         { TurnMainType.Navigation, "AutoHandPublic(ITEMGET,Bag)" },
         { TurnMainType.FactionCopy, "SendIsHaveFaction(MAININTERFACE)" },

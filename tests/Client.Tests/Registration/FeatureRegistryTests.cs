@@ -60,8 +60,10 @@ public sealed class FeatureRegistryTests
         { "jump execute id 8", r => r.JumpExecute(JumpRow.Does(0, () => { }), 8) },
         { "reset step ItemData", r => r.Reset(UserInfoResetStep.ItemData, () => { }) },
         { "table item_data in batch EnterGame", r => r.Table(GameDBBatch.EnterGame, 13, new GameDBTableEntry("item_data", () => ItemTableManager.Instance)) },
+        { "entrance DialogBag", r => r.Entrance("DialogBag", () => { }) },
         { "stage LOGIN_SCENE", r => r.Stage(EnumStageType.LOGIN_SCENE, static () => new LoginStage()) },
         { "service IAvatarPictures", r => r.Provide<IAvatarPictures>(new AvatarPictures()) },
+        { "money door SILVER", r => r.MoneyDoor(MoneyType.SILVER, static () => MainDlg.Screen) },
     };
 
     [Theory]

@@ -11,6 +11,9 @@ public sealed class AchievementFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogAchievement>("DialogAchievement");
+        // the rank board (function 10011) opens on board 1000, only while its function is open
+        r.Entrance("DialogRank", static () => { if (FunctionEntranceTableManager.Instance.CanOpen(10011, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(1000); });
         r.Response<CmdUpdateSingleAchievementResponseData>();
         r.Response<CmdGetOwnRankResponseData>();
         r.Broadcast(emRefreshFromPsType.BroadCastRankToClient, static _ => ClientContext.Send(CmdGetOwnRankRequestData.Instance.CreateNewWriter()));

@@ -3,7 +3,8 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The activity hub's registration: the configuration fetches stop with the connection; the activity data reset with the player record, the jumps to
+/// The activity hub's registration: the configuration fetches stop with the connection; the top
+/// bar's silver opens the fortune cat; the activity data reset with the player record, the jumps to
 /// the hub and its panels, welfare, timed activities and gift packs, and the hub's tables (invest,
 /// treasure hunt, sweep roll, week calendar, growth, almanac, hourly drops).
 /// </summary>
@@ -12,6 +13,15 @@ public sealed class ActivityFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Disconnect(OperationActivityFetch.StopOperationActivity);
+        r.MoneyDoor(MoneyType.SILVER, static () =>
+        {
+            var cat = ZRUIHelper.Instance.GetInstance<DialogActivityFortuneCat>();
+            var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
+            hub.ShowDlg(false);
+            hub.ShowDlg(true);
+            hub.NavigationActivity(ActivityType.FORTUNE_CAT);
+            return cat;
+        });
         r.Reset(UserInfoResetStep.ActivityData, static () => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().Reset());
         r.Response<CmdResponseGrowing>();
         r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);
@@ -20,7 +30,6 @@ public sealed class ActivityFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogPreferentialGifts>(10048), ResearchType.PreferentialGifts);
         r.Jump(JumpRow.Opens<DialogActivity>(10039, static d => d.NavigationActivity(ActivityType.WORLD_BOSS)), ResearchType.WorldBoss);
         r.Jump(JumpRow.Opens<DialogActivity>(10004, static d => d.NavigationActivity(ActivityType.FORTUNE_CAT)), ResearchType.WealthAndTreasure);
-        r.Jump(JumpRow.Does(10004, static () => Get<DialogActivitySignIn>().ShowActivity((uint)ActivityType.SIGNIN, true)), ResearchType.Sign);
         r.Jump(JumpRow.Does(10004, static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.HUANG_DAO_JI_RI); a.ShowDlg(true); }), ResearchType.HuangLi);
         r.Jump(JumpRow.Opens<DialogWelfare>(10094, static d => d.OnClickWelfare(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
         r.Table(GameDBBatch.EnterGame, 101, new GameDBTableEntry("cz_touzi_data", () => InvestTableManager.Instance));

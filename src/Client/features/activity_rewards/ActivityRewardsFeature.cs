@@ -19,5 +19,6 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, 124, new GameDBTableEntry("activity_signin_data", () => SignInTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 125, new GameDBTableEntry("signin_data", () => ActivitySignInTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 137, new GameDBTableEntry("activity_srmb_data", () => ThreeTargetTableManager.Instance));
+        r.Jump(JumpRow.Does(10004, static () => Get<DialogActivitySignIn>().ShowActivity((uint)ActivityType.SIGNIN, true)), ResearchType.Sign);
     }
 }

@@ -5,10 +5,14 @@ public sealed class ArenaFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance("DialogArena", static () => { var arena = ZRUIHelper.Instance.GetInstance<DialogArena>(); arena.RefreshUi(); arena.ShowDlg(true); });
         r.Response<CmdArenaFrequencyRefreshMessageData>();
         r.Response<CmdArenaCoolingEndTimeRefreshMessageData>();
         r.Response<CmdUpdateArenaRoleResponseData>();
         r.Response<ResponseCheckArenaChallenge>();
         r.Response<ResponseCheckArenaIsChallenge>();
+        r.Jump(JumpRow.Does(10020, static () => { var a = ZRUIHelper.Instance.GetInstance<DialogArena>(); a.RefreshUi(); a.ShowDlg(true); }), ResearchType.ArenaChallenge, ResearchType.TotalArenaBattle);
+        r.Table(GameDBBatch.EnterGame, 146, new GameDBTableEntry("robot_servan_data", () => RobotServentGroupTableManager.Instance));
+        r.Table(GameDBBatch.EnterGame, 147, new GameDBTableEntry("robot_dress_data", () => RobotDressGroupTableManager.Instance));
     }
 }

@@ -13,6 +13,9 @@ public sealed class BagFeature : IClientFeature
 
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogBag>("DialogBag");
+        r.Entrance<DialogComposeItem>("DialogComposeItem");
+        r.Entrance("DialogDrawCard", static () => ZRUIHelper.Instance.GetInstance<DialogDrawCard>().ShowDrawCard());
         r.Provide<ItemTipOpener>(ItemTips.Show);
         r.Response<UpdateItemListReader>();
         r.Response<UpdateDeleteItemReader>();

@@ -58,7 +58,7 @@ public sealed class ListViewItemSource : ZRUIListViewItem
             }
             if (childSourceType == ResearchType.ShoppingMall)
             {
-                registry.GetInstance<DialogShoppingMall>().ShopGoodsFromBag(source?.Item?.Id ?? 0);
+                ShopScreens.ShopGoodsFromBag(source?.Item?.Id ?? 0);
                 return;
             }
             ZRTaskMain.Instance.NavMain.AutoHandPublic(sourceType, childSourceType);

@@ -3,9 +3,11 @@ using System.Collections.Immutable;
 namespace Client;
 
 /// <summary>Gives a row's attribute record by reference, so a table column can fill one of its stats.</summary>
+[FeatureFace]
 public delegate ref AttributeData AttributeOf<R>(R row);
 
 /// <summary>Adds stat columns to a table: one title per stat, each filling that stat of a record of the row.</summary>
+[FeatureFace]
 public static class AttributeColumns
 {
     /// <summary>The twelve stats a growth or bonus table names by column, in the tables' order.</summary>

@@ -35,8 +35,6 @@ public sealed class BattleFeature : IClientFeature
             ClientContext.Send(CmdArenaFrequencyRefreshMessageDataRequest.Instance.CreateNewWriter());
             ClientContext.Send(CmdUpdateMoneyMessageDataRequest.Instance.Writer(false, MoneyType.ARENAINTEGRATE));
         });
-        r.Jump(JumpRow.Opens<DialogEmbattle>(10045), ResearchType.ShowDialogEmbattle, ResearchType.EmbattleServant);
-        r.Jump(JumpRow.Does(10020, static () => { var a = Get<DialogArena>(); a.RefreshUi(); a.ShowDlg(true); }), ResearchType.ArenaChallenge, ResearchType.TotalArenaBattle);
         r.Table(GameDBBatch.EnterGame, 11, new GameDBTableEntry("prop_data", () => AttributeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 12, new GameDBTableEntry("propLv_data", () => AttributeRatioLevelTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 56, new GameDBTableEntry("effect_data", () => SkillEffectTableManager.Instance));
@@ -44,8 +42,6 @@ public sealed class BattleFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, 58, new GameDBTableEntry("skill_data", () => AmmoManager.Instance));
         r.Table(GameDBBatch.EnterGame, 59, new GameDBTableEntry("buff_data", () => BuffManager.Instance));
         r.Table(GameDBBatch.EnterGame, 145, new GameDBTableEntry("robot_data", () => RobotTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, 146, new GameDBTableEntry("robot_servan_data", () => RobotServentGroupTableManager.Instance));
-        r.Table(GameDBBatch.EnterGame, 147, new GameDBTableEntry("robot_dress_data", () => RobotDressGroupTableManager.Instance));
         r.Table(GameDBBatch.Role, 9, new GameDBTableEntry("monster_group_data", () => LevelMonsterGroupTableManager.Instance, sexDependent: true));
         r.Table(GameDBBatch.Role, 10, new GameDBTableEntry("guanka_monster_data", () => LevelMonsterTableManager.Instance, sexDependent: false));
         r.Table(GameDBBatch.Role, 11, new GameDBTableEntry("guanka_base_data", () => LevelTableManager.Instance, sexDependent: true));

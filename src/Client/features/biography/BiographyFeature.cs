@@ -8,6 +8,7 @@ public sealed class BiographyFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogBiography>("DialogBiography");
         r.Response<BuyBiographyChallengeReader>();
         r.Response<BiographyListReader>();
         r.Response<BiographyChallengeReader>();

@@ -12,6 +12,9 @@ public sealed class ChatFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogPrivateChat>("DialogPrivateChat");
+        r.Entrance<DialogChat>("DialogChat");
+        r.Entrance<DialogMail>("DialogMail");
         r.Response<CmdReceiveWorldChatInfoResponse>();
         r.Response<CmdReceiveWorldChatInfoResponseFromLs>();
         r.Response<CmdReceiveWorldChatInfoResponseFromPs>();

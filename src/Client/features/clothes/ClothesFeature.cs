@@ -9,6 +9,7 @@ public sealed class ClothesFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogClothStore>("DialogClothStore");
         r.Response<BuySkinsReader>();
         r.Response<UpdateSkinsReader>();
         r.Response<SaveSkinsReader>();

@@ -10,6 +10,12 @@ public sealed class CompanionFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        // from the main screen the companion screen opens on its first tab
+        r.Entrance("DialogCompanion", static () => { if (MainDlg.IsShown) Data<DialogCompanionData>().CurrentToggleOne = true; Get<DialogCompanionMain>().ShowDlg(true); });
+        r.Entrance<DialogNPCDating>("DialogNPCDating");
+        r.Entrance<DialogNPCRoughlyAttribute>("DialogNPCRoughlyAttribute");
+        r.Entrance<DialogNPCDate>("DialogNPCDate");
+        r.Entrance("DialogCompanion_DialogNPCGift", static () => { Get<DialogCompanion>().ShowDlg(true); Get<DialogNPCGift>().ShowDlg(true); });
         r.Response<CmdCompanionNPCMessageResponseData>();
         r.Response<CmdOnlineDateResponseData>();
         r.Reset(UserInfoResetStep.CompanionData, static () => Data<DialogCompanionData>().Reset());

@@ -8,6 +8,11 @@ public sealed class FactionFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogFactionList>("DialogFactionList");
+        r.Entrance<DialogFactionPhotoCopy>("DialogFactionPhotoCopy");
+        r.Entrance<DialogFactionShop>("DialogFactionShop");
+        r.Entrance<DialogFactionTask>("DialogFactionTask");
+        r.Entrance<DialogFactionMainInterface>("DialogFactionMainInterface");
         r.Provide<EmptyPostAnswer>(static a => ZRDataSubjectManager.Instance.GetData<DialogFactionData>().UpdatePostEmptyResult(a));
         r.Broadcast(emRefreshFromPsType.ALLFACTIONWEEKCONTRIBUTION, static _ =>
         {

@@ -10,6 +10,8 @@ public sealed class FlowerFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogCoTourism>("DialogCoTourism");
+        r.Entrance<DialogPresentFlower>("DialogPresentFlower");
         r.Broadcast(emRefreshFromPsType.PRESENTFLOWER, static reader =>
             ZRDataSubjectManager.Instance.GetData<DialogFlowerPresentData>().NotifyWorldPresentFlower(BroadcastMessage.Value.Read(reader).Number));
         r.Jump(JumpRow.Opens<DialogFlowerArranging>(10041), ResearchType.ChaHua);

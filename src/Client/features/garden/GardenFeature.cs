@@ -8,6 +8,10 @@ public sealed class GardenFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogGarden>("DialogGarden");
+        r.Entrance<DialogFishing>("DialogFishing");
+        r.Entrance<DialogFarm>("DialogFarm");
+        r.Entrance<DialogCooking>("DialogCooking");
         r.Broadcast(emRefreshFromPsType.FISHINGANDBUYFISHINGCOUNT, static _ => ClientContext.Send(CmdGetFishingTimesMessageSend.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogFarm>(10063), ResearchType.Farm);
         r.Jump(JumpRow.Opens<DialogFishing>(10065), ResearchType.Fishing, ResearchType.FinishFishing);

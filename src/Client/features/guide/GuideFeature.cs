@@ -5,6 +5,7 @@ public sealed class GuideFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogIWannaBeStrong>("DialogIWannaBeStrong");
         r.Provide<IGuideHooks>(new GuideSystemHooks());
         r.Response<CmdGuideProgressMessageData>();
         r.Response<CmdGuideProgressRefreshMessageData>();
@@ -13,5 +14,7 @@ public sealed class GuideFeature : IClientFeature
         r.Reset(UserInfoResetStep.NoviceGuideData, static () => ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().Reset());
         r.Table(GameDBBatch.Role, 16, new GameDBTableEntry("ydbz_data", () => GuideStepDetailsTableManager.Instance, sexDependent: true));
         r.Table(GameDBBatch.Role, 17, new GameDBTableEntry("xsyd_data", () => GuideStepTableManager.Instance, sexDependent: true));
+        r.Jump(JumpRow.Opens<DialogIWannaBeStrong>(0), ResearchType.ShowDialogIWannaStrong);
+        r.JumpExecute(JumpRow.Opens<DialogIWannaBeStrong>(0), 500029, 500045, 500101);
     }
 }

@@ -42,5 +42,6 @@ public sealed class MainCityFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, 83, new GameDBTableEntry("building_data", () => CourtTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 84, new GameDBTableEntry("build_type_data", () => BuildingTypeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 85, new GameDBTableEntry("xt_open_data", () => FunctionEntranceTableManager.Instance));
+        r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("npcsay_data", () => NpcTalkInfoManager.Instance, sexDependent: false));
     }
 }

@@ -12,6 +12,7 @@ public sealed class MarriageFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogKechienSuccess>("DialogKechienSuccess");
         r.Response<CmdReceiveKechienInvitationResponseData>();
         r.Response<CmdUpdateKechienInitiatorResponse>();
         r.Broadcast(emRefreshFromPsType.KECHIEN, static reader =>

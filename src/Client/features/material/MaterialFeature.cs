@@ -7,6 +7,7 @@ public sealed class MaterialFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogMaterialChapter>("DialogMaterialChapter");
         r.Response<CmdResponseMaterialChapter>();
         r.Jump(JumpRow.Opens<DialogMaterialChapter>(10069), ResearchType.MaterialDuplication, ResearchType.MaterialLevel);
         r.Jump(JumpRow.Opens<DialogMaterialOfChapter>(10069), ResearchType.MaterialDuplicationLevel);

@@ -9,6 +9,13 @@ public sealed class OfficialFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogOfficialQuickSignEntrance>("DialogOfficialQuickSignEntrance");
+        r.Entrance<DialogOfficialAdvancement>("DialogOfficialWenTao");
+        r.Entrance<DialogOfficialAdvancementMiddle>("DialogOfficialWuLue");
+        r.Entrance<DialogOfficialAdvancementHigh>("DialogOfficialYingMing");
+        r.Entrance<DialogOfficialAdvancementHighest>("DialogOfficialGaiShi");
+        r.Entrance<DialogIimperialExamination>("DialogIimperialExamination");
+        r.Entrance<DialogAppointMain>("DialogAppoint");
         r.Broadcast(emRefreshFromPsType.APPOINTTIMES, static _ =>
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogAppoint>()) return;

@@ -10,6 +10,19 @@ public sealed class PalaceIntrigueFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogGoodFriend>("DialogFriend");
+        r.Entrance<DialogGongdou>("DialogHaremFight");
+        r.Entrance<DialogGreeting>("DialogAskForSafety");
+        r.Entrance<DialogZhaoJian>("DialogCallIn");
+        // the salary screen asks first whether the salary can be taken
+        r.Entrance("DialogHaremSalary", static () => { ClientContext.Send(CmdGongdouCheckCanGetSalaryRequest.Instance.Writer()); ZRUIHelper.Instance.GetInstance<DialogGongdouSalary>().ShowDlg(true); });
+        r.Entrance<DialogDrinkingWines>("DialogDrinking");
+        r.Entrance<DialogTiba>("DialogPromotion");
+        r.Entrance<DialogRumours>("DialogGossip");
+        r.Entrance<DialogForbiddenWords>("DialogShutUp");
+        r.Entrance<DialogSendHongbaos>("DialogRedEnvelopes");
+        r.Entrance<DialogWorldZada>("DialogZadaWorld");
+        r.Entrance<DialogKneadFaceGongdou>("DialogKneadFaceHarem");
         r.Response<ReceiveApplyFriendNewRequestFromLs>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset());
         r.Response<CmdCanGetSalaryResultResponse>();

@@ -7,6 +7,7 @@ public sealed class PetFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogCat>("DialogCat");
         r.Provide<VitalityPillAnswer>(static d => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>().UseVitalityPill(d));
         r.Jump(JumpRow.Opens<DialogCat>(10059), ResearchType.Cat);
         r.JumpExecute(JumpRow.Opens<DialogCat>(10059), 500108);

@@ -11,14 +11,13 @@ public sealed class RoleProfileFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogTitle>("DialogTitle");
         r.Provide<IAvatarPictures>(new AvatarPictures());
-        r.Jump(JumpRow.Opens<DialogIWannaBeStrong>(0), ResearchType.ShowDialogIWannaStrong);
         r.Jump(JumpRow.Opens<DialogTitle>(10024), ResearchType.GetTheTitle);
         r.Jump(JumpRow.Opens<DialogPersonInfo>(0), ResearchType.PersonInfo);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo()), ResearchType.ShowDialogPlayer, ResearchType.ChangeName);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToAlterHeadPic()), ResearchType.ShowDialogAvatar);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToSocietyProfile()), ResearchType.ShowDialogPersonalProfile);
-        r.JumpExecute(JumpRow.Opens<DialogIWannaBeStrong>(0), 500029, 500045, 500101);
         r.Table(GameDBBatch.Startup, 1, new GameDBTableEntry("taboo_name_data", () => TabooNameTableManager.Instance));
         r.Table(GameDBBatch.Startup, 5, new GameDBTableEntry("profile_phono_data", () => AvatarTableManager.Instance));
         r.Table(GameDBBatch.Startup, 6, new GameDBTableEntry("head_frame_data", () => AvatarFrameTableManager.Instance));

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One placement of the formation request: a station and the servant on it.</summary>
+[FeatureFace]
 public sealed class ServantEmbattleData
 {
     public EmbattlePositionType PositionType;

@@ -9,6 +9,9 @@ public sealed class ServantFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogEmbattle>("DialogEmbattle");
+        r.Jump(JumpRow.Opens<DialogEmbattle>(10045), ResearchType.ShowDialogEmbattle, ResearchType.EmbattleServant);
+        r.Entrance<DialogTreasure>("DialogTreasure");
         r.Response<ServantRestoreReader>();
         r.Response<GetTargetServantAttributeReader>();
         r.Response<UpdatePalacePowerReader>();

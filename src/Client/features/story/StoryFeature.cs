@@ -4,7 +4,8 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The story chapters' registration: the navigation's jumps into levels and plot talks; the story progress messages of modules 3 and 80, the hourly level broadcasts (each hour, one hour over, all
+/// The story chapters' registration: where the dialogue screen comes from; the navigation's jumps
+/// into levels and plot talks; the story progress messages of modules 3 and 80, the hourly level broadcasts (each hour, one hour over, all
 /// over) and the reset of the sweep counts; the jumps to the chapters, levels and the plot review,
 /// the story levels' own rows; the stroll, talk, NPC and scene tables.
 /// </summary>
@@ -12,6 +13,7 @@ public sealed class StoryFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance("DialogChapter", static () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().Open(KindType.NORMAL));
         r.Response<RespondRefreshStorylineSectionStats>();
         r.Response<RespondUnlocksetStorylineSectionStats>();
         r.Response<RespondAchieveStorylineSectionStarRewardStats>();
@@ -42,6 +44,7 @@ public sealed class StoryFeature : IClientFeature
         });
         r.Broadcast(emRefreshFromPsType.RESETSWEEPTIMES, static _ => ResetSweeps());
         r.Provide<IStoryJumps>(new StoryJumps());
+        r.Provide<IDialoguePlayerSource>(new DialogueSource());
         r.Jump(JumpRow.Opens<DialogStory>(10092), ResearchType.PlotReview);
         r.Jump(JumpRow.Does(10016, static () => { var s = Get<InterfaceStorylineSection>(); s.Open(s.CurrentStorylineSectionEnum); }),
             ResearchType.ShowDialogChapter, ResearchType.LevelStar);
@@ -50,7 +53,6 @@ public sealed class StoryFeature : IClientFeature
         r.JumpLevel(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenCurrentSectionRound()), 1);
         r.Table(GameDBBatch.EnterGame, 120, new GameDBTableEntry("stroll_talk_changjing_data", () => CourtRambleSceneTableManager.Instance));
         r.Table(GameDBBatch.Role, 1, new GameDBTableEntry("npc_data", () => NpcInfoManager.Instance, sexDependent: false));
-        r.Table(GameDBBatch.Role, 2, new GameDBTableEntry("npcsay_data", () => NpcTalkInfoManager.Instance, sexDependent: false));
         r.Table(GameDBBatch.Role, 4, new GameDBTableEntry("talk_data", () => TalkTableManager.Instance, sexDependent: true));
         r.Table(GameDBBatch.Role, 5, new GameDBTableEntry("talk_group_data", () => TalkGroupTableManager.Instance, sexDependent: true));
         r.Table(GameDBBatch.Role, 6, new GameDBTableEntry("stroll_talk_data", () => CourtRambleTalkTableManager.Instance, sexDependent: true));

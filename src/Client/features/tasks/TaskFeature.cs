@@ -13,6 +13,9 @@ public sealed class TaskFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogAdventure>("DialogAdventure");
+        r.Entrance<DialogSchedule>("DialogSchedule");
+        r.Entrance<DialogTask>("DialogTask");
         r.Broadcast(emRefreshFromPsType.SCHEDULE, ScheduleReset);
         r.Broadcast(emRefreshFromPsType.EVERYDAYQUESTRESET, static _ => ClientContext.Send(CmdQuestResetMessageDataRequest.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogAdventure>(10014), ResearchType.AchievementConsumption);

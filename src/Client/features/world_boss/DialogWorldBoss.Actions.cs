@@ -92,8 +92,7 @@ public sealed partial class DialogWorldBoss
         CommonVariable.StartClickScaleTweenWithShield(embattleBtn, () =>
         {
             ShowDlg(false);
-            if (dialogEmbattle == null || !ZRUIHelper.Instance.ContainInstance<DialogEmbattle>()) dialogEmbattle = ZRUIHelper.Instance.GetInstance<DialogEmbattle>();
-            dialogEmbattle.ShowDlg(true);
+            Entrances.Open("DialogEmbattle");
         }, ShieldSeconds);
 
     private static string Price(int price) => price.ToString(System.Globalization.CultureInfo.InvariantCulture);

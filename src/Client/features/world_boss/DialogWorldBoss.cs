@@ -33,7 +33,6 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
     public DialogPublicUI? dialogPublicUI;
     public DialogServantData dialogServantData = null!;
     public DialogActivityData dialogActivityData = null!;
-    public DialogEmbattle? dialogEmbattle;
     public GameObject character = null!;
     public GameObject? characterTemplate;
     public GameObject hurtObj = null!;

@@ -11,6 +11,7 @@ public sealed class WorldBossFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogWorldBoss>("DialogWorldBoss");
         r.Response<StartWorldBossReader>();
         r.Response<HeartenWorldBossReader>();
         r.Response<AttackWorldBossReader>();

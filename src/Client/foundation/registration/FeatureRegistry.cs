@@ -6,9 +6,9 @@ namespace Client;
 /// <summary>
 /// What the features registered, built once from an ordered list of <see cref="IClientFeature"/>s and
 /// then read by the central places: <see cref="MessageReciveer"/> (response classes),
-/// <see cref="CmdBroadCastFromPsData"/> (broadcast kinds), <see cref="JumpTable"/> (jump rows),
-/// <see cref="UserInfo.ResetData"/> (resets), <see cref="GameDBTables"/> (table batches), and the
-/// shared floors (disconnect steps, stage makers, services they declare and a feature implements).
+/// <see cref="CmdBroadCastFromPsData"/> (broadcast kinds), <see cref="JumpTable"/> (jump rows), the
+/// main city's switchboard (entrances), <see cref="UserInfo.ResetData"/> (resets), <see cref="GameDBTables"/>
+/// (table batches), and the shared floors (disconnect steps, stage makers, services they declare and a feature implements).
 /// Two registrations of one key (a response class, a broadcast kind, a jump key, a reset step) stop
 /// the build naming both features.
 /// </summary>
@@ -24,10 +24,12 @@ public sealed class FeatureRegistry
     private readonly List<Action> _disconnectSteps = new();
     private readonly Dictionary<EnumStageType, Func<BaseStage>> _stages = new();
     private readonly Dictionary<Type, object> _services = new();
+    private readonly Dictionary<MoneyType, Func<ZRUIDialogBase>> _moneyDoors = new();
     private readonly Dictionary<GameDBBatch, SortedList<int, GameDBTableEntry>> _tables = new()
     {
         [GameDBBatch.Startup] = new(), [GameDBBatch.EnterGame] = new(), [GameDBBatch.Role] = new(),
     };
+    private readonly Dictionary<string, Action> _entrances = new(StringComparer.Ordinal);
     private readonly Dictionary<object, string> _owners = new();
     private IClientFeature? _registering;
 
@@ -162,7 +164,34 @@ public sealed class FeatureRegistry
         _services.Add(typeof(T), service);
     }
 
+    /// <summary>What the top bar's button of a currency opens; the opener returns the dialog the bar shows again on the next press.</summary>
+    public void MoneyDoor(MoneyType money, Func<ZRUIDialogBase> open)
+    {
+        ArgumentNullException.ThrowIfNull(open);
+        Claim(("money door", money), "money door " + money);
+        _moneyDoors.Add(money, open);
+    }
+
+    /// <summary>
+    /// An entrance operation of the main city's switchboard: what opening the screen behind an
+    /// entrance does, under the entrance's name (the name after "Entrance_" or "Quick_").
+    /// </summary>
+    public void Entrance(string name, Action open)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(open);
+        Claim(("entrance", name), "entrance " + name);
+        _entrances.Add(name, open);
+    }
+
+    /// <summary>An entrance that shows <typeparamref name="T"/> (built on first use).</summary>
+    public void Entrance<T>(string name) where T : ZRUIDialogBase, new() =>
+        Entrance(name, static () => ZRUIHelper.Instance.GetInstance<T>().ShowDlg(true));
+
     // ---- what the central places read ----
+
+    /// <summary>The opener behind a currency's top-bar button, or null.</summary>
+    public Func<ZRUIDialogBase>? MoneyDoorOf(MoneyType money) => _moneyDoors.GetValueOrDefault(money);
 
     /// <summary>The disconnect steps, in feature order.</summary>
     public IReadOnlyList<Action> DisconnectSteps => _disconnectSteps;
@@ -173,6 +202,9 @@ public sealed class FeatureRegistry
 
     /// <summary>The registered implementation of a service, or null.</summary>
     public T? Service<T>() where T : class => _services.GetValueOrDefault(typeof(T)) as T;
+
+    /// <summary>The entrance operation registered under <paramref name="name"/>.</summary>
+    public bool TryGetEntrance(string name, out Action open) => _entrances.TryGetValue(name, out open!);
 
     /// <summary>The response classes, in registration order.</summary>
     public IEnumerable<Type> ResponseTypes => _responses.Select(static r => r.Type);

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>Stand-in queries of the card-merge table until the card tables land: the servant a piece composes into, from the row's cells.</summary>
+[FeatureFace]
 public static class MergeCardTableManagerStandin
 {
     public const string PieceTitle = "需要的碎片编号";

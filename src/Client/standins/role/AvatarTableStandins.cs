@@ -33,6 +33,7 @@ public sealed class AvatarFrameTableData
 /// Typed rows of the avatar and avatar-frame tables read from their stand-in managers' cells. The
 /// real managers' own TryGetValue takes precedence; delete this file when they land.
 /// </summary>
+[FeatureFace]
 public static class AvatarTableStandins
 {
     public static bool TryGetValue(this AvatarTableManager table, uint id, out AvatarTableData row)

@@ -30,6 +30,13 @@ public sealed class ZRUIHelper : ZRSingletonComponent<ZRUIHelper>
 
     public T GetInstance<T>() where T : ZRUIDialogBase, new() => (T)GetInstance(typeof(T));
 
+    /// <summary>The cached dialog while it lives, else the registered one (cached anew).</summary>
+    public T Cached<T>(ref T? cached) where T : ZRUIDialogBase, new()
+    {
+        if (cached == null || cached.IsDestroyed) cached = GetInstance<T>();
+        return cached;
+    }
+
     /// <summary>The registered instance of a dialog class given at run time, built when there is none.</summary>
     public ZRUIDialogBase GetInstance(Type dialogType)
     {

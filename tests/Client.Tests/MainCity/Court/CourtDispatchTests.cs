@@ -83,6 +83,15 @@ public sealed class CourtDispatchTests : IDisposable
     }
 
     [Fact]
+    public void An_entrance_no_feature_registered_logs_and_opens_nothing()
+    {
+        ClientContext.Current.Features = FeatureRegistry.Build([]);
+        int before = _f.Log.Errors.Count();
+        Assert.Empty(NewlyShown(() => _court.SwitchDialog(DialogFunctionType.DIALOGBAG)));
+        Assert.Equal(["no entrance registered: DialogBag"], _f.Log.Errors.Skip(before));
+    }
+
+    [Fact]
     public void A_locked_rank_board_shows_the_locked_tip_only()
     {
         UserInfo.Instance.dwUserLevel = 0;

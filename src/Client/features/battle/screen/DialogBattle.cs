@@ -246,7 +246,7 @@ public sealed partial class DialogBattle : ZRUIDialogBase
         var ui = ZRUIHelper.Instance;
         if (ui.ContainInstance<DialogBattleOver>()) ui.GetInstance<DialogBattleOver>().OnDestory();
         if (ui.ContainInstance<DialogUISkeletonAnim>()) ui.GetInstance<DialogUISkeletonAnim>().OnDestory();
-        if (ui.ContainInstance<DialogUpgrade>()) ui.GetInstance<DialogUpgrade>().OnDestory();
+        RoleScreens.DestroyLevelUp();
         ItemTips.Destroy();
         if (ui.ContainInstance<DialogCommonConfirm>()) MsgDlg.OnDestory();
         ReductionSpeed();

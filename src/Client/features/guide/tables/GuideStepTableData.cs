@@ -5,6 +5,7 @@ namespace Client;
 /// <see cref="GuideStepQueue"/> is consumed by the guide engine as the guide runs and refilled by
 /// <see cref="GuideStepTableManager.RefreshQueue"/>.
 /// </summary>
+[FeatureFace]
 public sealed class GuideStepTableData
 {
     public uint Id;

@@ -321,7 +321,7 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
     private void OnOfficialLevelButtonClick()
     {
         ShowDlg(true);
-        ZRUIHelper.Instance.GetInstance<DialogOfficialIntroduce>().ShowDlg(true);
+        OfficialScreens.ShowIntroduce();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.CP_Officer);
     }
 
@@ -404,11 +404,7 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
 
     private void HideAdvancement()
     {
-        var registry = ZRUIHelper.Instance;
-        if (registry.DialogVisible<DialogOfficialAdvancement>()) registry.GetInstance<DialogOfficialAdvancement>().ShowDlg(false);
-        else if (registry.DialogVisible<DialogOfficialAdvancementMiddle>()) registry.GetInstance<DialogOfficialAdvancementMiddle>().ShowDlg(false);
-        else if (registry.DialogVisible<DialogOfficialAdvancementHigh>()) registry.GetInstance<DialogOfficialAdvancementHigh>().ShowDlg(false);
-        else if (registry.DialogVisible<DialogOfficialAdvancementHighest>()) registry.GetInstance<DialogOfficialAdvancementHighest>().ShowDlg(false);
+        OfficialScreens.HideAdvancement();
         curChallengeOfficialID = dialogOfficialData.curChallengeOfficialID;
     }
 
@@ -423,16 +419,8 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
     public void ShowIsPromote(em_promoteResult state)
     {
         HideAdvancement();
-        var challenge = ZRUIHelper.Instance.GetInstance<DialogStartChallenge>();
-        challenge.answerInterface.SetActive(false);
-        challenge.ShowDlg(false);
-        if (!Promote(state)) return;
-        foreach (var row in ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancement>().officalPassbList)
-        {
-            if (row.m_CurrentCofficialId != curChallengeOfficialID) continue;
-            row.m_PassBtn?.GameObject.SetActive(false);
-            row.m_EnrollIcon?.GameObject.SetActive(true);
-        }
+        OfficialScreens.CloseChallenge();
+        if (Promote(state)) OfficialScreens.MarkEnrolled(curChallengeOfficialID);
     }
 
     /// <summary>True on success (the edict shown).</summary>

@@ -153,7 +153,7 @@ public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
         {
             ZRNavigationSystem.Instance.IsCourtOn = false;
             SkeletonAnimExtend.ClearAllSkeletonAnim();
-            ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(false);
+            ChatStrip.Show(false);
             return;
         }
         ZRNavigationSystem.Instance.IsCourtOn = true;
@@ -166,7 +166,7 @@ public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
         GuideSystem.Instance.ResetDialog(this);
         CourtData.ClientRefreshRedDotDataCmd();
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_COURT, true);
-        ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(true);
+        ChatStrip.Show(true);
     }
 
     private void UpdatePublicUI()
@@ -309,13 +309,13 @@ public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
 
     public void OnHaremFightClick()
     {
-        ZRUIHelper.Instance.GetInstance<DialogGongdou>().ShowDlg(true);
+        Entrances.Open("DialogHaremFight");
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_HaremFight);
     }
 
     public void OnBiographyClick()
     {
-        ZRUIHelper.Instance.GetInstance<DialogBiography>().ShowDlg(true);
+        Entrances.Open("DialogBiography");
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Biography);
     }
 

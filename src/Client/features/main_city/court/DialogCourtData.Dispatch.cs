@@ -5,9 +5,6 @@ namespace Client;
 
 public sealed partial class DialogCourtData
 {
-    public const uint RankFunction = 10011;
-    public const uint RankBoard = 1000;
-
     /// <summary>The entrance operation of each function type; 10000 and 10052 open nothing.</summary>
     private static readonly FrozenDictionary<DialogFunctionType, Action<DialogCourtData>> s_byType = new Dictionary<DialogFunctionType, Action<DialogCourtData>>()
     {
@@ -62,45 +59,45 @@ public sealed partial class DialogCourtData
         [DialogFunctionType.DialogKneadFaceHarem] = static d => d.Entrance_DialogKneadFaceHarem(),
     }.ToFrozenDictionary();
 
-    /// <summary>The dialog classes the instance dispatch tests, in order, with what each re-opens (a class matches its subclasses too).</summary>
-    private static readonly ImmutableArray<(Type Dialog, Action<DialogCourtData> Entrance)> s_byDialog =
+    /// <summary>The dialog classes the instance dispatch tests, by name and in order, with what each re-opens (a class matches its subclasses too).</summary>
+    private static readonly ImmutableArray<(string Dialog, Action<DialogCourtData> Entrance)> s_byDialog =
     [
-        (typeof(InterfaceRoleInfo), static d => d.Entrance_DialogPlayer()),
-        (typeof(DialogBag), static d => d.Entrance_DialogBag()),
-        (typeof(DialogVIP), static d => d.Entrance_DialogVIP()),
-        (typeof(DialogPrivateChat), static d => d.Entrance_DialogPrivateChat()),
-        (typeof(DialogChat), static d => d.Entrance_DialogChat()),
-        (typeof(DialogShoppingMall), static d => d.Entrance_DialogShop()),
-        (typeof(DialogClothStore), static d => d.Entrance_DialogClothStore()),
-        (typeof(DialogMail), static d => d.Entrance_DialogMail()),
-        (typeof(DialogGameOptions), static d => d.Entrance_DialogSetting()),
-        (typeof(DialogRank), static d => d.Entrance_DialogRank()),
-        (typeof(DialogDrawCard), static d => d.Entrance_DialogDrawCard()),
-        (typeof(DialogGoodFriend), static d => d.Entrance_DialogFriend()),
-        (typeof(DialogAdventure), static d => d.Entrance_DialogAdventure()),
-        (typeof(DialogGongdou), static d => d.Entrance_DialogHaremFight()),
-        (typeof(InterfaceStorylineSection), static d => d.Entrance_DialogChapter()),
-        (typeof(DialogSuiCong), static d => d.Entrance_DialogServant()),
-        (typeof(DialogKizuna), static d => d.Entrance_DialogKizuna()),
-        (typeof(DialogEmbattle), static d => d.Entrance_DialogEmbattle()),
-        (typeof(DialogTreasure), static d => d.Entrance_DialogTreasure()),
-        (typeof(DialogBiography), static d => d.Entrance_DialogBiography()),
-        (typeof(DialogArena), static d => d.Entrance_DialogArena()),
-        (typeof(DialogSchedule), static d => d.Entrance_DialogSchedule()),
-        (typeof(DialogCourt), static d => d.Entrance_DialogCourt()),
-        (typeof(DialogFactionMainInterface), static d => d.Entrance_DialogFactionMainInterface()),
-        (typeof(DialogBuilding), static d => d.Entrance_DialogBuilding()),
-        (typeof(DialogGarden), static d => d.Entrance_DialogGarden()),
-        (typeof(DialogPresentFlower), static d => d.Entrance_DialogPresentFlower()),
-        (typeof(DialogCompanion), static d => d.Entrance_DialogCompanion()),
-        (typeof(DialogMyPhoto), static d => d.Entrance_DialogMyPhoto()),
-        (typeof(DialogIimperialExamination), static d => d.Entrance_DialogIimperialExamination()),
-        (typeof(DialogAppoint), static d => d.Entrance_DialogAppoint()),
-        (typeof(DialogComposeItem), static d => d.Entrance_DialogComposeItem()),
-        (typeof(DialogNPCDate), static d => { }),
-        (typeof(DialogNPCDating), static d => d.Entrance_DialogNPCDating()),
-        (typeof(DialogMain), static d => d.Entrance_DialogMain()),
-        (typeof(DialogIWannaBeStrong), static d => d.Entrance_DialogIWannaBeStrong()),
+        ("InterfaceRoleInfo", static d => d.Entrance_DialogPlayer()),
+        ("DialogBag", static d => d.Entrance_DialogBag()),
+        ("DialogVIP", static d => d.Entrance_DialogVIP()),
+        ("DialogPrivateChat", static d => d.Entrance_DialogPrivateChat()),
+        ("DialogChat", static d => d.Entrance_DialogChat()),
+        ("DialogShoppingMall", static d => d.Entrance_DialogShop()),
+        ("DialogClothStore", static d => d.Entrance_DialogClothStore()),
+        ("DialogMail", static d => d.Entrance_DialogMail()),
+        ("DialogGameOptions", static d => d.Entrance_DialogSetting()),
+        ("DialogRank", static d => d.Entrance_DialogRank()),
+        ("DialogDrawCard", static d => d.Entrance_DialogDrawCard()),
+        ("DialogGoodFriend", static d => d.Entrance_DialogFriend()),
+        ("DialogAdventure", static d => d.Entrance_DialogAdventure()),
+        ("DialogGongdou", static d => d.Entrance_DialogHaremFight()),
+        ("InterfaceStorylineSection", static d => d.Entrance_DialogChapter()),
+        ("DialogSuiCong", static d => d.Entrance_DialogServant()),
+        ("DialogKizuna", static d => d.Entrance_DialogKizuna()),
+        ("DialogEmbattle", static d => d.Entrance_DialogEmbattle()),
+        ("DialogTreasure", static d => d.Entrance_DialogTreasure()),
+        ("DialogBiography", static d => d.Entrance_DialogBiography()),
+        ("DialogArena", static d => d.Entrance_DialogArena()),
+        ("DialogSchedule", static d => d.Entrance_DialogSchedule()),
+        ("DialogCourt", static d => d.Entrance_DialogCourt()),
+        ("DialogFactionMainInterface", static d => d.Entrance_DialogFactionMainInterface()),
+        ("DialogBuilding", static d => d.Entrance_DialogBuilding()),
+        ("DialogGarden", static d => d.Entrance_DialogGarden()),
+        ("DialogPresentFlower", static d => d.Entrance_DialogPresentFlower()),
+        ("DialogCompanion", static d => d.Entrance_DialogCompanion()),
+        ("DialogMyPhoto", static d => d.Entrance_DialogMyPhoto()),
+        ("DialogIimperialExamination", static d => d.Entrance_DialogIimperialExamination()),
+        ("DialogAppoint", static d => d.Entrance_DialogAppoint()),
+        ("DialogComposeItem", static d => d.Entrance_DialogComposeItem()),
+        ("DialogNPCDate", static d => { }),
+        ("DialogNPCDating", static d => d.Entrance_DialogNPCDating()),
+        ("DialogMain", static d => d.Entrance_DialogMain()),
+        ("DialogIWannaBeStrong", static d => d.Entrance_DialogIWannaBeStrong()),
     ];
 
     /// <summary>Opens the dialog of a function type; a type without an entrance is logged and opens nothing.</summary>
@@ -126,13 +123,22 @@ public sealed partial class DialogCourtData
     public void SwitchDialog(ZRUIDialogBase? dialog)
     {
         if (dialog == null) return;
-        foreach (var (type, entrance) in s_byDialog)
+        foreach (var (name, entrance) in s_byDialog)
         {
-            if (!type.IsInstanceOfType(dialog)) continue;
+            if (!IsA(dialog, name)) continue;
             entrance(this);
             return;
         }
     }
+
+    private static bool IsA(ZRUIDialogBase dialog, string className)
+    {
+        for (var t = dialog.GetType(); t != null; t = t.BaseType)
+            if (t.Name == className) return true;
+        return false;
+    }
+
+    private static void Open(string entrance) => Entrances.Open(entrance);
 
     private static T Show<T>() where T : ZRUIDialogBase, new()
     {
@@ -141,101 +147,77 @@ public sealed partial class DialogCourtData
         return dialog;
     }
 
-    // ---- entrance operations ----
+    // ---- entrance operations: the screens' owners register what each does (FeatureRegistry.Entrance) ----
 
     public void Entrance_DialogPlayer() { }
     public void Entrance_DialogHaremFinghtVisit() { }
-    public void Entrance_DialogBag() => Show<DialogBag>();
-    public void Entrance_DialogVIP() => Show<DialogVIP>();
-    public void Entrance_DialogPrivateChat() => Show<DialogPrivateChat>();
-    public void Entrance_DialogChat() => Show<DialogChat>();
-    public void Entrance_DialogShop() => Show<DialogShoppingMall>();
-    public void Entrance_DialogClothStore() => Show<DialogClothStore>();
-    public void Entrance_DialogMail() => Show<DialogMail>();
+    public void Entrance_DialogBag() => Open("DialogBag");
+    public void Entrance_DialogVIP() => Open("DialogVIP");
+    public void Entrance_DialogPrivateChat() => Open("DialogPrivateChat");
+    public void Entrance_DialogChat() => Open("DialogChat");
+    public void Entrance_DialogShop() => Open("DialogShop");
+    public void Entrance_DialogClothStore() => Open("DialogClothStore");
+    public void Entrance_DialogMail() => Open("DialogMail");
     public void Entrance_DialogSetting() => Show<DialogGameOptions>();
 
     /// <summary>The rank board, only while its function is open (the function table tips otherwise).</summary>
-    public void Entrance_DialogRank()
-    {
-        if (FunctionEntranceTableManager.Instance.CanOpen(RankFunction, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(RankBoard);
-    }
+    public void Entrance_DialogRank() => Open("DialogRank");
 
-    public void Entrance_DialogDrawCard() => ZRUIHelper.Instance.GetInstance<DialogDrawCard>().ShowDrawCard();
-    public void Entrance_DialogFriend() => Show<DialogGoodFriend>();
-    public void Entrance_DialogAdventure() => Show<DialogAdventure>();
-    public void Entrance_DialogHaremFight() => Show<DialogGongdou>();
-    public void Entrance_DialogChapter() => ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().Open(KindType.NORMAL);
-    public void Entrance_DialogServant() => Show<DialogSuiCong>();
-    public void Entrance_DialogKizuna() => Show<DialogKizuna>();
-    public void Entrance_DialogEmbattle() => Show<DialogEmbattle>();
-    public void Entrance_DialogTreasure() => Show<DialogTreasure>();
-    public void Entrance_DialogBiography() => Show<DialogBiography>();
-
-    public void Entrance_DialogArena()
-    {
-        var arena = ZRUIHelper.Instance.GetInstance<DialogArena>();
-        arena.RefreshUi();
-        arena.ShowDlg(true);
-    }
-
-    public void Entrance_DialogSchedule() => Show<DialogSchedule>();
+    public void Entrance_DialogDrawCard() => Open("DialogDrawCard");
+    public void Entrance_DialogFriend() => Open("DialogFriend");
+    public void Entrance_DialogAdventure() => Open("DialogAdventure");
+    public void Entrance_DialogHaremFight() => Open("DialogHaremFight");
+    public void Entrance_DialogChapter() => Open("DialogChapter");
+    public void Entrance_DialogServant() => Open("DialogServant");
+    public void Entrance_DialogKizuna() => Open("DialogKizuna");
+    public void Entrance_DialogEmbattle() => Open("DialogEmbattle");
+    public void Entrance_DialogTreasure() => Open("DialogTreasure");
+    public void Entrance_DialogBiography() => Open("DialogBiography");
+    public void Entrance_DialogArena() => Open("DialogArena");
+    public void Entrance_DialogSchedule() => Open("DialogSchedule");
     public void Entrance_DialogCourt() => Show<DialogCourt>();
-    public void Entrance_DialogFactionMainInterface() => Show<DialogFactionMainInterface>();
-    public void Entrance_DialogTitle() => Show<DialogTitle>();
-    public void Entrance_DialogAchievement() => Show<DialogAchievement>();
-    public void Entrance_DialogOfficialWenTao() => Show<DialogOfficialAdvancement>();
-    public void Entrance_DialogOfficialWuLue() => Show<DialogOfficialAdvancementMiddle>();
-    public void Entrance_DialogOfficialYingMing() => Show<DialogOfficialAdvancementHigh>();
-    public void Entrance_DialogOfficialGaiShi() => Show<DialogOfficialAdvancementHighest>();
+    public void Entrance_DialogFactionMainInterface() => Open("DialogFactionMainInterface");
+    public void Entrance_DialogTitle() => Open("DialogTitle");
+    public void Entrance_DialogAchievement() => Open("DialogAchievement");
+    public void Entrance_DialogOfficialWenTao() => Open("DialogOfficialWenTao");
+    public void Entrance_DialogOfficialWuLue() => Open("DialogOfficialWuLue");
+    public void Entrance_DialogOfficialYingMing() => Open("DialogOfficialYingMing");
+    public void Entrance_DialogOfficialGaiShi() => Open("DialogOfficialGaiShi");
 
     /// <summary>From the main screen the companion screen opens on its first tab.</summary>
-    public void Entrance_DialogCompanion()
-    {
-        if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().CurrentToggleOne = true;
-        Show<DialogCompanionMain>();
-    }
+    public void Entrance_DialogCompanion() => Open("DialogCompanion");
 
-    public void Entrance_DialogMyPhoto()
-    {
-        var photo = ZRUIHelper.Instance.GetInstance<DialogMyPhoto>();
-        photo.SetPlayerPhoto(UserInfo.Instance.dwUserOnlyId, UserInfo.Instance.strName);
-        photo.ShowDlg(true);
-    }
-
-    public void Entrance_DialogGarden() => Show<DialogGarden>();
-    public void Entrance_DialogIimperialExamination() => Show<DialogIimperialExamination>();
-    public void Entrance_DialogAppoint() => Show<DialogAppointMain>();
-    public void Entrance_DialogAskForSafety() => Show<DialogGreeting>();
-    public void Entrance_DialogCallIn() => Show<DialogZhaoJian>();
+    public void Entrance_DialogMyPhoto() => Open("DialogMyPhoto");
+    public void Entrance_DialogGarden() => Open("DialogGarden");
+    public void Entrance_DialogIimperialExamination() => Open("DialogIimperialExamination");
+    public void Entrance_DialogAppoint() => Open("DialogAppoint");
+    public void Entrance_DialogAskForSafety() => Open("DialogAskForSafety");
+    public void Entrance_DialogCallIn() => Open("DialogCallIn");
 
     /// <summary>Asks whether the salary can be taken, then opens the salary screen.</summary>
-    public void Entrance_DialogHaremSalary()
-    {
-        ClientContext.Send(CmdGongdouCheckCanGetSalaryRequest.Instance.Writer());
-        Show<DialogGongdouSalary>();
-    }
+    public void Entrance_DialogHaremSalary() => Open("DialogHaremSalary");
 
-    public void Entrance_DialogDrinking() => Show<DialogDrinkingWines>();
-    public void Entrance_DialogPromotion() => Show<DialogTiba>();
-    public void Entrance_DialogGossip() => Show<DialogRumours>();
-    public void Entrance_DialogShutUp() => Show<DialogForbiddenWords>();
-    public void Entrance_DialogCat() => Show<DialogCat>();
-    public void Entrance_DialogFishing() => Show<DialogFishing>();
-    public void Entrance_DialogFarm() => Show<DialogFarm>();
-    public void Entrance_DialogCooking() => Show<DialogCooking>();
-    public void Entrance_DialogMaterialChapter() => Show<DialogMaterialChapter>();
-    public void Entrance_DialogRedEnvelopes() => Show<DialogSendHongbaos>();
-    public void Entrance_DialogCoTourism() => Show<DialogCoTourism>();
-    public void Entrance_DialogZadaWorld() => Show<DialogWorldZada>();
-    public void Entrance_DialogKneadFaceHarem() => Show<DialogKneadFaceGongdou>();
+    public void Entrance_DialogDrinking() => Open("DialogDrinking");
+    public void Entrance_DialogPromotion() => Open("DialogPromotion");
+    public void Entrance_DialogGossip() => Open("DialogGossip");
+    public void Entrance_DialogShutUp() => Open("DialogShutUp");
+    public void Entrance_DialogCat() => Open("DialogCat");
+    public void Entrance_DialogFishing() => Open("DialogFishing");
+    public void Entrance_DialogFarm() => Open("DialogFarm");
+    public void Entrance_DialogCooking() => Open("DialogCooking");
+    public void Entrance_DialogMaterialChapter() => Open("DialogMaterialChapter");
+    public void Entrance_DialogRedEnvelopes() => Open("DialogRedEnvelopes");
+    public void Entrance_DialogCoTourism() => Open("DialogCoTourism");
+    public void Entrance_DialogZadaWorld() => Open("DialogZadaWorld");
+    public void Entrance_DialogKneadFaceHarem() => Open("DialogKneadFaceHarem");
 
     /// <summary>The building dialog, which refreshes itself for the current building.</summary>
     public void Entrance_DialogBuilding() => Show<DialogBuilding>();
 
-    public void Entrance_DialogPresentFlower() => Show<DialogPresentFlower>();
-    public void Entrance_DialogComposeItem() => Show<DialogComposeItem>();
-    public void Entrance_DialogNPCDating() => Show<DialogNPCDating>();
-    public void Entrance_DialogNPCDate() => Show<DialogNPCDate>();
+    public void Entrance_DialogPresentFlower() => Open("DialogPresentFlower");
+    public void Entrance_DialogComposeItem() => Open("DialogComposeItem");
+    public void Entrance_DialogNPCDating() => Open("DialogNPCDating");
+    public void Entrance_DialogNPCDate() => Open("DialogNPCDate");
 
     /// <summary>The main screen, without the shared top bar.</summary>
     public void Entrance_DialogMain()
@@ -244,15 +226,11 @@ public sealed partial class DialogCourtData
         ZRUIHelper.Instance.GetInstance<DialogPublicUI>().ShowDlg(false);
     }
 
-    public void Entrance_DialogIWannaBeStrong() => Show<DialogIWannaBeStrong>();
+    public void Entrance_DialogIWannaBeStrong() => Open("DialogIWannaBeStrong");
 
     // ---- quick chains ----
 
-    public void Quick_DialogCompanion_DialogNPCGift()
-    {
-        Show<DialogCompanion>();
-        Show<DialogNPCGift>();
-    }
+    public void Quick_DialogCompanion_DialogNPCGift() => Open("DialogCompanion_DialogNPCGift");
 
     public void Quick_DialogCompanion_DialogNPCGift_DialogCompose()
     {
@@ -263,22 +241,21 @@ public sealed partial class DialogCourtData
     /// <summary>The court map, the building and the arena over it.</summary>
     public void Quick_DialogArena()
     {
-        var registry = ZRUIHelper.Instance;
-        SwitchDialog(registry.GetInstance<DialogCourt>());
-        SwitchDialog(registry.GetInstance<DialogBuilding>());
-        SwitchDialog(registry.GetInstance<DialogArena>());
+        Entrance_DialogCourt();
+        Entrance_DialogBuilding();
+        Entrance_DialogArena();
     }
 
     public void Quick_DialogGarden()
     {
-        SwitchDialog(ZRUIHelper.Instance.GetInstance<DialogCourt>());
-        SwitchDialog(ZRUIHelper.Instance.GetInstance<DialogGarden>());
+        Entrance_DialogCourt();
+        Entrance_DialogGarden();
     }
 
     public void Quick_DialogPresentFlower()
     {
-        SwitchDialog(ZRUIHelper.Instance.GetInstance<DialogCourt>());
-        SwitchDialog(ZRUIHelper.Instance.GetInstance<DialogPresentFlower>());
+        Entrance_DialogCourt();
+        Entrance_DialogPresentFlower();
     }
 
     /// <summary>The court map scrolled to the garden.</summary>

@@ -44,7 +44,7 @@ public sealed partial class DialogMainData
             case TurnMainType.Biography:
                 OpenBuilding(road, BiographyBuilding);
                 road.ArmBiographyClick();
-                road.Show(typeof(DialogBiography));
+                road.Open("DialogBiography");
                 return;
             case TurnMainType.Main:
                 road.ShowMain();
@@ -55,12 +55,12 @@ public sealed partial class DialogMainData
                 road.JumpTo(TaskTargrType.RESEARCH, ResearchType.ArenaChallenge, 0);
                 return;
             case TurnMainType.StrongArena:
-                road.Show(typeof(DialogIWannaBeStrong));
+                road.Open("DialogIWannaBeStrong");
                 road.JumpTo(TaskTargrType.RESEARCH, ResearchType.ArenaChallenge, 0);
                 return;
             case TurnMainType.TaskArena:
                 road.CloseMain();
-                road.Show(typeof(DialogTask));
+                road.Open("DialogTask");
                 road.JumpTo(TaskTargrType.RESEARCH, ResearchType.ArenaChallenge, 0);
                 return;
             case TurnMainType.WannaBeStrong:
@@ -69,7 +69,7 @@ public sealed partial class DialogMainData
                 return;
             case TurnMainType.WorldBoss:
                 road.CloseMain();
-                road.Show(typeof(DialogWorldBoss));
+                road.Open("DialogWorldBoss");
                 return;
             case TurnMainType.Official:
                 OpenBuilding(road, OfficialBuilding);

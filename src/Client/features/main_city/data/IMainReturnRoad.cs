@@ -23,6 +23,9 @@ public interface IMainReturnRoad
 
     void Show(Type dialog);
 
+    /// <summary>Opens another feature's screen through the entrance its owner registered.</summary>
+    void Open(string entrance);
+
     void ShowBuilding(uint buildingID);
 
     void OpenSpecialBuilding(uint buildingID);

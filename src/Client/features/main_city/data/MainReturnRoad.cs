@@ -22,6 +22,8 @@ public sealed class MainReturnRoad : IMainReturnRoad
 
     public void Show(Type dialog) => Registry.GetInstance(dialog).ShowDlg(true);
 
+    public void Open(string entrance) => Entrances.Open(entrance);
+
     public void ShowBuilding(uint buildingID) => Registry.GetInstance<DialogBuilding>().ShowDlgBuilding(buildingID);
 
     public void OpenSpecialBuilding(uint buildingID) => Registry.GetInstance<DialogCourt>().OpenSpecialBuilding(buildingID);
@@ -40,7 +42,7 @@ public sealed class MainReturnRoad : IMainReturnRoad
 
     public uint BagSourceItemId => Registry.ContainInstance<DialogBagSource>() ? Registry.GetInstance<DialogBagSource>().Item?.Id ?? 0 : 0;
 
-    public void ShopGoodsFromBag(uint itemId) => Registry.GetInstance<DialogShoppingMall>().ShopGoodsFromBag(itemId);
+    public void ShopGoodsFromBag(uint itemId) => ShopScreens.ShopGoodsFromBag(itemId);
 
     public void AutoHandPublic(TaskTargrType taskTargrType, ResearchType researchType) => ZRTaskMain.Instance.NavMain.AutoHandPublic(taskTargrType, researchType);
 

@@ -181,7 +181,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
         itemRewardObj = Child(rewardItemListView, "Item").GameObject;
         Path = UtilityConfig.OriginPanitImagePath;
         dialogCompanion = ZRUIHelper.Instance.GetInstance<DialogCompanion>();
-        movieTalk = ClientContext.Current.DialoguePlayers.Get();
+        movieTalk = ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
         rambleItems.Clear();
         if (CourtRambleTableManager.Instance.TryGetValue(CourtRambleTableManager.PreviewTask, out var preview))
             for (int i = 0; i < Math.Min(preview.awardOneItemId.Count, preview.awardOneItemNum.Count); i++)
@@ -239,7 +239,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
                 curtains.Clear(GameObject);
             }
         }
-        ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(bShow);
+        ChatStrip.Show(bShow);
     }
 
     private void UpdatePublicUI()
@@ -389,7 +389,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
             optionScene.GameObject.SetActive(true);
             text_OptionOne.Content = task.answerOne;
             text_OptionTwo.Content = task.answerTwo;
-            ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(false);
+            ChatStrip.Show(false);
             answerParent.GameObject.SetActive(true);
             ShowAnswer(OptionOneBtn, text_OptionOne, task.answerOne);
             ShowAnswer(OptionTwoBtn, text_OptionTwo, task.answerTwo);
@@ -420,7 +420,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
         if (isTalkEnd) return;
         optionId = n;
         answerParent.GameObject.SetActive(false);
-        ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(true);
+        ChatStrip.Show(true);
         var task = CurrentTask;
         if (task != null) OnClickPlot(n == 1 ? task.successorTaskOne : task.successorTaskTwo);
         isTalkEnd = true;

@@ -75,14 +75,14 @@ public sealed partial class DialogMain
         CommonVariable.StartClickScaleTweenWithShield(m_BtnHeadAvatar, () =>
         {
             if (!FunctionEntranceTableManager.Instance.CanOpen(AvatarFunctionId, true)) return;
-            ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>().OpenInterfaceRoleInfo(UserInfo.Instance.strName);
+            RoleScreens.ShowRoleInfo(UserInfo.Instance.strName);
         }, 1f);
     }
 
     public void OnUserVipClick()
     {
         if (!FunctionEntranceTableManager.Instance.CanOpen(VipFunctionId, true)) return;
-        ZRUIHelper.Instance.GetInstance<DialogVIP>().ShowDlg(true);
+        Entrances.Open("DialogVIP");
     }
 
     public void OnMonthCardClick() => Jump(ResearchType.WeekMonthCard);
@@ -91,7 +91,7 @@ public sealed partial class DialogMain
 
     public void OnAlmanacClick() => Jump(ResearchType.HuangLi);
 
-    public void OnIWannaBeStrongClick() => ZRUIHelper.Instance.GetInstance<DialogIWannaBeStrong>().ShowDlg(true);
+    public void OnIWannaBeStrongClick() => Entrances.Open("DialogIWannaBeStrong");
 
     public void OnDateClick() => Jump(ResearchType.AccompanyDate);
 

@@ -222,7 +222,7 @@ public sealed partial class DialogMain
         FinishPopUpAchievement();
     }
 
-    public void OnCompleteAchievementBtnClick() => ZRUIHelper.Instance.GetInstance<DialogAchievement>().ShowDlg(true);
+    public void OnCompleteAchievementBtnClick() => Entrances.Open("DialogAchievement");
 
     /// <summary>Closing a pop-up frees its slot for the next waiting achievement.</summary>
     public void OnCompleteAchievementCloseBtnClick(uint id)
@@ -450,7 +450,7 @@ public sealed partial class DialogMain
         {
             m_DialogMainData.IsOfficalSignUpClick = true;
             m_NotifyOfficalSignUp.GameObject.SetActive(false);
-            ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().ShowDlg(true);
+            Entrances.Open("DialogOfficialQuickSignEntrance");
         }, 0f);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class DialogMain
                 RefreshWorldBossCountdown();
                 break;
             case ZRDataType.ACTIVITY when type == 8 && obj is bool entered:
-                if (entered) ZRUIHelper.Instance.GetInstance<DialogWorldBoss>().ShowDlg(true);
+                if (entered) Entrances.Open("DialogWorldBoss");
                 else TipManager.Instance.ShowTip(Language(WorldBossClosedTextId));
                 break;
             case ZRDataType.TRIAL when type == 0 && obj is CruxStepGuide step:
@@ -75,7 +75,7 @@ public sealed partial class DialogMain
                 break;
             case ZRDataType.KECHIEN when type == 16:
                 NewKechienTimerEnd();
-                ZRUIHelper.Instance.GetInstance<DialogKechienSuccess>().ShowDlg(true);
+                Entrances.Open("DialogKechienSuccess");
                 break;
             case ZRDataType.FRIEND when type == 3 && obj is Friend friend:
                 ShowFriendApplyArea(friend);
@@ -165,27 +165,26 @@ public sealed partial class DialogMain
     /// <summary>After the has-faction answer: the faction screen asked for, or the faction list for a player without one.</summary>
     public void IsHaveFactionShowInterface()
     {
-        var helper = ZRUIHelper.Instance;
         if (!m_DialogFactionData.ishvaeFaction)
         {
-            helper.GetInstance<DialogFactionList>().ShowDlg(true);
+            Entrances.Open("DialogFactionList");
             return;
         }
         switch (m_DialogFactionData.JumpFactionType)
         {
             case JmupFactionType.MAININTERFACE:
-                helper.GetInstance<DialogFactionMainInterface>().ShowDlg(true);
+                Entrances.Open("DialogFactionMainInterface");
                 if (m_DialogMainData.IsFromFactionCopyBattle)
                 {
-                    helper.GetInstance<DialogFactionPhotoCopy>().ShowDlg(true);
+                    Entrances.Open("DialogFactionPhotoCopy");
                     m_DialogMainData.IsFromFactionCopyBattle = false;
                 }
                 break;
             case JmupFactionType.SHOP:
-                helper.GetInstance<DialogFactionShop>().ShowDlg(true);
+                Entrances.Open("DialogFactionShop");
                 break;
             case JmupFactionType.TASK:
-                helper.GetInstance<DialogFactionTask>().ShowDlg(true);
+                Entrances.Open("DialogFactionTask");
                 break;
         }
     }

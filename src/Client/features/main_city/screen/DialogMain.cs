@@ -86,6 +86,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         DialogMainData.Pub_DialogMainName = GameObject.Name;
         m_DialogMainData.IsEnterDialogMain = true;
         m_DialogMainData.IsFromFactionCopyBattle = false;
+        Data<DialogScheduleData>().InitUserInfo();
         ReportToPublisher();
         ShowOpenFunctionPanel(false);
         foreach (var type in ObservedTypes) ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
@@ -293,9 +294,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
     public void HandleChatChannel(bool show)
     {
         if (!show) return;
-        var chat = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
-        chat.ShowDlg(true);
-        chat.SetChannelParent(m_ObjChatChannel);
+        ChatStrip.ShowUnder(m_ObjChatChannel);
     }
 
     /// <summary>Kills the running tweens of the screen (the friend card's slide) without completing them.</summary>

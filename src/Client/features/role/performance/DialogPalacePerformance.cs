@@ -214,7 +214,7 @@ public sealed partial class DialogPalacePerformance : ZRUIDialogBase, ZRUIObserv
     private void OnRoughlyClick()
     {
         ShieldSelectableTools.ShieldSelectable(m_RoughlyBtn, ShieldSeconds, ShieldSelectableType.ENABLE);
-        ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>().ShowDlg(true);
+        Entrances.Open("DialogNPCRoughlyAttribute");
     }
 
     public override void OnDestory()

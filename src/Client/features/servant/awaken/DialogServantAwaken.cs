@@ -270,7 +270,7 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     {
         if (listViewServantList.FirstOrDefault()?.Servant is { } first) currentServantId = first.Id;
         ShowDlg(false);
-        ZRUIHelper.Instance.GetInstance<DialogSuiCong>().ShowDlg(true);
+        Entrances.Open("DialogServant");
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_AwaReturn);
     }
 

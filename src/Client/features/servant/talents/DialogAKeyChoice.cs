@@ -80,7 +80,7 @@ public sealed class DialogAKeyChoice : ZRUIDialogBase, ZRUIObserver
     /// <summary>The two side animations under the panel.</summary>
     public void UpdateUiSkeletonAnim()
     {
-        var anim = ServantFigure.Live(ref dialogUISkeletonAnim);
+        var anim = ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
         var parent = aKeyChoicePanel.Transform;
         anim.AddAnimation(new UISkeletonAnimInfo { Id = DialogUISkeletonAnim.SecondaryCurtainLeft, Position = new Vector2(-458.1f, 320.7f), Parent = parent }, GameObject);
         anim.AddAnimation(new UISkeletonAnimInfo { Id = DialogUISkeletonAnim.SecondaryCurtainRight, Position = new Vector2(449f, 323.8f), Parent = parent }, GameObject);

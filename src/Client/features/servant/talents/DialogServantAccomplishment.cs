@@ -149,7 +149,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
 
     private void UpdatePublicUI()
     {
-        var bar = ServantFigure.Live(ref dialogPublicUI);
+        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         bar.ShowDlg(true);
         bar.ShowToggles(false);
         bar.UpdateToggles(1);
@@ -164,7 +164,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     public void OnClickReturn()
     {
         PanelTweenManager.Instance.RecycleBigPanel(this);
-        ServantFigure.Live(ref dialogPublicUI).ClearAnimation();
+        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
         PWAudioPlayer.Instance.PlayUIAudio(51011);
     }
 

@@ -205,22 +205,22 @@ public sealed partial class DialogTreasure
 
     // ---- the tabs ----
 
-    public void OnClickServantMain() => SwitchTo(ServantFigure.Live(ref dialogServant));
+    public void OnClickServantMain() => SwitchTo("DialogServant");
 
-    public void OnClickEmbattle() => SwitchTo(ServantFigure.Live(ref dialogEmbattle));
+    public void OnClickEmbattle() => SwitchTo("DialogEmbattle");
 
-    public void OnClickKizuna() => SwitchTo(ServantFigure.Live(ref dialogKizuna));
+    public void OnClickKizuna() => SwitchTo("DialogKizuna");
 
-    private void SwitchTo(ZRUIDialogBase target)
+    private void SwitchTo(string entrance)
     {
         ShowDlg(false);
-        target.ShowDlg(true);
+        Entrances.Open(entrance);
     }
 
     public void OnClickReturn()
     {
-        ServantFigure.Live(ref dialogPublicUI).ClearAnimation();
-        ServantFigure.Live(ref dialogServant);
+        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
+        ZRUIHelper.Instance.Cached(ref dialogServant);
         PanelTweenManager.Instance.RecycleBigPanel(this);
     }
 }

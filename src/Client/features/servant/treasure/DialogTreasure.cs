@@ -33,8 +33,6 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     private DialogTreasureChangeType currentChangeType;
     private DialogServantData dialogServantData = null!;
     private DialogSuiCong? dialogServant;
-    private DialogEmbattle? dialogEmbattle;
-    private DialogKizuna? dialogKizuna;
     private DialogPublicUI? dialogPublicUI;
     private ZRUIDialogBase? dialogMain;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
@@ -180,7 +178,7 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
         GuideSystem.Instance.ResetDialog(this);
         Transform.SetAsLastSibling();
         UpdatePublicUI();
-        ServantFigure.Live(ref dialogUISkeletonAnim).AddBigWindowCurtains(panelImg.Transform, GameObject);
+        ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim).AddBigWindowCurtains(panelImg.Transform, GameObject);
         UpdateServantList(dialogServantData.ListServantData);
         OnClickServant(listViewServantList.FirstOrDefault());
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_TREASURE, true);
@@ -191,7 +189,7 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     /// <summary>The tabs (bonds from its opening level), the treasure tab marked as the current one, the return, the help text and the title.</summary>
     private void UpdatePublicUI()
     {
-        var bar = ServantFigure.Live(ref dialogPublicUI);
+        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         dialogMain = MainDlg.Screen;
         bar.ShowDlg(true);
         bar.AddToggle(servantInfoWords, OnClickServantMain, 0, dialogServantData.ServantUpgrade());

@@ -77,6 +77,7 @@ public sealed class UpgradeBreakTableData
 }
 
 /// <summary>The break-through extras of one prototype.</summary>
+[FeatureFace]
 public sealed class UpgradeBreakAdditionalTableData
 {
     public uint Id;

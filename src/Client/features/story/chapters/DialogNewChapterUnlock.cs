@@ -119,7 +119,7 @@ public sealed class DialogNewChapterUnlock : ZRUIDialogBase
         var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
         if (!main.IsShowOpenFunction) return;
         var role = ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>();
-        if (!ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() && role.WhetherShouldPromotionLv)
+        if (!RoleScreens.LevelUpShown && role.WhetherShouldPromotionLv)
         {
             MainDlg.Show();
             if (main.UpdateOpenFunctionState()) MainDlg.PreOpenFunction();

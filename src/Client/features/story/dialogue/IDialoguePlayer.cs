@@ -6,6 +6,7 @@ namespace Client;
 /// animations, the level unlocks of a played group, and the two end steps it runs when a talk
 /// ends (<see cref="DialogueAction"/> first, then <see cref="DialogueAction2"/>; each cleared as it runs).
 /// </summary>
+[FeatureFace]
 public interface IDialoguePlayer
 {
     bool IsVisible { get; }
@@ -42,6 +43,7 @@ public interface IDialoguePlayer
 }
 
 /// <summary>The one dialogue screen: made on first use; <see cref="Existing"/> answers without making it.</summary>
+[FeatureFace]
 public interface IDialoguePlayerSource
 {
     IDialoguePlayer Get();

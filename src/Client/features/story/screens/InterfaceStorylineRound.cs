@@ -52,7 +52,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     private string m_StrCallOff = string.Empty;
     private InterfaceStorylineSectionStats m_InterfaceStorylineSectionStats = null!;
     private DialogPublicUI? m_InterfaceCommunal;
-    private DialogShoppingMall? m_InterfaceMall;
+    private ZRUIDialogBase? m_InterfaceMall;
     private Tween? m_StorylineSectionWahtItCallScrollAnime;
     private Tween? m_EastStorylineSectionBackgroundSrollAnime;
     private bool m_WhetherAnimePulseOn;
@@ -196,11 +196,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     private void RefreshCommunal()
     {
         m_InterfaceCommunal ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        if (m_InterfaceMall == null)
-        {
-            m_InterfaceMall = ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
-            m_InterfaceMall.ShowDlg(false);
-        }
+        m_InterfaceMall ??= ShopScreens.HiddenMall();
         var bar = m_InterfaceCommunal;
         bar.ShowDlg(true);
         bar.SetDescribe(DescribeType.LEVEL, DescribePosition.TWO_WORDS);

@@ -38,7 +38,7 @@ public sealed partial class InterfaceStorylineSection : ZRUIDialogBase, ZRUIObse
     private DialogUISkeletonAnim? memberInterfaceSkeletalAnime;
     private InterfaceStorylineSectionStats memberInterfaceStorylineSectionStats = null!;
     private DialogPublicUI? memberInterfaceCommunal;
-    private DialogShoppingMall? memberInterfaceMall;
+    private ZRUIDialogBase? memberInterfaceMall;
     private string memberStrEasy = string.Empty;
     private string memberStrHard = string.Empty;
 
@@ -418,11 +418,7 @@ public sealed partial class InterfaceStorylineSection : ZRUIDialogBase, ZRUIObse
     public void RefreshCommunal()
     {
         memberInterfaceCommunal ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        if (memberInterfaceMall == null)
-        {
-            memberInterfaceMall = ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
-            memberInterfaceMall.ShowDlg(false);
-        }
+        memberInterfaceMall ??= ShopScreens.HiddenMall();
         var bar = memberInterfaceCommunal;
         bar.ShowDlg(true);
         bar.ShowToggles(false);

@@ -51,7 +51,7 @@ public sealed class DialogTaskRewards : ZRUIDialogBase
     public void OnReadOK()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Task_Read);
-        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().PlayUpgradeAnimator();
+        RoleScreens.PlayLevelUp();
         ZRNavigationSystem.Instance.Back(this);
     }
 

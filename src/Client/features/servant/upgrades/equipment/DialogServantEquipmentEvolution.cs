@@ -186,7 +186,7 @@ public sealed class DialogServantEquipmentEvolution : ServantEquipmentScreen
                 for (int i = 0; i < needItemIdList.Count && i < needItemNumberList.Count; i++)
                 {
                     if (items.GetItemCount(needItemIdList[i]) >= needItemNumberList[i]) continue;
-                    ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(needItemIdList[i]);
+                    ShopScreens.QuickBuy(needItemIdList[i]);
                     break;
                 }
                 break;

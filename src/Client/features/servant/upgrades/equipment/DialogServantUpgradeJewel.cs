@@ -200,7 +200,7 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
     public override void OnClickReturn()
     {
         if (ZRUIHelper.Instance.ContainInstance<DialogServantUpgradeEquipment>())
-            PanelTweenManager.Instance.RecycleBigPanel(ServantFigure.Live(ref dialogServantUpgradeEquipment));
+            PanelTweenManager.Instance.RecycleBigPanel(ZRUIHelper.Instance.Cached(ref dialogServantUpgradeEquipment));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpEReturn);
     }
 

@@ -80,7 +80,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         }
         AddRecord();
         Transform.SetAsLastSibling();
-        ServantFigure.Live(ref dialogUISkeletonAnim).AddBigWindowCurtains(panelImg.Transform, GameObject);
+        ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim).AddBigWindowCurtains(panelImg.Transform, GameObject);
         OnOpen();
         GuideSystem.Instance.ResetDialog(this);
         UpdateServantList(dialogServantData.ListServantData);
@@ -217,7 +217,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     /// <summary>The top bar with the three tabs: this screen's always, the gem and evolution tabs when their functions are open; this screen's tab highlighted.</summary>
     public void UpdatePublicUI()
     {
-        var bar = ServantFigure.Live(ref dialogPublicUI);
+        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         dialogMain = MainDlg.Screen;
         bar.ShowDlg(true);
         var words = LanguageTableManager.Instance;
@@ -262,7 +262,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     public virtual void OnClickReturn()
     {
         PanelTweenManager.Instance.RecycleBigPanel(this);
-        ServantFigure.Live(ref dialogPublicUI).ClearAnimation();
+        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpEReturn);
     }
 

@@ -259,7 +259,7 @@ public sealed partial class DialogServantRestore : ZRUIDialogBase, ZRUIObserver
         switch (data.Back)
         {
             case 0:
-                var reward = ServantFigure.Live(ref dialogReward);
+                var reward = ZRUIHelper.Instance.Cached(ref dialogReward);
                 reward.UpdateRewardList(data.ItemIdList, data.ItemNumberList, null, false, true, false, 0);
                 reward.ShowDlg(true);
                 ShowPanels(basePanel);

@@ -157,7 +157,7 @@ public sealed partial class DialogServantInfo : ZRUIDialogBase
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_SERVANTINFO, true);
     }
 
-    private DialogUISkeletonAnim UISkeletonAnim => ServantFigure.Live(ref dialogUISkeletonAnim);
+    private DialogUISkeletonAnim UISkeletonAnim => ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
 
     public void UpdateUISkeletonAnim() => UISkeletonAnim.AddSecondaryWindowCurtains(infoPanel.Transform, GameObject);
 

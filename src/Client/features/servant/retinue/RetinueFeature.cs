@@ -8,6 +8,9 @@ public sealed class RetinueFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogSuiCong>("DialogServant");
+        r.Entrance<DialogKizuna>("DialogKizuna");
+        r.Entrance<DialogServantPalace>("DialogServantPalace");
         r.Response<ActivationKizunaReader>();
         r.Jump(JumpRow.Opens<DialogSuiCong>(10018), ResearchType.ShowDialogServant);
         r.Jump(JumpRow.Opens<DialogSuiCongShengJi>(10034), ResearchType.DialogServantUpgradeLevel);

@@ -30,9 +30,6 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
     private AllFunctionOpenTableData? treasureTableData;
     private DialogPublicUI? dialogPublicUI;
     private DialogServantPalace? dialogServantPalace;
-    private DialogSuiCong? dialogSuiCong;
-    private DialogEmbattle? dialogEmbattle;
-    private DialogTreasure? dialogTreasure;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
 
     private ZRUIListView servantListView = null!, kizunaListView = null!;
@@ -125,7 +122,7 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_KIZUNA, true);
     }
 
-    private DialogUISkeletonAnim UISkeletonAnim => ServantFigure.Live(ref dialogUISkeletonAnim);
+    private DialogUISkeletonAnim UISkeletonAnim => ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
 
     public override void OnDestory()
     {
@@ -220,7 +217,7 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
     {
         CommonVariable.StartClickScaleTween(palaceBtn, null);
         if (!FunctionEntranceTableManager.Instance.CanOpen(DialogSuiCong.PalaceFunction, true)) return;
-        ServantFigure.Live(ref dialogServantPalace).ShowDlg(true);
+        ZRUIHelper.Instance.Cached(ref dialogServantPalace).ShowDlg(true);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Kiz_Palace);
     }
 
@@ -276,7 +273,7 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
 
     // ---- the top bar and its tabs ----
 
-    private DialogPublicUI DialogPublic => ServantFigure.Live(ref dialogPublicUI);
+    private DialogPublicUI DialogPublic => ZRUIHelper.Instance.Cached(ref dialogPublicUI);
 
     /// <summary>Four tabs (treasures from its opening level), the bonds tab current, the return to the city, the help text and the title.</summary>
     private void UpdateTopBar()
@@ -298,15 +295,15 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
         bar.SetTopUIPrant(bgImg);
     }
 
-    public void OnClickServantMain() => SwitchTo(ServantFigure.Live(ref dialogSuiCong));
+    public void OnClickServantMain() => SwitchTo("DialogServant");
 
-    public void OnClickEmbattle() => SwitchTo(ServantFigure.Live(ref dialogEmbattle));
+    public void OnClickEmbattle() => SwitchTo("DialogEmbattle");
 
-    public void OnClickTreasure() => SwitchTo(ServantFigure.Live(ref dialogTreasure));
+    public void OnClickTreasure() => SwitchTo("DialogTreasure");
 
-    private void SwitchTo(ZRUIDialogBase target)
+    private void SwitchTo(string entrance)
     {
         ShowDlg(false);
-        target.ShowDlg(true);
+        Entrances.Open(entrance);
     }
 }

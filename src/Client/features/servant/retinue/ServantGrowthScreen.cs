@@ -140,7 +140,7 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
         RemoveProtagonist();
     }
 
-    private DialogUISkeletonAnim UISkeletonAnim => ServantFigure.Live(ref dialogUISkeletonAnim);
+    private DialogUISkeletonAnim UISkeletonAnim => ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
 
     /// <summary>The return button: closes; the next opening without a chosen servant starts at the head of the list.</summary>
     public void OnClickReturn()
@@ -216,7 +216,7 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
         for (int i = 0; i < m_NeedIds.Count && i < m_NeedCounts.Count; i++)
         {
             if (dialogBagData.GetItemCount(m_NeedIds[i]) >= m_NeedCounts[i]) continue;
-            ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(m_NeedIds[i]);
+            ShopScreens.QuickBuy(m_NeedIds[i]);
             return;
         }
     }

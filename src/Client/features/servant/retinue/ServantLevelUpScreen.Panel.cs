@@ -214,7 +214,7 @@ public abstract partial class ServantLevelUpScreen
                 break;
             case UpgradeServantLevelMessage.ItemShort:
                 TipManager.Instance.ShowTip(notNeedItemWords);
-                ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(NeedItemId);
+                ShopScreens.QuickBuy(NeedItemId);
                 break;
             case UpgradeServantLevelMessage.LevelShort:
                 TipManager.Instance.ShowTip(notLevelWords);

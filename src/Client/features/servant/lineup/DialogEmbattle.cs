@@ -39,10 +39,6 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
     private DialogServantData servantData = null!;
     private DialogPublicUI? publicUi;
     private DialogUISkeletonAnim? curtains;
-    private DialogSuiCong? dialogSuiCong;
-    private DialogKizuna? dialogKizuna;
-    private DialogTreasure? dialogTreasure;
-    private DialogServantPalace? dialogPalace;
 
     /// <summary>The rows in list order.</summary>
     public IReadOnlyList<Servant> Rows => listViewServantList;
@@ -261,26 +257,26 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
     public void OnClickPalace()
     {
         if (!FunctionEntranceTableManager.Instance.CanOpen(PalaceFunction, true)) return;
-        ServantFigure.Live(ref dialogPalace).ShowDlg(true);
+        Entrances.Open("DialogServantPalace");
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Emb_Palace);
     }
 
     public void OnClickServantMain()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogSuiCong).ShowDlg(true);
+        Entrances.Open("DialogServant");
     }
 
     public void OnClickKizuna()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogKizuna).ShowDlg(true);
+        Entrances.Open("DialogKizuna");
     }
 
     public void OnClickTreasure()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogTreasure).ShowDlg(true);
+        Entrances.Open("DialogTreasure");
     }
 
     public void OnClickReturn()

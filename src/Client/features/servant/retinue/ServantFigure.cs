@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Client;
 
-/// <summary>What the servant screens share for a servant's figure and their cached dialogs.</summary>
+/// <summary>What the servant screens share for a servant's figure.</summary>
 internal static class ServantFigure
 {
     /// <summary>
@@ -31,12 +31,5 @@ internal static class ServantFigure
             GameObject.Destroy(holder);
         }
         holder = null;
-    }
-
-    /// <summary>The cached dialog while it lives, else the registry's (cached anew).</summary>
-    public static T Live<T>(ref T? cached) where T : ZRUIDialogBase, new()
-    {
-        if (cached == null || cached.IsDestroyed) cached = ZRUIHelper.Instance.GetInstance<T>();
-        return cached;
     }
 }

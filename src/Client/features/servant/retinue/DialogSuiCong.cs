@@ -32,9 +32,6 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
     private DialogServantUpgradeEquipment? dialogSuiCongZhuangBeiQiangHua;
     private DialogServantNewAwaken? dialogSuiCongJueXing;
     private DialogServantPalace? dialogSuiCongFengWei;
-    private DialogEmbattle? dialogSuiCongBuZheng;
-    private DialogKizuna? dialogSuiCongYuanYuan;
-    private DialogTreasure? dialogSuiCongZhenBao;
     private DialogServantData dialogSuiCongData = null!;
     private DialogPublicUI? dialogGongYouUI;
     private DialogUISkeletonAnim? dialogGuJiaUI;
@@ -224,7 +221,7 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
 
     // ---- shared dialogs ----
 
-    private DialogPublicUI GongYouUI => ServantFigure.Live(ref dialogGongYouUI);
+    private DialogPublicUI GongYouUI => ZRUIHelper.Instance.Cached(ref dialogGongYouUI);
 
-    private DialogUISkeletonAnim GuJiaUI => ServantFigure.Live(ref dialogGuJiaUI);
+    private DialogUISkeletonAnim GuJiaUI => ZRUIHelper.Instance.Cached(ref dialogGuJiaUI);
 }

@@ -13,7 +13,7 @@ public sealed partial class DialogSuiCong
     public void DianJiShengJi()
     {
         CommonVariable.StartClickScaleTween(shengJiBtn, null);
-        var screen = ServantFigure.Live(ref dialogSuiCongShengJi);
+        var screen = ZRUIHelper.Instance.Cached(ref dialogSuiCongShengJi);
         StopVoice();
         screen.SetCurrentServant(DangQianSuiCongId);
         screen.ShowDlg(true);
@@ -30,7 +30,7 @@ public sealed partial class DialogSuiCong
         }
         else
         {
-            var screen = ServantFigure.Live(ref dialogSuiCongTuPo);
+            var screen = ZRUIHelper.Instance.Cached(ref dialogSuiCongTuPo);
             StopVoice();
             screen.SheZhiDangQianSuiCongId(DangQianSuiCongId);
             screen.ShowDlg(true);
@@ -41,7 +41,7 @@ public sealed partial class DialogSuiCong
     public void DianJiJueXing()
     {
         CommonVariable.StartClickScaleTween(jueXingBtn, null);
-        var screen = ServantFigure.Live(ref dialogSuiCongJueXing);
+        var screen = ZRUIHelper.Instance.Cached(ref dialogSuiCongJueXing);
         screen.SetCurrentServant(DangQianSuiCongId);
         screen.ShowDlg(true);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_Awaken);
@@ -59,7 +59,7 @@ public sealed partial class DialogSuiCong
     public void DianJiFengWei()
     {
         CommonVariable.StartClickScaleTween(fengWeiBtn, null);
-        if (FunctionEntranceTableManager.Instance.CanOpen(PalaceFunction, true)) ServantFigure.Live(ref dialogSuiCongFengWei).ShowDlg(true);
+        if (FunctionEntranceTableManager.Instance.CanOpen(PalaceFunction, true)) ZRUIHelper.Instance.Cached(ref dialogSuiCongFengWei).ShowDlg(true);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_Palace);
     }
 
@@ -68,7 +68,7 @@ public sealed partial class DialogSuiCong
     {
         var s = row?.SuiCongShuJu;
         if (s == null) return;
-        var screen = ServantFigure.Live(ref dialogSuiCongZhuangBeiQiangHua);
+        var screen = ZRUIHelper.Instance.Cached(ref dialogSuiCongZhuangBeiQiangHua);
         screen.SetCurrentServant(s.Id);
         screen.SetCurrentEquipment(slot);
         screen.UpdateServantList(dialogSuiCongData.ListServantData);
@@ -86,21 +86,19 @@ public sealed partial class DialogSuiCong
     public void DianJiBuZheng()
     {
         ShowDlg(false);
-        ServantFigure.Live(ref dialogSuiCongBuZheng).ShowDlg(true);
+        Entrances.Open("DialogEmbattle");
     }
 
     public void DianJiYuanYuan()
     {
-        var screen = ServantFigure.Live(ref dialogSuiCongYuanYuan);
         ShowDlg(false);
-        screen.ShowDlg(true);
+        Entrances.Open("DialogKizuna");
     }
 
     public void DianJiZhenBao()
     {
-        var screen = ServantFigure.Live(ref dialogSuiCongZhenBao);
         ShowDlg(false);
-        screen.ShowDlg(true);
+        Entrances.Open("DialogTreasure");
     }
 
     /// <summary>The top bar's return, before the navigation closes the panel: the next opening starts at the head of the list.</summary>

@@ -178,7 +178,7 @@ public sealed class DialogServantPalace : ZRUIDialogBase, ZRUIObserver
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_SERVANTPALACE, true);
     }
 
-    private DialogUISkeletonAnim UISkeletonAnim => ServantFigure.Live(ref dialogUISkeletonAnim);
+    private DialogUISkeletonAnim UISkeletonAnim => ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
 
     public void OnClickReturn()
     {

@@ -200,7 +200,7 @@ public abstract partial class ServantLevelUpScreen : ZRUIDialogBase, ZRUIObserve
         PanelTweenManager.Instance.PlayClosePopUp(upgradeLevelPanel, () => base.ShowDlg(false), false);
     }
 
-    private DialogUISkeletonAnim UISkeletonAnim => ServantFigure.Live(ref dialogUISkeletonAnim);
+    private DialogUISkeletonAnim UISkeletonAnim => ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
 
     public void UpdateUISkeletonAnim() => UISkeletonAnim.AddSecondaryWindowCurtains(upgradeLevelPanel.Transform, GameObject);
 

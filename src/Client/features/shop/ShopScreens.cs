@@ -1,0 +1,20 @@
+namespace Client;
+
+/// <summary>The shop's opener of its screens for other features.</summary>
+[FeatureFace]
+public static class ShopScreens
+{
+    /// <summary>The shopping mall, hidden, for a top bar whose money buttons open it.</summary>
+    public static ZRUIDialogBase HiddenMall()
+    {
+        var mall = ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
+        mall.ShowDlg(false);
+        return mall;
+    }
+
+    /// <summary>Opens the mall on the goods that sell <paramref name="itemId"/> (a bag item's source).</summary>
+    public static void ShopGoodsFromBag(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShopGoodsFromBag(itemId);
+
+    /// <summary>Opens the quick purchase of <paramref name="itemId"/>.</summary>
+    public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
+}
