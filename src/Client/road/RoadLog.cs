@@ -98,7 +98,7 @@ public sealed partial class RoadLog : IDisposable
     [GeneratedRegex("^screen: DialogLogin/MainPanel/TitleTxt: overlaps the text BeforeLoginPanel/Frame/Title$")]
     private static partial Regex ScreenLoginTitle();
 
-    [GeneratedRegex("^screen: DialogMain/ChatChannel/ChatChannelPanel/ChatChannelList/.*: overlaps the text (FactionVoiceBtn|LiveBtn|WorldVoiceBtn|ChatChannel/.*)")]
+    [GeneratedRegex("^screen: Dialog(Main/ChatChannel|ChatChannel)/ChatChannelPanel/ChatChannelList/.*: overlaps the text (FactionVoiceBtn|LiveBtn|WorldVoiceBtn|ChatChannel/.*|ChatChannelPanel/.*)")]
     private static partial Regex ScreenChatStrip();
 
     [GeneratedRegex("^screen: DialogServant(EquipmentEvolution|UpgradeEquipment)/Upgrad(e|eAll)LevelBtn/.*: overlaps the text EquipmentLevelMaxImg/EquipmentLevelMaxTxt$")]

@@ -1,4 +1,4 @@
-namespace Client.Tests.PlayerRoad;
+namespace Client.Tests.Dialogs;
 
 /// <summary>What keeps a player's press from a control, found by its template path.</summary>
 public sealed class RoadControlTests

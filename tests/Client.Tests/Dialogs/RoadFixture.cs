@@ -1,4 +1,4 @@
-namespace Client.Tests.PlayerRoad;
+namespace Client.Tests.Dialogs;
 
 /// <summary>A small dialog built from a layout on a fresh canvas of 1920×1080, laid out by one frame.</summary>
 internal sealed class RoadFixture

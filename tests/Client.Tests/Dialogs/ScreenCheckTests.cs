@@ -1,4 +1,4 @@
-namespace Client.Tests.PlayerRoad;
+namespace Client.Tests.Dialogs;
 
 /// <summary>The screen check's rules, each on a small dialog that breaks it or keeps it.</summary>
 public sealed class ScreenCheckTests
