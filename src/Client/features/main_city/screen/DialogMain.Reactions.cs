@@ -23,6 +23,9 @@ public sealed partial class DialogMain
             case ZRDataType.ACTIVITY when type is 21 or 22 or 23:
                 RefreshWorldBossCountdown();
                 break;
+            case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.UPDATA_CARDINFO:
+                OpenVipTip();
+                break;
             case ZRDataType.ACTIVITY when type == 8 && obj is bool entered:
                 if (entered) Entrances.Open("DialogWorldBoss");
                 else TipManager.Instance.ShowTip(Language(WorldBossClosedTextId));
