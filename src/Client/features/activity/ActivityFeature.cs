@@ -11,6 +11,8 @@ public sealed class ActivityFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        // the activity screen on the fortune cat (the main screen's silver button)
+        r.Entrance("DialogActivity_FORTUNE_CAT", static () => { var a = Get<DialogActivity>(); a.ShowDlg(true); a.NavigationActivity(ActivityType.FORTUNE_CAT); });
         r.Disconnect(OperationActivityFetch.StopOperationActivity);
         r.Reset(UserInfoResetStep.ActivityData, static () => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().Reset());
         r.Response<CmdResponseGrowing>();

@@ -117,21 +117,18 @@ public sealed partial class DialogMain
     /// <summary>One proposal opens its answer, several open the list, none end the notice and close both.</summary>
     private void OnKechienInitiatorListChange()
     {
-        var helper = ZRUIHelper.Instance;
         var list = ZRDataSubjectManager.Instance.GetData<DialogKechienData>().ListKechienInitiatorData;
         switch (list.Count)
         {
             case 1:
-                if (!helper.DialogVisible<DialogResponseKechienInitiator>() && !helper.DialogVisible<DialogKechienInitiatorList>())
-                    helper.GetInstance<DialogResponseKechienInitiator>().ShowInitiator(list[0].UId);
+                KechienScreens.ShowInitiator(list[0].UId);
                 break;
             case 0:
                 NewKechienTimerEnd();
-                if (helper.DialogVisible<DialogResponseKechienInitiator>()) helper.GetInstance<DialogResponseKechienInitiator>().ShowDlg(false);
-                if (helper.DialogVisible<DialogKechienInitiatorList>()) helper.GetInstance<DialogKechienInitiatorList>().ShowDlg(false);
+                KechienScreens.CloseInitiators();
                 break;
             default:
-                if (!helper.DialogVisible<DialogKechienInitiatorList>()) helper.GetInstance<DialogKechienInitiatorList>().ShowDlg(true);
+                KechienScreens.ShowInitiatorList();
                 break;
         }
     }
