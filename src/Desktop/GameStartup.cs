@@ -20,7 +20,7 @@ public static class GameStartup
         {
             Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError), context.Options.GuideProfile);
         }
-        ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog));
+        ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog, LogFileEnabled: true));
         DialogPrivacyPolicy.ShowGameOptions = () => DialogGameOptions.Open();
     }
 

@@ -4,12 +4,6 @@ public static partial class SmokeRun
 {
     private sealed partial class Runner
     {
-        private static bool OpenLineup()
-        {
-            ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogEmbattle();
-            return true;
-        }
-
         /// <summary>The visible line-up once it has a row per servant and every placed one stands on its station; null before.</summary>
         private static string? LineupShows()
         {
@@ -21,13 +15,15 @@ public static partial class SmokeRun
             return string.Join(", ", placed.Select(r => r.ServantData!.PositionType + " " + r.ShownName));
         }
 
-        private static bool LeftLineup() => BackTo<DialogEmbattle>();
+        private bool LeftLineup() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEmbattle>());
 
-        private static bool OpenArena()
-        {
-            ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogArena();
-            return true;
-        }
+        /// <summary>The arena's building on the court map, which leads straight into the arena.</summary>
+        private const uint ArenaBuilding = 1010;
+
+        private IEnumerable<int> OpenArena() => Then(
+            Press<DialogMain>("Region0/CourtBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Press(() => TapBuilding(ArenaBuilding)));
 
         /// <summary>The visible arena once its opponents stand in their slots; null before.</summary>
         private static string? ArenaShows()
@@ -38,44 +34,22 @@ public static partial class SmokeRun
         }
 
         /// <summary>Challenges the best-ranked opponent (the last slot).</summary>
-        private static bool ChallengeRobot()
+        private bool ChallengeRobot()
         {
             var rows = ZRUIHelper.Instance.GetInstance<DialogArena>().Rows;
-            if (rows.Count == 0) return false;
-            rows[^1].ChallengeButton.Press();
-            return true;
+            return rows.Count > 0 && Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
         }
 
-        /// <summary>After an arena battle the city reopens the court, the arena's building and the arena: each is left by its return.</summary>
-        private static bool BackFromArena()
+        /// <summary>After an arena battle the city reopens the court, the arena's building and the arena: each is left by its close or return.</summary>
+        private bool BackFromArena()
         {
             if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging) return false;
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogArena>())
+            if (ZRUIHelper.Instance.DialogVisible<DialogArena>())
             {
-                registry.GetInstance<DialogArena>().OnButton_closeClick();
+                Tap<DialogArena>("Button_CloseWindow");
                 return false;
             }
-            if (registry.DialogVisible<DialogBuilding>() || registry.DialogVisible<DialogCourt>())
-            {
-                var back = registry.GetInstance<DialogPublicUI>().returnBtn;
-                if (back.Enabled) back.Press();
-                return false;
-            }
-            return registry.DialogVisible<DialogMain>();
-        }
-
-        /// <summary>Presses the top bar's return while the screen shows; true on the main screen.</summary>
-        private static bool BackTo<T>() where T : ZRUIDialogBase, new()
-        {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<T>() || registry.DialogVisible<DialogCourt>())
-            {
-                var back = registry.GetInstance<DialogPublicUI>().returnBtn;
-                if (back.Enabled) back.Press();
-                return false;
-            }
-            return registry.DialogVisible<DialogMain>();
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
         }
     }
 }

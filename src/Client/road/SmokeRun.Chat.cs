@@ -23,7 +23,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(ChatStep, null, () => ChatStripShows() != null, "the chat strip with a bot's line and a push, the horn having shown one")) yield return _result;
             if (_failure != null || StopAtChat(0)) yield break;
             options.Print("smoke: chat strip shows " + ChatStripShows());
-            foreach (var _ in Reach(ChatStep + 1, OpenChat, () => ChatScreen is { currentChatType: ChatListType.WorldChat } c && c.worldChatItemList.Count > 0,
+            foreach (var _ in Reach(ChatStep + 1, Press(OpenChat), () => ChatScreen is { currentChatType: ChatListType.WorldChat } c && c.worldChatItemList.Count > 0,
                     "the chat screen on its world tab from the strip's button")) yield return _result;
             if (_failure != null || StopAtChat(1)) yield break;
 
@@ -31,12 +31,12 @@ public static partial class SmokeRun
             string levelTip = LanguageTableManager.Instance.ReplaceWord(DialogChat.LevelTipTextId, limit.ToString(CultureInfo.InvariantCulture));
             bool low = UserInfo.Instance.dwUserLevel < limit;
             _expectedTips = [levelTip];
-            foreach (var _ in Reach(ChatStep + 2, low ? () => TypeAndSend(ChatHello) : null, () => !low || TipManager.Instance.Last == levelTip,
+            foreach (var _ in Reach(ChatStep + 2, low ? TypeAndSend(ChatHello) : null, () => !low || TipManager.Instance.Last == levelTip,
                     "the world level's tip for a low role")) yield return _result;
             _expectedTips = [];
             if (_failure != null) yield break;
             options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level " + UserInfo.Instance.dwUserLevel);
-            foreach (var _ in Reach(ChatStep + 3, () => { options.BeforeChat?.Invoke(); return true; }, () => UserInfo.Instance.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
+            foreach (var _ in Reach(ChatStep + 3, Press(() => { options.BeforeChat?.Invoke(); return true; }), () => UserInfo.Instance.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
                     "the role raised to the world level by the server, the level-up closed and the chat open again")) yield return _result;
             if (_failure != null) yield break;
 
@@ -54,7 +54,6 @@ public static partial class SmokeRun
             if (_failure != null || StopAtChat(5)) yield break;
             options.Print("smoke: resend held back: " + TipManager.Instance.Last);
 
-            ClearInput();
             // the server counts its 3 s from when the line reached it: half a second more on the client's
             var ready = ChatScreen!.chatTimer + DialogChat.ChatCd + TimeSpan.FromSeconds(0.5);
             typed = 0;
@@ -62,17 +61,17 @@ public static partial class SmokeRun
                     "the taboo word masked in the own line")) yield return _result;
             if (_failure != null || StopAtChat(6)) yield break;
 
-            foreach (var _ in Reach(ChatStep + 7, () => PressTab(1), () => ChatScreen!.currentChatType == ChatListType.FactionsChat
+            foreach (var _ in Reach(ChatStep + 7, Press(() => PressTab(1)), () => ChatScreen!.currentChatType == ChatListType.FactionsChat
                     && ChatScreen.facReminderText.ActiveInHierarchy, "the faction tab's reminder without a faction")) yield return _result;
             if (_failure != null || StopAtChat(7)) yield break;
-            foreach (var _ in Reach(ChatStep + 8, () => PressTab(3), () => ChatScreen!.currentChatType == ChatListType.SystemPush
+            foreach (var _ in Reach(ChatStep + 8, Press(() => PressTab(3)), () => ChatScreen!.currentChatType == ChatListType.SystemPush
                     && ChatScreen.systemChatList.GetContent().ChildCount > 0, "the system tab listing the pushes")) yield return _result;
             if (_failure != null || StopAtChat(8)) yield break;
 
-            foreach (var _ in Reach(ChatStep + 9, () => PressTab(0) && Type("bye") && Click(ChatScreen!.returnButton),
+            foreach (var _ in Reach(ChatStep + 9, Then(Press(() => PressTab(0)), TypeText("bye"), Press(() => Click(ChatScreen!.returnButton))),
                     () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ChatScreen!.GameObject.ActiveSelf, "the question before closing with typed text")) yield return _result;
             if (_failure != null || StopAtChat(9)) yield break;
-            foreach (var _ in Reach(ChatStep + 10, () => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn),
+            foreach (var _ in Reach(ChatStep + 10, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogChat>() && MainHud() != null, "the main screen after the chat")) yield return _result;
         }
 
@@ -106,7 +105,7 @@ public static partial class SmokeRun
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogUpgrade>())
             {
-                Press(registry.GetInstance<DialogUpgrade>(), "CloseBtn");
+                Tap<DialogUpgrade>("Panel/CloseBtn");
                 return false;
             }
             if (ChatScreen == null)
@@ -125,56 +124,29 @@ public static partial class SmokeRun
 
         private bool PressTab(int index) => ChatScreen is { } c && c.listViewToggleList.Count > index && Click(c.listViewToggleList[index].toggleBtn);
 
-        /// <summary>Focuses the input by a click, moves to its end and types the text.</summary>
-        private bool Type(string text)
-        {
-            if (ChatScreen is not { } c || !Click(c.importInputField)) return false;
-            UITest.Key(host, KeyCode.End);
-            UITest.Type(host, text);
-            return c.importInputField.Text.EndsWith(text, StringComparison.Ordinal);
-        }
+        /// <summary>Focuses the input by a press and types the text over what it held.</summary>
+        private IEnumerable<int> TypeText(string text) =>
+            Press(() => ChatScreen is { } c && TypeInto<DialogChat>(RoadControl.PathOf(c.importInputField.GameObject)[(RoadControl.PathOf(c.GameObject).Length + 1)..], text));
 
-        private bool TypeAndSend(string text) => Type(text) && Click(ChatScreen!.chatSendBtn);
+        private IEnumerable<int> TypeAndSend(string text) => Then(TypeText(text), Press(() => Click(ChatScreen!.chatSendBtn)));
 
-        /// <summary>Types once, then presses send as soon as its shield lets it; true once pressed.</summary>
+        /// <summary>Types once, then presses send as soon as its shield lets it; true once pressed and the hands are done.</summary>
         private bool SendWhenReady(string text, ref int done)
         {
+            if (_hands.Busy) return false;
             if (done == 2) return true;
             if (ChatScreen is not { } c) return false;
-            if (done == 0 && Type(text)) done = 1;
-            if (done == 1 && c.chatSendBtn.Enabled && c.chatSendBtn.IsInteractable() && Click(c.chatSendBtn)) done = 2;
-            return done == 2;
-        }
-
-        /// <summary>Empties the input by Backspace, as a player would.</summary>
-        private void ClearInput()
-        {
-            if (ChatScreen is not { } c || !Click(c.importInputField)) return;
-            UITest.Key(host, KeyCode.End);
-            for (int i = c.importInputField.Text.Length; i > 0; i--) UITest.Key(host, KeyCode.Backspace);
-        }
-
-        /// <summary>
-        /// A pointer click on the control; when the press did not land on it (a window's own pointer
-        /// may win the frame), the button is pressed or the field focused as the click would.
-        /// </summary>
-        private bool Click(Component control)
-        {
-            var hit = UITest.Click(host, control.GameObject);
-            for (var t = hit?.Transform; t != null; t = t.Parent)
-                if (t == control.Transform) return true;
-            if (!control.GameObject.ActiveInHierarchy) return false;
-            switch (control)
+            if (done == 0 && Click(c.importInputField))
             {
-                case Button b when b.IsInteractable():
-                    b.Press();
-                    return true;
-                case InputField f when f.IsInteractable():
-                    f.ActivateInputField();
-                    return true;
-                default:
-                    return false;
+                _hands.TypeOver(text);
+                done = 1;
+                return false;
             }
+            if (done == 1 && c.chatSendBtn.Enabled && c.chatSendBtn.IsInteractable() && Click(c.chatSendBtn)) done = 2;
+            return false;
         }
+
+        /// <summary>A player's press on the control (queued; true once the hands took it).</summary>
+        private bool Click(Component control) => Tap(control.GameObject, "DialogChat/" + control.GameObject.Name);
     }
 }

@@ -13,7 +13,7 @@ public static partial class SmokeRun
         private static DialogCompanionMain Companions => ZRUIHelper.Instance.GetInstance<DialogCompanionMain>();
 
         /// <summary>The court map, the companions' building, its companion NPC; true once the main screen shows the sandbox's companions as cards.</summary>
-        private static bool EnterCompanions()
+        private bool EnterCompanions()
         {
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogCompanionMain>()) return CompanionsShow() != null;
@@ -22,8 +22,9 @@ public static partial class SmokeRun
                 if (ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == CompanionBuilding) TapNpc(1);
                 return false;
             }
-            if (registry.DialogVisible<DialogCourt>()) TapBuilding(CompanionBuilding);
-            else if (registry.DialogVisible<DialogMain>()) OpenCourt();
+            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(CompanionBuilding);
+            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
             return false;
         }
 
@@ -37,36 +38,20 @@ public static partial class SmokeRun
             return string.Join(", ", heads) + $"; {open} of {screen.NPCItemList.Count} cards open";
         }
 
-        private static bool PressCompanionTab(int tab)
-        {
-            var rows = ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList;
-            if (rows.Count < tab) return false;
-            rows[tab - 1].toggleBtn.Press();
-            return true;
-        }
+        /// <summary>The top bar's tab <paramref name="tab"/> (from 1).</summary>
+        private IEnumerable<int> PressCompanionTab(int tab) => Press<DialogPublicUI>(TopTab(tab - 1));
 
         private static bool CompanionCardsHidden() => !Companions.NPCshowImg.GameObject.ActiveSelf && !ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().CurrentToggleOne;
 
-        private static bool PressLockedCompanion()
-        {
-            Companions.npcHeadIntimcyComponentList[LockedCompanionSlot - 1].NPCButton.Press();
-            return true;
-        }
+        private IEnumerable<int> PressLockedCompanion() => Press(() =>
+            Companions.npcHeadIntimcyComponentList.Count >= LockedCompanionSlot
+            && Tap(Companions.npcHeadIntimcyComponentList[LockedCompanionSlot - 1].NPCButton.GameObject, "DialogCompanionMain/head slot " + LockedCompanionSlot));
 
         private static bool LockedCompanionRefused() =>
             TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(DialogCompanionMain.LockedTipId) && !ZRUIHelper.Instance.DialogVisible<DialogCompanion>();
 
         /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
-        private static bool LeftCompanions()
-        {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogCompanionMain>() || registry.DialogVisible<DialogBuilding>() || registry.DialogVisible<DialogCourt>())
-            {
-                var back = registry.GetInstance<DialogPublicUI>().returnBtn;
-                if (back.Enabled && back.IsInteractable()) back.Press();
-                return false;
-            }
-            return registry.DialogVisible<DialogMain>();
-        }
+        private bool LeftCompanions() => BackFrom(
+            () => ZRUIHelper.Instance.DialogVisible<DialogCompanionMain>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
     }
 }

@@ -8,94 +8,75 @@ public static partial class SmokeRun
 
         private static bool Shows<T>() where T : ZRUIDialogBase => ZRUIHelper.Instance.DialogVisible<T>();
 
-        /// <summary>Presses the top bar's return once its shield is off.</summary>
-        private static void PressReturn()
-        {
-            var back = Screen<DialogPublicUI>().returnBtn;
-            if (back.Enabled) back.Press();
-        }
+        /// <summary>Why the talents cannot be walked: no control of the servant screens opens them.</summary>
+        private const string NoTalentsControl = "no control of the servant screens opens the talents";
 
-        /// <summary>
-        /// Retinue, the first line-up card's equipment, the talents, the first talent's upgrade
-        /// panel; true once that panel lists the fragments.
-        /// </summary>
-        private static bool OpenTalents()
+        /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment shows.</summary>
+        private bool OpenEquipment()
         {
-            if (Shows<DialogServantAccomplishment>())
-            {
-                var talents = Screen<DialogServantAccomplishment>();
-                if (!talents.UpgradePanelShown) talents.Slots[0].Button.Press();
-                return talents.UpgradePanelShown && talents.DebrisRows.Count > 0;
-            }
-            if (Shows<DialogServantUpgradeEquipment>()) Screen<DialogServantUpgradeEquipment>().OnClickServantAccomplishment();
-            else if (Shows<DialogSuiCong>())
+            if (Shows<DialogServantUpgradeEquipment>()) return true;
+            if (Shows<DialogSuiCong>())
             {
                 var retinue = Screen<DialogSuiCong>();
-                retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Type: MonsterType.CARD, Embattle: true })?.DianJi();
-                Press(retinue, "ClotheEquipment");
+                var row = retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Type: MonsterType.CARD, Embattle: true });
+                if (row != null && retinue.DangQianSuiCongId != row.SuiCongShuJu!.Id) TapIn(row, "ServantBtn", "DialogSuiCong/the first line-up servant");
+                else Tap<DialogSuiCong>("PanelImg/ServantPanel/ClotheEquipment");
             }
-            else if (Shows<DialogMain>()) OpenRetinue();
+            else if (Shows<DialogMain>()) Tap<DialogMain>("Region0/ServantBtn");
             return false;
-        }
-
-        private static bool OpenAKeyChoice()
-        {
-            Press(Screen<DialogServantAccomplishment>(), "AKeyChoiceBtn");
-            return true;
         }
 
         /// <summary>Ticks the blue fragments and confirms the one-key choice.</summary>
-        private static bool ConfirmAKeyChoice()
-        {
-            var choice = Screen<DialogAKeyChoice>();
-            choice.Toggles[0].IsOn = true;
-            Press(choice, "ConfirmBtn");
-            return true;
-        }
+        private IEnumerable<int> ConfirmAKeyChoice() => Then(
+            Press<DialogAKeyChoice>("AKeyChoicePanel/SelectColorBlue"),
+            Press<DialogAKeyChoice>("AKeyChoicePanel/ConfirmBtn"));
 
-        /// <summary>
-        /// Once the one-key choice closed, the talents and the equipment go back by the top bar
-        /// to the retinue, which gives way to the awakening of its servant; true once it shows one.
-        /// </summary>
-        private static bool OpenAwakening()
+        /// <summary>The equipment goes back by the top bar to the retinue, whose awakening button opens the awakening; true once it shows a servant.</summary>
+        private bool OpenAwakening()
         {
             if (Shows<DialogServantAwaken>()) return Screen<DialogServantAwaken>().Selected != null;
-            if (Shows<DialogAKeyChoice>()) return false;
-            if (Shows<DialogServantAccomplishment>() || Shows<DialogServantUpgradeEquipment>()) PressReturn();
-            else if (Shows<DialogSuiCong>())
-            {
-                var retinue = Screen<DialogSuiCong>();
-                var awaken = Screen<DialogServantAwaken>();
-                awaken.SetCurrentServant(retinue.DangQianSuiCongId);
-                retinue.ShowDlg(false);
-                awaken.ShowDlg(true);
-            }
+            if (Shows<DialogServantNewAwaken>()) return true;
+            if (Shows<DialogServantAccomplishment>() || Shows<DialogServantUpgradeEquipment>()) Tap<DialogPublicUI>(ReturnPath);
+            else if (Shows<DialogSuiCong>()) Tap<DialogSuiCong>("PanelImg/ServantPanel/AwakenBtn");
             return false;
         }
 
-        /// <summary>
-        /// The awakening returns to the retinue, whose treasure tab opens the treasures; the first
-        /// slot's equip lists the loose treasures. True once they are listed.
-        /// </summary>
-        private static bool OpenTreasure()
+        /// <summary>The awakening returns to the retinue, whose treasure tab opens the treasures; the first slot's equip lists the loose treasures. True once they are listed.</summary>
+        private bool OpenTreasure()
         {
             if (Shows<DialogTreasure>())
             {
                 var screen = Screen<DialogTreasure>();
-                if (!screen.TreasureListShown) screen.Slots[0].Equip.Press();
+                if (!screen.TreasureListShown) Tap(screen.Slots[0].Equip.GameObject, "DialogTreasure/the first slot's equip");
                 return screen.TreasureListShown && screen.TreasureRows.Count > 0;
             }
-            if (Shows<DialogServantAwaken>()) Press(Screen<DialogServantAwaken>(), "ReturnBtn");
-            else if (Shows<DialogSuiCong>()) Screen<DialogSuiCong>().DianJiZhenBao();
+            if (Shows<DialogServantAwaken>()) Tap<DialogServantAwaken>("ReturnBtn");
+            else if (Shows<DialogServantNewAwaken>()) Tap<DialogServantNewAwaken>("BreakPane/ServantBreakReturnBtn");
+            else if (Shows<DialogSuiCong>()) Tap(TreasureTab(), "DialogPublicUI/the treasure tab");
             return false;
         }
 
-        /// <summary>The treasure list closes, then the screens go back by the top bar (as far as the navigation leads); true on the main screen.</summary>
-        private static bool LeftServants()
+        /// <summary>The top bar's tab whose label is the treasures' word.</summary>
+        private static GameObject? TreasureTab()
         {
-            if (Shows<DialogTreasure>() && Screen<DialogTreasure>().TreasureListShown) Press(Screen<DialogTreasure>(), "CloseBtn");
-            else if (!Shows<DialogMain>()) PressReturn();
-            return !Shows<DialogTreasure>() && !Shows<DialogSuiCong>() && Shows<DialogMain>();
+            string word = LanguageTableManager.Instance.GetContent(10611);
+            var content = Control<DialogPublicUI>("ToggleList/ToggleListView/Viewport/Content");
+            if (content == null) return null;
+            for (int i = 0; i < content.Transform.ChildCount; i++)
+            {
+                var row = content.Transform.GetChild(i).GameObject;
+                if (!row.ActiveSelf) continue;
+                if (row.GetComponentsInChildren<Text>(true).Any(t => t.Content == word)) return RoadControl.Find(row, "ToggleBtn");
+            }
+            return null;
+        }
+
+        /// <summary>The treasure list closes, then the screens go back by the top bar; true on the main screen.</summary>
+        private bool LeftServants()
+        {
+            if (Shows<DialogTreasure>() && Screen<DialogTreasure>().TreasureListShown) Tap<DialogTreasure>("PanelImg/TreasureList/CloseBtn");
+            else if (!Shows<DialogMain>() || Shows<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
+            return !Shows<DialogTreasure>() && !Shows<DialogSuiCong>() && Shows<DialogMain>() && !Shows<DialogPublicUI>();
         }
     }
 }

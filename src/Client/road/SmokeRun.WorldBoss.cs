@@ -6,14 +6,14 @@ public static partial class SmokeRun
     {
         private static DialogWorldBoss WorldBossScreen => ZRUIHelper.Instance.GetInstance<DialogWorldBoss>();
 
-        /// <summary>Closes a level-up pop-up and taps the main screen's world-boss entrance once it shows; true once the boss screen shows its state.</summary>
-        private static bool EnterWorldBoss()
+        /// <summary>Closes a level-up pop-up and presses the main screen's world-boss entrance once it shows; true once the boss screen shows its state.</summary>
+        private bool EnterWorldBoss()
         {
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogWorldBoss>()) return WorldBossShows() != null;
-            if (registry.DialogVisible<DialogUpgrade>()) registry.GetInstance<DialogUpgrade>().OnCloseClick();
-            var entrance = registry.GetInstance<DialogMain>().GameObject.Transform.FindDeep("WorldBossBtn")?.GameObject.GetComponent<Button>();
-            if (entrance is { GameObject.ActiveInHierarchy: true, Enabled: true }) entrance.Press();
+            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (registry.GetInstance<DialogMain>().GameObject.Transform.FindDeep("WorldBossBtn") is { GameObject.ActiveInHierarchy: true } entrance)
+                Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
             return false;
         }
 
@@ -26,42 +26,23 @@ public static partial class SmokeRun
             return screen.nameTxt.Content.Replace("      ", " ", StringComparison.Ordinal) + ", " + screen.hpTxt.Content + ", " + first;
         }
 
-        private static bool Attack()
-        {
-            WorldBossScreen.startAttackBtn.Press();
-            return true;
-        }
-
         /// <summary>The boss screen again, the player ranked and waiting to revive.</summary>
         private static bool BackOnWorldBoss() =>
             StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()
             && WorldBossScreen.myHurtTxt.GameObject.ActiveSelf && WorldBossScreen.reviveBtn.GameObject.ActiveSelf;
 
-        private static bool OpenWorldBossRewards()
-        {
-            WorldBossScreen.checkRewardBtn.Press();
-            return true;
-        }
-
         private static bool WorldBossRewardsShown() =>
             ZRUIHelper.Instance.DialogVisible<DialogWorldBossReward>() && ZRUIHelper.Instance.GetInstance<DialogWorldBossReward>().listViewRechargeList.Count > 0;
 
         /// <summary>Closes the rewards, then the boss screen by the top bar's return; true on the main screen.</summary>
-        private static bool LeftWorldBoss()
+        private bool LeftWorldBoss()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogWorldBossReward>())
+            if (ZRUIHelper.Instance.DialogVisible<DialogWorldBossReward>())
             {
-                registry.GetInstance<DialogWorldBossReward>().sureBtn.Press();
+                Tap<DialogWorldBossReward>("Panel/SureBtn");
                 return false;
             }
-            if (registry.DialogVisible<DialogWorldBoss>())
-            {
-                var back = registry.GetInstance<DialogPublicUI>().returnBtn;
-                if (back.Enabled) back.Press();
-                return false;
-            }
-            return registry.DialogVisible<DialogMain>();
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>());
         }
     }
 }

@@ -47,6 +47,7 @@ public static class Input
     private static bool s_pointerHeld, s_nextPointerHeld;
     private static Vector2 s_pointer, s_nextPointer, s_lastPointer;
     private static float s_wheel, s_nextWheel;
+    private static (Vector2 Position, bool Held)? s_scripted;
 
     static Input() => EngineStatics.Register(Reset);
 
@@ -57,6 +58,7 @@ public static class Input
         s_pointerHeld = s_nextPointerHeld = false;
         s_pointer = s_nextPointer = s_lastPointer = Vector2.Zero;
         s_wheel = s_nextWheel = 0;
+        s_scripted = null;
         PointerDownThisFrame = PointerUpThisFrame = false;
     }
 
@@ -67,6 +69,17 @@ public static class Input
         s_nextPointer = screenPosition;
         s_nextPointerHeld = held;
     }
+
+    /// <summary>
+    /// A script plays the pointer (screen pixels): from now on each frame takes the last scripted
+    /// state instead of what the backend fed, until <see cref="EndScript"/>.
+    /// </summary>
+    public static void FeedScripted(Vector2 screenPosition, bool held) => s_scripted = (screenPosition, held);
+
+    /// <summary>The backend's pointer counts again.</summary>
+    public static void EndScript() => s_scripted = null;
+
+    public static bool Scripted => s_scripted != null;
 
     public static void FeedWheel(float delta) => s_nextWheel += delta;
     /// <summary>A key went down; <paramref name="repeat"/> marks the window's repeat of a held key.</summary>
@@ -84,6 +97,7 @@ public static class Input
     internal static void BeginFrame()
     {
         s_lastPointer = s_pointer;
+        if (s_scripted is { } scripted) (s_nextPointer, s_nextPointerHeld) = scripted;
         bool wasHeld = s_pointerHeld;
         s_pointer = s_nextPointer;
         s_pointerHeld = s_nextPointerHeld;

@@ -57,6 +57,9 @@ public sealed class BuffTests : IDisposable
     private static List<double> Recoveries(HUD hud) =>
         hud.Pending.Where(q => q.type == QItemInfo.Heal).Select(q => q.value).ToList();
 
+    private static List<double> Wounds(HUD hud) =>
+        hud.Pending.Where(q => q.type == QItemInfo.Damage).Select(q => q.value).ToList();
+
     private static void Added(uint owner, uint buff) => BattleFixture.Receive(new CmdBuffAddedMessageData(), new BuffAddedMessage.Response(owner, buff));
     private static void WorkedValue(uint owner, uint buff, double v) => BattleFixture.Receive(new CmdBuffWorkedMessageData(), new BuffWorkedMessage.Response(owner, buff, v));
     private static void Removed(uint owner, uint buff) => BattleFixture.Receive(new CmdBuffRemovedMessageData(), new BuffRemovedMessage.Response(owner, buff));
@@ -82,7 +85,9 @@ public sealed class BuffTests : IDisposable
         WorkedValue(1, 30001, -30);
         WorkedValue(1, 30001, -30);
         Assert.Equal(40, unit.Hp);
-        Assert.Equal([-30d, -30d], Recoveries(hud));
+        // a wound shows as damage, never as a negative heal ("+-30")
+        Assert.Equal([30d, 30d], Wounds(hud));
+        Assert.Empty(Recoveries(hud));
 
         visual.BuffInfo.ChackBuff();
         visual.BuffInfo.ChackBuff();
@@ -131,7 +136,8 @@ public sealed class BuffTests : IDisposable
         Assert.Equal(hpAfter, unit.Hp);
         Assert.Equal(figures, string.Join(",", States(hud)));
         Assert.Equal(removal ? [new BuffRemovedMessage.Request(1, buffId)] : [], Removals);
-        Assert.Equal(hpAfter != hpBefore ? [value] : [], Recoveries(hud));
+        Assert.Equal(hpAfter != hpBefore && value > 0 ? [value] : [], Recoveries(hud));
+        Assert.Equal(value < 0 ? [-value] : [], Wounds(hud));
         Assert.Equal(buffId is 30012 or 30013, _f.Log.Errors.Contains("没获得到buff数值控制器，检查buff状态配置"));
     }
 

@@ -20,13 +20,25 @@ public class LogToolTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_console_switch_nothing_is_captured_and_no_file_is_made()
+    public void Without_the_switches_nothing_is_captured_and_no_file_is_made()
     {
         ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false));
         Engine.Debug.LogError("x");
         _host.StepFrames(3);
         Assert.False(ZROutLogTool.HasInstance);
         Assert.False(Directory.Exists(_dir) && Directory.GetFiles(_dir, "*outLog.txt").Length > 0);
+    }
+
+    [Fact]
+    public void With_the_file_switch_the_window_stays_hidden_but_the_file_is_written_from_the_start()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false, LogFileEnabled: true));
+        Engine.Debug.LogError("early");
+        _host.StepFrames(3);
+        Assert.False(ZROutLogTool.Instance.m_show);
+        Assert.Null(ZROutLogTool.Instance.Window);
+        var file = Assert.Single(Directory.GetFiles(_dir, "*outLog.txt"));
+        Assert.Contains("[Error]early", File.ReadAllText(file));
     }
 
     [Fact]
@@ -164,10 +176,13 @@ public class LogToolTests : IDisposable
         Assert.True(tool.m_show);
         Assert.True(tool.Window!.Root.ActiveSelf);
 
+        // it opens at the right edge, off the screens' return buttons at the top left
+        Assert.Equal(1920 - tool.windowRect.width - 20, tool.windowRect.x);
+        float x = tool.windowRect.x;
         var title = tool.Window.Root.Transform.FindDeep("Title")!;
         var from = title.WorldRect.center;
-        UITest.Drag(_host, from, from + new System.Numerics.Vector2(300, -100));
-        Assert.InRange(tool.windowRect.x, 20 + 250, 20 + 310);
+        UITest.Drag(_host, from, from + new System.Numerics.Vector2(-300, -100));
+        Assert.InRange(tool.windowRect.x, x - 310, x - 250);
         Assert.InRange(tool.windowRect.y, 20 + 50, 20 + 110);
 
         UITest.Key(_host, ZROutLogTool.ToggleKey);

@@ -161,3 +161,18 @@ public sealed class MainScreenTests : IDisposable
         Assert.DoesNotContain(_f.Log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
     }
 }
+
+/// <summary>The stored switches the main screen copies into the player record when it is set up.</summary>
+public sealed class MainScreenSwitchesTests
+{
+    [Fact]
+    public void The_stored_switches_reach_the_player_record_when_the_screen_is_set_up()
+    {
+        using var f = new MainScreenFixture(before: () =>
+        {
+            (PlayerPreference.Instance.MusicOn, PlayerPreference.Instance.DrawCardAnimationOnOff) = (false, false);
+            (UserInfo.Instance.BackGroundMusic, UserInfo.Instance.DrawCardAnimation) = (true, true);
+        });
+        Assert.Equal((false, false), (UserInfo.Instance.BackGroundMusic, UserInfo.Instance.DrawCardAnimation));
+    }
+}

@@ -63,8 +63,9 @@ public class SkeletonAnimExtendTests : IDisposable
     {
         var a = SkeletonAnimExtend.BuildSkeletonAnimById(20000, _parent, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
         Assert.True(a is null || a.IsEmpty);
-        Assert.Contains(_f.Log.Errors, e => e.Contains("未找到此命名 == ResourcesAB/SkeletonAnim/NpcAndBoundary/gone_Data 的骼影文件!", StringComparison.Ordinal));
-        Assert.Contains(_f.Log.Errors, e => e.Contains("没有这个骼影数据文件skeletonAnimData.ArmatureName == gone", StringComparison.Ordinal));
+        // missing art is a warning, not an error
+        Assert.Contains(_f.Log.Warnings, e => e.Contains("未找到此命名 == ResourcesAB/SkeletonAnim/NpcAndBoundary/gone_Data 的骼影文件!", StringComparison.Ordinal));
+        Assert.Contains(_f.Log.Warnings, e => e.Contains("没有这个骼影数据文件skeletonAnimData.ArmatureName == gone", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class LogCapture : IDisposable
     public LogCapture() => Engine.Debug.LogMessageReceived += OnLog;
 
     public IEnumerable<string> Errors => Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception).Select(l => l.Message);
+    public IEnumerable<string> Warnings => Lines.Where(l => l.Kind == LogKind.Warning).Select(l => l.Message);
     public IEnumerable<string> Infos => Lines.Where(l => l.Kind == LogKind.Log).Select(l => l.Message);
 
     private void OnLog(string message, string stack, LogKind kind) => Lines.Add((message, kind));

@@ -467,7 +467,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         var effect = _loadingSprite.GetComponent<ClickEffect>();
         if (effect == null || effect.lstSprite.Count == 0)
         {
-            GameDebugLog.LogErrorOnce(NoLoadingFramesError, NoLoadingFramesError);
+            MissingArt.Report("frame lists", NoLoadingFramesError, NoLoadingFramesError);
             return;
         }
         effect.Play(null, true);

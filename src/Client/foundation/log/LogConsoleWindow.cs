@@ -4,7 +4,8 @@ namespace Client;
 
 /// <summary>
 /// The log console's window, drawn with the engine's UI above every other layer: a cyan window
-/// titled "Log" at the tool's window rectangle (canvas units from the top-left corner), a scroll
+/// titled "Log" at the tool's window rectangle (canvas units from the top-left corner; first
+/// moved to the right edge), a scroll
 /// view 400 wide and 0.8 of the screen high listing the last lines in their own colours, and a
 /// " Clear " button. Dragging the title bar moves the window and updates the rectangle.
 /// </summary>
@@ -15,6 +16,7 @@ public sealed class LogConsoleWindow
     public const int ShownLines = 300;
     public const float ListWidth = 400f;
     public const float Pad = 8f, TitleHeight = 36f, ButtonHeight = 44f;
+    private const float InitialX = 20f;
 
     private readonly ZROutLogTool _tool;
     private readonly GameObject _root;
@@ -36,7 +38,9 @@ public sealed class LogConsoleWindow
         var size = new Vector2(ListWidth + 2 * Pad, TitleHeight + listHeight + ButtonHeight + 3 * Pad);
         _window = Node("Window", canvas.Transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, size);
         _window.GameObject.AddComponent<Image>().Color = new Color(0f, 1f, 1f, 1f);
-        tool.windowRect = new Rect(tool.windowRect.x, tool.windowRect.y, size.X, size.Y);
+        // first shown at the right edge, where it covers no return button
+        float x = tool.windowRect.x == InitialX ? Screen.ReferenceWidth - size.X - InitialX : tool.windowRect.x;
+        tool.windowRect = new Rect(x, tool.windowRect.y, size.X, size.Y);
 
         var title = Node("Title", _window, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, TitleHeight));
         title.GameObject.AddComponent<Image>().Color = new Color(0f, 0.75f, 0.75f, 1f);

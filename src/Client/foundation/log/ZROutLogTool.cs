@@ -115,10 +115,16 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
         Log(color, string.Format(CultureInfo.InvariantCulture, windowFormat, message));
     }
 
-    /// <summary>Appends the waiting texts to the file; a text whose write fails stays for the next step.</summary>
+    /// <summary>How many texts waited when a write last failed (-1: none failed).</summary>
+    private int _failedWith = -1;
+
+    /// <summary>
+    /// Appends the waiting texts to the file; a text whose write fails stays, and is tried again
+    /// with the next new text (a folder that went is made again), not on every step.
+    /// </summary>
     public void FlushStep()
     {
-        if (m_WriteTxt.Count == 0) return;
+        if (m_WriteTxt.Count == 0 || m_WriteTxt.Count == _failedWith) return;
         var snapshot = m_WriteTxt.ToArray();
         foreach (var text in snapshot)
         {
@@ -128,10 +134,13 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
             }
             catch (Exception)
             {
+                _failedWith = m_WriteTxt.Count;
+                try { Directory.CreateDirectory(Path.GetDirectoryName(m_Path) ?? "."); } catch (Exception) { }
                 return;
             }
             m_WriteTxt.Remove(text);
         }
+        _failedWith = -1;
     }
 
     /// <summary>The key that shows and hides the console on the desktop.</summary>

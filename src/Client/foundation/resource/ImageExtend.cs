@@ -12,7 +12,10 @@ public static class ImageExtend
         if (sprite == null && IsDebug)
         {
             string atlas = AtlasExtend.AtlasResource(path ?? string.Empty, atlasName ?? string.Empty);
-            GameDebugLog.LogErrorOnce("sprite " + atlas + "/" + spriteName, "SetRes: 没有找到图片 " + atlas + " / " + spriteName);
+            string message = "SetRes: 没有找到图片 " + atlas + " / " + spriteName;
+            // a picture the data names but this checkout lacks is art; an empty name is the data's fault
+            if (string.IsNullOrEmpty(spriteName)) GameDebugLog.LogErrorOnce("sprite " + atlas + "/", message);
+            else MissingArt.Report("pictures", atlas + "/" + spriteName, message);
         }
     }
 

@@ -174,8 +174,13 @@ public sealed class ResourceCenter : ResourcesHandle
         if (obj == null)
         {
             if (ShowLoadFailLog)
-                GameDebugLog.LogErrorOnce("resource " + request.resourceType + " " + request.resourceName,
-                    "ResourceCenter: 资源不存在 " + request.resourceName + " (" + request.resourceType + ")");
+            {
+                // a missing layout or table is the project's own fault; missing pictures, sounds and skeletons are art
+                string message = "ResourceCenter: 资源不存在 " + request.resourceName + " (" + request.resourceType + ")";
+                if (request.resourceType is eRESOURCETYPE.RES_TEXTURE2D or eRESOURCETYPE.RES_UI_ATLAS or eRESOURCETYPE.RES_AUDIO
+                    || request.resourceName.Contains("/SkeletonAnim/", StringComparison.Ordinal)) MissingArt.Report("files", request.resourceName, message);
+                else GameDebugLog.LogErrorOnce("resource " + request.resourceType + " " + request.resourceName, message);
+            }
             return null;
         }
         if (resourceTable.TryGetValue(request.storageType, out var table)) table[code] = obj;

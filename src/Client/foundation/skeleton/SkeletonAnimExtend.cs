@@ -69,13 +69,13 @@ public static class SkeletonAnimExtend
             }
             else
             {
-                GameDebugLog.LogErrorOnce("skeleton file " + path, "未找到此命名 == " + path + " 的骼影文件!", true);
+                MissingArt.Report("skeletons", path, "◆未找到此命名 == " + path + " 的骼影文件!");
             }
             loadDone?.Invoke();
         }, null, null);
         if (!called && !_loadAsync)
         {
-            GameDebugLog.LogErrorOnce("skeleton file " + path, "未找到此命名 == " + path + " 的骼影文件!", true);
+            MissingArt.Report("skeletons", path, "◆未找到此命名 == " + path + " 的骼影文件!");
             loadDone?.Invoke();
         }
     }
@@ -119,11 +119,11 @@ public static class SkeletonAnimExtend
     {
         if (parent == null || parent.IsDestroyed)
         {
-            GameDebugLog.LogErrorOnce("skeleton data " + row.ArmatureName, "没有这个骼影数据文件skeletonAnimData.ArmatureName == " + row.ArmatureName, true);
+            MissingArt.Report("skeletons", row.ArmatureName, "◆没有这个骼影数据文件skeletonAnimData.ArmatureName == " + row.ArmatureName);
             return null;
         }
         var armature = SkeletonFactory.BuildArmature(row.ArmatureName, parent.Transform, row.ArmatureName);
-        if (armature.IsEmpty) GameDebugLog.LogErrorOnce("skeleton data " + row.ArmatureName, "没有这个骼影数据文件skeletonAnimData.ArmatureName == " + row.ArmatureName, true);
+        if (armature.IsEmpty) MissingArt.Report("skeletons", row.ArmatureName, "◆没有这个骼影数据文件skeletonAnimData.ArmatureName == " + row.ArmatureName);
         return armature;
     }
 

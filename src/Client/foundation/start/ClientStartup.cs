@@ -1,7 +1,9 @@
 namespace Client;
 
 /// <summary>Switches of the start-up object, set on the first scene (defaults: both logs on, no console).</summary>
-public sealed record ClientStartupOptions(bool LogEnabled = true, bool LogErrorEnabled = true, bool LogConsoleEnabled = false, bool LogDebugEnabled = false);
+/// <summary>The start-up switches; <paramref name="LogFileEnabled"/> writes the log file from the start (the desktop game does).</summary>
+public sealed record ClientStartupOptions(bool LogEnabled = true, bool LogErrorEnabled = true, bool LogConsoleEnabled = false, bool LogDebugEnabled = false,
+    bool LogFileEnabled = false);
 
 /// <summary>
 /// The client's entry: builds the first scene (the start-up object "GameMain" with its movie
@@ -29,6 +31,7 @@ public static class ClientStartup
         gameMain.LogErrorEnabled = options.LogErrorEnabled;
         gameMain.LogConsoleEnabled = options.LogConsoleEnabled;
         gameMain.LogDebugEnabled = options.LogDebugEnabled;
+        gameMain.LogFileEnabled = options.LogFileEnabled;
         main.AddComponent<MoviePlayer>();
 
         // The receiver lives as long as the game: pay confirmations find it by name in any stage.

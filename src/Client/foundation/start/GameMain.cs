@@ -15,6 +15,7 @@ public sealed class GameMain : Component
     [Authored] public bool LogErrorEnabled { get; set; } = true;
     [Authored] public bool LogConsoleEnabled { get; set; }
     [Authored] public bool LogDebugEnabled { get; set; }
+    [Authored] public bool LogFileEnabled { get; set; }
 
     private bool _started;
     private bool _configured;
@@ -33,6 +34,8 @@ public sealed class GameMain : Component
         GameDebugLog.m_LogEnabled = LogEnabled;
         GameDebugLog.m_LogErrorEnabled = LogErrorEnabled;
         GameDebugLog.m_LogDebugEnabled = LogDebugEnabled;
+        // with the file switch the log file is written from the start, the console shown only on F12
+        if (LogFileEnabled && !LogConsoleEnabled) _ = ZROutLogTool.Instance;
         if (LogConsoleEnabled) ZROutLogTool.Instance.Toggle();
         // The frame loop runs at its fixed 30 frames a second.
         Screen.NeverSleep = true;

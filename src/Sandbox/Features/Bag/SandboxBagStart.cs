@@ -1,13 +1,13 @@
 namespace Sandbox;
 
 /// <summary>
-/// The bag a new role starts with: stacks of every kind the bag's tabs show (two stacks of one item,
-/// new marks on a few), gift packs of both open kinds and one above the starting level, money, and
-/// forty grids. Items the tables do not know are left out.
+/// The bag a new role starts with: one stack of every item of every kind the bag's tabs show (new
+/// marks on a few), gift packs of both open kinds and one above the starting level, money, and
+/// sixty grids, room for all of it. Items the tables do not know are left out.
 /// </summary>
 public static class SandboxBagStart
 {
-    public const uint Grids = 40;
+    public const uint Grids = 60;
 
     public static readonly IReadOnlyList<(uint ItemId, uint Count, bool New)> Stacks =
     [
@@ -15,7 +15,7 @@ public static class SandboxBagStart
         (500001, 50000, false), // silver
         (500002, 300, false), // points
         (500003, 10, true), // lamps
-        (100001, 5, true), (100001, 3, false), // silk in two stacks
+        (100001, 8, true), // silk
         (100002, 4, false), (100003, 6, false), (100004, 4, false), (100005, 2, false),
         (160001, 3, false), (130001, 2, false), (900001, 1, false),
         (300001, 1, false), (300002, 1, false),

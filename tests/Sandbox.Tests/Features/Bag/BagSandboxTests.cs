@@ -64,7 +64,8 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((SandboxBagStart.Grids, 0u), (Model.BagGrid, Model.BuyCount));
         Assert.Equal(Bag.BagOf(_road.RoleId).Stacks.Count, Model.ItemList.Count);
         Assert.Equal(8u, Model.GetItemCount(Silk));
-        Assert.Equal(2, Model.GetPills(Silk).Count);
+        Assert.Single(Model.GetPills(Silk));
+        Assert.True(Model.ItemList.Count <= Model.BagGrid, $"{Model.ItemList.Count} stacks in {Model.BagGrid} grids");
         Assert.Equal((2000u, 2000u), (Money(Gold), Model.GetItemCount(Gold)));
         Assert.True(Model.GetItemNew(ItemType.MATERIAL) && Model.GetItemNew(ItemType.MONEY) && Model.GetItemNew(ItemType.PIECE) && Model.GetItemNew(ItemType.GIFT));
     }

@@ -59,6 +59,9 @@ public abstract class BuffGainBase
         if (unit == null || (skipDead && unit.IsDead)) return;
         double max = visualData!.UnitData?.Attribute.Hp ?? unit.HpMax;
         unit.Hp = v < max - unit.Hp ? unit.Hp + v : max;
-        UnitFactory.GetUnit(visualData.ID)?.Hud?.OnRecoveryHp(v);
+        var hud = UnitFactory.GetUnit(visualData.ID)?.Hud;
+        // a wound shows as damage, not as a negative heal
+        if (v < 0) hud?.OnBeingHit(null, -v, false);
+        else hud?.OnRecoveryHp(v);
     }
 }

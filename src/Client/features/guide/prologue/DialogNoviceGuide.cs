@@ -339,7 +339,7 @@ public sealed partial class DialogNoviceGuide : ZRUIDialogBase, ZRUIObserver
         if (clickEffect == null) return;
         if (clickEffect.lstSprite.Count == 0)
         {
-            GameDebugLog.LogError(NoClickFramesError);
+            MissingArt.Report("frame lists", NoClickFramesError, NoClickFramesError);
             return;
         }
         var frames = clickEffect.lstSprite.Select(s => new Gui.SpriteInfo(s, new List<AnimationEvent>())).ToList();

@@ -16,7 +16,7 @@ public sealed class GuideEffect : Component
     {
         if (lstSprite == null || lstSprite.Length == 0)
         {
-            GameDebugLog.LogError(NoFramesError);
+            MissingArt.Report("frame lists", NoFramesError, NoFramesError);
             return;
         }
         spriteAnimation ??= GameObject.GetOrAddComponent<SpriteAnimation>();

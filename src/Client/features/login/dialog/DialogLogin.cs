@@ -453,7 +453,7 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
         m_LoadingSprite.Transform.LocalScale = new Vector3(2, 2, 2);
         if (m_LoadingEffect == null || m_LoadingEffect.lstSprite.Count == 0)
         {
-            GameDebugLog.LogErrorOnce(NoLoadingFramesError, NoLoadingFramesError);
+            MissingArt.Report("frame lists", NoLoadingFramesError, NoLoadingFramesError);
             return;
         }
         m_LoadingEffect.Play(m_LoadingSprite, loop: true);

@@ -208,7 +208,7 @@ public sealed partial class MainDlgManager : Component
         item.RedDot = new MainRedDot { RedDot = redDot, IsOn = false };
         DicMainEntrance[row.FunctionID] = item;
         if (row.Region >= 0) AddToRegion(row.Region, item);
-        else if (id == TaskFunctionId) button.GameObject.Name = row.FunctionUI;
+        else if (id == TaskFunctionId && !string.IsNullOrEmpty(row.FunctionUI)) button.GameObject.Name = row.FunctionUI;
         AddListener(item, action);
     }
 

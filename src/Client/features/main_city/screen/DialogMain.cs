@@ -86,6 +86,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         DialogMainData.Pub_DialogMainName = GameObject.Name;
         m_DialogMainData.IsEnterDialogMain = true;
         m_DialogMainData.IsFromFactionCopyBattle = false;
+        Data<DialogScheduleData>().InitUserInfo();
         ReportToPublisher();
         ShowOpenFunctionPanel(false);
         foreach (var type in ObservedTypes) ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
