@@ -46,7 +46,7 @@ public static partial class SmokeRun
 
         private static bool Woken() => GuideSystem.Instance.GuideProgress is { } map && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
 
-        private static bool TalkShows() => ClientContext.Current.DialoguePlayers.Existing is { IsVisible: true };
+        private static bool TalkShows() => ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true };
 
         private int _walkFrame;
         private bool _stopAtScene, _prologueDone;
@@ -80,7 +80,7 @@ public static partial class SmokeRun
                 // a guide step over a talk's screen points at the control to press
                 else if (GuideMaskTools.IsMaskShown && GuideSystem.Instance.Target is { } target && ShownDialogOf(target) is { } over && over is not DialogMain)
                     Tap(target, "the guide's target " + RoadControl.PathOf(target));
-                else if (ClientContext.Current.DialoguePlayers.Existing is Dialogue { IsVisible: true } talk) TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
+                else if (ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is Dialogue { IsVisible: true } talk) TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
                 // a talk's palace performance waits for a press
                 else if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>())
                 {

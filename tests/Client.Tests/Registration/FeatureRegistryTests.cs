@@ -63,6 +63,7 @@ public sealed class FeatureRegistryTests
         { "entrance DialogBag", r => r.Entrance("DialogBag", () => { }) },
         { "stage LOGIN_SCENE", r => r.Stage(EnumStageType.LOGIN_SCENE, static () => new LoginStage()) },
         { "service IAvatarPictures", r => r.Provide<IAvatarPictures>(new AvatarPictures()) },
+        { "money door SILVER", r => r.MoneyDoor(MoneyType.SILVER, static () => MainDlg.Screen) },
     };
 
     [Theory]

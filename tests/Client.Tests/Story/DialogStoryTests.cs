@@ -75,7 +75,7 @@ public sealed class DialogStoryTests : IDisposable
         Assert.Equal([("2-1", "偶遇")], _dialog.RoundItems.Select(i => (i.Number, i.RoundName)));
         Tap(_dialog.RoundItems[0].BtnRoundItem);
         Assert.Equal(LanguageTableManager.Instance.GetContent(DialogStory.LockedTipId), TipManager.Instance.Shown[^1]);
-        Assert.Null(ClientContext.Current.DialoguePlayers.Existing);
+        Assert.Null(ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing);
 
         Tap(_dialog.ChapterItems[1].BtnItem);
         Assert.False(_dialog.IsUnFold);
@@ -85,7 +85,7 @@ public sealed class DialogStoryTests : IDisposable
         Tap(_dialog.ChapterItems[0].BtnItem);
         Assert.Equal(["1-1", "1-2"], _dialog.RoundItems.Select(i => i.Number));
         Tap(_dialog.RoundItems[0].BtnRoundItem);
-        var player = (Dialogue)ClientContext.Current.DialoguePlayers.Existing!;
+        var player = (Dialogue)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing!;
         Assert.True(player.IsVisible);
         Assert.Equal(1u, player.CurrentLine!.Id);
         Assert.True(_dialog.GameObject.ActiveSelf);

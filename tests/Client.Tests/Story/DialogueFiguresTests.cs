@@ -37,7 +37,7 @@ public sealed class DialogueFiguresTests : IDisposable
     private void Play(uint group)
     {
         DialogueHelper.OpenNormalDialogue(group, null);
-        _talk = (Dialogue)ClientContext.Current.DialoguePlayers.Get();
+        _talk = (Dialogue)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
     }
 
     /// <summary>Completes the line, then shows the next one.</summary>

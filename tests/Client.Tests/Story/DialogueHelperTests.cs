@@ -25,7 +25,7 @@ public sealed class DialogueHelperTests : IDisposable
 
     public void Dispose() => _log.Dispose();
 
-    private static Dialogue? Player => (Dialogue?)ClientContext.Current.DialoguePlayers.Existing;
+    private static Dialogue? Player => (Dialogue?)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing;
 
     private Action Run(string name) => () => _ran.Add(name);
 

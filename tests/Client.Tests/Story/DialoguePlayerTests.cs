@@ -26,7 +26,7 @@ public sealed class DialoguePlayerTests : IDisposable
         LevelTableManager.Instance.Load("guanka_base_data", "关卡编号,对话\n100001,20\n"u8.ToArray());
         ConstTableManager.Instance.Load("sys_const_data", "编号,常量英文名,常量中文名,常量类型,常量值\n11010,PassButtonPulse,跳过,F,0.5\n"u8.ToArray());
         DialogueHelper.OpenNormalDialogue(Group, () => _ran.Add("end"));
-        _talk = (Dialogue)ClientContext.Current.DialoguePlayers.Get();
+        _talk = (Dialogue)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
         _talk.DialogueAction2 = () => _ran.Add("after");
         _talk.DialogueFinishAction = () => _ran.Add("typed");
     }

@@ -24,7 +24,7 @@ public sealed class DialoguePrologueTests : IDisposable
 
     public void Dispose() => _log.Dispose();
 
-    private static Dialogue Talk => (Dialogue)ClientContext.Current.DialoguePlayers.Get();
+    private static Dialogue Talk => (Dialogue)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
 
     private static RectTransform Bg => Talk.Transform.FindDeep("TalkBg")!;
 

@@ -23,7 +23,7 @@ public sealed class PlotReviewRoadTests : IDisposable
         _f.StepUntil(() => review.RoundItems.Count == 3, "the first chapter's levels");
         Assert.Equal(["1-1", "1-2", "1-3"], review.RoundItems.Select(i => i.Number));
         review.RoundItems[0].BtnRoundItem.Press();
-        var talk = (Dialogue)ClientContext.Current.DialoguePlayers.Get();
+        var talk = (Dialogue)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
         _f.StepUntil(() => talk.IsVisible, "the level's talk replayed");
         Assert.Equal(20001u, talk.Sides.Left?.TalkServantId);   // the speaker on the left, met for the first time
         Assert.NotNull(talk.NpcFigure(true));

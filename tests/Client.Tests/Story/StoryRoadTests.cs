@@ -13,7 +13,7 @@ public sealed class StoryRoadTests : IDisposable
 
     private static InterfaceStorylineSectionStats Story => InterfaceStorylineSectionStats.Instance;
 
-    private static Dialogue Talk => (Dialogue)ClientContext.Current.DialoguePlayers.Get();
+    private static Dialogue Talk => (Dialogue)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
 
     private static Button Part(ZRUIDialogBase dialog, string name) => dialog.Transform.FindDeep(name)!.GameObject.GetComponent<Button>()!;
 

@@ -3,7 +3,8 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The activity hub's registration: the configuration fetches stop with the connection; the activity data reset with the player record, the jumps to
+/// The activity hub's registration: the configuration fetches stop with the connection; the top
+/// bar's silver opens the fortune cat; the activity data reset with the player record, the jumps to
 /// the hub and its panels, welfare, timed activities and gift packs, and the hub's tables (invest,
 /// treasure hunt, sweep roll, week calendar, growth, almanac, hourly drops).
 /// </summary>
@@ -14,6 +15,15 @@ public sealed class ActivityFeature : IClientFeature
         // the activity screen on the fortune cat (the main screen's silver button)
         r.Entrance("DialogActivity_FORTUNE_CAT", static () => { var a = Get<DialogActivity>(); a.ShowDlg(true); a.NavigationActivity(ActivityType.FORTUNE_CAT); });
         r.Disconnect(OperationActivityFetch.StopOperationActivity);
+        r.MoneyDoor(MoneyType.SILVER, static () =>
+        {
+            var cat = ZRUIHelper.Instance.GetInstance<DialogActivityFortuneCat>();
+            var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
+            hub.ShowDlg(false);
+            hub.ShowDlg(true);
+            hub.NavigationActivity(ActivityType.FORTUNE_CAT);
+            return cat;
+        });
         r.Reset(UserInfoResetStep.ActivityData, static () => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().Reset());
         r.Response<CmdResponseGrowing>();
         r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);

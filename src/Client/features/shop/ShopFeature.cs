@@ -3,13 +3,26 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The shops' registration: the news and weekly broadcasts ask for their shop data again; the jumps
+/// The shops' registration: the pay products the publisher's bridges read; the top bar's gold opens pay and its points the exchange; the news and weekly broadcasts ask for their shop data again; the jumps
 /// to the malls, pay, first pay and VIP; the shop, VIP, pay, exchange and gift-pack tables.
 /// </summary>
 public sealed class ShopFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Provide<PayProductLookup>(PayProducts.Find);
+        r.MoneyDoor(MoneyType.GOLD, static () =>
+        {
+            var pay = ZRUIHelper.Instance.GetInstance<DialogPay>();
+            pay.ShowDlg(true);
+            return pay;
+        });
+        r.MoneyDoor(MoneyType.POINT, static () =>
+        {
+            var conversion = ZRUIHelper.Instance.GetInstance<DialogConversion>();
+            conversion.ShowConversionType(ConversionType.ConsumptionIntegral);
+            return conversion;
+        });
         r.Entrance<DialogVIP>("DialogVIP");
         r.Entrance<DialogShoppingMall>("DialogShop");
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));

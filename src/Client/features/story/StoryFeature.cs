@@ -4,7 +4,8 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The story chapters' registration: the navigation's jumps into levels and plot talks; the story progress messages of modules 3 and 80, the hourly level broadcasts (each hour, one hour over, all
+/// The story chapters' registration: where the dialogue screen comes from; the navigation's jumps
+/// into levels and plot talks; the story progress messages of modules 3 and 80, the hourly level broadcasts (each hour, one hour over, all
 /// over) and the reset of the sweep counts; the jumps to the chapters, levels and the plot review,
 /// the story levels' own rows; the stroll, talk, NPC and scene tables.
 /// </summary>
@@ -43,6 +44,7 @@ public sealed class StoryFeature : IClientFeature
         });
         r.Broadcast(emRefreshFromPsType.RESETSWEEPTIMES, static _ => ResetSweeps());
         r.Provide<IStoryJumps>(new StoryJumps());
+        r.Provide<IDialoguePlayerSource>(new DialogueSource());
         r.Jump(JumpRow.Opens<DialogStory>(10092), ResearchType.PlotReview);
         r.Jump(JumpRow.Does(10016, static () => { var s = Get<InterfaceStorylineSection>(); s.Open(s.CurrentStorylineSectionEnum); }),
             ResearchType.ShowDialogChapter, ResearchType.LevelStar);

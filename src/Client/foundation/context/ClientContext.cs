@@ -27,9 +27,6 @@ public sealed class ClientContext
     /// <summary>What the features registered, in their fixed order.</summary>
     public FeatureRegistry Features { get; set; } = ClientFeatures.Registry;
 
-    /// <summary>Where the dialogue screen that plays talk groups comes from.</summary>
-    public IDialoguePlayerSource DialoguePlayers { get; set; } = new DialogueSource();
-
     /// <summary>The top push banner and the left trumpet panel.</summary>
     public PushBanners PushBanners { get; } = new();
 

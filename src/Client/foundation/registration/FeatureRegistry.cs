@@ -24,6 +24,7 @@ public sealed class FeatureRegistry
     private readonly List<Action> _disconnectSteps = new();
     private readonly Dictionary<EnumStageType, Func<BaseStage>> _stages = new();
     private readonly Dictionary<Type, object> _services = new();
+    private readonly Dictionary<MoneyType, Func<ZRUIDialogBase>> _moneyDoors = new();
     private readonly Dictionary<GameDBBatch, SortedList<int, GameDBTableEntry>> _tables = new()
     {
         [GameDBBatch.Startup] = new(), [GameDBBatch.EnterGame] = new(), [GameDBBatch.Role] = new(),
@@ -163,6 +164,14 @@ public sealed class FeatureRegistry
         _services.Add(typeof(T), service);
     }
 
+    /// <summary>What the top bar's button of a currency opens; the opener returns the dialog the bar shows again on the next press.</summary>
+    public void MoneyDoor(MoneyType money, Func<ZRUIDialogBase> open)
+    {
+        ArgumentNullException.ThrowIfNull(open);
+        Claim(("money door", money), "money door " + money);
+        _moneyDoors.Add(money, open);
+    }
+
     /// <summary>
     /// An entrance operation of the main city's switchboard: what opening the screen behind an
     /// entrance does, under the entrance's name (the name after "Entrance_" or "Quick_").
@@ -180,6 +189,9 @@ public sealed class FeatureRegistry
         Entrance(name, static () => ZRUIHelper.Instance.GetInstance<T>().ShowDlg(true));
 
     // ---- what the central places read ----
+
+    /// <summary>The opener behind a currency's top-bar button, or null.</summary>
+    public Func<ZRUIDialogBase>? MoneyDoorOf(MoneyType money) => _moneyDoors.GetValueOrDefault(money);
 
     /// <summary>The disconnect steps, in feature order.</summary>
     public IReadOnlyList<Action> DisconnectSteps => _disconnectSteps;

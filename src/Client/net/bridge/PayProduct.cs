@@ -3,12 +3,6 @@ namespace Client;
 /// <summary>The pay-table facts a pay record carries.</summary>
 public sealed record PayProduct(uint Id, string? Name, uint Price, string? Des)
 {
-    /// <summary>The pay-table row of a product id, or null when the table has none.</summary>
-    public static PayProduct? Find(uint productId)
-    {
-        if (!PayTableManager.Instance.TryGetValue(productId, out var row)) return null;
-        return new PayProduct(row.Id, NullIfEmpty(row["名称"]), CommonFunc.ToSafeUint32(row["价格"]), NullIfEmpty(row["描述"]));
-    }
-
-    private static string? NullIfEmpty(string text) => text.Length == 0 ? null : text;
+    /// <summary>The pay-table row of a product id, or null when the table has none (or no feature provides the table).</summary>
+    public static PayProduct? Find(uint productId) => ClientContext.Current.Features.Service<PayProductLookup>()?.Invoke(productId);
 }

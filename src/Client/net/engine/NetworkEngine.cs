@@ -26,7 +26,7 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
     public SessionExceptionItem ServiceFatal;
 
     /// <summary>The object whose handlers are bound to the services' events.</summary>
-    public NetworkEvent NetEvent = NetworkEvent.Instance;
+    public SessionEvents NetEvent = SessionEventsOf();
 
     /// <summary>Raised by the open-failure handler; the next poll logs <see cref="ServiceInit"/> once.</summary>
     public bool InitTest;
@@ -53,10 +53,13 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
 
     public IPlayerService? GetPlayerService => _playerService;
 
+    private static SessionEvents SessionEventsOf() =>
+        ClientContext.Current.Features.Service<SessionEventsSource>()?.Invoke() ?? new SessionEvents();
+
     public bool InitCreate()
     {
         ClientGlobalMutator.Logger = EmptyLogger.Instance;
-        NetEvent = NetworkEvent.Instance;
+        NetEvent = SessionEventsOf();
         return true;
     }
 

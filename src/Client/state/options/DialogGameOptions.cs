@@ -337,14 +337,14 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
     {
         PWAudioPlayer.Instance.PlayUIAudio(52002);
         CommonVariable.StartClickScaleTweenWithShield(m_UserAgreementBtn, () =>
-            ZRUIHelper.Instance.GetInstance<DialogPublicNotice>().SettingTextShow(Language(UserAgreementTitleId), CommonVariable.HttpUserAgreementPath), 0.5f);
+            ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(Language(UserAgreementTitleId), CommonVariable.HttpUserAgreementPath), 0.5f);
     }
 
     public void GameAnnouncementOnClick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(52004);
         CommonVariable.StartClickScaleTweenWithShield(m_GameAnnouncementBtn, () =>
-            ZRUIHelper.Instance.GetInstance<DialogPublicNotice>().SettingTextShow(m_GameAnnouncementBtnText.Content, CommonVariable.HttpNoticePath), 0.5f);
+            ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(m_GameAnnouncementBtnText.Content, CommonVariable.HttpNoticePath), 0.5f);
     }
 
     /// <summary>Switch account: the connection-loss handling (log out, clear, back to the login stage).</summary>

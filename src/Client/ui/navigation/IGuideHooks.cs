@@ -16,9 +16,3 @@ public interface IGuideHooks
     /// <summary>True in the guide step that follows a task's reward.</summary>
     bool IsInTaskAfterReceiveRewardGuide();
 }
-
-/// <summary>The guide hooks as the shared dialogs reach them (nothing happens when no feature provides them).</summary>
-public static class GuideHooks
-{
-    public static IGuideHooks? Current => ClientContext.Current.Features.Service<IGuideHooks>();
-}

@@ -46,11 +46,7 @@ public sealed partial class DialogPublicUI
         else
         {
             if (!FunctionEntranceTableManager.Instance.CanOpen(FortuneCatFunction, true)) return;
-            oneDialogBase = ZRUIHelper.Instance.GetInstance<DialogActivityFortuneCat>();
-            var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
-            hub.ShowDlg(false);
-            hub.ShowDlg(true);
-            hub.NavigationActivity(ActivityType.FORTUNE_CAT);
+            oneDialogBase = ClientContext.Current.Features.MoneyDoorOf(MoneyType.SILVER)?.Invoke();
         }
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Silver);
     }
@@ -64,8 +60,7 @@ public sealed partial class DialogPublicUI
             twoDialogBase.ShowDlg(true);
             return;
         }
-        twoDialogBase = ZRUIHelper.Instance.GetInstance<DialogPay>();
-        twoDialogBase.ShowDlg(true);
+        twoDialogBase = ClientContext.Current.Features.MoneyDoorOf(MoneyType.GOLD)?.Invoke();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Gold);
     }
 
@@ -79,9 +74,7 @@ public sealed partial class DialogPublicUI
         }
         else if (threeItem?.Id == (uint)MoneyType.POINT)
         {
-            var conversion = ZRUIHelper.Instance.GetInstance<DialogConversion>();
-            threeDialogBase = conversion;
-            conversion.ShowConversionType(ConversionType.ConsumptionIntegral);
+            threeDialogBase = ClientContext.Current.Features.MoneyDoorOf(MoneyType.POINT)?.Invoke();
         }
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Point);
     }

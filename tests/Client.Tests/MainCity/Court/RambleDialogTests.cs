@@ -10,7 +10,7 @@ public sealed class RambleDialogTests : IDisposable
 {
     private readonly MainScreenFixture _f = new();
     private readonly DialogCourtRamble _ramble;
-    private readonly Dialogue _talk = (Dialogue)ClientContext.Current.DialoguePlayers.Get();
+    private readonly Dialogue _talk = (Dialogue)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
 
     public RambleDialogTests()
     {

@@ -9,7 +9,7 @@ public sealed class RambleRoadTests : IDisposable
 
     private static DialogCourtRamble Ramble => ZRUIHelper.Instance.GetInstance<DialogCourtRamble>();
 
-    private static Dialogue Talk => (Dialogue)ClientContext.Current.DialoguePlayers.Get();
+    private static Dialogue Talk => (Dialogue)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
 
     private string Progress => Ramble.text_taskRate.Content;
 

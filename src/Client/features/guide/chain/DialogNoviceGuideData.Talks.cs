@@ -24,7 +24,7 @@ public sealed partial class DialogNoviceGuideData
         bool held = GuideStepTableManager.Instance.TryGetGuideValue(guideStepId, out var guide);
         PlayBgm(guideStepId, true);
         DialogueHelper.OpenGuidanceDialogue(step.TalkGroupId, action, isShowDlgFalseEnd);
-        var player = ClientContext.Current.DialoguePlayers.Existing;
+        var player = ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing;
         if (player is { IsVisible: true } && !Engine.GetGuideIsFinish() && held)
             GuideMaskTools.CatOfficer?.SetSkipGuide(guide.CruxStep, 20000, null, (player as Component)?.Transform);
     }

@@ -181,7 +181,7 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
         itemRewardObj = Child(rewardItemListView, "Item").GameObject;
         Path = UtilityConfig.OriginPanitImagePath;
         dialogCompanion = ZRUIHelper.Instance.GetInstance<DialogCompanion>();
-        movieTalk = ClientContext.Current.DialoguePlayers.Get();
+        movieTalk = ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
         rambleItems.Clear();
         if (CourtRambleTableManager.Instance.TryGetValue(CourtRambleTableManager.PreviewTask, out var preview))
             for (int i = 0; i < Math.Min(preview.awardOneItemId.Count, preview.awardOneItemNum.Count); i++)

@@ -16,7 +16,7 @@ public static class DialogueHelper
     /// <summary>The player action of a watched talk group.</summary>
     public const byte WatchedTalkAction = 104;
 
-    private static IDialoguePlayerSource Players => ClientContext.Current.DialoguePlayers;
+    private static IDialoguePlayerSource Players => ClientContext.Current.Features.Service<IDialoguePlayerSource>()!;
 
     private static IDialoguePlayer Show()
     {

@@ -11,7 +11,7 @@ namespace Client;
 /// reason's text, puts the login road into the right state and starts its next step. No token,
 /// password or sign-in payload is ever logged.
 /// </summary>
-public class NetworkEvent
+public class NetworkEvent : SessionEvents
 {
     public const uint BoxTitleId = 10222;
     public const string UnknownVerifyText = "登陆验证错误！未知错误！";
@@ -120,7 +120,7 @@ public class NetworkEvent
 
     // ---- account service ----
 
-    public virtual void AccountServiceOnStart(IAccountService service)
+    public override void AccountServiceOnStart(IAccountService service)
     {
         NetworkEngine.Instance.StartTest = true;
         GameDebugLog.Log("连接ACS服务器成功");
@@ -139,7 +139,7 @@ public class NetworkEvent
         NetworkEngine.Instance.SDKAccountVerifyToken(sdk.Uid, sdk.SdkUserId, sdk.SdkToken, sdk.ChannelID, sdk.ExtersionData ?? "");
     }
 
-    public virtual void AccountServiceOnVerifySucc(IAccountService service, string uid, string token)
+    public override void AccountServiceOnVerifySucc(IAccountService service, string uid, string token)
     {
         GameDebugLog.Log("玩家账号已经验证成功");
         GameDebugLog.Log("玩家Uid：" + uid);
@@ -149,7 +149,7 @@ public class NetworkEvent
         NetworkEngine.Instance.AccountLogout();
     }
 
-    public virtual void AccountServiceOnVerifyFailed(IAccountService service, string account, AccountException reason)
+    public override void AccountServiceOnVerifyFailed(IAccountService service, string account, AccountException reason)
     {
         GameDebugLog.LogError("玩家账号已经验证失败");
         string text = Text(AccountExceptionTextId(reason));
@@ -160,7 +160,7 @@ public class NetworkEvent
         data.LoginFail();
     }
 
-    public virtual void AccountServiceOnDisconnect(IAccountService service, SessionExceptionItem reason, SocketError error)
+    public override void AccountServiceOnDisconnect(IAccountService service, SessionExceptionItem reason, SocketError error)
     {
         GameDebugLog.LogError("Acs服务器已断开链接, 原因: " + reason + " + " + error);
         LoginData.ShieldDialogloginMask();
@@ -168,7 +168,7 @@ public class NetworkEvent
         ShowBox(Text(SessionExceptionTextId(reason)));
     }
 
-    public virtual void AccountServiceOnInitFailed(IAccountService service, SessionExceptionItem reason, SocketError error)
+    public override void AccountServiceOnInitFailed(IAccountService service, SessionExceptionItem reason, SocketError error)
     {
         GameDebugLog.Log("AccountServiceOnInitFailed");
         GameDebugLog.LogError(reason.ToString());
@@ -176,7 +176,7 @@ public class NetworkEvent
         LoginData.ShieldDialogloginMask();
     }
 
-    public virtual void AccountServiceOnOnCloseByRemote(IAccountService service, string reason)
+    public override void AccountServiceOnOnCloseByRemote(IAccountService service, string reason)
     {
         string text = Text(CloseReasonTextId(reason));
         GameDebugLog.LogError("账号服被远端关闭了，原因" + LoggedReason(reason));
@@ -184,7 +184,7 @@ public class NetworkEvent
         LoginData.ShieldDialogloginMask();
     }
 
-    public virtual void AccountServiceOnRegisterPlayer(string account, string password)
+    public override void AccountServiceOnRegisterPlayer(string account, string password)
     {
         GameDebugLog.Log("注册成功！账号： " + account);
         var data = LoginData;
@@ -192,7 +192,7 @@ public class NetworkEvent
         data.RegisterSuccess(account, password);
     }
 
-    public virtual void AccountServiceOnRegisterPlayerFailed(string account, string password, AccountException reason)
+    public override void AccountServiceOnRegisterPlayerFailed(string account, string password, AccountException reason)
     {
         LoginNotices.Tip(Text(AccountExceptionTextId(reason)));
         GameDebugLog.LogError("Register failed : " + reason);
@@ -203,20 +203,20 @@ public class NetworkEvent
 
     // ---- player service ----
 
-    public virtual void PlayerServiceOnStart(IPlayerService service)
+    public override void PlayerServiceOnStart(IPlayerService service)
     {
         GameDebugLog.Log("连接Gws服务器成功!");
         LoginData.StartEnterGame();
     }
 
-    public virtual void PlayerServiceOnLoginSuccess(IPlayerService service)
+    public override void PlayerServiceOnLoginSuccess(IPlayerService service)
     {
         GameDebugLog.Log("玩家账号登录成功");
         NetworkEngine.Instance.RoleList(UserInfo.Instance.strOpenId);
     }
 
     /// <summary>A list without names is taken as an empty list (the player goes on to creation).</summary>
-    public virtual void PlayerServiceOnRoleList(IPlayerService service, List<string> roles)
+    public override void PlayerServiceOnRoleList(IPlayerService service, List<string> roles)
     {
         GameDebugLog.Log("拉取角色列表成功！");
         if (roles == null || roles.Count < 1)
@@ -231,7 +231,7 @@ public class NetworkEvent
         NetworkEngine.Instance.RoleIn(roles[0]);
     }
 
-    public virtual void PlayerServiceOnRoleListEmpty(IPlayerService service, bool isCanBeCreated)
+    public override void PlayerServiceOnRoleListEmpty(IPlayerService service, bool isCanBeCreated)
     {
         GameDebugLog.DonotForget("列表中没有角色！");
         if (!isCanBeCreated)
@@ -244,21 +244,21 @@ public class NetworkEvent
         StageManager.Instance.ChangeStage(EnumStageType.CREATE_OR_SELECT_HERO, null);
     }
 
-    public virtual void PlayerServiceOnRoleCreateSuccess(IPlayerService service, string playerName)
+    public override void PlayerServiceOnRoleCreateSuccess(IPlayerService service, string playerName)
     {
         GameDebugLog.Log("创角成功!");
         ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>().IsCreate = true;
         NetworkEngine.Instance.RoleList(playerName);
     }
 
-    public virtual void PlayerServiceOnRoleCreateError(IPlayerService service, string playerName, RoleException reason)
+    public override void PlayerServiceOnRoleCreateError(IPlayerService service, string playerName, RoleException reason)
     {
         ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>().SetCreateOrSelectState(false);
         GameDebugLog.LogError("创角失败，原因" + reason);
         LoginNotices.Tip(Text(RoleCreateTextId(reason)));
     }
 
-    public virtual void PlayerServiceOnRoleInSuccess(IPlayerService service, string playerName)
+    public override void PlayerServiceOnRoleInSuccess(IPlayerService service, string playerName)
     {
         GameDebugLog.Log("角色登陆成功!");
         var info = UserInfo.Instance;
@@ -280,7 +280,7 @@ public class NetworkEvent
     /// <summary>The whole seconds of a stay (the total, not the seconds component).</summary>
     public static long StaySeconds(TimeSpan stay) => stay <= TimeSpan.Zero ? 0 : (long)stay.TotalSeconds;
 
-    public virtual void PlayerServiceOnRoleInError(IPlayerService service, string playerName, RoleException reason)
+    public override void PlayerServiceOnRoleInError(IPlayerService service, string playerName, RoleException reason)
     {
         LoginData.HidePreEnterGame();
         GameDebugLog.LogError("角色登陆失败，原因" + reason);
@@ -290,14 +290,14 @@ public class NetworkEvent
         ShowBox(text);
     }
 
-    public virtual void PlayerServiceOnDisconnect(IPlayerService service)
+    public override void PlayerServiceOnDisconnect(IPlayerService service)
     {
         LoginData.HidePreEnterGame();
         GameDebugLog.LogError("Gws服务器已断开链接");
         ShowGameSessionBox(Text(80030));
     }
 
-    public virtual void PlayerServiceOnInitFailed(IPlayerService service, SessionExceptionItem reason, SocketError error)
+    public override void PlayerServiceOnInitFailed(IPlayerService service, SessionExceptionItem reason, SocketError error)
     {
         string banner = new('=', 52);
         GameDebugLog.Log(banner);
@@ -312,7 +312,7 @@ public class NetworkEvent
     }
 
     /// <summary>A fatal game-session error: its box leads back to the login stage like any lost game session.</summary>
-    public virtual void PlayerServiceOnFatalErrors(IPlayerService service, SessionExceptionItem reason)
+    public override void PlayerServiceOnFatalErrors(IPlayerService service, SessionExceptionItem reason)
     {
         LoginData.HidePreEnterGame();
         var engine = NetworkEngine.Instance;
@@ -321,7 +321,7 @@ public class NetworkEvent
         ShowGameSessionBox(Text(SessionExceptionTextId(reason)));
     }
 
-    public virtual void PlayerServiceOnCloseByRemote(IPlayerService service, string reason)
+    public override void PlayerServiceOnCloseByRemote(IPlayerService service, string reason)
     {
         GameDebugLog.LogError("被远端关闭了，原因" + LoggedReason(reason));
         LoginData.HidePreEnterGame();
