@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The activity data's change codes that the world boss raises.</summary>
+[FeatureFace]
 public enum DialogActivityDataType
 {
     HEARTEN = 3,

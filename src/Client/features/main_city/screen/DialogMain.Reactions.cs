@@ -17,13 +17,13 @@ public sealed partial class DialogMain
         if (eventData == null) return;
         switch (eventData.dataType)
         {
-            case ZRDataType.ITEM when type == 1:
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
                 ClientContext.Send(CmdAllMainRedDotRequestData.Instance.CreateNewWriter());
                 break;
-            case ZRDataType.ACTIVITY when type is 21 or 22 or 23:
+            case ZRDataType.ACTIVITY when (DialogActivityDataType)type is DialogActivityDataType.WORLDBOSSCOUNTDOWNSTART or DialogActivityDataType.WORLDBOSSSTART or DialogActivityDataType.WORLDBOSSEND:
                 RefreshWorldBossCountdown();
                 break;
-            case ZRDataType.ACTIVITY when type == 8 && obj is bool entered:
+            case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.ENTRY_WORLD_BOSS && obj is bool entered:
                 if (entered) Entrances.Open("DialogWorldBoss");
                 else TipManager.Instance.ShowTip(Language(WorldBossClosedTextId));
                 break;
