@@ -140,11 +140,13 @@ public static class GameStartup
         var biographyTables = tables == null ? SandboxBiographyTables.Empty : SandboxBiographyTables.FromFolder(tables);
         var chatTables = tables == null ? SandboxChatTables.Empty : SandboxChatTables.FromFolder(tables, log);
         var companionTables = tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables);
+        var activityTables = tables == null ? SandboxActivityTables.Empty : SandboxActivityTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables,
+            ActivityTables = activityTables,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);

@@ -72,6 +72,9 @@ public sealed class SandboxOptions
     /// <summary>The biographies, their levels and star rewards (none: no biography).</summary>
     public SandboxBiographyTables BiographyTables { get; init; } = SandboxBiographyTables.Empty;
 
+    /// <summary>The activity tables the almanac answers from (none: no almanac entry runs).</summary>
+    public SandboxActivityTables ActivityTables { get; init; } = SandboxActivityTables.Empty;
+
     /// <summary>The hourly drop windows the story opens on the clock (none: no window ever opens).</summary>
     public SandboxOClockTables OClockTables { get; init; } = SandboxOClockTables.Empty;
 

@@ -22,6 +22,7 @@ public sealed class SandboxFeatures
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
+        Cards = new SandboxCards(server);
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
@@ -45,7 +46,7 @@ public sealed class SandboxFeatures
         Arena = new SandboxArena(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -56,6 +57,9 @@ public sealed class SandboxFeatures
     public SandboxVacantPost VacantPost { get; }
     public SandboxVitalityPill VitalityPill { get; }
     public SandboxBag Bag { get; }
+
+    /// <summary>The roles' week and month cards.</summary>
+    public SandboxCards Cards { get; }
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }

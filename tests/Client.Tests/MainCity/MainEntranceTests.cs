@@ -148,7 +148,7 @@ public sealed class MainEntranceTests : IDisposable
     {
         CommonVariable.ApplyTimeSync(1_700_000_000_000);
         var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        activity.ThreeDayTargetEnd = CommonFunc.TicksToDateTime(1_700_000_000_000).AddSeconds(secondsLeft);
+        activity.UpdateThreeDayTarget(new UpdateThreeDayTargetLoginData { ActivityId = 134, OverTime = CommonFunc.TicksToDateTime(1_700_000_000_000).AddSeconds(secondsLeft).ToBinary() });
         var entrance = Manager.DicMainEntrance[MainDlgManager.ThreeTargetFunctionId];
         Manager.OpenEntrance();
         Assert.Equal(shown, entrance.GameObject.ActiveSelf);

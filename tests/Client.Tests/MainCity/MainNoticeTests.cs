@@ -177,7 +177,7 @@ public sealed class MainNoticeTests : IDisposable
         {
             CommonVariable.ApplyTimeSync(1_700_000_000_000);
             var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-            (activity.SevenDayLoginFinished, activity.SevenDayLoginCurrentDay) = (false, 2);
+            activity.UpdateSevenDayLogin(SevenDayLoginRecord.Running(2));
             activity.WorldBossCountdownDeadline = 1_700_000_000_000 + 60_000;
             var draw = ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
             (draw.NormalFreeTimes, draw.NormalFreeDrawCountDownTicks) = (1, 1_700_000_000_000);

@@ -65,8 +65,7 @@ public sealed class MainTaskGuideTests : IDisposable
     private static void SevenDayLoginRuns(uint day)
     {
         var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        activity.SevenDayLoginFinished = false;
-        activity.SevenDayLoginCurrentDay = day;
+        activity.UpdateSevenDayLogin(SevenDayLoginRecord.Running(day));
     }
 
     /// <summary>Rows 60 and 10: hidden 60 s, shown 10 s, hidden 50 s, then the next text; the four texts in order, then the login day's.</summary>

@@ -4,7 +4,8 @@ namespace Client;
 
 /// <summary>
 /// The activity hub's registration: the configuration fetches stop with the connection; the top
-/// bar's silver opens the fortune cat; the activity data reset with the player record, the jumps to
+/// bar's silver opens the fortune cat; the activity models reset with the player record, the card
+/// and growth replies, the almanac screen's entrance, the jumps to
 /// the hub and its panels, welfare, timed activities and gift packs, and the hub's tables (invest,
 /// treasure hunt, sweep roll, week calendar, growth, almanac, hourly drops).
 /// </summary>
@@ -24,8 +25,10 @@ public sealed class ActivityFeature : IClientFeature
             hub.NavigationActivity(ActivityType.FORTUNE_CAT);
             return cat;
         });
-        r.Reset(UserInfoResetStep.ActivityData, static () => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().Reset());
+        r.Reset(UserInfoResetStep.ActivityData, ResetModels);
         r.Response<CmdResponseGrowing>();
+        r.Response<CmdResponseGetCardInfo>();
+        r.Entrance<DialogHuangLi>("DialogHuangLi");
         r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);
         r.Jump(JumpRow.Opens<DialogActivity>(10004), ResearchType.CompleteActivity);
         r.Jump(JumpRow.Opens<DialogTimedActivity>(10076), ResearchType.TimedActivity);
@@ -44,5 +47,14 @@ public sealed class ActivityFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, 175, new GameDBTableEntry("huangli_time_data", () => BuffDateCheckTableManager.Instance));
         r.Table(GameDBBatch.Role, 14, new GameDBTableEntry("zd_drop_data", () => OClockLevelDropTableManager.Instance, sexDependent: false));
         r.Table(GameDBBatch.Role, 15, new GameDBTableEntry("zd_time_data", () => OClockLevelTimeTableManager.Instance, sexDependent: false));
+    }
+
+    /// <summary>Every per-role state of the activity models of data type 8.</summary>
+    private static void ResetModels()
+    {
+        var hub = ZRDataSubjectManager.Instance;
+        hub.GetData<DialogActivityData>().Reset();
+        hub.GetData<DialogActivityWeekCardData>().Reset();
+        DialogPreferentialGiftsData.Instance.Reset();
     }
 }

@@ -1,10 +1,14 @@
 namespace Client;
 
-/// <summary>Kinds of the operation activities the web back end configures.</summary>
+/// <summary>Kinds of activity: the table's "活动类型" values, which choose the panel that shows one.</summary>
 [FeatureFace]
 public enum ActivityType
 {
+    NONE = 0,
     SIGNIN = 100,
+    ONLINE_REWARD = 101,
+    LEVEL_REWARD = 102,
+    SERVER_FUND = 103,
     FORTUNE_CAT = 104,
     SEVEN_LOGIN = 105,
     WORLD_BOSS = 106,
@@ -31,5 +35,11 @@ public enum ActivityType
     CONSUME_RANK = 127,
     KNEAD_FACE = 128,
     WEEK_FUND = 130,
+    NORMAL_TREASUREHUNTING = 131,
+    VIPDAYREWARD = 132,
     HUANG_DAO_JI_RI = 133,
+    BINDING_PHONE = 200,
+    CERTIFICATION = 201,
+    CDK = 202,
+    WORDS = 204,
 }

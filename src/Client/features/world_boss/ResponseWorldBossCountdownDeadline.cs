@@ -5,6 +5,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The world boss's opening time and whether it is over for now (56, 7), kept in the activity data.</summary>
+[FeatureFace]
 public sealed class ResponseWorldBossCountdownDeadline : ResponseToLs
 {
     public long Deadline;

@@ -8,5 +8,3 @@ public sealed class InvestKindTableManager : StandinTableManager<InvestKindTable
 public sealed class TreasureItemTabgleManager : StandinTableManager<TreasureItemTabgleManager> { }
 public sealed class TreasureRewardTableManager : StandinTableManager<TreasureRewardTableManager> { }
 public sealed class GetSweepRollTableManager : StandinTableManager<GetSweepRollTableManager> { }
-public sealed class HuangLiTableManager : StandinTableManager<HuangLiTableManager> { }
-public sealed class BuffDateCheckTableManager : StandinTableManager<BuffDateCheckTableManager> { }

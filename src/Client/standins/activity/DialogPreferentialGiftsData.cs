@@ -15,6 +15,14 @@ public sealed class DialogPreferentialGiftsData : SingletonTemplate<DialogPrefer
     public bool threeOnState;
     public long lastTime;
 
+    /// <summary>Forgets the last role's offers: the next main screen asks again.</summary>
+    public void Reset()
+    {
+        isFirstLogin = true;
+        firstOnState = threeOnState = false;
+        lastTime = 0;
+    }
+
     /// <summary>Whether the gift icon shows: while the stored offer's date is today on the server clock.</summary>
     public bool IsShowIcon() => lastTime != 0 && DateTime.FromBinary(lastTime).Date == CommonVariable.GetNowServerTimeByStopWatch().Date;
 }

@@ -4,9 +4,5 @@ namespace Client;
 // feature replaces them with the real managers (delete the line here when you do).
 
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
-public sealed class ActivityTagTableManager : StandinTableManager<ActivityTagTableManager> { }
-public sealed class ActivityTableManager : StandinTableManager<ActivityTableManager> { }
-public sealed class ActivityRewardTableManager : StandinTableManager<ActivityRewardTableManager> { }
 public sealed class SignInTableManager : StandinTableManager<SignInTableManager> { }
-public sealed class ActivitySignInTableManager : StandinTableManager<ActivitySignInTableManager> { }
 public sealed class ThreeTargetTableManager : StandinTableManager<ThreeTargetTableManager> { }

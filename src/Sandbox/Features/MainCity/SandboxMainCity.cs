@@ -7,7 +7,8 @@ namespace Sandbox;
 /// The main screen's other show requests: the waiting imperial edict (31, 13) and the login gift
 /// offer (77, 26). The sandbox has no edict or gift offer waiting, so each is read, checked and
 /// answered with nothing, as the server does then (the bond invitations are the notices' own).
-/// The almanac buffs (71, 1) are answered with the buffs in force: none.
+/// The almanac buffs (71, 1) are answered with every almanac entry in force until the server's next
+/// midnight (seconds left, never 0).
 /// </summary>
 public sealed class SandboxMainCity : ISandboxFeature
 {
@@ -28,7 +29,10 @@ public sealed class SandboxMainCity : ISandboxFeature
     private void Almanac(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<HuangLiMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(new HuangLiMessage.Response(ValueList<HuangLiMessage.Buff>.Empty)));
+        var now = _server.Options.Time.GetUtcNow();
+        long left = Math.Max(1, (long)Math.Ceiling((now.UtcDateTime.Date.AddDays(1) - now.UtcDateTime).TotalSeconds));
+        var buffs = _server.Options.ActivityTables.AlmanacIds.Select(id => new HuangLiMessage.Buff(id, left));
+        session.Send(MessageBody.Frame(new HuangLiMessage.Response(new ValueList<HuangLiMessage.Buff>(buffs))));
     }
 
     private void Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>

@@ -7,7 +7,7 @@ namespace Sandbox;
 /// The growth goals of every role (72, 1): kind 1 answers the reward state of every task of the
 /// growth table; kind 2 claims one task, granted only when it is a growth task the role holds
 /// completed and has not taken yet, its rewards being the quest row's (what the client lists is
-/// ignored); kind 3 answers the states without a claim.
+/// ignored); kind 3 answers the states without a claim. Role entry brings kind 1 unasked.
 /// </summary>
 public sealed class SandboxGrowing : ISandboxFeature
 {
@@ -27,7 +27,25 @@ public sealed class SandboxGrowing : ISandboxFeature
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
-    public void Attach() => _server.RegisterGameHandler(GrowingMessage.Id, Handle);
+    public void Attach()
+    {
+        _server.RoleEntered -= PushStates;
+        _server.RoleEntered += PushStates;
+        _server.RegisterGameHandler(GrowingMessage.Id, Handle);
+    }
+
+    /// <summary>Every growth task's state at role entry (kind 1), before any claim can be answered.</summary>
+    private void PushStates(SandboxSession session)
+    {
+        if (session.Role is { } role) session.Send(MessageBody.Frame(States(role, GrowingMessage.MainRefresh)));
+    }
+
+    private GrowingMessage.Response States(RoleRecord role, int kind)
+    {
+        var taken = _quests.StateOf(role).GrowthTaken;
+        var entries = GrowthTasks.Select(id => new GrowingMessage.Entry(id, taken.Contains(id) ? GrowingMessage.Taken : GrowingMessage.NotTaken));
+        return new GrowingMessage.Response(kind, new ValueList<GrowingMessage.Entry>(entries));
+    }
 
     private IEnumerable<uint> GrowthTasks => Tables.Growth.SelectMany(l => l.Tasks).Distinct();
 
@@ -39,9 +57,7 @@ public sealed class SandboxGrowing : ISandboxFeature
         var role = session.Role!;
         if (r.Kind != GrowingMessage.AwardsRefresh)
         {
-            var taken = _quests.StateOf(role).GrowthTaken;
-            var entries = GrowthTasks.Select(id => new GrowingMessage.Entry(id, taken.Contains(id) ? GrowingMessage.Taken : GrowingMessage.NotTaken));
-            session.Send(MessageBody.Frame(new GrowingMessage.Response(r.Kind, new ValueList<GrowingMessage.Entry>(entries))));
+            session.Send(MessageBody.Frame(States(role, r.Kind)));
             return;
         }
         var rows = _quests.RowsOf(role);

@@ -29,7 +29,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 
     public SandboxWorldBoss(SandboxServer server) => _server = server;
 
-    public const int StartKind = 58;
+    public const int StartKind = 58, EndKind = 78;
 
     /// <summary>The schedule the boss opens and closes by (none: never open).</summary>
     public SandboxMainNotices? Notices { get; set; }
@@ -49,6 +49,14 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
             _server.Broadcasts.Push(s, StartKind);
             s.Send(MessageBody.Frame(new StartWorldBossMessage.Push()));
         }
+    }
+
+    /// <summary>Closes the boss now: nobody may enter, and every role in the game hears of the end (broadcast 78).</summary>
+    public void Close()
+    {
+        if (Notices == null) return;
+        Notices.EndWorldBoss();
+        foreach (var s in _server.Sessions.Where(s => s.Role != null)) _server.Broadcasts.Push(s, EndKind);
     }
 
     /// <summary>Where morale and revives are paid from (none: every purchase is short).</summary>

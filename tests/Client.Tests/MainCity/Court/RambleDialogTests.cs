@@ -143,7 +143,7 @@ public sealed class RambleDialogTests : IDisposable
     [Fact]
     public void A_sped_up_stroll_reports_every_speed_up_time_and_one_at_a_time()
     {
-        ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().ActiveCards.Add(CardKinds.WeekCards);
+        ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().UpdateActivityCardInfo(new InfoOfCard { weekCardTime = long.MaxValue }, 0);
         _ramble.OnClickOpenMotionBtnForUse();
         _ramble.SwitchSpeedUp();
         Seconds(7.9f);
@@ -165,7 +165,7 @@ public sealed class RambleDialogTests : IDisposable
     {
         VIPTableManager.Instance.ClearTable();
         VIPTableManager.Instance.Load("privilege_data", Encoding.UTF8.GetBytes("编号,VIP等级,周卡加速时间\n1,2,0\n"));
-        ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().ActiveCards.Add(CardKinds.MonthCards);
+        ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().UpdateActivityCardInfo(new InfoOfCard { monthCardTime = long.MaxValue }, 0);
         _ramble.OnClickOpenMotionBtnForUse();
         _ramble.SwitchSpeedUp();
         Seconds(1.1f);
@@ -206,7 +206,7 @@ public sealed class RambleDialogTests : IDisposable
     [Fact]
     public void Hiding_stops_the_automatic_mode_and_the_talk()
     {
-        ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().ActiveCards.Add(CardKinds.WeekCards);
+        ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().UpdateActivityCardInfo(new InfoOfCard { weekCardTime = long.MaxValue }, 0);
         _ramble.OnClickOpenMotionBtnForUse();
         _ramble.SwitchSpeedUp();
         _ramble.isHaveInMovieTalk = false;

@@ -40,7 +40,7 @@ public sealed class RambleRoadTests : IDisposable
         _f.StepUntil(() => Progress == "2/4", "a task done automatically");
         Assert.True(Ramble.isOpenMotion);
 
-        ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().ActiveCards.Add(CardKinds.WeekCards);
+        ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().UpdateActivityCardInfo(new InfoOfCard { weekCardTime = long.MaxValue }, 0);
         Ramble.SwitchSpeedUp();
         _f.StepUntil(() => Progress == "4/4" && !Ramble.isOpenMotion, "the rest sped up, the mode off at the end");
         Assert.Equal(4, Ramble.AwardRows.Count);

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the almanac buffs in force (71, 1); no fields.</summary>
+[FeatureFace]
 public sealed class CmdRequestHuangLi : RequestLogicCommand<CmdRequestHuangLi>
 {
     public CmdRequestHuangLi() : base(HuangLiMessage.Id)

@@ -23,6 +23,9 @@ public sealed partial class DialogMain
             case ZRDataType.ACTIVITY when (DialogActivityDataType)type is DialogActivityDataType.WORLDBOSSCOUNTDOWNSTART or DialogActivityDataType.WORLDBOSSSTART or DialogActivityDataType.WORLDBOSSEND:
                 RefreshWorldBossCountdown();
                 break;
+            case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.UPDATA_CARDINFO:
+                OpenVipTip();
+                break;
             case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.ENTRY_WORLD_BOSS && obj is bool entered:
                 if (entered) Entrances.Open("DialogWorldBoss");
                 else TipManager.Instance.ShowTip(Language(WorldBossClosedTextId));

@@ -283,11 +283,12 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         OpenVipTip();
     }
 
-    /// <summary>The month and week card marks show while the cards run (none are kept yet).</summary>
+    /// <summary>The month and week card marks show while the cards run.</summary>
     public void OpenVipTip()
     {
-        m_ImgMonthState.GameObject.SetActive(false);
-        m_ImgWeekState.GameObject.SetActive(false);
+        var cards = ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>();
+        m_ImgMonthState.GameObject.SetActive(cards.TryPrivilegesState(CardKinds.MonthCards));
+        m_ImgWeekState.GameObject.SetActive(cards.TryPrivilegesState(CardKinds.WeekCards));
     }
 
     /// <summary>Shows the chat line and hangs it under the screen's chat panel.</summary>

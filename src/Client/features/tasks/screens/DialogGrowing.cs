@@ -85,8 +85,8 @@ public sealed partial class DialogGrowing : ZRUIDialogBase, ZRUIObserver
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (eventData is not DialogActivityData || !ZRUIHelper.Instance.DialogVisible<DialogGrowing>()) return;
-        if (type == DialogActivityData.GrowingRefreshCode) MianInfo();
-        else if (type == DialogActivityData.GrowingAwardsCode)
+        if (type == (int)DialogActivityDataType.GROWINGMAINREFRESH) MianInfo();
+        else if (type == (int)DialogActivityDataType.GROWINGGETAWARDS)
         {
             if (obj is uint taskId) GetAwards(taskId);
             LvTasksShow(nowTaskLV);

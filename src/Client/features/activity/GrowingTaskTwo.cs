@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of a growing-task entry until the growing tasks land: its quest and whether its reward was taken.</summary>
+/// <summary>A growth quest paired with its award state, for the main screen's growth-task tip.</summary>
 [FeatureFace]
 public sealed class GrowingTaskTwo
 {

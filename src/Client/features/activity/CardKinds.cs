@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The kinds of privilege card.</summary>
+[FeatureFace]
 public enum CardKinds
 {
     None = 0,

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of a growing task's reward state.</summary>
+/// <summary>A growth task's award state.</summary>
 [FeatureFace]
 public enum TaskStates
 {

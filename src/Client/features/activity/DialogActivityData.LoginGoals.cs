@@ -1,0 +1,100 @@
+namespace Client;
+
+/// <summary>The activity data's login goals and growth tasks: seven-day login, three-day target, growth claims and welfare tasks.</summary>
+public partial class DialogActivityData
+{
+    public const uint SevenDayLoginActivityId = 105, ThreeDayTargetActivityId = 134;
+
+    private const int SevenDays = 7;
+
+    /// <summary>The growth tasks' award states by task id, as the last full list brought them.</summary>
+    public Dictionary<uint, GrowingData> GrowingTasks = new();
+
+    /// <summary>True when the activity has no record, or all seven days' rewards are taken.</summary>
+    public bool GetSevenDayLoginFinish(uint id)
+    {
+        if (!SevenDayLogin.TryGetValue(id, out var record)) return true;
+        return record.SevenDayLoginList.Count >= SevenDays && record.SevenDayLoginList.All(d => d.IsGetReward);
+    }
+
+    /// <summary>The leading days logged in, in a row from the first.</summary>
+    public byte GetSevenDayLoginCurrentDay()
+    {
+        if (!SevenDayLogin.TryGetValue(SevenDayLoginActivityId, out var record)) return 0;
+        return (byte)record.SevenDayLoginList.TakeWhile(d => d.Login).Count();
+    }
+
+    /// <summary>True while the three-day target runs (its end is later than the server's now).</summary>
+    public bool GetThreeDayTargetOver() =>
+        ThreeDayTarget.TryGetValue(ThreeDayTargetActivityId, out var record) && DateTime.FromBinary(record.OverTime) > CommonVariable.GetNowServerTimeByStopWatch();
+
+    public bool GetThreeDayTargetOverTime(out DateTime time)
+    {
+        time = default;
+        if (!ThreeDayTarget.TryGetValue(ThreeDayTargetActivityId, out var record)) return false;
+        time = DateTime.FromBinary(record.OverTime);
+        return true;
+    }
+
+    /// <summary>The three-day target's entrance dot: its groups' task lists are not built yet, so none lights.</summary>
+    public bool GetThreeDayTargetUpgradeImg() => false;
+
+    public void UpdateSevenDayLogin(SevenDayLoginListData data)
+    {
+        SevenDayLogin[data.ActivityId] = data;
+        Notify(DialogActivityDataType.SEVEN_DAY_LOGIN, data);
+    }
+
+    public void UpdateThreeDayTarget(UpdateThreeDayTargetLoginData data)
+    {
+        ThreeDayTarget[data.ActivityId] = data;
+        Notify(DialogActivityDataType.THREE_DAY_TARGET, data);
+    }
+
+    public void GrowingRefreshMain(Dictionary<uint, GrowingData> tasks)
+    {
+        GrowingTasks = tasks;
+        Notify(DialogActivityDataType.GROWINGMAINREFRESH, null);
+    }
+
+    /// <summary>One task's claim; a task the full list did not bring is skipped.</summary>
+    public void GrowingAwardsRefresh(GrowingData task)
+    {
+        if (!GrowingTasks.TryGetValue(task.TAskId, out var held)) return;
+        held.state = task.state;
+        Notify(DialogActivityDataType.GROWINGGETAWARDS, task.TAskId);
+    }
+
+    public void GrowingTaskMain(Dictionary<uint, GrowingData> tasks) => GrowingTasks = tasks;
+
+    /// <summary>Some growth task of a reached level is completed and not claimed; tasks without a state are skipped.</summary>
+    public bool ISCompleteGrowingTask()
+    {
+        uint level = UserInfo.Instance.dwUserLevel;
+        var quests = ZRTaskMain.Instance.Data.GetTaskList(emTaskType.GROWUP);
+        foreach (var (_, row) in GrowingTableManager.Instance)
+        {
+            if (row.lv > level) continue;
+            foreach (uint id in row.lvTasks)
+                if (GrowingTasks.TryGetValue(id, out var g) && g.state == TaskStates.UnGetWards
+                    && quests.Any(q => q.id == id && q.nState == emTaskState.QUESTCOMPLETED)) return true;
+        }
+        return false;
+    }
+
+    public void InitTaskListener() => ZRTaskMain.Instance.Data.RegistEvent(TaskRefresh);
+
+    public void RemoveTaskListener() => ZRTaskMain.Instance.Data.UnRegistEvent(TaskRefresh);
+
+    /// <summary>A growth quest's update tells the growth observers (no payload).</summary>
+    public void TaskRefresh(object sender, ZREventArgs args)
+    {
+        if (args.eventType != ZREventDispatchType.EVENT_TASK_UPDATE) return;
+        if (TaskDataHander.QuestOf(args) is { questtype: emTaskType.GROWUP }) Notify(DialogActivityDataType.GROWINGGETAWARDS, null);
+    }
+
+    /// <summary>The server's welfare-task state; tasks are not created here (the task system's creation lands with the welfare panel).</summary>
+    public void IsWelfareTaskInited(uint activityId, bool isInited) => IsInitedWelfare = isInited;
+
+    public void UpdateWelfareTaskList() => Notify(DialogActivityDataType.UpdateWelfareTask, null);
+}

@@ -1,0 +1,15 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the week and month cards (37, 20); no fields.</summary>
+[FeatureFace]
+public sealed class CmdRequestGetCardInfo : RequestLogicCommand<CmdRequestGetCardInfo>
+{
+    public CmdRequestGetCardInfo() : base(CardInfoMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

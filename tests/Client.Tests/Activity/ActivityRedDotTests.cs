@@ -1,0 +1,156 @@
+using System.Text;
+
+namespace Client.Tests.Activity;
+
+/// <summary>The activity red dots over held, missing and unknown activity ids, and what a role change leaves.</summary>
+public sealed class ActivityRedDotTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+
+    public ActivityRedDotTests()
+    {
+        Load(FunctionEntranceTableManager.Instance, "xt_open_data", "编号,开放等级\n10002,1\n10004,1\n10076,1\n");
+        // 1004 fortune cat and 1102 level reward shown in the hub, 1005 hidden; 1101 online in the welfare hall
+        Load(ActivityTableManager.Instance, "activity_data", "编号,显示区域,排序,活动类型,活动有效性\n"
+            + "1004,1,1,104,1\n1005,1,2,104,0\n1102,1,3,102,1\n1101,2,4,101,1\n128,2,5,128,1\n132,2,6,132,1\n");
+        Load(ActivityRewardTableManager.Instance, "activity_reward_data", "对应活动表编号,条件值\n1102,10\n1102,20\n1101,30\n1101,60\n");
+        UserInfo.Instance.dwUserLevel = 15;
+        Data.Reset();
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private static void Load(IConfigTable table, string file, string csv)
+    {
+        table.ClearTable();
+        table.Load(file, Encoding.UTF8.GetBytes(csv));
+    }
+
+    private static FortuneCatData Cat(uint id, uint free) => new() { ActivityId = id, FortuneCatEveryDayFreebieCount = free };
+
+    public static TheoryData<string, uint[], bool> FortuneCats => new()
+    {
+        { "a held cat with free draws and a shown row", [1004], true },
+        { "an unknown id first is skipped, the next one decides", [9999, 1004], true },
+        { "a hidden row does not light", [1005], false },
+        { "an unknown id alone", [9999], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FortuneCats))]
+    public void The_fortune_cat_dot_walks_the_held_ids_skipping_unknown_ones(string _, uint[] held, bool red)
+    {
+        foreach (uint id in held) Data.FortuneCat[id] = Cat(id, 1);
+        Assert.Equal(red, Data.FortuneCatUpgrade());
+        Assert.Equal(red, Data.ActivityUpgrade());
+    }
+
+    public static TheoryData<string, Func<DialogActivityData, bool>> MissingRecords => new()
+    {
+        { "fortune cat", d => d.FortuneCatUpgrade(1004) },
+        { "sign-in", d => d.SignInUpgrade(1001) },
+        { "seven-day login", d => d.SevenDayLoginUpgrade(105) },
+        { "level reward", d => d.LevelRewardUpgrade(1102) },
+        { "online reward", d => d.OnlineRewardUpgrade(1101) },
+        { "vip day reward", d => d.VipDayRewardUpgrade() },
+        { "knead face", d => d.KneadFaceUpgrade() },
+        { "normal treasure hunt", d => d.TreasureHuntingNormalUpgrade(1131) },
+        { "paid treasure hunt", d => d.TreasureHuntingUpgrade(9004) },
+        { "single pay", d => d.SinglePayUpgrade(9010) },
+        { "continuous pay", d => d.ContinuousPayRedPoint(9011) },
+        { "timed mall", d => d.TimedMallRedPoint(9002) },
+        { "welfare achieved", d => d.WelfareAchieveRedPoint(9003) },
+        { "the timed-activity hub", d => d.TimedActivityRedPoint() },
+        { "the welfare hall", d => d.WelfareUpgrade() },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingRecords))]
+    public void A_missing_record_answers_false(string _, Func<DialogActivityData, bool> check) => Assert.False(check(Data));
+
+    [Theory]
+    [InlineData(new uint[] { 10 }, false)]
+    [InlineData(new uint[0], true)]
+    public void Level_tiers_light_for_a_reached_unclaimed_level(uint[] claimed, bool red)
+    {
+        var record = new LevelRewardListData { ActivityId = 1102 };
+        foreach (uint level in claimed) record.DicLevelReward[level] = true;
+        Data.LevelReward[1102] = record;
+        Assert.Equal(red, Data.LevelRewardUpgrade(1102));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Online_tiers_light_for_unclaimed_minutes_reached(bool thirtyTaken, bool red)
+    {
+        var record = new OnlineRewardListData { ActivityId = 1101, OnlineTime = TimeSpan.FromMinutes(45) };
+        if (thirtyTaken) record.DicOnlineReward[30] = true;
+        Data.OnlineReward[1101] = record;
+        Assert.Equal(red, Data.OnlineRewardUpgrade());
+        Assert.Equal(red, Data.WelfareUpgrade());
+    }
+
+    [Theory]
+    [InlineData(2u, false)]
+    [InlineData(3u, true)]
+    public void The_vip_day_reward_lights_for_an_untaken_level_reached(uint vip, bool red)
+    {
+        UserInfo.Instance.dwUserVipLevel = vip;
+        Data.VipDayReward[132] = new VipDayRewardListData { ActivityId = 132, DayRewardDict = { [3] = false } };
+        Assert.Equal(red, Data.VipDayRewardUpgrade());
+    }
+
+    [Fact]
+    public void The_knead_face_dot_lights_on_the_first_state_only_and_never_without_attempts()
+    {
+        Data.InitKneadFaceData(new KneadFaceData { ActivityId = 128, OperationCount = 3 });
+        Assert.True(Data.WelfareUpgrade());
+        Data.InitKneadFaceData(new KneadFaceData { ActivityId = 128, OperationCount = 3 });
+        Assert.False(Data.KneadFaceUpgrade());
+        Data.StarTeach(KneadFaceErr.Succ, 129, 0, 0);
+        Assert.False(Data.KneadFaceUpgrade(129));
+    }
+
+    [Fact]
+    public void A_timed_record_lights_its_hub_only_while_its_entrance_is_open()
+    {
+        Data.CumulativePay[9001] = new CumulativePayListData { ActivityId = 9001, RedPoint = true };
+        Assert.True(Data.TimedActivityRedPoint());
+        Load(FunctionEntranceTableManager.Instance, "xt_open_data", "编号,开放等级\n10076,20\n");
+        Assert.False(Data.TimedActivityRedPoint());
+    }
+
+    [Theory]
+    [InlineData(new[] { true, false, false }, true)]
+    [InlineData(new[] { true, true, false }, false)]
+    [InlineData(new[] { false, false, false, false, false }, true)] // more flags than tiers: read no further than the tiers
+    public void The_tier_test_stops_at_the_shorter_of_flags_and_tiers(bool[] taken, bool canGet)
+    {
+        var tiers = new[] { 5, 10, 20 }.Select(c => new TreasureTotalRewardData { totalCount = c }).ToList();
+        Data.TreasureHunting[9004] = new UpdateTreasureHuntingData { ActivityId = 9004, TotalRewardList = tiers };
+        Data.UpdateTreasureTotalCount(9004, 10, taken.ToList());
+        Assert.Equal(canGet, Data.TreasureHuntingUpgrade(9004));
+    }
+
+    [Fact]
+    public void A_role_change_clears_every_dot_and_record()
+    {
+        Data.FortuneCat[1004] = Cat(1004, 1);
+        Data.OnlineReward[1101] = new OnlineRewardListData { ActivityId = 1101, OnlineTime = TimeSpan.FromHours(2) };
+        Data.InitKneadFaceData(new KneadFaceData { ActivityId = 128, OperationCount = 3 });
+        Data.TreasureHunting[9004] = new UpdateTreasureHuntingData { ActivityId = 9004, canUse = true };
+        Data.CumulativePay[9001] = new CumulativePayListData { ActivityId = 9001, RedPoint = true };
+        Data.GrowingTasks[8001] = new GrowingData { TAskId = 8001, state = TaskStates.UnGetWards };
+        Assert.True(Data.ActivityUpgrade() && Data.WelfareUpgrade() && Data.TimedActivityRedPoint());
+
+        UserInfo.Instance.ResetData();
+
+        Assert.False(Data.ActivityUpgrade() || Data.WelfareUpgrade() || Data.TimedActivityRedPoint() || Data.TreasureHuntingUpgrade());
+        Assert.Empty(Data.GrowingTasks);
+        Assert.Empty(Data.KneadFace);
+    }
+}

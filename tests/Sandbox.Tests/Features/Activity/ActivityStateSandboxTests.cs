@@ -1,0 +1,46 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>What role entry brings the activity models, and the almanac's answer, against the sandbox on loopback.</summary>
+public sealed class ActivityStateSandboxTests : IDisposable
+{
+    private static readonly string Tables = ShippedAssets.CsvData;
+
+    private readonly FeatureRoad _road = new(taskTables: SandboxTaskTables.FromFolder(Tables), activityTables: SandboxActivityTables.FromFolder(Tables));
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogActivityWeekCardData Cards => ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>();
+
+    private static DialogActivityData Activity => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    [Fact]
+    public void Role_entry_brings_the_cards_and_every_growth_state_unasked()
+    {
+        Wait.Until(() => Cards.infoofcard != null && Activity.GrowingTasks.Count > 0, _road.Player.PollMsg, what: "the entry pushes");
+        long entered = _road.Clock.Now.ToUnixTimeMilliseconds();
+        Assert.Equal((0L, entered + 30L * 24 * 3_600_000), (Cards.weekCardTime, Cards.monthCardTime));
+        Assert.Equal(new uint[] { 8001, 8002 }, Activity.GrowingTasks.Keys.Order());
+        Assert.All(Activity.GrowingTasks.Values, g => Assert.Equal(TaskStates.UnGetWards, g.state));
+    }
+
+    [Fact]
+    public void The_card_ends_are_the_servers_own_and_a_request_gets_them_again()
+    {
+        Wait.Until(() => Cards.infoofcard != null, _road.Player.PollMsg, what: "the card push");
+        _road.Features.Cards.SetEnds(_road.ServerSide.Role!.Id, weekEnd: 5, monthEnd: 7);
+        _road.Send(() => Cards.monthCardTime == 7, CmdRequestGetCardInfo.Instance.Writer());
+        Assert.Equal(5, Cards.weekCardTime);
+    }
+
+    [Fact]
+    public void The_almanac_answers_every_entry_running_until_the_servers_midnight()
+    {
+        var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+        _road.Send(() => main.HuangLiNowData.Count == 2, CmdRequestHuangLi.Instance.Writer());
+        Assert.Equal(new uint[] { 1, 2 }, main.HuangLiNowData.Select(b => b.BuffId));
+        Assert.All(main.HuangLiNowData, b => Assert.Equal(15 * 3600, b.BuffTime)); // 09:00 to midnight
+    }
+}
