@@ -7,15 +7,9 @@ public static class FeatureWallsAllowList
     [
         ("a shared floor names this feature type, until the feature registers what the floor needs or the type moves down",
         [
-            "DialogCommonAwardReview -> AccompanySceneTableData",
-            "DialogCommonAwardReview -> AccompanySceneTableManager",
             "DialogGMCommand -> RoleTableData",
             "DialogGMCommand -> RoleTableManager",
             "DialogPublicUI -> DialogItemData",
-            "DialogReward -> DialogTask",
-            "ListViewRewardItem -> RoleTableData",
-            "ListViewRewardItem -> RoleTableManager",
-            "NetworkEvent -> CliendCommonRoleDataHashCmdRequest",
             "RewardPreviewDlg -> RankRewardListTableData",
             "RewardPreviewDlg -> RankRewardTableData",
             "SkeletonAnimExtend -> Skin",

@@ -217,6 +217,8 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         {
             base.ShowDlg(bShow);
             Prop_MainDlgManager.Show(bShow);
+            // what the main screen's entrances open
+            if (bShow) DialogPrebuild.Ask("DialogPublicUI", "DialogSuiCong", "DialogSchedule", "DialogTask", "DialogBag", "DialogGameOptions", "DialogCourt", "DialogNoviceGuide");
         }
         catch (Exception e)
         {
