@@ -7,7 +7,7 @@ public static partial class SmokeRun
         private static readonly int AlmanacStep = Steps.IndexOf("almanac button");
 
         /// <summary>The almanac entry of the sandbox's table whose go is gated by the world boss's level.</summary>
-        private const uint GatedAlmanacEntry = 2;
+        private const uint GatedAlmanacEntry = 2, GatedAlmanacEntrance = 10039;
 
         private bool AlmanacEnded => _failure != null || options.StopAtStep == Steps[AlmanacStep + 1];
 
@@ -29,14 +29,27 @@ public static partial class SmokeRun
             if (AlmanacEnded) { yield return 0; yield break; }
 
             string tip = LanguageTableManager.Instance.GetContent(DialogHuangLi.LevelTooLowTextId);
+            bool gated = FunctionEntranceTableManager.Instance.TryGetValue(GatedAlmanacEntrance, out var gate) && UserInfo.Instance.dwUserLevel < gate.FunctionOpenLevel;
             _expectedTips = [tip];
-            foreach (var _ in Reach(AlmanacStep + 2, Press(PressGatedGo), () => TipManager.Instance.Last == tip, "the gated entry's go refused with its level tip")) yield return _result;
+            foreach (var _ in Reach(AlmanacStep + 2, Press(PressGatedGo), gated ? () => TipManager.Instance.Last == tip : () => ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
+                    gated ? "the gated entry's go refused with its level tip" : "the gated entry's go jumping to the world boss's page for a role of its level")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
+            options.Print(gated ? "smoke: almanac go refused: " + tip : "smoke: almanac go jumped to the world boss's page");
 
-            foreach (var _ in Reach(AlmanacStep + 3, Then(Press<DialogHuangLi>("Panel/BackBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogHuangLi>()),
-                    Press<DialogGMCommand>("Frame/Close")), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogGMCommand>(), "the main screen after the almanac")) yield return _result;
+            foreach (var _ in Reach(AlmanacStep + 3, null, LeftAlmanac, "the main screen after the almanac")) yield return _result;
             if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>Closes the shown one of the world boss's page, the almanac and the GM panel, the top one first; true on the main screen.</summary>
+        private bool LeftAlmanac()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogActivity>()) Tap<DialogActivity>("BackBtn");
+            else if (Almanac != null) Tap<DialogHuangLi>("Panel/BackBtn");
+            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
+            else return MainHud() != null;
+            return false;
         }
 
         private static DialogHuangLi? Almanac => ZRUIHelper.Instance.DialogVisible<DialogHuangLi>() ? ZRUIHelper.Instance.GetInstance<DialogHuangLi>() : null;

@@ -38,6 +38,7 @@ public sealed class LoginRoadFixture : IDisposable
             BiographyTables = SandboxBiographyTables.FromFolder(ShippedAssets.CsvData),
             ChatTables = SandboxChatTables.FromFolder(ShippedAssets.CsvData),
             CompanionTables = SandboxCompanionTables.FromFolder(ShippedAssets.CsvData),
+            ActivityTables = SandboxActivityTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,
             GuideProfile = guideProfile,
