@@ -6,7 +6,7 @@ namespace Bench;
 public static class ChildRun
 {
     /// <summary>The child's output, or null (its output shown) when it failed.</summary>
-    public static string? Run()
+    public static string? Run(params string[] extra)
     {
         var exe = Environment.ProcessPath!;
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -15,9 +15,11 @@ public static class ChildRun
         if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(own[0]);
         foreach (var a in own.Skip(1)) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add("--child");
+        foreach (var a in extra) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         string output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
+        if (Environment.GetEnvironmentVariable("PROBE_PHASES") == "1") Console.Write(string.Concat(output.Split('\n').Where(l => l.StartsWith("phases", StringComparison.Ordinal)).Select(l => l + "\n")));
         if (p.ExitCode == 0) return output;
         Console.Error.WriteLine(output);
         return null;

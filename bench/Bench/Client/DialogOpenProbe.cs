@@ -7,45 +7,62 @@ using Sandbox;
 namespace Bench.Client;
 
 /// <summary>
-/// First and warm opens of dialogs in a fresh process (run it from a ReadyToRun publish to see
-/// what the shipped program pays). The client boots headless against a sandbox to the login
-/// screen; the frame that builds the login dialog is the login screen's first open. Then each
-/// dialog of the list is opened (built and shown, one frame) for the first time, then dropped and
-/// opened again three times (warm: the median of those). Each run is a new process; figures are medians over the runs.
-/// Frames are paced at the frame rate. Usage: <c>dialogs [--runs N]</c>.
+/// First and warm opens of dialogs, each dialog in fresh processes (run it from a ReadyToRun
+/// publish to see what the shipped program pays). A child boots the client headless against a
+/// sandbox to the login screen (the frame that builds the login dialog is the login screen's first
+/// open), lets the screen stand idle as a player would for <see cref="IdleFrames"/> frames (and
+/// until the code warm-up ended, as it has long before a player reaches the city), shows the screens
+/// a player passes on the way to its one dialog, each left idle as long, then opens that dialog
+/// (built and shown, one frame) for the first time, then drops it and opens it again three times
+/// (warm: the median of those). Figures are medians over the runs. Frames are
+/// paced at the frame rate. Usage: <c>dialogs [--runs N] [--dialogs A,B,...]</c>; without a list,
+/// the ten largest dialog templates.
 /// </summary>
 public static class DialogOpenProbe
 {
-    private static readonly Type[] s_opened = [typeof(DialogGameOptions), typeof(DialogGMCommand), typeof(DialogPublicUI)];
+    public const int IdleFrames = 90;
 
     public static int Run(string[] args)
     {
         int i = Array.IndexOf(args, "--runs");
         int runs = i >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], CultureInfo.InvariantCulture) : 3;
-        if (args.Contains("--child")) return Child();
+        if (args.Contains("--child")) return Child(args[Array.IndexOf(args, "--dialog") + 1]);
+        int d = Array.IndexOf(args, "--dialogs");
+        var dialogs = d >= 0 && d + 1 < args.Length ? args[d + 1].Split(',') : LargestTemplates(10);
         var rows = new Dictionary<string, List<(double First, double Warm)>>();
-        for (int r = 0; r < runs; r++)
-        {
-            string? output = ChildRun.Run();
-            if (output == null) return 1;
-            foreach (var line in output.Split('\n').Where(l => l.StartsWith("open ", StringComparison.Ordinal)))
+        foreach (var dialog in dialogs)
+            for (int r = 0; r < runs; r++)
             {
-                var f = line.Trim().Split(' ');
-                if (!rows.TryGetValue(f[1], out var list)) rows[f[1]] = list = new();
-                list.Add((double.Parse(f[2], CultureInfo.InvariantCulture), double.Parse(f[3], CultureInfo.InvariantCulture)));
+                string? output = ChildRun.Run("--dialog", dialog);
+                if (output == null) return 1;
+                foreach (var line in output.Split('\n').Where(l => l.StartsWith("open ", StringComparison.Ordinal)))
+                {
+                    var f = line.Trim().Split(' ');
+                    if (!rows.TryGetValue(f[1], out var list)) rows[f[1]] = list = new();
+                    list.Add((double.Parse(f[2], CultureInfo.InvariantCulture), double.Parse(f[3], CultureInfo.InvariantCulture)));
+                }
             }
-        }
-        Console.WriteLine($"| dialog (median of {runs} fresh processes) | first open ms | warm open ms | first / warm |");
-        Console.WriteLine("|---|---|---|---|");
+        Console.WriteLine($"| dialog (median of {runs} fresh processes) | first open ms | warm open ms | first − warm ms | first / warm |");
+        Console.WriteLine("|---|---|---|---|---|");
         foreach (var (name, list) in rows)
         {
             double first = ChildRun.Median(list.Select(x => x.First)), warm = ChildRun.Median(list.Select(x => x.Warm));
-            Console.WriteLine(FormattableString.Invariant($"| {name} | {first:F2} | {warm:F2} | {first / warm:F2} |"));
+            Console.WriteLine(FormattableString.Invariant($"| {name} | {first:F2} | {warm:F2} | {first - warm:F2} | {first / warm:F2} |"));
         }
         return 0;
     }
 
-    private static int Child()
+    /// <summary>The dialog classes of the largest templates, largest first.</summary>
+    private static string[] LargestTemplates(int count)
+    {
+        var folder = Path.Combine(Resources.FindDefaultRoot(AppContext.BaseDirectory) ?? "assets", "ResourcesAB", "Prefabs", "UI");
+        var dialogs = typeof(ZRUIDialogBase).Assembly.GetTypes().Where(t => typeof(ZRUIDialogBase).IsAssignableFrom(t) && !t.IsAbstract)
+            .Select(t => t.Name).ToHashSet();
+        return Directory.GetFiles(folder, "*.xml").Select(f => new FileInfo(f)).Where(f => dialogs.Contains(Path.GetFileNameWithoutExtension(f.Name)))
+            .OrderByDescending(f => f.Length).Take(count).Select(f => Path.GetFileNameWithoutExtension(f.Name)).ToArray();
+    }
+
+    private static int Child(string dialog)
     {
         var host = EngineHost.CreateHeadless();
         global::Engine.Debug.ConsoleEnabled = false;
@@ -59,7 +76,8 @@ public static class DialogOpenProbe
         server.StartWeb(0);
         LocalServers.Use(server.Web.BaseAddress, server.GamePort);
 
-        ClientStartup.Boot(host);
+        // as the program boots
+        ClientStartup.Boot(host, new ClientStartupOptions(WarmUpCode: Environment.GetEnvironmentVariable("PROBE_NO_WARMUP") != "1"));
         var clock = new Stopwatch();
         double loginFrame = -1;
         for (int frame = 0; frame < 600 && loginFrame < 0; frame++)
@@ -69,19 +87,100 @@ public static class DialogOpenProbe
             clock.Stop();
             if (ZRUIHelper.Instance.ContainInstance<DialogLogin>()) loginFrame = clock.Elapsed.TotalMilliseconds;
             // paced as the window is: the start-up's wait takes its real 2 seconds
-            else Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, Time.FrameInterval - clock.Elapsed.TotalSeconds)));
+            else Pace(clock);
         }
         if (loginFrame < 0) { Console.WriteLine("the login dialog never opened"); return 1; }
-        host.StepFrames(30);
-        Console.WriteLine(FormattableString.Invariant($"open DialogLogin(login-screen-frame) {loginFrame:F3} {Warm(host, typeof(DialogLogin)):F3}"));
-        foreach (var type in s_opened)
+        // the login screen stands idle a while, as it does before a player taps anything; a player
+        // reaches the city long after the code warm-up ended, so the first opens are measured after it
+        int idle = 0;
+        for (int frame = 0; frame < IdleFrames || (CodeWarmup.Running && frame < 30 * 60); frame++, idle++)
         {
-            double first = Open(host, type, false);
-            Console.WriteLine(FormattableString.Invariant($"open {type.Name} {first:F3} {Warm(host, type):F3}"));
+            clock.Restart();
+            host.Step();
+            Pace(clock);
         }
+        var type = DialogType(dialog);
+        // the screens a player passes on the way to it, each shown and left standing idle
+        foreach (var on in Way(dialog))
+        {
+            ZRUIHelper.Instance.GetInstance(DialogType(on)).ShowDlg(true);
+            for (int frame = 0; frame < IdleFrames; frame++)
+            {
+                clock.Restart();
+                host.Step();
+                Pace(clock);
+            }
+        }
+        if (Environment.GetEnvironmentVariable("PROBE_WAIT") is { Length: > 0 } go)
+        {
+            Console.Error.WriteLine("ready " + Environment.ProcessId);
+            while (!File.Exists(go)) { host.Step(); Thread.Sleep(30); }
+            Thread.Sleep(300);
+        }
+        if (Environment.GetEnvironmentVariable("PROBE_PHASES") == "1" && type != typeof(DialogLogin))
+        {
+            var c = Stopwatch.StartNew();
+            foreach (var pre in (Environment.GetEnvironmentVariable("PROBE_PRE") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                c.Restart();
+                var pt = typeof(ZRUIDialogBase).Assembly.GetTypes().First(t => t.Name == pre);
+                ZRUIHelper.Instance.GetInstance(pt);
+                Console.WriteLine(FormattableString.Invariant($"phases pre {pre} {c.Elapsed.TotalMilliseconds:F1}"));
+            }
+            string Jit(ref TimeSpan at, ref long n)
+            {
+                var t = System.Runtime.JitInfo.GetCompilationTime(true);
+                long m = System.Runtime.JitInfo.GetCompiledMethodCount(true);
+                string r = FormattableString.Invariant($"(jit {(t - at).TotalMilliseconds:F1} ms/{m - n})");
+                at = t; n = m;
+                return r;
+            }
+            using var names = new JitNames { Thread = JitNames.GetTid() };
+            Thread.Sleep(200);
+            names.On = true;
+            int cachedBefore = Resources.CachedCount;
+            var jt = System.Runtime.JitInfo.GetCompilationTime(true);
+            long jn = System.Runtime.JitInfo.GetCompiledMethodCount(true);
+            c.Restart();
+            Resources.LoadTemplate(ZRUIHelper.TemplatePath(type));
+            double load = c.Elapsed.TotalMilliseconds;
+            string j1 = Jit(ref jt, ref jn);
+            c.Restart();
+            var dlg = ZRUIHelper.Instance.GetInstance(type);
+            double build = c.Elapsed.TotalMilliseconds;
+            string j2 = Jit(ref jt, ref jn);
+            c.Restart();
+            dlg.ShowDlg(true);
+            double show = c.Elapsed.TotalMilliseconds;
+            string j3 = Jit(ref jt, ref jn);
+            c.Restart();
+            host.Step();
+            names.On = false;
+            foreach (var name in names.Names) Console.WriteLine("phases jit " + name);
+            Console.WriteLine(FormattableString.Invariant($"phases {Resources.CachedCount - cachedBefore} assets loaded"));
+            Console.WriteLine(FormattableString.Invariant($"phases warm-up running {CodeWarmup.Running} after {idle} idle frames"));
+            Console.WriteLine(FormattableString.Invariant($"phases {type.Name} template {load:F1} {j1} build+init {build:F1} {j2} show {show:F1} {j3} frame {c.Elapsed.TotalMilliseconds:F1} {Jit(ref jt, ref jn)}"));
+        }
+        double first = type == typeof(DialogLogin) ? loginFrame : Open(host, type, false);
+        Console.WriteLine(FormattableString.Invariant($"open {type.Name} {first:F3} {Warm(host, type):F3}"));
         host.Quit();
         return 0;
     }
+
+    private static Type DialogType(string name) =>
+        typeof(ZRUIDialogBase).Assembly.GetTypes().First(t => t.Name == name && typeof(ZRUIDialogBase).IsAssignableFrom(t));
+
+    /// <summary>The screens a player opens before this one (the login screen is there already).</summary>
+    private static string[] Way(string dialog) => dialog switch
+    {
+        "DialogLogin" or "DialogMain" => [],
+        "DialogServantInfo" or "DialogTreasure" or "DialogServantAccomplishment" => ["DialogMain", "DialogSuiCong"],
+        "DialogBuilding" or "DialogCourtRamble" => ["DialogMain", "DialogCourt"],
+        _ => ["DialogMain"],
+    };
+
+    private static void Pace(Stopwatch clock) =>
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, Time.FrameInterval - clock.Elapsed.TotalSeconds)));
 
     /// <summary>The median of three opens after the first (a collection can land in any one of them).</summary>
     private static double Warm(EngineHost host, Type type) =>
@@ -101,5 +200,29 @@ public static class DialogOpenProbe
         ZRUIHelper.Instance.GetInstance(type).ShowDlg(true);
         host.Step();
         return clock.Elapsed.TotalMilliseconds;
+    }
+}
+
+/// <summary>Names the methods the runtime compiles while it listens (what ahead-of-time code left out).</summary>
+public sealed class JitNames : System.Diagnostics.Tracing.EventListener
+{
+    public readonly System.Collections.Concurrent.ConcurrentQueue<string> Names = new();
+    public volatile bool On;
+    public long Thread = -1;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
+    public static extern int GetTid();
+
+    protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+            EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x10);
+    }
+
+    protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+    {
+        if (!On || e.EventName != "MethodJittingStarted_V1" || e.Payload == null || (Thread >= 0 && e.OSThreadId != Thread)) return;
+        int ns = e.PayloadNames!.IndexOf("MethodNamespace"), n = e.PayloadNames.IndexOf("MethodName");
+        Names.Enqueue(e.Payload[ns] + "::" + e.Payload[n]);
     }
 }

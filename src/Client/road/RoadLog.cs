@@ -6,14 +6,15 @@ namespace Client;
 /// <summary>
 /// The log as a check: every error line written while the road runs is the project's own fault
 /// (missing art is reported below error level), unless it is a known fault still waiting for its
-/// mend, which is counted and named once at the end.
+/// mend, which is counted and named once at the end. Screen-check findings of known faults are
+/// matched as "screen: " and the finding.
 /// </summary>
 public sealed partial class RoadLog : IDisposable
 {
     /// <summary>Error lines of faults known and not mended yet: each is counted, none fails the road.</summary>
     public static readonly IReadOnlyList<Regex> KnownFaults =
     [
-        AudioRow(), ServantRows(), CountDownText(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), GuideControl(), NoSkeletonRow(), RepeatedFollowUp(),
+        AudioRow(), ServantRows(), CountDownText(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), GuideControl(), NoSkeletonRow(), RepeatedFollowUp(), ScreenToggles(), ScreenLoginTitle(), ScreenChatStrip(), ScreenLevelMax(),
     ];
 
     private readonly ConcurrentQueue<string> _new = new();
@@ -40,6 +41,9 @@ public sealed partial class RoadLog : IDisposable
         return faults;
     }
 
+    /// <summary>Whether <paramref name="line"/> is a known fault's.</summary>
+    public static bool IsKnown(string line) => KnownFaults.Any(r => r.IsMatch(line));
+
     /// <summary>Whether <paramref name="line"/> is a known fault's; a known one is counted.</summary>
     public bool CountKnown(string line)
     {
@@ -51,7 +55,7 @@ public sealed partial class RoadLog : IDisposable
 
     /// <summary>One line naming the known faults' error lines, or null when there were none.</summary>
     public string? KnownSummary() => _known.Count == 0 ? null
-        : "error lines of known faults: " + string.Join("; ", _known.Select(k => $"{k.Value} × /{k.Key}/"));
+        : "known faults still waiting for their mends: " + string.Join("; ", _known.Select(k => $"{k.Value} × /{k.Key}/"));
 
     public void Dispose() => Debug.LogMessageReceived -= _sink;
 
@@ -87,6 +91,18 @@ public sealed partial class RoadLog : IDisposable
 
     [GeneratedRegex("^\\d+ isAreadyIn$")]
     private static partial Regex RepeatedFollowUp();
+
+    [GeneratedRegex("^screen: (DialogCreateOrSelect|InterfaceStorylineSection)/[A-Za-z]+(Tgl|Tog): a toggle without a visible on and off state$")]
+    private static partial Regex ScreenToggles();
+
+    [GeneratedRegex("^screen: DialogLogin/MainPanel/TitleTxt: overlaps the text BeforeLoginPanel/Frame/Title$")]
+    private static partial Regex ScreenLoginTitle();
+
+    [GeneratedRegex("^screen: Dialog(Main/ChatChannel|ChatChannel)/ChatChannelPanel/ChatChannelList/.*: overlaps the text (FactionVoiceBtn|LiveBtn|WorldVoiceBtn|ChatChannel/.*|ChatChannelPanel/.*)")]
+    private static partial Regex ScreenChatStrip();
+
+    [GeneratedRegex("^screen: DialogServant(EquipmentEvolution|UpgradeEquipment)/Upgrad(e|eAll)LevelBtn/.*: overlaps the text EquipmentLevelMaxImg/EquipmentLevelMaxTxt$")]
+    private static partial Regex ScreenLevelMax();
 
     [GeneratedRegex("routine <RefreshEnemyList>")]
     private static partial Regex InactiveRoutine();

@@ -504,17 +504,54 @@ public static partial class SmokeRun
                 LoginNotices.BoxShown -= OnBox;
             }
             if (Stop() is { } late) { Failed(step, late); yield break; }
+            // a screen still sliding in is looked at again once it had a second to settle
+            if (ScreenFindings(peek: true).Count > 0)
+                for (int i = 0; i < SettleFrames; i++)
+                {
+                    _hands.Feed();
+                    yield return step;
+                }
             if (ScreenFindings() is { } findings) { Failed(step, findings); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
         }
 
-        private static string? ScreenFindings() => null;
+        /// <summary>Frames a screen with findings gets to settle before it is checked again.</summary>
+        private const int SettleFrames = 30;
+
+        /// <summary>The screen check's findings on the shown dialogs that are new since the last step (known ones counted).</summary>
+        private List<string> ScreenFindings(bool peek)
+        {
+            var found = new List<string>();
+            foreach (var type in ShownDialogTypes())
+                foreach (var finding in ScreenCheck.Check(ZRUIHelper.Instance.GetInstance(type).GameObject, IsTextId))
+                {
+                    string line = finding.ToString();
+                    if (_screenSeen.Contains(line) || RoadLog.IsKnown("screen: " + line)) continue;
+                    if (!peek) _screenSeen.Add(line);
+                    found.Add(line);
+                }
+            return found;
+        }
+
+        private string? ScreenFindings()
+        {
+            foreach (var type in ShownDialogTypes())
+                foreach (var finding in ScreenCheck.Check(ZRUIHelper.Instance.GetInstance(type).GameObject, IsTextId))
+                    if (RoadLog.IsKnown("screen: " + finding)) _log.CountKnown("screen: " + finding);
+            var found = ScreenFindings(peek: false);
+            return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4)) + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
+        }
+
+        private readonly HashSet<string> _screenSeen = new(StringComparer.Ordinal);
+
+        private static bool IsTextId(uint id) => LanguageTableManager.Instance.ContainsKey(id);
 
         /// <summary>The names of the dialogs shown now, top first.</summary>
-        private static IEnumerable<string> ShownDialogs() => ZRUIHelper.Instance.RegisteredTypes
+        private static IEnumerable<string> ShownDialogs() => ShownDialogTypes().Select(t => t.Name);
+
+        private static IEnumerable<Type> ShownDialogTypes() => ZRUIHelper.Instance.RegisteredTypes
             .Where(t => typeof(ZRUIDialogBase).IsAssignableFrom(t) && ZRUIHelper.Instance.IsContainsDialog(t) && ZRUIHelper.Instance.GetInstance(t).GameObject.ActiveInHierarchy)
-            .Select(t => (t.Name, ZRUIHelper.Instance.GetInstance(t).Transform.GetSiblingIndex()))
-            .OrderByDescending(d => d.Item2).Select(d => d.Name);
+            .OrderByDescending(t => ZRUIHelper.Instance.GetInstance(t).Transform.GetSiblingIndex());
 
         private static string? MissingTexts()
         {

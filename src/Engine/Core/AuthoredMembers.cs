@@ -44,6 +44,13 @@ public sealed class AuthoredMember
         (_set = CompileSet())(target, value);
     }
 
+    /// <summary>Compiles both accessors now (safe from any thread), so that no later use pays for them.</summary>
+    public void Prepare()
+    {
+        _get ??= CompileGet();
+        _set ??= CompileSet();
+    }
+
     // Members used often (copies and template loads touch every component) get compiled
     // accessors; rarely used ones stay on reflection and cost no compilation.
     private const int CompileAfter = 16;

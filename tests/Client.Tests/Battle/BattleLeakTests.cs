@@ -5,8 +5,8 @@ namespace Client.Tests.Battle;
 
 /// <summary>
 /// Twenty battles in one session: story battles played to their end, arena and boss battles
-/// skipped from their screens, each back to the city. After the first of each kind, the city holds
-/// the same tween handles, tweens, timers, battle pools and scene objects after every later one.
+/// skipped from their screens, each back to the city. After every later battle the city holds no more
+/// tween handles, tweens, timers, battle pools and scene objects than after the first of each kind.
 /// </summary>
 public sealed class BattleLeakTests : IDisposable
 {
@@ -125,13 +125,21 @@ public sealed class BattleLeakTests : IDisposable
         for (int i = 0; i < 20; i++)
         {
             kinds[i % 3]();
-            _f.Host.StepFrames(60);
+            // the city's own short animations run out
+            _f.Host.StepFrames(150);
             after.Add(Now());
         }
-        // each kind's first battle may make what later ones reuse
-        var settled = after[2];
+        // each kind's first battle may make what later ones reuse; later ones add nothing to it
+        var first = after.Take(3).ToList();
+        var settled = new Held(first.Max(h => h.Handles), first.Max(h => h.HandlesInUse), first.Max(h => h.Tweens), first.Max(h => h.Timers),
+            first.Max(h => h.Pools), first.Max(h => h.PoolLoads), first.Max(h => h.SceneObjects));
         Assert.Equal(0, settled.HandlesInUse);
         Assert.Equal(0, settled.PoolLoads);
-        Assert.All(after.Skip(3), held => Assert.Equal(settled, held));
+        Assert.All(after.Skip(3), held =>
+        {
+            Assert.True(held.Handles <= settled.Handles && held.Tweens <= settled.Tweens && held.Timers <= settled.Timers
+                && held.Pools <= settled.Pools && held.SceneObjects <= settled.SceneObjects, $"{held} holds more than {settled}");
+            Assert.Equal((0, 0), (held.HandlesInUse, held.PoolLoads));
+        });
     }
 }

@@ -11,7 +11,7 @@ namespace Client.Tests.Chat;
 /// </summary>
 public sealed class ChatRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(chatPushes: true);
 
     public void Dispose() => _f.Dispose();
 

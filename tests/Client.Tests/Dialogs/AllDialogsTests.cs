@@ -3,7 +3,7 @@ using Engine;
 
 namespace Client.Tests.Dialogs;
 
-/// <summary>Every dialog and list-row class of the client builds from its template and finds every control it looks up.</summary>
+/// <summary>Every dialog and list-row class of the client builds from its template and finds every control it looks up; every dialog passes the screen check.</summary>
 public class AllDialogsTests
 {
     private static readonly Type[] s_dialogs = DialogTemplateCheck.DialogClasses(typeof(ZRUIDialogBase).Assembly).ToArray();
@@ -23,9 +23,9 @@ public class AllDialogsTests
     [MemberData(nameof(Dialogs))]
     public void Dialog_builds_from_its_template(string className)
     {
-        EngineHost.CreateHeadless();
+        var host = EngineHost.CreateHeadless();
         DialogTemplateCheck.LoadLanguageTable();
-        var problems = DialogTemplateCheck.CheckDialog(s_dialogs.Single(t => t.FullName == className));
+        var problems = DialogTemplateCheck.CheckDialog(s_dialogs.Single(t => t.FullName == className), host);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 

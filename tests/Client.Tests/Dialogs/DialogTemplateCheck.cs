@@ -27,7 +27,7 @@ public static class DialogTemplateCheck
     public static IEnumerable<string> MissingTexts(string owner) =>
         LanguageTableManager.Instance.MissingIds.Order().Select(id => $"{owner}: text id {id} is not in the language table");
 
-    public static List<string> CheckDialog(Type dialogType)
+    public static List<string> CheckDialog(Type dialogType, EngineHost? host = null)
     {
         var problems = new List<string>();
         var path = ZRUIHelper.TemplatePath(dialogType);
@@ -53,6 +53,13 @@ public static class DialogTemplateCheck
         try { dialog.ShowDlg(true); }
         catch (Exception e) { problems.Add($"{dialogType.Name}: ShowDlg threw {e.GetType().Name}: {e.Message}"); }
         problems.AddRange(MissingTexts(dialogType.Name));
+        // the screen is checked once its opening slides have run
+        if (host != null && copy.ActiveInHierarchy)
+        {
+            host.StepSeconds(2);
+            problems.AddRange(ScreenCheck.Check(copy, id => LanguageTableManager.Instance.ContainsKey(id)).Select(f => "screen check: " + f)
+                .Where(p => !RoadLog.IsKnown(p["screen check: ".Length..].Insert(0, "screen: "))));
+        }
         try { dialog.OnDestory(); }
         catch (Exception e) { problems.Add($"{dialogType.Name}: OnDestory threw {e.GetType().Name}: {e.Message}"); }
         ZRUIHelper.Instance.RemoveInstance(dialogType);

@@ -19,7 +19,7 @@ public sealed class LoginRoadFixture : IDisposable
 
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
         SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
-        SandboxWorldBossTables? worldBossTables = null)
+        SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false)
     {
         Host = EngineHost.CreateHeadless();
         Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
@@ -48,6 +48,9 @@ public sealed class LoginRoadFixture : IDisposable
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);
+        // the chat's pushes, horn and bot line only where a test asks for them, then with the role entry
+        Features.Chat.EntryPushes = chatPushes;
+        Features.Chat.EntryPushDelay = TimeSpan.Zero;
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);

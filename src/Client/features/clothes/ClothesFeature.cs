@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>
-/// The role models' and skins' registration: the module-5 answers, and the skeletal-part, skin and
+/// The role models' and skins' registration: the servant cards the shared reward cells show; the module-5 answers, and the skeletal-part, skin and
 /// prototype tables (start-up), the clothes-store table (enter-game) and the role table (by sex);
 /// the jumps to the clothes store and the decoration checkout.
 /// </summary>
@@ -9,6 +9,12 @@ public sealed class ClothesFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Provide<ServantCardLookup>(static (uint id, out ServantCard card) =>
+        {
+            bool found = RoleTableManager.Instance.TryGetValue(id, out var role);
+            card = found ? new ServantCard(role.Quality, role.RoleName, role.Icon) : default;
+            return found;
+        });
         r.Entrance<DialogClothStore>("DialogClothStore");
         r.Response<BuySkinsReader>();
         r.Response<UpdateSkinsReader>();

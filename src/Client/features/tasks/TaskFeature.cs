@@ -5,7 +5,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The tasks and schedule's registration: the quest messages of module 15 and the adventure messages of module 101, the daily schedule and
+/// The tasks and schedule's registration: the task screen the guide looks in after a reward; the quest messages of module 15 and the adventure messages of module 101, the daily schedule and
 /// quest resets, the task engine cleared with the player record, the jumps to the task, schedule, growth and adventure screens,
 /// and the adventure and quest tables.
 /// </summary>
@@ -13,6 +13,7 @@ public sealed class TaskFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Provide<TaskScreenSource>(static () => ZRUIHelper.Instance.GetInstance<DialogTask>());
         r.Entrance<DialogAdventure>("DialogAdventure");
         r.Entrance<DialogSchedule>("DialogSchedule");
         r.Entrance<DialogTask>("DialogTask");

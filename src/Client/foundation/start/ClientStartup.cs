@@ -1,9 +1,13 @@
 namespace Client;
 
-/// <summary>Switches of the start-up object, set on the first scene (defaults: both logs on, no console).</summary>
-/// <summary>The start-up switches; <paramref name="LogFileEnabled"/> writes the log file from the start (the desktop game does).</summary>
+/// <summary>
+/// Switches of the start-up object, set on the first scene (defaults: both logs on, no console).
+/// <paramref name="LogFileEnabled"/> writes the log file from the start (the desktop game does);
+/// <paramref name="WarmUpCode"/> readies the client's code on a background thread from the start
+/// (the program does; a test host need not pay for it).
+/// </summary>
 public sealed record ClientStartupOptions(bool LogEnabled = true, bool LogErrorEnabled = true, bool LogConsoleEnabled = false, bool LogDebugEnabled = false,
-    bool LogFileEnabled = false);
+    bool LogFileEnabled = false, bool WarmUpCode = false);
 
 /// <summary>
 /// The client's entry: builds the first scene (the start-up object "GameMain" with its movie
@@ -22,6 +26,8 @@ public static class ClientStartup
     public static GameMain Boot(EngineHost host, ClientStartupOptions options)
     {
         ArgumentNullException.ThrowIfNull(host);
+        // from the first frame on, once the program around the client is up
+        if (options.WarmUpCode) MainThread.Post(static () => CodeWarmup.Start(typeof(ClientStartup).Assembly, typeof(GameObject).Assembly));
         _ = ResourceCenter.instance;
 
         var main = new GameObject(GameMainObjectName);

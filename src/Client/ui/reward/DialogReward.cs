@@ -297,8 +297,9 @@ public sealed class DialogReward : ZRUIDialogBase
     {
         closeBtn.GameObject.SetActive(true);
         sureBtn.GameObject.SetActive(false);
-        if (GuideHooks.Current is { } guide && guide.IsInTaskAfterReceiveRewardGuide())
-            guide.ResetDialog(ZRUIHelper.Instance.GetInstance<DialogTask>());
+        if (GuideHooks.Current is { } guide && guide.IsInTaskAfterReceiveRewardGuide()
+            && ClientContext.Current.Features.Service<TaskScreenSource>() is { } tasks)
+            guide.ResetDialog(tasks());
         PWAudioPlayer.Instance.PlayUIAudio(30002);
         ZRNavigationSystem.Instance.Back(this);
         GuideHooks.Current?.ShowPieceComposeGuide(true);

@@ -62,11 +62,11 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
         frameEffectImg.GameObject.SetActive(true);
         iconImg.Enabled = true;
 
-        if (drawCard && id is >= ServantIdFirst and <= ServantIdLast && RoleTableManager.Instance.TryGetValue(id, out var role))
+        if (drawCard && id is >= ServantIdFirst and <= ServantIdLast && ServantCardOf(id, out var role))
         {
             IsServant = true;
             uint quality = role.Quality;
-            nameTxt.Content = id == UserInfo.Instance.LeadingRoleId ? UserInfo.Instance.strName : role.RoleName;
+            nameTxt.Content = id == UserInfo.Instance.LeadingRoleId ? UserInfo.Instance.strName : role.Name;
             CommonVariable.SetServantIcon(iconImg, role.Icon, true, 1.8f);
             CommonVariable.SetCardIconBg(frameImg, quality, true, false);
             pieceImg.GameObject.SetActive(false);
@@ -111,5 +111,11 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
         if (TableData == null) return;
         ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(TableData.Id, isShow && TableData.Type != ItemType.GIFT, null);
         PWAudioPlayer.Instance.PlayUIAudio(30002);
+    }
+
+    private static bool ServantCardOf(uint id, out ServantCard card)
+    {
+        card = default;
+        return ClientContext.Current.Features.Service<ServantCardLookup>() is { } lookup && lookup(id, out card);
     }
 }

@@ -66,6 +66,9 @@ public sealed partial class SandboxChat : ISandboxFeature
     /// <summary>The level a role needs for the world channel (constant 10058; 0 without the row).</summary>
     public uint WorldLevel => Tables.WorldLevel;
 
+    /// <summary>Whether a role hears the pushes and the bot's line after its entry.</summary>
+    public bool EntryPushes { get; set; } = true;
+
     /// <summary>How long after role entry the pushes and the bot's line come.</summary>
     public TimeSpan EntryPushDelay { get; set; } = TimeSpan.FromSeconds(2);
 
@@ -204,6 +207,7 @@ public sealed partial class SandboxChat : ISandboxFeature
 
     private void Entered(SandboxSession session)
     {
+        if (!EntryPushes) return;
         if (EntryPushDelay <= TimeSpan.Zero)
         {
             PushAtEntry(session);

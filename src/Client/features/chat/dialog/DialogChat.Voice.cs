@@ -19,7 +19,7 @@ public sealed partial class DialogChat
 
     public string RootPath = string.Empty;
     public string fileName = string.Empty, savePath = string.Empty, voiceRecordId = string.Empty;
-    public DateTime clickTime, startTime = DateTime.MaxValue, endTime;
+    public DateTime clickTime, startTime, endTime;
     public readonly TimeSpan checkTime = TimeSpan.FromSeconds(1);
     public bool isPressing;
     public VoiceMode voiceMode;
@@ -40,6 +40,8 @@ public sealed partial class DialogChat
 
     private void InitVoiceTip()
     {
+        startTime = Now.AddYears(1); // no recording yet: a release uploads nothing
+
         voiceTipPanel = Ctrl<ZRUIPanel>("VoiceToTextTipPanel").GameObject;
         toTextBtn = Ctrl<ZRUIButton>("ToTextBtn").button;
         hideTextBtn = Ctrl<ZRUIButton>("HideTextBtn").button;

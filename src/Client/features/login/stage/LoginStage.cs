@@ -20,6 +20,8 @@ public sealed class LoginStage : BaseStage
     {
         base.OnLoadingCompleted();
         ZRUIHelper.Instance.GetInstance<DialogLogin>().ShowDlg(true);
+        // after the login comes the main screen with its top bar
+        DialogPrebuild.Ask("DialogMain", "DialogPublicUI");
         Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);
     }
 

@@ -149,6 +149,7 @@ public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
     public override void ShowDlg(bool bShow)
     {
         base.ShowDlg(bShow);
+        if (bShow) DialogPrebuild.Ask("DialogBuilding", "DialogCourtRamble");
         if (!bShow)
         {
             ZRNavigationSystem.Instance.IsCourtOn = false;

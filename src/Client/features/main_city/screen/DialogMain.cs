@@ -217,6 +217,8 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         {
             base.ShowDlg(bShow);
             Prop_MainDlgManager.Show(bShow);
+            // what the main screen's entrances open
+            if (bShow) DialogPrebuild.Ask("DialogPublicUI", "DialogSuiCong", "DialogSchedule", "DialogTask", "DialogBag", "DialogGameOptions", "DialogCourt", "DialogNoviceGuide");
         }
         catch (Exception e)
         {
@@ -234,7 +236,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         if (!bShow)
         {
             RecycleTween();
-            if (ZRUIHelper.Instance.ContainInstance<DialogQuickTip>()) ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(false);
+            ItemTips.QuickTip(false);
             FinishPopUpAchievement();
             DestroyAllAchievementPopUp();
             DestroyWorldBossCountdown();
@@ -249,7 +251,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         try
         {
             HandleChatChannel(true);
-            ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(true);
+            ItemTips.QuickTip(true);
             var gifts = DialogPreferentialGiftsData.Instance;
             if (gifts.isFirstLogin)
             {

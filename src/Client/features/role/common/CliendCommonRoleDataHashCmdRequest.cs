@@ -7,6 +7,7 @@ namespace Client;
 /// One common role value (30, 1): the kind, then the value as u32 (head picture, frame) or i32
 /// (channel id). Any other kind, the charm included, makes no message.
 /// </summary>
+[FeatureFace]
 public sealed class CliendCommonRoleDataHashCmdRequest : RequestLogicCommand<CliendCommonRoleDataHashCmdRequest>
 {
     public CliendCommonRoleDataHashCmdRequest() : base(CommonRoleDataMessage.Id)

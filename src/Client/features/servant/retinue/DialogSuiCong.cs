@@ -142,6 +142,8 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
             Hide();
             return;
         }
+        // what a servant's buttons open
+        DialogPrebuild.Ask("DialogServantInfo", "DialogTreasure", "DialogServantAccomplishment");
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.ShowDialogServant, 0, true, TaskTargrType.KILLMONSTER);
         GengXinGongYouUI();
         BoFangDongHua();

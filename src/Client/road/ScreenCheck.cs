@@ -1,0 +1,177 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+
+namespace Client;
+
+/// <summary>
+/// The screen check on a dialog's layout (no pixels): a visible text showing a text id or an art
+/// name where a language text belongs, two visible texts drawn over each other, a visible control
+/// or text outside the 1920×1080 canvas, and a toggle without a visible on and off state.
+/// </summary>
+public static partial class ScreenCheck
+{
+    /// <summary>One finding: the dialog, the control's path below it and the rule it breaks.</summary>
+    public sealed record Finding(string Dialog, string Path, string Rule)
+    {
+        public override string ToString() => $"{Dialog}/{Path}: {Rule}";
+    }
+
+    /// <summary>Share of the smaller text's drawn box two texts may have in common before they overlap.</summary>
+    public const float OverlapShare = 0.3f;
+
+    /// <summary>
+    /// The findings on <paramref name="dialog"/> as it is laid out now. <paramref name="isTextId"/>
+    /// says whether a number is an id of the language table (a number that is not is a value).
+    /// </summary>
+    public static IReadOnlyList<Finding> Check(GameObject dialog, Func<uint, bool> isTextId)
+    {
+        ArgumentNullException.ThrowIfNull(dialog);
+        ArgumentNullException.ThrowIfNull(isTextId);
+        var findings = new List<Finding>();
+        if (!dialog.ActiveInHierarchy) return findings;
+        UISystem.UpdateNow();
+        string name = dialog.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+        string PathOf(GameObject go) => RelativePath(dialog, go);
+
+        var texts = new List<(Text Text, Box Box)>();
+        foreach (var text in dialog.GetComponentsInChildren<Text>(false))
+        {
+            if (!Shown(text)) continue;
+            string content = text.Content.Trim();
+            if (content.Length == 0) continue;
+            if (uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && content.Length >= 5 && isTextId(id) && !NamesAValue(text.GameObject.Name))
+                findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the text id {content} where its text belongs"));
+            else if (ArtName().IsMatch(content))
+                findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the art name {content}"));
+            var box = ClipOf(text.GameObject, DrawnBox(text));
+            if (box.Area <= 0) continue;
+            if (!Clipped(text.GameObject) && box.Outside()) findings.Add(new Finding(name, PathOf(text.GameObject), "outside the 1920×1080 canvas"));
+            texts.Add((text, box));
+        }
+        // drawing order: the hierarchy's order, a later one over an earlier one
+        var order = new List<Graphic>();
+        Collect(dialog.Transform, order);
+        var index = new Dictionary<Graphic, int>();
+        for (int i = 0; i < order.Count; i++) index[order[i]] = i;
+        var covers = order.Select((g, i) => (g, i)).Where(p => p.g is Image && p.g.Color.a >= 0.95f && Shown(p.g))
+            .Select(p => (p.i, Box: BoxOf(p.g.Transform))).ToList();
+        bool Hidden(int at, int until, Box box) => covers.Any(c => c.i > at && c.i < until && c.Box.Common(box) >= box.Area * 0.95f);
+        for (int i = 0; i < texts.Count; i++)
+            for (int j = i + 1; j < texts.Count; j++)
+            {
+                var (a, boxA) = texts[i];
+                var (b, boxB) = texts[j];
+                if (RoadControl.IsWithin(a.GameObject, b.GameObject) || RoadControl.IsWithin(b.GameObject, a.GameObject)) continue;
+                float common = boxA.Common(boxB);
+                if (common <= OverlapShare * MathF.Min(boxA.Area, boxB.Area)) continue;
+                int ia = index.GetValueOrDefault(a, -1), ib = index.GetValueOrDefault(b, -1);
+                // an opaque picture drawn between them hides the earlier one
+                if (ia < ib ? Hidden(ia, ib, boxA) : Hidden(ib, ia, boxB)) continue;
+                findings.Add(new Finding(name, PathOf(a.GameObject), "overlaps the text " + PathOf(b.GameObject)));
+            }
+        foreach (var selectable in dialog.GetComponentsInChildren<Selectable>(false))
+        {
+            if (!selectable.Enabled || !selectable.GameObject.ActiveInHierarchy || Transparent(selectable.GameObject) || Clipped(selectable.GameObject)) continue;
+            if (BoxOf(selectable.Transform).Outside()) findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside the 1920×1080 canvas"));
+            if (selectable is Toggle toggle && (toggle.Graphic == null || toggle.Graphic == toggle.TargetGraphic))
+                findings.Add(new Finding(name, PathOf(selectable.GameObject), "a toggle without a visible on and off state"));
+        }
+        return findings;
+    }
+
+    private static void Collect(RectTransform t, List<Graphic> order)
+    {
+        if (!t.GameObject.ActiveSelf) return;
+        foreach (var g in t.GameObject.GetComponents<Graphic>()) order.Add(g);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), order);
+    }
+
+    /// <summary>Names of value slots (counts, levels, power) that show numbers by design.</summary>
+    private static bool NamesAValue(string name) => ValueName().IsMatch(name);
+
+    [GeneratedRegex("Num|Value|Count|Power|Combat|Lv|Level|Exp|Rank|Hp|Time|Gold|Silver|Point|Id|Score|Hurt", RegexOptions.IgnoreCase)]
+    private static partial Regex ValueName();
+
+    /// <summary>An art file's name: lower-case words of letters and digits joined by underscores.</summary>
+    [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)+$")]
+    private static partial Regex ArtName();
+
+    private static bool Shown(Graphic g) =>
+        g.Enabled && g.GameObject.ActiveInHierarchy && g.Color.a > 0.01f && !Transparent(g.GameObject);
+
+    private static bool Transparent(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var group = t.GameObject.GetComponent<CanvasGroup>();
+            if (group is { Enabled: true, Alpha: <= 0.001f }) return true;
+            if (group is { Enabled: true, IgnoreParentGroups: true }) break;
+        }
+        return false;
+    }
+
+    /// <summary>Under a mask or a clipping rectangle (a scrolled list shows only its window).</summary>
+    private static bool Clipped(GameObject go)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectMask2D>() is { Enabled: true } || t.GameObject.GetComponent<Mask>() is { Enabled: true }) return true;
+        return false;
+    }
+
+    /// <summary>The part of <paramref name="box"/> inside every clipping rectangle above <paramref name="go"/>.</summary>
+    private static Box ClipOf(GameObject go, Box box)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectMask2D>() is { Enabled: true } || t.GameObject.GetComponent<Mask>() is { Enabled: true })
+            {
+                var m = BoxOf(t);
+                box = new Box(MathF.Max(box.Left, m.Left), MathF.Max(box.Bottom, m.Bottom), MathF.Min(box.Right, m.Right), MathF.Min(box.Top, m.Top));
+            }
+        return box;
+    }
+
+    private static string RelativePath(GameObject root, GameObject go)
+    {
+        var names = new List<string>();
+        for (var t = go.Transform; t != null && t.GameObject != root; t = t.Parent) names.Add(t.Name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
+
+    /// <summary>A rectangle on the canvas (y up).</summary>
+    private readonly record struct Box(float Left, float Bottom, float Right, float Top)
+    {
+        public float Area => MathF.Max(0, Right - Left) * MathF.Max(0, Top - Bottom);
+
+        public float Common(Box o) => MathF.Max(0, MathF.Min(Right, o.Right) - MathF.Max(Left, o.Left)) * MathF.Max(0, MathF.Min(Top, o.Top) - MathF.Max(Bottom, o.Bottom));
+
+        /// <summary>More than two units past an edge of the canvas.</summary>
+        public bool Outside() => Left < -2 || Bottom < -2 || Right > RoadControl.ScreenWidth + 2 || Top > RoadControl.ScreenHeight + 2;
+    }
+
+    private static Box BoxOf(RectTransform t) => BoxOf(t, t.Rect.x, t.Rect.y, t.Rect.width, t.Rect.height);
+
+    private static Box BoxOf(RectTransform t, float x, float y, float w, float h)
+    {
+        var a = RectTransformUtility.WorldToCanvas(t, t.TransformPoint(new Vector2(x, y)));
+        var b = RectTransformUtility.WorldToCanvas(t, t.TransformPoint(new Vector2(x + w, y + h)));
+        return new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    /// <summary>The part of the text's rectangle its lines take, placed by its alignment.</summary>
+    private static Box DrawnBox(Text text)
+    {
+        var t = text.Transform;
+        var r = t.Rect;
+        float w = MathF.Min(r.width, text.PreferredWidth), h = MathF.Min(r.height, text.PreferredHeight);
+        if (text.HorizontalOverflow == HorizontalWrapMode.Overflow) w = text.PreferredWidth;
+        if (text.VerticalOverflow == VerticalWrapMode.Overflow) h = text.PreferredHeight;
+        string anchor = text.Alignment.ToString();
+        float x = anchor.EndsWith("Left", StringComparison.Ordinal) ? r.x
+            : anchor.EndsWith("Right", StringComparison.Ordinal) ? r.x + r.width - w : r.x + (r.width - w) / 2;
+        float y = anchor.StartsWith("Upper", StringComparison.Ordinal) ? r.y + r.height - h
+            : anchor.StartsWith("Lower", StringComparison.Ordinal) ? r.y : r.y + (r.height - h) / 2;
+        return BoxOf(t, x, y, w, h);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Client.Tests.Dialogs;
+
+/// <summary>Templates of the dialogs a player opens next are read in later frames; the dialogs are not built early.</summary>
+public sealed class DialogPrebuildTests
+{
+    private static string Path(string dialog) => ZRUIHelper.TemplateFolder + dialog;
+
+    [Fact]
+    public void Asked_templates_are_cached_in_later_frames_and_their_dialogs_are_not_built()
+    {
+        var host = EngineHost.CreateHeadless();
+        DialogPrebuild.Ask("DialogGameOptions", "DialogSchedule", "DialogGameOptions", "DialogNoSuchScreen");
+        Assert.False(Resources.IsCached(Path("DialogGameOptions")));
+        host.StepUntilDeadline(() => DialogPrebuild.Pending == 0, 30, "the asked templates");
+
+        Assert.True(Resources.IsCached(Path("DialogGameOptions")));
+        Assert.True(Resources.IsCached(Path("DialogSchedule")));
+        Assert.Equal(["DialogNoSuchScreen"], DialogPrebuild.Unknown);
+        Assert.DoesNotContain(SceneManager.AllObjects(), o => o.Name.StartsWith("DialogGameOptions", StringComparison.Ordinal));
+        // the first open finds the template made already
+        var template = Resources.LoadTemplate(Path("DialogGameOptions"));
+        Assert.Same(template, Resources.LoadTemplate(Path("DialogGameOptions")));
+    }
+
+    [Fact]
+    public void The_road_asks_only_for_templates_that_exist_and_they_are_cached_in_the_city()
+    {
+        using var f = new Login.LoginRoadFixture();
+        Assert.Equal(0, SmokeRun.Run(f.Host, new SmokeOptions { Print = _ => { } }));
+        f.StepUntil(() => DialogPrebuild.Pending == 0, "the asked templates");
+        Assert.Empty(DialogPrebuild.Unknown);
+        Assert.All(["DialogPublicUI", "DialogSuiCong", "DialogSchedule", "DialogTask"], d => Assert.True(Resources.IsCached(Path(d)), d));
+    }
+}

@@ -1,0 +1,60 @@
+namespace Client.Tests.Dialogs;
+
+/// <summary>The screen check's rules, each on a small dialog that breaks it or keeps it.</summary>
+public sealed class ScreenCheckTests
+{
+    private static string Dialog(string body) =>
+        $"""<Object name="Fixture" layer="5" anchorMin="0,0" anchorMax="1,1">{body}</Object>""";
+
+    private static string Label(string name, string text, string pos = "0,0", string size = "300,60") =>
+        $"""<Object name="{name}" layer="5" pos="{pos}" size="{size}"><Text text="{text}" fontSize="30" alignment="MiddleCenter" color="#FFFFFFFF" /></Object>""";
+
+    /// <summary>Ids 30002 and 10001 are language rows; 23290 is not.</summary>
+    private static bool IsTextId(uint id) => id is 30002 or 10001;
+
+    public static TheoryData<string, string, string[]> Cases => new()
+    {
+        { "a text id where its text belongs", Label("Title", "30002"), ["Fixture/Title: shows the text id 30002 where its text belongs"] },
+        { "a number that is no text id", Label("Title", "23290"), [] },
+        { "a text id in a value's slot", Label("PowerTxt", "10001"), [] },
+        { "an art name", Label("Tip", "gxx_ring_3"), ["Fixture/Tip: shows the art name gxx_ring_3"] },
+        { "two texts over each other", Label("A", "甲乙丙") + Label("B", "丁戊己", "10,5"), ["Fixture/A: overlaps the text B"] },
+        { "two texts side by side", Label("A", "甲乙丙", "-200,0") + Label("B", "丁戊己", "200,0"), [] },
+        {
+            "a text hidden under an opaque picture drawn over it",
+            Label("A", "甲乙丙") + """<Object name="Lid" layer="5" size="320,80"><Image color="#000000FF" /></Object>""" + Label("B", "丁戊己"),
+            []
+        },
+        { "a text past the canvas edge", Label("Far", "远处", "1000,0"), ["Fixture/Far: outside the 1920×1080 canvas"] },
+        {
+            "a button past the canvas edge",
+            """<Object name="Btn" layer="5" pos="0,560" size="200,80"><Image color="#FFFFFFFF" /><Button /></Object>""",
+            ["Fixture/Btn: outside the 1920×1080 canvas"]
+        },
+        {
+            "a row scrolled out of its list's window",
+            """<Object name="List" layer="5" size="400,200"><RectMask2D />""" + Label("Row", "行", "0,900") + "</Object>",
+            []
+        },
+        {
+            "a toggle without an on mark",
+            """<Object name="Tgl" layer="5" size="80,80"><Image color="#FFFFFFFF" /><Toggle /></Object>""",
+            ["Fixture/Tgl: a toggle without a visible on and off state"]
+        },
+        {
+            "a toggle with its on mark",
+            """<Object name="Tgl" layer="5" size="80,80"><Image color="#FFFFFFFF" /><Toggle graphic="Tgl/Check" /><Object name="Check" layer="5" size="60,60"><Image color="#00FF00FF" /></Object></Object>""",
+            []
+        },
+        { "a hidden text", """<Object name="Gone" layer="5" active="false" size="300,60"><Text text="30002" fontSize="30" /></Object>""", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Each_rule_finds_what_breaks_it_and_only_that(string what, string body, string[] expected)
+    {
+        var f = new RoadFixture(Dialog(body));
+        var found = ScreenCheck.Check(f.Dialog, IsTextId).Select(x => x.ToString()).ToArray();
+        Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
+    }
+}
