@@ -143,6 +143,8 @@ public static class GameStartup
         var activityTables = tables == null ? SandboxActivityTables.Empty : SandboxActivityTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
         {
+            // the built-in server grants GM rights where the client carries the GM console
+            GmForEveryone = GmConsole.IsAvailable,
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables,

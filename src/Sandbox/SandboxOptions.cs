@@ -24,6 +24,9 @@ public sealed class SandboxOptions
     /// <summary>How long a game token (from the account server) stays usable.</summary>
     public TimeSpan GameTokenLifetime { get; init; } = TimeSpan.FromMinutes(10);
 
+    /// <summary>Every account has GM rights: a local server for a client whose GM console is on.</summary>
+    public bool GmForEveryone { get; init; }
+
     /// <summary>Roles one account may have in one district.</summary>
     public int MaxRolesPerAccount { get; init; } = 1;
 

@@ -21,7 +21,8 @@ public sealed class DialogLoginTests : IDisposable
         Assert.True(login.IsServerPanelShown);
         Assert.Equal([LoginRoadFixture.Text(80031), LoginRoadFixture.Text(80040), "21-30区", "11-20区", "1-10区"],
             login.RegionItems.Select(r => r.Caption));
-        Assert.Empty(login.ServerItems);
+        // no recent district yet: the list opens on the range that holds the current one, the newest
+        Assert.Equal(login.HeaderName, Assert.Single(login.ServerItems).NameText);
 
         login.RegionItems[2].OnRegionClick();
         Assert.Equal(["服21", "服22", "服23", "服24", "服25"], login.ServerItems.Select(r => r.NameText));

@@ -5,8 +5,8 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// GM commands (1, 201) on the game server. Only accounts the sandbox marks as GM have them
-/// carried out; everyone else gets a refusal. The sandbox carries out "add &lt;what&gt; ..." by
+/// GM commands (1, 201) on the game server. Only accounts the sandbox marks as GM (every account,
+/// when its options say so) have them carried out; everyone else gets a refusal. The sandbox carries out "add &lt;what&gt; ..." by
 /// recording it; anything else is refused.
 /// </summary>
 public sealed class SandboxGm : ISandboxFeature
@@ -24,7 +24,7 @@ public sealed class SandboxGm : ISandboxFeature
 
     public void UnmarkGm(string uid) => _gms.TryRemove(uid, out _);
 
-    public bool IsGm(string? uid) => uid != null && _gms.ContainsKey(uid);
+    public bool IsGm(string? uid) => uid != null && (_server.Options.GmForEveryone || _gms.ContainsKey(uid));
 
     /// <summary>Every command received with its verdict, oldest first.</summary>
     public IReadOnlyList<(string Uid, string Command, bool Ok)> Commands => _commands.ToArray();
@@ -39,7 +39,16 @@ public sealed class SandboxGm : ISandboxFeature
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        string command = GmCommandMessage.Request.Read(reader).Command;
+        string command;
+        try
+        {
+            command = GmCommandMessage.Request.Read(reader).Command;
+        }
+        catch (MsgReadException)
+        {
+            session.Ignore("GM command ignored: body cannot be read");
+            return;
+        }
         bool ok = IsGm(session.Uid) && Carries(session, command);
         if (!IsGm(session.Uid)) _server.Log.Warn($"game session {session.Id}: GM command from an account without GM rights refused");
         _commands.Enqueue((session.Uid ?? "", command, ok));

@@ -224,15 +224,16 @@ public sealed partial class DialogLogin
             m_RegionItems.Add(row);
         }
         LayoutRows(m_RegionContent);
-        if (m_RegionItems.Count > 0) m_RegionItems[0].OnRegionClick();
+        // the list opens on the range that holds the current district (the recent ones first)
+        var current = m_LoginData.Prop_CurLoginServerSetting;
+        var open = m_RegionItems.FirstOrDefault(r => current != null && r.Prop_RegionSetting != null && DistrictsOf(r.Prop_RegionSetting).Any(d => d.Index == current.Index))
+            ?? m_RegionItems.FirstOrDefault();
+        open?.OnRegionClick();
     }
 
-    /// <summary>Rebuilds the server rows of one region.</summary>
-    public void UpdateServerList(RegionItem? region)
+    /// <summary>The districts a region row lists: the recent ones, the newest one, or a page of the list.</summary>
+    private List<LoginServerSetting> DistrictsOf(RegionSetting setting)
     {
-        var setting = region?.Prop_RegionSetting;
-        if (setting == null) return;
-        RemoveRows(m_ServerContent, m_ServerItems);
         var list = m_LoginData.GetServerList();
         var shown = new List<LoginServerSetting>();
         if (setting.PostIndex == 0) shown.AddRange(m_LoginData.GetRecentLoginServerList());
@@ -242,7 +243,16 @@ public sealed partial class DialogLogin
             for (int p = setting.PreIndex; p <= setting.PostIndex && p <= list.Count; p++)
                 if (p >= 1) shown.Add(list[p - 1]);
         }
-        foreach (var s in shown)
+        return shown;
+    }
+
+    /// <summary>Rebuilds the server rows of one region.</summary>
+    public void UpdateServerList(RegionItem? region)
+    {
+        var setting = region?.Prop_RegionSetting;
+        if (setting == null) return;
+        RemoveRows(m_ServerContent, m_ServerItems);
+        foreach (var s in DistrictsOf(setting))
         {
             var row = AddRow<ServerItem>(m_ServerTemplate, m_ServerContent);
             row.SetServerItem(s);
