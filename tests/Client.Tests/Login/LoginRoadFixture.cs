@@ -39,6 +39,7 @@ public sealed class LoginRoadFixture : IDisposable
             ChatTables = SandboxChatTables.FromFolder(ShippedAssets.CsvData),
             ShopTables = SandboxShopTables.FromFolder(ShippedAssets.CsvData),
             CompanionTables = SandboxCompanionTables.FromFolder(ShippedAssets.CsvData),
+            ActivityTables = SandboxActivityTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,
             GuideProfile = guideProfile,
