@@ -326,7 +326,7 @@ public static partial class SmokeRun
                     yield return _failure != null ? Fail() : 0;
                     yield break;
                 }
-                foreach (var _ in Reach(BattleStep + 1, null, SkippedToResult, "the result screen of the skipped battle")) yield return _result;
+                foreach (var _ in Reach(BattleStep + 1, null, PlayedToResult, "the result screen of the battle played to its end")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
                 if (options.StopAtBattleStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
@@ -348,7 +348,7 @@ public static partial class SmokeRun
                 if (options.StopAtArenaStep == Steps[LineupStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(LineupStep + 3, Press(ChallengeRobot), BattleOpened, "the arena battle against a robot")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
-                foreach (var _ in Reach(LineupStep + 4, null, SkippedToResult, "the result screen of the skipped arena battle")) yield return _result;
+                foreach (var _ in Reach(LineupStep + 4, null, PlayedToResult, "the result screen of the arena battle played to its end")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 foreach (var _ in Reach(LineupStep + 5, CloseBattleResult(), BackFromArena, "the main city after the arena")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
