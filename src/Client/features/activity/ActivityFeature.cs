@@ -13,6 +13,8 @@ public sealed class ActivityFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        // the activity screen on the fortune cat (the main screen's silver button)
+        r.Entrance("DialogActivity_FORTUNE_CAT", static () => { var a = Get<DialogActivity>(); a.ShowDlg(true); a.NavigationActivity(ActivityType.FORTUNE_CAT); });
         r.Disconnect(OperationActivityFetch.StopOperationActivity);
         r.MoneyDoor(MoneyType.SILVER, static () =>
         {

@@ -10,6 +10,7 @@ public sealed class ActivityRewardsFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Entrance<DialogActivityThreeTarget>("DialogActivityThreeTarget");
         r.Jump(JumpRow.Opens<DialogActivityThreeTarget>(10097), ResearchType.ThreeTarget);
         r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
         r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));

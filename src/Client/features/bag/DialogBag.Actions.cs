@@ -90,8 +90,7 @@ public sealed partial class DialogBag
     /// <summary>Development builds only: the three-day target panel.</summary>
     public void OnClickTest()
     {
-        var panel = ZRUIHelper.Instance.GetInstance<DialogActivityThreeTarget>();
-        panel.ShowDlg(true);
+        Entrances.Open("DialogActivityThreeTarget");
     }
 
     /// <summary>Development builds only: plays the flower animation of the number typed beside it.</summary>

@@ -8,6 +8,16 @@ public static class ItemTips
     public static void Show(uint itemId, bool isShowAchieveApproach = true, string? onlyId = null) =>
         ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(itemId, isShowAchieveApproach, onlyId);
 
+    /// <summary>The item the where-to-get panel was last opened for, or 0 when it was never built.</summary>
+    public static uint SourceItemId => ZRUIHelper.Instance.ContainInstance<DialogBagSource>() ? ZRUIHelper.Instance.GetInstance<DialogBagSource>().Item?.Id ?? 0 : 0;
+
+    /// <summary>Shows the quick-use tip, or hides it when it was built.</summary>
+    public static void QuickTip(bool show)
+    {
+        if (show) ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(true);
+        else if (ZRUIHelper.Instance.ContainInstance<DialogQuickTip>()) ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(false);
+    }
+
     /// <summary>Destroys the tip when it was built (a screen that tears down its layer takes the tip with it).</summary>
     public static void Destroy()
     {

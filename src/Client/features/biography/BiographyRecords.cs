@@ -63,6 +63,7 @@ public sealed class BuyBiographyChallengeData
 }
 
 /// <summary>The layout of one card of a card carousel.</summary>
+[FeatureFace]
 public sealed class BiographyViewData
 {
     public float Width;

@@ -19,6 +19,7 @@ public enum boolCompleteChater : uint
 }
 
 /// <summary>A material chapter's progress: the challenges used today.</summary>
+[FeatureFace]
 public sealed class MaterialChapter
 {
     public uint chapterId;
@@ -27,6 +28,7 @@ public sealed class MaterialChapter
 }
 
 /// <summary>A material level's completion.</summary>
+[FeatureFace]
 public sealed class SmallChapter
 {
     public uint smallChapterId;

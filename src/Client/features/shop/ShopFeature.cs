@@ -23,6 +23,9 @@ public sealed class ShopFeature : IClientFeature
             conversion.ShowConversionType(ConversionType.ConsumptionIntegral);
             return conversion;
         });
+        r.Response<CmdNewsAndStrengMessageData>();
+        r.Response<CmdWeeklyMessageData>();
+        r.Response<CmdPriceMessageData>();
         r.Entrance<DialogVIP>("DialogVIP");
         r.Entrance<DialogShoppingMall>("DialogShop");
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));

@@ -15,6 +15,9 @@ public static class ShopScreens
     /// <summary>Opens the mall on the goods that sell <paramref name="itemId"/> (a bag item's source).</summary>
     public static void ShopGoodsFromBag(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShopGoodsFromBag(itemId);
 
+    /// <summary>Opens the exchange shop of a kind.</summary>
+    public static void ShowConversion(ConversionType type) => ZRUIHelper.Instance.GetInstance<DialogConversion>().ShowConversionType(type);
+
     /// <summary>Opens the quick purchase of <paramref name="itemId"/>.</summary>
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
 }

@@ -31,7 +31,7 @@ public sealed partial class DialogArena
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_Rank);
         CommonVariable.StartClickScaleTween(rankBtn, () =>
         {
-            if (FunctionEntranceTableManager.Instance.CanOpen(BoardFunction, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(DialogRankData.ArenaBoard);
+            if (FunctionEntranceTableManager.Instance.CanOpen(BoardFunction, true)) RankScreens.Show(DialogRankData.ArenaBoard);
         });
     }
 
@@ -44,6 +44,6 @@ public sealed partial class DialogArena
     public void OnButton_ShopClick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_Shop);
-        CommonVariable.StartClickScaleTween(shopBtn, static () => ZRUIHelper.Instance.GetInstance<DialogConversion>().ShowConversionType(ConversionType.Arena));
+        CommonVariable.StartClickScaleTween(shopBtn, static () => ShopScreens.ShowConversion(ConversionType.Arena));
     }
 }

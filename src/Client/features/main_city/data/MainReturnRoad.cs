@@ -28,11 +28,11 @@ public sealed class MainReturnRoad : IMainReturnRoad
 
     public void OpenSpecialBuilding(uint buildingID) => Registry.GetInstance<DialogCourt>().OpenSpecialBuilding(buildingID);
 
-    public void OpenChapter(KindType kind) => Registry.GetInstance<InterfaceStorylineSection>().Open(kind);
+    public void OpenChapter(KindType kind) => StoryScreens.OpenChapter(kind);
 
-    public void OpenRound(SceneTableData section) => Registry.GetInstance<InterfaceStorylineRound>().Open(section);
+    public void OpenRound(SceneTableData section) => StoryScreens.OpenRound(section);
 
-    public void ArmBiographyClick() => Registry.GetInstance<DialogBiography>().AddOnBiographyClick();
+    public void ArmBiographyClick() => BiographyScreens.ArmClick();
 
     public void HandPromotionResultAgain()
     {
@@ -40,7 +40,7 @@ public sealed class MainReturnRoad : IMainReturnRoad
         rank.BattleResult(rank.promoteResult);
     }
 
-    public uint BagSourceItemId => Registry.ContainInstance<DialogBagSource>() ? Registry.GetInstance<DialogBagSource>().Item?.Id ?? 0 : 0;
+    public uint BagSourceItemId => ItemTips.SourceItemId;
 
     public void ShopGoodsFromBag(uint itemId) => ShopScreens.ShopGoodsFromBag(itemId);
 

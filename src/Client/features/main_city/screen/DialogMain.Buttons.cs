@@ -61,9 +61,7 @@ public sealed partial class DialogMain
     public void OnSilverClick()
     {
         if (!FunctionEntranceTableManager.Instance.CanOpen(SilverFunctionId, true)) return;
-        var activity = ZRUIHelper.Instance.GetInstance<DialogActivity>();
-        activity.ShowDlg(true);
-        activity.NavigationActivity(ActivityType.FORTUNE_CAT);
+        Entrances.Open("DialogActivity_FORTUNE_CAT");
     }
 
     public void OnPointClick() => Jump(ResearchType.GemUpgrading);

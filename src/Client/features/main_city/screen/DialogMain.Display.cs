@@ -72,13 +72,7 @@ public sealed partial class DialogMain
     public void UpdateEmbattleCombatPower() => m_EmbattleCombatPower.Content = Decimal(UserInfo.Instance.EmbattleCombatPower);
 
     /// <summary>Brings an existing adventure panel to the front and shows it; the screen never makes one.</summary>
-    public void UpdateAdventure()
-    {
-        if (!ZRUIHelper.Instance.IsContainsDialog(typeof(DialogAdventureShow))) return;
-        var panel = ZRUIHelper.Instance.GetInstance<DialogAdventureShow>();
-        panel.Transform.SetAsLastSibling();
-        panel.ShowDlg(true);
-    }
+    public void UpdateAdventure() => AdventureScreens.RaisePanel();
 
     /// <summary>The player's own model under the role panel, idle, on the turntable that a drag over it spins.</summary>
     public void CreateRoleSkin()

@@ -258,9 +258,7 @@ public sealed partial class DialogMain
             guide.Trigger(guideId, this);
             return;
         }
-        var show = ZRUIHelper.Instance.GetInstance<DialogMaterShow>();
-        show.matershowAction += () => guide.Trigger(guideId, this);
-        show.ShowDlg(true);
+        MaterialScreens.ShowOpening(() => guide.Trigger(guideId, this));
     }
 
     public void RecycleOpenFunctionTween()

@@ -17,16 +17,16 @@ public sealed partial class DialogMain
         if (eventData == null) return;
         switch (eventData.dataType)
         {
-            case ZRDataType.ITEM when type == 1:
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
                 ClientContext.Send(CmdAllMainRedDotRequestData.Instance.CreateNewWriter());
                 break;
-            case ZRDataType.ACTIVITY when type is 21 or 22 or 23:
+            case ZRDataType.ACTIVITY when (DialogActivityDataType)type is DialogActivityDataType.WORLDBOSSCOUNTDOWNSTART or DialogActivityDataType.WORLDBOSSSTART or DialogActivityDataType.WORLDBOSSEND:
                 RefreshWorldBossCountdown();
                 break;
             case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.UPDATA_CARDINFO:
                 OpenVipTip();
                 break;
-            case ZRDataType.ACTIVITY when type == 8 && obj is bool entered:
+            case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.ENTRY_WORLD_BOSS && obj is bool entered:
                 if (entered) Entrances.Open("DialogWorldBoss");
                 else TipManager.Instance.ShowTip(Language(WorldBossClosedTextId));
                 break;
@@ -120,21 +120,18 @@ public sealed partial class DialogMain
     /// <summary>One proposal opens its answer, several open the list, none end the notice and close both.</summary>
     private void OnKechienInitiatorListChange()
     {
-        var helper = ZRUIHelper.Instance;
         var list = ZRDataSubjectManager.Instance.GetData<DialogKechienData>().ListKechienInitiatorData;
         switch (list.Count)
         {
             case 1:
-                if (!helper.DialogVisible<DialogResponseKechienInitiator>() && !helper.DialogVisible<DialogKechienInitiatorList>())
-                    helper.GetInstance<DialogResponseKechienInitiator>().ShowInitiator(list[0].UId);
+                KechienScreens.ShowInitiator(list[0].UId);
                 break;
             case 0:
                 NewKechienTimerEnd();
-                if (helper.DialogVisible<DialogResponseKechienInitiator>()) helper.GetInstance<DialogResponseKechienInitiator>().ShowDlg(false);
-                if (helper.DialogVisible<DialogKechienInitiatorList>()) helper.GetInstance<DialogKechienInitiatorList>().ShowDlg(false);
+                KechienScreens.CloseInitiators();
                 break;
             default:
-                if (!helper.DialogVisible<DialogKechienInitiatorList>()) helper.GetInstance<DialogKechienInitiatorList>().ShowDlg(true);
+                KechienScreens.ShowInitiatorList();
                 break;
         }
     }

@@ -236,7 +236,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         if (!bShow)
         {
             RecycleTween();
-            if (ZRUIHelper.Instance.ContainInstance<DialogQuickTip>()) ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(false);
+            ItemTips.QuickTip(false);
             FinishPopUpAchievement();
             DestroyAllAchievementPopUp();
             DestroyWorldBossCountdown();
@@ -251,7 +251,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         try
         {
             HandleChatChannel(true);
-            ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(true);
+            ItemTips.QuickTip(true);
             var gifts = DialogPreferentialGiftsData.Instance;
             if (gifts.isFirstLogin)
             {

@@ -159,9 +159,7 @@ public sealed partial class InterfaceStorylineSection : ZRUIDialogBase, ZRUIObse
         {
             ZRDataSubjectManager.Instance.GetData<DialogAdventureData>().TriggerInitAdventure();
             ShowDlg(false);
-            var adventure = ZRUIHelper.Instance.GetInstance<DialogAdventure>();
-            adventure.ShowDlg(true);
-            GuideSystem.Instance.Trigger(AdventureGuide, adventure);
+            GuideSystem.Instance.Trigger(AdventureGuide, AdventureScreens.ShowList());
         }, true);
 
     private void StartChapterGuideTalk() =>

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The listener of a navigation: target kind, feature and id.</summary>
+[FeatureFace]
 public delegate void TaskExecuteHandler(TaskTargrType target, ResearchType researchType, uint executeId);
 
 /// <summary>

@@ -7,6 +7,7 @@ namespace Client;
 /// A quest film made on the client to play a talk group as a mission talk; never sent. Its
 /// writer fills a fresh film record and opens it as the server's film would be.
 /// </summary>
+[FeatureFace]
 public sealed class CmdQuestFilmDialogugMessageDataRequest : RequestLogicCommand<CmdQuestFilmDialogugMessageDataRequest>
 {
     public CmdQuestFilmDialogugMessageDataRequest() : base(QuestFilmMessage.Id)

@@ -226,7 +226,7 @@ public sealed partial class DialogGrowing : ZRUIDialogBase, ZRUIObserver
     public void OnToggleFour()
     {
         ShowDlg(false);
-        ZRUIHelper.Instance.GetInstance<DialogAppointMain>().ShowDlg(true);
+        Entrances.Open("DialogAppoint");
     }
 
     public override void OnDestory()
