@@ -62,6 +62,9 @@ public sealed record SmokeOptions
     /// <summary>Then open a line-up servant's talents and the one-key choice, the awakening and the treasures from the retinue, and return to the city.</summary>
     public bool Servants { get; init; }
 
+    /// <summary>Then the almanac button's hub, the almanac screen from the GM panel with its entries and a gated go, and back.</summary>
+    public bool Almanac { get; init; }
+
     /// <summary>At the end, walk the chat: the strip, the chat screen's world tab, a line sent by keys, its checks, the faction and system tabs, and back.</summary>
     public bool Chat { get; init; }
 
@@ -98,6 +101,7 @@ public static partial class SmokeRun
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
+        "almanac button", "almanac", "almanac go", "back from the almanac",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat"];
 
@@ -438,6 +442,7 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(CompanionStep + 4, null, LeftCompanions, "the main screen after the companions")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
+            foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             if (options.Chat)
             {
                 foreach (var step in WalkChat()) yield return step;
