@@ -64,6 +64,7 @@ public sealed class MallPagesTests
     {
         Assert.Equal(new MallLanding(tab, page, sub), MallPages.Landing(index, asked));
         Assert.Equal(tab, MallPages.TabOf(page));
+        Assert.Equal(page, MallPages.PageOfTab(tab));
     }
 
     [Fact]

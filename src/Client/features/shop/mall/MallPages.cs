@@ -17,11 +17,25 @@ public static class MallPages
 
     public const string MissingRowLog = "Something goes wrong with the mall_data.txt ! check it ! goods'id = ";
 
-    /// <summary>The page of each top-bar tab, tab 1 first.</summary>
-    public static readonly ShoppingItemType[] TabPages =
-        [ShoppingItemType.NewItem, ShoppingItemType.StrengthenMaterial, ShoppingItemType.Weekly, ShoppingItemType.Privilege];
+    /// <summary>The page of a top-bar tab (1–4).</summary>
+    public static ShoppingItemType PageOfTab(int tab) => tab switch
+    {
+        1 => ShoppingItemType.NewItem,
+        2 => ShoppingItemType.StrengthenMaterial,
+        3 => ShoppingItemType.Weekly,
+        4 => ShoppingItemType.Privilege,
+        _ => 0,
+    };
 
-    public static int TabOf(ShoppingItemType page) => Array.IndexOf(TabPages, page) + 1;
+    /// <summary>The top-bar tab of a page; 0 for a kind the mall has no tab for.</summary>
+    public static int TabOf(ShoppingItemType page) => page switch
+    {
+        ShoppingItemType.NewItem => 1,
+        ShoppingItemType.StrengthenMaterial => 2,
+        ShoppingItemType.Weekly => 3,
+        ShoppingItemType.Privilege => 4,
+        _ => 0,
+    };
 
     /// <summary>
     /// Where entry index 0–7 lands (<paramref name="subType"/>: the sub-tab the entry asks for, 0 for its default);
