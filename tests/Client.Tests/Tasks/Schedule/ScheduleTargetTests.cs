@@ -1,6 +1,6 @@
 namespace Client.Tests.Tasks;
 
-/// <summary>The shipped schedule rows' targets: each 前往 leads to its own screen, not back to the schedule.</summary>
+/// <summary>The shipped quest rows: each schedule 前往 leads to its own screen, and the description shown in every state names no state.</summary>
 public sealed class ScheduleTargetTests
 {
     [Theory]
@@ -14,5 +14,16 @@ public sealed class ScheduleTargetTests
         var parts = target.Split('|');
         Assert.Equal(((byte)TaskTargrType.RESEARCH).ToString(System.Globalization.CultureInfo.InvariantCulture), parts[0]);
         Assert.Equal(screen, JumpTable.ForResearch((ResearchType)int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture)).Dialog);
+    }
+
+    [Theory]
+    [InlineData("mission_data")]
+    [InlineData("mission_male_data")]
+    public void The_description_a_quest_row_shows_in_every_state_names_no_state(string table)
+    {
+        EngineHost.CreateHeadless();
+        TaskDataManager.Instance.Load(table, Resources.LoadBytes("csvData/" + table + ".csv")!);
+        foreach (var (id, row) in TaskDataManager.Instance.ObjectsSet)
+            Assert.False(row.strFinshDescribe.StartsWith("已完成", StringComparison.Ordinal) || row.strFinshDescribe.StartsWith("进行中", StringComparison.Ordinal), $"quest {id}: {row.strFinshDescribe}");
     }
 }
