@@ -136,6 +136,27 @@ public sealed class ActivityRedDotTests : IDisposable
         Assert.Equal(canGet, Data.TreasureHuntingUpgrade(9004));
     }
 
+    public static TheoryData<string, uint, TaskStates?, emTaskState, bool> GrowthTasks => new()
+    {
+        { "completed, not claimed", 10, TaskStates.UnGetWards, emTaskState.QUESTCOMPLETED, true },
+        { "claimed", 10, TaskStates.GettedWards, emTaskState.QUESTCOMPLETED, false },
+        { "still running", 10, TaskStates.UnGetWards, emTaskState.QUESTDOING, false },
+        { "its level not reached", 20, TaskStates.UnGetWards, emTaskState.QUESTCOMPLETED, false },
+        { "no state from the server: skipped", 10, null, emTaskState.QUESTCOMPLETED, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(GrowthTasks))]
+    public void The_growth_dot_shows_for_a_completed_task_of_a_reached_level_until_claimed(string _, uint level, TaskStates? state, emTaskState quest, bool red)
+    {
+        Load(GrowingTableManager.Instance, "czmission_data", $"等级,任务编号\n{level},8001\n");
+        ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 8001, questtype = emTaskType.GROWUP, nState = quest });
+        var states = new Dictionary<uint, GrowingData>();
+        if (state is { } s) states[8001] = new GrowingData { TAskId = 8001, state = s };
+        Data.GrowingRefreshMain(states);
+        Assert.Equal(red, Data.ISCompleteGrowingTask());
+    }
+
     [Fact]
     public void A_role_change_clears_every_dot_and_record()
     {
