@@ -31,6 +31,9 @@ public sealed partial class MainDlgManager
         var schedule = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
         schedule.RemoveTaskListener();
         schedule.InitTaskListener();
+        var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        activity.RemoveTaskListener();
+        activity.InitTaskListener();
     }
 
     public void UnRegisterTask()
