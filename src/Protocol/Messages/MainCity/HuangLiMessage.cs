@@ -17,10 +17,10 @@ public static class HuangLiMessage
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
-    /// <summary>One buff: its almanac row and its end as server-clock ticks.</summary>
+    /// <summary>One buff: its almanac row and the seconds it has left.</summary>
     public readonly record struct Buff(uint BuffId, long BuffTime);
 
-    /// <summary>Server to client: a u32 count, then (u32 buff id, i64 end ticks) per buff.</summary>
+    /// <summary>Server to client: a u32 count, then (u32 buff id, i64 seconds left) per buff.</summary>
     public sealed record Response(ValueList<Buff> Buffs) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => HuangLiMessage.Id;
