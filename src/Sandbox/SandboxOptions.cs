@@ -84,6 +84,9 @@ public sealed class SandboxOptions
     /// <summary>The chat's taboo words, big emoji and world-channel level (none: nothing masked, no level asked, no big emoji).</summary>
     public SandboxChatTables ChatTables { get; init; } = SandboxChatTables.Empty;
 
+    /// <summary>The titles (none: no title is listed or given).</summary>
+    public SandboxTitleTables TitleTables { get; init; } = SandboxTitleTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

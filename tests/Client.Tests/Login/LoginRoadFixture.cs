@@ -36,7 +36,7 @@ public sealed class LoginRoadFixture : IDisposable
             RambleTables = SandboxRambleTables.FromFolder(ShippedAssets.CsvData),
             MaterialTables = SandboxMaterialTables.FromFolder(ShippedAssets.CsvData),
             BiographyTables = SandboxBiographyTables.FromFolder(ShippedAssets.CsvData),
-            ChatTables = SandboxChatTables.FromFolder(ShippedAssets.CsvData),
+            ChatTables = SandboxChatTables.FromFolder(ShippedAssets.CsvData), TitleTables = SandboxTitleTables.FromFolder(ShippedAssets.CsvData),
             CompanionTables = SandboxCompanionTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,

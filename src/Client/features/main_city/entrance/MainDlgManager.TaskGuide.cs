@@ -31,6 +31,7 @@ public sealed partial class MainDlgManager
         var schedule = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
         schedule.RemoveTaskListener();
         schedule.InitTaskListener();
+        ZRDataSubjectManager.Instance.GetData<DialogTitleData>().RemoveTaskListener(); ZRDataSubjectManager.Instance.GetData<DialogTitleData>().Init();
     }
 
     public void UnRegisterTask()
