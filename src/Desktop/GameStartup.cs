@@ -91,7 +91,7 @@ public static class GameStartup
         StopAtGuide = options.SmokeUntilGuide, StopAtPrologueScene = options.SmokeUntilPrologue, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
-        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true,
+        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true,
         Chat = true, StopAtChatStep = options.SmokeUntilChat,
         BeforeChat = () =>
         {
@@ -140,6 +140,7 @@ public static class GameStartup
         var biographyTables = tables == null ? SandboxBiographyTables.Empty : SandboxBiographyTables.FromFolder(tables);
         var chatTables = tables == null ? SandboxChatTables.Empty : SandboxChatTables.FromFolder(tables, log);
         var titleTables = tables == null ? SandboxTitleTables.Empty : SandboxTitleTables.FromFolder(tables, log);
+        var shopTables = tables == null ? SandboxShopTables.Empty : SandboxShopTables.FromFolder(tables, log);
         var companionTables = tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables);
         var activityTables = tables == null ? SandboxActivityTables.Empty : SandboxActivityTables.FromFolder(tables);
         var sandbox = new SandboxServer(new SandboxOptions
@@ -148,7 +149,7 @@ public static class GameStartup
             GmForEveryone = GmConsole.IsAvailable,
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
-            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, TitleTables = titleTables,
+            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables,
             ActivityTables = activityTables,
         });
         sandbox.UseWeb(new SandboxWebOptions());

@@ -84,6 +84,9 @@ public sealed class SandboxOptions
     /// <summary>The chat's taboo words, big emoji and world-channel level (none: nothing masked, no level asked, no big emoji).</summary>
     public SandboxChatTables ChatTables { get; init; } = SandboxChatTables.Empty;
 
+    /// <summary>The mall's goods and prices.</summary>
+    public SandboxShopTables ShopTables { get; init; } = SandboxShopTables.Empty;
+
     /// <summary>The titles (none: no title is listed or given).</summary>
     public SandboxTitleTables TitleTables { get; init; } = SandboxTitleTables.Empty;
 

@@ -38,6 +38,24 @@ public static partial class SmokeRun
             return false;
         }
 
+        private bool _sped;
+
+        /// <summary>
+        /// Lets the battle play to its end, its speed-up pressed once; true once the result screen
+        /// can be closed.
+        /// </summary>
+        private bool PlayedToResult()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogBattleOver>())
+            {
+                _sped = false;
+                return !BattleResult.IsBlocked;
+            }
+            if (!_sped && BattleManager.Instance.ComBat is { CombatIsOver: false } && Control<DialogBattle>("AddSpeed") is { ActiveInHierarchy: true } && Tap<DialogBattle>("AddSpeed"))
+                _sped = true;
+            return false;
+        }
+
         /// <summary>The result screen's return once it takes presses.</summary>
         private IEnumerable<int> CloseBattleResult() => Press(() => !BattleResult.IsBlocked && Tap<DialogBattleOver>(BattleOverReturn));
 

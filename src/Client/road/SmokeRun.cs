@@ -62,6 +62,9 @@ public sealed record SmokeOptions
     /// <summary>Then open a line-up servant's talents and the one-key choice, the awakening and the treasures from the retinue, and return to the city.</summary>
     public bool Servants { get; init; }
 
+    /// <summary>Then the almanac button's hub, the almanac screen from the GM panel with its entries and a gated go, and back.</summary>
+    public bool Almanac { get; init; }
+
     /// <summary>At the end, walk the chat: the strip, the chat screen's world tab, a line sent by keys, its checks, the faction and system tabs, and back.</summary>
     public bool Chat { get; init; }
 
@@ -98,6 +101,7 @@ public static partial class SmokeRun
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
+        "almanac button", "almanac", "almanac go", "back from the almanac",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat"];
 
@@ -322,7 +326,7 @@ public static partial class SmokeRun
                     yield return _failure != null ? Fail() : 0;
                     yield break;
                 }
-                foreach (var _ in Reach(BattleStep + 1, null, SkippedToResult, "the result screen of the skipped battle")) yield return _result;
+                foreach (var _ in Reach(BattleStep + 1, null, PlayedToResult, "the result screen of the battle played to its end")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
                 if (options.StopAtBattleStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
@@ -344,7 +348,7 @@ public static partial class SmokeRun
                 if (options.StopAtArenaStep == Steps[LineupStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(LineupStep + 3, Press(ChallengeRobot), BattleOpened, "the arena battle against a robot")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
-                foreach (var _ in Reach(LineupStep + 4, null, SkippedToResult, "the result screen of the skipped arena battle")) yield return _result;
+                foreach (var _ in Reach(LineupStep + 4, null, PlayedToResult, "the result screen of the arena battle played to its end")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 foreach (var _ in Reach(LineupStep + 5, CloseBattleResult(), BackFromArena, "the main city after the arena")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
@@ -433,6 +437,7 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(CompanionStep + 4, null, LeftCompanions, "the main screen after the companions")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
+            foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             if (options.Chat)
             {
                 foreach (var step in WalkChat()) yield return step;

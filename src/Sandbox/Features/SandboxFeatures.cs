@@ -47,7 +47,9 @@ public sealed class SandboxFeatures
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Titles];
+        Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
+        Vip = new SandboxVip(server) { Bag = Bag };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Titles];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -65,6 +67,12 @@ public sealed class SandboxFeatures
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }
+
+    /// <summary>The mall's goods lists and purchases.</summary>
+    public SandboxShop Shop { get; }
+
+    /// <summary>The VIP level, experience and gifts.</summary>
+    public SandboxVip Vip { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }

@@ -50,6 +50,19 @@ public sealed class QuickTipTests : BagFixture
     }
 
     [Fact]
+    public void A_card_does_not_come_back_when_its_stack_is_used_up()
+    {
+        Push(S("a", GiftPack, 2));
+        var card = Assert.Single(Tip.Cards);
+        card.UseOnClick();
+        Push(S("a", GiftPack, 0));
+        Assert.Empty(Visible);
+        // an empty stack of another pack makes no card at all
+        Push(S("z", ChoicePack, 0));
+        Assert.Empty(Visible);
+    }
+
+    [Fact]
     public void A_pack_above_the_players_level_makes_its_card_once_the_level_is_reached()
     {
         Push(S("h", HighGift, 1));
@@ -81,7 +94,9 @@ public sealed class QuickTipTests : BagFixture
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogGiftUse>());
         Assert.Empty(ItemRequests(_sent));
 
-        Push(S("z", GiftPack, 0));
+        Push(S("z", GiftPack, 1));
+        Assert.True(Model.GetItem("z", out var held));
+        held!.Count = 0; // emptied without a push of its own
         Tip.Cards[1].UseOnClick();
         Assert.Equal(Lang(DialogQuickTip.NoPacksLeftTextId), TipManager.Instance.Last);
         Assert.Empty(ItemRequests(_sent));

@@ -18,6 +18,18 @@ public sealed class BiographyDataTests : IDisposable
         Encoding.UTF8.GetBytes("关卡编号,传记编号,奖励道具,奖励道具男,道具数量\n" + lines));
 
     [Fact]
+    public void The_shipped_levels_of_a_biography_carry_names_of_their_own()
+    {
+        BiographyLevelTableManager.Instance.Load("zhuanji_guanka_data", Resources.LoadBytes("csvData/zhuanji_guanka_data.csv")!);
+        foreach (var (_, biography) in BiographyLevelTableManager.Instance.ObjectsSet)
+        {
+            var names = biography.DicBiographyLevel.Values.Select(l => l.FemaleChapterName).ToList();
+            Assert.Equal(names.Count, names.Distinct().Count());
+            Assert.Equal(names, biography.DicBiographyLevel.Values.Select(l => l.MaleChapterName));
+        }
+    }
+
+    [Fact]
     public void Levels_of_one_biography_gather_wherever_they_stand_and_a_second_load_keeps_one_entry_per_level()
     {
         const string lines = "11,1,\"500001\",\"500002\",\"5\"\n21,2,,,\n12,1,,,\n";

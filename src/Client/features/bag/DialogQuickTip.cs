@@ -66,10 +66,16 @@ public sealed class DialogQuickTip : ZRUIDialogBase, ZRUIObserver
         }
     }
 
-    /// <summary>A gift card for a gift stack: the card of that item refreshed, or a new one when the player's level allows the pack.</summary>
+    /// <summary>A gift card for a gift stack: the card of that item refreshed, or a new one when the player's level allows the pack; an empty stack hides its card.</summary>
     public void UpdataMainInfo(ItemData stack)
     {
         var card = showCutItemList.FirstOrDefault(c => c.IsGift && c.ItemId == stack.Id);
+        // a stack used up takes its card away; it does not bring it back
+        if (stack.Count == 0)
+        {
+            card?.GameObject.SetActive(false);
+            return;
+        }
         if (card != null)
         {
             card.UpdataItemInfo(stack);

@@ -23,6 +23,12 @@ public sealed class ShopFeature : IClientFeature
             conversion.ShowConversionType(ConversionType.ConsumptionIntegral);
             return conversion;
         });
+        r.Response<CmdNewsAndStrengMessageData>();
+        r.Response<CmdWeeklyMessageData>();
+        r.Response<CmdPriceMessageData>();
+        r.Response<CmdVIPMessageData>();
+        r.Response<CmdVIPIsCanBuyMessageData>();
+        r.Response<CmdUpGradeMessageData>();
         r.Entrance<DialogVIP>("DialogVIP");
         r.Entrance<DialogShoppingMall>("DialogShop");
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));

@@ -16,4 +16,14 @@ public static class NewsAndStrengMessage
 
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
+
+    /// <summary>Server to client: the normal list (new items, materials, privileges and the daily goods), an i32 count (none when 0 or less), then the goods.</summary>
+    public sealed record Response(ValueList<ShopGoods> Goods) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => NewsAndStrengMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader reader) => new(ShopGoods.ReadList(reader));
+
+        public void Write(AbstractBinaryMsgWriter writer) => ShopGoods.WriteList(writer, Goods);
+    }
 }

@@ -16,4 +16,14 @@ public static class WeeklyMessage
 
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
+
+    /// <summary>Server to client: the weekly list, an i32 count (none when 0 or less), then the goods.</summary>
+    public sealed record Response(ValueList<ShopGoods> Goods) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => WeeklyMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader reader) => new(ShopGoods.ReadList(reader));
+
+        public void Write(AbstractBinaryMsgWriter writer) => ShopGoods.WriteList(writer, Goods);
+    }
 }

@@ -43,4 +43,16 @@ public sealed class ActivityStateSandboxTests : IDisposable
         Assert.Equal(new uint[] { 1, 2 }, main.HuangLiNowData.Select(b => b.BuffId));
         Assert.All(main.HuangLiNowData, b => Assert.Equal(15 * 3600, b.BuffTime)); // 09:00 to midnight
     }
+
+    [Fact]
+    public void A_world_boss_round_opens_with_broadcast_58_and_closes_with_78()
+    {
+        Wait.Until(() => Cards.infoofcard != null, _road.Player.PollMsg, what: "the entry pushes");
+        UserInfo.Instance.IsRoleInSuccess = true; // broadcasts are taken once the role is in the game
+        _road.Features.WorldBoss.Open();
+        Wait.Until(() => !Activity.IsWorldBossTimerEnd, _road.Player.PollMsg, what: "the start broadcast");
+        Assert.Equal(0, Activity.WorldBossCountdownDeadline);
+        _road.Features.WorldBoss.Close();
+        Wait.Until(() => Activity.IsWorldBossTimerEnd, _road.Player.PollMsg, what: "the end broadcast");
+    }
 }

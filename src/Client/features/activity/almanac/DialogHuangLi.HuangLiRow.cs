@@ -69,6 +69,7 @@ public sealed partial class DialogHuangLi
                 TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(LevelTooLowTextId));
                 return;
             }
+            Owner?.LeaveForJump();
             ZRNavigationSystem.Instance.JumpTo((TaskTargrType)typeNum, (ResearchType)thingNum, thingNum);
         }
     }

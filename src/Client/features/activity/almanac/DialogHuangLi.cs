@@ -119,6 +119,16 @@ public sealed partial class DialogHuangLi : ZRUIDialogBase, ZRUIObserver
         _ => cloudRightFadeTween,
     };
 
+    /// <summary>
+    /// Leaves the stack before a go's jump: the almanac's key is the one the activity hub's jump
+    /// opens, so a back from the jumped screen would land on the hub (or loop on it) instead.
+    /// </summary>
+    public void LeaveForJump()
+    {
+        ZRNavigationSystem.Instance.RemoveRecord(this);
+        ShowDlg(false);
+    }
+
     public void MainPanelClose()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_HuangLiCloseBtn);

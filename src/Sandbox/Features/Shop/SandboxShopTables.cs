@@ -1,0 +1,58 @@
+namespace Sandbox;
+
+/// <summary>One goods of the mall as the server prices it.</summary>
+public sealed record SandboxGoods(uint Id, byte Shop, byte PrivilegeType, uint BuyLevelNeed, uint ShowVipLevel, uint BuyVipLevel,
+    uint PeriodCount, byte Period, uint ItemId, uint ItemNum, byte Currency, uint OriginalPrice, uint DiscountedPrice, bool IsShow)
+{
+    public const byte Weekly = 3, MonthPrivilege = 1, EveryDay = 1, Forever = 2, Week = 3, Silver = 1, Gold = 2;
+
+    /// <summary>The price of one unit: the discount when there is one.</summary>
+    public uint UnitPrice => DiscountedPrice != 0 ? DiscountedPrice : OriginalPrice;
+
+    public bool InWeeklyList => Shop == Weekly;
+}
+
+/// <summary>One privilege row as the server reads it: the experience of its level and its VIP gift.</summary>
+public sealed record SandboxVipRow(uint Id, uint VipLevel, uint Money, IReadOnlyList<(uint Item, uint Count)> Gift, uint Price, uint BuyTime);
+
+/// <summary>The sandbox's own reading of "mall_data" (the goods it offers and their prices) and "privilege_data" (the VIP levels and gifts).</summary>
+public sealed class SandboxShopTables
+{
+    public static readonly SandboxShopTables Empty = new();
+
+    public Dictionary<uint, SandboxGoods> Goods { get; } = new();
+
+    /// <summary>The privilege rows in file order.</summary>
+    public List<SandboxVipRow> VipRows { get; } = new();
+
+    /// <summary>The VIP level a total of experience reaches (0 without rows).</summary>
+    public uint LevelOf(ulong experience) => VipRows.Where(r => r.Money <= experience).Select(r => r.VipLevel).DefaultIfEmpty(0u).Max();
+
+    /// <summary>The experience the level after <paramref name="level"/> needs; the level's own when it is the last.</summary>
+    public uint NeedAfter(uint level) =>
+        VipRows.Where(r => r.VipLevel > level).OrderBy(r => r.VipLevel).Select(r => r.Money).FirstOrDefault(
+            VipRows.Where(r => r.VipLevel == level).Select(r => r.Money).FirstOrDefault());
+
+    public static SandboxShopTables FromFolder(string folder, Action<string>? log = null)
+    {
+        var t = new SandboxShopTables();
+        foreach (var r in SandboxCsv.FileRows(folder, "mall_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            t.Goods[id] = new SandboxGoods(id, (byte)SandboxCsv.Uint(r, "商城类型"), (byte)SandboxCsv.Uint(r, "特权类型"),
+                SandboxCsv.Uint(r, "购买等级需求"), SandboxCsv.Uint(r, "显示VIP等级"), SandboxCsv.Uint(r, "购买VIP等级"),
+                SandboxCsv.Uint(r, "周期内可够买的最大个数"), (byte)SandboxCsv.Uint(r, "购买周期"), SandboxCsv.Uint(r, "物品ID"),
+                SandboxCsv.Uint(r, "堆叠数量"), (byte)SandboxCsv.Uint(r, "货币类型"), SandboxCsv.Uint(r, "原价"), SandboxCsv.Uint(r, "折扣价"),
+                SandboxCsv.Uint(r, "是否显示购买") != 0);
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "privilege_data.csv", log))
+        {
+            var items = SandboxCsv.UintList(r, "道具");
+            var counts = SandboxCsv.UintList(r, "道具数量");
+            var gift = items.Zip(counts).Where(p => p.First != 0 && p.Second != 0).ToList();
+            t.VipRows.Add(new SandboxVipRow(SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "VIP等级"), SandboxCsv.Uint(r, "金额"), gift,
+                SandboxCsv.Uint(r, "价格/元宝"), SandboxCsv.Uint(r, "购买次数")));
+        }
+        return t;
+    }
+}

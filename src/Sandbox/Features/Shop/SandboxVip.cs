@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The VIP state: after role entry the level and experience (18, 3), then one gift record per
+/// privilege row (18, 1); VIP gift purchases (18, 2) checked against the server's own rows (VIP
+/// level, purchases left, gold), one at a time per role. The level is the role record's; the
+/// experience is the role's VIP_EXP money.
+/// </summary>
+public sealed class SandboxVip : ISandboxFeature
+{
+    public const uint VipExpItem = 500066;
+
+    /// <summary>Gift purchase results as the client reads them.</summary>
+    public const byte Bought = 3, VipTooLow = 1, GoldShort = 2, Refused = 4;
+
+    private readonly SandboxServer _server;
+    private readonly ConcurrentDictionary<long, object> _buying = new();
+
+    public SandboxVip(SandboxServer server, IVipStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteVipStore(server.Database);
+    }
+
+    public IVipStore Store { get; }
+
+    public SandboxBag? Bag { get; set; }
+
+    private SandboxShopTables Tables => _server.Options.ShopTables;
+
+    public void Attach()
+    {
+        _server.RoleEntered += Entered;
+        _server.RegisterGameHandler(VipGiftBuyMessage.Id, BuyGift);
+    }
+
+    private void Entered(SandboxSession session)
+    {
+        if (session.Role is not { } role) return;
+        PushLevel(session, role.Id);
+        PushGifts(session, role.Id);
+    }
+
+    public void PushLevel(SandboxSession session, long roleId)
+    {
+        uint level = _server.RoleInfo.StateOf(roleId).VipLevel;
+        ulong experience = Bag?.BagOf(roleId).Held(VipExpItem) ?? 0;
+        session.Send(MessageBody.Frame(new VipUpgradeMessage.Push(level, (long)Math.Min(experience, long.MaxValue), Tables.NeedAfter(level))));
+    }
+
+    public void PushGifts(SandboxSession session, long roleId)
+    {
+        var state = Store.Get(roleId, static () => new VipState());
+        session.Send(MessageBody.Frame(new VipGiftsMessage.Push(new ValueList<VipGiftsMessage.Gift>(
+            Tables.VipRows.Select(r => new VipGiftsMessage.Gift(r.Id, Left(state, r)))))));
+    }
+
+    private static uint Left(VipState state, SandboxVipRow row) =>
+        row.BuyTime > state.GiftsBought.GetValueOrDefault(row.Id) ? row.BuyTime - state.GiftsBought.GetValueOrDefault(row.Id) : 0;
+
+    private void BuyGift(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<VipGiftBuyMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        long roleId = session.Role!.Id;
+        lock (_buying.GetOrAdd(roleId, static _ => new object()))
+        {
+            byte num = TryBuy(session, roleId, request.RowId);
+            if (num == Bought) PushGifts(session, roleId);
+            session.Send(MessageBody.Frame(new VipGiftBuyMessage.Response(request.RowId, num)));
+        }
+    }
+
+    private byte TryBuy(SandboxSession session, long roleId, uint rowId)
+    {
+        var row = Tables.VipRows.FirstOrDefault(r => r.Id == rowId);
+        if (row == null || row.Gift.Count == 0 || Bag == null) return Refused;
+        if (_server.RoleInfo.StateOf(roleId).VipLevel < row.VipLevel) return VipTooLow;
+        if (Left(Store.Get(roleId, static () => new VipState()), row) == 0) return Refused;
+        if (!Bag.TryPay(session, [(SandboxBag.GoldItem, row.Price)], out _)) return GoldShort;
+        Store.Update(roleId, static () => new VipState(), s => s.GiftsBought[row.Id] = s.GiftsBought.GetValueOrDefault(row.Id) + 1);
+        foreach (var (item, count) in row.Gift) Bag.Grant(roleId, item, count);
+        return Bought;
+    }
+}

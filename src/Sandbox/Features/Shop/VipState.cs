@@ -1,0 +1,20 @@
+namespace Sandbox;
+
+/// <summary>A role's VIP gift purchases: how many times each privilege row's gift was bought.</summary>
+public sealed class VipState
+{
+    public Dictionary<uint, uint> GiftsBought { get; set; } = new();
+}
+
+/// <summary>The roles' VIP gift purchases, kept by role.</summary>
+public interface IVipStore : IRoleStateStore<VipState> { }
+
+/// <summary>The roles' VIP gift purchases in the sandbox database (one JSON record per role).</summary>
+public sealed class SqliteVipStore(SandboxDatabase db) : IVipStore
+{
+    private readonly SqliteRoleJsonStore<VipState> _records = new(db, "vip", "role_vip");
+
+    public VipState Get(long roleId, Func<VipState> start) => _records.Get(roleId, start);
+
+    public TResult Update<TResult>(long roleId, Func<VipState> start, Func<VipState, TResult> change) => _records.Update(roleId, start, change);
+}

@@ -1,0 +1,66 @@
+namespace Client.Tests.Activity;
+
+/// <summary>What the activity data keeps of a record and which change it tells.</summary>
+public sealed class ActivityStoreTests : ZRUIObserver, IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly List<(int Code, object? Payload)> _told = new();
+
+    public ActivityStoreTests()
+    {
+        Data.Reset();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+    }
+
+    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _told.Add((type, obj));
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    [Fact]
+    public void A_mall_list_lights_its_dot_once_and_a_later_list_keeps_what_the_panel_made_of_it()
+    {
+        Data.UpdateTimedMallList(new TimedMallListData { ActivityId = 9002 });
+        Assert.True(Data.TimedMallRedPoint(9002));
+        Data.TimedMall[9002].RedPoint = false;
+        Data.UpdateTimedMallList(new TimedMallListData { ActivityId = 9002 });
+        Assert.False(Data.TimedMallRedPoint(9002));
+        Assert.Single(Data.TimedMall);
+        Assert.Equal(2, _told.Count(t => t.Code == 38));
+    }
+
+    [Fact]
+    public void A_pay_ranking_never_lights_and_each_consumption_ranking_lights_again()
+    {
+        Data.UpdatePayRank(new UpdatePayRankData { ActivityId = 9007 });
+        Data.UpdateConsumeRank(new UpdateConsumeRankData { ActivityId = 9008 });
+        Data.ConsumeRank[9008].RedPoint = false;
+        Data.UpdateConsumeRank(new UpdateConsumeRankData { ActivityId = 9008 });
+        Assert.False(Data.PayRankRedPoint());
+        Assert.True(Data.ConsumeRankRedPoint(9008));
+    }
+
+    [Fact]
+    public void A_vip_claim_answer_changes_only_a_held_condition_and_only_on_success()
+    {
+        Data.OnGetVipDayReward(132, 3, GetVipRewardState.Succ, true);
+        Assert.Empty(_told);
+        Data.UpdateVipLevelReward(132, new Dictionary<uint, bool> { [3] = false });
+        Data.OnGetVipDayReward(132, 3, GetVipRewardState.AlreadyGeted, true);
+        Assert.False(Data.VipDayReward[132].DayRewardDict[3]);
+        Data.OnGetVipDayReward(132, 3, GetVipRewardState.Succ, true);
+        Assert.True(Data.VipDayReward[132].DayRewardDict[3]);
+        Assert.Equal([(85, null), (86, (object)(3u, GetVipRewardState.AlreadyGeted)), (86, (3u, GetVipRewardState.Succ))], _told);
+    }
+
+    [Fact]
+    public void A_claim_for_a_growth_task_the_list_did_not_bring_is_skipped_without_a_notice()
+    {
+        Data.GrowingRefreshMain(new Dictionary<uint, GrowingData> { [8001] = new() { TAskId = 8001, state = TaskStates.UnGetWards } });
+        Data.GrowingAwardsRefresh(new GrowingData { TAskId = 8999, state = TaskStates.GettedWards });
+        Data.GrowingAwardsRefresh(new GrowingData { TAskId = 8001, state = TaskStates.GettedWards });
+        Assert.Equal([(34, null), (35, (object)8001u)], _told);
+        Assert.DoesNotContain(8999u, Data.GrowingTasks.Keys);
+    }
+}
