@@ -84,11 +84,12 @@ public static class Program
     {
         var host = EngineHost.CreateHeadless();
         Screen.SetWindowSize(options.Width, options.Height);
+        // a stop signal during the start-up is kept for the first frame, not left to kill the process
+        using var signals = new StopSignals(() => MainThread.Post(host.Quit));
         Start(new StartupContext(host, options, null), Startup!);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int frame = 0;
         using var stop = new ManualResetEventSlim();
-        using var signals = new StopSignals(() => MainThread.Post(host.Quit));
         while (!host.QuitRequested && (options.Frames == 0 || frame < options.Frames))
         {
             host.Step();

@@ -98,7 +98,7 @@ public static partial class SmokeRun
 {
     public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
-        "biography", "biography level", "back from the biography", "material chapters", "material levels", "back from the material chapters",
+        "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
@@ -397,7 +397,12 @@ public static partial class SmokeRun
                         && ZRUIHelper.Instance.GetInstance<DialogMaterialOfChapter>().Rows.Count > 0, "the first material chapter's levels")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtStep == Steps[MaterialStep + 1]) { yield return 0; yield break; }
-                foreach (var _ in Reach(MaterialStep + 2, Back(),
+                foreach (var _ in Reach(MaterialStep + 2, Press(() => ZRUIHelper.Instance.GetInstance<DialogMaterialOfChapter>().Rows is { Count: > 0 } rows
+                        && TapIn(rows[0], "ChanllengeBtn", "DialogMaterialOfChapter/the first level")), BattleOpened, "the material battle after its opening")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(MaterialStep + 3, null, PlayedToResult, "the result screen of the material battle played to its end")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(MaterialStep + 4, Then(CloseBattleResult(), Until(() => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging), Back()),
                         () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>(), "the main screen after the material chapters")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }

@@ -10,6 +10,8 @@ public sealed class MallTableTests
     public MallTableTests()
     {
         EngineHost.CreateHeadless();
+        ShopTableManager.Instance.ClearTable();
+        MallTypeTableManager.Instance.ClearTable();
         ShopTableManager.Instance.Load("mall_data", Encoding.UTF8.GetBytes(MallHeader +
             "30,1,2,1,7,3,9,12,1,2,5,6,3,500,4,2,80,60,0\n" + // hidden: found by id and page, never by item
             "20,2,4,0,0,0,1,0,0,0,1,1,1,500,1,1,10,0,1\n" +

@@ -20,7 +20,11 @@ public sealed class VipTableAndDataTests : IDisposable, ZRUIObserver
 
     void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, UserInfo.Instance.dwUserVipLevel));
 
-    private static void Load(string csv) => VIPTableManager.Instance.Load("privilege_data", Encoding.UTF8.GetBytes(csv));
+    private static void Load(string csv)
+    {
+        VIPTableManager.Instance.ClearTable();
+        VIPTableManager.Instance.Load("privilege_data", Encoding.UTF8.GetBytes(csv));
+    }
 
     [Fact]
     public void Gift_cells_keep_their_positions_and_a_text_break_stays_two_characters()

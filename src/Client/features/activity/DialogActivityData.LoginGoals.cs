@@ -93,8 +93,12 @@ public partial class DialogActivityData
         if (TaskDataHander.QuestOf(args) is { questtype: emTaskType.GROWUP }) Notify(DialogActivityDataType.GROWINGGETAWARDS, null);
     }
 
-    /// <summary>The server's welfare-task state; tasks are not created here (the task system's creation lands with the welfare panel).</summary>
-    public void IsWelfareTaskInited(uint activityId, bool isInited) => IsInitedWelfare = isInited;
+    /// <summary>The server's welfare-task state: tasks not made yet are asked for from the held configuration; an activity not held sends nothing.</summary>
+    public void IsWelfareTaskInited(uint activityId, bool isInited)
+    {
+        IsInitedWelfare = isInited;
+        if (!isInited && WelfareAchieved.TryGetValue(activityId, out var held)) ZRTaskMain.Instance.Data.CreActivityTask(held.welfareTaskInfo);
+    }
 
     public void UpdateWelfareTaskList() => Notify(DialogActivityDataType.UpdateWelfareTask, null);
 }

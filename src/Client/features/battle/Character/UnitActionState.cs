@@ -69,8 +69,8 @@ public sealed class UnitActionState : Component
             image.GameObject.SetActive(true);
         }
         _stateLabel = Transform.Find("StateTxt")?.GameObject.GetComponent<Text>();
-        // only a battle names the actions on its figure boxes
-        if (_stateLabel != null && StageManager.Instance.CurStage is not BattleStage)
+        // only a battle names the actions on its figure boxes (not the city being built on the way back)
+        if (_stateLabel != null && (StageManager.Instance.CurStage is not BattleStage || StageManager.Instance.IsChanging))
         {
             _stateLabel.Content = string.Empty;
             _stateLabel = null;

@@ -31,7 +31,12 @@ public sealed partial class MainDlgManager
         var schedule = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
         schedule.RemoveTaskListener();
         schedule.InitTaskListener();
-        ZRDataSubjectManager.Instance.GetData<DialogTitleData>().RemoveTaskListener(); ZRDataSubjectManager.Instance.GetData<DialogTitleData>().Init();
+        var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        activity.RemoveTaskListener();
+        activity.InitTaskListener();
+        var titles = ZRDataSubjectManager.Instance.GetData<DialogTitleData>();
+        titles.RemoveTaskListener();
+        titles.Init();
     }
 
     public void UnRegisterTask()

@@ -4,6 +4,9 @@ public sealed partial class DialogMain
 {
     public const uint WorldBossClosedTextId = 10781, PopularityTextId = 12147;
 
+    /// <summary>The growth entrance, whose dot follows the growth claims.</summary>
+    public const uint GrowingFunctionId = 10061;
+
     /// <summary>The tip button of each tip flag.</summary>
     private (MainTipType Type, Button Button)[] TipButtons =>
     [
@@ -22,6 +25,9 @@ public sealed partial class DialogMain
                 break;
             case ZRDataType.ACTIVITY when (DialogActivityDataType)type is DialogActivityDataType.WORLDBOSSCOUNTDOWNSTART or DialogActivityDataType.WORLDBOSSSTART or DialogActivityDataType.WORLDBOSSEND:
                 RefreshWorldBossCountdown();
+                break;
+            case ZRDataType.ACTIVITY when (DialogActivityDataType)type is DialogActivityDataType.GROWINGMAINREFRESH or DialogActivityDataType.GROWINGGETAWARDS:
+                Prop_MainDlgManager.ShowSingleTypeRedDot(GrowingFunctionId, false, true);
                 break;
             case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.UPDATA_CARDINFO:
                 OpenVipTip();
