@@ -11,9 +11,6 @@ namespace Sandbox;
 /// </summary>
 public sealed class SandboxTitles : ISandboxFeature
 {
-    /// <summary>The title every new role owns, shown.</summary>
-    public const uint StartTitle = 1;
-
     public const byte Valid = 1, Had = 2, NotOwn = 4, InvalidId = 5;
 
     private readonly SandboxServer _server;
@@ -43,14 +40,8 @@ public sealed class SandboxTitles : ISandboxFeature
 
     public TitleState StateOf(RoleRecord role) => Store.Get(role.Id, Start);
 
-    private TitleState Start()
-    {
-        var s = new TitleState();
-        if (!Titles.ContainsKey(StartTitle)) return s;
-        s.Owned.Add(StartTitle);
-        s.ShowId = StartTitle;
-        return s;
-    }
+    // a new role owns no title (their bonuses are not in the sandbox's combat power)
+    private static TitleState Start() => new();
 
     /// <summary>The list as the role sees it: every title of the table in file order.</summary>
     public TitleMessages.UpdateResponse List(RoleRecord role, bool overAll)

@@ -43,23 +43,22 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void The_list_after_entry_holds_every_listed_title_with_the_start_title_owned_and_shown()
+    public void The_list_after_entry_holds_every_listed_title_none_owned()
     {
         Assert.True(Titles.IsUpdateListOverAll);
         Assert.Equal([1u, 2u, 3u, 4u, 5u, 6u], Titles.ListTitle.Select(t => t.Id));
-        Assert.Equal([1u], Titles.ListObtainTitle.Select(t => t.Id));
-        Assert.Equal(1u, UserInfo.Instance.ShowTitleId);
+        Assert.Empty(Titles.ListObtainTitle);
+        Assert.Equal(0u, UserInfo.Instance.ShowTitleId);
     }
 
     [Theory]
     [InlineData(2u, 4)]
     [InlineData(7u, 5)]
     [InlineData(99u, 5)]
-    [InlineData(1u, 2)]
-    public void A_show_of_a_title_not_owned_unknown_or_already_shown_is_refused_with_its_code(uint id, byte code)
+    public void A_show_of_a_title_not_owned_or_unknown_is_refused_with_its_code(uint id, byte code)
     {
         Assert.Equal(code, Send(2, CmdShowTitleRequestData.Instance.Writer(id)));
-        Assert.Equal(1u, _road.Features.Titles.StateOf(_road.ServerSide.Role!).ShowId);
+        Assert.Equal(0u, _road.Features.Titles.StateOf(_road.ServerSide.Role!).ShowId);
     }
 
     [Fact]
@@ -72,6 +71,9 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
         Assert.True(Titles.TryGetTitleData(2) is { IsOwn: true, IsNew: true });
         Dropped(CmdObtainTitleRequestData.Instance.Writer(2));
 
+        Assert.Null(Send(1, CmdShowTitleRequestData.Instance.Writer(2)));
+        Assert.Equal((byte)2, Send(2, CmdShowTitleRequestData.Instance.Writer(2)));
+
         Assert.Null(Send(3, CmdActivateTitleRequestData.Instance.Writer(2)));
         _road.Send(() => _notices.Any(n => n.Code == 0), Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
         Assert.Equal(2u, UserInfo.Instance.ActiveTitleId);
@@ -83,7 +85,7 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
         Dropped(CmdUpdateTitleNewStateRequestData.Instance.Writer(2));
 
         var kept = _road.Features.Titles.StateOf(_road.ServerSide.Role!);
-        Assert.Equal([1u, 2u], kept.Owned);
+        Assert.Equal([2u], kept.Owned);
         Assert.Equal(2u, kept.ActiveId);
     }
 }
