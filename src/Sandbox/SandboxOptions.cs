@@ -87,6 +87,9 @@ public sealed class SandboxOptions
     /// <summary>The mall's goods and prices.</summary>
     public SandboxShopTables ShopTables { get; init; } = SandboxShopTables.Empty;
 
+    /// <summary>The titles (none: no title is listed or given).</summary>
+    public SandboxTitleTables TitleTables { get; init; } = SandboxTitleTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

@@ -46,14 +46,16 @@ public sealed class SandboxFeatures
         Arena = new SandboxArena(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
+        Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Titles];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
     public IReadOnlyList<ISandboxFeature> All { get; }
 
+    public SandboxTitles Titles { get; }
     public SandboxRedDots RedDots { get; }
     public SandboxOnlineTime OnlineTime { get; }
     public SandboxVacantPost VacantPost { get; }

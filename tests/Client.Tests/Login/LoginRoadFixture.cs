@@ -37,7 +37,7 @@ public sealed class LoginRoadFixture : IDisposable
             MaterialTables = SandboxMaterialTables.FromFolder(ShippedAssets.CsvData),
             BiographyTables = SandboxBiographyTables.FromFolder(ShippedAssets.CsvData),
             ChatTables = SandboxChatTables.FromFolder(ShippedAssets.CsvData),
-            ShopTables = SandboxShopTables.FromFolder(ShippedAssets.CsvData),
+            ShopTables = SandboxShopTables.FromFolder(ShippedAssets.CsvData), TitleTables = SandboxTitleTables.FromFolder(ShippedAssets.CsvData),
             CompanionTables = SandboxCompanionTables.FromFolder(ShippedAssets.CsvData),
             ActivityTables = SandboxActivityTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,

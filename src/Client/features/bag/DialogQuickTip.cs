@@ -129,7 +129,6 @@ public sealed class DialogQuickTip : ZRUIDialogBase, ZRUIObserver
     /// <summary>One card: a gift pack to open or a title to wear.</summary>
     public sealed class ShortCutItem : ZRUIListViewItem
     {
-        public const string TitleIconTitle = "图标";
 
         public string OnlyId = string.Empty;
         public uint ItemId;
@@ -199,12 +198,12 @@ public sealed class DialogQuickTip : ZRUIDialogBase, ZRUIObserver
         }
 
         /// <summary>Fills the title part.</summary>
-        public void UpdataTitleInfo(StandinTableRow title)
+        public void UpdataTitleInfo(TitleTableData title)
         {
             TitleId = title.Id;
             titleName.Content = titleTxt;
             adronBtnTxt.Content = titleBtnTxt;
-            ImageExtend.SetRes(titleImg, UtilityConfig.Icon_TitleSpritePath, "Icon_Title", title[TitleIconTitle]);
+            ImageExtend.SetRes(titleImg, UtilityConfig.Icon_TitleSpritePath, "Icon_Title", title.IconId);
             titlePart.SetActive(true);
             giftPart.SetActive(false);
         }

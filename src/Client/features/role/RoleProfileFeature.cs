@@ -12,6 +12,10 @@ public sealed class RoleProfileFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogTitle>("DialogTitle");
+        r.Response<CmdUpdateTitleResponseData>();
+        r.Response<CmdShowTitleResponseData>();
+        r.Response<CmdActivateTitleResponseData>();
+        r.Response<CmdObtainTitleResponseData>();
         r.Provide<IAvatarPictures>(new AvatarPictures());
         r.Jump(JumpRow.Opens<DialogTitle>(10024), ResearchType.GetTheTitle);
         r.Jump(JumpRow.Opens<DialogPersonInfo>(0), ResearchType.PersonInfo);

@@ -7,7 +7,7 @@ public static class TitleIcons
     public static void SetTitleIcon(Image? img, uint titleId)
     {
         if (img == null || !TitleTableManager.Instance.TryGetValue(titleId, out var row)) return;
-        ImageExtend.SetRes(img, UtilityConfig.Icon_TitleSpritePath, "Icon_Title", row["图标"], false);
+        ImageExtend.SetRes(img, UtilityConfig.Icon_TitleSpritePath, "Icon_Title", row.IconId, false);
     }
 
     /// <summary>The icon of the title the player shows.</summary>

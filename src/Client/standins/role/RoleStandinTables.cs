@@ -8,5 +8,3 @@ public sealed class TabooNameTableManager : StandinTableManager<TabooNameTableMa
 [FeatureFace]
 public sealed class AvatarTableManager : StandinTableManager<AvatarTableManager> { }
 public sealed class AvatarFrameTableManager : StandinTableManager<AvatarFrameTableManager> { }
-[FeatureFace]
-public sealed class TitleTableManager : StandinTableManager<TitleTableManager> { }

@@ -1,0 +1,72 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the title list (19, 1): the bare writer.</summary>
+public sealed class CmdUpdateTitleRequestData : RequestLogicCommand<CmdUpdateTitleRequestData>
+{
+    public CmdUpdateTitleRequestData() : base(TitleMessages.UpdateId)
+    {
+    }
+}
+
+/// <summary>Shows a title (19, 2).</summary>
+public sealed class CmdShowTitleRequestData : RequestLogicCommand<CmdShowTitleRequestData>
+{
+    public CmdShowTitleRequestData() : base(TitleMessages.ShowId)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint showTitleId)
+    {
+        var writer = CreateNewWriter();
+        new TitleMessages.ShowRequest(showTitleId).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>Activates a title (19, 3).</summary>
+public sealed class CmdActivateTitleRequestData : RequestLogicCommand<CmdActivateTitleRequestData>
+{
+    public CmdActivateTitleRequestData() : base(TitleMessages.ActivateId)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint activateTitleId)
+    {
+        var writer = CreateNewWriter();
+        new TitleMessages.ActivateRequest(activateTitleId).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>Claims the title of a completed task (19, 4).</summary>
+public sealed class CmdObtainTitleRequestData : RequestLogicCommand<CmdObtainTitleRequestData>
+{
+    public CmdObtainTitleRequestData() : base(TitleMessages.ObtainId)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint titleId)
+    {
+        var writer = CreateNewWriter();
+        new TitleMessages.ObtainRequest(titleId).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>Marks a new title as looked at (19, 5); no reply.</summary>
+public sealed class CmdUpdateTitleNewStateRequestData : RequestLogicCommand<CmdUpdateTitleNewStateRequestData>
+{
+    public CmdUpdateTitleNewStateRequestData() : base(TitleMessages.NewStateId)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint titleId)
+    {
+        var writer = CreateNewWriter();
+        new TitleMessages.NewStateRequest(titleId).Write(writer);
+        return writer;
+    }
+}

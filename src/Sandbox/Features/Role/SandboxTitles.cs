@@ -1,0 +1,127 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// Titles (module 19): the list after role entry and on request (rebuild flag set), show and
+/// activate with their codes, the claim of a task's title and the seen mark. Every accepted change
+/// pushes the list again with the rebuild flag clear. A claim is given only for a title whose task
+/// the role has completed and that it does not own yet; any other claim or seen mark changes nothing.
+/// </summary>
+public sealed class SandboxTitles : ISandboxFeature
+{
+    public const byte Valid = 1, Had = 2, NotOwn = 4, InvalidId = 5;
+
+    private readonly SandboxServer _server;
+
+    public SandboxTitles(SandboxServer server, ITitleStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteTitleStore(server.Database);
+    }
+
+    public ITitleStore Store { get; }
+
+    /// <summary>Whether the role has completed a quest (the quests feature answers).</summary>
+    public Func<RoleRecord, uint, bool> QuestCompleted { get; set; } = static (_, _) => false;
+
+    private Dictionary<uint, SandboxTitle> Titles => _server.Options.TitleTables.Titles;
+
+    public void Attach()
+    {
+        _server.RoleEntered += Entered;
+        _server.RegisterGameHandler(TitleMessages.UpdateId, ListAsked);
+        _server.RegisterGameHandler(TitleMessages.ShowId, Show);
+        _server.RegisterGameHandler(TitleMessages.ActivateId, Activate);
+        _server.RegisterGameHandler(TitleMessages.ObtainId, Obtain);
+        _server.RegisterGameHandler(TitleMessages.NewStateId, Seen);
+    }
+
+    public TitleState StateOf(RoleRecord role) => Store.Get(role.Id, Start);
+
+    // a new role owns no title (their bonuses are not in the sandbox's combat power)
+    private static TitleState Start() => new();
+
+    /// <summary>The list as the role sees it: every title of the table in file order.</summary>
+    public TitleMessages.UpdateResponse List(RoleRecord role, bool overAll)
+    {
+        var s = StateOf(role);
+        var titles = Titles.Values.Select(t => new TitleEntry(t.Id, t.Type, t.Reset, s.Owned.Contains(t.Id), s.ShowId == t.Id, s.ActiveId == t.Id, s.New.Contains(t.Id)));
+        return new TitleMessages.UpdateResponse(s.ShowId, s.ActiveId, 0, ValueList.Of(titles.ToArray()), overAll);
+    }
+
+    private void Entered(SandboxSession session)
+    {
+        if (session.Role != null) session.Send(MessageBody.Frame(List(session.Role, overAll: true)));
+    }
+
+    private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<TitleMessages.UpdateRequest>(_server, session, reader, static _ => null) == null || session.Role == null) return;
+        session.Send(MessageBody.Frame(List(session.Role, overAll: true)));
+    }
+
+    private void Show(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var m = FeatureRequest.Read<TitleMessages.ShowRequest>(_server, session, reader, static _ => null);
+        if (m == null || session.Role == null) return;
+        byte code = Store.Update(session.Role.Id, Start, s => Choose(s, m.TitleId, s.ShowId, id => s.ShowId = id));
+        Answer(session, new TitleMessages.ShowResponse(code), code);
+    }
+
+    private void Activate(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var m = FeatureRequest.Read<TitleMessages.ActivateRequest>(_server, session, reader, static _ => null);
+        if (m == null || session.Role == null) return;
+        byte code = Store.Update(session.Role.Id, Start, s => Choose(s, m.TitleId, s.ActiveId, id => s.ActiveId = id));
+        Answer(session, new TitleMessages.ActivateResponse(code), code);
+    }
+
+    private byte Choose(TitleState s, uint id, uint current, Action<uint> set)
+    {
+        if (!Titles.TryGetValue(id, out var title) || title.Type == SandboxTitle.Unlisted) return InvalidId;
+        if (!s.Owned.Contains(id)) return NotOwn;
+        if (current == id) return Had;
+        set(id);
+        return Valid;
+    }
+
+    private void Answer<T>(SandboxSession session, T answer, byte code) where T : IMessageBody<T>
+    {
+        session.Send(MessageBody.Frame(answer));
+        if (code == Valid) session.Send(MessageBody.Frame(List(session.Role!, overAll: false)));
+    }
+
+    private void Obtain(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var m = FeatureRequest.Read<TitleMessages.ObtainRequest>(_server, session, reader, static _ => null);
+        if (m == null || session.Role == null) return;
+        var role = session.Role;
+        if (!Titles.TryGetValue(m.TitleId, out var title) || title.TaskId == 0 || !QuestCompleted(role, title.TaskId))
+        {
+            session.Ignore($"title {m.TitleId} not claimed: its task is not completed");
+            return;
+        }
+        bool given = Store.Update(role.Id, Start, s => s.Owned.Add(m.TitleId) && s.New.Add(m.TitleId));
+        if (!given)
+        {
+            session.Ignore($"title {m.TitleId} not claimed: already owned");
+            return;
+        }
+        session.Send(MessageBody.Frame(new TitleMessages.ObtainResponse(m.TitleId)));
+        session.Send(MessageBody.Frame(List(role, overAll: false)));
+    }
+
+    private void Seen(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var m = FeatureRequest.Read<TitleMessages.NewStateRequest>(_server, session, reader, static _ => null);
+        if (m == null || session.Role == null) return;
+        if (!Store.Update(session.Role.Id, Start, s => s.Owned.Contains(m.TitleId) && s.New.Remove(m.TitleId)))
+        {
+            session.Ignore($"title {m.TitleId} is not a new owned title");
+            return;
+        }
+        session.Send(MessageBody.Frame(List(session.Role, overAll: false)));
+    }
+}

@@ -1,0 +1,91 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's titles against the client's title model: the list after entry, show and activate codes, claims and the seen mark.</summary>
+public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
+{
+    private readonly FeatureRoad _road;
+    private readonly List<(int Code, object? Payload)> _notices = new();
+
+    public TitleSandboxTests()
+    {
+        _road = new FeatureRoad(enterRole: false, taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), titleTables: SandboxTitleTables.FromFolder(ShippedAssets.CsvData));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, this);
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => _notices.Any(n => n.Code == 0), _road.Player.PollMsg, what: "the title list after role entry");
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.TITLE, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+
+    private static DialogTitleData Titles => ZRDataSubjectManager.Instance.GetData<DialogTitleData>();
+
+    private object? Send(int code, Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == code), request);
+        return _notices.Last(n => n.Code == code).Payload;
+    }
+
+    private void Dropped(Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        int before = _road.IgnoredCount;
+        _road.Player.SendMsg(request);
+        Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the dropped request");
+    }
+
+    [Fact]
+    public void The_list_after_entry_holds_every_listed_title_none_owned()
+    {
+        Assert.True(Titles.IsUpdateListOverAll);
+        Assert.Equal([1u, 2u, 3u, 4u, 5u, 6u], Titles.ListTitle.Select(t => t.Id));
+        Assert.Empty(Titles.ListObtainTitle);
+        Assert.Equal(0u, UserInfo.Instance.ShowTitleId);
+    }
+
+    [Theory]
+    [InlineData(2u, 4)]
+    [InlineData(7u, 5)]
+    [InlineData(99u, 5)]
+    public void A_show_of_a_title_not_owned_or_unknown_is_refused_with_its_code(uint id, byte code)
+    {
+        Assert.Equal(code, Send(2, CmdShowTitleRequestData.Instance.Writer(id)));
+        Assert.Equal(0u, _road.Features.Titles.StateOf(_road.ServerSide.Role!).ShowId);
+    }
+
+    [Fact]
+    public void A_claim_of_a_completed_task_gives_a_new_title_once_and_activating_and_looking_push_the_list()
+    {
+        Dropped(CmdObtainTitleRequestData.Instance.Writer(3));
+        Assert.Equal(2u, Send(5, CmdObtainTitleRequestData.Instance.Writer(2)));
+        _road.Send(() => _notices.Any(n => n.Code == 0), Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
+        Assert.False(Titles.IsUpdateListOverAll);
+        Assert.True(Titles.TryGetTitleData(2) is { IsOwn: true, IsNew: true });
+        Dropped(CmdObtainTitleRequestData.Instance.Writer(2));
+
+        Assert.Null(Send(1, CmdShowTitleRequestData.Instance.Writer(2)));
+        Assert.Equal((byte)2, Send(2, CmdShowTitleRequestData.Instance.Writer(2)));
+
+        Assert.Null(Send(3, CmdActivateTitleRequestData.Instance.Writer(2)));
+        _road.Send(() => _notices.Any(n => n.Code == 0), Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
+        Assert.Equal(2u, UserInfo.Instance.ActiveTitleId);
+        Assert.Equal((byte)2, Send(4, CmdActivateTitleRequestData.Instance.Writer(2)));
+
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 0), CmdUpdateTitleNewStateRequestData.Instance.Writer(2));
+        Assert.True(Titles.TryGetTitleData(2) is { IsOwn: true, IsNew: false });
+        Dropped(CmdUpdateTitleNewStateRequestData.Instance.Writer(2));
+
+        var kept = _road.Features.Titles.StateOf(_road.ServerSide.Role!);
+        Assert.Equal([2u], kept.Owned);
+        Assert.Equal(2u, kept.ActiveId);
+    }
+}
