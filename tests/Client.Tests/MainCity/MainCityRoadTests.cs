@@ -30,7 +30,7 @@ public sealed class MainCityRoadTests : IDisposable
         Assert.Equal("50/1300", Shown("ExpTxt"));
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
 
-        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
         _f.Features!.Bag.Grant(role.Id, SandboxBag.GoldItem, 500);
         _f.StepUntil(() => Shown("GoldNumber") == "2,500", "the gold push on the main screen");
         Assert.False(ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv);
@@ -53,7 +53,7 @@ public sealed class MainCityRoadTests : IDisposable
         Assert.False(Manager.DicMainEntrance[10013].GameObject.ActiveSelf);
         _f.Server.RoleInfo.GainExperience(role, 900);
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>(), "the level-up pop-up");
-        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
         Assert.True(Main.IsOpeningFunction);
         var flown = new HashSet<string>();
         string Flying() => ((ZRUIImage)Main["OpenFunctionObj"]!).GameObject.Name;
@@ -120,7 +120,7 @@ public sealed class MainCityRoadTests : IDisposable
 
         _f.Server.RoleInfo.RaiseLevel(role, 30);
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>(), "the level-up pop-up");
-        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
         _f.StepUntil(() => !Main.IsOpeningFunction, "the opening display to end");
         Assert.Equal(1, notices.AnnounceWorldBoss(DateTimeOffset.UtcNow.AddMinutes(90)));
         _f.StepUntil(() => Main["WorldBossCountdownBtn"]!.GameObject.ActiveSelf, "the world-boss countdown");

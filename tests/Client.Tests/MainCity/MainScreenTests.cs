@@ -106,7 +106,7 @@ public sealed class MainScreenTests : IDisposable
         LevelUp(10, 11);
         Assert.Equal(11u, UserInfo.Instance.dwUserLevel);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
-        Assert.Equal("升至11级", ZRUIHelper.Instance.GetInstance<DialogUpgrade>().LevelText);
+        Assert.Equal(["writing_Level_increase_number_1", "writing_Level_increase_number_1"], ZRUIHelper.Instance.GetInstance<DialogUpgrade>().LevelDigits.Digits);
         Assert.True(Player.WhetherShouldPromotionLv);
 
         // a due prologue shows whether the chain was re-examined
@@ -117,7 +117,7 @@ public sealed class MainScreenTests : IDisposable
         MainDlg.ShowMust();
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>());
 
-        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
         Assert.False(Player.WhetherShouldPromotionLv);
         CommonVariable.S_TurnMainType = TurnMainType.TaskLevel;
         MainDlg.ShowMust();
@@ -126,7 +126,7 @@ public sealed class MainScreenTests : IDisposable
 
         LevelUp(11, 12);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
-        Assert.Equal("升至12级", ZRUIHelper.Instance.GetInstance<DialogUpgrade>().LevelText);
+        Assert.Equal(["writing_Level_increase_number_1", "writing_Level_increase_number_2"], ZRUIHelper.Instance.GetInstance<DialogUpgrade>().LevelDigits.Digits);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class MainScreenTests : IDisposable
         var wardrobe = FunctionEntranceTableManager.Instance[10008];
         LevelUp(11, 12);
         Assert.True(MainData.IsTimeToOpenFunction);
-        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().OnCloseClick();
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
         Assert.True(MainScreenFixture.Main.IsOpeningFunction);
         Assert.True(_f.Host.StepUntil(() => !MainData.IsTimeToOpenFunction), "the opening display never ended");
         Assert.False(MainScreenFixture.Main.IsOpeningFunction);

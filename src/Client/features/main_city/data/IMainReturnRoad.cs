@@ -5,6 +5,7 @@ namespace Client;
 /// the navigation it runs and the neighbours it asks. <see cref="MainReturnRoad"/> is the game's;
 /// a test hands in its own to watch the returns.
 /// </summary>
+[FeatureFace]
 public interface IMainReturnRoad
 {
     /// <summary>Shows a newly unlocked chapter's notice when one waits; true then.</summary>
