@@ -29,7 +29,7 @@ public sealed class DialogUpgrade : ZRUIDialogBase
     private readonly List<Text> m_ActivationTxts = new();
     private readonly List<Image> m_ActivationImgs = new();
     private readonly List<ZRTweener> m_Tweens = new();
-    private ZRTweener? m_Turn;
+    private bool m_Turning;
     private Image UpgradeImg = null!, CurrentAttackBg = null!, CurrentMagicAttackBg = null!, EffectImg = null!;
     private Image LevelOneImg = null!, LeveTwoImg = null!, LevelThreeImg = null!;
     private Button CloseBtn = null!;
@@ -102,8 +102,7 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         }
         GameObject.Destroy(GameObject.GetComponent<GraphicRaycaster>());
         GameObject.Destroy(GameObject.GetComponent<Canvas>());
-        m_Turn?.Recycle();
-        m_Turn = null;
+        m_Turning = false;
     }
 
 
@@ -127,8 +126,7 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         }
         PlatformSDKManager.Instance.UpdateRole();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Player_Lvup);
-        m_Turn?.Recycle();
-        m_Turn = ZRTweenAction.Instance.DoRotate(EffectImg.Transform, new Vector3(0, 0, 360), TurnSeconds, RotateMode.LocalAxisAdd).SetLoop(-1, LoopType.Restart);
+        m_Turning = true;
         ShowDigits(level);
 
         bool physical = data.AttackType == MonsterAttackType.ATTACK;
@@ -280,11 +278,18 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv = false;
     }
 
+    /// <summary>The light behind the level turns once every 2 s at constant speed while the pop-up is on screen.</summary>
+    public override void Update()
+    {
+        if (!m_Turning || EffectImg == null) return;
+        var angles = EffectImg.Transform.LocalEulerAngles;
+        EffectImg.Transform.LocalEulerAngles = angles with { Z = (angles.Z + 360f * Time.DeltaTime / TurnSeconds) % 360f };
+    }
+
     public override void OnDestory()
     {
         StopTweens();
-        m_Turn?.Recycle();
-        m_Turn = null;
+        m_Turning = false;
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogUpgrade>();
         GameObject.Destroy(GameObject);
