@@ -36,6 +36,7 @@ public static class GameStartup
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
+        GmConsole.Enabled = true; // the road is a tester's run: it types into the GM panel
         using var sandbox = StartSandbox(null, null, options.GuideProfile);
         int result = SmokeRun.Run(host, SmokeOf(options, sandbox));
         host.Quit();
@@ -59,6 +60,7 @@ public static class GameStartup
             Platform.Preferences = new MemoryPreferenceStore();
             Platform.ProtectedStore = new MemoryProtectedStore();
             ApplySettings(args);
+            GmConsole.Enabled = true;
             Sandbox = StartSandbox(null, null, options.GuideProfile);
             var walk = SmokeRun.Start(w.Engine!, SmokeOf(options, Sandbox));
             bool walking = true;

@@ -11,6 +11,7 @@ public sealed class AlmanacRoadTests : IDisposable
     public void The_road_opens_the_hub_from_the_almanac_button_then_the_almanac_with_the_sandboxs_entries()
     {
         var printed = new List<string>();
+        GmConsole.Enabled = true; // the tester's switch: the road opens the almanac from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Almanac = true, Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, l => l.StartsWith("smoke: almanac shows 宜：勤理日程 ", StringComparison.Ordinal) && l.Contains(" | 宜：讨伐首领 ", StringComparison.Ordinal));
         Assert.Contains("smoke: almanac go refused: " + LanguageTableManager.Instance.GetContent(10145), printed);

@@ -186,19 +186,24 @@ public sealed class BagDialogTests : BagFixture
         Assert.Equal(Lamp, Assert.Single(ZRUIHelper.Instance.GetInstance<DialogReward>().Rows).TableData!.Id);
     }
 
-    [Fact]
-    public void The_test_controls_show_in_development_builds_only()
+    [Theory]
+    [InlineData(PlatformWebType.DEVELOPMENT, false, false)]
+    [InlineData(PlatformWebType.DEVELOPMENT, true, true)]
+    [InlineData(PlatformWebType.VORNEL, true, false)]
+    public void The_test_controls_show_only_with_the_gm_switch_in_development_builds(PlatformWebType webType, bool gmSwitch, bool shown)
     {
         var saved = ClientSettings.Current;
-        ClientSettings.Current = new ClientSettings { WebType = PlatformWebType.VORNEL };
+        ClientSettings.Current = new ClientSettings { WebType = webType };
+        GmConsole.Enabled = gmSwitch;
         try
         {
             Open();
-            Assert.False(Active("TestBtn") || Active("FlowerAnimationBtn") || Active("FlowerAnimationInputField"));
+            Assert.All(new[] { "TestBtn", "FlowerAnimationBtn", "FlowerAnimationInputField" }, n => Assert.Equal(shown, Active(n)));
         }
         finally
         {
             ClientSettings.Current = saved;
+            GmConsole.Enabled = false;
         }
     }
 }

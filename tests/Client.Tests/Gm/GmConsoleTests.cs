@@ -14,7 +14,7 @@ public class GmConsoleTests : IDisposable
     public GmConsoleTests()
     {
         ClientSettings.Current = new ClientSettings { WebType = PlatformWebType.DEVELOPMENT };
-        GmConsole.Enabled = false;
+        GmConsole.Enabled = true;
         Directory.CreateDirectory(_dir);
         RecordingSender.Install(w =>
         {
@@ -86,10 +86,13 @@ public class GmConsoleTests : IDisposable
         Assert.Equal(new[] { "a", "b" }, _sent);
     }
 
-    [Fact]
-    public void A_release_build_neither_opens_the_console_nor_sends_nor_reads_the_batch()
+    [Theory]
+    [InlineData(PlatformWebType.DEVELOPMENT)]
+    [InlineData(PlatformWebType.VORNEL)]
+    public void Without_the_switch_the_console_neither_opens_nor_sends_nor_reads_the_batch(PlatformWebType webType)
     {
-        ClientSettings.Current.WebType = PlatformWebType.VORNEL;
+        ClientSettings.Current.WebType = webType;
+        GmConsole.Enabled = false;
         var c = Console("add gold 1\n");
         Assert.False(c.GameObject.ActiveSelf);
         c.Send();

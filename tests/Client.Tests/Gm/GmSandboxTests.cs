@@ -16,6 +16,7 @@ public sealed class GmSandboxTests : IDisposable
     {
         _ops = SandboxFeatures.Attach(_server);
         ClientSettings.Current = new ClientSettings { WebType = PlatformWebType.DEVELOPMENT };
+        GmConsole.Enabled = true;
     }
 
     public void Dispose()

@@ -93,7 +93,7 @@ public sealed partial class DialogBag : ZRUIDialogBase, ZRUIObserver
         m_SourceOperation.OnPointerUpCallBack += OnSourceBtnClickUp;
         m_SourceOperation.OnPointerExitCallBack += OnSourceBtnClickExit;
 
-        bool development = ClientSettings.Current.WebType == PlatformWebType.DEVELOPMENT;
+        bool development = ClientSettings.Current.WebType == PlatformWebType.DEVELOPMENT && GmConsole.IsAvailable;
         m_TestBtn.GameObject.SetActive(development);
         m_FlowerAnimationBtn.GameObject.SetActive(development);
         m_FlowerAnimationInputField.GameObject.SetActive(development);

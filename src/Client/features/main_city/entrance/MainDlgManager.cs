@@ -440,11 +440,11 @@ public sealed partial class MainDlgManager : Component
         if (m_DicTween.TryGetValue(type, out var list)) list.Add(tween);
     }
 
-    /// <summary>With the GM switch on, shows the GM button and binds it; otherwise hides it and destroys the GM dialog when one exists.</summary>
+    /// <summary>With the GM flag and the GM switch on, shows the GM button and binds it; otherwise hides it and destroys the GM dialog when one exists.</summary>
     public void InitGm()
     {
         if (GmBtn == null) return;
-        if (m_DialogMainData.IsShowGM)
+        if (m_DialogMainData.IsShowGM && GmConsole.IsAvailable)
         {
             GmBtn.GameObject.SetActive(true);
             GmBtn.OnClick.RemoveAllListeners();
