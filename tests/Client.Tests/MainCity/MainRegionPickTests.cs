@@ -163,6 +163,17 @@ public sealed class MainRegionPickTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_the_function_preview_says_at_which_level_it_opens()
+    {
+        UserInfo.Instance.dwUserLevel = 12;
+        Manager.ShowAllPreview();
+        var area = Manager.GetMainPreviewArea(MainPreviewAreaType.Function)!;
+        _f.Host.Step();
+        UITest.Click(_f.Host, area.BtnPreview!.GameObject);
+        Assert.Equal("该功能20级开放", TipManager.Instance.Shown[^1]);
+    }
+
+    [Fact]
     public void The_task_preview_names_the_first_system_task_and_folds_away_from_touches()
     {
         var area = Manager.GetMainPreviewArea(MainPreviewAreaType.Task)!;

@@ -265,3 +265,20 @@ public sealed class RewardDialogTests : RewardFixture
         Assert.Equal(new Vector3(0.5f), Dialog.Rows[0].RectTrans.LocalScale);
     }
 }
+
+public sealed class RewardSureButtonTests : RewardFixture
+{
+    [Fact]
+    public void After_the_opening_the_sure_button_shows_and_a_press_on_it_closes_the_popup()
+    {
+        Dialog.UpdateRewardList(Ids(Silver), Ids(100));
+        Host.StepFrames(40);
+        var sure = Dialog.Transform.FindDeep("SureBtn")!.GameObject;
+        Assert.True(sure.ActiveInHierarchy);
+        Assert.Equal(1f, sure.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal("确定", sure.Transform.FindDeep("SureBtnTxt")!.GameObject.GetComponent<Text>()!.Content);
+        UITest.Click(Host, sure);
+        Host.StepFrames(2);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+    }
+}

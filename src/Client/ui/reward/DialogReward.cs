@@ -208,6 +208,8 @@ public sealed class DialogReward : ZRUIDialogBase
 
     private void FadeEverythingIn()
     {
+        // the confirm button, hidden while the popup opens, fades in with the rest
+        sureBtn.GameObject.SetActive(true);
         var tween = ZRTweenAction.Instance;
         ZRTweenManager.Store(ref m_TweenerLidFade, tween.DoFade(lidImg, 1, FadeIn, Ease.Linear, Overshoot));
         ZRTweenManager.Store(ref m_TweenerBtnConfirmFade, tween.DoFade(canvasGroupSureBtn, 1, FadeIn, Ease.Linear, Overshoot));

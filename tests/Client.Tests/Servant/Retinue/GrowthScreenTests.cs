@@ -134,21 +134,22 @@ public sealed class GrowthScreenTests : IDisposable
         Assert.Equal(new[] { "200", "20" }, Break.ResultAfter.Skip(1).Take(2)); // rows 0..1
     }
 
-    public static TheoryData<byte, uint, string?> BreakRefusals => new()
+    public static TheoryData<byte, uint, uint?> BreakRefusals => new()
     {
-        { 3, 10145, null }, { 4, 10144, "DialogQuickBuy.UpdateItemInfo(101004)" }, { 6, 11884, null },
+        { 3, 10145, null }, { 4, 10144, 101004u }, { 6, 11884, null },
     };
 
     [Theory]
     [MemberData(nameof(BreakRefusals))]
-    public void Break_refusals_give_their_tips_and_a_short_item_opens_the_quick_buy(byte back, uint tip, string? quickBuy)
+    public void Break_refusals_give_their_tips_and_a_short_item_opens_the_quick_buy(byte back, uint tip, uint? quickBuy)
     {
         Card(3, 0, 1, 9);
         Open(Break);
         StandinCallLog.Clear();
         Hub.UpdateBreak(new UpgradeServantBreakData { ServantId = HubTables.Card, Back = back });
         Assert.Equal(Lang(tip), TipManager.Instance.Last);
-        Assert.Equal(quickBuy == null ? Array.Empty<string>() : new[] { quickBuy }, StandinCallLog.Calls);
+        Assert.Empty(StandinCallLog.Calls);
+        Assert.Equal(quickBuy, ZRUIHelper.Instance.ContainInstance<DialogQuickBuy>() ? ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id : null);
         Assert.False(Break.ResultShowing);
     }
 

@@ -123,7 +123,7 @@ public sealed class LevelUpScreenTests : IDisposable
         Assert.Equal(tip == 0 ? Array.Empty<string>() : new[] { Lang(tip) }, TipManager.Instance.Shown.Skip(tips));
         Assert.Equal(record ? new[] { ((byte)3, "500090+5") } : Array.Empty<(byte, string)>(), _f.Actions());
         Assert.Equal(stamp, Screen.IsPlayingCelebration);
-        Assert.Equal(back == UpgradeServantLevelMessage.ItemShort, StandinCallLog.Calls.Contains("DialogQuickBuy.UpdateItemInfo(" + Screen.ChosenItem + ")"));
+        Assert.Equal(back == UpgradeServantLevelMessage.ItemShort, ZRUIHelper.Instance.ContainInstance<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == Screen.ChosenItem);
     }
 
     [Fact]

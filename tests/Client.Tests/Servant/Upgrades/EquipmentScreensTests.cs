@@ -214,7 +214,7 @@ public sealed class EvolutionScreenTests : IDisposable
         StandinCallLog.Clear();
         RetinueFixture.Hub.EquipmentEvolution(4);
         Assert.Equal(RetinueFixture.Lang(11203), TipManager.Instance.Last);
-        Assert.Contains("DialogQuickBuy.UpdateItemInfo(" + Servant.HubTables.BreakItem + ")", StandinCallLog.Calls);
+        Assert.Equal(Servant.HubTables.BreakItem, ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id);
         RetinueFixture.Hub.EquipmentEvolution(5);
         Assert.Equal(((byte)5, "0+305"), _f.Retinue.Actions().Last());
     }

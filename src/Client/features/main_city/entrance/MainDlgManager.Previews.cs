@@ -86,11 +86,22 @@ public sealed partial class MainDlgManager
         if (button?.GameObject.GetComponent<Image>() is { } image) ImageExtend.SetRes(image, UtilityConfig.MainSpritePath, "Main", sprite);
     }
 
-    /// <summary>The fold buttons fold their area; the task preview's button leads to the task dialog.</summary>
+    /// <summary>
+    /// The fold buttons fold their area; the task preview's button leads to the task dialog; the
+    /// function preview's button says at which level its function opens.
+    /// </summary>
     public void AddPreviewListener(MainPreviewAreaType type, MainPreviewArea area)
     {
         var owner = type == MainPreviewAreaType.Function ? MainTweenType.FunctionPreview : MainTweenType.TaskPreview;
         area.BtnFlod?.OnClick.AddListener(() => ToggleFold(area, owner));
+        if (type == MainPreviewAreaType.Function && area.BtnPreview != null)
+        {
+            area.BtnPreview.OnClick.AddListener(() =>
+            {
+                if (IsShowFunctionPreview(out var row) && row != null) FunctionEntranceTableManager.Instance.CanOpen(row.FunctionPreviewId, true);
+            });
+            return;
+        }
         if (type != MainPreviewAreaType.Task || area.BtnPreview == null) return;
         var button = area.BtnPreview;
         button.OnClick.AddListener(() =>

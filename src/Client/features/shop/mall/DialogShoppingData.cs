@@ -42,6 +42,12 @@ public sealed class DialogShoppingData : ZRBaseData
     public Dictionary<uint, ShoppingGoodsData> weeklyGoodsDict = new();
     public GoodsPriceData? goodspriceData;
 
+    /// <summary>The dialog that sent the outstanding purchase; the reply moves it to <see cref="replySender"/>.</summary>
+    public object? buySender;
+
+    /// <summary>The sender of the purchase the last reply answers; only it tips, the others just refresh.</summary>
+    public object? replySender;
+
     /// <summary>The mall entry index (0–7) for the next opening; 0 the mall itself.</summary>
     public int ShopIndex;
 
@@ -61,6 +67,8 @@ public sealed class DialogShoppingData : ZRBaseData
     public void UpdateGoodsCount(GoodsPriceData reply)
     {
         goodspriceData = reply;
+        replySender = buySender;
+        buySender = null;
         if (reply.num == Bought)
         {
             if (normalGoodsDict.TryGetValue(reply.Id, out var normal)) normal.canBuyGoodsCount = reply.CanBuyNum;
