@@ -19,10 +19,8 @@ public static class ActivityReaders
             {
                 info.ImgName = j.ImgName;
                 info.FundNum = j.FundNum;
-                info.RewardList.Clear();
                 var driving = Need(j.RewardItemIdList, "RewardItemIdList");
-                for (int i = 0; i < driving.Count; i++)
-                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
+                FillTiers(info.RewardList, driving.Count, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
             }, UpDataWeekFundInfoWriter.Writer);
 
     /// <summary>

@@ -14,23 +14,18 @@ public static class RankingAndSaleReaders
             {
                 info.ImgName = j.ImgName;
                 info.Describe = j.Describe;
-                info.DicConversionInfo.Clear();
                 var driving = Need(j.Id, "Id");
-                for (int i = 0; i < driving.Count; i++)
+                FillTiers(info.DicConversionInfo, driving.Count, i => new DialogActivityRewardConversion.ConversionInfo
                 {
-                    var c = new DialogActivityRewardConversion.ConversionInfo
-                    {
-                        Id = driving[i],
-                        ConversionMax = At(j.ConversionMax, i, "ConversionMax"),
-                        LevelRestriction = At(j.LevelRestriction, i, "LevelRestriction"),
-                        VipRestriction = At(j.VipRestriction, i, "VipRestriction"),
-                        ConsumeItemIdList = Ids(j.ConsumeItemIdList, i, "ConsumeItemIdList"),
-                        ConsumeItemNumberList = Counts(j.ConsumeItemNumberList, i, "ConsumeItemNumberList"),
-                        RewardItemIdList = Ids(j.RewardItemIdList, i),
-                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
-                    };
-                    info.DicConversionInfo[c.Id] = c;
-                }
+                    Id = driving[i],
+                    ConversionMax = At(j.ConversionMax, i, "ConversionMax"),
+                    LevelRestriction = At(j.LevelRestriction, i, "LevelRestriction"),
+                    VipRestriction = At(j.VipRestriction, i, "VipRestriction"),
+                    ConsumeItemIdList = Ids(j.ConsumeItemIdList, i, "ConsumeItemIdList"),
+                    ConsumeItemNumberList = Counts(j.ConsumeItemNumberList, i, "ConsumeItemNumberList"),
+                    RewardItemIdList = Ids(j.RewardItemIdList, i),
+                    RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                }, static c => c.Id);
             }, RewardConversionListWriter.Writer);
 
     public static DialogActivityTimedMall.TimedMallInfo ConfigureToTimedMall(uint activityId, string? text) =>
@@ -39,20 +34,15 @@ public static class RankingAndSaleReaders
             {
                 info.Describe = j.Describe;
                 info.ImgName = j.ImgName;
-                info.DicTimedMallItemInfo.Clear();
                 var driving = Need(j.Id, "Id");
-                for (int i = 0; i < driving.Count; i++)
+                FillTiers(info.DicTimedMallItemInfo, driving.Count, i => new DialogActivityTimedMall.TimedMallItemInfo
                 {
-                    var g = new DialogActivityTimedMall.TimedMallItemInfo
-                    {
-                        Id = driving[i],
-                        ItemId = At(j.ItemId, i, "ItemId"),
-                        ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
-                        OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
-                        PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
-                    };
-                    info.DicTimedMallItemInfo[g.Id] = g;
-                }
+                    Id = driving[i],
+                    ItemId = At(j.ItemId, i, "ItemId"),
+                    ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
+                    OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
+                    PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
+                }, static g => g.Id);
             }, TimedMallListWriter.Writer);
 
     public static DialogActivitySecKillMall.SecKillMallInfo ConfigureToSecKillMall(uint activityId, string? text) =>
@@ -61,24 +51,19 @@ public static class RankingAndSaleReaders
             {
                 info.Describe = j.Describe;
                 info.ImgName = j.ImgName;
-                info.DicTimedMallItemInfo.Clear();
                 var driving = Need(j.Id, "Id");
-                for (int i = 0; i < driving.Count; i++)
+                FillTiers(info.DicTimedMallItemInfo, driving.Count, i => new DialogActivitySecKillMall.SecKillMallItemInfo
                 {
-                    var g = new DialogActivitySecKillMall.SecKillMallItemInfo
-                    {
-                        Id = driving[i],
-                        ItemId = At(j.ItemId, i, "ItemId"),
-                        ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
-                        OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
-                        PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
-                        BuyCount = At(j.BuyCount, i, "BuyCount"),
-                        TimedBuyCount = At(j.TimedBuyCount, i, "TimedBuyCount"),
-                        StartTime = ActivityTime.FromUnixSeconds(At(j.ItemStartTime, i, "ItemStartTime")),
-                        OverTime = ActivityTime.FromUnixSeconds(At(j.ItemOverTime, i, "ItemOverTime")),
-                    };
-                    info.DicTimedMallItemInfo[g.Id] = g;
-                }
+                    Id = driving[i],
+                    ItemId = At(j.ItemId, i, "ItemId"),
+                    ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
+                    OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
+                    PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
+                    BuyCount = At(j.BuyCount, i, "BuyCount"),
+                    TimedBuyCount = At(j.TimedBuyCount, i, "TimedBuyCount"),
+                    StartTime = ActivityTime.FromUnixSeconds(At(j.ItemStartTime, i, "ItemStartTime")),
+                    OverTime = ActivityTime.FromUnixSeconds(At(j.ItemOverTime, i, "ItemOverTime")),
+                }, static g => g.Id);
             }, SecKillMallListWriter.Writer);
 
     public static DialogActivityFontanaDiTrevi.FontanaDiTreviInfo ConfigureToFontanaDiTrevi(uint activityId, string? text) =>
@@ -106,9 +91,7 @@ public static class RankingAndSaleReaders
             {
                 info.ImgName = j.ImgName;
                 info.Describe = j.Describe;
-                info.RewardList.Clear();
-                for (int i = 0; i < j.Rank; i++)
-                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
+                FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
             }, UpdateCombatPowerRankWriter.Writer);
 
     public static DialogActivityLevelRank.LevelRankInfo ConfigureToLevelRank(uint activityId, string? text) =>
@@ -117,9 +100,7 @@ public static class RankingAndSaleReaders
             {
                 info.ImgName = j.ImgName;
                 info.Describe = j.Describe;
-                info.RewardList.Clear();
-                for (int i = 0; i < j.Rank; i++)
-                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
+                FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
             }, UpdateLevelRankWriter.Writer);
 
     public static DialogActivityPayRank.PayRankInfo ConfigureToPayRank(uint activityId, string? text) =>
@@ -128,9 +109,7 @@ public static class RankingAndSaleReaders
             {
                 info.ImgName = j.ImgName;
                 info.Describe = j.Describe;
-                info.RewardList.Clear();
-                for (int i = 0; i < j.Rank; i++)
-                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
+                FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
             }, UpdatePayRankWriter.Writer);
 
     public static DialogActivityConsumeRank.ConsumeRankInfo ConfigureToConsumeRank(uint activityId, string? text) =>
@@ -139,9 +118,7 @@ public static class RankingAndSaleReaders
             {
                 info.ImgName = j.ImgName;
                 info.Describe = j.Describe;
-                info.RewardList.Clear();
-                for (int i = 0; i < j.Rank; i++)
-                    info.RewardList.Add(new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
+                FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
             }, UpdateConsumeRankWriter.Writer);
 
     /// <summary>Treasure hunting: stores the hunt (replacing an earlier one) and uploads the text's values.</summary>

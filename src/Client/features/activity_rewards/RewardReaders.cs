@@ -15,20 +15,15 @@ public static class RewardReaders
                 info.ImgName = j.ImgName;
                 info.Describe = j.Describe;
                 info.Reset = j.Reset;
-                info.DicSinglePayRewardInfo.Clear();
                 var driving = Need(j.RewardCout, "RewardCout");
-                for (int i = 0; i < driving.Count; i++)
+                FillTiers(info.DicSinglePayRewardInfo, driving.Count, i => new DialogActivitySinglePay.SinglePayRewardInfo
                 {
-                    var tier = new DialogActivitySinglePay.SinglePayRewardInfo
-                    {
-                        RewardItemIdList = Ids(j.RewardItemIdList, i),
-                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
-                        RewardCout = driving[i],
-                        Pay = At(j.Pay, i, "Pay"),
-                        Describe = At(j.DescribeList, i, "DescribeList"),
-                    };
-                    info.DicSinglePayRewardInfo[tier.Pay] = tier;
-                }
+                    RewardItemIdList = Ids(j.RewardItemIdList, i),
+                    RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                    RewardCout = driving[i],
+                    Pay = At(j.Pay, i, "Pay"),
+                    Describe = At(j.DescribeList, i, "DescribeList"),
+                }, static tier => tier.Pay);
             }, SinglePayListWriter.Writer);
 
     public static DialogActivityCumulativePay.CumulativePayInfo ConfigureToCumulativePay(uint activityId, string? text) =>
@@ -38,19 +33,14 @@ public static class RewardReaders
                 info.ImgName = j.ImgName;
                 info.Describe = j.Describe;
                 info.Reset = j.Reset;
-                info.DicCumulativePayRewardInfo.Clear();
                 var driving = Need(j.Pay, "Pay");
-                for (int i = 0; i < driving.Count; i++)
+                FillTiers(info.DicCumulativePayRewardInfo, driving.Count, i => new DialogActivityCumulativePay.CumulativePayRewardInfo
                 {
-                    var tier = new DialogActivityCumulativePay.CumulativePayRewardInfo
-                    {
-                        Pay = driving[i],
-                        RewardItemIdList = Ids(j.RewardItemIdList, i),
-                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
-                        Describe = At(j.DescribeList, i, "DescribeList"),
-                    };
-                    info.DicCumulativePayRewardInfo[tier.Pay] = tier;
-                }
+                    Pay = driving[i],
+                    RewardItemIdList = Ids(j.RewardItemIdList, i),
+                    RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                    Describe = At(j.DescribeList, i, "DescribeList"),
+                }, static tier => tier.Pay);
             }, CumulativePayListWriter.Writer);
 
     public static DialogActivityCumulativeConsume.CumulativeConsumeInfo ConfigureToCumulativeConsume(uint activityId, string? text) =>
@@ -60,19 +50,14 @@ public static class RewardReaders
                 info.ImgName = j.ImgName;
                 info.Describe = j.Describe;
                 info.Reset = j.Reset;
-                info.DicCumulativeConsumeRewardInfo.Clear();
                 var driving = Need(j.Consume, "Consume");
-                for (int i = 0; i < driving.Count; i++)
+                FillTiers(info.DicCumulativeConsumeRewardInfo, driving.Count, i => new DialogActivityCumulativeConsume.CumulativeConsumeRewardInfo
                 {
-                    var tier = new DialogActivityCumulativeConsume.CumulativeConsumeRewardInfo
-                    {
-                        Consume = driving[i],
-                        RewardItemIdList = Ids(j.RewardItemIdList, i),
-                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
-                        Describe = At(j.DescribeList, i, "DescribeList"),
-                    };
-                    info.DicCumulativeConsumeRewardInfo[tier.Consume] = tier;
-                }
+                    Consume = driving[i],
+                    RewardItemIdList = Ids(j.RewardItemIdList, i),
+                    RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                    Describe = At(j.DescribeList, i, "DescribeList"),
+                }, static tier => tier.Consume);
             }, CumulativeConsumeListWriter.Writer);
 
     public static DialogActivityContinuousPay.ContinuousPayInfo ConfigureToContinuousPay(uint activityId, string? text) =>
@@ -80,18 +65,13 @@ public static class RewardReaders
             ",类型：连续充值,读取Json失败", static (j, info) =>
             {
                 info.ImgName = j.ImgName;
-                info.DicContinuousPayRewardInfo.Clear();
                 var driving = Need(j.Day, "Day");
-                for (int i = 0; i < driving.Count; i++)
+                FillTiers(info.DicContinuousPayRewardInfo, driving.Count, i => new DialogActivityContinuousPay.ContinuousPayRewardInfo
                 {
-                    var tier = new DialogActivityContinuousPay.ContinuousPayRewardInfo
-                    {
-                        Day = driving[i],
-                        NeedPay = At(j.NeedPay, i, "NeedPay"),
-                        RewardItemIdList = Ids(j.RewardItemIdList, i),
-                        RewardItemNumberList = Counts(j.RewardItemNumberList, i),
-                    };
-                    info.DicContinuousPayRewardInfo[tier.Day] = tier;
-                }
+                    Day = driving[i],
+                    NeedPay = At(j.NeedPay, i, "NeedPay"),
+                    RewardItemIdList = Ids(j.RewardItemIdList, i),
+                    RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+                }, static tier => tier.Day);
             }, UpdateContinuousPayWriter.Writer);
 }

@@ -38,6 +38,26 @@ public static class ActivityJson
     internal static List<uint> UCounts(List<ItemNumberUListJson>? tiers, int i, string name = "RewardItemNumberList") =>
         new(Need(At(tiers, i, name).ItemNumberList, name));
 
+    /// <summary>Replaces <paramref name="into"/> with one tier per index below <paramref name="count"/>.</summary>
+    internal static void FillTiers<TTier>(List<TTier> into, long count, Func<int, TTier> tier)
+    {
+        into.Clear();
+        for (int i = 0; i < count; i++)
+            into.Add(tier(i));
+    }
+
+    /// <summary>Replaces <paramref name="into"/> with one tier per index below <paramref name="count"/>, each under its key (a later tier replaces an earlier one with the same key).</summary>
+    internal static void FillTiers<TKey, TTier>(IDictionary<TKey, TTier> into, int count, Func<int, TTier> tier, Func<TTier, TKey> key)
+        where TKey : notnull
+    {
+        into.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            var t = tier(i);
+            into[key(t)] = t;
+        }
+    }
+
     /// <summary>
     /// Reads a pattern configuration text into its record and uploads it; a failure anywhere before
     /// the send logs "活动ID：" + id + <paramref name="failureText"/> and sends nothing.
