@@ -4,19 +4,37 @@ public static partial class SmokeRun
 {
     private sealed partial class Runner
     {
-        /// <summary>The story level the smoke run fights (a test entry until the chapter screen starts battles).</summary>
-        private const uint SmokeBattleLevel = 100001, SmokeBattleScene = 10000;
+        /// <summary>The court building whose fourth NPC keeps the story chapters, as a new player reaches them.</summary>
+        private const uint StoryBuilding = 1001;
+        private const int StoryNpc = 4;
 
         /// <summary>The result screen's return as a press finds it: the guide's transparent catch lies over 返回 and does what it does.</summary>
         private const string BattleOverReturn = "GuideDialogBattleOverBtn";
 
         private static DialogBattleOver BattleResult => ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
+        private static InterfaceStorylineSection Chapters => ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>();
+        private static InterfaceStorylineRound Levels => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>();
 
-        private static bool StartBattle()
-        {
-            ClientContext.Send(CmdBattleStartMessageDataRequest.Instance.Writer(SmokeBattleScene, SmokeBattleLevel, BattleType.Pve, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
-            return true;
-        }
+        /// <summary>The chapter's first level that is a fight (its plot levels show no battle button).</summary>
+        private static InterfaceStorylineRound.RoundItem? FirstFight() => Levels.RoundElementList.FirstOrDefault(r =>
+            r.RoundStats is { } round && LevelTableManager.Instance.TryGetValue(round.RoundId, out var level) && level.LevelType == 2);
+
+        /// <summary>The court, the story building, its chapter NPC, the first chapter, its first fight level, then the level's battle button.</summary>
+        private IEnumerable<int> StartBattle() => Then(
+            ThroughCourt(StoryBuilding, StoryNpc),
+            Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>() && Chapters.Cards.Count > 0),
+            Press(() => Tap(Chapters.Cards[0].BtnElement.GameObject, "InterfaceStorylineSection/chapter 1")),
+            Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>() && Levels.RoundElementList.Count > 0),
+            Press(() => Tap(FirstFight()?.GameObject.Transform.Find("Btn")?.GameObject, "InterfaceStorylineRound/first fight level")),
+            Until(() => Levels.BattleButton.GameObject.ActiveInHierarchy),
+            Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")));
+
+        /// <summary>Back in the main city, where the battle returns to its level screen: the return pressed through the levels, chapters, building and court to the main screen.</summary>
+        private bool BackFromBattle() =>
+            StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
+            && BackFrom(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>(),
+                () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())
+            && MainHud() != null;
 
         /// <summary>The battle stop that waits for an active skill's close-up with its panel slid in.</summary>
         public const string CloseupStop = "closeup";

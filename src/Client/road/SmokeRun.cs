@@ -317,7 +317,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (options.Battle)
             {
-                foreach (var _ in Reach(BattleStep, Press(StartBattle), BattleOpened, "the battle screen after its opening")) yield return _result;
+                foreach (var _ in Reach(BattleStep, StartBattle(), BattleOpened, "the battle screen after its opening")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtBattleStep == Steps[BattleStep]) { yield return 0; yield break; }
                 if (options.StopAtBattleStep == CloseupStop)
@@ -330,7 +330,7 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
                 if (options.StopAtBattleStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
-                foreach (var _ in Reach(BattleStep + 2, CloseBattleResult(), () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && MainHud() != null,
+                foreach (var _ in Reach(BattleStep + 2, CloseBattleResult(), BackFromBattle,
                         "the main city after the battle")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }

@@ -39,6 +39,11 @@ public sealed class CourtSampleDataTests : IDisposable
                 Assert.InRange(row.NPCOrder, 1u, 4u);
             }
         }
+        var npcs = BuildingTypeTableManager.Instance.ObjectsSet.Values;
+        // a new player reaches the story chapters through a court NPC, and no building holds more NPCs than its dialog has slots
+        Assert.Contains(npcs, r => r.NPCFuctionID == (uint)DialogFunctionType.DialogChapter);
+        Assert.All(npcs.GroupBy(r => r.BuildingID), b => Assert.Equal(b.Count(), b.Select(r => r.NPCOrder).Distinct().Count()));
+        Assert.All(npcs.GroupBy(r => r.BuildingID), b => Assert.InRange(b.Count(), 1, DialogBuilding.SlotCount));
         Assert.DoesNotContain(_f.Logs, l => l.Kind == LogKind.Error);
     }
 }
