@@ -12,6 +12,6 @@ public sealed class DialogDrawCard : JumpStandinDialog
     public void OnManualClick()
     {
         Called("OnManualClick()");
-        ZRUIHelper.Instance.GetInstance<DialogManual>().ShowDlg(true);
+        Entrances.Open("DialogManual");
     }
 }
