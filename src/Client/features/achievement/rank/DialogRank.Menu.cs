@@ -58,6 +58,7 @@ public sealed partial class DialogRank
         public bool Prop_IsUnFold { get; set; }
 
         public string TypeName => txt.Content;
+        public Button Button => btn;
         public bool Selected => cmImg.GameObject.ActiveSelf;
         public ZRUIListView MenuList => menuList;
 
