@@ -59,6 +59,8 @@ public sealed class SandboxManual : ISandboxFeature
         long roleId = session.Role!.Id;
         if (Servants.ServantsOf(roleId).Find(cardId) != null) return ComposeCardMessage.CardIdInvalid;
         if (card.PieceId == 0) return ComposeCardMessage.PieceIdInvalid;
+        // the servant must be addable before any piece is taken
+        if (!_server.Options.ServantTables.Roles.ContainsKey(cardId)) return ComposeCardMessage.MonsterTableError;
         if (!Bag.TryPay(session, [(card.PieceId, card.PiecesNeeded)], out _)) return ComposeCardMessage.PieceLess;
         return Servants.AddCard(session, cardId) ? ComposeCardMessage.Valid : ComposeCardMessage.AddServantError;
     }

@@ -37,6 +37,7 @@ public sealed class SandboxRanks : ISandboxFeature
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(MatchRankVersionMessage.Id, MatchAsked);
         _server.RegisterGameHandler(OwnRankMessage.Id, OwnAsked);
+        _server.RegisterGameHandler(UpdateRankMessage.Id, BoardAsked);
     }
 
     private void Entered(SandboxSession session)
@@ -83,6 +84,18 @@ public sealed class SandboxRanks : ISandboxFeature
         int version = Version;
         session.Send(MessageBody.Frame(new MatchRankVersionMessage.Response(MatchRankVersionMessage.Different, type, request.RankId, version)));
         session.Send(MessageBody.Frame(Board(request.RankId, type, session.Role!, version)));
+    }
+
+    private void BoardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<UpdateRankMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        if (!Tables.Boards.TryGetValue(request.RankId, out byte type))
+            session.Send(MessageBody.Frame(new UpdateRankMessage.Response(UpdateRankMessage.TableNameInvalid)));
+        else if (type != request.RankType)
+            session.Send(MessageBody.Frame(new UpdateRankMessage.Response(UpdateRankMessage.SortNameInvalid)));
+        else
+            session.Send(MessageBody.Frame(Board(request.RankId, type, session.Role!, Version)));
     }
 
     /// <summary>The list changes with the roles' values at any time: the version counts the server's minutes.</summary>
