@@ -19,7 +19,9 @@ public static partial class SmokeRun
 
         private static DialogManual Manual => ZRUIHelper.Instance.GetInstance<DialogManual>();
 
-        private bool RanksEnded => _failure != null || options.StopAtStep == Steps[RankStep] || options.StopAtStep == Steps[RankStep + 4];
+        private bool RanksEnded => EndsAt(RankStep) || EndsAt(RankStep + 4);
+
+        private bool EndsAt(int step) => _failure != null || options.StopAtStep == Steps[step];
 
         /// <summary>
         /// The leaderboards from the main screen's entrance on combat power, its reward tiers, the
@@ -32,7 +34,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(RankStep, Press<DialogMain>("Region1/RankBtn"), () => BoardShows(PowerBoard) != null, "the leaderboard on combat power with the sandbox's players")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: leaderboard shows " + BoardShows(PowerBoard));
-            if (RanksEnded) { yield return 0; yield break; }
+            if (EndsAt(RankStep)) { yield return 0; yield break; }
             foreach (var _ in Reach(RankStep + 1, Press<DialogRank>("RankingPanel/Board/RankRewardBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>(), "the board's reward tiers")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(RankStep + 2, Then(Press<DialogRewardPreview>("Panel/Button_Close"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>()),
@@ -47,7 +49,7 @@ public static partial class SmokeRun
                     () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: manual shows " + ManualShows());
-            if (RanksEnded) { yield return 0; yield break; }
+            if (EndsAt(RankStep + 4)) { yield return 0; yield break; }
             foreach (var _ in Reach(RankStep + 5, Press<DialogManual>("CardComposeBtn"), () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
                     "the composed card shown owned")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
