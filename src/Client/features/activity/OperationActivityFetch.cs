@@ -168,6 +168,7 @@ public static class OperationActivityFetch
             case ActivityType.PAY_RANK: RankingAndSaleReaders.ConfigureToPayRank(activityId, text); break;
             case ActivityType.CONSUME_RANK: RankingAndSaleReaders.ConfigureToConsumeRank(activityId, text); break;
             case ActivityType.WEEK_FUND: ActivityReaders.ConfigureToWeekFund(activityId, text); break;
+            case ActivityType.WORDS: DialogActivityWords.ConfigureWords(activityId, text); break;
         }
     }
 }
