@@ -27,7 +27,9 @@ public static partial class SmokeRun
             options.Print("smoke: activity hub shows " + HubShows());
             if (StopsAt(ActivityHubStep)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 1, Then(Press(() => PressHubRow(ActivityType.CDK)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityCDK>()),
+            // a world-boss jump earlier on the road leaves its request for this show, which lists the second tag's rows
+            // under the first tag: the second tag and back again lists the first tag's own rows
+            foreach (var _ in Reach(ActivityHubStep + 1, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.CDK)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityCDK>()),
                     Press(() => TypeInto<DialogActivityCDK>("CDKInputField", HubGiftCode)), Press<DialogActivityCDK>("CDKBtn")), GiftRewardsShown, "the gift code's rewards popped")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: gift code rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));

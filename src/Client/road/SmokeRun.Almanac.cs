@@ -41,13 +41,13 @@ public static partial class SmokeRun
             if (_failure != null) yield return Fail();
         }
 
-        /// <summary>Closes the shown one of the world boss's page, the almanac and the GM panel, the top one first; true on the main screen.</summary>
+        /// <summary>Closes the shown one of the almanac, the GM panel and the hub on the world boss's page, the top one first; true on the main screen.</summary>
         private bool LeftAlmanac()
         {
             var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogActivity>()) Tap<DialogPublicUI>(ReturnPath);
-            else if (Almanac != null) Tap<DialogHuangLi>("Panel/BackBtn");
+            if (Almanac != null) Tap<DialogHuangLi>("Panel/BackBtn");
             else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
+            else if (registry.DialogVisible<DialogActivity>()) Tap<DialogPublicUI>(ReturnPath);
             else return MainHud() != null;
             return false;
         }

@@ -21,11 +21,4 @@ public sealed class DialogShoppingMall : JumpStandinDialog
         Called("ShopGoodsFromBag(" + itemId + ")");
         ShowDlg(true);
     }
-
-    /// <summary>Opens the mall at its privilege shop's sub-page.</summary>
-    public void ShowPrivilegeShop(int n)
-    {
-        Called("ShowPrivilegeShop(" + n + ")");
-        ShowDlg(true);
-    }
 }

@@ -14,6 +14,8 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
     public const uint RenewLaterTextId = 11682, BoughtTextId = 10309;
     public const uint WeekExplainFirst = 43000, MonthExplainFirst = 44000;
     public const int ExplainLines = 7, RenewDays = 3;
+    public const string MallEntrance = "DialogShop";
+    public const uint PayExecuteId = 500046;
     public const string WeekEffect = "zhoukayinselizi", MonthEffect = "yuekajinselizi";
 
     /// <summary>One card's controls.</summary>
@@ -157,17 +159,21 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
 
     public void RightBackBtn() => rightBackBtn.GameObject.SetActive(false);
 
+    /// <summary>The mall (its privilege shop is not a page of its own yet).</summary>
     public void CardShopBtn(int n)
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Act_Word);
-        ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowPrivilegeShop(n);
+        Entrances.Open(MallEntrance);
     }
 
     public void CardBuyBtn()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Act_Word);
-        ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
+        OpenPay();
     }
+
+    /// <summary>The pay screen, by the jump the main screen's gold uses.</summary>
+    private static void OpenPay() => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.AfterRecharge, PayExecuteId);
 
     public void WeekCardRenewedBtn() => Renew(dialogActivityWeekCardData.weekCardTime);
 
@@ -179,7 +185,7 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
         var now = CommonVariable.GetNowServerTimeOffsetByStopWatch();
         var endAt = CommonVariable.TicksToDateTimeOffset(end);
         if (endAt > now && DaysLeft(endAt, now) > RenewDays) TipManager.Instance.ShowTip(W(RenewLaterTextId));
-        else ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
+        else OpenPay();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Act_Word);
     }
 

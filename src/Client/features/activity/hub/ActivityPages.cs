@@ -1,10 +1,12 @@
+using System.Collections.Frozen;
+
 namespace Client;
 
 /// <summary>
 /// The page each activity type opens in the activity halls' panel area, and how: by the row's
-/// activity id (<see cref="ZRUIActivity.ShowActivity"/>) or by a plain show. A feature adds its
-/// page with one <see cref="Add{T}"/> call in its registration; a type whose page is not built yet
-/// opens <see cref="DialogActivityComingSoon"/>, a type with no page opens nothing.
+/// activity id (<see cref="ZRUIActivity.ShowActivity"/>) or by a plain show. A type whose page is
+/// not built yet opens <see cref="DialogActivityComingSoon"/>; a type missing here opens nothing.
+/// A new page is one line of <see cref="s_pages"/> (its class a face of its feature).
 /// </summary>
 [FeatureFace]
 public static class ActivityPages
@@ -20,32 +22,41 @@ public static class ActivityPages
         }
     }
 
-    /// <summary>The types that have a page, built or not.</summary>
-    private static readonly ActivityType[] s_withPage =
-    [
-        ActivityType.SIGNIN, ActivityType.ONLINE_REWARD, ActivityType.LEVEL_REWARD, ActivityType.FORTUNE_CAT, ActivityType.SEVEN_LOGIN,
-        ActivityType.WORLD_BOSS, ActivityType.REWARD_CONVERSION, ActivityType.WELFARE_ACHIEVED, ActivityType.COMBAT_POWER_RANK,
-        ActivityType.CUMULATIVE_PAY, ActivityType.SINGLE_PAY, ActivityType.TIMED_MALL, ActivityType.SECKILL_MALL, ActivityType.CONTINUOUS_PAY,
-        ActivityType.CUMULATIVE_CONSUME, ActivityType.FONTANA_DI_TREVI, ActivityType.TIMED_FUKUBUKURO, ActivityType.LEVEL_RANK,
-        ActivityType.OFFICIAL_RANK, ActivityType.VIP_CARD, ActivityType.TREASURE_HUNTING, ActivityType.PAY_RANK, ActivityType.CONSUME_RANK,
-        ActivityType.KNEAD_FACE, ActivityType.NORMAL_TREASUREHUNTING, ActivityType.HUANG_DAO_JI_RI, ActivityType.CDK, ActivityType.WORDS,
-    ];
+    private static Page ById<T>() where T : ZRUIDialogBase, new() => new(typeof(T), static () => ZRUIHelper.Instance.GetInstance<T>(), true);
 
-    private static readonly Dictionary<ActivityType, Page> s_pages = new();
+    private static Page Plain<T>() where T : ZRUIDialogBase, new() => new(typeof(T), static () => ZRUIHelper.Instance.GetInstance<T>(), false);
 
-    static ActivityPages()
+    private static readonly FrozenDictionary<ActivityType, Page> s_pages = new Dictionary<ActivityType, Page>
     {
-        foreach (var type in s_withPage) Add<DialogActivityComingSoon>(type);
-        Add<DialogActivityWorldBoss>(ActivityType.WORLD_BOSS, byActivity: false);
-        Add<DialogActivityCDK>(ActivityType.CDK, byActivity: false);
-        Add<DialogActivityWords>(ActivityType.WORDS, byActivity: false);
-        Add<DialogActivityWeekCard>(ActivityType.VIP_CARD);
-        Add<DialogActivityHuangDaoJiRi>(ActivityType.HUANG_DAO_JI_RI);
-    }
-
-    /// <summary>Sets the page of a type; the latest call for a type holds.</summary>
-    public static void Add<T>(ActivityType type, bool byActivity = true) where T : ZRUIDialogBase, new() =>
-        s_pages[type] = new Page(typeof(T), static () => ZRUIHelper.Instance.GetInstance<T>(), byActivity);
+        [ActivityType.SIGNIN] = ById<DialogActivityComingSoon>(),
+        [ActivityType.ONLINE_REWARD] = ById<DialogActivityComingSoon>(),
+        [ActivityType.LEVEL_REWARD] = ById<DialogActivityComingSoon>(),
+        [ActivityType.FORTUNE_CAT] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SEVEN_LOGIN] = ById<DialogActivityComingSoon>(),
+        [ActivityType.WORLD_BOSS] = Plain<DialogActivityWorldBoss>(),
+        [ActivityType.REWARD_CONVERSION] = ById<DialogActivityComingSoon>(),
+        [ActivityType.WELFARE_ACHIEVED] = ById<DialogActivityComingSoon>(),
+        [ActivityType.COMBAT_POWER_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.CUMULATIVE_PAY] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SINGLE_PAY] = ById<DialogActivityComingSoon>(),
+        [ActivityType.TIMED_MALL] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SECKILL_MALL] = ById<DialogActivityComingSoon>(),
+        [ActivityType.CONTINUOUS_PAY] = ById<DialogActivityComingSoon>(),
+        [ActivityType.CUMULATIVE_CONSUME] = ById<DialogActivityComingSoon>(),
+        [ActivityType.FONTANA_DI_TREVI] = ById<DialogActivityComingSoon>(),
+        [ActivityType.TIMED_FUKUBUKURO] = ById<DialogActivityComingSoon>(),
+        [ActivityType.LEVEL_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.OFFICIAL_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.VIP_CARD] = ById<DialogActivityWeekCard>(),
+        [ActivityType.TREASURE_HUNTING] = ById<DialogActivityComingSoon>(),
+        [ActivityType.PAY_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.CONSUME_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.KNEAD_FACE] = ById<DialogActivityComingSoon>(),
+        [ActivityType.NORMAL_TREASUREHUNTING] = ById<DialogActivityComingSoon>(),
+        [ActivityType.HUANG_DAO_JI_RI] = ById<DialogActivityHuangDaoJiRi>(),
+        [ActivityType.CDK] = Plain<DialogActivityCDK>(),
+        [ActivityType.WORDS] = Plain<DialogActivityWords>(),
+    }.ToFrozenDictionary();
 
     public static bool TryGet(ActivityType type, out Page page) => s_pages.TryGetValue(type, out page!);
 }

@@ -13,11 +13,11 @@ public sealed partial class DialogActivity : ZRUIDialogBase, ZRUIObserver
     public const uint CurtainLeft = 10033, CurtainRight = 10034;
     private static readonly Vector2 s_curtainLeftAt = new(-850.4f, 426.8f), s_curtainRightAt = new(886.9f, 421.6f);
 
-    private static readonly HashSet<int> s_dotCodes =
+    private static readonly System.Collections.Frozen.FrozenSet<int> s_dotCodes = System.Collections.Frozen.FrozenSet.ToFrozenSet(
     [
         (int)DialogActivityDataType.UPDATE_FORTUNE_CAT, (int)DialogActivityDataType.UPDATE_SIGNIN_LIST, (int)DialogActivityDataType.SEVEN_DAY_LOGIN,
         (int)DialogActivityDataType.LEVEL_REWARD_LIST, (int)DialogActivityDataType.ONLINE_REWARD_LIST,
-    ];
+    ]);
 
     public ZRUIListView activityListView = null!, activityTagListView = null!;
     public GameObject activity = null!, activityTag = null!;
@@ -70,6 +70,8 @@ public sealed partial class DialogActivity : ZRUIDialogBase, ZRUIObserver
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.CompleteActivity, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         GuideSystem.Instance.ResetDialog(this);
         UpdatePublicUI();
+        // a request no shown row can answer is dropped, so the default tag opens its first activity
+        if (navigation && GetActivityTagType(navigationActivityType).Count == 0) navigation = false;
         UpdateActivityTagList();
         var curtains = ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
         curtains.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = s_curtainLeftAt, Parent = Transform }, GameObject);
@@ -78,7 +80,6 @@ public sealed partial class DialogActivity : ZRUIDialogBase, ZRUIObserver
         if (!navigation) return;
         var tags = GetActivityTagType(navigationActivityType);
         navigation = false;
-        if (tags.Count == 0) return;
         UpdateActivityList(tags[0]);
         OnClickActivity(navigationActivityType);
     }
