@@ -153,6 +153,8 @@ public static class GameStartup
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables,
             ActivityTables = activityTables,
+            // no payment SDK on the desktop: an accepted order is paid at once
+            AutoPay = true,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);

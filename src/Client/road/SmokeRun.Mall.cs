@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The mall's steps, walked after the chat.</summary>
-    public static ImmutableArray<string> MallSteps => ["mall", "mall pages", "mall goods", "mall confirm", "mall bought", "back from the mall"];
+    public static ImmutableArray<string> MallSteps => ["mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "back from the mall"];
 
     private sealed partial class Runner
     {
@@ -71,9 +71,56 @@ public static partial class SmokeRun
             if (StopAtMall(4)) { yield return 0; yield break; }
             options.Print($"smoke: mall bought: silver {silver} -> {UserInfo.Instance.dwUserSilver}, {Mall.StillCanBuyText}");
 
-            foreach (var _ in Reach(MallStep + 5, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()), "the main screen after the mall")) yield return _result;
+            var dear = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut && r.shoppingTable is { MoneyType: CurrencyType.Gold } row
+                && (ulong)MallPurchase.UnitPrice(row) * r.shoppingGoods!.canBuyGoodsCount > UserInfo.Instance.dwUserGold);
+            if (dear == null)
+            {
+                Failed(MallStep + 5, "no gold goods on the first page whose whole stock costs more than the role's gold");
+                yield return Fail();
+                yield break;
+            }
+            string offer = LanguageTableManager.Instance.GetContent(DialogShoppingMall.RechargeOfferTip);
+            foreach (var _ in Reach(MallStep + 5, Then(Press(() => Tap(dear.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + dear.shoppingGoods!.goodsId)),
+                    Until(() => Mall.SelectShopId == dear.shoppingGoods!.goodsId), Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/MaximumBtn"),
+                    Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == offer, "the offer to recharge for gold goods beyond the gold held")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(5)) { yield return 0; yield break; }
+            options.Print($"smoke: recharge offered for {dear.NameText} × {Mall.Count} = {Mall.TotalText} with gold {UserInfo.Instance.dwUserGold}");
+
+            foreach (var _ in Reach(MallStep + 6, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                    () => PayShows() != null, "the pay screen's products and VIP progress from the offer's go-to")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: pay screen shows " + PayShows());
+            if (StopAtMall(6)) { yield return 0; yield break; }
+
+            uint gold = UserInfo.Instance.dwUserGold, vipExp = UserInfo.Instance.VipExp;
+            var product = Pay.PayItemList[0];
+            string paid = "支付成功";
+            _expectedTips = [paid];
+            foreach (var _ in Reach(MallStep + 7, Press(() => Tap(product.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
+                    () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && UserInfo.Instance.VipExp > vipExp && Pay.HaveGold == UserInfo.Instance.VipExp.ToString(),
+                    "the product paid by the sandbox: gold, VIP experience and progress rise")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: pay bought {product.Gold}: gold {gold} -> {UserInfo.Instance.dwUserGold}, VIP {UserInfo.Instance.dwUserVipLevel} experience {vipExp} -> {UserInfo.Instance.VipExp}; {Pay.TopText}");
+            if (StopAtMall(7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(MallStep + 8, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
+                    "the main screen after the mall and the pay screen")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtMall(5)) yield return 0;
+            else if (StopAtMall(8)) yield return 0;
+        }
+
+        private static DialogPay Pay => ZRUIHelper.Instance.GetInstance<DialogPay>();
+
+        private static string ConfirmText() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content;
+
+        /// <summary>The products' gold and prices and the VIP line, once the pay list arrived.</summary>
+        private static string? PayShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogPay>() || Pay.PayItemList.Count == 0) return null;
+            return string.Join(", ", Pay.PayItemList.Select(r => r.Gold + " for " + r.Price)) + $"; VIP {Pay.HaveGold}/{Pay.NeedGold}: {Pay.TopText}";
         }
 
         private static bool Noted(List<string> pages, string? page)

@@ -49,7 +49,8 @@ public sealed class SandboxFeatures
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Titles];
+        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Recharge, Titles];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -73,6 +74,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The VIP level, experience and gifts.</summary>
     public SandboxVip Vip { get; }
+
+    public SandboxRecharge Recharge { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }
