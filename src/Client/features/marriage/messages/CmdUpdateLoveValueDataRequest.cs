@@ -3,7 +3,8 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in until its feature lands: love-value request for one subsystem (65, 30).</summary>
+/// <summary>Asks for the chest counters or the couple-task flags (65, 30).</summary>
+[FeatureFace]
 public sealed class CmdUpdateLoveValueDataRequest : RequestLogicCommand<CmdUpdateLoveValueDataRequest>
 {
     public CmdUpdateLoveValueDataRequest() : base(UpdateLoveValueMessage.Id)

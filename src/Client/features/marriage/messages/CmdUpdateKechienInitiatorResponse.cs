@@ -21,8 +21,8 @@ public sealed class CmdUpdateKechienInitiatorResponse : ResponseToLs
         foreach (var p in body.Initiators)
             ListKechienInitiatorData.Add(new KechienInitiatorData
             {
-                UId = p.UId, Name = p.Name, AvatarId = p.AvatarId, AvatarFrameId = p.AvatarFrameId, Gender = p.Gender, Lv = p.Lv,
-                Deadline = p.Deadline, HandleType = p.HandleType, KechienDeclaration = p.KechienDeclaration, InitiateTimeTicks = p.InitiateTimeTicks,
+                UId = p.UId, Name = p.Name, AvatarId = p.AvatarId, AvatarFrameId = p.AvatarFrameId, Gender = (emSexType)p.Gender, Lv = p.Lv,
+                Deadline = p.Deadline, HandleType = (KechienHandleType)p.HandleType, KechienDeclaration = p.KechienDeclaration, InitiateTimeTicks = p.InitiateTimeTicks,
             });
         ZRDataSubjectManager.Instance.GetData<DialogKechienData>().NotifyUpdateKechienInitiator(ListKechienInitiatorData);
     }
