@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using System.Text;
 
 namespace Client;
 
@@ -24,28 +22,8 @@ public partial class DialogTimedActivity
         base.ShowDlg(bShow);
     }
 
-    public IEnumerator Post(string url, string name, string data)
-    {
-        var server = LoginServerChoice.Current;
-        if (server == null)
-        {
-            GameDebugLog.LogError("网络错误: no server district is chosen");
-            yield break;
-        }
-        var request = Http.PostForm(url, new[]
-        {
-            new KeyValuePair<string, string>("Server", server.Index.ToString(CultureInfo.InvariantCulture)),
-            new KeyValuePair<string, string>(name, data),
-        });
-        yield return request;
-        if (request.Error != null)
-        {
-            GameDebugLog.LogError("网络错误" + request.Error);
-            yield break;
-        }
-        if (data == OperationActivityFetch.ActivityListFieldValue)
-            GetHttpActivityInfoList(CommonVariable.RemoveBom(Encoding.UTF8.GetString(request.Bytes)));
-    }
+    public IEnumerator Post(string url, string name, string data) =>
+        OperationActivityFetch.PostWithDistrict(url, name, data, text => { if (data == OperationActivityFetch.ActivityListFieldValue) GetHttpActivityInfoList(text); });
 
     /// <summary>Reads a list reply: one operation record per listed activity; a reply that does not read leaves the list empty.</summary>
     public void GetHttpActivityInfoList(string? info)

@@ -27,7 +27,7 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
     public Image topTipImg = null!, bgTipImg = null!, bottomTipImg = null!;
     public Text topTiptxt = null!, rightInfoTxt = null!, bottomTipTxt = null!;
     public DialogActivityWeekCardData dialogActivityWeekCardData = null!;
-    public CardPayRow? weekpayData, monthpayData;
+    public PayTableData? weekpayData, monthpayData;
     public ActivityTableData? activityTableData;
 
     public override void Init(GameObject obj)
@@ -51,8 +51,8 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
         week.RenewedBtn.OnClick.AddListener(WeekCardRenewedBtn);
         month.RenewedBtn.OnClick.AddListener(MonthCardRenewedBtn);
         dialogActivityWeekCardData = ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>();
-        weekpayData = CardPayRow.Of(CardPayRow.WeekCardPayId);
-        monthpayData = CardPayRow.Of(CardPayRow.MonthCardPayId);
+        weekpayData = PayTableManager.Instance.TryGetValue(PayTableManager.WeekCardId, out var weekRow) ? weekRow : null;
+        monthpayData = PayTableManager.Instance.TryGetValue(PayTableManager.MonthCardId, out var monthRow) ? monthRow : null;
         SetTexts();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
@@ -86,8 +86,8 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
         var lang = LanguageTableManager.Instance;
         week.GoldTxt.Content = weekpayData.Gold.ToString(CultureInfo.InvariantCulture) + W(GoldSuffixTextId);
         month.GoldTxt.Content = monthpayData.Gold.ToString(CultureInfo.InvariantCulture) + W(GoldSuffixTextId);
-        week.TipTxt.Content = lang.ReplaceWords(W(WeekTipTextId), new object?[] { weekpayData.EveryDayPresented, weekpayData.WeekCardItemNum });
-        month.TipTxt.Content = lang.ReplaceWords(W(MonthTipTextId), new object?[] { monthpayData.EveryDayPresented, monthpayData.WeekCardItemNum });
+        week.TipTxt.Content = lang.ReplaceWords(W(WeekTipTextId), new object?[] { weekpayData.EveryDayPresented, weekpayData.WeekCardItemNum.FirstOrDefault() });
+        month.TipTxt.Content = lang.ReplaceWords(W(MonthTipTextId), new object?[] { monthpayData.EveryDayPresented, monthpayData.WeekCardItemNum.FirstOrDefault() });
         week.BuyTxt.Content = lang.ReplaceWord(W(BuyTextId), weekpayData.Price.ToString(CultureInfo.InvariantCulture));
         month.BuyTxt.Content = lang.ReplaceWord(W(BuyTextId), monthpayData.Price.ToString(CultureInfo.InvariantCulture));
     }
