@@ -51,13 +51,17 @@ public sealed class SandboxFeatures
         Vip = new SandboxVip(server) { Bag = Bag };
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
         Notices.Bonds = Marriage;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Titles, Marriage];
+        Garden = new SandboxGarden(server) { Bag = Bag };
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Titles, Marriage, Garden];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
     public IReadOnlyList<ISandboxFeature> All { get; }
 
     public SandboxTitles Titles { get; }
+
+    /// <summary>The own flower garden and farm.</summary>
+    public SandboxGarden Garden { get; }
 
     /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>
     public SandboxMarriage Marriage { get; }
