@@ -145,6 +145,7 @@ public static class GameStartup
         var shopTables = tables == null ? SandboxShopTables.Empty : SandboxShopTables.FromFolder(tables, log);
         var companionTables = tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables);
         var activityTables = tables == null ? SandboxActivityTables.Empty : SandboxActivityTables.FromFolder(tables);
+        var marriageTables = tables == null ? SandboxMarriageTables.Empty : SandboxMarriageTables.FromFolder(tables, log);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             // the built-in server grants GM rights where the client carries the GM console
@@ -152,7 +153,7 @@ public static class GameStartup
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables,
-            ActivityTables = activityTables,
+            ActivityTables = activityTables, MarriageTables = marriageTables,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);

@@ -69,6 +69,9 @@ public sealed class SandboxOptions
     /// <summary>The companion roster, grades, rough attributes, music and daily interactions (none: no companions).</summary>
     public SandboxCompanionTables CompanionTables { get; init; } = SandboxCompanionTables.Empty;
 
+    /// <summary>The couple tasks of the bonds (none: no couple task).</summary>
+    public SandboxMarriageTables MarriageTables { get; init; } = SandboxMarriageTables.Empty;
+
     /// <summary>The material chapters, their levels and the prices of bought challenges (none: no material chapter).</summary>
     public SandboxMaterialTables MaterialTables { get; init; } = SandboxMaterialTables.Empty;
 

@@ -49,15 +49,21 @@ public sealed class SandboxFeatures
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
-        Friends = new SandboxFriends(server);
+        Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
+        Notices.Bonds = Marriage;
+        // the bond partner is the marriage's while bonded, else the sample partner
+        Friends = new SandboxFriends(server) { BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Titles, Friends, Intrigue];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Titles, Marriage, Friends, Intrigue];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
     public IReadOnlyList<ISandboxFeature> All { get; }
 
     public SandboxTitles Titles { get; }
+
+    /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>
+    public SandboxMarriage Marriage { get; }
 
     /// <summary>The friends: lists, applications, searches and the ceiling.</summary>
     public SandboxFriends Friends { get; }

@@ -267,12 +267,12 @@ public class JumpTests
         using var f = new NavFixture();
         var data = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         data.KechienState = KechienStateType.Kechiening;
-        data.Partner = null;
+        data.m_PartnerData = null;
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.KechienPartnerPersonInfo, 0);
         Assert.Equal("你还没有情缘对象", TipManager.Instance.Last);
         Assert.False(NavFixture.Shown(typeof(DialogPersonInfo)));
 
-        data.Partner = new KechienPartnerData { Uid = "u-77" };
+        data.m_PartnerData = new KechienPartnerData { Uid = "u-77" };
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.KechienPartnerPersonInfo, 0);
         Assert.True(NavFixture.Shown(typeof(DialogPersonInfo)));
         Assert.Contains("CmdPersonInfoSendMessageData.Writer(u-77)", StandinCallLog.Calls);

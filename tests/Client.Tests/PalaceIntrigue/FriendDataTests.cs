@@ -89,12 +89,12 @@ public sealed class FriendDataTests : IDisposable
         Assert.Empty(_friend.Calls);
 
         // an intimacy push for a stranger only logs, but still re-sorts and asks for a redraw
-        Receive(new CmdIntimacyResponse(), new FriendIntimacyPushMessage.Push("A", 9));
+        Receive(new CmdIntimacyResponse(), new FriendIntimacyMessage.Push("A", 9));
         Assert.Equal([99], Codes);
         Assert.Equal(["C", "B"], Data.FriendList.Select(f => f.OnlyId));
         Assert.Contains(_log.Errors, e => e.Contains("UpdateIntimacy() friend is null", StringComparison.Ordinal));
 
-        Receive(new CmdIntimacyResponse(), new FriendIntimacyPushMessage.Push("B", 30000));
+        Receive(new CmdIntimacyResponse(), new FriendIntimacyMessage.Push("B", 30000));
         Assert.Equal([99, 10, 99], Codes);
         Assert.Equal(("B", 30000u), _friend.Calls[1].Payload);
     }
@@ -162,7 +162,7 @@ public sealed class FriendDataTests : IDisposable
     [Fact]
     public void IntimacyAnswerThatCannotOperateNotifiesNobody()
     {
-        Receive(new CmdGetFriendIntimacyResponseData(), new FriendIntimacyMessage.Response(false, "7", 5));
+        Receive(new CmdGetFriendIntimacyResponseData(), new FriendIntimacyAskMessage.Response(false, "7", 5));
         Assert.Empty(_friend.Calls);
         Assert.Contains(_log.Errors, e => e.Contains("you can't do it", StringComparison.Ordinal));
     }

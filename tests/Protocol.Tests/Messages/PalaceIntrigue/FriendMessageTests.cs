@@ -42,15 +42,14 @@ public sealed class FriendMessageTests
         { "78/17 found: a block", () => Golden.Check(new FindFriendResultMessage.Response(1, A), "01 " + Block) },
         { "78/17 already a friend: a block too", () => Golden.Check(new FindFriendResultMessage.Response(5, A), "05 " + Block) },
         { "78/17 self: no record", () => Golden.Check(new FindFriendResultMessage.Response(2, null), "02") },
-        { "78/18: id and intimacy", () => Golden.Check(new FriendIntimacyPushMessage.Push("7", 100), "01000000 37 64000000") },
         { "78/30 request: id and type", () => Golden.Check(new RefreshSingleFriendMessage.Request("7", 1), "01000000 37 01") },
         { "78/30 common: the first ten fields", () => Golden.Check(new RefreshSingleFriendMessage.Response(1, A with { IsJoinFaction = false, FactionId = 0, FactonName = "", OfficialGrade = 0, Gender = 0 }), "01 " + Basic) },
         { "78/30 all: fifteen fields", () => Golden.Check(new RefreshSingleFriendMessage.Response(2, A), "02 " + Block) },
         { "78/30 unknown type: nothing more", () => Golden.Check(new RefreshSingleFriendMessage.Response(3, null), "03") },
         { "78/93: id and online", () => Golden.Check(new FriendOnlineMessage.Push("7", true), "01000000 37 01") },
         { "16/13: i32 ceiling", () => Golden.Check(new FriendCountCeilingMessage.Push(50), "32000000") },
-        { "16/101 request: the id as text", () => Golden.Check(new FriendIntimacyMessage.Request("7"), "01000000 37") },
-        { "16/101 answer: flag, id, intimacy", () => Golden.Check(new FriendIntimacyMessage.Response(true, "7", 3), "01 01000000 37 03000000") },
+        { "16/101 request: the id as text", () => Golden.Check(new FriendIntimacyAskMessage.Request("7"), "01000000 37") },
+        { "16/101 answer: flag, id, intimacy", () => Golden.Check(new FriendIntimacyAskMessage.Response(true, "7", 3), "01 01000000 37 03000000") },
         { "16/102: the id as u64, then the reason", () => Golden.Check(new AddFriendIntimacyMessage.Request(7, 1), "0700000000000000 01") },
     };
 

@@ -10,13 +10,13 @@ public sealed class CmdGetFriendIntimacyResponseData : ResponseToLs
     public bool isCanOpera;
     public FriendIntimacy? friendIntimacy;
 
-    public CmdGetFriendIntimacyResponseData() : base(FriendIntimacyMessage.Id)
+    public CmdGetFriendIntimacyResponseData() : base(FriendIntimacyAskMessage.Id)
     {
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        var r = FriendIntimacyMessage.Response.Read(reader);
+        var r = FriendIntimacyAskMessage.Response.Read(reader);
         isCanOpera = r.IsCanOpera;
         friendIntimacy = new FriendIntimacy(r.FriendOnlyId, r.Intimacy);
         if (!isCanOpera)

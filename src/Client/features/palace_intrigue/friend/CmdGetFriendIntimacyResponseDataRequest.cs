@@ -7,14 +7,14 @@ namespace Client;
 [FeatureFace]
 public sealed class CmdGetFriendIntimacyResponseDataRequest : RequestLogicCommand<CmdGetFriendIntimacyResponseDataRequest>
 {
-    public CmdGetFriendIntimacyResponseDataRequest() : base(FriendIntimacyMessage.Id)
+    public CmdGetFriendIntimacyResponseDataRequest() : base(FriendIntimacyAskMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Writer(string friendOnlyID)
     {
         var writer = CreateNewWriter();
-        new FriendIntimacyMessage.Request(friendOnlyID ?? "").Write(writer);
+        new FriendIntimacyAskMessage.Request(friendOnlyID ?? "").Write(writer);
         return writer;
     }
 }

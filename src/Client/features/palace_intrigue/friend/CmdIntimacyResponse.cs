@@ -7,13 +7,13 @@ namespace Client;
 /// <summary>A friend's new intimacy (78, 18, pushed).</summary>
 public sealed class CmdIntimacyResponse : ResponseToLs
 {
-    public CmdIntimacyResponse() : base(FriendIntimacyPushMessage.Id)
+    public CmdIntimacyResponse() : base(FriendIntimacyMessage.Id)
     {
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        var r = FriendIntimacyPushMessage.Push.Read(reader);
+        var r = FriendIntimacyMessage.Push.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogFriendData>().UpdateIntimacy(r.FriendId, r.Intimacy);
     }
 }
