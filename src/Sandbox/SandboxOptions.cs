@@ -75,6 +75,9 @@ public sealed class SandboxOptions
     /// <summary>The material chapters, their levels and the prices of bought challenges (none: no material chapter).</summary>
     public SandboxMaterialTables MaterialTables { get; init; } = SandboxMaterialTables.Empty;
 
+    /// <summary>The garden's seeds, pot openings and watering (none: nothing grows).</summary>
+    public SandboxGardenTables GardenTables { get; init; } = SandboxGardenTables.Empty;
+
     /// <summary>The biographies, their levels and star rewards (none: no biography).</summary>
     public SandboxBiographyTables BiographyTables { get; init; } = SandboxBiographyTables.Empty;
 
