@@ -80,13 +80,6 @@ public sealed class DialogFriendData : ZRBaseData
         friendCountCeiling = 0;
     }
 
-    /// <summary>The friend of that id, when listed.</summary>
-    public bool TryGetFriend(string? uid, out Friend friend)
-    {
-        friend = FriendList.FirstOrDefault(f => f.OnlyId == uid)!;
-        return friend != null;
-    }
-
     /// <summary>The friend order's key: intimacy plus 10000 online, minus 10000 offline.</summary>
     public static long FriendScore(Friend f) => f.Intimacy + (f.IsOnline ? 10000L : -10000L);
 
