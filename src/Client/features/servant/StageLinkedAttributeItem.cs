@@ -4,7 +4,7 @@ namespace Client;
 public sealed class StageLinkedAttributeItem : ZRUIListViewItem
 {
     // 10242 is the shared "all" tab label; the stage prefix has its own row
-    public const uint StageWordId = 10244;
+    public const uint StageWordId = 10245;
     public const string ReachedColor = "<color=#AC5514>", AheadColor = "<color=#C89C70>";
 
     public Text stageNum = null!;
