@@ -77,8 +77,6 @@ public static partial class SmokeRun
             if (_failure != null) yield return Fail();
         }
 
-        private bool StopsAt(int step) => options.StopAtStep == Steps[step];
-
         /// <summary>The main screen's GM button, until the GM panel shows.</summary>
         private IEnumerable<int> OpenGm() => Then(Press<DialogMain>("GmBtn"), Until(() => Shown<DialogGMCommand>()));
 
