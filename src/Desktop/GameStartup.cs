@@ -94,7 +94,7 @@ public static class GameStartup
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true,
-        Chat = true, StopAtChatStep = options.SmokeUntilChat, RoleProfile = true,
+        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true,
         BeforeLevelUp = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
@@ -160,9 +160,12 @@ public static class GameStartup
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables,
             ActivityTables = activityTables, MarriageTables = marriageTables, GardenTables = gardenTables,
+            // no payment SDK on the desktop: an accepted order is paid at once
+            AutoPay = true,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);
+        if (tables != null) Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(tables, log);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);

@@ -1,7 +1,12 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 public static partial class SmokeRun
 {
+    public static ImmutableArray<string> RoleProfileSteps =>
+        ["level-up pop-up", "level-up presented", "role screen", "role society", "role growth course", "title screen", "title shown", "title totals", "back from the role screen"];
+
     private sealed partial class Runner
     {
         private static readonly int RoleProfileStep = Steps.IndexOf("level-up pop-up");

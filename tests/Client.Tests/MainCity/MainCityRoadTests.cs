@@ -104,7 +104,7 @@ public sealed class MainCityRoadTests : IDisposable
         _f.StepUntil(() => Main["NotifyKechienInitiator"]!.GameObject.ActiveSelf, "the bond-request notice");
         ((ZRUIButton)Main["NotifyKechienInitiatorBtn"]!).button.Press();
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogResponseKechienInitiator>(), "the single proposal's answer");
-        Assert.Equal("other-uid", ZRUIHelper.Instance.GetInstance<DialogResponseKechienInitiator>().InitiatorUid);
+        Assert.Equal("other-uid", ZRUIHelper.Instance.GetInstance<DialogResponseKechienInitiator>().m_CurKechienInitiatorData?.UId);
         ZRUIHelper.Instance.GetInstance<DialogResponseKechienInitiator>().ShowDlg(false);
 
         Assert.True(notices.ApplyFriend(role, other));

@@ -32,7 +32,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.TapToAlterHeadPic()" },
         { TaskTargrType.RESEARCH, 74, 0, "call:DialogActivity.NavigationActivity(WORLD_BOSS)" },
         { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
-        { TaskTargrType.RESEARCH, 85, 0, "call:DialogGongdouData.EnterGongdou(2)" },
+        { TaskTargrType.RESEARCH, 85, 0, "open:DialogGongdou" },
         { TaskTargrType.RESEARCH, 100, 0, "call:DialogActivitySignIn.ShowActivity(SIGNIN, true)" },
         { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
         { TaskTargrType.RESEARCH, 146, 0, "call:DialogDrawCard.ShowDrawCard();DialogManual.ShowDlg(true)" },
