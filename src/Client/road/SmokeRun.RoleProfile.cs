@@ -17,8 +17,6 @@ public static partial class SmokeRun
         /// <summary>True once the walk ended well at its stop, left on screen.</summary>
         private bool RoleProfileEnded { get; set; }
 
-        private bool StopsAt(int step) => options.StopAtStep == Steps[step];
-
         /// <summary>
         /// The role profile: the sandbox's experience crosses a level and the pop-up counts the new
         /// values; its close presents the new function. The avatar opens the own role screen, its
