@@ -116,10 +116,14 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// <summary>The line-up and total combat power of a role's servants, when the servants feature keeps them.</summary>
     public Func<RoleRecord, (uint LineUp, uint Whole)>? ServantPower { get; set; }
 
-    /// <summary>The role record, with the servants' combat power when their feature gives it.</summary>
+    /// <summary>A role's official grade, when the official career keeps it.</summary>
+    public Func<RoleRecord, uint>? OfficialGrade { get; set; }
+
+    /// <summary>The role record, with the official grade and the servants' combat power when their features give them.</summary>
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {
         var record = Record(role, state, logOn, own);
+        if (OfficialGrade != null) record = record with { RoleGradeOfPolitical = OfficialGrade(role) };
         if (ServantPower == null) return record;
         var (lineUp, whole) = ServantPower(role);
         return record with { RoleBattleEffectiveness = lineUp, RoleWholeBattleEffectiveness = whole };

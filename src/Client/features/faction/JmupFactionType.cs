@@ -1,6 +1,7 @@
 namespace Client;
-[FeatureFace]
 
+/// <summary>The faction screen a has-faction query asks for.</summary>
+[FeatureFace]
 public enum JmupFactionType
 {
     MAININTERFACE = 0,

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Asks whether the player has a faction (26, 28): one unsigned 32-bit field, the kind of screen wanted.</summary>
+/// <summary>Asks whether the role has a faction (26, 28), with the screen wanted as u32.</summary>
 [FeatureFace]
 public sealed class GetIsHaveFactionSend : RequestLogicCommand<GetIsHaveFactionSend>
 {
@@ -11,10 +11,9 @@ public sealed class GetIsHaveFactionSend : RequestLogicCommand<GetIsHaveFactionS
     {
     }
 
-    /// <summary>The request, not yet sent (the call is logged for the stand-in's tests).</summary>
+    /// <summary>The request, not yet sent.</summary>
     public AbstractBinaryMsgWriter Writer(JmupFactionType jmupType)
     {
-        StandinCallLog.Add("GetIsHaveFactionSend.Writer(" + jmupType + ")");
         var writer = CreateNewWriter();
         new IsHaveFactionMessage.Request((uint)jmupType).Write(writer);
         return writer;
