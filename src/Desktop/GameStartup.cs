@@ -94,7 +94,7 @@ public static class GameStartup
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true,
-        Chat = true, StopAtChatStep = options.SmokeUntilChat,
+        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true,
         BeforeChat = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
@@ -145,6 +145,8 @@ public static class GameStartup
         var shopTables = tables == null ? SandboxShopTables.Empty : SandboxShopTables.FromFolder(tables, log);
         var companionTables = tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables);
         var activityTables = tables == null ? SandboxActivityTables.Empty : SandboxActivityTables.FromFolder(tables);
+        var gardenTables = tables == null ? SandboxGardenTables.Empty : SandboxGardenTables.FromFolder(tables, log);
+        var marriageTables = tables == null ? SandboxMarriageTables.Empty : SandboxMarriageTables.FromFolder(tables, log);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             // the built-in server grants GM rights where the client carries the GM console
@@ -152,7 +154,9 @@ public static class GameStartup
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables,
-            ActivityTables = activityTables,
+            ActivityTables = activityTables, MarriageTables = marriageTables, GardenTables = gardenTables,
+            // no payment SDK on the desktop: an accepted order is paid at once
+            AutoPay = true,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);

@@ -33,6 +33,9 @@ public sealed class SandboxOptions
     /// <summary>The district whose account server is <see cref="SandboxServer.AccountPort"/>; roles of earlier builds land in it.</summary>
     public int DefaultDistrict { get; init; } = 1;
 
+    /// <summary>An accepted recharge order is paid at once (local play, where no payment SDK runs); off (the default), the order stays open until <see cref="SandboxRecharge.Settle"/>.</summary>
+    public bool AutoPay { get; init; }
+
     /// <summary>App versions the account server accepts; empty accepts any.</summary>
     public IReadOnlyCollection<string> AllowedAppVersions { get; init; } = [];
 
@@ -69,8 +72,14 @@ public sealed class SandboxOptions
     /// <summary>The companion roster, grades, rough attributes, music and daily interactions (none: no companions).</summary>
     public SandboxCompanionTables CompanionTables { get; init; } = SandboxCompanionTables.Empty;
 
+    /// <summary>The couple tasks of the bonds (none: no couple task).</summary>
+    public SandboxMarriageTables MarriageTables { get; init; } = SandboxMarriageTables.Empty;
+
     /// <summary>The material chapters, their levels and the prices of bought challenges (none: no material chapter).</summary>
     public SandboxMaterialTables MaterialTables { get; init; } = SandboxMaterialTables.Empty;
+
+    /// <summary>The garden's seeds, pot openings and watering (none: nothing grows).</summary>
+    public SandboxGardenTables GardenTables { get; init; } = SandboxGardenTables.Empty;
 
     /// <summary>The biographies, their levels and star rewards (none: no biography).</summary>
     public SandboxBiographyTables BiographyTables { get; init; } = SandboxBiographyTables.Empty;

@@ -71,6 +71,9 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="Chat"/>: what the servers' side does once the world level was asked for (the sandbox raises the role to it).</summary>
     public Action? BeforeChat { get; init; }
 
+    /// <summary>At the end, open the mall from the main screen, its four pages, buy one silver goods and return.</summary>
+    public bool Mall { get; init; }
+
     /// <summary>With <see cref="Chat"/>: end the road well once this chat step is reached, leaving it on screen.</summary>
     public string? StopAtChatStep { get; init; }
 
@@ -103,7 +106,7 @@ public static partial class SmokeRun
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat"];
+        "close question", "back from the chat", .. MallSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -449,6 +452,7 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtChatStep != null) { yield return 0; yield break; }
             }
+            foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }

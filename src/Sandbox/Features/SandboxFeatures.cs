@@ -48,12 +48,16 @@ public sealed class SandboxFeatures
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
+        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
+        Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
+        Notices.Bonds = Marriage;
+        Garden = new SandboxGarden(server) { Bag = Bag };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.IsMember = Faction.IsMember;
         Chat.FactionOf = Faction.FactionKeyOf;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Titles, Official, Faction];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Official, Faction];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -66,6 +70,12 @@ public sealed class SandboxFeatures
 
     /// <summary>The factions: membership, the list, search, founding and applications.</summary>
     public SandboxFaction Faction { get; }
+
+    /// <summary>The own flower garden and farm.</summary>
+    public SandboxGarden Garden { get; }
+
+    /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>
+    public SandboxMarriage Marriage { get; }
     public SandboxRedDots RedDots { get; }
     public SandboxOnlineTime OnlineTime { get; }
     public SandboxVacantPost VacantPost { get; }
@@ -83,6 +93,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The VIP level, experience and gifts.</summary>
     public SandboxVip Vip { get; }
+
+    public SandboxRecharge Recharge { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }

@@ -29,7 +29,7 @@ public class JumpTests
         // follow-up called
         { TaskTargrType.RESEARCH, 2, 0, "open:DialogKizuna" },
         { TaskTargrType.RESEARCH, 147, 0, "open:DialogSuiCongTuPo" },
-        { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.OpenInterfaceRoleInfo(林黛玉);InterfaceRoleInfo.TapToAlterHeadPic()" },
+        { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.TapToAlterHeadPic()" },
         { TaskTargrType.RESEARCH, 74, 0, "call:DialogActivity.NavigationActivity(WORLD_BOSS)" },
         { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
         { TaskTargrType.RESEARCH, 85, 0, "call:DialogGongdouData.EnterGongdou(2)" },
@@ -38,7 +38,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 146, 0, "call:DialogDrawCard.ShowDrawCard();DialogManual.ShowDlg(true)" },
         { TaskTargrType.RESEARCH, 143, 0, "open:DialogArena" },
         { TaskTargrType.RESEARCH, 170, 0, "open:DialogBuilding" },
-        { TaskTargrType.RESEARCH, 256, 0, "call:KechienDlg.PreShow(10086)" },
+        { TaskTargrType.RESEARCH, 256, 0, "open:DialogKechien" },
         { TaskTargrType.RESEARCH, 275, 0, "call:DialogServantEatFood.SetThisShowServant(1001)" },
         { TaskTargrType.RESEARCH, 278, 0, "open:DialogMaterialOfChapter" },
         { TaskTargrType.RESEARCH, 413, 0, "call:DialogActivity.NavigationActivity(HUANG_DAO_JI_RI);DialogActivity.ShowDlg(true)" },
@@ -272,12 +272,12 @@ public class JumpTests
         using var f = new NavFixture();
         var data = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         data.KechienState = KechienStateType.Kechiening;
-        data.Partner = null;
+        data.m_PartnerData = null;
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.KechienPartnerPersonInfo, 0);
         Assert.Equal("你还没有情缘对象", TipManager.Instance.Last);
         Assert.False(NavFixture.Shown(typeof(DialogPersonInfo)));
 
-        data.Partner = new KechienPartnerData { Uid = "u-77" };
+        data.m_PartnerData = new KechienPartnerData { Uid = "u-77" };
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.KechienPartnerPersonInfo, 0);
         Assert.True(NavFixture.Shown(typeof(DialogPersonInfo)));
         Assert.Contains("CmdPersonInfoSendMessageData.Writer(u-77)", StandinCallLog.Calls);

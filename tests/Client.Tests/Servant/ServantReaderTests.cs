@@ -88,12 +88,12 @@ public sealed class ServantReaderTests : IDisposable, ZRUIObserver
         Deliver(new CmdReceiveGetCurrentServantEatInfoFromLs(), new ServantEatInfoMessage.Push(Card, ValueList.Of(new ServantEatInfoMessage.Stage(6, 2, 40),
             new ServantEatInfoMessage.Stage(6, 3, 10)), 2, ValueList.Of(new ServantEatInfoMessage.Addition(1, 15))));
         var garden = ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
-        Assert.Equal(3u, garden.pairs[AttributeType.HP].attributeStage); // a repeated type keeps its last entry
-        Assert.Equal(15u, garden.attributeAdd[AttributeType.ATTACK]);
+        Assert.Equal(3u, garden.pairsForUse[AttributeType.HP].attributeStage); // a repeated type keeps its last entry
+        Assert.Equal(15u, garden.totalHistoryAttributeAdd[AttributeType.ATTACK]);
         Deliver(new CmdReceiveGetCurrentServantEatInfoFromLs(), new ServantEatInfoMessage.Push(Card, ValueList<ServantEatInfoMessage.Stage>.Empty, 0,
             ValueList<ServantEatInfoMessage.Addition>.Empty));
-        Assert.Empty(garden.pairs);
-        Assert.Empty(garden.attributeAdd);
+        Assert.Empty(garden.pairsForUse);
+        Assert.Empty(garden.totalHistoryAttributeAdd);
 
         Deliver(new CmdReceiveGetUserFoodListFromLs(), new UserFoodListMessage.Push(ValueList.Of(130001u)));
         Deliver(new CmdReceiveServantEatFoodMultiFromLs(), new ServantEatFoodMultiMessage.Push(new EatFoodResult(2, "生命", 7)));

@@ -186,7 +186,7 @@ public class UserInfoTests : IDisposable
         activity.UpdateWorldBossHpAndLevel(3, 1000);
         Data<DialogMainData>().ListFunctionId.Add(10010);
         Data<DialogKechienData>().KechienState = KechienStateType.Kechiening;
-        Data<DialogKechienData>().Partner = new KechienPartnerData();
+        Data<DialogKechienData>().m_PartnerData = new KechienPartnerData();
         Data<DialogServantData>().UpdateServantList(new List<ServantData> { new() { Id = 7, Embattle = true, PositionType = EmbattlePositionType.Two } });
         Data<DialogServantData>().UpdatePalace(new PalaceData { Level = 3 });
         Data<DialogCreateOrSelectData>().IsCreate = true;
@@ -205,7 +205,7 @@ public class UserInfoTests : IDisposable
         Assert.Equal((0u, 0ul), (activity.WorldBossData.Level, activity.WorldBossData.Hp));
         Assert.Empty(Data<DialogMainData>().ListFunctionId);
         Assert.False(Data<DialogKechienData>().TryGetKechienPartner(out _));
-        Assert.Null(Data<DialogKechienData>().Partner);
+        Assert.Null(Data<DialogKechienData>().m_PartnerData);
         Assert.Empty(Data<DialogServantData>().ListServantData);
         Assert.Empty(Data<DialogServantData>().dicCombatServant);
         Assert.Equal(0u, Data<DialogServantData>().Palace.Level);

@@ -29,7 +29,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null,
         SandboxBattleTables? battleTables = null, SandboxOClockTables? oClockTables = null, SandboxWorldBossTables? worldBossTables = null,
         SandboxMaterialTables? materialTables = null, SandboxBiographyTables? biographyTables = null, SandboxCompanionTables? companionTables = null,
-        SandboxChatTables? chatTables = null, SandboxActivityTables? activityTables = null, SandboxShopTables? shopTables = null, SandboxTitleTables? titleTables = null)
+        SandboxChatTables? chatTables = null, SandboxActivityTables? activityTables = null, SandboxShopTables? shopTables = null, SandboxTitleTables? titleTables = null,
+        SandboxMarriageTables? marriageTables = null, SandboxGardenTables? gardenTables = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
@@ -40,7 +41,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
             BattleTables = battleTables ?? SandboxBattleTables.Empty, WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty, OClockTables = oClockTables ?? SandboxOClockTables.Empty,
             MaterialTables = materialTables ?? SandboxMaterialTables.Empty, BiographyTables = biographyTables ?? SandboxBiographyTables.Empty,
             CompanionTables = companionTables ?? SandboxCompanionTables.Empty, ChatTables = chatTables ?? SandboxChatTables.Empty,
-            ActivityTables = activityTables ?? SandboxActivityTables.Empty, ShopTables = shopTables ?? SandboxShopTables.Empty, TitleTables = titleTables ?? SandboxTitleTables.Empty });
+            ActivityTables = activityTables ?? SandboxActivityTables.Empty, ShopTables = shopTables ?? SandboxShopTables.Empty, TitleTables = titleTables ?? SandboxTitleTables.Empty,
+            MarriageTables = marriageTables ?? SandboxMarriageTables.Empty, GardenTables = gardenTables ?? SandboxGardenTables.Empty });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);

@@ -36,6 +36,8 @@ public sealed class RequestCoverageTests
     private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
 
 
+    private const string Bonds = "sent only by the bond screens still to come (proposing, hall, training, chest, tasks, divorce); answered when they land";
+
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
     {
@@ -48,7 +50,8 @@ public sealed class RequestCoverageTests
         [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
         [(27, 1)] = StandIn, [(28, 2)] = StandIn, [(29, 1)] = StandIn,
         [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
-        [(65, 30)] = StandIn,
+        [(65, 2)] = Bonds, [(65, 21)] = Bonds, [(65, 31)] = Bonds, [(65, 32)] = Bonds, [(65, 90)] = Bonds,
+        [(65, 60)] = Bonds, [(65, 61)] = Bonds, [(65, 62)] = Bonds, [(65, 63)] = Bonds, [(65, 64)] = Bonds, [(65, 65)] = Bonds, [(65, 66)] = Bonds,
         [(23, 11)] = StandIn, [(78, 7)] = StandIn, [(28, 24)] = StandIn,
     };
 }

@@ -1,5 +1,6 @@
 namespace Client;
 
+[FeatureFace]
 public enum TimingCountDownType
 {
     NONE = 0,

@@ -1,8 +1,9 @@
 namespace Client;
 
 /// <summary>
-/// The garden, fishing and cooking's registration: the broadcast that asks for the fishing counts
-/// again, the jumps to their screens and their tables.
+/// The garden, fishing and cooking's registration: the own garden's replies (module 24), the
+/// broadcast that asks for the fishing counts again, the jumps to their screens, their tables and
+/// the garden data's reset at logout.
 /// </summary>
 public sealed class GardenFeature : IClientFeature
 {
@@ -12,6 +13,17 @@ public sealed class GardenFeature : IClientFeature
         r.Entrance<DialogFishing>("DialogFishing");
         r.Entrance<DialogFarm>("DialogFarm");
         r.Entrance<DialogCooking>("DialogCooking");
+        r.Response<CmdInitGardenResponseData>();
+        r.Response<CmdInitGardenVariableResponseData>();
+        r.Response<CmdGardenTipsResponseData>();
+        r.Response<CmdGardenFertilizeMultiResponseData>();
+        r.Response<CmdGardenHarvestMultiResponseData>();
+        r.Response<CmdGardenSeedMultiResponseData>();
+        r.Response<CmdGardenWaterMultiResponseData>();
+        r.Response<CmdGardenControlOneFlowerPotResponseData>();
+        r.Response<CmdGardenUseMoneyUnLockFlowerPotResponseData>();
+        r.Response<CmdGardenRefreshOneFlowerPotResponseData>();
+        r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().Reset());
         r.Broadcast(emRefreshFromPsType.FISHINGANDBUYFISHINGCOUNT, static _ => ClientContext.Send(CmdGetFishingTimesMessageSend.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogFarm>(10063), ResearchType.Farm);
         r.Jump(JumpRow.Opens<DialogFishing>(10065), ResearchType.Fishing, ResearchType.FinishFishing);

@@ -8,10 +8,10 @@ public sealed class KechienInitiatorData
     public string Name = string.Empty;
     public uint AvatarId;
     public uint AvatarFrameId;
-    public byte Gender;
+    public emSexType Gender;
     public uint Lv;
     public long Deadline;
-    public byte HandleType;
+    public KechienHandleType HandleType;
     public string KechienDeclaration = string.Empty;
     public long InitiateTimeTicks;
 }

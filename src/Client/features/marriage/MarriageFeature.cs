@@ -13,13 +13,35 @@ public sealed class MarriageFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogKechienSuccess>("DialogKechienSuccess");
+        r.Entrance<DialogKechienProcess>("DialogKechienProcess");
+        r.Response<CmdInitiateKechienResponseData>();
+        r.Response<CmdCancelInitiateKechienResponseData>();
+        r.Response<CmdHandleKechienInitiatorResponseData>();
+        r.Response<CmdReceiveInvitiateResultResponseData>();
         r.Response<CmdReceiveKechienInvitationResponseData>();
         r.Response<CmdUpdateKechienInitiatorResponse>();
+        r.Response<CmdUpdatePartnerDetailsResponse>();
+        r.Response<CmdDeliverKechienDataResponseData>();
+        r.Response<CmdReceiveInviteeDataResponse>();
+        r.Response<CmdUpdateKechienTrainDataResponse>();
+        r.Response<CmdKechienTrainPromoteAdvanceResponse>();
+        r.Response<CmdUpdateLoveValueDataResponse>();
+        r.Response<CmdObtainLoveValueResponse>();
+        r.Response<CmdReceiveLoveValueRewardResponse>();
+        r.Response<CmdReceiveSeekPredestinyDataResponse>();
+        r.Response<CmdCheckAnnounceSeekPredestinyResponse>();
+        r.Response<CmdAnnounceSeekPredestinyResponseData>();
+        r.Response<CmdFollowPredestinyResponse>();
+        r.Response<CmdCancelFollowPredestinyResponse>();
+        r.Response<ResponseChangeBatchSeekPredestinyHall>();
+        r.Response<ResponseDeliverRefreshSeekPredestinyHallDeadline>();
+        r.Response<CmdKechienDivorceResponse>();
+        r.Response<CmdKechienDivorceAgreementResponse>();
         r.Broadcast(emRefreshFromPsType.KECHIEN, static reader =>
         {
             if (BroadcastMessage.Flag.Read(reader).Value != 1) return;
-            ClientContext.Send(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.TreasureChest));
-            ClientContext.Send(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.Task));
+            CmdUpdateLoveValueDataRequest.Instance.Send(LoveValueSubsystemType.TreasureChest);
+            CmdUpdateLoveValueDataRequest.Instance.Send(LoveValueSubsystemType.Task);
         });
         r.Jump(JumpRow.Opens<DialogKechienSeekPredestiny>(10062), ResearchType.KechienSeekPredestiny);
         r.Jump(JumpRow.Opens<DialogKechienTrain>(10062), ResearchType.KechienTrain);

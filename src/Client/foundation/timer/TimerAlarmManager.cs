@@ -111,7 +111,8 @@ public sealed class TimerAlarmManager
         var end = CommonFunc.TicksToDateTime(first.EndTimeTicks);
         var now = CommonVariable.GetNowServerTimeByStopWatch();
         CurrentTimer?.Dispose();
-        float delay = (float)(end - now).TotalSeconds * 1000f;
+        // an end already past fires on the next frame
+        float delay = Math.Max(1f, (float)(end - now).TotalSeconds * 1000f);
         var timer = new Timer(delay, int.MaxValue);
         timer.addEventListener(ZREventDispatchType.EVENT_TIMER, AlarmTimerTakeDown);
         CurrentTimer = timer;

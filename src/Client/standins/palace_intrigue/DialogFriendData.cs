@@ -16,6 +16,16 @@ public sealed class DialogFriendData : ZRBaseData
 
     public bool ApplyRedDot;
 
+    /// <summary>The friends, as the friend list last gave them.</summary>
+    public readonly List<Friend> FriendList = new();
+
+    /// <summary>The friend of that id, when listed.</summary>
+    public bool TryGetFriend(string? uid, out Friend friend)
+    {
+        friend = FriendList.FirstOrDefault(f => f.OnlyId == uid)!;
+        return friend != null;
+    }
+
     /// <summary>Adds an applicant not listed yet (by id), lights the application dot and notifies change 3 with the applicant.</summary>
     public void UpdateApplyFriendList(Friend friend)
     {
@@ -42,6 +52,7 @@ public sealed class DialogFriendData : ZRBaseData
     public void Reset()
     {
         ApplyFriendList.Clear();
+        FriendList.Clear();
         ApplyRedDot = false;
     }
 }

@@ -27,7 +27,7 @@ public sealed class CountDownToolInfo
         CurrentTimer?.Dispose();
         CurrentTime = timeSet;
         needWateringTimingType = type;
-        CurrentTimer = new Timer(timeSet * 1000f, int.MaxValue);
+        CurrentTimer = new Timer(Math.Max(1f, timeSet * 1000f), int.MaxValue);
         CurrentTimer.addEventListener(ZREventDispatchType.EVENT_TIMER, TimeDownAction);
         CurrentTimer.Start();
     }

@@ -30,6 +30,7 @@ public static class SandboxBagStart
         (500022, 40, false), (500023, 40, false), (500024, 40, false), (500025, 40, false), (500026, 40, false), // gem materials
         (102001, 20, false), // evolution stones
         (100110, 30, false), (100120, 10, false), // talent fragments
+        (100002, 3, false), (110001, 2, false), (130101, 3, false), (130102, 1, false), // flower and vegetable seeds
     ];
 
     public static BagState For(SandboxItemTables tables)

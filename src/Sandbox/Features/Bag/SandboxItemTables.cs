@@ -61,12 +61,9 @@ public sealed class SandboxItemTables
         }
         foreach (var r in SandboxCsv.FileRows(folder, "decompose_num_data.csv", log))
             t.PieceSaleValues[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "分解获得琉璃盏");
-        foreach (var r in SandboxCsv.FileRows(folder, "sys_const_data.csv", log))
-        {
-            uint id = SandboxCsv.Uint(r, "编号");
-            if (id == GridPricesConstant) t.GridPrices.AddRange(SandboxCsv.UintList(r, "常量值"));
-            else if (id == GridsPerPurchaseConstant) t.GridsPerPurchase = SandboxCsv.Uint(r, "常量值");
-        }
+        var constants = SandboxConstants.FromFolder(folder, log);
+        t.GridPrices.AddRange(constants.UintList(GridPricesConstant));
+        t.GridsPerPurchase = constants.Uint(GridsPerPurchaseConstant);
         return t;
     }
 

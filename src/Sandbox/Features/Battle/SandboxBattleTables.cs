@@ -106,8 +106,7 @@ public sealed class SandboxBattleTables
             uint id = SandboxCsv.Uint(r, "机器人编号");
             t.Robots[id] = new Robot(id, r.GetValueOrDefault("机器人名称", ""), SandboxCsv.Uint(r, "机器人等级"), SandboxCsv.UintList(r, "主角"), SandboxCsv.UintList(r, "随从选择"));
         }
-        foreach (var r in Rows("sys_const_data.csv"))
-            if (r.GetValueOrDefault("常量类型") == "I") t.Constants[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "常量值");
+        foreach (var (id, value) in SandboxConstants.FromFolder(folder, log).Integers) t.Constants[id] = value;
         return t;
     }
 }

@@ -25,8 +25,7 @@ public sealed class SandboxChatTables
             if (r.TryGetValue("关键字", out var word) && word.Trim().Length > 0) t.TabooWords.Add(word.Trim());
         foreach (var r in SandboxCsv.FileRows(folder, "emoji_data.csv", log))
             if (SandboxCsv.Uint(r, "表情类型") == BigEmojiType && SandboxCsv.Uint(r, "表情编号") is >= 2000 and <= 2999 and var id) t.BigEmoji.Add(id);
-        foreach (var r in SandboxCsv.FileRows(folder, "sys_const_data.csv", log))
-            if (SandboxCsv.Uint(r, "编号") == WorldLevelConstant && r.GetValueOrDefault("常量类型") == "I") t.WorldLevel = SandboxCsv.Uint(r, "常量值");
+        t.WorldLevel = SandboxConstants.FromFolder(folder, log).Integer(WorldLevelConstant);
         return t;
     }
 }

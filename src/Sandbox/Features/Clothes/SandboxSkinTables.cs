@@ -66,8 +66,7 @@ public sealed class SandboxSkinTables
                 SandboxCsv.Uint(r, "永久元宝"), SandboxCsv.Uint(r, "永久积分"), SandboxCsv.Uint(r, "七日元宝"), SandboxCsv.Uint(r, "积分七日"),
                 SandboxCsv.Uint(r, "不可购买") == 1);
         }
-        foreach (var r in SandboxCsv.FileRows(folder, "sys_const_data.csv", log))
-            if (SandboxCsv.Uint(r, "编号") == OutfitsConstant) t.JobOutfits.AddRange(SandboxCsv.UintList(r, "常量值"));
+        t.JobOutfits.AddRange(SandboxConstants.FromFolder(folder, log).UintList(OutfitsConstant));
         return t;
     }
 

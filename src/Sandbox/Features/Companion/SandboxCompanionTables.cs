@@ -49,8 +49,7 @@ public sealed class SandboxCompanionTables
         }
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_lvSz_data.csv", log)) t.RoughIds.Add(SandboxCsv.Uint(r, "编号"));
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_bgm_data.csv", log)) t.MusicIds.Add(SandboxCsv.Uint(r, "编号"));
-        foreach (var r in SandboxCsv.FileRows(folder, "sys_const_data.csv", log))
-            if (SandboxCsv.Uint(r, "编号") == DailyInteractionsConstant) t.DailyInteractions = SandboxCsv.Uint(r, "常量值");
+        t.DailyInteractions = SandboxConstants.FromFolder(folder, log).Uint(DailyInteractionsConstant);
         return t;
     }
 }

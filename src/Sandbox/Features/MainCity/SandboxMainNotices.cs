@@ -7,7 +7,7 @@ namespace Sandbox;
 /// <summary>
 /// The events the main screen gives notice of, as the server starts them: the world boss's opening
 /// (announced with broadcast 87, then asked for with 56/7; 56/6 lets a role in while it is open),
-/// a bond proposal (65/6 with its deadline, listed on 65/7), a friend application (78/3), a completed
+/// a bond proposal (kept and answered by the bonds), a friend application (78/3), a completed
 /// achievement (25/2; 25/7 reports its pop-up shown), the court stroll's reset (broadcast 61) and
 /// a charm change (30/1; the client's own 30/1 reports its channel, which is counted). The triggers are for an operator or a test; the requests are checked and
 /// answered from what the server keeps.
@@ -19,12 +19,8 @@ public sealed class SandboxMainNotices : ISandboxFeature
 
     public const int WorldBossCountdownKind = 87, RambleResetKind = 61;
 
-    /// <summary>Proposals one role may have waiting.</summary>
-    public const int MaxProposalsPerRole = 50;
-
     private readonly SandboxServer _server;
     private readonly ConcurrentDictionary<long, ConcurrentDictionary<uint, bool>> _popUps = new();
-    private readonly ConcurrentDictionary<long, List<KechienInitiatorMessage.Initiator>> _proposals = new();
     private readonly object _bossLock = new();
     private long _bossOpensAt;
     private bool _bossOver = true;
@@ -42,8 +38,6 @@ public sealed class SandboxMainNotices : ISandboxFeature
         _server.RegisterGameHandler(FinishPopUpAchievementMessage.Id, PopUpShown);
         _server.RegisterGameHandler(WorldBossCountdownDeadlineMessage.Id, CountdownAsked);
         _server.RegisterGameHandler(EntryWorldBossMessage.Id, EntryAsked);
-        _server.RegisterGameHandler(KechienInitiatorMessage.Id, ProposalsAsked);
-        _server.RegisterGameHandler(KechienInvitationMessage.Id, InvitationAsked);
         _server.RegisterGameHandler(CommonRoleDataMessage.Id, (s, r) =>
         {
             // the client reports only its channel; the sandbox keeps no head picture or frame of a role
@@ -114,26 +108,14 @@ public sealed class SandboxMainNotices : ISandboxFeature
         return true;
     }
 
+    /// <summary>The bonds, which keep and answer the proposals (none: nobody proposes).</summary>
+    public SandboxMarriage? Bonds { get; set; }
+
     /// <summary>
     /// <paramref name="proposer"/> proposes a bond to <paramref name="target"/>, waiting
     /// <paramref name="wait"/>; the target is told the deadline (65/6) and finds the proposal in 65/7.
     /// </summary>
-    public bool ProposeBond(RoleRecord target, RoleRecord proposer, TimeSpan wait)
-    {
-        if (target.Id == proposer.Id || wait <= TimeSpan.Zero) return false;
-        long deadline = Now + (long)wait.TotalMilliseconds;
-        var state = _server.RoleInfo.StateOf(proposer.Id);
-        var list = _proposals.GetOrAdd(target.Id, static _ => new List<KechienInitiatorMessage.Initiator>());
-        lock (list)
-        {
-            list.RemoveAll(p => p.UId == proposer.Uid || p.Deadline <= Now);
-            if (list.Count >= MaxProposalsPerRole) return false;
-            list.Add(new KechienInitiatorMessage.Initiator(proposer.Uid, proposer.Name, state.HeadPicId, state.FrameId, (byte)proposer.Sex,
-                state.Level, deadline, 0, "", Now));
-        }
-        SessionOf(target)?.Send(MessageBody.Frame(new KechienInvitationMessage.Response(deadline)));
-        return true;
-    }
+    public bool ProposeBond(RoleRecord target, RoleRecord proposer, TimeSpan wait) => Bonds?.Propose(target, proposer, wait) ?? false;
 
     /// <summary>Pushes a role's new charm (30/1, kind 0).</summary>
     public bool PushCharm(RoleRecord role, uint charm)
@@ -168,31 +150,6 @@ public sealed class SandboxMainNotices : ISandboxFeature
         if (FeatureRequest.Read<EntryWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
         bool entry = WorldBossSchedule().Open && _server.RoleInfo.StateOf(session.Role!.Id).Level >= WorldBossLevel;
         session.Send(MessageBody.Frame(new EntryWorldBossMessage.Response(entry)));
-    }
-
-    /// <summary>The main screen asks whether a proposal waits: the latest deadline of the waiting ones, or no answer.</summary>
-    private void InvitationAsked(SandboxSession session, AbstractBinaryMsgReader reader)
-    {
-        if (FeatureRequest.Read<KechienInvitationMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        long latest = 0;
-        if (_proposals.TryGetValue(session.Role!.Id, out var list))
-            lock (list)
-                foreach (var p in list)
-                    if (p.Deadline > Now) latest = Math.Max(latest, p.Deadline);
-        if (latest != 0) session.Send(MessageBody.Frame(new KechienInvitationMessage.Response(latest)));
-    }
-
-    private void ProposalsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
-    {
-        if (FeatureRequest.Read<KechienInitiatorMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        var waiting = new List<KechienInitiatorMessage.Initiator>();
-        if (_proposals.TryGetValue(session.Role!.Id, out var list))
-            lock (list)
-            {
-                list.RemoveAll(p => p.Deadline <= Now);
-                waiting.AddRange(list);
-            }
-        session.Send(MessageBody.Frame(new KechienInitiatorMessage.Response(new ValueList<KechienInitiatorMessage.Initiator>(waiting))));
     }
 
     private void Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>

@@ -38,8 +38,7 @@ public sealed class SandboxMaterialTables
             t.Levels[id] = new Level(id, SandboxCsv.Uint(r, "副本类型"), SandboxCsv.Uint(r, "小关卡等级"), SandboxCsv.Uint(r, "扫荡需要VIP等级"),
                 Pairs(r, "奖励道具", "奖励数量"), Pairs(r, "扫荡额外奖励道具", "扫荡额外奖励数量"));
         }
-        foreach (var r in SandboxCsv.FileRows(folder, "sys_const_data.csv", log))
-            if (SandboxCsv.Uint(r, "编号") == PriceConst) t.Prices.AddRange(SandboxCsv.UintList(r, "常量值"));
+        t.Prices.AddRange(SandboxConstants.FromFolder(folder, log).UintList(PriceConst));
         return t;
     }
 

@@ -77,11 +77,12 @@ public sealed class SandboxUpgradeCosts
 
         foreach (var r in Rows("pcExp_lv_data.csv"))
             c.ExpLevels[SandboxCsv.Uint(r, "等级")] = new ExpLevel(SandboxCsv.Uint(r, "升级所需经验"), SandboxCsv.UintList(r, "升级需要道具编号"));
-        foreach (var r in Rows("sys_const_data.csv"))
+        var constants = SandboxConstants.FromFolder(folder, log);
+        c.ResetRatio = constants.Float(ResetRatioConstant);
+        foreach (var (id, r) in constants.Rows)
         {
-            if (SandboxCsv.Uint(r, "编号") == ResetRatioConstant) c.ResetRatio = SandboxCsv.Float(r, "常量值");
             if (!r.TryGetValue("常量值", out var text) || !uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint value)) continue;
-            c.Constants[SandboxCsv.Uint(r, "编号")] = value;
+            c.Constants[id] = value;
             if (r.TryGetValue("常量英文名", out var name) && uint.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out uint item))
                 c.ItemExp[item] = value;
         }

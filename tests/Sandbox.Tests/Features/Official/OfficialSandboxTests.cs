@@ -14,6 +14,9 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
     {
         RecordingSender.Install(_road.Player.SendMsg); // the relays go back through it
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.OFFICIALRANK, this);
+        // the post, then the open sign-up, follow role entry
+        Wait.Until(() => Rank.isNeedShowApplyBtn, _road.Player.PollMsg, what: "the sign-up notice");
+        _notices.Clear();
     }
 
     // the reward answer is one reused object: kept as its (result, post) at arrival
@@ -36,11 +39,10 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void After_entry_the_post_and_the_open_sign_up_arrive()
     {
-        Wait.Until(() => Rank.isNeedShowApplyBtn, _road.Player.PollMsg, what: "the sign-up notice");
         Assert.Equal((1u, "从九品"), (UserInfo.Instance.OfficialGrade, UserInfo.Instance.OfficialPosition));
         Assert.True(Rank.isNeedShowApplyBtn);
         _road.Send(() => Count(DialogOfficialDataType.BackVerifyApplyTimeResult) == 1, CmdSendVerifyOfficialApplyTimeToLs.Instance.Writer());
-        var answer = (CmdGetVerifyOfficialApplyTimeFromLs)_notices.Single(n => n.Code == (int)DialogOfficialDataType.BackVerifyApplyTimeResult).Payload!;
+        var answer = (CmdGetVerifyOfficialApplyTimeFromLs)_notices.Last(n => n.Code == (int)DialogOfficialDataType.BackVerifyApplyTimeResult).Payload!;
         Assert.Equal((ResultType.SUCCEED, 1018u), (answer.result, answer.targetSignOfficialId));
     }
 

@@ -34,6 +34,9 @@ public sealed partial class MainDlgManager
         var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         activity.RemoveTaskListener();
         activity.InitTaskListener();
+        var bonds = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+        bonds.RemoveTaskListener();
+        bonds.InitTaskListener();
         var titles = ZRDataSubjectManager.Instance.GetData<DialogTitleData>();
         titles.RemoveTaskListener();
         titles.Init();

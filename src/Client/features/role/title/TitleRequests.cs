@@ -9,6 +9,8 @@ public sealed class CmdUpdateTitleRequestData : RequestLogicCommand<CmdUpdateTit
     public CmdUpdateTitleRequestData() : base(TitleMessages.UpdateId)
     {
     }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
 }
 
 /// <summary>Shows a title (19, 2).</summary>

@@ -42,8 +42,7 @@ public sealed class SandboxRambleTables
         t.MaleTasks.AddRange(Tasks(folder, "stroll_talk_group_male_data.csv", log));
         foreach (var r in SandboxCsv.FileRows(folder, "privilege_data.csv", log))
             t.ResetsByVip[SandboxCsv.Uint(r, "VIP等级")] = SandboxCsv.Uint(r, "漫步每日重置次数");
-        foreach (var r in SandboxCsv.FileRows(folder, "sys_const_data.csv", log))
-            if (SandboxCsv.Uint(r, "编号") == ResetPricesConstant) t.ResetPrices.AddRange(SandboxCsv.UintList(r, "常量值"));
+        t.ResetPrices.AddRange(SandboxConstants.FromFolder(folder, log).UintList(ResetPricesConstant));
         return t;
     }
 

@@ -1,0 +1,5 @@
+namespace Client;
+
+/// <summary>A pot bought with its currency, or refused.</summary>
+[FeatureFace]
+public sealed record UseMoneyUnLockFlowerPotIDResult(bool IsSuccess, uint FlowerpotID);

@@ -1,0 +1,14 @@
+namespace Client;
+
+/// <summary>Where a garden animal's model stands.</summary>
+[FeatureFace]
+public sealed class FlowerAnimalTableData
+{
+    public uint FlowerAnimalID;
+    public uint FlowerAnimalNumber;
+    public List<uint> FlowerAnimalScaleList = new();
+    public List<float> FlowerAnimalPositionList = new();
+    public List<uint> FlowerAnimalRotationList = new();
+    public List<float> FlowerAnimalModelPositionList = new();
+    public List<uint> FlowerAnimalModelScaleList = new();
+}

@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The answer to unfollowing (65/64).</summary>
+[FeatureFace]
+public enum CancelFollowPredestinyReturnCode : byte
+{
+    Bingo = 1,
+    NoFollow = 2,
+    AccidentError = 3,
+}

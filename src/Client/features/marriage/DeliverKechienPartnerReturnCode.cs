@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>The answer to the partner details (65/8).</summary>
+[FeatureFace]
+public enum DeliverKechienPartnerReturnCode : byte
+{
+    Ok = 1,
+    SelfNoKechien = 2,
+    PartnerNoKechien = 3,
+    NotMyPartner = 4,
+}

@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The three kinds of divorce.</summary>
+[FeatureFace]
+public enum KechienDivorceType : byte
+{
+    UnilateralForce = 1,
+    Agreement = 2,
+    LiveAsAWidow = 3,
+}

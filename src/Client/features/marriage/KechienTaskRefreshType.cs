@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>What the id of a couple-task report names.</summary>
+[FeatureFace]
+public enum KechienTaskRefreshType : byte
+{
+    KechienTableId = 0,
+    TaskId = 1,
+}

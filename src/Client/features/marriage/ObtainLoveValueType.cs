@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>How love value is obtained.</summary>
+[FeatureFace]
+public enum ObtainLoveValueType : byte
+{
+    Favorability = 1,
+    Gold = 2,
+    Task = 3,
+}

@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The three lists of the seek-predestiny hall.</summary>
+[FeatureFace]
+public enum SeekPredestinySubsystemType : byte
+{
+    Hall = 1,
+    MyFollow = 2,
+    FollowMe = 3,
+}

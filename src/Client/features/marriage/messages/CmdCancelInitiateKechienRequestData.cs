@@ -1,0 +1,13 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Withdraws the own pending proposal (65, 3); no fields.</summary>
+[FeatureFace]
+public sealed class CmdCancelInitiateKechienRequestData : RequestLogicCommand<CmdCancelInitiateKechienRequestData>
+{
+    public CmdCancelInitiateKechienRequestData() : base(CancelInitiateKechienMessage.Id)
+    {
+    }
+}

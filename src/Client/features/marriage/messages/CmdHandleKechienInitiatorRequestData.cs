@@ -1,0 +1,20 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Answers a received proposal, or refuses all with the empty uid (65, 4).</summary>
+[FeatureFace]
+public sealed class CmdHandleKechienInitiatorRequestData : RequestLogicCommand<CmdHandleKechienInitiatorRequestData>
+{
+    public CmdHandleKechienInitiatorRequestData() : base(HandleKechienInitiatorMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(string uid, KechienHandleType handleType)
+    {
+        var writer = CreateNewWriter();
+        new HandleKechienInitiatorMessage.Request(uid, (byte)handleType).Write(writer);
+        return writer;
+    }
+}

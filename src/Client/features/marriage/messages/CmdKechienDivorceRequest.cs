@@ -1,0 +1,22 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for a divorce of one kind (65, 90).</summary>
+[FeatureFace]
+public sealed class CmdKechienDivorceRequest : RequestLogicCommand<CmdKechienDivorceRequest>
+{
+    public CmdKechienDivorceRequest() : base(KechienDivorceMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(KechienDivorceType divorceType)
+    {
+        var writer = CreateNewWriter();
+        new KechienDivorceMessage.Request((byte)divorceType).Write(writer);
+        return writer;
+    }
+
+    public void Send(KechienDivorceType divorceType) => ClientContext.Send(Writer(divorceType));
+}

@@ -1,0 +1,20 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Trains one step (65, 21).</summary>
+[FeatureFace]
+public sealed class CmdKechienTrainPromoteAdvanceRequest : RequestLogicCommand<CmdKechienTrainPromoteAdvanceRequest>
+{
+    public CmdKechienTrainPromoteAdvanceRequest() : base(KechienTrainPromoteAdvanceMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(KechienTrainType type)
+    {
+        var writer = CreateNewWriter();
+        new KechienTrainPromoteAdvanceMessage.Request((byte)type).Write(writer);
+        return writer;
+    }
+}

@@ -1,0 +1,29 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The bond proposals the player received (65, 7): the bond data's list is replaced by them, in order.</summary>
+[FeatureFace]
+public sealed class CmdUpdateKechienInitiatorResponse : ResponseToLs
+{
+    public readonly List<KechienInitiatorData> ListKechienInitiatorData = new();
+
+    public CmdUpdateKechienInitiatorResponse() : base(KechienInitiatorMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var body = KechienInitiatorMessage.Response.Read(reader);
+        ListKechienInitiatorData.Clear();
+        foreach (var p in body.Initiators)
+            ListKechienInitiatorData.Add(new KechienInitiatorData
+            {
+                UId = p.UId, Name = p.Name, AvatarId = p.AvatarId, AvatarFrameId = p.AvatarFrameId, Gender = (emSexType)p.Gender, Lv = p.Lv,
+                Deadline = p.Deadline, HandleType = (KechienHandleType)p.HandleType, KechienDeclaration = p.KechienDeclaration, InitiateTimeTicks = p.InitiateTimeTicks,
+            });
+        ZRDataSubjectManager.Instance.GetData<DialogKechienData>().NotifyUpdateKechienInitiator(ListKechienInitiatorData);
+    }
+}

@@ -1,8 +1,0 @@
-namespace Client;
-
-public enum KechienStateType
-{
-    UnKechien = 0,
-    WaitingFeedback = 1,
-    Kechiening = 2,
-}

@@ -1,0 +1,66 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>
+/// One garden pot on the wire (module 24): u32 pot, u8 owned, u8 state, u32 seed, i64 growing
+/// seconds, i64 water date, i64 ripe date, u32 seconds to the next water change, u8 may take
+/// fertiliser, u8 needs water. Dates count server-clock ticks; a flag reads true for any non-zero byte.
+/// </summary>
+public readonly record struct GardenPot(uint FlowerpotId, bool IsGetLock, byte State, uint SeedId, long SeedTime, long NeedWaterTime,
+    long RipeDate, uint NextWaterOrNotTime, bool IsNeedFertilize, bool IsNeedWatering)
+{
+    /// <summary>The bytes of one pot.</summary>
+    public const int Size = 40;
+
+    /// <summary>The pot states: none, empty, growing, ripe, locked.</summary>
+    public const byte None = 0, Empty = 1, Seediing = 2, Mature = 3, Lock = 4;
+
+    public static GardenPot Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint8() != 0, r.ReadUint8(), r.ReadUint32(),
+        r.ReadInt64(), r.ReadInt64(), r.ReadInt64(), r.ReadUint32(), r.ReadUint8() != 0, r.ReadUint8() != 0);
+
+    public void Write(AbstractBinaryMsgWriter w)
+    {
+        w.WriteUint32(FlowerpotId);
+        w.WriteUint8(IsGetLock ? (byte)1 : (byte)0);
+        w.WriteUint8(State);
+        w.WriteUint32(SeedId);
+        w.WriteInt64(SeedTime);
+        w.WriteInt64(NeedWaterTime);
+        w.WriteInt64(RipeDate);
+        w.WriteUint32(NextWaterOrNotTime);
+        w.WriteUint8(IsNeedFertilize ? (byte)1 : (byte)0);
+        w.WriteUint8(IsNeedWatering ? (byte)1 : (byte)0);
+    }
+}
+
+/// <summary>An item and its count in a garden message.</summary>
+public readonly record struct GardenItem(uint ItemId, uint Count);
+
+/// <summary>The u32-counted lists of module 24.</summary>
+public static class GardenLists
+{
+    public static ValueList<uint> ReadIds(AbstractBinaryMsgReader r) =>
+        MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), 4), static x => x.ReadUint32());
+
+    public static ValueList<GardenItem> ReadItems(AbstractBinaryMsgReader r) =>
+        MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), 8), static x => new GardenItem(x.ReadUint32(), x.ReadUint32()));
+
+    public static void WriteIds(AbstractBinaryMsgWriter w, IReadOnlyList<uint> ids)
+    {
+        w.WriteUint32((uint)ids.Count);
+        foreach (var id in ids) w.WriteUint32(id);
+    }
+
+    public static void WriteItems(AbstractBinaryMsgWriter w, IReadOnlyList<GardenItem> items)
+    {
+        w.WriteUint32((uint)items.Count);
+        foreach (var i in items)
+        {
+            w.WriteUint32(i.ItemId);
+            w.WriteUint32(i.Count);
+        }
+    }
+
+    public static byte Flag(bool value) => value ? (byte)1 : (byte)0;
+}

@@ -1,0 +1,53 @@
+namespace Sandbox;
+
+/// <summary>The garden tables the sandbox decides by: seeds, how pots open, watering, and the two pace constants.</summary>
+public sealed class SandboxGardenTables
+{
+    public static readonly SandboxGardenTables Empty = new();
+
+    /// <summary>A seed: its growing seconds and the harvest (item, count, chance in percent; 0 is sure).</summary>
+    public sealed record Seed(uint SeedId, uint GrowSeconds, IReadOnlyList<(uint Item, uint Count, uint Chance)> Harvest);
+
+    /// <summary>How a pot opens: type 0 level, 1 a currency price, 2 VIP level.</summary>
+    public sealed record PotOpen(uint Garden, uint Pot, uint OpenType, uint Level, uint MoneyId, uint MoneyCount, uint Vip);
+
+    /// <summary>Open types of the pot-open table.</summary>
+    public const uint ByLevel = 0, ByMoney = 1, ByVip = 2;
+
+    public Dictionary<uint, Seed> Seeds { get; } = new();
+    public List<PotOpen> Pots { get; } = new();
+
+    /// <summary>Percent chance of one fertiliser per watering.</summary>
+    public uint FertilizeChance { get; set; }
+
+    /// <summary>Seconds a watered pot stays watered, and a thirsty one thirsty.</summary>
+    public uint WateredSeconds { get; set; } = 1800;
+    public uint ThirstySeconds { get; set; } = 300;
+
+    /// <summary>The first pot-open row of a garden's pot, as the client takes it.</summary>
+    public PotOpen? OpenOf(uint garden, uint pot) => Pots.FirstOrDefault(p => p.Garden == garden && p.Pot == pot);
+
+    public static SandboxGardenTables FromFolder(string folder, Action<string>? log = null)
+    {
+        var t = new SandboxGardenTables();
+        foreach (var r in SandboxCsv.FileRows(folder, "flower_data.csv", log))
+        {
+            uint seed = SandboxCsv.Uint(r, "种子编号");
+            var items = SandboxCsv.UintList(r, "收获道具");
+            var counts = SandboxCsv.UintList(r, "道具数量");
+            var chances = SandboxCsv.UintList(r, "道具概率");
+            var harvest = items.Zip(counts).Select((p, i) => (p.First, p.Second, i < chances.Count ? chances[i] : 0u)).ToList();
+            t.Seeds[seed] = new Seed(seed, SandboxCsv.Uint(r, "生产时间"), harvest);
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "flower_lv_data.csv", log))
+            t.Pots.Add(new PotOpen(SandboxCsv.Uint(r, "类型"), SandboxCsv.Uint(r, "花盆编号"), SandboxCsv.Uint(r, "开启类型"), SandboxCsv.Uint(r, "开放等级"),
+                SandboxCsv.Uint(r, "货币编号"), SandboxCsv.Uint(r, "货币数量"), SandboxCsv.Uint(r, "VIP等级")));
+        foreach (var r in SandboxCsv.FileRows(folder, "flower_water_data.csv", log))
+        {
+            t.FertilizeChance = SandboxCsv.Uint(r, "浇水获得化肥概率");
+            t.WateredSeconds = SandboxCsv.Uint(r, "浇水状态间隔秒数");
+            t.ThirstySeconds = SandboxCsv.Uint(r, "缺水状态持续时间");
+        }
+        return t;
+    }
+}

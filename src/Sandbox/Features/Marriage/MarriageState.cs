@@ -1,0 +1,47 @@
+namespace Sandbox;
+
+/// <summary>
+/// A role's bond as the sandbox keeps it: its state, partner, level, anniversary and declaration,
+/// the training position, the day's love-value counters, the couple tasks claimed, its own pending
+/// proposal and the proposals it received.
+/// </summary>
+public sealed class MarriageState
+{
+    public const byte UnKechien = 0, WaitingFeedback = 1, Kechiening = 2;
+
+    public byte State { get; set; }
+    public long PartnerRole { get; set; }
+    public string PartnerUid { get; set; } = "";
+    public uint Lv { get; set; }
+    public long Anniversary { get; set; }
+    public string Declaration { get; set; } = "";
+    public uint TrainOrder { get; set; } = 1;
+    public uint TrainLv { get; set; }
+    public string Day { get; set; } = "";
+    public uint DailyExchange { get; set; }
+    public uint DailyBuy { get; set; }
+    public bool ChestTaken { get; set; }
+    public List<uint> ClaimedTasks { get; set; } = new();
+
+    /// <summary>The role the own proposal waits on (row and uid), and until when (ms).</summary>
+    public long InviteeRole { get; set; }
+    public string InviteeUid { get; set; } = "";
+    public long WaitDeadline { get; set; }
+
+    public List<BondProposal> Received { get; set; } = new();
+}
+
+/// <summary>A proposal a role received: who made it (role row and uid), shown as, until when (ms), the declaration and when it was made.</summary>
+public sealed class BondProposal
+{
+    public long Role { get; set; }
+    public string Uid { get; set; } = "";
+    public string Name { get; set; } = "";
+    public uint AvatarId { get; set; }
+    public uint FrameId { get; set; }
+    public byte Gender { get; set; }
+    public uint Lv { get; set; }
+    public long Deadline { get; set; }
+    public string Declaration { get; set; } = "";
+    public long Made { get; set; }
+}

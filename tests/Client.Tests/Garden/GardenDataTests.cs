@@ -1,0 +1,156 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Garden;
+
+/// <summary>The garden data as the module-24 replies reach it: pots, harvest alarms, harvests and the logout.</summary>
+public sealed class GardenDataTests : IDisposable, ZRUIObserver
+{
+    private static readonly DateTime Now = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly RecordingSender _sent;
+    private readonly List<(int Code, object? Payload)> _notices = new();
+
+    private sealed class FrameClock : IClientClock
+    {
+        public long StopwatchMilliseconds() => (long)Math.Round(Time.TimeSinceStart * 1000.0);
+        public int TickCount() => unchecked((int)StopwatchMilliseconds());
+        public DateTime UtcNow() => Now.AddMilliseconds(StopwatchMilliseconds());
+        public TimeZoneInfo Zone => TimeZoneInfo.Utc;
+    }
+
+    public GardenDataTests()
+    {
+        ClientContext.Current.Clock = new FrameClock();
+        CommonVariable.ApplyTimeSync(At(0));
+        _sent = RecordingSender.Install();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+    }
+
+    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.GARDEN, this);
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+
+    private static DialogGardenData Data => ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
+
+    private static long At(double seconds) => (long)(Now.AddSeconds(seconds) - DateTime.UnixEpoch).TotalMilliseconds;
+
+    private static GardenPot Pot(uint id, byte state, double ripeIn = 0, bool owned = true, uint seed = 100002) =>
+        new(id, owned, state, state == GardenPot.Empty ? 0 : seed, 60, 0, state == GardenPot.Seediing ? At(ripeIn) : 0, 30, false, false);
+
+    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
+        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    private static void Init(byte type, params GardenPot[] first)
+    {
+        var pots = first.Concat(Enumerable.Range(first.Length + 1, 9 - first.Length).Select(i => Pot((uint)i, GardenPot.Empty)));
+        Deliver(new CmdInitGardenResponseData(), new InitGardenMessage.Response(type, new ValueList<GardenPot>(pots)));
+    }
+
+    private List<InitGardenMessage.Request> InitRequests() =>
+        _sent.Readers.Where(r => r.BigId == 24 && r.SmallId == 1).Select(InitGardenMessage.Request.Read).ToList();
+
+    private static List<uint> Alarms() => TimerAlarmManager.Instance.TimerAlarmInfoList.Where(a => a.CurrentZRDataType == ZRDataType.GARDEN).Select(a => a.AlarmIndex).Order().ToList();
+
+    [Theory]
+    [InlineData(1, 3, 3u, 56, 1)]
+    [InlineData(2, 3, 12u, 57, 2)]
+    [InlineData(2, 9, 18u, 57, 2)]
+    public void A_growing_pot_arms_its_alarm_by_garden_and_its_firing_tells_the_city_and_the_server(byte type, int pot, uint index, int notice, byte asked)
+    {
+        var pots = Enumerable.Range(1, pot).Select(i => i == pot ? Pot((uint)i, GardenPot.Seediing, 2) : Pot((uint)i, GardenPot.Empty)).ToArray();
+        Init(type, pots);
+        Assert.Equal(new[] { index }, Alarms());
+        Assert.Equal(type == 1 ? 0 : 25, _notices.Single().Code);
+        _host.StepSeconds(3f);
+        Assert.Empty(Alarms());
+        Assert.Equal(notice, _notices[^1].Code);
+        Assert.Equal(new[] { new InitGardenMessage.Request(asked, 0) }, InitRequests());
+    }
+
+    [Fact]
+    public void An_init_with_three_ripe_pots_tells_once_and_a_pot_without_ripe_date_arms_nothing()
+    {
+        var noDate = new GardenPot(4, true, GardenPot.Seediing, 100002, 60, 0, 0, 30, false, false);
+        Init(1, Pot(1, GardenPot.Mature), Pot(2, GardenPot.Mature), Pot(3, GardenPot.Mature), noDate, Pot(5, GardenPot.Seediing, -5));
+        Assert.Equal(new[] { 0, 56 }, _notices.Select(n => n.Code));
+        Assert.Single(InitRequests());
+        Assert.Equal(new[] { 5u }, Alarms()); // a past ripe date still arms, a zero date does not
+        Init(2, Pot(1, GardenPot.Mature));
+        Assert.Equal(2, InitRequests().Count);
+        Assert.Equal(9, Data.GardenDataDic[GardenFarmType.GARDEN].Count); // the farm's init left the garden alone
+    }
+
+    [Fact]
+    public void An_init_keys_its_pots_by_place_and_a_one_pot_reply_by_its_own_id()
+    {
+        Init(1, Pot(7, GardenPot.Empty));
+        Assert.Equal(7u, Data.GardenDataDic[GardenFarmType.GARDEN][1].flowerpotID);
+        Deliver(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(2, 1, Pot(4, GardenPot.Seediing, 30), OneFlowerPotMessage.Seed));
+        Assert.Equal(FlowerPotStateType.SEEDIING, Data.GardenDataDic[GardenFarmType.FARM][4].flowerPotStateType);
+        Assert.Equal(new[] { 13u }, Alarms());
+        Assert.Equal((62, (object?)4u), _notices[^1]);
+        Deliver(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(2, 1, Pot(4, GardenPot.Empty), OneFlowerPotMessage.Uproot));
+        Assert.Empty(Alarms());
+        int before = _notices.Count;
+        Deliver(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(2, 0, Pot(4, GardenPot.Mature), OneFlowerPotMessage.Harvest));
+        Assert.Equal(before, _notices.Count);
+        Assert.Equal(FlowerPotStateType.EMPTY, Data.GardenDataDic[GardenFarmType.FARM][4].flowerPotStateType);
+    }
+
+    [Fact]
+    public void A_refused_harvest_all_clears_nothing_and_an_unknown_pot_is_skipped()
+    {
+        Init(1, Pot(1, GardenPot.Mature), Pot(2, GardenPot.Mature));
+        _notices.Clear();
+        var items = ValueList.Of(new GardenItem(110201, 2));
+        Deliver(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 0, ValueList.Of(1u), items));
+        Assert.Empty(_notices);
+        Assert.Equal(FlowerPotStateType.MATURE, Data.GardenDataDic[GardenFarmType.GARDEN][1].flowerPotStateType);
+        Assert.Equal(LanguageTableManager.Instance.GetContent(10567), TipManager.Instance.Last);
+
+        Data.GardenDataDic[GardenFarmType.GARDEN].Remove(9);
+        Deliver(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 1, ValueList.Of(9u, 2u), items));
+        Assert.Equal(9, _notices.Single().Code);
+        Assert.Equal(new[] { 2u }, Data.FlowerPotHarvestIDList);
+        Assert.Equal(2u, Data.FlowerPotHarvestGetPropIDDic[110201]);
+        var cleared = Data.GardenDataDic[GardenFarmType.GARDEN][2];
+        Assert.Equal((FlowerPotStateType.EMPTY, 0u, 0L, true), (cleared.flowerPotStateType, cleared.flowerSeedID, cleared.flowerRipeDateTime, cleared.isGetLock));
+    }
+
+    [Fact]
+    public void A_water_all_refusal_tips_and_a_success_tells_even_with_no_pot()
+    {
+        Deliver(new CmdGardenWaterMultiResponseData(), new WaterAllMessage.Response(2, 0, ValueList<uint>.Empty, 0, true));
+        Assert.Empty(_notices);
+        Assert.Equal("当前没有地方可以浇水", TipManager.Instance.Last);
+        Deliver(new CmdGardenWaterMultiResponseData(), new WaterAllMessage.Response(2, 1, ValueList<uint>.Empty, 1, true));
+        Assert.Equal(31, _notices.Single().Code);
+        Assert.Equal(1u, ((WaterAllFlowerResult)_notices[0].Payload!).GetFertilizeCount);
+    }
+
+    [Fact]
+    public void A_tip_of_a_failed_watering_tells_nothing_and_a_harvest_tip_keeps_its_items()
+    {
+        Deliver(new CmdGardenTipsResponseData(), GardenTipsMessage.Response.Water(GardenTipsMessage.WaterGetFertilize, false, 1));
+        Assert.Empty(_notices);
+        Deliver(new CmdGardenTipsResponseData(), GardenTipsMessage.Response.Harvest(GardenTipsMessage.HarvestGetPropVege, true, [new(130201, 3)]));
+        Assert.Equal((43, (object?)true), _notices.Single());
+        Assert.Equal(3u, Data.FlowerPotHarvestGetPropIDDic[130201]);
+    }
+
+    [Fact]
+    public void A_logout_forgets_the_pots_and_no_old_alarm_fires_for_the_next_role()
+    {
+        Init(1, Pot(1, GardenPot.Seediing, 2));
+        Init(2, Pot(1, GardenPot.Seediing, 2));
+        UserInfo.Instance.Clear();
+        Assert.Empty(Alarms());
+        Assert.Empty(Data.GardenDataDic[GardenFarmType.GARDEN]);
+        _notices.Clear();
+        _host.StepSeconds(3f);
+        Assert.Empty(_notices);
+        Assert.Empty(InitRequests());
+    }
+}

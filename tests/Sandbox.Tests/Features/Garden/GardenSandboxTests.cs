@@ -1,0 +1,142 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+
+namespace Sandbox.Tests.Features.Garden;
+
+/// <summary>The sandbox's own gardens against the client's garden data: what it pushes, what it grows, and what it refuses.</summary>
+public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+        gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData));
+
+    private readonly List<(int Code, object? Payload)> _notices = new();
+
+    public GardenSandboxTests()
+    {
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+        _road.Send(() => Pots(GardenFarmType.FARM).Count == 9);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+
+    private static Dictionary<uint, FlowerpotInfo> Pots(GardenFarmType type) => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[type];
+
+    private uint Held(uint item) => (uint)_road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    /// <summary>Sends, then asks for the whole garden, and waits for that answer (so the request's own answer, or its refusal, came first).</summary>
+    private FlowerpotInfo OnePot(GardenFarmType type, uint pot, Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        _notices.Clear();
+        int init = type == GardenFarmType.FARM ? 25 : 0;
+        _road.Send(() => _notices.Any(n => n.Code == init), request, CmdInitGardenResponseDataRequest.Instance.Writer(type, true));
+        return Pots(type)[pot];
+    }
+
+    [Fact]
+    public void Both_gardens_arrive_after_entry_with_the_pots_of_the_roles_level_and_vip_open()
+    {
+        foreach (var type in new[] { GardenFarmType.GARDEN, GardenFarmType.FARM })
+        {
+            var pots = Pots(type);
+            Assert.Equal(Enumerable.Range(1, 9).Select(i => (uint)i), pots.Values.Select(p => p.flowerpotID));
+            Assert.Equal([true, true, true, true, false, false, false, true, false], pots.Values.Select(p => p.isGetLock)); // level 10, VIP 2
+            Assert.All(pots.Values, p => Assert.Equal(FlowerPotStateType.EMPTY, p.flowerPotStateType));
+        }
+    }
+
+    [Fact]
+    public void A_sown_pot_grows_on_the_servers_clock_is_ripe_only_when_due_and_its_harvest_is_paid()
+    {
+        uint seeds = Held(100002);
+        var pot = OnePot(GardenFarmType.GARDEN, 1, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, 100002));
+        Assert.Equal((FlowerPotStateType.SEEDIING, 60L, true), (pot.flowerPotStateType, pot.FlowerSeedTime, pot.isNeedWatering));
+        Assert.Equal((long)(_road.Clock.Now.AddSeconds(60) - DateTimeOffset.UnixEpoch).TotalMilliseconds, pot.flowerRipeDateTime);
+        _road.Send(() => Held(100002) == seeds - 1);
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(50));
+        Assert.Equal(FlowerPotStateType.SEEDIING, OnePot(GardenFarmType.GARDEN, 1, Mature(1)).flowerPotStateType);
+        _road.Clock.Advance(TimeSpan.FromSeconds(8.5)); // within the 2 s the server allows
+        Assert.Equal(FlowerPotStateType.MATURE, OnePot(GardenFarmType.GARDEN, 1, Mature(1)).flowerPotStateType);
+
+        uint flowers = Held(110201);
+        Assert.Equal(FlowerPotStateType.EMPTY, OnePot(GardenFarmType.GARDEN, 1,
+            CmdGardenRefreshOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, GardenFarmOneFlowerEventType.HARVEST)).flowerPotStateType);
+        _road.Send(() => _notices.Any(n => n.Code == 18));
+        Assert.Equal(2u, ZRDataSubjectManager.Instance.GetData<DialogGardenData>().FlowerPotHarvestGetPropIDDic[110201]);
+        _road.Send(() => Held(110201) == flowers + 2);
+    }
+
+    private static Wq.Engine.Net.AbstractBinaryMsgWriter Mature(uint pot) =>
+        CmdGardenRefreshOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, pot, GardenFarmOneFlowerEventType.ONEMATURE);
+
+    [Theory]
+    [InlineData(1, 5u, 100002u)] // a locked pot
+    [InlineData(1, 2u, 130101u)] // a vegetable seed in the flower garden
+    [InlineData(2, 2u, 100002u)] // a flower seed on the farm
+    [InlineData(1, 2u, 110002u)] // a seed the bag does not hold
+    public void A_sowing_the_role_may_not_make_changes_nothing(byte type, uint pot, uint seed)
+    {
+        var before = Held(seed);
+        var after = OnePot((GardenFarmType)type, pot, CmdGardenSeedOneFlowerPotRequestData.Instance.writer((GardenFarmType)type, pot, seed));
+        Assert.NotEqual(FlowerPotStateType.SEEDIING, after.flowerPotStateType);
+        Assert.Equal(before, Held(seed));
+    }
+
+    [Fact]
+    public void Sowing_all_plants_as_many_pots_as_seeds_and_a_harvest_with_nothing_ripe_is_empty()
+    {
+        Assert.Equal(2u, Held(110001));
+        _road.Send(() => Pots(GardenFarmType.GARDEN).Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) == 2,
+            CmdGardenSeedMultiRequestData.Instance.write(GardenFarmType.GARDEN, 110001));
+        Assert.Equal([FlowerPotStateType.SEEDIING, FlowerPotStateType.SEEDIING, FlowerPotStateType.EMPTY, FlowerPotStateType.EMPTY],
+            Pots(GardenFarmType.GARDEN).Values.Take(4).Select(p => p.flowerPotStateType));
+        _road.Send(() => Held(110001) == 0);
+
+        _notices.Clear();
+        _road.Send(() => TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(10567), CmdGardenHarvestMultiRequestData.Instance.Writer(GardenFarmType.GARDEN));
+        Assert.DoesNotContain(_notices, n => n.Code == 9);
+        Assert.Equal(2, Pots(GardenFarmType.GARDEN).Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING));
+    }
+
+    [Fact]
+    public void Watering_all_waters_the_sown_pots_and_fertilising_takes_one_fertiliser_each()
+    {
+        OnePot(GardenFarmType.FARM, 1, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.FARM, 1, 130101));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 31) && !Pots(GardenFarmType.FARM)[1].isNeedWatering, CmdGardenWaterMultiRequestData.Instance.writer(GardenFarmType.FARM));
+        Assert.True(((WaterAllFlowerResult)_notices.First(n => n.Code == 31).Payload!).IsSelf);
+
+        uint fertilizer = Held(101003);
+        long ripe = Pots(GardenFarmType.FARM)[1].flowerRipeDateTime;
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 44) && Pots(GardenFarmType.FARM)[1].flowerRipeDateTime < ripe, CmdGardenFertilizeMultiRequestData.Instance.Writer(GardenFarmType.FARM));
+        Assert.Equal(true, _notices.First(n => n.Code == 44).Payload);
+        _road.Send(() => Held(101003) == fertilizer - 1);
+        Assert.False(Pots(GardenFarmType.FARM)[1].isNeedFertilize);
+    }
+
+    [Fact]
+    public void A_points_pot_opens_only_for_its_price_and_an_init_notice_gets_no_answer()
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 60), CmdGardenUseMoneyUnLockFlowerPotRequestData.Instance.write(GardenFarmType.GARDEN, 6));
+        Assert.False(((UseMoneyUnLockFlowerPotIDResult)_notices.Single(n => n.Code == 60).Payload!).IsSuccess);
+        Assert.False(Pots(GardenFarmType.GARDEN)[6].isGetLock);
+
+        _road.Features.Bag.Grant(_road.RoleId, 500062, 60);
+        _road.Send(() => Held(500062) == 60);
+        _notices.Clear();
+        _road.Send(() => Pots(GardenFarmType.GARDEN)[6].isGetLock, CmdGardenUseMoneyUnLockFlowerPotRequestData.Instance.write(GardenFarmType.GARDEN, 6));
+        Assert.True(((UseMoneyUnLockFlowerPotIDResult)_notices.Single(n => n.Code == 60).Payload!).IsSuccess);
+        _road.Send(() => Held(500062) == 10);
+
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 0), CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.FARM, false),
+            CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.GARDEN, true));
+        Assert.DoesNotContain(_notices, n => n.Code == 25);
+        _road.AssertStillOpen();
+    }
+}

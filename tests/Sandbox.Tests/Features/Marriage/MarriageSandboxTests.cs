@@ -1,0 +1,156 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The bonds against the sandbox: bots' proposals, the answers and their order, withdrawal, partners, other players' data and the day's refresh.</summary>
+public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
+{
+    private readonly FeatureRoad _road = new(taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), marriageTables: Missions());
+    private readonly List<(int Code, KechienStateType State, object? Payload)> _seen = new();
+
+    public MarriageSandboxTests()
+    {
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
+        Ask(CmdUpdateKechienTrainDataRequest.Instance.CreateNewWriter(), 17); // the first message after entry brings the own bond data first
+        Assert.Equal("0 17", Codes(0));
+    }
+
+    private void Propose(int bot)
+    {
+        int told = _seen.Count(n => n.Code == 7);
+        Assert.True(Bonds.Propose(Role, Bot(bot), TimeSpan.FromMinutes(30)));
+        Wait.Until(() => _seen.Count(n => n.Code == 7) > told, _road.Player.PollMsg, what: "the proposal's notice");
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _seen.Add((type, Data.KechienState, obj));
+
+    private static SandboxMarriageTables Missions()
+    {
+        var t = new SandboxMarriageTables();
+        t.Missions.Add((1, 10101));
+        t.Missions.Add((2, 10102));
+        return t;
+    }
+
+    private static DialogKechienData Data => ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+
+    private SandboxMarriage Bonds => _road.Features.Marriage;
+
+    private RoleRecord Role => _road.ServerSide.Role!;
+
+    private RoleRecord Bot(int i) => Bonds.Bot(Role, i)!;
+
+    private void Ask(AbstractBinaryMsgWriter request, int code)
+    {
+        int before = _seen.Count(n => n.Code == code);
+        _road.Send(() => _seen.Count(n => n.Code == code) > before, request);
+    }
+
+    private string Codes(int from) => string.Join(" ", _seen.Skip(from).Select(n => n.Code));
+
+    [Fact]
+    public void The_gm_command_lets_bots_propose_and_an_accept_bonds_both_states_before_its_answer()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Send(() => _seen.Count(n => n.Code == 7) == 2, CmdGMCommandMessageDataRequest.Instance.Writer("bond propose 2"));
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Equal(["sandbox_bond_bot_1", "sandbox_bond_bot_2"], Data.ListKechienInitiatorData.Select(p => p.UId));
+        Assert.Equal(MarriageState.WaitingFeedback, Bonds.StateOf(Bot(0).Id).State);
+
+        int from = _seen.Count;
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer("sandbox_bond_bot_1", KechienHandleType.Accept), 8);
+        Assert.Equal("0 5 16 8", Codes(from));
+        Assert.Equal(KechienStateType.Kechiening, _seen[from + 1].State); // the own data came before the answer
+        Assert.Empty(Data.ListKechienInitiatorData);
+
+        var mine = Bonds.StateOf(Role.Id);
+        Assert.Equal((MarriageState.Kechiening, Bot(0).Id, 1u, "愿与君同看长安月"), (mine.State, mine.PartnerRole, mine.Lv, mine.Declaration));
+        Assert.Equal((MarriageState.Kechiening, Role.Id), (Bonds.StateOf(Bot(0).Id).State, Bonds.StateOf(Bot(0).Id).PartnerRole));
+        Assert.Equal(MarriageState.UnKechien, Bonds.StateOf(Bot(1).Id).State); // the other proposal was refused
+        Assert.False(Bonds.Propose(Role, Bot(2), TimeSpan.FromMinutes(5))); // a bonded role takes no proposal
+    }
+
+    public static TheoryData<string, Func<RoleRecord, AbstractBinaryMsgWriter>, bool, string> Refusals => new()
+    {
+        { "expired", b => CmdHandleKechienInitiatorRequestData.Instance.Writer(b.Uid, KechienHandleType.Accept), true, "6" },
+        { "nobody of that id", _ => CmdHandleKechienInitiatorRequestData.Instance.Writer("nobody", KechienHandleType.Refuse), false, "6" },
+        { "refused", b => CmdHandleKechienInitiatorRequestData.Instance.Writer(b.Uid, KechienHandleType.Refuse), false, "5" },
+        { "all refused", _ => CmdHandleKechienInitiatorRequestData.Instance.Writer("", KechienHandleType.OneKeyRefuse), false, "5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Every_answer_is_followed_by_a_new_list_and_bonds_nobody_unless_accepted(string what, Func<RoleRecord, AbstractBinaryMsgWriter> answer, bool expired, string code)
+    {
+        Assert.NotNull(what);
+        Propose(0);
+        if (expired) _road.Clock.Now = _road.Clock.Now.AddHours(1);
+        int from = _seen.Count;
+        Ask(answer(Bot(0)), 8);
+        Assert.Equal(code + " 8", Codes(from));
+        Assert.Equal(MarriageState.UnKechien, Bonds.StateOf(Role.Id).State);
+        Assert.NotEqual(MarriageState.Kechiening, Bonds.StateOf(Bot(0).Id).State);
+    }
+
+    [Fact]
+    public void A_withdrawal_is_answered_also_after_its_proposal_expired()
+    {
+        Assert.True(Bonds.Propose(Bot(0), Role, TimeSpan.FromMinutes(10)));
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(11);
+        Ask(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter(), 4);
+        Ask(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter(), 4);
+        Assert.Equal((MarriageState.UnKechien, 0L), (Bonds.StateOf(Role.Id).State, Bonds.StateOf(Role.Id).WaitDeadline));
+        Assert.Empty(Bonds.StateOf(Bot(0).Id).Received);
+    }
+
+    [Fact]
+    public void Partners_and_another_players_bond_show_only_public_fields()
+    {
+        Ask(CmdUpdatePartnerDetailsRequest.Instance.Writer(Role.Uid), 13); // not bonded: the own partner is refused
+        Assert.Equal((byte)DeliverKechienPartnerReturnCode.SelfNoKechien, _seen.Last().Payload);
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+
+        Ask(CmdUpdatePartnerDetailsRequest.Instance.Writer(Role.Uid), 12);
+        Assert.Equal(("sandbox_bond_bot_1", "沈墨白"), (Data.m_PartnerData!.Uid, Data.m_PartnerData.Name));
+        Ask(CmdUpdatePartnerDetailsRequest.Instance.Writer(Bot(0).Uid), 14);
+        Assert.Equal(Role.Uid, ((CmdUpdatePartnerDetailsResponse)_seen.Last().Payload!).PartnerData!.Uid);
+
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer(Bot(0).Uid), 1);
+        var other = (CmdDeliverKechienDataResponseData)_seen.Last().Payload!;
+        Assert.Equal((KechienStateType.Kechiening, 1u, 0L), (other.KechienState, other.KechienLv, other.WaitingKechienFeedbackDeadline));
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer("nobody"), 1);
+        Assert.Equal(KechienStateType.UnKechien, ((CmdDeliverKechienDataResponseData)_seen.Last().Payload!).KechienState);
+    }
+
+    [Fact]
+    public void The_couple_tasks_are_those_of_running_bond_quests_and_a_new_day_refreshes_both()
+    {
+        // the client answers the broadcast through its sender, here the road's session
+        RecordingSender.Install(_road.Player.SendMsg);
+        UserInfo.Instance.IsRoleInSuccess = true;
+        Ask(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.Task), 21);
+        Assert.Equal([1u], Data.DicKechienTask.Keys); // 10102 is no running quest of the role
+        Ask(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.TreasureChest), 20);
+
+        int from = _seen.Count;
+        _road.Clock.Now = _road.Clock.Now.AddDays(1);
+        _road.Clock.Advance(TimeSpan.FromMinutes(1));
+        Wait.Until(() => _seen.Skip(from).Count(n => n.Code is 20 or 21) == 2, _road.Player.PollMsg, what: "both refreshes after the broadcast");
+        Assert.Equal("20 21", Codes(from));
+    }
+
+    [Fact]
+    public void A_bond_survives_a_restart_of_the_store()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        var again = new SandboxMarriage(_road.Server);
+        Assert.Equal((MarriageState.Kechiening, "sandbox_bond_bot_1"), (again.StateOf(Role.Id).State, again.StateOf(Role.Id).PartnerUid));
+    }
+}
