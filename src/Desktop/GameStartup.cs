@@ -93,7 +93,7 @@ public static class GameStartup
         StopAtGuide = options.SmokeUntilGuide, StopAtPrologueScene = options.SmokeUntilPrologue, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
-        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true,
+        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true,
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true,
         BeforeChat = () =>
         {
@@ -160,6 +160,7 @@ public static class GameStartup
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);
+        if (tables != null) Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(tables, log);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);

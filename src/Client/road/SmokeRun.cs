@@ -65,6 +65,9 @@ public sealed record SmokeOptions
     /// <summary>Then the almanac button's hub, the almanac screen from the GM panel with its entries and a gated go, and back.</summary>
     public bool Almanac { get; init; }
 
+    /// <summary>Then the activity hub from the main screen: a gift code exchanged and refused, the words, world-boss, auspicious-day and card pages, and back.</summary>
+    public bool ActivityHub { get; init; }
+
     /// <summary>At the end, walk the chat: the strip, the chat screen's world tab, a line sent by keys, its checks, the faction and system tabs, and back.</summary>
     public bool Chat { get; init; }
 
@@ -105,6 +108,7 @@ public static partial class SmokeRun
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
+        "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "card page", "back from the activity hub",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps];
 
@@ -446,6 +450,7 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
+            foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
             if (options.Chat)
             {
                 foreach (var step in WalkChat()) yield return step;

@@ -22,6 +22,8 @@ public sealed class SandboxFeatures
         Skins = new SandboxSkins(server) { Pay = PaySkins };
         Activities = new SandboxActivities(server);
         Cards = new SandboxCards(server);
+        GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
+        KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
@@ -51,13 +53,16 @@ public sealed class SandboxFeatures
         Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
         Notices.Bonds = Marriage;
+        // the bond partner is the marriage's while bonded, else the sample partner
+        Friends = new SandboxFriends(server) { BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
+        Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.IsMember = Faction.IsMember;
         Chat.FactionOf = Faction.FactionKeyOf;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Official, Faction];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue, Official, Faction];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -76,6 +81,12 @@ public sealed class SandboxFeatures
 
     /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>
     public SandboxMarriage Marriage { get; }
+
+    /// <summary>The friends: lists, applications, searches and the ceiling.</summary>
+    public SandboxFriends Friends { get; }
+
+    /// <summary>The palace actions: day counts, visits, drinking and greetings.</summary>
+    public SandboxPalaceIntrigue Intrigue { get; }
     public SandboxRedDots RedDots { get; }
     public SandboxOnlineTime OnlineTime { get; }
     public SandboxVacantPost VacantPost { get; }
@@ -84,6 +95,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The roles' week and month cards.</summary>
     public SandboxCards Cards { get; }
+    public SandboxGiftCodes GiftCodes { get; }
+    public SandboxKneadFace KneadFace { get; }
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }
