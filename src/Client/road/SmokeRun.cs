@@ -77,6 +77,9 @@ public sealed record SmokeOptions
     /// <summary>At the end, open the mall from the main screen, its four pages, buy one silver goods and return.</summary>
     public bool Mall { get; init; }
 
+    /// <summary>At the end, found a faction from the role screen's faction button through the faction list and see its main hall.</summary>
+    public bool Faction { get; init; }
+
     /// <summary>With <see cref="Chat"/>: end the road well once this chat step is reached, leaving it on screen.</summary>
     public string? StopAtChatStep { get; init; }
 
@@ -110,7 +113,7 @@ public static partial class SmokeRun
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "card page", "back from the activity hub",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat", .. MallSteps];
+        "close question", "back from the chat", .. MallSteps, .. FactionSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -458,6 +461,7 @@ public static partial class SmokeRun
                 if (options.StopAtChatStep != null) { yield return 0; yield break; }
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
+            foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
