@@ -157,6 +157,23 @@ public sealed class FriendSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_sample_player_logging_in_or_out_is_told_only_to_the_roles_that_have_him_as_friend()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Send(() => _own.Online.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friend offline " + SandboxFriendBots.Online100));
+        Assert.Equal((SandboxFriendBots.Online100, false), (_own.Online[0].FriendId, _own.Online[0].Online));
+        Assert.False(Friends.RecordOf(SandboxFriendBots.Online100, _road.ServerSide.Role!.District)!.IsOnline);
+        Wait.Until(() => _heard.Online.Count == 1, _other.PollMsg, what: "the other role, a friend of his too, told");
+
+        // once she ended the friendship she hears no more of him
+        _other.SendMsg(Request(new DeleteFriendMessage.Request(SandboxFriendBots.Online100)));
+        Wait.Until(() => !Friends.AreFriends(Other.Id, SandboxFriendBots.Online100), _other.PollMsg, what: "the other role's delete");
+        _road.Send(() => _own.Online.Count == 2, CmdGMCommandMessageDataRequest.Instance.Writer("friend online " + SandboxFriendBots.Online100));
+        _other.PollMsg();
+        Assert.Single(_heard.Online);
+    }
+
+    [Fact]
     public void A_visit_takes_one_of_the_days_count_and_with_none_left_changes_nothing()
     {
         int start = Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.PayAVisit];
@@ -207,6 +224,7 @@ public sealed class FriendSandboxTests : IDisposable
         public readonly List<GongdouMessage.Response> Visits;
         public readonly List<DayCountRefreshMessage.Response> Counts;
         public readonly List<DrinkingWithFriendMessage.Response> Drinks;
+        public readonly List<FriendOnlineMessage.Push> Online;
 
         public Probes()
         {
@@ -221,6 +239,7 @@ public sealed class FriendSandboxTests : IDisposable
             Visits = Commands.Register<Probe<GongdouMessage.Response>>().Got;
             Counts = Commands.Register<Probe<DayCountRefreshMessage.Response>>().Got;
             Drinks = Commands.Register<Probe<DrinkingWithFriendMessage.Response>>().Got;
+            Online = Commands.Register<Probe<FriendOnlineMessage.Push>>().Got;
         }
     }
 
