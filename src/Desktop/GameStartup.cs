@@ -93,12 +93,18 @@ public static class GameStartup
         StopAtGuide = options.SmokeUntilGuide, StopAtPrologueScene = options.SmokeUntilPrologue, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
-        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true,
+        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true,
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, Friends = true,
         BeforeChat = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
             if (role != null && Features != null) sandbox.RoleInfo.RaiseLevel(role, Features.Chat.WorldLevel);
+        },
+        Bonds = true,
+        BeforeBonds = () =>
+        {
+            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
+            if (role != null) sandbox.RoleInfo.RaiseLevel(role, SandboxMarriage.OpenLevel);
         },
         BeforeWorldBoss = () =>
         {

@@ -23,6 +23,8 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Cards = new SandboxCards(server);
+        GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
+        KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
@@ -56,7 +58,7 @@ public sealed class SandboxFeatures
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -83,6 +85,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The roles' week and month cards.</summary>
     public SandboxCards Cards { get; }
+    public SandboxGiftCodes GiftCodes { get; }
+    public SandboxKneadFace KneadFace { get; }
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }
