@@ -28,4 +28,27 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.True(2u == UserInfo.Instance.ShowTitleId, string.Join("\n", printed));
         Assert.False(ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv);
     }
+
+    [Fact]
+    public void The_chat_bots_screen_opened_by_name_shows_its_record_without_the_own_only_controls()
+    {
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add }) == 0, string.Join("\n", printed));
+        RoleScreens.ShowRoleInfo(Sandbox.SandboxChat.BotName);
+        var d = ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>();
+        _f.StepUntil(() => d.TextOf("NameTxt") == Sandbox.SandboxChat.BotName, "the bot's record on the screen");
+        Assert.False(d.ShowsOwnRole);
+        Assert.Equal(("20", "4600"), (d.TextOf("LevelTxt"), d.TextOf("CombatPowerTxt")));
+        Assert.All(new[] { "ExpRow", "DecorationBtn", "TitleBtn", "OwnAutograph", "ProfileBtn", "HeadPicBtn" }, c => Assert.False(d.Shown(c), c));
+        Assert.True(d.Shown("BottomRow"));
+        var stats = ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().CurRoleInfoStats;
+        Assert.Equal(new uint[] { 30001, 30002 }, stats.ListRoleCurrentSkin);
+        Assert.Single(stats.ListDecorationData);
+
+        // an own record arriving while the bot is shown leaves the bot's page alone
+        _f.Server.RoleInfo.GainExperience(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 10);
+        _f.StepUntil(() => UserInfo.Instance.i64NowExp == 360, "the own record after the grant");
+        Assert.Equal(Sandbox.SandboxChat.BotName, d.TextOf("NameTxt"));
+        Assert.False(d.Shown("ExpRow"));
+    }
 }
