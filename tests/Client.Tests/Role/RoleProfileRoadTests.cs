@@ -1,12 +1,13 @@
 namespace Client.Tests.Role;
 
 /// <summary>
-/// The road walks the role profile against the sandbox: a level-up's pop-up and its close, the own
-/// role screen's three pages, the claimed title shown and the totals, back in the city.
+/// The role profile against the sandbox: the road's walk (a level-up's pop-up and its close, the own
+/// role screen's three pages, the claimed title shown and the totals), the chat bot's screen by name,
+/// and the combat-power notice after a line-up change.
 /// </summary>
 public sealed class RoleProfileRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(servantTables: Sandbox.SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 
@@ -50,5 +51,21 @@ public sealed class RoleProfileRoadTests : IDisposable
         _f.StepUntil(() => UserInfo.Instance.i64NowExp == 360, "the own record after the grant");
         Assert.Equal(Sandbox.SandboxChat.BotName, d.TextOf("NameTxt"));
         Assert.False(d.Shown("ExpRow"));
+    }
+
+    [Fact]
+    public void A_line_up_change_at_level_ten_shows_the_notice_with_the_old_and_new_power()
+    {
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add }) == 0, string.Join("\n", printed));
+        uint before = UserInfo.Instance.EmbattleCombatPower;
+        // only the leading role stays in the line-up
+        ClientContext.Send(UpdateServantEmbattleWriter.Instance.Writer([new ServantEmbattleData { PositionType = 0, ServantId = UserInfo.Instance.LeadingRoleId }]));
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCombatPower>(), "the combat-power notice");
+        var notice = ZRUIHelper.Instance.GetInstance<DialogCombatPower>();
+        uint after = UserInfo.Instance.EmbattleCombatPower;
+        Assert.True(after < before, $"{after} after {before}");
+        Assert.Equal(after.ToString(), notice.ValueDrawn.Text);
+        Assert.Equal("-" + (before - after), notice.ChangeDrawn.Text);
     }
 }
