@@ -9,6 +9,9 @@ public static partial class SmokeRun
         /// <summary>The sandbox's talk quest offered at the start: see 周嬷嬷 (NPC 20001).</summary>
         private const uint TalkQuest = 5002;
 
+        /// <summary>The road ended well on the talk (<see cref="SmokeOptions.StopAtStep"/> "talk quest").</summary>
+        private bool _talkStop;
+
         private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
 
         private static bool TalkShows(emTaskState state) => ZRUIHelper.Instance.DialogVisible<DialogNPC>()
@@ -37,6 +40,7 @@ public static partial class SmokeRun
                     "the character's talk in the city offering the quest")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
+            if (options.StopAtStep == Steps[TalkStep]) { _talkStop = true; yield return 0; yield break; }
             foreach (var _ in Reach(TalkStep + 1, ChooseTalkQuest(), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
                     "the quest accepted by the sandbox and the talk closed")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
