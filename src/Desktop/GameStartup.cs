@@ -94,11 +94,22 @@ public static class GameStartup
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true,
-        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true,
+        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true,
+        BeforeLevelUp = () =>
+        {
+            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
+            if (role != null) sandbox.RoleInfo.RaiseLevel(role, UserInfo.Instance.dwUserLevel + 1);
+        },
         BeforeChat = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
             if (role != null && Features != null) sandbox.RoleInfo.RaiseLevel(role, Features.Chat.WorldLevel);
+        },
+        Bonds = true,
+        BeforeBonds = () =>
+        {
+            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
+            if (role != null) sandbox.RoleInfo.RaiseLevel(role, SandboxMarriage.OpenLevel);
         },
         BeforeWorldBoss = () =>
         {
