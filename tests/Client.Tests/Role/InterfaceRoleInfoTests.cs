@@ -71,9 +71,13 @@ public sealed class InterfaceRoleInfoTests : IDisposable
         Assert.Equal(8, d.GrowthLines.Count); // the faction line joins
         Assert.Contains(d.GrowthLines, l => l.Content.EndsWith("加入帮派", StringComparison.Ordinal));
 
+        string age = d.TextOf("AgeTxt");
         Stats.RefreshRoleInfoStats(new RoleInfoStats { RoleWhetherMySelf = true });
         ZRDataSubjectManager.Instance.Notify(Stats, (int)RoleInfoNotice.Renamed, "新名");
-        Assert.Equal("宫女小翠", d.TextOf("NameTxt"));
+        UserInfo.Instance.Age = 99;
+        ZRDataSubjectManager.Instance.Notify(Stats, (int)RoleInfoNotice.ProfileChanged, null);
+        Assert.Equal(("宫女小翠", age), (d.TextOf("NameTxt"), d.TextOf("AgeTxt")));
+        Assert.NotEqual(LanguageTableManager.Instance.GetContent(10248), TipManager.Instance.Last);
         Assert.All(s_ownOnly, c => Assert.False(d.Shown(c), c));
     }
 
