@@ -8,7 +8,7 @@ public static partial class SmokeRun
 
         private const string GmBasePath = "Frame/Base/";
 
-        private bool BondsEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) >= BondStep);
+        private bool BondsEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= BondStep && i <= BondStep + 10);
 
         private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
 
