@@ -4,8 +4,8 @@ namespace Client;
 
 public static partial class SmokeRun
 {
-    /// <summary>The mall's steps, walked after the chat.</summary>
-    public static ImmutableArray<string> MallSteps => ["mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy"];
+    /// <summary>The first pay's and the mall's steps, walked after the chat.</summary>
+    public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay", "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy"];
 
     private sealed partial class Runner
     {
@@ -27,6 +27,8 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkMall()
         {
             if (!options.Mall) yield break;
+            foreach (var step in WalkFirstPay()) yield return step;
+            if (_failure != null || options.StopAtStep is { } at && Steps.IndexOf(at) is var i && i >= FirstPayStep && i < MallStep) yield break;
             foreach (var _ in Reach(MallStep, Press(PressMallEntrance), () => MallPage(ShoppingItemType.NewItem) != null, "the mall on its first page with the sample goods")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtMall(0)) { yield return 0; yield break; }
@@ -95,12 +97,12 @@ public static partial class SmokeRun
             if (StopAtMall(6)) { yield return 0; yield break; }
 
             uint gold = UserInfo.Instance.dwUserGold, vipExp = UserInfo.Instance.VipExp;
-            var product = Pay.PayItemList[0];
-            uint payId = product.payGoods!.Id;
-            bool doubled = product.DoubleShown;
+            // the rows are rebuilt whenever a pay list arrives: the product is found by its id at the press
+            uint payId = Pay.PayItemList[0].payGoods!.Id;
+            bool doubled = Pay.PayItemList[0].DoubleShown;
             string paid = "支付成功";
             _expectedTips = [paid];
-            foreach (var _ in Reach(MallStep + 7, Press(() => Tap(product.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
+            foreach (var _ in Reach(MallStep + 7, Press(() => Tap(Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId)?.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
                     () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && UserInfo.Instance.VipExp > vipExp && Pay.HaveGold == UserInfo.Instance.VipExp.ToString()
                         && Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId) is { DoubleShown: false },
                     "the product paid by the sandbox: gold, VIP experience and progress rise, its first-purchase double goes")) yield return _result;
@@ -245,15 +247,7 @@ public static partial class SmokeRun
             return true;
         }
 
-        private bool PressMallEntrance()
-        {
-            if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>()) return Tap<DialogUpgrade>("Panel/CloseBtn");
-            if (Manager is not { } m) return false;
-            foreach (var (_, item) in m.DicMainEntrance)
-                if (item.EntranceTableData?.FunctionUI == MallEntrance && item.Entrance != null)
-                    return Tap(item.Entrance.GameObject, "DialogMain/" + MallEntrance);
-            return false;
-        }
+        private bool PressMallEntrance() => PressMainEntrance(MallEntrance);
 
         /// <summary>The page's kind, sub-tab and goods names once it lists goods.</summary>
         private static string? MallPage(ShoppingItemType page)
