@@ -1,0 +1,8 @@
+namespace Client;
+
+/// <summary>One taboo keyword a name may not hold.</summary>
+public sealed class TabooNameTableData
+{
+    public uint Id;
+    public string Name = string.Empty;
+}
