@@ -252,7 +252,7 @@ public sealed partial class DialogRename : ZRUIDialogBase, ZRUIObserver
             case RenameReturnCode.INVALIDNAME: Tip(TabooTipId); break;
             case RenameReturnCode.ROLEALREADYEXIST: Tip(TakenTipId); break;
             case RenameReturnCode.NAMETOOLONG: Tip(TooLongTipId); break;
-            case RenameReturnCode.ITEMLESS: ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(RenameCardItem); break;
+            case RenameReturnCode.ITEMLESS: ShopScreens.QuickBuy(RenameCardItem); break;
             case RenameReturnCode.ITEMREDUCEERROR:
                 Tip(ErrorTipId);
                 GameDebugLog.LogError("改名卡扣除失败");

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One taboo keyword a name may not hold.</summary>
+[FeatureFace]
 public sealed class TabooNameTableData
 {
     public uint Id;
