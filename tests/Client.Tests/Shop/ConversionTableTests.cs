@@ -35,7 +35,7 @@ public sealed class ConversionTableTests
         var message = new CmdInitConversionMessageData();
         message.DoLogic(null!, BinaryMsgReader.FromFrame(w.Data));
         var data = ZRDataSubjectManager.Instance.GetData<DialogConversionData>();
-        Assert.Same(message.conversionList, data.conversionDic);
-        Assert.Equal(5u, Assert.Single(data.conversionDic).Value.totleCanBuyNum);
+        Assert.Same(message.conversionList, data.initDic);
+        Assert.Equal(5u, Assert.Single(data.initDic).Value.totleCanBuyNum);
     }
 }

@@ -13,7 +13,7 @@ public sealed class ExchangeSandboxTests : IDisposable
     public ExchangeSandboxTests()
     {
         _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), shopTables: SandboxShopTables.FromFolder(ShippedAssets.CsvData));
-        Wait.Until(() => Data.conversionDic.Count > 0, _road.Player.PollMsg, what: "the exchange list after entry");
+        Wait.Until(() => Data.initDic.Count > 0, _road.Player.PollMsg, what: "the exchange list after entry");
     }
 
     public void Dispose() => _road.Dispose();
@@ -24,30 +24,30 @@ public sealed class ExchangeSandboxTests : IDisposable
 
     private int Exchange(uint id, uint times, ConversionType type)
     {
-        Data.num = -1;
-        _road.Send(() => Data.num != -1, CmdConversionSendMessageData.Instance.Writer(id, times, type));
-        return Data.num;
+        Data.number = -1;
+        _road.Send(() => Data.number != -1, CmdConversionSendMessageData.Instance.Writer(id, times, type));
+        return Data.number;
     }
 
     [Fact]
     public void Entry_lists_every_entry_with_its_full_count()
     {
-        Assert.Equal(new uint[] { 1, 2, 3, 4, 5, 6, 7 }, Data.conversionDic.Keys.Order());
-        Assert.Equal(10u, Data.conversionDic[6].totleCanBuyNum);
+        Assert.Equal(new uint[] { 1, 2, 3, 4, 5, 6, 7 }, Data.initDic.Keys.Order());
+        Assert.Equal(10u, Data.initDic[6].totleCanBuyNum);
     }
 
     [Fact]
     public void An_exchange_pays_the_price_times_the_count_gives_the_items_and_a_new_list_follows()
     {
         ulong points = Held(Points), pills = Held(SmallPill);
-        var before = Data.conversionDic;
+        var before = Data.initDic;
         Assert.Equal(1, Exchange(6, 2, ConversionType.ConsumptionIntegral));
-        Wait.Until(() => !ReferenceEquals(Data.conversionDic, before), _road.Player.PollMsg, what: "the new list");
+        Wait.Until(() => !ReferenceEquals(Data.initDic, before), _road.Player.PollMsg, what: "the new list");
         Assert.Equal((points - 60, pills + 10), (Held(Points), Held(SmallPill)));
-        Assert.Equal(8u, Data.conversionDic[6].totleCanBuyNum);
+        Assert.Equal(8u, Data.initDic[6].totleCanBuyNum);
 
         _road.Clock.Advance(TimeSpan.FromDays(1)); // a daily entry renews
-        _road.Send(() => Data.conversionDic[6].totleCanBuyNum == 10, CmdInitConversionSendMessageData.Instance.Writer());
+        _road.Send(() => Data.initDic[6].totleCanBuyNum == 10, CmdInitConversionSendMessageData.Instance.Writer());
     }
 
     public static TheoryData<string, uint, uint, ConversionType, int> Refusals => new()

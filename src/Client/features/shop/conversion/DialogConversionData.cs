@@ -23,22 +23,22 @@ public sealed class DialogConversionData : ZRBaseData
 
     public override ZRDataType dataType => ZRDataType.CONVERSION;
 
-    public Dictionary<uint, Conversion> conversionDic = new();
+    public Dictionary<uint, Conversion> initDic = new();
 
-    /// <summary>The last exchange answer's number.</summary>
-    public int num;
+    /// <summary>The result of the last exchange answer.</summary>
+    public int number;
 
     /// <summary>Takes the message's map as its own.</summary>
     public void InitConversionList(CmdInitConversionMessageData data)
     {
-        conversionDic = data.conversionList;
+        initDic = data.conversionList;
         Notify(DialogConversionDataType.InitConversion, data);
     }
 
     public void ConversionBtn(CmdConversionMessageData data)
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Comversion_Sucess);
-        num = data.num;
+        number = data.num;
         Notify(DialogConversionDataType.ConversionBtn, data);
     }
 
