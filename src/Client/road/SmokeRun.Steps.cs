@@ -267,10 +267,18 @@ public static partial class SmokeRun
             CloseReward(),
             Press(() => Schedule.Boxes.Count > 0 && !Schedule.Boxes[0].PreviewShown && TapIn(Schedule.Boxes[0], "BoxImage/CloseBoxIcon", "DialogSchedule/the first box")));
 
+        /// <summary>The schedule entry whose go leads to the biographies.</summary>
+        private const uint ScheduleGoQuest = 7003;
+
+        private IEnumerable<int> GoFromSchedule() => Then(
+            CloseReward(),
+            Press(() => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleGoQuest) is { } row
+                && TapIn(row, "ProceedBG/ProceedButton", "DialogSchedule/the row of " + ScheduleGoQuest)));
+
         private bool LeftSchedule()
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogSchedule>());
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBiography>(), () => ZRUIHelper.Instance.DialogVisible<DialogSchedule>());
         }
 
         /// <summary>The building the road walks into: the household office, whose first NPC keeps the bag.</summary>
