@@ -197,6 +197,22 @@ public static partial class SmokeRun
             foreach (int f in Press<DialogBatchUse>("Panel/SureBtn")) yield return f;
         }
 
+        /// <summary>The piece the road sells: the servant pieces of the starting bag.</summary>
+        private const uint SoldPiece = 200001;
+
+        private static DialogItemData Items => ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+
+        /// <summary>The pieces tab, the piece's cell, its sale, and the sale confirmed at the count it offers first.</summary>
+        private IEnumerable<int> SellPieces()
+        {
+            var bag = ZRUIHelper.Instance.GetInstance<DialogBag>();
+            foreach (int f in CloseReward()) yield return f;
+            foreach (int f in Press<DialogPublicUI>(TopTab(2))) yield return f;
+            foreach (int f in Press(() => bag.Cells.FirstOrDefault(c => c.Data?.Id == SoldPiece) is { } cell && TapIn(cell, "ItemBtn", "DialogBag/the piece " + cell.Data!.Name))) yield return f;
+            foreach (int f in Press<DialogBag>("PanelImg/BagPanel/SellBtn")) yield return f;
+            foreach (int f in Press<DialogSellPieces>("Panel/SureBtn")) yield return f;
+        }
+
         /// <summary>Closes the reward popup, then the bag through the top bar's return.</summary>
         private IEnumerable<int> LeaveBag() => Then(
             CloseReward(),
