@@ -77,6 +77,12 @@ public sealed record SmokeOptions
     /// <summary>At the end, open the mall from the main screen, its four pages, buy one silver goods and return.</summary>
     public bool Mall { get; init; }
 
+    /// <summary>At the end, open the friends from the court, agree to the applicant, search and apply to a stranger, delete a friend, be refused the bond partner's delete, and return.</summary>
+    public bool Friends { get; init; }
+
+    /// <summary>With <see cref="Friends"/>: what the servers' side does first (the friends open at a level a new role lacks).</summary>
+    public Action? BeforeFriends { get; init; }
+
     /// <summary>With <see cref="Chat"/>: end the road well once this chat step is reached, leaving it on screen.</summary>
     public string? StopAtChatStep { get; init; }
 
@@ -130,7 +136,7 @@ public static partial class SmokeRun
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "card page", "back from the activity hub",
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat", .. MallSteps,
+        "close question", "back from the chat", .. MallSteps, .. FriendSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "back from the bonds",
         .. RoleProfileSteps];
 
@@ -494,6 +500,7 @@ public static partial class SmokeRun
                 if (options.StopAtChatStep != null) { yield return 0; yield break; }
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
+            foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
