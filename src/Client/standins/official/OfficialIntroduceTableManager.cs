@@ -6,6 +6,9 @@ public sealed class OfficialIntroduceTableData
 {
     public uint Grade;
 
+    /// <summary>The grade's name ("官品").</summary>
+    public string? officialGradeText;
+
     /// <summary>The grade's bonus; the table fills only its hit points.</summary>
     public AttributeData officialAttributeData;
 }
@@ -27,7 +30,7 @@ public sealed class OfficialIntroduceTableManager : StandinTableManager<Official
         {
             uint grade = CommonFunc.ToSafeUint32(row["品级"]);
             var values = CommonFunc.ToListFloat(row["属性值"]);
-            _byGrade.TryAdd(grade, new OfficialIntroduceTableData { Grade = grade, officialAttributeData = new AttributeData { Hp = values.Count > 0 ? values[0] : 0f } });
+            _byGrade.TryAdd(grade, new OfficialIntroduceTableData { Grade = grade, officialGradeText = row["官品"], officialAttributeData = new AttributeData { Hp = values.Count > 0 ? values[0] : 0f } });
         }
     }
 
