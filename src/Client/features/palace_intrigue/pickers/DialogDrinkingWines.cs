@@ -41,19 +41,13 @@ public sealed class DialogDrinkingWines : DialogGongDouBase
     {
         if (!bShow)
         {
-            base.ShowDlg(false);
-            if (dialogUISkeletonAnim != null && !dialogUISkeletonAnim.IsDestroyed) dialogUISkeletonAnim.Clear(GameObject);
-            PanelTweenManager.Instance.PlayClosePopUp(mainPanel, () => base.ShowDlg(false));
+            ClosePopUp();
             return;
         }
         base.ShowDlg(true);
         ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer());
         friendTog.IsOn = true;
-        GuideSystem.Instance.ResetDialog(this);
-        Transform.SetAsLastSibling();
-        PanelTweenManager.Instance.PlayOpenPopUp(mainPanel, this);
-        ShowSkeletonAnim();
-        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_HAREMFINGHTVISIT, true);
+        OpenPopUp();
     }
 
     public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
@@ -63,17 +57,7 @@ public sealed class DialogDrinkingWines : DialogGongDouBase
         if (eventData.dataType == ZRDataType.FRIEND && (DialogFriendData.ListType)type == DialogFriendData.ListType.AddINTIMACY) RefreshFriendList();
     }
 
-    /// <summary>The friends, highest score first (a sorted copy: the friend data keeps its own order).</summary>
-    protected override void RefreshFriendList()
-    {
-        ClearRows();
-        friendList = dialogFriendData.FriendList.OrderByDescending(DialogFriendData.FriendScore).ToList();
-        emptyImage.GameObject.SetActive(friendList.Count == 0);
-        interactItemListview.GameObject.SetActive(friendList.Count > 0);
-        foreach (var f in friendList) AddRow(f, DialogGongdouData.FriendOrStranger.FRIEND, GongDouType.DRINKINGWINES, OnPlayerItemClicked, !f.IsOnline);
-        interactItemListview.RePostionForUnReUse();
-        interactItemListview.SetViewPosition(0);
-    }
+    protected override void RefreshFriendList() => ShowFriendsByScore(GongDouType.DRINKINGWINES, OnPlayerItemClicked);
 
     private void OnPlayerItemClicked(Friend friend) =>
         ClientContext.Send(CmdDrinkingWithFriendRequest.Instance.Writer(friend.OnlyId ?? string.Empty, friend.NickName ?? string.Empty));

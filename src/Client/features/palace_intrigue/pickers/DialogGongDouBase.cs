@@ -198,6 +198,49 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
         anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = CurtainRightAt, Parent = skeletonAnimContainer }, GameObject);
     }
 
+    /// <summary>The opening steps after the base show: guide reset, to the front, the pop-up tween, the curtains, the music (the visit puts the curtains before the front).</summary>
+    protected void OpenPopUp(bool curtainsFirst = false)
+    {
+        GuideSystem.Instance.ResetDialog(this);
+        if (curtainsFirst) ShowSkeletonAnim();
+        Transform.SetAsLastSibling();
+        PanelTweenManager.Instance.PlayOpenPopUp(mainPanel, this);
+        if (!curtainsFirst) ShowSkeletonAnim();
+        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_HAREMFINGHTVISIT, true);
+    }
+
+    /// <summary>Hides (at once unless <paramref name="afterTween"/>), clears the curtains, and hides again when the close tween ends.</summary>
+    protected void ClosePopUp(bool afterTween = false)
+    {
+        if (!afterTween) base.ShowDlg(false);
+        if (dialogUISkeletonAnim != null && !dialogUISkeletonAnim.IsDestroyed) dialogUISkeletonAnim.Clear(GameObject);
+        PanelTweenManager.Instance.PlayClosePopUp(mainPanel, () => base.ShowDlg(false));
+    }
+
+    /// <summary>The friends as rows, highest score first, from a sorted copy (the friend data keeps its own order); grey when offline.</summary>
+    protected void ShowFriendsByScore(GongDouType action, GongdouPlayerItem.PlayerClickAction onTap)
+    {
+        ClearRows();
+        friendList = dialogFriendData.FriendList.OrderByDescending(DialogFriendData.FriendScore).ToList();
+        ShowList(friendList.Count > 0);
+        foreach (var f in friendList) AddRow(f, DialogGongdouData.FriendOrStranger.FRIEND, action, onTap, !f.IsOnline);
+        EndRows();
+    }
+
+    /// <summary>The list view when there is something to list, else the empty picture.</summary>
+    protected void ShowList(bool any)
+    {
+        emptyImage.GameObject.SetActive(!any);
+        interactItemListview.GameObject.SetActive(any);
+    }
+
+    /// <summary>Lays the rows out and scrolls to the top.</summary>
+    protected void EndRows()
+    {
+        interactItemListview.RePostionForUnReUse();
+        interactItemListview.SetViewPosition(0);
+    }
+
     /// <summary>Removes every row and empties the shown list.</summary>
     protected void ClearRows()
     {

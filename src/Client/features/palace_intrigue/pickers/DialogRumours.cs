@@ -70,19 +70,13 @@ public sealed class DialogRumours : DialogGongDouBase
     {
         if (!bShow)
         {
-            base.ShowDlg(false);
-            if (dialogUISkeletonAnim != null && !dialogUISkeletonAnim.IsDestroyed) dialogUISkeletonAnim.Clear(GameObject);
-            PanelTweenManager.Instance.PlayClosePopUp(mainPanel, () => base.ShowDlg(false));
+            ClosePopUp();
             return;
         }
         base.ShowDlg(true);
         ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(sampleCount));
         ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer());
-        GuideSystem.Instance.ResetDialog(this);
-        Transform.SetAsLastSibling();
-        PanelTweenManager.Instance.PlayOpenPopUp(mainPanel, this);
-        ShowSkeletonAnim();
-        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_HAREMFINGHTVISIT, true);
+        OpenPopUp();
     }
 
     public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
@@ -101,21 +95,17 @@ public sealed class DialogRumours : DialogGongDouBase
         ClearRows();
         var kept = dialogFriendData.RecommendFriendList.Where(f => f.officialGrade >= gradeGate).ToList();
         strangerList = strangerNewList = Cut(kept).OrderBy(static f => f.officialGrade).ToList();
-        emptyImage.GameObject.SetActive(strangerList.Count == 0);
-        interactItemListview.GameObject.SetActive(strangerList.Count > 0);
+        ShowList(strangerList.Count > 0);
         foreach (var f in strangerList) AddRow(f, DialogGongdouData.FriendOrStranger.STRANGER, GongDouType.RUMOUR, OnPlayerItemClicked, false);
-        interactItemListview.RePostionForUnReUse();
-        interactItemListview.SetViewPosition(0);
+        EndRows();
     }
 
     public void RefreshFindedList(Friend friend, DialogGongdouData.FriendOrStranger friendOrStranger)
     {
         ClearRows();
-        interactItemListview.GameObject.SetActive(true);
-        emptyImage.GameObject.SetActive(false);
+        ShowList(true);
         AddRow(friend, friendOrStranger, GongDouType.RUMOUR, OnPlayerItemClicked, false);
-        interactItemListview.RePostionForUnReUse();
-        interactItemListview.SetViewPosition(0);
+        EndRows();
     }
 
     public void OnSearchedFriend(FindFriendNewState state)

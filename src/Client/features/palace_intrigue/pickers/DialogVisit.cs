@@ -48,17 +48,12 @@ public sealed class DialogVisit : DialogGongDouBase
         if (!bShow)
         {
             // stays on screen until the closing tween ends
-            if (dialogUISkeletonAnim != null && !dialogUISkeletonAnim.IsDestroyed) dialogUISkeletonAnim.Clear(GameObject);
-            PanelTweenManager.Instance.PlayClosePopUp(mainPanel, () => base.ShowDlg(false));
+            ClosePopUp(afterTween: true);
             return;
         }
         base.ShowDlg(true);
         ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer());
-        GuideSystem.Instance.ResetDialog(this);
-        ShowSkeletonAnim();
-        Transform.SetAsLastSibling();
-        PanelTweenManager.Instance.PlayOpenPopUp(mainPanel, this);
-        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_HAREMFINGHTVISIT, true);
+        OpenPopUp(curtainsFirst: true);
     }
 
     public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
@@ -75,14 +70,8 @@ public sealed class DialogVisit : DialogGongDouBase
     /// <summary>The friends, highest score first (a sorted copy: the friend data keeps its own order).</summary>
     protected override void RefreshFriendList()
     {
-        ClearRows();
-        friendList = dialogFriendData.FriendList.OrderByDescending(DialogFriendData.FriendScore).ToList();
+        ShowFriendsByScore(GongDouType.PAYAVISIT, OnPlayerItemClicked);
         friendNewList = friendList;
-        emptyImage.GameObject.SetActive(friendList.Count == 0);
-        interactItemListview.GameObject.SetActive(friendList.Count > 0);
-        foreach (var f in friendList) AddRow(f, DialogGongdouData.FriendOrStranger.FRIEND, GongDouType.PAYAVISIT, OnPlayerItemClicked, !f.IsOnline);
-        interactItemListview.RePostionForUnReUse();
-        interactItemListview.SetViewPosition(0);
     }
 
     private void OnPlayerItemClicked(Friend friend) => ClientContext.Send(CmdGongdouMessageDataRequest.Instance.Writer(GongDouType.PAYAVISIT,
@@ -104,11 +93,9 @@ public sealed class DialogVisit : DialogGongDouBase
             var found = friendNewList.FirstOrDefault(f => f.NickName == letters);
             if (found == null) { ShowTip(NotFriendTip); return; }
             ClearRows();
-            interactItemListview.GameObject.SetActive(true);
-            emptyImage.GameObject.SetActive(false);
+            ShowList(true);
             AddRow(found, DialogGongdouData.FriendOrStranger.FRIEND, GongDouType.PAYAVISIT, OnPlayerItemClicked, !found.IsOnline);
-            interactItemListview.RePostionForUnReUse();
-            interactItemListview.SetViewPosition(0);
+            EndRows();
         });
     }
 
