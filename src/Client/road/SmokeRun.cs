@@ -89,6 +89,9 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="Friends"/>: what the servers' side does first (the friends open at a level a new role lacks).</summary>
     public Action? BeforeFriends { get; init; }
 
+    /// <summary>Then open the palace actions from the court, the visit picker from its row, visit a friend and see the result, and return.</summary>
+    public bool Palace { get; init; }
+
     /// <summary>With <see cref="Chat"/>: end the road well once this chat step is reached, leaving it on screen.</summary>
     public string? StopAtChatStep { get; init; }
 
@@ -145,7 +148,7 @@ public static partial class SmokeRun
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "card page", "back from the activity hub",
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat", .. MallSteps, .. FriendSteps,
+        "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "back from the bonds",
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps];
 
@@ -517,6 +520,7 @@ public static partial class SmokeRun
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
+            foreach (var step in WalkPalace()) yield return step; if (PalaceEnded) yield break;
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
             foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
             foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
