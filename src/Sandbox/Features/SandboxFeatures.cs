@@ -52,6 +52,7 @@ public sealed class SandboxFeatures
         Ranks.Values[SandboxRanks.IntimacyBoard] = r => Companions.TotalIntimacy(r);
         Arena.OwnRanksChanged = Ranks.PushOwnRanks;
         Manual = new SandboxManual(server) { Bag = Bag, Servants = Servants };
+        CardDraws = new SandboxCardDraws(server) { Bag = Bag, Servants = Servants };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
         server.RoleInfo.LevelRaised += Quests.LevelReached;
@@ -70,7 +71,7 @@ public sealed class SandboxFeatures
         Friends = new SandboxFriends(server) { BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, CardDraws, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -114,6 +115,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The collection manual and composing cards.</summary>
     public SandboxManual Manual { get; }
+
+    /// <summary>The card draws and their free draws.</summary>
+    public SandboxCardDraws CardDraws { get; }
 
     public SandboxRecharge Recharge { get; }
 
