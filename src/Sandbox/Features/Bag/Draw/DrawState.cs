@@ -1,6 +1,6 @@
 namespace Sandbox;
 
-/// <summary>A role's free draws with the server ticks their waits run from, its first draws and its draw counts by kind.</summary>
+/// <summary>A role's free draws with the server times (milliseconds since 1970) their waits run from, its first draws and its draw counts by kind.</summary>
 public sealed class DrawState
 {
     public int NormalFreeTimes { get; set; }

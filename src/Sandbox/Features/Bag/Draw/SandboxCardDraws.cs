@@ -62,13 +62,15 @@ public sealed class SandboxCardDraws : ISandboxFeature
         session.Send(MessageBody.Frame(new DeliverDrawMessage.Push(kind, s.NormalFreeTimes, s.NormalTicks, s.GoldFreeTimes, s.GoldTicks)));
     }
 
-    private static bool Due(int times, long fromTicks, uint waitSeconds, DateTimeOffset now) =>
-        times >= 1 && now.UtcTicks > fromTicks + waitSeconds * TimeSpan.TicksPerSecond;
+    /// <summary>The server's clock as the client reads it: milliseconds since 1970.</summary>
+    private long NowMs => Now.ToUnixTimeMilliseconds();
+
+    private static bool Due(int times, long fromMs, uint waitSeconds, long nowMs) => times >= 1 && nowMs > fromMs + waitSeconds * 1000L;
 
     /// <summary>With no free premium draw left and its wait passed, one comes back (up to the most held); true when it did.</summary>
     private bool RefillGold(long roleId) => Store.Update(roleId, Start, s =>
     {
-        if (s.GoldFreeTimes != 0 || Now.UtcTicks <= s.GoldTicks + Tables.GoldWaitSeconds * TimeSpan.TicksPerSecond) return false;
+        if (s.GoldFreeTimes != 0 || NowMs <= s.GoldTicks + Tables.GoldWaitSeconds * 1000L) return false;
         s.GoldFreeTimes = (int)Math.Min(Tables.GoldMost, (uint)s.GoldFreeTimes + 1);
         return s.GoldFreeTimes > 0;
     });
@@ -78,7 +80,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
     {
         var s = StateOf(session.Role!.Id);
         if (s.GoldFreeTimes != 0 || Tables.GoldMost == 0) return;
-        var due = new DateTimeOffset(s.GoldTicks, TimeSpan.Zero).AddSeconds(Tables.GoldWaitSeconds).AddMilliseconds(1) - Now;
+        var due = TimeSpan.FromMilliseconds(s.GoldTicks + Tables.GoldWaitSeconds * 1000L + 1 - NowMs);
         ITimer? timer = null;
         timer = _server.Options.Time.CreateTimer(_ =>
         {
@@ -149,7 +151,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
         refusal = 0;
         gold = 0;
         var s = StateOf(roleId);
-        var now = Now;
+        long now = NowMs;
         if ((type == SandboxDrawTables.Normal && Due(s.NormalFreeTimes, s.NormalTicks, Tables.NormalWaitSeconds, now))
             || (type == SandboxDrawTables.OneGold && Due(s.GoldFreeTimes, s.GoldTicks, Tables.GoldWaitSeconds, now)))
             return Payment.Free;
@@ -177,17 +179,17 @@ public sealed class SandboxCardDraws : ISandboxFeature
     /// <summary>Takes the due free draw of the kind and restarts its wait; false when none is due any more.</summary>
     private bool UseFree(long roleId, byte type) => Store.Update(roleId, Start, s =>
     {
-        var now = Now;
+        long now = NowMs;
         if (type == SandboxDrawTables.Normal && Due(s.NormalFreeTimes, s.NormalTicks, Tables.NormalWaitSeconds, now))
         {
             s.NormalFreeTimes--;
-            s.NormalTicks = now.UtcTicks;
+            s.NormalTicks = now;
             return true;
         }
         if (type == SandboxDrawTables.OneGold && Due(s.GoldFreeTimes, s.GoldTicks, Tables.GoldWaitSeconds, now))
         {
             s.GoldFreeTimes--;
-            s.GoldTicks = now.UtcTicks;
+            s.GoldTicks = now;
             return true;
         }
         return false;
