@@ -23,6 +23,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenKechien", "KechienDlg"),
         ("OpenPartnerKechien", "KechienOfPartner"),
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
+        ("OpenRename", "DialogRename"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
