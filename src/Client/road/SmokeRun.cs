@@ -88,6 +88,12 @@ public sealed record SmokeOptions
 
     /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
     public Action? BeforeCompanions { get; init; }
+
+    /// <summary>At the end, walk the bonds: the own panel and its process panel, two bots' proposals, the list, an answer, the success panel, the certificate and the partner's bond.</summary>
+    public bool Bonds { get; init; }
+
+    /// <summary>With <see cref="Bonds"/>: what the servers' side does first (the bond opens at a level the new role may lack).</summary>
+    public Action? BeforeBonds { get; init; }
 }
 
 /// <summary>
@@ -111,7 +117,8 @@ public static partial class SmokeRun
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
         "card page", "world boss from its page", "back from the activity hub",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat", .. MallSteps];
+        "close question", "back from the chat", .. MallSteps,
+        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "back from the bonds"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -459,6 +466,7 @@ public static partial class SmokeRun
                 if (options.StopAtChatStep != null) { yield return 0; yield break; }
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
+            foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
