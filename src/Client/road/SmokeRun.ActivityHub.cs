@@ -9,7 +9,7 @@ public static partial class SmokeRun
         /// <summary>The sandbox's sample gift code.</summary>
         private const string HubGiftCode = "GIFT2026";
 
-        private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 11);
+        private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 12);
 
         private static DialogActivity Hub => ZRUIHelper.Instance.GetInstance<DialogActivity>();
 
@@ -82,16 +82,34 @@ public static partial class SmokeRun
             bool bossGated = UserInfo.Instance.dwUserLevel < bossLevel;
             string bossTip = LanguageTableManager.Instance.ReplaceWord(FunctionEntranceTableManager.LockedTipTextId, bossLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级");
             if (bossGated) _expectedTips = [bossTip];
-            foreach (var _ in Reach(ActivityHubStep + 9, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
+            var card = ZRUIHelper.Instance.GetInstance<DialogActivityWeekCard>();
+            if (!card.week.ValidTxt.GameObject.ActiveSelf)
+            {
+                string paid = "支付成功", bought = LanguageTableManager.Instance.GetContent(DialogActivityWeekCard.BoughtTextId);
+                _expectedTips = [paid, bought];
+                foreach (var _ in Reach(ActivityHubStep + 9, Then(Press(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")), Until(() => PayShows() != null),
+                        Press(() => PayRow(PayTableManager.WeekCardId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week card")),
+                        Until(() => card.week.ValidTxt.GameObject.ActiveSelf), Press(() => Tap<DialogPublicUI>(ReturnPath)),
+                        // the pay screen's return shows the hub again from its first tag
+                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && HubShows() != null), Press(() => PressHubRow(ActivityType.VIP_CARD))),
+                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal),
+                        "the week card paid by the sandbox, its days left on the card page")) yield return _result;
+                _expectedTips = [];
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: week card bought, card page shows " + CardShows());
+            }
+            if (StopsAt(ActivityHubStep + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 10, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>()), Press<DialogActivityWorldBoss>("GoToBtn")),
                     bossGated ? () => TipManager.Instance.Last == bossTip : () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>() && !ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
                     bossGated ? "the world-boss page's go refused with its level tip" : "the world-boss page admitted into the world-boss screen")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(bossGated ? "smoke: world boss page go refused: " + bossTip : "smoke: world boss page went into the world-boss screen");
-            if (StopsAt(ActivityHubStep + 9)) { yield return 0; yield break; }
+            if (StopsAt(ActivityHubStep + 10)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 10, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>(), () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()), "the main screen after the activity hub")) yield return _result;
+            foreach (var _ in Reach(ActivityHubStep + 11, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>(), () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()), "the main screen after the activity hub")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 
@@ -109,6 +127,8 @@ public static partial class SmokeRun
             return string.Join(",", page.npcItemList.Select(static r => r.npcName)) + "; selected " + page.npcItemList[page.selectedPage].npcNameText.Content
                 + ", attempts " + page.leftCountText.Content + ", reward " + page.rewardCountText.Content;
         }
+
+        private static DialogPay.PayItem? PayRow(uint payId) => Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId);
 
         private bool StopsAt(int step) => options.StopAtStep == Steps[step];
 
