@@ -83,8 +83,21 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="Servants"/>: end the road well once this step is reached ("talents", "one-key choice", "awakening" or "treasure"), leaving it on screen.</summary>
     public string? StopAtServantStep { get; init; }
 
+    /// <summary>Then the leaderboards from the main screen and the manual through the court's card draws, composing a card (<see cref="StopAtStep"/> "leaderboard" or "manual" leaves it on screen).</summary>
+    public bool Ranks { get; init; }
+
     /// <summary>Then open the companions from the court, switch to the attributes tab and back, tap a locked companion and return to the city (<see cref="StopAtStep"/> "companions" or "companion attributes" leaves a tab on screen).</summary>
     public bool Companions { get; init; }
+
+    /// <summary>
+    /// After the schedule, walk the role profile: a level-up's pop-up and its close, the own role screen's
+    /// three pages, the titles with the claimed one shown and the totals, and back (<see cref="StopAtStep"/>
+    /// "level-up pop-up", "role screen", "role society", "role growth course", "title screen" or "title totals" leaves it on screen).
+    /// </summary>
+    public bool RoleProfile { get; init; }
+
+    /// <summary>With <see cref="RoleProfile"/>: what the servers' side does first (the sandbox grants experience across a level).</summary>
+    public Action? BeforeLevelUp { get; init; }
 
     /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
     public Action? BeforeCompanions { get; init; }
@@ -108,7 +121,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static partial class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
@@ -116,9 +129,11 @@ public static partial class SmokeRun
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
         "card page", "week card bought", "world boss from its page", "back from the activity hub",
+        "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps,
-        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "back from the bonds"];
+        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "back from the bonds",
+        .. RoleProfileSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -298,38 +313,40 @@ public static partial class SmokeRun
             options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
             foreach (var _ in Reach(20, FollowMainQuest(), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(21, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
+            foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null) yield break;
+            foreach (var _ in Reach(24, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(22, Press<DialogMain>("Region0/CourtBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>(), "the court map from its entrance")) yield return _result;
+            foreach (var _ in Reach(25, Press<DialogMain>("Region0/CourtBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>(), "the court map from its entrance")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(23, Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
+            foreach (var _ in Reach(26, Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: building shows " + BuildingNpcs());
-            foreach (var _ in Reach(24, Press(() => TapNpc(1)), () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), "the function of a tapped NPC")) yield return _result;
+            foreach (var _ in Reach(27, Press(() => TapNpc(1)), () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), "the function of a tapped NPC")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(25, null, LeftCourt, "the main screen after the court")) yield return _result;
+            foreach (var _ in Reach(28, null, LeftCourt, "the main screen after the court")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(26, Press<DialogMain>(TaskPreview), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from the main screen's task preview")) yield return _result;
+            foreach (var _ in Reach(29, Press<DialogMain>(TaskPreview), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from the main screen's task preview")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(27, ClaimSideQuest(), () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+            foreach (var _ in Reach(30, ClaimSideQuest(), () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
                     "the side quest handed in by the sandbox and its rewards shown")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(28, null, LeftTasks, "the main screen after the tasks")) yield return _result;
+            foreach (var _ in Reach(31, null, LeftTasks, "the main screen after the tasks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(29, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
+            foreach (var _ in Reach(32, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: the city shows " + SceneCharacters());
-            foreach (var _ in Reach(30, Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
+            foreach (var _ in Reach(33, Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
-            foreach (var _ in Reach(31, Press(ClaimScheduleEntry), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
+            foreach (var _ in Reach(34, Press(ClaimScheduleEntry), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(32, OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
+            foreach (var _ in Reach(35, OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(33, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
+            foreach (var _ in Reach(36, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var step in WalkRoleProfile()) yield return step; if (_failure != null || RoleProfileEnded) yield break;
             if (options.Battle)
             {
                 foreach (var _ in Reach(BattleStep, StartBattle(), BattleOpened, "the battle screen after its opening")) yield return _result;
@@ -459,6 +476,7 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
+            foreach (var step in WalkRanks()) yield return step; if (RanksEnded) yield break;
             if (options.Chat)
             {
                 foreach (var step in WalkChat()) yield return step;

@@ -228,8 +228,9 @@ public sealed class SandboxQuests : ISandboxFeature
                 .Where(q => q.State is SandboxQuest.Offered or SandboxQuest.Completed
                     && rows.TryGetValue(q.Id, out var row) && (row.StartNpc == npcId || row.EndNpc == npcId || row.TargetParameter == npcId && row.TargetKind == SandboxTaskTables.NpcVisitTarget))
                 .Select(q => new XElement("q", new XAttribute("qid", q.Id), new XAttribute("qtype", q.Type), new XAttribute("name", rows[q.Id].Name),
-                    new XAttribute("status", q.State), new XAttribute("re", q.Id), new XAttribute("text", rows[q.Id].Name)));
-            return (reached, new XElement("t", new XAttribute("npcname", npcId), new XAttribute("text", ""), entries).ToString(SaveOptions.DisableFormatting));
+                    new XAttribute("status", q.State), new XAttribute("re", q.Id), new XAttribute("text", rows[q.Id].Talk.Length > 0 ? rows[q.Id].Talk : rows[q.Id].Name)));
+            var (name, greeting) = Tables.Npcs.GetValueOrDefault(npcId, (npcId.ToString(CultureInfo.InvariantCulture), ""));
+            return (reached, new XElement("t", new XAttribute("npcname", name), new XAttribute("text", greeting), entries).ToString(SaveOptions.DisableFormatting));
         });
         foreach (var d in done) session.Send(MessageBody.Frame(d));
         session.Send(MessageBody.Frame(new QuestDialogMessage.Push(npcId, menu)));
@@ -249,6 +250,14 @@ public sealed class SandboxQuests : ISandboxFeature
         if (push == null) return false;
         SessionOf(role)?.Send(MessageBody.Frame(push));
         return true;
+    }
+
+    /// <summary>A role rose to a level: its level quests move on to it (completed once it reaches theirs).</summary>
+    public void LevelReached(RoleRecord role, uint level)
+    {
+        var rows = RowsOf(role);
+        foreach (var q in StateOf(role).Quests.Where(q => q.State == SandboxQuest.Doing).ToList())
+            if (rows.TryGetValue(q.Id, out var row) && row.TargetKind == SandboxTaskTables.LevelTarget) Progress(role, q.Id, (int)Math.Min(level, int.MaxValue));
     }
 
     private AdventureListMessage.Response AdventureList(RoleRecord role) => new(new ValueList<AdventureListMessage.Adventure>(
