@@ -83,7 +83,8 @@ public static partial class SmokeRun
             string bossTip = LanguageTableManager.Instance.ReplaceWord(FunctionEntranceTableManager.LockedTipTextId, bossLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级");
             if (bossGated) _expectedTips = [bossTip];
             var card = ZRUIHelper.Instance.GetInstance<DialogActivityWeekCard>();
-            if (!card.week.ValidTxt.GameObject.ActiveSelf)
+            // the mall walk further on counts on the role's first purchase, so the card is bought only on a road without it
+            if (!options.Mall && !card.week.ValidTxt.GameObject.ActiveSelf)
             {
                 string paid = "支付成功", bought = LanguageTableManager.Instance.GetContent(DialogActivityWeekCard.BoughtTextId);
                 _expectedTips = [paid, bought];
