@@ -1,4 +1,5 @@
 using System.Text;
+using Protocol.Messages;
 
 namespace Client.Tests.Activity;
 
@@ -201,5 +202,34 @@ public sealed class ActivityHubPagesTests : IDisposable
 
         Data.GetKneadFaceReward(new KneadFaceRewardData { state = KneadFaceErr.Succ, activityId = 1228, rewardId = 100103, rewardCount = 2 });
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+    }
+
+    private int AlmanacAsks => _sent.Readers.Count(r => new MessageId(r.BigId, r.SmallId) == HuangLiMessage.Id);
+
+    private static void AlmanacReply(params (uint Id, long Seconds)[] entries) =>
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().UpdateHuangLiShow(entries.Select(e => new HuangLiNowShow { BuffId = e.Id, BuffTime = e.Seconds }).ToList());
+
+    [Fact]
+    public void The_almanac_line_counts_down_only_a_running_entry_asks_again_at_its_end_once_and_an_empty_answer_keeps_it()
+    {
+        Load(HuangLiTableManager.Instance, "huangli_data", "编号,标题,跳转类型,跳转ID,系统开放编号,描述\n1,宜：日程,5,55,10021,日程多得活跃\n2,宜：首领,5,74,10039,首领伤害提升\n");
+        var page = ZRUIHelper.Instance.GetInstance<DialogActivityHuangDaoJiRi>();
+        page.ShowDlg(true);
+        Assert.Equal(1, AlmanacAsks);
+
+        AlmanacReply((1, 0));
+        Assert.Equal("日程多得活跃", page.descriptionTxt.Content);
+        _host.StepSeconds(3f);
+        Assert.Equal(1, AlmanacAsks); // an ended entry starts no countdown, so nothing is asked at zero
+
+        AlmanacReply((2, 2));
+        Assert.Equal("首领伤害提升", page.descriptionTxt.Content);
+        _host.StepSeconds(3.5f);
+        Assert.Equal(2, AlmanacAsks);
+        page.AskEntries();
+        Assert.Equal(2, AlmanacAsks); // unanswered: no second request
+
+        AlmanacReply();
+        Assert.Equal("首领伤害提升", page.descriptionTxt.Content);
     }
 }
