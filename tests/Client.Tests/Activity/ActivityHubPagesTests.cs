@@ -232,4 +232,29 @@ public sealed class ActivityHubPagesTests : IDisposable
         AlmanacReply();
         Assert.Equal("首领伤害提升", page.descriptionTxt.Content);
     }
+
+    [Fact]
+    public void The_world_boss_page_switches_its_three_reward_lists_and_go_asks_entry_only_from_the_bosss_level()
+    {
+        Load(WorldBossRewardTableManager.Instance, "boss_award_data", "编号,奖励类型,排名,显示,奖励道具,奖励数量\n"
+            + "1,1,\"1,1\",第1名,100103,5\n2,1,\"2,10\",第2-10名,100103,2\n3,2,\"1,1\",帮派第1,100102,3\n4,3,,击杀,100103,9\n");
+        Load(FunctionEntranceTableManager.Instance, "xt_open_data", "编号,开放等级\n10039,30\n");
+        var page = ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>();
+        page.ShowDlg(true);
+        (bool, bool, bool) Lit() => (page.individualClickBtn.GameObject.ActiveSelf, page.factionClickBtn.GameObject.ActiveSelf, page.killClickBtn.GameObject.ActiveSelf);
+        Assert.Equal(2, page.listViewRechargeList.Count);
+        page.OnFactionBtnClick();
+        Assert.Equal((1, (false, true, false)), (page.listViewRechargeList.Count, Lit()));
+        page.OnKillBtnClick();
+        Assert.Equal((1, (false, false, true), WorldBossRewardType.Kill), (page.listViewRechargeList.Count, Lit(), page.CurrentRewardType));
+        Assert.False(page.killNotClickBtn.GameObject.ActiveSelf);
+
+        UserInfo.Instance.dwUserLevel = 29;
+        _sent.Clear();
+        page.OnGoToBtnClick();
+        Assert.DoesNotContain(_sent.Readers, r => (r.BigId, r.SmallId) == (56, 6));
+        UserInfo.Instance.dwUserLevel = 30;
+        page.OnGoToBtnClick();
+        Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (56, 6));
+    }
 }
