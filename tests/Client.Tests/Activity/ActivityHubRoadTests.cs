@@ -19,7 +19,9 @@ public sealed class ActivityHubRoadTests : IDisposable
         Assert.Contains("smoke: knead face page shows 小宫女,小太监,掌事姑姑; selected 小宫女, attempts 3, reward 1-5个", printed);
         Assert.Contains("smoke: knead face asked \"是否花费20元宝购买一次捏脸次数？\", attempts 3 -> 4", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: card page shows week 12元购买, month 剩余", StringComparison.Ordinal));
-        Assert.Contains(printed, l => l.StartsWith("smoke: week card bought, card page shows week 剩余7天, month 剩余", StringComparison.Ordinal));
+        // seven days from the purchase, truncated: 6 once any time has passed on the client's estimate of the server clock
+        Assert.Contains(printed, l => l.StartsWith("smoke: week card bought, card page shows week 剩余7天, month 剩余", StringComparison.Ordinal)
+            || l.StartsWith("smoke: week card bought, card page shows week 剩余6天, month 剩余", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the activity hub ok", StringComparison.Ordinal));
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogActivity>());
     }
