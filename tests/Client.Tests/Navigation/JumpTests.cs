@@ -299,20 +299,28 @@ public class JumpTests
     }
 
     [Theory]
-    [InlineData(ResearchType.Fund, 2, "")]
-    [InlineData(ResearchType.Fund, 3, "tab 2")]
-    [InlineData(ResearchType.Preference, 1, "")]
-    [InlineData(ResearchType.Preference, 2, "tab 1")]
-    public void A_tab_of_the_top_bar_is_clicked_only_when_the_bar_has_it(ResearchType type, int tabs, string expected)
+    [InlineData(2, 2, 3, "")]
+    [InlineData(3, 2, 3, "tab 2")]
+    [InlineData(1, 1, 2, "")]
+    [InlineData(2, 1, 2, "tab 1")]
+    public void A_tab_of_the_top_bar_is_clicked_only_when_the_bar_has_it(int tabs, int index, int needed, string expected)
     {
         using var f = new NavFixture();
         var clicked = new List<string>();
         var bar = BarWithTabs(clicked, tabs);
-        NavFixture.Dialog<DialogVIP>().dialogPublicUI = bar;
-        f.Nav.JumpTo(TaskTargrType.RESEARCH, type, 0);
-        Assert.True(NavFixture.Shown(typeof(DialogVIP)));
+        JumpSteps.ClickTab(bar, bar, index, needed);
         Assert.Equal(expected, string.Join(",", clicked));
         if (expected == "") Assert.Contains(f.Log.Errors, e => e.Contains("页签"));
+    }
+
+    [Theory]
+    [InlineData(ResearchType.Fund)]
+    [InlineData(ResearchType.Preference)]
+    public void The_fund_and_preference_jumps_open_the_vip_screen(ResearchType type)
+    {
+        using var f = new NavFixture();
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, type, 0);
+        Assert.True(NavFixture.Shown(typeof(DialogVIP)));
     }
 
     [Theory]
