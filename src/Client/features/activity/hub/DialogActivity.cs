@@ -90,6 +90,7 @@ public sealed partial class DialogActivity : ZRUIDialogBase, ZRUIObserver
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         bar.ShowDlg(true);
         bar.ShowToggles(false);
+        bar.ShowLeftBg(false); // with no side tabs its dark column would lie over the activity rows
         bar.SetDescribe(DescribeType.ACTIVITY_RECOMMEND, DescribePosition.TWO_WORDS);
         bar.UpdateToggles(1);
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_activity");
