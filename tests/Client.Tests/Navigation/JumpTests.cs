@@ -48,9 +48,9 @@ public class JumpTests
         { TaskTargrType.PARALLEL, 0, 1, "open:InterfaceStorylineRound" },
         { TaskTargrType.PLOTLEVELPASS, 0, 3001, "talk:1,2" },
         // message sent
-        { TaskTargrType.RESEARCH, 116, 0, "call:GetIsHaveFactionSend.Writer(MAININTERFACE)" },
-        { TaskTargrType.RESEARCH, 118, 0, "call:GetIsHaveFactionSend.Writer(TASK)" },
-        { TaskTargrType.ITEMGET, 0, 500091, "call:GetIsHaveFactionSend.Writer(SHOP)" },
+        { TaskTargrType.RESEARCH, 116, 0, "sent:26,28,0" },
+        { TaskTargrType.RESEARCH, 118, 0, "sent:26,28,2" },
+        { TaskTargrType.ITEMGET, 0, 500091, "sent:26,28,1" },
         // nothing
         { TaskTargrType.SYSTEM, 63, 500088, "nothing" },
         { (TaskTargrType)28, 63, 500088, "nothing" },
@@ -103,6 +103,11 @@ public class JumpTests
                     Assert.True(i >= 0, c + " not called after the earlier calls: " + calls);
                     from = i + 1;
                 }
+                break;
+            case "sent":
+                var pair = what.Split(',').Select(uint.Parse).ToArray();
+                var sent = f.Sent.Readers.Last();
+                Assert.Equal((pair[0], pair[1], pair[2]), ((uint)sent.BigId, (uint)sent.SmallId, sent.ReadUint32()));
                 break;
             case "hub":
                 var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
