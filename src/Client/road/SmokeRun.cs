@@ -82,6 +82,18 @@ public sealed record SmokeOptions
 
     /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
     public Action? BeforeCompanions { get; init; }
+
+    /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back.</summary>
+    public bool Garden { get; init; }
+
+    /// <summary>With <see cref="Garden"/>: what the servers' side does first (the flower house opens at a level the new role lacks).</summary>
+    public Action? BeforeGarden { get; init; }
+
+    /// <summary>With <see cref="Garden"/>: what the servers' side does once a pot is planted (it brings the growing pots to ripen soon).</summary>
+    public Action? HurryGarden { get; init; }
+
+    /// <summary>With <see cref="Garden"/>: what the servers' side does after the farm switch was refused (it lifts the role to the farm's level).</summary>
+    public Action? BeforeFarm { get; init; }
 }
 
 /// <summary>
@@ -103,7 +115,8 @@ public static partial class SmokeRun
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat"];
+        "close question", "back from the chat",
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "plant all", "points pot", "farm switch", "farm", "back from the garden"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -443,6 +456,7 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
+            foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             if (options.Chat)
             {
                 foreach (var step in WalkChat()) yield return step;

@@ -108,14 +108,14 @@ public abstract partial class DialogGardenFarmBase
         e.FlowerTimerCircle.FillAmount = q > 0.98f ? 1f : q;
     }
 
-    /// <summary>Fills the screen's ring for a pot; a share above 1 is a bad date and draws full.</summary>
+    /// <summary>Fills the screen's ring for a pot; a share above 1 (a pot just planted, the clock a little behind the server's) draws full.</summary>
     public void RefreshFlowerTimerCircleFillAmount(uint pot)
     {
         if (!GardenDataDic.TryGetValue(pot, out var info)) return;
         float q = RemainingShare(info);
         if (q > 1f)
         {
-            GameDebugLog.LogError("please check you time set");
+            GameDebugLog.LogDebug("please check you time set");
             q = 1f;
         }
         FlowerTimerCircle.FillAmount = q;
