@@ -93,8 +93,8 @@ public static class GameStartup
         StopAtGuide = options.SmokeUntilGuide, StopAtPrologueScene = options.SmokeUntilPrologue, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
-        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true,
-        Chat = true, StopAtChatStep = options.SmokeUntilChat,
+        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true,
+        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true,
         Garden = true,
         BeforeGarden = () => RaiseRole(sandbox, Math.Max(UserInfo.Instance.dwUserLevel, GardenLevel)),
         HurryGarden = () =>
@@ -172,9 +172,12 @@ public static class GameStartup
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables,
             ActivityTables = activityTables, MarriageTables = marriageTables, GardenTables = gardenTables,
+            // no payment SDK on the desktop: an accepted order is paid at once
+            AutoPay = true,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);
+        if (tables != null) Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(tables, log);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);

@@ -33,6 +33,9 @@ public sealed class SandboxOptions
     /// <summary>The district whose account server is <see cref="SandboxServer.AccountPort"/>; roles of earlier builds land in it.</summary>
     public int DefaultDistrict { get; init; } = 1;
 
+    /// <summary>An accepted recharge order is paid at once (local play, where no payment SDK runs); off (the default), the order stays open until <see cref="SandboxRecharge.Settle"/>.</summary>
+    public bool AutoPay { get; init; }
+
     /// <summary>App versions the account server accepts; empty accepts any.</summary>
     public IReadOnlyCollection<string> AllowedAppVersions { get; init; } = [];
 

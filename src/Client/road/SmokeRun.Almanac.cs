@@ -20,9 +20,9 @@ public static partial class SmokeRun
         {
             if (!options.Almanac) yield break;
             foreach (var _ in Reach(AlmanacStep, Press<DialogMain>("UpsidePanel/AlmanacBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogActivity>()
-                    && StandinCallLog.Calls.Contains("DialogActivity.NavigationActivity(HUANG_DAO_JI_RI)"), "the activity hub on the auspicious day from the almanac button")) yield return _result;
+                    && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(AlmanacStep + 1, Then(Press<DialogActivity>("BackBtn"), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()), Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()),
+            foreach (var _ in Reach(AlmanacStep + 1, Then(Press<DialogPublicUI>(ReturnPath), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()), Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()),
                     Press<DialogGMCommand>("Frame/Base/OpenHuangLi")), () => AlmanacShows() != null, "back from the hub, the GM panel's almanac with the sandbox's entries counting down")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: almanac shows " + AlmanacShows());
@@ -41,13 +41,13 @@ public static partial class SmokeRun
             if (_failure != null) yield return Fail();
         }
 
-        /// <summary>Closes the shown one of the world boss's page, the almanac and the GM panel, the top one first; true on the main screen.</summary>
+        /// <summary>Closes the shown one of the almanac, the GM panel and the hub on the world boss's page, the top one first; true on the main screen.</summary>
         private bool LeftAlmanac()
         {
             var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogActivity>()) Tap<DialogActivity>("BackBtn");
-            else if (Almanac != null) Tap<DialogHuangLi>("Panel/BackBtn");
+            if (Almanac != null) Tap<DialogHuangLi>("Panel/BackBtn");
             else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
+            else if (registry.DialogVisible<DialogActivity>()) Tap<DialogPublicUI>(ReturnPath);
             else return MainHud() != null;
             return false;
         }

@@ -65,11 +65,17 @@ public sealed record SmokeOptions
     /// <summary>Then the almanac button's hub, the almanac screen from the GM panel with its entries and a gated go, and back.</summary>
     public bool Almanac { get; init; }
 
+    /// <summary>Then the activity hub from the main screen: a gift code exchanged and refused, the words, world-boss, auspicious-day and card pages, and back.</summary>
+    public bool ActivityHub { get; init; }
+
     /// <summary>At the end, walk the chat: the strip, the chat screen's world tab, a line sent by keys, its checks, the faction and system tabs, and back.</summary>
     public bool Chat { get; init; }
 
     /// <summary>With <see cref="Chat"/>: what the servers' side does once the world level was asked for (the sandbox raises the role to it).</summary>
     public Action? BeforeChat { get; init; }
+
+    /// <summary>At the end, open the mall from the main screen, its four pages, buy one silver goods and return.</summary>
+    public bool Mall { get; init; }
 
     /// <summary>With <see cref="Chat"/>: end the road well once this chat step is reached, leaving it on screen.</summary>
     public string? StopAtChatStep { get; init; }
@@ -114,8 +120,9 @@ public static partial class SmokeRun
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
+        "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "card page", "back from the activity hub",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat",
+        "close question", "back from the chat", .. MallSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "plant all", "points pot", "farm switch", "farm", "back from the garden"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
@@ -456,13 +463,15 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
-            foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
+            foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
             if (options.Chat)
             {
                 foreach (var step in WalkChat()) yield return step;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtChatStep != null) { yield return 0; yield break; }
             }
+            foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
+            foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }

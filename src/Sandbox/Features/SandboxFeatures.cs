@@ -23,6 +23,8 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Cards = new SandboxCards(server);
+        GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
+        KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
@@ -49,10 +51,14 @@ public sealed class SandboxFeatures
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
+        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
         Notices.Bonds = Marriage;
+        // the bond partner is the marriage's while bonded, else the sample partner
+        Friends = new SandboxFriends(server) { BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
+        Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Titles, Marriage, Garden];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -65,6 +71,12 @@ public sealed class SandboxFeatures
 
     /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>
     public SandboxMarriage Marriage { get; }
+
+    /// <summary>The friends: lists, applications, searches and the ceiling.</summary>
+    public SandboxFriends Friends { get; }
+
+    /// <summary>The palace actions: day counts, visits, drinking and greetings.</summary>
+    public SandboxPalaceIntrigue Intrigue { get; }
     public SandboxRedDots RedDots { get; }
     public SandboxOnlineTime OnlineTime { get; }
     public SandboxVacantPost VacantPost { get; }
@@ -73,6 +85,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The roles' week and month cards.</summary>
     public SandboxCards Cards { get; }
+    public SandboxGiftCodes GiftCodes { get; }
+    public SandboxKneadFace KneadFace { get; }
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }
@@ -82,6 +96,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The VIP level, experience and gifts.</summary>
     public SandboxVip Vip { get; }
+
+    public SandboxRecharge Recharge { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }

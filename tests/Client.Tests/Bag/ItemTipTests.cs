@@ -109,9 +109,14 @@ public sealed class ItemTipTests : BagFixture
         Source.ShowDlg(true);
         Source.UpdateSource(ItemTableManager.Instance[Silk], [TaskTargrType.RESEARCH, TaskTargrType.RESEARCH], [ResearchType.ShoppingMall, ResearchType.GrowFlowers]);
         var go = Child<Button>(Source.Rows[0], "GoToBtn");
-        go.Press();
-        go.Press();
-        Assert.Equal(["DialogShoppingMall.ShopGoodsFromBag(100001)"], StandinCallLog.Calls.Where(c => c.Contains("ShopGoodsFromBag")));
+        ShopTableManager.Instance.ClearTable();
+        using (var log = new LogCapture())
+        {
+            go.Press();
+            go.Press();
+            // the mall sells no silk: its one look-up for the item says so once
+            Assert.Single(log.Errors, e => e.Contains(DialogShoppingMall.FromBagLog));
+        }
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBagSource>());
 
         Source.ShowDlg(true);

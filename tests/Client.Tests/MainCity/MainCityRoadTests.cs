@@ -23,11 +23,11 @@ public sealed class MainCityRoadTests : IDisposable
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         ulong silver = _f.Features.Bag.BagOf(role.Id).Held(SandboxBag.SilverItem); // the road opened a gift pack of silver
         _f.StepUntil(() => Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver), "the silver the road left on the main screen");
-        Assert.Equal(("10", "350/1200"), (Shown("LvTxt"), Shown("ExpTxt")));
+        Assert.Equal(("10", "350/5000"), (Shown("LvTxt"), Shown("ExpTxt")));
 
-        _f.Server.RoleInfo.GainExperience(role, 900);
+        _f.Server.RoleInfo.GainExperience(role, 4700);
         _f.StepUntil(() => Shown("LvTxt") == "11" && Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver + RoleLevels.SilverPerLevel), "the level-up on the main screen");
-        Assert.Equal("50/1300", Shown("ExpTxt"));
+        Assert.Equal("50/5500", Shown("ExpTxt"));
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
 
         ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
@@ -51,7 +51,7 @@ public sealed class MainCityRoadTests : IDisposable
     {
         var role = Enter();
         Assert.False(Manager.DicMainEntrance[10013].GameObject.ActiveSelf);
-        _f.Server.RoleInfo.GainExperience(role, 900);
+        _f.Server.RoleInfo.GainExperience(role, 4700);
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>(), "the level-up pop-up");
         ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
         Assert.True(Main.IsOpeningFunction);
@@ -104,7 +104,7 @@ public sealed class MainCityRoadTests : IDisposable
         _f.StepUntil(() => Main["NotifyKechienInitiator"]!.GameObject.ActiveSelf, "the bond-request notice");
         ((ZRUIButton)Main["NotifyKechienInitiatorBtn"]!).button.Press();
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogResponseKechienInitiator>(), "the single proposal's answer");
-        Assert.Equal("other-uid", ZRUIHelper.Instance.GetInstance<DialogResponseKechienInitiator>().InitiatorUid);
+        Assert.Equal("other-uid", ZRUIHelper.Instance.GetInstance<DialogResponseKechienInitiator>().m_CurKechienInitiatorData?.UId);
         ZRUIHelper.Instance.GetInstance<DialogResponseKechienInitiator>().ShowDlg(false);
 
         Assert.True(notices.ApplyFriend(role, other));

@@ -10,7 +10,7 @@ public class JumpTests
     /// <summary>
     /// Each case starts on the bag screen (opened by the jump). "open:X" X is shown; "call:C" the
     /// stand-in call log holds C; "tip:T" the tip T was shown; "talk:L" the dialogue plays the lines L; "main" only the main screen is shown;
-    /// "mainshown" the main screen is shown (over what was there); "nothing" the bag is still shown and nothing was called; "error:E" the error line E was written.
+    /// "mainshown" the main screen is shown (over what was there); "hub:T" the activity hub is shown with a request for T pending ("hub:" none pending); "nothing" the bag is still shown and nothing was called; "error:E" the error line E was written.
     /// </summary>
     public static TheoryData<TaskTargrType, int, uint, string> Keys => new()
     {
@@ -29,19 +29,19 @@ public class JumpTests
         // follow-up called
         { TaskTargrType.RESEARCH, 2, 0, "open:DialogKizuna" },
         { TaskTargrType.RESEARCH, 147, 0, "open:DialogSuiCongTuPo" },
-        { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.OpenInterfaceRoleInfo(林黛玉);InterfaceRoleInfo.TapToAlterHeadPic()" },
-        { TaskTargrType.RESEARCH, 74, 0, "call:DialogActivity.NavigationActivity(WORLD_BOSS)" },
+        { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.TapToAlterHeadPic()" },
+        { TaskTargrType.RESEARCH, 74, 0, "hub:WORLD_BOSS" },
         { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
-        { TaskTargrType.RESEARCH, 85, 0, "call:DialogGongdouData.EnterGongdou(2)" },
+        { TaskTargrType.RESEARCH, 85, 0, "open:DialogGongdou" },
         { TaskTargrType.RESEARCH, 100, 0, "call:DialogActivitySignIn.ShowActivity(SIGNIN, true)" },
         { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
         { TaskTargrType.RESEARCH, 146, 0, "call:DialogDrawCard.ShowDrawCard();DialogManual.ShowDlg(true)" },
         { TaskTargrType.RESEARCH, 143, 0, "open:DialogArena" },
         { TaskTargrType.RESEARCH, 170, 0, "open:DialogBuilding" },
-        { TaskTargrType.RESEARCH, 256, 0, "call:KechienDlg.PreShow(10086)" },
+        { TaskTargrType.RESEARCH, 256, 0, "open:DialogKechien" },
         { TaskTargrType.RESEARCH, 275, 0, "call:DialogServantEatFood.SetThisShowServant(1001)" },
         { TaskTargrType.RESEARCH, 278, 0, "open:DialogMaterialOfChapter" },
-        { TaskTargrType.RESEARCH, 413, 0, "call:DialogActivity.NavigationActivity(HUANG_DAO_JI_RI);DialogActivity.ShowDlg(true)" },
+        { TaskTargrType.RESEARCH, 413, 0, "hub:" },
         { TaskTargrType.RESEARCH, 414, 0, "call:DialogWelfare.OnClickWelfare(VIP_CARD)" },
         { TaskTargrType.ITEMGET, 0, 8, "call:DialogActivitySevenDayLogin.ShowActivity(SEVEN_LOGIN, true)" },
         { TaskTargrType.ITEMGET, 0, 500090, "open:DialogSuiCongShengJi" },
@@ -103,6 +103,11 @@ public class JumpTests
                     Assert.True(i >= 0, c + " not called after the earlier calls: " + calls);
                     from = i + 1;
                 }
+                break;
+            case "hub":
+                var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
+                Assert.True(NavFixture.Shown(typeof(DialogActivity)));
+                Assert.Equal(what, hub.navigation ? hub.navigationActivityType.ToString() : "");
                 break;
             case "talk":
                 var talk = ZRUIHelper.Instance.GetInstance<Dialogue>();

@@ -113,10 +113,14 @@ public sealed class DialogTitleTests : IDisposable
         // titles 1, 2, 3 owned: hp 200+300, attack 50, magic attack 60, defence 40; the rest 0
         Assert.Equal(["生命+500", "物攻+50", "法攻+60", "物防+40", "法防+0", "速度+0", "命中+0", "闪避+0", "暴击+0"], d.TotalsLines);
 
+        d.OnClickOther();
         d.ShowDlg(false);
         Open();
         Assert.False(d.TotalsShown);
-        Assert.NotEmpty(d.Rows); // the reopened screen lists its rows again
+        Assert.Empty(d.Rows);
+        Push(false, 0, 0, 0, s_sample); // a refresh-in-place list still rebuilds the reopened screen
+        Assert.Equal(TitleType.Mine, d.CurrentType);
+        Assert.Equal(3, d.Rows.Count);
     }
 
     [Theory]

@@ -102,7 +102,7 @@ public sealed class TitleTableAndModelTests : IDisposable
     }
 
     [Fact]
-    public void Sums_add_owned_bonuses_and_activated_ones_and_stop_at_a_title_without_a_row()
+    public void Sums_add_owned_bonuses_and_activated_ones_and_skip_a_title_without_a_row_answering_false()
     {
         Titles("""
             1,a,1001,10,1002,3,1,
@@ -118,8 +118,8 @@ public sealed class TitleTableAndModelTests : IDisposable
 
         model.UpdateTitle(List(E(1, 1, own: true), E(77, 1, own: true), E(3, 1, own: true)));
         Assert.False(model.TryGetAllTitleAttribute(out var partial));
-        Assert.Equal(new AttributeData { Hp = 10 }, partial);
+        Assert.Equal(new AttributeData { Hp = 50 }, partial); // title 3 after the missing row still counts
         Assert.False(model.TryGetObtainTitleAttribute(out var partialObtain));
-        Assert.Equal(new AttributeData { Hp = 10 }, partialObtain);
+        Assert.Equal(new AttributeData { Hp = 50 }, partialObtain);
     }
 }

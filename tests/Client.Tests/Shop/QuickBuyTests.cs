@@ -125,14 +125,14 @@ public sealed class QuickBuyTests
         Assert.True(Shown);
     }
 
-    public static TheoryData<byte, uint?, bool> Replies => new()
+    public static TheoryData<byte, uint?, uint> Replies => new()
     {
-        { 0, 10533, true }, { 2, 10302, true }, { 3, 10334, true }, { 4, 10669, true }, { 5, 10533, true }, { 6, 10533, true }, { 9, null, true },
+        { 0, 10533, 5 }, { 2, 10302, 5 }, { 3, 10334, 5 }, { 4, 10669, 5 }, { 5, 10533, 0 }, { 6, 10533, 5 }, { 9, null, 5 },
     };
 
     [Theory]
     [MemberData(nameof(Replies))]
-    public void A_refused_buy_tips_and_keeps_the_popup_on_the_same_goods(byte num, uint? tip, bool shown)
+    public void A_refused_buy_tips_and_keeps_the_popup_on_the_same_goods(byte num, uint? tip, uint left)
     {
         List((1002, 5));
         Popup.UpdateItemInfo(Scroll);
@@ -140,7 +140,7 @@ public sealed class QuickBuyTests
         TipManager.Instance.ShowTip("-");
         Data.UpdateGoodsCount(new GoodsPriceData { Id = 1002, CanBuyNum = 0, num = num });
         Assert.Equal(tip is { } t ? Lang(t) : "-", TipManager.Instance.Last);
-        Assert.Equal((shown, 1002u, 5u), (Shown, Popup.GoodsId, Popup.NumberMax));
+        Assert.Equal((true, 1002u, left), (Shown, Popup.GoodsId, Popup.NumberMax));
     }
 
     [Fact]

@@ -53,12 +53,13 @@ public sealed class ShopDataTests : IDisposable, ZRUIObserver
     public static TheoryData<byte, uint> Replies => new()
     {
         { 1, 4 }, // bought: both lists take the new count
-        { 2, 9 }, { 3, 9 }, { 4, 9 }, { 5, 9 }, { 6, 9 }, { 7, 9 },
+        { 5, 0 }, // none left: both lists drop to 0
+        { 2, 9 }, { 3, 9 }, { 4, 9 }, { 6, 9 }, { 7, 9 },
     };
 
     [Theory]
     [MemberData(nameof(Replies))]
-    public void Only_a_bought_reply_changes_the_counts_but_every_reply_is_stored_and_told(byte num, uint left)
+    public void Only_a_bought_or_none_left_reply_changes_the_counts_but_every_reply_is_stored_and_told(byte num, uint left)
     {
         Apply(new CmdNewsAndStrengMessageData(), new NewsAndStrengMessage.Response(Goods((5, 9))));
         Apply(new CmdWeeklyMessageData(), new WeeklyMessage.Response(Goods((5, 9))));

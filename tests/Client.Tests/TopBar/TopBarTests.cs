@@ -215,6 +215,10 @@ public class TopBarTests : IDisposable
         _bar.ShowTopUI(true);
         _bar.AddReturn(page, null, null);
 
+        _bar.threeItemBtn.Press();
+        Assert.Contains("DialogConversion.ShowConversionType(ConsumptionIntegral)", StandinCallLog.Calls);
+        Assert.Equal(1, Sounds(UISoundEnum.Pub_Point));
+
         _bar.oneItemBtn.Press(); // function 10004 opens at 30
         Assert.Equal(0, Sounds(UISoundEnum.Pub_Silver));
         Assert.Single(TipManager.Instance.Shown);
@@ -226,19 +230,16 @@ public class TopBarTests : IDisposable
         Assert.Equal(1, Sounds(UISoundEnum.Pub_Silver));
         Assert.IsType<DialogActivityFortuneCat>(_bar.oneDialogBase);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogActivity>());
-        Assert.Contains("DialogActivity.NavigationActivity(FORTUNE_CAT)", StandinCallLog.Calls);
+        var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
+        Assert.Equal((true, ActivityType.FORTUNE_CAT), (hub.navigation, hub.navigationActivityType)); // shown first: the request waits for the next show
 
         _bar.twoItemBtn.Press();
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPay>());
         Assert.Equal(1, Sounds(UISoundEnum.Pub_Gold));
         _host.StepSeconds(0.6f);
-        _bar.twoItemBtn.Press(); // with its slot dialog now: no sound, the current dialog hides
+        _bar.twoItemBtn.Press(); // with its slot dialog now: no sound, the current dialog (the hub took the bar) hides
         Assert.Equal(1, Sounds(UISoundEnum.Pub_Gold));
-        Assert.False(page.GameObject.ActiveSelf);
-
-        _bar.threeItemBtn.Press();
-        Assert.Contains("DialogConversion.ShowConversionType(ConsumptionIntegral)", StandinCallLog.Calls);
-        Assert.Equal(1, Sounds(UISoundEnum.Pub_Point));
+        Assert.False(hub.GameObject.ActiveSelf);
     }
 
     [Fact]

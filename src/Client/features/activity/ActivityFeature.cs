@@ -28,6 +28,12 @@ public sealed class ActivityFeature : IClientFeature
         r.Reset(UserInfoResetStep.ActivityData, ResetModels);
         r.Response<CmdResponseGrowing>();
         r.Response<CmdResponseGetCardInfo>();
+        r.Response<UpdateWordReader>();
+        r.Response<ActivityUseCDKReader>();
+        r.Response<ReceiveKneadFaceDataResponse>();
+        r.Response<ReceiveKneadFaceStartTeachingResponse>();
+        r.Response<ReceiveKneadFaceAddCountResponse>();
+        r.Response<ReceiveKneadFaceRewardResponse>();
         r.Entrance<DialogHuangLi>("DialogHuangLi");
         r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);
         r.Jump(JumpRow.Opens<DialogActivity>(10004), ResearchType.CompleteActivity);

@@ -43,6 +43,8 @@ public partial class DialogActivityData
         Notify(DialogActivityDataType.KNEADFACEAUTOREFRESHCOUNT, null);
     }
 
+    public void GetKneadFaceReward(KneadFaceRewardData data) => Notify(DialogActivityDataType.KNEADFACEGETREWARD, data);
+
     public bool KneadFaceUpgrade(uint activityId) => KneadFace.TryGetValue(activityId, out var r) && r.OperationCount != 0 && r.redDot;
 
     public bool KneadFaceUpgrade() => KneadFaceUpgrade(KneadFaceActivityId);

@@ -68,6 +68,7 @@ public partial class DialogActivityData : ZRBaseData
         PayRank.Clear();
         ConsumeRank.Clear();
         ThreeDayTarget.Clear();
+        Word.Clear();
         taskRewardDict.Clear();
         WelfareAchieved.Clear();
         IsInitedWelfare = true;

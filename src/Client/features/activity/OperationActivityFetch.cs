@@ -125,7 +125,7 @@ public static class OperationActivityFetch
     }
 
     /// <summary>Posts "Server" = the chosen district's index and the given field; hands on the answer without its byte-order mark. No district or a failed request is only logged.</summary>
-    private static IEnumerator PostWithDistrict(string url, string fieldName, string fieldValue, Action<string?> onAnswer)
+    public static IEnumerator PostWithDistrict(string url, string fieldName, string fieldValue, Action<string?> onAnswer)
     {
         var server = LoginServerChoice.Current;
         if (server == null)
@@ -168,6 +168,7 @@ public static class OperationActivityFetch
             case ActivityType.PAY_RANK: RankingAndSaleReaders.ConfigureToPayRank(activityId, text); break;
             case ActivityType.CONSUME_RANK: RankingAndSaleReaders.ConfigureToConsumeRank(activityId, text); break;
             case ActivityType.WEEK_FUND: ActivityReaders.ConfigureToWeekFund(activityId, text); break;
+            case ActivityType.WORDS: DialogActivityWords.ConfigureWords(activityId, text); break;
         }
     }
 }

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The skin table "dress_data": skins by id, each with its bonus record built from its attribute columns.</summary>
+[FeatureFace]
 public sealed class ChangeSkinTableManager : GameConfigurationManager<ChangeSkinTableManager, ChangeSkinTableData>
 {
     private static readonly TableColumns<ChangeSkinTableData> s_columns = BuildColumns();

@@ -21,6 +21,7 @@ public sealed class ClothesFeature : IClientFeature
         r.Response<SaveSkinsReader>();
         r.Response<UpdateTargetSkinsReader>();
         r.Response<RemoveSkinsReader>();
+        r.Response<CmdUpdateDecorationResponseData>();
         r.Jump(JumpRow.Opens<DialogClothStore>(10008), ResearchType.BuyClothes, ResearchType.AddSuit);
         r.Jump(JumpRow.Opens<DialogSettle>(10000), ResearchType.BackgroundDecorationSettle);
         r.JumpExecute(JumpRow.Opens<DialogClothStore>(10008), [.. JumpSteps.Range(500032, 500040), 500092]);

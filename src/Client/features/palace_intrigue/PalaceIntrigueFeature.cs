@@ -3,8 +3,9 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The palace intrigue's registration: the daily resets of the action counts and of the salary, the
-/// jumps to its actions, friends and event log, and its intrigue, event and face-tapping tables.
+/// The palace intrigue's registration: the friend and module-28 answers, the daily resets of the action
+/// counts and of the salary, the jumps to its actions, friends and event log, the logout resets of the
+/// friend and intrigue data, and its intrigue, event and face-tapping tables.
 /// </summary>
 public sealed class PalaceIntrigueFeature : IClientFeature
 {
@@ -24,8 +25,43 @@ public sealed class PalaceIntrigueFeature : IClientFeature
         r.Entrance<DialogWorldZada>("DialogZadaWorld");
         r.Entrance<DialogKneadFaceGongdou>("DialogKneadFaceHarem");
         r.Response<ReceiveApplyFriendNewRequestFromLs>();
-        r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset());
+        r.Response<ReceiveRecommendFriends_New>();
+        r.Response<ReceiveResultOfApplyForResult>();
+        r.Response<CmdRefreshGoodFriendListResponse>();
+        r.Response<CmdRefreshApplyFriendNewListResponse>();
+        r.Response<CmdRefreshSingleFriendResponse>();
+        r.Response<CmdAgreeApplyFriendNewResponse>();
+        r.Response<CmdAgreeApplyRespondOfSelf>();
+        r.Response<CmdReceiveFindFriendResultResponse>();
+        r.Response<CmdReceiveDeleteFriendResponse>();
+        r.Response<CmdReceiveBeDeleteFriendResponse>();
+        r.Response<CmdReceiveFriendOnlineResponse>();
+        r.Response<CmdIntimacyResponse>();
+        r.Response<CmdReceiveAgreeAllApplyFriendResponse>();
+        r.Response<CmdReceiveRefuseAddFriendResponse>();
+        r.Response<CmdGoodFriendCountCeilingMessageData>();
+        r.Response<CmdGetFriendIntimacyResponseData>();
+        r.Response<CmdGongdouMessageDataResponse>();
+        r.Response<CmdDayCountRefreshMessageDataResponse>();
+        r.Response<CmdGongdouEventRecordMessageDataResponse>();
         r.Response<CmdCanGetSalaryResultResponse>();
+        r.Response<CmdReceiveSalaryResultResponse>();
+        r.Response<CmdReceiveShutupOtherResult>();
+        r.Response<CmdReceiveDrinkingResult>();
+        r.Response<CmdReceivePromotionResult>();
+        r.Response<CmdReceiveBePromotedResult>();
+        r.Response<CmdReceiveSummonOtherResult>();
+        r.Response<CmdReceiveRBeSummonedResult>();
+        r.Response<CmdReceiveZadaWorldResult>();
+        r.Response<CmdReceiveBeEnzedWorldResult>();
+        r.Response<CmdRefreshEnzedWorldCount>();
+        r.Response<CmdReceiveBeShutedupResult>();
+        r.Response<CmdReceivePlayerInfoResult>();
+        r.Response<CmdReceiveResultOfGreeting>();
+        r.Response<CmdReceiveGongdouKneadFaceResult>();
+        r.Response<CmdReceiveResultOfReturnVisit>();
+        r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset());
+        r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().Reset());
         r.Broadcast(emRefreshFromPsType.EVERYDAYHAREMFIGHTFREQUENCY, static _ => ClientContext.Send(CmdDayCountRefreshMessageDataRequest.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.RESETSALARYSTATE, static _ => ClientContext.Send(CmdGongdouCheckCanGetSalaryRequest.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogGongdou>(10015), ResearchType.UseSkillsOfThePalace);

@@ -6,9 +6,9 @@ public static class PayProducts
     /// <summary>The pay-table row of a product id, or null when the table has none.</summary>
     public static PayProduct? Find(uint productId)
     {
-        if (!PayTableManager.Instance.TryGetValue(productId, out var row)) return null;
-        return new PayProduct(row.Id, NullIfEmpty(row["名称"]), CommonFunc.ToSafeUint32(row["价格"]), NullIfEmpty(row["描述"]));
+        if (!PayTableManager.Instance.TryGetValue(productId, out var row) || row == null) return null;
+        return new PayProduct(row.Id, NullIfEmpty(row.Name), row.Price, NullIfEmpty(row.Des));
     }
 
-    private static string? NullIfEmpty(string text) => text.Length == 0 ? null : text;
+    private static string? NullIfEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
 }

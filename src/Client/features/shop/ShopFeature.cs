@@ -11,6 +11,7 @@ public sealed class ShopFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Provide<PayProductLookup>(PayProducts.Find);
+        r.Provide<PayResultListener>(static result => ZRDataSubjectManager.Instance.GetData<DialogPayData>().PayConfirmed(result));
         r.MoneyDoor(MoneyType.GOLD, static () =>
         {
             var pay = ZRUIHelper.Instance.GetInstance<DialogPay>();
@@ -29,6 +30,9 @@ public sealed class ShopFeature : IClientFeature
         r.Response<CmdVIPMessageData>();
         r.Response<CmdVIPIsCanBuyMessageData>();
         r.Response<CmdUpGradeMessageData>();
+        r.Response<UpdatePayListReader>();
+        r.Response<PayMoneyReader>();
+        r.Response<UpdateFirstPayReader>();
         r.Entrance<DialogVIP>("DialogVIP");
         r.Entrance<DialogShoppingMall>("DialogShop");
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));

@@ -10,6 +10,7 @@ namespace Client;
 /// reported and the field keeps its default. A chain walk takes at most as many steps as the table
 /// has rows, so a chain that loops ends.
 /// </summary>
+[FeatureFace]
 public sealed class TaskDataManager : GameConfigurationManager<TaskDataManager, TaskInfo>
 {
     private static readonly TableColumns<TaskInfo> s_columns = new()

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One quest of the task table: what the server's quest record takes its name, texts, target, rewards and chain from.</summary>
+[FeatureFace]
 public sealed class TaskInfo
 {
     public uint id;

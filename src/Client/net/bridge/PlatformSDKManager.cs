@@ -242,6 +242,7 @@ public sealed class PlatformSDKManager
     /// <summary>The game server's pay confirmation, handed to the callback receiver.</summary>
     public void GetPayResultData(PayResultData payResultData)
     {
+        ClientContext.Current.Features.Service<PayResultListener>()?.Invoke(payResultData);
         if (platformAndroidSDKListener == null || platformAndroidSDKListener.IsDestroyed)
         {
             platformAndroidSDKListener = GameObject.Find(SdkCallbackNames.ReceiverObject)?.GetComponent<PlatformSDK>();

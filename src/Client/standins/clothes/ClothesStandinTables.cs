@@ -4,7 +4,6 @@ namespace Client;
 // feature replaces them with the real managers (delete the line here when you do).
 
 public sealed class ModelsTableManager : StandinTableManager<ModelsTableManager> { }
-public sealed class DecorationTableManager : StandinTableManager<DecorationTableManager> { }
 public sealed class SkinMakeTableManager : StandinTableManager<SkinMakeTableManager> { }
 public sealed class UpgradeSkinTableManager : StandinTableManager<UpgradeSkinTableManager> { }
 public sealed class SkinAddExpTableManager : StandinTableManager<SkinAddExpTableManager> { }

@@ -18,6 +18,9 @@ public static partial class CommonVariable
     /// <summary>Dresses an existing image as a frame's level badge (the default badge when the frame's is missing).</summary>
     public static void SetLvFrameImg(Image? img, uint avatarFrameId) => Avatars?.SetLvFrameImg(img, avatarFrameId);
 
+    /// <summary>Replaces everything under the parent by a level badge showing <paramref name="lv"/>.</summary>
+    public static void SetLvFrame(RectTransform? parent, uint avatarFrameId, uint lv, Vector3 scale) => Avatars?.SetLvFrame(parent, avatarFrameId, lv, scale);
+
     /// <summary>Replaces the parent's children by <paramref name="count"/> stars (1 to 49); nothing for other counts.</summary>
     public static List<GameObject>? LoadServantStars(RectTransform? parent, int count)
     {

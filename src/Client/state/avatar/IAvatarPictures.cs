@@ -8,4 +8,7 @@ public interface IAvatarPictures
 
     /// <summary>Dresses an existing image as a frame's level badge.</summary>
     void SetLvFrameImg(Image? img, uint avatarFrameId);
+
+    /// <summary>Replaces everything under the parent by a level badge showing the level.</summary>
+    void SetLvFrame(RectTransform? parent, uint avatarFrameId, uint lv, System.Numerics.Vector3 scale);
 }

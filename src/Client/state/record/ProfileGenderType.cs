@@ -2,7 +2,7 @@ namespace Client;
 
 public enum ProfileGenderType
 {
-    None = 0,
-    Male = 1,
-    Female = 2,
+    [StringValue("保密")] None = 0,
+    [StringValue("男")] Male = 1,
+    [StringValue("女")] Female = 2,
 }

@@ -2,9 +2,9 @@ namespace Client;
 
 public enum emJobType
 {
-    NO_JOB = 0,
-    HABAYASHI_JOB = 1,
-    HANLIN_JOB = 2,
-    XINLIN_JOB = 3,
+    [StringValue("无")] NO_JOB = 0,
+    [StringValue("羽林")] HABAYASHI_JOB = 1,
+    [StringValue("翰林")] HANLIN_JOB = 2,
+    [StringValue("杏林")] XINLIN_JOB = 3,
     MAX_JOB = 4,
 }

@@ -18,6 +18,8 @@ public sealed class SandboxActivities : ISandboxFeature
 {
     public const string ListPath = "/BMS/data/test_activity.php";
     public const string InfoPath = "/BMS/data/activity_searche.php";
+    public const uint WordsId = 9010;
+    public const int WordsKind = 204;
 
     /// <summary>Every configuration upload the game server takes, each read whole by its message contract.</summary>
     private static readonly ImmutableArray<(MessageId Id, Func<AbstractBinaryMsgReader, IActivityUpload> Read)> UploadReaders =
@@ -73,6 +75,9 @@ public sealed class SandboxActivities : ISandboxFeature
                 "{" + lower + ",\"tittlePic\":\"Treasure\",\"itemList\":[100101,100102],\"itemCountList\":[1,1],\"totalCountList\":[10]," +
                 "\"totalRewardList\":[{\"totalRewardIdList\":[100103]}],\"totalRewardCountList\":[{\"totalRewardCountList\":[1]}],\"itemDamping\":[0.6,0.4]}"),
             new SandboxActivity(9005, 120, "首充", "{}"),
+            new SandboxActivity(WordsId, WordsKind, "活动公告",
+                "{" + times + ",\"Describe\":\"活动公告\",\"ImgName\":\"Words\",\"ActivityId\":" + WordsId +
+                ",\"Word\":\"新春佳节，宫中大宴，诸位娘娘同乐。\",\"OnClick\":true,\"Connect\":\"https://example.com/notice\"}"),
         };
     }
 
@@ -88,6 +93,44 @@ public sealed class SandboxActivities : ISandboxFeature
                 if (upload != null) Upload(session, id, upload.ActivityId);
             });
         _server.RegisterGameHandler(OperationActivityListMessage.Id, IdList);
+        _server.RegisterGameHandler(UpdateWordMessage.Id, Words);
+    }
+
+    /// <summary>
+    /// The words upload (155, 31) is answered from the sandbox's own configuration of the activity;
+    /// the client's words and link are only recorded.
+    /// </summary>
+    private void Words(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var pair = UpdateWordMessage.Id;
+        var upload = Whole(session, pair, reader, UpdateWordMessage.Upload.Read);
+        if (upload == null) return;
+        Upload(session, pair, upload.ActivityId);
+        var activity = Activities.FirstOrDefault(a => a.Id == upload.ActivityId && a.Kind == WordsKind);
+        if (activity == null || session.Role == null) return;
+        var answer = WordsOf(activity);
+        if (answer == null)
+        {
+            session.Ignore($"upload {pair} ignored: activity {activity.Id} has no words");
+            return;
+        }
+        session.Send(MessageBody.Frame(answer));
+    }
+
+    /// <summary>The words, button and link of a words activity's configuration; null when it does not read.</summary>
+    public static UpdateWordMessage.Response? WordsOf(SandboxActivity activity)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(activity.Configuration);
+            var root = doc.RootElement;
+            return new UpdateWordMessage.Response(activity.Id, root.GetProperty("Word").GetString() ?? "",
+                root.GetProperty("OnClick").GetBoolean(), root.GetProperty("Connect").GetString() ?? "");
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static bool ReadIndex(WebRequest request, out int index)

@@ -1,12 +1,28 @@
 namespace Sandbox;
 
-/// <summary>The activity tables as the sandbox reads them: the almanac's entry ids ("huangli_data").</summary>
+/// <summary>
+/// The activity tables as the sandbox reads them: the almanac's entry ids ("huangli_data"), the
+/// knead-face activities ("activity_data" rows of kind 128), the price of each bought attempt
+/// (constant 20002 of "nielian_data") and the rewards an attempt may earn ("nielian_reward_data").
+/// </summary>
 public sealed class SandboxActivityTables
 {
+    public const uint KneadFaceKind = 128;
+    public const uint KneadFacePriceConstant = 20002;
+
     public static readonly SandboxActivityTables Empty = new();
 
     /// <summary>The almanac entries in table order.</summary>
     public List<uint> AlmanacIds { get; } = new();
+
+    /// <summary>The knead-face activities' ids.</summary>
+    public List<uint> KneadFaceIds { get; } = new();
+
+    /// <summary>The price of the n-th bought attempt (index n).</summary>
+    public List<uint> KneadFacePrices { get; } = new();
+
+    /// <summary>The level bands in file order: below which level, the reward item and its highest count.</summary>
+    public List<(uint LevelGate, uint Item, uint MaxCount)> KneadFaceRewards { get; } = new();
 
     /// <summary>The tables of a table folder; a missing file leaves them empty and logs.</summary>
     public static SandboxActivityTables FromFolder(string folder, Action<string>? log = null)
@@ -17,6 +33,12 @@ public sealed class SandboxActivityTables
             uint id = SandboxCsv.Uint(r, "编号");
             if (id != 0) t.AlmanacIds.Add(id);
         }
+        foreach (var r in SandboxCsv.FileRows(folder, "activity_data.csv", log))
+            if (SandboxCsv.Uint(r, "活动类型") == KneadFaceKind) t.KneadFaceIds.Add(SandboxCsv.Uint(r, "编号"));
+        foreach (var r in SandboxCsv.FileRows(folder, "nielian_data.csv", log))
+            if (SandboxCsv.Uint(r, "编号") == KneadFacePriceConstant) t.KneadFacePrices.AddRange(SandboxCsv.UintList(r, "常量值"));
+        foreach (var r in SandboxCsv.FileRows(folder, "nielian_reward_data.csv", log))
+            t.KneadFaceRewards.Add((SandboxCsv.Uint(r, "等级"), SandboxCsv.Uint(r, "奖励道具"), SandboxCsv.Uint(r, "最大数量")));
         return t;
     }
 }

@@ -42,6 +42,9 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     public IRoleInfoStore Store { get; }
 
+    /// <summary>The level curve of the server's tables.</summary>
+    public RoleLevels Levels => _server.Options.TitleTables.Levels;
+
     public void Attach()
     {
         _server.RoleEntered += Entered;
@@ -54,6 +57,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         _server.RegisterGameHandler(AlterHeadFrameMessage.Id, Frame);
         _server.RegisterGameHandler(HeadPicListMessage.FramesId, FramesAsked);
         _server.RegisterGameHandler(HeadPicPrimaryMessage.Id, HeadPicPrimary);
+        _server.RegisterGameHandler(DecorationListMessage.Id, DecorationsAsked);
     }
 
     public static RoleInfoState Start() => new()
@@ -72,7 +76,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     {
         var (before, after) = Store.Update(role.Id, Start, s =>
         {
-            var (level, exp) = RoleLevels.Gain(s.Level, s.Experience, experience);
+            var (level, exp) = Levels.Gain(s.Level, s.Experience, experience);
             return s with { Level = level, Experience = exp };
         });
         var session = SessionOf(role);
@@ -89,7 +93,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     {
         var state = StateOf(role.Id);
         ulong need = 0;
-        for (uint l = state.Level; l < Math.Min(level, RoleLevels.MaxLevel); l++) need += RoleLevels.Need(l);
+        for (uint l = state.Level; l < Math.Min(level, Levels.MaxLevel); l++) need += Levels.Need(l);
         if (need > 0) GainExperience(role, (uint)Math.Min(need, uint.MaxValue));
     }
 
@@ -119,7 +123,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// <summary>The role record, with the servants' combat power when their feature gives it.</summary>
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {
-        var record = Record(role, state, logOn, own);
+        var record = Record(role, state, logOn, own) with { RoleFullScaleExperience = Levels.Need(state.Level) };
         if (ServantPower == null) return record;
         var (lineUp, whole) = ServantPower(role);
         return record with { RoleBattleEffectiveness = lineUp, RoleWholeBattleEffectiveness = whole };
@@ -136,7 +140,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         LeadRoleId = LeadRoleId,
         RoleLv = state.Level,
         RoleCurrentExperience = state.Experience,
-        RoleFullScaleExperience = RoleLevels.Need(state.Level),
+        RoleFullScaleExperience = RoleLevels.Curve.Need(state.Level),
         RoleBattleEffectiveness = state.EmbattlePower,
         RoleWholeBattleEffectiveness = state.TotalPower,
         RoleBornToNowPeriod = state.Age,
@@ -167,6 +171,11 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var request = FeatureRequest.Read<RoleInfoMessage.Request>(_server, session, reader,
             static r => FeatureRequest.IsRoleName(r.PlayerName) ? null : "not a role name");
         if (request == null) return;
+        if (request.PlayerName == SandboxChat.BotName)
+        {
+            session.Send(MessageBody.Frame(BotRecord()));
+            return;
+        }
         var role = _server.Roles.Find(session.District, request.PlayerName);
         if (role == null)
         {
@@ -175,6 +184,53 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         }
         bool own = role.Id == session.Role!.Id;
         session.Send(MessageBody.Frame(RecordOf(role, StateOf(role.Id), logOn: false, own)));
+    }
+
+    /// <summary>The chat's bot as another player: its level, power, skins and worn decorations.</summary>
+    public RoleInfoMessage.Response BotRecord()
+    {
+        var decorations = _server.Options.TitleTables.Decorations;
+        return new RoleInfoMessage.Response
+        {
+            RoleRefreshUid = SandboxChat.BotId,
+            RoleRefreshWhatItCall = SandboxChat.BotName,
+            RoleUid = SandboxChat.BotId,
+            RoleNickWhatItCall = SandboxChat.BotName,
+            LeadRoleId = LeadRoleId,
+            RoleLv = 20,
+            RoleCurrentExperience = 1200,
+            RoleFullScaleExperience = Levels.Need(20),
+            RoleBattleEffectiveness = 4600,
+            RoleWholeBattleEffectiveness = 9200,
+            RoleBornToNowPeriod = 16,
+            RoleMonthOfBorn = 5,
+            RoleDateOfBorn = 20,
+            RoleSexual = 2,
+            RoleProfileSexual = 2,
+            RoleConstellatoryValue = 1,
+            RoleLocation = 1,
+            RoleJob = 1,
+            RoleGradeOfPolitical = 8,
+            RolePositionOfPolitical = "正八品",
+            RoleWhatItCallDesignationOfPolitical = "采女",
+            RoleWhatItCallImageIdOfPolitical = 8,
+            RoleHeadPicId = 3,
+            RoleHeadPicFrameId = 1,
+            RolePersonalAutograph = "",
+            ListRoleCurrentSkin = BotSkins,
+            ListDecorationData = new ValueList<uint>(decorations.Take(1)),
+        };
+    }
+
+    /// <summary>What the bot wears.</summary>
+    public static readonly ValueList<uint> BotSkins = ValueList.Of<uint>(30001, 30002);
+
+    /// <summary>Every decoration of the table, none owned yet; the lists are rebuilt.</summary>
+    private void DecorationsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<DecorationListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var list = _server.Options.TitleTables.Decorations.Select(id => new DecorationEntry(id, false, false, false)).ToList();
+        session.Send(MessageBody.Frame(new DecorationListMessage.Response(new ValueList<DecorationEntry>(list), true)));
     }
 
     private void Profile(SandboxSession session, AbstractBinaryMsgReader reader)

@@ -7,12 +7,25 @@ public sealed record SandboxTitle(uint Id, byte Type, byte Reset, uint TaskId)
     public const byte Unlisted = 9;
 }
 
-/// <summary>The sandbox's own reading of the title table ("chenghao_data"), in file order.</summary>
+/// <summary>
+/// The sandbox's own reading of the role profile's tables: the titles ("chenghao_data", in file
+/// order), the experience each level needs ("exp_lv_data") and the decorations ("beijing_data").
+/// </summary>
 public sealed class SandboxTitleTables
 {
     public static readonly SandboxTitleTables Empty = new();
 
     public Dictionary<uint, SandboxTitle> Titles { get; } = new();
+
+    /// <summary>Level → experience it needs to rise (empty: the sandbox's own curve).</summary>
+    public Dictionary<uint, uint> LevelNeeds { get; } = new();
+
+    /// <summary>The decoration ids, in file order.</summary>
+    public List<uint> Decorations { get; } = new();
+
+    public RoleLevels Levels => _levels ??= LevelNeeds.Count == 0 ? RoleLevels.Curve : new RoleLevels(LevelNeeds);
+
+    private RoleLevels? _levels;
 
     public static SandboxTitleTables FromFolder(string folder, Action<string>? log = null)
     {
@@ -21,6 +34,16 @@ public sealed class SandboxTitleTables
         {
             uint id = SandboxCsv.Uint(r, "编号");
             t.Titles[id] = new SandboxTitle(id, (byte)SandboxCsv.Uint(r, "类型"), (byte)SandboxCsv.Uint(r, "重置"), SandboxCsv.Uint(r, "任务编号"));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "exp_lv_data.csv", log))
+        {
+            uint need = SandboxCsv.Uint(r, "升级所需经验");
+            if (need > 0) t.LevelNeeds[SandboxCsv.Uint(r, "等级")] = need;
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "beijing_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            if (id != 0 && !t.Decorations.Contains(id)) t.Decorations.Add(id);
         }
         return t;
     }

@@ -15,12 +15,23 @@ public sealed record SandboxGoods(uint Id, byte Shop, byte PrivilegeType, uint B
 /// <summary>One privilege row as the server reads it: the experience of its level and its VIP gift.</summary>
 public sealed record SandboxVipRow(uint Id, uint VipLevel, uint Money, IReadOnlyList<(uint Item, uint Count)> Gift, uint Price, uint BuyTime);
 
-/// <summary>The sandbox's own reading of "mall_data" (the goods it offers and their prices) and "privilege_data" (the VIP levels and gifts).</summary>
+/// <summary>One real-money product as the server sells it.</summary>
+public sealed record SandboxPayRow(uint Id, byte Channel, byte Goods, uint Price, uint Gold, uint NormalPresented, uint FirstPayPresented)
+{
+    public const byte Android = 1, MonthCard = 2, WeekCard = 3, ShopGoods = 99;
+
+    public bool IsCard => Goods is MonthCard or WeekCard;
+}
+
+/// <summary>The sandbox's own reading of "mall_data" (the goods it offers and their prices), "chongzhi_data" (the pay goods) and "privilege_data" (the VIP levels and gifts).</summary>
 public sealed class SandboxShopTables
 {
     public static readonly SandboxShopTables Empty = new();
 
     public Dictionary<uint, SandboxGoods> Goods { get; } = new();
+
+    /// <summary>The pay goods of "chongzhi_data" by id, in file order.</summary>
+    public Dictionary<uint, SandboxPayRow> PayRows { get; } = new();
 
     /// <summary>The privilege rows in file order.</summary>
     public List<SandboxVipRow> VipRows { get; } = new();
@@ -44,6 +55,12 @@ public sealed class SandboxShopTables
                 SandboxCsv.Uint(r, "周期内可够买的最大个数"), (byte)SandboxCsv.Uint(r, "购买周期"), SandboxCsv.Uint(r, "物品ID"),
                 SandboxCsv.Uint(r, "堆叠数量"), (byte)SandboxCsv.Uint(r, "货币类型"), SandboxCsv.Uint(r, "原价"), SandboxCsv.Uint(r, "折扣价"),
                 SandboxCsv.Uint(r, "是否显示购买") != 0);
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "chongzhi_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            t.PayRows[id] = new SandboxPayRow(id, (byte)SandboxCsv.Uint(r, "渠道类型"), (byte)SandboxCsv.Uint(r, "商品类型"), SandboxCsv.Uint(r, "价格"),
+                SandboxCsv.Uint(r, "元宝"), SandboxCsv.Uint(r, "正常赠送"), SandboxCsv.Uint(r, "首充赠送"));
         }
         foreach (var r in SandboxCsv.FileRows(folder, "privilege_data.csv", log))
         {

@@ -26,6 +26,8 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
         Wait.Until(() => Model.BagGrid != 0 && Money(Gold) != 0, _road.Player.PollMsg, what: "the bag after role entry");
         _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == DialogBagDataType.BAGGRID), BagGridWriter.Instance.Writer()); // a fence: the rest of the entry's pushes arrive before the first case's request
+        _notices.Clear();
     }
 
     public void Dispose()

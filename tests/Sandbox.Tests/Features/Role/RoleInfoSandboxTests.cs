@@ -39,6 +39,7 @@ public sealed class RoleInfoSandboxTests : IDisposable
         commands.Register<Probe<ProfileMessage.Response>>();
         commands.Register<Probe<AllMainRedDotMessage.Response>>();
         commands.Register<Probe<MainTipMessage.Response>>();
+        commands.Register<Probe<DecorationListMessage.Response>>();
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
         Wait.Until(() => !Probe<HeadPicListMessage.HeadPics>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the pushes after entry");
     }
@@ -92,8 +93,8 @@ public sealed class RoleInfoSandboxTests : IDisposable
     {
         var role = _road.ServerSide.Role!;
         _road.Server.RoleInfo.RaiseLevel(role, 99);
-        Assert.Equal((RoleLevels.MaxLevel, 0u), (_road.Server.RoleInfo.StateOf(role.Id).Level, _road.Server.RoleInfo.StateOf(role.Id).Experience));
-        Assert.Equal(0u, RoleLevels.Need(RoleLevels.MaxLevel));
+        Assert.Equal((RoleLevels.Curve.MaxLevel, 0u), (_road.Server.RoleInfo.StateOf(role.Id).Level, _road.Server.RoleInfo.StateOf(role.Id).Experience));
+        Assert.Equal(0u, RoleLevels.Curve.Need(RoleLevels.Curve.MaxLevel));
     }
 
     [Fact]
@@ -134,6 +135,26 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Contains(new AllMainRedDotMessage.Dot(10013, true), after.Dots);
         Assert.Equal(first.Dots.Count, after.Dots.Count);
         Assert.NotEmpty(Ask<MainTipMessage.Response>(Frame(new MainTipMessage.Request())).Tips);
+    }
+
+    [Fact]
+    public void The_bot_is_answered_by_name_as_another_player_with_its_skins_and_the_decorations_are_listed_for_a_rebuild()
+    {
+        var bot = Ask<RoleInfoMessage.Response>(Frame(new RoleInfoMessage.Request(SandboxChat.BotName)));
+        Assert.True(bot is { RoleWhetherMySelf: false, RoleNickWhatItCall: SandboxChat.BotName, RoleRefreshUid: SandboxChat.BotId });
+        Assert.Equal(SandboxRoleInfo.BotSkins, bot.ListRoleCurrentSkin);
+
+        var list = Ask<DecorationListMessage.Response>(Frame(new DecorationListMessage.Request()));
+        Assert.True(list.IsUpdateListOverAll);
+    }
+
+    [Fact]
+    public void The_shipped_level_table_sets_what_each_level_needs_and_its_last_row_is_the_top()
+    {
+        var levels = SandboxTitleTables.FromFolder(ShippedAssets.CsvData).Levels;
+        Assert.Equal((500u, 5000u, 40u, 0u), (levels.Need(1), levels.Need(10), levels.MaxLevel, levels.Need(40)));
+        Assert.Equal((12u, 100u), levels.Gain(10, 350, 4650 + 5500 + 100)); // 10 → 11 → 12 with 100 left
+        Assert.Equal((40u, 0u), levels.Gain(39, 0, 99999));
     }
 
     private static AbstractBinaryMsgWriter CmdSingleMainRedDotRequestDataWriter(uint id, bool on) => Client.CmdSingleMainRedDotRequestData.Instance.Writer(id, on);

@@ -76,6 +76,9 @@ public sealed partial class DialogMain
             case ZRDataType.MAIN when type == (int)MainCmdType.UpdateTip:
                 ShowTipBtn();
                 break;
+            case ZRDataType.KECHIEN when type == (int)KechienNotice.OtherData:
+                KechienDlg.ShowOther(obj as CmdDeliverKechienDataResponseData);
+                break;
             case ZRDataType.KECHIEN when type == 7 && obj != null:
                 NotifyNewKechienRequest(Convert.ToInt64(obj, System.Globalization.CultureInfo.InvariantCulture));
                 break;

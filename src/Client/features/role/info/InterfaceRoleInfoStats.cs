@@ -9,7 +9,7 @@ namespace Client;
 /// own record after a role entry starts the change to the main scene.
 /// </summary>
 [FeatureFace]
-public sealed class InterfaceRoleInfoStats : ZRBaseData
+public sealed partial class InterfaceRoleInfoStats : ZRBaseData
 {
     private RoleInfoStats? m_CurRoleInfoStats;
     private Action? _enterMainScene;

@@ -31,6 +31,9 @@ public enum RoleInfoNotice
     /// <summary>Autograph refused (the player record still holds the reply's text). Payload: the return code as a byte.</summary>
     AutographRefused = 9,
 
+    /// <summary>The decoration list was replaced. No payload.</summary>
+    Decorations = 10,
+
     /// <summary>The head-picture list was replaced. No payload.</summary>
     HeadPics = 13,
 

@@ -204,8 +204,9 @@ public sealed partial class DialogTitle
         {
             case 0:
                 UpdateRedDot();
-                if (m_DialogTitleData.IsUpdateListOverAll)
+                if (m_DialogTitleData.IsUpdateListOverAll || m_RebuildOnNextList)
                 {
+                    m_RebuildOnNextList = false;
                     UpdateTitleList(TitleType.Mine);
                     break;
                 }

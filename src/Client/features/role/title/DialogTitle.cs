@@ -29,6 +29,7 @@ public sealed partial class DialogTitle : ZRUIDialogBase, ZRUIObserver
     private ZRUIDialogBase? m_DialogMain;
     private DialogUISkeletonAnim? m_DialogUISkeletonAnim;
     private RoleSkin? m_RoleSkin;
+    private bool m_RebuildOnNextList;
 
     private GameObject outerPanel = null!, innerPanel = null!, protagonistPanel = null!, detail = null!, protagonist = null!, empty = null!;
     private GameObject condition = null!, titleShow = null!, totals = null!, activateBtnObj = null!;
@@ -134,6 +135,10 @@ public sealed partial class DialogTitle : ZRUIDialogBase, ZRUIObserver
             return;
         }
         base.ShowDlg(true);
+        // the rows were removed on hiding: the first list after showing rebuilds them whatever its flag
+        m_TitleType = TitleType.Mine;
+        m_ListTitleItem.Clear();
+        m_RebuildOnNextList = true;
         PanelTweenManager.Instance.PlayMultiBigPanel(outerPanel, [innerPanel, protagonistPanel], this, false, null);
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.GetTheTitle, 0, true, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         ClientContext.Send(CmdUpdateTitleRequestData.Instance.Writer());

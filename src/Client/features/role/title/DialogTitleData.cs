@@ -109,30 +109,40 @@ public sealed class DialogTitleData : ZRBaseData
         ClientContext.Send(CmdObtainTitleRequestData.Instance.Writer(row.Id));
     }
 
-    /// <summary>The bonus of every owned title plus the activation bonus of the activated ones; a title without a row stops the sum with false.</summary>
+    /// <summary>The bonus of every owned title plus the activation bonus of the activated ones; a title without a row is left out and the answer is false.</summary>
     public bool TryGetAllTitleAttribute(out AttributeData attributeData)
     {
         attributeData = new AttributeData();
+        bool complete = true;
         foreach (var (id, title) in DicTitle)
         {
-            if (!TitleTableManager.Instance.TryGetValue(id, out var row)) return false;
+            if (!TitleTableManager.Instance.TryGetValue(id, out var row))
+            {
+                complete = false;
+                continue;
+            }
             if (!title.IsOwn) continue;
             attributeData = attributeData + row.ObtainAttributeData;
             if (title.IsActive) attributeData = attributeData + row.ActivateAttributeData;
         }
-        return true;
+        return complete;
     }
 
-    /// <summary>The obtain bonus of every owned title; a title without a row stops the sum with false.</summary>
+    /// <summary>The obtain bonus of every owned title; a title without a row is left out and the answer is false.</summary>
     public bool TryGetObtainTitleAttribute(out AttributeData attributeData)
     {
         attributeData = new AttributeData();
+        bool complete = true;
         foreach (var (id, _) in DicObtainTitle)
         {
-            if (!TitleTableManager.Instance.TryGetValue(id, out var row)) return false;
+            if (!TitleTableManager.Instance.TryGetValue(id, out var row))
+            {
+                complete = false;
+                continue;
+            }
             attributeData = attributeData + row.ObtainAttributeData;
         }
-        return true;
+        return complete;
     }
 
     /// <summary>One category's titles for the screen: the shown title first, the activated one next, the rest in list order.</summary>

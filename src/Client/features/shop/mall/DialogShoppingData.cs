@@ -51,6 +51,23 @@ public sealed class DialogShoppingData : ZRBaseData
     /// <summary>The mall entry index (0–7) for the next opening; 0 the mall itself.</summary>
     public int ShopIndex;
 
+    /// <summary>How long a purchase without reply blocks the next one, in seconds.</summary>
+    public const double ReplyWaitSeconds = 5;
+
+    private double buySentAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// Claims the one outstanding purchase for <paramref name="sender"/>: false while another purchase waits
+    /// for its reply (up to <see cref="ReplyWaitSeconds"/>), so nothing is sent.
+    /// </summary>
+    public bool TryBeginBuy(object sender, double now)
+    {
+        if (buySender != null && now - buySentAt < ReplyWaitSeconds) return false;
+        buySender = sender;
+        buySentAt = now;
+        return true;
+    }
+
     public void InitNormalShopList(Dictionary<uint, ShoppingGoodsData> list)
     {
         normalGoodsDict = list;
@@ -63,7 +80,7 @@ public sealed class DialogShoppingData : ZRBaseData
         Notify(DialogShoppingDataType.WeeklyList, null);
     }
 
-    /// <summary>Stores the reply; a bought goods' remaining count changes in whichever list holds it.</summary>
+    /// <summary>Stores the reply; a bought goods' remaining count changes in whichever list holds it, and nothing left zeroes it.</summary>
     public void UpdateGoodsCount(GoodsPriceData reply)
     {
         goodspriceData = reply;
@@ -73,6 +90,11 @@ public sealed class DialogShoppingData : ZRBaseData
         {
             if (normalGoodsDict.TryGetValue(reply.Id, out var normal)) normal.canBuyGoodsCount = reply.CanBuyNum;
             if (weeklyGoodsDict.TryGetValue(reply.Id, out var weekly)) weekly.canBuyGoodsCount = reply.CanBuyNum;
+        }
+        else if (reply.num == NoneLeft)
+        {
+            if (normalGoodsDict.TryGetValue(reply.Id, out var normal)) normal.canBuyGoodsCount = 0;
+            if (weeklyGoodsDict.TryGetValue(reply.Id, out var weekly)) weekly.canBuyGoodsCount = 0;
         }
         Notify(DialogShoppingDataType.BuyReply, reply);
     }

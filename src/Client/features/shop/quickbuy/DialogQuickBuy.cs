@@ -218,7 +218,7 @@ public sealed class DialogQuickBuy : ZRUIDialogBase, ZRUIObserver
             TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(MallPurchase.NoneLeftTip));
             return;
         }
-        dialogShopData.buySender = this;
+        if (!dialogShopData.TryBeginBuy(this, Time.RealtimeSinceStartup)) return;
         ClientContext.Send(CmdPriceSendMessageData.Instance.Writer(goodsId, n));
     }
 

@@ -1,0 +1,145 @@
+using System.Globalization;
+
+namespace Client;
+
+public sealed partial class DialogActivityHuangDaoJiRi
+{
+    public const string ClaimText = "领取", ClaimedText = "已领取";
+
+    /// <summary>One task of the day's group: icon, progress, name, rewards, and claim or go by its state.</summary>
+    public sealed class Task : ZRUIListViewItem
+    {
+        public stQuestInfo? taskInfo;
+        public Image iconImg = null!, writeImg = null!, greenImg = null!, upgradeImg = null!;
+        public Text progressTxt = null!, nameTxt = null!, getRewardBtnTxt = null!, goToBtnTxt = null!;
+        public Button taskBtn = null!, getRewardBtn = null!, goToBtn = null!;
+        public ZRUIListView rewarListView = null!;
+        public GameObject itemObj = null!;
+        public readonly List<Item> listViewRewardItemList = new();
+        public ScrollRectNestTools? m_ScrollRectNestTools;
+        internal DialogActivityHuangDaoJiRi? Owner;
+
+        public override void Init()
+        {
+            base.Init();
+            iconImg = Child<Image>("IconImg");
+            writeImg = Child<Image>("WriteImg");
+            greenImg = Child<Image>("WriteImg/GreenImg");
+            progressTxt = Child<Text>("WriteImg/ProgressTxt");
+            nameTxt = Child<Text>("NameTxt");
+            taskBtn = Child<Button>("TaskBtn");
+            getRewardBtn = Child<Button>("GetRewardBtn");
+            getRewardBtnTxt = Child<Text>("GetRewardBtn/GetRewardBtnTxt");
+            upgradeImg = Child<Image>("GetRewardBtn/UpgradeImg");
+            goToBtn = Child<Button>("GoToBtn");
+            goToBtnTxt = Child<Text>("GoToBtn/GoToBtnTxt");
+            rewarListView = Child<ZRUIListView>("RewardListView");
+            itemObj = Child(rewarListView, "Item").GameObject;
+            rewarListView.Init();
+            m_ScrollRectNestTools = rewarListView.GameObject.GetOrAddComponent<ScrollRectNestTools>();
+            m_ScrollRectNestTools.Init(ZRUIHelper.Instance.GetInstance<DialogActivityHuangDaoJiRi>().TaskListView);
+            getRewardBtn.OnClick.AddListener(OnClickGetReward);
+            goToBtn.OnClick.AddListener(OnClickGoTo);
+            GameObject.SetActive(true);
+        }
+
+        public void UpdateInfo(stQuestInfo questInfo)
+        {
+            taskInfo = questInfo;
+            rewarListView.RemoveAll();
+            listViewRewardItemList.Clear();
+            foreach (var reward in questInfo.lstRewards)
+            {
+                var cell = rewarListView.AddItemForUnReUse<Item>(itemObj);
+                cell.UpdateInfo(reward.id, reward.count);
+                listViewRewardItemList.Add(cell);
+            }
+            rewarListView.RePostionForUnReUse();
+            if (!TaskDataManager.Instance.ContainsKey(questInfo.id)) return;
+            greenImg.FillAmount = questInfo.maxProgress == 0 ? 0f : (float)questInfo.progress / questInfo.maxProgress;
+            progressTxt.Content = questInfo.progress.ToString(CultureInfo.InvariantCulture) + " / " + questInfo.maxProgress.ToString(CultureInfo.InvariantCulture);
+            nameTxt.Content = questInfo.questname;
+            ImageExtend.SetRes(iconImg, UtilityConfig.MainSpritePath, "Main", questInfo.iconId.ToString(CultureInfo.InvariantCulture), true);
+            getRewardBtnTxt.Material = null;
+            if (getRewardBtn.GameObject.GetComponent<Image>() is { } plain) plain.Material = null;
+            upgradeImg.GameObject.SetActive(false);
+            switch (questInfo.nState)
+            {
+                case emTaskState.QUESTDOING:
+                    getRewardBtn.GameObject.SetActive(false);
+                    goToBtn.GameObject.SetActive(true);
+                    break;
+                case emTaskState.QUESTCOMPLETED:
+                    getRewardBtn.GameObject.SetActive(true);
+                    getRewardBtnTxt.Content = ClaimText;
+                    goToBtn.GameObject.SetActive(false);
+                    upgradeImg.GameObject.SetActive(true);
+                    break;
+                case emTaskState.QUESTFINISH:
+                    getRewardBtn.GameObject.SetActive(true);
+                    goToBtn.GameObject.SetActive(false);
+                    getRewardBtnTxt.Material = UIMaterial.Grey;
+                    if (getRewardBtn.GameObject.GetComponent<Image>() is { } grey) grey.Material = UIMaterial.Grey;
+                    getRewardBtnTxt.Content = ClaimedText;
+                    break;
+            }
+        }
+
+        public void OnClickGetReward()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Task_GetRewardBtnClick);
+            CommonVariable.StartClickScaleTween(getRewardBtn, () =>
+            {
+                ShieldSelectableTools.ShieldSelectable(getRewardBtn, 1f, ShieldSelectableType.ENABLE);
+                if (taskInfo != null) ZRTaskMain.Instance.Data.SubmitTask(taskInfo);
+            });
+        }
+
+        public void OnClickGoTo()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Task_Track);
+            if (taskInfo != null) ZRTaskMain.Instance.NavMain.AutoHandTask(taskInfo);
+        }
+    }
+
+    /// <summary>A reward cell: frame, icon, shard mark, frame effect and count; a tap opens the item's tip.</summary>
+    public sealed class Item : ZRUIListViewItem
+    {
+        public Button ItemBtn = null!;
+        public ItemTableData? TableData;
+        public Image frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
+        public Text numberTxt = null!;
+
+        public override void Init()
+        {
+            base.Init();
+            ItemBtn = GameObject.GetComponent<Button>() ?? GameObject.AddComponent<Button>();
+            frameImg = Child<Image>("FrameImg");
+            iconImg = Child<Image>("FrameImg/IconImg");
+            pieceImg = Child<Image>("FrameImg/PieceImg");
+            frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
+            numberImg = Child<Image>("FrameImg/NumberImg");
+            numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
+            GameObject.SetActive(true);
+            ItemBtn.OnClick.AddListener(OnClick);
+        }
+
+        public void UpdateInfo(uint id, int number)
+        {
+            ItemTableManager.Instance.TryGetValue(id, out var row);
+            TableData = row;
+            CommonVariable.SetItemIconBg(frameImg, row, true, false, 1f);
+            CommonVariable.SetItemIconBg(frameEffectImg, row, true, true, 1f);
+            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
+            CommonVariable.SetItemPieceFlag(pieceImg, row, true);
+            numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
+            CommonVariable.SetItemNumBg(numberImg, numberTxt, row, true);
+        }
+
+        private void OnClick()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
+            if (TableData != null) ItemTips.Show(TableData.Id, false, null);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Redeems a gift code (60, 1): the code exactly as typed.</summary>
+public sealed class ActivityUseCDKWriter : RequestLogicCommand<ActivityUseCDKWriter>
+{
+    public ActivityUseCDKWriter() : base(ActivityUseCdkMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(string code)
+    {
+        var writer = CreateNewWriter();
+        new ActivityUseCdkMessage.Request(code ?? "").Write(writer);
+        return writer;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Collections.Frozen;
+
+namespace Client;
+
+/// <summary>
+/// The page each activity type opens in the activity halls' panel area, and how: by the row's
+/// activity id (<see cref="ZRUIActivity.ShowActivity"/>) or by a plain show. A type whose page is
+/// not built yet opens <see cref="DialogActivityComingSoon"/>; a type missing here opens nothing.
+/// A new page is one line of <see cref="s_pages"/> (its class a face of its feature).
+/// </summary>
+[FeatureFace]
+public static class ActivityPages
+{
+    /// <summary>How one type's page is reached and shown.</summary>
+    public sealed record Page(Type DialogType, Func<ZRUIDialogBase> Get, bool ByActivity)
+    {
+        /// <summary>Shows the page for a row's activity id.</summary>
+        public void Show(ZRUIDialogBase page, uint activityId)
+        {
+            if (ByActivity && page is ZRUIActivity activity) activity.ShowActivity(activityId, true);
+            else page.ShowDlg(true);
+        }
+    }
+
+    private static Page ById<T>() where T : ZRUIDialogBase, new() => new(typeof(T), static () => ZRUIHelper.Instance.GetInstance<T>(), true);
+
+    private static Page Plain<T>() where T : ZRUIDialogBase, new() => new(typeof(T), static () => ZRUIHelper.Instance.GetInstance<T>(), false);
+
+    private static readonly FrozenDictionary<ActivityType, Page> s_pages = new Dictionary<ActivityType, Page>
+    {
+        [ActivityType.SIGNIN] = ById<DialogActivityComingSoon>(),
+        [ActivityType.ONLINE_REWARD] = ById<DialogActivityComingSoon>(),
+        [ActivityType.LEVEL_REWARD] = ById<DialogActivityComingSoon>(),
+        [ActivityType.FORTUNE_CAT] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SEVEN_LOGIN] = ById<DialogActivityComingSoon>(),
+        [ActivityType.WORLD_BOSS] = Plain<DialogActivityWorldBoss>(),
+        [ActivityType.REWARD_CONVERSION] = ById<DialogActivityComingSoon>(),
+        [ActivityType.WELFARE_ACHIEVED] = ById<DialogActivityComingSoon>(),
+        [ActivityType.COMBAT_POWER_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.CUMULATIVE_PAY] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SINGLE_PAY] = ById<DialogActivityComingSoon>(),
+        [ActivityType.TIMED_MALL] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SECKILL_MALL] = ById<DialogActivityComingSoon>(),
+        [ActivityType.CONTINUOUS_PAY] = ById<DialogActivityComingSoon>(),
+        [ActivityType.CUMULATIVE_CONSUME] = ById<DialogActivityComingSoon>(),
+        [ActivityType.FONTANA_DI_TREVI] = ById<DialogActivityComingSoon>(),
+        [ActivityType.TIMED_FUKUBUKURO] = ById<DialogActivityComingSoon>(),
+        [ActivityType.LEVEL_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.OFFICIAL_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.VIP_CARD] = ById<DialogActivityWeekCard>(),
+        [ActivityType.TREASURE_HUNTING] = ById<DialogActivityComingSoon>(),
+        [ActivityType.PAY_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.CONSUME_RANK] = ById<DialogActivityComingSoon>(),
+        [ActivityType.KNEAD_FACE] = ById<DialogActivityComingSoon>(),
+        [ActivityType.NORMAL_TREASUREHUNTING] = ById<DialogActivityComingSoon>(),
+        [ActivityType.HUANG_DAO_JI_RI] = ById<DialogActivityHuangDaoJiRi>(),
+        [ActivityType.CDK] = Plain<DialogActivityCDK>(),
+        [ActivityType.WORDS] = Plain<DialogActivityWords>(),
+    }.ToFrozenDictionary();
+
+    public static bool TryGet(ActivityType type, out Page page) => s_pages.TryGetValue(type, out page!);
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace Client;
+
+public sealed partial class DialogKechien
+{
+    /// <summary>The countdown to the answer deadline; a deadline already past starts nothing and sends nothing.</summary>
+    public void StartCountdown(long deadline)
+    {
+        m_TxtFeedbackCountdown.GameObject.SetActive(false);
+        double remaining = (CommonFunc.TicksToDateTime(deadline) - CommonVariable.GetNowServerTimeByStopWatch()).TotalMilliseconds;
+        RemoveCountdown();
+        if (remaining <= 0) return;
+        m_CountDown = m_TxtFeedbackCountdown.GameObject.GetOrAddComponent<CountDownTools>();
+        m_CountDown.TimingCountDownEnd += TimingCountDownEnd;
+        m_CountDown.Starts((long)Math.Round(remaining / 1000d), CountDownType.mS, string.Empty, string.Empty, true, 0);
+        m_TxtFeedbackCountdown.GameObject.SetActive(true);
+    }
+
+    /// <summary>The countdown's end withdraws the proposal without asking.</summary>
+    public void TimingCountDownEnd(bool isDown) => ClientContext.Send(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter());
+
+    public void RemoveCountdown()
+    {
+        if (m_CountDown is { IsDestroyed: false } clock)
+        {
+            clock.Stop();
+            clock.TimingCountDownEnd -= TimingCountDownEnd;
+            GameObject.Destroy(clock);
+        }
+        m_CountDown = null;
+        m_TxtFeedbackCountdown.Content = string.Empty;
+    }
+
+    /// <summary>The shared top bar: overview, hall and (bonded) training, couple tasks and chest; the overview alone for another player's bond.</summary>
+    public void UpdatePublicUI(bool other)
+    {
+        var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUi);
+        bar.ShowDlg(true);
+        ShownTabs.Clear();
+        void Tab(uint id, DialogPublicUI.CallBack? open, float delay)
+        {
+            ShownTabs.Add(id);
+            bar.AddToggle(Word(id), open, delay, false);
+        }
+        Tab(OverviewTabId, null, 0f);
+        if (!other)
+        {
+            Tab(SeekTabId, () => Entrances.Open(nameof(DialogKechienSeekPredestiny)), 0.1f);
+            if (m_DialogKechienData.KechienState == KechienStateType.Kechiening)
+            {
+                Tab(TrainTabId, () => Entrances.Open(nameof(DialogKechienTrain)), 0.1f);
+                Tab(TaskTabId, () => Entrances.Open(nameof(DialogKechienTask)), 0.1f);
+                Tab(ChestTabId, () => Entrances.Open(nameof(DialogKechienTreasureChest)), 0.1f);
+            }
+        }
+        bar.ShowToggles(true);
+        bar.SetTogglesDrag(true);
+        bar.SetDescribe(DescribeType.KECHIEN_MAIN, DescribePosition.TWO_WORDS);
+        bar.UpdateToggles(1);
+        bar.SetTogglePrant(m_ImgDialogBg.RectTransform);
+        bar.SetTopUIPrant(m_ImgDialogBg.RectTransform);
+        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Attachment_1");
+        bar.AddReturn(this, null, null);
+        bar.ShowTopUI(true);
+        if (!other) UpdateRedDots();
+    }
+
+    /// <summary>Tab 2 the hall's dot, 3 training's, 4 the couple tasks', 5 the chest's (tabs not shown are passed over).</summary>
+    public void UpdateRedDots()
+    {
+        if (m_DialogPublicUi == null || m_DialogKechienData.IsViewOtherKechien) return;
+        m_DialogPublicUi.SetToggleUpgrade(this, 2, m_DialogMainData.GetRedDotState(SeekRedDot));
+        m_DialogPublicUi.SetToggleUpgrade(this, 3, m_DialogMainData.GetRedDotState(TrainRedDot));
+        m_DialogPublicUi.SetToggleUpgrade(this, 4, m_DialogMainData.GetRedDotState(TaskRedDot));
+        m_DialogPublicUi.SetToggleUpgrade(this, 5, m_DialogKechienData.IsShowKechienTreasureChestRedDot());
+    }
+
+    private void OnProcessClick() => CommonVariable.StartClickScaleTween(m_BtnKechienProcess, () => ZRUIHelper.Instance.GetInstance<DialogKechienProcess>().ShowDlg(true));
+
+    private void OnInitiateClick() =>
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnInitiateKechien, () => Entrances.Open(nameof(DialogInitiateKechien)), InitiateShieldSeconds);
+
+    private void OnCancelInitiateClick() => CommonVariable.StartClickScaleTween(m_BtnCancelInitiateKechien, () =>
+        MsgDlg.Show(Word(CancelInitiateId), Word(CancelConfirmTextId), () => ClientContext.Send(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter()), null, null,
+            Word(OkTextId), Word(CancelTextId)));
+
+    private void OnDivorceClick() => CommonVariable.StartClickScaleTween(m_BtnKechienDivorce, () => Entrances.Open(nameof(DialogKechienDivorce)));
+}

@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Agrees to the listed applications (78, 14).</summary>
+public sealed class CmdAgreeAllApplyFriendCommand : RequestLogicCommand<CmdAgreeAllApplyFriendCommand>
+{
+    public CmdAgreeAllApplyFriendCommand() : base(AgreeAllApplyFriendMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(IReadOnlyList<string> playerIdList)
+    {
+        var writer = CreateNewWriter();
+        new AgreeAllApplyFriendMessage.Request(new ValueList<string>(playerIdList)).Write(writer);
+        return writer;
+    }
+}

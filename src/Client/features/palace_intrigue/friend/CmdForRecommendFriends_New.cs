@@ -1,0 +1,20 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for recommended strangers (78, 1).</summary>
+[FeatureFace]
+public sealed class CmdForRecommendFriends_New : RequestLogicCommand<CmdForRecommendFriends_New>
+{
+    public CmdForRecommendFriends_New() : base(RecommendFriendsMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(int roleCount)
+    {
+        var writer = CreateNewWriter();
+        new RecommendFriendsMessage.Request(roleCount).Write(writer);
+        return writer;
+    }
+}

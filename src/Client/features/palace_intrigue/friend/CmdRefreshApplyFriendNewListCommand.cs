@@ -1,0 +1,14 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the pending applications (78, 8).</summary>
+public sealed class CmdRefreshApplyFriendNewListCommand : RequestLogicCommand<CmdRefreshApplyFriendNewListCommand>
+{
+    public CmdRefreshApplyFriendNewListCommand() : base(ApplyListRefreshMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

@@ -1,0 +1,14 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Refuses every pending application (78, 13).</summary>
+public sealed class CmdRefuseAddFriendCommand : RequestLogicCommand<CmdRefuseAddFriendCommand>
+{
+    public CmdRefuseAddFriendCommand() : base(RefuseAddFriendMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

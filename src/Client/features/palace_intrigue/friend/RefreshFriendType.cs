@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>How much of a friend a single refresh carries.</summary>
+[FeatureFace]
+public enum RefreshFriendType : byte
+{
+    Common = 1,
+    All = 2,
+}

@@ -1,0 +1,14 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the day's action counts (28, 2).</summary>
+public sealed class CmdDayCountRefreshMessageDataRequest : RequestLogicCommand<CmdDayCountRefreshMessageDataRequest>
+{
+    public CmdDayCountRefreshMessageDataRequest() : base(DayCountRefreshMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

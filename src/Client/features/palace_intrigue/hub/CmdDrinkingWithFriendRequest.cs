@@ -1,0 +1,20 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Drinks with a friend (28, 10).</summary>
+[FeatureFace]
+public sealed class CmdDrinkingWithFriendRequest : RequestLogicCommand<CmdDrinkingWithFriendRequest>
+{
+    public CmdDrinkingWithFriendRequest() : base(DrinkingWithFriendMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(string targetId, string targetName)
+    {
+        var writer = CreateNewWriter();
+        new DrinkingWithFriendMessage.Request(targetId ?? "", targetName ?? "").Write(writer);
+        return writer;
+    }
+}

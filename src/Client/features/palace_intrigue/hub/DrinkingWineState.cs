@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The drinking's result.</summary>
+[FeatureFace]
+public enum DrinkingWineState : byte
+{
+    Succ = 1,
+    CountLimit = 2,
+    Other = 3,
+}

@@ -1,0 +1,114 @@
+namespace Client;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static readonly int ActivityHubStep = Steps.IndexOf("activity hub");
+
+        /// <summary>The sandbox's sample gift code.</summary>
+        private const string HubGiftCode = "GIFT2026";
+
+        private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 8);
+
+        private static DialogActivity Hub => ZRUIHelper.Instance.GetInstance<DialogActivity>();
+
+        /// <summary>
+        /// The activity hub: the main screen's activity button opens it on the first area-1 tag and its
+        /// first activity; the gift-code row, the sample code typed and exchanged pops its rewards, the
+        /// same code again is refused; the words, world-boss, card and auspicious-day pages open by
+        /// their rows (the card page shows both cards' days left); back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkActivityHub()
+        {
+            if (!options.ActivityHub) yield break;
+            foreach (var _ in Reach(ActivityHubStep, Press(TapActivityEntrance), () => HubShows() != null, "the activity hub with the area-1 tags and the first activity open")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: activity hub shows " + HubShows());
+            if (StopsAt(ActivityHubStep)) { yield return 0; yield break; }
+
+            // a world-boss jump earlier on the road leaves its request for this show, which lists the second tag's rows
+            // under the first tag: the second tag and back again lists the first tag's own rows
+            foreach (var _ in Reach(ActivityHubStep + 1, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.CDK)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityCDK>()),
+                    Press(() => TypeInto<DialogActivityCDK>("CDKInputField", HubGiftCode)), Press<DialogActivityCDK>("CDKBtn")), GiftRewardsShown, "the gift code's rewards popped")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: gift code rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            if (StopsAt(ActivityHubStep + 1)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogActivityCDK.FailedTip];
+            foreach (var _ in Reach(ActivityHubStep + 2, Then(CloseReward(), Press<DialogActivityCDK>("CDKBtn")), () => TipManager.Instance.Last == DialogActivityCDK.FailedTip, "the used code refused")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: gift code again: " + DialogActivityCDK.FailedTip);
+
+            foreach (var _ in Reach(ActivityHubStep + 3, Press(() => PressHubRow(ActivityType.WORDS)), WordsShown, "the words page with the sandbox's words")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: words page shows " + ZRUIHelper.Instance.GetInstance<DialogActivityWords>().wordsTxt.Content);
+            if (StopsAt(ActivityHubStep + 3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 4, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>()), Press<DialogActivityWorldBoss>("KillNotClickBtn")),
+                    () => ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>() is { CurrentRewardType: WorldBossRewardType.Kill, listViewRechargeList.Count: > 0 }, "the world-boss page on its kill rewards")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: world boss page kill rewards " + ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>().listViewRechargeList.Count);
+            if (StopsAt(ActivityHubStep + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 5, Press(() => PressHubRow(ActivityType.HUANG_DAO_JI_RI)), AuspiciousShown, "the auspicious-day page with today's tasks and the almanac line")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: auspicious day page tasks " + ZRUIHelper.Instance.GetInstance<DialogActivityHuangDaoJiRi>().taskList.Count);
+            if (StopsAt(ActivityHubStep + 5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 6, Then(Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: card page shows " + CardShows());
+            if (StopsAt(ActivityHubStep + 6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 7, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>()), "the main screen after the activity hub")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private bool StopsAt(int step) => options.StopAtStep == Steps[step];
+
+        /// <summary>The main screen's activity button.</summary>
+        private bool TapActivityEntrance() =>
+            ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.Transform.FindDeep("ActivityBtn") is { GameObject.ActiveInHierarchy: true } entrance
+            && Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
+
+        /// <summary>The tags, the current tag's rows and the open page, once the first row's page shows.</summary>
+        private static string? HubShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogActivity>()) return null;
+            var hub = Hub;
+            if (hub.listViewActivityTagList.Count == 0 || hub.listViewActivityList.Count == 0 || hub.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
+            return string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)) + "; " +
+                   string.Join(",", hub.listViewActivityList.Select(static r => r.activityTxt.Content)) + "; open " + page.GetType().Name;
+        }
+
+        private bool PressHubRow(ActivityType type) =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivity>() && Hub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogActivity/row " + type);
+
+        private bool PressHubTag(ActivityTagType tag) =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivity>() && Hub.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogActivity/tag " + tag);
+
+        private static bool GiftRewardsShown() =>
+            ZRUIHelper.Instance.DialogVisible<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0;
+
+        private static bool WordsShown() =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivityWords>() && ZRUIHelper.Instance.GetInstance<DialogActivityWords>() is { wordsTxt.Content.Length: > 0, goToBtn.GameObject.ActiveSelf: true };
+
+        private static bool AuspiciousShown() =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>() && ZRUIHelper.Instance.GetInstance<DialogActivityHuangDaoJiRi>() is { taskList.Count: > 0, descriptionTxt.Content.Length: > 0 };
+
+        /// <summary>Both cards' state once the card answer drew them: days left or a buy button.</summary>
+        private static string? CardShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogActivityWeekCard>()) return null;
+            var page = ZRUIHelper.Instance.GetInstance<DialogActivityWeekCard>();
+            string Of(DialogActivityWeekCard.CardControls c) => c.ValidTxt.GameObject.ActiveSelf ? c.ValidTxt.Content : c.BuyBtn.GameObject.ActiveSelf ? c.BuyTxt.Content : "";
+            string week = Of(page.week), month = Of(page.month);
+            return month.Length == 0 || !page.month.ValidTxt.GameObject.ActiveSelf ? null : "week " + week + ", month " + month;
+        }
+    }
+}

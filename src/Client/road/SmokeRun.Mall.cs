@@ -1,0 +1,154 @@
+using System.Collections.Immutable;
+
+namespace Client;
+
+public static partial class SmokeRun
+{
+    /// <summary>The mall's steps, walked after the chat.</summary>
+    public static ImmutableArray<string> MallSteps => ["mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "back from the mall"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int MallStep = Steps.IndexOf("mall");
+
+        private const string MallEntrance = "ShopBtn";
+
+        private static DialogShoppingMall Mall => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
+
+        private bool MallEnded => _failure != null || options.StopAtStep is { } stop && MallSteps.Contains(stop);
+
+        private bool StopAtMall(int offset) => options.StopAtStep == Steps[MallStep + offset];
+
+        /// <summary>
+        /// The mall: the main screen's entrance opens it on its first page, the other three pages are
+        /// pressed and show their goods, a silver goods is tapped, its buy button asks to confirm, the
+        /// confirmation buys one (silver and the count fall, the tip says so), and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkMall()
+        {
+            if (!options.Mall) yield break;
+            foreach (var _ in Reach(MallStep, Press(PressMallEntrance), () => MallPage(ShoppingItemType.NewItem) != null, "the mall on its first page with the sample goods")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(0)) { yield return 0; yield break; }
+            options.Print("smoke: mall shows " + MallPage(ShoppingItemType.NewItem));
+
+            var pages = new List<string>();
+            foreach (var _ in Reach(MallStep + 1, Then(
+                    Press<DialogPublicUI>(TopTab(1)), Until(() => Noted(pages, MallPage(ShoppingItemType.StrengthenMaterial))),
+                    Press<DialogPublicUI>(TopTab(2)), Until(() => Noted(pages, MallPage(ShoppingItemType.Weekly))),
+                    Press<DialogPublicUI>(TopTab(3)), Until(() => Noted(pages, MallPage(ShoppingItemType.Privilege))),
+                    Press<DialogPublicUI>(TopTab(0))), () => MallPage(ShoppingItemType.NewItem) != null, "the four pages each with their goods, back on the first")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var p in pages) options.Print("smoke: mall page " + p);
+
+            var goods = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut && r.shoppingTable is { MoneyType: CurrencyType.Silver } row
+                && MallPurchase.UnitPrice(row) <= UserInfo.Instance.dwUserSilver);
+            if (goods == null)
+            {
+                Failed(MallStep + 2, "no silver goods on the first page the role can afford");
+                yield return Fail();
+                yield break;
+            }
+            uint goodsId = goods.shoppingGoods!.goodsId, silver = UserInfo.Instance.dwUserSilver, left = goods.shoppingGoods.canBuyGoodsCount;
+            foreach (var _ in Reach(MallStep + 2, Press(() => Tap(goods.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + goodsId)),
+                    () => Mall.PurchaseShown && Mall.SelectShopId == goodsId && Mall.TotalText.Length > 0, "the purchase panel of a silver goods")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(2)) { yield return 0; yield break; }
+            options.Print($"smoke: mall goods {goods.NameText}: {Mall.StillCanBuyText}, total {Mall.TotalText}");
+
+            foreach (var _ in Reach(MallStep + 3, Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the purchase's confirmation")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(3)) { yield return 0; yield break; }
+
+            string bought = LanguageTableManager.Instance.GetContent(10309);
+            _expectedTips = [bought];
+            foreach (var _ in Reach(MallStep + 4, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                    () => TipManager.Instance.Last == bought && UserInfo.Instance.dwUserSilver < silver && Mall.StillCanBuyCount == left - 1 && Mall.BuyEnabled,
+                    "one bought: silver and the remaining count fall, with the tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(4)) { yield return 0; yield break; }
+            options.Print($"smoke: mall bought: silver {silver} -> {UserInfo.Instance.dwUserSilver}, {Mall.StillCanBuyText}");
+
+            var dear = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut && r.shoppingTable is { MoneyType: CurrencyType.Gold } row
+                && (ulong)MallPurchase.UnitPrice(row) * r.shoppingGoods!.canBuyGoodsCount > UserInfo.Instance.dwUserGold);
+            if (dear == null)
+            {
+                Failed(MallStep + 5, "no gold goods on the first page whose whole stock costs more than the role's gold");
+                yield return Fail();
+                yield break;
+            }
+            string offer = LanguageTableManager.Instance.GetContent(DialogShoppingMall.RechargeOfferTip);
+            foreach (var _ in Reach(MallStep + 5, Then(Press(() => Tap(dear.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + dear.shoppingGoods!.goodsId)),
+                    Until(() => Mall.SelectShopId == dear.shoppingGoods!.goodsId), Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/MaximumBtn"),
+                    Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == offer, "the offer to recharge for gold goods beyond the gold held")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(5)) { yield return 0; yield break; }
+            options.Print($"smoke: recharge offered for {dear.NameText} × {Mall.Count} = {Mall.TotalText} with gold {UserInfo.Instance.dwUserGold}");
+
+            foreach (var _ in Reach(MallStep + 6, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                    () => PayShows() != null, "the pay screen's products and VIP progress from the offer's go-to")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: pay screen shows " + PayShows());
+            if (StopAtMall(6)) { yield return 0; yield break; }
+
+            uint gold = UserInfo.Instance.dwUserGold, vipExp = UserInfo.Instance.VipExp;
+            var product = Pay.PayItemList[0];
+            string paid = "支付成功";
+            _expectedTips = [paid];
+            foreach (var _ in Reach(MallStep + 7, Press(() => Tap(product.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
+                    () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && UserInfo.Instance.VipExp > vipExp && Pay.HaveGold == UserInfo.Instance.VipExp.ToString(),
+                    "the product paid by the sandbox: gold, VIP experience and progress rise")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: pay bought {product.Gold}: gold {gold} -> {UserInfo.Instance.dwUserGold}, VIP {UserInfo.Instance.dwUserVipLevel} experience {vipExp} -> {UserInfo.Instance.VipExp}; {Pay.TopText}");
+            if (StopAtMall(7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(MallStep + 8, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
+                    "the main screen after the mall and the pay screen")) yield return _result;
+            if (_failure != null) yield return Fail();
+            else if (StopAtMall(8)) yield return 0;
+        }
+
+        private static DialogPay Pay => ZRUIHelper.Instance.GetInstance<DialogPay>();
+
+        private static string ConfirmText() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content;
+
+        /// <summary>The products' gold and prices and the VIP line, once the pay list arrived.</summary>
+        private static string? PayShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogPay>() || Pay.PayItemList.Count == 0) return null;
+            return string.Join(", ", Pay.PayItemList.Select(r => r.Gold + " for " + r.Price)) + $"; VIP {Pay.HaveGold}/{Pay.NeedGold}: {Pay.TopText}";
+        }
+
+        private static bool Noted(List<string> pages, string? page)
+        {
+            if (page == null) return false;
+            pages.Add(page);
+            return true;
+        }
+
+        private bool PressMallEntrance()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>()) return Tap<DialogUpgrade>("Panel/CloseBtn");
+            if (Manager is not { } m) return false;
+            foreach (var (_, item) in m.DicMainEntrance)
+                if (item.EntranceTableData?.FunctionUI == MallEntrance && item.Entrance != null)
+                    return Tap(item.Entrance.GameObject, "DialogMain/" + MallEntrance);
+            return false;
+        }
+
+        /// <summary>The page's kind, sub-tab and goods names once it lists goods.</summary>
+        private static string? MallPage(ShoppingItemType page)
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()) return null;
+            var mall = Mall;
+            if (mall.CurShopType != page) return null;
+            var shown = mall.ShoppingItemList.Where(r => r.GameObject.ActiveSelf).Select(r => r.NameText).ToList();
+            if (shown.Count == 0 || shown.Any(n => n.Length == 0)) return null;
+            return $"{page} {mall.SubTogItemList.ElementAtOrDefault(mall.CurrentSubType - 1)?.Label}: " + string.Join(", ", shown);
+        }
+    }
+}

@@ -1,7 +1,0 @@
-namespace Client;
-
-/// <summary>Stand-in of a later feature's screen, opened by the jump.</summary>
-public sealed class DialogActivity : JumpStandinDialog
-{
-    public void NavigationActivity(ActivityType activityType) => Called("NavigationActivity(" + activityType + ")");
-}

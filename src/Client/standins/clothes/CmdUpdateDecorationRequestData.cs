@@ -1,0 +1,15 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in of the decoration list request (6, 6), no fields.</summary>
+[FeatureFace]
+public sealed class CmdUpdateDecorationRequestData : RequestLogicCommand<CmdUpdateDecorationRequestData>
+{
+    public CmdUpdateDecorationRequestData() : base(DecorationListMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

@@ -1,0 +1,20 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Stand-in until the faction feature lands: the friend application (78, 3) with the target's id.</summary>
+[FeatureFace]
+public sealed class CmdApplyForFriendNew : RequestLogicCommand<CmdApplyForFriendNew>
+{
+    public CmdApplyForFriendNew() : base(ApplyFriendMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter ApplyFroFriend(string targetId)
+    {
+        var writer = CreateNewWriter();
+        new ApplyFriendMessage.Request(targetId ?? string.Empty).Write(writer);
+        return writer;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Sandbox;
+
+/// <summary>A role's palace-action day: the counts left per action kind and the grace actions used.</summary>
+public sealed class IntrigueState
+{
+    /// <summary>The server's day (yyyy-MM-dd, UTC) the counts belong to; another day starts afresh.</summary>
+    public string Day = "";
+    public SortedDictionary<byte, int> Left = new();
+    public int ZadaUsed;
+}
+
+/// <summary>The roles' palace-action days.</summary>
+public interface IIntrigueStore : IRoleStateStore<IntrigueState> { }
+
+/// <summary>The roles' palace-action days in the sandbox database (one JSON record per role).</summary>
+public sealed class SqliteIntrigueStore(SandboxDatabase db) : IIntrigueStore
+{
+    private readonly SqliteRoleJsonStore<IntrigueState> _records = new(db, "intrigue", "role_intrigue");
+
+    public IntrigueState Get(long roleId, Func<IntrigueState> start) => _records.Get(roleId, start);
+
+    public TResult Update<TResult>(long roleId, Func<IntrigueState> start, Func<IntrigueState, TResult> change) => _records.Update(roleId, start, change);
+}

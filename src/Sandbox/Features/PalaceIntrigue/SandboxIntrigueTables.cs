@@ -1,0 +1,31 @@
+namespace Sandbox;
+
+/// <summary>One palace action as the server decides it: its kind, daily count, grades and feats.</summary>
+public sealed record SandboxIntrigueAction(uint Id, byte Kind, int DayNumber, uint OwnGrade, uint TargetGrade, uint Feats, int ReturnVisits);
+
+/// <summary>The sandbox's own reading of "gongdou_data", by action kind.</summary>
+public sealed class SandboxIntrigueTables
+{
+    public const string FeatsItem = "500064";
+
+    public static readonly SandboxIntrigueTables Empty = new();
+
+    public Dictionary<byte, SandboxIntrigueAction> ByKind { get; } = new();
+
+    public static SandboxIntrigueTables FromFolder(string folder, Action<string>? log = null)
+    {
+        var t = new SandboxIntrigueTables();
+        foreach (var r in SandboxCsv.FileRows(folder, "gongdou_data.csv", log))
+        {
+            byte kind = (byte)SandboxCsv.Uint(r, "枚举类型");
+            if (kind == 0 || t.ByKind.ContainsKey(kind)) continue;
+            string[] items = SandboxCsv.SplitLine(r.GetValueOrDefault("奖励道具") ?? "");
+            string[] counts = SandboxCsv.SplitLine(r.GetValueOrDefault("奖励数量") ?? "");
+            int at = Array.IndexOf(items, FeatsItem);
+            uint feats = at >= 0 && at < counts.Length && uint.TryParse(counts[at], out uint f) ? f : 0;
+            t.ByKind[kind] = new SandboxIntrigueAction(SandboxCsv.Uint(r, "编号"), kind, (int)SandboxCsv.Uint(r, "每日次数"),
+                SandboxCsv.Uint(r, "官品要求"), SandboxCsv.Uint(r, "对象官品需求"), feats, (int)SandboxCsv.Uint(r, "每日回访限制"));
+        }
+        return t;
+    }
+}

@@ -1,0 +1,196 @@
+using System.Globalization;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The palace actions (module 28): the day's counts (28/2, announced after role entry with broadcast
+/// kind 37 and pushed again after every counted action), visits (28/1), drinking (28/10) and greetings
+/// (28/40). The server keeps the counts in the database and checks the count, both grades, self, the
+/// target and friendship; feats are paid into the bag. A refused action changes nothing.
+/// </summary>
+public sealed class SandboxPalaceIntrigue : ISandboxFeature
+{
+    public const int DayCountKind = 37;
+    public const byte Greeting = 1, PayAVisit = 2, Drinking = 4, Rumour = 7, Enze = 11, ReturnAVisit = 101;
+    public const uint FeatsItem = 500064;
+
+    /// <summary>The role's official grade as the role record gives it.</summary>
+    public const uint RoleGrade = 9;
+
+    /// <summary>The counts of a kind the tables do not name.</summary>
+    public const int DefaultDayNumber = 5;
+
+    /// <summary>The kinds counted per day.</summary>
+    public static readonly System.Collections.Immutable.ImmutableArray<byte> Kinds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, ReturnAVisit];
+
+    private readonly SandboxServer _server;
+    private IIntrigueStore? _store;
+
+    public SandboxPalaceIntrigue(SandboxServer server, SandboxFriends friends, IIntrigueStore? store = null)
+    {
+        _server = server;
+        Friends = friends;
+        _store = store;
+    }
+
+    public SandboxFriends Friends { get; }
+
+    public IIntrigueStore Store => _store ??= new SqliteIntrigueStore(_server.Database);
+
+    /// <summary>The action rows the server decides by (set by the host from the shipped tables).</summary>
+    public SandboxIntrigueTables Tables { get; set; } = SandboxIntrigueTables.Empty;
+
+    /// <summary>Where feats are paid (none: the action still counts).</summary>
+    public SandboxBag? Bag { get; set; }
+
+    /// <summary>A palace action the server saw succeed, with the research type a task may count it under.</summary>
+    public event Action<SandboxSession, uint>? ActionSucceeded;
+
+    public void Attach()
+    {
+        _ = Store;
+        _server.RoleEntered += s => _server.Broadcasts.Push(s, DayCountKind);
+        _server.RegisterGameHandler(DayCountRefreshMessage.Id, CountsAsked);
+        _server.RegisterGameHandler(GongdouMessage.Id, Generic);
+        _server.RegisterGameHandler(DrinkingWithFriendMessage.Id, Drink);
+        _server.RegisterGameHandler(GreetingMessage.Id, Greet);
+    }
+
+    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    public int DayNumber(byte kind) => kind == ReturnAVisit
+        ? Tables.ByKind.TryGetValue(PayAVisit, out var visit) && visit.ReturnVisits > 0 ? visit.ReturnVisits : DefaultDayNumber
+        : Tables.ByKind.TryGetValue(kind, out var row) ? row.DayNumber : DefaultDayNumber;
+
+    private IntrigueState Start() => Fresh(new IntrigueState());
+
+    private IntrigueState Fresh(IntrigueState s)
+    {
+        s.Day = Today;
+        s.Left = new SortedDictionary<byte, int>(Kinds.ToDictionary(k => k, DayNumber));
+        s.ZadaUsed = 0;
+        return s;
+    }
+
+    private T Update<T>(long roleId, Func<IntrigueState, T> change) => Store.Update(roleId, Start, s =>
+    {
+        if (s.Day != Today) Fresh(s);
+        return change(s);
+    });
+
+    public IntrigueState StateOf(long roleId) => Update(roleId, static s => s);
+
+    private void CountsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<DayCountRefreshMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        SendCounts(session);
+    }
+
+    private void SendCounts(SandboxSession session)
+    {
+        var s = StateOf(session.Role!.Id);
+        var counts = new ValueList<DayCountRefreshMessage.DayCount>(s.Left.Select(static p => new DayCountRefreshMessage.DayCount(p.Key, p.Value)));
+        session.Send(MessageBody.Frame(new DayCountRefreshMessage.Response(counts, DayNumber(Enze), s.ZadaUsed)));
+    }
+
+    /// <summary>Takes one of the day's count of a kind; false when none is left.</summary>
+    private bool TakeOne(long roleId, byte kind, out int left)
+    {
+        int after = 0;
+        bool taken = Update(roleId, s =>
+        {
+            int have = s.Left.GetValueOrDefault(kind);
+            if (have <= 0) return false;
+            s.Left[kind] = after = have - 1;
+            return true;
+        });
+        left = taken ? after : 0;
+        return taken;
+    }
+
+    private uint FeatsOf(byte kind) => Tables.ByKind.TryGetValue(kind, out var row) ? row.Feats : 0;
+
+    /// <summary>The target's grade window of an action: own grade and the target's, each at least the row's requirement.</summary>
+    private bool GradesAllow(byte kind, uint targetGrade) =>
+        !Tables.ByKind.TryGetValue(kind, out var row) || (RoleGrade >= row.OwnGrade && targetGrade >= row.TargetGrade);
+
+    private void Succeeded(SandboxSession session, byte kind, uint researchType)
+    {
+        uint feats = FeatsOf(kind);
+        if (feats > 0) Bag?.Grant(session.Role!.Id, FeatsItem, feats);
+        SendCounts(session);
+        ActionSucceeded?.Invoke(session, researchType);
+    }
+
+    // ---- 28/1 ----
+
+    private static string? GenericFault(GongdouMessage.Request r) => r.Kind is PayAVisit or Rumour ? null
+        : r.Kind == ReturnAVisit ? "return visit without an event record" : "kind " + r.Kind + " is not a generic action";
+
+    private void Generic(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<GongdouMessage.Request>(_server, session, reader, GenericFault);
+        if (r == null) return;
+        var role = session.Role!;
+        var target = Friends.RecordOf(r.TargetId, role.District);
+        if (target == null || r.TargetId == SandboxFriends.IdOf(role))
+        {
+            session.Ignore("palace action on no other player");
+            return;
+        }
+        int left = StateOf(role.Id).Left.GetValueOrDefault(r.Kind);
+        bool allowed = GradesAllow(r.Kind, target.OfficialGrade) && !(r.Kind == Rumour && Friends.AreFriends(role.Id, r.TargetId));
+        byte result;
+        int feats = 0;
+        if (!allowed) result = 0;
+        else if (!TakeOne(role.Id, r.Kind, out left)) result = GongdouMessage.Response.DayCountLimit;
+        else
+        {
+            result = GongdouMessage.Response.Succ;
+            feats = (int)FeatsOf(r.Kind);
+        }
+        session.Send(MessageBody.Frame(new GongdouMessage.Response(r.Kind, left, result, feats, target.NickName, target.OnlyId)));
+        if (result == GongdouMessage.Response.Succ) Succeeded(session, r.Kind, r.Kind == PayAVisit ? 85u : 108u);
+    }
+
+    // ---- 28/10 ----
+
+    public const byte DrinkDone = 1, DrinkLimit = 2, DrinkOther = 3;
+
+    private void Drink(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<DrinkingWithFriendMessage.Request>(_server, session, reader, static _ => null);
+        if (r == null) return;
+        var role = session.Role!;
+        var target = Friends.RecordOf(r.TargetId, role.District);
+        byte result = target == null || !Friends.AreFriends(role.Id, r.TargetId) || !GradesAllow(Drinking, target.OfficialGrade) ? DrinkOther
+            : TakeOne(role.Id, Drinking, out _) ? DrinkDone : DrinkLimit;
+        session.Send(MessageBody.Frame(new DrinkingWithFriendMessage.Response(result, r.TargetId, target?.NickName ?? "")));
+        if (result == DrinkDone) Succeeded(session, Drinking, 108);
+    }
+
+    // ---- 28/40 ----
+
+    private void Greet(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<GreetingMessage.Request>(_server, session, reader, static _ => null);
+        if (r == null) return;
+        var role = session.Role!;
+        var target = Friends.RecordOf(r.TargetId, role.District);
+        if (target == null || r.TargetId == SandboxFriends.IdOf(role))
+        {
+            session.Ignore("greeting of no other player");
+            return;
+        }
+        byte result;
+        if (Tables.ByKind.TryGetValue(Greeting, out var row) && RoleGrade < row.OwnGrade) result = GreetingMessage.Response.OwnGradeLow;
+        else if (row != null && target.OfficialGrade < row.TargetGrade) result = GreetingMessage.Response.TargetGradeOut;
+        else if (!TakeOne(role.Id, Greeting, out _)) result = GreetingMessage.Response.CountError;
+        else result = GreetingMessage.Response.Succ;
+        int feats = result == GreetingMessage.Response.Succ ? (int)FeatsOf(Greeting) : 0;
+        session.Send(MessageBody.Frame(new GreetingMessage.Response(result, target.OnlyId, target.NickName, feats)));
+        if (result == GreetingMessage.Response.Succ) Succeeded(session, Greeting, 84);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Text;
+using Protocol.Messages;
+
+namespace Client.Tests.Activity;
+
+/// <summary>The activity hub over a small tag and activity table: tags, rows by rank, the page each type opens and how, navigation.</summary>
+public sealed class ActivityHubTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly RecordingSender _sent = RecordingSender.Install();
+    private readonly LogCapture _log = new();
+
+    public ActivityHubTests()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        Load(ActivityTagTableManager.Instance, "activity_kind_data", "编号,名称,所属界面,是否显示\n1,精彩,1,1\n5,福利,2,1\n2,节日,1,1\n3,隐藏,1,0\n");
+        Load(ActivityTableManager.Instance, "activity_data", "编号,活动名称,显示区域,类别,排序,活动类型,活动有效性\n"
+            + "10,签到,1,1,2,100,1\n11,首领,1,1,1,106,1\n12,兑换,1,2,3,202,1\n13,福利签到,2,1,4,100,1\n14,藏起,1,1,5,204,0\n15,首充,1,2,6,120,1\n");
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static void Load(IConfigTable table, string file, string csv)
+    {
+        table.ClearTable();
+        table.Load(file, Encoding.UTF8.GetBytes(csv));
+    }
+
+    private static DialogActivity Hub => ZRUIHelper.Instance.GetInstance<DialogActivity>();
+
+    private static uint[] Rows(DialogActivity hub) => hub.listViewActivityList.Select(r => r.TableData!.Id).ToArray();
+
+    [Fact]
+    public void Showing_lists_the_shown_area_one_tags_selects_the_first_and_opens_its_first_activity_by_rank()
+    {
+        var hub = Hub;
+        hub.ShowDlg(true);
+        Assert.Equal(new[] { ActivityTagType.ACTIVITY, ActivityTagType.LIMIT_ACTIVITY }, hub.listViewActivityTagList.Select(t => t.Tag));
+        Assert.Equal(new uint[] { 11, 10 }, Rows(hub));
+        Assert.IsType<DialogActivityWorldBoss>(hub.currentDialog);
+        Assert.True(hub.currentDialog!.GameObject.ActiveSelf);
+        Assert.Same(hub.activityPanel.Transform, hub.currentDialog.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_page_by_id_gets_the_rows_id_a_plain_page_is_only_shown_and_a_type_without_a_page_opens_nothing()
+    {
+        var hub = Hub;
+        hub.ShowDlg(true);
+        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 10));
+        var soon = Assert.IsType<DialogActivityComingSoon>(hub.currentDialog);
+        Assert.Equal(10u, soon.ActivityId);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>());
+
+        hub.OnClickActivityTag(hub.listViewActivityTagList[1]);
+        Assert.Equal(new uint[] { 12, 15 }, Rows(hub));
+        Assert.Same(soon, hub.currentDialog); // the type last opened is looked for in the new tag: none, so the page stays
+        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 12));
+        Assert.IsType<DialogActivityCDK>(hub.currentDialog);
+        Assert.False(soon.GameObject.ActiveSelf);
+        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 15));
+        Assert.Equal(ActivityType.FIRST_PAY, hub.currentActivityType);
+        Assert.False(hub.currentDialog!.GameObject.ActiveSelf); // the page before stays hidden
+    }
+
+    [Fact]
+    public void A_red_dot_refresh_forgets_the_type_last_opened_so_the_next_tag_opens_its_first_activity()
+    {
+        var hub = Hub;
+        hub.ShowDlg(true);
+        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 10));
+        Assert.Equal(ActivityType.SIGNIN, hub.currentActivityType);
+        ZRDataSubjectManager.Instance.Notify(ZRDataSubjectManager.Instance.GetData<DialogActivityData>(), (int)DialogActivityDataType.UPDATE_SIGNIN_LIST, null);
+        Assert.Equal(ActivityType.NONE, hub.currentActivityType);
+        hub.OnClickActivityTag(hub.listViewActivityTagList[1]);
+        Assert.IsType<DialogActivityCDK>(hub.currentDialog);
+        Assert.True(hub.currentDialog!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_current_tag_again_neither_rebuilds_nor_reopens_and_hiding_forgets_tag_type_and_page()
+    {
+        var hub = Hub;
+        hub.ShowDlg(true);
+        var rows = hub.listViewActivityList.ToArray();
+        var page = hub.currentDialog;
+        hub.OnClickActivityTag(hub.listViewActivityTagList[0]);
+        Assert.Equal(rows, hub.listViewActivityList);
+        Assert.Same(page, hub.currentDialog);
+        hub.ShowDlg(false);
+        Assert.Equal((ActivityTagType.NONE, ActivityType.NONE, (ZRUIDialogBase?)null), (hub.currentActivityTagType, hub.currentActivityType, hub.currentDialog));
+        Assert.False(page!.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<string, ActivityType, bool, Type?> Navigations => new()
+    {
+        { "a type of the second tag opens its page", ActivityType.CDK, true, typeof(DialogActivityCDK) },
+        { "a type no shown area-1 row has keeps the first activity", ActivityType.VIP_CARD, true, typeof(DialogActivityWorldBoss) },
+        { "asked after the show, the request waits for the next show", ActivityType.CDK, false, typeof(DialogActivityWorldBoss) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Navigations))]
+    public void A_navigation_request_is_carried_out_by_the_next_show_and_then_cleared(string what, ActivityType type, bool beforeShow, Type? page)
+    {
+        var hub = Hub;
+        if (beforeShow) hub.NavigationActivity(type);
+        hub.ShowDlg(true);
+        if (!beforeShow) hub.NavigationActivity(type);
+        Assert.IsType(page!, hub.currentDialog);
+        Assert.Equal(!beforeShow, hub.navigation);
+        Assert.NotEmpty(what);
+    }
+
+    [Fact]
+    public void A_dot_code_refreshes_the_dots_a_list_code_does_not_and_an_area_two_row_lights_its_tag()
+    {
+        var hub = Hub;
+        hub.ShowDlg(true);
+        var data = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        var signIn = hub.listViewActivityList.Single(r => r.TableData!.Id == 10);
+        Assert.False(signIn.Upgrade);
+        data.SignIn[10] = new SignInListData { ActivityId = 10 };
+        ZRDataSubjectManager.Instance.Notify(data, (int)DialogActivityDataType.ACTIVITY_LIST, null);
+        Assert.False(signIn.Upgrade);
+        ZRDataSubjectManager.Instance.Notify(data, (int)DialogActivityDataType.UPDATE_SIGNIN_LIST, null);
+        Assert.True(signIn.Upgrade && hub.listViewActivityTagList[0].Upgrade);
+
+        data.SignIn[10] = new SignInListData { ActivityId = 10, IsSignIn = true };
+        data.SignIn[13] = new SignInListData { ActivityId = 13 };
+        ZRDataSubjectManager.Instance.Notify(data, (int)DialogActivityDataType.UPDATE_SIGNIN_LIST, null);
+        Assert.False(signIn.Upgrade);
+        Assert.True(hub.listViewActivityTagList[0].Upgrade);
+        Assert.False(hub.listViewActivityTagList[1].Upgrade);
+    }
+}

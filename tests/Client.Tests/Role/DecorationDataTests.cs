@@ -1,0 +1,56 @@
+using System.Text;
+
+namespace Client.Tests.Role;
+
+/// <summary>The decoration half of the role model: order, per-kind lists and the unsaved choice.</summary>
+public sealed class DecorationDataTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+
+    public DecorationDataTests()
+    {
+        DecorationTableManager.Instance.ClearTable();
+        DecorationTableManager.Instance.Load("beijing_data", Encoding.UTF8.GetBytes(
+            "编号,类型,道具编号,道具名称,价格类型,价格,特效ID,坐标\n3,1,0,a,500000,10,e3,\n5,1,0,b,500000,10,e5,\n7,2,0,c,500000,10,e7,\n9,1,0,d,500000,10,e5,\n"));
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static InterfaceRoleInfoStats Model => ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>();
+
+    private static DecorationData D(uint id, bool own = false, bool worn = false, bool isNew = false) => new() { Id = id, IsOwn = own, IsDecorated = worn, IsNew = isNew };
+
+    [Fact]
+    public void The_list_puts_owned_ones_first_each_part_by_id_keeping_equal_ids_in_order()
+    {
+        Model.NotifyUpdateDecoration([D(7, own: true), D(3), D(5, own: true, worn: true), D(3, own: true)], true);
+        Assert.Equal([(3u, true), (5u, true), (7u, true), (3u, false)], Model.ListAllDecoration.Select(d => (d.Id, d.IsOwn)));
+        Assert.Equal([5u], UserInfo.Instance.ListDecorationId);
+        Assert.Same(Model.ListAllDecoration, Model.GetDecorationListByType(emDecorationType.ALL));
+    }
+
+    [Fact]
+    public void A_choice_replaces_the_one_of_its_kind_and_survives_a_new_list()
+    {
+        Model.NotifyUpdateDecoration([D(3, own: true), D(5, own: true), D(7, own: true)], true);
+        Model.ChooseDecoration(3);
+        Model.ChooseDecoration(7); // another kind: both chosen
+        Model.ChooseDecoration(5); // same kind as 3: replaces it
+        Assert.Equal([5u, 7u], Model.ListAllDecoration.Where(d => d.IsChosed).Select(d => d.Id));
+
+        Model.NotifyUpdateDecoration([D(3, own: true), D(5, own: true), D(7, own: true)], false);
+        Assert.Equal([5u], Model.GetDecorationListByType(emDecorationType.FRAME).Where(d => d.IsChosed).Select(d => d.Id));
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)] // new but not owned
+    [InlineData(true, false, false)]
+    public void Only_owned_new_decorations_count_as_new(bool own, bool isNew, bool counted)
+    {
+        Model.NotifyUpdateDecoration([D(7, own: own, isNew: isNew)], true);
+        Assert.Equal(counted, Model.IsContainNewDecorationDataByType(emDecorationType.BOTTOM));
+        Assert.False(Model.IsContainNewDecorationDataByType(emDecorationType.FRAME));
+    }
+}

@@ -1,0 +1,98 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The activity hub pages' server side on loopback: gift codes, the words answer and the knead-face counts.</summary>
+public sealed class HubPagesSandboxTests : IDisposable
+{
+    private static readonly string Tables = ShippedAssets.CsvData;
+
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(Tables), activityTables: SandboxActivityTables.FromFolder(Tables));
+    private readonly List<object?> _answers = new();
+    private readonly Observer _observer;
+
+    public HubPagesSandboxTests()
+    {
+        _observer = new Observer(_answers);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private sealed class Observer(List<object?> answers) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => answers.Add(obj);
+    }
+
+    private static DialogActivityData Activity => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    /// <summary>Sends one request and gives the payload of the answer's notice.</summary>
+    private T Ask<T>(Wq.Engine.Net.AbstractBinaryMsgWriter request) where T : notnull
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.OfType<T>().Any(), request);
+        return _answers.OfType<T>().Last();
+    }
+
+    private ActivityCDKData Redeem(string code) => Ask<ActivityCDKData>((ActivityUseCDKWriter.Instance.Writer(code)));
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
+
+    [Fact]
+    public void A_code_grants_its_items_once_and_wrong_long_used_or_hurried_tries_are_refused()
+    {
+        ulong before = Held(100103);
+        Assert.False(Redeem("NOPE").Back);
+        Assert.False(Redeem("GIFT2026").Back); // under a second after the last try
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        var granted = Redeem("GIFT2026");
+        Assert.True(granted.Back);
+        Assert.Equal(new uint[] { 100103, 100102 }, granted.ItemIdList);
+        Assert.Equal(new uint[] { 2, 1 }, granted.ItemNumberList);
+        Assert.Equal(before + 2, Held(100103));
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(Redeem("GIFT2026").Back);
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.False(Redeem(new string('G', SandboxGiftCodes.MaxCodeLength + 1)).Back);
+        Assert.Equal(before + 2, Held(100103));
+    }
+
+    [Fact]
+    public void The_words_answer_is_the_servers_own_whatever_the_client_uploads()
+    {
+        var info = new DialogActivityWords.WordInfo { Word = "client words", OnClick = true, Connect = "javascript:alert(1)" };
+        var answer = Ask<WordData>((UpdateWordWriter.Instance.Writer(SandboxActivities.WordsId, info)));
+        Assert.Equal((SandboxActivities.WordsId, "新春佳节，宫中大宴，诸位娘娘同乐。", true, "https://example.com/notice"), (answer.ActivityId, answer.Word, answer.OnClick, answer.Connect));
+        Assert.Same(answer, Activity.Word[SandboxActivities.WordsId]);
+    }
+
+    [Fact]
+    public void Knead_face_starts_take_a_count_purchases_charge_the_table_price_and_a_reward_follows_one_start()
+    {
+        Wait.Until(() => Activity.KneadFace.ContainsKey(128), _road.Player.PollMsg, what: "the entry state of activity 128");
+        Assert.Equal(3u, Activity.KneadFace[128].OperationCount);
+        ulong gold = Held(SandboxBag.GoldItem);
+
+        Assert.Equal(KneadFaceErr.RewardCountLimit, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 1))).state);
+        Assert.Equal(KneadFaceErr.Succ, Ask<KneadFaceErr>((KneadFaceStartTeachRequest.Instance.Writer(128))));
+        Assert.Equal(2u, Activity.KneadFace[128].OperationCount);
+        Assert.Equal(KneadFaceErr.Other, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 99))).state);
+        var reward = Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 5)));
+        Assert.Equal((KneadFaceErr.Succ, 100103u, 5u), (reward.state, reward.rewardId, reward.rewardCount));
+        Assert.Equal(KneadFaceErr.RewardCountLimit, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 5))).state);
+
+        uint[] prices = [20, 50, 100];
+        foreach (uint price in prices)
+        {
+            Assert.Equal(KneadFaceErr.Succ, Ask<KneadFaceErr>((KneadFaceAddCountRequest.Instance.Writer(128))));
+            gold -= price;
+            Assert.Equal(gold, Held(SandboxBag.GoldItem));
+        }
+        Assert.Equal((5u, 3u), (Activity.KneadFace[128].OperationCount, Activity.KneadFace[128].buyedCount));
+        Assert.Equal(KneadFaceErr.CanBuyCountLimit, Ask<KneadFaceErr>((KneadFaceAddCountRequest.Instance.Writer(128))));
+        Assert.Equal(KneadFaceErr.ActivityNotExist, Ask<KneadFaceErr>((KneadFaceStartTeachRequest.Instance.Writer(9999))));
+        Assert.Equal(gold, Held(SandboxBag.GoldItem));
+    }
+}

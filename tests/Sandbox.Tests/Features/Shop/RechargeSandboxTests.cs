@@ -1,0 +1,184 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>Recharge orders against the shipped pay table, with the development pay path off: the test settles each order.</summary>
+public sealed class RechargeSandboxTests : IDisposable
+{
+    private const long Day = 86_400_000;
+
+    private readonly FeatureRoad _road;
+    private readonly OrderProbe _orders;
+    private readonly ConfirmProbe _confirms;
+
+    public RechargeSandboxTests()
+    {
+        var commands = new CommandsSet();
+        _orders = commands.Register<OrderProbe>();
+        _confirms = commands.Register<ConfirmProbe>();
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            shopTables: SandboxShopTables.FromFolder(ShippedAssets.CsvData));
+        _road.Send(() => Pay.PayGoodsList.Count > 0 && Pay.FirstPay != null, UpDatePayListWriter.Instance.Writer(), UpdateFirstPayWriter.Instance.Writer());
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogPayData Pay => ZRDataSubjectManager.Instance.GetData<DialogPayData>();
+
+    private SandboxRecharge Recharge => _road.Features.Recharge;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    private long Now => _road.Clock.Now.ToUnixTimeMilliseconds();
+
+    private PayMoneyMessage.Response Order(uint payId)
+    {
+        int before = _orders.Replies.Count;
+        _road.Send(() => _orders.Replies.Count > before, PayMoneyWriter.Instance.Writer(payId));
+        return _orders.Replies[^1];
+    }
+
+    private void SettleAndWait(string order, bool paid)
+    {
+        int before = _confirms.Seen.Count;
+        Assert.True(Recharge.Settle(_road.RoleId, order, paid));
+        Wait.Until(() => _confirms.Seen.Count > before, _road.Player.PollMsg, what: "the pay confirmation");
+    }
+
+    [Fact]
+    public void The_list_holds_the_android_products_without_shop_goods_each_still_doubled()
+    {
+        Assert.Equal(new uint[] { 1001, 1002, 1003, 1004, 1005, 1006, 1007 }, Pay.PayGoodsList.Select(g => g.Id));
+        Assert.All(Pay.PayGoodsList, g => Assert.True(g.Back));
+        Assert.False(Pay.FirstPay!.FirstPay);
+    }
+
+    [Fact]
+    public void A_paid_order_is_credited_once_with_the_first_purchase_bonus_and_confirmed_last()
+    {
+        ulong gold = Held(500000), experience = Held(500066);
+        Assert.Equal((1002u, 30u, (byte)1), (Order(1002).PayId, _orders.Replies[^1].Price, _orders.Replies[^1].Back));
+        string order = Assert.Single(Recharge.OpenOrders(_road.RoleId));
+        Assert.Equal(gold, Held(500000)); // nothing before the payment
+
+        SettleAndWait(order, paid: true);
+        Assert.Equal(gold + 600, Held(500000)); // 300 and the first purchase's 300
+        Assert.Equal(experience + 300, Held(500066));
+        Assert.Equal((order, (byte)1), _confirms.Seen[^1]);
+        // everything else was in before the confirmation
+        Assert.Equal(((uint)(gold + 600), false, true), _confirms.StateAtConfirm[^1]);
+
+        Assert.False(Recharge.Settle(_road.RoleId, order, true));
+        Assert.Equal(gold + 600, Held(500000));
+
+        Order(1002);
+        string second = Assert.Single(Recharge.OpenOrders(_road.RoleId));
+        Assert.NotEqual(order, second);
+        SettleAndWait(second, paid: true);
+        Assert.Equal(gold + 600 + 330, Held(500000)); // then the normal 30
+    }
+
+    [Fact]
+    public void Two_orders_in_a_row_are_two_orders_and_each_is_credited_once()
+    {
+        ulong gold = Held(500000);
+        Order(1001);
+        Order(1001);
+        var orders = Recharge.OpenOrders(_road.RoleId);
+        Assert.Equal(2, orders.Distinct().Count());
+        foreach (var o in orders) SettleAndWait(o, paid: true);
+        foreach (var o in orders) Assert.False(Recharge.Settle(_road.RoleId, o, true));
+        Assert.Equal(gold + 120 + 60, Held(500000));
+    }
+
+    [Fact]
+    public void A_failed_order_credits_nothing_and_is_confirmed_as_failed()
+    {
+        ulong gold = Held(500000);
+        Order(1003);
+        string order = Recharge.OpenOrders(_road.RoleId)[0];
+        SettleAndWait(order, paid: false);
+        Assert.Equal((order, (byte)0), _confirms.Seen[^1]);
+        Assert.Equal(gold, Held(500000));
+        Assert.False(Recharge.StateOf(_road.RoleId).FirstPay);
+        Assert.Empty(Recharge.OpenOrders(_road.RoleId));
+    }
+
+    public static TheoryData<string, uint, long?> Refusals => new()
+    {
+        { "not in the pay table", 4242, null },
+        { "a shop product with no gift on offer", 1008, null },
+        { "a month card with more than 3 whole days left", 1006, 4 * Day },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_order_opens_nothing(string what, uint payId, long? monthLeft)
+    {
+        if (monthLeft is { } left) _road.Features.Cards.SetEnds(_road.RoleId, 0, Now + left);
+        ulong gold = Held(500000);
+        Assert.True(Order(payId).Back == 0, what);
+        Assert.Empty(Recharge.OpenOrders(_road.RoleId));
+        Assert.Equal(gold, Held(500000));
+    }
+
+    [Theory]
+    [InlineData(1006u, 3 * Day + Day / 2, 3 * Day + Day / 2 + 30 * Day)] // 3 whole days left: renewed from its end
+    [InlineData(1006u, -2 * Day, 30 * Day)] // ended: from now
+    [InlineData(1007u, 0, 7 * Day)]
+    public void A_card_runs_on_from_the_later_of_now_and_its_end(uint payId, long endFromNow, long newEndFromNow)
+    {
+        bool month = payId == 1006;
+        _road.Features.Cards.SetEnds(_road.RoleId, month ? 0 : Now + endFromNow, month ? Now + endFromNow : 0);
+        Assert.Equal(1, Order(payId).Back);
+        SettleAndWait(Recharge.OpenOrders(_road.RoleId)[0], paid: true);
+        var c = _road.Features.Cards.StateOf(_road.RoleId);
+        Assert.Equal(Now + newEndFromNow, month ? c.MonthEnd : c.WeekEnd);
+    }
+
+    [Fact]
+    public void Paying_past_a_level_raises_the_role_records_vip_level()
+    {
+        Assert.Equal(2u, UserInfo.Instance.dwUserVipLevel); // 250 experience
+        Order(1003);
+        SettleAndWait(Recharge.OpenOrders(_road.RoleId)[0], paid: true);
+        Assert.Equal(1230ul, Held(500066));
+        uint level = _road.Server.RoleInfo.StateOf(_road.RoleId).VipLevel;
+        Assert.True(level > 2);
+        Assert.Equal(level, UserInfo.Instance.dwUserVipLevel);
+    }
+
+    /// <summary>Keeps every order answer.</summary>
+    private sealed class OrderProbe : ResponseToLs
+    {
+        public readonly List<PayMoneyMessage.Response> Replies = new();
+
+        public OrderProbe() : base(PayMoneyMessage.Id)
+        {
+        }
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Replies.Add(PayMoneyMessage.Response.Read(reader));
+    }
+
+    /// <summary>Keeps every pay confirmation, with the gold, first double of 1002 and first-pay flag the client held when it came.</summary>
+    private sealed class ConfirmProbe : ResponseToLs
+    {
+        public readonly List<(string Order, byte Result)> Seen = new();
+        public readonly List<(uint Gold, bool Doubled, bool FirstPay)> StateAtConfirm = new();
+
+        public ConfirmProbe() : base(PayResultMessage.Id)
+        {
+        }
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+        {
+            var m = PayResultMessage.Push.Read(reader);
+            Seen.Add((m.PayOrder, m.PayResult));
+            StateAtConfirm.Add((UserInfo.Instance.dwUserGold, Pay.PayGoodsList.FirstOrDefault(g => g.Id == 1002)?.Back ?? true, Pay.FirstPay?.FirstPay ?? false));
+        }
+    }
+}
