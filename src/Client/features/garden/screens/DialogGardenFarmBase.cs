@@ -18,7 +18,7 @@ public abstract partial class DialogGardenFarmBase : ZRUIDialogBase, ZRUIObserve
     public const uint GardenTabText = 10582, FlowerArrangingTabText = 10583, FlowerShowTabText = 10584, GiveTabText = 10231;
 
     /// <summary>The data types the screen listens to, in the order it registers them.</summary>
-    public static readonly ZRDataType[] ObservedTypes =
+    public static readonly System.Collections.Immutable.ImmutableArray<ZRDataType> ObservedTypes =
         [ZRDataType.GARDEN, ZRDataType.PLAYER, ZRDataType.FRIEND, ZRDataType.ITEM, ZRDataType.PERSONINFO, ZRDataType.PUB, ZRDataType.VIP];
 
     /// <summary>The controls of one pot, each found by its name with the pot number appended.</summary>
