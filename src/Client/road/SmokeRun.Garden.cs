@@ -12,7 +12,7 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 10);
+        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 13);
 
         private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
 
@@ -72,9 +72,33 @@ public static partial class SmokeRun
             options.Print($"smoke: plant all planted {OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING)} of {emptyBefore} empty pots");
             if (Stopped(s + 6)) { yield return 0; yield break; }
 
+            string[] waterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
+            _expectedTips = [.. waterTips];
+            foreach (var _ in Reach(s + 7, Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
+                    && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: water all: " + TipManager.Instance.Last);
+
+            uint fertiliser = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount;
+            _expectedTips = ["施肥成功"];
+            foreach (var _ in Reach(s + 8, Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => TipManager.Instance.Last == "施肥成功" && ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount < fertiliser
+                    && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content == ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "fertilise all asked, its tip, the fertiliser count down")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: fertilise all: {fertiliser} → {ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount} fertiliser");
+
+            string nothingRipe = LanguageTableManager.Instance.GetContent(DialogGardenFarmBase.NoFlowerToHarvestText);
+            _expectedTips = [nothingRipe];
+            foreach (var _ in Reach(s + 9, Press<DialogGarden>("HarvestAllButton"), () => TipManager.Instance.Last == nothingRipe, "harvest all with nothing ripe tipping so")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+
             string[] unlockTips = ["日常积分不够", "解锁成功"];
             _expectedTips = [.. unlockTips];
-            foreach (var _ in Reach(s + 7, Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+            foreach (var _ in Reach(s + 10, Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => unlockTips.Contains(TipManager.Instance.Last), "the points pot's price asked, then its answer")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
@@ -84,24 +108,24 @@ public static partial class SmokeRun
             bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
-            foreach (var _ in Reach(s + 8, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
+            foreach (var _ in Reach(s + 11, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
                     farmShut ? "the farm switch refused with its level" : "the farm with its own pots")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
-            if (Stopped(s + 8)) { yield return 0; yield break; }
+            if (Stopped(s + 11)) { yield return 0; yield break; }
 
             if (farmShut)
             {
                 options.BeforeFarm?.Invoke();
-                foreach (var _ in Reach(s + 9, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
+                foreach (var _ in Reach(s + 12, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: farm shows " + FarmShows());
             }
             else options.Print("smoke: farm at its level ok (already open)");
-            if (Stopped(s + 9)) { yield return 0; yield break; }
+            if (Stopped(s + 12)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 10, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            foreach (var _ in Reach(s + 13, null, LeftGarden, "the main screen after the garden")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 

@@ -24,7 +24,7 @@ public sealed class GardenRoadTests : IDisposable
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));
         Assert.Contains("smoke: points pot: 日常积分不够", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: farm shows ", StringComparison.Ordinal));
-        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "back from the garden" })
+        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "back from the garden" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
     }
 }

@@ -236,4 +236,26 @@ public sealed class GardenScreenTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogFarm>());
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGarden>());
     }
+    [Fact]
+    public void The_friend_panel_lists_friends_only_after_its_button_asked_and_closes_on_hide()
+    {
+        var d = Open();
+        var friends = ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
+        List<Friend> Two() => [new Friend { OnlyId = "f1", NickName = "宝钗" }, new Friend { OnlyId = "f2", NickName = "探春" }];
+        friends.RefreshGoodFriendList(RefreshFriendListState.Successed, Two());
+        Assert.Empty(d.FriendRows); // nobody asked
+        Assert.False(d.FriendListShown);
+
+        d.OnFriendGardenButtonClick();
+        Assert.True(d.FriendListShown);
+        Assert.Equal(1, _f.Count(78, 7));
+        friends.RefreshGoodFriendList(RefreshFriendListState.Successed, Two());
+        Assert.Equal(["宝钗", "探春"], d.FriendRows.Select(r => r.FriendName));
+        friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [new Friend { OnlyId = "f3", NickName = "湘云" }]);
+        Assert.Equal(2, d.FriendRows.Count); // one rebuild per press
+
+        d.ShowDlg(false);
+        Assert.False(d.FriendListShown);
+        Assert.False(ZRDataSubjectManager.Instance.GetData<DialogGardenData>().isFriendListShow);
+    }
 }

@@ -150,6 +150,7 @@ public abstract partial class DialogGardenFarmBase
         ShieldSelectableTools.ShieldSelectable(FriendGardenButton, PotShieldSeconds, ShieldSelectableType.ENABLE);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_FriendGarden);
         IsNeedRefreshGoodFriendList = true;
+        ZRDataSubjectManager.Instance.GetData<DialogFriendData>().GetLastGoodFriendData();
         GardenData.isFriendListShow = !GardenData.isFriendListShow;
         ShowFriendList(GardenData.isFriendListShow, friendListTweeningTime);
     }
@@ -173,6 +174,28 @@ public abstract partial class DialogGardenFarmBase
         {
             if (!show && !FriendListImage.IsDestroyed) FriendListImage.GameObject.SetActive(false);
         });
+    }
+
+    private readonly List<ListViewFriendInfoItem> listViewFriendInfoItemList = new();
+
+    /// <summary>The friend panel's rows, in list order.</summary>
+    public IReadOnlyList<ListViewFriendInfoItem> FriendRows => listViewFriendInfoItemList;
+
+    /// <summary>Rebuilds the friend panel from the friend list, one row per friend.</summary>
+    public void UpdateFriendInfoItemListView()
+    {
+        CurrentFriendListViewType = GardenFriendListViewType.FRIENDGARDENLIST;
+        ListViewFriendInfo.RemoveAll();
+        listViewFriendInfoItemList.Clear();
+        var friends = ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList;
+        if (friends.Count == 0) return;
+        foreach (var friend in friends)
+        {
+            var row = ListViewFriendInfo.AddItemForUnReUse<ListViewFriendInfoItem>(FriendInfoItemCloneTargetObj);
+            row.RefreshDataList(friend, CurrentGardenFarmType);
+            listViewFriendInfoItemList.Add(row);
+        }
+        ListViewFriendInfo.RePostionForUnReUse();
     }
 
     /// <summary>Whether the friend panel is out.</summary>

@@ -27,7 +27,7 @@ public abstract partial class DialogGardenFarmBase
             case ZRDataType.FRIEND when type == FriendListReceived:
                 if (IsNeedRefreshGoodFriendList)
                 {
-                    CurrentFriendListViewType = GardenFriendListViewType.FRIENDGARDENLIST;
+                    UpdateFriendInfoItemListView();
                     IsNeedRefreshGoodFriendList = false;
                 }
                 break;
@@ -38,7 +38,7 @@ public abstract partial class DialogGardenFarmBase
     public const int VipLevelRaised = 2;
 
     /// <summary>The friend data's change code of a received friend list.</summary>
-    public const int FriendListReceived = 11;
+    public const int FriendListReceived = (int)DialogFriendData.ListType.RefreshGoodFriendListInfo;
 
     private void OnGardenChange(GardenEventType code, object? obj)
     {
