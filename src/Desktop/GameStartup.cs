@@ -108,6 +108,12 @@ public static class GameStartup
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
             if (role != null && Features != null) sandbox.RoleInfo.RaiseLevel(role, Features.Chat.WorldLevel);
         },
+        Bonds = true,
+        BeforeBonds = () =>
+        {
+            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
+            if (role != null) sandbox.RoleInfo.RaiseLevel(role, SandboxMarriage.OpenLevel);
+        },
         BeforeWorldBoss = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();

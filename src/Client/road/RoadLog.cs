@@ -14,7 +14,7 @@ public sealed partial class RoadLog : IDisposable
     /// <summary>Error lines of faults known and not mended yet: each is counted, none fails the road.</summary>
     public static readonly IReadOnlyList<Regex> KnownFaults =
     [
-        AudioRow(), ServantRows(), CountDownText(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), GuideControl(), NoSkeletonRow(), RepeatedFollowUp(), ScreenToggles(), ScreenLoginTitle(), ScreenChatStrip(), ScreenLevelMax(),
+        AudioRow(), ServantRows(), CountDownText(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), NoSkeletonRow(), RepeatedFollowUp(), ScreenToggles(), ScreenLoginTitle(), ScreenChatStrip(), ScreenLevelMax(),
     ];
 
     private readonly ConcurrentQueue<string> _new = new();
@@ -82,9 +82,6 @@ public sealed partial class RoadLog : IDisposable
 
     [GeneratedRegex("HeadIcon / $")]
     private static partial Regex EmptyHeadIcon();
-
-    [GeneratedRegex("^未加载此命名的预设!!!$|^引导失败: 步骤 \\d+ 控件 TaskTypeList$")]
-    private static partial Regex GuideControl();
 
     [GeneratedRegex("获取骼影数据错误SkeletonAnimId == 0$")]
     private static partial Regex NoSkeletonRow();

@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The mall's steps, walked after the chat.</summary>
-    public static ImmutableArray<string> MallSteps => ["mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "back from the mall"];
+    public static ImmutableArray<string> MallSteps => ["mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy"];
 
     private sealed partial class Runner
     {
@@ -96,20 +96,96 @@ public static partial class SmokeRun
 
             uint gold = UserInfo.Instance.dwUserGold, vipExp = UserInfo.Instance.VipExp;
             var product = Pay.PayItemList[0];
+            uint payId = product.payGoods!.Id;
+            bool doubled = product.DoubleShown;
             string paid = "支付成功";
             _expectedTips = [paid];
             foreach (var _ in Reach(MallStep + 7, Press(() => Tap(product.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
-                    () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && UserInfo.Instance.VipExp > vipExp && Pay.HaveGold == UserInfo.Instance.VipExp.ToString(),
-                    "the product paid by the sandbox: gold, VIP experience and progress rise")) yield return _result;
+                    () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && UserInfo.Instance.VipExp > vipExp && Pay.HaveGold == UserInfo.Instance.VipExp.ToString()
+                        && Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId) is { DoubleShown: false },
+                    "the product paid by the sandbox: gold, VIP experience and progress rise, its first-purchase double goes")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
-            options.Print($"smoke: pay bought {product.Gold}: gold {gold} -> {UserInfo.Instance.dwUserGold}, VIP {UserInfo.Instance.dwUserVipLevel} experience {vipExp} -> {UserInfo.Instance.VipExp}; {Pay.TopText}");
+            options.Print($"smoke: pay bought {payId} (double {doubled} -> false): gold {gold} -> {UserInfo.Instance.dwUserGold}, VIP {UserInfo.Instance.dwUserVipLevel} experience {vipExp} -> {UserInfo.Instance.VipExp}; {Pay.TopText}");
             if (StopAtMall(7)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(MallStep + 8, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
                     "the main screen after the mall and the pay screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(8)) { yield return 0; yield break; }
+
+            // a material runs short: star-ups in the break screen spend the star stones until one is refused
+            string shortTip = LanguageTableManager.Instance.GetContent(10144), topTip = LanguageTableManager.Instance.GetContent(10146);
+            _expectedTips = [shortTip, topTip];
+            foreach (var _ in Reach(MallStep + 9, null, StarUpUntilQuickBuy, "the quick buy of the star stone the star-ups ran short of")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            var quick = ZRUIHelper.Instance.GetInstance<DialogQuickBuy>();
+            options.Print($"smoke: quick buy of {quick.ItemName} × {quick.Count}: {quick.Total}, {quick.Have} held");
+            if (StopAtMall(9)) { yield return 0; yield break; }
+
+            uint stone = quick.Id;
+            ulong stones = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone);
+            silver = UserInfo.Instance.dwUserSilver;
+            _expectedTips = [bought];
+            foreach (var _ in Reach(MallStep + 10, Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
+                    () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
+                        && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone) > stones && UserInfo.Instance.dwUserSilver < silver,
+                    "the stone bought: the popup closes, the stone count rises and silver falls")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: quick bought {stone}: {stones} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone)}, silver {silver} -> {UserInfo.Instance.dwUserSilver}");
+            if (StopAtMall(10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(MallStep + 11, null, LeftGrowth, "the main screen after the break screen")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtMall(8)) yield return 0;
+            else if (StopAtMall(11)) yield return 0;
+        }
+
+        private int _starWait;
+
+        /// <summary>
+        /// The retinue's break button, then the star button pressed for one servant after another
+        /// (a servant at its top star gives way to the next) until a star-up is refused for want of
+        /// stones and the quick buy opens.
+        /// </summary>
+        private bool StarUpUntilQuickBuy()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()) return true;
+            if (_hands.Busy || --_starWait > 0) return false;
+            if (Shows<DialogSuiCongTuPo>())
+            {
+                var screen = Screen<DialogSuiCongTuPo>();
+                if (screen.ResultShowing)
+                {
+                    if (!screen.ResultLocked) Tap<DialogSuiCongTuPo>("BreakPane/BreakUpgradePanel/BreakUpgradePanelBtn");
+                    return false;
+                }
+                if (screen.StarAnimationRunning) return false;
+                var current = screen.Rows.FirstOrDefault(r => r.Selected);
+                if (!screen.StarMode)
+                {
+                    int at = current == null ? -1 : screen.Rows.ToList().IndexOf(current);
+                    var next = screen.Rows.Skip(at + 1).FirstOrDefault(r => r.GameObject.ActiveSelf);
+                    if (next == null) { _failure ??= "every servant reached its top star without running short of stones"; return false; }
+                    TapIn(next, "ServantBtn", "DialogSuiCongTuPo/the next servant");
+                }
+                else Tap<DialogSuiCongTuPo>("BreakPane/UpgradeBtn");
+                _starWait = 20;
+                return false;
+            }
+            if (Shows<DialogSuiCong>()) Tap<DialogSuiCong>("PanelImg/ServantPanel/BreakBtn");
+            else if (Shows<DialogMain>()) Tap<DialogMain>("Region0/ServantBtn");
+            _starWait = 10;
+            return false;
+        }
+
+        /// <summary>The break screen's return, then the retinue's by the top bar; true on the main screen.</summary>
+        private bool LeftGrowth()
+        {
+            if (Shows<DialogSuiCongTuPo>()) Tap<DialogSuiCongTuPo>("BreakPane/ServantBreakReturnBtn");
+            else if (!Shows<DialogMain>() || Shows<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
+            return !Shows<DialogSuiCongTuPo>() && !Shows<DialogSuiCong>() && Shows<DialogMain>() && !Shows<DialogPublicUI>();
         }
 
         private static DialogPay Pay => ZRUIHelper.Instance.GetInstance<DialogPay>();

@@ -218,7 +218,20 @@ public static partial class SmokeRun
         private IEnumerable<int> FollowMainQuest() => Then(
             Press<DialogMain>(TaskPreview),
             Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()),
-            Press<DialogTask>("TaskPanel/SystemPanel/SystemTrackButton"));
+            Press<DialogTask>("TaskPanel/SystemPanel/SystemTrackButton"),
+            Until(() => ZRTaskMain.Instance.NavMain.NavComHander.type == (ResearchType)CommonFunc.ToSafeUint32(MainQuest()?.TargetEvent?.FirstTargetParameter)));
+
+        /// <summary>The guide the quest brought up on the task screen, followed by a press on its target; nothing when none came up.</summary>
+        private IEnumerable<int> FollowTaskGuide()
+        {
+            if (!GuideMaskTools.IsMaskShown) yield break;
+            // the step's control is looked up a moment later; until then the last step's target stays named
+            foreach (int f in Until(() => !GuideMaskTools.IsMaskShown || GuideSystem.Instance.Target is { } t && ShownDialogOf(t) is DialogTask)) yield return f;
+            if (!GuideMaskTools.IsMaskShown) yield break;
+            options.Print("smoke: the quest's guide points at " + RoadControl.PathOf(GuideSystem.Instance.Target!));
+            foreach (int f in Press(TapGuideTarget)) yield return f;
+            foreach (int f in Until(() => !GuideMaskTools.IsMaskShown)) yield return f;
+        }
 
         /// <summary>The sandbox's completed side quest, claimed from its row on the side tab.</summary>
         private const uint SideClaimQuest = 5001;

@@ -100,6 +100,11 @@ public sealed record SmokeOptions
 
     /// <summary>With <see cref="Garden"/>: what the servers' side does after the farm switch was refused (it lifts the role to the farm's level).</summary>
     public Action? BeforeFarm { get; init; }
+    /// <summary>At the end, walk the bonds: the own panel and its process panel, two bots' proposals, the list, an answer, the success panel, the certificate and the partner's bond.</summary>
+    public bool Bonds { get; init; }
+
+    /// <summary>With <see cref="Bonds"/>: what the servers' side does first (the bond opens at a level the new role may lack).</summary>
+    public Action? BeforeBonds { get; init; }
 }
 
 /// <summary>
@@ -114,7 +119,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static partial class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
@@ -123,7 +128,8 @@ public static partial class SmokeRun
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "card page", "back from the activity hub",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps,
-        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "points pot", "farm switch", "farm", "back from the garden"];
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "points pot", "farm switch", "farm", "back from the garden",
+        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "back from the bonds"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -303,37 +309,38 @@ public static partial class SmokeRun
             options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
             foreach (var _ in Reach(20, FollowMainQuest(), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(21, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
+            foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null) yield break;
+            foreach (var _ in Reach(24, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(22, Press<DialogMain>("Region0/CourtBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>(), "the court map from its entrance")) yield return _result;
+            foreach (var _ in Reach(25, Press<DialogMain>("Region0/CourtBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>(), "the court map from its entrance")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(23, Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
+            foreach (var _ in Reach(26, Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: building shows " + BuildingNpcs());
-            foreach (var _ in Reach(24, Press(() => TapNpc(1)), () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), "the function of a tapped NPC")) yield return _result;
+            foreach (var _ in Reach(27, Press(() => TapNpc(1)), () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), "the function of a tapped NPC")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(25, null, LeftCourt, "the main screen after the court")) yield return _result;
+            foreach (var _ in Reach(28, null, LeftCourt, "the main screen after the court")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(26, Press<DialogMain>(TaskPreview), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from the main screen's task preview")) yield return _result;
+            foreach (var _ in Reach(29, Press<DialogMain>(TaskPreview), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from the main screen's task preview")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(27, ClaimSideQuest(), () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+            foreach (var _ in Reach(30, ClaimSideQuest(), () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
                     "the side quest handed in by the sandbox and its rewards shown")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(28, null, LeftTasks, "the main screen after the tasks")) yield return _result;
+            foreach (var _ in Reach(31, null, LeftTasks, "the main screen after the tasks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(29, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
+            foreach (var _ in Reach(32, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: the city shows " + SceneCharacters());
-            foreach (var _ in Reach(30, Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
+            foreach (var _ in Reach(33, Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
-            foreach (var _ in Reach(31, Press(ClaimScheduleEntry), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
+            foreach (var _ in Reach(34, Press(ClaimScheduleEntry), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(32, OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
+            foreach (var _ in Reach(35, OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(33, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
+            foreach (var _ in Reach(36, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (options.Battle)
             {
@@ -472,6 +479,7 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
+            foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }

@@ -150,6 +150,27 @@ public sealed class GuideEngineTests : IDisposable
         Assert.Empty(_failed);
     }
 
+    [Fact]
+    public void With_every_guide_finished_a_quest_s_guide_shows_nothing_and_shutting_it_logs_no_error()
+    {
+        var errors = new List<string>();
+        void Record(string m, string _, LogKind k) { if (k == LogKind.Error) errors.Add(m); }
+        Engine.ResetAll();
+        GuideFixture.Progress(30002, 30003, 30001, 10162, 30005);
+        global::Engine.Debug.LogMessageReceived += Record;
+        try
+        {
+            Assert.False(Engine.Trigger(30000, MainScreenFixture.Main));
+            _f.Host.StepSeconds(1);
+            // the level-up dialog shuts the guide when it opens
+            GuideMaskTools.ShutGuide();
+        }
+        finally { global::Engine.Debug.LogMessageReceived -= Record; }
+        Assert.Empty(errors);
+        Assert.Null(Engine.Target);
+        Assert.Empty(_failed);
+    }
+
     public static TheoryData<uint, string, bool, bool> Returns => new()
     {
         // current step, tapped object, IsNotNext, IsNotShutGuide

@@ -19,8 +19,8 @@ public sealed class LoginRoadTests : IDisposable
         int result = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "smokeuser", Password = "secret77", Print = printed.Add });
 
         Assert.True(result == 0, string.Join("\n", printed));
-        // the battle steps are walked where the sandbox has battles (the battle road)
-        foreach (string step in SmokeRun.Steps.TakeWhile(s => s != "battle")) Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
+        // the battle steps are walked where the sandbox has battles (the battle road), the talk where the city has characters (the quest road)
+        foreach (string step in SmokeRun.Steps.TakeWhile(s => s != "battle").Where(s => s is not ("talk accepted" or "talk handed in"))) Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
         Assert.IsType<MainSceneStage>(StageManager.Instance.CurStage);
         string uid = _f.Server.Web.Accounts.UidOf("smokeuser")!;
         Assert.Single(_f.Server.Roles.AllRolesOf(uid));

@@ -48,12 +48,24 @@ public sealed class TaskNavigationTests : IDisposable
     private static void Menu(string xml) => TaskFixture.Receive(new CmdQuestDialogMessageData(), new QuestDialogMessage.Push(20001, xml));
 
     [Fact]
-    public void A_menu_opens_from_the_none_state_and_submits_its_first_entry()
+    public void A_menu_opens_the_talk_from_the_none_state_and_pays_only_once_the_player_hands_the_quest_in()
     {
-        Menu("<t npcname=\"嬷嬷\"><q qid=\"1002\" qtype=\"4\" re=\"1002\" status=\"2\"/><q qid=\"5001\" qtype=\"5\" re=\"5001\"/></t>");
+        Menu("<t npcname=\"嬷嬷\" text=\"你来了\"><q qid=\"1002\" qtype=\"4\" name=\"拜见\" re=\"1002\" status=\"2\" text=\"拜见嬷嬷\"/><q qid=\"5001\" qtype=\"5\" name=\"散心\" re=\"5001\"/></t>");
         Assert.Equal(global::Client.State.DIALOG, States.GetStateInstance().State);
+        var talk = ZRUIHelper.Instance.GetInstance<DialogNPC>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogNPC>());
+        Assert.Equal(("嬷嬷", "你来了"), (talk.NpcName, talk.NpcSay));
+        Assert.Equal(["拜见(可提交)", "散心"], talk.Rows.Select(r => r.NameText));
+        Assert.Empty(_f.Requests());
+
+        talk.Rows[0].OnClick();
+        Assert.Equal(("拜见嬷嬷", "提交"), (talk.NpcSay, talk.TrackLabel));
+        talk.OnAcceptClick();
         Assert.Equal(["15/2:4,1002"], _f.Requests());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogNPC>());
+
         Menu("<t npcname=\"嬷嬷\" text=\"无事\"></t>");
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogNPC>());
         Assert.Single(_f.Requests());
         Assert.True(ZRTaskMain.Instance.m_bIsWait);
     }

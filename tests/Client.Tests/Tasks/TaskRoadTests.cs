@@ -5,7 +5,7 @@ namespace Client.Tests.Tasks;
 /// <summary>The quests against the sandbox on the whole road: the login list, navigation to a quest's screen, and a role batch with a bad cell.</summary>
 public sealed class TaskRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(servantTables: Sandbox.SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 
@@ -13,10 +13,13 @@ public sealed class TaskRoadTests : IDisposable
     public void The_smoke_road_follows_the_main_line_quest_to_its_screen_and_back()
     {
         var lines = new List<string>();
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = lines.Add }));
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Print = lines.Add });
+        Assert.True(result == 0, string.Join("\n", lines));
         Assert.Contains("smoke: quests 11, main line 初入宫闱", lines);
+        // the talk quest's go walked to the character, whose talk showed its name and greeting
+        Assert.Contains("smoke: 周嬷嬷 says 娘娘吉祥", lines);
+        Assert.DoesNotContain(ZRTaskMain.Instance.Data.GetTaskList(emTaskType.LIFEEXP), q => q.id == 5002);
         Assert.Contains(ZRTaskMain.Instance.Data.GetTaskList(emTaskType.EVERYDAY), q => q.id == 2001);
-        Assert.Equal(ResearchType.DialogTask, ZRTaskMain.Instance.NavMain.NavComHander.type);
     }
 
     [Fact]

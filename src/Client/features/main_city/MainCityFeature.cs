@@ -17,6 +17,7 @@ public sealed class MainCityFeature : IClientFeature
         r.Stage(EnumStageType.MAIN_SCENE, static () => new MainSceneStage());
         r.Jump(JumpRow.Does(0, MainDlg.Show), ResearchType.None);
         r.Provide<IMainScreen>(new MainScreenDoor());
+        r.Provide<INpcVisits>(new NpcVisits());
         r.Provide<PackageSwitches>(static (ip, gm, openFunction, novice) =>
             ZRDataSubjectManager.Instance.GetData<DialogMainData>().Package(ip, gm, openFunction, novice));
         r.Response<CmdAllMainRedDotResponseData>();

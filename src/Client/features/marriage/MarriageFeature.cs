@@ -14,6 +14,12 @@ public sealed class MarriageFeature : IClientFeature
     {
         r.Entrance<DialogKechienSuccess>("DialogKechienSuccess");
         r.Entrance<DialogKechienProcess>("DialogKechienProcess");
+        r.Entrance("KechienDlg", OwnKechien);
+        r.Entrance("KechienOfPartner", static () =>
+        {
+            if (Data<DialogKechienData>().TryGetKechienPartner(out var partner)) KechienDlg.PreShow(partner.Uid);
+            else TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(DialogKechien.SelfNoKechienTip));
+        });
         r.Response<CmdInitiateKechienResponseData>();
         r.Response<CmdCancelInitiateKechienResponseData>();
         r.Response<CmdHandleKechienInitiatorResponseData>();

@@ -20,6 +20,8 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
     public static readonly ImmutableArray<(string Control, string Entrance)> QuickScreens =
     [
         ("OpenHuangLi", "DialogHuangLi"),
+        ("OpenKechien", "KechienDlg"),
+        ("OpenPartnerKechien", "KechienOfPartner"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
@@ -47,6 +49,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("AddArenaChanllageNum", () => "add arenaChanllageNum " + N(1)),
         ("AddFactionExp", () => "add FactionExp " + N(1000)),
         ("AddOfficialGrade", () => "add OfficialGrade " + N(1)),
+        ("BondPropose", () => "bond propose " + N(2)),
     ];
 
     private static string N(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -28,6 +28,9 @@ public sealed partial class ZRNavigationSystem
         m_ResearchType = researchType;
         m_ExecuteId = executeId;
         DialogNavigate();
+        // a quest's way to a character ends at the character in the city (a return to this jump does not visit again)
+        if (taskTargrType is TaskTargrType.NPCVISIT or TaskTargrType.QUESTNORECIVED && !JumpTable.Execute.ContainsKey(executeId))
+            ClientContext.Current.Features.Service<INpcVisits>()?.Visit(executeId);
     }
 
     /// <summary>

@@ -25,6 +25,9 @@ public sealed class SandboxMarriage : ISandboxFeature
     public const byte PartnerOk = 1, SelfNoKechien = 2, PartnerNoKechien = 3;
     public const byte KechienTaskType = 10;
 
+    /// <summary>The level the bond function opens at.</summary>
+    public const uint OpenLevel = 20;
+
     /// <summary>How long a bot's proposal waits for its answer.</summary>
     public static readonly TimeSpan BotProposalWait = TimeSpan.FromMinutes(30);
 

@@ -228,8 +228,9 @@ public sealed class SandboxQuests : ISandboxFeature
                 .Where(q => q.State is SandboxQuest.Offered or SandboxQuest.Completed
                     && rows.TryGetValue(q.Id, out var row) && (row.StartNpc == npcId || row.EndNpc == npcId || row.TargetParameter == npcId && row.TargetKind == SandboxTaskTables.NpcVisitTarget))
                 .Select(q => new XElement("q", new XAttribute("qid", q.Id), new XAttribute("qtype", q.Type), new XAttribute("name", rows[q.Id].Name),
-                    new XAttribute("status", q.State), new XAttribute("re", q.Id), new XAttribute("text", rows[q.Id].Name)));
-            return (reached, new XElement("t", new XAttribute("npcname", npcId), new XAttribute("text", ""), entries).ToString(SaveOptions.DisableFormatting));
+                    new XAttribute("status", q.State), new XAttribute("re", q.Id), new XAttribute("text", rows[q.Id].Talk.Length > 0 ? rows[q.Id].Talk : rows[q.Id].Name)));
+            var (name, greeting) = Tables.Npcs.GetValueOrDefault(npcId, (npcId.ToString(CultureInfo.InvariantCulture), ""));
+            return (reached, new XElement("t", new XAttribute("npcname", name), new XAttribute("text", greeting), entries).ToString(SaveOptions.DisableFormatting));
         });
         foreach (var d in done) session.Send(MessageBody.Frame(d));
         session.Send(MessageBody.Frame(new QuestDialogMessage.Push(npcId, menu)));

@@ -5,7 +5,11 @@ namespace Sandbox;
 
 /// <summary>What the sandbox knows of one quest: its kind, chain, target, NPCs, the progress it needs and its rewards.</summary>
 public sealed record SandboxQuestRow(uint Id, string Name, byte Type, uint Next, IReadOnlyList<uint> NextGroup, byte TargetKind, uint TargetParameter,
-    uint StartNpc, uint EndNpc, int MaxProgress, IReadOnlyList<(uint Item, uint Count)> Rewards);
+    uint StartNpc, uint EndNpc, int MaxProgress, IReadOnlyList<(uint Item, uint Count)> Rewards)
+{
+    /// <summary>What the NPC says of the quest in its talk: the target's text.</summary>
+    public string Talk { get; init; } = "";
+}
 
 /// <summary>One schedule entry: the sex it is for (0 every sex), whether it is shown, the participations that finish it, its liveness and rewards.</summary>
 public sealed record SandboxScheduleRow(uint TaskId, uint Sex, bool Shown, int ParticipateNum, uint EveryLiveness, uint SumLiveness,
@@ -63,6 +67,9 @@ public sealed class SandboxTaskTables
     /// <summary>The growth goals by level in table order, each with its task ids.</summary>
     public List<(uint Level, IReadOnlyList<uint> Tasks)> Growth { get; } = new();
 
+    /// <summary>The city characters by NPC id: the name of their figure and their greeting (the first of their lines).</summary>
+    public Dictionary<uint, (string Name, string Greeting)> Npcs { get; } = new();
+
     public IReadOnlyDictionary<uint, SandboxQuestRow> QuestsOf(int sex) => sex == FemaleSex ? FemaleQuests : MaleQuests;
 
     public IReadOnlyDictionary<uint, uint> GuidesOf(int sex) => sex == FemaleSex ? FemaleGuides : MaleGuides;
@@ -78,6 +85,7 @@ public sealed class SandboxTaskTables
         ReadTalkOptions(SandboxCsv.FileRows(folder, "talk_data.csv", log), t.FemaleTalkOptions);
         ReadTalkOptions(SandboxCsv.FileRows(folder, "talk_male_data.csv", log), t.MaleTalkOptions);
         ReadSchedule(SandboxCsv.FileRows(folder, "richeng_data.csv", log), SandboxCsv.FileRows(folder, "richeng_reward_data.csv", log), t);
+        ReadNpcs(folder, t, log);
         foreach (var r in SandboxCsv.FileRows(folder, "czmission_data.csv", log)) t.Growth.Add((SandboxCsv.Uint(r, "等级"), SandboxCsv.UintList(r, "任务编号")));
         return t;
     }
@@ -138,7 +146,20 @@ public sealed class SandboxTaskTables
             var condition = Items(r, "任务达成条件", id, log);
             into[id] = new SandboxQuestRow(id, r.TryGetValue("任务名称", out var name) ? name : "", type, nextId, nextGroup, kind, parameter,
                 SandboxCsv.Uint(r, "开始NPC"), SandboxCsv.Uint(r, "结束NPC"), condition.Count > 0 ? (int)condition[^1].Count : 0,
-                Items(r, "奖励物品", id, log).Where(i => i.Item != 0).ToList());
+                Items(r, "奖励物品", id, log).Where(i => i.Item != 0).ToList()) { Talk = (target ?? "").Split('+')[0] };
+        }
+    }
+
+    private static void ReadNpcs(string folder, SandboxTaskTables t, Action<string>? log)
+    {
+        var names = SandboxCsv.FileRows(folder, "monster_prototype_data.csv", log)
+            .GroupBy(r => SandboxCsv.Uint(r, "怪物编号")).ToDictionary(g => g.Key, g => g.First().TryGetValue("怪物名称", out var n) ? n : "");
+        var says = SandboxCsv.FileRows(folder, "npcsay_data.csv", log)
+            .GroupBy(r => SandboxCsv.Uint(r, "npcid")).ToDictionary(g => g.Key, g => (g.First().TryGetValue("npcsay", out var say) ? say : "").Split('|')[0]);
+        foreach (var r in SandboxCsv.FileRows(folder, "npc_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            t.Npcs[id] = (names.GetValueOrDefault(SandboxCsv.Uint(r, "怪物编号"), ""), says.GetValueOrDefault(id, ""));
         }
     }
 

@@ -137,7 +137,13 @@ public sealed class QuestSandboxTests : IDisposable
         _road.Send(() => Store.TryFindTask(1001)!.nState == emTaskState.QUESTCOMPLETED);
         _road.Send(() => Store.TryFindTask(1002) != null, Submit(emTaskType.SYSTEM, "1001"));
 
+        // the menu opens the character's talk; the quest is handed in from its row there
         _road.Features.Quests.NpcVisited(_road.ServerSide, 20001);
+        var talk = ZRUIHelper.Instance.GetInstance<DialogNPC>();
+        _road.Send(() => ZRUIHelper.Instance.DialogVisible<DialogNPC>() && talk.Rows.Any(r => r.npcTask?.m_QuestID == 1002));
+        Assert.NotNull(Store.TryFindTask(1002));
+        talk.Rows.First(r => r.npcTask?.m_QuestID == 1002).OnClick();
+        talk.OnAcceptClick();
         _road.Send(() => Store.TryFindTask(1003) != null);
         Assert.Null(Store.TryFindTask(1002));
         Assert.Equal(emTaskState.QUESTDOING, Store.TryFindTask(1003)!.nState);

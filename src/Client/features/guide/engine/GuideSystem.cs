@@ -113,11 +113,12 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
 
     public void PublicReset(ZRUIDialogBase publicUiDialog) => m_PublicUiDialog = publicUiDialog;
 
-    /// <summary>Starts a guide on a dialog; false for a guide id without a row. A guide whose key step is finished still plays what is queued, without a skip button.</summary>
+    /// <summary>Starts a guide on a dialog; false for a guide id without a row, or when every guide is finished (the display is gone then). A guide whose key step is finished still plays what is queued, without a skip button.</summary>
     public bool Trigger(uint curGuideId, ZRUIDialogBase triggerDialog)
     {
         m_IsTrigger = false;
         m_CurDialog = triggerDialog;
+        if (m_GuideIsFinish) return false;
         if (!GuideStepTableManager.Instance.TryGetValue(curGuideId, out var guide))
         {
             GameDebugLog.LogError(string.Format(CultureInfo.InvariantCulture, NoGuideError, curGuideId));

@@ -107,7 +107,8 @@ public static class GuideMaskTools
         if (s_guideObjDic == null) return;
         foreach (var go in s_guideObjDic.Values)
             if (!go.IsDestroyed) go.SetActive(show);
-        SetMaskAsLastSibling();
+        // with every guide done the display is gone, and there is nothing to hide
+        Mask?.Transform.SetAsLastSibling();
     }
 
     /// <summary>Hides every guide object and takes the mask's canvas away.</summary>

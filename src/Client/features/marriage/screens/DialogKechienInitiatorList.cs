@@ -11,7 +11,6 @@ namespace Client;
 public sealed partial class DialogKechienInitiatorList : ZRUIDialogBase, ZRUIObserver
 {
     public const uint OneKeyRefuseId = 11235, ViewId = 11234, RefuseId = 11233;
-    public const int FriendListRefreshed = 11;
     public const float RefuseShieldSeconds = 1f;
 
     public Button m_BtnMask = null!, m_BtnOneKeyRefuse = null!;
@@ -95,7 +94,7 @@ public sealed partial class DialogKechienInitiatorList : ZRUIDialogBase, ZRUIObs
                 if (m_DialogKechienData.ListKechienInitiatorData.Count == 0) ShowDlg(false);
                 else ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.CreateNewWriter());
                 break;
-            case ZRDataType.FRIEND when type == FriendListRefreshed:
+            case ZRDataType.FRIEND when type == (int)DialogFriendData.ListType.RefreshGoodFriendListInfo:
                 BuildRows();
                 break;
         }

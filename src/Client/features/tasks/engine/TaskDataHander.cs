@@ -158,8 +158,12 @@ public sealed class TaskDataHander : ZREventDispatcher
             else
                 GameDebugLog.LogError("此类型的任务未有创建,请检查!!");
             Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [quest]);
+            // the way to the character, unless the quest went meanwhile or its talk is already open
             if (quest.TargetEvent?.m_enTarget == TaskTargrType.NPCVISIT)
-                UITools.Instance.WaitForSeconds(1f, () => ZRTaskMain.Instance.NavMain.AutoHandTask(quest));
+                UITools.Instance.WaitForSeconds(1f, () =>
+                {
+                    if (TryFindTask(quest.id) == quest && !ZRUIHelper.Instance.DialogVisible<DialogNPC>()) ZRTaskMain.Instance.NavMain.AutoHandTask(quest);
+                });
         }
         ZRTaskMain.Instance.OpenWait();
     }

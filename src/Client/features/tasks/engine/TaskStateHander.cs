@@ -143,12 +143,12 @@ public sealed class DialogState : StateBase
         }
     }
 
-    /// <summary>Submits the first quest entry of the NPC's menu.</summary>
+    /// <summary>Opens the NPC's talk window on its menu; the player accepts or hands a quest in from there.</summary>
     public void StartNormalDialog(CmdQuestDialogMessageData cmd)
     {
         ZRTaskMain.Instance.OpenWait();
         var visit = ZRTaskMain.Instance.AnalysisHander.PhraseXML(cmd.menuArr);
-        if (visit.lstTask.Count > 0) ZRTaskMain.Instance.Data.SubmitTask(visit.lstTask[0]);
+        if (visit.lstTask.Count > 0) ZRUIHelper.Instance.GetInstance<DialogNPC>().StartCheckNpcTalk(visit);
     }
 
     public void StartFilmeDialog(CmdQuestFilmDialogugMessageData cmd) => DialogueHelper.OpenMissionDialogue(cmd);

@@ -51,7 +51,10 @@ public sealed class DialogNPC : ZRUIDialogBase
     public override void ShowDlg(bool bShow)
     {
         base.ShowDlg(bShow);
-        if (bShow) PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_NPC, true);
+        if (!bShow) return;
+        // the talk comes over what the city shows (the quick-use card among them)
+        Transform.SetAsLastSibling();
+        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_NPC, true);
     }
 
     public void StartCheckNpcTalk(NpcVisit npcVisit)

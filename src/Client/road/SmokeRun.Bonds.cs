@@ -1,0 +1,91 @@
+namespace Client;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static readonly int BondStep = Steps.IndexOf("bond panel");
+
+        private const string GmBasePath = "Frame/Base/";
+
+        private bool BondsEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) >= BondStep);
+
+        private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
+
+        private static bool Shown<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.DialogVisible<T>();
+
+        /// <summary>
+        /// The bonds: the own panel from the GM panel (not bonded) and its process panel; two bots propose
+        /// (the GM panel's quick command), the main screen's notice opens the list, a row's view its answer,
+        /// accepting shows the success panel; the own panel then shows the certificate, the GM panel the
+        /// partner's bond read-only, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkBonds()
+        {
+            if (!options.Bonds) yield break;
+            options.BeforeBonds?.Invoke();
+            foreach (var _ in Reach(BondStep, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien")),
+                    () => Shown<DialogKechien>() && BondPanel.m_AreaNoWaitingKechienFeedback.ActiveInHierarchy && BondPanel.ShownTabs.Count == 2, "the own bond panel, not bonded, from the GM panel")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(BondStep + 1, Press<DialogKechien>("OuterPanel/InnerPanel/UnkechienPanel/KechienProcessBtn"),
+                    () => Shown<DialogKechienProcess>() && !Shown<DialogKechien>(), "the bond process panel")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(BondStep + 2, Then(Until(() => BackFrom(() => Shown<DialogKechienProcess>(), () => Shown<DialogKechien>()) && CloseGm()),
+                    OpenGm(), Press<DialogGMCommand>(GmBasePath + "BondPropose"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)),
+                    () => Shown<DialogMain>() && ZRUIHelper.Instance.GetInstance<DialogMain>()["NotifyKechienInitiator"] is { } notice && notice.GameObject.ActiveSelf, "two bots' proposals noticed on the main screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep + 2)) { yield return 0; yield break; }
+
+            var list = ZRUIHelper.Instance.GetInstance<DialogKechienInitiatorList>();
+            foreach (var _ in Reach(BondStep + 3, Press<DialogMain>("NotifyArea/NotifyKechienInitiator/NotifyKechienInitiatorBtn"),
+                    () => Shown<DialogKechienInitiatorList>() && list.m_ListInitiatorItem.Count == 2, "the proposer list with both proposals")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep + 3)) { yield return 0; yield break; }
+
+            var answer = ZRUIHelper.Instance.GetInstance<DialogResponseKechienInitiator>();
+            foreach (var _ in Reach(BondStep + 4, Press(() => list.m_ListInitiatorItem.Count > 0 && Tap(list.m_ListInitiatorItem[0].m_BtnView.GameObject, "DialogKechienInitiatorList/first row's view")),
+                    () => Shown<DialogResponseKechienInitiator>() && answer.m_CurKechienInitiatorData != null && answer.m_TxtName.Content.Length > 0, "the first proposal's answer")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep + 4)) { yield return 0; yield break; }
+
+            var success = ZRUIHelper.Instance.GetInstance<DialogKechienSuccess>();
+            foreach (var _ in Reach(BondStep + 5, Press<DialogResponseKechienInitiator>("PanelBg/ConfirmBtn"),
+                    () => Shown<DialogKechienSuccess>() && success.m_TxtPartnerName.Content.Length > 0 && success.m_TxtCongratulation.Content.Length > 0
+                        && !Shown<DialogKechienInitiatorList>(), "the success panel with both names and the date")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: bonded " + success.m_TxtSelfName.Content + " + " + success.m_TxtPartnerName.Content + ": " + success.m_TxtCongratulation.Content);
+            if (StopsAt(BondStep + 5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(BondStep + 6, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()), OpenGm(),
+                    Press<DialogGMCommand>(GmBasePath + "OpenKechien")), () => Shown<DialogKechien>() && BondPanel.m_PanelKechiening.ActiveInHierarchy
+                    && BondPanel.ShownTabs.Count == 5 && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the certificate with the partner")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: certificate {BondPanel.m_TxtKechieningLicenseSelfName.Content} + {BondPanel.m_TxtKechieningLicensePartnerName.Content}, level {BondPanel.m_TxtKechieningLv.Content}, love value {BondPanel.m_TxtKechieningLoveValue.Content}, since {BondPanel.m_TxtKechieningAnniversary.Content}");
+            if (StopsAt(BondStep + 6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(BondStep + 7, Then(Until(() => BackFrom(() => Shown<DialogKechien>()) || Shown<DialogGMCommand>()), Press<DialogGMCommand>(GmBasePath + "OpenPartnerKechien")),
+                    () => Shown<DialogKechien>() && ZRDataSubjectManager.Instance.GetData<DialogKechienData>().IsViewOtherKechien && BondPanel.ShownTabs.Count == 1
+                        && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the partner's bond, read-only, the overview alone")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(BondStep + 8, null, () => BackFrom(() => Shown<DialogKechien>()) && CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>The main screen's GM button, until the GM panel shows.</summary>
+        private IEnumerable<int> OpenGm() => Then(Press<DialogMain>("GmBtn"), Until(() => Shown<DialogGMCommand>()));
+
+        /// <summary>Closes the GM panel when it shows; true once it is gone.</summary>
+        private bool CloseGm()
+        {
+            if (!Shown<DialogGMCommand>()) return true;
+            Tap<DialogGMCommand>("Frame/Close");
+            return false;
+        }
+    }
+}

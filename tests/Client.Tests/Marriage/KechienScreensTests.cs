@@ -1,0 +1,205 @@
+using Client.Tests.MainCity;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Marriage;
+
+/// <summary>The bond screens over the main screen: the proposals' answer and list, the panel's faces and countdown, another player's certificate, the success panel.</summary>
+public sealed class KechienScreensTests : IDisposable
+{
+    private const long Now = 1_700_000_000_000;
+
+    private readonly MainScreenFixture _f = new(level: 30, before: () => CommonVariable.ApplyTimeSync(Now));
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogKechienData Data => ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+
+    private static T Screen<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+
+    private static bool Visible<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.DialogVisible<T>();
+
+    private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    private static KechienInitiatorMessage.Initiator Proposal(string uid, byte handle = 1, long made = Now) =>
+        new(uid, "求" + uid, 1, 1, 2, 12, Now + 600_000, handle, "愿与君结缘", made);
+
+    private static void Proposals(params KechienInitiatorMessage.Initiator[] list) =>
+        Feed(new CmdUpdateKechienInitiatorResponse(), new KechienInitiatorMessage.Response(ValueList.Of(list)));
+
+    private static void Bond(string uid, byte state, uint loveValue = 9) =>
+        Feed(new CmdDeliverKechienDataResponseData(), new DeliverKechienDataMessage.Response(uid, "名" + uid, loveValue, state, 3,
+            new DateTimeOffset(2026, 3, 5, 14, 5, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(), "执手", 0, 0, false, 0, 1, 0));
+
+    private List<(string Uid, byte Handle)> Answers() =>
+        _f.Sent.Readers.Where(r => new MessageId(r.BigId, r.SmallId) == HandleKechienInitiatorMessage.Id)
+            .Select(r => HandleKechienInitiatorMessage.Request.Read(r)).Select(b => (b.Uid, b.HandleType)).ToList();
+
+    private void Settle() => _f.Host.StepSeconds(1f);
+
+    [Fact]
+    public void One_proposal_opens_its_answer_two_open_the_list_and_none_close_both()
+    {
+        Proposals(Proposal("a"));
+        Settle();
+        Assert.True(Visible<DialogResponseKechienInitiator>());
+        Assert.Equal(("a", "求a 向你发起了结缘请求", "愿与君结缘"), (Screen<DialogResponseKechienInitiator>().m_CurKechienInitiatorData?.UId,
+            Screen<DialogResponseKechienInitiator>().m_TxtName.Content, Screen<DialogResponseKechienInitiator>().m_TxtKechienDeclaration.Content));
+
+        Proposals(Proposal("a"), Proposal("b"));
+        Settle();
+        Assert.True(Visible<DialogKechienInitiatorList>());
+
+        Proposals();
+        Settle();
+        Assert.False(Visible<DialogKechienInitiatorList>());
+        Assert.False(Visible<DialogResponseKechienInitiator>());
+    }
+
+    [Theory]
+    [InlineData("ConfirmBtn", (byte)2)]
+    [InlineData("CancelBtn", (byte)3)]
+    public void An_answer_sends_one_65_4_for_the_proposal_on_show_and_closes(string button, byte handle)
+    {
+        Proposals(Proposal("a"));
+        Settle();
+        Screen<DialogResponseKechienInitiator>().Transform.FindDeep(button)!.GameObject.GetComponent<Button>()!.Press();
+        Settle();
+        Assert.Equal([("a", handle)], Answers());
+        Assert.False(Visible<DialogResponseKechienInitiator>());
+    }
+
+    [Fact]
+    public void A_proposer_no_longer_listed_closes_and_clears_the_answer_and_sends_nothing()
+    {
+        Proposals(Proposal("a"));
+        Settle();
+        Screen<DialogResponseKechienInitiator>().ShowInitiator("gone");
+        Settle();
+        Assert.False(Visible<DialogResponseKechienInitiator>());
+        Assert.Equal(("", ""), (Screen<DialogResponseKechienInitiator>().m_TxtName.Content, Screen<DialogResponseKechienInitiator>().m_TxtKechienDeclaration.Content));
+        Screen<DialogResponseKechienInitiator>().m_BtnConfirm.Press();
+        Assert.Empty(Answers());
+    }
+
+    public static TheoryData<byte, uint> FailureTips => new() { { 2, 11383 }, { 3, 90001 }, { 4, 11417 }, { 5, 11384 }, { 6, 11414 }, { 7, 0 }, { 9, 0 } };
+
+    [Theory]
+    [MemberData(nameof(FailureTips))]
+    public void A_failed_answer_tips_its_code_even_with_the_dialog_closed(byte code, uint tip)
+    {
+        _ = Screen<DialogResponseKechienInitiator>();
+        int before = TipManager.Instance.Shown.Count;
+        Feed(new CmdHandleKechienInitiatorResponseData(), new HandleKechienInitiatorMessage.Response(code, 2));
+        Assert.Equal(tip == 0 ? [] : [Word(tip)], TipManager.Instance.Shown.Skip(before).ToList());
+    }
+
+    [Fact]
+    public void The_list_skips_refused_proposals_prints_a_24_hour_time_and_the_friends_intimacy()
+    {
+        var friends = ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
+        friends.FriendList.Add(new Friend { OnlyId = "b", Intimacy = 520 });
+        long at1405 = new DateTimeOffset(2026, 3, 5, 14, 5, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Proposals(Proposal("a", handle: 3), Proposal("b", made: at1405), Proposal("c"));
+        Settle();
+        var rows = Screen<DialogKechienInitiatorList>().m_ListInitiatorItem;
+        Assert.Equal(["b", "c"], rows.Select(r => r.Prop_KechienInitiatorData!.UId));
+        Assert.Equal(("2026/03/05 14:05", "520", "0"), (rows[0].m_TxtTime.Content, rows[0].m_TxtFavourability.Content, rows[1].m_TxtFavourability.Content));
+
+        rows[1].m_BtnRefuse.Press();
+        Screen<DialogKechienInitiatorList>().m_BtnOneKeyRefuse.Press();
+        Assert.Equal([("c", (byte)3), ("", (byte)5)], Answers());
+
+        _f.Sent.Clear();
+        Proposals(Proposal("b"), Proposal("c"));
+        Assert.Equal(1, _f.Count(78, 7)); // the rows wait for the friend list
+        Assert.Equal(2, Screen<DialogKechienInitiatorList>().m_ListInitiatorItem.Count);
+    }
+
+    [Fact]
+    public void A_row_view_opens_that_proposals_answer()
+    {
+        Proposals(Proposal("a"), Proposal("b"));
+        Settle();
+        Screen<DialogKechienInitiatorList>().m_ListInitiatorItem[1].m_BtnView.Press();
+        Settle();
+        Assert.True(Visible<DialogResponseKechienInitiator>());
+        Assert.Equal("b", Screen<DialogResponseKechienInitiator>().m_CurKechienInitiatorData?.UId);
+    }
+
+    [Fact]
+    public void The_own_panel_has_two_tabs_unbonded_and_five_bonded()
+    {
+        KechienDlg.PreShow("u1");
+        Settle();
+        Assert.Equal([11250u, 11251u], Screen<DialogKechien>().ShownTabs);
+        Assert.True(Screen<DialogKechien>().m_AreaNoWaitingKechienFeedback.ActiveSelf);
+
+        Bond("u1", 2);
+        Settle();
+        Assert.Equal([11250u, 11251u, 11252u, 11253u, 11354u], Screen<DialogKechien>().ShownTabs);
+        Assert.Equal(("3", "2026/03/05", true), (Screen<DialogKechien>().m_TxtKechieningLv.Content, Screen<DialogKechien>().m_TxtKechieningAnniversary.Content,
+            Screen<DialogKechien>().m_PanelKechiening.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_waiting_countdown_past_its_deadline_sends_nothing_and_at_its_end_withdraws_once()
+    {
+        Data.KechienState = KechienStateType.WaitingFeedback;
+        Data.WaitInitiateKechienFeedbackDeadline = Now - 1_000;
+        KechienDlg.PreShow("u1");
+        _f.Host.StepSeconds(5f);
+        Assert.Equal(0, _f.Count(65, 3));
+        Assert.False(Screen<DialogKechien>().m_TxtFeedbackCountdown.GameObject.ActiveSelf);
+
+        Screen<DialogKechien>().StartCountdown((long)(CommonVariable.GetNowServerTimeByStopWatch() - DateTime.UnixEpoch).TotalMilliseconds + 3_000);
+        Assert.True(Screen<DialogKechien>().m_TxtFeedbackCountdown.GameObject.ActiveSelf);
+        _f.Host.StepSeconds(6f);
+        Assert.Equal(1, _f.Count(65, 3));
+    }
+
+    [Fact]
+    public void Another_players_bond_opens_read_only_with_the_overview_alone_and_keeps_his_love_value()
+    {
+        KechienDlg.PreShow("x");
+        Assert.Equal(1, _f.Count(65, 9));
+        Assert.False(Visible<DialogKechien>());
+
+        Bond("x", 1);
+        Bond("u1", 2);
+        Settle();
+        Assert.False(Visible<DialogKechien>()); // not bonded, or oneself: no panel
+
+        Bond("x", 2, loveValue: 77);
+        Settle();
+        var panel = Screen<DialogKechien>();
+        Assert.True(Visible<DialogKechien>());
+        Assert.Equal([11250u], panel.ShownTabs);
+        Assert.Equal(("名x", "77", false), (panel.m_TxtKechieningLicenseSelfName.Content, panel.m_TxtKechieningLoveValue.Content, panel.m_AreaKechienBtn.ActiveSelf));
+        ZRDataSubjectManager.Instance.Notify(ZRDataSubjectManager.Instance.GetData<DialogItemData>(), (int)DialogBagDataType.BAGLIST, null);
+        Bond("u1", 2);
+        Assert.Equal("77", panel.m_TxtKechieningLoveValue.Content);
+        Assert.Equal([11250u], panel.ShownTabs); // own data while another's bond is on show changes nothing
+    }
+
+    [Fact]
+    public void The_success_panel_fills_from_the_partner_even_hidden_and_keeps_one_layer()
+    {
+        var success = Screen<DialogKechienSuccess>();
+        Bond("u1", 2);
+        Feed(new CmdUpdatePartnerDetailsResponse(), new UpdatePartnerDetailsMessage.Response(true, 1, new UpdatePartnerDetailsMessage.Partner("p", "沈墨白", 1, 1, 1, 1)));
+        Assert.Equal(("林黛玉", "沈墨白", "恭喜二位于2026年3月5日喜结良缘！"), (success.m_TxtSelfName.Content, success.m_TxtPartnerName.Content, success.m_TxtCongratulation.Content));
+
+        success.ShowDlg(true);
+        success.ShowDlg(true);
+        Assert.Single(success.GameObject.GetComponents<Canvas>());
+        Assert.Equal(2, _f.Count(65, 8));
+        success.ShowDlg(false);
+        Assert.Null(success.GameObject.GetComponent<Canvas>());
+        Assert.Null(success.GameObject.GetComponent<GraphicRaycaster>());
+    }
+}
