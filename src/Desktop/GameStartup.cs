@@ -94,7 +94,12 @@ public static class GameStartup
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true,
-        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true,
+        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true,
+        BeforeLevelUp = () =>
+        {
+            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
+            if (role != null) sandbox.RoleInfo.RaiseLevel(role, UserInfo.Instance.dwUserLevel + 1);
+        },
         Garden = true,
         BeforeGarden = () => RaiseRole(sandbox, Math.Max(UserInfo.Instance.dwUserLevel, GardenLevel)),
         HurryGarden = () =>

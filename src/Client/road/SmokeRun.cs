@@ -86,6 +86,16 @@ public sealed record SmokeOptions
     /// <summary>Then open the companions from the court, switch to the attributes tab and back, tap a locked companion and return to the city (<see cref="StopAtStep"/> "companions" or "companion attributes" leaves a tab on screen).</summary>
     public bool Companions { get; init; }
 
+    /// <summary>
+    /// After the schedule, walk the role profile: a level-up's pop-up and its close, the own role screen's
+    /// three pages, the titles with the claimed one shown and the totals, and back (<see cref="StopAtStep"/>
+    /// "level-up pop-up", "role screen", "role society", "role growth course", "title screen" or "title totals" leaves it on screen).
+    /// </summary>
+    public bool RoleProfile { get; init; }
+
+    /// <summary>With <see cref="RoleProfile"/>: what the servers' side does first (the sandbox grants experience across a level).</summary>
+    public Action? BeforeLevelUp { get; init; }
+
     /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
     public Action? BeforeCompanions { get; init; }
 
@@ -129,7 +139,8 @@ public static partial class SmokeRun
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "points pot", "farm switch", "farm", "back from the garden",
-        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "back from the bonds"];
+        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "back from the bonds",
+        .. RoleProfileSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -342,6 +353,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(36, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var step in WalkRoleProfile()) yield return step; if (_failure != null || RoleProfileEnded) yield break;
             if (options.Battle)
             {
                 foreach (var _ in Reach(BattleStep, StartBattle(), BattleOpened, "the battle screen after its opening")) yield return _result;

@@ -48,6 +48,12 @@ public sealed class SandboxFeatures
         Arena = new SandboxArena(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
+        server.RoleInfo.LevelRaised += Quests.LevelReached;
+        server.RoleInfo.Titles = r =>
+        {
+            var titles = Titles!.StateOf(r);
+            return (titles.ShowId, titles.ActiveId);
+        };
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };

@@ -42,6 +42,9 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     public IRoleInfoStore Store { get; }
 
+    /// <summary>A role rose to a level (after its 6/101).</summary>
+    public event Action<RoleRecord, uint>? LevelRaised;
+
     /// <summary>The level curve of the server's tables.</summary>
     public RoleLevels Levels => _server.Options.TitleTables.Levels;
 
@@ -86,6 +89,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             _bag?.Grant(role.Id, SandboxBag.SilverItem, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
         }
         session?.Send(MessageBody.Frame(RecordOf(role, after, logOn: false, own: true)));
+        if (after.Level > before.Level) LevelRaised?.Invoke(role, after.Level);
     }
 
     /// <summary>Raises a role to a level (not past the highest) with the experience it had, by the same road as a gain.</summary>
@@ -120,10 +124,18 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// <summary>The line-up and total combat power of a role's servants, when the servants feature keeps them.</summary>
     public Func<RoleRecord, (uint LineUp, uint Whole)>? ServantPower { get; set; }
 
-    /// <summary>The role record, with the servants' combat power when their feature gives it.</summary>
+    /// <summary>The shown and the activated title of a role, when the titles feature keeps them.</summary>
+    public Func<RoleRecord, (uint Shown, uint Active)>? Titles { get; set; }
+
+    /// <summary>The role record, with its titles and the servants' combat power when their features give them.</summary>
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {
         var record = Record(role, state, logOn, own) with { RoleFullScaleExperience = Levels.Need(state.Level) };
+        if (Titles != null)
+        {
+            var (shown, active) = Titles(role);
+            record = record with { RoleDesignationRevealId = shown, RoleDesignationActivateId = active };
+        }
         if (ServantPower == null) return record;
         var (lineUp, whole) = ServantPower(role);
         return record with { RoleBattleEffectiveness = lineUp, RoleWholeBattleEffectiveness = whole };

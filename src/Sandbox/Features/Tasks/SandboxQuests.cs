@@ -252,6 +252,14 @@ public sealed class SandboxQuests : ISandboxFeature
         return true;
     }
 
+    /// <summary>A role rose to a level: its level quests move on to it (completed once it reaches theirs).</summary>
+    public void LevelReached(RoleRecord role, uint level)
+    {
+        var rows = RowsOf(role);
+        foreach (var q in StateOf(role).Quests.Where(q => q.State == SandboxQuest.Doing).ToList())
+            if (rows.TryGetValue(q.Id, out var row) && row.TargetKind == SandboxTaskTables.LevelTarget) Progress(role, q.Id, (int)Math.Min(level, int.MaxValue));
+    }
+
     private AdventureListMessage.Response AdventureList(RoleRecord role) => new(new ValueList<AdventureListMessage.Adventure>(
         StateOf(role).Adventures.Select(a => new AdventureListMessage.Adventure(a.Id, a.Finished,
             new ValueList<AdventureListMessage.Quest>(a.Quests.Select(q => new AdventureListMessage.Quest(q.Key, q.Value)))))));

@@ -65,6 +65,8 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
     public void A_claim_of_a_completed_task_gives_a_new_title_once_and_activating_and_looking_push_the_list()
     {
         Dropped(CmdObtainTitleRequestData.Instance.Writer(3));
+        Dropped(CmdObtainTitleRequestData.Instance.Writer(2)); // its level task is not completed yet
+        _road.Server.RoleInfo.GainExperience(_road.ServerSide.Role!, 5000); // level 11 completes the level-10 task
         Assert.Equal(2u, Send(5, CmdObtainTitleRequestData.Instance.Writer(2)));
         _road.Send(() => _notices.Any(n => n.Code == 0), Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
         Assert.False(Titles.IsUpdateListOverAll);
