@@ -12,7 +12,7 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 13);
+        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 15);
 
         private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
 
@@ -65,16 +65,24 @@ public static partial class SmokeRun
                     () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
+            foreach (var _ in Reach(s + 6, Press<DialogGarden>("FlowerBagButton"), () => FlowerListShows() != null, "the flower list with the harvest")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: flower list shows " + FlowerListShows());
+            if (Stopped(s + 6)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 7, Press<DialogGardenFlower>("GardenFlowerBGImage/CloseGardenFlowerButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>(),
+                    "the flower house again after the flower list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
             int emptyBefore = OwnPots.Values.Count(p => p.isGetLock && p.flowerPotStateType == FlowerPotStateType.EMPTY);
-            foreach (var _ in Reach(s + 6, Then(Press<DialogGarden>("SeedAllButton"), Until(() => SeedChooser is { Rows.Count: > 0 }), Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton")),
+            foreach (var _ in Reach(s + 8, Then(Press<DialogGarden>("SeedAllButton"), Until(() => SeedChooser is { Rows.Count: > 0 }), Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton")),
                     () => SeedChooser == null && OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) > 1, "plant all over the empty pots")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: plant all planted {OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING)} of {emptyBefore} empty pots");
-            if (Stopped(s + 6)) { yield return 0; yield break; }
+            if (Stopped(s + 8)) { yield return 0; yield break; }
 
             string[] waterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
             _expectedTips = [.. waterTips];
-            foreach (var _ in Reach(s + 7, Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
+            foreach (var _ in Reach(s + 9, Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
                     && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
@@ -82,7 +90,7 @@ public static partial class SmokeRun
 
             uint fertiliser = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount;
             _expectedTips = ["施肥成功"];
-            foreach (var _ in Reach(s + 8, Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+            foreach (var _ in Reach(s + 10, Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => TipManager.Instance.Last == "施肥成功" && ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount < fertiliser
                     && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content == ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     "fertilise all asked, its tip, the fertiliser count down")) yield return _result;
@@ -92,13 +100,13 @@ public static partial class SmokeRun
 
             string nothingRipe = LanguageTableManager.Instance.GetContent(DialogGardenFarmBase.NoFlowerToHarvestText);
             _expectedTips = [nothingRipe];
-            foreach (var _ in Reach(s + 9, Press<DialogGarden>("HarvestAllButton"), () => TipManager.Instance.Last == nothingRipe, "harvest all with nothing ripe tipping so")) yield return _result;
+            foreach (var _ in Reach(s + 11, Press<DialogGarden>("HarvestAllButton"), () => TipManager.Instance.Last == nothingRipe, "harvest all with nothing ripe tipping so")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
 
             string[] unlockTips = ["日常积分不够", "解锁成功"];
             _expectedTips = [.. unlockTips];
-            foreach (var _ in Reach(s + 10, Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+            foreach (var _ in Reach(s + 12, Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => unlockTips.Contains(TipManager.Instance.Last), "the points pot's price asked, then its answer")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
@@ -108,24 +116,24 @@ public static partial class SmokeRun
             bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
-            foreach (var _ in Reach(s + 11, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
+            foreach (var _ in Reach(s + 13, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
                     farmShut ? "the farm switch refused with its level" : "the farm with its own pots")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
-            if (Stopped(s + 11)) { yield return 0; yield break; }
+            if (Stopped(s + 13)) { yield return 0; yield break; }
 
             if (farmShut)
             {
                 options.BeforeFarm?.Invoke();
-                foreach (var _ in Reach(s + 12, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
+                foreach (var _ in Reach(s + 14, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: farm shows " + FarmShows());
             }
             else options.Print("smoke: farm at its level ok (already open)");
-            if (Stopped(s + 12)) { yield return 0; yield break; }
+            if (Stopped(s + 14)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 13, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            foreach (var _ in Reach(s + 15, null, LeftGarden, "the main screen after the garden")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 
@@ -165,6 +173,10 @@ public static partial class SmokeRun
 
         /// <summary>The title and each pot's look, once all nine are drawn.</summary>
         private static string? GardenShows() => Garden is { } g ? PotsShow(g, OwnPots) : null;
+
+        /// <summary>The flower list's title and rows, once it shows at least one.</summary>
+        private static string? FlowerListShows() => ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>() && ZRUIHelper.Instance.GetInstance<DialogGardenFlower>() is { Rows.Count: > 0 } l
+            ? l.Title + ": " + string.Join(", ", l.Rows.Select(r => r.FlowerName + " ×" + r.CountText)) : null;
 
         private static string? FarmShows() => ZRUIHelper.Instance.DialogVisible<DialogFarm>() && ZRUIHelper.Instance.GetInstance<DialogFarm>() is var f
             ? PotsShow(f, ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.FARM]) : null;

@@ -258,4 +258,23 @@ public sealed class GardenScreenTests : IDisposable
         Assert.False(d.FriendListShown);
         Assert.False(ZRDataSubjectManager.Instance.GetData<DialogGardenData>().isFriendListShow);
     }
+    [Fact]
+    public void The_flower_list_shows_the_gardens_own_kind_one_row_per_item_from_the_top()
+    {
+        Bag((110202, 1), (130201, 3), (110202, 2), (100002, 5));
+        var d = Open();
+        d.OnFlowerBagButtonClick();
+        var list = ZRUIHelper.Instance.GetInstance<DialogGardenFlower>();
+        Assert.Equal((true, "我的花卉", false), (list.IsShow, list.Title, list.EmptyShown));
+        Assert.Equal([("牡丹", "3")], list.Rows.Select(r => (r.FlowerName, r.CountText))); // two stacks, one row; no seeds, no produce
+        list.OnCloseNPCGiftButtonClick();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>());
+
+        list.ShowGardenFlower(GardenFarmType.FARM);
+        Assert.Equal(("我的菜蔬", "白菜"), (list.Title, list.Rows.Single().FlowerName));
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().Clear();
+        list.ShowGardenFlower(GardenFarmType.FARM);
+        Assert.Equal((true, LanguageTableManager.Instance.GetContent(11491)), (list.EmptyShown, list.EmptyText));
+        Assert.Empty(list.Rows);
+    }
 }

@@ -135,7 +135,7 @@ public abstract partial class DialogGardenFarmBase
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_Event);
     }
 
-    public void OnFlowerBagButtonClick() => DirectTip("花卉列表" + NotOpenSuffix);
+    public void OnFlowerBagButtonClick() => ZRUIHelper.Instance.GetInstance<DialogGardenFlower>().ShowGardenFlower(CurrentGardenFarmType);
 
     public void OnFlowerArrangingClick() => DirectTip(tagsStr.flowerArranging + NotOpenSuffix);
 
