@@ -93,7 +93,7 @@ public static class GameStartup
         StopAtGuide = options.SmokeUntilGuide, StopAtPrologueScene = options.SmokeUntilPrologue, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
-        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true,
+        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true, Ranks = true,
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true,
         BeforeLevelUp = () =>
         {
@@ -170,6 +170,7 @@ public static class GameStartup
         var biographyTables = tables == null ? SandboxBiographyTables.Empty : SandboxBiographyTables.FromFolder(tables);
         var chatTables = tables == null ? SandboxChatTables.Empty : SandboxChatTables.FromFolder(tables, log);
         var titleTables = tables == null ? SandboxTitleTables.Empty : SandboxTitleTables.FromFolder(tables, log);
+        var achievementTables = tables == null ? SandboxAchievementTables.Empty : SandboxAchievementTables.FromFolder(tables, log);
         var shopTables = tables == null ? SandboxShopTables.Empty : SandboxShopTables.FromFolder(tables, log);
         var companionTables = tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables);
         var activityTables = tables == null ? SandboxActivityTables.Empty : SandboxActivityTables.FromFolder(tables);
@@ -181,7 +182,7 @@ public static class GameStartup
             GmForEveryone = GmConsole.IsAvailable,
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
-            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables,
+            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables, AchievementTables = achievementTables,
             ActivityTables = activityTables, MarriageTables = marriageTables, GardenTables = gardenTables,
             // no payment SDK on the desktop: an accepted order is paid at once
             AutoPay = true,

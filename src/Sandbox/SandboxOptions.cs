@@ -96,6 +96,9 @@ public sealed class SandboxOptions
     /// <summary>The mall's goods and prices.</summary>
     public SandboxShopTables ShopTables { get; init; } = SandboxShopTables.Empty;
 
+    /// <summary>The leaderboards' boards and the manual's cards (none: no board is known, the manual is empty).</summary>
+    public SandboxAchievementTables AchievementTables { get; init; } = SandboxAchievementTables.Empty;
+
     /// <summary>The titles (none: no title is listed or given).</summary>
     public SandboxTitleTables TitleTables { get; init; } = SandboxTitleTables.Empty;
 

@@ -83,6 +83,9 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="Servants"/>: end the road well once this step is reached ("talents", "one-key choice", "awakening" or "treasure"), leaving it on screen.</summary>
     public string? StopAtServantStep { get; init; }
 
+    /// <summary>Then the leaderboards from the main screen and the manual through the court's card draws, composing a card (<see cref="StopAtStep"/> "leaderboard" or "manual" leaves it on screen).</summary>
+    public bool Ranks { get; init; }
+
     /// <summary>Then open the companions from the court, switch to the attributes tab and back, tap a locked companion and return to the city (<see cref="StopAtStep"/> "companions" or "companion attributes" leaves a tab on screen).</summary>
     public bool Companions { get; init; }
 
@@ -136,6 +139,7 @@ public static partial class SmokeRun
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "card page", "back from the activity hub",
+        "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "farm switch", "farm", "back from the garden",
@@ -483,6 +487,7 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
+            foreach (var step in WalkRanks()) yield return step; if (RanksEnded) yield break;
             if (options.Chat)
             {
                 foreach (var step in WalkChat()) yield return step;

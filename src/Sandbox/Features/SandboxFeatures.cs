@@ -46,6 +46,12 @@ public sealed class SandboxFeatures
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
         Arena = new SandboxArena(server) { Bag = Bag };
+        Ranks = new SandboxRanks(server) { Arena = Arena, Level = r => server.RoleInfo.StateOf(r.Id).Level };
+        Ranks.Values[SandboxRanks.PowerBoard] = r => server.RoleInfo.ServantPower?.Invoke(r).LineUp ?? 0;
+        Ranks.Values[SandboxRanks.LevelBoard] = r => server.RoleInfo.StateOf(r.Id).Level;
+        Ranks.Values[SandboxRanks.IntimacyBoard] = r => Companions.TotalIntimacy(r);
+        Arena.OwnRanksChanged = Ranks.PushOwnRanks;
+        Manual = new SandboxManual(server) { Bag = Bag, Servants = Servants };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
         server.RoleInfo.LevelRaised += Quests.LevelReached;
@@ -64,7 +70,7 @@ public sealed class SandboxFeatures
         Friends = new SandboxFriends(server) { BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -102,6 +108,12 @@ public sealed class SandboxFeatures
 
     /// <summary>The VIP level, experience and gifts.</summary>
     public SandboxVip Vip { get; }
+
+    /// <summary>The leaderboards and the own places on them.</summary>
+    public SandboxRanks Ranks { get; }
+
+    /// <summary>The collection manual and composing cards.</summary>
+    public SandboxManual Manual { get; }
 
     public SandboxRecharge Recharge { get; }
 

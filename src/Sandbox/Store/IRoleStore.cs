@@ -13,6 +13,9 @@ public interface IRoleStore
 
     int CountOf(string uid, int district);
 
+    /// <summary>The district's roles, oldest first, at most <paramref name="limit"/>.</summary>
+    IReadOnlyList<RoleRecord> RolesIn(int district, int limit);
+
     RoleRecord? Find(int district, string name);
 
     /// <summary>

@@ -42,6 +42,9 @@ public sealed class SqliteRoleStore : IRoleStore
     public IReadOnlyList<RoleRecord> AllRolesOf(string uid) =>
         _db.Read(c => c.Query($"SELECT {Columns} FROM role WHERE uid = $u ORDER BY id", Row, ("$u", uid)));
 
+    public IReadOnlyList<RoleRecord> RolesIn(int district, int limit) =>
+        _db.Read(c => c.Query($"SELECT {Columns} FROM role WHERE district = $d ORDER BY id LIMIT $l", Row, ("$d", district), ("$l", limit)));
+
     public int CountOf(string uid, int district) =>
         _db.Read(c => c.Scalar<int>("SELECT count(*) FROM role WHERE uid = $u AND district = $d", ("$u", uid), ("$d", district)));
 

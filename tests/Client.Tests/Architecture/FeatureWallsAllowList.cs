@@ -18,10 +18,8 @@ public static class FeatureWallsAllowList
         [
             "DialogArena -> DialogIWannaBeStrong",
             "DialogCourtRamble -> DialogCompanion",
-            "DialogDrawCard -> DialogManual",
             "DialogNoviceGuideData -> DialogBuilding",
             "DialogServantInfo -> DialogRecruitPreview",
-            "GuideCatOfficer -> DialogDrawCardResult",
             "GuideCatOfficer -> DialogPresentFlower",
             "GuideSystem -> DialogAdventure",
             "GuideSystem -> DialogBattleOver",

@@ -76,7 +76,7 @@ public sealed class SkinTablesTests : IDisposable
             }
         var roles = RoleTableManager.Instance;
         Assert.True(roles.TryGetIsProtagonist(300000));
-        Assert.Equal(5, roles.Count(r => r.Value.RoleType == MonsterType.CARD));
+        Assert.Equal(6, roles.Count(r => r.Value.RoleType == MonsterType.CARD));
         Assert.True(roles.TryGetJobDescribe(300002, out var job));
         Assert.Equal("翰林", job);
     }

@@ -11,7 +11,7 @@ public class NavigationStackTests
         ['A'] = typeof(DialogAchievement),
         ['B'] = typeof(DialogMail),
         ['P'] = typeof(DialogCat),
-        ['Q'] = typeof(DialogManual),
+        ['Q'] = typeof(DialogMyPhoto),
     };
 
     private static string Names(string letters) =>

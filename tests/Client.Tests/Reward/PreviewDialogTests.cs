@@ -120,7 +120,7 @@ public sealed class PreviewDialogTests : RewardFixture
     [Fact]
     public void The_ranking_preview_shows_its_tiers_and_skips_unknown_items()
     {
-        var rank = new RankRewardTableData { Id = 1000 };
+        var rank = new RankRewardTableData { RankId = 1000 };
         rank.DicRankReward[1] = new RankRewardListTableData { Ranking = 1, DicReward = { [Silver] = 500, [99999] = 1, [Pill] = 3 } };
         rank.DicRankReward[2] = new RankRewardListTableData { Ranking = 2, DicReward = { [Pill] = 1 } };
         RewardPreviewDlg.ShowRank(rank);

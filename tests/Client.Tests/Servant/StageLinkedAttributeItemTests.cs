@@ -12,7 +12,7 @@ public sealed class StageLinkedAttributeItemTests : IDisposable
     [Fact]
     public void A_stage_shows_in_the_reached_colour_from_the_reached_stage_on_and_the_next_in_the_colour_ahead()
     {
-        Load(LanguageTableManager.Instance, "编号,类型,内容,显示\n10242,1,第,1\n");
+        Load(LanguageTableManager.Instance, "编号,类型,内容,显示\n10245,1,第,1\n");
         Load(EatFoodTableManager.Instance, "阶数,阶数中文\n3,三阶\n4,四阶\n");
         var go = GameObject.Instantiate(Templates.Load("ResourcesAB/Prefabs/UI/StageLinkedAttributeItem"));
         var row = go.GetComponent<StageLinkedAttributeItem>()!;

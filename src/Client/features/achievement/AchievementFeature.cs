@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The achievements and rankings' registration: the own-rank reply, the broadcast that asks for the own rank again, the
+/// The achievements, rankings and manual's registration: the ranking and manual replies, the broadcast that asks for the own rank again, the
 /// achievement data reset with the player record, the jumps to achievements, the manual and the
 /// ranking, and the achievement and ranking tables.
 /// </summary>
@@ -12,10 +12,15 @@ public sealed class AchievementFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogAchievement>("DialogAchievement");
+        r.Entrance<DialogManual>("DialogManual");
         // the rank board (function 10011) opens on board 1000, only while its function is open
         r.Entrance("DialogRank", static () => { if (FunctionEntranceTableManager.Instance.CanOpen(10011, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(1000); });
         r.Response<CmdUpdateSingleAchievementResponseData>();
         r.Response<CmdGetOwnRankResponseData>();
+        r.Response<CmdMatchRankVersionResponseData>();
+        r.Response<CmdUpdateRankResponseData>();
+        r.Response<CmdUpdateManualResponseData>();
+        r.Response<CmdComposeCardResponseData>();
         r.Broadcast(emRefreshFromPsType.BroadCastRankToClient, static _ => ClientContext.Send(CmdGetOwnRankRequestData.Instance.CreateNewWriter()));
         r.Jump(JumpRow.Opens<DialogAchievement>(10025), ResearchType.Accomplishments);
         r.Jump(JumpRow.Opens<DialogManual>(10012), ResearchType.Manual);

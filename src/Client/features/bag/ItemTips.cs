@@ -11,6 +11,15 @@ public static class ItemTips
     /// <summary>The item the where-to-get panel was last opened for, or 0 when it was never built.</summary>
     public static uint SourceItemId => ZRUIHelper.Instance.ContainInstance<DialogBagSource>() ? ZRUIHelper.Instance.GetInstance<DialogBagSource>().Item?.Id ?? 0 : 0;
 
+    /// <summary>Shows where an item is found (its source panel); nothing for an item the table lacks.</summary>
+    public static void ShowSource(uint itemId)
+    {
+        if (!ItemTableManager.Instance.TryGetValue(itemId, out var item)) return;
+        var source = ZRUIHelper.Instance.GetInstance<DialogBagSource>();
+        source.ShowDlg(true);
+        source.UpdateSource(item, item.PathwayTypeList, item.ChildPathwayTypeList);
+    }
+
     /// <summary>Shows the quick-use tip, or hides it when it was built.</summary>
     public static void QuickTip(bool show)
     {

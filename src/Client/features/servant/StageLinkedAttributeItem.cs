@@ -3,7 +3,8 @@ namespace Client;
 /// <summary>A row of the feeding screen's stage list: the stage's caption and its attribute gain, coloured by whether the servant has reached it.</summary>
 public sealed class StageLinkedAttributeItem : ZRUIListViewItem
 {
-    public const uint StageWordId = 10242;
+    // 10242 is the shared "all" tab label; the stage prefix has its own row
+    public const uint StageWordId = 10245;
     public const string ReachedColor = "<color=#AC5514>", AheadColor = "<color=#C89C70>";
 
     public Text stageNum = null!;

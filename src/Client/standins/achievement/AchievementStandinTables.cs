@@ -6,6 +6,3 @@ namespace Client;
 
 public sealed class AchievementTableManager : StandinTableManager<AchievementTableManager> { }
 public sealed class AchievementTitleTableManager : StandinTableManager<AchievementTitleTableManager> { }
-public sealed class RankTypeTableManager : StandinTableManager<RankTypeTableManager> { }
-public sealed class RankTableManager : StandinTableManager<RankTableManager> { }
-public sealed class RankRewardTableManager : StandinTableManager<RankRewardTableManager> { }

@@ -1,8 +1,14 @@
 namespace Client;
 
-/// <summary>Stand-in of a later feature's screen, opened by the jump.</summary>
+/// <summary>Stand-in of the card-draw screen until the card draws land: shown by the jump, with its manual button.</summary>
 public sealed class DialogDrawCard : JumpStandinDialog
 {
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        Clicks("ManualBtn", OnManualClick);
+    }
+
     public void ShowDrawCard()
     {
         Called("ShowDrawCard()");
@@ -12,6 +18,6 @@ public sealed class DialogDrawCard : JumpStandinDialog
     public void OnManualClick()
     {
         Called("OnManualClick()");
-        ZRUIHelper.Instance.GetInstance<DialogManual>().ShowDlg(true);
+        Entrances.Open("DialogManual");
     }
 }

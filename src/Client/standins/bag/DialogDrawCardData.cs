@@ -14,6 +14,9 @@ public sealed class DialogDrawCardData : ZRBaseData
     public long NormalFreeDrawCountDownTicks;
     public long GoldOneFreeDrawCountDownTicks;
 
+    /// <summary>What runs when the result screen closes (the manual shows itself again).</summary>
+    public Action? ResultOverBackAction;
+
     public int NormalDuration => ConstTableManager.Instance.GetIntValue(11075);
 
     public int GoldDuration => ConstTableManager.Instance.GetIntValue(11076);

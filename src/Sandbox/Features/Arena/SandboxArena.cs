@@ -7,7 +7,7 @@ namespace Sandbox;
 /// <summary>
 /// The arena: the day's challenges and purchases (32, 1; pushed with the role and after each
 /// change), the cool-down (32, 2), buying challenges (32, 3), the role's place on the arena board
-/// (22, 3), the opponents around it (22, 5: the robots of the robot table, on the places just
+/// (told with the other boards' places by the leaderboards), the opponents around it (22, 5: the robots of the robot table, on the places just
 /// above the role's) and the two checks before a challenge (22, 6 and 22, 7). Prices are the
 /// server's own (constants 10054 per started minute of cool-down, 11023 per challenge bought) and
 /// paid in ingots from the bag; a request the role cannot pay is answered with the unchanged state.
@@ -47,7 +47,6 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(ArenaFrequencyRefreshMessage.Id, CountsAsked);
         _server.RegisterGameHandler(ArenaCoolingMessage.Id, CoolingAsked);
         _server.RegisterGameHandler(ArenaPlusFrequencyMessage.Id, BuyChallenges);
-        _server.RegisterGameHandler(OwnRankMessage.Id, OwnRankAsked);
         _server.RegisterGameHandler(ArenaRoleMessage.Id, OpponentsAsked);
         _server.RegisterGameHandler(CheckArenaIsChallengeMessage.Id, BusyAsked);
         _server.RegisterGameHandler(CheckArenaChallengeMessage.Id, HolderAsked);
@@ -77,10 +76,10 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         if (session.Role == null) return;
         var s = StateOf(session.Role.Id);
         SendCounts(session, s);
-        session.Send(MessageBody.Frame(OwnRank(s)));
     }
 
-    private static OwnRankMessage.Response OwnRank(ArenaState s) => new(ValueList.Of(new OwnRankMessage.Rank(ArenaBoard, s.Rank)));
+    /// <summary>Sends the role its places on the boards after its arena place moved (none: nobody is told).</summary>
+    public Action<SandboxSession>? OwnRanksChanged { get; set; }
 
     private void CountsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -90,12 +89,6 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 
     private static void SendCounts(SandboxSession session, ArenaState s) =>
         session.Send(MessageBody.Frame(new ArenaFrequencyRefreshMessage.Response(s.Remain, s.Plus)));
-
-    private void OwnRankAsked(SandboxSession session, AbstractBinaryMsgReader reader)
-    {
-        if (FeatureRequest.Read<OwnRankMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(OwnRank(StateOf(session.Role!.Id))));
-    }
 
     private static string? CoolingFault(ArenaCoolingMessage.Request r) => r.Type switch
     {
@@ -254,6 +247,6 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         });
         SendCounts(session, s);
         SendCooling(session, ArenaCoolingMessage.Start, s.CoolingEndTicks);
-        session.Send(MessageBody.Frame(OwnRank(s)));
+        OwnRanksChanged?.Invoke(session);
     }
 }

@@ -78,6 +78,9 @@ public sealed class SandboxCompanions : ISandboxFeature
         return s;
     });
 
+    /// <summary>The role's lasting intimacy with every companion together (read only).</summary>
+    public uint TotalIntimacy(RoleRecord role) => (uint)Math.Min(uint.MaxValue, Store.Get(role.Id, () => Start(role)).Companions.Values.Sum(c => (long)c.Perpetual));
+
     private SandboxCompanion? CompanionOfItem(RoleRecord role, uint itemId) => Tables.Of(role.Sex).FirstOrDefault(c => c.ItemId == itemId);
 
     /// <summary>The companion list with the extra rough values (the stored ones and the story answers' points), ids outside the rough table left out.</summary>

@@ -217,6 +217,23 @@ public sealed class SandboxServants : ISandboxFeature
         _server.RoleInfo.PushRecord(session);
     }
 
+    /// <summary>
+    /// Adds a card the role lacks as a new servant (level 1, on no station) and pushes it; false
+    /// when the role has it already or the tables do not know it.
+    /// </summary>
+    public bool AddCard(SandboxSession session, uint cardId)
+    {
+        if (!Tables.Roles.ContainsKey(cardId)) return false;
+        bool added = Change(session.Role!.Id, s =>
+        {
+            if (s.Find(cardId) != null) return false;
+            s.Servants.Add(new SandboxServant { Id = cardId, Position = SandboxServant.NotPlaced });
+            return true;
+        });
+        if (added) SendServant(session, cardId);
+        return added;
+    }
+
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<UpdateServantListMessage.Request>(_server, session, reader, static _ => null) == null) return;

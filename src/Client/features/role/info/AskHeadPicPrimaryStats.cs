@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the head picture and frame of a role (6, 14).</summary>
+[FeatureFace]
 public sealed class AskHeadPicPrimaryStats : RequestLogicCommand<AskHeadPicPrimaryStats>
 {
     public AskHeadPicPrimaryStats() : base(HeadPicPrimaryMessage.Id)

@@ -5,6 +5,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The head picture and frame of some role (6, 14).</summary>
+[FeatureFace]
 public sealed class RespondHeadPicPrimaryStats : ResponseToLs
 {
     public string RoleUid = string.Empty;

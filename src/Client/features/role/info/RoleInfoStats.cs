@@ -6,6 +6,7 @@ namespace Client;
 /// The role information record of one role, the player's own or another player's. A new record
 /// has every text empty, both lists and both maps empty and every number 0.
 /// </summary>
+[FeatureFace]
 public sealed class RoleInfoStats
 {
     public bool RoleWhetherLogOn;

@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The answers to a board list.</summary>
+[FeatureFace]
+public enum UpdateRankListReturnCode : byte
+{
+    VALID = 1,
+    TABLENAMEINVALID = 2,
+    SORTNAMEINVALID = 3,
+}

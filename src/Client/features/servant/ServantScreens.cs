@@ -1,0 +1,14 @@
+namespace Client;
+
+/// <summary>The servant screens' opener for other features.</summary>
+[FeatureFace]
+public static class ServantScreens
+{
+    /// <summary>Shows the detail screen of a battle unit.</summary>
+    public static void ShowServantInfo(CombatServant servant)
+    {
+        var info = ZRUIHelper.Instance.GetInstance<DialogServantInfo>();
+        info.ShowDlg(true);
+        info.SetInfo(servant);
+    }
+}

@@ -1,0 +1,63 @@
+using Engine;
+
+namespace Client.Tests.Achievement;
+
+/// <summary>The manual's display order, its composable tests and the carousel's places.</summary>
+public sealed class ManualDataTests
+{
+    private static ManualCardData Card(uint id, uint quality, bool own, uint held, uint needed, emJobType job = (emJobType)1) =>
+        new() { CardId = id, Quality = quality, IsOwn = own, OwnPieceNum = held, TotalPieceNum = needed, JobType = job };
+
+    [Fact]
+    public void Composable_cards_come_first_then_the_other_missing_then_the_owned_each_by_quality_down_and_id_up()
+    {
+        var list = new List<ManualCardData>
+        {
+            Card(7, 3, own: true, 0, 10),
+            Card(5, 2, own: false, 1, 10),
+            Card(9, 4, own: false, 0, 0),   // nothing needed: composable
+            Card(3, 4, own: false, 2, 10),
+            Card(2, 4, own: false, 2, 10),
+            Card(4, 2, own: false, 10, 10),
+            Card(1, 5, own: true, 30, 10),  // owned is never composable
+        };
+        DialogManualData.SortList(list);
+        Assert.Equal([9u, 4u, 2u, 3u, 5u, 1u, 7u], list.Select(c => c.CardId));
+        Assert.Equal([true, true, false, false, false, false, false], list.Select(c => c.IsComposable));
+    }
+
+    [Fact]
+    public void The_job_filters_and_the_composable_tests_follow_the_display_list()
+    {
+        EngineHost.CreateHeadless();
+        var data = new DialogManualData();
+        var reply = new CmdUpdateManualResponseData { TotalCardCount = 3, CurOwnCount = 1 };
+        reply.ListManual.AddRange([Card(1, 3, own: false, 5, 5, (emJobType)2), Card(2, 3, own: true, 0, 5, (emJobType)1), Card(3, 2, own: false, 0, 5, (emJobType)1)]);
+        data.UpdateManual(reply);
+
+        Assert.Equal((3, 1, 2), (data.TotalNum, data.TotalOwnNum, data.TotalNotOwnNum));
+        Assert.True(data.IsContainCanCompose());
+        Assert.True(data.IsContainCanComposeByType((emJobType)2));
+        Assert.False(data.IsContainCanComposeByType((emJobType)1));
+        Assert.Equal([3u, 2u], data.GetListWithJobType((emJobType)1).Select(c => c.CardId));
+        Assert.Same(data.SortListManual, data.GetListWithJobType(emJobType.MAX_JOB));
+        Assert.Equal(1, data.GetNotOwnNumByJobType((emJobType)1));
+    }
+
+    public static TheoryData<int, int, string> Carousels => new()
+    {
+        // selected, rows, places (row@x) in the order they are given
+        { 3, 10, "4@1093 5@1396 1@0 2@304.9" },
+        { 0, 10, "8@0 9@304.9 1@1093 2@1396" },
+        { 1, 10, "9@0 0@304.9 2@1093 3@1396" },
+        { 9, 10, "0@1093 1@1396 7@0 8@304.9" },
+        { 0, 3, "1@0 2@304.9" },
+        { 2, 3, "0@1093 1@1396" },
+        { 0, 1, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Carousels))]
+    public void The_carousel_places_two_cards_each_side_wrapping_and_each_card_once(int selected, int rows, string places) =>
+        Assert.Equal(places, string.Join(" ", DialogManual.CarouselPlaces(selected, rows).Select(p => p.Row + "@" + p.Place.X.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+}

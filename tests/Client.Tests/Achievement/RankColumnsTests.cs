@@ -1,0 +1,71 @@
+using System.Text;
+
+namespace Client.Tests.Achievement;
+
+/// <summary>The own row's board columns, the job boards' occupation and the place cell.</summary>
+public sealed class RankColumnsTests
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    public RankColumnsTests()
+    {
+        JobTableManager.Instance.Load("job_data", Encoding.UTF8.GetBytes("编号,职业类型,描述\n1,御林,\n2,翰林,\n3,杏林,\n"));
+        var u = UserInfo.Instance;
+        u.Occupation = (emJobType)2;
+        u.EmbattleCombatPower = 23347;
+        u.dwUserLevel = 42;
+        u.dwUserSilver = 900;
+        u.AchievementPoint = 15;
+        u.Glamour = 8;
+        u.OfficialPosition = "县令";
+    }
+
+    public static TheoryData<uint, string> Boards => new()
+    {
+        { 1000, "翰林 23347" },
+        { 1002, "翰林 23347" },
+        { 1006, "翰林 42" },
+        { 1009, "翰林 900" },
+        { 1012, "15 42" },
+        { 1014, "42 8" },
+        { 1028, "县令 23347" },
+        { 1029, "0 42" },
+        { 999, "none" },
+        { 1033, "none" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void The_own_row_shows_the_boards_two_columns_from_the_player_record(uint board, string shown)
+    {
+        var c = DialogRank.OwnColumns4And5(board);
+        Assert.Equal(shown, c is { } v ? v.Fourth + " " + v.Fifth : "none");
+    }
+
+    [Theory]
+    [InlineData(1000u, null)]
+    [InlineData(1001u, 1)]
+    [InlineData(1003u, 3)]
+    [InlineData(1004u, null)]
+    [InlineData(1005u, 1)]
+    [InlineData(1007u, 3)]
+    [InlineData(1008u, null)]
+    public void Job_boards_rank_one_occupation(uint board, int? job) =>
+        Assert.Equal(job is { } j ? (emJobType)j : null, DialogRank.BoardJob(board));
+
+    [Fact]
+    public void A_place_shows_a_medal_for_the_first_three_a_number_after_and_place_zero_changes_nothing()
+    {
+        var medal = new GameObject("Medal").AddComponent<Image>();
+        var number = new GameObject("Number").AddComponent<Text>();
+
+        DialogRank.SetRanking(medal, number, 4);
+        Assert.Equal((false, true, "4"), (medal.GameObject.ActiveSelf, number.GameObject.ActiveSelf, number.Content));
+
+        DialogRank.SetRanking(medal, number, 0);
+        Assert.Equal((false, true, "4"), (medal.GameObject.ActiveSelf, number.GameObject.ActiveSelf, number.Content));
+
+        DialogRank.SetRanking(medal, number, 3);
+        Assert.Equal((true, false), (medal.GameObject.ActiveSelf, number.GameObject.ActiveSelf));
+    }
+}

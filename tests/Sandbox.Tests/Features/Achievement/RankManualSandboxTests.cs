@@ -1,0 +1,94 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's boards, own places and card composing as the client's models receive them, over the shipped tables.</summary>
+public sealed class RankManualSandboxTests : IDisposable
+{
+    private const uint Card = 300006, Piece = 200001, Pieces = 20;
+
+    private readonly SandboxAchievementTables _tables = SandboxAchievementTables.FromFolder(ShippedAssets.CsvData);
+    private readonly FeatureRoad _road;
+
+    public RankManualSandboxTests()
+    {
+        _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
+            battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), achievementTables: _tables);
+        var probe = new Probe(_road.Notices);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, probe);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MANUAL, probe);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogRankData Ranks => ZRDataSubjectManager.Instance.GetData<DialogRankData>();
+
+    private static DialogManualData Manual => ZRDataSubjectManager.Instance.GetData<DialogManualData>();
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    private bool Owns(uint card) => _road.Features.Servants.ServantsOf(_road.RoleId).Find(card) != null;
+
+    private int Notices(ZRDataType type, int code) => _road.Notices.Count(n => n.Type == type && n.Code == code);
+
+    [Fact]
+    public void A_known_board_answers_changed_then_its_list_with_the_role_and_an_unknown_board_is_refused()
+    {
+        _road.Send(() => Ranks.GetRankList(1000) != null, CmdMatchRankVersionRequestData.Instance.Writer(1000));
+        var board = Ranks.GetRankList(1000)!;
+        Assert.InRange(board.Count, 1, 100);
+        Assert.Equal(Enumerable.Range(1, board.Count), board.Select(e => e.Ranking));
+        var own = board.Single(e => e.RoleName == FeatureRoad.RoleName);
+        Assert.True(board.Zip(board.Skip(1)).All(p => p.First.RoleCombatValue >= p.Second.RoleCombatValue));
+
+        _road.Send(() => Ranks.TryGetOwnRankData(1000, out var o) && o!.Ranking == own.Ranking, CmdGetOwnRankRequestData.Instance.CreateNewWriter());
+        Assert.True(Ranks.TryGetOwnRankData(1008, out _));
+
+        _road.Send(() => Notices(ZRDataType.RANK, 5) == 1, CmdMatchRankVersionRequestData.Instance.Writer(999));
+        Assert.Equal((byte)3, _road.Notices.Last(n => n.Type == ZRDataType.RANK).Payload);
+        _road.Send(() => Notices(ZRDataType.RANK, 2) == 1, CmdUpdateRankRequestData.Instance.Writer(emRankType.FACTION, 1000));
+        Assert.Equal((byte)3, _road.Notices.Last(n => n.Type == ZRDataType.RANK).Payload);
+        _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void Composing_takes_the_pieces_and_adds_the_servant_once()
+    {
+        _road.Send(() => Manual.TotalNum > 0, CmdUpdateManualRequestData.Instance.Writer());
+        var card = Manual.SortListManual.Single(c => c.CardId == Card);
+        Assert.True(card.IsComposable);
+        Assert.Equal(Manual.SortListManual.Count, Manual.TotalNum);
+        Assert.Equal(Manual.SortListManual.Count(c => c.IsOwn), Manual.TotalOwnNum);
+        ulong held = Held(Piece);
+
+        _road.Send(() => Owns(Card) && _road.Notices.Any(n => n.Type == ZRDataType.MANUAL && "300006".Equals(n.Payload)), CmdComposeCardRequestData.Instance.Writer(Card));
+        Assert.Equal(held - Pieces, Held(Piece));
+
+        // owned now, and a card the manual does not list: refused, nothing taken
+        foreach (uint id in new uint[] { Card, 999 })
+        {
+            int before = _road.Notices.Count;
+            _road.Send(() => _road.Notices.Skip(before).Any(n => n.Type == ZRDataType.MANUAL), CmdComposeCardRequestData.Instance.Writer(id));
+            Assert.Equal((byte)6, _road.Notices.Last(n => n.Type == ZRDataType.MANUAL).Payload);
+        }
+        Assert.Equal(held - Pieces, Held(Piece));
+    }
+
+    [Fact]
+    public void Too_few_pieces_are_refused_and_nothing_changes()
+    {
+        var row = _tables.Cards[Card];
+        _tables.Cards[Card] = row with { PiecesNeeded = 100_000 };
+        ulong held = Held(Piece);
+        _road.Send(() => _road.Notices.Any(n => n.Type == ZRDataType.MANUAL), CmdComposeCardRequestData.Instance.Writer(Card));
+        Assert.Equal((byte)4, _road.Notices.Last(n => n.Type == ZRDataType.MANUAL).Payload);
+        Assert.Equal(held, Held(Piece));
+        Assert.False(Owns(Card));
+    }
+
+    private sealed class Probe(List<(ZRDataType, int, object?)> seen) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add((eventData.dataType, type, obj));
+    }
+}
