@@ -12,7 +12,7 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 15);
+        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 19);
 
         private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
 
@@ -112,28 +112,46 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: points pot: " + TipManager.Instance.Last);
 
+            foreach (var _ in Reach(s + 13, Press<DialogGarden>("FriendGardenButton"), () => Garden is { FriendListShown: true, FriendRows.Count: > 0 }, "the friend panel with the friends")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend panel lists " + string.Join(", ", Garden!.FriendRows.Select(r => r.FriendName)));
+            string friendName = Garden.FriendRows[0].FriendName;
+            foreach (var _ in Reach(s + 14, Press(() => Garden is { } g && TapIn(g.FriendRows[0], "FriendItemButton", "DialogGarden/first friend")),
+                    () => FriendGardenShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's garden with its thirsty pots")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend's garden shows " + FriendGardenShows());
+            if (Stopped(s + 14)) { yield return 0; yield break; }
+            string[] friendWaterTips = [.. waterTips, "当前没有花朵缺水"];
+            _expectedTips = [.. friendWaterTips];
+            foreach (var _ in Reach(s + 15, Press<DialogFriendGarden>("WateringAllButton"), () => friendWaterTips.Contains(TipManager.Instance.Last), "the friend's garden watered with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend watered: " + TipManager.Instance.Last);
+            foreach (var _ in Reach(s + 16, Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
             uint farmLevel = DialogGarden.FarmOpenLevel;
             bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
-            foreach (var _ in Reach(s + 13, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
+            foreach (var _ in Reach(s + 17, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
                     farmShut ? "the farm switch refused with its level" : "the farm with its own pots")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
-            if (Stopped(s + 13)) { yield return 0; yield break; }
+            if (Stopped(s + 17)) { yield return 0; yield break; }
 
             if (farmShut)
             {
                 options.BeforeFarm?.Invoke();
-                foreach (var _ in Reach(s + 14, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
+                foreach (var _ in Reach(s + 18, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: farm shows " + FarmShows());
             }
             else options.Print("smoke: farm at its level ok (already open)");
-            if (Stopped(s + 14)) { yield return 0; yield break; }
+            if (Stopped(s + 18)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 15, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            foreach (var _ in Reach(s + 19, null, LeftGarden, "the main screen after the garden")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 
@@ -177,6 +195,16 @@ public static partial class SmokeRun
         /// <summary>The flower list's title and rows, once it shows at least one.</summary>
         private static string? FlowerListShows() => ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>() && ZRUIHelper.Instance.GetInstance<DialogGardenFlower>() is { Rows.Count: > 0 } l
             ? l.Title + ": " + string.Join(", ", l.Rows.Select(r => r.FlowerName + " ×" + r.CountText)) : null;
+
+        /// <summary>The friend's garden's name line and its thirsty slots, once its pots arrived.</summary>
+        private static string? FriendGardenShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>()) return null;
+            var f = ZRUIHelper.Instance.GetInstance<DialogFriendGarden>();
+            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.GARDEN].Count != 9) return null;
+            var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
+            return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
+        }
 
         private static string? FarmShows() => ZRUIHelper.Instance.DialogVisible<DialogFarm>() && ZRUIHelper.Instance.GetInstance<DialogFarm>() is var f
             ? PotsShow(f, ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.FARM]) : null;

@@ -20,11 +20,14 @@ public sealed class GardenRoadTests : IDisposable
             HurryGarden = () => _f.Features.Garden.Hurry(Role.Id, TimeSpan.FromSeconds(2)),
             BeforeFarm = () => _f.Server.RoleInfo.RaiseLevel(Role, 12),
         }) == 0, string.Join("\n", printed));
+        Assert.Contains("smoke: flower list shows 我的花卉: 月季 ×2", printed);
+        Assert.Contains("smoke: friend's garden shows 沈清秋的花园: thirsty 1 2 3", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: friend watered: 浇水成功", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: flower house shows ", StringComparison.Ordinal)
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));
         Assert.Contains("smoke: points pot: 日常积分不够", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: farm shows ", StringComparison.Ordinal));
-        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "back from the garden" })
+        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
     }
 }

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// with the pot unchanged and success 0; a refused request of several pots with success 0 and
 /// empty lists.
 /// </summary>
-public sealed class SandboxGarden : ISandboxFeature
+public sealed partial class SandboxGarden : ISandboxFeature
 {
     public const byte Garden = 1, Farm = 2;
     public const int Pots = 9;
@@ -55,6 +55,9 @@ public sealed class SandboxGarden : ISandboxFeature
         _server.RegisterGameHandler(HarvestAllMessage.Id, HarvestAll);
         _server.RegisterGameHandler(UnlockFlowerPotByMoneyMessage.Id, UnlockByMoney);
         _server.RegisterGameHandler(CheckUnlockFlowerPotMessage.Id, CheckUnlock);
+        _server.RegisterGameHandler(FriendGardenMessage.Id, FriendPots);
+        _server.RegisterGameHandler(WaterFriendGardenMessage.Id, WaterFriend);
+        _server.RegisterGameHandler(GardenFriendEventMessage.Id, FriendEvents);
     }
 
     private static string? TypeFault(byte type) => type is Garden or Farm ? null : $"garden type {type}";

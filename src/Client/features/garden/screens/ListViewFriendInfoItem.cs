@@ -29,10 +29,14 @@ public sealed class ListViewFriendInfoItem : ZRUIListViewItem
         CommonVariable.SetAvatar(m_HeadIconBg, data.HeadImage, data.HeadFrame, true);
     }
 
-    /// <summary>The friends' gardens are still to come: the press tips so.</summary>
+    /// <summary>Visits this friend: he becomes the friend-garden data's friend and the own screen of the row's type leaves for his garden.</summary>
     public void OnListViewFriendButtonClick()
     {
-        if (friend == null || currentGardenFarmType is not (GardenFarmType.GARDEN or GardenFarmType.FARM)) return;
-        TipManager.Instance.ShowTip((currentGardenFarmType == GardenFarmType.FARM ? "好友菜园" : "好友花房") + DialogGardenFarmBase.NotOpenSuffix);
+        if (friend == null) return;
+        var visit = ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>();
+        visit.CurrentGardenFriendID = friend.OnlyId ?? "";
+        visit.CurrentFriend = friend;
+        if (currentGardenFarmType == GardenFarmType.GARDEN) ZRUIHelper.Instance.GetInstance<DialogGarden>().ShowFriendGarden();
+        else if (currentGardenFarmType == GardenFarmType.FARM) ZRUIHelper.Instance.GetInstance<DialogFarm>().ShowFriendGarden();
     }
 }
