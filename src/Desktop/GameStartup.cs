@@ -95,6 +95,7 @@ public static class GameStartup
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true, Ranks = true,
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true,
+        Friends = true,
         BeforeLevelUp = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();

@@ -15,6 +15,26 @@ public static partial class SmokeRun
             return string.Join(", ", placed.Select(r => r.ServantData!.PositionType + " " + r.ShownName));
         }
 
+        private uint _draggedServant;
+        private EmbattlePositionType _draggedTo;
+
+        /// <summary>The first servant of the list not in the line-up, dragged sideways out of its row onto the first free station.</summary>
+        private bool DragOntoStation()
+        {
+            var screen = ZRUIHelper.Instance.GetInstance<DialogEmbattle>();
+            var row = screen.Rows.FirstOrDefault(r => r.ServantData is { PositionType: EmbattlePositionType.None } && r.GameObject.ActiveInHierarchy);
+            if (row == null) return OutOfReach("DialogEmbattle/a servant not in the line-up", "not shown");
+            var free = Enum.GetValues<EmbattlePositionType>().FirstOrDefault(p => p != EmbattlePositionType.None && !screen.dicEmbattle.ContainsKey(p));
+            if (free == EmbattlePositionType.None) return OutOfReach("DialogEmbattle/a free station", "every station is taken");
+            (_draggedServant, _draggedTo) = (row.ServantData!.Id, free);
+            return Drag(row.GameObject, "DialogEmbattle/the row of " + row.ShownName, screen.Station(free).GameObject);
+        }
+
+        /// <summary>The dragged servant on its station, as the sandbox answered, its figure standing there.</summary>
+        private bool LineupDragged() =>
+            ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData.FirstOrDefault(u => u.Id == _draggedServant) is { PositionType: var p } && p == _draggedTo
+            && LineupShows() != null;
+
         private bool LeftLineup() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEmbattle>());
 
         /// <summary>The arena's building on the court map, which leads straight into the arena.</summary>

@@ -29,12 +29,13 @@ public static partial class SmokeRun
             int step = RoleProfileStep;
             uint level = UserInfo.Instance.dwUserLevel;
             options.BeforeLevelUp?.Invoke();
-            foreach (var _ in Reach(step, null, () => UserInfo.Instance.dwUserLevel > level && LevelUpShows() != null, "the level-up pop-up counting the new values")) yield return _result;
+            foreach (var _ in Reach(step, null, () => UserInfo.Instance.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
+                    "the level-up pop-up with the new values counted and its close shown")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: level-up shows " + LevelUpShows());
             if (StopsAt(step)) { RoleProfileEnded = true; yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 1, Then(Until(() => Upgrade.CloseShown), Press<DialogUpgrade>("Panel/CloseBtn")), LevelUpPresented, "the new function flown to its entrance after the pop-up")) yield return _result;
+            foreach (var _ in Reach(step + 1, Press<DialogUpgrade>("Panel/CloseBtn"), LevelUpPresented, "the new function flown to its entrance after the pop-up")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
             foreach (var _ in Reach(step + 2, Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null, "the own role screen filled from the sandbox")) yield return _result;
@@ -77,7 +78,7 @@ public static partial class SmokeRun
 
         private static DialogTitle Titles => ZRUIHelper.Instance.GetInstance<DialogTitle>();
 
-        /// <summary>The pop-up's level digits and its rows, once the counting has filled the new values.</summary>
+        /// <summary>The pop-up's level digits, its rows and its function slots.</summary>
         private static string? LevelUpShows()
         {
             if (!RoleScreens.LevelUpShown) return null;

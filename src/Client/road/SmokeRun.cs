@@ -48,7 +48,7 @@ public sealed record SmokeOptions
     /// <summary>Then open the line-up and return, open the arena, challenge a robot, skip that battle, close its result and return to the city.</summary>
     public bool Arena { get; init; }
 
-    /// <summary>With <see cref="Arena"/>: end the road well once this step is reached ("line-up" or "arena"), leaving it on screen.</summary>
+    /// <summary>With <see cref="Arena"/>: end the road well once this step is reached ("line-up", "line-up dragged" or "arena"), leaving it on screen.</summary>
     public string? StopAtArenaStep { get; init; }
 
     /// <summary>At the end, open the biographies, select the first biography and its first level, and return to the city.</summary>
@@ -76,6 +76,12 @@ public sealed record SmokeOptions
 
     /// <summary>At the end, open the mall from the main screen, its four pages, buy one silver goods and return.</summary>
     public bool Mall { get; init; }
+
+    /// <summary>At the end, open the friends from the court, agree to the applicant, search and apply to a stranger, delete a friend, be refused the bond partner's delete, and return.</summary>
+    public bool Friends { get; init; }
+
+    /// <summary>With <see cref="Friends"/>: what the servers' side does first (the friends open at a level a new role lacks).</summary>
+    public Action? BeforeFriends { get; init; }
 
     /// <summary>With <see cref="Chat"/>: end the road well once this chat step is reached, leaving it on screen.</summary>
     public string? StopAtChatStep { get; init; }
@@ -132,7 +138,7 @@ public sealed record SmokeOptions
 /// </summary>
 public static partial class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
+    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
@@ -141,7 +147,7 @@ public static partial class SmokeRun
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "card page", "back from the activity hub",
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat", .. MallSteps,
+        "close question", "back from the chat", .. MallSteps, .. FriendSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "farm switch", "farm", "back from the garden",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "back from the bonds",
         .. RoleProfileSteps];
@@ -324,7 +330,7 @@ public static partial class SmokeRun
             options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
             foreach (var _ in Reach(20, FollowMainQuest(), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null) yield break;
+            foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null || _talkStop) yield break;
             foreach (var _ in Reach(24, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(25, Press<DialogMain>("Region0/CourtBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>(), "the court map from its entrance")) yield return _result;
@@ -383,17 +389,21 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: line-up shows " + LineupShows());
                 if (options.StopAtArenaStep == Steps[LineupStep]) { yield return 0; yield break; }
-                foreach (var _ in Reach(LineupStep + 1, null, LeftLineup, "the main screen after the line-up")) yield return _result;
+                foreach (var _ in Reach(LineupStep + 1, Press(DragOntoStation), LineupDragged, "a servant dragged from the list onto a free station and placed by the sandbox")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
-                foreach (var _ in Reach(LineupStep + 2, OpenArena(), () => ArenaShows() != null, "the arena with the sandbox's robots in their slots")) yield return _result;
+                options.Print("smoke: line-up now " + LineupShows());
+                if (options.StopAtArenaStep == Steps[LineupStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(LineupStep + 2, null, LeftLineup, "the main screen after the line-up")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var _ in Reach(LineupStep + 3, OpenArena(), () => ArenaShows() != null, "the arena with the sandbox's robots in their slots")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: arena shows " + ArenaShows());
-                if (options.StopAtArenaStep == Steps[LineupStep + 2]) { yield return 0; yield break; }
-                foreach (var _ in Reach(LineupStep + 3, Press(ChallengeRobot), BattleOpened, "the arena battle against a robot")) yield return _result;
+                if (options.StopAtArenaStep == Steps[LineupStep + 3]) { yield return 0; yield break; }
+                foreach (var _ in Reach(LineupStep + 4, Press(ChallengeRobot), BattleOpened, "the arena battle against a robot")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
-                foreach (var _ in Reach(LineupStep + 4, null, PlayedToResult, "the result screen of the arena battle played to its end")) yield return _result;
+                foreach (var _ in Reach(LineupStep + 5, null, PlayedToResult, "the result screen of the arena battle played to its end")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
-                foreach (var _ in Reach(LineupStep + 5, CloseBattleResult(), BackFromArena, "the main city after the arena")) yield return _result;
+                foreach (var _ in Reach(LineupStep + 6, CloseBattleResult(), BackFromArena, "the main city after the arena")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             if (options.WorldBoss)
@@ -496,6 +506,7 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
+            foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;

@@ -67,7 +67,7 @@ public sealed class SandboxFeatures
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
         Notices.Bonds = Marriage;
         // the bond partner is the marriage's while bonded, else the sample partner
-        Friends = new SandboxFriends(server) { BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
+        Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends };
         All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue];

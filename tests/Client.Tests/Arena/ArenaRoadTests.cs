@@ -117,7 +117,7 @@ public sealed class ArenaRoadTests : IDisposable
         var printed = new List<string>();
         int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "arenasmoke", Password = "secret77", Arena = true, Print = printed.Add });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(6)));
-        string[] steps = ["line-up", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena"];
+        string[] steps = ["line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena"];
         Assert.All(steps, s => Assert.Contains(printed, l => l.StartsWith("smoke: " + s + " ok", StringComparison.Ordinal)));
         Assert.True(InStage<MainSceneStage>());
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());

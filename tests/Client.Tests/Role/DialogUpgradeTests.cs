@@ -47,4 +47,38 @@ public sealed class DialogUpgradeTests : IDisposable
         dialog.PlayUpgradeAnimator(); // nothing pending: the shown pop-up stays
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
     }
+
+    [Theory]
+    [InlineData(MonsterAttackType.ATTACK, "物攻", true)]
+    [InlineData(MonsterAttackType.MAGIC_ATTACK, "法攻", false)]
+    public void The_attack_row_follows_the_servants_attack_type_for_its_label_background_and_values(MonsterAttackType type, string label, bool physical)
+    {
+        Assert.True(ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(300000, out var servant, true));
+        servant.AttackType = type;
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
+        dialog.ShowDlg(true);
+        dialog.ImportUpgradeData(10, 11, servant);
+        _f.Host.StepSeconds(3.3f);
+
+        Assert.Equal(label, dialog.AttackLabel);
+        Assert.Equal((physical, !physical), (dialog["CurrentAttackBg"]!.GameObject.ActiveSelf, dialog["CurrentMagicAttackBg"]!.GameObject.ActiveSelf));
+        servant.Level = 10;
+        ServantAttributeManager.Instance.GetAttribute(servant, out var old, null, true);
+        servant.Level = 11;
+        ServantAttributeManager.Instance.GetAttribute(servant, out var now, null, true);
+        Assert.Equal(((int)(physical ? old.Attack : old.MagicAttack)).ToString(), dialog.CurrentTexts[2]);
+        Assert.Equal(((int)(physical ? now.Attack : now.MagicAttack)).ToString(), dialog.NextTexts[2]);
+        Assert.Equal(((int)now.Hp).ToString(System.Globalization.CultureInfo.InvariantCulture), dialog.NextTexts[1]);
+    }
+
+    [Theory]
+    // from level 2: the line-up (3) fills a slot, the functions without an icon up to level 12 keep the
+    // next one shown but unfilled until the companion (20) takes it, and the world boss (no icon) leaves the third empty
+    [InlineData(2u, new[] { "3级开启", "20级开启", "" })]
+    [InlineData(11u, new[] { "20级开启", "" })]
+    [InlineData(40u, new string[0])]
+    public void The_function_slots_show_the_coming_functions_from_the_new_level_up(uint level, string[] texts)
+    {
+        Assert.Equal(texts, Play(level - 1, level).FunctionTexts);
+    }
 }

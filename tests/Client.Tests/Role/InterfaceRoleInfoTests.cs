@@ -70,10 +70,17 @@ public sealed class InterfaceRoleInfoTests : IDisposable
         Assert.True(d.Shown("NoTitleTxt")); // title id 0
         Assert.Equal(8, d.GrowthLines.Count); // the faction line joins
         Assert.Contains(d.GrowthLines, l => l.Content.EndsWith("加入帮派", StringComparison.Ordinal));
+        // texts another player wrote show their markup as typed
+        Assert.All(new[] { "NameTxt", "OwnNickTxt", "OtherAutographTxt", "FactionTxt" }, c => Assert.False(((ZRUIText)d[c]!).text.SupportRichText, c));
+        Assert.All(d.GrowthLines, l => Assert.All(l.GameObject.GetComponentsInChildren<Text>(false), t => Assert.False(t.SupportRichText)));
 
+        string age = d.TextOf("AgeTxt");
         Stats.RefreshRoleInfoStats(new RoleInfoStats { RoleWhetherMySelf = true });
         ZRDataSubjectManager.Instance.Notify(Stats, (int)RoleInfoNotice.Renamed, "新名");
-        Assert.Equal("宫女小翠", d.TextOf("NameTxt"));
+        UserInfo.Instance.Age = 99;
+        ZRDataSubjectManager.Instance.Notify(Stats, (int)RoleInfoNotice.ProfileChanged, null);
+        Assert.Equal(("宫女小翠", age), (d.TextOf("NameTxt"), d.TextOf("AgeTxt")));
+        Assert.NotEqual(LanguageTableManager.Instance.GetContent(10248), TipManager.Instance.Last);
         Assert.All(s_ownOnly, c => Assert.False(d.Shown(c), c));
     }
 

@@ -1,12 +1,13 @@
 namespace Client.Tests.Role;
 
 /// <summary>
-/// The road walks the role profile against the sandbox: a level-up's pop-up and its close, the own
-/// role screen's three pages, the claimed title shown and the totals, back in the city.
+/// The role profile against the sandbox: the road's walk (a level-up's pop-up and its close, the own
+/// role screen's three pages, the claimed title shown and the totals), the chat bot's screen by name,
+/// and the combat-power notice after a line-up change.
 /// </summary>
 public sealed class RoleProfileRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(servantTables: Sandbox.SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 
@@ -27,5 +28,44 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the role screen ok", StringComparison.Ordinal));
         Assert.True(2u == UserInfo.Instance.ShowTitleId, string.Join("\n", printed));
         Assert.False(ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv);
+    }
+
+    [Fact]
+    public void The_chat_bots_screen_opened_by_name_shows_its_record_without_the_own_only_controls()
+    {
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add }) == 0, string.Join("\n", printed));
+        RoleScreens.ShowRoleInfo(Sandbox.SandboxChat.BotName);
+        var d = ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>();
+        _f.StepUntil(() => d.TextOf("NameTxt") == Sandbox.SandboxChat.BotName, "the bot's record on the screen");
+        Assert.False(d.ShowsOwnRole);
+        Assert.Equal(("20", "4600"), (d.TextOf("LevelTxt"), d.TextOf("CombatPowerTxt")));
+        Assert.All(new[] { "ExpRow", "DecorationBtn", "TitleBtn", "OwnAutograph", "ProfileBtn", "HeadPicBtn" }, c => Assert.False(d.Shown(c), c));
+        Assert.True(d.Shown("BottomRow"));
+        var stats = ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().CurRoleInfoStats;
+        Assert.Equal(new uint[] { 30001, 30002 }, stats.ListRoleCurrentSkin);
+        Assert.Single(stats.ListDecorationData);
+
+        // an own record arriving while the bot is shown leaves the bot's page alone
+        _f.Server.RoleInfo.GainExperience(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 10);
+        _f.StepUntil(() => UserInfo.Instance.i64NowExp == 360, "the own record after the grant");
+        Assert.Equal(Sandbox.SandboxChat.BotName, d.TextOf("NameTxt"));
+        Assert.False(d.Shown("ExpRow"));
+    }
+
+    [Fact]
+    public void A_line_up_change_at_level_ten_shows_the_notice_with_the_old_and_new_power()
+    {
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add }) == 0, string.Join("\n", printed));
+        uint before = UserInfo.Instance.EmbattleCombatPower;
+        // only the leading role stays in the line-up
+        ClientContext.Send(UpdateServantEmbattleWriter.Instance.Writer([new ServantEmbattleData { PositionType = 0, ServantId = UserInfo.Instance.LeadingRoleId }]));
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCombatPower>(), "the combat-power notice");
+        var notice = ZRUIHelper.Instance.GetInstance<DialogCombatPower>();
+        uint after = UserInfo.Instance.EmbattleCombatPower;
+        Assert.True(after < before, $"{after} after {before}");
+        Assert.Equal(after.ToString(), notice.ValueDrawn.Text);
+        Assert.Equal("-" + (before - after), notice.ChangeDrawn.Text);
     }
 }

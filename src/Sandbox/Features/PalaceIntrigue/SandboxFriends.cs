@@ -31,6 +31,11 @@ public sealed class SandboxFriends : ISandboxFeature
     /// <summary>The bond partner of a role (by player id), as the bond feature tells; the sample partner until it does.</summary>
     public Func<RoleRecord, string?> BondPartnerOf { get; set; } = static _ => SandboxFriendBots.BondPartner;
 
+    /// <summary>Where the GM command that logs a sample player in or out is added ("friend online ID", "friend offline ID").</summary>
+    public SandboxGm? Gm { get; set; }
+
+    public const string GmVerb = "friend";
+
     public void Attach()
     {
         _ = Store;
@@ -45,6 +50,8 @@ public sealed class SandboxFriends : ISandboxFeature
         _server.RegisterGameHandler(AgreeAllApplyFriendMessage.Id, AgreeAll);
         _server.RegisterGameHandler(RefuseAddFriendMessage.Id, RefuseAll);
         _server.RegisterGameHandler(DeleteFriendMessage.Id, Delete);
+        Gm?.AddCommand(GmVerb, (_, words) => words.Length == 3 && words[1] is "online" or "offline" && SandboxFriendBots.Find(words[2]) != null
+            && SetBotOnline(words[2], words[1] == "online") >= 0);
     }
 
     private static FriendState Start() => new()

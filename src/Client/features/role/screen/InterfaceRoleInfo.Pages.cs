@@ -61,6 +61,9 @@ public sealed partial class InterfaceRoleInfo
 
         growthList = Ctrl<ZRUIListView>("GrowthCourseList");
         growthItem = Child(growthList, "GrowthCourseItem").GameObject;
+        // players write these: their markup is shown as typed
+        foreach (var t in new[] { nameTxt, ownNickTxt, autographTxt, otherAutographTxt, factionTxt }) t.SupportRichText = false;
+        Child<Text>(growthList, "GrowthCourseItem/ContentTxt").SupportRichText = false;
     }
 
     private void InitTexts()

@@ -1,0 +1,252 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>
+/// The sandbox's friends and palace actions as two roles of one district meet them: what each
+/// request is answered, and that a refused one changes nothing (answers are read by probes).
+/// </summary>
+public sealed class FriendSandboxTests : IDisposable
+{
+    private const string OtherName = "林若兰";
+    private readonly FeatureRoad _road;
+    private readonly Probes _own = new(), _heard = new();
+    private readonly IPlayerService _other;
+
+    public FriendSandboxTests()
+    {
+        _road = new FeatureRoad(commands: _own.Commands);
+        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", _heard.Commands);
+        _other = other;
+        Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
+        Road.Step(other, events, () => other.RoleIn(OtherName));
+    }
+
+    public void Dispose()
+    {
+        _other.Close();
+        _road.Dispose();
+    }
+
+    private SandboxFriends Friends => _road.Features.Friends;
+
+    private SandboxPalaceIntrigue Intrigue => _road.Features.Intrigue;
+
+    private RoleRecord Other => _road.Server.Roles.AllRolesOf("other-uid")[0];
+
+    private T Ask<T>(List<T> answers, params AbstractBinaryMsgWriter[] requests)
+    {
+        int before = answers.Count;
+        _road.Send(() => answers.Count > before, requests);
+        return answers[^1];
+    }
+
+    private static AbstractBinaryMsgWriter Apply(string id) => Request(new ApplyFriendMessage.Request(id));
+
+    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
+    {
+        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
+        body.Write(w);
+        return w;
+    }
+
+    private string Snapshot(long roleId)
+    {
+        var s = Friends.StateOf(roleId);
+        return string.Join(",", s.Friends.Select(f => f.Id + ":" + f.Intimacy)) + "|" + string.Join(",", s.Applicants) + "|" + string.Join(",", s.AppliedTo);
+    }
+
+    public static TheoryData<string, string, byte> Applications => new()
+    {
+        { "self", "feature-uid", SandboxFriends.ApplyIdZero },
+        { "id zero", "0", SandboxFriends.ApplyIdZero },
+        { "nobody", "123456", SandboxFriends.ApplyNoPlayer },
+        { "a friend", SandboxFriendBots.Online100, SandboxFriends.ApplyAlreadyFriend },
+    };
+
+    [Theory]
+    [MemberData(nameof(Applications))]
+    public void A_refused_application_changes_nothing(string why, string target, byte state)
+    {
+        string before = Snapshot(_road.RoleId);
+        Assert.True(state == Ask(_own.ApplyResults, Apply(target)).State, why);
+        Assert.Equal(before, Snapshot(_road.RoleId));
+    }
+
+    [Fact]
+    public void An_application_reaches_the_other_role_once_and_her_agreement_makes_both_friends()
+    {
+        Assert.Equal(SandboxFriends.ApplySucceeded, Ask(_own.ApplyResults, Apply(Other.Uid)).State);
+        Wait.Until(() => _heard.Applications.Count == 1, _other.PollMsg, what: "the application at the other role");
+        Assert.Equal((_road.ServerSide.Role!.Uid, FeatureRoad.RoleName), (_heard.Applications[0].Applicant.OnlyId, _heard.Applications[0].Applicant.NickName));
+        Assert.Equal(SandboxFriends.ApplyPending, Ask(_own.ApplyResults, Apply(Other.Uid)).State);
+
+        _other.SendMsg(Request(new AgreeApplyFriendMessage.Request(_road.ServerSide.Role!.Uid, "any name")));
+        Wait.Until(() => _heard.Agreed.Count == 1, _other.PollMsg, what: "the agreement's answer");
+        Assert.Equal((AgreeApplyFriendMessage.Response.Successed, FeatureRoad.RoleName), (_heard.Agreed[0].State, _heard.Agreed[0].Friend!.NickName));
+        Wait.Until(() => _own.AgreedPushes.Count == 1, _road.Player.PollMsg, what: "the applicant told");
+        Assert.Equal(OtherName, _own.AgreedPushes[0].Friend.NickName);
+        Assert.True(Friends.AreFriends(_road.RoleId, Other.Uid));
+        Assert.True(Friends.AreFriends(Other.Id, _road.ServerSide.Role!.Uid));
+
+        // deleting her ends it on both sides, and she hears who did it with her new list
+        var left = Ask(_own.Deletes, Request(new DeleteFriendMessage.Request(Other.Uid)));
+        Assert.Equal(SandboxFriends.DeleteSucceeded, left.State);
+        Assert.DoesNotContain(left.Friends, f => f.Friend.OnlyId == Other.Uid);
+        Wait.Until(() => _heard.BeDeleted.Count == 1, _other.PollMsg, what: "the removal at the other role");
+        Assert.Equal(FeatureRoad.RoleName, _heard.BeDeleted[0].ActiveName);
+        Assert.False(Friends.AreFriends(Other.Id, _road.ServerSide.Role!.Uid));
+    }
+
+    [Fact]
+    public void Agreeing_to_a_player_who_never_applied_changes_nothing()
+    {
+        string before = Snapshot(_road.RoleId);
+        var answer = Ask(_own.Agreed, Request(new AgreeApplyFriendMessage.Request(SandboxFriendBots.StrangerLow, "")));
+        Assert.Equal((SandboxFriends.AgreeOther, null), (answer.State, answer.Friend));
+        Assert.Equal(before, Snapshot(_road.RoleId));
+    }
+
+    public static TheoryData<string, string, byte, string> Deletes => new()
+    {
+        { "the bond partner", SandboxFriendBots.BondPartner, SandboxFriends.DeleteBonded, SandboxFriendBots.BondPartner },
+        { "a stranger", SandboxFriendBots.StrangerLow, SandboxFriends.DeleteNotFriend, SandboxFriendBots.Online0 },
+        { "a friend", SandboxFriendBots.Online0, SandboxFriends.DeleteSucceeded, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deletes))]
+    public void A_delete_answers_the_full_list_in_every_case(string why, string target, byte state, string kept)
+    {
+        var answer = Ask(_own.Deletes, Request(new DeleteFriendMessage.Request(target)));
+        Assert.True(state == answer.State, why);
+        var ids = answer.Friends.Select(f => f.Friend.OnlyId).ToList();
+        Assert.Equal(ids, Friends.StateOf(_road.RoleId).Friends.Select(f => f.Id));
+        Assert.Equal(state == SandboxFriends.DeleteSucceeded ? 3 : 4, ids.Count);
+        if (kept.Length > 0) Assert.Contains(kept, ids);
+    }
+
+    public static TheoryData<string, string, byte, string?> Searches => new()
+    {
+        { "a stranger", "萧玉娘", FindFriendResultMessage.Response.SuccessFinded, SandboxFriendBots.StrangerHigh },
+        { "a friend", "柳如烟", FindFriendResultMessage.Response.BeMyFriend, SandboxFriendBots.Online100 },
+        { "the player", FeatureRoad.RoleName, FindFriendResultMessage.Response.FindSelf, null },
+        { "part of a name", "萧玉", FindFriendResultMessage.Response.TargetNotExsits, null },
+        { "the other role", OtherName, FindFriendResultMessage.Response.SuccessFinded, "other-uid" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Searches))]
+    public void A_search_matches_the_exact_name_and_carries_a_record_only_for_a_find(string why, string name, byte state, string? found)
+    {
+        var answer = Ask(_own.Finds, Request(new FindFriendMessage.Request(name)));
+        Assert.True(state == answer.State, why);
+        Assert.Equal(found, answer.Friend?.OnlyId);
+    }
+
+    [Fact]
+    public void Recommendations_leave_out_self_friends_and_applicants_and_keep_to_the_count()
+    {
+        var all = Ask(_own.Recommends, Request(new RecommendFriendsMessage.Request(10)));
+        Assert.Equal([SandboxFriendBots.StrangerLow, SandboxFriendBots.StrangerMid, SandboxFriendBots.StrangerHigh], all.Friends.Select(f => f.OnlyId));
+        Assert.Single(Ask(_own.Recommends, Request(new RecommendFriendsMessage.Request(1))).Friends);
+    }
+
+    [Fact]
+    public void A_sample_player_logging_in_or_out_is_told_only_to_the_roles_that_have_him_as_friend()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Send(() => _own.Online.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friend offline " + SandboxFriendBots.Online100));
+        Assert.Equal((SandboxFriendBots.Online100, false), (_own.Online[0].FriendId, _own.Online[0].Online));
+        Assert.False(Friends.RecordOf(SandboxFriendBots.Online100, _road.ServerSide.Role!.District)!.IsOnline);
+        Wait.Until(() => _heard.Online.Count == 1, _other.PollMsg, what: "the other role, a friend of his too, told");
+
+        // once she ended the friendship she hears no more of him
+        _other.SendMsg(Request(new DeleteFriendMessage.Request(SandboxFriendBots.Online100)));
+        Wait.Until(() => !Friends.AreFriends(Other.Id, SandboxFriendBots.Online100), _other.PollMsg, what: "the other role's delete");
+        _road.Send(() => _own.Online.Count == 2, CmdGMCommandMessageDataRequest.Instance.Writer("friend online " + SandboxFriendBots.Online100));
+        _other.PollMsg();
+        Assert.Single(_heard.Online);
+    }
+
+    [Fact]
+    public void A_visit_takes_one_of_the_days_count_and_with_none_left_changes_nothing()
+    {
+        int start = Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.PayAVisit];
+        var visit = Request(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, SandboxFriendBots.Online100, "", 0, 0, 0));
+        for (int i = 1; i <= start; i++)
+        {
+            var done = Ask(_own.Visits, visit);
+            Assert.Equal((GongdouMessage.Response.Succ, start - i, "柳如烟"), (done.Result, done.Remaining, done.TargetName));
+        }
+        Wait.Until(() => _own.Counts.Count >= start, _road.Player.PollMsg, what: "a count push after every visit");
+        Assert.Equal(0, _own.Counts[^1].Counts.Single(c => c.Kind == SandboxPalaceIntrigue.PayAVisit).Left);
+
+        int pushes = _own.Counts.Count;
+        var refused = Ask(_own.Visits, visit);
+        Assert.Equal((GongdouMessage.Response.DayCountLimit, 0, 0), (refused.Result, refused.Remaining, refused.Merit));
+        Assert.Equal(0, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.PayAVisit]);
+        Assert.Equal(pushes, _own.Counts.Count);
+
+        // a new day brings the counts back
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(start, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.PayAVisit]);
+    }
+
+    [Fact]
+    public void Drinking_is_for_friends_only_and_a_refusal_keeps_the_count()
+    {
+        int start = Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking];
+        var refused = Ask(_own.Drinks, Request(new DrinkingWithFriendMessage.Request(SandboxFriendBots.StrangerLow, "")));
+        Assert.Equal(SandboxPalaceIntrigue.DrinkOther, refused.Result);
+        Assert.Equal(start, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
+        var done = Ask(_own.Drinks, Request(new DrinkingWithFriendMessage.Request(SandboxFriendBots.Online0, "")));
+        Assert.Equal((SandboxPalaceIntrigue.DrinkDone, "沈清秋"), (done.Result, done.FriendName));
+        Assert.Equal(start - 1, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
+    }
+
+    /// <summary>One role's answers, each kind read with its contract.</summary>
+    private sealed class Probes
+    {
+        public readonly CommandsSet Commands = new();
+        public readonly List<ApplyFriendResultMessage.Response> ApplyResults;
+        public readonly List<ApplyFriendMessage.Push> Applications;
+        public readonly List<AgreeApplyFriendMessage.Response> Agreed;
+        public readonly List<AgreeApplyRespondMessage.Push> AgreedPushes;
+        public readonly List<DeleteFriendResultMessage.Response> Deletes;
+        public readonly List<DeleteFriendMessage.Push> BeDeleted;
+        public readonly List<FindFriendResultMessage.Response> Finds;
+        public readonly List<RecommendFriendsMessage.Response> Recommends;
+        public readonly List<GongdouMessage.Response> Visits;
+        public readonly List<DayCountRefreshMessage.Response> Counts;
+        public readonly List<DrinkingWithFriendMessage.Response> Drinks;
+        public readonly List<FriendOnlineMessage.Push> Online;
+
+        public Probes()
+        {
+            ApplyResults = Commands.Register<Probe<ApplyFriendResultMessage.Response>>().Got;
+            Applications = Commands.Register<Probe<ApplyFriendMessage.Push>>().Got;
+            Agreed = Commands.Register<Probe<AgreeApplyFriendMessage.Response>>().Got;
+            AgreedPushes = Commands.Register<Probe<AgreeApplyRespondMessage.Push>>().Got;
+            Deletes = Commands.Register<Probe<DeleteFriendResultMessage.Response>>().Got;
+            BeDeleted = Commands.Register<Probe<DeleteFriendMessage.Push>>().Got;
+            Finds = Commands.Register<Probe<FindFriendResultMessage.Response>>().Got;
+            Recommends = Commands.Register<Probe<RecommendFriendsMessage.Response>>().Got;
+            Visits = Commands.Register<Probe<GongdouMessage.Response>>().Got;
+            Counts = Commands.Register<Probe<DayCountRefreshMessage.Response>>().Got;
+            Drinks = Commands.Register<Probe<DrinkingWithFriendMessage.Response>>().Got;
+            Online = Commands.Register<Probe<FriendOnlineMessage.Push>>().Got;
+        }
+    }
+
+    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
+    {
+        public readonly List<T> Got = new();
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
+    }
+}
