@@ -157,7 +157,7 @@ public static partial class SmokeRun
 
         /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
         private bool LeftGarden() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-            () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+            () => ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
 
         /// <summary>After the promotion: its notice closed, the flower house again from the court, its farm switch; true once the farm shows its pots.</summary>
         private bool EnterFarm()
