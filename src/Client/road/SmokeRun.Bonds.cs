@@ -8,7 +8,7 @@ public static partial class SmokeRun
 
         private const string GmBasePath = "Frame/Base/";
 
-        private bool BondsEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) >= BondStep);
+        private bool BondsEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= BondStep && i <= BondStep + 10);
 
         private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
 
@@ -18,7 +18,7 @@ public static partial class SmokeRun
         /// The bonds: the own panel from the GM panel (not bonded) and its process panel; two bots propose
         /// (the GM panel's quick command), the main screen's notice opens the list, a row's view its answer,
         /// accepting shows the success panel; the own panel then shows the certificate, the GM panel the
-        /// partner's bond read-only, and back to the city.
+        /// partner's bond read-only, the own divorce by force, and back to the city.
         /// </summary>
         private IEnumerable<int> WalkBonds()
         {
@@ -73,7 +73,25 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(BondStep + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(BondStep + 8, null, () => BackFrom(() => Shown<DialogKechien>()) && CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
+            var divorce = ZRUIHelper.Instance.GetInstance<DialogKechienDivorce>();
+            foreach (var _ in Reach(BondStep + 8, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
+                    Until(() => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogKechien>("OuterPanel/InnerPanel/KechieningPanel/KechienBtnArea/KechienDivorceBtn")),
+                    () => Shown<DialogKechienDivorce>() && divorce.m_ListDivorceChoiceItem.Count == 3, "the divorce dialog with its three kinds")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep + 8)) { yield return 0; yield break; }
+
+            string divorcedTip = LanguageTableManager.Instance.GetContent(DialogKechienDivorce.DivorcedTip);
+            _expectedTips = [divorcedTip];
+            var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            foreach (var _ in Reach(BondStep + 9, Then(Press(() => Tap(divorce.m_ListDivorceChoiceItem[0].m_BtnUnChoose.GameObject, "DialogKechienDivorce/the forced divorce")),
+                    Press<DialogKechienDivorce>("OuterPanel/InnerPanel/ConfirmBtn"), Until(() => Shown<DialogCommonConfirm>()), Press(() => Tap(confirm.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
+                    () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienState == KechienStateType.UnKechien && TipManager.Instance.Last == divorcedTip
+                        && divorce.m_TxtTopKechienLv.Content == "0", "the forced divorce confirmed, the bond gone")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(BondStep + 10, null, () => BackFrom(() => Shown<DialogKechienDivorce>(), () => Shown<DialogKechien>()) && CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 

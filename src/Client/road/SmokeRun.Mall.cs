@@ -4,8 +4,8 @@ namespace Client;
 
 public static partial class SmokeRun
 {
-    /// <summary>The mall's steps, walked after the chat.</summary>
-    public static ImmutableArray<string> MallSteps => ["mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy"];
+    /// <summary>The first pay's and the mall's steps, walked after the chat.</summary>
+    public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay", "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy"];
 
     private sealed partial class Runner
     {
@@ -27,6 +27,8 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkMall()
         {
             if (!options.Mall) yield break;
+            foreach (var step in WalkFirstPay()) yield return step;
+            if (_failure != null || options.StopAtStep is { } at && Steps.IndexOf(at) is var i && i >= FirstPayStep && i < MallStep) yield break;
             foreach (var _ in Reach(MallStep, Press(PressMallEntrance), () => MallPage(ShoppingItemType.NewItem) != null, "the mall on its first page with the sample goods")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtMall(0)) { yield return 0; yield break; }
@@ -95,12 +97,12 @@ public static partial class SmokeRun
             if (StopAtMall(6)) { yield return 0; yield break; }
 
             uint gold = UserInfo.Instance.dwUserGold, vipExp = UserInfo.Instance.VipExp;
-            var product = Pay.PayItemList[0];
-            uint payId = product.payGoods!.Id;
-            bool doubled = product.DoubleShown;
+            // the rows are rebuilt whenever a pay list arrives: the product is found by its id at the press
+            uint payId = Pay.PayItemList[0].payGoods!.Id;
+            bool doubled = Pay.PayItemList[0].DoubleShown;
             string paid = "支付成功";
             _expectedTips = [paid];
-            foreach (var _ in Reach(MallStep + 7, Press(() => Tap(product.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
+            foreach (var _ in Reach(MallStep + 7, Press(() => Tap(Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId)?.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
                     () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && UserInfo.Instance.VipExp > vipExp && Pay.HaveGold == UserInfo.Instance.VipExp.ToString()
                         && Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId) is { DoubleShown: false },
                     "the product paid by the sandbox: gold, VIP experience and progress rise, its first-purchase double goes")) yield return _result;
@@ -109,37 +111,64 @@ public static partial class SmokeRun
             options.Print($"smoke: pay bought {payId} (double {doubled} -> false): gold {gold} -> {UserInfo.Instance.dwUserGold}, VIP {UserInfo.Instance.dwUserVipLevel} experience {vipExp} -> {UserInfo.Instance.VipExp}; {Pay.TopText}");
             if (StopAtMall(7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(MallStep + 8, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
-                    "the main screen after the mall and the pay screen")) yield return _result;
+            uint level = UserInfo.Instance.dwUserVipLevel;
+            foreach (var _ in Reach(MallStep + 8, Press<DialogPay>("PayPanel/InnerPanel/PayObject/VIPBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogVIP>() && Vip.LevelText == level.ToString() && Vip.PropItems.Count > 0 && Vip.DesItems.Count > 0,
+                    "the VIP screen on the player's level with its privileges and gift")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: VIP screen at {Vip.LevelText}: {Vip.TopText}; {Vip.HaveGold}/{Vip.NeedGold}; gift {Vip.PropItems.Count} items, {Vip.CurrentPriceText}");
             if (StopAtMall(8)) { yield return 0; yield break; }
+
+            var levels = new List<string>();
+            foreach (var _ in Reach(MallStep + 9, Then(
+                    Press(() => PageVip("LeftBtn", 0, levels)), Press(() => PageVip("RightBtn", 15, levels)), Press(() => PageVip("LeftBtn", level, levels))),
+                    () => Vip.DisplayedLevel == level, "the levels paged down to 0, up to 15 and back")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: VIP levels " + string.Join(" | ", levels.Distinct()));
+            if (StopAtMall(9)) { yield return 0; yield break; }
+
+            gold = UserInfo.Instance.dwUserGold;
+            _expectedTips = [bought];
+            foreach (var _ in Reach(MallStep + 10, Then(Press<DialogVIP>("VipPanel/InnerPanel/Super-Privilege/BuyBtn"),
+                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => TipManager.Instance.Last == bought && Vip.AlreadyBought && !Vip.BuyEnabled && UserInfo.Instance.dwUserGold < gold && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "the level's gift bought: gold falls, the gift is marked and shown")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: VIP gift bought: gold {gold} -> {UserInfo.Instance.dwUserGold}");
+            if (StopAtMall(10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(MallStep + 11, CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogVIP>(), () => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
+                    "the main screen after the mall, the pay and the VIP screens")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(11)) { yield return 0; yield break; }
 
             // a material runs short: star-ups in the break screen spend the star stones until one is refused
             string shortTip = LanguageTableManager.Instance.GetContent(10144), topTip = LanguageTableManager.Instance.GetContent(10146);
             _expectedTips = [shortTip, topTip];
-            foreach (var _ in Reach(MallStep + 9, null, StarUpUntilQuickBuy, "the quick buy of the star stone the star-ups ran short of")) yield return _result;
+            foreach (var _ in Reach(MallStep + 12, null, StarUpUntilQuickBuy, "the quick buy of the star stone the star-ups ran short of")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             var quick = ZRUIHelper.Instance.GetInstance<DialogQuickBuy>();
             options.Print($"smoke: quick buy of {quick.ItemName} × {quick.Count}: {quick.Total}, {quick.Have} held");
-            if (StopAtMall(9)) { yield return 0; yield break; }
+            if (StopAtMall(12)) { yield return 0; yield break; }
 
             uint stone = quick.Id;
             ulong stones = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone);
             silver = UserInfo.Instance.dwUserSilver;
             _expectedTips = [bought];
-            foreach (var _ in Reach(MallStep + 10, Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
+            foreach (var _ in Reach(MallStep + 13, Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
                     () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
                         && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone) > stones && UserInfo.Instance.dwUserSilver < silver,
                     "the stone bought: the popup closes, the stone count rises and silver falls")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: quick bought {stone}: {stones} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone)}, silver {silver} -> {UserInfo.Instance.dwUserSilver}");
-            if (StopAtMall(10)) { yield return 0; yield break; }
+            if (StopAtMall(13)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(MallStep + 11, null, LeftGrowth, "the main screen after the break screen")) yield return _result;
+            foreach (var _ in Reach(MallStep + 14, null, LeftGrowth, "the main screen after the break screen")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtMall(11)) yield return 0;
+            else if (StopAtMall(14)) yield return 0;
         }
 
         private int _starWait;
@@ -190,6 +219,18 @@ public static partial class SmokeRun
 
         private static DialogPay Pay => ZRUIHelper.Instance.GetInstance<DialogPay>();
 
+        private static DialogVIP Vip => ZRUIHelper.Instance.GetInstance<DialogVIP>();
+
+        /// <summary>Presses a paging button until the shown level is <paramref name="target"/>, noting each level's line and gift on the way.</summary>
+        private bool PageVip(string button, uint target, List<string> seen)
+        {
+            if (_hands.Busy) return false;
+            seen.Add($"{Vip.LevelText}: {Vip.DesItems.Count} lines, {Vip.PropItems.Count} items");
+            if (Vip.DisplayedLevel == target) return true;
+            Tap<DialogVIP>("VipPanel/InnerPanel/" + button);
+            return false;
+        }
+
         private static string ConfirmText() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content;
 
         /// <summary>The products' gold and prices and the VIP line, once the pay list arrived.</summary>
@@ -206,15 +247,7 @@ public static partial class SmokeRun
             return true;
         }
 
-        private bool PressMallEntrance()
-        {
-            if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>()) return Tap<DialogUpgrade>("Panel/CloseBtn");
-            if (Manager is not { } m) return false;
-            foreach (var (_, item) in m.DicMainEntrance)
-                if (item.EntranceTableData?.FunctionUI == MallEntrance && item.Entrance != null)
-                    return Tap(item.Entrance.GameObject, "DialogMain/" + MallEntrance);
-            return false;
-        }
+        private bool PressMallEntrance() => PressMainEntrance(MallEntrance);
 
         /// <summary>The page's kind, sub-tab and goods names once it lists goods.</summary>
         private static string? MallPage(ShoppingItemType page)

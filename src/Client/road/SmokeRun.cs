@@ -77,6 +77,12 @@ public sealed record SmokeOptions
     /// <summary>At the end, open the mall from the main screen, its four pages, buy one silver goods and return.</summary>
     public bool Mall { get; init; }
 
+    /// <summary>At the end, found a faction from the role screen's faction button through the faction list and see its main hall.</summary>
+    public bool Faction { get; init; }
+
+    /// <summary>At the end, the sign-up notice's prompt and sign-up, the official building's rank introduction, and a GM promotion's edict.</summary>
+    public bool Official { get; init; }
+
     /// <summary>At the end, open the friends from the court, agree to the applicant, search and apply to a stranger, delete a friend, be refused the bond partner's delete, and return.</summary>
     public bool Friends { get; init; }
 
@@ -149,8 +155,8 @@ public static partial class SmokeRun
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "farm switch", "farm", "back from the garden",
-        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "back from the bonds",
-        .. RoleProfileSteps];
+        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "back from the bonds",
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -309,6 +315,12 @@ public static partial class SmokeRun
             foreach (var _ in Reach(13, Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            // a stop at a step of the faction door or the official career walks them straight from the city
+            if (options.StopAtStep is { } door && (FactionSteps.Contains(door) || OfficialSteps.Contains(door)))
+            {
+                foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
+                foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
+            }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: bag shows " + BagShows());
@@ -508,6 +520,8 @@ public static partial class SmokeRun
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
+            foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
+            foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }

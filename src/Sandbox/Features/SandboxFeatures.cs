@@ -20,7 +20,6 @@ public sealed class SandboxFeatures
         Court = new SandboxCourt(server) { Bag = Bag };
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
-        Servants.LeaderBonus = Skins.WornBonus;
         Activities = new SandboxActivities(server);
         Cards = new SandboxCards(server);
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
@@ -70,13 +69,24 @@ public sealed class SandboxFeatures
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends };
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue];
+        Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
+        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
+        Servants.LeaderBonus = LeaderBonus;
+        VacantPost.IsMember = Faction.IsMember;
+        Chat.FactionOf = Faction.FactionKeyOf;
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue, Official, Faction];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
     public IReadOnlyList<ISandboxFeature> All { get; }
 
     public SandboxTitles Titles { get; }
+
+    /// <summary>The official career: posts, edicts, the sign-up notice, the power road and the settle-point relays.</summary>
+    public SandboxOfficial Official { get; }
+
+    /// <summary>The factions: membership, the list, search, founding and applications.</summary>
+    public SandboxFaction Faction { get; }
 
     /// <summary>The own flower garden and farm.</summary>
     public SandboxGarden Garden { get; }
@@ -167,6 +177,15 @@ public sealed class SandboxFeatures
 
     /// <summary>The quests and adventures.</summary>
     public SandboxQuests Quests { get; }
+
+    /// <summary>What the leading role alone adds: the worn skins and the hit points of its official grade.</summary>
+    private float[] LeaderBonus(RoleRecord role)
+    {
+        var bonus = Skins.WornBonus(role);
+        uint grade = SandboxOfficialPosts.GradeOf(Official.Store.Get(role.Id).Post);
+        if (Servants.Tables.OfficialHp.TryGetValue(grade, out float hp)) bonus[5] += hp;
+        return bonus;
+    }
 
     /// <summary>Skins are paid from the bag's money.</summary>
     private byte PaySkins(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>

@@ -202,4 +202,83 @@ public sealed class KechienScreensTests : IDisposable
         Assert.Null(success.GameObject.GetComponent<Canvas>());
         Assert.Null(success.GameObject.GetComponent<GraphicRaycaster>());
     }
+
+    private DialogKechienDivorce OpenDivorce()
+    {
+        KechienLvTableManager.Instance.ClearTable();
+        KechienLvTableManager.Instance.Load("kechien_lv_data", System.Text.Encoding.UTF8.GetBytes("编号,结缘等级,需要恩爱值\n3,3,0\n4,4,100\n"));
+        KechienConstTableManager.Instance.ClearTable();
+        KechienConstTableManager.Instance.Load("kechien_const_data", System.Text.Encoding.UTF8.GetBytes("编号,类型,常量值\n10023,I,500\n10024,I,200\n"));
+        Bond("u1", 2);
+        var divorce = Screen<DialogKechienDivorce>();
+        divorce.ShowDlg(true);
+        Settle();
+        return divorce;
+    }
+
+    private int Divorces() => _f.Count(65, 90);
+
+    [Fact]
+    public void A_divorce_is_sent_only_for_a_marked_kind_and_after_the_confirm_box()
+    {
+        var divorce = OpenDivorce();
+        Assert.Equal(["消耗：500", "消耗：200", "消耗：免费"], divorce.m_ListDivorceChoiceItem.Select(r => r.m_TxtConsumeLabel.Content));
+        divorce.m_BtnConfirm.Press();
+        Settle();
+        Assert.False(Visible<DialogCommonConfirm>());
+
+        divorce.m_ListDivorceChoiceItem[1].m_BtnUnChoose.Press();
+        Assert.Equal([false, true, false], divorce.m_ListDivorceChoiceItem.Select(r => r.m_IsSelect));
+        divorce.m_BtnConfirm.Press();
+        Settle();
+        Assert.Equal("确定以「协议解除」解除情缘吗？消耗：200", Screen<DialogCommonConfirm>().MsgText.Content);
+        Assert.Equal(0, Divorces());
+        Screen<DialogCommonConfirm>().confirmBtn.Press();
+        Settle();
+        Assert.Equal([(byte)2], _f.Sent.Readers.Where(r => (r.BigId, r.SmallId) == (65, 90)).Select(r => r.ReadUint8()));
+    }
+
+    [Fact]
+    public void A_cleared_mark_and_a_new_show_both_forget_the_kind()
+    {
+        var divorce = OpenDivorce();
+        divorce.m_ListDivorceChoiceItem[0].m_BtnUnChoose.Press();
+        _f.Host.StepSeconds(0.6f);
+        divorce.m_ListDivorceChoiceItem[0].m_BtnChoose.Press();
+        Assert.Equal(0, (int)divorce.m_KechienDivorceType);
+
+        divorce.m_ListDivorceChoiceItem[2].m_BtnUnChoose.Press();
+        divorce.ShowDlg(false);
+        divorce.ShowDlg(true);
+        Assert.Equal((0, false), ((int)divorce.m_KechienDivorceType, divorce.m_ListDivorceChoiceItem.Any(r => r.m_IsSelect)));
+        divorce.m_BtnConfirm.Press();
+        Settle();
+        Assert.False(Visible<DialogCommonConfirm>());
+    }
+
+    [Fact]
+    public void The_love_value_bar_reads_the_next_level_and_empties_at_the_top()
+    {
+        var divorce = OpenDivorce();
+        Assert.Equal(("3", "0/100"), (divorce.m_TxtTopKechienLv.Content, divorce.m_TxtLoveValueProgress.Content));
+        Data.KechienLv = 4;
+        divorce.UpdateLoveValue();
+        Assert.Equal(("0/0", 0f), (divorce.m_TxtLoveValueProgress.Content, divorce.m_ImgLoveValueProgressBar.FillAmount));
+    }
+
+    public static TheoryData<byte, byte, string> DivorceTips => new()
+    {
+        { 1, 1, "情缘已解除" }, { 2, 1, "协议书已发出" }, { 3, 1, "情缘已解除" },
+        { 1, 3, "元宝不足" }, { 3, 4, "对方没到指定离线时长" }, { 2, 5, "今天已经发起过协议书了" }, { 2, 7, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DivorceTips))]
+    public void A_divorce_reply_tips_its_outcome(byte kind, byte code, string tip)
+    {
+        OpenDivorce();
+        int before = TipManager.Instance.Shown.Count;
+        Feed(new CmdKechienDivorceResponse(), new KechienDivorceMessage.Response(kind, code));
+        Assert.Equal(tip.Length == 0 ? [] : [tip], TipManager.Instance.Shown.Skip(before).ToList());
+    }
 }

@@ -48,9 +48,9 @@ public class JumpTests
         { TaskTargrType.PARALLEL, 0, 1, "open:InterfaceStorylineRound" },
         { TaskTargrType.PLOTLEVELPASS, 0, 3001, "talk:1,2" },
         // message sent
-        { TaskTargrType.RESEARCH, 116, 0, "call:GetIsHaveFactionSend.Writer(MAININTERFACE)" },
-        { TaskTargrType.RESEARCH, 118, 0, "call:GetIsHaveFactionSend.Writer(TASK)" },
-        { TaskTargrType.ITEMGET, 0, 500091, "call:GetIsHaveFactionSend.Writer(SHOP)" },
+        { TaskTargrType.RESEARCH, 116, 0, "sent:26,28,0" },
+        { TaskTargrType.RESEARCH, 118, 0, "sent:26,28,2" },
+        { TaskTargrType.ITEMGET, 0, 500091, "sent:26,28,1" },
         // nothing
         { TaskTargrType.SYSTEM, 63, 500088, "nothing" },
         { (TaskTargrType)28, 63, 500088, "nothing" },
@@ -103,6 +103,11 @@ public class JumpTests
                     Assert.True(i >= 0, c + " not called after the earlier calls: " + calls);
                     from = i + 1;
                 }
+                break;
+            case "sent":
+                var pair = what.Split(',').Select(uint.Parse).ToArray();
+                var sent = f.Sent.Readers.Last();
+                Assert.Equal((pair[0], pair[1], pair[2]), ((uint)sent.BigId, (uint)sent.SmallId, sent.ReadUint32()));
                 break;
             case "hub":
                 var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
@@ -299,20 +304,28 @@ public class JumpTests
     }
 
     [Theory]
-    [InlineData(ResearchType.Fund, 2, "")]
-    [InlineData(ResearchType.Fund, 3, "tab 2")]
-    [InlineData(ResearchType.Preference, 1, "")]
-    [InlineData(ResearchType.Preference, 2, "tab 1")]
-    public void A_tab_of_the_top_bar_is_clicked_only_when_the_bar_has_it(ResearchType type, int tabs, string expected)
+    [InlineData(2, 2, 3, "")]
+    [InlineData(3, 2, 3, "tab 2")]
+    [InlineData(1, 1, 2, "")]
+    [InlineData(2, 1, 2, "tab 1")]
+    public void A_tab_of_the_top_bar_is_clicked_only_when_the_bar_has_it(int tabs, int index, int needed, string expected)
     {
         using var f = new NavFixture();
         var clicked = new List<string>();
         var bar = BarWithTabs(clicked, tabs);
-        NavFixture.Dialog<DialogVIP>().dialogPublicUI = bar;
-        f.Nav.JumpTo(TaskTargrType.RESEARCH, type, 0);
-        Assert.True(NavFixture.Shown(typeof(DialogVIP)));
+        JumpSteps.ClickTab(bar, bar, index, needed);
         Assert.Equal(expected, string.Join(",", clicked));
         if (expected == "") Assert.Contains(f.Log.Errors, e => e.Contains("页签"));
+    }
+
+    [Theory]
+    [InlineData(ResearchType.Fund)]
+    [InlineData(ResearchType.Preference)]
+    public void The_fund_and_preference_jumps_open_the_vip_screen(ResearchType type)
+    {
+        using var f = new NavFixture();
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, type, 0);
+        Assert.True(NavFixture.Shown(typeof(DialogVIP)));
     }
 
     [Theory]

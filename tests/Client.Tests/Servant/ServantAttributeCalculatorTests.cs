@@ -136,7 +136,8 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
     [Fact]
     public void Only_the_owned_protagonist_gets_the_official_grade_hit_points()
     {
-        Load(OfficialIntroduceTableManager.Instance, "官品编号,品级,属性值\n1,3,500\n");
+        Load(AttributeTableManager.Instance, "属性编号,属性命名,属性名称\n3,生命,gpHp\n");
+        Load(OfficialIntroduceTableManager.Instance, "官品编号,品级,官品属性,属性值\n1,3,3,500\n");
         UserInfo.Instance.OfficialGrade = 3;
         var hero = Servant(Protagonist);
         var card = Servant(Card);

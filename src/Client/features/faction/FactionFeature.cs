@@ -1,13 +1,26 @@
 namespace Client;
 
 /// <summary>
-/// The factions' registration: the answer to clearing a post goes to the faction data; the weekly contribution, prayer, shop and dungeon broadcasts ask
+/// The factions' registration: the module-26 answers of membership, list, search, founding and applications, the reset of the faction records at logout; the answer to clearing a post goes to the faction data; the weekly contribution, prayer, shop and dungeon broadcasts ask
 /// again for what a shown screen needs; the jumps to the faction screens and the faction tables.
 /// </summary>
 public sealed class FactionFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<LoginFactionDataReader>();
+        r.Response<IsHaveFactionReader>();
+        r.Response<IsBeKickOutFactionReader>();
+        r.Response<ExitOrDissolveOrCancelReader>();
+        r.Response<CmdGetFactionTotalCombatValueFromLs>();
+        r.Response<FindFactionMesReader>();
+        r.Response<CreateFactionReader>();
+        r.Response<GetFactionListReader>();
+        r.Response<GetApplyforJoinListReader>();
+        r.Response<BackApplyForResultReader>();
+        r.Response<NotifyApplicantMessageRead>();
+        r.Response<GetFactionListApplyStateRead>();
+        r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFactionData>().ClearFactionRecords());
         r.Entrance<DialogFactionList>("DialogFactionList");
         r.Entrance<DialogFactionPhotoCopy>("DialogFactionPhotoCopy");
         r.Entrance<DialogFactionShop>("DialogFactionShop");

@@ -14,6 +14,12 @@ public sealed class MarriageFeature : IClientFeature
     {
         r.Entrance<DialogKechienSuccess>("DialogKechienSuccess");
         r.Entrance<DialogKechienProcess>("DialogKechienProcess");
+        r.Entrance<DialogKechienDivorce>("DialogKechienDivorce");
+        r.Entrance<DialogInitiateKechien>("DialogInitiateKechien");
+        r.Entrance<DialogKechienSeekPredestiny>("DialogKechienSeekPredestiny");
+        r.Entrance<DialogKechienTrain>("DialogKechienTrain");
+        r.Entrance<DialogKechienTask>("DialogKechienTask");
+        r.Entrance<DialogKechienTreasureChest>("DialogKechienTreasureChest");
         r.Entrance("KechienDlg", OwnKechien);
         r.Entrance("KechienOfPartner", static () =>
         {

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>
-/// The official career's registration: the appointment broadcasts (they ask again for the counts
+/// The official career's registration: the module-31 answers and the settle-point relays, the appointment broadcasts (they ask again for the counts
 /// and the task list), the jumps to appointments, examinations and the power road, and the
 /// official, examination, appointment and schedule tables.
 /// </summary>
@@ -9,6 +9,27 @@ public sealed class OfficialFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
+        r.Response<GetCurrentOfficialDataReader>();
+        r.Response<PromoteEntryResultToLsReader>();
+        r.Response<OfficialEntryJoinListReader>();
+        r.Response<GetOfficialBattleResultToLsReader>();
+        r.Response<CmdGetGlamourInfoReader>();
+        r.Response<CmdReceiveEntryForThisOfficialResult>();
+        r.Response<CmdGetUpdateKingOfListFromLs>();
+        r.Response<CmdReceiveNoKingOfListDataFromLs>();
+        r.Response<CmdGetBattleResultBtnShowReader>();
+        r.Response<CmdGetBattleResultInfoFromLs>();
+        r.Response<CmdReceiveShowHonorFromLs>();
+        r.Response<CmdReceiveVertifyResultFromLs>();
+        r.Response<CmdReceiveRewardResultFromLs>();
+        r.Response<CmdGetVerifyOfficialApplyTimeFromLs>();
+        r.Response<CmdReceiveStartSettlePointFromPs>();
+        r.Response<CmdReceiveEighteenSettlePointFromPs>();
+        r.Response<CmdReceiveSeventeenSettlePointFromPs>();
+        r.Response<CmdReceiveSixteenSettlePointFromPs>();
+        r.Response<CmdReceiveFifthteenSettlePointFromPs>();
+        r.Response<CmdReceiveForthteenSettlePointFromPs>();
+        r.Response<CmdReceiveThirteenSettlePointFromPs>();
         r.Entrance<DialogOfficialQuickSignEntrance>("DialogOfficialQuickSignEntrance");
         r.Entrance<DialogOfficialAdvancement>("DialogOfficialWenTao");
         r.Entrance<DialogOfficialAdvancementMiddle>("DialogOfficialWuLue");

@@ -4,6 +4,32 @@ namespace Client;
 [FeatureFace]
 public static class OfficialScreens
 {
+    /// <summary>
+    /// The edict the server says waits (31, 13): the old post's rank as the current one; when the new
+    /// post has its row too, the edict shows for it and the server is told it was shown (31, 14). A
+    /// post without a row stops there.
+    /// </summary>
+    public static void ShowEdict(string playerName)
+    {
+        var rank = ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
+        var table = OfficialIntroduceTableManager.Instance;
+        var edict = ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>();
+        if (!table.TryGetValue(rank.oldOfficialId, out var old))
+        {
+            edict.SetTexts(playerName, "", "");
+            return;
+        }
+        if (!table.TryGetValue(rank.newOfficialId, out var now))
+        {
+            edict.SetTexts(playerName, old.officialGradeText, "");
+            return;
+        }
+        edict.SetTexts(playerName, old.officialGradeText, now.officialGradeText);
+        edict.m_CurrentOfficialId = rank.newOfficialId;
+        edict.ShowDlg(true);
+        ClientContext.Send(CmdSendHonorHaveShowToLs.Instance.Writer());
+    }
+
     /// <summary>Shows the introduction of the official ranks.</summary>
     public static void ShowIntroduce() => ZRUIHelper.Instance.GetInstance<DialogOfficialIntroduce>().ShowDlg(true);
 

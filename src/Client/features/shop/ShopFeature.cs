@@ -33,6 +33,7 @@ public sealed class ShopFeature : IClientFeature
         r.Response<UpdatePayListReader>();
         r.Response<PayMoneyReader>();
         r.Response<UpdateFirstPayReader>();
+        r.Response<GetFirstPayRewardReader>();
         r.Entrance<DialogVIP>("DialogVIP");
         r.Entrance<DialogShoppingMall>("DialogShop");
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));

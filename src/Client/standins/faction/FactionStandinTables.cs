@@ -6,8 +6,6 @@ namespace Client;
 public sealed class FactionShopTableManager : StandinTableManager<FactionShopTableManager> { }
 public sealed class FactionDonateTableManager : StandinTableManager<FactionDonateTableManager> { }
 public sealed class FactionIncenseTableManager : StandinTableManager<FactionIncenseTableManager> { }
-public sealed class FactionManageTableManager : StandinTableManager<FactionManageTableManager> { }
 public sealed class FactionBuildTableManager : StandinTableManager<FactionBuildTableManager> { }
-public sealed class FactionLeveTableManager : StandinTableManager<FactionLeveTableManager> { }
 public sealed class FactionAccuseTableManager : StandinTableManager<FactionAccuseTableManager> { }
 public sealed class FactionPhotoCopyTableManager : StandinTableManager<FactionPhotoCopyTableManager> { }

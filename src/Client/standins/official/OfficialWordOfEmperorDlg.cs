@@ -1,12 +1,14 @@
 namespace Client;
 
-/// <summary>Stand-in of the emperor's edict until the official career lands: it shows the edict screen for the post won.</summary>
+/// <summary>Stand-in of the promotion's edict opener until the promotion table lands: it shows the edict for the post won.</summary>
 [FeatureFace]
 public static class OfficialWordOfEmperorDlg
 {
     public static void Show(uint officialId)
     {
         StandinCallLog.Add("OfficialWordOfEmperorDlg.Show(" + officialId + ")");
-        ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>().ShowDlg(true);
+        var edict = ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>();
+        edict.m_CurrentOfficialId = officialId;
+        edict.ShowDlg(true);
     }
 }

@@ -50,6 +50,9 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("AddFactionExp", () => "add FactionExp " + N(1000)),
         ("AddOfficialGrade", () => "add OfficialGrade " + N(1)),
         ("BondPropose", () => "bond propose " + N(2)),
+        ("OfficialPromote", () => "official promote"),
+        ("OfficialSettle", () => "official settle " + N(1018)),
+        ("FactionKick", () => "faction kick"),
     ];
 
     private static string N(long value) => value.ToString(CultureInfo.InvariantCulture);

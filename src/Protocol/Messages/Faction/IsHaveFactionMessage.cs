@@ -16,4 +16,18 @@ public static class IsHaveFactionMessage
 
         public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(JumpType);
     }
+
+    /// <summary>Server to client: u8 has a faction (non-zero), then the u32 jump asked for.</summary>
+    public sealed record Response(bool HasFaction, uint JumpType) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => IsHaveFactionMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint8() != 0, r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(HasFaction ? (byte)1 : (byte)0);
+            w.WriteUint32(JumpType);
+        }
+    }
 }

@@ -16,4 +16,19 @@ public static class ShowHonorMessage
 
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
+
+    /// <summary>Server to client: the player's name, u32 the old post, u32 the new post.</summary>
+    public sealed record Response(string PlayerName, uint OldOfficialId, uint NewOfficialId) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => ShowHonorMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadUint32(), r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteString(PlayerName);
+            w.WriteUint32(OldOfficialId);
+            w.WriteUint32(NewOfficialId);
+        }
+    }
 }

@@ -4,9 +4,9 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// The main screen's other show requests: the waiting imperial edict (31, 13) and the login gift
-/// offer (77, 26). The sandbox has no edict or gift offer waiting, so each is read, checked and
-/// answered with nothing, as the server does then (the bond invitations are the notices' own).
+/// The main screen's other show requests: the login gift offer (77, 26), which the sandbox has
+/// none of, so it is read, checked and answered with nothing, as the server does then (the bond
+/// invitations are the notices' own; the waiting edict is the official career's, which counts its asks here).
 /// The almanac buffs (71, 1) are answered with every almanac entry in force until the server's next
 /// midnight (seconds left, never 0).
 /// </summary>
@@ -21,7 +21,6 @@ public sealed class SandboxMainCity : ISandboxFeature
 
     public void Attach()
     {
-        _server.RegisterGameHandler(ShowHonorMessage.Id, (s, r) => Sink<ShowHonorMessage.Request>(s, r, ref EdictAsks));
         _server.RegisterGameHandler(PreferentialGiftsLoginOpenMessage.Id, (s, r) => Sink<PreferentialGiftsLoginOpenMessage.Request>(s, r, ref GiftAsks));
         _server.RegisterGameHandler(HuangLiMessage.Id, Almanac);
     }

@@ -23,6 +23,10 @@ public sealed class MarriageState
     public bool ChestTaken { get; set; }
     public List<uint> ClaimedTasks { get; set; } = new();
 
+    /// <summary>When the role last entered (ms; 0 never), and the day it last asked its partner for an agreed divorce.</summary>
+    public long LastEntered { get; set; }
+    public string AgreementDay { get; set; } = "";
+
     /// <summary>The role the own proposal waits on (row and uid), and until when (ms).</summary>
     public long InviteeRole { get; set; }
     public string InviteeUid { get; set; } = "";

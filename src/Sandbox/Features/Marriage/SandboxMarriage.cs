@@ -12,9 +12,9 @@ namespace Sandbox;
 /// a partner (65/8), a player's bond with only its public fields for another player (65/9), the
 /// addressee (65/10), the training position (65/20) and the chest counters or the couple tasks of
 /// running bond quests (65/30). A new UTC day zeroes the counters and tells online roles (broadcast 94).
-/// The GM command "bond propose [n]" lets n friend bots propose to the player.
+/// A divorce (65/90) ends the bond for both roles. The GM command "bond propose [n]" lets n friend bots propose to the player.
 /// </summary>
-public sealed class SandboxMarriage : ISandboxFeature
+public sealed partial class SandboxMarriage : ISandboxFeature
 {
     public const string GmVerb = "bond";
     public const int LoveValueRefreshKind = 94;
@@ -74,7 +74,12 @@ public sealed class SandboxMarriage : ISandboxFeature
         _server.RegisterGameHandler(KechienTrainDataMessage.Id, TrainAsked);
         _server.RegisterGameHandler(UpdateLoveValueMessage.Id, LoveValueAsked);
         _server.RegisterGameHandler(RefreshKechienTaskStateMessage.Id, TaskReported);
-        _server.FirstMessageAfterEntry += s => s.Send(MessageBody.Frame(DataOf(s.Role!, own: true)));
+        _server.RegisterGameHandler(KechienDivorceMessage.Id, Divorced);
+        _server.FirstMessageAfterEntry += s =>
+        {
+            Change(s.Role!.Id, m => m.LastEntered = Now);
+            s.Send(MessageBody.Frame(DataOf(s.Role!, own: true)));
+        };
         Gm?.AddCommand(GmVerb, Command);
         _checkedDay = Today;
         _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));

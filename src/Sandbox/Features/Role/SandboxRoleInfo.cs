@@ -124,13 +124,17 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// <summary>The line-up and total combat power of a role's servants, when the servants feature keeps them.</summary>
     public Func<RoleRecord, (uint LineUp, uint Whole)>? ServantPower { get; set; }
 
+    /// <summary>A role's official grade, when the official career keeps it.</summary>
+    public Func<RoleRecord, uint>? OfficialGrade { get; set; }
+
     /// <summary>The shown and the activated title of a role, when the titles feature keeps them.</summary>
     public Func<RoleRecord, (uint Shown, uint Active)>? Titles { get; set; }
 
-    /// <summary>The role record, with its titles and the servants' combat power when their features give them.</summary>
+    /// <summary>The role record, with its official grade, its titles and the servants' combat power when their features give them.</summary>
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {
         var record = Record(role, state, logOn, own) with { RoleFullScaleExperience = Levels.Need(state.Level) };
+        if (OfficialGrade != null) record = record with { RoleGradeOfPolitical = OfficialGrade(role) };
         if (Titles != null)
         {
             var (shown, active) = Titles(role);

@@ -4,7 +4,7 @@ namespace Sandbox;
 /// The sandbox's own attribute and combat-power figures for its roles' servants, from its tables:
 /// level growth, equipment, gems, evolution, break-through, awakening, stars, break-through
 /// extras, palace, bonds, the leading role's worn skins, worn treasures and suits, and talents (the
-/// sandbox counts no titles, companions, official grades or marriage training). Single-precision sums in a fixed order, rounded up once.
+/// sandbox counts no titles, companions or marriage training). Single-precision sums in a fixed order, rounded up once.
 /// </summary>
 public sealed class SandboxServantCalculator
 {
@@ -15,7 +15,7 @@ public sealed class SandboxServantCalculator
     private readonly SandboxServantTables _t;
     private readonly float[]? _leaderBonus;
 
-    /// <param name="leaderBonus">What the leading role alone adds (the skins it wears), twelve stats; none adds nothing.</param>
+    /// <param name="leaderBonus">What the leading role alone adds (the skins it wears, its official grade's hit points), twelve stats; none adds nothing.</param>
     public SandboxServantCalculator(SandboxServantTables tables, float[]? leaderBonus = null)
     {
         _t = tables;

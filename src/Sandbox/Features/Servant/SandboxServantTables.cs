@@ -62,6 +62,9 @@ public sealed class SandboxServantTables
     public Dictionary<uint, TreasureKind> Treasures { get; } = new();
     public Dictionary<uint, Suit> Suits { get; } = new();
 
+    /// <summary>Official grade → the leading role's hit points for it (only "gpHp" counts; the first row of a grade).</summary>
+    public Dictionary<uint, float> OfficialHp { get; } = new();
+
     private static readonly ImmutableArray<string> s_statWords = [ "物攻", "法攻", "物防", "法防", "速度", "生命", "怒气", "命中", "闪避", "暴击", "坚韧" ];
     private static readonly ImmutableArray<string> s_pieces = [ "武器", "衣服", "腰带", "帽子", "鞋子", "项链" ];
 
@@ -145,6 +148,15 @@ public sealed class SandboxServantTables
         {
             var xy = SandboxCsv.FloatList(r, "坐标");
             t.Npcs[SandboxCsv.Uint(r, "编号")] = xy.Count >= 2 ? (xy[0], xy[1]) : (0f, 0f);
+        }
+        foreach (var r in Rows("guanpin_data.csv"))
+        {
+            var ids = SandboxCsv.UintList(r, "官品属性");
+            var values = SandboxCsv.FloatList(r, "属性值");
+            float hp = 0;
+            for (int i = 0; i < ids.Count; i++)
+                if (t.AttributeKeys.TryGetValue(ids[i], out var key) && key == "gpHp") hp = i < values.Count ? values[i] : 0;
+            t.OfficialHp.TryAdd(SandboxCsv.Uint(r, "品级"), hp);
         }
         t.Costs = SandboxUpgradeCosts.FromFolder(folder, log);
         return t;

@@ -47,7 +47,7 @@ public sealed class SandboxServants : ISandboxFeature
     /// <summary>Where fragment spends are paid from (none: the role holds no fragments).</summary>
     public SandboxBag? Bag { get; set; }
 
-    private SandboxServantTables Tables => _server.Options.ServantTables;
+    public SandboxServantTables Tables => _server.Options.ServantTables;
 
     /// <summary>The calculator without the leading role's own bonuses.</summary>
     public SandboxServantCalculator Calculator => new(Tables);

@@ -6,7 +6,7 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// Recharge: the pay list (21, 1), orders (21, 6) and the first-pay state (21, 11). An accepted order
+/// Recharge: the pay list (21, 1), orders (21, 6), the first-pay state (21, 11) and its reward (21, 10). An accepted order
 /// gets a unique number and is credited once when it is paid: gold with its bonus, VIP experience
 /// (the gold), the VIP level it reaches, the first-pay flag and a card's days; then the money, the VIP
 /// state, the pay list, the first-pay state, a card's state and last the pay confirmation (75, 1) go
@@ -50,6 +50,33 @@ public sealed class SandboxRecharge : ISandboxFeature
         _server.RegisterGameHandler(PayListMessage.Id, ListAsked);
         _server.RegisterGameHandler(PayMoneyMessage.Id, Order);
         _server.RegisterGameHandler(FirstPayMessage.Id, FirstPayAsked);
+        _server.RegisterGameHandler(FirstPayRewardMessage.Id, ClaimFirstPay);
+    }
+
+    /// <summary>The first-pay reward, once, after a first pay: the reward's items (clothes only of the role's sex), then the state. A refused claim sends nothing.</summary>
+    private void ClaimFirstPay(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FirstPayRewardMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var role = session.Role!;
+        lock (_paying.GetOrAdd(role.Id, static _ => new object()))
+        {
+            bool claimed = Store.Update(role.Id, static () => new PayState(), s =>
+            {
+                if (!s.FirstPay || s.GetReward) return false;
+                s.GetReward = true;
+                return true;
+            });
+            if (!claimed) return;
+            var skins = _server.Options.SkinTables;
+            var items = Tables.FirstPayReward
+                .Where(i => !skins.Store.TryGetValue(i.Item, out var store) || store.Sex == 0 || store.Sex == role.Sex)
+                .ToList();
+            foreach (var (item, count) in items)
+                if (count > 0) Bag?.Grant(role.Id, item, count);
+            session.Send(MessageBody.Frame(new FirstPayRewardMessage.Response(new ValueList<FirstPayRewardMessage.Item>(
+                items.Select(i => new FirstPayRewardMessage.Item(i.Item, i.Count)).ToList()))));
+            PushFirstPay(session, role.Id);
+        }
     }
 
     public PayState StateOf(long roleId) => Store.Get(roleId, static () => new PayState());

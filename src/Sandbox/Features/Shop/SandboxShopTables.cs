@@ -28,10 +28,15 @@ public sealed class SandboxShopTables
 {
     public static readonly SandboxShopTables Empty = new();
 
+    public const uint FirstPayRewardRow = 116, FirstPayRewardKind = 1;
+
     public Dictionary<uint, SandboxGoods> Goods { get; } = new();
 
     /// <summary>The pay goods of "chongzhi_data" by id, in file order.</summary>
     public Dictionary<uint, SandboxPayRow> PayRows { get; } = new();
+
+    /// <summary>The first-pay reward: activity reward row 116 of condition 1, items and counts in order.</summary>
+    public List<(uint Item, uint Count)> FirstPayReward { get; } = new();
 
     /// <summary>The privilege rows in file order.</summary>
     public List<SandboxVipRow> VipRows { get; } = new();
@@ -61,6 +66,13 @@ public sealed class SandboxShopTables
             uint id = SandboxCsv.Uint(r, "编号");
             t.PayRows[id] = new SandboxPayRow(id, (byte)SandboxCsv.Uint(r, "渠道类型"), (byte)SandboxCsv.Uint(r, "商品类型"), SandboxCsv.Uint(r, "价格"),
                 SandboxCsv.Uint(r, "元宝"), SandboxCsv.Uint(r, "正常赠送"), SandboxCsv.Uint(r, "首充赠送"));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "activity_reward_data.csv", log))
+        {
+            if (SandboxCsv.Uint(r, "对应活动表编号") != FirstPayRewardRow || SandboxCsv.Uint(r, "条件值") != FirstPayRewardKind || t.FirstPayReward.Count > 0) continue;
+            var items = SandboxCsv.UintList(r, "活动奖励物品");
+            var counts = SandboxCsv.UintList(r, "活动奖励数量");
+            for (int i = 0; i < items.Count; i++) t.FirstPayReward.Add((items[i], i < counts.Count ? counts[i] : 0));
         }
         foreach (var r in SandboxCsv.FileRows(folder, "privilege_data.csv", log))
         {

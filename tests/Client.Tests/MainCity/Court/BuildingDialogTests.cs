@@ -176,7 +176,7 @@ public sealed class BuildingDialogTests : IDisposable
         Assert.Equal("晋升失败，小主请再接再厉！", TipManager.Instance.Shown[^1]);
         Assert.False(Shown<DialogOfficialWordOfEmperor>());
 
-        rank.ApplyResult(em_promoteResult.SUCCEED);
+        rank.PromoteResult(em_promoteResult.SUCCEED);
         Assert.Contains("OfficialWordOfEmperorDlg.Show(7)", StandinCallLog.Calls);
         Assert.Equal((false, true), (row.m_PassBtn.GameObject.ActiveSelf, row.m_EnrollIcon.GameObject.ActiveSelf));
     }

@@ -17,6 +17,10 @@ public sealed class PayMessageTests
         { "21/11 request", () => Golden.Check(new FirstPayMessage.Request(), "") },
         // u8 FirstPay first, then u8 GetReward
         { "21/11 reply", () => Golden.Check(new FirstPayMessage.Response(1, 0), "01 00") },
+        { "21/10 request", () => Golden.Check(new FirstPayRewardMessage.Request(), "") },
+        // i32 n, then n × (u32 id, u32 count)
+        { "21/10 reply", () => Golden.Check(new FirstPayRewardMessage.Response(ValueList.Of(new FirstPayRewardMessage.Item(500000, 100), new FirstPayRewardMessage.Item(500001, 10000))),
+            "02000000 20A10700 64000000 21A10700 10270000") },
     };
 
     [Theory]

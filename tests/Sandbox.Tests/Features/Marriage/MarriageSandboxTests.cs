@@ -34,6 +34,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         var t = new SandboxMarriageTables();
         t.Missions.Add((1, 10101));
         t.Missions.Add((2, 10102));
+        t.Consts[SandboxMarriage.ForceCostConst] = 999_999_999; // beyond any purse
         return t;
     }
 
@@ -152,5 +153,32 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
         var again = new SandboxMarriage(_road.Server);
         Assert.Equal((MarriageState.Kechiening, "sandbox_bond_bot_1"), (again.StateOf(Role.Id).State, again.StateOf(Role.Id).PartnerUid));
+    }
+
+    public static TheoryData<string, bool, KechienDivorceType, int, string, byte> Divorces => new()
+    {
+        { "not bonded", false, KechienDivorceType.UnilateralForce, 0, "42", MarriageState.UnKechien },
+        { "by force, too dear", true, KechienDivorceType.UnilateralForce, 0, "42", MarriageState.Kechiening },
+        { "alone, the partner bonded just now", true, KechienDivorceType.LiveAsAWidow, 0, "42", MarriageState.Kechiening },
+        { "alone, the partner away three days", true, KechienDivorceType.LiveAsAWidow, 3, "0 41", MarriageState.UnKechien },
+        { "by agreement, free here", true, KechienDivorceType.Agreement, 0, "41 0 43", MarriageState.UnKechien },
+    };
+
+    [Theory]
+    [MemberData(nameof(Divorces))]
+    public void A_divorce_ends_both_bonds_only_when_allowed_the_own_data_first(string what, bool bonded, KechienDivorceType kind, int daysLater, string codes, byte state)
+    {
+        Assert.NotNull(what);
+        if (bonded)
+        {
+            Propose(0);
+            Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        }
+        _road.Clock.Now = _road.Clock.Now.AddDays(daysLater);
+        int from = _seen.Count;
+        Ask(CmdKechienDivorceRequest.Instance.Writer(kind), int.Parse(codes.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(codes, Codes(from));
+        Assert.Equal(state, Bonds.StateOf(Role.Id).State);
+        if (bonded) Assert.Equal(state, Bonds.StateOf(Bot(0).Id).State);
     }
 }

@@ -152,6 +152,41 @@ public sealed class RechargeSandboxTests : IDisposable
         Assert.Equal(level, UserInfo.Instance.dwUserVipLevel);
     }
 
+    [Fact]
+    public void The_first_pay_reward_is_given_once_and_only_after_a_first_pay()
+    {
+        var rewards = ZRDataSubjectManager.Instance.GetData<DialogPayData>();
+        var seen = new List<GetFirstPayReward>();
+        var probe = new RewardProbe(seen);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PAY, probe);
+        ulong gold = Held(500000), silver = Held(500001);
+
+        _road.Player.SendMsg(GetFirstPayRewardWriter.Instance.Writer()); // nothing paid yet
+        Order(1001);
+        SettleAndWait(Recharge.OpenOrders(_road.RoleId)[0], paid: true);
+        Assert.Empty(seen);
+        Assert.Equal(gold + 120, Held(500000));
+
+        _road.Send(() => seen.Count == 1 && rewards.FirstPay?.GetReward == true, GetFirstPayRewardWriter.Instance.Writer());
+        Assert.Equal(new uint[] { 500000, 500001 }, seen[0].ItemIdList);
+        Assert.Equal(new uint[] { 100, 10000 }, seen[0].ItemNumberList);
+        Assert.Equal((gold + 220, silver + 10000), (Held(500000), Held(500001)));
+
+        _road.Player.SendMsg(GetFirstPayRewardWriter.Instance.Writer());
+        _road.Send(() => Pay.FirstPay != null, UpdateFirstPayWriter.Instance.Writer()); // the claim's answer would have come before this one
+        Assert.Single(seen);
+        Assert.Equal(gold + 220, Held(500000));
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PAY, probe);
+    }
+
+    private sealed class RewardProbe(List<GetFirstPayReward> seen) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (obj is GetFirstPayReward r) seen.Add(r);
+        }
+    }
+
     /// <summary>Keeps every order answer.</summary>
     private sealed class OrderProbe : ResponseToLs
     {

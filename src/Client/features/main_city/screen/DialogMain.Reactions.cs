@@ -61,6 +61,12 @@ public sealed partial class DialogMain
             case ZRDataType.FACTIONS when type == 0:
                 IsHaveFactionShowInterface();
                 break;
+            case ZRDataType.OFFICIALRANK when type == (int)DialogOfficialDataType.officialImperialEdictShow && obj is string playerName && GameObject.ActiveSelf:
+                OfficialScreens.ShowEdict(playerName);
+                break;
+            case ZRDataType.OFFICIALRANK when type == (int)DialogOfficialDataType.BackVerifyApplyTimeResult:
+                OpenOfficalSignUp();
+                break;
             case ZRDataType.GARDEN when type == 56:
                 m_BtnReceiveFlower.GameObject.SetActive(true);
                 break;

@@ -39,7 +39,7 @@ public sealed partial class DialogKechien
         SetCertificateLabels();
         m_PanelUnKechien.SetActive(false);
         m_PanelKechiening.SetActive(true);
-        m_SelfRoleSkin = ChangeSkinSystem.Instance.Create(cmdData.Uid, skin => PlaceModel(skin, m_RawImgSelf));
+        m_SelfRoleSkin = Model(cmdData.Uid, m_RawImgSelf);
         m_TxtKechieningLicenseSelfName.Content = cmdData.Name;
         m_TxtKechieningLv.Content = N(cmdData.KechienLv);
         m_TxtKechieningAnniversary.Content = Anniversary(cmdData.KechienAnniversary);
@@ -109,7 +109,7 @@ public sealed partial class DialogKechien
     private void ShowOwnCertificate()
     {
         m_AreaKechienBtn.SetActive(true);
-        m_SelfRoleSkin = ChangeSkinSystem.Instance.Create(UserInfo.Instance.dwUserOnlyId, skin => PlaceModel(skin, m_RawImgSelf));
+        m_SelfRoleSkin = Model(UserInfo.Instance.dwUserOnlyId, m_RawImgSelf);
         m_TxtKechieningLicenseSelfName.Content = UserInfo.Instance.strName;
         m_TxtKechieningLv.Content = N(m_DialogKechienData.KechienLv);
         m_TxtKechieningAnniversary.Content = Anniversary(m_DialogKechienData.KechienAnniversary);
@@ -126,7 +126,7 @@ public sealed partial class DialogKechien
         if (partner == null) return;
         if (m_TempPartnerData != null && m_TempPartnerData.Uid == partner.Uid && m_TempPartnerData.Name == partner.Name) return;
         m_TempPartnerData = partner;
-        m_OtherRoleSkin = ChangeSkinSystem.Instance.Create(partner.Uid, skin => PlaceModel(skin, m_RawImgPartner));
+        m_OtherRoleSkin = Model(partner.Uid, m_RawImgPartner);
         m_TxtKechieningLicensePartnerName.Content = partner.Name;
     }
 
@@ -140,6 +140,14 @@ public sealed partial class DialogKechien
             _ => null,
         };
         if (tip is { } t) TipManager.Instance.ShowTip(Word(t));
+    }
+
+    /// <summary>The player's model for an anchor; one already made comes back without its callback and is placed at once.</summary>
+    private static RoleSkin? Model(string? uid, RawImage anchor)
+    {
+        var skin = ChangeSkinSystem.Instance.Create(uid ?? string.Empty, s => PlaceModel(s, anchor));
+        PlaceModel(skin, anchor);
+        return skin;
     }
 
     /// <summary>A dressed model goes under its anchor (the anchor itself stays transparent), idle.</summary>

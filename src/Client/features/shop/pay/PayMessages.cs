@@ -96,3 +96,38 @@ public sealed class UpdateFirstPayReader : ResponseToLs
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdateFirstPay(new UpdateFirstPayData { FirstPay = m.FirstPay != 0, GetReward = m.GetReward != 0 });
     }
 }
+
+/// <summary>Claims the first-pay reward (21, 10).</summary>
+[FeatureFace]
+public sealed class GetFirstPayRewardWriter : RequestLogicCommand<GetFirstPayRewardWriter>
+{
+    public GetFirstPayRewardWriter() : base(FirstPayRewardMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer()
+    {
+        var writer = CreateNewWriter();
+        new FirstPayRewardMessage.Request().Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>The first-pay reward granted (21, 10): item ids and counts by position.</summary>
+public sealed class GetFirstPayRewardReader : ResponseToLs
+{
+    public GetFirstPayRewardReader() : base(FirstPayRewardMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = FirstPayRewardMessage.Response.Read(reader);
+        var data = new GetFirstPayReward
+        {
+            ItemIdList = m.Items.Select(i => i.Id).ToList(),
+            ItemNumberList = m.Items.Select(i => i.Count).ToList(),
+        };
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().GetFirstPayReward(data);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>One applicant or a list of them.</summary>
+[FeatureFace]
+public enum ApplyListMessageType
+{
+    Single = 0,
+    More = 1,
+}

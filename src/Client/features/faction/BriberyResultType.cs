@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The bribery count check.</summary>
+[FeatureFace]
+public enum BriberyResultType
+{
+    SUCCEED = 0,
+    COUNTNOTENOUGH = 1,
+    GOLDNOTENOUGH = 2,
+}

@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>The result of a building upgrade.</summary>
+[FeatureFace]
+public enum BuildUpGradMessageType
+{
+    PowerLack = 0,
+    ConditionLack = 1,
+    UpGradeSuccess = 2,
+    BuildlvMax = 3,
+}

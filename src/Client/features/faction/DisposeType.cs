@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>Consent to or refuse an application.</summary>
+[FeatureFace]
+public enum DisposeType
+{
+    Consent = 1,
+    Refuse = 2,
+}

@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>The result of kicking a member out.</summary>
+[FeatureFace]
+public enum Em_KickOutFactionResult
+{
+    NoAppointPower = 1,
+    UserAbsentFaction = 2,
+    PostBeenChanged = 3,
+    KickOutSucceed = 4,
+}

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>Why the role left its faction against its will.</summary>
+[FeatureFace]
+public enum Em_KickType
+{
+    KickFaction = 0,
+    DissolveFaction = 1,
+}

@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>The prayer's result.</summary>
+[FeatureFace]
+public enum Em_ToPrayResult
+{
+    Gold_Insufficient = 1,
+    Ingot_Insufficient = 2,
+    TodayNum_Insufficient = 3,
+    ToPrayWin = 4,
+}

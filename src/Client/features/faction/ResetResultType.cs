@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The dungeon reset's result.</summary>
+[FeatureFace]
+public enum ResetResultType
+{
+    SUCCEED = 0,
+    AUTHORITYNOTENOUGH = 1,
+    FACTIONEXPNOTENOUGH = 2,
+}

@@ -1,0 +1,36 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>
+/// The own faction (26, 27), asked or pushed: a new record into the faction data, and the player
+/// record's faction fields. The faction level is the first building's; without buildings it stays.
+/// </summary>
+public sealed class LoginFactionDataReader : ResponseToLs
+{
+    public LoginFactionDataReader() : base(FactionDataMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var body = FactionDataMessage.Response.Read(reader);
+        var data = new FactionMainInterFaceData
+        {
+            p_FactionId = body.FactionId, p_FactionName = body.Name, p_joinFactionTimer = FactionTicks.ToDate(body.JoinTicks),
+            p_PostId = body.PostId, listCount = body.Buildings.Count,
+        };
+        foreach (var b in body.Buildings) data.p_FactionBuildList.Add(new FactionBuildData { buildTypeId = b.TypeId, buildGrade = b.Level, buildCurExe = b.CurExe });
+        var u = UserInfo.Instance;
+        u.IsJoinFaction = true;
+        u.FactionId = body.FactionId;
+        u.FactionName = body.Name;
+        if (data.p_FactionBuildList.Count > 0) u.FactionGrade = data.p_FactionBuildList[0].buildGrade;
+        u.PostId = body.PostId;
+        u.JoinFactionDate = data.p_joinFactionTimer;
+        u.JoinFactionDateTicks = body.JoinTicks;
+        ZRDataSubjectManager.Instance.GetData<DialogFactionData>().InitFactionData(data);
+    }
+}

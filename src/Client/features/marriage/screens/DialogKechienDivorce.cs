@@ -1,0 +1,222 @@
+using System.Globalization;
+
+namespace Client;
+
+/// <summary>
+/// Ends the own bond: the bond level and the love value towards the next level, the three kinds of
+/// divorce with their descriptions and costs, and confirm for the marked kind (asked once more in a
+/// confirm box naming kind and cost). The server decides; the outcome is a tip.
+/// </summary>
+public sealed partial class DialogKechienDivorce : ZRUIDialogBase, ZRUIObserver
+{
+    public const uint LvLabelId = 11246, LoveValueLabelId = 11247, ChoiceTitleId = 11210, ConfirmId = 11217, CancelId = 11218, TabId = 11266;
+    public const uint CostLineId = 11284, ConfirmQuestionId = 11285, FreeCostId = 11286, ForceCostConst = 10023, AgreementCostConst = 10024;
+    public const uint DivorcedTip = 11358, AgreementSentTip = 11359;
+    public const float ConfirmShieldSeconds = 1f;
+
+    public GameObject m_PanelOuter = null!, m_PanelInner = null!, m_AreaTop = null!, m_ObjDivorceChoice = null!;
+    public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!, m_TxtChoiceTitle = null!;
+    public Text m_TxtConfirm = null!, m_TxtCancel = null!;
+    public Image m_ImgLoveValueProgressBar = null!, m_ImgLoveHeart = null!, m_ImgDialogBg = null!;
+    public ZRUIListView m_ListViewDivorceChoice = null!;
+    public Button m_BtnConfirm = null!, m_BtnCancel = null!;
+    public KechienDivorceType m_KechienDivorceType;
+    public readonly List<DivorceChoiceItem> m_ListDivorceChoiceItem = new();
+    private DialogKechienData m_DialogKechienData = null!;
+    private DialogItemData m_DialogItemData = null!;
+    private DialogPublicUI? m_DialogPublicUi;
+    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
+
+    private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
+        m_PanelInner = Ctrl<ZRUIPanel>("InnerPanel").GameObject;
+        m_AreaTop = Ctrl<ZRUIPanel>("TopArea").GameObject;
+        m_TxtTopKechienLabel = Ctrl<ZRUIText>("TopKechienLvLabel").text;
+        m_TxtTopKechienLv = Ctrl<ZRUIText>("TopKechienLvTxt").text;
+        m_TxtLoveValueLabel = Ctrl<ZRUIText>("LoveValueLabel").text;
+        m_ImgLoveValueProgressBar = Ctrl<ZRUIImage>("LoveValueProgressBar").image;
+        m_TxtLoveValueProgress = Ctrl<ZRUIText>("LoveValueProgressTxt").text;
+        m_ImgLoveHeart = Ctrl<ZRUIImage>("LoveHeartImg").image;
+        m_TxtChoiceTitle = Ctrl<ZRUIText>("ChoiceTitleTxt").text;
+        m_ListViewDivorceChoice = Ctrl<ZRUIListView>("DivorceChoiceList");
+        m_ObjDivorceChoice = Child(m_ListViewDivorceChoice, "DivorceChoiceItem").GameObject;
+        m_TxtConfirm = Ctrl<ZRUIText>("ConfirmTxt").text;
+        m_TxtCancel = Ctrl<ZRUIText>("CancelTxt").text;
+        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
+        m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+        m_DialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
+        m_TxtTopKechienLabel.Content = Word(LvLabelId);
+        m_TxtLoveValueLabel.Content = Word(LoveValueLabelId);
+        m_TxtChoiceTitle.Content = Word(ChoiceTitleId);
+        m_TxtConfirm.Content = Word(ConfirmId);
+        m_TxtCancel.Content = Word(CancelId);
+        m_BtnConfirm = Clicks("ConfirmBtn", OnConfirmClick);
+        m_BtnCancel = Clicks("CancelBtn", OnCancelClick);
+    }
+
+    public void UpdateDivorcePanel()
+    {
+        UpdateLoveValue();
+        UpdateChoices();
+    }
+
+    /// <summary>The level, and the love value (the bag count of its item) over the next level's need; "0/0" at the top level.</summary>
+    public void UpdateLoveValue()
+    {
+        m_TxtTopKechienLv.Content = m_DialogKechienData.KechienLv.ToString(CultureInfo.InvariantCulture);
+        uint love = m_DialogItemData.GetItemCount(DialogKechienData.LoveValueItemId);
+        if (KechienLvTableManager.Instance.TryGetNextValueByLv(m_DialogKechienData.KechienLv, out var next))
+        {
+            m_ImgLoveValueProgressBar.FillAmount = next.NeedLoveValue == 0 ? 0f : (float)love / next.NeedLoveValue;
+            m_TxtLoveValueProgress.Content = love.ToString(CultureInfo.InvariantCulture) + "/" + next.NeedLoveValue.ToString(CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            m_ImgLoveValueProgressBar.FillAmount = 0f;
+            m_TxtLoveValueProgress.Content = "0/0";
+        }
+    }
+
+    /// <summary>One unmarked row per kind.</summary>
+    public void UpdateChoices()
+    {
+        m_ListViewDivorceChoice.RemoveAll();
+        m_ListDivorceChoiceItem.Clear();
+        foreach (var kind in new[] { KechienDivorceType.UnilateralForce, KechienDivorceType.Agreement, KechienDivorceType.LiveAsAWidow })
+        {
+            var row = m_ListViewDivorceChoice.AddItemForUnReUse<DivorceChoiceItem>(m_ObjDivorceChoice);
+            row.Fill(kind);
+            m_ListDivorceChoiceItem.Add(row);
+        }
+        m_ListViewDivorceChoice.RePostionForUnReUse();
+    }
+
+    /// <summary>The cost line of a kind.</summary>
+    public static string CostOf(KechienDivorceType kind) => kind switch
+    {
+        KechienDivorceType.UnilateralForce => LanguageTableManager.Instance.ReplaceWord(Word(CostLineId), KechienConstTableManager.Instance.GetUintValue(ForceCostConst).ToString(CultureInfo.InvariantCulture)),
+        KechienDivorceType.Agreement => LanguageTableManager.Instance.ReplaceWord(Word(CostLineId), KechienConstTableManager.Instance.GetUintValue(AgreementCostConst).ToString(CultureInfo.InvariantCulture)),
+        _ => LanguageTableManager.Instance.ReplaceWordInTable(CostLineId, FreeCostId),
+    };
+
+    /// <summary>Marks the rows of <paramref name="kind"/> and makes it the one confirm sends.</summary>
+    public void SelectDivorceType(KechienDivorceType kind)
+    {
+        foreach (var row in m_ListDivorceChoiceItem) row.SetSelect(row.Prop_DivorceType == kind);
+        m_KechienDivorceType = kind;
+    }
+
+    /// <summary>A mark cleared by its own button clears the kind too.</summary>
+    public void Unmarked(DivorceChoiceItem row)
+    {
+        if (row.Prop_DivorceType == m_KechienDivorceType) m_KechienDivorceType = 0;
+    }
+
+    private void OnConfirmClick()
+    {
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnConfirm, null, ConfirmShieldSeconds);
+        var kind = m_KechienDivorceType;
+        if (kind == 0) return;
+        var row = m_ListDivorceChoiceItem.FirstOrDefault(r => r.Prop_DivorceType == kind);
+        string question = LanguageTableManager.Instance.ReplaceWords(Word(ConfirmQuestionId), new object?[] { row?.m_TxtName.Content ?? string.Empty, CostOf(kind) });
+        MsgDlg.Show(Word(TabId), question, () => CmdKechienDivorceRequest.Instance.Send(kind), null, null, Word(ConfirmId), Word(CancelId));
+    }
+
+    private void OnCancelClick() => CommonVariable.StartClickScaleTween(m_BtnCancel, () => ZRNavigationSystem.Instance.Back(this));
+
+    public override void ShowDlg(bool bShow)
+    {
+        if (bShow)
+        {
+            base.ShowDlg(true);
+            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.KechienDivorce, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
+            Transform.SetAsLastSibling();
+            UpdatePublicUI();
+            var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
+            anim.Clear(GameObject);
+            anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
+            GuideSystem.Instance.ResetDialog(this);
+            PanelTweenManager.Instance.PlaySingleBigPanel(m_PanelOuter, m_PanelInner, false, this, null);
+            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
+            m_KechienDivorceType = 0;
+            UpdateDivorcePanel();
+            return;
+        }
+        StopAllCoroutines();
+        base.ShowDlg(false);
+        PanelTweenManager.Instance.RecycleBigPanel(this);
+        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
+        SkeletonAnimExtend.ClearAllSkeletonAnim();
+    }
+
+    private void UpdatePublicUI()
+    {
+        var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUi);
+        bar.ShowDlg(true);
+        bar.AddToggle(Word(TabId), null, 0f, false);
+        bar.ShowToggles(true);
+        bar.SetTogglesDrag(true);
+        bar.SetDescribe(DescribeType.KECHIEN_DIVORCE, DescribePosition.TWO_WORDS);
+        bar.UpdateToggles(1);
+        bar.SetTogglePrant(m_ImgDialogBg.RectTransform);
+        bar.SetTopUIPrant(m_ImgDialogBg.RectTransform);
+        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Attachment_1");
+        bar.AddReturn(this, null, null);
+        bar.ShowTopUI(true);
+    }
+
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (!ZRUIHelper.Instance.DialogVisible<DialogKechienDivorce>()) return;
+        switch (eventData.dataType)
+        {
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
+                UpdateLoveValue();
+                break;
+            case ZRDataType.KECHIEN:
+                switch ((KechienNotice)type)
+                {
+                    case KechienNotice.OwnData:
+                        UpdateDivorcePanel();
+                        break;
+                    case KechienNotice.Divorced when obj is byte kind:
+                        uint? tip = (KechienDivorceType)kind switch
+                        {
+                            KechienDivorceType.UnilateralForce or KechienDivorceType.LiveAsAWidow => DivorcedTip,
+                            KechienDivorceType.Agreement => AgreementSentTip,
+                            _ => null,
+                        };
+                        if (tip is { } t) TipManager.Instance.ShowTip(Word(t));
+                        break;
+                    case KechienNotice.DivorceFailed when obj is CmdKechienDivorceResponse reply:
+                        string? refused = reply.ReturnCode switch
+                        {
+                            KechienDivorceReturnCode.NoKechien => "您还没有结缘",
+                            KechienDivorceReturnCode.LackMoney => "元宝不足",
+                            KechienDivorceReturnCode.NotReachOfflineTime => "对方没到指定离线时长",
+                            KechienDivorceReturnCode.AlreadyProposeAgreement => "今天已经发起过协议书了",
+                            KechienDivorceReturnCode.AccidentError => Word(90001),
+                            _ => null,
+                        };
+                        if (refused != null) TipManager.Instance.ShowTip(refused);
+                        break;
+                }
+                break;
+        }
+    }
+
+    public override void OnDestory()
+    {
+        base.OnDestory();
+        ZRUIHelper.Instance.RemoveInstance<DialogKechienDivorce>();
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.KECHIEN, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
+        GameObject.Destroy(GameObject);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>A post's power-road reward state.</summary>
+[FeatureFace]
+public enum ButtonReceiveStatus : byte
+{
+    NOTMATCH = 0,
+    HAVEBEENRECEIVED = 1,
+    CANBERECEIVED = 2,
+}

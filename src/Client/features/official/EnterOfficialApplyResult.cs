@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The role's own application state for an upper post.</summary>
+[FeatureFace]
+public enum EnterOfficialApplyResult : byte
+{
+    None = 0,
+    Succeed = 1,
+    Failure = 2,
+}

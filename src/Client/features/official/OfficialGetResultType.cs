@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>A player's standing in a post's contest.</summary>
+[FeatureFace]
+public enum OfficialGetResultType : byte
+{
+    ENROLL = 0,
+    RELEGATION = 1,
+    MINIMUM = 2,
+    NONE = 3,
+}

@@ -1,0 +1,6 @@
+namespace Client;
+
+/// <summary>Sends the settle points of post 1014 back as they came.</summary>
+public sealed class CmdSendForthteenSettlePointToLs : SettlePointRelayWriter<CmdSendForthteenSettlePointToLs, Protocol.Messages.ForthteenSettlePointMessage>
+{
+}

@@ -1,0 +1,6 @@
+namespace Client;
+
+/// <summary>Sends the settle points of post 1016 back as they came.</summary>
+public sealed class CmdSendSixteenSettlePointToLs : SettlePointRelayWriter<CmdSendSixteenSettlePointToLs, Protocol.Messages.SixteenSettlePointMessage>
+{
+}

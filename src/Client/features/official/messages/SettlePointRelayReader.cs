@@ -1,0 +1,32 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>
+/// A settle-point push (115, 3 to 9): for the pair's own post the players are sent straight back
+/// with the relay of the same pair, in the received order; another post is read no further.
+/// </summary>
+public abstract class SettlePointRelayReader<TMessage, TRelay> : ResponseToLs
+    where TMessage : ISettlePointMessage
+    where TRelay : SettlePointRelayWriter<TRelay, TMessage>, new()
+{
+    public uint curOfficialId;
+    public int completersCount;
+
+    protected SettlePointRelayReader() : base(TMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var push = SettlePointPush<TMessage>.Read(reader);
+        curOfficialId = push.OfficialId;
+        if (push.Completers == null) return;
+        completersCount = push.Completers.Count;
+        var ids = push.Completers.Select(c => c.PlayerId).ToList();
+        var names = push.Completers.Select(c => c.PlayerName).ToList();
+        ClientContext.Send(RequestLogicCommand<TRelay>.Instance.Writer(curOfficialId, ids, names));
+    }
+}

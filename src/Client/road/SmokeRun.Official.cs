@@ -1,0 +1,86 @@
+using System.Collections.Immutable;
+
+namespace Client;
+
+public static partial class SmokeRun
+{
+    /// <summary>The official career's steps, walked after the faction door.</summary>
+    public static ImmutableArray<string> OfficialSteps => ["sign-up notice", "sign-up screen", "back from the sign-up", "official introduction",
+        "back from the introduction", "edict", "edict complete", "back from the edict"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int OfficialStep = Steps.IndexOf("sign-up notice");
+
+        /// <summary>The post whose sign-up the sandbox keeps open, and the number of grades of the sample table.</summary>
+        private const uint SignUpPost = 1018;
+        private const int Grades = 19;
+
+        private static DialogOfficialWordOfEmperor Edict => ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>();
+
+        private bool OfficialEnded => _failure != null || options.StopAtStep is { } stop && OfficialSteps.Contains(stop);
+
+        private bool StopAtOfficial(int offset) => options.StopAtStep == Steps[OfficialStep + offset];
+
+        /// <summary>
+        /// The official career: the main screen's sign-up notice opens the quick sign-up prompt, whose go
+        /// opens the sign-up on the open post; the official building's rank button lists every grade; a
+        /// promotion from the GM panel plays the edict, a tap completes it and a second closes it.
+        /// </summary>
+        private IEnumerable<int> WalkOfficial()
+        {
+            if (!options.Official) yield break;
+            foreach (var _ in Reach(OfficialStep, Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn"),
+                    () => Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
+                    "the quick sign-up prompt with the open post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(0)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 1, Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
+                    () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>().curOfficialId == SignUpPost,
+                    "the sign-up screen on the open post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 2, Press<DialogOfficialApplyForJon>("BackBtn"), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
+                    "the main screen after the sign-up screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 3, Then(Press<DialogMain>("Region0/CourtBtn"), Until(() => Shown<DialogCourt>()),
+                    Press(() => TapBuilding(DialogBuilding.OfficialBuilding)), Until(() => BuildingShows(DialogBuilding.OfficialBuilding)),
+                    Press<DialogBuilding>("OfficialImage/OfficialLevelButton")), () => IntroductionShows() != null, "the introduction listing every grade")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: official introduction shows " + IntroductionShows());
+            if (StopAtOfficial(3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 4, Then(Press<DialogOfficialIntroduce>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogOfficialIntroduce>())),
+                    LeftCourt, "the main screen after the introduction and the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 5, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
+                    () => Shown<DialogOfficialWordOfEmperor>() && Edict.Unrolled && Edict.Shown.New.Length > 0, "the edict of the promotion, unrolled")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: edict for {Edict.Shown.Name}: {Edict.Shown.Old} -> {Edict.Shown.New}");
+            if (StopAtOfficial(5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 6, Press<DialogOfficialWordOfEmperor>("maskBtn"), () => Edict.Complete && Edict.LineFills.All(f => f >= 1),
+                    "the edict completed by a tap")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 7, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => !Shown<DialogOfficialWordOfEmperor>())),
+                    () => CloseGm() && Shown<DialogMain>(), "the main screen after the edict closed by a second tap and the GM panel")) yield return _result;
+            if (_failure != null) yield return Fail();
+            else if (StopAtOfficial(7)) yield return 0;
+        }
+
+        /// <summary>The introduction's grades, once every grade of the table has its row.</summary>
+        private static string? IntroductionShows()
+        {
+            if (!Shown<DialogOfficialIntroduce>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogOfficialIntroduce>().Rows;
+            if (rows.Count != Grades) return null;
+            return $"{rows.Count} grades, {rows[0].Shown.Grade} … {rows[^1].Shown.Grade}; own post {ZRUIHelper.Instance.GetInstance<DialogOfficialIntroduce>().ShownGrade}";
+        }
+    }
+}

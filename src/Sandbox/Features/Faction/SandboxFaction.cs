@@ -1,0 +1,257 @@
+using System.Collections.Immutable;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The faction door: whether the role has a faction (26, 28), its own faction for members only
+/// (26, 27; pushed with the combat total 26, 6 after entry), the district's factions in founding
+/// order (26, 31) and the role's applications to every one of them (26, 131), the search (26, 1;
+/// a hit also sends the match as a list), founding (26, 29: the name checked again, the cost paid
+/// here, the founder leads with four buildings at level 1), applications (26, 32; refused
+/// silently), the applicants and their disposal (26, 33 and 36), leaving (26, 40). A GM command
+/// removes the role from its faction with the push that says so ("faction kick").
+/// </summary>
+public sealed class SandboxFaction : ISandboxFeature
+{
+    public const string GmVerb = "faction";
+
+    /// <summary>Founding costs this many ingots.</summary>
+    public const uint FoundingCost = 500;
+
+    public const int MaxNameLength = 7;
+
+    /// <summary>The posts: the ordinary member and the leader; the posts that may accept applicants.</summary>
+    public const uint MemberPost = 1000, LeaderPost = 1003;
+
+    private static readonly ImmutableHashSet<uint> CheckPassPosts = [1001, 1002, 1003];
+
+    /// <summary>The member limit of each faction level (level 1 first).</summary>
+    public static readonly ImmutableArray<uint> Capacity = [20, 25, 30, 35, 40];
+
+    private readonly SandboxServer _server;
+
+    public SandboxFaction(SandboxServer server, IFactionStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteFactionStore(server.Database);
+    }
+
+    public IFactionStore Store { get; }
+
+    public SandboxBag? Bag { get; init; }
+
+    public SandboxGm? Gm { get; init; }
+
+    private long NowTicks => _server.Options.Time.GetUtcNow().UtcTicks;
+
+    public void Attach()
+    {
+        _server.RoleEntered += Entered;
+        _server.RegisterGameHandler(IsHaveFactionMessage.Id, HasAsked);
+        _server.RegisterGameHandler(FactionDataMessage.Id, OwnAsked);
+        _server.RegisterGameHandler(FactionListMessage.Id, ListAsked);
+        _server.RegisterGameHandler(FactionApplyStateMessage.Id, StatesAsked);
+        _server.RegisterGameHandler(FindFactionMessage.Id, Search);
+        _server.RegisterGameHandler(CreateFactionMessage.Id, Found);
+        _server.RegisterGameHandler(ApplyJoinFactionMessage.Id, Apply);
+        _server.RegisterGameHandler(ApplicantListMessage.Id, ApplicantsAsked);
+        _server.RegisterGameHandler(DisposeApplicationMessage.Id, Dispose);
+        _server.RegisterGameHandler(ExitOrDissolveMessage.Id, ExitOrDissolve);
+        Gm?.AddCommand(GmVerb, Command);
+    }
+
+    /// <summary>Whether a role is a member of a faction (the face other features read membership through).</summary>
+    public bool IsMember(RoleRecord role) => Store.MemberOf(role.Id) != null;
+
+    /// <summary>The key of a role's faction, or null.</summary>
+    public string? FactionKeyOf(RoleRecord role) => Store.MemberOf(role.Id)?.FactionId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private FactionRow? FactionOf(int district, long id) => Store.FactionById(id) is { } f && f.District == district ? f : null;
+
+    private int MemberCount(FactionRow f) => f.Bots + Store.MembersOf(f.Id).Count;
+
+    private uint LevelOf(FactionRow f) => Store.BuildingsOf(f.Id).FirstOrDefault()?.Level ?? 1;
+
+    private uint CapacityOf(FactionRow f) => Capacity[(int)Math.Clamp(LevelOf(f), 1, Capacity.Length) - 1];
+
+    private string LeaderOf(FactionRow f)
+    {
+        var leader = Store.MembersOf(f.Id).FirstOrDefault(m => m.Post == LeaderPost);
+        return leader?.Name ?? f.LeaderName;
+    }
+
+    private void Entered(SandboxSession session)
+    {
+        if (session.Role is not { } role || Store.MemberOf(role.Id) is not { } member) return;
+        var own = OwnOf(member);
+        session.Send(MessageBody.Frame(own));
+        session.Send(MessageBody.Frame(new FactionCombatMessage.Push(0, own.Buildings.Count > 0 ? own.Buildings[0].Level : 1)));
+    }
+
+    private FactionDataMessage.Response OwnOf(FactionMemberRow member)
+    {
+        var faction = Store.FactionById(member.FactionId)!;
+        var buildings = Store.BuildingsOf(member.FactionId).Select(b => new FactionDataMessage.Building(b.Type, b.Level, b.Exe));
+        return new FactionDataMessage.Response((ulong)faction.Id, faction.Name, member.JoinedTicks, member.Post, new ValueList<FactionDataMessage.Building>(buildings));
+    }
+
+    private void HasAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<IsHaveFactionMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        session.Send(MessageBody.Frame(new IsHaveFactionMessage.Response(IsMember(session.Role!), request.JumpType)));
+    }
+
+    // the reply has no "no faction" form and makes the client a member: a role outside a faction gets none
+    private void OwnAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FactionDataMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (Store.MemberOf(session.Role!.Id) is not { } member)
+        {
+            _server.Log.Info($"game session {session.Id}: own faction asked by a role in no faction; not answered");
+            return;
+        }
+        session.Send(MessageBody.Frame(OwnOf(member)));
+    }
+
+    private FactionListMessage.Faction Listed(FactionRow f) =>
+        new((ulong)f.Id, f.Name, LevelOf(f), (uint)MemberCount(f), CapacityOf(f), LeaderOf(f), f.Purpose, 0);
+
+    private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FactionListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        SendList(session, Store.ListOf(session.Role!.District));
+    }
+
+    private void SendList(SandboxSession session, IEnumerable<FactionRow> factions) =>
+        session.Send(MessageBody.Frame(new FactionListMessage.Response(new ValueList<FactionListMessage.Faction>(factions.Select(Listed)))));
+
+    // one entry for every listed faction: a missing one stops the client's one-key pass
+    private void StatesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FactionApplyStateMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        var applied = Store.AppliedBy(session.Role!.Id);
+        var states = Store.ListOf(session.Role.District).Select(f => new FactionApplyStateMessage.State((ulong)f.Id, applied.Contains(f.Id)));
+        session.Send(MessageBody.Frame(new FactionApplyStateMessage.Response(new ValueList<FactionApplyStateMessage.State>(states))));
+    }
+
+    /// <summary>A faction name as the server accepts it: 1 to 7 common ideographs without a taboo word; null when it is, else why not.</summary>
+    public string? NameFault(string name) =>
+        name.Length is 0 or > MaxNameLength ? "the name is not 1 to 7 characters"
+        : !name.All(c => c is >= '\u4E00' and <= '\u9FA5') ? "the name holds a character outside the common ideographs"
+        : _server.Options.TabooWords.Any(w => w.Length > 0 && name.Contains(w, StringComparison.Ordinal)) ? "the name holds a taboo word"
+        : null;
+
+    private void Search(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FindFactionMessage.Request>(_server, session, reader, r => NameFault(r.Name)) is not { } request) return;
+        var hit = Store.ListOf(session.Role!.District).FirstOrDefault(f => f.Name == request.Name);
+        session.Send(MessageBody.Frame(new FindFactionMessage.Response(hit != null)));
+        if (hit != null) SendList(session, [hit]);
+    }
+
+    private void Found(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<CreateFactionMessage.Request>(_server, session, reader, r => NameFault(r.FactionName)) is not { } request) return;
+        var role = session.Role!;
+        byte result;
+        if (IsMember(role)) result = CreateFactionMessage.HaveJoinInFaction;
+        else if (Store.ListOf(role.District).Any(f => f.Name == request.FactionName)) result = CreateFactionMessage.NameRepetition;
+        else if (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, FoundingCost)], out _)) result = CreateFactionMessage.Insufficient;
+        else result = Store.Found(role.District, request.FactionName, role, LeaderPost, NowTicks) != null
+            ? CreateFactionMessage.CreatSucceed
+            : throw new InvalidOperationException("the faction name was taken while founding");
+        session.Send(MessageBody.Frame(new CreateFactionMessage.Response(result)));
+        _server.Log.Info($"game session {session.Id}: founding \"{request.FactionName}\" answered {result}");
+    }
+
+    private void Apply(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<ApplyJoinFactionMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        var role = session.Role!;
+        var faction = request.FactionId <= long.MaxValue ? FactionOf(role.District, (long)request.FactionId) : null;
+        string? refusal = faction == null ? "no such faction" : IsMember(role) ? "the role is in a faction"
+            : MemberCount(faction) >= CapacityOf(faction) ? "the faction is full"
+            : !Store.Apply(role, faction.Id) ? "applied already" : null;
+        _server.Log.Info($"game session {session.Id}: application to faction {request.FactionId} " + (refusal == null ? "recorded" : "refused: " + refusal));
+    }
+
+    private void ApplicantsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<ApplicantListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (Store.MemberOf(session.Role!.Id) is not { } member)
+        {
+            _server.Log.Info($"game session {session.Id}: applicants asked by a role in no faction; not answered");
+            return;
+        }
+        var faction = FactionOf(session.Role.District, member.FactionId)!;
+        var applicants = Store.ApplicantsOf(member.FactionId).Select(r => new ApplicantListMessage.Applicant(r.Name, r.Uid, 0, 0, 1, 0, 0));
+        session.Send(MessageBody.Frame(new ApplicantListMessage.Response((uint)MemberCount(faction), CapacityOf(faction), new ValueList<ApplicantListMessage.Applicant>(applicants))));
+    }
+
+    private void Dispose(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<DisposeApplicationMessage.Request>(_server, session, reader,
+                static r => r.DisposeType is 1 or 2 ? null : "dispose type " + r.DisposeType) is not { } request) return;
+        var role = session.Role!;
+        var member = Store.MemberOf(role.Id);
+        bool consent = request.DisposeType == 1;
+        if (request.MessageType == DisposeApplicationMessage.Single)
+        {
+            byte single = member == null || !CheckPassPosts.Contains(member.Post) ? (byte)3 : DisposeOne(role, member, request.Names[0], consent);
+            session.Send(MessageBody.Frame(new DisposeApplicationMessage.Response(DisposeApplicationMessage.Single, single)));
+            return;
+        }
+        if (request.MessageType != DisposeApplicationMessage.More)
+        {
+            session.Send(MessageBody.Frame(new DisposeApplicationMessage.Response(request.MessageType, 0)));
+            return;
+        }
+        byte all;
+        if (member == null || !CheckPassPosts.Contains(member.Post)) all = 3;
+        else
+        {
+            var results = request.Names.Select(n => DisposeOne(role, member, n, consent)).ToList();
+            all = results.All(r => r == 2) ? (byte)2 : results.Contains(1) ? (byte)4 : consent ? (byte)0 : (byte)1;
+        }
+        session.Send(MessageBody.Frame(new DisposeApplicationMessage.Response(DisposeApplicationMessage.More, all)));
+    }
+
+    // one applicant by name among this faction's: 4 consent, 5 refused, 1 full, 0 in a faction, 2 no such application
+    private byte DisposeOne(RoleRecord officer, FactionMemberRow member, string name, bool consent)
+    {
+        var applicant = Store.ApplicantsOf(member.FactionId).FirstOrDefault(r => r.Name == name);
+        if (applicant == null) return 2;
+        if (!consent)
+        {
+            Store.Refuse(applicant.RoleId, member.FactionId);
+            return 5;
+        }
+        var faction = FactionOf(officer.District, member.FactionId)!;
+        if (MemberCount(faction) >= CapacityOf(faction)) return 1;
+        if (!Store.Join(applicant, member.FactionId, MemberPost, NowTicks)) return 0;
+        _server.Sessions.FirstOrDefault(s => s.Role?.Id == applicant.RoleId)?.Send(MessageBody.Frame(new NotifyApplicantMessage.Push()));
+        return 4;
+    }
+
+    private void ExitOrDissolve(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<ExitOrDissolveMessage.Request>(_server, session, reader, static r => r.MessageType <= 2 ? null : "operation " + r.MessageType) is not { } request) return;
+        var member = Store.MemberOf(session.Role!.Id);
+        // dissolving needs the members screen's countdown, which the sandbox does not run yet
+        bool ok = request.MessageType == ExitOrDissolveMessage.ExitFac && member != null && member.Post != LeaderPost && Store.Leave(session.Role.Id);
+        session.Send(MessageBody.Frame(new ExitOrDissolveMessage.Response(request.MessageType, ok)));
+    }
+
+    /// <summary>Removes a role from its faction and tells it so (removed, kicked out); false when it is in none.</summary>
+    public bool Kick(SandboxSession session)
+    {
+        if (!Store.Leave(session.Role!.Id)) return false;
+        session.Send(MessageBody.Frame(new KickedOutOfFactionMessage.Push(true, KickedOutOfFactionMessage.KickFaction)));
+        return true;
+    }
+
+    private bool Command(SandboxSession session, string[] words) =>
+        session.Role != null && words is [_, "kick"] && Kick(session);
+}

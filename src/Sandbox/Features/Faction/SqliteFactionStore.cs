@@ -1,0 +1,108 @@
+using System.Collections.Immutable;
+
+namespace Sandbox;
+
+/// <summary>The factions in the sandbox database.</summary>
+public sealed class SqliteFactionStore : IFactionStore
+{
+    private static readonly ImmutableArray<string> Schema =
+    [
+        "CREATE TABLE faction (id INTEGER PRIMARY KEY, district INTEGER NOT NULL, name TEXT NOT NULL, leader TEXT NOT NULL, purpose TEXT NOT NULL, bots INTEGER NOT NULL, created INTEGER NOT NULL, UNIQUE (district, name)) STRICT;",
+        "CREATE TABLE faction_member (role INTEGER PRIMARY KEY REFERENCES role(id), name TEXT NOT NULL, faction INTEGER NOT NULL REFERENCES faction(id), post INTEGER NOT NULL, joined INTEGER NOT NULL) STRICT;",
+        "CREATE TABLE faction_building (faction INTEGER NOT NULL REFERENCES faction(id), type INTEGER NOT NULL, level INTEGER NOT NULL, exe INTEGER NOT NULL, PRIMARY KEY (faction, type)) STRICT;",
+        "CREATE TABLE faction_application (role INTEGER NOT NULL REFERENCES role(id), name TEXT NOT NULL, uid TEXT NOT NULL, faction INTEGER NOT NULL REFERENCES faction(id), PRIMARY KEY (role, faction)) STRICT;",
+        "CREATE TABLE faction_seeded (district INTEGER PRIMARY KEY) STRICT;",
+    ];
+
+    /// <summary>The factions every district starts with: name, leader, purpose, members besides roles, level.</summary>
+    public static readonly ImmutableArray<(string Name, string Leader, string Purpose, int Bots, uint Level)> Seeds =
+    [
+        ("青鸾阁", "苏婉清", "姐妹同心，共赏春华。", 12, 2),
+        ("紫薇殿", "林月华", "谨言慎行，步步为营。", 20, 1),
+        ("凤仪宫", "顾清秋", "以德服人，以才立身。", 5, 1),
+    ];
+
+    private readonly SandboxDatabase _db;
+
+    public SqliteFactionStore(SandboxDatabase db)
+    {
+        _db = db;
+        db.EnsureSchema("faction", Schema);
+    }
+
+    private static FactionRow Faction(Microsoft.Data.Sqlite.SqliteDataReader r) =>
+        new(r.GetInt64(0), (int)r.GetInt64(1), r.GetString(2), r.GetString(3), r.GetString(4), (int)r.GetInt64(5), r.GetInt64(6));
+
+    private static FactionMemberRow Member(Microsoft.Data.Sqlite.SqliteDataReader r) => new(r.GetInt64(0), r.GetString(1), r.GetInt64(2), (uint)r.GetInt64(3), r.GetInt64(4));
+
+    public IReadOnlyList<FactionRow> ListOf(int district) => _db.Write(c =>
+    {
+        if (c.Execute("INSERT INTO faction_seeded (district) VALUES ($d) ON CONFLICT DO NOTHING", ("$d", district)) == 1)
+            foreach (var (name, leader, purpose, bots, level) in Seeds)
+            {
+                long id = c.Scalar<long>("INSERT INTO faction (district, name, leader, purpose, bots, created) VALUES ($d, $n, $l, $p, $b, 0) RETURNING id",
+                    ("$d", district), ("$n", name), ("$l", leader), ("$p", purpose), ("$b", bots));
+                AddBuildings(c, id, level);
+            }
+        return c.Query("SELECT id, district, name, leader, purpose, bots, created FROM faction WHERE district = $d ORDER BY id", Faction, ("$d", district));
+    });
+
+    private static void AddBuildings(StoreConnection c, long factionId, uint level)
+    {
+        for (uint type = 1; type <= 4; type++)
+            c.Execute("INSERT INTO faction_building (faction, type, level, exe) VALUES ($f, $t, $l, 0)", ("$f", factionId), ("$t", (long)type), ("$l", (long)level));
+    }
+
+    public FactionRow? FactionById(long factionId) => _db.Read(c =>
+        c.Query("SELECT id, district, name, leader, purpose, bots, created FROM faction WHERE id = $f", Faction, ("$f", factionId)).FirstOrDefault());
+
+    public FactionMemberRow? MemberOf(long roleId) => _db.Read(c =>
+        c.Query("SELECT role, name, faction, post, joined FROM faction_member WHERE role = $r", Member, ("$r", roleId)).FirstOrDefault());
+
+    public IReadOnlyList<FactionMemberRow> MembersOf(long factionId) => _db.Read(c =>
+        c.Query("SELECT role, name, faction, post, joined FROM faction_member WHERE faction = $f ORDER BY joined, role", Member, ("$f", factionId)));
+
+    public IReadOnlyList<FactionBuildingRow> BuildingsOf(long factionId) => _db.Read(c =>
+        c.Query("SELECT type, level, exe FROM faction_building WHERE faction = $f ORDER BY type",
+            r => new FactionBuildingRow((uint)r.GetInt64(0), (uint)r.GetInt64(1), (uint)r.GetInt64(2)), ("$f", factionId)));
+
+    public long? Found(int district, string name, RoleRecord leader, uint post, long nowTicks) => _db.Write<long?>(c =>
+    {
+        if (c.Scalar<long>("SELECT count(*) FROM faction WHERE district = $d AND name = $n", ("$d", district), ("$n", name)) > 0) return null;
+        long roleId = leader.Id;
+        if (c.Scalar<long>("SELECT count(*) FROM faction_member WHERE role = $r", ("$r", roleId)) > 0) return null;
+        long id = c.Scalar<long>("INSERT INTO faction (district, name, leader, purpose, bots, created) VALUES ($d, $n, $l, '', 0, $t) RETURNING id",
+            ("$d", district), ("$n", name), ("$l", leader.Name), ("$t", nowTicks));
+        AddBuildings(c, id, 1);
+        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined) VALUES ($r, $n, $f, $p, $t)",
+            ("$r", roleId), ("$n", leader.Name), ("$f", id), ("$p", (long)post), ("$t", nowTicks));
+        c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
+        return id;
+    });
+
+    public bool Apply(RoleRecord role, long factionId) => _db.Write(c =>
+        c.Execute("INSERT INTO faction_application (role, name, uid, faction) VALUES ($r, $n, $u, $f) ON CONFLICT DO NOTHING",
+            ("$r", role.Id), ("$n", role.Name), ("$u", role.Uid), ("$f", factionId)) == 1);
+
+    public IReadOnlySet<long> AppliedBy(long roleId) => _db.Read(c =>
+        c.Query("SELECT faction FROM faction_application WHERE role = $r", r => r.GetInt64(0), ("$r", roleId)).ToHashSet());
+
+    public IReadOnlyList<FactionApplicantRow> ApplicantsOf(long factionId) => _db.Read(c =>
+        c.Query("SELECT role, name, uid FROM faction_application WHERE faction = $f ORDER BY rowid",
+            r => new FactionApplicantRow(r.GetInt64(0), r.GetString(1), r.GetString(2)), ("$f", factionId)));
+
+    public bool Join(FactionApplicantRow role, long factionId, uint post, long nowTicks) => _db.Write(c =>
+    {
+        long roleId = role.RoleId;
+        if (c.Scalar<long>("SELECT count(*) FROM faction_member WHERE role = $r", ("$r", roleId)) > 0) return false;
+        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined) VALUES ($r, $n, $f, $p, $t)",
+            ("$r", roleId), ("$n", role.Name), ("$f", factionId), ("$p", (long)post), ("$t", nowTicks));
+        c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
+        return true;
+    });
+
+    public void Refuse(long roleId, long factionId) => _db.Write(c =>
+        c.Execute("DELETE FROM faction_application WHERE role = $r AND faction = $f", ("$r", roleId), ("$f", factionId)));
+
+    public bool Leave(long roleId) => _db.Write(c => c.Execute("DELETE FROM faction_member WHERE role = $r", ("$r", roleId)) == 1);
+}

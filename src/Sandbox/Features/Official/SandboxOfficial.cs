@@ -1,0 +1,209 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The official career: after role entry the current post (31, 1) and, while a sign-up is open,
+/// its notice (31, 18); the waiting edict (31, 13) until the client says it was shown (31, 14);
+/// the guide's one promotion at grade 0 (31, 15); the power road's states and claims (31, 16 and
+/// 17); the seven settle-point relays (115, 3 to 9), logged and acted on in no way. GM commands
+/// promote the role ("official promote") and push a post's settle points ("official settle &lt;post&gt;").
+/// </summary>
+public sealed class SandboxOfficial : ISandboxFeature
+{
+    public const string GmVerb = "official";
+
+    /// <summary>The screen kind the sign-up answers carry.</summary>
+    public const uint SignUpInterface = 1;
+
+    private readonly SandboxServer _server;
+
+    public SandboxOfficial(SandboxServer server, IOfficialStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteOfficialStore(server.Database);
+    }
+
+    public IOfficialStore Store { get; }
+
+    public SandboxBag? Bag { get; init; }
+
+    public SandboxGm? Gm { get; init; }
+
+    /// <summary>Counts the edict asks (the main screen's road tests read it).</summary>
+    public SandboxMainCity? MainCity { get; init; }
+
+    /// <summary>The upper post whose sign-up is open, or 0 when none is.</summary>
+    public uint SignUpPost { get; set; } = 1018;
+
+    /// <summary>The relays received, oldest first: the pair's command, the post and the players as sent.</summary>
+    public IReadOnlyList<(ushort Command, uint Post, int Players)> Relays => _relays.ToArray();
+
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(ushort, uint, int)> _relays = new();
+
+    public void Attach()
+    {
+        _server.RoleEntered += Entered;
+        _server.RoleInfo.OfficialGrade = role => SandboxOfficialPosts.GradeOf(Store.Get(role.Id).Post);
+        _server.RegisterGameHandler(ShowHonorMessage.Id, EdictAsked);
+        _server.RegisterGameHandler(HonorHaveShowMessage.Id, EdictShown);
+        _server.RegisterGameHandler(PromoteOfficialForSkipGuideMessage.Id, SkipPromote);
+        _server.RegisterGameHandler(VerifyActualOfficialMessage.Id, RoadAsked);
+        _server.RegisterGameHandler(RoadRewardMessage.Id, RoadClaimed);
+        _server.RegisterGameHandler(VerifyApplyTimeMessage.Id, SignUpAsked);
+        Relay<StartSettlePointMessage>();
+        Relay<EighteenSettlePointMessage>();
+        Relay<SeventeenSettlePointMessage>();
+        Relay<SixteenSettlePointMessage>();
+        Relay<FifthteenSettlePointMessage>();
+        Relay<ForthteenSettlePointMessage>();
+        Relay<ThirteenSettlePointMessage>();
+        Gm?.AddCommand(GmVerb, Command);
+    }
+
+    private void Entered(SandboxSession session)
+    {
+        if (session.Role == null) return;
+        session.Send(MessageBody.Frame(Current(Store.Get(session.Role.Id).Post)));
+        if (SignUpPost != 0) session.Send(MessageBody.Frame(SignUp()));
+    }
+
+    private static CurrentOfficialMessage.Push Current(uint post) =>
+        new(SandboxOfficialPosts.GradeOf(post), SandboxOfficialPosts.RankOf(post), SandboxOfficialPosts.TitleOf(post), SandboxOfficialPosts.GradeOf(post));
+
+    private VerifyApplyTimeMessage.Response SignUp() => SignUpPost != 0
+        ? new(VerifyApplyTimeMessage.Succeed, SignUpInterface, SignUpPost)
+        : new(VerifyApplyTimeMessage.Failure, 0, 0);
+
+    private void SignUpAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<VerifyApplyTimeMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        session.Send(MessageBody.Frame(SignUp()));
+    }
+
+    private void EdictAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<ShowHonorMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (MainCity != null) Interlocked.Increment(ref MainCity.EdictAsks);
+        var s = Store.Get(session.Role!.Id);
+        if (s.EdictWaiting) session.Send(MessageBody.Frame(new ShowHonorMessage.Response(session.Role.Name, s.EdictOld, s.EdictNew)));
+    }
+
+    private void EdictShown(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<HonorHaveShowMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        Store.Update(session.Role!.Id, static s => (s.EdictOld, s.EdictNew) = (0, 0));
+        _server.Log.Info($"game session {session.Id}: the edict was shown");
+    }
+
+    private void SkipPromote(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<PromoteOfficialForSkipGuideMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        bool promoted = Store.Update(session.Role!.Id, static s =>
+        {
+            if (s.Post != 0 || s.SkipPromoted) return false;
+            (s.Post, s.SkipPromoted) = (SandboxOfficialPosts.First, true);
+            return true;
+        });
+        if (!promoted)
+        {
+            _server.Log.Info($"game session {session.Id}: the guide's promotion refused: the role already holds a post");
+            return;
+        }
+        session.Send(MessageBody.Frame(Current(SandboxOfficialPosts.First)));
+    }
+
+    /// <summary>Promotes a role one post (no further than the last) and leaves the edict waiting; false at the last post.</summary>
+    public bool Promote(SandboxSession session)
+    {
+        var (old, now) = Store.Update(session.Role!.Id, static s =>
+        {
+            if (s.Post >= SandboxOfficialPosts.Last) return (s.Post, 0u);
+            uint old = s.Post;
+            s.Post = old == 0 ? SandboxOfficialPosts.First : old + 1;
+            (s.EdictOld, s.EdictNew) = (old, s.Post);
+            return (old, s.Post);
+        });
+        if (now == 0) return false;
+        session.Send(MessageBody.Frame(Current(now)));
+        session.Send(MessageBody.Frame(new ShowHonorMessage.Response(session.Role.Name, old, now)));
+        return true;
+    }
+
+    private ValueList<VerifyActualOfficialMessage.Reward> RoadOf(OfficialState s)
+    {
+        var list = new List<VerifyActualOfficialMessage.Reward>();
+        for (uint post = SandboxOfficialPosts.First; post <= SandboxOfficialPosts.Last; post++)
+            list.Add(new(post, post > s.Post ? (byte)0 : s.Claimed.Contains(post) ? (byte)1 : (byte)2));
+        return new ValueList<VerifyActualOfficialMessage.Reward>(list);
+    }
+
+    private void RoadAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<VerifyActualOfficialMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        var s = Store.Get(session.Role!.Id);
+        // a post the client names that is not the held one says its view is stale
+        byte result = request.OfficialId == s.Post ? VerifyApplyTimeMessage.Succeed : VerifyApplyTimeMessage.Failure;
+        session.Send(MessageBody.Frame(new VerifyActualOfficialMessage.Response(result, s.Post, RoadOf(s))));
+    }
+
+    private void RoadClaimed(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<RoadRewardMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        uint post = request.RewardOfficialId;
+        long roleId = session.Role!.Id;
+        bool granted = Store.Update(roleId, s =>
+        {
+            if (!SandboxOfficialPosts.IsPost(post) || post > s.Post || s.Claimed.Contains(post)) return false;
+            s.Claimed.Add(post);
+            return true;
+        });
+        if (granted && Bag != null)
+            foreach (var (item, count) in SandboxOfficialPosts.RewardOf(post)) Bag.Grant(roleId, item, count);
+        if (!granted) _server.Log.Info($"game session {session.Id}: road reward of post {post} refused: not reached or already taken");
+        session.Send(MessageBody.Frame(new RoadRewardMessage.Response(granted ? VerifyApplyTimeMessage.Succeed : VerifyApplyTimeMessage.Failure, post)));
+    }
+
+    private void Relay<T>() where T : ISettlePointMessage =>
+        _server.RegisterGameHandler(T.Id, (session, reader) =>
+        {
+            if (FeatureRequest.Read<SettlePointRelay<T>>(_server, session, reader, static _ => null) is not { } relay) return;
+            _relays.Enqueue((T.Id.Command, relay.OfficialId, relay.Completers.Count));
+            _server.Log.Info($"game session {session.Id}: settle points of post {relay.OfficialId} relayed ({relay.Completers.Count} players); nothing done with them");
+        });
+
+    /// <summary>Pushes the settle points of an upper post: the role itself and the other roles of its district, from the role records.</summary>
+    public bool PushSettlePoints(SandboxSession session, uint post)
+    {
+        var players = _server.Sessions.Where(s => s.Role is { } r && r.District == session.Role!.District).Select(s => s.Role!)
+            .Select(r => new SettlePointCompleter(r.Uid, r.Name)).ToList();
+        var completers = new ValueList<SettlePointCompleter>(players);
+        var frame = post switch
+        {
+            1019 => MessageBody.Frame(new SettlePointPush<StartSettlePointMessage>(post, completers)),
+            1018 => MessageBody.Frame(new SettlePointPush<EighteenSettlePointMessage>(post, completers)),
+            1017 => MessageBody.Frame(new SettlePointPush<SeventeenSettlePointMessage>(post, completers)),
+            1016 => MessageBody.Frame(new SettlePointPush<SixteenSettlePointMessage>(post, completers)),
+            1015 => MessageBody.Frame(new SettlePointPush<FifthteenSettlePointMessage>(post, completers)),
+            1014 => MessageBody.Frame(new SettlePointPush<ForthteenSettlePointMessage>(post, completers)),
+            1013 => MessageBody.Frame(new SettlePointPush<ThirteenSettlePointMessage>(post, completers)),
+            _ => null,
+        };
+        if (frame == null) return false;
+        session.Send(frame);
+        return true;
+    }
+
+    private bool Command(SandboxSession session, string[] words)
+    {
+        if (session.Role == null || words.Length < 2) return false;
+        return words[1] switch
+        {
+            "promote" when words.Length == 2 => Promote(session),
+            "settle" when words.Length == 3 && uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint post)
+                => PushSettlePoints(session, post),
+            _ => false,
+        };
+    }
+}

@@ -1,0 +1,146 @@
+using Client.Tests.MainCity;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Official;
+
+/// <summary>The official career's screens over the main screen: the server's edict, its taps, the quick sign-up prompt and the rank introduction.</summary>
+public sealed class OfficialScreensTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(before: static () =>
+    {
+        foreach (var (table, name) in new (IConfigTable, string)[] { (AttributeTableManager.Instance, "prop_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"), (HaremFightTableManager.Instance, "gongdou_data") })
+        {
+            table.ClearTable();
+            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
+        }
+    });
+
+    public void Dispose() => _f.Dispose();
+
+    private static T Screen<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+
+    private static bool Visible<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.DialogVisible<T>();
+
+    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    private static DialogOfficialWordOfEmperor Edict => Screen<DialogOfficialWordOfEmperor>();
+
+    [Fact]
+    public void A_waiting_edict_plays_with_both_ranks_and_tells_the_server_it_was_shown()
+    {
+        Feed(new CmdReceiveShowHonorFromLs(), new ShowHonorMessage.Response("沈婉如", 1001, 1002));
+        _f.Host.StepSeconds(0.1f);
+        Assert.True(Visible<DialogOfficialWordOfEmperor>());
+        Assert.Equal(("沈婉如", "从九品", "正九品"), Edict.Shown);
+        Assert.Equal(1002u, Edict.m_CurrentOfficialId);
+        Assert.Equal(1, _f.Count(31, 14));
+    }
+
+    [Theory]
+    [InlineData(999u, 1002u)]
+    [InlineData(1001u, 2000u)]
+    public void An_edict_naming_a_post_without_a_row_is_not_shown_nor_reported(uint old, uint now)
+    {
+        Feed(new CmdReceiveShowHonorFromLs(), new ShowHonorMessage.Response("沈婉如", old, now));
+        _f.Host.StepSeconds(0.1f);
+        Assert.False(Visible<DialogOfficialWordOfEmperor>());
+        Assert.Equal(0, _f.Count(31, 14));
+    }
+
+    [Fact]
+    public void A_tap_does_nothing_while_the_poles_move_completes_the_unrolled_edict_and_closes_the_complete_one()
+    {
+        OfficialWordOfEmperorDlg.Show(1005);
+        _f.Host.StepSeconds(0.2f);
+        Edict.PointerDownBtnOnClock();
+        Assert.True(Visible<DialogOfficialWordOfEmperor>());
+        Assert.Equal((false, false), (Edict.Unrolled, Edict.Complete));
+
+        _f.Host.StepSeconds(1.5f);
+        Assert.True(Edict.Unrolled);
+        Edict.PointerDownBtnOnClock();
+        Assert.True(Edict.Complete);
+        Assert.All(Edict.LineFills, f => Assert.Equal(1f, f));
+        Assert.True(Visible<DialogOfficialWordOfEmperor>());
+
+        Edict.PointerDownBtnOnClock();
+        Assert.False(Visible<DialogOfficialWordOfEmperor>());
+        Assert.Contains("OfficialGetNewPowerDlg.ShowDialog(1005)", StandinCallLog.Calls);
+    }
+
+    [Fact]
+    public void Left_alone_the_edict_writes_its_lines_and_stamps_its_seal_and_plays_again_from_the_start()
+    {
+        OfficialWordOfEmperorDlg.Show(1002);
+        _f.Host.StepSeconds(5f);
+        Assert.True(Edict.Complete);
+        Edict.PointerDownBtnOnClock();
+        OfficialWordOfEmperorDlg.Show(1002);
+        _f.Host.StepSeconds(0.1f);
+        Assert.Equal((false, false), (Edict.Unrolled, Edict.Complete));
+        Assert.All(Edict.LineFills, f => Assert.Equal(0f, f));
+    }
+
+    [Theory]
+    [InlineData(0u, false)]
+    [InlineData(1012u, false)]
+    [InlineData(1013u, true)]
+    [InlineData(1019u, true)]
+    [InlineData(1020u, false)]
+    public void Go_opens_the_sign_up_only_on_an_upper_post_from_any_answer(uint post, bool opens)
+    {
+        var prompt = Screen<DialogOfficialQuickSignEntrance>();
+        prompt.ShowDlg(true);
+        Assert.Equal(1, _f.Count(31, 18));
+        if (post != 0) Feed(new CmdGetVerifyOfficialApplyTimeFromLs(), new VerifyApplyTimeMessage.Response(VerifyApplyTimeMessage.FailForFull, 1, post));
+        prompt.GoButton.OnClick.Invoke();
+        _f.Host.StepSeconds(1f);
+        Assert.Equal(opens, Visible<DialogOfficialApplyForJon>());
+        Assert.Equal(!opens, Visible<DialogOfficialQuickSignEntrance>());
+        if (opens) Assert.Equal(post, Screen<DialogOfficialApplyForJon>().curOfficialId);
+    }
+
+    [Fact]
+    public void The_sign_up_notice_follows_the_answers_and_opens_the_prompt()
+    {
+        Feed(new CmdGetVerifyOfficialApplyTimeFromLs(), new VerifyApplyTimeMessage.Response(VerifyApplyTimeMessage.Succeed, 1, 1018));
+        var notice = MainScreenFixture.Main.GameObject.Transform.FindDeep("NotifyOfficalSignUp")!.GameObject;
+        Assert.True(notice.ActiveSelf);
+        notice.Transform.FindDeep("NotifyOfficalSignUpBtn")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        _f.Host.StepSeconds(1f);
+        Assert.True(Visible<DialogOfficialQuickSignEntrance>());
+        Assert.False(notice.ActiveSelf);
+        Feed(new CmdGetVerifyOfficialApplyTimeFromLs(), new VerifyApplyTimeMessage.Response(VerifyApplyTimeMessage.Succeed, 1, 1018));
+        Assert.False(notice.ActiveSelf); // once tapped it stays away
+    }
+
+    [Fact]
+    public void The_introduction_lists_every_grade_with_its_posts_salary_bonus_and_privileges()
+    {
+        const string table = "官品编号,品级,官品,官职个数,俸禄银两,官品属性,属性值,官品权限\n" +
+            "1001,1,从九品,0,100,31001,200,\"10000,10001\"\n1002,2,正九品,5,200,,,\n1003,3,从八品,4,300,99999,7,99999\n";
+        OfficialIntroduceTableManager.Instance.ClearTable();
+        OfficialIntroduceTableManager.Instance.Load("guanpin_data", System.Text.Encoding.UTF8.GetBytes(table));
+        UserInfo.Instance.OfficialPosition = "正九品";
+        var intro = Screen<DialogOfficialIntroduce>();
+        intro.ShowDlg(true);
+        Assert.Equal([("从九品", "--", "100", "生命+200", "请安,拜访"), ("正九品", "5", "200", "", ""), ("从八品", "4", "300", "", "")], intro.Rows.Select(r => r.Shown));
+        Assert.Equal("正九品", intro.ShownGrade);
+
+        intro.OnClickReturnBtn();
+        _f.Host.StepSeconds(1f);
+        Assert.False(Visible<DialogOfficialIntroduce>());
+    }
+
+    [Fact]
+    public void The_sample_table_gives_nineteen_grades_and_only_gp_hp_counts_as_a_bonus()
+    {
+        Assert.Equal(19, Screen<DialogOfficialIntroduce>().Rows.Count);
+        Assert.True(OfficialIntroduceTableManager.Instance.GetOfficialDataByGrade(3, out var third));
+        Assert.Equal((600f, 0f), (third.officialAttributeData.Hp, third.officialAttributeData.Attack));
+        Assert.False(OfficialIntroduceTableManager.Instance.GetOfficialDataByGrade(20, out _));
+    }
+}

@@ -1,0 +1,122 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The faction door against the sandbox: membership, the list and its apply states, search, founding, applications and removal.</summary>
+public sealed class FactionSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+
+    // the list's reader asks for the apply states itself
+    public FactionSandboxTests() => RecordingSender.Install(_road.Player.SendMsg);
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogFactionData Hub => ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
+
+    private int Count(DialogFactionsDataType code) => _road.Notices.Count(n => n.Type == ZRDataType.FACTIONS && n.Code == (int)code);
+
+    private void ListFactions()
+    {
+        int states = Count(DialogFactionsDataType.FactionListApplyState);
+        _road.Send(() => Count(DialogFactionsDataType.FactionListApplyState) > states, GetFactionListSend.Instance.Writer());
+    }
+
+    private void Found(string name)
+    {
+        int results = Count(DialogFactionsDataType.CreateResult);
+        _road.Send(() => Count(DialogFactionsDataType.CreateResult) > results, CreateFactionSend.Instance.Writer(name));
+    }
+
+    [Fact]
+    public void A_role_without_a_faction_is_told_so_and_gets_no_own_faction()
+    {
+        _road.Send(() => Count(DialogFactionsDataType.IsHaveFaction) == 1, GetFactionDataSend.Instance.Writer(), GetIsHaveFactionSend.Instance.Writer(JmupFactionType.SHOP));
+        Assert.Equal((false, JmupFactionType.SHOP), (Hub.ishvaeFaction, Hub.JumpFactionType));
+        Assert.Null(Hub.factionData);
+        Assert.False(UserInfo.Instance.IsJoinFaction);
+    }
+
+    [Fact]
+    public void The_list_keeps_founding_order_and_the_apply_states_name_every_listed_faction()
+    {
+        ListFactions();
+        Assert.Equal(["青鸾阁", "紫薇殿", "凤仪宫"], Hub.m_factionListDataDic.Values.Select(f => f.factionName));
+        Assert.Equal(Hub.m_factionListDataDic.Keys, Hub.m_factionListApplyState.Keys);
+        Assert.All(Hub.m_factionListApplyState.Values, Assert.False);
+        var full = Hub.m_factionListDataDic.Values.Single(f => f.factionName == "紫薇殿");
+        Assert.Equal((20u, 20u), (full.factionCurNum, full.factionSumNum));
+    }
+
+    [Fact]
+    public void Applications_show_only_in_the_next_apply_states_and_a_full_faction_refuses_silently()
+    {
+        ListFactions();
+        var ids = Hub.m_factionListDataDic.Keys.ToArray();
+        foreach (var id in new[] { ids[0], ids[0], ids[1] }) _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer(id));
+        ListFactions();
+        Assert.Equal([true, false, false], Hub.m_factionListApplyState.Values);
+        Assert.Equal(0, _road.IgnoredCount);
+    }
+
+    public static TheoryData<string, bool> Searches => new()
+    {
+        { "青鸾阁", true },
+        { "无名派", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Searches))]
+    public void A_search_says_whether_the_name_exists_and_a_hit_comes_as_a_list_of_it(string name, bool found)
+    {
+        int lists = Count(DialogFactionsDataType.FactionsList);
+        _road.Send(() => Count(DialogFactionsDataType.FindFactionResult) == 1, FindFactionNameGetFactionSend.Instance.Writer(name));
+        if (found) Wait.Until(() => Count(DialogFactionsDataType.FactionsList) > lists, _road.Player.PollMsg, what: "the match");
+        Assert.Equal(found, Hub.isFindFaction);
+        if (found) Assert.Equal([name], Hub.m_factionListDataDic.Values.Select(f => f.factionName));
+    }
+
+    [Fact]
+    public void Founding_checks_the_name_again_charges_the_ingots_and_makes_the_founder_leader_of_four_buildings()
+    {
+        ulong gold = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
+        foreach (string bad in new[] { "", "青云青云青云青云", "Qing云", "青 云" }) _road.Player.SendMsg(CreateFactionSend.Instance.Writer(bad));
+        Found("青鸾阁");
+        Assert.Equal(CreateFactionResult.C_nameRepetition, Hub.CreatState);
+        Assert.Equal(4, _road.IgnoredCount);
+        Found("青云");
+        Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
+        Assert.Equal(gold - SandboxFaction.FoundingCost, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Found("白露");
+        Assert.Equal(CreateFactionResult.C_haveJoinInFaction, Hub.CreatState);
+
+        _road.Send(() => Count(DialogFactionsDataType.FactionMainSceneData) == 1, GetFactionDataSend.Instance.Writer());
+        Assert.Equal(("青云", 1003u), (Hub.factionData!.p_FactionName, Hub.factionData.p_PostId));
+        Assert.Equal([(1u, 1u), (2u, 1u), (3u, 1u), (4u, 1u)], Hub.factionData.p_FactionBuildList.Select(b => (b.buildTypeId, b.buildGrade)));
+        Assert.Equal((true, 1u, 1003u), (UserInfo.Instance.IsJoinFaction, UserInfo.Instance.FactionGrade, UserInfo.Instance.PostId));
+    }
+
+    [Fact]
+    public void Founding_without_the_ingots_is_refused_and_changes_nothing()
+    {
+        var bag = _road.Features.Bag;
+        bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem) - 1)], out _);
+        Found("青云");
+        Assert.Equal(CreateFactionResult.C_insufficient, Hub.CreatState);
+        Assert.Null(_road.Features.Faction.Store.MemberOf(_road.RoleId));
+        Assert.Equal(1UL, bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+    }
+
+    [Fact]
+    public void A_gm_kick_removes_the_member_and_pushes_the_removal_and_a_member_cannot_clear_posts()
+    {
+        Found("青云");
+        _road.Send(() => _road.Notices.Any(n => n.Type == ZRDataType.FACTIONS && n.Code == (int)DialogFactionsDataType.EmptyPostResult), EmptyPostMessageSend.Instance.Writer(3, "苏清歌"));
+        Assert.Equal(Em_AppointResult.NoPower, Hub.em_EmptyPostResult);
+        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Send(() => Count(DialogFactionsDataType.IsBeKickOutFaction) == 1, CmdGMCommandMessageDataRequest.Instance.Writer("faction kick"));
+        Assert.Equal((true, Em_KickType.KickFaction), (Hub.isBeKickOutFactionReader!.isBeKickOutFaction, Hub.isBeKickOutFactionReader.em_KickType));
+        Assert.Null(_road.Features.Faction.Store.MemberOf(_road.RoleId));
+    }
+}
