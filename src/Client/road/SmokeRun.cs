@@ -108,6 +108,9 @@ public sealed record SmokeOptions
     /// </summary>
     public bool RoleProfile { get; init; }
 
+    /// <summary>At the end, rename from the GM panel: the window with the current name, the dice, confirm answered with the rename card's quick-buy offer, back.</summary>
+    public bool Rename { get; init; }
+
     /// <summary>With <see cref="RoleProfile"/>: what the servers' side does first (the sandbox grants experience across a level).</summary>
     public Action? BeforeLevelUp { get; init; }
 
@@ -156,7 +159,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "farm switch", "farm", "back from the garden",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -517,6 +520,7 @@ public static partial class SmokeRun
                 if (options.StopAtChatStep != null) { yield return 0; yield break; }
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
+            foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;

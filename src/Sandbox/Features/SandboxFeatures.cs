@@ -63,6 +63,7 @@ public sealed class SandboxFeatures
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
         Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
+        Exchange = new SandboxExchange(server) { Bag = Bag };
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
         Notices.Bonds = Marriage;
         // the bond partner is the marriage's while bonded, else the sample partner
@@ -74,7 +75,7 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.IsMember = Faction.IsMember;
         Chat.FactionOf = Faction.FactionKeyOf;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, Chat, Shop, Vip, Recharge, Titles, Marriage, Garden, Friends, Intrigue, Official, Faction];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, Chat, Shop, Vip, Recharge, Exchange, Titles, Marriage, Garden, Friends, Intrigue, Official, Faction];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -126,6 +127,9 @@ public sealed class SandboxFeatures
     public SandboxManual Manual { get; }
 
     public SandboxRecharge Recharge { get; }
+
+    /// <summary>The exchange shop: its entries, what each has left, and exchanges.</summary>
+    public SandboxExchange Exchange { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }

@@ -12,6 +12,7 @@ public sealed class RoleProfileFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogTitle>("DialogTitle");
+        r.Entrance("DialogRename", static () => RoleInfo().TapToRoleAlterTheWhatItCall());
         r.Response<CmdUpdateTitleResponseData>();
         r.Response<CmdShowTitleResponseData>();
         r.Response<CmdActivateTitleResponseData>();
@@ -19,7 +20,8 @@ public sealed class RoleProfileFeature : IClientFeature
         r.Provide<IAvatarPictures>(new AvatarPictures());
         r.Jump(JumpRow.Opens<DialogTitle>(10024), ResearchType.GetTheTitle);
         r.Jump(JumpRow.Opens<DialogPersonInfo>(0), ResearchType.PersonInfo);
-        r.Jump(JumpRow.Does(10000, static () => RoleInfo()), ResearchType.ShowDialogPlayer, ResearchType.ChangeName);
+        r.Jump(JumpRow.Does(10000, static () => RoleInfo()), ResearchType.ShowDialogPlayer);
+        r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToRoleAlterTheWhatItCall()), ResearchType.ChangeName);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToAlterHeadPic()), ResearchType.ShowDialogAvatar);
         r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToSocietyProfile()), ResearchType.ShowDialogPersonalProfile);
         r.Table(GameDBBatch.Startup, 1, new GameDBTableEntry("taboo_name_data", () => TabooNameTableManager.Instance));

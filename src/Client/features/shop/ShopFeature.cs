@@ -34,6 +34,8 @@ public sealed class ShopFeature : IClientFeature
         r.Response<PayMoneyReader>();
         r.Response<UpdateFirstPayReader>();
         r.Response<GetFirstPayRewardReader>();
+        r.Response<CmdInitConversionMessageData>();
+        r.Response<CmdConversionMessageData>();
         r.Entrance<DialogVIP>("DialogVIP");
         r.Entrance<DialogShoppingMall>("DialogShop");
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));

@@ -3,8 +3,5 @@ namespace Client;
 // Table managers of this feature that keep their rows by id with the raw cells until the
 // feature replaces them with the real managers (delete the line here when you do).
 [FeatureFace]
-
-public sealed class TabooNameTableManager : StandinTableManager<TabooNameTableManager> { }
-[FeatureFace]
 public sealed class AvatarTableManager : StandinTableManager<AvatarTableManager> { }
 public sealed class AvatarFrameTableManager : StandinTableManager<AvatarFrameTableManager> { }

@@ -22,6 +22,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenHuangLi", "DialogHuangLi"),
         ("OpenKechien", "KechienDlg"),
         ("OpenPartnerKechien", "KechienOfPartner"),
+        ("OpenRename", "DialogRename"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>

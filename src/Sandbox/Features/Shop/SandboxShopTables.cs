@@ -15,6 +15,12 @@ public sealed record SandboxGoods(uint Id, byte Shop, byte PrivilegeType, uint B
 /// <summary>One privilege row as the server reads it: the experience of its level and its VIP gift.</summary>
 public sealed record SandboxVipRow(uint Id, uint VipLevel, uint Money, IReadOnlyList<(uint Item, uint Count)> Gift, uint Price, uint BuyTime);
 
+/// <summary>One exchange entry as the server reads it.</summary>
+public sealed record SandboxExchangeRow(uint Id, byte Type, byte Period, uint Count, uint Item, uint ItemCount, uint Currency, uint Price, uint ShowLevel)
+{
+    public const byte EveryDay = 1, Permanent = 2, EveryWeek = 3;
+}
+
 /// <summary>One real-money product as the server sells it.</summary>
 public sealed record SandboxPayRow(uint Id, byte Channel, byte Goods, uint Price, uint Gold, uint NormalPresented, uint FirstPayPresented)
 {
@@ -34,6 +40,9 @@ public sealed class SandboxShopTables
 
     /// <summary>The pay goods of "chongzhi_data" by id, in file order.</summary>
     public Dictionary<uint, SandboxPayRow> PayRows { get; } = new();
+
+    /// <summary>The exchange entries of "duihuan_data" by id, in file order.</summary>
+    public Dictionary<uint, SandboxExchangeRow> Exchanges { get; } = new();
 
     /// <summary>The first-pay reward: activity reward row 116 of condition 1, items and counts in order.</summary>
     public List<(uint Item, uint Count)> FirstPayReward { get; } = new();
@@ -66,6 +75,12 @@ public sealed class SandboxShopTables
             uint id = SandboxCsv.Uint(r, "编号");
             t.PayRows[id] = new SandboxPayRow(id, (byte)SandboxCsv.Uint(r, "渠道类型"), (byte)SandboxCsv.Uint(r, "商品类型"), SandboxCsv.Uint(r, "价格"),
                 SandboxCsv.Uint(r, "元宝"), SandboxCsv.Uint(r, "正常赠送"), SandboxCsv.Uint(r, "首充赠送"));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "duihuan_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            t.Exchanges[id] = new SandboxExchangeRow(id, (byte)SandboxCsv.Uint(r, "兑换类型"), (byte)SandboxCsv.Uint(r, "兑换周期"), SandboxCsv.Uint(r, "兑换次数"),
+                SandboxCsv.Uint(r, "兑换道具"), SandboxCsv.Uint(r, "道具数量"), SandboxCsv.Uint(r, "兑换货币"), SandboxCsv.Uint(r, "兑换价格"), SandboxCsv.Uint(r, "等级显示"));
         }
         foreach (var r in SandboxCsv.FileRows(folder, "activity_reward_data.csv", log))
         {

@@ -9,14 +9,13 @@ namespace Client;
 [FeatureFace]
 public static partial class CheckSensitiveName
 {
-    public const string WordTitle = "关键字";
 
     [GeneratedRegex(@"\s")]
     private static partial Regex WhiteSpace();
 
     /// <summary>Whether <paramref name="word"/> holds a keyword of the taboo-name table.</summary>
     public static bool IsSensitiveName(string? word) =>
-        Test(word, TabooNameTableManager.Instance.ObjectsSet.Values.Select(r => r[WordTitle]), "taboo_name_data");
+        Test(word, TabooNameTableManager.Instance.ObjectsSet.Values.Select(r => r.Name), "taboo_name_data");
 
     /// <summary>Whether <paramref name="word"/> holds a keyword of the taboo-content table.</summary>
     public static bool IsSensitiveContent(string? word) =>

@@ -97,7 +97,7 @@ public sealed partial class InterfaceRoleInfo
     public void TapToSocietyProfile() => StandinCallLog.Add("InterfaceRoleInfo.TapToSocietyProfile()");
 
     /// <summary>The rename dialog comes with the renaming feature.</summary>
-    public void TapToRoleAlterTheWhatItCall() => StandinCallLog.Add("InterfaceRoleInfo.TapToRoleAlterTheWhatItCall()");
+    public void TapToRoleAlterTheWhatItCall() => ZRUIHelper.Instance.GetInstance<DialogRename>().ShowDlg(true);
 
     public void TapToGradeOfPolitical() => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.OfficerLevel, 0);
 

@@ -90,7 +90,7 @@ public sealed class DialogFirstPay : ZRUIDialogBase, ZRUIObserver
         for (int i = 0; i < idList.Count; i++)
         {
             uint id = idList[i];
-            if (ItemTableManager.Instance.IsClothes(id) && !ForPlayersGender(id)) continue;
+            if (!ShopClothes.Fits(id)) continue;
             var item = rewardList.AddItemForUnReUse<Item>(itemTemplate);
             item.UpdateInfo(id, i < numberList.Count ? numberList[i] : 0);
             if (rewardItemList.Count >= ListedRows) item.Transform.SetParent(rewardGroup, false);
@@ -98,9 +98,6 @@ public sealed class DialogFirstPay : ZRUIDialogBase, ZRUIObserver
         }
         rewardList.RePostionForUnReUse();
     }
-
-    private static bool ForPlayersGender(uint itemId) =>
-        ClotheStoreTableManager.Instance.TryGetValue(itemId, out var store) && store != null && store.GenderType == UserInfo.Instance.Gender;
 
     private static GameObject Tree(GameObject? old, GameObject template, uint anim, Vector3 at)
     {

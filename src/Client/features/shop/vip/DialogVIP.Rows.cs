@@ -47,7 +47,7 @@ public sealed partial class DialogVIP
             bool piece;
             if (items.IsClothes(itemId))
             {
-                if (!ForPlayersGender(itemId)) continue;
+                if (!ShopClothes.ForPlayersGender(itemId)) continue;
                 piece = false;
             }
             else piece = items.IsOutFrameACircle(itemId);
@@ -60,10 +60,6 @@ public sealed partial class DialogVIP
         if (GiftPaddingFor(propItemList.Count) is { } padding) content.PaddingLeft = padding;
     }
 
-    /// <summary>A clothes item belongs to the player's gender by its clothes-store row.</summary>
-    private static bool ForPlayersGender(uint itemId) =>
-        ClotheStoreTableManager.Instance.TryGetValue(itemId, out var store) && store != null && store.GenderType == UserInfo.Instance.Gender;
-
     /// <summary>The gift's items and counts in position order, clothes of the other gender left out; a position without a count gives 0.</summary>
     public static (List<uint> Ids, List<uint> Counts) GiftItems(VIPTableData row)
     {
@@ -71,7 +67,7 @@ public sealed partial class DialogVIP
         var counts = new List<uint>();
         foreach (var (position, itemId) in row.PropsList.OrderBy(p => p.Key))
         {
-            if (ItemTableManager.Instance.IsClothes(itemId) && !ForPlayersGender(itemId)) continue;
+            if (!ShopClothes.Fits(itemId)) continue;
             ids.Add(itemId);
             counts.Add(row.PropsNum.GetValueOrDefault(position));
         }

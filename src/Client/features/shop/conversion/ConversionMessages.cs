@@ -1,0 +1,77 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the exchange list (27, 1).</summary>
+[FeatureFace]
+public sealed class CmdInitConversionSendMessageData : RequestLogicCommand<CmdInitConversionSendMessageData>
+{
+    public CmdInitConversionSendMessageData() : base(InitConversionMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer()
+    {
+        var writer = CreateNewWriter();
+        new InitConversionMessage.Request().Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>The exchange list (27, 1): entries by id, a repeated id keeping the later one.</summary>
+public sealed class CmdInitConversionMessageData : ResponseToLs
+{
+    public Dictionary<uint, Conversion> conversionList = new();
+
+    public CmdInitConversionMessageData() : base(InitConversionMessage.Id)
+    {
+    }
+
+    public void Read(AbstractBinaryMsgReader reader)
+    {
+        var m = InitConversionMessage.Response.Read(reader);
+        // a new map each time: the model keeps the one it was given
+        conversionList = new Dictionary<uint, Conversion>();
+        foreach (var e in m.Entries) conversionList[e.Id] = new Conversion { id = e.Id, totleCanBuyNum = e.Left };
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        Read(reader);
+        ZRDataSubjectManager.Instance.GetData<DialogConversionData>().InitConversionList(this);
+    }
+}
+
+/// <summary>One exchange (27, 3): the entry, how many times, the kind of its tab.</summary>
+[FeatureFace]
+public sealed class CmdConversionSendMessageData : RequestLogicCommand<CmdConversionSendMessageData>
+{
+    public CmdConversionSendMessageData() : base(ConversionMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint id, uint buyTimes, ConversionType type)
+    {
+        var writer = CreateNewWriter();
+        new ConversionMessage.Request(id, buyTimes, (byte)type).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>The exchange answer (27, 3).</summary>
+public sealed class CmdConversionMessageData : ResponseToLs
+{
+    public int num;
+
+    public CmdConversionMessageData() : base(ConversionMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        num = ConversionMessage.Response.Read(reader).Num;
+        ZRDataSubjectManager.Instance.GetData<DialogConversionData>().ConversionBtn(this);
+    }
+}

@@ -1,7 +1,0 @@
-namespace Client;
-
-public enum ConversionType
-{
-    Arena = 1,
-    ConsumptionIntegral = 6,
-}

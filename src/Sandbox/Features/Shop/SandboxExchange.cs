@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The exchange shop: the entry list (27, 1) after role entry and on request, each entry with the
+/// exchanges left in its period; an exchange (27, 3) checked against the server's own row (kind,
+/// level, count within what is left, points in 64 bits), then paid, granted and the list pushed anew.
+/// </summary>
+public sealed class SandboxExchange : ISandboxFeature
+{
+    /// <summary>Exchange results as the client reads them.</summary>
+    public const int Exchanged = 1, PointsShort = 2, Refused = 3;
+
+    private readonly SandboxServer _server;
+    private readonly ConcurrentDictionary<long, object> _exchanging = new();
+
+    public SandboxExchange(SandboxServer server, IExchangeStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteExchangeStore(server.Database);
+    }
+
+    public IExchangeStore Store { get; }
+
+    public SandboxBag? Bag { get; set; }
+
+    private SandboxShopTables Tables => _server.Options.ShopTables;
+
+    private long Day => _server.Options.Time.GetUtcNow().ToUnixTimeSeconds() / 86400;
+
+    public void Attach()
+    {
+        _server.RoleEntered += PushList;
+        _server.RegisterGameHandler(InitConversionMessage.Id, ListAsked);
+        _server.RegisterGameHandler(ConversionMessage.Id, Exchange);
+    }
+
+    private long PeriodOf(SandboxExchangeRow row) => row.Period switch
+    {
+        SandboxExchangeRow.EveryDay => Day,
+        SandboxExchangeRow.EveryWeek => (Day + 3) / 7,
+        _ => 0,
+    };
+
+    /// <summary>The exchanges an entry has left in its current period.</summary>
+    public uint Left(long roleId, SandboxExchangeRow row)
+    {
+        var state = Store.Get(roleId, static () => new ExchangeState());
+        if (!state.Used.TryGetValue(row.Id, out var used) || used.Period != PeriodOf(row)) return row.Count;
+        return row.Count > used.Count ? row.Count - used.Count : 0;
+    }
+
+    private void PushList(SandboxSession session)
+    {
+        if (session.Role is { } role) session.Send(MessageBody.Frame(List(role.Id)));
+    }
+
+    private InitConversionMessage.Response List(long roleId) =>
+        new(new ValueList<InitConversionMessage.Entry>(Tables.Exchanges.Values.Select(r => new InitConversionMessage.Entry(r.Id, Left(roleId, r))).ToList()));
+
+    private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<InitConversionMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        PushList(session);
+    }
+
+    private void Exchange(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<ConversionMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        long roleId = session.Role!.Id;
+        lock (_exchanging.GetOrAdd(roleId, static _ => new object()))
+        {
+            int num = TryExchange(session, roleId, request);
+            session.Send(MessageBody.Frame(new ConversionMessage.Response(num)));
+            if (num == Exchanged) PushList(session);
+        }
+    }
+
+    private int TryExchange(SandboxSession session, long roleId, ConversionMessage.Request request)
+    {
+        if (Bag == null || !Tables.Exchanges.TryGetValue(request.EntryId, out var row) || row.Type != request.Type) return Refused;
+        if (_server.RoleInfo.StateOf(roleId).Level < row.ShowLevel) return Refused;
+        uint left = Left(roleId, row);
+        if (request.BuyTimes == 0 || request.BuyTimes > left) return Refused;
+        ulong total = (ulong)row.Price * request.BuyTimes;
+        if (total > uint.MaxValue || Bag.BagOf(roleId).Held(row.Currency) < total) return PointsShort;
+        if (total > 0 && !Bag.TryPay(session, [(row.Currency, (uint)total)], out _)) return PointsShort;
+        long period = PeriodOf(row);
+        Store.Update(roleId, static () => new ExchangeState(), s =>
+        {
+            if (!s.Used.TryGetValue(row.Id, out var used) || used.Period != period) s.Used[row.Id] = used = new ShopBought { Period = period };
+            used.Count += request.BuyTimes;
+            return 0;
+        });
+        ulong items = (ulong)row.ItemCount * request.BuyTimes;
+        if (items > 0) Bag.Grant(roleId, row.Item, (uint)Math.Min(items, uint.MaxValue));
+        return Exchanged;
+    }
+}
