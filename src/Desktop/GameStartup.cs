@@ -96,6 +96,7 @@ public static class GameStartup
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true, Ranks = true,
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, Faction = true, Official = true, Rename = true,
         Friends = true,
+        Palace = true,
         BeforeLevelUp = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();

@@ -8,7 +8,7 @@ public static partial class SmokeRun
 
         private const string GmBasePath = "Frame/Base/";
 
-        private bool BondsEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= BondStep && i <= BondStep + 10);
+        private bool BondsEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= BondStep && i <= BondStep + 12);
 
         private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
 
@@ -18,7 +18,7 @@ public static partial class SmokeRun
         /// The bonds: the own panel from the GM panel (not bonded) and its process panel; two bots propose
         /// (the GM panel's quick command), the main screen's notice opens the list, a row's view its answer,
         /// accepting shows the success panel; the own panel then shows the certificate, the GM panel the
-        /// partner's bond read-only, the own divorce by force, and back to the city.
+        /// partner's bond read-only, the own divorce by force, a seek notice posted, and back to the city.
         /// </summary>
         private IEnumerable<int> WalkBonds()
         {
@@ -91,7 +91,18 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(BondStep + 9)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(BondStep + 10, null, () => BackFrom(() => Shown<DialogKechienDivorce>(), () => Shown<DialogKechien>()) && CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
+            var seek = ZRUIHelper.Instance.GetInstance<DialogAnnounceSeekPredestiny>();
+            foreach (var _ in Reach(BondStep + 10, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienDivorce>(), () => Shown<DialogKechien>())), OpenGm(),
+                    Press<DialogGMCommand>(GmBasePath + "OpenSeekAnnounce")), () => Shown<DialogAnnounceSeekPredestiny>() && seek.m_TxtName.Content.Length > 0, "the seek notice with the own record")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep + 10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(BondStep + 11, Then(Press<DialogAnnounceSeekPredestiny>("Panel/SeekPredestinyDeclarationInputField"), Until(() => seek.m_InputFieldSeekPredestinyDeclaration.Text.Length > 0),
+                    Press<DialogAnnounceSeekPredestiny>("Panel/AnnounceBtn")), () => !Shown<DialogAnnounceSeekPredestiny>(), "the seek notice posted with the default words")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(BondStep + 11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(BondStep + 12, null, () => CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 

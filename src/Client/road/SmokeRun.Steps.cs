@@ -197,6 +197,22 @@ public static partial class SmokeRun
             foreach (int f in Press<DialogBatchUse>("Panel/SureBtn")) yield return f;
         }
 
+        /// <summary>The piece the road sells: the servant pieces of the starting bag.</summary>
+        private const uint SoldPiece = 200001;
+
+        private static DialogItemData Items => ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+
+        /// <summary>The pieces tab, the piece's cell, its sale, and the sale confirmed at the count it offers first.</summary>
+        private IEnumerable<int> SellPieces()
+        {
+            var bag = ZRUIHelper.Instance.GetInstance<DialogBag>();
+            foreach (int f in CloseReward()) yield return f;
+            foreach (int f in Press<DialogPublicUI>(TopTab(2))) yield return f;
+            foreach (int f in Press(() => bag.Cells.FirstOrDefault(c => c.Data?.Id == SoldPiece) is { } cell && TapIn(cell, "ItemBtn", "DialogBag/the piece " + cell.Data!.Name))) yield return f;
+            foreach (int f in Press<DialogBag>("PanelImg/BagPanel/SellBtn")) yield return f;
+            foreach (int f in Press<DialogSellPieces>("Panel/SureBtn")) yield return f;
+        }
+
         /// <summary>Closes the reward popup, then the bag through the top bar's return.</summary>
         private IEnumerable<int> LeaveBag() => Then(
             CloseReward(),
@@ -267,10 +283,18 @@ public static partial class SmokeRun
             CloseReward(),
             Press(() => Schedule.Boxes.Count > 0 && !Schedule.Boxes[0].PreviewShown && TapIn(Schedule.Boxes[0], "BoxImage/CloseBoxIcon", "DialogSchedule/the first box")));
 
+        /// <summary>The schedule entry whose go leads to the biographies.</summary>
+        private const uint ScheduleGoQuest = 7003;
+
+        private IEnumerable<int> GoFromSchedule() => Then(
+            CloseReward(),
+            Press(() => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleGoQuest) is { } row
+                && TapIn(row, "ProceedBG/ProceedButton", "DialogSchedule/the row of " + ScheduleGoQuest)));
+
         private bool LeftSchedule()
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogSchedule>());
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBiography>(), () => ZRUIHelper.Instance.DialogVisible<DialogSchedule>());
         }
 
         /// <summary>The building the road walks into: the household office, whose first NPC keeps the bag.</summary>

@@ -51,6 +51,7 @@ public sealed class SandboxFeatures
         Ranks.Values[SandboxRanks.IntimacyBoard] = r => Companions.TotalIntimacy(r);
         Arena.OwnRanksChanged = Ranks.PushOwnRanks;
         Manual = new SandboxManual(server) { Bag = Bag, Servants = Servants };
+        CardDraws = new SandboxCardDraws(server) { Bag = Bag, Servants = Servants };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
         server.RoleInfo.LevelRaised += Quests.LevelReached;
@@ -75,7 +76,7 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.IsMember = Faction.IsMember;
         Chat.FactionOf = Faction.FactionKeyOf;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, Chat, Shop, Vip, Recharge, Exchange, Titles, Marriage, Garden, Friends, Intrigue, Official, Faction];
+        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, CardDraws, Chat, Shop, Vip, Recharge, Exchange, Titles, Marriage, Garden, Friends, Intrigue, Official, Faction];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
@@ -125,6 +126,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The collection manual and composing cards.</summary>
     public SandboxManual Manual { get; }
+
+    /// <summary>The card draws and their free draws.</summary>
+    public SandboxCardDraws CardDraws { get; }
 
     public SandboxRecharge Recharge { get; }
 

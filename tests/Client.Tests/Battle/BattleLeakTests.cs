@@ -5,8 +5,8 @@ namespace Client.Tests.Battle;
 
 /// <summary>
 /// Twenty battles in one session: story battles played to their end, arena and boss battles
-/// skipped from their screens, each back to the city. After every later battle the city holds no more
-/// tween handles, tweens, timers, battle pools and scene objects than after the first of each kind.
+/// skipped from their screens, each back to the city. After each of the last ten battles the city holds no
+/// more tween handles, tweens, timers, battle pools and scene objects than at most after the first ten.
 /// </summary>
 public sealed class BattleLeakTests : IDisposable
 {
@@ -129,13 +129,14 @@ public sealed class BattleLeakTests : IDisposable
             _f.Host.StepFrames(150);
             after.Add(Now());
         }
-        // each kind's first battle may make what later ones reuse; later ones add nothing to it
-        var first = after.Take(3).ToList();
+        // the first half may make what later battles reuse (a pool for an effect first cast in a later
+        // fight, as the dice fall); the second half adds nothing to it, so growth per battle still shows
+        var first = after.Take(10).ToList();
         var settled = new Held(first.Max(h => h.Handles), first.Max(h => h.HandlesInUse), first.Max(h => h.Tweens), first.Max(h => h.Timers),
             first.Max(h => h.Pools), first.Max(h => h.PoolLoads), first.Max(h => h.SceneObjects));
         Assert.Equal(0, settled.HandlesInUse);
         Assert.Equal(0, settled.PoolLoads);
-        Assert.All(after.Skip(3), held =>
+        Assert.All(after.Skip(10), held =>
         {
             Assert.True(held.Handles <= settled.Handles && held.Tweens <= settled.Tweens && held.Timers <= settled.Timers
                 && held.Pools <= settled.Pools && held.SceneObjects <= settled.SceneObjects, $"{held} holds more than {settled}");

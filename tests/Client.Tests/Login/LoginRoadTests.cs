@@ -41,7 +41,8 @@ public sealed class LoginRoadTests : IDisposable
     [Fact]
     public void The_main_screen_shows_the_own_model_a_drag_spins_it_and_a_saved_outfit_redraws_it()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "dresser", Password = "pw1", Print = _ => { } }));
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Account = "dresser", Password = "pw1", Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(8)));
         var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
         var model = ChangeSkinSystem.Instance.Create()!;
         Assert.Same(main.Transform.Find("Role"), model.Transform.Parent);

@@ -281,4 +281,41 @@ public sealed class KechienScreensTests : IDisposable
         Feed(new CmdKechienDivorceResponse(), new KechienDivorceMessage.Response(kind, code));
         Assert.Equal(tip.Length == 0 ? [] : [tip], TipManager.Instance.Shown.Skip(before).ToList());
     }
+
+    private DialogAnnounceSeekPredestiny OpenAnnounce()
+    {
+        KechienConstTableManager.Instance.ClearTable();
+        KechienConstTableManager.Instance.Load("kechien_const_data", System.Text.Encoding.UTF8.GetBytes("编号,类型,常量值\n10010,I,200\n10012,I,40\n10021,S,愿得一心人\n"));
+        TabooNameTableManager.Instance.ClearTable();
+        TabooNameTableManager.Instance.Load("taboo_name_data", Resources.LoadBytes("csvData/taboo_name_data.csv")!);
+        var popup = Screen<DialogAnnounceSeekPredestiny>();
+        popup.ShowDlg(true);
+        Settle();
+        return popup;
+    }
+
+    private List<string> Posts() =>
+        _f.Sent.Readers.Where(r => new MessageId(r.BigId, r.SmallId) == AnnounceSeekPredestinyMessage.Id).Select(r => AnnounceSeekPredestinyMessage.Request.Read(r).SeekPredestinyDeclaration).ToList();
+
+    [Fact]
+    public void A_seek_notice_goes_as_typed_an_empty_tap_takes_the_default_and_the_cost_reads_without_a_gap()
+    {
+        var popup = OpenAnnounce();
+        Assert.Equal("消耗银两：200", popup.m_TxtConsume.Content);
+        popup.m_BtnAnnounce.Press();
+        popup.OnSeekPredestinyDeclarationInputFieldClick(null);
+        Settle();
+        Assert.Equal(("愿得一心人", 5), (popup.m_InputFieldSeekPredestinyDeclaration.Text, popup.m_InputFieldSeekPredestinyDeclaration.CaretPosition));
+        _f.Host.StepSeconds(1.5f);
+        popup.m_BtnAnnounce.Press();
+        Assert.Equal(["", "愿得一心人"], Posts());
+
+        Feed(new CmdAnnounceSeekPredestinyResponseData(), new AnnounceSeekPredestinyMessage.Response(3));
+        Assert.Equal("小主，48小时只能发布一次寻缘信息哦~", TipManager.Instance.Last);
+        Feed(new CmdAnnounceSeekPredestinyResponseData(), new AnnounceSeekPredestinyMessage.Response(1));
+        Settle();
+        Assert.False(Visible<DialogAnnounceSeekPredestiny>());
+        OpenAnnounce();
+        Assert.Equal("", popup.m_InputFieldSeekPredestinyDeclaration.Text);
+    }
 }

@@ -1,12 +1,11 @@
-using System.Diagnostics;
 using Sandbox;
 
 namespace Client.Tests.PalaceIntrigue;
 
 /// <summary>
 /// The friends and the palace actions against the sandbox: the road walks the friend screen by
-/// presses and keys, and after role entry the day counts arrive by themselves and a visit comes back
-/// as the result pop-up.
+/// presses and keys; the day counts arrive with the role entry, and a visit from the action list comes
+/// back as the result picture.
 /// </summary>
 public sealed class FriendRoadTests : IDisposable
 {
@@ -15,18 +14,6 @@ public sealed class FriendRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     private long RoleId => _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0].Id;
-
-    private bool Pump(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) return false;
-            _f.Host.Step();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
 
     [Fact]
     public void The_smoke_runs_friend_walk_agrees_searches_applies_deletes_and_comes_back_to_the_city()
@@ -52,22 +39,18 @@ public sealed class FriendRoadTests : IDisposable
     }
 
     [Fact]
-    public void After_role_entry_the_day_counts_arrive_and_a_visit_shows_its_feats_and_a_lower_count()
+    public void The_smoke_runs_palace_walk_visits_a_friend_from_the_action_list_and_shows_its_feats_and_a_lower_count()
     {
         _f.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
-        int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "visitroad", Password = "secret77", Print = _ => { } });
-        Assert.Equal(0, answer);
-        var hub = ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
-        int before = hub.GetGongdouLeftCount(GongDouType.PAYAVISIT);
-        Assert.True(before > 0);
-        Assert.Equal(_f.Features.Intrigue.DayNumber((byte)GongDouType.RETURNAVISIT), hub.GetGongdouLeftCount(GongDouType.RETURNAVISIT));
-
-        ClientContext.Send(CmdGongdouMessageDataRequest.Instance.Writer(GongDouType.PAYAVISIT, SandboxFriendBots.Online100, "柳如烟", 30001, 20002, 15));
-        var popUp = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
-        Assert.True(Pump(() => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && hub.GetGongdouLeftCount(GongDouType.PAYAVISIT) == before - 1));
-        Assert.Equal("你拜访了柳如烟", popUp.ShownMessage);
-        Assert.True(popUp.AwardShown);
-        Assert.Matches("^获得功勋：[1-9][0-9]*$", popUp.ShownAward);
-        Assert.Equal(before - 1, _f.Features.Intrigue.StateOf(RoleId).Left[(byte)GongDouType.PAYAVISIT]);
+        var printed = new List<string>();
+        int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "visitroad", Password = "secret77", Palace = true, Print = printed.Add });
+        Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
+        Assert.Equal([.. SmokeRun.PalaceSteps], printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal))
+            .Where(l => SmokeRun.PalaceSteps.Any(w => l.StartsWith(w + " ok", StringComparison.Ordinal))).Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)]));
+        // the day's counts came with the role entry; the visit went to the first online friend by score
+        Assert.Contains(printed, l => l.StartsWith("smoke: palace actions show 请安 今日剩余次数：5/5, 拜访 今日剩余次数：5/5", StringComparison.Ordinal));
+        Assert.Contains("smoke: visit result 你拜访了顾长风 获得功勋：20; visits 5 -> 4; 今日剩余次数：4 / 5", printed);
+        Assert.Equal(4, _f.Features.Intrigue.StateOf(RoleId).Left[(byte)GongDouType.PAYAVISIT]);
+        Assert.Equal(4, ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().GetGongdouLeftCount(GongDouType.PAYAVISIT));
     }
 }

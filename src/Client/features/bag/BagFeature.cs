@@ -27,6 +27,9 @@ public sealed class BagFeature : IClientFeature
         r.Response<ComposeItemReader>();
         r.Response<GetItemTriggerBackReader>();
         r.Response<ConsumesItemTriggerBackReader>();
+        r.Response<CmdBeforeDrawCardResponseData>();
+        r.Response<CmdDrawCardResponseData>();
+        r.Response<CmdDeliverDrawResponseData>();
         r.Broadcast(emRefreshFromPsType.UPDATEPIECESTORE, static _ =>
         {
             ClientContext.Send(CmdBeforeUpdatePieceStoreRequestData.Instance.Writer(PieceStoreRefreshType.NONE));

@@ -8,8 +8,6 @@ namespace Client;
 /// </summary>
 public sealed class DialogSellPieces : ZRUIDialogBase
 {
-    public const string RecycleTitle = "分解获得琉璃盏";
-
     private ItemData? itemData;
     private string currenItemOnlyId = string.Empty;
     private uint currenPricesId;
@@ -63,7 +61,7 @@ public sealed class DialogSellPieces : ZRUIDialogBase
         if (!MergecardSellTableManager.Instance.TryGetValue(stack!.Id, out var sale)) return;
         itemData = stack;
         hasSaleRow = true;
-        recycle = CommonFunc.ToSafeUint32(sale[RecycleTitle]);
+        recycle = sale.recycle;
         currenPricesId = stack.Id;
         currenPricesItemNum = stack.Count;
         useInputField.Text = "1";

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The check of a player's text against the taboo words.</summary>
+[FeatureFace]
 public static class SensitiveContent
 {
     public const uint SensitiveContentTipId = 10003;

@@ -15,6 +15,7 @@ public sealed class MarriageFeature : IClientFeature
         r.Entrance<DialogKechienSuccess>("DialogKechienSuccess");
         r.Entrance<DialogKechienProcess>("DialogKechienProcess");
         r.Entrance<DialogKechienDivorce>("DialogKechienDivorce");
+        r.Entrance<DialogAnnounceSeekPredestiny>("DialogAnnounceSeekPredestiny");
         r.Entrance<DialogInitiateKechien>("DialogInitiateKechien");
         r.Entrance<DialogKechienSeekPredestiny>("DialogKechienSeekPredestiny");
         r.Entrance<DialogKechienTrain>("DialogKechienTrain");

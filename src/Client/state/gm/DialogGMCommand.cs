@@ -22,6 +22,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenHuangLi", "DialogHuangLi"),
         ("OpenKechien", "KechienDlg"),
         ("OpenPartnerKechien", "KechienOfPartner"),
+        ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
         ("OpenRename", "DialogRename"),
     ];
 

@@ -31,6 +31,9 @@ public sealed class SandboxItemTables
     public List<uint> GridPrices { get; } = new();
     public uint GridsPerPurchase { get; set; }
 
+    /// <summary>The card draw's kinds, pools, ticket prices and free-draw constants.</summary>
+    public SandboxDrawTables Draws { get; private set; } = SandboxDrawTables.Empty;
+
     /// <summary>The tables of a table folder (e.g. the assets' "csvData"); a missing file leaves its part empty and logs.</summary>
     public static SandboxItemTables FromFolder(string folder, Action<string>? log = null)
     {
@@ -64,6 +67,7 @@ public sealed class SandboxItemTables
         var constants = SandboxConstants.FromFolder(folder, log);
         t.GridPrices.AddRange(constants.UintList(GridPricesConstant));
         t.GridsPerPurchase = constants.Uint(GridsPerPurchaseConstant);
+        t.Draws = SandboxDrawTables.FromFolder(folder, constants, log);
         return t;
     }
 

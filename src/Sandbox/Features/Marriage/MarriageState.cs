@@ -27,6 +27,10 @@ public sealed class MarriageState
     public long LastEntered { get; set; }
     public string AgreementDay { get; set; } = "";
 
+    /// <summary>When the role last posted its seek notice (ms; 0 never), and what it said.</summary>
+    public long SeekPosted { get; set; }
+    public string SeekDeclaration { get; set; } = "";
+
     /// <summary>The role the own proposal waits on (row and uid), and until when (ms).</summary>
     public long InviteeRole { get; set; }
     public string InviteeUid { get; set; } = "";

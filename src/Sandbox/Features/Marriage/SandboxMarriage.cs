@@ -75,6 +75,8 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         _server.RegisterGameHandler(UpdateLoveValueMessage.Id, LoveValueAsked);
         _server.RegisterGameHandler(RefreshKechienTaskStateMessage.Id, TaskReported);
         _server.RegisterGameHandler(KechienDivorceMessage.Id, Divorced);
+        _server.RegisterGameHandler(CheckAnnounceSeekPredestinyMessage.Id, SeekChecked);
+        _server.RegisterGameHandler(AnnounceSeekPredestinyMessage.Id, SeekPosted);
         _server.FirstMessageAfterEntry += s =>
         {
             Change(s.Role!.Id, m => m.LastEntered = Now);

@@ -58,6 +58,23 @@ public sealed class FactionMessageTests
             "02000000 0500000000000000 01 0600000000000000 00");
     }
 
+    private static FactionMemberListMessage.Member Member(bool online) => new("A", "B", 1, 2, 3, 4, 5, 1000, online, online ? 0 : 9, 6, 7);
+
+    private const string MemberHead = "01000000 41 01000000 42 01000000 02000000 03000000 04000000 05000000 E8030000";
+
+    public static TheoryData<byte, bool, string> MemberLists => new()
+    {
+        { 0, true, "00 03000000 14000000 01000000 " + MemberHead + " 01 06000000 07000000" },
+        { 0, false, "00 03000000 14000000 01000000 " + MemberHead + " 00 0900000000000000 06000000 07000000" },
+        { 1, true, "01 0A00000000000000 0B00000000000000 03000000 14000000 01000000 " + MemberHead + " 01 06000000 07000000" },
+        { 1, false, "01 0A00000000000000 0B00000000000000 03000000 14000000 01000000 " + MemberHead + " 00 0900000000000000 06000000 07000000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MemberLists))]
+    public void Members_carry_the_dissolve_times_only_while_dissolving_and_offline_ticks_only_offline(byte dissolve, bool online, string hex) =>
+        Golden.Check(new FactionMemberListMessage.Response(dissolve, dissolve == 1 ? 10 : 0, dissolve == 1 ? 11 : 0, 3, 20, ValueList.Of(Member(online))), hex);
+
     [Fact]
     public void A_negative_list_count_reads_as_an_empty_list()
     {

@@ -181,4 +181,19 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(state, Bonds.StateOf(Role.Id).State);
         if (bonded) Assert.Equal(state, Bonds.StateOf(Bot(0).Id).State);
     }
+
+    [Fact]
+    public void A_seek_notice_stands_48_hours_and_no_second_goes_up_meanwhile()
+    {
+        Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 32);
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心人"), 33);
+        Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 31);
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("再来一次"), 34);
+        Assert.Equal((byte)AnnounceSeekPredestinyReturnCode.HadAlreadyAnnounce, _seen.Last().Payload);
+        Assert.Equal("愿得一心人", Bonds.StateOf(Role.Id).SeekDeclaration);
+
+        _road.Clock.Now = _road.Clock.Now.AddHours(49);
+        Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 32);
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer(""), 33);
+    }
 }

@@ -144,9 +144,9 @@ public sealed partial class GuideSystem
             foreach (var role in RoleTableManager.Instance.GetManualList())
             {
                 if (!merge.TryGetValue(role.Id, out var row)) continue;
-                if (CommonFunc.ToSafeUint32(row[MergeCardTableManagerStandin.PieceTitle]) != item.Id) continue;
+                if (row.needPieceId != item.Id) continue;
                 if (servants.GetContainsServant(role.Id)) continue;
-                if (item.Count >= CommonFunc.ToSafeUint32(row[MergeCardTableManagerStandin.PieceCountTitle])) return true;
+                if (item.Count >= row.needPieceNum) return true;
             }
         }
         return false;

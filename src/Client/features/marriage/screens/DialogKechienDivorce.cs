@@ -10,7 +10,7 @@ namespace Client;
 public sealed partial class DialogKechienDivorce : ZRUIDialogBase, ZRUIObserver
 {
     public const uint LvLabelId = 11246, LoveValueLabelId = 11247, ChoiceTitleId = 11210, ConfirmId = 11217, CancelId = 11218, TabId = 11266;
-    public const uint CostLineId = 11284, ConfirmQuestionId = 11285, FreeCostId = 11286, ForceCostConst = 10023, AgreementCostConst = 10024;
+    public const uint CostLineId = 11284, ConfirmQuestionId = 11289, FreeCostId = 11287, ForceCostConst = 10023, AgreementCostConst = 10024;
     public const uint DivorcedTip = 11358, AgreementSentTip = 11359;
     public const float ConfirmShieldSeconds = 1f;
 

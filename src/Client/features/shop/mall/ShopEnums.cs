@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The mall page (or small shop) a goods is listed in.</summary>
+[FeatureFace]
 public enum ShoppingItemType
 {
     NewItem = 1,

@@ -1,0 +1,181 @@
+using System.Text;
+
+using Client.Tests.State;
+
+namespace Client.Tests.PalaceIntrigue;
+
+/// <summary>The action list's locks and counts, the visit picker's order and search, and the tests a target row runs before its action.</summary>
+public sealed class PalacePickerTests : IDisposable
+{
+    private const string Header = "编号,宫斗名称,排序,枚举类型,是否显示,界面编号,官品要求,对象官品需求,邮件提示,前端提示,奖励提示,背景名,动画名,成功率,简要描述,具体说明,每日次数,每日被操作次数,好友,陌生人,经验,魅力值,减少魅力值,好感度,每日回访限制,奖励道具,奖励数量\n";
+
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+
+    public PalacePickerTests()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
+            + "10000,请安,1,1,1,10051,5,1,0,12100,12113,a,pic_greet,1,问安,,5,5,1,1,0,0,0,0,0,,\n"
+            + "10001,拜访,2,2,1,10052,5,3,0,12101,12113,b,pic_visit,1,登门,,5,5,1,1,0,0,0,0,3,500064,20\n"
+            + "10003,俸禄,4,6,0,10054,1,0,0,12112,12113,c,pic_salary,1,俸禄,,1,1,1,1,0,0,0,0,0,,\n"
+            + "10006,流言,7,7,1,10057,6,1,0,12106,12113,d,pic_rumour,1,流言,,3,3,1,1,0,0,20,0,0,,\n"));
+        HaremFightTableManager.Instance.OnConfigReadOk();
+        UserInfo.Instance.OfficialGrade = 5;
+        UserInfo.Instance.strName = "沈婉如";
+        UserInfo.Instance.dwUserOnlyId = "self";
+        Hub.FrequencyRefresh(GongDouType.GREETING, 3);
+        Hub.FrequencyRefresh(GongDouType.PAYAVISIT, 2);
+        _sent = RecordingSender.Install();
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static DialogGongdouData Hub => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
+
+    private static DialogFriendData Friends => ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
+
+    private static Friend F(string id, string name, bool online, uint intimacy, uint grade = 5) =>
+        new() { OnlyId = id, NickName = name, IsOnline = online, Intimacy = intimacy, officialGrade = grade };
+
+    private int Visits => _sent.Readers.Count(r => (r.BigId, r.SmallId) == (28, 1));
+
+    [Fact]
+    public void The_list_shows_the_displayed_actions_with_their_counts_and_locks_the_one_above_the_grade()
+    {
+        var screen = ZRUIHelper.Instance.GetInstance<DialogGongdou>();
+        screen.ShowDlg(true);
+        Assert.Equal(["请安 今日剩余次数：3/5", "拜访 今日剩余次数：2/5", "流言 需6开启"], screen.gongdouItemList.Select(r => r.ShownName + " " + r.ShownCount));
+        Assert.Equal([false, false, true], screen.gongdouItemList.Select(r => r.Locked));
+
+        screen.gongdouItemList[2].OnItemClick();
+        Assert.Equal(LanguageTableManager.Instance.GetContent(10976), TipManager.Instance.Last);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogRumours>());
+
+        // one grade more opens it, a count push redraws the rows
+        UserInfo.Instance.OfficialGrade = 6;
+        Hub.FrequencyRefresh(GongDouType.RUMOUR, 1);
+        Hub.CountLeftRefresh();
+        Assert.Equal("流言 今日剩余次数：1/3", screen.gongdouItemList[2].ShownName + " " + screen.gongdouItemList[2].ShownCount);
+
+        screen.gongdouItemList[1].OnItemClick();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogVisit>());
+    }
+
+    private DialogVisit OpenVisit()
+    {
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("1", "沈清秋", true, 0), F("2", "苏婉儿", false, 25000), F("3", "柳如烟", true, 100, grade: 2)]);
+        var visit = ZRUIHelper.Instance.GetInstance<DialogVisit>();
+        visit.ShowDlg(true);
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, Friends.FriendList);
+        return visit;
+    }
+
+    [Fact]
+    public void The_visit_lists_a_sorted_copy_of_the_friends_with_its_count_and_rewards()
+    {
+        var visit = OpenVisit();
+        Assert.Equal(["苏婉儿 25000", "柳如烟 100", "沈清秋 0"], visit.interactItemList.Select(r => r.ShownName + " " + r.ShownIntimacy));
+        Assert.Equal(["1", "2", "3"], Friends.FriendList.Select(f => f.OnlyId));
+        Assert.Equal(("拜访", "今日剩余次数：2 / 5", "无"), (visit.ShownTitle, visit.ShownDayCount, visit.interactItemList[0].ShownFaction));
+        Assert.False(visit.EmptyShown);
+    }
+
+    public static TheoryData<string, uint?, string> Searches => new()
+    {
+        { "", 11638, "" },
+        { "沈婉如", 11649, "沈婉如" },
+        { "abc12", 11636, "" },
+        { "路人", 11736, "路人" },
+        { "沈a清b秋", null, "沈清秋" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Searches))]
+    public void The_visit_search_looks_among_the_friends_and_sends_nothing(string typed, uint? tip, string left)
+    {
+        var visit = OpenVisit();
+        int sent = _sent.Readers.Count();
+        visit.SearchInputField.Text = typed;
+        visit.OnSearchBtnClick();
+        _host.StepSeconds(0.6f);
+        Assert.Equal(left, visit.SearchInputField.Text);
+        if (tip is { } id) Assert.Equal(LanguageTableManager.Instance.GetContent(id), TipManager.Instance.Last);
+        else Assert.Equal(["沈清秋"], visit.interactItemList.Select(r => r.ShownName));
+        Assert.Equal(sent, _sent.Readers.Count());
+    }
+
+    [Fact]
+    public void A_target_row_tests_grade_count_and_self_before_the_visit_goes_out()
+    {
+        var visit = OpenVisit();
+        var low = visit.interactItemList.Single(r => r.ShownName == "柳如烟");
+        low.OnItemBtnClick();
+        Assert.Equal((LanguageTableManager.Instance.GetContent(11738), 0), (TipManager.Instance.Last, Visits));
+
+        var row = visit.interactItemList.Single(r => r.ShownName == "沈清秋");
+        row.friend!.OnlyId = "self";
+        row.OnItemBtnClick();
+        Assert.Equal(("不能对自己使用", 0), (TipManager.Instance.Last, Visits));
+
+        row.friend.OnlyId = "1";
+        row.OnItemBtnClick();
+        Assert.Equal(1, Visits);
+
+        Hub.FrequencyRefresh(GongDouType.PAYAVISIT, 0);
+        row.OnItemBtnClick();
+        Assert.Equal((LanguageTableManager.Instance.GetContent(11656), 1), (TipManager.Instance.Last, Visits));
+    }
+
+    [Fact]
+    public void The_drinking_picker_lists_the_friends_by_score_and_a_tap_sends_the_drink()
+    {
+        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
+            + "10004,对酒,5,4,1,10055,1,1,0,12103,12113,e,pic_drink,1,对酒,,3,3,1,1,0,0,0,0,0,,\n"));
+        HaremFightTableManager.Instance.OnConfigReadOk();
+        Hub.FrequencyRefresh(GongDouType.DRINKINGWINES, 3);
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("1", "沈清秋", true, 0), F("2", "苏婉儿", false, 25000)]);
+        var drink = ZRUIHelper.Instance.GetInstance<DialogDrinkingWines>();
+        drink.ShowDlg(true);
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, Friends.FriendList);
+        Assert.Equal(["苏婉儿", "沈清秋"], drink.interactItemList.Select(r => r.ShownName));
+
+        drink.interactItemList[1].OnItemBtnClick();
+        var sent = Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (28, 10));
+        Assert.Equal(("1", "沈清秋"), (sent.ReadString(), sent.ReadString()));
+
+        // closing hides it at once
+        drink.ShowDlg(false);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogDrinkingWines>());
+    }
+
+    [Fact]
+    public void The_rumour_keeps_strangers_of_the_target_grade_cuts_to_nine_and_the_last_and_refuses_a_friend_by_id()
+    {
+        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
+            + "10006,流言,7,7,1,10057,1,3,0,12106,12113,d,pic_rumour,1,流言,,3,3,1,1,0,0,20,0,0,,\n"));
+        HaremFightTableManager.Instance.OnConfigReadOk();
+        Hub.FrequencyRefresh(GongDouType.RUMOUR, 3);
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("f1", "沈清秋", true, 0)]);
+        var rumour = ZRUIHelper.Instance.GetInstance<DialogRumours>();
+        rumour.ShowDlg(true);
+        // twelve strangers, one below grade 3; the one who shares a friend's name is another player
+        var strangers = Enumerable.Range(1, 12).Select(i => F("s" + i, i == 12 ? "沈清秋" : "路人" + i, true, 0, grade: i == 2 ? 2u : (uint)(15 - i))).ToList();
+        Friends.UpdateRecommendFriendList(RecommendFriendState.More, strangers);
+        Assert.Equal(["s12", "s10", "s9", "s8", "s7", "s6", "s5", "s4", "s3", "s1"], rumour.interactItemList.Select(r => r.friend!.OnlyId));
+        Assert.Equal(12, Friends.RecommendFriendList.Count);
+
+        rumour.interactItemList[0].OnItemBtnClick();
+        Assert.Equal(1, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (28, 1)));
+        Friends.FriendList[0].OnlyId = "s12";
+        rumour.interactItemList[0].OnItemBtnClick();
+        Assert.Equal((LanguageTableManager.Instance.GetContent(11652), 1), (TipManager.Instance.Last, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (28, 1))));
+
+        // a search that finds a friend leaves the list as it was
+        Friends.DoFriendFinded(FindFriendNewState.BeMyFriend, F("f1", "沈清秋", true, 0));
+        Assert.Equal((LanguageTableManager.Instance.GetContent(11652), 10), (TipManager.Instance.Last, rumour.interactItemList.Count));
+        Friends.DoFriendFinded(FindFriendNewState.SuccessFinded, F("x", "萧玉娘", true, 0, grade: 4));
+        Assert.Equal(["萧玉娘"], rumour.interactItemList.Select(r => r.ShownName));
+    }
+}

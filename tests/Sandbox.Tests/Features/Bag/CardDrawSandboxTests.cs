@@ -1,0 +1,96 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's card draws as the client's draw model receives them, over the shipped tables.</summary>
+public sealed class CardDrawSandboxTests : IDisposable
+{
+    private const uint NormalTicket = 100107, GoldTicket = 100108, Gold = 500000;
+
+    private readonly FeatureRoad _road;
+    private readonly List<(int Code, object? Payload)> _seen = new();
+
+    public CardDrawSandboxTests()
+    {
+        _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
+            battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+        _road.Features.CardDraws.NewRandom = static () => new Random(7);
+        DrawCardTableManager.Instance.Load("chou_cards_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "chou_cards_data.csv")));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.DRAWCARD, new Probe(_seen));
+        Wait.Until(() => Draws.NormalFreeTimes > 0, _road.Player.PollMsg, what: "the free draws after entry");
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogDrawCardData Draws => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    /// <summary>Asks for a draw and waits for the check's answer and, when it passed, the draw's result and the free-draw state after it.</summary>
+    private byte Draw(DrawCardType type, bool buy)
+    {
+        _seen.Clear();
+        _road.Send(() => _seen.Any(s => s.Code == 0) && (!_seen.Any(s => s.Code == 0 && (byte)s.Payload! == 1) || _seen.Any(s => s.Code == 3)),
+            CmdBeforeDrawCardRequestData.Instance.Writer(type, buy, true));
+        return (byte)_seen.First(s => s.Code == 0).Payload!;
+    }
+
+    [Fact]
+    public void A_normal_draw_is_free_first_then_takes_the_ticket_then_gold_only_when_agreed()
+    {
+        int free = Draws.NormalFreeTimes;
+        ulong gold = Held(Gold);
+
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
+        Assert.Equal(FirstDrawType.FIRSTNORMALDRAW, Draws.Prop_FirstDrawType);
+        Assert.Equal(free - 1, Draws.NormalFreeTimes);
+        Assert.Equal(1u, Held(NormalTicket));
+
+        // the free draw's wait has begun: the ticket pays
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
+        Assert.Equal(FirstDrawType.NONE, Draws.Prop_FirstDrawType);
+        Assert.Equal(0u, Held(NormalTicket));
+
+        // no ticket: refused unless the player agreed to buy, and nothing changes
+        Assert.Equal(3, Draw(DrawCardType.NORMAL, buy: false));
+        Assert.Equal(gold, Held(Gold));
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: true));
+        Assert.True(Draws.IsBuyMoney);
+        Assert.Equal(gold - 100, Held(Gold));
+        Assert.Single(Draws.GetResultIdList());
+    }
+
+    [Fact]
+    public void A_ten_draw_takes_ten_tickets_and_a_card_drawn_twice_joins_once_then_turns_into_pieces()
+    {
+        Assert.Equal(1, Draw(DrawCardType.TENGOLD, buy: false));
+        Assert.Equal(0u, Held(GoldTicket));
+        Assert.Equal(10, Draws.ListNewTableId.Count + Draws.ListOldTableId.Count + Draws.ListPieceTableId.Count);
+        var servants = _road.Features.Servants.ServantsOf(_road.RoleId);
+        foreach (uint id in Draws.ListNewTableId) Assert.NotNull(servants.Find(DrawCardTableManager.Instance.TryGetValue(id, out var row) ? row.cardsId : 0));
+        Assert.Equal(Draws.ListNewTableId.Count, Draws.ListNewTableId.Distinct().Count());
+
+        // no tickets left and no purchase agreed: the gold ticket's own code
+        Assert.Equal(4, Draw(DrawCardType.TENGOLD, buy: false));
+    }
+
+    [Fact]
+    public void A_used_free_premium_draw_comes_back_with_a_push_once_its_wait_has_passed()
+    {
+        Assert.Equal(1, Draws.GoldOneFreeTimes);
+        Assert.Equal(1, Draw(DrawCardType.ONEGOLD, buy: false));
+        Assert.Equal(0, Draws.GoldOneFreeTimes);
+        Assert.Equal(10u, Held(GoldTicket));
+
+        _seen.Clear();
+        _road.Clock.Advance(TimeSpan.FromSeconds(1801));
+        Wait.Until(() => _seen.Any(s => s.Code == 3), _road.Player.PollMsg, what: "the premium draw's return");
+        Assert.Equal(1, Draws.GoldOneFreeTimes);
+    }
+
+    private sealed class Probe(List<(int, object?)> seen) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add((type, obj));
+    }
+}
