@@ -9,15 +9,16 @@ public static partial class SmokeRun
         /// <summary>The sandbox's sample gift code.</summary>
         private const string HubGiftCode = "GIFT2026";
 
-        private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 8);
+        private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 12);
 
         private static DialogActivity Hub => ZRUIHelper.Instance.GetInstance<DialogActivity>();
 
         /// <summary>
         /// The activity hub: the main screen's activity button opens it on the first area-1 tag and its
         /// first activity; the gift-code row, the sample code typed and exchanged pops its rewards, the
-        /// same code again is refused; the words, world-boss, card and auspicious-day pages open by
-        /// their rows (the card page shows both cards' days left); back to the city.
+        /// same code again is refused; the words, world-boss, auspicious-day, knead-face (an attempt bought
+        /// at the table price) and card pages open by their rows (the card page shows both cards' days
+        /// left); the world-boss page goes into the world-boss screen; back to the city.
         /// </summary>
         private IEnumerable<int> WalkActivityHub()
         {
@@ -58,14 +59,77 @@ public static partial class SmokeRun
             options.Print("smoke: auspicious day page tasks " + ZRUIHelper.Instance.GetInstance<DialogActivityHuangDaoJiRi>().taskList.Count);
             if (StopsAt(ActivityHubStep + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 6, Then(Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards")) yield return _result;
+            foreach (var _ in Reach(ActivityHubStep + 6, Press(() => PressHubRow(ActivityType.KNEAD_FACE)), () => KneadFaceShows() != null, "the knead-face page with its carousel and attempts left")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: card page shows " + CardShows());
+            options.Print("smoke: knead face page shows " + KneadFaceShows());
             if (StopsAt(ActivityHubStep + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 7, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>()), "the main screen after the activity hub")) yield return _result;
+            string left = KneadFace.leftCountText.Content;
+            string ask = LanguageTableManager.Instance.GetContent(DialogActivityKneadFace.BuyTextId).Replace("%s", HubKneadFaceFirstPrice, StringComparison.Ordinal);
+            foreach (var _ in Reach(ActivityHubStep + 7, Then(Press<DialogActivityKneadFace>("PlusBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask),
+                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))), () => KneadFace.leftCountText.Content != left, "an attempt bought at the table's first price")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: knead face asked \"" + ask + "\", attempts " + left + " -> " + KneadFace.leftCountText.Content);
+            if (StopsAt(ActivityHubStep + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 8, Then(Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: card page shows " + CardShows());
+            if (StopsAt(ActivityHubStep + 8)) { yield return 0; yield break; }
+
+            // a role below the boss's level (the world-boss walk lifts it) gets the entrance's level tip instead
+            uint bossLevel = FunctionEntranceTableManager.Instance.GetLv(DialogActivityWorldBoss.EntranceId);
+            bool bossGated = UserInfo.Instance.dwUserLevel < bossLevel;
+            string bossTip = LanguageTableManager.Instance.ReplaceWord(FunctionEntranceTableManager.LockedTipTextId, bossLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级");
+            if (bossGated) _expectedTips = [bossTip];
+            var card = ZRUIHelper.Instance.GetInstance<DialogActivityWeekCard>();
+            // the mall walk further on counts on the role's first purchase, so the card is bought only on a road without it
+            if (!options.Mall && !card.week.ValidTxt.GameObject.ActiveSelf)
+            {
+                string paid = "支付成功", bought = LanguageTableManager.Instance.GetContent(DialogActivityWeekCard.BoughtTextId);
+                _expectedTips = [paid, bought];
+                foreach (var _ in Reach(ActivityHubStep + 9, Then(Press(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")), Until(() => PayShows() != null),
+                        Press(() => PayRow(PayTableManager.WeekCardId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week card")),
+                        Until(() => card.week.ValidTxt.GameObject.ActiveSelf), Press(() => Tap<DialogPublicUI>(ReturnPath)),
+                        // the pay screen's return shows the hub again from its first tag
+                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && HubShows() != null), Press(() => PressHubRow(ActivityType.VIP_CARD))),
+                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal),
+                        "the week card paid by the sandbox, its days left on the card page")) yield return _result;
+                _expectedTips = [];
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: week card bought, card page shows " + CardShows());
+            }
+            if (StopsAt(ActivityHubStep + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 10, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>()), Press<DialogActivityWorldBoss>("GoToBtn")),
+                    bossGated ? () => TipManager.Instance.Last == bossTip : () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>() && !ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
+                    bossGated ? "the world-boss page's go refused with its level tip" : "the world-boss page admitted into the world-boss screen")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print(bossGated ? "smoke: world boss page go refused: " + bossTip : "smoke: world boss page went into the world-boss screen");
+            if (StopsAt(ActivityHubStep + 10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 11, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>(), () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()), "the main screen after the activity hub")) yield return _result;
             if (_failure != null) yield return Fail();
         }
+
+        /// <summary>The first price of the sandbox's knead-face price list.</summary>
+        private const string HubKneadFaceFirstPrice = "20";
+
+        private static DialogActivityKneadFace KneadFace => ZRUIHelper.Instance.GetInstance<DialogActivityKneadFace>();
+
+        /// <summary>The carousel's names, the selected one and the attempts left, once the server's count is shown.</summary>
+        private static string? KneadFaceShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogActivityKneadFace>()) return null;
+            var page = KneadFace;
+            if (page.npcItemList.Count == 0 || page.leftCountText.Content.Length == 0) return null;
+            return string.Join(",", page.npcItemList.Select(static r => r.npcName)) + "; selected " + page.npcItemList[page.selectedPage].npcNameText.Content
+                + ", attempts " + page.leftCountText.Content + ", reward " + page.rewardCountText.Content;
+        }
+
+        private static DialogPay.PayItem? PayRow(uint payId) => Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId);
 
         private bool StopsAt(int step) => options.StopAtStep == Steps[step];
 

@@ -65,7 +65,7 @@ public sealed record SmokeOptions
     /// <summary>Then the almanac button's hub, the almanac screen from the GM panel with its entries and a gated go, and back.</summary>
     public bool Almanac { get; init; }
 
-    /// <summary>Then the activity hub from the main screen: a gift code exchanged and refused, the words, world-boss, auspicious-day and card pages, and back.</summary>
+    /// <summary>Then the activity hub from the main screen: a gift code exchanged and refused, the words, world-boss, auspicious-day, knead-face and card pages, the world boss from its page, and back.</summary>
     public bool ActivityHub { get; init; }
 
     /// <summary>At the end, walk the chat: the strip, the chat screen's world tab, a line sent by keys, its checks, the faction and system tabs, and back.</summary>
@@ -156,7 +156,8 @@ public static partial class SmokeRun
         "talents", "one-key choice", "awakening", "treasure", "back from the servants",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
-        "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "card page", "back from the activity hub",
+        "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
+        "card page", "week card bought", "world boss from its page", "back from the activity hub",
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,

@@ -3,12 +3,12 @@ namespace Client.Tests.Activity;
 /// <summary>The smoke road walks the activity hub against the sandbox by presses and keys only.</summary>
 public sealed class ActivityHubRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(autoPay: true);
 
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_redeems_a_code_once_and_opens_the_words_world_boss_auspicious_day_and_card_pages()
+    public void The_road_redeems_a_code_once_buys_a_knead_face_attempt_and_a_week_card_and_opens_the_words_world_boss_auspicious_day_and_card_pages()
     {
         var printed = new List<string>();
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, Print = printed.Add }) == 0, string.Join("\n", printed));
@@ -16,7 +16,12 @@ public sealed class ActivityHubRoadTests : IDisposable
         Assert.Contains("smoke: gift code rewards 100103x2,100102x1", printed);
         Assert.Contains("smoke: gift code again: 兑换失败", printed);
         Assert.Contains("smoke: words page shows 新春佳节，宫中大宴，诸位娘娘同乐。", printed);
+        Assert.Contains("smoke: knead face page shows 小宫女,小太监,掌事姑姑; selected 小宫女, attempts 3, reward 1-5个", printed);
+        Assert.Contains("smoke: knead face asked \"是否花费20元宝购买一次捏脸次数？\", attempts 3 -> 4", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: card page shows week 12元购买, month 剩余", StringComparison.Ordinal));
+        // seven days from the purchase, truncated: 6 once any time has passed on the client's estimate of the server clock
+        Assert.Contains(printed, l => l.StartsWith("smoke: week card bought, card page shows week 剩余7天, month 剩余", StringComparison.Ordinal)
+            || l.StartsWith("smoke: week card bought, card page shows week 剩余6天, month 剩余", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the activity hub ok", StringComparison.Ordinal));
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogActivity>());
     }

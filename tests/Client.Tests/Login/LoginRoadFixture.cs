@@ -19,7 +19,7 @@ public sealed class LoginRoadFixture : IDisposable
 
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
         SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
-        SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false)
+        SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false, bool autoPay = false)
     {
         Host = EngineHost.CreateHeadless();
         Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
@@ -44,6 +44,7 @@ public sealed class LoginRoadFixture : IDisposable
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,
             GuideProfile = guideProfile,
+            AutoPay = autoPay,
             // hourly windows only on a test's own clock, so the wall clock's hour never opens one
             OClockTables = time == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(ShippedAssets.CsvData),
             Time = time ?? TimeProvider.System,

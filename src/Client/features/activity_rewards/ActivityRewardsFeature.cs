@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The login and pay activities' registration: the jumps to the three-day target and the seven-day
+/// The login and pay activities' registration: the sign-in replies, the jumps to the three-day target and the seven-day
 /// login, and the activity, sign-in, three-day target and consume tables.
 /// </summary>
 public sealed class ActivityRewardsFeature : IClientFeature
@@ -11,6 +11,10 @@ public sealed class ActivityRewardsFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogActivityThreeTarget>("DialogActivityThreeTarget");
+        r.Response<UpdateSignInListReader>();
+        r.Response<SignInReader>();
+        r.Response<RemedySignInReader>();
+        r.Response<SignInTreasureBoxReader>();
         r.Jump(JumpRow.Opens<DialogActivityThreeTarget>(10097), ResearchType.ThreeTarget);
         r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
         r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));

@@ -4,5 +4,4 @@ namespace Client;
 // feature replaces them with the real managers (delete the line here when you do).
 
 public sealed class ConsumeTableManager : StandinTableManager<ConsumeTableManager> { }
-public sealed class SignInTableManager : StandinTableManager<SignInTableManager> { }
 public sealed class ThreeTargetTableManager : StandinTableManager<ThreeTargetTableManager> { }

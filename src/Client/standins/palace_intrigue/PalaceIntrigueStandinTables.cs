@@ -6,6 +6,3 @@ namespace Client;
 public sealed class HaremFightHongBaoTableManager : StandinTableManager<HaremFightHongBaoTableManager> { }
 public sealed class EventClassifyTableManager : StandinTableManager<EventClassifyTableManager> { }
 public sealed class EventSmallClassifyTableManager : StandinTableManager<EventSmallClassifyTableManager> { }
-public sealed class KneadFaceConstTableManager : StandinTableManager<KneadFaceConstTableManager> { }
-public sealed class KneadFaceTableManager : StandinTableManager<KneadFaceTableManager> { }
-public sealed class KneadFaceModelTableManager : StandinTableManager<KneadFaceModelTableManager> { }

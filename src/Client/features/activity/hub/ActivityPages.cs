@@ -51,7 +51,7 @@ public static class ActivityPages
         [ActivityType.TREASURE_HUNTING] = ById<DialogActivityComingSoon>(),
         [ActivityType.PAY_RANK] = ById<DialogActivityComingSoon>(),
         [ActivityType.CONSUME_RANK] = ById<DialogActivityComingSoon>(),
-        [ActivityType.KNEAD_FACE] = ById<DialogActivityComingSoon>(),
+        [ActivityType.KNEAD_FACE] = ById<DialogActivityKneadFace>(),
         [ActivityType.NORMAL_TREASUREHUNTING] = ById<DialogActivityComingSoon>(),
         [ActivityType.HUANG_DAO_JI_RI] = ById<DialogActivityHuangDaoJiRi>(),
         [ActivityType.CDK] = Plain<DialogActivityCDK>(),

@@ -74,8 +74,9 @@ public sealed partial class DialogActivity : ZRUIDialogBase, ZRUIObserver
         if (navigation && GetActivityTagType(navigationActivityType).Count == 0) navigation = false;
         UpdateActivityTagList();
         var curtains = ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
-        curtains.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = s_curtainLeftAt, Parent = Transform }, GameObject);
-        curtains.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = s_curtainRightAt, Parent = Transform }, GameObject);
+        // the curtains hang over the background, under the lists and the page
+        curtains.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = s_curtainLeftAt, Parent = Transform }, GameObject).Transform.SetSiblingIndex(1);
+        curtains.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = s_curtainRightAt, Parent = Transform }, GameObject).Transform.SetSiblingIndex(1);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITY, true);
         if (!navigation) return;
         var tags = GetActivityTagType(navigationActivityType);
@@ -89,6 +90,7 @@ public sealed partial class DialogActivity : ZRUIDialogBase, ZRUIObserver
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         bar.ShowDlg(true);
         bar.ShowToggles(false);
+        bar.ShowLeftBg(false); // with no side tabs its dark column would lie over the activity rows
         bar.SetDescribe(DescribeType.ACTIVITY_RECOMMEND, DescribePosition.TWO_WORDS);
         bar.UpdateToggles(1);
         bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_activity");

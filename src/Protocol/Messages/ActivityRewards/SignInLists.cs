@@ -1,0 +1,29 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>One sign-in of the cycle: its key and the calendar day it signed.</summary>
+public readonly record struct SignInMark(byte Key, byte Day);
+
+/// <summary>The sign-in replies' lists: i32 count, then the entries; a count of 0 or below is an empty list.</summary>
+public static class SignInLists
+{
+    public static ValueList<T> Read<T>(AbstractBinaryMsgReader reader, int itemBytes, Func<AbstractBinaryMsgReader, T> item)
+    {
+        int n = MessageLists.CheckOrNone(reader, reader.ReadInt32(), itemBytes);
+        var items = new T[n];
+        for (int i = 0; i < n; i++) items[i] = item(reader);
+        return new ValueList<T>(items);
+    }
+
+    /// <summary>(u32 item, u32 count) pairs.</summary>
+    public static ValueList<ActivityItem> ReadItems(AbstractBinaryMsgReader reader) =>
+        Read(reader, 8, static r => new ActivityItem(r.ReadUint32(), (int)r.ReadUint32()));
+
+    public static void WriteItems(AbstractBinaryMsgWriter writer, IReadOnlyList<ActivityItem> items) =>
+        ActivityLists.Write(writer, items, static (w, i) =>
+        {
+            w.WriteUint32(i.Id);
+            w.WriteUint32((uint)i.Count);
+        });
+}
