@@ -97,11 +97,6 @@ public static class GameStartup
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, Faction = true, Official = true, Rename = true,
         Friends = true,
         Palace = true,
-        BeforeLevelUp = () =>
-        {
-            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
-            if (role != null) sandbox.RoleInfo.RaiseLevel(role, UserInfo.Instance.dwUserLevel + 1);
-        },
         Garden = true,
         BeforeGarden = () => RaiseRole(sandbox, Math.Max(UserInfo.Instance.dwUserLevel, GardenLevel)),
         HurryGarden = () =>

@@ -28,8 +28,8 @@ public static partial class SmokeRun
             if (!options.RoleProfile) yield break;
             int step = RoleProfileStep;
             uint level = UserInfo.Instance.dwUserLevel;
-            options.BeforeLevelUp?.Invoke();
-            foreach (var _ in Reach(step, null, () => UserInfo.Instance.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
+            // the experience comes from the GM panel's quick command, sent as a player would type it
+            foreach (var _ in Reach(step, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "RoleExp"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)), () => UserInfo.Instance.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
                     "the level-up pop-up with the new values counted and its close shown")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: level-up shows " + LevelUpShows());

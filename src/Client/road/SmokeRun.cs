@@ -114,8 +114,6 @@ public sealed record SmokeOptions
     /// <summary>At the end, rename from the GM panel: the window with the current name, the dice, confirm answered with the rename card's quick-buy offer, back.</summary>
     public bool Rename { get; init; }
 
-    /// <summary>With <see cref="RoleProfile"/>: what the servers' side does first (the sandbox grants experience across a level).</summary>
-    public Action? BeforeLevelUp { get; init; }
 
     /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
     public Action? BeforeCompanions { get; init; }

@@ -25,6 +25,13 @@ public sealed class SandboxFeatures
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
+        // "role exp N": the role gains experience as play would give it
+        Gm.AddCommand("role", (session, words) =>
+        {
+            if (words.Length != 3 || words[1] != "exp" || !uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint exp) || session.Role is not { } role) return false;
+            server.RoleInfo.GainExperience(role, exp);
+            return true;
+        });
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
         Biography = new SandboxBiography(server) { Bag = Bag };

@@ -19,7 +19,7 @@ public sealed class LoginRoadFixture : IDisposable
 
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
         SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
-        SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false, bool autoPay = false)
+        SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false, bool autoPay = false, bool gmForEveryone = false)
     {
         Host = EngineHost.CreateHeadless();
         Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
@@ -29,6 +29,7 @@ public sealed class LoginRoadFixture : IDisposable
         Server = new SandboxServer(new SandboxOptions
         {
             Log = null,
+            GmForEveryone = gmForEveryone,
             ServantTables = servantTables ?? SandboxServantTables.Empty,
             SkinTables = SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
             ItemTables = itemTables ?? SandboxItemTables.FromFolder(ShippedAssets.CsvData),

@@ -7,7 +7,7 @@ namespace Client.Tests.Role;
 /// </summary>
 public sealed class RoleProfileRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new(servantTables: Sandbox.SandboxServantTables.FromFolder(ShippedAssets.CsvData));
+    private readonly Login.LoginRoadFixture _f = new(servantTables: Sandbox.SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
 
     public void Dispose() => _f.Dispose();
 
@@ -15,10 +15,10 @@ public sealed class RoleProfileRoadTests : IDisposable
     public void The_road_levels_up_opens_the_role_screen_and_shows_the_title_its_level_task_gave()
     {
         var printed = new List<string>();
+        GmConsole.Enabled = true; // the tester's switch: the road sends the experience from the GM panel
         var options = new SmokeOptions
         {
             RoleProfile = true, Print = printed.Add,
-            BeforeLevelUp = () => _f.Server.RoleInfo.GainExperience(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 5000),
         };
         Assert.True(SmokeRun.Run(_f.Host, options) == 0, string.Join("\n", printed));
         // level 10 with 350 needs 5000: one level up, and the ones digit 1 of "11" twice

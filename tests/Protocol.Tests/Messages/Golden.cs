@@ -26,4 +26,11 @@ internal static class Golden
             Assert.Throws<MsgReadException>(() => T.Read(shortReader));
         }
     }
+
+    /// <summary>A reader over a body written out by hand, for the reads that must fail or recover.</summary>
+    public static AbstractBinaryMsgReader Body(MessageId id, string hex)
+    {
+        byte[] bytes = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
+        return new BinaryMsgReader(id.Module, id.Command, MsgType.Logic, bytes, 0, bytes.Length);
+    }
 }

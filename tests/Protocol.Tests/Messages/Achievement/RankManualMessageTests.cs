@@ -52,22 +52,16 @@ public sealed class RankManualMessageTests
         check();
     }
 
-    private static AbstractBinaryMsgReader Body(MessageId id, string hex)
-    {
-        byte[] bytes = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
-        return new BinaryMsgReader(id.Module, id.Command, MsgType.Logic, bytes, 0, bytes.Length);
-    }
-
     [Theory]
     [InlineData("05000000 00000000")] // five cards announced, none sent
     [InlineData("FFFFFFFF 00000000")] // a negative card count
     public void A_manual_that_announces_more_cards_than_it_holds_fails_the_read(string hex) =>
-        Assert.Throws<MsgReadException>(() => UpdateManualMessage.Response.Read(Body(UpdateManualMessage.Id, hex)));
+        Assert.Throws<MsgReadException>(() => UpdateManualMessage.Response.Read(Golden.Body(UpdateManualMessage.Id, hex)));
 
     [Theory]
     [InlineData("01 01 E8030000 00000000 40420F00")] // a million role entries in an empty body
     [InlineData("01 00 01000000 00000000 40420F00")] // a million entries of no type
     [InlineData("01 01 E8030000 00000000 01000000 01 01000000 01000000 75 E0930400 01000000 4E 02 84030000 05000000 0A000000 00000000 00000000 00000000 00000000 FFFFFF7F")]
     public void A_board_list_that_announces_more_than_it_can_hold_fails_the_read(string hex) =>
-        Assert.Throws<MsgReadException>(() => UpdateRankMessage.Response.Read(Body(UpdateRankMessage.Id, hex)));
+        Assert.Throws<MsgReadException>(() => UpdateRankMessage.Response.Read(Golden.Body(UpdateRankMessage.Id, hex)));
 }

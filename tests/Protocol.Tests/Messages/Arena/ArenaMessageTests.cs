@@ -36,17 +36,11 @@ public sealed class ArenaMessageTests
         check();
     }
 
-    private static AbstractBinaryMsgReader Body(MessageId id, string hex)
-    {
-        byte[] bytes = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
-        return new BinaryMsgReader(id.Module, id.Command, MsgType.Logic, bytes, 0, bytes.Length);
-    }
-
     [Fact]
     public void A_negative_opponent_count_reads_as_none_and_any_non_zero_presence_is_an_entry()
     {
-        Assert.Empty(ArenaRoleMessage.Response.Read(Body(ArenaRoleMessage.Id, "FFFFFFFF")).Entries);
-        var one = ArenaRoleMessage.Response.Read(Body(ArenaRoleMessage.Id, "01000000 07 0C000000 00000000 00000000 00000000 00000000 00000000 00"));
+        Assert.Empty(ArenaRoleMessage.Response.Read(Golden.Body(ArenaRoleMessage.Id, "FFFFFFFF")).Entries);
+        var one = ArenaRoleMessage.Response.Read(Golden.Body(ArenaRoleMessage.Id, "01000000 07 0C000000 00000000 00000000 00000000 00000000 00000000 00"));
         Assert.Equal(12, Assert.Single(one.Entries)!.Ranking);
     }
 }

@@ -30,16 +30,10 @@ public sealed class DrawCardMessageTests
         check();
     }
 
-    private static AbstractBinaryMsgReader Body(MessageId id, string hex)
-    {
-        byte[] bytes = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
-        return new BinaryMsgReader(id.Module, id.Command, MsgType.Logic, bytes, 0, bytes.Length);
-    }
-
     [Fact]
     public void A_negative_list_count_reads_no_ids_and_the_next_fields_follow()
     {
-        var r = DrawCardMessage.Response.Read(Body(DrawCardMessage.Id, "00 01 00 01 01000000 01000000 FFFFFFFF 01000000 00000000 2A000000 03000000"));
+        var r = DrawCardMessage.Response.Read(Golden.Body(DrawCardMessage.Id, "00 01 00 01 01000000 01000000 FFFFFFFF 01000000 00000000 2A000000 03000000"));
         Assert.Equal((0, 1, 0), (r.NewTableId.Count, r.OldTableId.Count, r.PieceTableId.Count));
         Assert.Equal(42u, r.OldTableId[0]);
         Assert.Equal(3u, r.RewardNum);
@@ -47,5 +41,5 @@ public sealed class DrawCardMessageTests
 
     [Fact]
     public void A_result_that_announces_more_ids_than_it_holds_fails_the_read() =>
-        Assert.Throws<MsgReadException>(() => DrawCardMessage.Response.Read(Body(DrawCardMessage.Id, "00 01 00 01 01000000 01000000 40420F00 00000000 00000000")));
+        Assert.Throws<MsgReadException>(() => DrawCardMessage.Response.Read(Golden.Body(DrawCardMessage.Id, "00 01 00 01 01000000 01000000 40420F00 00000000 00000000")));
 }

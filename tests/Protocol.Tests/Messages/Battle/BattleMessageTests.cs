@@ -57,20 +57,14 @@ public sealed class BattleMessageTests
         check();
     }
 
-    private static AbstractBinaryMsgReader Body(MessageId id, string hex)
-    {
-        byte[] bytes = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
-        return new BinaryMsgReader(id.Module, id.Command, MsgType.Logic, bytes, 0, bytes.Length);
-    }
-
     [Fact]
     public void Booleans_read_only_1_as_true()
     {
-        Assert.False(BattleOverMessage.Request.Read(Body(BattleOverMessage.Id, "02 07000000 02 000000000000F83F")).Skipped);
-        Assert.False(BattleOverMessage.Response.Read(Body(BattleOverMessage.Id,
+        Assert.False(BattleOverMessage.Request.Read(Golden.Body(BattleOverMessage.Id, "02 07000000 02 000000000000F83F")).Skipped);
+        Assert.False(BattleOverMessage.Response.Read(Golden.Body(BattleOverMessage.Id,
             "80841E00 65 02 03000000 03000000 FF 00 00000000 00000000")).IsShip);
-        Assert.False(ChangeAngerMessage.Response.Read(Body(ChangeAngerMessage.Id, "01000000 03000000 02 0000000000003940")).Changes[0].IsRecovery);
-        Assert.Equal([false, true], AmmoHitMessage.Response.Read(Body(AmmoHitMessage.Id,
+        Assert.False(ChangeAngerMessage.Response.Read(Golden.Body(ChangeAngerMessage.Id, "01000000 03000000 02 0000000000003940")).Changes[0].IsRecovery);
+        Assert.Equal([false, true], AmmoHitMessage.Response.Read(Golden.Body(AmmoHitMessage.Id,
             "00000000 00000000 02000000 02 01 00000000")).IsCri);
     }
 
