@@ -97,6 +97,14 @@ public static class GameStartup
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, Faction = true, Official = true, Rename = true,
         Friends = true,
         Palace = true,
+        Garden = true,
+        BeforeGarden = () => RaiseRole(sandbox, Math.Max(UserInfo.Instance.dwUserLevel, GardenLevel)),
+        HurryGarden = () =>
+        {
+            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
+            if (role != null) Features?.Garden.Hurry(role.Id, TimeSpan.FromSeconds(8));
+        },
+        BeforeFarm = () => RaiseRole(sandbox, DialogGarden.FarmOpenLevel),
         BeforeChat = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
@@ -115,6 +123,15 @@ public static class GameStartup
             Features?.WorldBoss.Open();
         },
     };
+
+    /// <summary>The flower house's function-entrance level.</summary>
+    private const uint GardenLevel = 5;
+
+    private static void RaiseRole(SandboxServer sandbox, uint level)
+    {
+        var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
+        if (role != null) sandbox.RoleInfo.RaiseLevel(role, level);
+    }
 
     /// <summary>The started sandbox's features.</summary>
     private static SandboxFeatures? Features { get; set; }

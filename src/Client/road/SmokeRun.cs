@@ -118,6 +118,17 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
     public Action? BeforeCompanions { get; init; }
 
+    /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back.</summary>
+    public bool Garden { get; init; }
+
+    /// <summary>With <see cref="Garden"/>: what the servers' side does first (the flower house opens at a level the new role lacks).</summary>
+    public Action? BeforeGarden { get; init; }
+
+    /// <summary>With <see cref="Garden"/>: what the servers' side does once a pot is planted (it brings the growing pots to ripen soon).</summary>
+    public Action? HurryGarden { get; init; }
+
+    /// <summary>With <see cref="Garden"/>: what the servers' side does after the farm switch was refused (it lifts the role to the farm's level).</summary>
+    public Action? BeforeFarm { get; init; }
     /// <summary>At the end, walk the bonds: the own panel and its process panel, two bots' proposals, the list, an answer, the success panel, the certificate and the partner's bond.</summary>
     public bool Bonds { get; init; }
 
@@ -148,6 +159,7 @@ public static partial class SmokeRun
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "farm switch", "farm", "back from the garden",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "seek notice", "seek posted", "back from the bonds",
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps];
 
@@ -518,6 +530,7 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
+            foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
             foreach (var step in WalkPalace()) yield return step; if (PalaceEnded) yield break;
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;

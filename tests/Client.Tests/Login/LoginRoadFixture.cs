@@ -40,7 +40,7 @@ public sealed class LoginRoadFixture : IDisposable
             ChatTables = SandboxChatTables.FromFolder(ShippedAssets.CsvData),
             ShopTables = SandboxShopTables.FromFolder(ShippedAssets.CsvData), TitleTables = SandboxTitleTables.FromFolder(ShippedAssets.CsvData),
             CompanionTables = SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), MarriageTables = SandboxMarriageTables.FromFolder(ShippedAssets.CsvData),
-            ActivityTables = SandboxActivityTables.FromFolder(ShippedAssets.CsvData),
+            ActivityTables = SandboxActivityTables.FromFolder(ShippedAssets.CsvData), GardenTables = SandboxGardenTables.FromFolder(ShippedAssets.CsvData),
             AchievementTables = SandboxAchievementTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,

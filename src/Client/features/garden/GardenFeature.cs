@@ -23,7 +23,11 @@ public sealed class GardenFeature : IClientFeature
         r.Response<CmdGardenControlOneFlowerPotResponseData>();
         r.Response<CmdGardenUseMoneyUnLockFlowerPotResponseData>();
         r.Response<CmdGardenRefreshOneFlowerPotResponseData>();
+        r.Response<CmdUpdateFriendGardenResponseData>();
+        r.Response<CmdFriendGardenControlOneFlowerPotResponseData>();
+        r.Response<CmdGetGardenFriendEventResponseData>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().Reset());
+        r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().Reset());
         r.Broadcast(emRefreshFromPsType.FISHINGANDBUYFISHINGCOUNT, static _ => ClientContext.Send(CmdGetFishingTimesMessageSend.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogFarm>(10063), ResearchType.Farm);
         r.Jump(JumpRow.Opens<DialogFishing>(10065), ResearchType.Fishing, ResearchType.FinishFishing);

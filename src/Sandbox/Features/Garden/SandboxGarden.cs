@@ -12,7 +12,7 @@ namespace Sandbox;
 /// with the pot unchanged and success 0; a refused request of several pots with success 0 and
 /// empty lists.
 /// </summary>
-public sealed class SandboxGarden : ISandboxFeature
+public sealed partial class SandboxGarden : ISandboxFeature
 {
     public const byte Garden = 1, Farm = 2;
     public const int Pots = 9;
@@ -55,6 +55,9 @@ public sealed class SandboxGarden : ISandboxFeature
         _server.RegisterGameHandler(HarvestAllMessage.Id, HarvestAll);
         _server.RegisterGameHandler(UnlockFlowerPotByMoneyMessage.Id, UnlockByMoney);
         _server.RegisterGameHandler(CheckUnlockFlowerPotMessage.Id, CheckUnlock);
+        _server.RegisterGameHandler(FriendGardenMessage.Id, FriendPots);
+        _server.RegisterGameHandler(WaterFriendGardenMessage.Id, WaterFriend);
+        _server.RegisterGameHandler(GardenFriendEventMessage.Id, FriendEvents);
     }
 
     private static string? TypeFault(byte type) => type is Garden or Farm ? null : $"garden type {type}";
@@ -154,6 +157,22 @@ public sealed class SandboxGarden : ISandboxFeature
             return s.Gardens[type].Select(p => Wire(p, now)).ToList();
         });
         session.Send(MessageBody.Frame(new InitGardenMessage.Response(type, new ValueList<GardenPot>(pots))));
+    }
+
+    /// <summary>
+    /// Brings every growing pot of a role to ripen within <paramref name="left"/> and pushes both
+    /// gardens to the role's open sessions (the smoke road's wait for a harvest).
+    /// </summary>
+    public void Hurry(long roleId, TimeSpan left)
+    {
+        long due = Now + (long)left.TotalMilliseconds;
+        Store.Update(roleId, () => Start(roleId), s =>
+        {
+            foreach (var p in s.Gardens.Values.SelectMany(g => g))
+                if (p.State == GardenPot.Seediing && p.RipeAt > due) p.RipeAt = due;
+            return true;
+        });
+        foreach (var session in _server.Sessions.Where(x => x.Role?.Id == roleId)) PushBoth(session);
     }
 
     private void Init(SandboxSession session, AbstractBinaryMsgReader reader)

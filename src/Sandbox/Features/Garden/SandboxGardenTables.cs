@@ -6,7 +6,11 @@ public sealed class SandboxGardenTables
     public static readonly SandboxGardenTables Empty = new();
 
     /// <summary>A seed: its growing seconds and the harvest (item, count, chance in percent; 0 is sure).</summary>
-    public sealed record Seed(uint SeedId, uint GrowSeconds, IReadOnlyList<(uint Item, uint Count, uint Chance)> Harvest);
+    public sealed record Seed(uint SeedId, uint GrowSeconds, IReadOnlyList<(uint Item, uint Count, uint Chance)> Harvest)
+    {
+        /// <summary>The garden it grows in: 1 flowers (production kind 0), 2 vegetables.</summary>
+        public byte Garden { get; init; } = 1;
+    }
 
     /// <summary>How a pot opens: type 0 level, 1 a currency price, 2 VIP level.</summary>
     public sealed record PotOpen(uint Garden, uint Pot, uint OpenType, uint Level, uint MoneyId, uint MoneyCount, uint Vip);
@@ -37,7 +41,7 @@ public sealed class SandboxGardenTables
             var counts = SandboxCsv.UintList(r, "道具数量");
             var chances = SandboxCsv.UintList(r, "道具概率");
             var harvest = items.Zip(counts).Select((p, i) => (p.First, p.Second, i < chances.Count ? chances[i] : 0u)).ToList();
-            t.Seeds[seed] = new Seed(seed, SandboxCsv.Uint(r, "生产时间"), harvest);
+            t.Seeds[seed] = new Seed(seed, SandboxCsv.Uint(r, "生产时间"), harvest) { Garden = SandboxCsv.Uint(r, "生产类型") == 1 ? (byte)2 : (byte)1 };
         }
         foreach (var r in SandboxCsv.FileRows(folder, "flower_lv_data.csv", log))
             t.Pots.Add(new PotOpen(SandboxCsv.Uint(r, "类型"), SandboxCsv.Uint(r, "花盆编号"), SandboxCsv.Uint(r, "开启类型"), SandboxCsv.Uint(r, "开放等级"),

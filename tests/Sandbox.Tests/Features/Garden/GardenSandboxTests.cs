@@ -15,12 +15,16 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
     public GardenSandboxTests()
     {
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FRIENDGARDEN, this);
         _road.Send(() => Pots(GardenFarmType.FARM).Count == 9);
     }
 
     public void Dispose() => _road.Dispose();
 
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+    /// <summary>The friend-garden data's codes are kept 1000 above the garden's.</summary>
+    private const int Friendly = 1000;
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((eventData.dataType == ZRDataType.FRIENDGARDEN ? Friendly + type : type, obj));
 
     private static Dictionary<uint, FlowerpotInfo> Pots(GardenFarmType type) => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[type];
 
@@ -138,5 +142,35 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
             CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.GARDEN, true));
         Assert.DoesNotContain(_notices, n => n.Code == 25);
         _road.AssertStillOpen();
+    }
+    [Fact]
+    public void A_bot_friends_garden_shows_its_thirsty_pots_once_and_a_stranger_has_none()
+    {
+        var visit = ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>();
+        Wq.Engine.Net.AbstractBinaryMsgWriter Ask() => CmdFriendGardenGetGardenDataRequestData.Instance.Writer(new(SandboxFriendBots.Online0, FriendGardenEventType.UPDATEGARDEN), GardenFarmType.GARDEN);
+        _road.Send(() => _notices.Any(n => n.Code == Friendly + (int)FriendGardenEventType.UPDATEGARDEN), Ask());
+        var pots = visit.FriendGardenDataDic[GardenFarmType.GARDEN];
+        Assert.Equal([true, true, true, false, false, false, false, false, false], pots.Values.Select(p => p.isNeedWatering));
+        Assert.Equal(FlowerPotStateType.SEEDIING, pots[1].flowerPotStateType);
+
+        CmdWaterFriendGardenResultMessageData Water(string id)
+        {
+            _notices.Clear();
+            _road.Send(() => _notices.Any(n => n.Code == Friendly + (int)FriendGardenEventType.UPDATEWATERRESULT), CmdFriendGardenWaterOnePotRequestData.Instance.Writer(id, GardenFarmType.GARDEN));
+            return (CmdWaterFriendGardenResultMessageData)_notices.First(n => n.Code == Friendly + (int)FriendGardenEventType.UPDATEWATERRESULT).Payload!;
+        }
+        Assert.Equal(3u, Water(SandboxFriendBots.Online0).SuccessCount);
+        Assert.Equal(0u, Water(SandboxFriendBots.Online0).SuccessCount); // nothing thirsty any more
+        Assert.Equal(0u, Water(SandboxFriendBots.StrangerLow).SuccessCount); // not a friend
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == Friendly + (int)FriendGardenEventType.UPDATEGARDEN), Ask());
+        Assert.DoesNotContain(visit.FriendGardenDataDic[GardenFarmType.GARDEN].Values, p => p.isNeedWatering);
+
+        // no answer for a stranger's garden: the event log's answer comes first
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 15),
+            CmdFriendGardenGetGardenDataRequestData.Instance.Writer(new(SandboxFriendBots.StrangerLow, FriendGardenEventType.UPDATEGARDEN), GardenFarmType.GARDEN),
+            CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
+        Assert.DoesNotContain(_notices, n => n.Code == Friendly + (int)FriendGardenEventType.UPDATEGARDEN);
     }
 }

@@ -1,0 +1,235 @@
+namespace Client;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static readonly int GardenStep = Steps.IndexOf("flower house");
+
+        /// <summary>The court building whose entrance is the flower house.</summary>
+        private const uint GardenBuilding = 1007;
+
+        /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
+        private const uint FirstPot = 1, PointsPot = 6;
+
+        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 19);
+
+        private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
+
+        private static DialogGardenSeed? SeedChooser => ZRUIHelper.Instance.DialogVisible<DialogGardenSeed>() ? ZRUIHelper.Instance.GetInstance<DialogGardenSeed>() : null;
+
+        private static Dictionary<uint, FlowerpotInfo> OwnPots => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.GARDEN];
+
+        private static FlowerPotStateType PotState(uint pot) => OwnPots.TryGetValue(pot, out var p) ? p.flowerPotStateType : FlowerPotStateType.NONE;
+
+        private bool Stopped(int step) => options.StopAtStep == Steps[step];
+
+        /// <summary>
+        /// The garden: the court's flower house with its nine pots, the seed chooser from an empty pot,
+        /// a planting with its count-down, back in the city until the ripe pot lights the harvest button,
+        /// that button to the flower house, the harvest's reward, plant all, the points pot's question,
+        /// the farm switch, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkGarden()
+        {
+            if (!options.Garden) yield break;
+            options.BeforeGarden?.Invoke();
+            int s = GardenStep;
+            foreach (var _ in Reach(s, ThroughCourtEntrance(GardenBuilding), () => GardenShows() != null, "the flower house from the court with its nine pots drawn")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: flower house shows " + GardenShows());
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 1, Press(() => TapPot(FirstPot)), () => SeedChooser is { Rows.Count: > 0 } c && c.Rows[0].Selected, "the seed chooser of an empty pot, its first seed chosen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: seed chooser shows " + string.Join(", ", SeedChooser!.Rows.Select(r => r.SeedName + " ×" + r.CountText)));
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 2, Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton"), () => SeedChooser == null && GrowingShown(FirstPot),
+                    "the pot growing with its count-down")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: pot planted, ripe in " + Garden!.flowerPotUIElementDic[FirstPot].FlowerTimerDisplayText.Content);
+            if (Stopped(s + 2)) { yield return 0; yield break; }
+
+            options.HurryGarden?.Invoke();
+            foreach (var _ in Reach(s + 3, Until(() => GrowingShown(FirstPot)), () => LeftGarden() && MainHud() != null && ReceiveFlowerShown(),
+                    "back in the city, the ripe pot lighting the harvest button")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 4, Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 5, Then(Press(() => TapPot(FirstPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+                    () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(s + 6, Press<DialogGarden>("FlowerBagButton"), () => FlowerListShows() != null, "the flower list with the harvest")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: flower list shows " + FlowerListShows());
+            if (Stopped(s + 6)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 7, Press<DialogGardenFlower>("GardenFlowerBGImage/CloseGardenFlowerButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>(),
+                    "the flower house again after the flower list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            int emptyBefore = OwnPots.Values.Count(p => p.isGetLock && p.flowerPotStateType == FlowerPotStateType.EMPTY);
+            foreach (var _ in Reach(s + 8, Then(Press<DialogGarden>("SeedAllButton"), Until(() => SeedChooser is { Rows.Count: > 0 }), Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton")),
+                    () => SeedChooser == null && OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) > 1, "plant all over the empty pots")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: plant all planted {OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING)} of {emptyBefore} empty pots");
+            if (Stopped(s + 8)) { yield return 0; yield break; }
+
+            string[] waterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
+            _expectedTips = [.. waterTips];
+            foreach (var _ in Reach(s + 9, Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
+                    && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: water all: " + TipManager.Instance.Last);
+
+            uint fertiliser = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount;
+            _expectedTips = ["施肥成功"];
+            foreach (var _ in Reach(s + 10, Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => TipManager.Instance.Last == "施肥成功" && ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount < fertiliser
+                    && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content == ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "fertilise all asked, its tip, the fertiliser count down")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: fertilise all: {fertiliser} → {ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount} fertiliser");
+
+            string nothingRipe = LanguageTableManager.Instance.GetContent(DialogGardenFarmBase.NoFlowerToHarvestText);
+            _expectedTips = [nothingRipe];
+            foreach (var _ in Reach(s + 11, Press<DialogGarden>("HarvestAllButton"), () => TipManager.Instance.Last == nothingRipe, "harvest all with nothing ripe tipping so")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            string[] unlockTips = ["日常积分不够", "解锁成功"];
+            _expectedTips = [.. unlockTips];
+            foreach (var _ in Reach(s + 12, Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => unlockTips.Contains(TipManager.Instance.Last), "the points pot's price asked, then its answer")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: points pot: " + TipManager.Instance.Last);
+
+            foreach (var _ in Reach(s + 13, Press<DialogGarden>("FriendGardenButton"), () => Garden is { FriendListShown: true, FriendRows.Count: > 0 }, "the friend panel with the friends")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend panel lists " + string.Join(", ", Garden!.FriendRows.Select(r => r.FriendName)));
+            string friendName = Garden.FriendRows[0].FriendName;
+            foreach (var _ in Reach(s + 14, Press(() => Garden is { } g && TapIn(g.FriendRows[0], "FriendItemButton", "DialogGarden/first friend")),
+                    () => FriendGardenShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's garden with its thirsty pots")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend's garden shows " + FriendGardenShows());
+            if (Stopped(s + 14)) { yield return 0; yield break; }
+            string[] friendWaterTips = [.. waterTips, "当前没有花朵缺水"];
+            _expectedTips = [.. friendWaterTips];
+            foreach (var _ in Reach(s + 15, Press<DialogFriendGarden>("WateringAllButton"), () => friendWaterTips.Contains(TipManager.Instance.Last), "the friend's garden watered with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend watered: " + TipManager.Instance.Last);
+            foreach (var _ in Reach(s + 16, Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            uint farmLevel = DialogGarden.FarmOpenLevel;
+            bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
+            string farmTip = "当前功能在" + farmLevel + "级开放";
+            _expectedTips = [farmTip];
+            foreach (var _ in Reach(s + 17, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
+                    farmShut ? "the farm switch refused with its level" : "the farm with its own pots")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
+            if (Stopped(s + 17)) { yield return 0; yield break; }
+
+            if (farmShut)
+            {
+                options.BeforeFarm?.Invoke();
+                foreach (var _ in Reach(s + 18, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: farm shows " + FarmShows());
+            }
+            else options.Print("smoke: farm at its level ok (already open)");
+            if (Stopped(s + 18)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 19, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
+        private bool LeftGarden() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+            () => ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+
+        /// <summary>After the promotion: its notice closed, the flower house again from the court, its farm switch; true once the farm shows its pots.</summary>
+        private bool EnterFarm()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (FarmShows() != null) return true;
+            if (registry.DialogVisible<DialogFarm>()) return false;
+            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (Garden != null) Tap<DialogGarden>("FarmButton");
+            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(GardenBuilding);
+            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            return false;
+        }
+
+        private const string ConfirmOkPath = "Panel/ConfirmBtn";
+
+        /// <summary>The court map, then a building whose tap opens its function directly.</summary>
+        private IEnumerable<int> ThroughCourtEntrance(uint building) => Then(
+            Press<DialogMain>("Region0/CourtBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Press(() => TapBuilding(building)));
+
+        private bool TapPot(uint pot) => Garden is { } g && Tap(g.flowerPotUIElementDic[pot].FlowerPotButton.GameObject, "DialogGarden/pot " + pot);
+
+        private static bool ReceiveFlowerShown() => Control<DialogMain>("TipRegion/ReceiveFlowerBtn") is { ActiveInHierarchy: true };
+
+        private static bool GrowingShown(uint pot) => Garden is { } g && g.flowerPotUIElementDic[pot].FlowerTimerDisplayText.GameObject.ActiveSelf
+            && !string.IsNullOrEmpty(g.flowerPotUIElementDic[pot].FlowerTimerDisplayText.Content);
+
+        private static bool RipeShown(uint pot) => Garden is { } g && g.flowerPotUIElementDic[pot].FlowerHarvestImage.GameObject.ActiveSelf;
+
+        /// <summary>The title and each pot's look, once all nine are drawn.</summary>
+        private static string? GardenShows() => Garden is { } g ? PotsShow(g, OwnPots) : null;
+
+        /// <summary>The flower list's title and rows, once it shows at least one.</summary>
+        private static string? FlowerListShows() => ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>() && ZRUIHelper.Instance.GetInstance<DialogGardenFlower>() is { Rows.Count: > 0 } l
+            ? l.Title + ": " + string.Join(", ", l.Rows.Select(r => r.FlowerName + " ×" + r.CountText)) : null;
+
+        /// <summary>The friend's garden's name line and its thirsty slots, once its pots arrived.</summary>
+        private static string? FriendGardenShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>()) return null;
+            var f = ZRUIHelper.Instance.GetInstance<DialogFriendGarden>();
+            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.GARDEN].Count != 9) return null;
+            var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
+            return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
+        }
+
+        private static string? FarmShows() => ZRUIHelper.Instance.DialogVisible<DialogFarm>() && ZRUIHelper.Instance.GetInstance<DialogFarm>() is var f
+            ? PotsShow(f, ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.FARM]) : null;
+
+        private static string? PotsShow(DialogGardenFarmBase screen, Dictionary<uint, FlowerpotInfo> pots)
+        {
+            if (pots.Count != 9) return null;
+            var looks = new List<string>();
+            foreach (var (id, e) in screen.flowerPotUIElementDic.OrderBy(p => p.Key))
+            {
+                if (!pots.TryGetValue(id, out var pot)) return null;
+                if (!pot.isGetLock)
+                {
+                    if (!e.PotLockImage.GameObject.ActiveSelf) return null;
+                    looks.Add(id + " " + e.PotLockInfoText.Content);
+                }
+                else if (pot.flowerPotStateType == FlowerPotStateType.EMPTY)
+                {
+                    if (!screen.IsShaking(id)) return null;
+                    looks.Add(id + " empty");
+                }
+                else looks.Add(id + " " + pot.flowerPotStateType);
+            }
+            string title = screen.Transform.Find("PlayerGardenNameText")?.GameObject.GetComponent<Text>()?.Content ?? "";
+            return title + ": " + string.Join(", ", looks);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Client.Tests.Garden;
+
+/// <summary>The smoke road walks the garden against the sandbox: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm.</summary>
+public sealed class GardenRoadTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    private Sandbox.RoleRecord Role => _f.Server.Sessions.First(s => s.Role != null).Role!;
+
+    [Fact]
+    public void The_road_plants_harvests_plants_all_and_reaches_the_farm_at_its_level()
+    {
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
+        {
+            Garden = true, Print = printed.Add,
+            BeforeGarden = () => _f.Server.RoleInfo.RaiseLevel(Role, 5),
+            HurryGarden = () => _f.Features.Garden.Hurry(Role.Id, TimeSpan.FromSeconds(2)),
+            BeforeFarm = () => _f.Server.RoleInfo.RaiseLevel(Role, 12),
+        }) == 0, string.Join("\n", printed));
+        Assert.Contains("smoke: flower list shows 我的花卉: 月季 ×2", printed);
+        Assert.Contains("smoke: friend's garden shows 沈清秋的花园: thirsty 1 2 3", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: friend watered: 浇水成功", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: flower house shows ", StringComparison.Ordinal)
+            && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));
+        Assert.Contains("smoke: points pot: 日常积分不够", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: farm shows ", StringComparison.Ordinal));
+        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden" })
+            Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
+    }
+}
