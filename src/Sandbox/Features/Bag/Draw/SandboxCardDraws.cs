@@ -133,15 +133,15 @@ public sealed class SandboxCardDraws : ISandboxFeature
             return;
         }
         bool byMoney = payment == Payment.Gold;
-        var first = Store.Update(roleId, Start, s =>
+        var (first, count) = Store.Update(roleId, Start, s =>
         {
-            s.Counts[type] = s.Counts.GetValueOrDefault(type) + 1;
-            if (type == SandboxDrawTables.Normal && !s.NormalDrawn) { s.NormalDrawn = true; return DrawCardMessage.FirstNormalDraw; }
-            if (type == SandboxDrawTables.OneGold && !s.GoldDrawn) { s.GoldDrawn = true; return DrawCardMessage.FirstOneGoldDraw; }
-            return DrawCardMessage.NoFirstDraw;
+            uint count = s.Counts[type] = s.Counts.GetValueOrDefault(type) + 1;
+            if (type == SandboxDrawTables.Normal && !s.NormalDrawn) { s.NormalDrawn = true; return (DrawCardMessage.FirstNormalDraw, count); }
+            if (type == SandboxDrawTables.OneGold && !s.GoldDrawn) { s.GoldDrawn = true; return (DrawCardMessage.FirstOneGoldDraw, count); }
+            return (DrawCardMessage.NoFirstDraw, count);
         });
         Answer(BeforeDrawCardMessage.Valid, byMoney);
-        Draw(session, type, (int)tickets, first, byMoney, kind.RewardId, kind.RewardNum);
+        Draw(session, type, (int)tickets, first, count, byMoney, kind.RewardId, kind.RewardNum);
         PushState(session, type);
         if (payment == Payment.Free && type == SandboxDrawTables.OneGold) ArmGoldRefill(session);
     }
@@ -196,7 +196,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
     });
 
     /// <summary>Draws from the kind's pool by weight, gives the results and sends the draw's result.</summary>
-    private void Draw(SandboxSession session, byte type, int draws, byte first, bool byMoney, uint rewardId, uint rewardNum)
+    private void Draw(SandboxSession session, byte type, int draws, byte first, uint count, bool byMoney, uint rewardId, uint rewardNum)
     {
         long roleId = session.Role!.Id;
         var pool = Tables.Pool.Where(r => r.Type == type).ToList();
@@ -232,7 +232,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
         foreach (uint card in cards) Servants.AddCard(session, card);
         session.Send(MessageBody.Frame(new DrawCardMessage.Response(first, DrawCardMessage.Valid)
         {
-            IsBuyMoney = byMoney, DrawCardType = type, DrawCount = StateOf(roleId).Counts.GetValueOrDefault(type), ItemNum = draws,
+            IsBuyMoney = byMoney, DrawCardType = type, DrawCount = count, ItemNum = draws,
             NewTableId = new ValueList<uint>(news.ToArray()), OldTableId = new ValueList<uint>(olds.ToArray()), PieceTableId = new ValueList<uint>(pieces.ToArray()),
             RewardNum = rewardNum,
         }));
