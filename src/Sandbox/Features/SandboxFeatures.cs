@@ -83,7 +83,52 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.IsMember = Faction.IsMember;
         Chat.FactionOf = Faction.FactionKeyOf;
-        All = [RedDots, OnlineTime, VacantPost, VitalityPill, Bag, Servants, ServantUpgrades, Skins, MainCity, Notices, Court, Activities, Cards, GiftCodes, KneadFace, Story, Gm, Battle, Biography, Material, WorldBoss, Guide, StoryTalks, Companions, Quests, Schedule, Growing, Arena, Ranks, Manual, CardDraws, Chat, Shop, Vip, Recharge, Exchange, Titles, Marriage, Garden, Friends, Intrigue, Official, Faction];
+        All =
+        [
+            RedDots,
+            OnlineTime,
+            VacantPost,
+            VitalityPill,
+            Bag,
+            Servants,
+            ServantUpgrades,
+            Skins,
+            MainCity,
+            Notices,
+            Court,
+            Activities,
+            Cards,
+            GiftCodes,
+            KneadFace,
+            Story,
+            Gm,
+            Battle,
+            Biography,
+            Material,
+            WorldBoss,
+            Guide,
+            StoryTalks,
+            Companions,
+            Quests,
+            Schedule,
+            Growing,
+            Arena,
+            Ranks,
+            Manual,
+            CardDraws,
+            Chat,
+            Shop,
+            Vip,
+            Recharge,
+            Exchange,
+            Titles,
+            Marriage,
+            Garden,
+            Friends,
+            Intrigue,
+            Official,
+            Faction,
+        ];
     }
 
     /// <summary>Every feature, in the order they are attached: the one list a new feature is added to.</summary>
