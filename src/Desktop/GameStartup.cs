@@ -93,7 +93,7 @@ public static class GameStartup
         StopAtGuide = options.SmokeUntilGuide, StopAtPrologueScene = options.SmokeUntilPrologue, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
-        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true, Ranks = true,
+        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true, Ranks = true, Draws = true,
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, Faction = true, Official = true, Rename = true,
         Friends = true,
         Palace = true,

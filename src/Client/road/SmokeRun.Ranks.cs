@@ -79,12 +79,7 @@ public static partial class SmokeRun
         private bool LeftManual()
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogManual>()) return BackFrom(() => true);
-            if (ZRUIHelper.Instance.DialogVisible<DialogDrawCard>())
-            {
-                Tap<DialogDrawCard>("BackBtn");
-                return false;
-            }
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
         }
     }
 }

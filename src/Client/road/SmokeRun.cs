@@ -101,6 +101,9 @@ public sealed record SmokeOptions
     /// <summary>Then the leaderboards from the main screen and the manual through the court's card draws, composing a card (<see cref="StopAtStep"/> "leaderboard" or "manual" leaves it on screen).</summary>
     public bool Ranks { get; init; }
 
+    /// <summary>Then the card draws through the court: the pool, the recruit preview, the draws and their reveals, quick buy, the piece store, back.</summary>
+    public bool Draws { get; init; }
+
     /// <summary>Then open the companions from the court, switch to the attributes tab and back, tap a locked companion and return to the city (<see cref="StopAtStep"/> "companions" or "companion attributes" leaves a tab on screen).</summary>
     public bool Companions { get; init; }
 
@@ -156,7 +159,7 @@ public static partial class SmokeRun
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
         "card page", "week card bought", "world boss from its page", "back from the activity hub",
-        "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
+        "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "farm switch", "farm", "back from the garden",
@@ -522,6 +525,7 @@ public static partial class SmokeRun
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
             foreach (var step in WalkRanks()) yield return step; if (RanksEnded) yield break;
+            foreach (var step in WalkDraws()) yield return step; if (DrawsEnded) yield break;
             if (options.Chat)
             {
                 foreach (var step in WalkChat()) yield return step;

@@ -59,6 +59,7 @@ public sealed class SandboxFeatures
         Arena.OwnRanksChanged = Ranks.PushOwnRanks;
         Manual = new SandboxManual(server) { Bag = Bag, Servants = Servants };
         CardDraws = new SandboxCardDraws(server) { Bag = Bag, Servants = Servants };
+        PieceStore = new SandboxPieceStore(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
         server.RoleInfo.LevelRaised += Quests.LevelReached;
@@ -116,6 +117,7 @@ public sealed class SandboxFeatures
             Ranks,
             Manual,
             CardDraws,
+            PieceStore,
             Chat,
             Shop,
             Vip,
@@ -181,6 +183,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The card draws and their free draws.</summary>
     public SandboxCardDraws CardDraws { get; }
+
+    /// <summary>The piece store's offers, refreshes and purchases.</summary>
+    public SandboxPieceStore PieceStore { get; }
 
     public SandboxRecharge Recharge { get; }
 

@@ -35,7 +35,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 85, 0, "open:DialogGongdou" },
         { TaskTargrType.RESEARCH, 100, 0, "call:DialogActivitySignIn.ShowActivity(SIGNIN, true)" },
         { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
-        { TaskTargrType.RESEARCH, 146, 0, "call:DialogDrawCard.ShowDrawCard();DialogDrawCard.OnManualClick()" },
+        { TaskTargrType.RESEARCH, 146, 0, "open:DialogManual" },
         { TaskTargrType.RESEARCH, 143, 0, "open:DialogArena" },
         { TaskTargrType.RESEARCH, 170, 0, "open:DialogBuilding" },
         { TaskTargrType.RESEARCH, 256, 0, "open:DialogKechien" },

@@ -30,9 +30,13 @@ public sealed class BagFeature : IClientFeature
         r.Response<CmdBeforeDrawCardResponseData>();
         r.Response<CmdDrawCardResponseData>();
         r.Response<CmdDeliverDrawResponseData>();
+        r.Response<CmdUpdatePieceStoreListResponseData>();
+        r.Response<CmdBeforeUpdatePieceStoreResponseData>();
+        r.Response<CmdUpdatePieceStoreDeadlineResponseData>();
+        r.Response<CmdBuyPieceResponseData>();
         r.Broadcast(emRefreshFromPsType.UPDATEPIECESTORE, static _ =>
         {
-            ClientContext.Send(CmdBeforeUpdatePieceStoreRequestData.Instance.Writer(PieceStoreRefreshType.NONE));
+            ClientContext.Send(CmdBeforeUpdatePieceStoreRequestData.Instance.Writer(RefreshPieceStoreType.NONE));
             ClientContext.Send(CmdUpdatePieceStoreDeadlineRequestData.Instance.Writer());
         });
         r.Broadcast(emRefreshFromPsType.EVERYDAYCONVERSION, AskConversions);

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>A screenshot offered for sharing.</summary>
+[FeatureFace]
 public static class ScreenShotShare
 {
     public const string ScreenShotTemplate = "ScreenShot";

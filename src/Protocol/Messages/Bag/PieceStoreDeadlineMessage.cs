@@ -16,4 +16,14 @@ public static class PieceStoreDeadlineMessage
 
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
+
+    /// <summary>Server to client: i64 the next automatic refresh, in milliseconds since 1970.</summary>
+    public sealed record Response(long Deadline) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => PieceStoreDeadlineMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadInt64());
+
+        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteInt64(Deadline);
+    }
 }

@@ -68,6 +68,14 @@ public sealed class SandboxBag : ISandboxFeature
         if (session != null) Publish(session, editor!, change, after);
     }
 
+    /// <summary>Whether the item fits: money and items already held always do, a new stack needs a free grid.</summary>
+    public bool HasRoomFor(long roleId, uint itemId)
+    {
+        var bag = BagOf(roleId);
+        if (Tables.IsMoney(itemId) || bag.Held(itemId) > 0) return true;
+        return bag.Stacks.Count(s => !Tables.IsMoney(s.ItemId)) < bag.Grids;
+    }
+
     /// <summary>
     /// Takes every cost (money item, amount) from the role's bag, or nothing when one is short (that
     /// item in <paramref name="shortOf"/>); pushes the money that changed.

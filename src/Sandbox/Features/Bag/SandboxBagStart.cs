@@ -27,6 +27,7 @@ public static class SandboxBagStart
         (700001, 1, false), (400001, 1, false),
         (100103, 5, false), // sweep coupons
         (100107, 1, false), (100108, 10, false), // draw tickets: one normal draw and one ten-draw
+        (100102, 2, false), // piece-store refresh coupons
         (500016, 40, false), (500017, 40, false), (500018, 40, false), (500019, 40, false), (500020, 40, false), (500021, 40, false),
         (500022, 40, false), (500023, 40, false), (500024, 40, false), (500025, 40, false), (500026, 40, false), // gem materials
         (102001, 20, false), // evolution stones

@@ -34,6 +34,9 @@ public sealed class SandboxItemTables
     /// <summary>The card draw's kinds, pools, ticket prices and free-draw constants.</summary>
     public SandboxDrawTables Draws { get; private set; } = SandboxDrawTables.Empty;
 
+    /// <summary>The goods the piece store's offers are drawn from.</summary>
+    public SandboxPieceStoreTables PieceStore { get; private set; } = SandboxPieceStoreTables.Empty;
+
     /// <summary>The tables of a table folder (e.g. the assets' "csvData"); a missing file leaves its part empty and logs.</summary>
     public static SandboxItemTables FromFolder(string folder, Action<string>? log = null)
     {
@@ -68,6 +71,7 @@ public sealed class SandboxItemTables
         t.GridPrices.AddRange(constants.UintList(GridPricesConstant));
         t.GridsPerPurchase = constants.Uint(GridsPerPurchaseConstant);
         t.Draws = SandboxDrawTables.FromFolder(folder, constants, log);
+        t.PieceStore = SandboxPieceStoreTables.FromFolder(folder, log);
         return t;
     }
 

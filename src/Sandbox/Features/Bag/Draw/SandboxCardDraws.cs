@@ -205,9 +205,14 @@ public sealed class SandboxCardDraws : ISandboxFeature
         List<uint> news = [], olds = [], pieces = [];
         var grants = new List<(uint Item, uint Count)>();
         var cards = new List<uint>();
+        var cardRows = pool.Where(static r => r.Kind == SandboxDrawRow.Card).ToList();
+        bool anyCard = false;
         for (int i = 0; i < draws; i++)
         {
-            var row = Pick(pool, random);
+            // a first draw opens with a card, and a ten-draw holds at least one
+            bool needCard = cardRows.Count > 0 && ((i == 0 && first != DrawCardMessage.NoFirstDraw) || (i == draws - 1 && draws >= 10 && !anyCard));
+            var row = Pick(needCard ? cardRows : pool, random);
+            anyCard |= row.Kind == SandboxDrawRow.Card;
             if (row.Kind == SandboxDrawRow.Card)
             {
                 if (owned.Add(row.CardsId))

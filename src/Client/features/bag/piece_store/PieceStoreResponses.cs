@@ -1,0 +1,84 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The piece store's offer (13, 1); the goods list is this object's own, emptied before each read and taken over by the data.</summary>
+public sealed class CmdUpdatePieceStoreListResponseData : ResponseToLs
+{
+    public UpdatePieceStoreListReturnCode ReturnCode;
+    public RefreshPieceStoreType RefreshPieceStoreType;
+    public readonly List<PieceData> ListPiece = new();
+
+    public CmdUpdatePieceStoreListResponseData() : base(PieceStoreListMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var body = PieceStoreListMessage.Response.Read(reader);
+        ReturnCode = (UpdatePieceStoreListReturnCode)body.ReturnCode;
+        if (body.ReturnCode == PieceStoreListMessage.Valid)
+        {
+            RefreshPieceStoreType = (RefreshPieceStoreType)body.RefreshType;
+            ListPiece.Clear();
+            foreach (var g in body.Pieces)
+                ListPiece.Add(new PieceData { OnlyId = g.OnlyId, ExchangeId = g.ExchangeId, ExchangeCycle = (ExchangeCycle)g.ExchangeCycle, PieceNum = g.PieceNum, Price = g.Price, HadExchange = g.HadExchange });
+        }
+        ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().UpdatePieceStoreList(this);
+    }
+}
+
+/// <summary>A refresh's answer (13, 2): its type, code and the refreshes left.</summary>
+public sealed class CmdBeforeUpdatePieceStoreResponseData : ResponseToLs
+{
+    public RefreshPieceStoreType Pub_RefreshPieceStoreType;
+    public BeforeUpdatePieceStoreReturnCode ReturnCode;
+    public uint RefreshTimes;
+
+    public CmdBeforeUpdatePieceStoreResponseData() : base(BeforeUpdatePieceStoreMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var body = BeforeUpdatePieceStoreMessage.Response.Read(reader);
+        (Pub_RefreshPieceStoreType, ReturnCode, RefreshTimes) = ((RefreshPieceStoreType)body.RefreshType, (BeforeUpdatePieceStoreReturnCode)body.ReturnCode, body.RefreshTimes);
+        ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().UpdatePieceStore(this);
+    }
+}
+
+/// <summary>When the offer next refreshes by itself (13, 3).</summary>
+public sealed class CmdUpdatePieceStoreDeadlineResponseData : ResponseToLs
+{
+    public long Deadline;
+
+    public CmdUpdatePieceStoreDeadlineResponseData() : base(PieceStoreDeadlineMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        Deadline = PieceStoreDeadlineMessage.Response.Read(reader).Deadline;
+        ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().RefreshCountDown(this);
+    }
+}
+
+/// <summary>A purchase's answer (13, 4).</summary>
+public sealed class CmdBuyPieceResponseData : ResponseToLs
+{
+    public string OnlyId = string.Empty;
+    public BuyPieceReturnCode ReturnCode;
+
+    public CmdBuyPieceResponseData() : base(BuyPieceMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var body = BuyPieceMessage.Response.Read(reader);
+        (OnlyId, ReturnCode) = (body.OnlyId, (BuyPieceReturnCode)body.ReturnCode);
+        ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().BuyPiece(this);
+    }
+}
