@@ -184,7 +184,7 @@ public static partial class SmokeRun
 
         private const uint NormalTicket = 100107, TenDrawReward = 5;
 
-        /// <summary>Each card: its details come by themselves, then next; the last card first ticks the skip switch.</summary>
+        /// <summary>Each card: its details come by themselves, then next; a draw's last card first ticks the skip switch.</summary>
         private IEnumerable<int> RevealEveryCard(List<string> revealed)
         {
             while (Shown<DialogDrawCardResult>())
@@ -193,7 +193,7 @@ public static partial class SmokeRun
                 if (Reveal.NextShown && Reveal.DetailsShown)
                 {
                     revealed.Add(Reveal.CardName);
-                    if (Reveal.Count == DrawData.CardTableNum - 1)
+                    if (Reveal.CardEffectType == CardEffectType.Draw && Reveal.Count == DrawData.CardTableNum - 1)
                         foreach (int f in Press<DialogDrawCardResult>("DrawAnimeTog")) yield return f;
                     foreach (int f in Press<DialogDrawCardResult>("CardDetailTwo/CardNextBtn")) yield return f;
                     foreach (int f in Until(() => !Reveal.DetailsShown || !Shown<DialogDrawCardResult>())) yield return f;

@@ -50,7 +50,8 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: manual shows " + ManualShows());
             if (EndsAt(RankStep + 4)) { yield return 0; yield break; }
-            foreach (var _ in Reach(RankStep + 5, Press<DialogManual>("CardComposeBtn"), () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
+            foreach (var _ in Reach(RankStep + 5, Then(Press<DialogManual>("CardComposeBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
+                    () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
                     "the composed card shown owned")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: manual after composing shows " + ManualShows());
