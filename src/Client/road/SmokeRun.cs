@@ -39,8 +39,6 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="WorldBoss"/>: end the road well once this world-boss step is reached, leaving it on screen.</summary>
     public string? StopAtWorldBossStep { get; init; }
 
-    /// <summary>With <see cref="WorldBoss"/>: what the servers' side does first (the sandbox opens the boss and lifts the role to its level).</summary>
-    public Action? BeforeWorldBoss { get; init; }
 
     /// <summary>With <see cref="Battle"/>: end the road well once this battle step is reached ("battle" once the first turn may come, "battle result"), leaving it on screen.</summary>
     public string? StopAtBattleStep { get; init; }
@@ -71,8 +69,6 @@ public sealed record SmokeOptions
     /// <summary>At the end, walk the chat: the strip, the chat screen's world tab, a line sent by keys, its checks, the faction and system tabs, and back.</summary>
     public bool Chat { get; init; }
 
-    /// <summary>With <see cref="Chat"/>: what the servers' side does once the world level was asked for (the sandbox raises the role to it).</summary>
-    public Action? BeforeChat { get; init; }
 
     /// <summary>At the end, open the mall from the main screen, its four pages, buy one silver goods and return.</summary>
     public bool Mall { get; init; }
@@ -115,8 +111,6 @@ public sealed record SmokeOptions
     public bool Rename { get; init; }
 
 
-    /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
-    public Action? BeforeCompanions { get; init; }
 
     /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back.</summary>
     public bool Garden { get; init; }
@@ -432,15 +426,15 @@ public static partial class SmokeRun
             }
             if (options.WorldBoss)
             {
-                options.BeforeWorldBoss?.Invoke();
-                foreach (var _ in Reach(WorldBossStep, null, EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
+                // the boss opens at a level the road's role may lack; a tester lifts the role and opens the boss from the GM panel
+                foreach (var _ in Reach(WorldBossStep, Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep]) { yield return 0; yield break; }
                 options.Print("smoke: world boss shows " + WorldBossShows());
                 foreach (var _ in Reach(WorldBossStep + 1, Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 1]) { yield return 0; yield break; }
-                foreach (var _ in Reach(WorldBossStep + 2, null, SkippedToResult, "the result screen of the skipped boss battle")) yield return _result;
+                foreach (var _ in Reach(WorldBossStep + 2, null, PlayedToResult, "the result screen of the boss battle played to its end")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(WorldBossStep + 3, CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked")) yield return _result;
@@ -504,8 +498,7 @@ public static partial class SmokeRun
             }
             if (options.Companions)
             {
-                options.BeforeCompanions?.Invoke();
-                foreach (var _ in Reach(CompanionStep, null, EnterCompanions, "the companions from the court, their cards from the sandbox's list")) yield return _result;
+                foreach (var _ in Reach(CompanionStep, LiftByGm(CompanionLevel), EnterCompanions, "the companions from the court, their cards from the sandbox's list")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: companions show " + CompanionsShow());
                 if (options.StopAtStep == Steps[CompanionStep]) { yield return 0; yield break; }
