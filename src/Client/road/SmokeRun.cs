@@ -145,7 +145,7 @@ public static partial class SmokeRun
     public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
-        "talents", "one-key choice", "awakening", "treasure", "back from the servants",
+        "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger", "back from the stronger",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
@@ -495,6 +495,9 @@ public static partial class SmokeRun
                 if (options.StopAtServantStep == Steps[ServantStep + 3]) { yield return 0; yield break; }
                 foreach (var _ in Reach(ServantStep + 4, null, LeftServants, "the main screen after the servant screens")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var step in WalkServantLevelUp()) yield return step;
+                if (_failure != null) yield break;
+                if (options.StopAtServantStep is { } levelStop && Steps.IndexOf(levelStop) > ServantStep + 4) { yield return 0; yield break; }
             }
             if (options.Companions)
             {
