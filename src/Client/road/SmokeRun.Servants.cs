@@ -101,10 +101,14 @@ public static partial class SmokeRun
                 uint held = Items.GetItemCount(pill);
                 if (Risen()) yield break;
                 if (held == 0) continue;
-                foreach (int f in Press<DialogSuiCongShengJi>("UpgradeLevelPanel/NeedItems/" + slot)) yield return f;
+                // a tap on the slot already chosen opens the pill's tip instead
+                if (screen.ChosenItem != pill)
+                    foreach (int f in Press<DialogSuiCongShengJi>("UpgradeLevelPanel/NeedItems/" + slot)) yield return f;
                 foreach (int f in Until(() => screen.ChosenItem == pill)) yield return f;
+                var fed = LevelledServant() is { } now ? (now.Level, now.Exp) : default;
                 foreach (int f in Press<DialogSuiCongShengJi>("UpgradeLevelPanel/UpgradeLevelBtn")) yield return f;
-                foreach (int f in Until(() => Items.GetItemCount(pill) < held || Risen())) yield return f;
+                // the servant's new record is the answer
+                foreach (int f in Until(() => LevelledServant() is { } s && (s.Id != id || (s.Level, s.Exp) != fed))) yield return f;
             }
         }
 
