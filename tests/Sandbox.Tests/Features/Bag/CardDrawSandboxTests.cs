@@ -89,6 +89,28 @@ public sealed class CardDrawSandboxTests : IDisposable
         Assert.Equal(1, Draws.GoldOneFreeTimes);
     }
 
+    /// <summary>Dice that always roll the top of the range: the pool's last row, an item, every time.</summary>
+    private sealed class HighDice : Random
+    {
+        public override double NextDouble() => 0.999;
+
+        public override int Next(int maxValue) => maxValue - 1;
+    }
+
+    [Fact]
+    public void A_first_draw_opens_with_a_card_and_a_ten_draw_holds_one_however_the_dice_fall()
+    {
+        _road.Features.CardDraws.NewRandom = static () => new HighDice();
+
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
+        Assert.Equal(FirstDrawType.FIRSTNORMALDRAW, Draws.Prop_FirstDrawType);
+        Assert.Equal(1, Draws.CardTableNum);
+
+        Assert.Equal(1, Draw(DrawCardType.TENGOLD, buy: false));
+        Assert.Equal(1, Draws.CardTableNum);
+        Assert.Equal(9, Draws.ListPieceTableId.Count);
+    }
+
     private sealed class Probe(List<(int, object?)> seen) : ZRUIObserver
     {
         public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add((type, obj));
