@@ -44,6 +44,7 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
     public string ShownTitle => headText.Content;
     public string ShownDayCount => dayLeftCountText.Content;
     public bool EmptyShown => emptyImage.GameObject.ActiveSelf;
+    public Button SearchButton => searchBtn;
 
     public override void Init(GameObject obj)
     {

@@ -28,7 +28,6 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
     public bool TakenShown => today_geted_text.GameObject.ActiveSelf;
     public string ShownGrade => gradeText.Content;
     public string ShownSalary => silver_text.Content + " " + integralpoint_text.Content;
-    public Button CollectButton => GetRewardBtn;
 
     public override void Init(GameObject obj)
     {
@@ -134,8 +133,6 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
 
     private void OnGetRewardBtnClick()
     {
-        // a hidden button takes nothing
-        if (!GetRewardBtn.GameObject.ActiveSelf) return;
         CommonVariable.StartClickScaleTweenWithShield(GetRewardBtn, () =>
         {
             ShieldSelectableTools.ShieldSelectable(GetRewardBtn, 0.8f, ShieldSelectableType.ENABLE);
