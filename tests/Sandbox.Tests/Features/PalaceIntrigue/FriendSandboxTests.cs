@@ -152,7 +152,8 @@ public sealed class FriendSandboxTests : IDisposable
     public void Recommendations_leave_out_self_friends_and_applicants_and_keep_to_the_count()
     {
         var all = Ask(_own.Recommends, Request(new RecommendFriendsMessage.Request(10)));
-        Assert.Equal([SandboxFriendBots.StrangerLow, SandboxFriendBots.StrangerMid, SandboxFriendBots.StrangerHigh], all.Friends.Select(f => f.OnlyId));
+        Assert.Equal([SandboxFriendBots.StrangerLow, SandboxFriendBots.StrangerMid, SandboxFriendBots.StrangerHigh, SandboxFriendBots.StrangerRising, SandboxFriendBots.StrangerLevel8],
+            all.Friends.Select(f => f.OnlyId));
         Assert.Single(Ask(_own.Recommends, Request(new RecommendFriendsMessage.Request(1))).Friends);
     }
 
