@@ -23,18 +23,7 @@ public sealed class DialogForbiddenWords : DialogGongDouBase
 
     protected override void InitListener() => BindTargetListeners(sample, sample);
 
-    public override void ShowDlg(bool bShow)
-    {
-        if (!bShow)
-        {
-            ClosePopUp(afterTween: true);
-            return;
-        }
-        base.ShowDlg(true);
-        dialogFriendData.GetLastGoodFriendData();
-        SelectFriendTab();
-        OpenPopUp();
-    }
+    public override void ShowDlg(bool bShow) => ShowFriendsFirst(bShow, hideAfterTween: true);
 
     public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {

@@ -238,6 +238,23 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
         });
     }
 
+    /// <summary>
+    /// Opening asks for the friends, turns the friend tab on and plays the pop-up; closing hides at once,
+    /// or when the close tween ends with <paramref name="hideAfterTween"/>.
+    /// </summary>
+    protected void ShowFriendsFirst(bool show, bool hideAfterTween = false)
+    {
+        if (!show)
+        {
+            ClosePopUp(hideAfterTween);
+            return;
+        }
+        base.ShowDlg(true);
+        dialogFriendData.GetLastGoodFriendData();
+        SelectFriendTab();
+        OpenPopUp();
+    }
+
     /// <summary>The friend tab on and the stranger tab off (a tab that changes runs its handler).</summary>
     protected void SelectFriendTab()
     {

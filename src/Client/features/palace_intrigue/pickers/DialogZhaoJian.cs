@@ -27,18 +27,7 @@ public sealed class DialogZhaoJian : DialogGongDouBase
 
     private void InitButtonListener() => BindTargetListeners(sampleCount, sampleCount);
 
-    public override void ShowDlg(bool bShow)
-    {
-        if (!bShow)
-        {
-            ClosePopUp();
-            return;
-        }
-        base.ShowDlg(true);
-        dialogFriendData.GetLastGoodFriendData();
-        SelectFriendTab();
-        OpenPopUp();
-    }
+    public override void ShowDlg(bool bShow) => ShowFriendsFirst(bShow);
 
     public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
