@@ -64,7 +64,7 @@ public static partial class SmokeRun
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true } f && f.officialGrade >= 6))) yield return step;
             if (PalaceEnded) yield break;
             foreach (var step in WalkPicker<DialogTiba>(12, GongDouType.PROMOTION, "promotion", strangers: false,
-                target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true, Level: >= 9 }))) yield return step;
+                target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true, Level: >= 9, officialGrade: >= 1 and <= 7 }))) yield return step;
             if (PalaceEnded) yield break;
             foreach (var step in WalkPicker<DialogRumours>(14, GongDouType.RUMOUR, "rumour", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
