@@ -272,4 +272,24 @@ public sealed class TargetPickerTests : IDisposable
         Assert.True(dialog.EmptyShown);
         Assert.Equal(2, Friends.FriendList.Count);
     }
+
+    [Fact]
+    public void While_the_greeting_guide_is_due_the_first_friends_page_is_the_sample_friend_and_the_next_the_real_ones()
+    {
+        GuideStepTableManager.Instance.Load("xsyd_data", Encoding.UTF8.GetBytes("编号,关键点\n10030,10300\n"));
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [10300] = false });
+        var dialog = Open("greeting");
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, FriendFixture());
+        var sample = Assert.Single(dialog.interactItemList);
+        Assert.Equal(("慕流年", "帝王", false), (sample.ShownName, sample.ShownGrade, sample.GradeImageShown));
+
+        int lists = _sent.Readers.Count(r => (r.BigId, r.SmallId) == (78, 7));
+        sample.OnItemBtnClick();
+        Assert.Contains("慕流年", ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>().ShownMessage);
+        Assert.Equal(lists + 1, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (78, 7)));
+        Assert.DoesNotContain(_sent.Readers, r => (r.BigId, r.SmallId) == (28, 40));
+
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, FriendFixture());
+        Assert.Equal("f3 f1 f2 f5", Ids(dialog));
+    }
 }
