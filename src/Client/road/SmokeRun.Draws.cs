@@ -184,12 +184,18 @@ public static partial class SmokeRun
 
         private const uint NormalTicket = 100107, TenDrawReward = 5;
 
-        /// <summary>Each card: its details come by themselves, then next; a draw's last card first ticks the skip switch.</summary>
+        /// <summary>Each card: the first one's details come by themselves, the others' at a tap; then next; a draw's last card first ticks the skip switch.</summary>
         private IEnumerable<int> RevealEveryCard(List<string> revealed)
         {
             while (Shown<DialogDrawCardResult>())
             {
                 if (_failure != null) yield break;
+                // the first card's details come by themselves; for the others the player taps
+                if (revealed.Count > 0 && Reveal.MaskOn && !Reveal.DetailsShown)
+                {
+                    foreach (int f in Press<DialogDrawCardResult>("MaskBtn")) yield return f;
+                    continue;
+                }
                 if (Reveal.NextShown && Reveal.DetailsShown)
                 {
                     revealed.Add(Reveal.CardName);
