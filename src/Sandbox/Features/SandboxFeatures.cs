@@ -77,7 +77,8 @@ public sealed class SandboxFeatures
         // the bond partner is the marriage's while bonded, else the sample partner
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
-        Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends };
+        Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
+        PersonInfo = new SandboxPersonInfo(server);
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
@@ -124,6 +125,7 @@ public sealed class SandboxFeatures
             Titles,
             Marriage,
             Garden,
+            PersonInfo,
             Friends,
             Intrigue,
             Official,
@@ -144,6 +146,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The own flower garden and farm.</summary>
     public SandboxGarden Garden { get; }
+
+    /// <summary>Other players' cards.</summary>
+    public SandboxPersonInfo PersonInfo { get; }
 
     /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>
     public SandboxMarriage Marriage { get; }
