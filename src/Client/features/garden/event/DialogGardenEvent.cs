@@ -10,7 +10,6 @@ namespace Client;
 /// </summary>
 public sealed class DialogGardenEvent : ZRUIDialogBase, ZRUIObserver
 {
-    public const uint LeftDecoration = 10035, RightDecoration = 10036;
     public static readonly Vector2 LeftDecorationPlace = new(-452, 320), RightDecorationPlace = new(441, 320);
     public const string GardenTitle = "花房事件", FarmTitle = "菜园事件";
 
@@ -65,11 +64,7 @@ public sealed class DialogGardenEvent : ZRUIDialogBase, ZRUIObserver
     public void UpdateUISkeletonAnim()
     {
         dialogUISkeletonAnim ??= ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
-        var info = new UISkeletonAnimInfo { Id = LeftDecoration, Position = LeftDecorationPlace, Parent = m_PanelImage.Transform };
-        dialogUISkeletonAnim.AddAnimation(info, GameObject);
-        info.Id = RightDecoration;
-        info.Position = RightDecorationPlace;
-        dialogUISkeletonAnim.AddAnimation(info, GameObject);
+        GardenPanelDecorations.Add(dialogUISkeletonAnim, m_PanelImage.Transform, GameObject, LeftDecorationPlace, RightDecorationPlace);
     }
 
     public void RefreshUIView()
