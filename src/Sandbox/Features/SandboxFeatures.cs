@@ -88,6 +88,7 @@ public sealed class SandboxFeatures
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server);
+        Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
@@ -134,6 +135,7 @@ public sealed class SandboxFeatures
             Titles,
             Marriage,
             Garden,
+            Fishing,
             PersonInfo,
             Friends,
             Intrigue,
@@ -155,6 +157,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The own flower garden and farm.</summary>
     public SandboxGarden Garden { get; }
+
+    /// <summary>Fishing: tries, casts, catches and purchases.</summary>
+    public SandboxFishing Fishing { get; }
 
     /// <summary>Other players' cards.</summary>
     public SandboxPersonInfo PersonInfo { get; }
