@@ -43,6 +43,7 @@ public sealed class ListViewSingleEvent : ZRUIListViewItem
     {
         singleSort = line.fishingSort;
         fishId = line.curFishId;
+        Select(false);
         if (!ItemTableManager.Instance.TryGetValue(fishId, out var item)) return;
         ItemTable = item;
         string id = fishId.ToString(CultureInfo.InvariantCulture);
