@@ -611,7 +611,7 @@ public static partial class SmokeRun
         {
             var found = new List<string>();
             foreach (var type in ShownDialogTypes())
-                foreach (var finding in ScreenCheck.Check(ZRUIHelper.Instance.GetInstance(type).GameObject, IsTextId))
+                foreach (var finding in FindingsOn(type))
                 {
                     string line = finding.ToString();
                     if (_screenSeen.Contains(line) || RoadLog.IsKnown("screen: " + line)) continue;
@@ -624,13 +624,38 @@ public static partial class SmokeRun
         private string? ScreenFindings()
         {
             foreach (var type in ShownDialogTypes())
-                foreach (var finding in ScreenCheck.Check(ZRUIHelper.Instance.GetInstance(type).GameObject, IsTextId))
+                foreach (var finding in FindingsOn(type))
                     if (RoadLog.IsKnown("screen: " + finding)) _log.CountKnown("screen: " + finding);
             var found = ScreenFindings(peek: false);
             return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4)) + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
         }
 
         private readonly HashSet<string> _screenSeen = new(StringComparer.Ordinal);
+
+        private static IEnumerable<ScreenCheck.Finding> FindingsOn(Type type)
+        {
+            var dialog = ZRUIHelper.Instance.GetInstance(type).GameObject;
+            return ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
+        }
+
+        /// <summary>Whether <paramref name="go"/> belongs to a layer under <paramref name="dialog"/>: the scene's layers, or a dialog opened before it.</summary>
+        private static bool BelowOf(GameObject go, GameObject dialog)
+        {
+            var tools = UITools.Instance;
+            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
+                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
+            var dialogs = tools.UIDialog;
+            if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;
+            return TopOf(go, dialogs).GetSiblingIndex() < TopOf(dialog, dialogs).GetSiblingIndex();
+        }
+
+        /// <summary>The child of <paramref name="layer"/> that holds <paramref name="go"/>.</summary>
+        private static RectTransform TopOf(GameObject go, RectTransform layer)
+        {
+            var t = go.Transform;
+            while (t.Parent != null && t.Parent != layer) t = t.Parent;
+            return t;
+        }
 
         private static bool IsTextId(uint id) => LanguageTableManager.Instance.ContainsKey(id);
 
