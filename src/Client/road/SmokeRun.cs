@@ -641,6 +641,9 @@ public static partial class SmokeRun
         /// <summary>Whether <paramref name="go"/> belongs to a layer under <paramref name="dialog"/>: the scene's layers, or a dialog opened before it.</summary>
         private static bool BelowOf(GameObject go, GameObject dialog)
         {
+            // a sorting canvas of its own lifts a control over the dialogs on purpose (the guide's target, paw and ring)
+            for (var t = go.Transform; t != null; t = t.Parent)
+                if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return false;
             var tools = UITools.Instance;
             foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
                 if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
