@@ -434,7 +434,8 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(WorldBossStep + 1, Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 1]) { yield return 0; yield break; }
-                foreach (var _ in Reach(WorldBossStep + 2, null, PlayedToResult, "the result screen of the boss battle played to its end")) yield return _result;
+                // the boss outlasts the battle's rounds: played out in the window, that takes longer than a step may
+                foreach (var _ in Reach(WorldBossStep + 2, null, PlayedToResult, "the result screen of the boss battle played to its end", options.StepTimeout * 4)) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(WorldBossStep + 3, CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked")) yield return _result;
@@ -541,7 +542,7 @@ public static partial class SmokeRun
         /// condition holds, then checks the screen; a failure is kept in <c>_failure</c>. Each frame
         /// the hands feed their input first.
         /// </summary>
-        private IEnumerable<int> Reach(int step, IEnumerable<int>? act, Func<bool> condition, string what)
+        private IEnumerable<int> Reach(int step, IEnumerable<int>? act, Func<bool> condition, string what, TimeSpan? timeout = null)
         {
             _step = step;
             _result = step + 1;
@@ -552,7 +553,7 @@ public static partial class SmokeRun
             void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
-            var deadline = _clock.Elapsed + options.StepTimeout;
+            var deadline = _clock.Elapsed + (timeout ?? options.StepTimeout);
             string? Stop()
             {
                 if (_failure != null) return _failure;
