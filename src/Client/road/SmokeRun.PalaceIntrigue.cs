@@ -7,7 +7,7 @@ public static partial class SmokeRun
     /// <summary>The palace actions' steps, walked after the friends.</summary>
     public static ImmutableArray<string> PalaceSteps => ["palace actions", "visit picker", "visit result", "greeting picker", "greeting result", "friend offer",
         "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker", "promotion result",
-        "rumour picker", "rumour result", "shut-up picker", "shut-up result", "back from the palace actions"];
+        "rumour picker", "rumour result", "shut-up picker", "shut-up result", "grace", "grace granted", "back from the palace actions"];
 
     private sealed partial class Runner
     {
@@ -73,9 +73,11 @@ public static partial class SmokeRun
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
             if (PalaceEnded) yield break;
 
-            foreach (var _ in Reach(PalaceStep + 18, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
+            foreach (var step in WalkGrace()) yield return step; if (PalaceEnded) yield break;
+
+            foreach (var _ in Reach(PalaceStep + 20, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtPalace(18)) yield return 0;
+            else if (StopAtPalace(20)) yield return 0;
         }
 
         /// <summary>The action list's row of an action kind, while the list shows.</summary>
@@ -90,6 +92,7 @@ public static partial class SmokeRun
             else if (registry.DialogVisible<DialogReward>()) TapMask<DialogReward>("OnSureBtn");
             else if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
             else if (registry.DialogVisible<DialogGongdouSalary>()) Tap<DialogGongdouSalary>("m_SalaryInterface/ReturnBtn");
+            else if (registry.DialogVisible<DialogWorldZada>()) Tap<DialogWorldZada>("Visit/CloseButton");
             else if (OpenPicker() is { } picker) Tap(Control(picker, "Visit/CloseButton"), picker.GetType().Name + "/Visit/CloseButton");
             else return true;
             return false;
@@ -144,6 +147,36 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friend offer " + confirm.MsgText.Content);
             if (StopAtPalace(5)) yield return 0;
+        }
+
+        /// <summary>A row below the list's first lines: the list is dragged up until the row takes a press.</summary>
+        private bool TapLowerRow(GongDouType kind, string what)
+        {
+            if (_hands.Busy || ActionRow(kind) is not { } row) return false;
+            if (RoadControl.Blocked(row.Button.GameObject, out _) == null) return Tap(row.Button.GameObject, what);
+            var list = Control<DialogGongdou>("Main/InnerPanel/MainList");
+            Drag(list, "DialogGongdou/MainList", null, new System.Numerics.Vector2(0, 360));
+            return false;
+        }
+
+        /// <summary>The grace row (dragged into view) opens grace to the world; the question's OK grants it, the day's graces count it.</summary>
+        private IEnumerable<int> WalkGrace()
+        {
+            var grace = ZRUIHelper.Instance.GetInstance<DialogWorldZada>();
+            foreach (var _ in Reach(PalaceStep + 18, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.ENZEWORLD, "DialogGongdou/grace row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogWorldZada>() && PalaceData.Zada_Count > 0, "grace to the world with its cost and the day's graces")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: grace shows cost {grace.ShownCost}, {grace.ShownCount}");
+            if (StopAtPalace(18)) { yield return 0; yield break; }
+
+            var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            int used = PalaceData.ZadaCount_AlreadyUsed;
+            foreach (var _ in Reach(PalaceStep + 19, Then(Press<DialogWorldZada>("Visit/ZadaBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+                    Press(() => Tap(confirm.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
+                    () => PalaceData.ZadaCount_AlreadyUsed == used + 1 && !ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the grace granted and counted")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: grace granted: {TipManager.Instance.Last}; {grace.ShownCount}");
+            if (StopAtPalace(19)) yield return 0;
         }
 
         /// <summary>The salary row opens the salary; collecting shows silver and points in the reward popup and hides the button.</summary>
