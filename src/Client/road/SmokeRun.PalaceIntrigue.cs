@@ -24,7 +24,12 @@ public static partial class SmokeRun
 
         private bool PalaceEnded => _failure != null || options.StopAtStep is { } stop && PalaceSteps.Contains(stop);
 
-        private bool StopAtPalace(int offset) => options.StopAtStep == Steps[PalaceStep + offset];
+        private bool StopAtPalace(int offset) => _palaceStopped |= options.StopAtStep == Steps[PalaceStep + offset];
+
+        /// <summary>The walk ended at a palace step or failed: the next part of the palace walk does not start.</summary>
+        private bool _palaceStopped;
+
+        private bool PalacePartEnded => _failure != null || _palaceStopped;
 
         /// <summary>
         /// The palace actions: the court's NPC opens the action list with the day's counts, the visit
@@ -55,25 +60,25 @@ public static partial class SmokeRun
             options.Print($"smoke: visit result {result.ShownMessage} {result.ShownAward}; visits {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT)}; {Visit.ShownDayCount}");
             if (StopAtPalace(2)) { yield return 0; yield break; }
 
-            foreach (var step in WalkGreeting()) yield return step; if (PalaceEnded) yield break;
+            foreach (var step in WalkGreeting()) yield return step; if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogZhaoJian>(6, GongDouType.BESUMMONED, "summon", strangers: true,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= UserInfo.Instance.OfficialGrade))) yield return step;
-            if (PalaceEnded) yield break;
-            foreach (var step in WalkSalary()) yield return step; if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
+            foreach (var step in WalkSalary()) yield return step; if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogDrinkingWines>(10, GongDouType.DRINKINGWINES, "drinking", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true } f && f.officialGrade >= 6))) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogTiba>(12, GongDouType.PROMOTION, "promotion", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true, Level: >= 9, officialGrade: >= 1 and <= 7 }))) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogRumours>(14, GongDouType.RUMOUR, "rumour", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogForbiddenWords>(16, GongDouType.FORBIDDENED, "shut-up", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
 
-            foreach (var step in WalkGrace()) yield return step; if (PalaceEnded) yield break;
+            foreach (var step in WalkGrace()) yield return step; if (PalacePartEnded) yield break;
 
             foreach (var _ in Reach(PalaceStep + 20, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
             if (_failure != null) yield return Fail();
@@ -139,7 +144,7 @@ public static partial class SmokeRun
         {
             foreach (var step in WalkPicker<DialogGreeting>(3, GongDouType.GREETING, "greeting", strangers: true,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friendOrStranger == DialogGongdouData.FriendOrStranger.STRANGER))) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
             var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
             var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
             foreach (var _ in Reach(PalaceStep + 5, Then(Until(() => result.AwardShown), Press(() => TapMask<DialogHaremResultShow>("MaskImage"))),
