@@ -8,7 +8,7 @@ public class JumpTests
     private const uint LockedFunction = 10030;
 
     /// <summary>
-    /// Each case starts on the bag screen (opened by the jump). "open:X" X is shown; "call:C" the
+    /// Each case starts on the bag screen (opened by the jump). "open:X" X is shown; "over:X" X is shown over the bag; "call:C" the
     /// stand-in call log holds C; "tip:T" the tip T was shown; "talk:L" the dialogue plays the lines L; "main" only the main screen is shown;
     /// "mainshown" the main screen is shown (over what was there); "hub:T" the activity hub is shown with a request for T pending ("hub:" none pending); "nothing" the bag is still shown and nothing was called; "error:E" the error line E was written.
     /// </summary>
@@ -34,7 +34,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
         { TaskTargrType.RESEARCH, 85, 0, "open:DialogGongdou" },
         { TaskTargrType.RESEARCH, 100, 0, "call:DialogActivitySignIn.ShowActivity(SIGNIN, true)" },
-        { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
+        { TaskTargrType.RESEARCH, 103, 0, "over:DialogConversion" },
         { TaskTargrType.RESEARCH, 146, 0, "call:DialogDrawCard.ShowDrawCard();DialogDrawCard.OnManualClick()" },
         { TaskTargrType.RESEARCH, 143, 0, "open:DialogArena" },
         { TaskTargrType.RESEARCH, 170, 0, "open:DialogBuilding" },
@@ -93,6 +93,10 @@ public class JumpTests
             case "open":
                 Assert.True(NavFixture.Shown(typeof(JumpTable).Assembly.GetType("Client." + what)!), calls);
                 Assert.False(NavFixture.Shown(typeof(DialogBag)));
+                break;
+            case "over":
+                Assert.True(NavFixture.Shown(typeof(JumpTable).Assembly.GetType("Client." + what)!), calls);
+                Assert.True(NavFixture.Shown(typeof(DialogBag)));
                 break;
             case "call":
                 var got = StandinCallLog.Calls.ToList();
