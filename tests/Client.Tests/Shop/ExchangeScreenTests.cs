@@ -72,11 +72,13 @@ public sealed class ExchangeScreenTests
     }
 
     [Fact]
-    public void An_offered_id_the_table_lacks_leaves_the_list_empty()
+    public void An_offered_id_the_table_lacks_is_skipped_and_the_first_listed_row_is_selected_with_its_count()
     {
-        List((1, 5), (99, 1), (3, 5));
+        List((99, 1), (3, 4), (4, 5)); // the table's lowest allowed order of type 6 (id 1) is not offered
         Open(300);
-        Assert.Empty(Screen.Rows);
+        Assert.Equal(new uint[] { 3 }, Screen.Rows.Select(r => r.data!.id));
+        Assert.Equal((3u, "4", "经验丹（中）"), (Screen.selectId, Screen.StillCanBuyText, Screen.GoodsName));
+        Assert.True(Screen.Rows[0].Highlighted);
     }
 
     [Fact]

@@ -151,10 +151,7 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Conv_Label);
     }
 
-    /// <summary>
-    /// The offered entries of <paramref name="type"/> that the player's level shows, by their order; an
-    /// offered id the table lacks leaves the whole list empty.
-    /// </summary>
+    /// <summary>The offered entries of <paramref name="type"/> that the player's level shows, by their order; an offered id the table lacks is skipped.</summary>
     public void InitList(ConversionType type, Dictionary<uint, Conversion> list)
     {
         shopListView.RemoveAll();
@@ -165,8 +162,8 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
         {
             if (!ConversionTableManager.Instance.TryGetValue(record.id, out var row) || row == null)
             {
-                kept.Clear();
-                break;
+                GameDebugLog.LogWarning("DialogConversion: 兑换表没有编号 " + record.id);
+                continue;
             }
             if (row.conversionType != type || row.showLevel > UserInfo.Instance.dwUserLevel) continue;
             record.order = row.order;
@@ -189,23 +186,21 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
 
     public IReadOnlyList<ConversionShopItem> Rows => conversionShopList;
 
-    /// <summary>Selects the lowest-order entry of <paramref name="type"/> the player's level allows, listed or not.</summary>
+    /// <summary>Selects the first listed entry (the lowest order the level shows) with its record's count; an empty list keeps the selection.</summary>
     public void ShowFirst(ConversionType type)
     {
-        var first = ConversionTableManager.Instance.Select(p => p.Value).Where(r => r.conversionType == type).OrderBy(r => r.order)
-            .FirstOrDefault(r => r.showLevel <= UserInfo.Instance.dwUserLevel);
-        if (first != null)
+        var first = conversionShopList.FirstOrDefault();
+        if (first?.data != null && ConversionTableManager.Instance.TryGetValue(first.data.id, out var row) && row != null)
         {
-            selectId = first.id;
+            selectId = row.id;
             selectedItem?.ShowHighlight(false);
-            selectedItem = conversionShopList.FirstOrDefault(r => r.propId == first.conversionPropId);
-            selectedItem?.ShowHighlight(true);
-            SelectPropPrice = first.conversionPrice;
-            selectPropId = first.conversionPropId;
+            selectedItem = first;
+            first.ShowHighlight(true);
+            SelectPropPrice = row.conversionPrice;
+            selectPropId = row.conversionPropId;
+            selectTotleCanBuyNum = first.data.totleCanBuyNum;
+            ShowPeriod(row);
         }
-        if (ConversionTableManager.Instance.TryGetValue(selectId, out var row) && row != null) ShowPeriod(row);
-        if (dialogConversionData.initDic.TryGetValue(selectId, out var record)) selectTotleCanBuyNum = record.totleCanBuyNum;
-        if (conversionShopList.Count > 0) conversionShopList[0].ShowHighlight(true);
         if (ItemTableManager.Instance.TryGetValue(selectPropId, out var item)) CommonVariable.SetItemIconBg(frameImage, item, true, false, 1f);
         DesConversion();
     }
