@@ -72,6 +72,7 @@ public sealed class SandboxFeatures
         Vip = new SandboxVip(server) { Bag = Bag };
         Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
         Exchange = new SandboxExchange(server) { Bag = Bag };
+        Invest = new SandboxInvest(server) { Bag = Bag };
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
         Notices.Bonds = Marriage;
         // the bond partner is the marriage's while bonded, else the sample partner
@@ -121,6 +122,7 @@ public sealed class SandboxFeatures
             Vip,
             Recharge,
             Exchange,
+            Invest,
             Titles,
             Marriage,
             Garden,
@@ -186,6 +188,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The exchange shop: its entries, what each has left, and exchanges.</summary>
     public SandboxExchange Exchange { get; }
+
+    public SandboxInvest Invest { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }
