@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The first pay's and the mall's steps, walked after the chat.</summary>
-    public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay", "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy", "exchange shop", "exchange single", "exchange one-key", "back from the exchange"];
+    public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay", "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy", "exchange shop", "exchange single", "exchange one-key", "back from the exchange", .. InvestSteps];
 
     private sealed partial class Runner
     {
@@ -218,8 +218,9 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(MallStep + 18, Then(Press<DialogConversion>("ReturnButton"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogConversion>())),
                     () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()), "the main screen after the exchange shop and the mall")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtMall(18)) yield return 0;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(18)) { yield return 0; yield break; }
+            foreach (var step in WalkInvest()) yield return step;
         }
 
         private int _starWait;

@@ -86,7 +86,7 @@ public sealed partial class DialogVIP
                     : reached < row.ConditionValue ? (WaitingSprite, WaitingColor) : (DueSprite, DueColor);
                 ButtonSprite = sprite;
                 ImageExtend.SetRes(drawButton.GetComponent<Image>(), UtilityConfig.CommonSpritePath, CommonAtlas, sprite);
-                if (color != null) shownText.Color = CommonVariable.HexToColor(color);
+                if (color != null) shownText.Color = CommonVariable.HexToColor(color.TrimStart('#'));
                 if (InvestKindTableManager.Instance.TryGetValue(row.InvestId, out var kind) && kind != null)
                     dialogVip.moneyText.Content = kind.moneyNum.ToString(CultureInfo.InvariantCulture);
             }
