@@ -73,6 +73,10 @@ public sealed class SandboxFeatures
         Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
         Exchange = new SandboxExchange(server) { Bag = Bag };
         Invest = new SandboxInvest(server) { Bag = Bag };
+        Gifts = new SandboxPreferentialGifts(server) { Bag = Bag };
+        MainCity.Gifts = Gifts;
+        Notices.Gifts = Gifts;
+        Recharge.Gifts = Gifts;
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
         Notices.Bonds = Marriage;
         // the bond partner is the marriage's while bonded, else the sample partner
@@ -123,6 +127,7 @@ public sealed class SandboxFeatures
             Recharge,
             Exchange,
             Invest,
+            Gifts,
             Titles,
             Marriage,
             Garden,
@@ -190,6 +195,8 @@ public sealed class SandboxFeatures
     public SandboxExchange Exchange { get; }
 
     public SandboxInvest Invest { get; }
+
+    public SandboxPreferentialGifts Gifts { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }
