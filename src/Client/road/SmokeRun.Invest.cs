@@ -41,8 +41,9 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(InvestStep + 5, Then(CloseReward()), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogVIP>()),
                     "the main screen after the investments")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtInvest(5)) yield return 0;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtInvest(5)) { yield return 0; yield break; }
+            foreach (var step in WalkGifts()) yield return step;
         }
 
         /// <summary>The front plan bought through its confirmation, then its first step drawn.</summary>
