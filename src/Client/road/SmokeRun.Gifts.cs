@@ -13,7 +13,7 @@ public static partial class SmokeRun
 
         private const string GiftEntrance = "PreferentialGiftsBtn";
 
-        private static readonly string[] s_giftTabs = ["GiftBagTypeOneBtn", "GiftBagTypeTwoBtn", "GiftBagTypeThreeBtn", "GiftBagTypeFourBtn", "GiftBagTypeFiveBtn"];
+        private static readonly ImmutableArray<string> s_giftTabs = ["GiftBagTypeOneBtn", "GiftBagTypeTwoBtn", "GiftBagTypeThreeBtn", "GiftBagTypeFourBtn", "GiftBagTypeFiveBtn"];
 
         private static DialogPreferentialGifts Gifts => ZRUIHelper.Instance.GetInstance<DialogPreferentialGifts>();
 

@@ -346,13 +346,16 @@ public class JumpTests
         Assert.Equal(!sideOpen, f.Log.Errors.Any(e => e.Contains("页签")));
     }
 
-    [Fact]
-    public void A_screen_without_its_top_bar_is_opened_and_nothing_is_clicked()
+    [Theory]
+    [InlineData(ResearchType.Fund, InvestType.fundInvest)]
+    [InlineData(ResearchType.Preference, InvestType.preferenceInvest)]
+    public void The_investment_jumps_open_the_VIP_screen_on_their_plans_tab(ResearchType research, InvestType plan)
     {
         using var f = new NavFixture();
-        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Fund, 0);
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, research, 0);
         Assert.True(NavFixture.Shown(typeof(DialogVIP)));
-        Assert.Contains(f.Log.Errors, e => e.Contains("DialogVIP"));
+        Assert.Equal(plan, NavFixture.Dialog<DialogVIP>().FrontInvest);
+        Assert.DoesNotContain(f.Log.Errors, e => e.Contains("DialogVIP"));
     }
 
     [Fact]

@@ -27,6 +27,8 @@ public sealed class ActivityFeature : IClientFeature
         });
         r.Reset(UserInfoResetStep.ActivityData, ResetModels);
         r.Response<CmdResponsePreferentialGifts>();
+        r.Response<UpdateWeekFundReader>();
+        r.Response<UpdateContinuousPayReader>();
         r.Response<CmdResponseGetPreferentialGifts>();
         r.Response<CmdCanGetPreferentialGifts>();
         r.Response<CmdResponseGrowing>();

@@ -52,7 +52,7 @@ public sealed class InvestKindTableManager : GameConfigurationManager<InvestKind
         c.AddByte("货币类型", (r, v) => r.goldType = (GoldType)v);
         c.AddUint("货币数量", (r, v) => r.moneyNum = v);
         c.AddUint("奖励倍数", (r, v) => r.rewardMultiple = v);
-        c.Add("等级", (InvestKindTableData r, string v) => r.level = InvestTableManager.Positions(v));
+        c.Add("等级", (InvestKindTableData r, string v) => r.level = CommonFunc.ToPositionMap(v));
         c.AddUint("凤权等级", (r, v) => r.vipLevel = v);
         c.AddUint("奖励领取次数", (r, v) => r.getTimes = v);
         return c;
@@ -85,21 +85,12 @@ public sealed class InvestTableManager : GameConfigurationManager<InvestTableMan
         c.AddUint("投资", (r, v) => r.InvestId = v);
         c.AddUint("排序 ", (r, v) => r.Rank = v);
         c.AddUint("条件值", (r, v) => r.ConditionValue = v);
-        c.Add("获得道具", (InvestTableData r, string v) => r.PropList = Positions(v));
-        c.Add("获得数量", (InvestTableData r, string v) => r.PropNumList = Positions(v));
+        c.Add("获得道具", (InvestTableData r, string v) => r.PropList = CommonFunc.ToPositionMap(v));
+        c.Add("获得数量", (InvestTableData r, string v) => r.PropNumList = CommonFunc.ToPositionMap(v));
         c.AddUint("获得元宝", (r, v) => r.getGold = v);
         return c;
     }
 
-    /// <summary>The numbers of a list cell by position; an element that is no number leaves its position empty.</summary>
-    internal static Dictionary<int, uint> Positions(string cell)
-    {
-        var map = new Dictionary<int, uint>();
-        var items = CommonFunc.ToStrArrayAddress(cell);
-        for (int i = 0; i < items.Length; i++)
-            if (uint.TryParse(items[i].Trim(), out var n)) map[i] = n;
-        return map;
-    }
 
     public override void Load(string strFileName, byte[] bytes)
     {

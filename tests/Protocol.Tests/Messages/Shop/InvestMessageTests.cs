@@ -21,6 +21,13 @@ public sealed class InvestMessageTests
         { "21/5 reply", () => Golden.Check(new InvestDrawMessage.Response(101, 1), "65000000 0100") },
         // u8 today, u32 login days
         { "21/7 push", () => Golden.Check(new InvestLoginTimesMessage.Response(1, 4), "01 04000000") },
+        // u32 activity, u8 bought, i32 n × (u32 day, u8 drawn), i64 ticks only when bought
+        { "155/65 bought", () => Golden.Check(new WeekFundInfoMessage.Reply(9, 1, ValueList.Of(new WeekFundInfoMessage.FundDay(1, 1)), 0x0102030405060708),
+            "09000000 01 01000000 01000000 01 0807060504030201") },
+        { "155/65 not bought", () => Golden.Check(new WeekFundInfoMessage.Reply(9, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0), "09000000 00 00000000") },
+        // u32 activity, u32 day, u32 pay, u8 finish, i32 n × (u32 day, u8 finish, u8 drawn, u32 pay)
+        { "155/17 reply", () => Golden.Check(new UpdateContinuousPayMessage.Reply(9, 2, 30, 0, ValueList.Of(new UpdateContinuousPayMessage.PayDay(1, 1, 0, 60))),
+            "09000000 02000000 1E000000 00 01000000 01000000 01 00 3C000000") },
     };
 
     [Theory]

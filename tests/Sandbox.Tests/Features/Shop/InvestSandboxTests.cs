@@ -25,17 +25,14 @@ public sealed class InvestSandboxTests : IDisposable
     private ushort Buy(uint kind, InvestType type)
     {
         Pay.num = 0;
-        var request = CmdInvestBtnSendMessageData.Instance;
-        (request.id, request.investType) = (kind, type);
-        _road.Send(() => Pay.num != 0, request.Writer());
+        _road.Send(() => Pay.num != 0, CmdInvestBtnSendMessageData.Instance.Writer(kind, type));
         return Pay.num;
     }
 
     private ushort Draw(uint step)
     {
         Pay.getRewardnumber = ushort.MaxValue;
-        CmdGetSendMessageData.Instance.id = step;
-        _road.Send(() => Pay.getRewardnumber != ushort.MaxValue, CmdGetSendMessageData.Instance.Writer());
+        _road.Send(() => Pay.getRewardnumber != ushort.MaxValue, CmdGetSendMessageData.Instance.Writer(step));
         return Pay.getRewardnumber;
     }
 

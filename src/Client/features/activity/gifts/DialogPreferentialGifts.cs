@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 
@@ -18,8 +19,8 @@ public sealed class DialogPreferentialGifts : ZRUIDialogBase, ZRUIObserver
     public const float BuyShieldSeconds = 0.5f;
     public const string BoughtTipText = "已购买", MissingItemError = "数据出错，物品不存在";
 
-    private static readonly string[] s_tabMarks = ["GiftBagTypeOneSelectImg", "GiftBagTypeTwoSelectImg", "GiftBagTypeThreeSelectImg", "GiftBagTypeFourSelectImg", "GiftBagTypeFiveSelectImg"];
-    private static readonly string[] s_tabButtons = ["GiftBagTypeOneBtn", "GiftBagTypeTwoBtn", "GiftBagTypeThreeBtn", "GiftBagTypeFourBtn", "GiftBagTypeFiveBtn"];
+    private static readonly ImmutableArray<string> s_tabMarks = ["GiftBagTypeOneSelectImg", "GiftBagTypeTwoSelectImg", "GiftBagTypeThreeSelectImg", "GiftBagTypeFourSelectImg", "GiftBagTypeFiveSelectImg"];
+    private static readonly ImmutableArray<string> s_tabButtons = ["GiftBagTypeOneBtn", "GiftBagTypeTwoBtn", "GiftBagTypeThreeBtn", "GiftBagTypeFourBtn", "GiftBagTypeFiveBtn"];
 
     public int currType;
     public bool isShow;

@@ -73,7 +73,7 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
         isShowToggle = isshowToggle;
         dayOfNumber = type;
         Notify(DialogActivityDataType.PREFERENTGIFT_UPDATA, type);
-        if (StageManager.Instance.CurStage is not MainSceneStage)
+        if (!MainDlg.InMainScene)
         {
             pendingShow = isshow;
             return;
@@ -85,7 +85,7 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
     /// <summary>The pop-up state held back outside the main scene, applied once back in it.</summary>
     public void ShowPending()
     {
-        if (pendingShow is not { } show || StageManager.Instance.CurStage is not MainSceneStage) return;
+        if (pendingShow is not { } show || !MainDlg.InMainScene) return;
         pendingShow = null;
         ZRUIHelper.Instance.GetInstance<DialogPreferentialGifts>().ShowDlg(show);
     }

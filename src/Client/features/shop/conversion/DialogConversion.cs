@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 
@@ -15,7 +16,7 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
     public const float StepInterval = 0.1f, ConversionShieldSeconds = 0.5f, OneKeyShieldSeconds = 1f, ReturnShieldSeconds = 0.5f;
 
     /// <summary>Tab text, points icon and the player's points of each exchange with points.</summary>
-    private static readonly Dictionary<ConversionType, (uint Text, string? Icon, Func<UserInfo, uint>? Points)> s_types = new()
+    private static readonly FrozenDictionary<ConversionType, (uint Text, string? Icon, Func<UserInfo, uint>? Points)> s_types = new Dictionary<ConversionType, (uint Text, string? Icon, Func<UserInfo, uint>? Points)>
     {
         [ConversionType.Arena] = (11069, "500028", static u => u.ArenaIntegrate),
         [ConversionType.WorldBoss] = (11070, "500063", static u => u.WorldBossPoint),
@@ -23,7 +24,7 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
         [ConversionType.factionsBT] = (11072, null, null),
         [ConversionType.SignInIntegral] = (11073, "500065", static u => u.SignInIntegralPoint),
         [ConversionType.ConsumptionIntegral] = (12141, "500002", static u => u.dwUserPoint),
-    };
+    }.ToFrozenDictionary();
 
     public readonly List<NameItem> conversionTypeList = new();
     public List<ConversionType> nameTypeList = new();

@@ -250,10 +250,8 @@ public sealed partial class DialogVIP
     {
         if (frontInvest is not { } type) return;
         ShieldSelectableTools.ShieldSelectable(investButton, InvestShieldSeconds, ShieldSelectableType.ENABLE);
-        var request = CmdInvestBtnSendMessageData.Instance;
-        request.investType = type;
-        request.id = type == InvestType.preferenceInvest ? InvestKindTableManager.PreferenceKind : InvestKindTableManager.FundKind;
-        ClientContext.Send(request.Writer());
+        uint kind = type == InvestType.preferenceInvest ? InvestKindTableManager.PreferenceKind : InvestKindTableManager.FundKind;
+        ClientContext.Send(CmdInvestBtnSendMessageData.Instance.Writer(kind, type));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pay_Invest);
     }
 

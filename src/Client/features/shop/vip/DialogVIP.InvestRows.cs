@@ -145,9 +145,7 @@ public sealed partial class DialogVIP
                 TipManager.Instance.ShowTip(LanguageTableManager.Instance.ReplaceWords(LevelTooLowTip, new object?[] { row.ConditionValue.ToString(CultureInfo.InvariantCulture) }));
                 return;
             }
-            var request = CmdGetSendMessageData.Instance;
-            request.id = pay.Id;
-            ClientContext.Send(request.Writer());
+            ClientContext.Send(CmdGetSendMessageData.Instance.Writer(pay.Id));
         }
 
         public override void OnDestroy() => drawButton?.OnClick.RemoveListener(DrawGoods);

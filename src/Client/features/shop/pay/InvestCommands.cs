@@ -59,14 +59,11 @@ public sealed class CmdFundInvestMessageData : ResponseToLs
 /// <summary>Buys a plan (21, 4): its invest kind and type.</summary>
 public sealed class CmdInvestBtnSendMessageData : RequestLogicCommand<CmdInvestBtnSendMessageData>
 {
-    public uint id;
-    public InvestType investType;
-
     public CmdInvestBtnSendMessageData() : base(InvestBuyMessage.Id)
     {
     }
 
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(uint id, InvestType investType)
     {
         var writer = CreateNewWriter();
         new InvestBuyMessage.Request(id, (byte)investType).Write(writer);
@@ -96,13 +93,11 @@ public sealed class CmdInvestBtnMessageData : ResponseToLs
 /// <summary>Draws a step (21, 5).</summary>
 public sealed class CmdGetSendMessageData : RequestLogicCommand<CmdGetSendMessageData>
 {
-    public uint id;
-
     public CmdGetSendMessageData() : base(InvestDrawMessage.Id)
     {
     }
 
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(uint id)
     {
         var writer = CreateNewWriter();
         new InvestDrawMessage.Request(id).Write(writer);
