@@ -151,6 +151,11 @@ public sealed class PreferentialGiftsTests
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogReward>() && ZRUIHelper.Instance.DialogVisible<DialogReward>());
         Data.BuyPerferentialGifts(new GetPreferentialGiftsData { Back = 1, rewards = [100103], rewardsNumber = [2] });
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        int above = reward.Transform.GetSiblingIndex();
+        State(Day(1, true, 0, (true, 0))); // the state after the purchase leaves the popup over the gifts
+        Assert.Equal(above, reward.Transform.GetSiblingIndex());
+        Assert.True(Screen.BoughtShown);
     }
 
     [Fact]

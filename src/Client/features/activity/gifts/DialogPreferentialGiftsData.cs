@@ -79,7 +79,15 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
             return;
         }
         pendingShow = null;
-        ZRUIHelper.Instance.GetInstance<DialogPreferentialGifts>().ShowDlg(isshow);
+        Show(isshow);
+    }
+
+    /// <summary>Shows or hides the pop-up; one already on screen stays where it is (a popup over it stays over it).</summary>
+    private static void Show(bool show)
+    {
+        if (show && ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>()) return;
+        if (!show && !ZRUIHelper.Instance.ContainInstance<DialogPreferentialGifts>()) return;
+        ZRUIHelper.Instance.GetInstance<DialogPreferentialGifts>().ShowDlg(show);
     }
 
     /// <summary>The pop-up state held back outside the main scene, applied once back in it.</summary>
@@ -87,7 +95,7 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
     {
         if (pendingShow is not { } show || !MainDlg.InMainScene) return;
         pendingShow = null;
-        ZRUIHelper.Instance.GetInstance<DialogPreferentialGifts>().ShowDlg(show);
+        Show(show);
     }
 
     public void BuyPerferentialGifts(GetPreferentialGiftsData data) => Notify(DialogActivityDataType.GET_PREFERENTGIFT, data);
