@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The first pay's and the mall's steps, walked after the chat.</summary>
-    public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay", "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy"];
+    public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay", "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy", "exchange shop", "exchange single", "exchange one-key", "back from the exchange", .. InvestSteps, .. GiftSteps];
 
     private sealed partial class Runner
     {
@@ -167,8 +167,60 @@ public static partial class SmokeRun
             if (StopAtMall(13)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(MallStep + 14, null, LeftGrowth, "the main screen after the break screen")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtMall(14)) yield return 0;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(14)) { yield return 0; yield break; }
+            foreach (var step in WalkExchange()) yield return step;
+        }
+
+        private static DialogConversion Exchange => ZRUIHelper.Instance.GetInstance<DialogConversion>();
+
+        private static uint Left() => uint.TryParse(Exchange.StillCanBuyText, out var n) ? n : 0;
+
+        /// <summary>
+        /// The exchange shop: the mall's top bar opens it on the consumption points, one entry is
+        /// exchanged twice by the plus and the exchange button, then the rest at once by the one-key
+        /// exchange (points and the count left fall each time), and back through the mall to the city.
+        /// </summary>
+        private IEnumerable<int> WalkExchange()
+        {
+            foreach (var _ in Reach(MallStep + 15, Then(Press(PressMallEntrance), Until(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
+                    Press<DialogPublicUI>("TopUI/Money/PointSlot/PointBtn")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogConversion>() && Exchange.currentType == ConversionType.ConsumptionIntegral && Exchange.Rows.Count > 0 && Left() >= 3
+                        && Exchange.GoodsName.Length > 0, "the exchange shop on the consumption points with its entries")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: exchange shop: {string.Join(", ", Exchange.Rows.Select(r => r.NameText + " for " + r.PriceText))}; {Exchange.GoodsName} {Exchange.StillCanBuyLabel}{Exchange.StillCanBuyText}, points {Exchange.IntegrateText}");
+            if (StopAtMall(15)) { yield return 0; yield break; }
+
+            string done = LanguageTableManager.Instance.GetContent(DialogConversion.ExchangedTip);
+            uint points = UserInfo.Instance.dwUserPoint, left = Left();
+            _expectedTips = [done];
+            foreach (var _ in Reach(MallStep + 16, Then(Press<DialogConversion>("PlusButton"), Until(() => Exchange.Count == "2"), Press<DialogConversion>("ConversionButton"),
+                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => TipManager.Instance.Last == done && Left() == left - 2 && UserInfo.Instance.dwUserPoint < points && Exchange.IntegrateText == UserInfo.Instance.dwUserPoint.ToString(),
+                    "two exchanged: the points and the count left fall")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: exchanged 2: points {points} -> {UserInfo.Instance.dwUserPoint}, left {left} -> {Left()}");
+            if (StopAtMall(16)) { yield return 0; yield break; }
+
+            points = UserInfo.Instance.dwUserPoint;
+            left = Left();
+            int shown = TipManager.Instance.Shown.Count;
+            _expectedTips = [done];
+            foreach (var _ in Reach(MallStep + 17, Then(Press<DialogConversion>("OneKeyConversionButton"),
+                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => TipManager.Instance.Shown.Count > shown && TipManager.Instance.Last == done && Left() < left && UserInfo.Instance.dwUserPoint < points,
+                    "the one-key exchange: as many as are left or the points pay for")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: one-key exchanged: points {points} -> {UserInfo.Instance.dwUserPoint}, left {left} -> {Left()}");
+            if (StopAtMall(17)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(MallStep + 18, Then(Press<DialogConversion>("ReturnButton"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogConversion>())),
+                    () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()), "the main screen after the exchange shop and the mall")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(18)) { yield return 0; yield break; }
+            foreach (var step in WalkInvest()) yield return step;
         }
 
         private int _starWait;

@@ -82,6 +82,11 @@ public sealed class SandboxFeatures
         Vip = new SandboxVip(server) { Bag = Bag };
         Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
         Exchange = new SandboxExchange(server) { Bag = Bag };
+        Invest = new SandboxInvest(server) { Bag = Bag };
+        Gifts = new SandboxPreferentialGifts(server) { Bag = Bag };
+        MainCity.Gifts = Gifts;
+        Notices.Gifts = Gifts;
+        Recharge.Gifts = Gifts;
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
         Notices.Bonds = Marriage;
         // the bond partner is the marriage's while bonded, else the sample partner
@@ -134,6 +139,8 @@ public sealed class SandboxFeatures
             Vip,
             Recharge,
             Exchange,
+            Invest,
+            Gifts,
             Titles,
             Marriage,
             Garden,
@@ -210,6 +217,10 @@ public sealed class SandboxFeatures
 
     /// <summary>The exchange shop: its entries, what each has left, and exchanges.</summary>
     public SandboxExchange Exchange { get; }
+
+    public SandboxInvest Invest { get; }
+
+    public SandboxPreferentialGifts Gifts { get; }
 
     /// <summary>The arena: its counts, cool-down, opponents and checks.</summary>
     public SandboxArena Arena { get; }

@@ -103,7 +103,7 @@ public sealed class MainEntranceTests : IDisposable
         Assert.True(Dot(10013));
 
         var pay = ZRDataSubjectManager.Instance.GetData<DialogPayData>();
-        pay.PreferenceInvestRedDot = true;
+        pay.InitPreferenceInvest(new Preference { preferenceIsInvest = true, preferenceInvestDic = { [1] = new PayGoods { Id = 1 } } });
         Manager.ShowSingleTypeRedDot(10085, false, false);
         Assert.True(Dot(10085));
 

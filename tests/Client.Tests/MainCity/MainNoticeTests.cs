@@ -83,7 +83,7 @@ public sealed class MainNoticeTests : IDisposable
     {
         var u = UserInfo.Instance;
         (u.dwUserLevel, u.i64NowExp, u.i64MaxExp) = (level, exp, 1200);
-        DialogPreferentialGiftsData.Instance.firstOnState = firstAnswered;
+        ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().firstOnState = firstAnswered;
         var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         activity.OnlineReward[DialogMain.OnlineRewardActivityId] = new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromMinutes(30) };
         Main.UpdatePreferentialGiftsShow();

@@ -8,7 +8,7 @@ public class JumpTests
     private const uint LockedFunction = 10030;
 
     /// <summary>
-    /// Each case starts on the bag screen (opened by the jump). "open:X" X is shown; "call:C" the
+    /// Each case starts on the bag screen (opened by the jump). "open:X" X is shown; "over:X" X is shown over the bag; "call:C" the
     /// stand-in call log holds C; "tip:T" the tip T was shown; "talk:L" the dialogue plays the lines L; "main" only the main screen is shown;
     /// "mainshown" the main screen is shown (over what was there); "hub:T" the activity hub is shown with a request for T pending ("hub:" none pending); "nothing" the bag is still shown and nothing was called; "error:E" the error line E was written.
     /// </summary>
@@ -34,7 +34,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
         { TaskTargrType.RESEARCH, 85, 0, "open:DialogGongdou" },
         { TaskTargrType.RESEARCH, 100, 0, "call:DialogActivitySignIn.ShowActivity(SIGNIN, true)" },
-        { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
+        { TaskTargrType.RESEARCH, 103, 0, "over:DialogConversion" },
         { TaskTargrType.RESEARCH, 146, 0, "open:DialogManual" },
         { TaskTargrType.RESEARCH, 143, 0, "open:DialogArena" },
         { TaskTargrType.RESEARCH, 170, 0, "open:DialogBuilding" },
@@ -93,6 +93,10 @@ public class JumpTests
             case "open":
                 Assert.True(NavFixture.Shown(typeof(JumpTable).Assembly.GetType("Client." + what)!), calls);
                 Assert.False(NavFixture.Shown(typeof(DialogBag)));
+                break;
+            case "over":
+                Assert.True(NavFixture.Shown(typeof(JumpTable).Assembly.GetType("Client." + what)!), calls);
+                Assert.True(NavFixture.Shown(typeof(DialogBag)));
                 break;
             case "call":
                 var got = StandinCallLog.Calls.ToList();
@@ -342,13 +346,16 @@ public class JumpTests
         Assert.Equal(!sideOpen, f.Log.Errors.Any(e => e.Contains("页签")));
     }
 
-    [Fact]
-    public void A_screen_without_its_top_bar_is_opened_and_nothing_is_clicked()
+    [Theory]
+    [InlineData(ResearchType.Fund, InvestType.fundInvest)]
+    [InlineData(ResearchType.Preference, InvestType.preferenceInvest)]
+    public void The_investment_jumps_open_the_VIP_screen_on_their_plans_tab(ResearchType research, InvestType plan)
     {
         using var f = new NavFixture();
-        f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Fund, 0);
+        f.Nav.JumpTo(TaskTargrType.RESEARCH, research, 0);
         Assert.True(NavFixture.Shown(typeof(DialogVIP)));
-        Assert.Contains(f.Log.Errors, e => e.Contains("DialogVIP"));
+        Assert.Equal(plan, NavFixture.Dialog<DialogVIP>().FrontInvest);
+        Assert.DoesNotContain(f.Log.Errors, e => e.Contains("DialogVIP"));
     }
 
     [Fact]

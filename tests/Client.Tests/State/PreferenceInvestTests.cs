@@ -13,8 +13,8 @@ public class PreferenceInvestTests
         Assert.Equal((0u, 0u, 0u), (first.preferenceInvestGetDays, first.canGetReward, first.preferenceLoginInDays));
         Assert.Empty(first.preferenceInvestDic);
 
-        first.preferenceInvestDic[7] = new PreferenceInvestGoods(true);
-        Assert.True(first.preferenceInvestDic[7].isBought);
+        first.preferenceInvestDic[7] = new PayGoods { Id = 7, Back = true };
+        Assert.True(first.preferenceInvestDic[7].Back);
         Assert.Empty(second.preferenceInvestDic);
     }
 }

@@ -215,8 +215,10 @@ public class TopBarTests : IDisposable
         _bar.ShowTopUI(true);
         _bar.AddReturn(page, null, null);
 
+        Assert.Equal(ConversionType.Arena, page.currentType);
         _bar.threeItemBtn.Press();
-        Assert.Contains("DialogConversion.ShowConversionType(ConsumptionIntegral)", StandinCallLog.Calls);
+        Assert.Equal(ConversionType.ConsumptionIntegral, page.currentType);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogConversion>());
         Assert.Equal(1, Sounds(UISoundEnum.Pub_Point));
 
         _bar.oneItemBtn.Press(); // function 10004 opens at 30

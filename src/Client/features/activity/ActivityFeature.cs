@@ -26,6 +26,11 @@ public sealed class ActivityFeature : IClientFeature
             return cat;
         });
         r.Reset(UserInfoResetStep.ActivityData, ResetModels);
+        r.Response<CmdResponsePreferentialGifts>();
+        r.Response<UpdateWeekFundReader>();
+        r.Response<UpdateContinuousPayReader>();
+        r.Response<CmdResponseGetPreferentialGifts>();
+        r.Response<CmdCanGetPreferentialGifts>();
         r.Response<CmdResponseGrowing>();
         r.Response<CmdResponseGetCardInfo>();
         r.Response<UpdateWordReader>();
@@ -61,6 +66,6 @@ public sealed class ActivityFeature : IClientFeature
         var hub = ZRDataSubjectManager.Instance;
         hub.GetData<DialogActivityData>().Reset();
         hub.GetData<DialogActivityWeekCardData>().Reset();
-        DialogPreferentialGiftsData.Instance.Reset();
+        ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().Reset();
     }
 }

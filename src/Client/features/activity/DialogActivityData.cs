@@ -61,6 +61,7 @@ public partial class DialogActivityData : ZRBaseData
         FontanaDiTrevi.Clear();
         RewardConversion.Clear();
         ContinuousPay.Clear();
+        (IsGetFund, getFundInfoData, nowFundDay) = (false, null, 0);
         CombatPowerRank.Clear();
         LevelRank.Clear();
         TreasureHunting.Clear();

@@ -34,6 +34,11 @@ public sealed class ShopFeature : IClientFeature
         r.Response<PayMoneyReader>();
         r.Response<UpdateFirstPayReader>();
         r.Response<GetFirstPayRewardReader>();
+        r.Response<CmdPreferenceInvestMessageData>();
+        r.Response<CmdFundInvestMessageData>();
+        r.Response<CmdInvestBtnMessageData>();
+        r.Response<CmdGetMessageData>();
+        r.Response<CmdResertLoginTimesMessageData>();
         r.Response<CmdInitConversionMessageData>();
         r.Response<CmdConversionMessageData>();
         r.Entrance<DialogVIP>("DialogVIP");

@@ -99,6 +99,16 @@ public static class CommonFunc
         return new Vector3(v[0], v[1], v[2]);
     }
 
+    /// <summary>The numbers of a list cell by position; an element that is no number leaves its position empty.</summary>
+    public static Dictionary<int, uint> ToPositionMap(string cell)
+    {
+        var map = new Dictionary<int, uint>();
+        var items = ToStrArrayAddress(cell);
+        for (int i = 0; i < items.Length; i++)
+            if (uint.TryParse(items[i].Trim(), out var n)) map[i] = n;
+        return map;
+    }
+
     public static List<uint> ToListUint(string? value)
     {
         var list = new List<uint>();

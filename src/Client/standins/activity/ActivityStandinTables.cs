@@ -3,8 +3,6 @@ namespace Client;
 // Table managers of this feature that keep their rows by id with the raw cells until the
 // feature replaces them with the real managers (delete the line here when you do).
 
-public sealed class InvestTableManager : StandinTableManager<InvestTableManager> { }
-public sealed class InvestKindTableManager : StandinTableManager<InvestKindTableManager> { }
 public sealed class TreasureItemTabgleManager : StandinTableManager<TreasureItemTabgleManager> { }
 public sealed class TreasureRewardTableManager : StandinTableManager<TreasureRewardTableManager> { }
 public sealed class GetSweepRollTableManager : StandinTableManager<GetSweepRollTableManager> { }

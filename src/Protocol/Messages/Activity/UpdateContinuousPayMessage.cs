@@ -35,4 +35,39 @@ public static class UpdateContinuousPayMessage
             ActivityLists.Write(writer, Tiers, static (w, t) => t.Write(w));
         }
     }
+
+    /// <summary>One day of the activity: its number, reached, drawn, and the pay of that day.</summary>
+    public sealed record PayDay(uint Day, byte Finish, byte GetReward, uint Pay);
+
+    /// <summary>Server to client: u32 activity id, u32 day, u32 pay, u8 finish, i32 n × (u32 day, u8 finish, u8 drawn, u32 pay).</summary>
+    public sealed record Reply(uint ActivityId, uint Day, uint Pay, byte Finish, ValueList<PayDay> Days) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => UpdateContinuousPayMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader r)
+        {
+            uint id = r.ReadUint32(), day = r.ReadUint32(), pay = r.ReadUint32();
+            byte finish = r.ReadUint8();
+            int n = r.ReadInt32();
+            var days = new List<PayDay>(Math.Clamp(n, 0, 64));
+            for (int i = 0; i < n; i++) days.Add(new PayDay(r.ReadUint32(), r.ReadUint8(), r.ReadUint8(), r.ReadUint32()));
+            return new Reply(id, day, pay, finish, new ValueList<PayDay>(days));
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint32(ActivityId);
+            w.WriteUint32(Day);
+            w.WriteUint32(Pay);
+            w.WriteUint8(Finish);
+            w.WriteInt32(Days.Count);
+            foreach (var d in Days)
+            {
+                w.WriteUint32(d.Day);
+                w.WriteUint8(d.Finish);
+                w.WriteUint8(d.GetReward);
+                w.WriteUint32(d.Pay);
+            }
+        }
+    }
 }

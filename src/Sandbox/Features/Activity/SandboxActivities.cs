@@ -90,7 +90,9 @@ public sealed class SandboxActivities : ISandboxFeature
             _server.RegisterGameHandler(id, (session, reader) =>
             {
                 var upload = Whole(session, id, reader, read);
-                if (upload != null) Upload(session, id, upload.ActivityId);
+                if (upload == null) return;
+                Upload(session, id, upload.ActivityId);
+                if (Activities.Any(a => a.Id == upload.ActivityId)) Answer(session, id, upload.ActivityId);
             });
         _server.RegisterGameHandler(OperationActivityListMessage.Id, IdList);
         _server.RegisterGameHandler(UpdateWordMessage.Id, Words);
@@ -193,6 +195,18 @@ public sealed class SandboxActivities : ISandboxFeature
         }
         session.Ignore($"upload {pair} ignored: {fault}");
         return null;
+    }
+
+    /// <summary>
+    /// The week fund and the continuous pay are answered from the sandbox's own state, not the upload:
+    /// the sandbox sells no week fund, so it is not bought; the continuous pay is on its first day with nothing paid.
+    /// </summary>
+    private static void Answer(SandboxSession session, MessageId pair, uint id)
+    {
+        if (pair == WeekFundInfoMessage.Id)
+            session.Send(MessageBody.Frame(new WeekFundInfoMessage.Reply(id, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0)));
+        else if (pair == UpdateContinuousPayMessage.Id)
+            session.Send(MessageBody.Frame(new UpdateContinuousPayMessage.Reply(id, 1, 0, 0, ValueList.Of<UpdateContinuousPayMessage.PayDay>())));
     }
 
     private void Upload(SandboxSession session, MessageId pair, uint id)

@@ -4,9 +4,9 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// The main screen's other show requests: the login gift offer (77, 26), which the sandbox has
-/// none of, so it is read, checked and answered with nothing, as the server does then (the bond
-/// invitations are the notices' own; the waiting edict is the official career's, which counts its asks here).
+/// The main screen's other show requests: the login gift offer (77, 26), counted and answered by
+/// the preferential gifts' state (the bond invitations are the notices' own; the waiting edict is
+/// the official career's, which counts its asks here).
 /// The almanac buffs (71, 1) are answered with every almanac entry in force until the server's next
 /// midnight (seconds left, never 0).
 /// </summary>
@@ -19,9 +19,12 @@ public sealed class SandboxMainCity : ISandboxFeature
     /// <summary>How many show requests of each kind the roles sent (for tests of the screen's road).</summary>
     public int EdictAsks, GiftAsks;
 
+    /// <summary>The preferential gifts, which answer the gift offers asked here.</summary>
+    public SandboxPreferentialGifts? Gifts { get; set; }
+
     public void Attach()
     {
-        _server.RegisterGameHandler(PreferentialGiftsLoginOpenMessage.Id, (s, r) => Sink<PreferentialGiftsLoginOpenMessage.Request>(s, r, ref GiftAsks));
+        _server.RegisterGameHandler(PreferentialGiftsLoginOpenMessage.Id, (s, r) => { if (Sink<PreferentialGiftsLoginOpenMessage.Request>(s, r, ref GiftAsks)) Gifts?.Offered(s, false); });
         _server.RegisterGameHandler(HuangLiMessage.Id, Almanac);
     }
 
@@ -34,8 +37,10 @@ public sealed class SandboxMainCity : ISandboxFeature
         session.Send(MessageBody.Frame(new HuangLiMessage.Response(new ValueList<HuangLiMessage.Buff>(buffs))));
     }
 
-    private void Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>
+    private bool Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>
     {
-        if (FeatureRequest.Read<T>(_server, session, reader, static _ => null) != null) Interlocked.Increment(ref count);
+        if (FeatureRequest.Read<T>(_server, session, reader, static _ => null) == null) return false;
+        Interlocked.Increment(ref count);
+        return true;
     }
 }

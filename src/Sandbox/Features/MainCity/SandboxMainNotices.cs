@@ -30,6 +30,9 @@ public sealed class SandboxMainNotices : ISandboxFeature
     /// <summary>How many gift-offer requests (77/22, 77/23) the roles sent.</summary>
     public int FirstGiftAsks, DailyGiftAsks;
 
+    /// <summary>The preferential gifts, which answer the gift offers asked here.</summary>
+    public SandboxPreferentialGifts? Gifts { get; set; }
+
     /// <summary>How many channel reports (30/1, kind 3) the roles sent.</summary>
     public int ChannelReports;
 
@@ -45,8 +48,8 @@ public sealed class SandboxMainNotices : ISandboxFeature
                 static q => q.Kind == CommonRoleDataMessage.ChannelId ? null : "kind " + q.Kind + " is not kept");
             if (sent != null) Interlocked.Increment(ref ChannelReports);
         });
-        _server.RegisterGameHandler(FirstPreferentialGiftsMessage.Id, (s, r) => Sink<FirstPreferentialGiftsMessage.Request>(s, r, ref FirstGiftAsks));
-        _server.RegisterGameHandler(OtherPreferentialGiftsMessage.Id, (s, r) => Sink<OtherPreferentialGiftsMessage.Request>(s, r, ref DailyGiftAsks));
+        _server.RegisterGameHandler(FirstPreferentialGiftsMessage.Id, (s, r) => { if (Sink<FirstPreferentialGiftsMessage.Request>(s, r, ref FirstGiftAsks)) Gifts?.Offered(s, true); });
+        _server.RegisterGameHandler(OtherPreferentialGiftsMessage.Id, (s, r) => { if (Sink<OtherPreferentialGiftsMessage.Request>(s, r, ref DailyGiftAsks)) Gifts?.Offered(s, false); });
     }
 
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -152,8 +155,10 @@ public sealed class SandboxMainNotices : ISandboxFeature
         session.Send(MessageBody.Frame(new EntryWorldBossMessage.Response(entry)));
     }
 
-    private void Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>
+    private bool Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>
     {
-        if (FeatureRequest.Read<T>(_server, session, reader, static _ => null) != null) Interlocked.Increment(ref count);
+        if (FeatureRequest.Read<T>(_server, session, reader, static _ => null) == null) return false;
+        Interlocked.Increment(ref count);
+        return true;
     }
 }

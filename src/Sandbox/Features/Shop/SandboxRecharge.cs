@@ -41,6 +41,8 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     public SandboxCards? Cards { get; set; }
 
+    public SandboxPreferentialGifts? Gifts { get; set; }
+
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
     private long NowMs => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -121,8 +123,8 @@ public sealed class SandboxRecharge : ISandboxFeature
                 session.Send(MessageBody.Frame(new PayMoneyMessage.Response(request.PayId, 0, 0)));
                 return;
             }
-            // shop products are sold only as a preferential gift on offer, which the sandbox has none of
-            if (row.Goods == SandboxPayRow.ShopGoods || row.IsCard && CardDaysLeft(roleId, row) > CardRenewDays)
+            // shop products are sold only as the preferential gift on offer
+            if (row.Goods == SandboxPayRow.ShopGoods && Gifts?.IsOffered(roleId, row.Id) != true || row.IsCard && CardDaysLeft(roleId, row) > CardRenewDays)
             {
                 session.Send(MessageBody.Frame(new PayMoneyMessage.Response(row.Id, row.Price, 0)));
                 return;
@@ -180,6 +182,7 @@ public sealed class SandboxRecharge : ISandboxFeature
         var before = _server.RoleInfo.StateOf(roleId).VipLevel;
         if (level > before) _server.RoleInfo.Store.Update(roleId, SandboxRoleInfo.Start, s => s with { VipLevel = level });
         if (row.IsCard && Cards != null) ExtendCard(roleId, row);
+        if (row.Goods == SandboxPayRow.ShopGoods) Gifts?.Paid(session, roleId, row.Id);
         if (session == null) return;
         Vip?.PushLevel(session, roleId);
         Vip?.PushGifts(session, roleId);

@@ -21,6 +21,15 @@ public sealed record SandboxExchangeRow(uint Id, byte Type, byte Period, uint Co
     public const byte EveryDay = 1, Permanent = 2, EveryWeek = 3;
 }
 
+/// <summary>One investment kind as the server sells it: its price in gold and the VIP level it needs.</summary>
+public sealed record SandboxInvestKind(uint Id, uint Price, uint VipLevel);
+
+/// <summary>One step of an investment: its plan, order, condition (login days or role level) and what it pays.</summary>
+public sealed record SandboxInvestStep(uint Id, uint InvestId, uint Rank, uint Condition, IReadOnlyList<(uint Item, uint Count)> Items, uint Gold);
+
+/// <summary>One preferential gift pack: its day, level, items with counts and purchase limit.</summary>
+public sealed record SandboxGiftRow(uint Id, uint Day, uint Level, IReadOnlyList<(uint Item, uint Count)> Items, uint Limit);
+
 /// <summary>One real-money product as the server sells it.</summary>
 public sealed record SandboxPayRow(uint Id, byte Channel, byte Goods, uint Price, uint Gold, uint NormalPresented, uint FirstPayPresented)
 {
@@ -43,6 +52,15 @@ public sealed class SandboxShopTables
 
     /// <summary>The exchange entries of "duihuan_data" by id, in file order.</summary>
     public Dictionary<uint, SandboxExchangeRow> Exchanges { get; } = new();
+
+    /// <summary>The gift packs of "favourable_lb_data" in file order.</summary>
+    public List<SandboxGiftRow> GiftRows { get; } = new();
+
+    /// <summary>The investment kinds of "touzi_kind_data" by id.</summary>
+    public Dictionary<uint, SandboxInvestKind> InvestKinds { get; } = new();
+
+    /// <summary>The investment steps of "cz_touzi_data" by id, in file order.</summary>
+    public Dictionary<uint, SandboxInvestStep> InvestSteps { get; } = new();
 
     /// <summary>The first-pay reward: activity reward row 116 of condition 1, items and counts in order.</summary>
     public List<(uint Item, uint Count)> FirstPayReward { get; } = new();
@@ -81,6 +99,26 @@ public sealed class SandboxShopTables
             uint id = SandboxCsv.Uint(r, "编号");
             t.Exchanges[id] = new SandboxExchangeRow(id, (byte)SandboxCsv.Uint(r, "兑换类型"), (byte)SandboxCsv.Uint(r, "兑换周期"), SandboxCsv.Uint(r, "兑换次数"),
                 SandboxCsv.Uint(r, "兑换道具"), SandboxCsv.Uint(r, "道具数量"), SandboxCsv.Uint(r, "兑换货币"), SandboxCsv.Uint(r, "兑换价格"), SandboxCsv.Uint(r, "等级显示"));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "favourable_lb_data.csv", log))
+        {
+            var items = SandboxCsv.UintList(r, "道具编号");
+            var counts = SandboxCsv.UintList(r, "道具数量");
+            t.GiftRows.Add(new SandboxGiftRow(SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "天数"), SandboxCsv.Uint(r, "档次"),
+                items.Select((item, i) => (item, i < counts.Count ? counts[i] : 0u)).ToList(), SandboxCsv.Uint(r, "限购次数")));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "touzi_kind_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "投资编号");
+            t.InvestKinds[id] = new SandboxInvestKind(id, SandboxCsv.Uint(r, "货币数量"), SandboxCsv.Uint(r, "凤权等级"));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "cz_touzi_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            var items = SandboxCsv.UintList(r, "获得道具");
+            var counts = SandboxCsv.UintList(r, "获得数量");
+            t.InvestSteps[id] = new SandboxInvestStep(id, SandboxCsv.Uint(r, "投资"), SandboxCsv.Uint(r, "排序 "), SandboxCsv.Uint(r, "条件值"),
+                items.Select((item, i) => (item, i < counts.Count ? counts[i] : 0u)).ToList(), SandboxCsv.Uint(r, "获得元宝"));
         }
         foreach (var r in SandboxCsv.FileRows(folder, "activity_reward_data.csv", log))
         {

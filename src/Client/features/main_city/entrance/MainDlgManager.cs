@@ -335,7 +335,7 @@ public sealed partial class MainDlgManager : Component
                     ShowByFeature(item, table.CanOpen(id, false) && (firstPay == null || !firstPay.GetReward));
                     continue;
                 case PreferentialGiftsFunctionId:
-                    ShowByFeature(item, DialogPreferentialGiftsData.Instance.IsShowIcon());
+                    ShowByFeature(item, ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().IsShowIcon());
                     continue;
             }
             if (!table.CanOpen(id, false)) continue;

@@ -463,7 +463,7 @@ public sealed partial class DialogMain
     public void UpdatePreferentialGiftsShow()
     {
         var u = UserInfo.Instance;
-        var gifts = DialogPreferentialGiftsData.Instance;
+        var gifts = ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>();
         if (u.dwUserLevel == 20 && 2 * u.i64NowExp > u.i64MaxExp && !gifts.firstOnState)
         {
             ClientContext.Send(CmdRequestFirstPreferentialGifts.Instance.CreateNewWriter());

@@ -252,12 +252,13 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         {
             HandleChatChannel(true);
             ItemTips.QuickTip(true);
-            var gifts = DialogPreferentialGiftsData.Instance;
+            var gifts = ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>();
             if (gifts.isFirstLogin)
             {
                 ClientContext.Send(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
                 gifts.isFirstLogin = false;
             }
+            gifts.ShowPending();
             GuideSystem.Instance.ResetDialog(this);
             QuestUpdateTip();
             ClientContext.Send(CmdAllMainRedDotRequestData.Instance.CreateNewWriter());

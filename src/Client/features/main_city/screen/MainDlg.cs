@@ -10,6 +10,9 @@ public static class MainDlg
     /// <summary>Whether the main screen is shown.</summary>
     public static bool IsShown => ZRUIHelper.Instance.DialogVisible<DialogMain>();
 
+    /// <summary>Whether the game is in the main scene (not in battle or at the login).</summary>
+    public static bool InMainScene => StageManager.Instance.CurStage is MainSceneStage;
+
     /// <summary>Whether the main screen has been built.</summary>
     public static bool Exists => ZRUIHelper.Instance.ContainInstance<DialogMain>();
 

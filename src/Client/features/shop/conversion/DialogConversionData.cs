@@ -35,9 +35,10 @@ public sealed class DialogConversionData : ZRBaseData
         Notify(DialogConversionDataType.InitConversion, data);
     }
 
+    /// <summary>The success sound only for an exchange made.</summary>
     public void ConversionBtn(CmdConversionMessageData data)
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Comversion_Sucess);
+        if (data.num == 1) PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Comversion_Sucess);
         number = data.num;
         Notify(DialogConversionDataType.ConversionBtn, data);
     }

@@ -60,9 +60,29 @@ public sealed class DialogPayData : ZRBaseData
     /// <summary>The first-pay state; null until the server first tells it.</summary>
     public UpdateFirstPayData? FirstPay { get; set; }
 
-    public bool PreferenceInvestRedDot;
+    /// <summary>The plan records; null until the server first sends them.</summary>
+    public Preference? preferenceInvest;
+    public Fund? fundInvest;
 
-    public bool FundInvestRedDot;
+    /// <summary>The last answers: the purchase's result and plan, the draw's result.</summary>
+    public ushort num;
+    public InvestType investType;
+    public ushort getRewardnumber;
+
+    /// <summary>The preference plan is bought, has steps, today's reward is not drawn and its first step is not.</summary>
+    public bool PreferenceInvestRedDot
+    {
+        get => preferenceInvest is { preferenceIsInvest: true, isGetRewardToday: false } p && p.preferenceInvestDic.Count > 0 && !p.preferenceInvestDic.First().Value.Back;
+        set { }
+    }
+
+    /// <summary>The fund is bought and its first step is not drawn and within the role's level.</summary>
+    public bool FundInvestRedDot
+    {
+        get => fundInvest is { fundIsInvest: true } f && f.fundInvestDic.Count > 0 && f.fundInvestDic.First() is var (id, step)
+            && InvestTableManager.Instance.TryGetValue(id, out var row) && row != null && !step.Back && UserInfo.Instance.dwUserLevel >= row.ConditionValue;
+        set { }
+    }
 
     private uint? orderPayId;
     private double orderSince;
@@ -138,6 +158,39 @@ public sealed class DialogPayData : ZRBaseData
     {
         FirstPay = data;
         Notify(DialogPayDataType.UPDATE_FIRST_PAY, data);
+    }
+
+    public void InitPreferenceInvest(Preference preference)
+    {
+        preferenceInvest = preference;
+        Notify(DialogPayDataType.preferenceInvest, preference);
+    }
+
+    public void InitFundInvest(Fund fund)
+    {
+        fundInvest = fund;
+        Notify(DialogPayDataType.fundInvest, fund);
+    }
+
+    public void InitInvestBtn(CmdInvestBtnMessageData reply)
+    {
+        num = reply.num;
+        investType = reply.investType;
+        Notify(DialogPayDataType.investBtn, reply);
+    }
+
+    public void InitGet(CmdGetMessageData reply)
+    {
+        getRewardnumber = reply.number;
+        Notify(DialogPayDataType.getReward, reply);
+    }
+
+    /// <summary>The held preference record's login days and today's draw, without a notice; ignored before any record.</summary>
+    public void RevertLoginTimes(CmdResertLoginTimesMessageData reply)
+    {
+        if (preferenceInvest == null) return;
+        preferenceInvest.isGetRewardToday = reply.isGetRewardToday;
+        preferenceInvest.preferenceLoginInDays = reply.loginTimes;
     }
 
     public void GetFirstPayReward(GetFirstPayReward data) => Notify(DialogPayDataType.GET_FIRST_PAY_REWARD, data);

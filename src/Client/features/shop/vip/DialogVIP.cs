@@ -89,7 +89,7 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
         propList = Ctrl<ZRUIListView>("PropList");
         propTemplate = Child(propList, "BagItem").GameObject;
         propTemplate.SetActive(false);
-        content = Ctrl<ZRUIPanel>("Content").GameObject.GetComponent<HorizontalLayoutGroup>()!;
+        content = Child<HorizontalLayoutGroup>(propList, "Viewport/Content");
         originalNumText = Ctrl<ZRUIText>("OriginalNumText").text;
         lineImage = Ctrl<ZRUIImage>("LineImage").image;
         currentPriceNumText = Ctrl<ZRUIText>("CurrentPriceNumText").text;
@@ -110,6 +110,7 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
         InitLanguage();
         alreadyBuyText.GameObject.SetActive(false);
         alreadyImage.GameObject.SetActive(false);
+        InitInvest();
     }
 
     private void InitLanguage()
@@ -141,6 +142,7 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
         }
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.VipLevel, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         Transform.SetAsLastSibling();
+        TagName();
         UpdatePublicUI();
         VIPLevel();
         Assign();
@@ -154,6 +156,7 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
         PanelTweenManager.Instance.PlaySingleBigPanel(vipPanel, innerPanel, false, this, null);
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_VIP, true);
+        JudgeDotIsShow();
     }
 
     private void UpdatePublicUI()
@@ -161,6 +164,8 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         bar.ShowDlg(true);
         bar.AddToggle(privilege, PrivilegeOnclick, 0f, false);
+        bar.AddToggle(invest, PreferenceInvestInvestOnclick, 0f, false);
+        bar.AddToggle(fundInvest, FundInvestOnclick, 0f, false);
         bar.ShowToggles(true);
         bar.SetDescribe(DescribeType.VIP, DescribePosition.TWO_WORDS);
         bar.UpdateToggles(1);
@@ -221,6 +226,7 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
     public void PrivilegeOnclick()
     {
         vipList = VIPList.SuperPriviege;
+        HideInvest();
         leftBtn.GameObject.SetActive(true);
         rightBtn.GameObject.SetActive(true);
         leftBtn.Interactable = true;
@@ -345,6 +351,17 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
+        if (eventData is DialogPayData)
+        {
+            switch ((DialogPayData.DialogPayDataType)type)
+            {
+                case DialogPayData.DialogPayDataType.preferenceInvest: OnInvestRecord(InvestType.preferenceInvest); break;
+                case DialogPayData.DialogPayDataType.fundInvest: OnInvestRecord(InvestType.fundInvest); break;
+                case DialogPayData.DialogPayDataType.investBtn: InvestBtnReceive(); break;
+                case DialogPayData.DialogPayDataType.getReward: GetRewardResponse(); break;
+            }
+            return;
+        }
         if (eventData is not DialogVIPData) return;
         switch ((DialogVIPData.DialogVIPDataType)type)
         {

@@ -73,13 +73,13 @@ public sealed class VIPTableManager : GameConfigurationManager<VIPTableManager, 
         c.AddUint("每日约会次数", (r, v) => r.NpcDayDateCount = v);
         c.AddFloat("约会时间系数", (r, v) => r.NpdDateCoefficient = v);
         c.Add("道具名称", (VIPTableData r, string v) => r.PropName = v);
-        c.Add("道具", (VIPTableData r, string v) => r.PropsList = Positions(v));
-        c.Add("道具数量", (VIPTableData r, string v) => r.PropsNum = Positions(v));
+        c.Add("道具", (VIPTableData r, string v) => r.PropsList = CommonFunc.ToPositionMap(v));
+        c.Add("道具数量", (VIPTableData r, string v) => r.PropsNum = CommonFunc.ToPositionMap(v));
         c.AddUint("显示原价", (r, v) => r.OriginalPrice = v);
         c.AddUint("价格/元宝", (r, v) => r.CurrentPrice = v);
         c.AddUint("购买次数", (r, v) => r.BuyTime = v);
-        c.Add("每日礼包", (VIPTableData r, string v) => r.EveryDayGiftBag = Positions(v));
-        c.Add("每日礼包数量", (VIPTableData r, string v) => r.EveryDayGiftBagNum = Positions(v));
+        c.Add("每日礼包", (VIPTableData r, string v) => r.EveryDayGiftBag = CommonFunc.ToPositionMap(v));
+        c.Add("每日礼包数量", (VIPTableData r, string v) => r.EveryDayGiftBagNum = CommonFunc.ToPositionMap(v));
         c.AddBool("是否可使用大喇叭", (r, v) => r.IsTrumpet = v);
         c.AddUint("大喇叭可使用次数", (r, v) => r.UseTrmpetTime = v);
         c.AddBool("是否可使用自定义头像", (r, v) => r.IsUserDefined = v);
@@ -92,15 +92,6 @@ public sealed class VIPTableManager : GameConfigurationManager<VIPTableManager, 
         return c;
     }
 
-    /// <summary>The numbers of a list cell by position; an item that is no number leaves its position empty.</summary>
-    private static Dictionary<int, uint> Positions(string cell)
-    {
-        var map = new Dictionary<int, uint>();
-        var items = CommonFunc.ToStrArrayAddress(cell);
-        for (int i = 0; i < items.Length; i++)
-            if (uint.TryParse(items[i].Trim(), out var n)) map[i] = n;
-        return map;
-    }
 
     public override void Load(string strFileName, byte[] bytes)
     {

@@ -1,0 +1,50 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The week fund's state (155, 65): bought, its days, and from the purchase date the current fund day.</summary>
+public sealed class UpdateWeekFundReader : ResponseToLs
+{
+    public UpdateWeekFundReader() : base(WeekFundInfoMessage.Id)
+    {
+    }
+
+    /// <summary>Whole days from the purchase's date to the server's date, plus one.</summary>
+    public static int FundDay(DateTime purchase, DateTime now) => (int)(now.Date - purchase.Date).TotalDays + 1;
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = WeekFundInfoMessage.Reply.Read(reader);
+        var info = new GetFundInfo
+        {
+            activityId = m.ActivityId,
+            qualification = m.Qualification != 0,
+            fundBoolList = m.Days.Select(d => new GrtFundBool { Day = d.Day, IsGet = d.IsGet != 0 }).ToList(),
+        };
+        int day = 0;
+        if (info.qualification)
+        {
+            long ticks = Math.Clamp(m.PurchaseTicks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
+            day = FundDay(new DateTime(ticks), CommonVariable.GetNowServerTimeByStopWatch());
+        }
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateFundInfo(info, info.qualification, day);
+    }
+}
+
+/// <summary>A continuous-pay activity's state (155, 17): the head, then each day under its number.</summary>
+public sealed class UpdateContinuousPayReader : ResponseToLs
+{
+    public UpdateContinuousPayReader() : base(UpdateContinuousPayMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = UpdateContinuousPayMessage.Reply.Read(reader);
+        var data = new UpdateContinuousPayData { ActivityId = m.ActivityId, Day = m.Day, Pay = m.Pay, Finish = m.Finish != 0 };
+        foreach (var d in m.Days) data.DicContinuousPay[d.Day] = new ContinuousPayData { Finish = d.Finish != 0, GetReward = d.GetReward != 0, Pay = d.Pay };
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateContinuousPay(data);
+    }
+}

@@ -1,0 +1,144 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The preference plan (21, 2): pushed without a request; each arrival replaces the record.</summary>
+public sealed class CmdPreferenceInvestMessageData : ResponseToLs
+{
+    public CmdPreferenceInvestMessageData() : base(PreferenceInvestMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var plan = PreferenceInvestMessage.Response.Read(reader).Plan;
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().InitPreferenceInvest(new Preference
+        {
+            preferenceIsInvest = plan.IsInvest != 0,
+            preferenceInvestGetDays = plan.GetDays,
+            canGetReward = plan.CanGetReward,
+            isGetRewardToday = plan.IsGetReward != 0,
+            preferenceLoginInDays = plan.LoginDays,
+            preferenceInvestDic = CmdFundInvestMessageData.Steps(plan),
+        });
+    }
+}
+
+/// <summary>The fund (21, 3): pushed without a request; each arrival replaces the record.</summary>
+public sealed class CmdFundInvestMessageData : ResponseToLs
+{
+    public CmdFundInvestMessageData() : base(FundInvestMessage.Id)
+    {
+    }
+
+    /// <summary>The steps by id in the server's order; a repeated id keeps the later step.</summary>
+    internal static Dictionary<uint, PayGoods> Steps(InvestPlan plan)
+    {
+        var steps = new Dictionary<uint, PayGoods>();
+        foreach (var s in plan.Steps) steps[s.Id] = new PayGoods { Id = s.Id, Back = s.Back != 0 };
+        return steps;
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var plan = FundInvestMessage.Response.Read(reader).Plan;
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().InitFundInvest(new Fund
+        {
+            fundIsInvest = plan.IsInvest != 0,
+            fundInvestGetDays = plan.GetDays,
+            canGetReward = plan.CanGetReward,
+            fundIsGetReward = plan.IsGetReward != 0,
+            fundLoginInDays = plan.LoginDays,
+            fundInvestDic = Steps(plan),
+        });
+    }
+}
+
+/// <summary>Buys a plan (21, 4): its invest kind and type.</summary>
+public sealed class CmdInvestBtnSendMessageData : RequestLogicCommand<CmdInvestBtnSendMessageData>
+{
+    public CmdInvestBtnSendMessageData() : base(InvestBuyMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint id, InvestType investType)
+    {
+        var writer = CreateNewWriter();
+        new InvestBuyMessage.Request(id, (byte)investType).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>The answer to a plan's purchase (21, 4).</summary>
+public sealed class CmdInvestBtnMessageData : ResponseToLs
+{
+    public ushort num;
+    public InvestType investType;
+
+    public CmdInvestBtnMessageData() : base(InvestBuyMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = InvestBuyMessage.Response.Read(reader);
+        num = m.Num;
+        investType = (InvestType)m.InvestType;
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().InitInvestBtn(this);
+    }
+}
+
+/// <summary>Draws a step (21, 5).</summary>
+public sealed class CmdGetSendMessageData : RequestLogicCommand<CmdGetSendMessageData>
+{
+    public CmdGetSendMessageData() : base(InvestDrawMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint id)
+    {
+        var writer = CreateNewWriter();
+        new InvestDrawMessage.Request(id).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>The answer to a draw (21, 5).</summary>
+public sealed class CmdGetMessageData : ResponseToLs
+{
+    public uint investId;
+    public ushort number;
+
+    public CmdGetMessageData() : base(InvestDrawMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = InvestDrawMessage.Response.Read(reader);
+        investId = m.InvestId;
+        number = m.Number;
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().InitGet(this);
+    }
+}
+
+/// <summary>The preference plan's login days and today's draw (21, 7).</summary>
+public sealed class CmdResertLoginTimesMessageData : ResponseToLs
+{
+    public bool isGetRewardToday;
+    public uint loginTimes;
+
+    public CmdResertLoginTimesMessageData() : base(InvestLoginTimesMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = InvestLoginTimesMessage.Response.Read(reader);
+        isGetRewardToday = m.IsGetRewardToday != 0;
+        loginTimes = m.LoginTimes;
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().RevertLoginTimes(this);
+    }
+}
