@@ -6,9 +6,12 @@ public static partial class SmokeRun
     {
         private static readonly int BondStep = Steps.IndexOf("bond panel");
 
+        private static readonly int HallStep = Steps.IndexOf("seek hall");
+        private static readonly int BackFromBondsStep = Steps.IndexOf("back from the bonds");
+
         private const string GmBasePath = "Frame/Base/";
 
-        private bool BondsEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= BondStep && i <= BondStep + 12);
+        private bool BondsEnded => _failure != null || StoppedIn(BondStep, BackFromBondsStep);
 
         private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
 
@@ -102,9 +105,51 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(BondStep + 11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(BondStep + 12, null, () => CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
+            foreach (var _ in WalkHall()) yield return _;
+            if (_failure != null || StoppedIn(HallStep, BackFromBondsStep - 1)) yield break;
+
+            foreach (var _ in Reach(BackFromBondsStep, Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())),
+                    () => CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
             if (_failure != null) yield return Fail();
         }
+
+        private static DialogKechienSeekPredestiny SeekHall => ZRUIHelper.Instance.GetInstance<DialogKechienSeekPredestiny>();
+
+        private static List<DialogKechienSeekPredestiny.SeekPredestinyItem> HallRows(SeekPredestinySubsystemType type) =>
+            SeekHall.m_DicSeekPredestinyItem.TryGetValue(type, out var rows) ? rows : [];
+
+        /// <summary>The hall by the own panel's tab: the first batch, the next one with its countdown, a seeker followed, and him under the players followed.</summary>
+        private IEnumerable<int> WalkHall()
+        {
+            foreach (var _ in Reach(HallStep, Then(Until(CloseGm), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"), Until(() => Shown<DialogKechien>()), Press<DialogPublicUI>(TopTab(1))),
+                    () => Shown<DialogKechienSeekPredestiny>() && HallRows(SeekPredestinySubsystemType.Hall).Count > 0 && SeekHall.m_BtnChangeBatch.GameObject.ActiveSelf, "the hall's first batch")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(HallStep)) { yield return 0; yield break; }
+
+            string first = HallRows(SeekPredestinySubsystemType.Hall)[0].Prop_SeekPredestinyData!.Uid;
+            foreach (var _ in Reach(HallStep + 1, Press<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/ChangeBatchBtn"),
+                    () => HallRows(SeekPredestinySubsystemType.Hall) is [{ Prop_SeekPredestinyData: { } d }, ..] && d.Uid != first && SeekHall.m_TxtChangeBatchCountdown.Content.StartsWith('('),
+                    "the next batch with the change countdown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: next batch, countdown " + SeekHall.m_TxtChangeBatchCountdown.Content);
+            if (StopsAt(HallStep + 1)) { yield return 0; yield break; }
+
+            var seeker = HallRows(SeekPredestinySubsystemType.Hall).First(r => r.m_BtnFollow.GameObject.ActiveSelf);
+            foreach (var _ in Reach(HallStep + 2, Press(() => Tap(seeker.m_BtnFollow.GameObject, "DialogKechienSeekPredestiny/a seeker's follow")),
+                    () => seeker.m_BtnUnFollow.GameObject.ActiveSelf && !seeker.m_BtnFollow.GameObject.ActiveSelf, "the seeker followed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(HallStep + 2)) { yield return 0; yield break; }
+
+            string followed = seeker.Prop_SeekPredestinyData!.Uid;
+            foreach (var _ in Reach(HallStep + 3, Press<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/MyFollowTog"),
+                    () => HallRows(SeekPredestinySubsystemType.MyFollow).Any(r => r.Prop_SeekPredestinyData?.Uid == followed) && !SeekHall.m_BtnChangeBatch.GameObject.ActiveSelf,
+                    "the followed seeker under the players followed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(HallStep + 3)) yield return 0;
+        }
+
+        /// <summary>Whether the run stops at a step from <paramref name="from"/> to <paramref name="to"/>.</summary>
+        private bool StoppedIn(int from, int to) => options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= from && i <= to;
 
         /// <summary>The main screen's GM button, until the GM panel shows.</summary>
         private IEnumerable<int> OpenGm() => Then(Press<DialogMain>("GmBtn"), Until(() => Shown<DialogGMCommand>()));

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// a partner (65/8), a player's bond with only its public fields for another player (65/9), the
 /// addressee (65/10), the training position (65/20) and the chest counters or the couple tasks of
 /// running bond quests (65/30). A new UTC day zeroes the counters and tells online roles (broadcast 94).
-/// A divorce (65/90) ends the bond for both roles. The GM command "bond propose [n]" lets n friend bots propose to the player.
+/// A divorce (65/90) ends the bond for both roles. The hall (65/60 to 66) shows the standing seek notices in batches, with follows both ways. The GM command "bond propose [n]" lets n friend bots propose to the player.
 /// </summary>
 public sealed partial class SandboxMarriage : ISandboxFeature
 {
@@ -77,6 +77,11 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         _server.RegisterGameHandler(KechienDivorceMessage.Id, Divorced);
         _server.RegisterGameHandler(CheckAnnounceSeekPredestinyMessage.Id, SeekChecked);
         _server.RegisterGameHandler(AnnounceSeekPredestinyMessage.Id, SeekPosted);
+        _server.RegisterGameHandler(SeekPredestinyDataMessage.Id, HallListAsked);
+        _server.RegisterGameHandler(FollowPredestinyMessage.Id, FollowAsked);
+        _server.RegisterGameHandler(CancelFollowPredestinyMessage.Id, UnfollowAsked);
+        _server.RegisterGameHandler(ChangeBatchSeekPredestinyHallMessage.Id, BatchAsked);
+        _server.RegisterGameHandler(RefreshSeekPredestinyHallDeadlineMessage.Id, HallDeadlineAsked);
         _server.FirstMessageAfterEntry += s =>
         {
             Change(s.Role!.Id, m => m.LastEntered = Now);
@@ -153,13 +158,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     {
         if (index < 0 || index >= Bots.Count) return null;
         var (uid, name) = Bots[index];
-        var found = _server.Roles.RolesOf(uid, of.District).FirstOrDefault();
-        if (found == null)
-        {
-            _server.Roles.Create(new RoleRecord(uid, of.District, name, of.Sex == 1 ? 2 : 1, 1, _server.Options.Time.GetUtcNow()), 1);
-            found = _server.Roles.RolesOf(uid, of.District).FirstOrDefault();
-        }
-        return found;
+        return BotRole(of, uid, name);
     }
 
     /// <summary>"bond propose [n]": the first n bots (1 to 3, default 1) propose to the player.</summary>

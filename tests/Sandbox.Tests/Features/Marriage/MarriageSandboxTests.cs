@@ -196,4 +196,40 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 32);
         Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer(""), 33);
     }
+
+    private List<string> HallUids(SeekPredestinySubsystemType type) =>
+        Data.DicSeekPredestinySubsystem.TryGetValue(type, out var list) ? list.Select(d => d.Uid).ToList() : [];
+
+    [Fact]
+    public void The_hall_changes_batch_only_after_its_deadline_and_follows_show_on_both_sides()
+    {
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        Assert.Equal(["sandbox_seek_bot_1", "sandbox_seek_bot_2", "sandbox_seek_bot_3", "sandbox_seek_bot_4"], HallUids(SeekPredestinySubsystemType.Hall).Order());
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心人"), 33);
+
+        Ask(RequestDeliverRefreshSeekPredestinyHallDeadline.Instance.Writer(true), 40);
+        Assert.Equal(0, Data.SeekPredestinyChangeBatchDeadline);
+        int from = _seen.Count;
+        Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
+        Assert.Equal("39 28 40", Codes(from));
+        Assert.Equal(new[] { "sandbox_seek_bot_5", Role.Uid }.Order(), HallUids(SeekPredestinySubsystemType.Hall).Order());
+        Assert.Equal(_road.Clock.Now.AddSeconds(90).ToUnixTimeMilliseconds(), Data.SeekPredestinyChangeBatchDeadline);
+        Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 39);
+        Assert.Equal((byte)RefreshSeekPredestinyHallReturnCode.NotReachDeadline, _seen.Last().Payload);
+
+        Ask(CmdFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_5"), 35);
+        Ask(CmdFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_5"), 36);
+        Assert.Equal((byte)FollowPredestinyReturnCode.HadFollowed, _seen.Last().Payload);
+        Ask(CmdFollowPredestinyRequest.Instance.Writer(Role.Uid), 36); // not oneself
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.MyFollow), 29);
+        Assert.Equal(["sandbox_seek_bot_5"], HallUids(SeekPredestinySubsystemType.MyFollow));
+        Assert.True(Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.MyFollow][0].IsFollow);
+        var bot = _road.Server.Roles.RolesOf("sandbox_seek_bot_5", Role.District)[0];
+        Assert.Equal([Role.Uid], Bonds.StateOf(bot.Id).Followers.Select(f => f.Uid));
+
+        Ask(CmdCancelFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_5"), 37);
+        Ask(CmdCancelFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_5"), 38);
+        Assert.Equal((byte)CancelFollowPredestinyReturnCode.NoFollow, _seen.Last().Payload);
+        Assert.Empty(Bonds.StateOf(bot.Id).Followers);
+    }
 }
