@@ -7,6 +7,7 @@ public static partial class SmokeRun
         private static readonly int BondStep = Steps.IndexOf("bond panel");
 
         private static readonly int HallStep = Steps.IndexOf("seek hall");
+        private static readonly int ProposalStep = Steps.IndexOf("proposal popup");
         private static readonly int BackFromBondsStep = Steps.IndexOf("back from the bonds");
 
         private const string GmBasePath = "Frame/Base/";
@@ -106,9 +107,11 @@ public static partial class SmokeRun
             if (StopsAt(BondStep + 11)) { yield return 0; yield break; }
 
             foreach (var _ in WalkHall()) yield return _;
-            if (_failure != null || StoppedIn(HallStep, BackFromBondsStep - 1)) yield break;
+            if (_failure != null || StoppedIn(HallStep, HallStep + 3)) yield break;
+            foreach (var _ in WalkProposal()) yield return _;
+            if (_failure != null || StoppedIn(ProposalStep, BackFromBondsStep - 1)) yield break;
 
-            foreach (var _ in Reach(BackFromBondsStep, Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())),
+            foreach (var _ in Reach(BackFromBondsStep, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>()))),
                     () => CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
             if (_failure != null) yield return Fail();
         }
@@ -146,6 +149,52 @@ public static partial class SmokeRun
                     "the followed seeker under the players followed")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(HallStep + 3)) yield return 0;
+        }
+
+        /// <summary>
+        /// A proposal from the own panel: the popup, the online friends at the threshold in the picker,
+        /// the sample partner ticked and confirmed, the proposal sent with the waiting face counting down,
+        /// and the bot's acceptance with the success panel.
+        /// </summary>
+        private IEnumerable<int> WalkProposal()
+        {
+            var popup = ZRUIHelper.Instance.GetInstance<DialogInitiateKechien>();
+            foreach (var _ in Reach(ProposalStep, Then(Press<DialogPublicUI>(TopTab(0)), Until(() => Shown<DialogKechien>() && BondPanel.m_AreaNoWaitingKechienFeedback.ActiveInHierarchy),
+                    Press<DialogKechien>("OuterPanel/InnerPanel/UnkechienPanel/NoWaitingKechienFeedbackArea/InitiateKechienBtn")),
+                    () => Shown<DialogInitiateKechien>() && popup.m_TxtChooseOnlineFriendName.Content == LanguageTableManager.Instance.GetContent(DialogInitiateKechien.NoneChosenId), "the proposal popup, nobody chosen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(ProposalStep)) { yield return 0; yield break; }
+
+            var picker = ZRUIHelper.Instance.GetInstance<DialogSelectOnlineFriend>();
+            foreach (var _ in Reach(ProposalStep + 1, Press<DialogInitiateKechien>("PanelBg/ChooseOnlineFriendBtn"),
+                    () => Shown<DialogSelectOnlineFriend>() && picker.m_ListOnlineFriendItem.Count > 0 && picker.m_ListOnlineFriendItem.All(r => r.m_BtnUnChecked.GameObject.ActiveSelf),
+                    "the picker with the online friends, none ticked")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: online friends " + string.Join(", ", picker.m_ListOnlineFriendItem.Select(r => r.m_TxtName.Content + " " + r.m_TxtFavorability.Content)));
+            if (StopsAt(ProposalStep + 1)) { yield return 0; yield break; }
+
+            DialogSelectOnlineFriend.OnlineFriendItem? Row() => picker.m_ListOnlineFriendItem.FirstOrDefault(r => r.Prop_Friend?.NickName == "顾长风") ?? picker.m_ListOnlineFriendItem.FirstOrDefault();
+            string name = Row()?.m_TxtName.Content ?? "";
+            foreach (var _ in Reach(ProposalStep + 2, Then(Press(() => Row() is { } row && Tap(row.m_BtnUnChecked.GameObject, "DialogSelectOnlineFriend/" + name)),
+                    Until(() => Row() is { } row && row.m_BtnChecked.GameObject.ActiveInHierarchy), Press<DialogSelectOnlineFriend>("PanelBg/ChooseInviteeBtn")),
+                    () => !Shown<DialogSelectOnlineFriend>() && popup.m_TxtChooseOnlineFriendName.Content == name, "the friend ticked and chosen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(ProposalStep + 2)) { yield return 0; yield break; }
+
+            string sent = LanguageTableManager.Instance.GetContent(DialogInitiateKechien.SentTip);
+            _expectedTips = [sent];
+            foreach (var _ in Reach(ProposalStep + 3, Press<DialogInitiateKechien>("PanelBg/InitiateKechienBtn"),
+                    () => !Shown<DialogInitiateKechien>() && TipManager.Instance.Last == sent && Shown<DialogKechien>() && BondPanel.m_AreaWaitingKechienFeedback.ActiveInHierarchy
+                        && BondPanel.m_TxtFeedbackCountdown.Content.Length > 0, "the proposal sent, the waiting face counting down")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: waiting on " + BondPanel.m_TxtInviteeName.Content + ", " + BondPanel.m_TxtFeedbackCountdown.Content);
+            if (StopsAt(ProposalStep + 3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ProposalStep + 4, null,
+                    () => Shown<DialogKechienSuccess>() && ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienState == KechienStateType.Kechiening, "the bot accepts: the success panel")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(ProposalStep + 4)) yield return 0;
         }
 
         /// <summary>Whether the run stops at a step from <paramref name="from"/> to <paramref name="to"/>.</summary>

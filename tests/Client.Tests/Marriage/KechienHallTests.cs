@@ -125,7 +125,8 @@ public sealed class KechienHallTests : IDisposable
     public void The_batch_countdown_reads_minutes_from_a_minute_up_seconds_below_and_nothing_when_past(long left, string text, bool shown)
     {
         Open();
-        Deadline(Now + left);
+        long now = (long)(CommonVariable.GetNowServerTimeByStopWatch() - CommonFunc.m_StartDateTime).TotalMilliseconds;
+        Deadline(left == 0 ? 0 : now + left + 400); // the clock runs on while the test does
         Assert.Equal((text, shown), (Hall.m_TxtChangeBatchCountdown.Content, Hall.m_TxtChangeBatchCountdown.GameObject.ActiveSelf));
     }
 

@@ -53,6 +53,9 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     public SandboxBag? Bag { get; init; }
     public SandboxGm? Gm { get; init; }
 
+    /// <summary>The friend lists a proposal is checked against (none: every proposal is refused as no friend).</summary>
+    public SandboxFriends? Friends { get; set; }
+
     /// <summary>The quests of a role (none: no couple task runs).</summary>
     public Func<RoleRecord, QuestState>? Quests { get; init; }
 
@@ -64,6 +67,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     public void Attach()
     {
+        _server.RegisterGameHandler(InitiateKechienMessage.Id, Initiated);
         _server.RegisterGameHandler(CancelInitiateKechienMessage.Id, Withdrawn);
         _server.RegisterGameHandler(HandleKechienInitiatorMessage.Id, Handled);
         _server.RegisterGameHandler(KechienInvitationMessage.Id, InvitationAsked);
@@ -260,8 +264,22 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         if (proposal == null) return NoThisUid;
         if (proposal.Deadline <= Now) return OverTime;
         if (mine.State == MarriageState.Kechiening || StateOf(proposal.Role).State == MarriageState.Kechiening) return AlreadyKechiening;
+        BondPair(proposal.Role, proposal.Uid, self, proposal.Declaration);
+        RefuseProposals(self, static _ => true);
+        session.Send(MessageBody.Frame(DataOf(self, own: true)));
+        if (SessionOf(proposal.Role) is { } proposer)
+        {
+            proposer.Send(MessageBody.Frame(DataOf(proposer.Role!, own: true)));
+            proposer.Send(MessageBody.Frame(new ReceiveInitiateResultMessage.Push(Accept, MarriageState.Kechiening)));
+        }
+        return Valid;
+    }
+
+    /// <summary>Bonds the proposer and the invitee at level 1 from now; the invitee's proposal from the proposer goes.</summary>
+    private void BondPair(long proposerRole, string proposerUid, RoleRecord invitee, string declaration)
+    {
         long now = Now;
-        void Bond(MarriageState s, long partner, string partnerUid, string declaration)
+        void Bond(MarriageState s, long partner, string partnerUid)
         {
             s.State = MarriageState.Kechiening;
             s.PartnerRole = partner;
@@ -275,25 +293,17 @@ public sealed partial class SandboxMarriage : ISandboxFeature
             s.InviteeUid = "";
             s.WaitDeadline = 0;
         }
-        Change(proposal.Role, s =>
+        Change(proposerRole, s =>
         {
-            Bond(s, self.Id, self.Uid, proposal.Declaration);
+            Bond(s, invitee.Id, invitee.Uid);
             return true;
         });
-        Change(self.Id, s =>
+        Change(invitee.Id, s =>
         {
-            Bond(s, proposal.Role, proposal.Uid, proposal.Declaration);
-            s.Received.Remove(s.Received.First(p => p.Uid == uid));
+            Bond(s, proposerRole, proposerUid);
+            s.Received.RemoveAll(p => p.Role == proposerRole);
             return true;
         });
-        RefuseProposals(self, static _ => true);
-        session.Send(MessageBody.Frame(DataOf(self, own: true)));
-        if (SessionOf(proposal.Role) is { } proposer)
-        {
-            proposer.Send(MessageBody.Frame(DataOf(proposer.Role!, own: true)));
-            proposer.Send(MessageBody.Frame(new ReceiveInitiateResultMessage.Push(Accept, MarriageState.Kechiening)));
-        }
-        return Valid;
     }
 
     private static byte Touch(int _) => Valid;

@@ -35,6 +35,8 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         t.Missions.Add((1, 10101));
         t.Missions.Add((2, 10102));
         t.Consts[SandboxMarriage.ForceCostConst] = 999_999_999; // beyond any purse
+        t.Consts[SandboxMarriage.ProposeFavourabilityConst] = 100;
+        t.Consts[SandboxMarriage.ProposeItemConst] = 500101;
         return t;
     }
 
@@ -231,5 +233,40 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Ask(CmdCancelFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_5"), 38);
         Assert.Equal((byte)CancelFollowPredestinyReturnCode.NoFollow, _seen.Last().Payload);
         Assert.Empty(Bonds.StateOf(bot.Id).Followers);
+    }
+
+    public static TheoryData<string, string, byte> Proposals => new()
+    {
+        { "no friend", "nobody", SandboxMarriage.ProposeNotFriend },
+        { "a friend below the favourability", SandboxFriendBots.Online0, SandboxMarriage.ProposeFavorabilityNotReach },
+        { "an offline friend", SandboxFriendBots.Offline25000, SandboxMarriage.ProposeOffline },
+        { "a friend exactly at it", SandboxFriendBots.Online100, InitiateKechienMessage.Bingo },
+    };
+
+    [Theory]
+    [MemberData(nameof(Proposals))]
+    public void A_proposal_needs_an_online_friend_at_the_threshold_spends_the_token_and_the_bot_accepts_later(string what, string uid, byte code)
+    {
+        Assert.NotNull(what);
+        ulong had = _road.Features.Bag.BagOf(Role.Id).Held(500101);
+        if (had < 2) _road.Features.Bag.Grant(Role.Id, 500101, (uint)(2 - had));
+        int from = _seen.Count;
+        Ask(CmdInitiateKechienRequestData.Instance.Writer(uid, "执子之手"), code == InitiateKechienMessage.Bingo ? 2 : 3);
+        ulong tokens = _road.Features.Bag.BagOf(Role.Id).Held(500101);
+        if (code != InitiateKechienMessage.Bingo)
+        {
+            Assert.Equal(code, _seen.Last().Payload);
+            Assert.Equal((MarriageState.UnKechien, 2UL), (Bonds.StateOf(Role.Id).State, tokens));
+            return;
+        }
+        Assert.Equal((KechienStateType.WaitingFeedback, 1UL, "柳如烟"), (Data.KechienState, tokens, Data.InviteeData?.InviteeName));
+        Ask(CmdInitiateKechienRequestData.Instance.Writer(uid, "再求一次"), 3);
+        Assert.Equal(SandboxMarriage.ProposeAlreadyListed, _seen.Last().Payload);
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(5));
+        Wait.Until(() => _seen.Any(n => n.Code == 16), _road.Player.PollMsg, what: "the bot's acceptance");
+        Assert.Equal(KechienStateType.Kechiening, Data.KechienState);
+        Assert.True(_seen.FindIndex(from, n => n.Code == 0 && n.State == KechienStateType.Kechiening) < _seen.FindIndex(from, n => n.Code == 16)); // the own data first
+        Assert.Equal(Role.Id, Bonds.StateOf(Bonds.StateOf(Role.Id).PartnerRole).PartnerRole);
     }
 }
