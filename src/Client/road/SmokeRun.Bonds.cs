@@ -6,6 +6,8 @@ public static partial class SmokeRun
     {
         private static readonly int BondStep = Steps.IndexOf("bond panel");
 
+        private static readonly int TrainStep = Steps.IndexOf("bond training");
+        private static readonly int DivorceStep = Steps.IndexOf("bond divorce");
         private static readonly int HallStep = Steps.IndexOf("seek hall");
         private static readonly int ProposalStep = Steps.IndexOf("proposal popup");
         private static readonly int BackFromBondsStep = Steps.IndexOf("back from the bonds");
@@ -28,7 +30,7 @@ public static partial class SmokeRun
         {
             if (!options.Bonds) yield break;
             options.BeforeBonds?.Invoke();
-            foreach (var _ in Reach(BondStep, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien")),
+            foreach (var _ in Reach(BondStep, Then(Until(CloseUpgrade), Press(() => CloseUpgrade() && Tap<DialogMain>("GmBtn")), Until(() => Shown<DialogGMCommand>()), Press<DialogGMCommand>(GmBasePath + "OpenKechien")),
                     () => Shown<DialogKechien>() && BondPanel.m_AreaNoWaitingKechienFeedback.ActiveInHierarchy && BondPanel.ShownTabs.Count == 2, "the own bond panel, not bonded, from the GM panel")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(BondStep)) { yield return 0; yield break; }
@@ -77,34 +79,49 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(BondStep + 7)) { yield return 0; yield break; }
 
+            var train = ZRUIHelper.Instance.GetInstance<DialogKechienTrain>();
+            foreach (var _ in Reach(TrainStep, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
+                    Until(() => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Until(CloseGm), Press<DialogPublicUI>(TopTab(2))),
+                    () => Shown<DialogKechienTrain>() && train.m_IsShow && train.m_ListTrainHeart.Count == 10 && train.ShownTabs.Count == 5, "the training with its ring of hearts")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(TrainStep)) { yield return 0; yield break; }
+
+            uint lv = ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienTrainLv;
+            foreach (var _ in Reach(TrainStep + 1, Press<DialogKechienTrain>("OuterPanel/InnerPanel/PromoteBtn"),
+                    () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienTrainLv == lv + 1 && train.m_ListTrainHeart.Count(h => h.IsUnlock) == lv + 1,
+                    "a promotion lights one more heart")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: trained to {train.m_TxtProgress.Content}, {train.m_TxtHadConsumeItem.Content}");
+            if (StopsAt(TrainStep + 1)) { yield return 0; yield break; }
+
             var divorce = ZRUIHelper.Instance.GetInstance<DialogKechienDivorce>();
-            foreach (var _ in Reach(BondStep + 8, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
+            foreach (var _ in Reach(DivorceStep, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
                     Until(() => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogKechien>("OuterPanel/InnerPanel/KechieningPanel/KechienBtnArea/KechienDivorceBtn")),
                     () => Shown<DialogKechienDivorce>() && divorce.m_ListDivorceChoiceItem.Count == 3, "the divorce dialog with its three kinds")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(BondStep + 8)) { yield return 0; yield break; }
+            if (StopsAt(DivorceStep)) { yield return 0; yield break; }
 
             string divorcedTip = LanguageTableManager.Instance.GetContent(DialogKechienDivorce.DivorcedTip);
             _expectedTips = [divorcedTip];
             var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
-            foreach (var _ in Reach(BondStep + 9, Then(Press(() => Tap(divorce.m_ListDivorceChoiceItem[0].m_BtnUnChoose.GameObject, "DialogKechienDivorce/the forced divorce")),
+            foreach (var _ in Reach(DivorceStep + 1, Then(Press(() => Tap(divorce.m_ListDivorceChoiceItem[0].m_BtnUnChoose.GameObject, "DialogKechienDivorce/the forced divorce")),
                     Press<DialogKechienDivorce>("OuterPanel/InnerPanel/ConfirmBtn"), Until(() => Shown<DialogCommonConfirm>()), Press(() => Tap(confirm.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
                     () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienState == KechienStateType.UnKechien && TipManager.Instance.Last == divorcedTip
                         && divorce.m_TxtTopKechienLv.Content == "0", "the forced divorce confirmed, the bond gone")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(BondStep + 9)) { yield return 0; yield break; }
+            if (StopsAt(DivorceStep + 1)) { yield return 0; yield break; }
 
             var seek = ZRUIHelper.Instance.GetInstance<DialogAnnounceSeekPredestiny>();
-            foreach (var _ in Reach(BondStep + 10, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienDivorce>(), () => Shown<DialogKechien>())), OpenGm(),
+            foreach (var _ in Reach(DivorceStep + 2, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienDivorce>(), () => Shown<DialogKechien>())), OpenGm(),
                     Press<DialogGMCommand>(GmBasePath + "OpenSeekAnnounce")), () => Shown<DialogAnnounceSeekPredestiny>() && seek.m_TxtName.Content.Length > 0, "the seek notice with the own record")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(BondStep + 10)) { yield return 0; yield break; }
+            if (StopsAt(DivorceStep + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(BondStep + 11, Then(Press<DialogAnnounceSeekPredestiny>("Panel/SeekPredestinyDeclarationInputField"), Until(() => seek.m_InputFieldSeekPredestinyDeclaration.Text.Length > 0),
+            foreach (var _ in Reach(DivorceStep + 3, Then(Press<DialogAnnounceSeekPredestiny>("Panel/SeekPredestinyDeclarationInputField"), Until(() => seek.m_InputFieldSeekPredestinyDeclaration.Text.Length > 0),
                     Press<DialogAnnounceSeekPredestiny>("Panel/AnnounceBtn")), () => !Shown<DialogAnnounceSeekPredestiny>(), "the seek notice posted with the default words")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(BondStep + 11)) { yield return 0; yield break; }
+            if (StopsAt(DivorceStep + 3)) { yield return 0; yield break; }
 
             foreach (var _ in WalkHall()) yield return _;
             if (_failure != null || StoppedIn(HallStep, HallStep + 3)) yield break;
@@ -202,6 +219,14 @@ public static partial class SmokeRun
 
         /// <summary>The main screen's GM button, until the GM panel shows.</summary>
         private IEnumerable<int> OpenGm() => Then(Press<DialogMain>("GmBtn"), Until(() => Shown<DialogGMCommand>()));
+
+        /// <summary>Closes the level-up pop-up of the bond's level when it shows; true once it is gone.</summary>
+        private bool CloseUpgrade()
+        {
+            if (!Shown<DialogUpgrade>()) return true;
+            Tap<DialogUpgrade>("Panel/CloseBtn");
+            return false;
+        }
 
         /// <summary>Closes the GM panel when it shows; true once it is gone.</summary>
         private bool CloseGm()

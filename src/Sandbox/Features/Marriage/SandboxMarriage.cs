@@ -76,6 +76,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         _server.RegisterGameHandler(DeliverKechienDataMessage.Id, DataAsked);
         _server.RegisterGameHandler(ReceiveInviteeDataMessage.Id, InviteeAsked);
         _server.RegisterGameHandler(KechienTrainDataMessage.Id, TrainAsked);
+        _server.RegisterGameHandler(KechienTrainPromoteAdvanceMessage.Id, Trained);
         _server.RegisterGameHandler(UpdateLoveValueMessage.Id, LoveValueAsked);
         _server.RegisterGameHandler(RefreshKechienTaskStateMessage.Id, TaskReported);
         _server.RegisterGameHandler(KechienDivorceMessage.Id, Divorced);

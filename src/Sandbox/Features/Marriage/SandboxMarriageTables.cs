@@ -1,6 +1,6 @@
 namespace Sandbox;
 
-/// <summary>The sandbox's reading of the bond tables: the couple tasks (mission row id and the quest it follows) and the whole-number constants.</summary>
+/// <summary>The sandbox's reading of the bond tables: the couple tasks (mission row id and the quest it follows), the training chain and the whole-number constants.</summary>
 public sealed class SandboxMarriageTables
 {
     public static readonly SandboxMarriageTables Empty = new();
@@ -9,6 +9,9 @@ public sealed class SandboxMarriageTables
 
     public Dictionary<uint, uint> Consts { get; } = new();
 
+    /// <summary>The training chain: row id, order, level, the role level it needs, the next row (0 none), and the item and amount reaching it costs.</summary>
+    public List<(uint Id, uint Order, uint Lv, uint LvLimit, uint NextId, uint Item, uint Num)> Trains { get; } = new();
+
     /// <summary>A whole-number constant; 0 when its row is missing.</summary>
     public uint Const(uint id) => Consts.GetValueOrDefault(id);
 
@@ -16,6 +19,9 @@ public sealed class SandboxMarriageTables
     {
         var t = new SandboxMarriageTables();
         foreach (var r in SandboxCsv.FileRows(folder, "kechien_mission_data.csv", log)) t.Missions.Add((SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "任务编号")));
+        foreach (var r in SandboxCsv.FileRows(folder, "kechien_train_data.csv", log))
+            t.Trains.Add((SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "阶数"), SandboxCsv.Uint(r, "级数"), SandboxCsv.Uint(r, "培养等级"), SandboxCsv.Uint(r, "下一级编号"),
+                SandboxCsv.Uint(r, "培养材料"), SandboxCsv.Uint(r, "培养数量")));
         foreach (var r in SandboxCsv.FileRows(folder, "kechien_const_data.csv", log))
             if (r.TryGetValue("类型", out var type) && type == "I") t.Consts[SandboxCsv.Uint(r, "编号")] = SandboxCsv.Uint(r, "常量值");
         return t;
