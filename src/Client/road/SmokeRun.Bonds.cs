@@ -94,8 +94,29 @@ public static partial class SmokeRun
             options.Print($"smoke: trained to {train.m_TxtProgress.Content}, {train.m_TxtHadConsumeItem.Content}");
             if (StopsAt(TrainStep + 1)) { yield return 0; yield break; }
 
+            var chest = ZRUIHelper.Instance.GetInstance<DialogKechienTreasureChest>();
+            foreach (var _ in Reach(TrainStep + 2, Press<DialogPublicUI>(TopTab(4)),
+                    () => Shown<DialogKechienTreasureChest>() && chest.m_TxtBuyTimes.Content.Length > 0 && chest.m_TxtLoveValueProgress.Content.Contains('/'), "the chest with its counters")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: chest level {chest.m_TxtTopKechienLv.Content}, love value {chest.m_TxtLoveValueProgress.Content}, {chest.m_TxtBuyTimes.Content}");
+            if (StopsAt(TrainStep + 2)) { yield return 0; yield break; }
+
+            string buysLeft = chest.m_TxtBuyTimes.Content, love = chest.m_TxtLoveValueProgress.Content;
+            var ask = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            foreach (var _ in Reach(TrainStep + 3, Then(Press<DialogKechienTreasureChest>("OuterPanel/InnerPanel/ObtainArea/BuyRow/BuyLoveValueBtn"), Until(() => Shown<DialogCommonConfirm>()),
+                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
+                    () => chest.m_TxtBuyTimes.Content != buysLeft && chest.m_TxtLoveValueProgress.Content != love, "love value bought: the bar fills, one purchase fewer left")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: love value {chest.m_TxtLoveValueProgress.Content}, {chest.m_TxtBuyTimes.Content}");
+            if (StopsAt(TrainStep + 3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(TrainStep + 4, Press<DialogKechienTreasureChest>("OuterPanel/InnerPanel/RewardArea/ReceiveDailyRewardBtn"),
+                    () => Shown<DialogReward>() && !chest.m_BtnReceiveDailyReward.Interactable && !chest.m_ImgReceiveDailyRewardRedDot.GameObject.ActiveSelf, "the daily reward taken once")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(TrainStep + 4)) { yield return 0; yield break; }
+
             var divorce = ZRUIHelper.Instance.GetInstance<DialogKechienDivorce>();
-            foreach (var _ in Reach(DivorceStep, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
+            foreach (var _ in Reach(DivorceStep, Then(CloseReward(), Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
                     Until(() => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogKechien>("OuterPanel/InnerPanel/KechieningPanel/KechienBtnArea/KechienDivorceBtn")),
                     () => Shown<DialogKechienDivorce>() && divorce.m_ListDivorceChoiceItem.Count == 3, "the divorce dialog with its three kinds")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

@@ -77,6 +77,8 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         _server.RegisterGameHandler(ReceiveInviteeDataMessage.Id, InviteeAsked);
         _server.RegisterGameHandler(KechienTrainDataMessage.Id, TrainAsked);
         _server.RegisterGameHandler(KechienTrainPromoteAdvanceMessage.Id, Trained);
+        _server.RegisterGameHandler(ObtainLoveValueMessage.Id, LoveValueObtained);
+        _server.RegisterGameHandler(ReceiveLoveValueRewardMessage.Id, RewardReceived);
         _server.RegisterGameHandler(UpdateLoveValueMessage.Id, LoveValueAsked);
         _server.RegisterGameHandler(RefreshKechienTaskStateMessage.Id, TaskReported);
         _server.RegisterGameHandler(KechienDivorceMessage.Id, Divorced);

@@ -238,7 +238,7 @@ public sealed partial class DialogKechienTrain
         public void RefreshItem(KechienTrainAttribute record)
         {
             if (!AttributeTableManager.Instance.TryGetValue(record.AttributeId, out var row)) return;
-            m_TxtAttributeName.Content = row.AttributeName;
+            m_TxtAttributeName.Content = row.Describe;
             m_TxtCurAttributeContent.Content = ((long)Math.Floor(record.CurAttributeNum)).ToString(CultureInfo.InvariantCulture);
             m_TxtNextAttributeContent.Content = ((long)Math.Floor(record.NextAttributeNum)).ToString(CultureInfo.InvariantCulture);
         }
