@@ -37,6 +37,14 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         t.Consts[SandboxMarriage.ForceCostConst] = 999_999_999; // beyond any purse
         t.Consts[SandboxMarriage.ProposeFavourabilityConst] = 100;
         t.Consts[SandboxMarriage.ProposeItemConst] = 500101;
+        t.Consts[SandboxMarriage.BuyLimitConst] = 1;
+        t.Consts[SandboxMarriage.BuyGainConst] = 20;
+        t.Consts[SandboxMarriage.ExchangeLimitConst] = 1;
+        t.Trains.Add((1001, 1, 0, 0, 1002, 0, 0));
+        t.Trains.Add((1002, 1, 1, 0, 2001, 500103, 2));
+        t.Trains.Add((2001, 2, 0, 0, 0, 500103, 1));
+        t.Levels.Add((1, 0, [(500001, 100)]));
+        t.Levels.Add((2, 20, [(500001, 150)]));
         return t;
     }
 
@@ -268,5 +276,45 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(KechienStateType.Kechiening, Data.KechienState);
         Assert.True(_seen.FindIndex(from, n => n.Code == 0 && n.State == KechienStateType.Kechiening) < _seen.FindIndex(from, n => n.Code == 16)); // the own data first
         Assert.Equal(Role.Id, Bonds.StateOf(Bonds.StateOf(Role.Id).PartnerRole).PartnerRole);
+    }
+
+    private byte Answer(Func<AbstractBinaryMsgWriter> request, KechienNotice code)
+    {
+        Ask(request(), (int)code);
+        return (byte)_seen.Last(n => n.Code == (int)code).Payload!;
+    }
+
+    [Fact]
+    public void Training_and_love_value_are_refused_until_allowed_and_change_nothing_when_refused()
+    {
+        AbstractBinaryMsgWriter Buy() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Gold);
+        Assert.Equal(SandboxMarriage.ObtainUnKechien, Answer(Buy, KechienNotice.LoveValueFailed));
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+
+        AbstractBinaryMsgWriter Promote() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(KechienTrainType.Promote);
+        AbstractBinaryMsgWriter Advance() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(KechienTrainType.Advance);
+        Assert.Equal(SandboxMarriage.TrainFullOrNotFull, Answer(Advance, KechienNotice.Advanced)); // not at the order's top
+        Assert.Equal(SandboxMarriage.TrainLackItem, Answer(Promote, KechienNotice.Promoted));
+        _road.Features.Bag.Grant(Role.Id, 500103, 2);
+        int from = _seen.Count;
+        Assert.Equal(SandboxMarriage.TrainBingo, Answer(Promote, KechienNotice.Promoted));
+        Assert.Equal("17 18", Codes(from)); // the new position before the answer
+        Assert.Equal((1u, 1u, 0UL), (Data.KechienTrainOrder, Data.KechienTrainLv, _road.Features.Bag.BagOf(Role.Id).Held(500103)));
+        Assert.Equal(SandboxMarriage.TrainFullOrNotFull, Answer(Promote, KechienNotice.Promoted)); // the order's top
+        Assert.Equal(SandboxMarriage.TrainLackItem, Answer(Advance, KechienNotice.Advanced));
+        Assert.Equal((1u, 1u), (Bonds.StateOf(Role.Id).TrainOrder, Bonds.StateOf(Role.Id).TrainLv));
+
+        Assert.Equal(SandboxMarriage.ObtainLackFavorability, Answer(() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Favorability), KechienNotice.LoveValueFailed));
+        from = _seen.Count;
+        Ask(Buy(), (int)KechienNotice.ChestCounters);
+        Assert.Equal((1u, 2u), (Data.DailyBuyLoveValueTimes, Bonds.StateOf(Role.Id).Lv)); // 20 love value reach level 2
+        Assert.Equal(SandboxMarriage.ObtainBuyFull, Answer(Buy, KechienNotice.LoveValueFailed));
+
+        AbstractBinaryMsgWriter Chest() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.TreasureChest, 0, emTaskState.QUESTDOING);
+        ulong silver = _road.Features.Bag.BagOf(Role.Id).Held(500001);
+        Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
+        Assert.Equal(silver + 150, _road.Features.Bag.BagOf(Role.Id).Held(500001));
+        Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
     }
 }

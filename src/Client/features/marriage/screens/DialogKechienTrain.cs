@@ -97,8 +97,10 @@ public sealed partial class DialogKechienTrain : ZRUIDialogBase, ZRUIObserver
     public void QuestPromoteAdvance(KechienTrainType type) => ClientContext.Send(CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(type));
 
     /// <summary>The row whose item and amount the next step costs: the next row, or the current one at the very top.</summary>
-    public KechienTrainTableData? CostRow() =>
-        m_TrainTableData is not { } current ? null
+    public KechienTrainTableData? CostRow() => CostRowOf(m_TrainTableData);
+
+    public static KechienTrainTableData? CostRowOf(KechienTrainTableData? current) =>
+        current is null ? null
         : current.NextId != 0 && KechienTrainTableManager.Instance.TryGetNextValueByOrderLv(current.Order, current.Lv, out var next) ? next
         : current;
 
