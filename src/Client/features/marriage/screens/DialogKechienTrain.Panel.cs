@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 
@@ -9,7 +10,7 @@ public sealed partial class DialogKechienTrain
     public const int StarPointFps = 6, WhiteLightFps = 10, HeartGlintMs = 2000;
 
     /// <summary>Where the hearts of the order's levels 1 to 10 sit on the ring.</summary>
-    public static readonly Vector2[] HeartPositions =
+    public static readonly ImmutableArray<Vector2> HeartPositions =
     [
         new(-25.9f, 179.8f), new(80.1f, 149.2f), new(142.8f, 56.4f), new(142.9f, -51.2f), new(80.0f, -141.9f),
         new(-25.8f, -177.9f), new(-132.9f, -142.1f), new(-195.4f, -51.3f), new(-194.9f, 56.1f), new(-132.3f, 148.9f),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 
@@ -15,7 +16,7 @@ public sealed class DialogKechienTreasureChest : ZRUIDialogBase, ZRUIObserver
     public const uint ExchangeTitleId = 11418, ExchangeQuestionId = 11419, BuyTitleId = 11420, BuyQuestionId = 11421, OkId = 10071, CancelId = 10072;
     public const uint ExchangeLimitConst = 10014, ExchangeCostConst = 10015, ExchangeGainConst = 10016, BuyLimitConst = 10017, BuyCostConst = 10018, BuyGainConst = 10019;
     public const float ButtonShieldSeconds = 1f;
-    public static readonly Vector3[] RewardPositions = [new(-97.8f, 2.6f, 0f), new(97.2f, 0.7f, 0f)];
+    public static readonly ImmutableArray<Vector3> RewardPositions = [new(-97.8f, 2.6f, 0f), new(97.2f, 0.7f, 0f)];
 
     public GameObject m_PanelOuter = null!;
     public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!, m_TxtDescription = null!;
