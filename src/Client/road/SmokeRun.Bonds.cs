@@ -115,8 +115,15 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(TrainStep + 4)) { yield return 0; yield break; }
 
+            var tasks = ZRUIHelper.Instance.GetInstance<DialogKechienTask>();
+            foreach (var _ in Reach(TrainStep + 5, Then(CloseReward(), Press<DialogPublicUI>(TopTab(3))),
+                    () => Shown<DialogKechienTask>() && tasks.ShownTabs.Count == 5 && tasks.m_TxtLoveValueProgress.Content.Contains('/'), "the couple tasks with the love value")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: couple tasks {tasks.m_ListTaskItem.Count}, love value {tasks.m_TxtLoveValueProgress.Content}");
+            if (StopsAt(TrainStep + 5)) { yield return 0; yield break; }
+
             var divorce = ZRUIHelper.Instance.GetInstance<DialogKechienDivorce>();
-            foreach (var _ in Reach(DivorceStep, Then(CloseReward(), Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
+            foreach (var _ in Reach(DivorceStep, Then(CloseReward(), Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTask>(), () => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
                     Until(() => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogKechien>("OuterPanel/InnerPanel/KechieningPanel/KechienBtnArea/KechienDivorceBtn")),
                     () => Shown<DialogKechienDivorce>() && divorce.m_ListDivorceChoiceItem.Count == 3, "the divorce dialog with its three kinds")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

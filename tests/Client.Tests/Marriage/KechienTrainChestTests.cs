@@ -83,3 +83,27 @@ public sealed class KechienTrainChestTests : IDisposable
         Assert.Equal((false, "已领取"), (chest.m_BtnReceiveDailyReward.Interactable, chest.m_TxtReceiveDailyReward.Content));
     }
 }
+
+/// <summary>The couple tasks' grouping: finished and unclaimed first, then in progress, then claimed; unknown or idle tasks left out.</summary>
+public sealed class KechienTaskGroupingTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(level: 30);
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void Tasks_group_finished_unclaimed_then_doing_then_claimed_in_map_order()
+    {
+        KechienTaskTableManager.Instance.ClearTable();
+        KechienTaskTableManager.Instance.Load("kechien_mission_data", System.Text.Encoding.UTF8.GetBytes(
+            "编号,任务编号,任务描述,大类型,小类型,奖励道具,奖励数量\n1,101,a,5,256,500102,10\n2,102,b,5,256,500102,10\n3,103,c,5,256,500102,10\n4,104,d,5,256,500102,10\n5,105,e,5,256,500102,10\n"));
+        var quests = new List<stQuestInfo>
+        {
+            new() { id = 101, nState = emTaskState.QUESTDOING }, new() { id = 102, nState = emTaskState.QUESTCOMPLETED },
+            new() { id = 103, nState = emTaskState.QUESTFINISH }, new() { id = 104, nState = emTaskState.QUESTCOMPLETED },
+        };
+        var map = new Dictionary<uint, bool> { [1] = false, [2] = true, [3] = false, [9] = false, [4] = false, [5] = false };
+        Assert.Equal([(3u, false), (4u, false), (1u, false), (2u, true)], DialogKechienTask.Grouped(map, quests));
+        Assert.Contains(_f.Log.Lines, l => l.Message.Contains("结缘任务表中没有此编号9", StringComparison.Ordinal));
+    }
+}
