@@ -66,7 +66,8 @@ public static partial class SmokeRun
             options.Print("smoke: bonded " + success.m_TxtSelfName.Content + " + " + success.m_TxtPartnerName.Content + ": " + success.m_TxtCongratulation.Content);
             if (StopsAt(BondStep + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(BondStep + 6, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()), OpenGm(),
+            foreach (var _ in Reach(BondStep + 6, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()),
+                    Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())), Until(CloseGm), OpenGm(),
                     Press<DialogGMCommand>(GmBasePath + "OpenKechien")), () => Shown<DialogKechien>() && BondPanel.m_PanelKechiening.ActiveInHierarchy
                     && BondPanel.ShownTabs.Count == 5 && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the certificate with the partner")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -156,7 +157,24 @@ public static partial class SmokeRun
             foreach (var _ in WalkProposal()) yield return _;
             if (_failure != null || StoppedIn(ProposalStep, BackFromBondsStep - 1)) yield break;
 
-            foreach (var _ in Reach(BackFromBondsStep, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>()))),
+            var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
+            int inviteStep = BackFromBondsStep - 2;
+            foreach (var _ in Reach(inviteStep, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()),
+                    Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())), Until(CloseGm), OpenGm(),
+                    Press<DialogGMCommand>(GmBasePath + "OpenInviteFriend")),
+                    () => Shown<DialogInviteFriend>() && invite.friendItemList.Count > 0 && invite.friendItemList[0].Prop_Friend?.IsOnline == true, "the invite popup, online friends first")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(inviteStep)) { yield return 0; yield break; }
+
+            string invited = invite.friendItemList[0].m_TxtName.Content;
+            _expectedTips = [invited];
+            foreach (var _ in Reach(inviteStep + 1, Then(Press(() => Tap(invite.friendItemList[0].m_BtnSelect.GameObject, "DialogInviteFriend/" + invited)), Press<DialogInviteFriend>("InvitedPanel/SureBtn")),
+                    () => TipManager.Instance.Last == invited && invite.selectedFriendNew == null, "the first online friend invited")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(inviteStep + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(BackFromBondsStep, Then(Press<DialogInviteFriend>("InvitedPanel/CloseBtn"), Until(() => !Shown<DialogInviteFriend>())),
                     () => CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
             if (_failure != null) yield return Fail();
         }

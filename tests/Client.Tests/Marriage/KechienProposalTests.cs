@@ -121,3 +121,41 @@ public sealed class KechienProposalTests : IDisposable
         }
     }
 }
+
+/// <summary>The invite popup: online friends first by favourability, drawn from a copy of the friend list; the empty list's notice; confirm only for an online pick.</summary>
+public sealed class InviteFriendTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(level: 30);
+
+    public void Dispose() => _f.Dispose();
+
+    private static Friend Friend(string id, uint intimacy, bool online) => new() { OnlyId = id, NickName = id, Intimacy = intimacy, IsOnline = online };
+
+    [Fact]
+    public void Online_friends_come_first_and_the_friend_datas_own_order_is_kept()
+    {
+        var list = ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList;
+        list.Clear();
+        list.AddRange([Friend("off19999", 19999, false), Friend("on5", 5, true), Friend("off25000", 25000, false), Friend("on0", 0, true)]);
+        var popup = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
+        int sure = 0;
+        popup.UpdateOnClick(() => sure++, popup.HideDialog, null);
+        ZRDataSubjectManager.Instance.Notify(ZRDataSubjectManager.Instance.GetData<DialogFriendData>(), (int)DialogFriendData.ListType.RefreshGoodFriendListInfo, RefreshFriendListState.Successed);
+        Assert.Equal(["off25000", "on5", "on0", "off19999"], popup.friendItemList.Select(r => r.Prop_Friend!.OnlyId));
+        Assert.Equal(["off19999", "on5", "off25000", "on0"], list.Select(f => f.OnlyId));
+        Assert.False(popup.no_friend_go.ActiveSelf);
+
+        popup.friendItemList[0].m_BtnSelect.Press();
+        popup.SureBtn.Press();
+        _f.Host.StepSeconds(1f);
+        Assert.Equal((0, LanguageTableManager.Instance.GetContent(11155)), (sure, TipManager.Instance.Last)); // offline
+        popup.friendItemList[1].m_BtnSelect.Press();
+        popup.SureBtn.Press();
+        _f.Host.StepSeconds(1f);
+        Assert.Equal((1, (Friend?)null), (sure, popup.selectedFriendNew));
+
+        list.Clear();
+        popup.UpdateFriendList();
+        Assert.Equal((true, LanguageTableManager.Instance.GetContent(10227)), (popup.no_friend_go.ActiveSelf, popup.no_friend_text.Content));
+    }
+}
