@@ -155,7 +155,7 @@ public static partial class SmokeRun
             foreach (var _ in WalkHall()) yield return _;
             if (_failure != null || StoppedIn(HallStep, HallStep + 3)) yield break;
             foreach (var _ in WalkProposal()) yield return _;
-            if (_failure != null || StoppedIn(ProposalStep, BackFromBondsStep - 1)) yield break;
+            if (_failure != null || StoppedIn(ProposalStep, ProposalStep + 4)) yield break;
 
             var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
             int inviteStep = BackFromBondsStep - 2;
