@@ -265,19 +265,36 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         session.Send(MessageBody.Frame(new ProfileMessage.Response(valid, state.Age, state.ProfileGender, state.BirthMonth, state.BirthDay, state.Constellation, state.Location)));
     }
 
-    /// <summary>A rename is checked like a new role's name; it needs a rename card, which the sandbox's bag does not give.</summary>
+    /// <summary>The card a rename spends.</summary>
+    public const uint RenameCard = 100105;
+
+    /// <summary>
+    /// A rename is checked like a new role's name (2 illegal, 4 too long, 3 taken) and spends one
+    /// rename card (5 without one); the accepted name is stored, the card's stack pushed.
+    /// </summary>
     private void Rename(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<RenameMessage.Request>(_server, session, reader, static r => r.NotifyFriends > 1 ? $"notify byte {r.NotifyFriends}" : null);
         if (request == null) return;
+        var role = session.Role!;
         byte code = RoleRules.ValidateName(request.NewName, _server.Options.TabooWords) switch
         {
             RoleException.RoleNameTooLong => 4,
             RoleException.None when _server.Roles.Find(session.District, request.NewName) != null => 3,
-            RoleException.None => 5,
+            RoleException.None when _bag == null || _bag.BagOf(role.Id).Held(RenameCard) == 0 => 5,
+            RoleException.None => 1,
             _ => 2,
         };
-        session.Send(MessageBody.Frame(new RenameMessage.Response(session.RoleName!, code)));
+        if (code == 1 && !_server.Roles.Rename(role.Id, session.District, request.NewName)) code = 3;
+        if (code != 1)
+        {
+            session.Send(MessageBody.Frame(new RenameMessage.Response(role.Name, code)));
+            return;
+        }
+        // the card was held a moment ago in this same unit; a miss now undoes the rename
+        if (!_bag!.TryPay(session, [(RenameCard, 1)], out _)) throw new InvalidOperationException("rename card vanished");
+        session.Role = role with { Name = request.NewName };
+        session.Send(MessageBody.Frame(new RenameMessage.Response(request.NewName, 1)));
     }
 
     private void ThumbsUp(SandboxSession session, AbstractBinaryMsgReader reader)
