@@ -19,9 +19,13 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     public const int MaxAutographLength = 30;
 
-    /// <summary>Head pictures and frames every role owns (the worn ones are in the role's state).</summary>
-    public static readonly ImmutableArray<uint> OwnedHeadPics = [1, 3];
-    public static readonly ImmutableArray<uint> OwnedFrames = [1, 2];
+    /// <summary>Head pictures every role of a sex owns (the worn one is in the role's state).</summary>
+    public static readonly ImmutableArray<uint> OwnedFemaleHeadPics = [1, 3], OwnedMaleHeadPics = [2, 4];
+
+    /// <summary>The frames a role's list shows, and those it owns.</summary>
+    public static readonly ImmutableArray<uint> ListedFrames = [1, 2, 3, 1000000], OwnedFrames = [1, 2, 1000000];
+
+    public static ImmutableArray<uint> OwnedHeadPics(RoleRecord role) => role.Sex == 1 ? OwnedMaleHeadPics : OwnedFemaleHeadPics;
 
     private readonly SandboxServer _server;
     private SandboxBag? _bag;
@@ -111,8 +115,12 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         if (role == null) return;
         var state = StateOf(role.Id);
         session.Send(MessageBody.Frame(RecordOf(role, state, logOn: true, own: true)));
-        session.Send(MessageBody.Frame(new HeadPicListMessage.HeadPics(Owned(OwnedHeadPics, state.HeadPicId))));
+        session.Send(MessageBody.Frame(new HeadPicListMessage.HeadPics(Owned(OwnedHeadPics(role), state.HeadPicId))));
+        session.Send(MessageBody.Frame(FramesOf(state)));
     }
+
+    private static HeadPicListMessage.Frames FramesOf(RoleInfoState state) =>
+        new(new ValueList<OwnedPic>(ListedFrames.Select(id => new OwnedPic(id, OwnedFrames.Contains(id), id == state.FrameId))));
 
     /// <summary>Sends the session's role its own record again (after a change of what it shows, such as the line-up's power).</summary>
     public void PushRecord(SandboxSession session)
@@ -335,7 +343,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     {
         var request = FeatureRequest.Read<AlterHeadPicMessage.Request>(_server, session, reader, static _ => null);
         if (request == null) return;
-        byte code = Wear(request.PicId, OwnedHeadPics);
+        byte code = Wear(request.PicId, OwnedHeadPics(session.Role!));
         if (code == 1) Store.Update(session.Role!.Id, Start, s => s with { HeadPicId = request.PicId });
         session.Send(MessageBody.Frame(new AlterHeadPicMessage.Response(request.PicId, code)));
     }
@@ -349,13 +357,13 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         session.Send(MessageBody.Frame(new AlterHeadFrameMessage.Response(request.PicId, code)));
     }
 
-    /// <summary>1 for an owned id, 2 for an unknown one (0), 3 for one the role does not own.</summary>
+    /// <summary>1 for an owned id, 2 for an unknown one (0), 3 for one the role does not own (or of the other sex).</summary>
     private static byte Wear(uint id, ImmutableArray<uint> owned) => id == 0 ? (byte)2 : owned.Contains(id) ? (byte)1 : (byte)3;
 
     private void FramesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<HeadPicListMessage.FramesRequest>(_server, session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(new HeadPicListMessage.Frames(Owned(OwnedFrames, StateOf(session.Role!.Id).FrameId))));
+        session.Send(MessageBody.Frame(FramesOf(StateOf(session.Role!.Id))));
     }
 
     private void HeadPicPrimary(SandboxSession session, AbstractBinaryMsgReader reader)

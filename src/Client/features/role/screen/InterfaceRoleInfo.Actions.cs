@@ -90,8 +90,7 @@ public sealed partial class InterfaceRoleInfo
         ZRUIHelper.Instance.GetInstance<DialogTitle>().ShowDlg(true);
     }
 
-    /// <summary>The head-picture picker comes with the avatar feature.</summary>
-    public void TapToAlterHeadPic() => StandinCallLog.Add("InterfaceRoleInfo.TapToAlterHeadPic()");
+    public void TapToAlterHeadPic() => ZRUIHelper.Instance.GetInstance<DialogAvatar>().ShowDlg(true);
 
     /// <summary>The personal profile comes with the profile feature.</summary>
     public void TapToSocietyProfile() => StandinCallLog.Add("InterfaceRoleInfo.TapToSocietyProfile()");
