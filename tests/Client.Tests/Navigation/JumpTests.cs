@@ -29,7 +29,7 @@ public class JumpTests
         // follow-up called
         { TaskTargrType.RESEARCH, 2, 0, "open:DialogKizuna" },
         { TaskTargrType.RESEARCH, 147, 0, "open:DialogSuiCongTuPo" },
-        { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.TapToAlterHeadPic()" },
+        { TaskTargrType.RESEARCH, 53, 0, "open:DialogAvatar" },
         { TaskTargrType.RESEARCH, 74, 0, "hub:WORLD_BOSS" },
         { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
         { TaskTargrType.RESEARCH, 85, 0, "open:DialogGongdou" },

@@ -70,7 +70,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     public static RoleInfoState Start() => new()
     {
         Level = RoleLevels.StartLevel, Experience = 350, VipLevel = 2, EmbattlePower = 12800, TotalPower = 25600,
-        HeadPicId = 1, FrameId = 1, Age = 18, ProfileGender = 2, BirthMonth = 3, BirthDay = 8, Constellation = 0, Location = 1,
+        HeadPicId = 1, FrameId = 1, Age = 18, ProfileGender = 2, BirthMonth = 3, BirthDay = 8, Constellation = 1, Location = 1,
     };
 
     public RoleInfoState StateOf(long roleId) => Store.Get(roleId, Start);
@@ -231,7 +231,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             RoleDateOfBorn = 20,
             RoleSexual = 2,
             RoleProfileSexual = 2,
-            RoleConstellatoryValue = 1,
+            RoleConstellatoryValue = 3,
             RoleLocation = 1,
             RoleJob = 1,
             RoleGradeOfPolitical = 8,
@@ -257,12 +257,21 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         session.Send(MessageBody.Frame(new DecorationListMessage.Response(new ValueList<DecorationEntry>(list), true)));
     }
 
+    public const int MaxAge = 120;
+
+    /// <summary>
+    /// A profile is kept when the age is 1 to 120, the gender known, the day one the month has in the
+    /// birth year (this year minus the age), the constellation the one of that birthday and the region
+    /// one of the region table; a refusal answers the kept profile.
+    /// </summary>
     private void Profile(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<ProfileMessage.Request>(_server, session, reader, static r => null);
         if (request == null) return;
-        bool valid = request.Age is >= 0 and <= 150 && request.Gender <= 2 && request.Month is >= 1 and <= 12
-            && request.Day >= 1 && request.Day <= DateTime.DaysInMonth(2000, (int)request.Month) && request.Constellation < 12 && request.Region <= 1000;
+        int year = _server.Options.Time.GetUtcNow().Year - request.Age;
+        bool valid = request.Age is >= 1 and <= MaxAge && request.Gender <= 2 && request.Month is >= 1 and <= 12
+            && request.Day >= 1 && request.Day <= DateTime.DaysInMonth(year, (int)request.Month)
+            && request.Constellation == ConstellationOf(request.Month, request.Day) && RegionKnown(request.Region);
         var state = valid
             ? Store.Update(session.Role!.Id, Start, s => s with
             {
@@ -271,6 +280,23 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             }).After
             : StateOf(session.Role!.Id);
         session.Send(MessageBody.Frame(new ProfileMessage.Response(valid, state.Age, state.ProfileGender, state.BirthMonth, state.BirthDay, state.Constellation, state.Location)));
+    }
+
+    private bool RegionKnown(uint region)
+    {
+        var regions = _server.Options.TitleTables.Regions;
+        return regions.Count == 0 ? region < 1000 : regions.Contains(region);
+    }
+
+    private static readonly uint[] s_constellationBounds = [120, 219, 321, 420, 521, 622, 723, 823, 923, 1024, 1123, 1222, 1320];
+
+    /// <summary>The constellation index of a birthday (January up to the 19th counts as month 13).</summary>
+    public static uint ConstellationOf(uint month, uint day)
+    {
+        uint n = month == 1 && day <= 19 ? 1300 + day : month * 100 + day;
+        for (uint i = 0; i < 12; i++)
+            if (s_constellationBounds[i] <= n && n < s_constellationBounds[i + 1]) return i;
+        return uint.MaxValue;
     }
 
     /// <summary>The card a rename spends.</summary>

@@ -92,8 +92,7 @@ public sealed partial class InterfaceRoleInfo
 
     public void TapToAlterHeadPic() => ZRUIHelper.Instance.GetInstance<DialogAvatar>().ShowDlg(true);
 
-    /// <summary>The personal profile comes with the profile feature.</summary>
-    public void TapToSocietyProfile() => StandinCallLog.Add("InterfaceRoleInfo.TapToSocietyProfile()");
+    public void TapToSocietyProfile() => ZRUIHelper.Instance.GetInstance<DialogPersonalProfile>().ShowDlg(true);
 
     /// <summary>The rename dialog comes with the renaming feature.</summary>
     public void TapToRoleAlterTheWhatItCall() => ZRUIHelper.Instance.GetInstance<DialogRename>().ShowDlg(true);
