@@ -114,6 +114,9 @@ public sealed record SmokeOptions
     /// <summary>At the end, rename from the GM panel: the window with the current name, the dice, confirm answered with the rename card's quick-buy offer, back.</summary>
     public bool Rename { get; init; }
 
+    /// <summary>Then from the own role screen: the head-picture picker (a head picture changed, the frame list) and the personal profile (another region saved on closing), and back.</summary>
+    public bool Profile { get; init; }
+
 
     /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
     public Action? BeforeCompanions { get; init; }
@@ -161,7 +164,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "farm switch", "farm", "back from the garden",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "seek notice", "seek posted", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -530,6 +533,7 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
+            foreach (var step in WalkProfile()) yield return step; if (ProfileEnded) yield break;
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
             foreach (var step in WalkPalace()) yield return step; if (PalaceEnded) yield break;
