@@ -109,8 +109,11 @@ public sealed partial class InterfaceRoleInfo
 
     public void TapToLovingValue() { }
 
-    /// <summary>Adding a friend from here comes with the friends feature.</summary>
-    public void TapToMakeNewBuddy() => StandinCallLog.Add("InterfaceRoleInfo.TapToMakeNewBuddy(" + m_Stats.CurRoleInfoStats.RoleRefreshUid + ")");
+    public void TapToMakeNewBuddy()
+    {
+        var r = m_Stats.CurRoleInfoStats;
+        ZRDataSubjectManager.Instance.GetData<DialogFriendData>().AddFriendInter(r.RoleRefreshUid, r.RoleRefreshWhatItCall);
+    }
 
     public void TapToGiveThumbsUp()
     {
@@ -123,6 +126,5 @@ public sealed partial class InterfaceRoleInfo
         ClientContext.Send(AskPopulationValueStats.Instance.Input(r.RoleRefreshUid));
     }
 
-    /// <summary>The private chat comes with the chat feature.</summary>
-    public void TapToGoToPrivateChat() => StandinCallLog.Add("InterfaceRoleInfo.TapToGoToPrivateChat(" + m_Stats.CurRoleInfoStats.RoleRefreshUid + ")");
+    public void TapToGoToPrivateChat() => ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>().PrivateChatInter(m_Stats.CurRoleInfoStats.RoleRefreshUid);
 }

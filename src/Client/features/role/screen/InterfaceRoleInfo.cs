@@ -47,6 +47,7 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, this);
         InitTexts();
         InitButtons();
+        InitAutograph();
     }
 
     private void InitControls()
@@ -264,6 +265,7 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
     public override void OnDestory()
     {
         base.OnDestory();
+        EndAutograph();
         ZRUIHelper.Instance.RemoveInstance<InterfaceRoleInfo>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PLAYER, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.TITLE, this);
