@@ -117,6 +117,9 @@ public sealed record SmokeOptions
     /// <summary>Then from the own role screen: the head-picture picker (a head picture changed, the frame list) and the personal profile (another region saved on closing), and back.</summary>
     public bool Profile { get; init; }
 
+    /// <summary>Then a friend's card from the friend screen, its greeting and the result, and back.</summary>
+    public bool PersonCard { get; init; }
+
 
     /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
     public Action? BeforeCompanions { get; init; }
@@ -164,7 +167,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "farm switch", "farm", "back from the garden",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "seek notice", "seek posted", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. PersonCardSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -391,6 +394,8 @@ public static partial class SmokeRun
             foreach (var _ in Reach(38, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var step in WalkRoleProfile()) yield return step; if (_failure != null || RoleProfileEnded) yield break;
+            foreach (var step in WalkProfile()) yield return step; if (ProfileEnded) yield break;
+            foreach (var step in WalkPersonCard()) yield return step; if (PersonCardEnded) yield break;
             if (options.Battle)
             {
                 foreach (var _ in Reach(BattleStep, StartBattle(), BattleOpened, "the battle screen after its opening")) yield return _result;
@@ -533,7 +538,6 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
-            foreach (var step in WalkProfile()) yield return step; if (ProfileEnded) yield break;
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
             foreach (var step in WalkPalace()) yield return step; if (PalaceEnded) yield break;

@@ -78,6 +78,7 @@ public sealed class SandboxFeatures
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends };
+        PersonInfo = new SandboxPersonInfo(server, Friends);
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
@@ -125,6 +126,7 @@ public sealed class SandboxFeatures
             Marriage,
             Garden,
             Friends,
+            PersonInfo,
             Intrigue,
             Official,
             Faction,
@@ -150,6 +152,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The friends: lists, applications, searches and the ceiling.</summary>
     public SandboxFriends Friends { get; }
+
+    /// <summary>Other players' cards.</summary>
+    public SandboxPersonInfo PersonInfo { get; }
 
     /// <summary>The palace actions: day counts, visits, drinking and greetings.</summary>
     public SandboxPalaceIntrigue Intrigue { get; }

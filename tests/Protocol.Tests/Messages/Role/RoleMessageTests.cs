@@ -1,4 +1,5 @@
 using Protocol.Messages;
+using Wq.Engine.Net;
 
 namespace Protocol.Tests.Messages;
 
@@ -93,4 +94,32 @@ public sealed class RoleMessageTests
         Golden.Check(new CommonRoleDataMessage.Push(CommonRoleDataMessage.Glamour, 300), "00 2C010000");
         Golden.Check(new CommonRoleDataMessage.Push(9, 0), "09");
     }
+
+    /// <summary>The card answer in its wire order: the friend flag first, the u32 decoration count, the i32 skin count last.</summary>
+    [Fact]
+    public void The_person_card_is_read_in_its_wire_order()
+    {
+        var card = new PersonInfoMessage.Response
+        {
+            IsShow = true, PlayerId = "b1", HeadFrame = 5, HeadPicture = 3, NickName = "林", Title = 7, Faction = "", Fighting = 10000, Intimacy = 100,
+            Job = 2, Level = 20, VipLevel = 3, IsOnline = true, OfficialGrade = 8, Sex = 2, Glamour = 300, Decorations = ValueList.Of<uint>(1, 2),
+            KechienState = 2, Popularity = 9, OfficialNameIconId = 11, Skins = ValueList.Of<uint>(30017),
+        };
+        Golden.Check(card, "01 02000000 6231 05000000 03000000 03000000 E69E97 07000000 00000000 10270000 64000000 02 14000000 03000000 01 08000000 02"
+            + " 2C010000 02000000 01000000 02000000 02 0900000000000000 0B000000 01000000 41750000");
+    }
+
+    [Theory]
+    [InlineData("FFFFFFFF", "00000000")]  // a decoration count past the body
+    [InlineData("00000000", "FFFFFF7F")]  // a skin count past the body
+    public void A_card_whose_list_count_exceeds_the_body_is_a_read_error(string decorations, string skins)
+    {
+        string head = "00 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00 00000000 00000000 00 00000000 00 00000000";
+        Assert.Throws<MsgReadException>(() => PersonInfoMessage.Response.Read(Golden.Body(PersonInfoMessage.Id, head + decorations + "00 0000000000000000 00000000" + skins)));
+    }
+
+    [Fact]
+    public void A_negative_skin_count_is_an_empty_list() =>
+        Assert.Empty(PersonInfoMessage.Response.Read(Golden.Body(PersonInfoMessage.Id,
+            "00 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00 00000000 00000000 00 00000000 00 00000000 00000000 00 0000000000000000 00000000 FFFFFFFF")).Skins);
 }
