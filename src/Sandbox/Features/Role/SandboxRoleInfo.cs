@@ -288,14 +288,14 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         return regions.Count == 0 ? region < 1000 : regions.Contains(region);
     }
 
-    private static readonly uint[] s_constellationBounds = [120, 219, 321, 420, 521, 622, 723, 823, 923, 1024, 1123, 1222, 1320];
+    private static readonly System.Collections.Immutable.ImmutableArray<uint> s_constellationBounds = [120, 219, 321, 420, 521, 622, 723, 823, 923, 1024, 1123, 1222, 1320];
 
     /// <summary>The constellation index of a birthday (January up to the 19th counts as month 13).</summary>
     public static uint ConstellationOf(uint month, uint day)
     {
         uint n = month == 1 && day <= 19 ? 1300 + day : month * 100 + day;
-        for (uint i = 0; i < 12; i++)
-            if (s_constellationBounds[i] <= n && n < s_constellationBounds[i + 1]) return i;
+        for (int i = 0; i < 12; i++)
+            if (s_constellationBounds[i] <= n && n < s_constellationBounds[i + 1]) return (uint)i;
         return uint.MaxValue;
     }
 

@@ -4,7 +4,7 @@ namespace Client;
 public static class ProfileCalendar
 {
     /// <summary>Lower bounds (month × 100 + day) of the twelve constellations; January up to the 19th counts as month 13.</summary>
-    private static readonly int[] s_bounds = [120, 219, 321, 420, 521, 622, 723, 823, 923, 1024, 1123, 1222, 1320];
+    private static readonly System.Collections.Immutable.ImmutableArray<int> s_bounds = [120, 219, 321, 420, 521, 622, 723, 823, 923, 1024, 1123, 1222, 1320];
 
     /// <summary>The days of month 1 to 12; 0 for any other month.</summary>
     public static int DaysOf(int month, bool leapYear) => month switch
