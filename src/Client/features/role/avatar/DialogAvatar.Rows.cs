@@ -11,35 +11,20 @@ public sealed partial class DialogAvatar
     private static string FrameAtlasPath =>
         UtilityConfig.RESOURCEAB_PREFIX_STRING.Replace("Assets/Resources/", "", StringComparison.Ordinal) + AvatarPictures.HeadFrameSpritePath;
 
-    /// <summary>One head picture of the list, with its check mark.</summary>
-    public sealed class AvatarItem : ZRUIListViewItem
+    /// <summary>A row of either list: its button and check mark; a tap checks it and unchecks the list's others.</summary>
+    public abstract class PickerItem : ZRUIListViewItem
     {
-        private Button m_Btn = null!;
-        private Image m_ImgCm = null!, m_Icon = null!;
-        private Text m_TxtName = null!;
+        protected Button m_Btn = null!;
+        protected Image m_ImgCm = null!;
 
-        public AvatarTableData? Pub_AvatarTableData { get; private set; }
         public bool Prop_IsSelect { get; private set; }
-        public string ShownName => m_TxtName.Content;
 
         public override void Init()
         {
             base.Init();
             m_Btn = Child<Button>("Btn");
             m_ImgCm = Child<Image>("CmImg");
-            m_Icon = Child<Image>("IconBg/Icon");
-            m_TxtName = Child<Text>("Name");
             m_Btn.OnClick.AddListener(OnClick);
-        }
-
-        public void RefreshAvatarItem(AvatarTableData? row)
-        {
-            if (row == null) return;
-            Pub_AvatarTableData = row;
-            SetSelect(row.Id == UserInfo.Instance.UserAvatarId);
-            s_pictures.SetSingleAvatar(m_Icon, row.Id, AvatarIconScale, true);
-            m_Icon.GameObject.SetActive(true);
-            m_TxtName.Content = row.Name;
         }
 
         public void SetSelect(bool isSelect)
@@ -53,20 +38,53 @@ public sealed partial class DialogAvatar
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ace_Item);
             ShieldSelectableTools.ShieldSelectable(m_Btn, ShieldSeconds, ShieldSelectableType.ENABLE);
             SetSelect(true);
-            if (Pub_AvatarTableData != null) ZRUIHelper.Instance.GetInstance<DialogAvatar>().RefreshAvatarSelectState(Pub_AvatarTableData.Id);
+            Reselect(ZRUIHelper.Instance.GetInstance<DialogAvatar>());
+        }
+
+        /// <summary>Lets the picker check exactly the rows of this row's id.</summary>
+        protected abstract void Reselect(DialogAvatar picker);
+    }
+
+    /// <summary>One head picture of the list, with its check mark.</summary>
+    public sealed class AvatarItem : PickerItem
+    {
+        private Image m_Icon = null!;
+        private Text m_TxtName = null!;
+
+        public AvatarTableData? Pub_AvatarTableData { get; private set; }
+        public string ShownName => m_TxtName.Content;
+
+        public override void Init()
+        {
+            base.Init();
+            m_Icon = Child<Image>("IconBg/Icon");
+            m_TxtName = Child<Text>("Name");
+        }
+
+        public void RefreshAvatarItem(AvatarTableData? row)
+        {
+            if (row == null) return;
+            Pub_AvatarTableData = row;
+            SetSelect(row.Id == UserInfo.Instance.UserAvatarId);
+            s_pictures.SetSingleAvatar(m_Icon, row.Id, AvatarIconScale, true);
+            m_Icon.GameObject.SetActive(true);
+            m_TxtName.Content = row.Name;
+        }
+
+        protected override void Reselect(DialogAvatar picker)
+        {
+            if (Pub_AvatarTableData != null) picker.RefreshAvatarSelectState(Pub_AvatarTableData.Id);
         }
     }
 
     /// <summary>One frame the player holds, drawn around the player's own head picture with the level badge.</summary>
-    public sealed class AvatarFrameItem : ZRUIListViewItem
+    public sealed class AvatarFrameItem : PickerItem
     {
-        private Button m_Btn = null!;
-        private Image m_ImgCm = null!, m_Icon = null!, m_Frame = null!, m_LvBg = null!;
+        private Image m_Icon = null!, m_Frame = null!, m_LvBg = null!;
         private Text m_TxtLv = null!, m_TxtName = null!;
         private AvatarFrameTableData? m_AvatarFrameTableData;
 
         public RoleHeadPicFrameStats? Pub_AvatarFrameData { get; private set; }
-        public bool Prop_IsSelect { get; private set; }
         public string ShownName => m_TxtName.Content;
         public string ShownLevel => m_TxtLv.Content;
         public bool FrameShown => m_Frame.GameObject.ActiveSelf;
@@ -74,15 +92,12 @@ public sealed partial class DialogAvatar
         public override void Init()
         {
             base.Init();
-            m_Btn = Child<Button>("Btn");
-            m_ImgCm = Child<Image>("CmImg");
             Child<Image>("Bg");
             m_Icon = Child<Image>("Bg/Icon");
             m_Frame = Child<Image>("Bg/Frame");
             m_LvBg = Child<Image>("LvBg");
             m_TxtLv = Child<Text>("LvBg/LvTxt");
             m_TxtName = Child<Text>("Name");
-            m_Btn.OnClick.AddListener(OnClick);
         }
 
         public void RefreshAvatarFrameItem(RoleHeadPicFrameStats? record)
@@ -110,18 +125,9 @@ public sealed partial class DialogAvatar
             m_TxtName.Content = row.Name;
         }
 
-        public void SetSelect(bool isSelect)
+        protected override void Reselect(DialogAvatar picker)
         {
-            Prop_IsSelect = isSelect;
-            m_ImgCm.GameObject.SetActive(isSelect);
-        }
-
-        public void OnClick()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ace_Item);
-            ShieldSelectableTools.ShieldSelectable(m_Btn, ShieldSeconds, ShieldSelectableType.ENABLE);
-            SetSelect(true);
-            if (Pub_AvatarFrameData != null) ZRUIHelper.Instance.GetInstance<DialogAvatar>().RefreshAvatarFrameSelectState(Pub_AvatarFrameData.HeadPicFrameId);
+            if (Pub_AvatarFrameData != null) picker.RefreshAvatarFrameSelectState(Pub_AvatarFrameData.HeadPicFrameId);
         }
     }
 }
