@@ -215,7 +215,7 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
         }
         foreach (uint id in list)
         {
-            if (!DecorationTableManager.Instance.TryGetValue(id, out var row) || ZRParticleSystemManager.GetParticleIsPlaying(row.EffectName)) continue;
+            if (!DecorationTableManager.Instance.TryGetValue(id, out var row) || row.EffectName.Length == 0 || ZRParticleSystemManager.GetParticleIsPlaying(row.EffectName)) continue;
             ZRParticleSystemManager.PlayParticle(effectParent, row.EffectName, true);
         }
     }
