@@ -13,11 +13,8 @@ public sealed class DialogPersonInfoTests : IDisposable
 
     private static DialogPersonInfo Card => ZRUIHelper.Instance.GetInstance<DialogPersonInfo>();
 
-    private static PersonInfoMessage.Response Player(uint grade = 5) => new()
-    {
-        PlayerId = "p9", NickName = "柳如烟", Faction = "   ", Fighting = 9600, Intimacy = 100, Level = 15, VipLevel = 2, IsOnline = false,
-        OfficialGrade = grade, Glamour = 40, KechienState = 1, Popularity = 12, Skins = ValueList.Of<uint>(),
-    };
+    private static PersonInfoMessage.Response Player(uint grade = 5, bool show = false, bool online = false, byte bond = 1, string id = "p9") =>
+        new(show, new PersonCard(id, 0, 0, "柳如烟", 0, "   ", 9600, 100, 0, 15, 2, online, grade, 2, 40, ValueList<uint>.Empty, bond, 12, 0, ValueList<uint>.Empty));
 
     private static void Answer(PersonInfoMessage.Response card) =>
         new CmdPersonInfoMessageData().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(card).Data));
@@ -35,14 +32,14 @@ public sealed class DialogPersonInfoTests : IDisposable
     [Fact]
     public void The_answer_fills_the_card_and_a_friend_gets_the_delete_row_in_second_place()
     {
-        var d = Open(Player() with { IsShow = true });
+        var d = Open(Player(show: true));
         Assert.Equal(("柳如烟", "无", "100", "9600", "15", "40"), (d.TextOf("NameTxt"), d.TextOf("FactionTxt"), d.TextOf("IntimacyTxt"), d.TextOf("FightingTxt"), d.TextOf("LevelTxt"), d.TextOf("GlamourTxt")));
         Assert.Equal("人气：12", d.TextOf("PopularityTxt"));
         Assert.True(d.LevelGrey); // offline
         Assert.False(d.KechienShown);
         Assert.Equal([1u, 6u, 3u, 4u, 9u, 11u, 10u], d.Buttons.Select(b => b.Icon));
 
-        Answer(Player() with { IsShow = false, IsOnline = true, KechienState = 2 });
+        Answer(Player(online: true, bond: 2));
         Assert.Equal(2u, d.Buttons[1].Icon);
         Assert.False(d.LevelGrey);
         Assert.True(d.KechienShown);
@@ -119,7 +116,7 @@ public sealed class DialogPersonInfoTests : IDisposable
     {
         int closed = 0;
         Card.Show(true, () => closed++, true);
-        Answer(Player() with { PlayerId = "u1" });
+        Answer(Player(id: "u1"));
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>());
         Card.ShowDlg(false);
         Assert.Equal(1, closed);

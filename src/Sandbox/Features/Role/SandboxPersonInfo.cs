@@ -28,43 +28,36 @@ public sealed class SandboxPersonInfo : ISandboxFeature
     {
         var request = FeatureRequest.Read<PersonInfoMessage.Request>(_server, session, reader, static r => r.PlayerId.Length is 0 or > 64 ? "bad player id" : null);
         if (request == null) return;
-        var card = CardOf(session.Role!, request.PlayerId);
+        var viewer = session.Role!;
+        var card = CardOf(viewer, request.PlayerId);
         if (card == null)
         {
             session.Ignore($"request {PersonInfoMessage.Id} ignored: no such player");
             return;
         }
-        session.Send(MessageBody.Frame(card));
+        bool friend = _friends.AreFriends(viewer.Id, request.PlayerId) || request.PlayerId == viewer.Uid;
+        session.Send(MessageBody.Frame(new PersonInfoMessage.Response(friend, card)));
     }
 
-    /// <summary>The card of <paramref name="playerId"/> as <paramref name="viewer"/> sees it, or null for an unknown player.</summary>
-    public PersonInfoMessage.Response? CardOf(RoleRecord viewer, string playerId)
+    /// <summary>The card of <paramref name="playerId"/> as <paramref name="viewer"/> sees it (intimacy, bond), or null for an unknown player.</summary>
+    public PersonCard? CardOf(RoleRecord viewer, string playerId)
     {
-        var link = _friends.StateOf(viewer.Id).Friends.FirstOrDefault(f => f.Id == playerId);
+        uint intimacy = _friends.StateOf(viewer.Id).Friends.FirstOrDefault(f => f.Id == playerId)?.Intimacy ?? 0;
         byte bond = _friends.BondPartnerOf(viewer) == playerId ? Kechiening : (byte)0;
         if (playerId == SandboxChat.BotId)
         {
-            var bot = _server.RoleInfo.BotRecord();
-            return new PersonInfoMessage.Response
-            {
-                PlayerId = playerId, NickName = bot.RoleNickWhatItCall, HeadPicture = bot.RoleHeadPicId, HeadFrame = bot.RoleHeadPicFrameId, Level = bot.RoleLv,
-                Fighting = bot.RoleBattleEffectiveness, Job = bot.RoleJob, OfficialGrade = bot.RoleGradeOfPolitical, OfficialNameIconId = bot.RoleWhatItCallImageIdOfPolitical,
-                Sex = bot.RoleSexual, IsOnline = true, Decorations = new ValueList<uint>(bot.ListDecorationData), Skins = new ValueList<uint>(bot.ListRoleCurrentSkin),
-            };
+            var b = _server.RoleInfo.BotRecord();
+            return new PersonCard(playerId, b.RoleHeadPicFrameId, b.RoleHeadPicId, b.RoleNickWhatItCall, 0, "", b.RoleBattleEffectiveness, 0, b.RoleJob, b.RoleLv,
+                b.RoleVertImportantPersonLv, true, b.RoleGradeOfPolitical, b.RoleSexual, 0, new ValueList<uint>(b.ListDecorationData), 0, 0,
+                b.RoleWhatItCallImageIdOfPolitical, new ValueList<uint>(b.ListRoleCurrentSkin));
         }
-        if (_friends.RecordOf(playerId, viewer.District) is not { } r) return null;
-        var card = new PersonInfoMessage.Response
-        {
-            IsShow = link != null, PlayerId = r.OnlyId, HeadFrame = r.HeadFrame, HeadPicture = r.HeadImage, NickName = r.NickName, Faction = r.FactonName,
-            Fighting = r.Power, Intimacy = link?.Intimacy ?? 0, Job = 1, Level = r.Level, VipLevel = r.VipLevel, IsOnline = r.IsOnline,
-            OfficialGrade = r.OfficialGrade, Sex = r.Gender, KechienState = bond, OfficialNameIconId = r.OfficialGrade,
-        };
-        // a role of the district: its popularity and worn look from the role module
-        if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is { } role)
-        {
-            var state = _server.RoleInfo.StateOf(role.Id);
-            card = card with { Popularity = state.Popularity, Job = (byte)role.Job, IsShow = card.IsShow || role.Id == viewer.Id };
-        }
-        return card;
+        if (SandboxFriendBots.Find(playerId) != null && _friends.RecordOf(playerId, viewer.District) is { } bot)
+            return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
+                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, 0, bot.OfficialGrade, ValueList<uint>.Empty);
+        if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;
+        var s = _server.RoleInfo.StateOf(role.Id);
+        bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);
+        return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, "", s.TotalPower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
+            SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, ValueList<uint>.Empty, bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade, ValueList<uint>.Empty);
     }
 }

@@ -95,18 +95,19 @@ public sealed class RoleMessageTests
         Golden.Check(new CommonRoleDataMessage.Push(9, 0), "09");
     }
 
-    /// <summary>The card answer in its wire order: the friend flag first, the u32 decoration count, the i32 skin count last.</summary>
+    /// <summary>The card after the show flag: the decoration count is u32 and the skin count i32 (a negative one reads no skins).</summary>
     [Fact]
-    public void The_person_card_is_read_in_its_wire_order()
+    public void A_person_card_reads_its_fields_in_order_with_two_lists_of_different_counts()
     {
-        var card = new PersonInfoMessage.Response
-        {
-            IsShow = true, PlayerId = "b1", HeadFrame = 5, HeadPicture = 3, NickName = "林", Title = 7, Faction = "", Fighting = 10000, Intimacy = 100,
-            Job = 2, Level = 20, VipLevel = 3, IsOnline = true, OfficialGrade = 8, Sex = 2, Glamour = 300, Decorations = ValueList.Of<uint>(1, 2),
-            KechienState = 2, Popularity = 9, OfficialNameIconId = 11, Skins = ValueList.Of<uint>(30017),
-        };
-        Golden.Check(card, "01 02000000 6231 05000000 03000000 03000000 E69E97 07000000 00000000 10270000 64000000 02 14000000 03000000 01 08000000 02"
-            + " 2C010000 02000000 01000000 02000000 02 0900000000000000 0B000000 01000000 41750000");
+        Golden.Check(new PersonInfoMessage.Request("42"), "02000000 3432");
+        var card = new PersonCard("7", 30001, 20001, "A", 3, "F", 900, 25, 2, 12, 1, true, 6, 2, 40, ValueList.Of(11u), 1, 99, 8, ValueList.Of(500000u, 500001u));
+        Golden.Check(new PersonInfoMessage.Response(true, card),
+            "01 01000000 37 31750000 214E0000 01000000 41 03000000 01000000 46 84030000 19000000 02 0C000000 01000000 01 06000000 02 28000000"
+            + " 01000000 0B000000 01 6300000000000000 08000000 02000000 20A10700 21A10700");
+        byte[] body = Convert.FromHexString(("00 01000000 37 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00 00000000 00000000 00"
+            + " 00000000 00 00000000 00000000 00 0000000000000000 00000000 FFFFFFFF").Replace(" ", "", StringComparison.Ordinal));
+        var read = PersonInfoMessage.Response.Read(new Wq.Engine.Net.BinaryMsgReader(29, 1, Wq.Engine.Net.MsgType.Logic, body, 0, body.Length));
+        Assert.Equal(("7", 0), (read.Card.Id, read.Card.Skins.Count));
     }
 
     [Theory]
@@ -117,9 +118,4 @@ public sealed class RoleMessageTests
         string head = "00 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00 00000000 00000000 00 00000000 00 00000000";
         Assert.Throws<MsgReadException>(() => PersonInfoMessage.Response.Read(Golden.Body(PersonInfoMessage.Id, head + decorations + "00 0000000000000000 00000000" + skins)));
     }
-
-    [Fact]
-    public void A_negative_skin_count_is_an_empty_list() =>
-        Assert.Empty(PersonInfoMessage.Response.Read(Golden.Body(PersonInfoMessage.Id,
-            "00 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00 00000000 00000000 00 00000000 00 00000000 00000000 00 0000000000000000 00000000 FFFFFFFF")).Skins);
 }

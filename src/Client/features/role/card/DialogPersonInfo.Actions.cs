@@ -49,7 +49,7 @@ public sealed partial class DialogPersonInfo
         eventList.RemoveAll();
         buttonLists.Clear();
         Add(1, PersonalInfoOnclick, isPersonalInfoOnclick);
-        if (m_Data.IsShow) Add(6, OnDeleteFriendBtnClick);
+        if (m_Data.isShow) Add(6, OnDeleteFriendBtnClick);
         else Add(2, AddFriendOnclickBtn);
         Add(3, PrivateChat);
         Add(4, PresentedOnclickBtn);

@@ -150,7 +150,7 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
     /// <summary>Fills the card from the latest answer; an answer about the viewer closes it.</summary>
     private void Fill()
     {
-        var info = m_Data.checkDic.Values.FirstOrDefault();
+        var info = m_Data.infoDic.Values.FirstOrDefault();
         if (info == null) return;
         playerInfo = info;
         if (info.Id == UserInfo.Instance.dwUserOnlyId) Close();
