@@ -13,7 +13,6 @@ public sealed class RoleProfileFeature : IClientFeature
     {
         r.Entrance<DialogTitle>("DialogTitle");
         r.Entrance("DialogRename", static () => RoleInfo().TapToRoleAlterTheWhatItCall());
-        r.Response<CmdPersonInfoMessageData>();
         r.Response<CmdUpdateTitleResponseData>();
         r.Response<CmdShowTitleResponseData>();
         r.Response<CmdActivateTitleResponseData>();
