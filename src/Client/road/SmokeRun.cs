@@ -113,6 +113,12 @@ public sealed record SmokeOptions
     /// <summary>At the end, rename from the GM panel: the window with the current name, the dice, confirm answered with the rename card's quick-buy offer, back.</summary>
     public bool Rename { get; init; }
 
+    /// <summary>Then from the own role screen: the head-picture picker (a head picture changed, the frame list) and the personal profile (another region saved on closing), and back.</summary>
+    public bool Profile { get; init; }
+
+    /// <summary>Then a friend's card from the friend screen, its greeting and the result, and back.</summary>
+    public bool PersonCard { get; init; }
+
 
 
     /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back.</summary>
@@ -155,7 +161,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. PersonCardSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -382,6 +388,8 @@ public static partial class SmokeRun
             foreach (var _ in Reach(38, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var step in WalkRoleProfile()) yield return step; if (_failure != null || RoleProfileEnded) yield break;
+            foreach (var step in WalkProfile()) yield return step; if (ProfileEnded) yield break;
+            foreach (var step in WalkPersonCard()) yield return step; if (PersonCardEnded) yield break;
             if (options.Battle)
             {
                 foreach (var _ in Reach(BattleStep, StartBattle(), BattleOpened, "the battle screen after its opening")) yield return _result;

@@ -94,7 +94,7 @@ public sealed class SandboxFeatures
         Marriage.Friends = Friends;
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
-        PersonInfo = new SandboxPersonInfo(server);
+        PersonInfo = new SandboxPersonInfo(server, Friends);
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
@@ -171,14 +171,14 @@ public sealed class SandboxFeatures
     /// <summary>Fishing: tries, casts, catches and purchases.</summary>
     public SandboxFishing Fishing { get; }
 
-    /// <summary>Other players' cards.</summary>
-    public SandboxPersonInfo PersonInfo { get; }
-
     /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>
     public SandboxMarriage Marriage { get; }
 
     /// <summary>The friends: lists, applications, searches and the ceiling.</summary>
     public SandboxFriends Friends { get; }
+
+    /// <summary>Other players' cards.</summary>
+    public SandboxPersonInfo PersonInfo { get; }
 
     /// <summary>The palace actions: day counts, visits, drinking and greetings.</summary>
     public SandboxPalaceIntrigue Intrigue { get; }

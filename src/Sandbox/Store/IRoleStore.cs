@@ -23,4 +23,7 @@ public interface IRoleStore
     /// None, RoleAlreadyExist or RolesNumberReachLimited. A store failure throws.
     /// </summary>
     RoleException Create(RoleRecord role, int maxPerAccount);
+
+    /// <summary>Gives the role a new name when the name is free in its district; false when it is taken.</summary>
+    bool Rename(long roleId, int district, string newName);
 }

@@ -53,6 +53,20 @@ public sealed class SqliteRoleStore : IRoleStore
 
     public RoleException Create(RoleRecord role, int maxPerAccount) => _db.Write(c => Insert(c, role, maxPerAccount));
 
+    public bool Rename(long roleId, int district, string newName) => _db.Write(c =>
+    {
+        if (c.Scalar<long?>("SELECT id FROM role WHERE district = $d AND name = $n", ("$d", district), ("$n", newName)) != null) return false;
+        try
+        {
+            c.Execute("UPDATE role SET name = $n WHERE id = $i", ("$n", newName), ("$i", roleId));
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == 19) // constraint: the name was taken meanwhile
+        {
+            return false;
+        }
+        return true;
+    });
+
     /// <summary>The insert on a connection already in a transaction (also used by the import).</summary>
     internal static RoleException Insert(StoreConnection c, RoleRecord role, int maxPerAccount)
     {

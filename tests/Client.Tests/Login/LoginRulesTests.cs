@@ -137,7 +137,7 @@ public sealed class LoginRulesTests
         { RoleException.RoleNameTooLong, 11017, 10992 }, { RoleException.LsServiceNotFound, 11018, 10990 },
         { RoleException.RoleAlreadyExist, 10002, 10991 }, { RoleException.DatabaseError, 11019, 10987 },
         { RoleException.RoleNotInDb, 11020, 10993 }, { RoleException.AlreadyOnline, 11021, 10986 },
-        { RoleException.None, 0, 0 }, { RoleException.RolesNumberReachLimited, 11024, 0 },
+        { RoleException.None, 0, 0 }, { RoleException.RolesNumberReachLimited, 19024, 0 },
     };
 
     [Theory]

@@ -29,7 +29,7 @@ public class JumpTests
         // follow-up called
         { TaskTargrType.RESEARCH, 2, 0, "open:DialogKizuna" },
         { TaskTargrType.RESEARCH, 147, 0, "open:DialogSuiCongTuPo" },
-        { TaskTargrType.RESEARCH, 53, 0, "call:InterfaceRoleInfo.TapToAlterHeadPic()" },
+        { TaskTargrType.RESEARCH, 53, 0, "open:DialogAvatar" },
         { TaskTargrType.RESEARCH, 74, 0, "hub:WORLD_BOSS" },
         { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
         { TaskTargrType.RESEARCH, 85, 0, "open:DialogGongdou" },
@@ -287,9 +287,10 @@ public class JumpTests
         Assert.False(NavFixture.Shown(typeof(DialogPersonInfo)));
 
         data.m_PartnerData = new KechienPartnerData { Uid = "u-77" };
+        var sent = RecordingSender.Install();
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.KechienPartnerPersonInfo, 0);
         Assert.True(NavFixture.Shown(typeof(DialogPersonInfo)));
-        Assert.Contains("CmdPersonInfoSendMessageData.Writer(u-77)", StandinCallLog.Calls);
+        Assert.Contains(sent.Readers, r => (r.BigId, r.SmallId) == (29, 1) && r.ReadString() == "u-77");
         var w = CmdPersonInfoSendMessageData.Instance.Writer("u-77");
         Assert.Equal((ushort)29, w.BigId);
         Assert.Equal((ushort)1, w.SmallId);

@@ -112,4 +112,39 @@ public sealed class InterfaceRoleInfoTests : IDisposable
         d.TapToCurrentDesignation();
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogTitle>());
     }
+
+    [Fact]
+    public void The_head_picture_and_profile_buttons_open_their_dialogs()
+    {
+        var d = Open("林黛玉");
+        d.TapToAlterHeadPic();
+        d.TapToSocietyProfile();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogAvatar>());
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPersonalProfile>());
+    }
+
+    private List<string> Autographs() =>
+        _f.Sent.Readers.Where(r => (r.BigId, r.SmallId) == (6, 5)).Select(r => Protocol.Messages.AutographMessage.Request.Read(r).Signature).ToList();
+
+    [Fact]
+    public void An_autograph_edit_starts_from_the_stored_text_and_only_a_changed_text_is_sent_as_typed()
+    {
+        UserInfo.Instance.Signature = "春风十里";
+        var d = Open("林黛玉");
+        var input = ((ZRUIInputField)d["AutographInput"]!).inputField;
+        input.Text = "typed before";
+        d.TapToInputPersonalAutograph(null);
+        Assert.Equal("春风十里", input.Text);
+        Assert.False(d.Shown("AutographTxt"));
+        _f.Host.StepFrames(2);
+        Assert.Equal(4, input.CaretPosition);
+
+        d.TapToInputEndPersonalAutograph("春风十里");
+        Assert.Empty(Autographs());
+        Assert.True(d.Shown("AutographTxt"));
+
+        d.TapToInputEndPersonalAutograph("  ");
+        d.TapToInputEndPersonalAutograph("");
+        Assert.Equal(["  ", ""], Autographs());
+    }
 }

@@ -42,7 +42,7 @@ public sealed class RoleInfoTests : IDisposable
 
         var u = UserInfo.Instance;
         Assert.Equal(("u1", "宛如", 9u, 350L, 1200L, 3u), (u.dwUserOnlyId, u.strName, u.dwUserLevel, u.i64NowExp, u.i64MaxExp, u.dwUserVipLevel));
-        Assert.Equal(("狮子座", 3u, "蜀中"), (u.Constellation, u.RegionValue, u.Region));
+        Assert.Equal(("双子座", 3u, "蜀中"), (u.Constellation, u.RegionValue, u.Region));
         Assert.Equal(new uint[] { 40001, 40002 }, u.CurSkinData);
         Assert.Equal(8u, main.RoleInLevel);
         Assert.False(main.IsRoleIn);
@@ -72,8 +72,8 @@ public sealed class RoleInfoTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0u, "白羊座")]
-    [InlineData(11u, "双鱼座")]
+    [InlineData(0u, "水瓶座")]
+    [InlineData(11u, "摩羯座")]
     [InlineData(12u, "")]
     [InlineData(uint.MaxValue, "")]
     public void A_constellation_outside_the_twelve_gives_no_name_and_the_rest_still_reads(uint value, string name)

@@ -79,4 +79,30 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the rename ok", StringComparison.Ordinal));
         Assert.Equal(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0].Name, UserInfo.Instance.strName); // refused: the name stays
     }
+
+    [Fact]
+    public void The_road_changes_the_head_picture_lists_the_frames_and_saves_another_region_on_closing_the_profile()
+    {
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Profile = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.Contains("smoke: head pictures 默认女 (worn), 宫装, 花钿, 引路人", printed);
+        Assert.Contains("smoke: frames 素框 (worn), 金框, 云纹框, 初见框", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: back from the profile ok", StringComparison.Ordinal));
+        var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
+        var kept = _f.Server.RoleInfo.StateOf(role.Id);
+        Assert.Equal((3u, 2u), (kept.HeadPicId, kept.Location));
+    }
+
+    [Fact]
+    public void The_road_opens_a_friends_card_from_the_friend_screen_and_greets_her_from_it()
+    {
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
+        {
+            PersonCard = true, Print = printed.Add,
+            BeforeFriends = () => _f.Server.RoleInfo.RaiseLevel(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 11),
+        }) == 0, string.Join("\n", printed));
+        Assert.Contains("smoke: card shows 沈清秋 level 12, 无, 人气：0, 资料 删好友 私聊 送花 问安 拜访 饮酒", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: back from the card ok", StringComparison.Ordinal));
+    }
 }

@@ -54,7 +54,7 @@ public sealed class PalacePerformanceTests : IDisposable
     }
 
     [Fact]
-    public void The_close_button_runs_the_continuation_once_after_its_shield_and_Close_drops_it()
+    public void The_close_button_and_Close_run_the_continuation_once_and_a_torn_down_talk_drops_it()
     {
         PalaceAttributeDlg.Close(); // never made: nothing happens
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogPalacePerformance>());
@@ -73,7 +73,11 @@ public sealed class PalacePerformanceTests : IDisposable
         PalaceAttributeDlg.Close();
         Assert.False(Dialog.GameObject.ActiveSelf);
         Assert.Null(Dialog.CallBack);
-        Assert.Equal(1, ran);
+        Assert.Equal(2, ran); // any hide lets the talk go on
+
+        PalaceAttributeDlg.Show(1003405, s_option, () => ran++);
+        PalaceAttributeDlg.Close(talkTornDown: true);
+        Assert.Equal((2, false), (ran, Dialog.GameObject.ActiveSelf));
     }
 
     [Fact]
@@ -98,7 +102,10 @@ public sealed class PalacePerformanceTests : IDisposable
         var companions = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
         companions.PlayerRoughtlyAttributeDic[1] = 750;   // half of 10 × 50 + 1000
         companions.PlayerRoughtlyAttributeDic[2] = 1800;  // above the full scale: not clamped
+        companions.PlayerRoughtlyAttributeDic[7] = 900;   // no line of its own: no corner either
+        float closing = dialog.PolygonPast.VerticesDistances[6];
         ZRDataSubjectManager.Instance.Notify(companions, DialogCompanionData.GET_NPCINFO, null);
+        Assert.Equal(closing, dialog.PolygonPast.VerticesDistances[6]);
         Assert.Equal(["750", "1800", "0", "0", "0", "0"], dialog.Lines.Select(l => l.RoughlyValueTxt.Content).ToArray());
         Assert.Equal([0.5f, 1.2f, 0f, 0f, 0f, 0f], dialog.PolygonPast.VerticesDistances.Take(6).ToArray());
     }

@@ -5,7 +5,7 @@ namespace Client;
 public sealed class CreateOrSelectStage : BaseStage
 {
     /// <summary>The tip when the server lets this account create no role.</summary>
-    public const uint CreationClosedTextId = 11023;
+    public const uint CreationClosedTextId = 19023;
 
     public override EnumStageType SceneType => EnumStageType.CREATE_OR_SELECT_HERO;
 

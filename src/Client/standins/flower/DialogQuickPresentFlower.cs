@@ -4,4 +4,6 @@ namespace Client;
 [FeatureFace]
 public sealed class DialogQuickPresentFlower : JumpStandinDialog
 {
+    /// <summary>Whom the flowers go to.</summary>
+    public void SetPresentTarget(string uid, string name) => Called("SetPresentTarget(" + uid + ", " + name + ")");
 }

@@ -4,39 +4,60 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// Another player's card (29, 1): a sample player's from his sample record, a role's of the
-/// asker's district from its role record and role state. An id that names nobody is not answered.
+/// Another player's card (29/1): any player the server knows (a role of the district, a sample
+/// player, the chat's bot, the asker himself), with whether he is the asker's friend, their
+/// intimacy and the bond state; an unknown id is dropped.
 /// </summary>
 public sealed class SandboxPersonInfo : ISandboxFeature
 {
+    /// <summary>The bond state of a bonded pair on the card.</summary>
+    public const byte Kechiening = 2;
+
     private readonly SandboxServer _server;
+    private readonly SandboxFriends _friends;
 
-    public SandboxPersonInfo(SandboxServer server) => _server = server;
-
-    public void Attach() => _server.RegisterGameHandler(PersonInfoMessage.Id, Card);
-
-    private void Card(SandboxSession session, AbstractBinaryMsgReader reader)
+    public SandboxPersonInfo(SandboxServer server, SandboxFriends friends)
     {
-        var r = FeatureRequest.Read<PersonInfoMessage.Request>(_server, session, reader, static r => r.PlayerId.Length == 0 ? "no player id" : null);
-        if (r == null) return;
-        var card = CardOf(session.Role!.District, r.PlayerId);
-        if (card == null)
-        {
-            session.Ignore("person info: nobody with that id");
-            return;
-        }
-        session.Send(MessageBody.Frame(new PersonInfoMessage.Response(true, card)));
+        _server = server;
+        _friends = friends;
     }
 
-    /// <summary>The card of a sample player or of a role of the district, or null.</summary>
-    public PersonCard? CardOf(int district, string playerId)
+    public void Attach() => _server.RegisterGameHandler(PersonInfoMessage.Id, Asked);
+
+    private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (SandboxFriendBots.Find(playerId) is { } bot)
-            return new PersonCard(bot.Id, bot.Frame, bot.Head, bot.Name, 0, "", bot.Power, 0, 1, bot.Level, bot.Vip, bot.Online, bot.Grade, bot.Sex, 0,
-                ValueList<uint>.Empty, 0, 0, 0, ValueList<uint>.Empty);
-        if (_server.Roles.RolesOf(playerId, district).FirstOrDefault() is not { } role) return null;
+        var request = FeatureRequest.Read<PersonInfoMessage.Request>(_server, session, reader, static r => r.PlayerId.Length is 0 or > 64 ? "bad player id" : null);
+        if (request == null) return;
+        var viewer = session.Role!;
+        var card = CardOf(viewer, request.PlayerId);
+        if (card == null)
+        {
+            session.Ignore($"request {PersonInfoMessage.Id} ignored: no such player");
+            return;
+        }
+        bool friend = _friends.AreFriends(viewer.Id, request.PlayerId) || request.PlayerId == viewer.Uid;
+        session.Send(MessageBody.Frame(new PersonInfoMessage.Response(friend, card)));
+    }
+
+    /// <summary>The card of <paramref name="playerId"/> as <paramref name="viewer"/> sees it (intimacy, bond), or null for an unknown player.</summary>
+    public PersonCard? CardOf(RoleRecord viewer, string playerId)
+    {
+        uint intimacy = _friends.StateOf(viewer.Id).Friends.FirstOrDefault(f => f.Id == playerId)?.Intimacy ?? 0;
+        byte bond = _friends.BondPartnerOf(viewer) == playerId ? Kechiening : (byte)0;
+        if (playerId == SandboxChat.BotId)
+        {
+            var b = _server.RoleInfo.BotRecord();
+            return new PersonCard(playerId, b.RoleHeadPicFrameId, b.RoleHeadPicId, b.RoleNickWhatItCall, 0, "", b.RoleBattleEffectiveness, 0, b.RoleJob, b.RoleLv,
+                b.RoleVertImportantPersonLv, true, b.RoleGradeOfPolitical, b.RoleSexual, 0, new ValueList<uint>(b.ListDecorationData), 0, 0,
+                b.RoleWhatItCallImageIdOfPolitical, new ValueList<uint>(b.ListRoleCurrentSkin));
+        }
+        if (SandboxFriendBots.Find(playerId) != null && _friends.RecordOf(playerId, viewer.District) is { } bot)
+            return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
+                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, 0, bot.OfficialGrade, ValueList<uint>.Empty);
+        if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;
         var s = _server.RoleInfo.StateOf(role.Id);
-        return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, "", s.TotalPower, 0, (byte)role.Job, s.Level, s.VipLevel, true, 0, (byte)role.Sex, 0,
-            ValueList<uint>.Empty, 0, s.Popularity, 0, ValueList<uint>.Empty);
+        bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);
+        return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, "", s.TotalPower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
+            SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, ValueList<uint>.Empty, bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade, ValueList<uint>.Empty);
     }
 }

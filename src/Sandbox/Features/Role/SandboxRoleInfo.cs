@@ -19,9 +19,13 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     public const int MaxAutographLength = 30;
 
-    /// <summary>Head pictures and frames every role owns (the worn ones are in the role's state).</summary>
-    public static readonly ImmutableArray<uint> OwnedHeadPics = [1, 3];
-    public static readonly ImmutableArray<uint> OwnedFrames = [1, 2];
+    /// <summary>Head pictures every role of a sex owns (the worn one is in the role's state).</summary>
+    public static readonly ImmutableArray<uint> OwnedFemaleHeadPics = [1, 3], OwnedMaleHeadPics = [2, 4];
+
+    /// <summary>The frames a role's list shows, and those it owns.</summary>
+    public static readonly ImmutableArray<uint> ListedFrames = [1, 2, 3, 1000000], OwnedFrames = [1, 2, 1000000];
+
+    public static ImmutableArray<uint> OwnedHeadPics(RoleRecord role) => role.Sex == 1 ? OwnedMaleHeadPics : OwnedFemaleHeadPics;
 
     private readonly SandboxServer _server;
     private SandboxBag? _bag;
@@ -66,7 +70,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     public static RoleInfoState Start() => new()
     {
         Level = RoleLevels.StartLevel, Experience = 350, VipLevel = 2, EmbattlePower = 12800, TotalPower = 25600,
-        HeadPicId = 1, FrameId = 1, Age = 18, ProfileGender = 2, BirthMonth = 3, BirthDay = 8, Constellation = 0, Location = 1,
+        HeadPicId = 1, FrameId = 1, Age = 18, ProfileGender = 2, BirthMonth = 3, BirthDay = 8, Constellation = 1, Location = 1,
     };
 
     public RoleInfoState StateOf(long roleId) => Store.Get(roleId, Start);
@@ -111,8 +115,12 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         if (role == null) return;
         var state = StateOf(role.Id);
         session.Send(MessageBody.Frame(RecordOf(role, state, logOn: true, own: true)));
-        session.Send(MessageBody.Frame(new HeadPicListMessage.HeadPics(Owned(OwnedHeadPics, state.HeadPicId))));
+        session.Send(MessageBody.Frame(new HeadPicListMessage.HeadPics(Owned(OwnedHeadPics(role), state.HeadPicId))));
+        session.Send(MessageBody.Frame(FramesOf(state)));
     }
+
+    private static HeadPicListMessage.Frames FramesOf(RoleInfoState state) =>
+        new(new ValueList<OwnedPic>(ListedFrames.Select(id => new OwnedPic(id, OwnedFrames.Contains(id), id == state.FrameId))));
 
     /// <summary>Sends the session's role its own record again (after a change of what it shows, such as the line-up's power).</summary>
     public void PushRecord(SandboxSession session)
@@ -223,7 +231,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             RoleDateOfBorn = 20,
             RoleSexual = 2,
             RoleProfileSexual = 2,
-            RoleConstellatoryValue = 1,
+            RoleConstellatoryValue = 3,
             RoleLocation = 1,
             RoleJob = 1,
             RoleGradeOfPolitical = 8,
@@ -249,12 +257,21 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         session.Send(MessageBody.Frame(new DecorationListMessage.Response(new ValueList<DecorationEntry>(list), true)));
     }
 
+    public const int MaxAge = 120;
+
+    /// <summary>
+    /// A profile is kept when the age is 1 to 120, the gender known, the day one the month has in the
+    /// birth year (this year minus the age), the constellation the one of that birthday and the region
+    /// one of the region table; a refusal answers the kept profile.
+    /// </summary>
     private void Profile(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<ProfileMessage.Request>(_server, session, reader, static r => null);
         if (request == null) return;
-        bool valid = request.Age is >= 0 and <= 150 && request.Gender <= 2 && request.Month is >= 1 and <= 12
-            && request.Day >= 1 && request.Day <= DateTime.DaysInMonth(2000, (int)request.Month) && request.Constellation < 12 && request.Region <= 1000;
+        int year = _server.Options.Time.GetUtcNow().Year - request.Age;
+        bool valid = request.Age is >= 1 and <= MaxAge && request.Gender <= 2 && request.Month is >= 1 and <= 12
+            && request.Day >= 1 && request.Day <= DateTime.DaysInMonth(year, (int)request.Month)
+            && request.Constellation == ConstellationOf(request.Month, request.Day) && RegionKnown(request.Region);
         var state = valid
             ? Store.Update(session.Role!.Id, Start, s => s with
             {
@@ -265,19 +282,53 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         session.Send(MessageBody.Frame(new ProfileMessage.Response(valid, state.Age, state.ProfileGender, state.BirthMonth, state.BirthDay, state.Constellation, state.Location)));
     }
 
-    /// <summary>A rename is checked like a new role's name; it needs a rename card, which the sandbox's bag does not give.</summary>
+    private bool RegionKnown(uint region)
+    {
+        var regions = _server.Options.TitleTables.Regions;
+        return regions.Count == 0 ? region < 1000 : regions.Contains(region);
+    }
+
+    private static readonly System.Collections.Immutable.ImmutableArray<uint> s_constellationBounds = [120, 219, 321, 420, 521, 622, 723, 823, 923, 1024, 1123, 1222, 1320];
+
+    /// <summary>The constellation index of a birthday (January up to the 19th counts as month 13).</summary>
+    public static uint ConstellationOf(uint month, uint day)
+    {
+        uint n = month == 1 && day <= 19 ? 1300 + day : month * 100 + day;
+        for (int i = 0; i < 12; i++)
+            if (s_constellationBounds[i] <= n && n < s_constellationBounds[i + 1]) return (uint)i;
+        return uint.MaxValue;
+    }
+
+    /// <summary>The card a rename spends.</summary>
+    public const uint RenameCard = 100105;
+
+    /// <summary>
+    /// A rename is checked like a new role's name (2 illegal, 4 too long, 3 taken) and spends one
+    /// rename card (5 without one); the accepted name is stored, the card's stack pushed.
+    /// </summary>
     private void Rename(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<RenameMessage.Request>(_server, session, reader, static r => r.NotifyFriends > 1 ? $"notify byte {r.NotifyFriends}" : null);
         if (request == null) return;
+        var role = session.Role!;
         byte code = RoleRules.ValidateName(request.NewName, _server.Options.TabooWords) switch
         {
             RoleException.RoleNameTooLong => 4,
             RoleException.None when _server.Roles.Find(session.District, request.NewName) != null => 3,
-            RoleException.None => 5,
+            RoleException.None when _bag == null || _bag.BagOf(role.Id).Held(RenameCard) == 0 => 5,
+            RoleException.None => 1,
             _ => 2,
         };
-        session.Send(MessageBody.Frame(new RenameMessage.Response(session.RoleName!, code)));
+        if (code == 1 && !_server.Roles.Rename(role.Id, session.District, request.NewName)) code = 3;
+        if (code != 1)
+        {
+            session.Send(MessageBody.Frame(new RenameMessage.Response(role.Name, code)));
+            return;
+        }
+        // the card was held a moment ago in this same unit; a miss now undoes the rename
+        if (!_bag!.TryPay(session, [(RenameCard, 1)], out _)) throw new InvalidOperationException("rename card vanished");
+        session.Role = role with { Name = request.NewName };
+        session.Send(MessageBody.Frame(new RenameMessage.Response(request.NewName, 1)));
     }
 
     private void ThumbsUp(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -318,7 +369,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     {
         var request = FeatureRequest.Read<AlterHeadPicMessage.Request>(_server, session, reader, static _ => null);
         if (request == null) return;
-        byte code = Wear(request.PicId, OwnedHeadPics);
+        byte code = Wear(request.PicId, OwnedHeadPics(session.Role!));
         if (code == 1) Store.Update(session.Role!.Id, Start, s => s with { HeadPicId = request.PicId });
         session.Send(MessageBody.Frame(new AlterHeadPicMessage.Response(request.PicId, code)));
     }
@@ -332,13 +383,13 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         session.Send(MessageBody.Frame(new AlterHeadFrameMessage.Response(request.PicId, code)));
     }
 
-    /// <summary>1 for an owned id, 2 for an unknown one (0), 3 for one the role does not own.</summary>
+    /// <summary>1 for an owned id, 2 for an unknown one (0), 3 for one the role does not own (or of the other sex).</summary>
     private static byte Wear(uint id, ImmutableArray<uint> owned) => id == 0 ? (byte)2 : owned.Contains(id) ? (byte)1 : (byte)3;
 
     private void FramesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<HeadPicListMessage.FramesRequest>(_server, session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(new HeadPicListMessage.Frames(Owned(OwnedFrames, StateOf(session.Role!.Id).FrameId))));
+        session.Send(MessageBody.Frame(FramesOf(StateOf(session.Role!.Id))));
     }
 
     private void HeadPicPrimary(SandboxSession session, AbstractBinaryMsgReader reader)

@@ -9,7 +9,8 @@ public sealed record SandboxTitle(uint Id, byte Type, byte Reset, uint TaskId)
 
 /// <summary>
 /// The sandbox's own reading of the role profile's tables: the titles ("chenghao_data", in file
-/// order), the experience each level needs ("exp_lv_data") and the decorations ("beijing_data").
+/// order), the experience each level needs ("exp_lv_data"), the decorations ("beijing_data") and the
+/// regions ("map_quyu_data").
 /// </summary>
 public sealed class SandboxTitleTables
 {
@@ -22,6 +23,9 @@ public sealed class SandboxTitleTables
 
     /// <summary>The decoration ids, in file order.</summary>
     public List<uint> Decorations { get; } = new();
+
+    /// <summary>The region values a profile may hold: the region rows' ids less 100000.</summary>
+    public HashSet<uint> Regions { get; } = new();
 
     public RoleLevels Levels => _levels ??= LevelNeeds.Count == 0 ? RoleLevels.Curve : new RoleLevels(LevelNeeds);
 
@@ -44,6 +48,11 @@ public sealed class SandboxTitleTables
         {
             uint id = SandboxCsv.Uint(r, "编号");
             if (id != 0 && !t.Decorations.Contains(id)) t.Decorations.Add(id);
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "map_quyu_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "物品编号");
+            if (id >= 100000 && r.TryGetValue("名称", out var name) && name.Length > 0) t.Regions.Add(id - 100000);
         }
         return t;
     }

@@ -1,4 +1,5 @@
 using Protocol.Messages;
+using Wq.Engine.Net;
 
 namespace Protocol.Tests.Messages;
 
@@ -107,5 +108,14 @@ public sealed class RoleMessageTests
             + " 00000000 00 00000000 00000000 00 0000000000000000 00000000 FFFFFFFF").Replace(" ", "", StringComparison.Ordinal));
         var read = PersonInfoMessage.Response.Read(new Wq.Engine.Net.BinaryMsgReader(29, 1, Wq.Engine.Net.MsgType.Logic, body, 0, body.Length));
         Assert.Equal(("7", 0), (read.Card.Id, read.Card.Skins.Count));
+    }
+
+    [Theory]
+    [InlineData("FFFFFFFF", "00000000")]  // a decoration count past the body
+    [InlineData("00000000", "FFFFFF7F")]  // a skin count past the body
+    public void A_card_whose_list_count_exceeds_the_body_is_a_read_error(string decorations, string skins)
+    {
+        string head = "00 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00 00000000 00000000 00 00000000 00 00000000";
+        Assert.Throws<MsgReadException>(() => PersonInfoMessage.Response.Read(Golden.Body(PersonInfoMessage.Id, head + decorations + "00 0000000000000000 00000000" + skins)));
     }
 }

@@ -40,6 +40,9 @@ public sealed class RoleInfoSandboxTests : IDisposable
         commands.Register<Probe<AllMainRedDotMessage.Response>>();
         commands.Register<Probe<MainTipMessage.Response>>();
         commands.Register<Probe<DecorationListMessage.Response>>();
+        commands.Register<Probe<RenameMessage.Response>>();
+        commands.Register<Probe<UpdateItemListMessage.Push>>();
+        commands.Register<Probe<DeleteItemMessage.Push>>();
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
         Wait.Until(() => !Probe<HeadPicListMessage.HeadPics>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the pushes after entry");
     }
@@ -115,14 +118,46 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Equal(code == 1 ? id : 1u, _road.Server.RoleInfo.StateOf(_road.RoleId).HeadPicId);
     }
 
-    [Fact]
-    public void A_profile_out_of_range_is_refused_and_answers_the_kept_profile()
+    [Theory]
+    [InlineData(22, 2u, 29u, 1u, 2u, true)]   // born 2004, a leap year
+    [InlineData(21, 2u, 29u, 1u, 2u, false)]  // born 2005
+    [InlineData(0, 5u, 1u, 3u, 2u, false)]
+    [InlineData(121, 5u, 1u, 3u, 2u, false)]
+    [InlineData(30, 1u, 19u, 11u, 2u, true)]
+    [InlineData(30, 1u, 19u, 0u, 2u, false)]  // not the birthday's constellation
+    [InlineData(30, 1u, 20u, 0u, 3u, true)]
+    [InlineData(30, 1u, 20u, 0u, 5000u, false)] // no such region
+    [InlineData(30, 4u, 31u, 3u, 2u, false)]
+    public void A_profile_is_kept_only_when_its_day_constellation_and_region_hold_and_a_refusal_answers_the_kept_one(int age, uint month, uint day, uint constellation, uint region, bool kept)
     {
-        var refused = Ask<ProfileMessage.Response>(Frame(new ProfileMessage.Request(20, 1, 2, 30, 4, 2)));
-        Assert.False(refused.Rightful);
-        Assert.Equal((3u, 8u), (refused.Month, refused.Day));
-        var taken = Ask<ProfileMessage.Response>(Frame(new ProfileMessage.Request(20, 1, 2, 29, 4, 2)));
-        Assert.Equal(new ProfileMessage.Response(true, 20, 1, 2, 29, 4, 2), taken);
+        var answer = Ask<ProfileMessage.Response>(Frame(new ProfileMessage.Request(age, 1, month, day, constellation, region)));
+        var expected = kept ? new ProfileMessage.Response(true, age, 1, month, day, constellation, region) : new ProfileMessage.Response(false, 18, 2, 3, 8, 1, 1);
+        Assert.Equal(expected, answer);
+    }
+
+    [Theory]
+    [InlineData("柳如烟", 0u, 5)]
+    [InlineData("柳如烟", 2u, 1)]
+    [InlineData("沈婉如", 2u, 3)]
+    [InlineData("柳如烟烟烟烟烟", 2u, 4)]
+    [InlineData("Liu", 2u, 2)]
+    public void A_rename_spends_one_card_and_keeps_the_name_only_when_accepted(string name, uint cards, byte code)
+    {
+        Probe<UpdateItemListMessage.Push>.Seen.Clear();
+        if (cards > 0)
+        {
+            _road.Features!.Bag.Grant(_road.RoleId, 100105, cards);
+            Wait.Until(() => !Probe<UpdateItemListMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the cards' push");
+        }
+        Probe<UpdateItemListMessage.Push>.Seen.Clear();
+        var answer = Ask<RenameMessage.Response>(Frame(new RenameMessage.Request(1, name)));
+        string kept = code == 1 ? name : FeatureRoad.RoleName;
+        Assert.Equal(new RenameMessage.Response(kept, code), answer);
+        Assert.Equal(code == 1 ? cards - 1 : cards, _road.Features!.Bag.BagOf(_road.RoleId).Held(100105));
+        Assert.Equal(kept, _road.Server.Roles.Find(_road.ServerSide.District, kept)?.Name);
+        Assert.Equal(kept, _road.ServerSide.RoleName);
+        if (code == 1) Assert.Contains(Taken<UpdateItemListMessage.Push>().SelectMany(p => p.Stacks), st => st.ItemId == 100105 && st.Count == 1);
+        else Assert.Empty(Taken<UpdateItemListMessage.Push>());
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public class NetworkEvent : SessionEvents
         RoleException.DatabaseError => 11019,
         RoleException.RoleNotInDb => 11020,
         RoleException.AlreadyOnline => 11021,
-        RoleException.RolesNumberReachLimited => 11024,
+        RoleException.RolesNumberReachLimited => 19024,
         _ => 0,
     };
 

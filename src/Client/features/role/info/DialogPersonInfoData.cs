@@ -4,6 +4,13 @@ namespace Client;
 [FeatureFace]
 public sealed class DialogPersonInfoData : ZRBaseData
 {
+    /// <summary>The change codes (data type PERSONINFO).</summary>
+    public enum InfoType
+    {
+        /// <summary>A card answer was stored. Payload: the <see cref="CmdPersonInfoMessageData"/> answer.</summary>
+        ChackId = 0,
+    }
+
     public override ZRDataType dataType => ZRDataType.PERSONINFO;
 
     public Dictionary<string, Info> infoDic { get; private set; } = new();
@@ -14,6 +21,6 @@ public sealed class DialogPersonInfoData : ZRBaseData
     {
         infoDic = data.infoDic;
         isShow = data.isShow;
-        ZRDataSubjectManager.Instance.Notify(this, 0, data);
+        ZRDataSubjectManager.Instance.Notify(this, (int)InfoType.ChackId, data);
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class InterfaceRoleInfoStats : ZRBaseData
     public Dictionary<uint, RoleHeadPicStats> DictionaryRoleHeadPic = new();
     public Dictionary<uint, RoleHeadPicFrameStats> DictionaryRoleFrameOfHeadPic = new();
 
+    /// <summary>The tip of a refused profile.</summary>
+    public const uint ProfileRefusedTipId = 90001;
+
     /// <summary>The player's line-up combat power as last taken.</summary>
     public uint MySelfBattleEffectiveness { get; set; }
 
@@ -114,6 +117,7 @@ public sealed partial class InterfaceRoleInfoStats : ZRBaseData
         if (!cmdData.WhetherItRightful)
         {
             GameDebugLog.LogError("修改失败");
+            TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(ProfileRefusedTipId));
             return;
         }
         var u = UserInfo.Instance;

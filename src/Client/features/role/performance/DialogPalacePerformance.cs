@@ -87,8 +87,10 @@ public sealed partial class DialogPalacePerformance : ZRUIDialogBase, ZRUIObserv
         }
     }
 
+    /// <summary>Showing drops the last continuation; hiding runs it (the talk goes on) after emptying the dialog.</summary>
     public override void ShowDlg(bool bShow)
     {
+        var continuation = bShow ? null : CallBack;
         Empty();
         base.ShowDlg(bShow);
         if (bShow)
@@ -101,7 +103,11 @@ public sealed partial class DialogPalacePerformance : ZRUIDialogBase, ZRUIObserv
             // the companion data notifies only on its own replies: show the totals it holds now
             RefreshPolygonPast();
         }
-        else m_DialogUiSkeletonAnim?.Clear(GameObject);
+        else
+        {
+            m_DialogUiSkeletonAnim?.Clear(GameObject);
+            continuation?.Invoke();
+        }
     }
 
     private DialogUISkeletonAnim UISkeletonAnim
@@ -169,9 +175,9 @@ public sealed partial class DialogPalacePerformance : ZRUIDialogBase, ZRUIObserv
             }
             line.RoughlyValueTxt.Content = value.ToString();
         }
+        // one corner per bound line: a table with more rows than lines draws no more corners
         float full = CompanionGwPropChatTableManager.Instance.GetPlayerMaxValue();
-        int index = 0;
-        foreach (var value in values.Values) m_PolygonPast.SetVerticesDistance(index++, (float)value / full);
+        for (int index = 0; index < m_Lines.Length; index++) m_PolygonPast.SetVerticesDistance(index, (float)values[m_Lines[index].RoughtlyID] / full);
         m_PolygonPast.SetVerticesDirty();
     }
 
@@ -205,9 +211,6 @@ public sealed partial class DialogPalacePerformance : ZRUIDialogBase, ZRUIObserv
     private void OnCloseClick()
     {
         ShieldSelectableTools.ShieldSelectable(m_CloseBtn, ShieldSeconds, ShieldSelectableType.ENABLE);
-        var callBack = CallBack;
-        CallBack = null;
-        callBack?.Invoke();
         ShowDlg(false);
     }
 

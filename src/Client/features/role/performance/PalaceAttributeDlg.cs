@@ -19,10 +19,15 @@ public sealed class PalaceAttributeDlg
         return true;
     }
 
-    /// <summary>Hides the performance when it is up; its continuation is dropped without running.</summary>
-    public static void Close()
+    /// <summary>
+    /// Hides the performance when it is up; the talk's continuation runs, unless the talk player
+    /// itself is being torn down (<paramref name="talkTornDown"/>), which drops it.
+    /// </summary>
+    public static void Close(bool talkTornDown = false)
     {
-        if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>())
-            ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>().ShowDlg(false);
+        if (!ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>()) return;
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>();
+        if (talkTornDown) dialog.CallBack = null;
+        dialog.ShowDlg(false);
     }
 }

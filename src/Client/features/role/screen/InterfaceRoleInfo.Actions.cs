@@ -90,11 +90,9 @@ public sealed partial class InterfaceRoleInfo
         ZRUIHelper.Instance.GetInstance<DialogTitle>().ShowDlg(true);
     }
 
-    /// <summary>The head-picture picker comes with the avatar feature.</summary>
-    public void TapToAlterHeadPic() => StandinCallLog.Add("InterfaceRoleInfo.TapToAlterHeadPic()");
+    public void TapToAlterHeadPic() => ZRUIHelper.Instance.GetInstance<DialogAvatar>().ShowDlg(true);
 
-    /// <summary>The personal profile comes with the profile feature.</summary>
-    public void TapToSocietyProfile() => StandinCallLog.Add("InterfaceRoleInfo.TapToSocietyProfile()");
+    public void TapToSocietyProfile() => ZRUIHelper.Instance.GetInstance<DialogPersonalProfile>().ShowDlg(true);
 
     /// <summary>The rename dialog comes with the renaming feature.</summary>
     public void TapToRoleAlterTheWhatItCall() => ZRUIHelper.Instance.GetInstance<DialogRename>().ShowDlg(true);
@@ -111,8 +109,11 @@ public sealed partial class InterfaceRoleInfo
 
     public void TapToLovingValue() { }
 
-    /// <summary>Adding a friend from here comes with the friends feature.</summary>
-    public void TapToMakeNewBuddy() => StandinCallLog.Add("InterfaceRoleInfo.TapToMakeNewBuddy(" + m_Stats.CurRoleInfoStats.RoleRefreshUid + ")");
+    public void TapToMakeNewBuddy()
+    {
+        var r = m_Stats.CurRoleInfoStats;
+        ZRDataSubjectManager.Instance.GetData<DialogFriendData>().AddFriendInter(r.RoleRefreshUid, r.RoleRefreshWhatItCall);
+    }
 
     public void TapToGiveThumbsUp()
     {
@@ -125,6 +126,5 @@ public sealed partial class InterfaceRoleInfo
         ClientContext.Send(AskPopulationValueStats.Instance.Input(r.RoleRefreshUid));
     }
 
-    /// <summary>The private chat comes with the chat feature.</summary>
-    public void TapToGoToPrivateChat() => StandinCallLog.Add("InterfaceRoleInfo.TapToGoToPrivateChat(" + m_Stats.CurRoleInfoStats.RoleRefreshUid + ")");
+    public void TapToGoToPrivateChat() => ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>().PrivateChatInter(m_Stats.CurRoleInfoStats.RoleRefreshUid);
 }

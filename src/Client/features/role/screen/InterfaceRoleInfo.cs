@@ -47,6 +47,7 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, this);
         InitTexts();
         InitButtons();
+        InitAutograph();
     }
 
     private void InitControls()
@@ -256,14 +257,27 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
 
     private void OnOwnRecordForDecoration() { }
 
-    /// <summary>The worn decorations' effects around the model: none are drawn until the decoration panel lands.</summary>
-    public void LoadDecoration(IReadOnlyList<uint> decorations) => GameDebugLog.Log("InterfaceRoleInfo: " + decorations.Count + " worn decorations (effects not drawn yet)");
+    /// <summary>Plays the effects of the decorations around the model, looping; ids without a row, or whose effect already plays, are skipped.</summary>
+    public void LoadDecoration(IReadOnlyList<uint>? decorations)
+    {
+        if (decorations == null)
+        {
+            GameDebugLog.LogError("List为null");
+            return;
+        }
+        foreach (uint id in decorations)
+        {
+            if (!DecorationTableManager.Instance.TryGetValue(id, out var row) || row.EffectName.Length == 0 || ZRParticleSystemManager.GetParticleIsPlaying(row.EffectName)) continue;
+            ZRParticleSystemManager.PlayParticle(modelImg, row.EffectName, true);
+        }
+    }
 
     public void OnDecorationBtnClick() => GameDebugLog.Log("InterfaceRoleInfo: the decoration panel is not built yet");
 
     public override void OnDestory()
     {
         base.OnDestory();
+        EndAutograph();
         ZRUIHelper.Instance.RemoveInstance<InterfaceRoleInfo>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PLAYER, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.TITLE, this);

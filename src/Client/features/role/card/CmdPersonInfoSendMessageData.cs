@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Asks for a player's information (29, 1): one text field, the player id.</summary>
+/// <summary>Asks for a player's information card (29, 1): one text field, the player id.</summary>
 [FeatureFace]
 public sealed class CmdPersonInfoSendMessageData : RequestLogicCommand<CmdPersonInfoSendMessageData>
 {
@@ -11,10 +11,9 @@ public sealed class CmdPersonInfoSendMessageData : RequestLogicCommand<CmdPerson
     {
     }
 
-    /// <summary>The request, not yet sent (the call is logged for the stand-in's tests).</summary>
+    /// <summary>The request for <paramref name="playerId"/>, not yet sent.</summary>
     public AbstractBinaryMsgWriter Writer(string playerId)
     {
-        StandinCallLog.Add("CmdPersonInfoSendMessageData.Writer(" + playerId + ")");
         var writer = CreateNewWriter();
         new PersonInfoMessage.Request(playerId ?? string.Empty).Write(writer);
         return writer;
