@@ -28,7 +28,7 @@ public static class ActivityPages
 
     private static readonly FrozenDictionary<ActivityType, Page> s_pages = new Dictionary<ActivityType, Page>
     {
-        [ActivityType.SIGNIN] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SIGNIN] = ById<DialogActivitySignIn>(),
         [ActivityType.ONLINE_REWARD] = ById<DialogActivityComingSoon>(),
         [ActivityType.LEVEL_REWARD] = ById<DialogActivityComingSoon>(),
         [ActivityType.FORTUNE_CAT] = ById<DialogActivityComingSoon>(),

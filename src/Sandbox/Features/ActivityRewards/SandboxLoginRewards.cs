@@ -1,0 +1,76 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The login rewards: the monthly sign-in (57/1–57/4) with its make-ups and boxes. The calendar is the
+/// sandbox's local date moved by the role's day shift (GM "day next"); the cycle starts again with every
+/// month. Every claim is decided from the sandbox's own tables; a refused one changes nothing, and after
+/// each success the activity's list is pushed again.
+/// </summary>
+public sealed partial class SandboxLoginRewards : ISandboxFeature
+{
+    public const string GmVerb = "day";
+
+    private readonly SandboxServer _server;
+
+    public SandboxLoginRewards(SandboxServer server, ILoginRewardStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteLoginRewardStore(server.Database);
+    }
+
+    public ILoginRewardStore Store { get; }
+
+    public SandboxBag? Bag { get; set; }
+
+    public SandboxGm? Gm { get; set; }
+
+    private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
+
+    public void Attach()
+    {
+        _server.RoleEntered -= OnRoleEntered;
+        _server.RoleEntered += OnRoleEntered;
+        _server.RegisterGameHandler(UpdateSignInListMessage.Id, SignInList);
+        _server.RegisterGameHandler(SignInMessage.Id, SignIn);
+        _server.RegisterGameHandler(RemedySignInMessage.Id, RemedySignIn);
+        _server.RegisterGameHandler(SignInTreasureBoxMessage.Id, OpenBox);
+        Gm?.AddCommand(GmVerb, NextDay);
+    }
+
+    public LoginRewardState StateOf(long roleId) => Store.Get(roleId, static () => new LoginRewardState());
+
+    /// <summary>The role's calendar day.</summary>
+    public DateOnly Today(LoginRewardState s) => DateOnly.FromDateTime(_server.Options.Time.GetLocalNow().DateTime).AddDays(s.DayShift);
+
+    private void OnRoleEntered(SandboxSession session)
+    {
+        if (session.Role is not { } role) return;
+        var s = StateOf(role.Id);
+        if (s.DayShift != 0) PushShiftedClock(session, s.DayShift);
+        foreach (uint id in Tables.Activities(SandboxLoginRewardTables.SignInKind)) PushSignInList(session, id);
+    }
+
+    /// <summary>"day next": the role's calendar moves a day ahead; the client's clock and the lists follow.</summary>
+    private bool NextDay(SandboxSession session, string[] words)
+    {
+        if (words.Length != 2 || words[1] != "next" || session.Role is not { } role) return false;
+        int shift = Store.Update(role.Id, static () => new LoginRewardState(), s => ++s.DayShift);
+        PushShiftedClock(session, shift);
+        foreach (uint id in Tables.Activities(SandboxLoginRewardTables.SignInKind)) PushSignInList(session, id);
+        return true;
+    }
+
+    private void PushShiftedClock(SandboxSession session, int days) =>
+        session.Send(MessageBody.Frame(new TimeSyncMessage.Push(_server.TimeSync.ServerClockMilliseconds + (long)days * 86_400_000)));
+
+    private static ValueList<ActivityItem> Wire(IEnumerable<(uint Item, uint Count)> items) =>
+        new(items.Select(static i => new ActivityItem(i.Item, unchecked((int)i.Count))).ToArray());
+
+    private void Grant(long roleId, IEnumerable<(uint Item, uint Count)> items)
+    {
+        foreach (var (item, count) in items) Bag?.Grant(roleId, item, count);
+    }
+}
