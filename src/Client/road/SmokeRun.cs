@@ -155,7 +155,7 @@ public static partial class SmokeRun
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
-        "card page", "week card bought", "world boss from its page", "back from the activity hub",
+        "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SignInSteps,
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
@@ -521,6 +521,7 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
+            foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             foreach (var step in WalkRanks()) yield return step; if (RanksEnded) yield break;
             if (options.Chat)
             {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Client;
@@ -7,7 +8,7 @@ public sealed partial class DialogActivitySignIn
 {
     public const uint ReadyAtlas = 999995, OpenedAtlas = 1000001;
     public const string DayUnit = "天", OpenFailedTip = "领取失败";
-    public static readonly string[] BoxNames = ["One", "Two", "Three", "Four"];
+    public static readonly ImmutableArray<string> BoxNames = ["One", "Two", "Three", "Four"];
 
     /// <summary>One box's controls.</summary>
     public sealed record Box(Text DayTxt, Image CloseImg, Image OpenImg, Button Btn, Image Frame, Image FrameEffect, Image Icon, Image Piece,

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using System.Globalization;
 
@@ -17,7 +18,7 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
     public const int WeekDays = 7;
     public const float ProgressDays = 28f;
 
-    public static readonly string[] SlotNames = ["One", "Two", "Three", "Four", "Five", "Six", "Seven"];
+    public static readonly ImmutableArray<string> SlotNames = ["One", "Two", "Three", "Four", "Five", "Six", "Seven"];
 
     private static readonly Color s_signedColor = new(89 / 255f, 91 / 255f, 136 / 255f, 1f);
     private static readonly Color s_notSignedColor = new(189 / 255f, 89 / 255f, 0f, 1f);

@@ -56,6 +56,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OfficialPromote", () => "official promote"),
         ("OfficialSettle", () => "official settle " + N(1018)),
         ("FactionKick", () => "faction kick"),
+        ("NextDay", () => "day next"),
     ];
 
     private static string N(long value) => value.ToString(CultureInfo.InvariantCulture);
