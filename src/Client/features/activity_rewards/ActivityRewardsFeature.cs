@@ -16,6 +16,8 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Response<RemedySignInReader>();
         r.Response<SignInTreasureBoxReader>();
         r.Jump(JumpRow.Opens<DialogActivityThreeTarget>(10097), ResearchType.ThreeTarget);
+        r.Response<UpdateSevenDayLoginReader>();
+        r.Response<SevenDayLoginRewardReader>();
         r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
         r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 121, new GameDBTableEntry("activity_kind_data", () => ActivityTagTableManager.Instance));

@@ -4,7 +4,8 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// The login rewards: the monthly sign-in (57/1–57/4) with its make-ups and boxes. The calendar is the
+/// The login rewards: the monthly sign-in (57/1–57/4) with its make-ups and boxes, and the seven-day login
+/// (58/1–58/2), pushed after every role entry. The calendar is the
 /// sandbox's local date moved by the role's day shift (GM "day next"); the cycle starts again with every
 /// month. Every claim is decided from the sandbox's own tables; a refused one changes nothing, and after
 /// each success the activity's list is pushed again.
@@ -37,6 +38,8 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         _server.RegisterGameHandler(SignInMessage.Id, SignIn);
         _server.RegisterGameHandler(RemedySignInMessage.Id, RemedySignIn);
         _server.RegisterGameHandler(SignInTreasureBoxMessage.Id, OpenBox);
+        _server.RegisterGameHandler(UpdateSevenDayLoginMessage.Id, SevenDayList);
+        _server.RegisterGameHandler(SevenDayLoginRewardMessage.Id, SevenDayClaim);
         Gm?.AddCommand(GmVerb, NextDay);
     }
 
@@ -50,7 +53,15 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         if (session.Role is not { } role) return;
         var s = StateOf(role.Id);
         if (s.DayShift != 0) PushShiftedClock(session, s.DayShift);
+        NoteLogin(role.Id);
+        PushLists(session);
+    }
+
+    /// <summary>Every sign-in and seven-day list of the role.</summary>
+    private void PushLists(SandboxSession session)
+    {
         foreach (uint id in Tables.Activities(SandboxLoginRewardTables.SignInKind)) PushSignInList(session, id);
+        foreach (uint id in Tables.Activities(SandboxLoginRewardTables.SevenDayKind)) PushSevenDayList(session, id);
     }
 
     /// <summary>"day next": the role's calendar moves a day ahead; the client's clock and the lists follow.</summary>
@@ -59,7 +70,8 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         if (words.Length != 2 || words[1] != "next" || session.Role is not { } role) return false;
         int shift = Store.Update(role.Id, static () => new LoginRewardState(), s => ++s.DayShift);
         PushShiftedClock(session, shift);
-        foreach (uint id in Tables.Activities(SandboxLoginRewardTables.SignInKind)) PushSignInList(session, id);
+        NoteLogin(role.Id);
+        PushLists(session);
         return true;
     }
 

@@ -32,7 +32,7 @@ public static class ActivityPages
         [ActivityType.ONLINE_REWARD] = ById<DialogActivityComingSoon>(),
         [ActivityType.LEVEL_REWARD] = ById<DialogActivityComingSoon>(),
         [ActivityType.FORTUNE_CAT] = ById<DialogActivityComingSoon>(),
-        [ActivityType.SEVEN_LOGIN] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SEVEN_LOGIN] = ById<DialogActivityTestSevenDayLogin>(),
         [ActivityType.WORLD_BOSS] = Plain<DialogActivityWorldBoss>(),
         [ActivityType.REWARD_CONVERSION] = ById<DialogActivityComingSoon>(),
         [ActivityType.WELFARE_ACHIEVED] = ById<DialogActivityComingSoon>(),
