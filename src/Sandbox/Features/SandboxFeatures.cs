@@ -25,7 +25,7 @@ public sealed class SandboxFeatures
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
-        LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm };
+        LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
         // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N
         Gm.AddCommand("role", (session, words) =>
         {

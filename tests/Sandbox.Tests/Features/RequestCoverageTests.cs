@@ -49,7 +49,7 @@ public sealed class RequestCoverageTests
         [(13, 2)] = StandIn, [(13, 3)] = StandIn,
         [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
         [(29, 1)] = StandIn,
-        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
+        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(64, 1)] = StandIn,
         [(65, 2)] = Bonds, [(65, 21)] = Bonds, [(65, 31)] = Bonds, [(65, 32)] = Bonds,
         [(65, 60)] = Bonds, [(65, 63)] = Bonds, [(65, 64)] = Bonds, [(65, 65)] = Bonds, [(65, 66)] = Bonds,
         [(23, 11)] = StandIn, [(28, 24)] = StandIn,

@@ -17,6 +17,10 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Response<SignInTreasureBoxReader>();
         r.Jump(JumpRow.Opens<DialogActivityThreeTarget>(10097), ResearchType.ThreeTarget);
         r.Response<UpdateSevenDayLoginReader>();
+        r.Response<OnlineRewardListReader>();
+        r.Response<OnlineRewardGetRewardReader>();
+        r.Response<LevelRewardListReader>();
+        r.Response<LevelRewardGetRewardReader>();
         r.Response<SevenDayLoginRewardReader>();
         r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
         r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));

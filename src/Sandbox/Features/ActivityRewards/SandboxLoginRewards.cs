@@ -5,7 +5,8 @@ namespace Sandbox;
 
 /// <summary>
 /// The login rewards: the monthly sign-in (57/1–57/4) with its make-ups and boxes, and the seven-day login
-/// (58/1–58/2), pushed after every role entry. The calendar is the
+/// (58/1–58/2), pushed after every role entry with the level tiers (59/1) and the broadcast that has the client ask
+/// for the online tiers (61/1). The calendar is the
 /// sandbox's local date moved by the role's day shift (GM "day next"); the cycle starts again with every
 /// month. Every claim is decided from the sandbox's own tables; a refused one changes nothing, and after
 /// each success the activity's list is pushed again.
@@ -40,6 +41,10 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         _server.RegisterGameHandler(SignInTreasureBoxMessage.Id, OpenBox);
         _server.RegisterGameHandler(UpdateSevenDayLoginMessage.Id, SevenDayList);
         _server.RegisterGameHandler(SevenDayLoginRewardMessage.Id, SevenDayClaim);
+        _server.RegisterGameHandler(LevelRewardListMessage.Id, LevelList);
+        _server.RegisterGameHandler(LevelRewardGetRewardMessage.Id, LevelClaim);
+        _server.RegisterGameHandler(OnlineRewardListMessage.Id, OnlineList);
+        _server.RegisterGameHandler(OnlineRewardGetRewardMessage.Id, OnlineClaim);
         Gm?.AddCommand(GmVerb, NextDay);
     }
 
@@ -55,6 +60,8 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         if (s.DayShift != 0) PushShiftedClock(session, s.DayShift);
         NoteLogin(role.Id);
         PushLists(session);
+        foreach (uint id in Tables.Activities(SandboxLoginRewardTables.LevelKind)) PushLevelList(session, id);
+        _server.Broadcasts.Push(session, BiographyBroadcast);
     }
 
     /// <summary>Every sign-in and seven-day list of the role.</summary>

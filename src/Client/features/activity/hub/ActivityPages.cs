@@ -29,8 +29,8 @@ public static class ActivityPages
     private static readonly FrozenDictionary<ActivityType, Page> s_pages = new Dictionary<ActivityType, Page>
     {
         [ActivityType.SIGNIN] = ById<DialogActivitySignIn>(),
-        [ActivityType.ONLINE_REWARD] = ById<DialogActivityComingSoon>(),
-        [ActivityType.LEVEL_REWARD] = ById<DialogActivityComingSoon>(),
+        [ActivityType.ONLINE_REWARD] = ById<DialogActivityOnlineReward>(),
+        [ActivityType.LEVEL_REWARD] = ById<DialogActivityLevelReward>(),
         [ActivityType.FORTUNE_CAT] = ById<DialogActivityComingSoon>(),
         [ActivityType.SEVEN_LOGIN] = ById<DialogActivityTestSevenDayLogin>(),
         [ActivityType.WORLD_BOSS] = Plain<DialogActivityWorldBoss>(),
