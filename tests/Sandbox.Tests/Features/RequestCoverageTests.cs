@@ -48,14 +48,13 @@ public sealed class RequestCoverageTests
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(13, 2)] = StandIn, [(13, 3)] = StandIn,
         [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
-        [(29, 1)] = StandIn,
-        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(64, 1)] = StandIn,
+        [(45, 1)] = StandIn, [(45, 8)] = StandIn,
         [(65, 2)] = Bonds, [(65, 21)] = Bonds, [(65, 31)] = Bonds, [(65, 32)] = Bonds,
         [(65, 60)] = Bonds, [(65, 63)] = Bonds, [(65, 64)] = Bonds, [(65, 65)] = Bonds, [(65, 66)] = Bonds,
         [(23, 11)] = StandIn, [(28, 24)] = StandIn,
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
-        [(28, 4)] = Picker, [(28, 6)] = Picker, [(28, 9)] = Picker, [(28, 11)] = Picker, [(28, 14)] = Picker,
+        [(28, 4)] = Picker,
         [(28, 16)] = Picker, [(28, 43)] = Picker, [(28, 44)] = Picker, [(28, 96)] = Picker,
     };
 

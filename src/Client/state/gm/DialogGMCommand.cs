@@ -57,6 +57,8 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OfficialSettle", () => "official settle " + N(1018)),
         ("FactionKick", () => "faction kick"),
         ("NextDay", () => "day next"),
+        ("GardenHurry", () => "garden hurry " + N(5)),
+        ("GardenVisit", () => "garden visit"),
     ];
 
     private static string N(long value) => value.ToString(CultureInfo.InvariantCulture);
