@@ -150,7 +150,7 @@ public static partial class SmokeRun
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
-        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden",
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "back from fishing",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "seek notice", "seek posted", "back from the bonds",
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps];
 
