@@ -431,7 +431,8 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(WorldBossStep + 1, Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 1]) { yield return 0; yield break; }
-                foreach (var _ in Reach(WorldBossStep + 2, null, PlayedToResult, "the result screen of the boss battle played to its end")) yield return _result;
+                // the boss outlasts the battle's rounds: played out in the window, that takes longer than a step may
+                foreach (var _ in Reach(WorldBossStep + 2, null, PlayedToResult, "the result screen of the boss battle played to its end", options.StepTimeout * 4)) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(WorldBossStep + 3, CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked")) yield return _result;
@@ -538,7 +539,7 @@ public static partial class SmokeRun
         /// condition holds, then checks the screen; a failure is kept in <c>_failure</c>. Each frame
         /// the hands feed their input first.
         /// </summary>
-        private IEnumerable<int> Reach(int step, IEnumerable<int>? act, Func<bool> condition, string what)
+        private IEnumerable<int> Reach(int step, IEnumerable<int>? act, Func<bool> condition, string what, TimeSpan? timeout = null)
         {
             _step = step;
             _result = step + 1;
@@ -549,7 +550,7 @@ public static partial class SmokeRun
             void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
-            var deadline = _clock.Elapsed + options.StepTimeout;
+            var deadline = _clock.Elapsed + (timeout ?? options.StepTimeout);
             string? Stop()
             {
                 if (_failure != null) return _failure;
@@ -608,7 +609,7 @@ public static partial class SmokeRun
         {
             var found = new List<string>();
             foreach (var type in ShownDialogTypes())
-                foreach (var finding in ScreenCheck.Check(ZRUIHelper.Instance.GetInstance(type).GameObject, IsTextId))
+                foreach (var finding in FindingsOn(type))
                 {
                     string line = finding.ToString();
                     if (_screenSeen.Contains(line) || RoadLog.IsKnown("screen: " + line)) continue;
@@ -621,13 +622,41 @@ public static partial class SmokeRun
         private string? ScreenFindings()
         {
             foreach (var type in ShownDialogTypes())
-                foreach (var finding in ScreenCheck.Check(ZRUIHelper.Instance.GetInstance(type).GameObject, IsTextId))
+                foreach (var finding in FindingsOn(type))
                     if (RoadLog.IsKnown("screen: " + finding)) _log.CountKnown("screen: " + finding);
             var found = ScreenFindings(peek: false);
             return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4)) + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
         }
 
         private readonly HashSet<string> _screenSeen = new(StringComparer.Ordinal);
+
+        private static IEnumerable<ScreenCheck.Finding> FindingsOn(Type type)
+        {
+            var dialog = ZRUIHelper.Instance.GetInstance(type).GameObject;
+            return ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
+        }
+
+        /// <summary>Whether <paramref name="go"/> belongs to a layer under <paramref name="dialog"/>: the scene's layers, or a dialog opened before it.</summary>
+        private static bool BelowOf(GameObject go, GameObject dialog)
+        {
+            // a sorting canvas of its own lifts a control over the dialogs on purpose (the guide's target, paw and ring)
+            for (var t = go.Transform; t != null; t = t.Parent)
+                if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return false;
+            var tools = UITools.Instance;
+            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
+                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
+            var dialogs = tools.UIDialog;
+            if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;
+            return TopOf(go, dialogs).GetSiblingIndex() < TopOf(dialog, dialogs).GetSiblingIndex();
+        }
+
+        /// <summary>The child of <paramref name="layer"/> that holds <paramref name="go"/>.</summary>
+        private static RectTransform TopOf(GameObject go, RectTransform layer)
+        {
+            var t = go.Transform;
+            while (t.Parent != null && t.Parent != layer) t = t.Parent;
+            return t;
+        }
 
         private static bool IsTextId(uint id) => LanguageTableManager.Instance.ContainsKey(id);
 
