@@ -12,7 +12,7 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 21);
+        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 28);
 
         private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
 
@@ -161,8 +161,74 @@ public static partial class SmokeRun
             if (Stopped(s + 20)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 21, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in WalkFishing(s + 22)) yield return _;
+        }
+
+        /// <summary>
+        /// Fishing: the court's pond, a cast stopped with the hook on the fish, its catch handed out,
+        /// one-click fishing asked and answered, the catch log and the creel, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkFishing(int s)
+        {
+            foreach (var _ in Reach(s, ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: fishing shows " + Fishing!.TriesLine);
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 1, Press<DialogFishing>("StartBtn"), () => Fishing is { CastRunning: true }, "a cast with the fish on the bar and the hook sweeping")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: cast: fish at {Fishing!.FishX}, {Fishing.CastSeconds} s");
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            // the server takes no stop in a cast's first moment: a headless run, whose frames outpace the wall clock, is held to it here
+            string words = "";
+            var castStarted = _clock.Elapsed;
+            foreach (var _ in Reach(s + 2, Then(Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) < 20), Press<DialogFishing>("StopBtn"),
+                    Until(() => Fishing is { Succeeded: true } f && (words = f.Bubble).Length > 0)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: caught: " + words);
+            if (Stopped(s + 2)) { yield return 0; yield break; }
+
+            string[] oneClickTips = [DialogFishing.OneClickGoldShortTip];
+            _expectedTips = [.. oneClickTips];
+            foreach (var _ in Reach(s + 3, Then(CloseReward(), Until(() => Fishing is { } f && !f.CastRunning && !f.Succeeded), Press<DialogFishing>("OneStartBtn"),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() || oneClickTips.Contains(TipManager.Instance.Last), "one-click fishing asked and answered")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: one-click: " + (ZRUIHelper.Instance.DialogVisible<DialogReward>() ? "caught" : TipManager.Instance.Last));
+
+            foreach (var _ in Reach(s + 4, Then(CloseReward(), Press<DialogFishing>("EventBtn")), () => Fishing is { EventRows.Count: > 0 } f && f.EventRows[0].Content.Length > 0,
+                    "the catch log with the catches")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: catch log: " + string.Join(", ", Fishing!.EventRows.Select(r => r.Content)));
+            if (Stopped(s + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 5, Then(Press<DialogFishing>("m_FishingEventPanel/EventPanelBg/ReturnBtn"), Press<DialogFishing>("CreelBtn")),
+                    () => Fishing is { CreelRows.Count: > 0 }, "the creel with the catches held")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: creel: " + string.Join(", ", Fishing!.CreelRows.Select(r => r.FishName + " ×" + r.Count)));
+            if (Stopped(s + 5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 6, Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"),
+                    () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after fishing")) yield return _result;
             if (_failure != null) yield return Fail();
         }
+
+        /// <summary>Holds a frame back to about the game's own pace; always true.</summary>
+        private static bool Paced()
+        {
+            Thread.Sleep(25);
+            return true;
+        }
+
+        /// <summary>The court building whose entrance is the pond.</summary>
+        private const uint FishingBuilding = 1009;
+
+        private static DialogFishing? Fishing => ZRUIHelper.Instance.DialogVisible<DialogFishing>() ? ZRUIHelper.Instance.GetInstance<DialogFishing>() : null;
 
         /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
         private bool LeftGarden() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),

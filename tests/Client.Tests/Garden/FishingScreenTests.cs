@@ -115,4 +115,25 @@ public sealed class FishingScreenTests : IDisposable
         Deliver(new CmdGetEventListInfoFromLs(), log);
         Assert.DoesNotContain(d.EventRows, r => r.Selected);
     }
+
+    [Fact]
+    public void The_ten_seconds_running_out_or_closing_the_screen_ends_the_cast_without_a_report()
+    {
+        var d = Open();
+        foreach (bool close in new[] { false, true })
+        {
+            d.OnClickStartFishing();
+            Settle();
+            Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+            Assert.True(d.CastRunning);
+            if (close) d.ShowDlg(false);
+            else _f.Host.StepSeconds(11f);
+            Assert.False(d.CastRunning);
+            Assert.True(Shown(d, "StartBtn") && !Shown(d, "StopBtn"));
+            if (close) d.ShowDlg(true);
+        }
+        Assert.Equal(0, _f.Count(64, 3));
+    }
+
+    private static bool Shown(DialogFishing d, string control) => d.Transform.Find(control)!.GameObject.ActiveSelf;
 }

@@ -23,6 +23,8 @@ public sealed class GardenRoadTests : IDisposable
         Assert.Contains("smoke: flower list shows 我的花卉: 月季 ×2", printed);
         Assert.Contains("smoke: friend's garden shows 沈清秋的花园: thirsty 1 2 3", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: event log shows 花房事件: 沈清秋为您的花园浇了水 ", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: caught: 恭喜小主钓到了", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: catch log: 钓到了1", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: friend watered: 浇水成功", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: flower house shows ", StringComparison.Ordinal)
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));

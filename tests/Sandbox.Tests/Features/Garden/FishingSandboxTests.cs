@@ -86,4 +86,20 @@ public sealed class FishingSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(gold >= 20 ? 1u : 0u, one.fishingResult);
         Assert.Equal(gold >= 20 ? 8u : 9u, Tries());
     }
+
+    [Fact]
+    public void Purchases_add_the_tables_tries_for_its_price_until_the_vip_allowance_is_used()
+    {
+        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
+        uint allowed = SandboxFishing.PurchasesFor(_road.Server.RoleInfo.StateOf(_road.RoleId).VipLevel);
+        for (uint i = 0; i < allowed; i++)
+        {
+            _notices.Clear();
+            _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATEFISHING), CmdSendBuyFishingCountToLs.Instance.Writer(), CmdGetFishingTimesMessageSend.Instance.Writer());
+            Assert.Equal(10u + 5 * (i + 1), Data.remainFishingTimes);
+        }
+        TipManager.Instance.ShowTip("");
+        _road.Send(() => TipManager.Instance.Last == CmdGetBuyFishingCountFromLs.CountShortTip, CmdSendBuyFishingCountToLs.Instance.Writer());
+        Assert.Equal(10u + 5 * allowed, Tries());
+    }
 }
