@@ -85,8 +85,8 @@ public static class GameStartup
     }
 
     /// <summary>
-    /// The road's options: the battle, the line-up and the arena, then the world boss, which the sandbox opens (and lifts the
-    /// road's role to its level) just before the road walks there, then the servant screens.
+    /// The road's options: the battle, the line-up and the arena, then the world boss (the road lifts its role and opens the
+    /// boss from the GM panel), then the servant screens.
     /// </summary>
     private static SmokeOptions SmokeOf(DesktopOptions options, SandboxServer sandbox) => new()
     {
@@ -105,22 +105,11 @@ public static class GameStartup
             if (role != null) Features?.Garden.Hurry(role.Id, TimeSpan.FromSeconds(8));
         },
         BeforeFarm = () => RaiseRole(sandbox, DialogGarden.FarmOpenLevel),
-        BeforeChat = () =>
-        {
-            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
-            if (role != null && Features != null) sandbox.RoleInfo.RaiseLevel(role, Features.Chat.WorldLevel);
-        },
         Bonds = true,
         BeforeBonds = () =>
         {
             var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
             if (role != null) sandbox.RoleInfo.RaiseLevel(role, SandboxMarriage.OpenLevel);
-        },
-        BeforeWorldBoss = () =>
-        {
-            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
-            if (role != null) sandbox.RoleInfo.RaiseLevel(role, SandboxMainNotices.WorldBossLevel);
-            Features?.WorldBoss.Open();
         },
     };
 

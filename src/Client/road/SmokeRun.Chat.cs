@@ -36,8 +36,9 @@ public static partial class SmokeRun
             _expectedTips = [];
             if (_failure != null) yield break;
             options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level " + UserInfo.Instance.dwUserLevel);
-            foreach (var _ in Reach(ChatStep + 3, Press(() => { options.BeforeChat?.Invoke(); return true; }), () => UserInfo.Instance.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
-                    "the role raised to the world level by the server, the level-up closed and the chat open again")) yield return _result;
+            // a low role is lifted from the GM panel, as a tester would: the chat closed, the level typed there, the chat opened again
+            foreach (var _ in Reach(ChatStep + 3, low ? Then(LeaveChat(), LiftByGm(limit)) : null, () => UserInfo.Instance.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
+                    "the role raised to the world level from the GM panel, the level-up closed and the chat open again")) yield return _result;
             if (_failure != null) yield break;
 
             int hello = 0;
@@ -73,6 +74,16 @@ public static partial class SmokeRun
             if (_failure != null || StopAtChat(9)) yield break;
             foreach (var _ in Reach(ChatStep + 10, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogChat>() && MainHud() != null, "the main screen after the chat")) yield return _result;
+        }
+
+        /// <summary>The chat's return, and its question answered when text is left in the line; done once the chat is gone.</summary>
+        private IEnumerable<int> LeaveChat()
+        {
+            foreach (int f in Press(() => Click(ChatScreen!.returnButton))) yield return f;
+            foreach (int f in Until(() => ChatScreen == null || ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())) yield return f;
+            if (ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())
+                foreach (int f in Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))) yield return f;
+            foreach (int f in Until(() => ChatScreen == null && MainHud() != null)) yield return f;
         }
 
         private bool StopAtChat(int offset) => options.StopAtChatStep == Steps[ChatStep + offset];

@@ -7,6 +7,9 @@ public static partial class SmokeRun
         /// <summary>The court building whose first NPC keeps the companions.</summary>
         private const uint CompanionBuilding = 1005;
 
+        /// <summary>The level the companions' building and function open at.</summary>
+        private const uint CompanionLevel = 20;
+
         /// <summary>The head slot of a companion the sandbox's new role has not opened yet (its prerequisite's grade is too low).</summary>
         private const int LockedCompanionSlot = 4;
 

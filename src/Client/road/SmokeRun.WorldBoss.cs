@@ -6,14 +6,21 @@ public static partial class SmokeRun
     {
         private static DialogWorldBoss WorldBossScreen => ZRUIHelper.Instance.GetInstance<DialogWorldBoss>();
 
+        /// <summary>The level the world boss's entrance opens at.</summary>
+        private const uint WorldBossLevel = 30;
+
+        private static GameObject? WorldBossEntrance() =>
+            ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.Transform.FindDeep("WorldBossBtn") is { GameObject.ActiveInHierarchy: true } entrance ? entrance.GameObject : null;
+
+        private static bool WorldBossEntranceShows() => WorldBossEntrance() != null;
+
         /// <summary>Closes a level-up pop-up and presses the main screen's world-boss entrance once it shows; true once the boss screen shows its state.</summary>
         private bool EnterWorldBoss()
         {
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogWorldBoss>()) return WorldBossShows() != null;
             if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
-            else if (registry.GetInstance<DialogMain>().GameObject.Transform.FindDeep("WorldBossBtn") is { GameObject.ActiveInHierarchy: true } entrance)
-                Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
+            else if (WorldBossEntrance() is { } entrance) Tap(entrance, "DialogMain/" + RoadControl.PathOf(entrance));
             return false;
         }
 

@@ -39,8 +39,6 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="WorldBoss"/>: end the road well once this world-boss step is reached, leaving it on screen.</summary>
     public string? StopAtWorldBossStep { get; init; }
 
-    /// <summary>With <see cref="WorldBoss"/>: what the servers' side does first (the sandbox opens the boss and lifts the role to its level).</summary>
-    public Action? BeforeWorldBoss { get; init; }
 
     /// <summary>With <see cref="Battle"/>: end the road well once this battle step is reached ("battle" once the first turn may come, "battle result"), leaving it on screen.</summary>
     public string? StopAtBattleStep { get; init; }
@@ -71,8 +69,6 @@ public sealed record SmokeOptions
     /// <summary>At the end, walk the chat: the strip, the chat screen's world tab, a line sent by keys, its checks, the faction and system tabs, and back.</summary>
     public bool Chat { get; init; }
 
-    /// <summary>With <see cref="Chat"/>: what the servers' side does once the world level was asked for (the sandbox raises the role to it).</summary>
-    public Action? BeforeChat { get; init; }
 
     /// <summary>At the end, open the mall from the main screen, its four pages, buy one silver goods and return.</summary>
     public bool Mall { get; init; }
@@ -115,8 +111,6 @@ public sealed record SmokeOptions
     public bool Rename { get; init; }
 
 
-    /// <summary>With <see cref="Companions"/>: what the servers' side does first (the companions open at a level the new role may lack).</summary>
-    public Action? BeforeCompanions { get; init; }
 
     /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back.</summary>
     public bool Garden { get; init; }
@@ -151,7 +145,7 @@ public static partial class SmokeRun
     public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
-        "talents", "one-key choice", "awakening", "treasure", "back from the servants",
+        "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger", "back from the stronger",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
@@ -432,15 +426,15 @@ public static partial class SmokeRun
             }
             if (options.WorldBoss)
             {
-                options.BeforeWorldBoss?.Invoke();
-                foreach (var _ in Reach(WorldBossStep, null, EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
+                // the boss opens at a level the road's role may lack; a tester lifts the role and opens the boss from the GM panel
+                foreach (var _ in Reach(WorldBossStep, Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep]) { yield return 0; yield break; }
                 options.Print("smoke: world boss shows " + WorldBossShows());
                 foreach (var _ in Reach(WorldBossStep + 1, Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 1]) { yield return 0; yield break; }
-                foreach (var _ in Reach(WorldBossStep + 2, null, SkippedToResult, "the result screen of the skipped boss battle")) yield return _result;
+                foreach (var _ in Reach(WorldBossStep + 2, null, PlayedToResult, "the result screen of the boss battle played to its end")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(WorldBossStep + 3, CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked")) yield return _result;
@@ -501,11 +495,13 @@ public static partial class SmokeRun
                 if (options.StopAtServantStep == Steps[ServantStep + 3]) { yield return 0; yield break; }
                 foreach (var _ in Reach(ServantStep + 4, null, LeftServants, "the main screen after the servant screens")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
+                foreach (var step in WalkServantLevelUp()) yield return step;
+                if (_failure != null) yield break;
+                if (options.StopAtServantStep is { } levelStop && Steps.IndexOf(levelStop) > ServantStep + 4) { yield return 0; yield break; }
             }
             if (options.Companions)
             {
-                options.BeforeCompanions?.Invoke();
-                foreach (var _ in Reach(CompanionStep, null, EnterCompanions, "the companions from the court, their cards from the sandbox's list")) yield return _result;
+                foreach (var _ in Reach(CompanionStep, LiftByGm(CompanionLevel), EnterCompanions, "the companions from the court, their cards from the sandbox's list")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: companions show " + CompanionsShow());
                 if (options.StopAtStep == Steps[CompanionStep]) { yield return 0; yield break; }

@@ -25,12 +25,21 @@ public sealed class SandboxFeatures
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
-        // "role exp N": the role gains experience as play would give it
+        // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N
         Gm.AddCommand("role", (session, words) =>
         {
-            if (words.Length != 3 || words[1] != "exp" || !uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint exp) || session.Role is not { } role) return false;
-            server.RoleInfo.GainExperience(role, exp);
-            return true;
+            if (words.Length != 3 || !uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) || session.Role is not { } role) return false;
+            switch (words[1])
+            {
+                case "exp":
+                    server.RoleInfo.GainExperience(role, n);
+                    return true;
+                case "level" when n > server.RoleInfo.StateOf(role.Id).Level && n <= server.RoleInfo.Levels.MaxLevel:
+                    server.RoleInfo.RaiseLevel(role, n);
+                    return true;
+                default:
+                    return false;
+            }
         });
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
@@ -38,7 +47,7 @@ public sealed class SandboxFeatures
         Material = new SandboxMaterial(server) { Bag = Bag };
         Battle.AddKind(SandboxBiography.BattleType, Biography);
         Battle.AddKind(SandboxMaterial.BattleType, Material);
-        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices };
+        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Guide = new SandboxGuide(server);
         Battle.GuideBattleWon += Guide.GuideBattleWon;

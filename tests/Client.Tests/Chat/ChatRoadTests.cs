@@ -4,14 +4,14 @@ namespace Client.Tests.Chat;
 
 /// <summary>
 /// The chat against the sandbox from the city, by presses and keys: the strip shows a bot's line and
-/// a push, its button opens the world tab, a fresh role is told the world level, the sandbox raises
+/// a push, its button opens the world tab, a fresh role is told the world level, the GM panel lifts
 /// it, "hello" goes out and comes back on the right and on the strip, a resend at once is held back,
 /// a taboo word comes back masked, the faction tab asks for a faction, the system tab lists the
 /// pushes, and closing with typed text asks first.
 /// </summary>
 public sealed class ChatRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new(chatPushes: true);
+    private readonly Login.LoginRoadFixture _f = new(chatPushes: true, gmForEveryone: true);
 
     public void Dispose() => _f.Dispose();
 
@@ -19,10 +19,10 @@ public sealed class ChatRoadTests : IDisposable
     public void The_smoke_runs_chat_walk_sends_a_line_by_keys_and_comes_back_to_the_city()
     {
         var printed = new List<string>();
+        GmConsole.Enabled = true; // the tester's switch: the road lifts the role from the GM panel
         int answer = SmokeRun.Run(_f.Host, new SmokeOptions
         {
             Account = "chatroad", Password = "secret77", Chat = true, Print = printed.Add,
-            BeforeChat = () => _f.Server.RoleInfo.RaiseLevel(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 30),
         });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
         string[] walk = ["chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked",

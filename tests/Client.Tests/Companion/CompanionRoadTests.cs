@@ -3,10 +3,7 @@ namespace Client.Tests.Companion;
 /// <summary>The smoke road walks the companions from the court against the sandbox: the cards of its list, both tabs, a locked companion's tip, back in the city.</summary>
 public sealed class CompanionRoadTests : IDisposable
 {
-    /// <summary>The level the companions' building and function open at.</summary>
-    private const uint CompanionLevel = 20;
-
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
 
     public void Dispose() => _f.Dispose();
 
@@ -14,10 +11,10 @@ public sealed class CompanionRoadTests : IDisposable
     public void The_road_opens_the_companions_from_the_court_walks_both_tabs_and_is_refused_a_locked_one()
     {
         var printed = new List<string>();
+        GmConsole.Enabled = true; // the tester's switch: the road lifts the role to level 20 from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
         {
             Companions = true, Print = printed.Add,
-            BeforeCompanions = () => _f.Server.RoleInfo.RaiseLevel(_f.Server.Sessions.First(s => s.Role != null).Role!, CompanionLevel),
         }) == 0, string.Join("\n", printed));
         // the new role's lasting intimacy: 150 and 120 for the first two, so the third opens by the second's grade
         Assert.Contains("smoke: companions show 砚之 1, 慕白 1, 景行 0, 云舟 0, 承钧 0; 3 of 5 cards open", printed);

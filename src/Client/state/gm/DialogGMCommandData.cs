@@ -5,5 +5,16 @@ public sealed class DialogGMCommandData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.GM_COMMAND;
 
-    public void UpdateOk(bool ok) => ZRDataSubjectManager.Instance.Notify(this, 0, ok);
+    /// <summary>How many answers arrived this session.</summary>
+    public int Answers { get; private set; }
+
+    /// <summary>Whether the last answer carried the command out.</summary>
+    public bool LastOk { get; private set; }
+
+    public void UpdateOk(bool ok)
+    {
+        Answers++;
+        LastOk = ok;
+        ZRDataSubjectManager.Instance.Notify(this, 0, ok);
+    }
 }

@@ -31,6 +31,11 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 
     public const int StartKind = 58, EndKind = 78;
 
+    /// <summary>The GM command "worldboss open" opens the boss now; "worldboss close" closes it.</summary>
+    public const string GmVerb = "worldboss";
+
+    public SandboxGm? Gm { get; init; }
+
     /// <summary>The schedule the boss opens and closes by (none: never open).</summary>
     public SandboxMainNotices? Notices { get; set; }
 
@@ -77,6 +82,14 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(AttackWorldBossMessage.Id, AttackAsked);
         _server.RegisterGameHandler(ReviveWorldBossMessage.Id, ReviveAsked);
         _server.RoleEntered += TellSchedule;
+        Gm?.AddCommand(GmVerb, (_, words) =>
+        {
+            if (words.Length != 2 || Notices == null) return false;
+            if (words[1] == "open") Open();
+            else if (words[1] == "close") Close();
+            else return false;
+            return true;
+        });
     }
 
     /// <summary>A role entering while the boss is open hears of its start; while an opening is announced, of the announcement.</summary>

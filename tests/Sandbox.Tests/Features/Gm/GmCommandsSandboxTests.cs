@@ -1,0 +1,52 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The GM commands a tester types for the road: lifting the role to a level and opening the world boss.</summary>
+public sealed class GmCommandsSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new();
+
+    public GmCommandsSandboxTests() => _road.Features.Gm.MarkGm("feature-uid");
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogGMCommandData Answers => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
+
+    private bool Type(string command)
+    {
+        int before = Answers.Answers;
+        _road.Send(() => Answers.Answers > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        return Answers.LastOk;
+    }
+
+    private uint Level => _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
+
+    [Theory]
+    [InlineData("role level 30", true, 30u)]
+    [InlineData("role level 10", false, 10u)] // the new role's own level: nothing to lift
+    [InlineData("role level 5", false, 10u)]
+    [InlineData("role level 100000", false, 10u)]
+    [InlineData("role level -3", false, 10u)]
+    [InlineData("role level", false, 10u)]
+    [InlineData("role lvl 30", false, 10u)]
+    public void Role_level_lifts_the_role_only_upwards_and_within_the_table(string command, bool ok, uint level)
+    {
+        Assert.Equal(10u, Level);
+        Assert.Equal(ok, Type(command));
+        Assert.Equal(level, Level);
+    }
+
+    [Fact]
+    public void Worldboss_open_and_close_switch_the_boss_and_anything_else_is_refused()
+    {
+        Assert.False(_road.Features.Notices.WorldBossSchedule().Open);
+        Assert.False(Type("worldboss start"));
+        Assert.False(_road.Features.Notices.WorldBossSchedule().Open);
+        Assert.True(Type("worldboss open"));
+        Assert.True(_road.Features.Notices.WorldBossSchedule().Open);
+        Assert.True(Type("worldboss close"));
+        Assert.False(_road.Features.Notices.WorldBossSchedule().Open);
+    }
+}
