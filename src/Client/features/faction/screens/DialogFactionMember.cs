@@ -50,7 +50,7 @@ public sealed partial class DialogFactionMember : ZRUIDialogBase, ZRUIObserver
         panelImage = Ctrl<ZRUIPanel>("PanelImage").GameObject;
         memberPanel = Ctrl<ZRUIPanel>("FactionMemberPanel").GameObject;
         escButton = Clicks("EscFactionButton", OnEscButton);
-        escLabel = escButton.GameObject.GetComponentInChildren<Text>()!;
+        escLabel = Ctrl<ZRUIText>("EscFactionButtonTxt").text;
         onLine = Ctrl<ZRUICheckBox>("OnLinState").checkBox;
         contribute = Ctrl<ZRUICheckBox>("AddUpContribute").checkBox;
         post = Ctrl<ZRUICheckBox>("PostitionState").checkBox;
