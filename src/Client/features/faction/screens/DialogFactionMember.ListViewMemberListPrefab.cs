@@ -94,7 +94,9 @@ public sealed partial class DialogFactionMember
         /// <summary>The time since the last login in its largest whole unit: days, else hours, else minutes, else seconds.</summary>
         public string LoginTime()
         {
+            // a last login a moment ahead of this clock reads as none ago
             var elapsed = CommonVariable.GetNowServerTimeByEnvironment() - MemberListData!.ListOfflineTime;
+            if (elapsed < TimeSpan.Zero) elapsed = TimeSpan.Zero;
             (double count, string unit) = elapsed.TotalDays >= 1 ? (elapsed.TotalDays, day)
                 : elapsed.TotalHours >= 1 ? (elapsed.TotalHours, hour)
                 : elapsed.TotalMinutes >= 1 ? (elapsed.TotalMinutes, minute)
