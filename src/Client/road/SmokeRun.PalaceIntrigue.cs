@@ -5,7 +5,9 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The palace actions' steps, walked after the friends.</summary>
-    public static ImmutableArray<string> PalaceSteps => ["palace actions", "visit picker", "visit result", "back from the palace actions"];
+    public static ImmutableArray<string> PalaceSteps => ["palace actions", "visit picker", "visit result", "greeting picker", "greeting result", "friend offer",
+        "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker", "promotion result",
+        "rumour picker", "rumour result", "shut-up picker", "shut-up result", "back from the palace actions"];
 
     private sealed partial class Runner
     {
@@ -53,19 +55,121 @@ public static partial class SmokeRun
             options.Print($"smoke: visit result {result.ShownMessage} {result.ShownAward}; visits {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT)}; {Visit.ShownDayCount}");
             if (StopAtPalace(2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 3, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
+            foreach (var step in WalkGreeting()) yield return step; if (PalaceEnded) yield break;
+            foreach (var step in WalkPicker<DialogZhaoJian>(6, GongDouType.BESUMMONED, "summon", strangers: true,
+                target: static d => d.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= UserInfo.Instance.OfficialGrade))) yield return step;
+            if (PalaceEnded) yield break;
+            foreach (var step in WalkSalary()) yield return step; if (PalaceEnded) yield break;
+            foreach (var step in WalkPicker<DialogDrinkingWines>(10, GongDouType.DRINKINGWINES, "drinking", strangers: false,
+                target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true } f && f.officialGrade >= 6))) yield return step;
+            if (PalaceEnded) yield break;
+            foreach (var step in WalkPicker<DialogTiba>(12, GongDouType.PROMOTION, "promotion", strangers: false,
+                target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true, Level: >= 9, officialGrade: >= 1 and <= 7 }))) yield return step;
+            if (PalaceEnded) yield break;
+            foreach (var step in WalkPicker<DialogRumours>(14, GongDouType.RUMOUR, "rumour", strangers: false,
+                target: static d => d.interactItemList.FirstOrDefault())) yield return step;
+            if (PalaceEnded) yield break;
+            foreach (var step in WalkPicker<DialogForbiddenWords>(16, GongDouType.FORBIDDENED, "shut-up", strangers: false,
+                target: static d => d.interactItemList.FirstOrDefault())) yield return step;
+            if (PalaceEnded) yield break;
+
+            foreach (var _ in Reach(PalaceStep + 18, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtPalace(3)) yield return 0;
+            else if (StopAtPalace(18)) yield return 0;
+        }
+
+        /// <summary>The action list's row of an action kind, while the list shows.</summary>
+        private static DialogGongdou.GongdouItem? ActionRow(GongDouType kind) => ZRUIHelper.Instance.DialogVisible<DialogGongdou>()
+            ? Actions.gongdouItemList.FirstOrDefault(r => r.tableData?.Sort == (byte)kind) : null;
+
+        /// <summary>Closes what lies over the action list (a box, the reward popup, the result picture, a picker); true when only the list is left.</summary>
+        private bool BackToActions()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogCommonConfirm>()) Tap(registry.GetInstance<DialogCommonConfirm>().cancelBtn.GameObject, "DialogCommonConfirm/cancel");
+            else if (registry.DialogVisible<DialogReward>()) TapMask<DialogReward>("OnSureBtn");
+            else if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
+            else if (registry.DialogVisible<DialogGongdouSalary>()) Tap<DialogGongdouSalary>("m_SalaryInterface/ReturnBtn");
+            else if (OpenPicker() is { } picker) Tap(Control(picker, "Visit/CloseButton"), picker.GetType().Name + "/Visit/CloseButton");
+            else return true;
+            return false;
+        }
+
+        private static DialogGongDouBase? OpenPicker()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogVisit>()) return registry.GetInstance<DialogVisit>();
+            if (registry.DialogVisible<DialogGreeting>()) return registry.GetInstance<DialogGreeting>();
+            if (registry.DialogVisible<DialogZhaoJian>()) return registry.GetInstance<DialogZhaoJian>();
+            if (registry.DialogVisible<DialogDrinkingWines>()) return registry.GetInstance<DialogDrinkingWines>();
+            if (registry.DialogVisible<DialogTiba>()) return registry.GetInstance<DialogTiba>();
+            if (registry.DialogVisible<DialogRumours>()) return registry.GetInstance<DialogRumours>();
+            return registry.DialogVisible<DialogForbiddenWords>() ? registry.GetInstance<DialogForbiddenWords>() : null;
+        }
+
+        private static GameObject? Control(ZRUIDialogBase dialog, string path) => RoadControl.Find(dialog.GameObject, path);
+
+        /// <summary>From the action list: the row opens the picker (its stranger tab pressed when asked), a tap on the target is answered with the result picture and one count less.</summary>
+        private IEnumerable<int> WalkPicker<T>(int offset, GongDouType kind, string name, bool strangers, Func<T, GongdouPlayerItem?> target) where T : DialogGongDouBase, new()
+        {
+            var picker = ZRUIHelper.Instance.GetInstance<T>();
+            var act = Then(Until(BackToActions), Press(() => Tap(ActionRow(kind)?.Button.GameObject, "DialogGongdou/" + name + " row")),
+                strangers ? Then(Until(() => ZRUIHelper.Instance.DialogVisible<T>()), Press<T>("Visit/StrangerToggle")) : []);
+            foreach (var _ in Reach(PalaceStep + offset, act, () => ZRUIHelper.Instance.DialogVisible<T>() && target(picker) != null, "the " + name + " picker listing its targets")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: {name} picker shows " + string.Join(", ", picker.interactItemList.Select(r => r.ShownName)) + "; " + picker.ShownDayCount);
+            if (StopAtPalace(offset)) { yield return 0; yield break; }
+
+            int before = PalaceData.GetGongdouLeftCount(kind);
+            var row = target(picker);
+            var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
+            foreach (var _ in Reach(PalaceStep + offset + 1, Press(() => Tap(row?.Button.GameObject, typeof(T).Name + "/row of " + row?.ShownName)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(kind) == before - 1,
+                    "the " + name + " answered with the result picture and one count less")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: {name} result {result.ShownMessage} {result.ShownAward}; {before} -> {PalaceData.GetGongdouLeftCount(kind)}");
+            if (StopAtPalace(offset + 1)) yield return 0;
+        }
+
+        /// <summary>The greeting on the stranger tab: the result picture with its feats, then, tapped away, the offer to apply as friend.</summary>
+        private IEnumerable<int> WalkGreeting()
+        {
+            foreach (var step in WalkPicker<DialogGreeting>(3, GongDouType.GREETING, "greeting", strangers: true,
+                target: static d => d.interactItemList.FirstOrDefault(r => r.friendOrStranger == DialogGongdouData.FriendOrStranger.STRANGER))) yield return step;
+            if (PalaceEnded) yield break;
+            var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
+            var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            foreach (var _ in Reach(PalaceStep + 5, Then(Until(() => result.AwardShown), Press(() => TapMask<DialogHaremResultShow>("MaskImage"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && !ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>(), "the offer to apply as the greeted stranger's friend")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend offer " + confirm.MsgText.Content);
+            if (StopAtPalace(5)) yield return 0;
+        }
+
+        /// <summary>The salary row opens the salary; collecting shows silver and points in the reward popup and hides the button.</summary>
+        private IEnumerable<int> WalkSalary()
+        {
+            var salary = ZRUIHelper.Instance.GetInstance<DialogGongdouSalary>();
+            foreach (var _ in Reach(PalaceStep + 8, Then(Until(BackToActions), Press(() => Tap(ActionRow(GongDouType.EXERTONESELF)?.Button.GameObject, "DialogGongdou/salary row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGongdouSalary>() && salary.salaryRows.Count > 0 && salary.CollectShown, "the salary with its grade table")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: salary shows {salary.ShownGrade} {salary.ShownSalary}; " + string.Join(", ", salary.salaryRows.Take(3).Select(r => r.Shown)));
+            if (StopAtPalace(8)) { yield return 0; yield break; }
+
+            var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+            foreach (var _ in Reach(PalaceStep + 9, Press<DialogGongdouSalary>("m_SalaryInterface/LeftPanel/GetBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && reward.Rows.Count == 2 && !salary.CollectShown, "the salary paid in the reward popup and the button gone")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: salary paid " + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            if (StopAtPalace(9)) yield return 0;
         }
 
         /// <summary>Closes the result picture, the picker, then back through the action list, building and court; true on the main screen.</summary>
         private bool LeftPalace()
         {
             var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
-            else if (registry.DialogVisible<DialogVisit>()) Tap<DialogVisit>("Visit/CloseButton");
-            else return BackFrom(() => registry.DialogVisible<DialogGongdou>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>());
-            return false;
+            if (!BackToActions()) return false;
+            return BackFrom(() => registry.DialogVisible<DialogGongdou>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>());
         }
 
         private static DialogGongdou.GongdouItem? VisitRow() => ZRUIHelper.Instance.DialogVisible<DialogGongdou>()

@@ -60,7 +60,7 @@ public sealed class RequestCoverageTests
         [(23, 11)] = StandIn, [(28, 24)] = StandIn,
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
-        [(28, 4)] = Picker, [(28, 6)] = Picker, [(28, 9)] = Picker, [(28, 11)] = Picker, [(28, 14)] = Picker,
+        [(28, 4)] = Picker,
         [(28, 16)] = Picker, [(28, 43)] = Picker, [(28, 44)] = Picker, [(28, 96)] = Picker,
     };
 

@@ -15,6 +15,7 @@ public static class SandboxFriendBots
     public const string Online0 = "900000000000000001", Online100 = "900000000000000002", Offline25000 = "900000000000000003";
     public const string BondPartner = "900000000000000004", Applicant = "900000000000000005";
     public const string StrangerLow = "900000000000000006", StrangerMid = "900000000000000007", StrangerHigh = "900000000000000008";
+    public const string StrangerRising = "900000000000000009", StrangerLevel8 = "900000000000000010";
 
     public static readonly ImmutableArray<SandboxBot> All =
     [
@@ -26,6 +27,8 @@ public static class SandboxFriendBots
         new(StrangerLow, "秦月华", 20006, 30001, 8, 4300, "", 0, true, TimeSpan.Zero, 1, 2),
         new(StrangerMid, "楚云裳", 20007, 30001, 9, 5200, "", 1, false, TimeSpan.FromHours(25), 4, 2),
         new(StrangerHigh, "萧玉娘", 20008, 30001, 9, 7800, "", 0, true, TimeSpan.Zero, 8, 2),
+        new(StrangerRising, "温如玉", 20009, 30001, 9, 5600, "", 0, true, TimeSpan.Zero, 2, 2),
+        new(StrangerLevel8, "叶知秋", 20010, 30001, 8, 4900, "", 0, true, TimeSpan.Zero, 7, 2),
     ];
 
     /// <summary>A new role's friends and their intimacy.</summary>

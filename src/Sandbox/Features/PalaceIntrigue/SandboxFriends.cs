@@ -71,7 +71,7 @@ public sealed class SandboxFriends : ISandboxFeature
     /// <summary>The player's own id as the client knows it.</summary>
     public static string IdOf(RoleRecord role) => role.Uid;
 
-    private SandboxSession? SessionOf(string playerId) => _server.Sessions.FirstOrDefault(s => s.Role != null && IdOf(s.Role) == playerId);
+    public SandboxSession? SessionOf(string playerId) => _server.Sessions.FirstOrDefault(s => s.Role != null && IdOf(s.Role) == playerId);
 
     private RoleRecord? RoleOf(string playerId, int district) =>
         SessionOf(playerId)?.Role ?? _server.Roles.RolesOf(playerId, district).FirstOrDefault();
@@ -91,7 +91,7 @@ public sealed class SandboxFriends : ISandboxFeature
         var s = _server.RoleInfo.StateOf(role.Id);
         bool live = SessionOf(playerId) != null;
         return new FriendRecord(playerId, role.Name, s.HeadPicId, s.FrameId, s.Level, s.TotalPower, s.Autograph, s.VipLevel, live, NowMs, false, 0, "",
-            SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex);
+            _server.RoleInfo.OfficialGrade?.Invoke(role) ?? SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex);
     }
 
     /// <summary>A player's grade and level, for the palace actions.</summary>

@@ -12,6 +12,9 @@ public sealed class SandboxIntrigueTables
 
     public Dictionary<byte, SandboxIntrigueAction> ByKind { get; } = new();
 
+    /// <summary>The day's salary per official grade, from "guanpin_data": silver and official points.</summary>
+    public Dictionary<uint, (uint Silver, uint Points)> SalaryByGrade { get; } = new();
+
     public static SandboxIntrigueTables FromFolder(string folder, Action<string>? log = null)
     {
         var t = new SandboxIntrigueTables();
@@ -25,6 +28,11 @@ public sealed class SandboxIntrigueTables
             uint feats = at >= 0 && at < counts.Length && uint.TryParse(counts[at], out uint f) ? f : 0;
             t.ByKind[kind] = new SandboxIntrigueAction(SandboxCsv.Uint(r, "编号"), kind, (int)SandboxCsv.Uint(r, "每日次数"),
                 SandboxCsv.Uint(r, "官品要求"), SandboxCsv.Uint(r, "对象官品需求"), feats, (int)SandboxCsv.Uint(r, "每日回访限制"));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "guanpin_data.csv", log))
+        {
+            uint grade = SandboxCsv.Uint(r, "品级");
+            if (grade != 0) t.SalaryByGrade.TryAdd(grade, (SandboxCsv.Uint(r, "俸禄银两"), SandboxCsv.Uint(r, "官品积分")));
         }
         return t;
     }

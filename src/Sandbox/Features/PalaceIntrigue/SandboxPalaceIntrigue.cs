@@ -7,10 +7,11 @@ namespace Sandbox;
 /// <summary>
 /// The palace actions (module 28): the day's counts (28/2, announced after role entry with broadcast
 /// kind 37 and pushed again after every counted action), visits (28/1), drinking (28/10) and greetings
-/// (28/40). The server keeps the counts in the database and checks the count, both grades, self, the
+/// (28/40), promotions (28/11), summons (28/14), silencing (28/9) and the day's salary (28/5, 28/6). The
+/// target of a promotion, summons or silencing hears it when online (28/12, 28/15, 28/19). The server keeps the counts in the database and checks the count, both grades, self, the
 /// target and friendship; feats are paid into the bag. A refused action changes nothing.
 /// </summary>
-public sealed class SandboxPalaceIntrigue : ISandboxFeature
+public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 {
     public const int DayCountKind = 37;
     public const byte Greeting = 1, PayAVisit = 2, Drinking = 4, Rumour = 7, Enze = 11, ReturnAVisit = 101;
@@ -27,6 +28,7 @@ public sealed class SandboxPalaceIntrigue : ISandboxFeature
 
     private readonly SandboxServer _server;
     private IIntrigueStore? _store;
+    private ISalaryStore? _salaries;
 
     public SandboxPalaceIntrigue(SandboxServer server, SandboxFriends friends, IIntrigueStore? store = null)
     {
@@ -38,6 +40,11 @@ public sealed class SandboxPalaceIntrigue : ISandboxFeature
     public SandboxFriends Friends { get; }
 
     public IIntrigueStore Store => _store ??= new SqliteIntrigueStore(_server.Database);
+
+    public ISalaryStore Salaries => _salaries ??= new SqliteSalaryStore(_server.Database);
+
+    /// <summary>A role's official grade: the official career's when it keeps one.</summary>
+    public uint GradeOf(RoleRecord role) => _server.RoleInfo.OfficialGrade?.Invoke(role) ?? RoleGrade;
 
     /// <summary>The action rows the server decides by (set by the host from the shipped tables).</summary>
     public SandboxIntrigueTables Tables { get; set; } = SandboxIntrigueTables.Empty;
@@ -51,11 +58,17 @@ public sealed class SandboxPalaceIntrigue : ISandboxFeature
     public void Attach()
     {
         _ = Store;
+        _ = Salaries;
         _server.RoleEntered += s => _server.Broadcasts.Push(s, DayCountKind);
         _server.RegisterGameHandler(DayCountRefreshMessage.Id, CountsAsked);
         _server.RegisterGameHandler(GongdouMessage.Id, Generic);
         _server.RegisterGameHandler(DrinkingWithFriendMessage.Id, Drink);
         _server.RegisterGameHandler(GreetingMessage.Id, Greet);
+        _server.RegisterGameHandler(PromotionOtherMessage.Id, Promote);
+        _server.RegisterGameHandler(SummonOtherMessage.Id, Summon);
+        _server.RegisterGameHandler(ShutupOtherMessage.Id, ShutUp);
+        _server.RegisterGameHandler(CheckCanGetSalaryMessage.Id, SalaryAsked);
+        _server.RegisterGameHandler(GetSalaryMessage.Id, SalaryTaken);
     }
 
     private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -113,8 +126,8 @@ public sealed class SandboxPalaceIntrigue : ISandboxFeature
     private uint FeatsOf(byte kind) => Tables.ByKind.TryGetValue(kind, out var row) ? row.Feats : 0;
 
     /// <summary>The target's grade window of an action: own grade and the target's, each at least the row's requirement.</summary>
-    private bool GradesAllow(byte kind, uint targetGrade) =>
-        !Tables.ByKind.TryGetValue(kind, out var row) || (RoleGrade >= row.OwnGrade && targetGrade >= row.TargetGrade);
+    private bool GradesAllow(byte kind, RoleRecord role, uint targetGrade) =>
+        !Tables.ByKind.TryGetValue(kind, out var row) || (GradeOf(role) >= row.OwnGrade && targetGrade >= row.TargetGrade);
 
     private void Succeeded(SandboxSession session, byte kind, uint researchType)
     {
@@ -141,7 +154,7 @@ public sealed class SandboxPalaceIntrigue : ISandboxFeature
             return;
         }
         int left = StateOf(role.Id).Left.GetValueOrDefault(r.Kind);
-        bool allowed = GradesAllow(r.Kind, target.OfficialGrade) && !(r.Kind == Rumour && Friends.AreFriends(role.Id, r.TargetId));
+        bool allowed = GradesAllow(r.Kind, role, target.OfficialGrade) && !(r.Kind == Rumour && Friends.AreFriends(role.Id, r.TargetId));
         byte result;
         int feats = 0;
         if (!allowed) result = 0;
@@ -165,7 +178,7 @@ public sealed class SandboxPalaceIntrigue : ISandboxFeature
         if (r == null) return;
         var role = session.Role!;
         var target = Friends.RecordOf(r.TargetId, role.District);
-        byte result = target == null || !Friends.AreFriends(role.Id, r.TargetId) || !GradesAllow(Drinking, target.OfficialGrade) ? DrinkOther
+        byte result = target == null || !Friends.AreFriends(role.Id, r.TargetId) || !GradesAllow(Drinking, role, target.OfficialGrade) ? DrinkOther
             : TakeOne(role.Id, Drinking, out _) ? DrinkDone : DrinkLimit;
         session.Send(MessageBody.Frame(new DrinkingWithFriendMessage.Response(result, r.TargetId, target?.NickName ?? "")));
         if (result == DrinkDone) Succeeded(session, Drinking, 108);
@@ -185,7 +198,7 @@ public sealed class SandboxPalaceIntrigue : ISandboxFeature
             return;
         }
         byte result;
-        if (Tables.ByKind.TryGetValue(Greeting, out var row) && RoleGrade < row.OwnGrade) result = GreetingMessage.Response.OwnGradeLow;
+        if (Tables.ByKind.TryGetValue(Greeting, out var row) && GradeOf(role) < row.OwnGrade) result = GreetingMessage.Response.OwnGradeLow;
         else if (row != null && target.OfficialGrade < row.TargetGrade) result = GreetingMessage.Response.TargetGradeOut;
         else if (!TakeOne(role.Id, Greeting, out _)) result = GreetingMessage.Response.CountError;
         else result = GreetingMessage.Response.Succ;

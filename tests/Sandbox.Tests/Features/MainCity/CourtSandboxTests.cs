@@ -52,13 +52,5 @@ public sealed class CourtSandboxTests : IDisposable
         Assert.Equal(1, _road.IgnoredCount);
         _road.AssertStillOpen();
     }
-
-    [Fact]
-    public void The_salary_query_is_answered()
-    {
-        var court = _road.Features.Court;
-        _road.Send(() => court.SalaryAsks == 1, CmdGongdouCheckCanGetSalaryRequest.Instance.Writer());
-        _road.AssertStillOpen();
-    }
 }
 

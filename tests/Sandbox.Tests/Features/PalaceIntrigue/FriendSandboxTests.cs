@@ -152,7 +152,8 @@ public sealed class FriendSandboxTests : IDisposable
     public void Recommendations_leave_out_self_friends_and_applicants_and_keep_to_the_count()
     {
         var all = Ask(_own.Recommends, Request(new RecommendFriendsMessage.Request(10)));
-        Assert.Equal([SandboxFriendBots.StrangerLow, SandboxFriendBots.StrangerMid, SandboxFriendBots.StrangerHigh], all.Friends.Select(f => f.OnlyId));
+        Assert.Equal([SandboxFriendBots.StrangerLow, SandboxFriendBots.StrangerMid, SandboxFriendBots.StrangerHigh, SandboxFriendBots.StrangerRising, SandboxFriendBots.StrangerLevel8],
+            all.Friends.Select(f => f.OnlyId));
         Assert.Single(Ask(_own.Recommends, Request(new RecommendFriendsMessage.Request(1))).Friends);
     }
 
@@ -209,6 +210,83 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.Equal(start - 1, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
     }
 
+    private void ShippedTables() => Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
+
+    /// <summary>The state byte of a targeted action's answer, from the probe list of its kind.</summary>
+    private byte Act(byte kind, string target) => kind switch
+    {
+        SandboxPalaceIntrigue.Promotion => Ask(_own.Promotions, Request(new PromotionOtherMessage.Request(target, ""))).Result,
+        SandboxPalaceIntrigue.Summoning => Ask(_own.Summons, Request(new SummonOtherMessage.Request(target, ""))).State,
+        _ => Ask(_own.Silenced, Request(new ShutupOtherMessage.Request(target, ""))).State,
+    };
+
+    // the new role is of grade 1
+    public static TheoryData<string, byte, string, byte> TargetRefusals => new()
+    {
+        { "promotion of level 8", SandboxPalaceIntrigue.Promotion, SandboxFriendBots.StrangerLow, 3 },
+        { "promotion of grade 8", SandboxPalaceIntrigue.Promotion, SandboxFriendBots.Applicant, 4 },
+        { "summons of an offline player", SandboxPalaceIntrigue.Summoning, SandboxFriendBots.StrangerMid, 5 },
+        { "summons above the own grade", SandboxPalaceIntrigue.Summoning, SandboxFriendBots.Online0, 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TargetRefusals))]
+    public void A_refused_targeted_action_keeps_the_count_and_tells_nobody(string why, byte kind, string target, byte state)
+    {
+        ShippedTables();
+        int start = Intrigue.StateOf(_road.RoleId).Left[kind];
+        Assert.True(state == Act(kind, target), why);
+        Assert.Equal(start, Intrigue.StateOf(_road.RoleId).Left[kind]);
+        Assert.Empty(_own.Counts.Skip(1));
+    }
+
+    [Fact]
+    public void Promotion_summons_and_silencing_of_another_role_are_counted_paid_and_told_to_her()
+    {
+        ShippedTables();
+        _road.Server.RoleInfo.GainExperience(Other, 100000);
+        string otherId = SandboxFriends.IdOf(Other);
+        ulong feats = _road.Features.Bag.BagOf(_road.RoleId).Held(500064);
+        int counts = _own.Counts.Count;
+
+        var promoted = Ask(_own.Promotions, Request(new PromotionOtherMessage.Request(otherId, "")));
+        Assert.Equal((1, OtherName, 1u), (promoted.Result, promoted.FriendName, promoted.Grade));
+        Assert.Equal(1, Act(SandboxPalaceIntrigue.Summoning, otherId));
+        var silenced = Ask(_own.Silenced, Request(new ShutupOtherMessage.Request(otherId, "")));
+        Assert.Equal((1, OtherName, 25), (silenced.State, silenced.TargetName, silenced.Merit));
+
+        string me = _road.ServerSide.Role!.Name;
+        Wait.Until(() => _heard.BeSilenced.Count == 1, _other.PollMsg, what: "the silenced role hears it");
+        Assert.Equal((me, me, me), (_heard.BePromoted.Single().PromoterName, _heard.BeSummoned.Single().SummonerName, _heard.BeSilenced.Single().Name));
+        Wait.Until(() => _own.Counts.Count >= counts + 3, _road.Player.PollMsg, what: "a count push after every action");
+        var left = Intrigue.StateOf(_road.RoleId).Left;
+        Assert.Equal((1, 2, 1), (left[SandboxPalaceIntrigue.Promotion], left[SandboxPalaceIntrigue.Summoning], left[SandboxPalaceIntrigue.ShutUpKind]));
+        // the rows' feats: 30 + 20 + 25
+        Assert.Equal(feats + 75, _road.Features.Bag.BagOf(_road.RoleId).Held(500064));
+    }
+
+    [Fact]
+    public void The_salary_pays_the_grade_once_a_day_and_a_second_take_only_says_it_is_taken()
+    {
+        ShippedTables();
+        var bag = _road.Features.Bag;
+        ulong silver = bag.BagOf(_road.RoleId).Held(500001), points = bag.BagOf(_road.RoleId).Held(500064);
+        Assert.False(Ask(_own.SalaryStates, Request(new CheckCanGetSalaryMessage.Request())).Taken);
+
+        Assert.True(Ask(_own.SalaryStates, Request(new GetSalaryMessage.Request())).Taken);
+        // grade 1: 100 silver, 10 points
+        Assert.Equal(new GetSalaryMessage.Response(100, 10), _own.Salaries.Single());
+        Assert.Equal((silver + 100, points + 10), (bag.BagOf(_road.RoleId).Held(500001), bag.BagOf(_road.RoleId).Held(500064)));
+        Assert.Equal(0, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.SalaryKind]);
+
+        Assert.True(Ask(_own.SalaryStates, Request(new GetSalaryMessage.Request())).Taken);
+        Assert.Single(_own.Salaries);
+        Assert.Equal(silver + 100, bag.BagOf(_road.RoleId).Held(500001));
+
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.False(Ask(_own.SalaryStates, Request(new CheckCanGetSalaryMessage.Request())).Taken);
+    }
+
     /// <summary>One role's answers, each kind read with its contract.</summary>
     private sealed class Probes
     {
@@ -225,6 +303,14 @@ public sealed class FriendSandboxTests : IDisposable
         public readonly List<DayCountRefreshMessage.Response> Counts;
         public readonly List<DrinkingWithFriendMessage.Response> Drinks;
         public readonly List<FriendOnlineMessage.Push> Online;
+        public readonly List<PromotionOtherMessage.Response> Promotions;
+        public readonly List<SummonOtherMessage.Response> Summons;
+        public readonly List<ShutupOtherMessage.Response> Silenced;
+        public readonly List<BePromotedMessage.Push> BePromoted;
+        public readonly List<BeSummonedMessage.Push> BeSummoned;
+        public readonly List<BeShutedupMessage.Push> BeSilenced;
+        public readonly List<CheckCanGetSalaryMessage.Response> SalaryStates;
+        public readonly List<GetSalaryMessage.Response> Salaries;
 
         public Probes()
         {
@@ -240,6 +326,14 @@ public sealed class FriendSandboxTests : IDisposable
             Counts = Commands.Register<Probe<DayCountRefreshMessage.Response>>().Got;
             Drinks = Commands.Register<Probe<DrinkingWithFriendMessage.Response>>().Got;
             Online = Commands.Register<Probe<FriendOnlineMessage.Push>>().Got;
+            Promotions = Commands.Register<Probe<PromotionOtherMessage.Response>>().Got;
+            Summons = Commands.Register<Probe<SummonOtherMessage.Response>>().Got;
+            Silenced = Commands.Register<Probe<ShutupOtherMessage.Response>>().Got;
+            BePromoted = Commands.Register<Probe<BePromotedMessage.Push>>().Got;
+            BeSummoned = Commands.Register<Probe<BeSummonedMessage.Push>>().Got;
+            BeSilenced = Commands.Register<Probe<BeShutedupMessage.Push>>().Got;
+            SalaryStates = Commands.Register<Probe<CheckCanGetSalaryMessage.Response>>().Got;
+            Salaries = Commands.Register<Probe<GetSalaryMessage.Response>>().Got;
         }
     }
 

@@ -8,7 +8,6 @@ public sealed class DialogDrinkingWines : DialogGongDouBase
 {
     public const uint DrinkingRow = 10004;
 
-    private Toggle friendTog = null!, strangerTog = null!;
     private Text haoyou_text = null!;
 
     public override void Init(GameObject obj)

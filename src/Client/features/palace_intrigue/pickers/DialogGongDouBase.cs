@@ -13,6 +13,8 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
 {
     public const uint DescribeCaption = 10772, RewardCaption = 11635, EmptyCaption = 11630, FriendsCaption = 11631, StrangersCaption = 11632;
     public const uint DayCountText = 11626, EmptySearchTip = 11638, OwnNameTip = 11345, SensitiveTip = 10003, NoLettersTip = 11636;
+    public const uint AnotherCaption = 11633, EnterNameCaption = 11634;
+    public const uint NoneSearchTip = 11639, FoundTip = 11640, SelfFoundTip = 11641, NobodyTip = 11642, TimeOutTip = 11643, FriendFoundTip = 11644;
     public const uint CurtainLeft = 10035, CurtainRight = 10036;
     public static readonly Vector2 CurtainLeftAt = new(-860.86f, 423.2f), CurtainRightAt = new(863.9f, 426.5f);
 
@@ -34,10 +36,15 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
     protected List<Friend> friendList = new(), strangerList = new();
     protected DialogUISkeletonAnim? dialogUISkeletonAnim;
     protected RectTransform skeletonAnimContainer = null!;
+    protected Toggle friendTog = null!, strangerTog = null!;
+    protected Button anotherBtn = null!, searchBtn = null!;
+    public InputField SearchInputField = null!;
+    public Friend? friendFinded;
 
     public string ShownTitle => headText.Content;
     public string ShownDayCount => dayLeftCountText.Content;
     public bool EmptyShown => emptyImage.GameObject.ActiveSelf;
+    public Button SearchButton => searchBtn;
 
     public override void Init(GameObject obj)
     {
@@ -186,6 +193,141 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
         CommonVariable.StartClickScaleTweenWithShield(button, () => ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(count)), 2f);
     }
 
+    /// <summary>
+    /// Binds the tabs, the change and search buttons, the name field and the list with its row template
+    /// (hidden), then the captions: friends (when asked), strangers, change and the field's hint.
+    /// </summary>
+    protected void BindTargetControls(string listView, string rowTemplate, bool friendCaption = true)
+    {
+        friendTog = Ctrl<ZRUICheckBox>("FriendToggle").checkBox;
+        strangerTog = Ctrl<ZRUICheckBox>("StrangerToggle").checkBox;
+        anotherBtn = Ctrl<ZRUIButton>("ChangeButton").button;
+        searchBtn = Ctrl<ZRUIButton>("SearchButton").button;
+        SearchInputField = Ctrl<ZRUIInputField>("SearchInputField").inputField;
+        interactItemListview = Ctrl<ZRUIListView>(listView);
+        interactItem = Child(interactItemListview, rowTemplate).GameObject;
+        interactItem.SetActive(false);
+        var lang = LanguageTableManager.Instance;
+        if (friendCaption) Ctrl<ZRUIText>("good_friend_text").text.Content = lang.GetContent(FriendsCaption);
+        Ctrl<ZRUIText>("stranger_text").text.Content = lang.GetContent(StrangersCaption);
+        Ctrl<ZRUIText>("another_text").text.Content = lang.GetContent(AnotherCaption);
+        Ctrl<ZRUIText>("enter_name_text").text.Content = lang.GetContent(EnterNameCaption);
+    }
+
+    /// <summary>
+    /// The change button asks for <paramref name="changeCount"/> strangers, the search button searches, and a tab
+    /// turned on is shielded for a second and asks for its list (the stranger tab for <paramref name="strangerCount"/>).
+    /// </summary>
+    protected void BindTargetListeners(int changeCount, int strangerCount, bool tabSound = true)
+    {
+        anotherBtn.OnClick.AddListener(() => OnAnotherButtonClick(anotherBtn, changeCount));
+        searchBtn.OnClick.AddListener(() => OnSearchButtonClick(searchBtn, SearchInputField));
+        friendTog.OnValueChanged.AddListener(on =>
+        {
+            if (!on) return;
+            ShieldSelectableTools.ShieldSelectable(friendTog, 1f, ShieldSelectableType.INTERACTABLE);
+            ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer());
+            if (tabSound) PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Har_Toggle);
+        });
+        strangerTog.OnValueChanged.AddListener(on =>
+        {
+            if (!on) return;
+            ShieldSelectableTools.ShieldSelectable(strangerTog, 1f, ShieldSelectableType.INTERACTABLE);
+            ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(strangerCount));
+            if (tabSound) PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Har_Toggle);
+        });
+    }
+
+    /// <summary>
+    /// Opening asks for the friends, turns the friend tab on and plays the pop-up; closing hides at once,
+    /// or when the close tween ends with <paramref name="hideAfterTween"/>.
+    /// </summary>
+    protected void ShowFriendsFirst(bool show, bool hideAfterTween = false)
+    {
+        if (!show)
+        {
+            ClosePopUp(hideAfterTween);
+            return;
+        }
+        base.ShowDlg(true);
+        dialogFriendData.GetLastGoodFriendData();
+        SelectFriendTab();
+        OpenPopUp();
+    }
+
+    /// <summary>The friend tab on and the stranger tab off (a tab that changes runs its handler).</summary>
+    protected void SelectFriendTab()
+    {
+        friendTog.IsOn = true;
+        strangerTog.IsOn = false;
+    }
+
+    /// <summary>
+    /// A search answer: the found player as the only row (a stranger, or a friend when <paramref name="friendRow"/>),
+    /// else the answer's tip; <paramref name="noneTip"/> null shows nothing for "none".
+    /// </summary>
+    protected void OnSearchResult(FindFriendNewState state, GongDouType action, GongdouPlayerItem.PlayerClickAction? onTap, string? noneTip,
+        uint beFriendTip = FriendFoundTip, bool friendRow = true)
+    {
+        switch (state)
+        {
+            case FindFriendNewState.None:
+                if (noneTip != null) ShowTip(noneTip);
+                break;
+            case FindFriendNewState.SuccessFinded:
+                ShowFound(DialogGongdouData.FriendOrStranger.STRANGER, action, onTap);
+                ShowTip(FoundTip);
+                break;
+            case FindFriendNewState.FindSelf: ShowTip(SelfFoundTip); break;
+            case FindFriendNewState.TargetNotExsits: ShowTip(NobodyTip); break;
+            case FindFriendNewState.FindTimeOut: ShowTip(TimeOutTip); break;
+            case FindFriendNewState.BeMyFriend:
+                ShowTip(beFriendTip);
+                if (friendRow) ShowFound(DialogGongdouData.FriendOrStranger.FRIEND, action, onTap);
+                break;
+        }
+    }
+
+    private void ShowFound(DialogGongdouData.FriendOrStranger kind, GongDouType action, GongdouPlayerItem.PlayerClickAction? onTap)
+    {
+        friendFinded = dialogFriendData.friendFinded;
+        if (friendFinded != null) RefreshFindedList(friendFinded, kind, action, onTap);
+    }
+
+    /// <summary>The found player as the only row, never grey.</summary>
+    public void RefreshFindedList(Friend friend, DialogGongdouData.FriendOrStranger friendOrStranger, GongDouType action, GongdouPlayerItem.PlayerClickAction? onTap)
+    {
+        ClearRows();
+        ShowList(true);
+        AddRow(friend, friendOrStranger, action, onTap, false);
+        EndRows();
+    }
+
+    /// <summary>Recommended players the filter keeps, cut to the first nine and the last, by grade; a copy.</summary>
+    protected static List<Friend> CutStrangers(IEnumerable<Friend> players, Func<Friend, bool> keep) =>
+        Cut(players.Where(keep).ToList()).OrderBy(static f => f.officialGrade).ToList();
+
+    /// <summary>The strangers a list keeps.</summary>
+    public const int ShownStrangers = 10;
+
+    /// <summary>Keeps the first nine and the last of a longer list.</summary>
+    public static List<Friend> Cut(List<Friend> list) => list.Count <= ShownStrangers ? list : [.. list.Take(ShownStrangers - 1), list[^1]];
+
+    /// <summary>The promotion's order of friends: online first, each group by descending grade.</summary>
+    public static long PromotionKey(Friend f) => (f.IsOnline ? 1L : 100L) - f.officialGrade;
+
+    /// <summary>Strangers between the row's target grade and the player's own grade.</summary>
+    protected bool WithinOwnGrade(Friend f) => f.officialGrade >= gradeGate && f.officialGrade <= UserInfo.Instance.OfficialGrade;
+
+    /// <summary>Fills the list with the players in order (rows of one kind), or shows the empty picture.</summary>
+    protected void ShowRows(List<Friend> players, DialogGongdouData.FriendOrStranger kind, GongDouType action, GongdouPlayerItem.PlayerClickAction onTap, Func<Friend, bool> grey)
+    {
+        ClearRows();
+        ShowList(players.Count > 0);
+        foreach (var f in players) AddRow(f, kind, action, onTap, grey(f));
+        EndRows();
+    }
+
     public static void ShowTip(string text) => TipManager.Instance.ShowTip(text);
 
     public static void ShowTip(uint textId) => TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(textId));
@@ -248,7 +390,7 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
         interactItemList.Clear();
     }
 
-    protected GongdouPlayerItem AddRow(Friend friend, DialogGongdouData.FriendOrStranger kind, GongDouType action, GongdouPlayerItem.PlayerClickAction onTap, bool grey)
+    protected GongdouPlayerItem AddRow(Friend friend, DialogGongdouData.FriendOrStranger kind, GongDouType action, GongdouPlayerItem.PlayerClickAction? onTap, bool grey)
     {
         var row = interactItemListview.AddItemForUnReUse<GongdouPlayerItem>(interactItem);
         row.RefreshItemData(friend, kind, action, tableId, onTap, grey);

@@ -9,9 +9,6 @@ public sealed class DialogVisit : DialogGongDouBase
     public const uint VisitRow = 10001;
     public const uint VisitOwnNameTip = 11649, NotFriendTip = 11736;
 
-    private Toggle friendTog = null!;
-    private Button searchBtn = null!;
-    public InputField SearchInputField = null!;
     public List<Friend> friendNewList = new();
 
     public override void Init(GameObject obj)

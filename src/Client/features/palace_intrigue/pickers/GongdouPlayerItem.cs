@@ -28,6 +28,8 @@ public sealed class GongdouPlayerItem : ZRUIListViewItem
     public string ShownName => nameText.Content;
     public string ShownIntimacy => haoganText.GameObject.ActiveSelf ? haoganText.Content : string.Empty;
     public string ShownFaction => paixiText.Content;
+    public string ShownGrade => officialGradeText.Content;
+    public bool GradeImageShown => officialGradeImage.GameObject.ActiveSelf;
     public Button Button => itemBtn;
 
     public override void Init()
@@ -82,6 +84,10 @@ public sealed class GongdouPlayerItem : ZRUIListViewItem
         if (!OfficialIntroduceTableManager.Instance.GetOfficialDataByGrade(grade, out var official)) return;
         officialGradeText.Content = official.officialGradeText ?? string.Empty;
     }
+
+    public void ShowOfficialGradeImage(bool show) => officialGradeImage.GameObject.SetActive(show);
+
+    public void SetOfficialGradeText(string text) => officialGradeText.Content = text;
 
     /// <summary>Puts the head, the name and the information under the button, so the whole row is the button.</summary>
     public void SetGreetingParent()

@@ -5,9 +5,8 @@ namespace Sandbox;
 
 /// <summary>
 /// The palace court: the court red dots (39, 1), kept per role, asked for whole or changed one at
-/// a time (a change is answered without the flags; the client sees it at its next refresh); the
-/// palace-intrigue salary query (28, 5), answered "not taken today" (the sandbox pays no salary);
-/// and the court stroll (33, 2-4): the server keeps each role's plan with each companion, grants
+/// a time (a change is answered without the flags; the client sees it at its next refresh); and
+/// the court stroll (33, 2-4): the server keeps each role's plan with each companion, grants
 /// the chosen answer's rewards, takes one report per task, and resets a finished plan within the
 /// role's daily resets for its VIP level at the day's price.
 /// </summary>
@@ -23,13 +22,9 @@ public sealed partial class SandboxCourt : ISandboxFeature
 
     public ICourtStore Store { get; }
 
-    /// <summary>How many salary queries the roles sent.</summary>
-    public int SalaryAsks;
-
     public void Attach()
     {
         _server.RegisterGameHandler(CourtMessage.Id, RedDots);
-        _server.RegisterGameHandler(CheckCanGetSalaryMessage.Id, Salary);
         _server.RegisterGameHandler(GetNpcRambleDataMessage.Id, RambleAsked);
         _server.RegisterGameHandler(RambleTaskAccomplishMessage.Id, RambleReported);
         _server.RegisterGameHandler(ResetRambleTaskMessage.Id, RambleReset);
@@ -52,12 +47,5 @@ public sealed partial class SandboxCourt : ISandboxFeature
         }
         Store.Update(role, static () => new CourtState(), s => s.RedDots[request.Type] = request.Value);
         session.Send(MessageBody.Frame(new CourtMessage.Response(CourtMessage.Change, true, ValueList<CourtMessage.Flag>.Empty)));
-    }
-
-    private void Salary(SandboxSession session, AbstractBinaryMsgReader reader)
-    {
-        if (FeatureRequest.Read<CheckCanGetSalaryMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        Interlocked.Increment(ref SalaryAsks);
-        session.Send(MessageBody.Frame(new CheckCanGetSalaryMessage.Response(false)));
     }
 }
