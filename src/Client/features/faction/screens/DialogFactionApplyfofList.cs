@@ -69,8 +69,7 @@ public sealed partial class DialogFactionApplyfofList : ZRUIDialogBase, ZRUIObse
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.FactionApplyList, 0, false, TaskTargrType.RESEARCH, ResearchType.FactionMember);
         FactionPersonnelTabs.SetUp(ZRUIHelper.Instance.Cached(ref dialogPublicUI), this, FactionPersonnelTabs.Page.Applicants, dialogBg, null);
         var anim = ZRUIHelper.Instance.Cached(ref skeletonAnim);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = CurtainLeftAt, Parent = animPanel }, GameObject);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = CurtainRightAt, Parent = animPanel }, GameObject);
+        FactionCurtains.Add(anim, GameObject, animPanel, CurtainLeft, CurtainLeftAt, CurtainRight, CurtainRightAt);
         gaderSort.IsOn = true;
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONAPPLYFOFLIST, true);

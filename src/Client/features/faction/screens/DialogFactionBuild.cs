@@ -96,8 +96,7 @@ public sealed partial class DialogFactionBuild : ZRUIDialogBase, ZRUIObserver
         Transform.SetAsLastSibling();
         UpdatePublicUI();
         var anim = ZRUIHelper.Instance.Cached(ref skeletonAnim);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = CurtainLeftAt, Parent = panelImg }, GameObject);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = CurtainRightAt, Parent = panelImg }, GameObject);
+        FactionCurtains.Add(anim, GameObject, panelImg, CurtainLeft, CurtainLeftAt, CurtainRight, CurtainRightAt);
         dialogPublicUI!.PlayAnimation(true);
         PanelTweenManager.Instance.PlaySingleBigPanel(panelImg.GameObject, buildPanel, true, this, null);
         ResetTabs();

@@ -91,8 +91,7 @@ public sealed class DialogFactionMeeting : ZRUIDialogBase, ZRUIObserver
         ClientContext.Send(FactionAccuseMessageSend.Instance.Writer(AccuseMessageType.GetFactionAccuseState));
         accuseInterface.SetActive(true);
         var anim = ZRUIHelper.Instance.Cached(ref skeletonAnim);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = CurtainLeftAt, Parent = strategyPanel.Transform }, GameObject);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = CurtainRightAt, Parent = strategyPanel.Transform }, GameObject);
+        FactionCurtains.Add(anim, GameObject, strategyPanel.Transform, CurtainLeft, CurtainLeftAt, CurtainRight, CurtainRightAt);
         accuseBtn.Transform.SetAsLastSibling();
         PanelTweenManager.Instance.PlayOpenPopUp(strategyPanel.GameObject);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Accuse);

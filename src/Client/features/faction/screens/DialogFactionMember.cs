@@ -102,8 +102,7 @@ public sealed partial class DialogFactionMember : ZRUIDialogBase, ZRUIObserver
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         FactionPersonnelTabs.SetUp(bar, this, FactionPersonnelTabs.Page.Members, dialogBg, () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_MemberReturn));
         var anim = ZRUIHelper.Instance.Cached(ref skeletonAnim);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = CurtainLeftAt, Parent = memberPanel.GetComponent<RectTransform>() }, GameObject);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = CurtainRightAt, Parent = memberPanel.GetComponent<RectTransform>() }, GameObject);
+        FactionCurtains.Add(anim, GameObject, memberPanel.GetComponent<RectTransform>()!, CurtainLeft, CurtainLeftAt, CurtainRight, CurtainRightAt);
         bar.PlayAnimation(true);
         PanelTweenManager.Instance.PlaySingleBigPanel(memberPanel, panelImage, false, this, null);
         onLine.IsOn = true;

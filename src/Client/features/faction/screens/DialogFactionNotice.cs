@@ -94,8 +94,7 @@ public sealed class DialogFactionNotice : ZRUIDialogBase, ZRUIObserver
         base.ShowDlg(true);
         Transform.SetAsLastSibling();
         var anim = ZRUIHelper.Instance.Cached(ref skeletonAnim);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = CurtainLeftAt, Parent = strategyPanel.Transform }, GameObject);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = CurtainRightAt, Parent = strategyPanel.Transform }, GameObject);
+        FactionCurtains.Add(anim, GameObject, strategyPanel.Transform, CurtainLeft, CurtainLeftAt, CurtainRight, CurtainRightAt);
         returnBtn.Transform.SetAsLastSibling();
         SetEditRights();
         PanelTweenManager.Instance.PlayOpenPopUp(strategyPanel.GameObject, this);

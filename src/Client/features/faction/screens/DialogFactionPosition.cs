@@ -109,8 +109,7 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.FactionPostion, 0, true, TaskTargrType.RESEARCH, ResearchType.FactionMember);
         FactionPersonnelTabs.SetUp(ZRUIHelper.Instance.Cached(ref dialogPublicUI), this, FactionPersonnelTabs.Page.Posts, dialogBg, null);
         var anim = ZRUIHelper.Instance.Cached(ref skeletonAnim);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = CurtainLeftAt, Parent = panelImg }, GameObject);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = CurtainRightAt, Parent = panelImg }, GameObject);
+        FactionCurtains.Add(anim, GameObject, panelImg, CurtainLeft, CurtainLeftAt, CurtainRight, CurtainRightAt);
         UpdateMakeOver();
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONPOSITION, true);
