@@ -58,7 +58,7 @@ public static partial class SmokeRun
 
             int back = FactionSteps.Length - 1;
             foreach (var _ in Reach(FactionStep + back, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogFactionMeeting>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+                    () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     "the main screen after the faction hall")) yield return _result;
             if (_failure != null) yield return Fail();
             else if (StopAtFaction(back)) yield return 0;

@@ -11,7 +11,7 @@ public static partial class SmokeRun
     [
         "faction members", "faction sorted", "faction applicant accepted", "faction member removed", "faction elder appointed",
         "faction notice edited", "faction notice unchanged", "faction building raised", "faction dissolving", "faction dissolve cancelled",
-        "faction handed over", "faction as a member", "faction impeachment",
+        "faction handed over", "faction as a member", "faction impeachment", "faction shop bought",
     ];
 
     private sealed partial class Runner
@@ -26,6 +26,10 @@ public static partial class SmokeRun
         private static DialogFactionNotice Notice => ZRUIHelper.Instance.GetInstance<DialogFactionNotice>();
         private static DialogFactionBuild Buildings => ZRUIHelper.Instance.GetInstance<DialogFactionBuild>();
         private static DialogFactionMeeting Meeting => ZRUIHelper.Instance.GetInstance<DialogFactionMeeting>();
+        private static DialogFactionShop Shop => ZRUIHelper.Instance.GetInstance<DialogFactionShop>();
+
+        /// <summary>The shop's piece goods (five a period, fifty contribution each), bought three at a time.</summary>
+        private const string ShopPiece = "随从碎片";
 
         private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
@@ -185,7 +189,24 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction impeachment shows " + Meeting.Shown);
             if (StopAtRunning(12)) { yield return 0; yield break; }
-            foreach (var _ in Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/AccuseReturnBtn")) yield return _;
+
+            string bought = Word(10309);
+            _expectedTips = [bought];
+            foreach (var _ in Reach(s + 13, Then(Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/AccuseReturnBtn"), Until(() => !Meeting.PanelShown),
+                    Until(() => BackFrom(() => Shown<DialogFactionMeeting>()) || Shown<DialogFactionMainInterface>()),
+                    Press<DialogFactionMainInterface>("Buildings/FactionShopBtn"), Until(() => Shown<DialogFactionShop>() && Shop.m_factionShopList.Any(r => r.ShownName == ShopPiece)),
+                    Press(() => Tap(Shop.m_factionShopList.First(r => r.ShownName == ShopPiece).Button.GameObject, "DialogFactionShop/the piece")),
+                    Until(() => Shop.DetailShown), Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "99")),
+                    Until(() => Shop.Quantity.Text == "5"), Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "3")),
+                    Until(() => Shop.TotalText == "150"), Press<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/SurePictureBtn"), Confirm()),
+                    () => TipManager.Instance.Last == bought && Shop.Figures.Gong == "50" && Shop.Figures.Left.EndsWith("2", StringComparison.Ordinal),
+                    "three pieces bought with the own contribution")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: faction shop shows " + Shop.Figures);
+            if (StopAtRunning(13)) { yield return 0; yield break; }
+            foreach (var _ in Press<DialogFactionShop>("m_HaremStrategyPanel/returnBtn")) yield return _;
+            foreach (var _ in Until(() => !Shown<DialogFactionShop>())) yield return _;
         }
     }
 }

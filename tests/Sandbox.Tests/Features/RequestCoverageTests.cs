@@ -52,7 +52,7 @@ public sealed class RequestCoverageTests
         [(3, 4)] = "one chapter again: the client never sends it, the server pushes the chapter when it changes",
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(13, 2)] = StandIn, [(13, 3)] = StandIn,
-        [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
+        [(26, 43)] = StandIn, [(26, 57)] = StandIn,
         [(29, 1)] = StandIn,
         [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn, [(64, 1)] = StandIn,
         [(65, 2)] = Bonds, [(65, 21)] = Bonds, [(65, 31)] = Bonds, [(65, 32)] = Bonds,

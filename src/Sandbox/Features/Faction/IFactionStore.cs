@@ -83,4 +83,13 @@ public interface IFactionStore
     bool Vote(long factionId, long roleId);
 
     void EndAccuse(long factionId);
+
+    /// <summary>A member's own faction contribution (the shop's currency).</summary>
+    uint GongOf(long roleId);
+
+    /// <summary>Units of an item the role has bought in the shop.</summary>
+    uint BoughtOf(long roleId, uint itemId);
+
+    /// <summary>Takes the price from the member's contribution and counts the units; false (nothing changed) when the contribution is short.</summary>
+    bool Buy(long roleId, uint itemId, uint units, ulong price);
 }

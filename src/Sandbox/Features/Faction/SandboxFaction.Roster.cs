@@ -29,6 +29,7 @@ public sealed partial class SandboxFaction
         _server.RegisterGameHandler(FactionNoticeMessage.Id, NoticeAsked);
         _server.RegisterGameHandler(AmendPurposeMessage.Id, AmendPurpose);
         _server.RegisterGameHandler(AmendNoticeMessage.Id, AmendNotice);
+        _server.RegisterGameHandler(FactionShopMessage.Id, ShopAsked);
         AttachPosts();
         AttachHall();
     }

@@ -18,6 +18,9 @@ public sealed class SandboxFactionTables
         public uint CostOf(uint type) => type switch { 1 => Meeting, 2 => Shop, 3 => Photocopy, 4 => Task, _ => 0 };
     }
 
+    /// <summary>A goods offer of the shop: the item, items per unit, units per period, the unit price in the member's contribution, whether it is sold.</summary>
+    public sealed record Goods(uint Id, uint ItemId, uint Stack, uint PeriodMax, uint Price, bool Shown);
+
     public static readonly SandboxFactionTables Default = new(
         [
             new Post(1000, 40, 0, 0, 0, 0, 0, 0, 0, 0),
@@ -31,13 +34,23 @@ public sealed class SandboxFactionTables
             new Level(3, 30, 3000, 2700, 3600, 2400),
             new Level(4, 35, 4000, 3600, 4800, 3200),
             new Level(5, 40, 5000, 4500, 6000, 4000),
+        ],
+        [
+            new Goods(1, 100003, 5, 10, 20, true),
+            new Goods(2, 200001, 1, 5, 50, true),
+            new Goods(3, 100004, 2, 1, 80, false),
+            new Goods(4, 100003, 10, 3, 35, true),
         ]);
 
-    public SandboxFactionTables(IEnumerable<Post> posts, IEnumerable<Level> levels)
+    public SandboxFactionTables(IEnumerable<Post> posts, IEnumerable<Level> levels, IEnumerable<Goods>? goods = null)
     {
         Posts = posts.ToImmutableDictionary(p => p.Id);
         Levels = levels.ToImmutableDictionary(l => l.Grade);
+        Shop = [.. goods ?? []];
     }
+
+    /// <summary>The shop's offers in table order.</summary>
+    public ImmutableArray<Goods> Shop { get; }
 
     public ImmutableDictionary<uint, Post> Posts { get; }
 
@@ -58,6 +71,9 @@ public sealed class SandboxFactionTables
         var levels = SandboxCsv.FileRows(folder, "paixi_base_data.csv", log).Select(r => new Level(
             SandboxCsv.Uint(r, "派系等级"), SandboxCsv.Uint(r, "联盟人员数量"), SandboxCsv.Uint(r, "聚义厅升级所需贡献"),
             SandboxCsv.Uint(r, "派系商店升级所需贡献"), SandboxCsv.Uint(r, "派系副本升级所需贡献"), SandboxCsv.Uint(r, "派系任务升级所需贡献"))).ToList();
-        return posts.Count == 0 || levels.Count == 0 ? Default : new SandboxFactionTables(posts, levels);
+        var goods = SandboxCsv.FileRows(folder, "paixi_mall_data.csv", log).Select(r => new Goods(
+            SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "物品ID"), SandboxCsv.Uint(r, "堆叠数量"), SandboxCsv.Uint(r, "周期内购买上限"),
+            SandboxCsv.Uint(r, "需要贡献"), SandboxCsv.Uint(r, "是否显示购买") == 1)).ToList();
+        return posts.Count == 0 || levels.Count == 0 ? Default : new SandboxFactionTables(posts, levels, goods);
     }
 }

@@ -21,6 +21,8 @@ public sealed class SqliteFactionStore : IFactionStore
         "ALTER TABLE faction_member ADD COLUMN offline INTEGER NOT NULL DEFAULT 0;",
         "CREATE TABLE faction_accuse (faction INTEGER PRIMARY KEY REFERENCES faction(id), sponsor TEXT NOT NULL, ends INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_accuse_vote (faction INTEGER NOT NULL REFERENCES faction(id), role INTEGER NOT NULL, PRIMARY KEY (faction, role)) STRICT;",
+        "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT 200;",
+        "CREATE TABLE faction_purchase (role INTEGER NOT NULL REFERENCES role(id), item INTEGER NOT NULL, units INTEGER NOT NULL, PRIMARY KEY (role, item)) STRICT;",
     ];
 
     private const string FactionColumns = "id, district, name, leader, purpose, bots, created, notice, contribution, dissolve_end";
@@ -175,5 +177,19 @@ public sealed class SqliteFactionStore : IFactionStore
     {
         c.Execute("DELETE FROM faction_accuse_vote WHERE faction = $f", ("$f", factionId));
         return c.Execute("DELETE FROM faction_accuse WHERE faction = $f", ("$f", factionId));
+    });
+
+    public uint GongOf(long roleId) => _db.Read(c =>
+        (uint)c.Query("SELECT gong FROM faction_member WHERE role = $r", r => r.GetInt64(0), ("$r", roleId)).FirstOrDefault());
+
+    public uint BoughtOf(long roleId, uint itemId) => _db.Read(c =>
+        (uint)c.Query("SELECT units FROM faction_purchase WHERE role = $r AND item = $i", r => r.GetInt64(0), ("$r", roleId), ("$i", (long)itemId)).FirstOrDefault());
+
+    public bool Buy(long roleId, uint itemId, uint units, ulong price) => _db.Write(c =>
+    {
+        if (price > long.MaxValue || c.Execute("UPDATE faction_member SET gong = gong - $p WHERE role = $r AND gong >= $p", ("$r", roleId), ("$p", (long)price)) != 1) return false;
+        c.Execute("INSERT INTO faction_purchase (role, item, units) VALUES ($r, $i, $u) ON CONFLICT DO UPDATE SET units = units + $u",
+            ("$r", roleId), ("$i", (long)itemId), ("$u", (long)units));
+        return true;
     });
 }

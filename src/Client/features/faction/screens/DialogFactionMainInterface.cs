@@ -64,7 +64,7 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
             ShowDlg(false);
             ZRUIHelper.Instance.GetInstance<DialogFactionMeeting>().ShowDlg(true);
         }));
-        FactionShopBtn = Clicks("FactionShopBtn", () => Side(FactionShopBtn, UISoundEnum.Fac_Shop));
+        FactionShopBtn = Clicks("FactionShopBtn", () => Side(FactionShopBtn, UISoundEnum.Fac_Shop, static () => Entrances.Open("DialogFactionShop")));
         FactionTaskBtn = Clicks("FactionTaskBtn", OnTaskBtnClick);
         FactionPhotocopyBtn = Clicks("FactionPhotocopyBtn", OnPhotocopyBtnClick);
         Text_TaskGader = Ctrl<ZRUIText>("Text_TaskGader").text;
