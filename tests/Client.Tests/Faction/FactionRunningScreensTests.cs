@@ -232,4 +232,37 @@ public sealed class FactionRunningScreensTests : IDisposable
         again.RefreshItem(new MemberPlayerListData { playerName = "白芷兰", playerId = "m2" }, 35);
         Assert.True(again.Selected);
     }
+
+    public static TheoryData<string, uint, string, bool, bool> Quantities => new()
+    {
+        // typed, units left, quantity shown, minus mask, plus mask
+        { "99", 5, "5", true, true },
+        { "3", 5, "3", false, false },
+        { "0", 5, "1", true, false },
+        { "-4", 5, "1", false, false },
+        { "abc", 5, "1", true, false },
+        { "2", 0, "1", true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quantities))]
+    public void The_shop_quantity_stays_between_one_and_what_is_left_and_prices_the_total(string typed, uint left, string shown, bool minus, bool plus)
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[] { (FactionShopTableManager.Instance, "paixi_mall_data"), (ItemTableManager.Instance, "item_data") })
+        {
+            table.ClearTable();
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        }
+        var shop = Screen<DialogFactionShop>();
+        shop.ShowDlg(true);
+        Feed(new FactionShopBuyReader(), new FactionShopMessage.Response(0, 1234567, 0, ValueList.Of(new FactionShopMessage.Goods(100003, 10), new FactionShopMessage.Goods(200001, left))));
+        Assert.Equal(("1234567", "1,234,567"), (shop.Figures.Gong, shop.Figures.Money));
+        Assert.Equal(["胭脂", "胭脂", "随从碎片"], shop.m_factionShopList.Select(r => r.ShownName));
+        var piece = shop.m_factionShopList[2];
+        Assert.Equal(left == 0, piece.SoldOut);
+        shop.OnRowChosen(piece);
+        shop.Quantity.Text = typed;
+        Assert.Equal((shown, minus, plus), (shop.Quantity.Text, shop.Masks.Minus, shop.Masks.Plus));
+        Assert.Equal((uint.Parse(shown, System.Globalization.CultureInfo.InvariantCulture) * 50).ToString(System.Globalization.CultureInfo.InvariantCulture), shop.TotalText);
+    }
 }

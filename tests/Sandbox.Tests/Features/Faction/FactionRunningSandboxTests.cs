@@ -165,4 +165,28 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.False(Hub.ishvaeFaction);
         Assert.Equal(Em_KickType.DissolveFaction, Hub.isBeKickOutFactionReader!.em_KickType);
     }
+
+    [Fact]
+    public void The_shop_lists_shown_goods_once_per_item_and_a_purchase_is_bounded_by_what_is_left_and_the_own_contribution()
+    {
+        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
+        Assert.Equal([(100003u, 10u), (200001u, 5u)], Hub.factionShopData!.f_shopList.Select(g => (g.goodsId, g.goodsNum)));
+        Assert.Equal(200u, Hub.factionShopData.helpGong);
+        ulong held = _road.Features.Bag.BagOf(_road.RoleId).Held(200001);
+        foreach (var (item, units, result, gong) in new[]
+                 {
+                     (200001u, 0u, FacBuyResult.GoodsLack, 200u),
+                     (200001u, 6u, FacBuyResult.GoodsLack, 200u),
+                     (100004u, 1u, FacBuyResult.GoodsLack, 200u),
+                     (200001u, 3u, FacBuyResult.Succeed, 50u),
+                     (200001u, 2u, FacBuyResult.HelpGongLack, 50u),
+                 })
+        {
+            Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods, item, units));
+            Assert.Equal((FacShopMesageType.BuyGoods, result, gong), (Hub.factionShopData!.messageType, Hub.factionShopData.facBuyResult, Hub.factionShopData.helpGong));
+        }
+        Assert.Equal(held + 3, _road.Features.Bag.BagOf(_road.RoleId).Held(200001));
+        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
+        Assert.Equal(2u, Hub.factionShopData!.f_shopList.Single(g => g.goodsId == 200001).goodsNum);
+    }
 }
