@@ -265,4 +265,37 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal((shown, minus, plus), (shop.Quantity.Text, shop.Masks.Minus, shop.Masks.Plus));
         Assert.Equal((uint.Parse(shown, System.Globalization.CultureInfo.InvariantCulture) * 50).ToString(System.Globalization.CultureInfo.InvariantCulture), shop.TotalText);
     }
+
+    [Fact]
+    public void The_event_log_shows_newest_first_with_its_sentences_and_filters_by_kind()
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[] { (ItemTableManager.Instance, "item_data") })
+        {
+            table.ClearTable();
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        }
+        var log = Screen<DialogFactionEvent>();
+        log.ShowDlg(true);
+        Feed(new FactionEventListReader(), new FactionEventListMessage.Response(ValueList.Of(
+            new FactionEventListMessage.Event("d1", "t1", "P", "", 1000, 3, 1, 0, 0),
+            new FactionEventListMessage.Event("d2", "t2", "P", "Q", 1001, 3, 5, 0, 0),
+            new FactionEventListMessage.Event("d3", "t3", "P", "", 0, 1, 0, 999999, 4),
+            new FactionEventListMessage.Event("d4", "t4", "P", "Q", 1000, 3, 8, 0, 0))));
+        var lang = LanguageTableManager.Instance;
+        Assert.Equal(
+            [
+                ("d4", "t4", ""),
+                ("d3", "t3", lang.ReplaceWords(12142, new List<string> { "P", "4", "" })),
+                ("d2", "t2", lang.ReplaceWords(10696, new List<string> { "Q", "P", "长老" })),
+                ("d1", "t1", lang.ReplaceWord(10466, "P")),
+            ],
+            log.rows.Select(r => r.Shown));
+        log.Toggles.Task.IsOn = true;
+        Assert.Equal(["d3"], log.rows.Select(r => r.Shown.Date));
+        log.Toggles.Personnel.IsOn = true;
+        Assert.Equal(["d4", "d2", "d1"], log.rows.Select(r => r.Shown.Date));
+        Feed(new FactionEventListReader(), new FactionEventListMessage.Response(ValueList.Of(new FactionEventListMessage.Event("d5", "t5", "P", "", 0, 2, 0, 0, 0))));
+        Assert.Equal(["d5"], log.rows.Select(r => r.Shown.Date));
+        Assert.True(log.Toggles.Personnel.IsOn);
+    }
 }

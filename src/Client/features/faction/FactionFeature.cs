@@ -32,6 +32,7 @@ public sealed class FactionFeature : IClientFeature
         r.Response<MakeOverLeaderMessageRead>();
         r.Response<FactionBuildUpGradeRead>();
         r.Response<FactionShopBuyReader>();
+        r.Response<FactionEventListReader>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFactionData>().ClearFactionRecords());
         r.Entrance<DialogFactionList>("DialogFactionList");
         r.Entrance<DialogFactionPhotoCopy>("DialogFactionPhotoCopy");

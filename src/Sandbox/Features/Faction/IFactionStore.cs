@@ -14,6 +14,9 @@ public sealed record FactionRow(long Id, int District, string Name, string Leade
 public sealed record FactionMemberRow(long RoleId, string Name, long FactionId, uint Post, long JoinedTicks,
     uint Slot = 0, uint Week = 0, uint Total = 0, long OfflineTicks = 0);
 
+/// <summary>An event of the faction's log: when (ticks), its kinds, the two names, the post and an item with its count.</summary>
+public sealed record FactionEventRow(long Ticks, byte Type, byte SmallType, string One, string Two, uint Post, uint ItemId = 0, uint ItemCount = 0);
+
 /// <summary>A running impeachment: who started it, when the vote ends (ticks) and the roles that approved it.</summary>
 public sealed record FactionAccuseRow(string SponsorName, long EndTicks, IReadOnlySet<long> Voters);
 
@@ -83,6 +86,11 @@ public interface IFactionStore
     bool Vote(long factionId, long roleId);
 
     void EndAccuse(long factionId);
+
+    void AddEvent(long factionId, FactionEventRow e);
+
+    /// <summary>The faction's events in the order they happened.</summary>
+    IReadOnlyList<FactionEventRow> EventsOf(long factionId);
 
     /// <summary>A member's own faction contribution (the shop's currency).</summary>
     uint GongOf(long roleId);

@@ -108,7 +108,11 @@ public sealed partial class SandboxFaction
     {
         var members = Store.MembersOf(faction.Id);
         if (members.FirstOrDefault(m => m.Post == LeaderPost) is { } leader) Store.SetPost(leader.RoleId, MemberPost, 0);
-        if (members.FirstOrDefault(m => m.Name == accuse.SponsorName) is { } sponsor) Store.SetPost(sponsor.RoleId, LeaderPost, SlotKey(LeaderPost, 1));
+        if (members.FirstOrDefault(m => m.Name == accuse.SponsorName) is { } sponsor)
+        {
+            Store.SetPost(sponsor.RoleId, LeaderPost, SlotKey(LeaderPost, 1));
+            Personnel(faction.Id, FactionEventListMessage.AccuseBecomeHead, sponsor.Name, "", LeaderPost);
+        }
         Store.EndAccuse(faction.Id);
     }
 }

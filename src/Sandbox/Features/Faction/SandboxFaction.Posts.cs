@@ -86,6 +86,8 @@ public sealed partial class SandboxFaction
             {
                 if (slot!.Value.Holder is { } holder) Store.SetPost(holder.RoleId, MemberPost, 0);
                 Store.SetPost(target!.RoleId, slot.Value.Post, slot.Value.Key);
+                byte small = slot.Value.Post == 1002 ? FactionEventListMessage.AppointViceHead : FactionEventListMessage.AppointElder;
+                Personnel(own.Value.Faction.Id, small, session.Role!.Name, target.Name, slot.Value.Post);
             }
         }
         session.Send(MessageBody.Frame(new AppointPostMessage.Response(result)));
@@ -120,6 +122,7 @@ public sealed partial class SandboxFaction
             {
                 Store.SetPost(session.Role!.Id, MemberPost, 0);
                 Store.SetPost(target!.RoleId, LeaderPost, SlotKey(LeaderPost, 1));
+                Personnel(own.Value.Faction.Id, FactionEventListMessage.AppointHead, session.Role.Name, target.Name, LeaderPost);
             }
         }
         session.Send(MessageBody.Frame(new MakeOverLeaderMessage.Response(result, result == EmptyPostMessage.Succeed ? MemberPost : 0)));

@@ -30,6 +30,7 @@ public sealed partial class SandboxFaction
         _server.RegisterGameHandler(AmendPurposeMessage.Id, AmendPurpose);
         _server.RegisterGameHandler(AmendNoticeMessage.Id, AmendNotice);
         _server.RegisterGameHandler(FactionShopMessage.Id, ShopAsked);
+        _server.RegisterGameHandler(FactionEventListMessage.Id, EventsAsked);
         AttachPosts();
         AttachHall();
     }
@@ -141,6 +142,7 @@ public sealed partial class SandboxFaction
         if (result == KickOutMemberMessage.KickOutSucceed)
         {
             Store.Leave(target!.RoleId);
+            Personnel(own.Faction.Id, FactionEventListMessage.KickOutFaction, session.Role!.Name, target.Name, MemberPost);
             SessionOf(target.RoleId)?.Send(MessageBody.Frame(new KickedOutOfFactionMessage.Push(true, KickedOutOfFactionMessage.KickFaction)));
         }
         session.Send(MessageBody.Frame(new KickOutMemberMessage.Response(result)));
@@ -181,5 +183,22 @@ public sealed partial class SandboxFaction
         bool may = Tables.RightsOf(own.Member.Post).IssueNotice != 0;
         if (may) Store.SetTexts(own.Faction.Id, null, request.Text);
         session.Send(MessageBody.Frame(new AmendNoticeMessage.Response(may ? AmendNoticeMessage.Succeed : AmendNoticeMessage.NoPower)));
+    }
+
+    /// <summary>Logs a change of personnel with its two names and the post concerned.</summary>
+    private void Personnel(long factionId, byte small, string one, string two, uint post) =>
+        Store.AddEvent(factionId, new FactionEventRow(NowTicks, FactionEventListMessage.EventChangeOfPersonnel, small, one, two, post));
+
+    private void EventsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FactionEventListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (OwnFaction(session, "the event log") is not { } own) return;
+        var events = Store.EventsOf(own.Faction.Id).Select(e =>
+        {
+            var at = new DateTime(e.Ticks, DateTimeKind.Utc);
+            return new FactionEventListMessage.Event(at.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), at.ToString("HH:mm", CultureInfo.InvariantCulture),
+                e.One, e.Two, e.Post, e.Type, e.SmallType, e.ItemId, e.ItemCount);
+        });
+        session.Send(MessageBody.Frame(new FactionEventListMessage.Response(new ValueList<FactionEventListMessage.Event>(events))));
     }
 }

@@ -234,6 +234,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
         if (MemberCount(faction) >= CapacityOf(faction)) return 1;
         if (!Store.Join(applicant, member.FactionId, MemberPost, NowTicks)) return 0;
         SessionOf(applicant.RoleId)?.Send(MessageBody.Frame(new NotifyApplicantMessage.Push()));
+        Personnel(member.FactionId, FactionEventListMessage.JoinFaction, applicant.Name, "", MemberPost);
         RosterChanged(member.FactionId);
         return 4;
     }
@@ -251,7 +252,11 @@ public sealed partial class SandboxFaction : ISandboxFeature
             ExitOrDissolveMessage.DissolveFac => right && faction!.DissolveEnd == 0 && Dissolving(faction, NowTicks + DissolveTicks),
             _ => right && faction!.DissolveEnd != 0 && Dissolving(faction, 0),
         };
-        if (ok && request.MessageType == ExitOrDissolveMessage.ExitFac) RosterChanged(member!.FactionId);
+        if (ok && request.MessageType == ExitOrDissolveMessage.ExitFac)
+        {
+            Personnel(member!.FactionId, FactionEventListMessage.LeaveFaction, member.Name, "", member.Post);
+            RosterChanged(member.FactionId);
+        }
         session.Send(MessageBody.Frame(new ExitOrDissolveMessage.Response(request.MessageType, ok)));
     }
 

@@ -22,6 +22,7 @@ public sealed class SqliteFactionStore : IFactionStore
         "CREATE TABLE faction_accuse (faction INTEGER PRIMARY KEY REFERENCES faction(id), sponsor TEXT NOT NULL, ends INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_accuse_vote (faction INTEGER NOT NULL REFERENCES faction(id), role INTEGER NOT NULL, PRIMARY KEY (faction, role)) STRICT;",
         "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT 200;",
+        "CREATE TABLE faction_event (faction INTEGER NOT NULL REFERENCES faction(id), at INTEGER NOT NULL, type INTEGER NOT NULL, small INTEGER NOT NULL, one TEXT NOT NULL, two TEXT NOT NULL, post INTEGER NOT NULL, item INTEGER NOT NULL, count INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_purchase (role INTEGER NOT NULL REFERENCES role(id), item INTEGER NOT NULL, units INTEGER NOT NULL, PRIMARY KEY (role, item)) STRICT;",
     ];
 
@@ -148,7 +149,7 @@ public sealed class SqliteFactionStore : IFactionStore
     public IReadOnlyList<long> Dissolve(long factionId) => _db.Write(c =>
     {
         var roles = c.Query("SELECT role FROM faction_member WHERE faction = $f", r => r.GetInt64(0), ("$f", factionId));
-        foreach (string table in new[] { "faction_member", "faction_building", "faction_application", "faction_accuse", "faction_accuse_vote" })
+        foreach (string table in new[] { "faction_member", "faction_building", "faction_application", "faction_accuse", "faction_accuse_vote", "faction_event" })
             c.Execute("DELETE FROM " + table + " WHERE faction = $f", ("$f", factionId));
         c.Execute("DELETE FROM faction WHERE id = $f", ("$f", factionId));
         return roles;
@@ -192,4 +193,14 @@ public sealed class SqliteFactionStore : IFactionStore
             ("$r", roleId), ("$i", (long)itemId), ("$u", (long)units));
         return true;
     });
+
+    public void AddEvent(long factionId, FactionEventRow e) => _db.Write(c =>
+        c.Execute("INSERT INTO faction_event (faction, at, type, small, one, two, post, item, count) VALUES ($f, $a, $t, $s, $o, $w, $p, $i, $c)",
+            ("$f", factionId), ("$a", e.Ticks), ("$t", (long)e.Type), ("$s", (long)e.SmallType), ("$o", e.One), ("$w", e.Two), ("$p", (long)e.Post),
+            ("$i", (long)e.ItemId), ("$c", (long)e.ItemCount)));
+
+    public IReadOnlyList<FactionEventRow> EventsOf(long factionId) => _db.Read(c =>
+        c.Query("SELECT at, type, small, one, two, post, item, count FROM faction_event WHERE faction = $f ORDER BY rowid",
+            r => new FactionEventRow(r.GetInt64(0), (byte)r.GetInt64(1), (byte)r.GetInt64(2), r.GetString(3), r.GetString(4), (uint)r.GetInt64(5), (uint)r.GetInt64(6), (uint)r.GetInt64(7)),
+            ("$f", factionId)));
 }

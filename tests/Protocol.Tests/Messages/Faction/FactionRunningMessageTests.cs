@@ -90,4 +90,12 @@ public sealed class FactionRunningMessageTests
         Golden.Check(new FactionShopMessage.Response(1, 30, FactionShopMessage.GoodsLack, ValueList.Of<FactionShopMessage.Goods>()), "01 1E000000 02");
         Golden.Check(new FactionShopMessage.Response(4, 30, 0, ValueList.Of<FactionShopMessage.Goods>()), "04 1E000000");
     }
+
+    [Fact]
+    public void Events_are_two_texts_two_names_the_u32_post_two_u8_kinds_and_the_u32_item_and_count()
+    {
+        Golden.Check(new FactionEventListMessage.Request(), "");
+        Golden.Check(new FactionEventListMessage.Response(ValueList.Of(new FactionEventListMessage.Event("A", "B", "C", "D", 1001, 3, 5, 7, 2))),
+            "01000000 01000000 41 01000000 42 01000000 43 01000000 44 E9030000 03 05 07000000 02000000");
+    }
 }

@@ -189,4 +189,23 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
         Assert.Equal(2u, Hub.factionShopData!.f_shopList.Single(g => g.goodsId == 200001).goodsNum);
     }
+
+    [Fact]
+    public void The_event_log_keeps_joins_removals_appointments_and_the_hand_over_in_order()
+    {
+        Ask(DialogFactionsDataType.DisposeApplyforResult, ApplyForJoinDisposeSend.Instance.Writer(ApplyListMessageType.Single, DisposeType.Consent, [Applicant]));
+        Ask(DialogFactionsDataType.IsKickOutFaction, KickOutFactionSend.Instance.Writer(FeatureRoad.RoleName, Applicant));
+        Ask(DialogFactionsDataType.AppointPostResult, AppointActionMessageSend.Instance.Writer(10011, "", Member, 1000));
+        Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
+        Ask(DialogFactionsDataType.EventList, FactionEventListSend.Instance.Writer());
+        Assert.Equal(
+            [
+                (EmFactionEventSmallType.C_JoinFaction, Applicant, "", 1000u),
+                (EmFactionEventSmallType.C_KickOutFaction, FeatureRoad.RoleName, Applicant, 1000u),
+                (EmFactionEventSmallType.C_AppointElder, FeatureRoad.RoleName, Member, 1001u),
+                (EmFactionEventSmallType.C_AppointHead, FeatureRoad.RoleName, Member, 1003u),
+            ],
+            Hub.m_EventListDataDic.Select(e => (e.EmFactionEventSmallType, e.eventPlayerOneName, e.eventPlayerTwoName, e.upDatePostType)));
+        Assert.All(Hub.m_EventListDataDic, e => Assert.Equal((EmFactionEventType.EVENT_CHANGEOFPERSONNEL, "2026-03-10", "09:00"), (e.emFactionEventType, e.eventyears, e.eventTimer)));
+    }
 }

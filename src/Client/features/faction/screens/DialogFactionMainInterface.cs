@@ -56,7 +56,7 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
         Text_FactionName.SupportRichText = false;
         FactionIcon = Ctrl<ZRUIImage>("FactionIcon").image;
         FactionNoticeBtn = Clicks("FactionMailBtn", () => Side(FactionNoticeBtn, UISoundEnum.Fac_Mail, static () => ZRUIHelper.Instance.GetInstance<DialogFactionNotice>().ShowDlg(true)));
-        FactionEventBtn = Clicks("FactionEventBtn", () => Side(FactionEventBtn, UISoundEnum.Fac_Event));
+        FactionEventBtn = Clicks("FactionEventBtn", () => Side(FactionEventBtn, UISoundEnum.Fac_Event, static () => ZRUIHelper.Instance.GetInstance<DialogFactionEvent>().ShowDlg(true)));
         FactionMember = Clicks("FactionMember", () => Side(FactionMember, UISoundEnum.Fac_Member, static () => ZRUIHelper.Instance.GetInstance<DialogFactionMember>().ShowDlg(true)));
         FactionContriBtn = Clicks("FactionContriBtn", () => Side(FactionContriBtn, UISoundEnum.Fac_Contri));
         FactionMeetingBtn = Clicks("FactionMeetingBtn", () => Side(FactionMeetingBtn, UISoundEnum.Fac_Meeting, () =>
