@@ -11,7 +11,7 @@ public static partial class SmokeRun
     [
         "faction members", "faction sorted", "faction applicant accepted", "faction member removed", "faction elder appointed",
         "faction notice edited", "faction notice unchanged", "faction building raised", "faction dissolving", "faction dissolve cancelled",
-        "faction handed over", "faction as a member", "faction impeachment", "faction shop bought",
+        "faction handed over", "faction as a member", "faction impeachment", "faction shop bought", "faction event log",
     ];
 
     private sealed partial class Runner
@@ -205,8 +205,19 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction shop shows " + Shop.Figures);
             if (StopAtRunning(13)) { yield return 0; yield break; }
-            foreach (var _ in Press<DialogFactionShop>("m_HaremStrategyPanel/returnBtn")) yield return _;
-            foreach (var _ in Until(() => !Shown<DialogFactionShop>())) yield return _;
+
+            var log = ZRUIHelper.Instance.GetInstance<DialogFactionEvent>();
+            string handOver = LanguageTableManager.Instance.ReplaceWords(10892, new List<string> { player, ScriptedMember });
+            foreach (var _ in Reach(s + 14, Then(Press<DialogFactionShop>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogFactionShop>() && Shown<DialogFactionMainInterface>()),
+                    Press<DialogFactionMainInterface>("SideGroup/FactionEventBtn"), Until(() => Shown<DialogFactionEvent>() && log.rows.Count >= 4),
+                    Press<DialogFactionEvent>("m_HaremStrategyPanel/changeofpersonnelMesTog")),
+                    () => log.Toggles.Personnel.IsOn && log.rows.Count >= 4 && log.rows[0].Shown.Content == handOver,
+                    "the event log, newest first, filtered to personnel")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: faction event log shows " + string.Join(" | ", log.rows.Select(r => r.Shown.Content)));
+            if (StopAtRunning(14)) { yield return 0; yield break; }
+            foreach (var _ in Press<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return")) yield return _;
+            foreach (var _ in Until(() => !Shown<DialogFactionEvent>())) yield return _;
         }
     }
 }
