@@ -72,7 +72,7 @@ public sealed class DesktopOptions
         new("--smoke-until-arena", "STEP", "with --smoke: end the road at the line-up or the arena, left on screen: line-up, line-up dragged or arena", (o, v) => o.SmokeUntilArena = v),
         new("--smoke-until-world-boss", "STEP", "with --smoke: end the road at a world-boss step, left on screen: world boss, boss battle, boss battle result, back on the world boss or world boss rewards", (o, v) => o.SmokeUntilWorldBoss = v),
         new("--smoke-until-chat", "STEP", "with --smoke: end the road at a chat step, left on screen: chat strip, chat screen, hello sent, cool-down tip, taboo masked, faction reminder, system tab or close question", (o, v) => o.SmokeUntilChat = v),
-        new("--smoke-until-servant", "STEP", "with --smoke: end the road at a servant screen, left on screen: talents, one-key, awaken or treasure", (o, v) => o.SmokeUntilServant = ParseServantStep(v)),
+        new("--smoke-until-servant", "STEP", "with --smoke: end the road at a servant screen, left on screen: talents, one-key, awaken, treasure, level-up (the servant level-up screen), levelled or stronger", (o, v) => o.SmokeUntilServant = ParseServantStep(v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
@@ -101,7 +101,10 @@ public sealed class DesktopOptions
         "one-key" => "one-key choice",
         "awaken" => "awakening",
         "treasure" => "treasure",
-        _ => throw new OptionException($"--smoke-until-servant must be talents, one-key, awaken or treasure, not '{v}'"),
+        "level-up" => "servant level-up",
+        "levelled" => "servant levelled",
+        "stronger" => "stronger",
+        _ => throw new OptionException($"--smoke-until-servant must be talents, one-key, awaken, treasure, level-up, levelled or stronger, not '{v}'"),
     };
 
     private static int ParsePort(string v)

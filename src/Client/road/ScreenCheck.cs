@@ -7,7 +7,9 @@ namespace Client;
 /// <summary>
 /// The screen check on a dialog's layout (no pixels): a visible text showing a text id or an art
 /// name where a language text belongs, two visible texts drawn over each other, a visible control
-/// or text outside the 1920×1080 canvas, and a toggle without a visible on and off state.
+/// or text outside the 1920×1080 canvas or cut by a clipping frame that is no list's window, a toggle
+/// without a visible on and off state, and (<see cref="CheckLayers"/>) something of a layer below
+/// drawn over the dialog's opaque panels.
 /// </summary>
 public static partial class ScreenCheck
 {
@@ -47,6 +49,7 @@ public static partial class ScreenCheck
             var box = ClipOf(text.GameObject, DrawnBox(text));
             if (box.Area <= 0) continue;
             if (!Clipped(text.GameObject) && box.Outside()) findings.Add(new Finding(name, PathOf(text.GameObject), "outside the 1920×1080 canvas"));
+            if (CutBy(text.GameObject, DrawnBox(text)) is { } frame) findings.Add(new Finding(name, PathOf(text.GameObject), "clipped by " + PathOf(frame)));
             texts.Add((text, box));
         }
         // drawing order: the hierarchy's order, a later one over an earlier one
@@ -72,12 +75,96 @@ public static partial class ScreenCheck
             }
         foreach (var selectable in dialog.GetComponentsInChildren<Selectable>(false))
         {
-            if (!selectable.Enabled || !selectable.GameObject.ActiveInHierarchy || Transparent(selectable.GameObject) || Clipped(selectable.GameObject)) continue;
+            if (!selectable.Enabled || !selectable.GameObject.ActiveInHierarchy || Transparent(selectable.GameObject)) continue;
+            if (CutBy(selectable.GameObject, BoxOf(selectable.Transform)) is { } frame) findings.Add(new Finding(name, PathOf(selectable.GameObject), "clipped by " + PathOf(frame)));
+            if (Clipped(selectable.GameObject)) continue;
             if (BoxOf(selectable.Transform).Outside()) findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside the 1920×1080 canvas"));
             if (selectable is Toggle toggle && (toggle.Graphic == null || toggle.Graphic == toggle.TargetGraphic))
                 findings.Add(new Finding(name, PathOf(selectable.GameObject), "a toggle without a visible on and off state"));
         }
         return findings;
+    }
+
+    /// <summary>Smallest side of an opaque picture that counts as a panel the layer below must not draw over.</summary>
+    public const float PanelSide = 100;
+
+    /// <summary>
+    /// Something of a layer below drawn over one of <paramref name="dialog"/>'s opaque panels: a shown
+    /// picture or text for which <paramref name="below"/> holds, drawn after the panel, with at least half
+    /// of it on the panel. One finding per panel.
+    /// </summary>
+    public static IReadOnlyList<Finding> CheckLayers(GameObject dialog, Func<GameObject, bool> below)
+    {
+        ArgumentNullException.ThrowIfNull(dialog);
+        ArgumentNullException.ThrowIfNull(below);
+        var findings = new List<Finding>();
+        if (!dialog.ActiveInHierarchy) return findings;
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        var items = list.Items;
+        string name = dialog.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var panel = ref items[i];
+            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.95f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
+            var box = Drawn(panel);
+            if (box.Right - box.Left < PanelSide || box.Top - box.Bottom < PanelSide) continue;
+            for (int j = i + 1; j < items.Length; j++)
+            {
+                ref readonly var over = ref items[j];
+                if (!over.Visible || over.Color.a < 0.01f || RoadControl.IsWithin(over.Graphic.GameObject, dialog) || !below(over.Graphic.GameObject)) continue;
+                var drawn = Drawn(over);
+                if (drawn.Area <= 0 || drawn.Common(box) < drawn.Area / 2) continue;
+                findings.Add(new Finding(name, RelativePath(dialog, panel.Graphic.GameObject), "the layer below draws " + RoadControl.PathOf(over.Graphic.GameObject) + " over it"));
+                break;
+            }
+        }
+        return findings;
+    }
+
+    /// <summary>The canvas box a render item draws, cut by its clip.</summary>
+    private static Box Drawn(in RenderItem item)
+    {
+        var r = item.LocalRect;
+        var a = Vector2.Transform(new Vector2(r.x, r.y), item.World);
+        var b = Vector2.Transform(new Vector2(r.x + r.width, r.y + r.height), item.World);
+        var box = new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        if (!item.HasClip) return box;
+        var c = item.Clip;
+        return new Box(MathF.Max(box.Left, c.x), MathF.Max(box.Bottom, c.y), MathF.Min(box.Right, c.x + c.width), MathF.Min(box.Top, c.y + c.height));
+    }
+
+    /// <summary>
+    /// The clipping frame above <paramref name="go"/> that cuts <paramref name="box"/> (part inside, part
+    /// outside, by more than two units), unless the frame is a window that content moves through.
+    /// </summary>
+    private static GameObject? CutBy(GameObject go, Box box)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<RectMask2D>() is not { Enabled: true } && t.GameObject.GetComponent<Mask>() is not { Enabled: true }) continue;
+            if (IsListWindow(t)) return null;
+            var m = BoxOf(t);
+            bool inside = box.Common(m) > 0;
+            bool past = box.Left < m.Left - 2 || box.Bottom < m.Bottom - 2 || box.Right > m.Right + 2 || box.Top > m.Top + 2;
+            return inside && past ? t.GameObject : null;
+        }
+        return null;
+    }
+
+    /// <summary>A list's window, or a window onto a picture larger than itself (a map that is dragged about).</summary>
+    private static bool IsListWindow(RectTransform frame)
+    {
+        for (var t = frame; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollRect>() is { } scroll && (scroll.ViewRect == frame || t == frame)) return true;
+        var box = BoxOf(frame);
+        for (int i = 0; i < frame.ChildCount; i++)
+        {
+            var child = BoxOf(frame.GetChild(i));
+            if (child.Right - child.Left > box.Right - box.Left + 2 || child.Top - child.Bottom > box.Top - box.Bottom + 2) return true;
+        }
+        return false;
     }
 
     private static void Collect(RectTransform t, List<Graphic> order)

@@ -59,7 +59,7 @@ public static partial class SmokeRun
         private bool _sped;
 
         /// <summary>
-        /// Lets the battle play to its end, its speed-up pressed once; true once the result screen
+        /// Lets the battle play to its end, its speed-up switched on; true once the result screen
         /// can be closed.
         /// </summary>
         private bool PlayedToResult()
@@ -69,7 +69,9 @@ public static partial class SmokeRun
                 _sped = false;
                 return !BattleResult.IsBlocked;
             }
-            if (!_sped && BattleManager.Instance.ComBat is { CombatIsOver: false } && Control<DialogBattle>("AddSpeed") is { ActiveInHierarchy: true } && Tap<DialogBattle>("AddSpeed"))
+            // the speed-up is a switch that the next battle keeps: pressed only while it is off
+            if (!_sped && BattleManager.Instance.ComBat is { CombatIsOver: false } && Control<DialogBattle>("AddSpeed") is { ActiveInHierarchy: true }
+                && (UserInfo.Instance.IsOpenSpeedOnBattle || Tap<DialogBattle>("AddSpeed")))
                 _sped = true;
             return false;
         }

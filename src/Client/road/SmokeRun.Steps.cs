@@ -263,6 +263,8 @@ public static partial class SmokeRun
         /// <summary>Closes the reward popup, then the task screen through the top bar's return.</summary>
         private bool LeftTasks()
         {
+            // a talk that came up again over the rewards (the quest's own walk and the task screen's go both reached the character) is closed beside its panel
+            if (ZRUIHelper.Instance.DialogVisible<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
             if (ZRUIHelper.Instance.DialogVisible<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
             return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTask>());
         }

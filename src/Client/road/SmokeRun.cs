@@ -118,9 +118,6 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="Garden"/>: what the servers' side does first (the flower house opens at a level the new role lacks).</summary>
     public Action? BeforeGarden { get; init; }
 
-    /// <summary>With <see cref="Garden"/>: what the servers' side does once a pot is planted (it brings the growing pots to ripen soon).</summary>
-    public Action? HurryGarden { get; init; }
-
     /// <summary>With <see cref="Garden"/>: what the servers' side does after the farm switch was refused (it lifts the role to the farm's level).</summary>
     public Action? BeforeFarm { get; init; }
     /// <summary>At the end, walk the bonds: the own panel and its process panel, two bots' proposals, the list, an answer, the success panel, the certificate and the partner's bond.</summary>
@@ -153,7 +150,7 @@ public static partial class SmokeRun
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
-        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "farm switch", "farm", "back from the garden",
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "seek notice", "seek posted", "back from the bonds",
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps];
 
@@ -434,7 +431,8 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(WorldBossStep + 1, Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 1]) { yield return 0; yield break; }
-                foreach (var _ in Reach(WorldBossStep + 2, null, PlayedToResult, "the result screen of the boss battle played to its end")) yield return _result;
+                // the boss outlasts the battle's rounds: played out in the window, that takes longer than a step may
+                foreach (var _ in Reach(WorldBossStep + 2, null, PlayedToResult, "the result screen of the boss battle played to its end", options.StepTimeout * 4)) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(WorldBossStep + 3, CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked")) yield return _result;
@@ -541,7 +539,7 @@ public static partial class SmokeRun
         /// condition holds, then checks the screen; a failure is kept in <c>_failure</c>. Each frame
         /// the hands feed their input first.
         /// </summary>
-        private IEnumerable<int> Reach(int step, IEnumerable<int>? act, Func<bool> condition, string what)
+        private IEnumerable<int> Reach(int step, IEnumerable<int>? act, Func<bool> condition, string what, TimeSpan? timeout = null)
         {
             _step = step;
             _result = step + 1;
@@ -552,7 +550,7 @@ public static partial class SmokeRun
             void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
-            var deadline = _clock.Elapsed + options.StepTimeout;
+            var deadline = _clock.Elapsed + (timeout ?? options.StepTimeout);
             string? Stop()
             {
                 if (_failure != null) return _failure;
@@ -611,7 +609,7 @@ public static partial class SmokeRun
         {
             var found = new List<string>();
             foreach (var type in ShownDialogTypes())
-                foreach (var finding in ScreenCheck.Check(ZRUIHelper.Instance.GetInstance(type).GameObject, IsTextId))
+                foreach (var finding in FindingsOn(type))
                 {
                     string line = finding.ToString();
                     if (_screenSeen.Contains(line) || RoadLog.IsKnown("screen: " + line)) continue;
@@ -624,13 +622,41 @@ public static partial class SmokeRun
         private string? ScreenFindings()
         {
             foreach (var type in ShownDialogTypes())
-                foreach (var finding in ScreenCheck.Check(ZRUIHelper.Instance.GetInstance(type).GameObject, IsTextId))
+                foreach (var finding in FindingsOn(type))
                     if (RoadLog.IsKnown("screen: " + finding)) _log.CountKnown("screen: " + finding);
             var found = ScreenFindings(peek: false);
             return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4)) + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
         }
 
         private readonly HashSet<string> _screenSeen = new(StringComparer.Ordinal);
+
+        private static IEnumerable<ScreenCheck.Finding> FindingsOn(Type type)
+        {
+            var dialog = ZRUIHelper.Instance.GetInstance(type).GameObject;
+            return ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
+        }
+
+        /// <summary>Whether <paramref name="go"/> belongs to a layer under <paramref name="dialog"/>: the scene's layers, or a dialog opened before it.</summary>
+        private static bool BelowOf(GameObject go, GameObject dialog)
+        {
+            // a sorting canvas of its own lifts a control over the dialogs on purpose (the guide's target, paw and ring)
+            for (var t = go.Transform; t != null; t = t.Parent)
+                if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return false;
+            var tools = UITools.Instance;
+            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
+                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
+            var dialogs = tools.UIDialog;
+            if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;
+            return TopOf(go, dialogs).GetSiblingIndex() < TopOf(dialog, dialogs).GetSiblingIndex();
+        }
+
+        /// <summary>The child of <paramref name="layer"/> that holds <paramref name="go"/>.</summary>
+        private static RectTransform TopOf(GameObject go, RectTransform layer)
+        {
+            var t = go.Transform;
+            while (t.Parent != null && t.Parent != layer) t = t.Parent;
+            return t;
+        }
 
         private static bool IsTextId(uint id) => LanguageTableManager.Instance.ContainsKey(id);
 

@@ -46,6 +46,28 @@ public sealed class ScreenCheckTests
             """<Object name="Tgl" layer="5" size="80,80"><Image color="#FFFFFFFF" /><Toggle graphic="Tgl/Check" /><Object name="Check" layer="5" size="60,60"><Image color="#00FF00FF" /></Object></Object>""",
             []
         },
+        {
+            "a text cut by its dialog's frame",
+            """<Object name="Frame" layer="5" size="400,200"><RectMask2D />""" + Label("Cut", "甲乙丙丁戊", "150,0") + "</Object>",
+            ["Fixture/Frame/Cut: clipped by Frame"]
+        },
+        {
+            "a button cut by its dialog's frame",
+            """<Object name="Frame" layer="5" size="400,200"><Mask /><Image color="#FFFFFFFF" /><Object name="Btn" layer="5" pos="0,90" size="120,60"><Image color="#FFFFFFFF" /><Button /></Object></Object>""",
+            ["Fixture/Frame/Btn: clipped by Frame"]
+        },
+        {
+            "a row at the edge of its list's window",
+            """<Object name="List" layer="5" size="400,200"><ScrollRect content="List/View/Rows" viewport="List/View" vertical="true" />"""
+            + """<Object name="View" layer="5" anchorMin="0,0" anchorMax="1,1" size="0,0"><RectMask2D /><Object name="Rows" layer="5" size="400,600">"""
+            + Label("Row", "行", "0,100") + "</Object></Object></Object>",
+            []
+        },
+        {
+            "a name on a map larger than its window",
+            """<Object name="Window" layer="5" size="400,200"><RectMask2D /><Object name="Map" layer="5" size="1200,200">""" + Label("Name", "宫殿", "200,0") + "</Object></Object>",
+            []
+        },
         { "a hidden text", """<Object name="Gone" layer="5" active="false" size="300,60"><Text text="30002" fontSize="30" /></Object>""", [] },
     };
 
@@ -55,6 +77,33 @@ public sealed class ScreenCheckTests
     {
         var f = new RoadFixture(Dialog(body));
         var found = ScreenCheck.Check(f.Dialog, IsTextId).Select(x => x.ToString()).ToArray();
+        Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
+    }
+
+    private const string Panel = """<Object name="Panel" layer="5" size="800,600"><Image color="#3A2A20FF" /></Object>""";
+
+    public static TheoryData<string, string, bool, string[]> LayerCases => new()
+    {
+        { "a plate of the layer below drawn over the panel", Label("Plate", "周嬷嬷", "100,100", "200,50"), true, ["Fixture/Panel: the layer below draws Below/Layer(Clone)/Plate over it"] },
+        { "a plate beside the panel", Label("Plate", "周嬷嬷", "700,0", "200,50"), true, [] },
+        { "a plate of the layer below drawn before the dialog", Label("Plate", "周嬷嬷", "100,100", "200,50"), false, [] },
+        { "a plate mostly off the panel", Label("Plate", "周嬷嬷", "450,0", "200,50"), true, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(LayerCases))]
+    public void The_layer_below_may_not_draw_over_a_dialogs_panel(string what, string below, bool drawnAfter, string[] expected)
+    {
+        var host = EngineHost.CreateHeadless();
+        var first = Canvas.CreateRoot(drawnAfter ? "Top" : "Below");
+        var second = Canvas.CreateRoot(drawnAfter ? "Below" : "Top");
+        var (top, under) = drawnAfter ? (first, second) : (second, first);
+        var dialog = GameObject.Instantiate(TemplateLoader.Parse(Dialog(Panel), "Fixture.xml"), top.Transform);
+        var layer = GameObject.Instantiate(TemplateLoader.Parse($"""<Object name="Layer" layer="5" anchorMin="0,0" anchorMax="1,1">{below}</Object>""", "Layer.xml"), under.Transform);
+        dialog.SetActive(true);
+        layer.SetActive(true);
+        host.Step();
+        var found = ScreenCheck.CheckLayers(dialog, go => RoadControl.IsWithin(go, under.GameObject)).Select(x => x.ToString()).ToArray();
         Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
     }
 }
