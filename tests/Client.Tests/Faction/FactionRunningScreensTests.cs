@@ -298,4 +298,19 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal(["d5"], log.rows.Select(r => r.Shown.Date));
         Assert.True(log.Toggles.Personnel.IsOn);
     }
+
+    [Fact]
+    public void A_members_card_refreshes_only_the_row_with_its_id()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var members = Screen<DialogFactionMember>();
+        members.ShowDlg(true);
+        Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null), Member("柳如烟", 1000, TimeSpan.FromDays(2)));
+        var card = new CmdPersonInfoMessageData { currentPersonId = "id-柳如烟" };
+        card.infoDic["id-柳如烟"] = new Info { Id = "id-柳如烟", level = 33, vipLevel = 2, Fighting = 9876 };
+        ZRDataSubjectManager.Instance.GetData<DialogPersonInfoData>().CheckInfo(card);
+        Assert.Equal(("33", "9876"), (members.listViewMemberLists[1].ShownFigures.Grade, members.listViewMemberLists[1].ShownFigures.Military));
+        Assert.Equal(("10", "100"), (members.listViewMemberLists[0].ShownFigures.Grade, members.listViewMemberLists[0].ShownFigures.Military));
+        Assert.Equal("2天前", members.listViewMemberLists[1].ShownLogin);
+    }
 }

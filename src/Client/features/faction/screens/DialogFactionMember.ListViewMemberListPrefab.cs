@@ -76,6 +76,16 @@ public sealed partial class DialogFactionMember
             DrawAvatar();
         }
 
+        /// <summary>Level, VIP and combat power from the member's card; the avatar and login as the row's record has them.</summary>
+        public void UpdateMemberInfoByPersonInfo(Info info)
+        {
+            gradeText.Content = info.level.ToString(CultureInfo.InvariantCulture);
+            vipImage.Sprite = null;
+            ImageExtend.SetRes(vipImage, UtilityConfig.VIPSpritePath, "DialogVIP", "vip" + info.vipLevel.ToString(CultureInfo.InvariantCulture), true);
+            militaryText.Content = info.Fighting.ToString(CultureInfo.InvariantCulture);
+            DrawAvatar();
+        }
+
         private void DrawAvatar()
         {
             var member = MemberListData!;

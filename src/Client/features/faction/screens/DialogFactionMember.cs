@@ -72,6 +72,7 @@ public sealed partial class DialogFactionMember : ZRUIDialogBase, ZRUIObserver
         Ctrl<ZRUIText>("CountDown_Time").text.Content = lang.GetContent(CountDownLabel) + lang.GetContent(ColonText);
         countDownLabel.SetActive(false);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FACTIONS, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PERSONINFO, this);
         // every change of a toggle asks in its own order: in a group the old one reports off before the new one on
         onLine.OnValueChanged.AddListener(_ => Sort(FactionMemberSort.OnLine, UISoundEnum.Fac_OnLinstate));
         contribute.OnValueChanged.AddListener(_ => Sort(FactionMemberSort.Contribute, UISoundEnum.Fac_AddupContribute));
@@ -115,12 +116,20 @@ public sealed partial class DialogFactionMember : ZRUIDialogBase, ZRUIObserver
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogFactionMember>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.FACTIONS, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PERSONINFO, this);
         GameObject.Destroy(GameObject);
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
-        if (GameObject.IsDestroyed || eventData.dataType != ZRDataType.FACTIONS) return;
+        if (GameObject.IsDestroyed) return;
+        if (eventData.dataType == ZRDataType.PERSONINFO)
+        {
+            if (type == 0 && obj is CmdPersonInfoMessageData card && card.infoDic.TryGetValue(card.currentPersonId, out var info))
+                listViewMemberLists.FirstOrDefault(r => r.playerId == card.currentPersonId)?.UpdateMemberInfoByPersonInfo(info);
+            return;
+        }
+        if (eventData.dataType != ZRDataType.FACTIONS) return;
         switch ((DialogFactionsDataType)type)
         {
             case DialogFactionsDataType.ApplyforList when FactionPersonnelTabs.HasApplicantsTab && obj is GetApplyforJoinListReader applicants:

@@ -96,7 +96,8 @@ public sealed partial class DialogFactionPosition
         public MemberPlayerListData? memberData;
         public string appointMemberName = "";
         private DialogFactionPosition owner = null!;
-        private Text nameText = null!, weekText = null!;
+        private Text nameText = null!, weekText = null!, gradeText = null!, militaryText = null!;
+        private RectTransform boxIcon = null!;
         private Image positionIcon = null!;
         private GameObject optionOnBg = null!;
         private Button button = null!;
@@ -110,9 +111,9 @@ public sealed partial class DialogFactionPosition
             base.Init();
             GameObject.SetActive(true);
             nameText = Child<Text>("PlayerNameBG/PlayerName_Text");
-            Child("PlayerBoxIcon");
-            Child<Text>("PlayerGader/Text");
-            Child<Text>("Text_military/Text");
+            boxIcon = Child("PlayerBoxIcon");
+            gradeText = Child<Text>("PlayerGader/Text");
+            militaryText = Child<Text>("Text_military/Text");
             weekText = Child<Text>("Text_WeekContribute/Text");
             positionIcon = Child<Image>("PositionIcon");
             optionOnBg = Child("optionOnBg").GameObject;
@@ -140,5 +141,15 @@ public sealed partial class DialogFactionPosition
         }
 
         public void Pick(bool on) => optionOnBg.SetActive(on);
+
+        /// <summary>Avatar, level and combat power from the member's card.</summary>
+        public void ShowCard(Info info)
+        {
+            CommonVariable.SetAvatar(boxIcon, info.HeadPrictue, info.HeadFrame, true);
+            gradeText.Content = info.level.ToString(CultureInfo.InvariantCulture);
+            militaryText.Content = info.Fighting.ToString(CultureInfo.InvariantCulture);
+        }
+
+        public (string Grade, string Military) ShownCard => (gradeText.Content, militaryText.Content);
     }
 }

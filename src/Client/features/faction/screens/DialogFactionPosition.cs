@@ -87,6 +87,7 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         GameObject.GetOrAddComponent<Operation>().OnPointerDownCallBack += _ => HideAppointButtons();
         dialogFactionData = ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FACTIONS, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PERSONINFO, this);
     }
 
     public override void ShowDlg(bool bShow)
@@ -123,12 +124,20 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogFactionPosition>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.FACTIONS, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PERSONINFO, this);
         GameObject.Destroy(GameObject);
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
-        if (GameObject.IsDestroyed || eventData.dataType != ZRDataType.FACTIONS) return;
+        if (GameObject.IsDestroyed) return;
+        if (eventData.dataType == ZRDataType.PERSONINFO)
+        {
+            if (type == 0 && obj is CmdPersonInfoMessageData card && card.infoDic.TryGetValue(card.currentPersonId, out var info))
+                appointPrefabList.FirstOrDefault(r => r.memberData?.playerId == card.currentPersonId)?.ShowCard(info);
+            return;
+        }
+        if (eventData.dataType != ZRDataType.FACTIONS) return;
         switch ((DialogFactionsDataType)type)
         {
             case DialogFactionsDataType.FactionPosList:
