@@ -157,6 +157,7 @@ public static class GameStartup
         var activityTables = tables == null ? SandboxActivityTables.Empty : SandboxActivityTables.FromFolder(tables);
         var gardenTables = tables == null ? SandboxGardenTables.Empty : SandboxGardenTables.FromFolder(tables, log);
         var marriageTables = tables == null ? SandboxMarriageTables.Empty : SandboxMarriageTables.FromFolder(tables, log);
+        var factionTables = tables == null ? SandboxFactionTables.Default : SandboxFactionTables.FromFolder(tables, log);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             // the built-in server grants GM rights where the client carries the GM console
@@ -164,7 +165,7 @@ public static class GameStartup
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables, AchievementTables = achievementTables,
-            ActivityTables = activityTables, MarriageTables = marriageTables, GardenTables = gardenTables,
+            ActivityTables = activityTables, MarriageTables = marriageTables, FactionTables = factionTables, GardenTables = gardenTables,
             // no payment SDK on the desktop: an accepted order is paid at once
             AutoPay = true,
         });

@@ -75,6 +75,9 @@ public sealed class SandboxOptions
     /// <summary>The couple tasks of the bonds (none: no couple task).</summary>
     public SandboxMarriageTables MarriageTables { get; init; } = SandboxMarriageTables.Empty;
 
+    /// <summary>The faction posts' rights and the faction levels' caps and building costs.</summary>
+    public SandboxFactionTables FactionTables { get; init; } = SandboxFactionTables.Default;
+
     /// <summary>The material chapters, their levels and the prices of bought challenges (none: no material chapter).</summary>
     public SandboxMaterialTables MaterialTables { get; init; } = SandboxMaterialTables.Empty;
 

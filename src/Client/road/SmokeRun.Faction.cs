@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The faction door's steps, walked after the mall.</summary>
-    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", "back from the faction"];
+    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, "back from the faction"];
 
     private sealed partial class Runner
     {
@@ -53,10 +53,15 @@ public static partial class SmokeRun
             options.Print("smoke: faction hall shows " + HallShows());
             if (StopAtFaction(2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(FactionStep + 3, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+            foreach (var step in WalkFactionRunning()) yield return step;
+            if (FactionEnded) yield break;
+
+            int back = FactionSteps.Length - 1;
+            foreach (var _ in Reach(FactionStep + back, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(),
+                    () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     "the main screen after the faction hall")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtFaction(3)) yield return 0;
+            else if (StopAtFaction(back)) yield return 0;
         }
 
         /// <summary>The listed factions as "serial name members", once the rows came numbered 1…n.</summary>

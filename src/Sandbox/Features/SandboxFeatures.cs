@@ -100,7 +100,7 @@ public sealed class SandboxFeatures
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
-        VacantPost.IsMember = Faction.IsMember;
+        VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
         All =
         [

@@ -55,7 +55,7 @@ public sealed class BroadcastTests : IDisposable
                 break;
             case "members shown":
                 Shown<DialogFactionMember>();
-                ZRUIHelper.Instance.GetInstance<DialogFactionMember>().sortType = FactionMemberSortType.Post;
+                ZRUIHelper.Instance.GetInstance<DialogFactionMember>().sortType = FactionMemberSort.Post;
                 break;
             case "appoint shown": Shown<DialogAppoint>(); break;
             case "appoint hidden": ZRUIHelper.Instance.GetInstance<DialogAppoint>(); break;

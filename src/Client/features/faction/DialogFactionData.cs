@@ -22,9 +22,9 @@ public sealed class DialogFactionData : ZRBaseData
     public OrderedDictionary<ulong, bool> m_factionListApplyState = new();
     public GetApplyforJoinListReader? applyListRead;
     public FactionMemberListReader? factionMemberListRead;
-    public Dictionary<string, MemberPlayerListData> m_CanAppointMemberList = new(StringComparer.Ordinal);
+    public OrderedDictionary<string, MemberPlayerListData> m_CanAppointMemberList = new(StringComparer.Ordinal);
     public List<FactionEventListData> m_EventListDataDic = new();
-    public Dictionary<ulong, FactionPositionData> m_FactionPosListDic = new();
+    public OrderedDictionary<ulong, FactionPositionData> m_FactionPosListDic = new();
     public BackApplyForResultReader? disposeResultReader;
     public Em_KickOutFactionResult kickOutResult;
     public IsBeKickOutFactionReader? isBeKickOutFactionReader;

@@ -20,6 +20,19 @@ public sealed class FactionFeature : IClientFeature
         r.Response<BackApplyForResultReader>();
         r.Response<NotifyApplicantMessageRead>();
         r.Response<GetFactionListApplyStateRead>();
+        r.Response<FactionMemberListReader>();
+        r.Response<KickOutFactionReader>();
+        r.Response<GetFactionNoticeDataReader>();
+        r.Response<AmendFactionPurposeReader>();
+        r.Response<AmendFactionNoticeReader>();
+        r.Response<GetFactionPositionListReader>();
+        r.Response<GetCanAppointMemberListReader>();
+        r.Response<AppointActionMessageReader>();
+        r.Response<FactionAccuseMessageRead>();
+        r.Response<MakeOverLeaderMessageRead>();
+        r.Response<FactionBuildUpGradeRead>();
+        r.Response<FactionShopBuyReader>();
+        r.Response<FactionEventListReader>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFactionData>().ClearFactionRecords());
         r.Entrance<DialogFactionList>("DialogFactionList");
         r.Entrance<DialogFactionPhotoCopy>("DialogFactionPhotoCopy");
@@ -34,7 +47,7 @@ public sealed class FactionFeature : IClientFeature
                 ClientContext.Send(FactionMemberListSend.Instance.Writer(helper.GetInstance<DialogFactionMember>().sortType));
         });
         r.Broadcast(emRefreshFromPsType.RESETFACTIONPARY, static _ => ClientContext.Send(GetFactionPraySend.Instance.Writer()));
-        Action<Wq.Engine.Net.AbstractBinaryMsgReader> shop = static _ => ClientContext.Send(FactionShopMessageSend.Instance.Writer(FactionShopMessageType.GetShopData));
+        Action<Wq.Engine.Net.AbstractBinaryMsgReader> shop = static _ => ClientContext.Send(FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
         r.Broadcast(emRefreshFromPsType.FACTION_SHOP_EVERYDAY, shop);
         r.Broadcast(emRefreshFromPsType.FACTION_SHOP_EVERYWEEK, shop);
         Action<Wq.Engine.Net.AbstractBinaryMsgReader> dungeon = static _ =>

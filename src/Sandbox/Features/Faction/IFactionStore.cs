@@ -1,10 +1,24 @@
 namespace Sandbox;
 
-/// <summary>A faction of a district: its leader's name, purpose and the members it has besides roles (the sandbox's own people).</summary>
-public sealed record FactionRow(long Id, int District, string Name, string LeaderName, string Purpose, int Bots, long CreatedTicks);
+/// <summary>
+/// A faction of a district: its leader's name, purpose and the members it has besides roles (the sandbox's own people),
+/// its notice, its pooled contribution and, while it is being dissolved, when that takes effect (ticks; 0 none).
+/// </summary>
+public sealed record FactionRow(long Id, int District, string Name, string LeaderName, string Purpose, int Bots, long CreatedTicks,
+    string Notice = "", uint Contribution = 0, long DissolveEnd = 0);
 
-/// <summary>A role's membership: its faction, post and join time (100-ns ticks since 0001-01-01).</summary>
-public sealed record FactionMemberRow(long RoleId, string Name, long FactionId, uint Post, long JoinedTicks);
+/// <summary>
+/// A role's membership: its faction, post and join time (100-ns ticks since 0001-01-01), the post slot it holds (0 none),
+/// its week's and total contribution and, for a scripted member, when it went offline (ticks; 0 for a played role).
+/// </summary>
+public sealed record FactionMemberRow(long RoleId, string Name, long FactionId, uint Post, long JoinedTicks,
+    uint Slot = 0, uint Week = 0, uint Total = 0, long OfflineTicks = 0);
+
+/// <summary>An event of the faction's log: when (ticks), its kinds, the two names, the post and an item with its count.</summary>
+public sealed record FactionEventRow(long Ticks, byte Type, byte SmallType, string One, string Two, uint Post, uint ItemId = 0, uint ItemCount = 0);
+
+/// <summary>A running impeachment: who started it, when the vote ends (ticks) and the roles that approved it.</summary>
+public sealed record FactionAccuseRow(string SponsorName, long EndTicks, IReadOnlySet<long> Voters);
 
 /// <summary>An application: the role, its name and account id.</summary>
 public sealed record FactionApplicantRow(long RoleId, string Name, string Uid);
@@ -43,4 +57,47 @@ public interface IFactionStore
 
     /// <summary>Ends a membership; false when there was none.</summary>
     bool Leave(long roleId);
+
+    /// <summary>Puts a member at a post and slot (0 none).</summary>
+    void SetPost(long roleId, uint post, uint slot);
+
+    /// <summary>A scripted member's figures: contributions and when it went offline.</summary>
+    void SetMemberFigures(long roleId, uint week, uint total, long offlineTicks);
+
+    /// <summary>Replaces the purpose or the notice (null keeps it).</summary>
+    void SetTexts(long factionId, string? purpose, string? notice);
+
+    void SetContribution(long factionId, uint contribution);
+
+    void SetBuildingLevel(long factionId, uint type, uint level);
+
+    /// <summary>Starts (ticks) or stops (0) the dissolution countdown.</summary>
+    void SetDissolveEnd(long factionId, long ticks);
+
+    /// <summary>Removes the faction with its members, buildings, applications and impeachment; the roles that were members.</summary>
+    IReadOnlyList<long> Dissolve(long factionId);
+
+    FactionAccuseRow? AccuseOf(long factionId);
+
+    /// <summary>Starts an impeachment with its sponsor as the first approval.</summary>
+    void StartAccuse(long factionId, string sponsorName, long sponsorRole, long endTicks);
+
+    /// <summary>Adds an approval; false when the role approved already.</summary>
+    bool Vote(long factionId, long roleId);
+
+    void EndAccuse(long factionId);
+
+    void AddEvent(long factionId, FactionEventRow e);
+
+    /// <summary>The faction's events in the order they happened.</summary>
+    IReadOnlyList<FactionEventRow> EventsOf(long factionId);
+
+    /// <summary>A member's own faction contribution (the shop's currency).</summary>
+    uint GongOf(long roleId);
+
+    /// <summary>Units of an item the role has bought in the shop.</summary>
+    uint BoughtOf(long roleId, uint itemId);
+
+    /// <summary>Takes the price from the member's contribution and counts the units; false (nothing changed) when the contribution is short.</summary>
+    bool Buy(long roleId, uint itemId, uint units, ulong price);
 }

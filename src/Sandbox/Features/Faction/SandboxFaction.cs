@@ -13,7 +13,7 @@ namespace Sandbox;
 /// silently), the applicants and their disposal (26, 33 and 36), leaving (26, 40). A GM command
 /// removes the role from its faction with the push that says so ("faction kick").
 /// </summary>
-public sealed class SandboxFaction : ISandboxFeature
+public sealed partial class SandboxFaction : ISandboxFeature
 {
     public const string GmVerb = "faction";
 
@@ -24,11 +24,6 @@ public sealed class SandboxFaction : ISandboxFeature
 
     /// <summary>The posts: the ordinary member and the leader; the posts that may accept applicants.</summary>
     public const uint MemberPost = 1000, LeaderPost = 1003;
-
-    private static readonly ImmutableHashSet<uint> CheckPassPosts = [1001, 1002, 1003];
-
-    /// <summary>The member limit of each faction level (level 1 first).</summary>
-    public static readonly ImmutableArray<uint> Capacity = [20, 25, 30, 35, 40];
 
     private readonly SandboxServer _server;
 
@@ -46,6 +41,8 @@ public sealed class SandboxFaction : ISandboxFeature
 
     private long NowTicks => _server.Options.Time.GetUtcNow().UtcTicks;
 
+    private SandboxFactionTables Tables => _server.Options.FactionTables;
+
     public void Attach()
     {
         _server.RoleEntered += Entered;
@@ -59,6 +56,7 @@ public sealed class SandboxFaction : ISandboxFeature
         _server.RegisterGameHandler(ApplicantListMessage.Id, ApplicantsAsked);
         _server.RegisterGameHandler(DisposeApplicationMessage.Id, Dispose);
         _server.RegisterGameHandler(ExitOrDissolveMessage.Id, ExitOrDissolve);
+        AttachRunning();
         Gm?.AddCommand(GmVerb, Command);
     }
 
@@ -74,7 +72,7 @@ public sealed class SandboxFaction : ISandboxFeature
 
     private uint LevelOf(FactionRow f) => Store.BuildingsOf(f.Id).FirstOrDefault()?.Level ?? 1;
 
-    private uint CapacityOf(FactionRow f) => Capacity[(int)Math.Clamp(LevelOf(f), 1, Capacity.Length) - 1];
+    private uint CapacityOf(FactionRow f) => Tables.Levels.GetValueOrDefault(LevelOf(f))?.Capacity ?? Tables.Levels.GetValueOrDefault(Tables.TopLevel)?.Capacity ?? 0;
 
     private string LeaderOf(FactionRow f)
     {
@@ -84,7 +82,7 @@ public sealed class SandboxFaction : ISandboxFeature
 
     private void Entered(SandboxSession session)
     {
-        if (session.Role is not { } role || Store.MemberOf(role.Id) is not { } member) return;
+        if (session.Role is not { } role || Settled(role) is not { } member) return;
         var own = OwnOf(member);
         session.Send(MessageBody.Frame(own));
         session.Send(MessageBody.Frame(new FactionCombatMessage.Push(0, own.Buildings.Count > 0 ? own.Buildings[0].Level : 1)));
@@ -100,14 +98,14 @@ public sealed class SandboxFaction : ISandboxFeature
     private void HasAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<IsHaveFactionMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
-        session.Send(MessageBody.Frame(new IsHaveFactionMessage.Response(IsMember(session.Role!), request.JumpType)));
+        session.Send(MessageBody.Frame(new IsHaveFactionMessage.Response(Settled(session.Role!) != null, request.JumpType)));
     }
 
     // the reply has no "no faction" form and makes the client a member: a role outside a faction gets none
     private void OwnAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<FactionDataMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        if (Store.MemberOf(session.Role!.Id) is not { } member)
+        if (Settled(session.Role!) is not { } member)
         {
             _server.Log.Info($"game session {session.Id}: own faction asked by a role in no faction; not answered");
             return;
@@ -159,9 +157,13 @@ public sealed class SandboxFaction : ISandboxFeature
         if (IsMember(role)) result = CreateFactionMessage.HaveJoinInFaction;
         else if (Store.ListOf(role.District).Any(f => f.Name == request.FactionName)) result = CreateFactionMessage.NameRepetition;
         else if (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, FoundingCost)], out _)) result = CreateFactionMessage.Insufficient;
-        else result = Store.Found(role.District, request.FactionName, role, LeaderPost, NowTicks) != null
-            ? CreateFactionMessage.CreatSucceed
-            : throw new InvalidOperationException("the faction name was taken while founding");
+        else if (Store.Found(role.District, request.FactionName, role, LeaderPost, NowTicks) is { } founded)
+        {
+            Store.SetPost(role.Id, LeaderPost, SlotKey(LeaderPost, 1));
+            AddScripted(role, founded);
+            result = CreateFactionMessage.CreatSucceed;
+        }
+        else throw new InvalidOperationException("the faction name was taken while founding");
         session.Send(MessageBody.Frame(new CreateFactionMessage.Response(result)));
         _server.Log.Info($"game session {session.Id}: founding \"{request.FactionName}\" answered {result}");
     }
@@ -199,7 +201,7 @@ public sealed class SandboxFaction : ISandboxFeature
         bool consent = request.DisposeType == 1;
         if (request.MessageType == DisposeApplicationMessage.Single)
         {
-            byte single = member == null || !CheckPassPosts.Contains(member.Post) ? (byte)3 : DisposeOne(role, member, request.Names[0], consent);
+            byte single = member == null || Tables.RightsOf(member.Post).CheckPass == 0 ? (byte)3 : DisposeOne(role, member, request.Names[0], consent);
             session.Send(MessageBody.Frame(new DisposeApplicationMessage.Response(DisposeApplicationMessage.Single, single)));
             return;
         }
@@ -209,7 +211,7 @@ public sealed class SandboxFaction : ISandboxFeature
             return;
         }
         byte all;
-        if (member == null || !CheckPassPosts.Contains(member.Post)) all = 3;
+        if (member == null || Tables.RightsOf(member.Post).CheckPass == 0) all = 3;
         else
         {
             var results = request.Names.Select(n => DisposeOne(role, member, n, consent)).ToList();
@@ -231,17 +233,37 @@ public sealed class SandboxFaction : ISandboxFeature
         var faction = FactionOf(officer.District, member.FactionId)!;
         if (MemberCount(faction) >= CapacityOf(faction)) return 1;
         if (!Store.Join(applicant, member.FactionId, MemberPost, NowTicks)) return 0;
-        _server.Sessions.FirstOrDefault(s => s.Role?.Id == applicant.RoleId)?.Send(MessageBody.Frame(new NotifyApplicantMessage.Push()));
+        SessionOf(applicant.RoleId)?.Send(MessageBody.Frame(new NotifyApplicantMessage.Push()));
+        Personnel(member.FactionId, FactionEventListMessage.JoinFaction, applicant.Name, "", MemberPost);
+        RosterChanged(member.FactionId);
         return 4;
     }
 
+    // leaving is refused to the leader; dissolving (a post with the right) starts the countdown, cancelling stops it
     private void ExitOrDissolve(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<ExitOrDissolveMessage.Request>(_server, session, reader, static r => r.MessageType <= 2 ? null : "operation " + r.MessageType) is not { } request) return;
-        var member = Store.MemberOf(session.Role!.Id);
-        // dissolving needs the members screen's countdown, which the sandbox does not run yet
-        bool ok = request.MessageType == ExitOrDissolveMessage.ExitFac && member != null && member.Post != LeaderPost && Store.Leave(session.Role.Id);
+        var member = Settled(session.Role!);
+        var faction = member == null ? null : Store.FactionById(member.FactionId);
+        bool right = member != null && Tables.RightsOf(member.Post).Dissolve != 0;
+        bool ok = request.MessageType switch
+        {
+            ExitOrDissolveMessage.ExitFac => member != null && member.Post != LeaderPost && Store.Leave(session.Role!.Id),
+            ExitOrDissolveMessage.DissolveFac => right && faction!.DissolveEnd == 0 && Dissolving(faction, NowTicks + DissolveTicks),
+            _ => right && faction!.DissolveEnd != 0 && Dissolving(faction, 0),
+        };
+        if (ok && request.MessageType == ExitOrDissolveMessage.ExitFac)
+        {
+            Personnel(member!.FactionId, FactionEventListMessage.LeaveFaction, member.Name, "", member.Post);
+            RosterChanged(member.FactionId);
+        }
         session.Send(MessageBody.Frame(new ExitOrDissolveMessage.Response(request.MessageType, ok)));
+    }
+
+    private bool Dissolving(FactionRow faction, long endTicks)
+    {
+        Store.SetDissolveEnd(faction.Id, endTicks);
+        return true;
     }
 
     /// <summary>Removes a role from its faction and tells it so (removed, kicked out); false when it is in none.</summary>

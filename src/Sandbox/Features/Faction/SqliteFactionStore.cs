@@ -12,7 +12,22 @@ public sealed class SqliteFactionStore : IFactionStore
         "CREATE TABLE faction_building (faction INTEGER NOT NULL REFERENCES faction(id), type INTEGER NOT NULL, level INTEGER NOT NULL, exe INTEGER NOT NULL, PRIMARY KEY (faction, type)) STRICT;",
         "CREATE TABLE faction_application (role INTEGER NOT NULL REFERENCES role(id), name TEXT NOT NULL, uid TEXT NOT NULL, faction INTEGER NOT NULL REFERENCES faction(id), PRIMARY KEY (role, faction)) STRICT;",
         "CREATE TABLE faction_seeded (district INTEGER PRIMARY KEY) STRICT;",
+        "ALTER TABLE faction ADD COLUMN notice TEXT NOT NULL DEFAULT '';",
+        "ALTER TABLE faction ADD COLUMN contribution INTEGER NOT NULL DEFAULT 0;",
+        "ALTER TABLE faction ADD COLUMN dissolve_end INTEGER NOT NULL DEFAULT 0;",
+        "ALTER TABLE faction_member ADD COLUMN slot INTEGER NOT NULL DEFAULT 0;",
+        "ALTER TABLE faction_member ADD COLUMN week INTEGER NOT NULL DEFAULT 0;",
+        "ALTER TABLE faction_member ADD COLUMN total INTEGER NOT NULL DEFAULT 0;",
+        "ALTER TABLE faction_member ADD COLUMN offline INTEGER NOT NULL DEFAULT 0;",
+        "CREATE TABLE faction_accuse (faction INTEGER PRIMARY KEY REFERENCES faction(id), sponsor TEXT NOT NULL, ends INTEGER NOT NULL) STRICT;",
+        "CREATE TABLE faction_accuse_vote (faction INTEGER NOT NULL REFERENCES faction(id), role INTEGER NOT NULL, PRIMARY KEY (faction, role)) STRICT;",
+        "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT 200;",
+        "CREATE TABLE faction_event (faction INTEGER NOT NULL REFERENCES faction(id), at INTEGER NOT NULL, type INTEGER NOT NULL, small INTEGER NOT NULL, one TEXT NOT NULL, two TEXT NOT NULL, post INTEGER NOT NULL, item INTEGER NOT NULL, count INTEGER NOT NULL) STRICT;",
+        "CREATE TABLE faction_purchase (role INTEGER NOT NULL REFERENCES role(id), item INTEGER NOT NULL, units INTEGER NOT NULL, PRIMARY KEY (role, item)) STRICT;",
     ];
+
+    private const string FactionColumns = "id, district, name, leader, purpose, bots, created, notice, contribution, dissolve_end";
+    private const string MemberColumns = "role, name, faction, post, joined, slot, week, total, offline";
 
     /// <summary>The factions every district starts with: name, leader, purpose, members besides roles, level.</summary>
     public static readonly ImmutableArray<(string Name, string Leader, string Purpose, int Bots, uint Level)> Seeds =
@@ -31,9 +46,11 @@ public sealed class SqliteFactionStore : IFactionStore
     }
 
     private static FactionRow Faction(Microsoft.Data.Sqlite.SqliteDataReader r) =>
-        new(r.GetInt64(0), (int)r.GetInt64(1), r.GetString(2), r.GetString(3), r.GetString(4), (int)r.GetInt64(5), r.GetInt64(6));
+        new(r.GetInt64(0), (int)r.GetInt64(1), r.GetString(2), r.GetString(3), r.GetString(4), (int)r.GetInt64(5), r.GetInt64(6),
+            r.GetString(7), (uint)r.GetInt64(8), r.GetInt64(9));
 
-    private static FactionMemberRow Member(Microsoft.Data.Sqlite.SqliteDataReader r) => new(r.GetInt64(0), r.GetString(1), r.GetInt64(2), (uint)r.GetInt64(3), r.GetInt64(4));
+    private static FactionMemberRow Member(Microsoft.Data.Sqlite.SqliteDataReader r) =>
+        new(r.GetInt64(0), r.GetString(1), r.GetInt64(2), (uint)r.GetInt64(3), r.GetInt64(4), (uint)r.GetInt64(5), (uint)r.GetInt64(6), (uint)r.GetInt64(7), r.GetInt64(8));
 
     public IReadOnlyList<FactionRow> ListOf(int district) => _db.Write(c =>
     {
@@ -44,7 +61,7 @@ public sealed class SqliteFactionStore : IFactionStore
                     ("$d", district), ("$n", name), ("$l", leader), ("$p", purpose), ("$b", bots));
                 AddBuildings(c, id, level);
             }
-        return c.Query("SELECT id, district, name, leader, purpose, bots, created FROM faction WHERE district = $d ORDER BY id", Faction, ("$d", district));
+        return c.Query("SELECT " + FactionColumns + " FROM faction WHERE district = $d ORDER BY id", Faction, ("$d", district));
     });
 
     private static void AddBuildings(StoreConnection c, long factionId, uint level)
@@ -54,13 +71,13 @@ public sealed class SqliteFactionStore : IFactionStore
     }
 
     public FactionRow? FactionById(long factionId) => _db.Read(c =>
-        c.Query("SELECT id, district, name, leader, purpose, bots, created FROM faction WHERE id = $f", Faction, ("$f", factionId)).FirstOrDefault());
+        c.Query("SELECT " + FactionColumns + " FROM faction WHERE id = $f", Faction, ("$f", factionId)).FirstOrDefault());
 
     public FactionMemberRow? MemberOf(long roleId) => _db.Read(c =>
-        c.Query("SELECT role, name, faction, post, joined FROM faction_member WHERE role = $r", Member, ("$r", roleId)).FirstOrDefault());
+        c.Query("SELECT " + MemberColumns + " FROM faction_member WHERE role = $r", Member, ("$r", roleId)).FirstOrDefault());
 
     public IReadOnlyList<FactionMemberRow> MembersOf(long factionId) => _db.Read(c =>
-        c.Query("SELECT role, name, faction, post, joined FROM faction_member WHERE faction = $f ORDER BY joined, role", Member, ("$f", factionId)));
+        c.Query("SELECT " + MemberColumns + " FROM faction_member WHERE faction = $f ORDER BY joined, role", Member, ("$f", factionId)));
 
     public IReadOnlyList<FactionBuildingRow> BuildingsOf(long factionId) => _db.Read(c =>
         c.Query("SELECT type, level, exe FROM faction_building WHERE faction = $f ORDER BY type",
@@ -105,4 +122,85 @@ public sealed class SqliteFactionStore : IFactionStore
         c.Execute("DELETE FROM faction_application WHERE role = $r AND faction = $f", ("$r", roleId), ("$f", factionId)));
 
     public bool Leave(long roleId) => _db.Write(c => c.Execute("DELETE FROM faction_member WHERE role = $r", ("$r", roleId)) == 1);
+
+    public void SetPost(long roleId, uint post, uint slot) => _db.Write(c =>
+        c.Execute("UPDATE faction_member SET post = $p, slot = $s WHERE role = $r", ("$r", roleId), ("$p", (long)post), ("$s", (long)slot)));
+
+    public void SetMemberFigures(long roleId, uint week, uint total, long offlineTicks) => _db.Write(c =>
+        c.Execute("UPDATE faction_member SET week = $w, total = $t, offline = $o WHERE role = $r",
+            ("$r", roleId), ("$w", (long)week), ("$t", (long)total), ("$o", offlineTicks)));
+
+    public void SetTexts(long factionId, string? purpose, string? notice) => _db.Write(c =>
+    {
+        if (purpose != null) c.Execute("UPDATE faction SET purpose = $p WHERE id = $f", ("$f", factionId), ("$p", purpose));
+        if (notice != null) c.Execute("UPDATE faction SET notice = $n WHERE id = $f", ("$f", factionId), ("$n", notice));
+        return 0;
+    });
+
+    public void SetContribution(long factionId, uint contribution) => _db.Write(c =>
+        c.Execute("UPDATE faction SET contribution = $c WHERE id = $f", ("$f", factionId), ("$c", (long)contribution)));
+
+    public void SetBuildingLevel(long factionId, uint type, uint level) => _db.Write(c =>
+        c.Execute("UPDATE faction_building SET level = $l WHERE faction = $f AND type = $t", ("$f", factionId), ("$t", (long)type), ("$l", (long)level)));
+
+    public void SetDissolveEnd(long factionId, long ticks) => _db.Write(c =>
+        c.Execute("UPDATE faction SET dissolve_end = $e WHERE id = $f", ("$f", factionId), ("$e", ticks)));
+
+    public IReadOnlyList<long> Dissolve(long factionId) => _db.Write(c =>
+    {
+        var roles = c.Query("SELECT role FROM faction_member WHERE faction = $f", r => r.GetInt64(0), ("$f", factionId));
+        foreach (string table in new[] { "faction_member", "faction_building", "faction_application", "faction_accuse", "faction_accuse_vote", "faction_event" })
+            c.Execute("DELETE FROM " + table + " WHERE faction = $f", ("$f", factionId));
+        c.Execute("DELETE FROM faction WHERE id = $f", ("$f", factionId));
+        return roles;
+    });
+
+    public FactionAccuseRow? AccuseOf(long factionId) => _db.Read(c =>
+    {
+        var head = c.Query("SELECT sponsor, ends FROM faction_accuse WHERE faction = $f", r => (r.GetString(0), r.GetInt64(1)), ("$f", factionId));
+        if (head.Count == 0) return null;
+        var voters = c.Query("SELECT role FROM faction_accuse_vote WHERE faction = $f", r => r.GetInt64(0), ("$f", factionId)).ToHashSet();
+        return new FactionAccuseRow(head[0].Item1, head[0].Item2, voters);
+    });
+
+    public void StartAccuse(long factionId, string sponsorName, long sponsorRole, long endTicks) => _db.Write(c =>
+    {
+        c.Execute("DELETE FROM faction_accuse_vote WHERE faction = $f", ("$f", factionId));
+        c.Execute("INSERT INTO faction_accuse (faction, sponsor, ends) VALUES ($f, $s, $e) ON CONFLICT DO UPDATE SET sponsor = $s, ends = $e",
+            ("$f", factionId), ("$s", sponsorName), ("$e", endTicks));
+        return c.Execute("INSERT INTO faction_accuse_vote (faction, role) VALUES ($f, $r)", ("$f", factionId), ("$r", sponsorRole));
+    });
+
+    public bool Vote(long factionId, long roleId) => _db.Write(c =>
+        c.Execute("INSERT INTO faction_accuse_vote (faction, role) VALUES ($f, $r) ON CONFLICT DO NOTHING", ("$f", factionId), ("$r", roleId)) == 1);
+
+    public void EndAccuse(long factionId) => _db.Write(c =>
+    {
+        c.Execute("DELETE FROM faction_accuse_vote WHERE faction = $f", ("$f", factionId));
+        return c.Execute("DELETE FROM faction_accuse WHERE faction = $f", ("$f", factionId));
+    });
+
+    public uint GongOf(long roleId) => _db.Read(c =>
+        (uint)c.Query("SELECT gong FROM faction_member WHERE role = $r", r => r.GetInt64(0), ("$r", roleId)).FirstOrDefault());
+
+    public uint BoughtOf(long roleId, uint itemId) => _db.Read(c =>
+        (uint)c.Query("SELECT units FROM faction_purchase WHERE role = $r AND item = $i", r => r.GetInt64(0), ("$r", roleId), ("$i", (long)itemId)).FirstOrDefault());
+
+    public bool Buy(long roleId, uint itemId, uint units, ulong price) => _db.Write(c =>
+    {
+        if (price > long.MaxValue || c.Execute("UPDATE faction_member SET gong = gong - $p WHERE role = $r AND gong >= $p", ("$r", roleId), ("$p", (long)price)) != 1) return false;
+        c.Execute("INSERT INTO faction_purchase (role, item, units) VALUES ($r, $i, $u) ON CONFLICT DO UPDATE SET units = units + $u",
+            ("$r", roleId), ("$i", (long)itemId), ("$u", (long)units));
+        return true;
+    });
+
+    public void AddEvent(long factionId, FactionEventRow e) => _db.Write(c =>
+        c.Execute("INSERT INTO faction_event (faction, at, type, small, one, two, post, item, count) VALUES ($f, $a, $t, $s, $o, $w, $p, $i, $c)",
+            ("$f", factionId), ("$a", e.Ticks), ("$t", (long)e.Type), ("$s", (long)e.SmallType), ("$o", e.One), ("$w", e.Two), ("$p", (long)e.Post),
+            ("$i", (long)e.ItemId), ("$c", (long)e.ItemCount)));
+
+    public IReadOnlyList<FactionEventRow> EventsOf(long factionId) => _db.Read(c =>
+        c.Query("SELECT at, type, small, one, two, post, item, count FROM faction_event WHERE faction = $f ORDER BY rowid",
+            r => new FactionEventRow(r.GetInt64(0), (byte)r.GetInt64(1), (byte)r.GetInt64(2), r.GetString(3), r.GetString(4), (uint)r.GetInt64(5), (uint)r.GetInt64(6), (uint)r.GetInt64(7)),
+            ("$f", factionId)));
 }

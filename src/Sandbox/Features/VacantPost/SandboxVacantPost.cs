@@ -5,8 +5,8 @@ namespace Sandbox;
 
 /// <summary>
 /// Clearing a faction post (26, 51): the post's key and its holder's name. A post can only be
-/// cleared in the role's own faction: a role in none is refused with "the role is in no faction";
-/// clearing posts is not run yet, so a member is refused with "no power" and nothing changes.
+/// cleared in the role's own faction, and the factions decide it (<see cref="Vacate"/>); without them
+/// every request is refused with "the role is in no faction".
 /// </summary>
 public sealed class SandboxVacantPost : ISandboxFeature
 {
@@ -23,8 +23,8 @@ public sealed class SandboxVacantPost : ISandboxFeature
 
     public SandboxVacantPost(SandboxServer server) => _server = server;
 
-    /// <summary>Whether a role is in a faction, as the factions say.</summary>
-    public Func<RoleRecord, bool> IsMember { get; set; } = static _ => false;
+    /// <summary>Empties the slot (its key and holder) as the factions decide; the result.</summary>
+    public Func<SandboxSession, uint, string, byte> Vacate { get; set; } = static (_, _, _) => UserIsNoFaction;
 
     public void Attach() => _server.RegisterGameHandler(EmptyPostMessage.Id, Handle);
 
@@ -33,8 +33,8 @@ public sealed class SandboxVacantPost : ISandboxFeature
         var request = FeatureRequest.Read<EmptyPostMessage.Request>(_server, session, reader,
             static c => FeatureRequest.IsRoleName(c.EmptyPlayerName) ? null : "the holder is no role name");
         if (request == null) return;
-        bool member = IsMember(session.Role!);
-        session.Send(MessageBody.Frame(new EmptyPostMessage.Response(member ? NoPower : UserIsNoFaction)));
-        _server.Log.Info($"game session {session.Id}: post {request.EmptyPostKey} not cleared: " + (member ? "no power to clear posts" : "the role is in no faction"));
+        byte result = Vacate(session, request.EmptyPostKey, request.EmptyPlayerName);
+        session.Send(MessageBody.Frame(new EmptyPostMessage.Response(result)));
+        _server.Log.Info($"game session {session.Id}: post {request.EmptyPostKey} vacating answered {result}");
     }
 }

@@ -109,11 +109,11 @@ public sealed class FactionSandboxTests : IDisposable
     }
 
     [Fact]
-    public void A_gm_kick_removes_the_member_and_pushes_the_removal_and_a_member_cannot_clear_posts()
+    public void A_gm_kick_removes_the_member_and_pushes_the_removal_and_clearing_an_unknown_post_is_refused()
     {
         Found("青云");
         _road.Send(() => _road.Notices.Any(n => n.Type == ZRDataType.FACTIONS && n.Code == (int)DialogFactionsDataType.EmptyPostResult), EmptyPostMessageSend.Instance.Writer(3, "苏清歌"));
-        Assert.Equal(Em_AppointResult.NoPower, Hub.em_EmptyPostResult);
+        Assert.Equal(Em_AppointResult.PostBeenChanged, Hub.em_EmptyPostResult);
         _road.Features.Gm.MarkGm("feature-uid");
         _road.Send(() => Count(DialogFactionsDataType.IsBeKickOutFaction) == 1, CmdGMCommandMessageDataRequest.Instance.Writer("faction kick"));
         Assert.Equal((true, Em_KickType.KickFaction), (Hub.isBeKickOutFactionReader!.isBeKickOutFaction, Hub.isBeKickOutFactionReader.em_KickType));

@@ -105,8 +105,7 @@ public sealed partial class DialogFactionList : ZRUIDialogBase, ZRUIObserver
         Transform.SetAsLastSibling();
         SetListMode();
         var anim = ZRUIHelper.Instance.Cached(ref skeletonAnim);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = CurtainLeftAt, Parent = strategyPanel.Transform }, GameObject);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = CurtainRightAt, Parent = strategyPanel.Transform }, GameObject);
+        FactionCurtains.Add(anim, GameObject, strategyPanel.Transform, CurtainLeft, CurtainLeftAt, CurtainRight, CurtainRightAt);
         returnBtn.Transform.SetAsLastSibling();
         PanelTweenManager.Instance.PlayOpenPopUp(strategyPanel.GameObject, this);
         GuideSystem.Instance.ResetDialog(this);

@@ -4,11 +4,11 @@ namespace Client;
 
 public sealed partial class DialogFactionMainInterface
 {
-    // The screens behind the side and building buttons are not built yet: each says so after its press.
-    private void Side(Button button, UISoundEnum sound)
+    // a side or building button acts after its press; a screen not built yet says so
+    private void Side(Button button, UISoundEnum sound, Action? open = null)
     {
         PWAudioPlayer.Instance.PlayUIAudio(sound);
-        CommonVariable.StartClickScaleTweenWithShield(button, UnOpenFunction, ClickShield);
+        CommonVariable.StartClickScaleTweenWithShield(button, open ?? UnOpenFunction, ClickShield);
     }
 
     public void OnTaskBtnClick()

@@ -55,12 +55,16 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
         Text_FactionName = Ctrl<ZRUIText>("Text_FactionName").text;
         Text_FactionName.SupportRichText = false;
         FactionIcon = Ctrl<ZRUIImage>("FactionIcon").image;
-        FactionNoticeBtn = Clicks("FactionMailBtn", () => Side(FactionNoticeBtn, UISoundEnum.Fac_Mail));
-        FactionEventBtn = Clicks("FactionEventBtn", () => Side(FactionEventBtn, UISoundEnum.Fac_Event));
-        FactionMember = Clicks("FactionMember", () => Side(FactionMember, UISoundEnum.Fac_Member));
+        FactionNoticeBtn = Clicks("FactionMailBtn", () => Side(FactionNoticeBtn, UISoundEnum.Fac_Mail, static () => ZRUIHelper.Instance.GetInstance<DialogFactionNotice>().ShowDlg(true)));
+        FactionEventBtn = Clicks("FactionEventBtn", () => Side(FactionEventBtn, UISoundEnum.Fac_Event, static () => ZRUIHelper.Instance.GetInstance<DialogFactionEvent>().ShowDlg(true)));
+        FactionMember = Clicks("FactionMember", () => Side(FactionMember, UISoundEnum.Fac_Member, static () => ZRUIHelper.Instance.GetInstance<DialogFactionMember>().ShowDlg(true)));
         FactionContriBtn = Clicks("FactionContriBtn", () => Side(FactionContriBtn, UISoundEnum.Fac_Contri));
-        FactionMeetingBtn = Clicks("FactionMeetingBtn", () => Side(FactionMeetingBtn, UISoundEnum.Fac_Meeting));
-        FactionShopBtn = Clicks("FactionShopBtn", () => Side(FactionShopBtn, UISoundEnum.Fac_Shop));
+        FactionMeetingBtn = Clicks("FactionMeetingBtn", () => Side(FactionMeetingBtn, UISoundEnum.Fac_Meeting, () =>
+        {
+            ShowDlg(false);
+            ZRUIHelper.Instance.GetInstance<DialogFactionMeeting>().ShowDlg(true);
+        }));
+        FactionShopBtn = Clicks("FactionShopBtn", () => Side(FactionShopBtn, UISoundEnum.Fac_Shop, static () => Entrances.Open("DialogFactionShop")));
         FactionTaskBtn = Clicks("FactionTaskBtn", OnTaskBtnClick);
         FactionPhotocopyBtn = Clicks("FactionPhotocopyBtn", OnPhotocopyBtnClick);
         Text_TaskGader = Ctrl<ZRUIText>("Text_TaskGader").text;

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>Whether the faction is being dissolved.</summary>
+[FeatureFace]
+public enum DissolveState : byte
+{
+    DissolveDns = 0,
+    DissolveUnderWay = 1,
+}

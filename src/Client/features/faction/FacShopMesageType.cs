@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>Kind of a faction shop request and answer.</summary>
+[FeatureFace]
+public enum FacShopMesageType : byte
+{
+    GetShopData = 0,
+    BuyGoods = 1,
+}

@@ -1,0 +1,20 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The faction shop (26, 39): the list, or a purchase of units of an item.</summary>
+public sealed class FactionShopMessageSend : RequestLogicCommand<FactionShopMessageSend>
+{
+    public FactionShopMessageSend() : base(FactionShopMessage.Id)
+    {
+    }
+
+    /// <summary>The request, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer(FacShopMesageType messageType, uint item_Id = 0, uint inputField_Num = 0)
+    {
+        var writer = CreateNewWriter();
+        new FactionShopMessage.Request((byte)messageType, item_Id, inputField_Num).Write(writer);
+        return writer;
+    }
+}

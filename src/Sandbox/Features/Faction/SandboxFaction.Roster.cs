@@ -1,0 +1,204 @@
+using System.Globalization;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+public sealed partial class SandboxFaction
+{
+    /// <summary>A dissolution takes effect this long after it is asked for.</summary>
+    public static readonly long DissolveTicks = TimeSpan.FromHours(24).Ticks;
+
+    /// <summary>The longest purpose or notice the server keeps.</summary>
+    public const int MaxTextLength = 120;
+
+    /// <summary>The broadcast kind that asks a shown roster to refresh.</summary>
+    public const int RosterRefreshKind = 43;
+
+    /// <summary>The sandbox's two people of a new faction: a member who has been away for days, and an applicant.</summary>
+    public const string ScriptedMemberUid = "sandbox-faction-member", ScriptedApplicantUid = "sandbox-faction-applicant";
+    public const string ScriptedMemberName = "柳如烟", ScriptedApplicantName = "白芷兰";
+    public static readonly TimeSpan ScriptedMemberAway = TimeSpan.FromDays(3);
+    public const uint ScriptedWeek = 120, ScriptedTotal = 2400;
+
+    private void AttachRunning()
+    {
+        _server.RegisterGameHandler(FactionMemberListMessage.Id, MembersAsked);
+        _server.RegisterGameHandler(FlowerFactionMembersMessage.Id, FlowerMembersAsked);
+        _server.RegisterGameHandler(KickOutMemberMessage.Id, KickOut);
+        _server.RegisterGameHandler(FactionNoticeMessage.Id, NoticeAsked);
+        _server.RegisterGameHandler(AmendPurposeMessage.Id, AmendPurpose);
+        _server.RegisterGameHandler(AmendNoticeMessage.Id, AmendNotice);
+        _server.RegisterGameHandler(FactionShopMessage.Id, ShopAsked);
+        _server.RegisterGameHandler(FactionEventListMessage.Id, EventsAsked);
+        AttachPosts();
+        AttachHall();
+    }
+
+    private SandboxSession? SessionOf(long roleId) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == roleId && s.IsOpen);
+
+    /// <summary>The role's membership after a dissolution that fell due has taken effect (its members told so).</summary>
+    private FactionMemberRow? Settled(RoleRecord role)
+    {
+        if (Store.MemberOf(role.Id) is not { } member) return null;
+        var faction = Store.FactionById(member.FactionId);
+        if (faction == null || faction.DissolveEnd == 0 || faction.DissolveEnd > NowTicks) return member;
+        foreach (long roleId in Store.Dissolve(faction.Id))
+            SessionOf(roleId)?.Send(MessageBody.Frame(new KickedOutOfFactionMessage.Push(true, KickedOutOfFactionMessage.DissolveFaction)));
+        _server.Log.Info($"faction {faction.Id} dissolved at the end of its countdown");
+        return null;
+    }
+
+    /// <summary>The key of a post's n-th slot (1-based): unique in the faction, higher posts sort first.</summary>
+    public static uint SlotKey(uint post, int n) => post * 10 + (uint)n;
+
+    /// <summary>A played or scripted role of the district by its name, made on first use for the scripted ones.</summary>
+    private RoleRecord ScriptedRole(RoleRecord of, string uid, string name)
+    {
+        if (_server.Roles.RolesOf(uid, of.District).FirstOrDefault() is { } found) return found;
+        _server.Roles.Create(new RoleRecord(uid, of.District, name, of.Sex, 1, _server.Options.Time.GetUtcNow()), 1);
+        return _server.Roles.RolesOf(uid, of.District).First();
+    }
+
+    // the new faction gets the scripted member (long offline, with contributions that fill the faction's pool) and applicant
+    private void AddScripted(RoleRecord founder, long factionId)
+    {
+        var member = ScriptedRole(founder, ScriptedMemberUid, ScriptedMemberName);
+        var applicant = ScriptedRole(founder, ScriptedApplicantUid, ScriptedApplicantName);
+        foreach (var role in new[] { member, applicant }) Store.Leave(role.Id);
+        long now = NowTicks;
+        if (Store.Join(new FactionApplicantRow(member.Id, member.Name, member.Uid), factionId, MemberPost, now - ScriptedMemberAway.Ticks))
+            Store.SetMemberFigures(member.Id, ScriptedWeek, ScriptedTotal, now - ScriptedMemberAway.Ticks);
+        Store.SetContribution(factionId, ScriptedTotal);
+        Store.Apply(applicant, factionId);
+    }
+
+    /// <summary>Tells the faction's online members that its roster changed (the shown roster asks again).</summary>
+    private void RosterChanged(long factionId)
+    {
+        foreach (var m in Store.MembersOf(factionId))
+            if (SessionOf(m.RoleId) is { } s) _server.Broadcasts.Push(s, RosterRefreshKind);
+    }
+
+    private bool Online(FactionMemberRow m) => m.OfflineTicks == 0 && SessionOf(m.RoleId) != null;
+
+    private FactionMemberListMessage.Member Listed(FactionRow faction, FactionMemberRow m)
+    {
+        var state = _server.RoleInfo.StateOf(m.RoleId);
+        string uid = _server.Roles.Find(faction.District, m.Name)?.Uid ?? "";
+        bool online = Online(m);
+        long offline = online ? 0 : m.OfflineTicks != 0 ? m.OfflineTicks : m.JoinedTicks;
+        return new FactionMemberListMessage.Member(m.Name, uid, state.HeadPicId, state.FrameId, state.Level, state.VipLevel, state.TotalPower, m.Post,
+            online, offline, m.Week, m.Total);
+    }
+
+    private FactionMemberListMessage.Response Roster(FactionRow faction, byte sort)
+    {
+        var members = Store.MembersOf(faction.Id).Select(m => (Row: m, Listed: Listed(faction, m)));
+        members = sort switch
+        {
+            1 => members.OrderByDescending(m => m.Row.Total).ThenByDescending(m => m.Row.Week),
+            2 => members.OrderByDescending(m => m.Row.Post),
+            _ => members.OrderByDescending(m => m.Listed.IsOnline).ThenByDescending(m => m.Listed.OfflineTicks),
+        };
+        byte state = faction.DissolveEnd == 0 ? (byte)0 : (byte)1;
+        long cancel = faction.DissolveEnd;
+        return new FactionMemberListMessage.Response(state, faction.DissolveEnd, cancel, (uint)MemberCount(faction), CapacityOf(faction),
+            new ValueList<FactionMemberListMessage.Member>(members.Select(m => m.Listed)));
+    }
+
+    private (FactionMemberRow Member, FactionRow Faction)? OwnFaction(SandboxSession session, string what)
+    {
+        if (Settled(session.Role!) is { } member && Store.FactionById(member.FactionId) is { } faction) return (member, faction);
+        _server.Log.Info($"game session {session.Id}: {what} asked by a role in no faction; not answered");
+        return null;
+    }
+
+    private void MembersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FactionMemberListMessage.Request>(_server, session, reader, static r => r.SortType <= 2 ? null : "sort " + r.SortType) is not { } request) return;
+        if (OwnFaction(session, "the roster") is not { } own) return;
+        session.Send(MessageBody.Frame(Roster(own.Faction, request.SortType)));
+    }
+
+    // the flower screen's ask is answered with the roster in the default order
+    private void FlowerMembersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FlowerFactionMembersMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (OwnFaction(session, "the flower screen's roster") is not { } own) return;
+        session.Send(MessageBody.Frame(Roster(own.Faction, 0)));
+    }
+
+    // the asker's sent name is only checked against the session's role
+    private void KickOut(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<KickOutMemberMessage.Request>(_server, session, reader, static r => FeatureRequest.IsRoleName(r.KickOutPlayerName) ? null : "the member is no role name") is not { } request) return;
+        if (OwnFaction(session, "a removal") is not { } own) return;
+        var target = Store.MembersOf(own.Faction.Id).FirstOrDefault(m => m.Name == request.KickOutPlayerName);
+        byte result = Tables.RightsOf(own.Member.Post).KickOut == 0 || request.PlayerName != session.Role!.Name ? KickOutMemberMessage.NoAppointPower
+            : target == null ? KickOutMemberMessage.UserAbsentFaction
+            : target.Post != MemberPost ? KickOutMemberMessage.PostBeenChanged
+            : KickOutMemberMessage.KickOutSucceed;
+        if (result == KickOutMemberMessage.KickOutSucceed)
+        {
+            Store.Leave(target!.RoleId);
+            Personnel(own.Faction.Id, FactionEventListMessage.KickOutFaction, session.Role!.Name, target.Name, MemberPost);
+            SessionOf(target.RoleId)?.Send(MessageBody.Frame(new KickedOutOfFactionMessage.Push(true, KickedOutOfFactionMessage.KickFaction)));
+        }
+        session.Send(MessageBody.Frame(new KickOutMemberMessage.Response(result)));
+        if (result == KickOutMemberMessage.KickOutSucceed) RosterChanged(own.Faction.Id);
+    }
+
+    private FactionNotice NoticeOf(FactionRow f)
+    {
+        f = Store.FactionById(f.Id) ?? f;
+        return new FactionNotice(f.Name, LevelOf(f), f.Purpose, f.Notice, f.Contribution, (uint)MemberCount(f), CapacityOf(f), LeaderOf(f), f.CreatedTicks);
+    }
+
+    private void NoticeAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FactionNoticeMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (OwnFaction(session, "the notice") is not { } own) return;
+        session.Send(MessageBody.Frame(new FactionNoticeMessage.Response(NoticeOf(own.Faction))));
+    }
+
+    private string? TextFault(string text) =>
+        text.Length > MaxTextLength ? "the text is longer than " + MaxTextLength.ToString(CultureInfo.InvariantCulture)
+        : _server.Options.TabooWords.Any(w => w.Length > 0 && text.Contains(w, StringComparison.Ordinal)) ? "the text holds a taboo word"
+        : null;
+
+    private void AmendPurpose(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<AmendPurposeMessage.Request>(_server, session, reader, r => TextFault(r.Text)) is not { } request) return;
+        if (OwnFaction(session, "a purpose edit") is not { } own) return;
+        bool may = Tables.RightsOf(own.Member.Post).IssueNotice != 0;
+        if (may) Store.SetTexts(own.Faction.Id, request.Text, null);
+        session.Send(MessageBody.Frame(new AmendPurposeMessage.Response(may ? AmendPurposeMessage.Succeed : AmendPurposeMessage.NoPower)));
+    }
+
+    private void AmendNotice(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<AmendNoticeMessage.Request>(_server, session, reader, r => TextFault(r.Text)) is not { } request) return;
+        if (OwnFaction(session, "a notice edit") is not { } own) return;
+        bool may = Tables.RightsOf(own.Member.Post).IssueNotice != 0;
+        if (may) Store.SetTexts(own.Faction.Id, null, request.Text);
+        session.Send(MessageBody.Frame(new AmendNoticeMessage.Response(may ? AmendNoticeMessage.Succeed : AmendNoticeMessage.NoPower)));
+    }
+
+    /// <summary>Logs a change of personnel with its two names and the post concerned.</summary>
+    private void Personnel(long factionId, byte small, string one, string two, uint post) =>
+        Store.AddEvent(factionId, new FactionEventRow(NowTicks, FactionEventListMessage.EventChangeOfPersonnel, small, one, two, post));
+
+    private void EventsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<FactionEventListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (OwnFaction(session, "the event log") is not { } own) return;
+        var events = Store.EventsOf(own.Faction.Id).Select(e =>
+        {
+            var at = new DateTime(e.Ticks, DateTimeKind.Utc);
+            return new FactionEventListMessage.Event(at.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), at.ToString("HH:mm", CultureInfo.InvariantCulture),
+                e.One, e.Two, e.Post, e.Type, e.SmallType, e.ItemId, e.ItemCount);
+        });
+        session.Send(MessageBody.Frame(new FactionEventListMessage.Response(new ValueList<FactionEventListMessage.Event>(events))));
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections.Immutable;
+
+namespace Sandbox;
+
+/// <summary>
+/// The sandbox's reading of the faction tables: each post's slots and rights ("paixi_manage_data") and
+/// each level's member cap and building costs ("paixi_base_data"). <see cref="Default"/> holds the
+/// shipped rows, for a server started without a table folder.
+/// </summary>
+public sealed class SandboxFactionTables
+{
+    /// <summary>A post: how many slots it has and its rights (granted when not 0).</summary>
+    public sealed record Post(uint Id, uint PositionNum, uint MakeOver, uint Dissolve, uint AppointVice, uint UpGrade, uint AppointOlder, uint IssueNotice, uint KickOut, uint CheckPass);
+
+    /// <summary>A faction level: the member cap and the cost of raising each building type (1 to 4) from it.</summary>
+    public sealed record Level(uint Grade, uint Capacity, uint Meeting, uint Shop, uint Photocopy, uint Task)
+    {
+        public uint CostOf(uint type) => type switch { 1 => Meeting, 2 => Shop, 3 => Photocopy, 4 => Task, _ => 0 };
+    }
+
+    /// <summary>A goods offer of the shop: the item, items per unit, units per period, the unit price in the member's contribution, whether it is sold.</summary>
+    public sealed record Goods(uint Id, uint ItemId, uint Stack, uint PeriodMax, uint Price, bool Shown);
+
+    public static readonly SandboxFactionTables Default = new(
+        [
+            new Post(1000, 40, 0, 0, 0, 0, 0, 0, 0, 0),
+            new Post(1001, 4, 0, 0, 0, 0, 0, 1, 1, 1),
+            new Post(1002, 2, 0, 0, 0, 1, 1, 1, 1, 1),
+            new Post(1003, 1, 1, 1, 1, 1, 1, 1, 1, 1),
+        ],
+        [
+            new Level(1, 20, 1000, 900, 1200, 800),
+            new Level(2, 25, 2000, 1800, 2400, 1600),
+            new Level(3, 30, 3000, 2700, 3600, 2400),
+            new Level(4, 35, 4000, 3600, 4800, 3200),
+            new Level(5, 40, 5000, 4500, 6000, 4000),
+        ],
+        [
+            new Goods(1, 100003, 5, 10, 20, true),
+            new Goods(2, 200001, 1, 5, 50, true),
+            new Goods(3, 100004, 2, 1, 80, false),
+            new Goods(4, 100003, 10, 3, 35, true),
+        ]);
+
+    public SandboxFactionTables(IEnumerable<Post> posts, IEnumerable<Level> levels, IEnumerable<Goods>? goods = null)
+    {
+        Posts = posts.ToImmutableDictionary(p => p.Id);
+        Levels = levels.ToImmutableDictionary(l => l.Grade);
+        Shop = [.. goods ?? []];
+    }
+
+    /// <summary>The shop's offers in table order.</summary>
+    public ImmutableArray<Goods> Shop { get; }
+
+    public ImmutableDictionary<uint, Post> Posts { get; }
+
+    public ImmutableDictionary<uint, Level> Levels { get; }
+
+    /// <summary>The top faction level (0 without levels).</summary>
+    public uint TopLevel => Levels.IsEmpty ? 0 : Levels.Keys.Max();
+
+    /// <summary>A post's rights; none for a post without its row.</summary>
+    public Post RightsOf(uint post) => Posts.GetValueOrDefault(post) ?? new Post(post, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+
+    public static SandboxFactionTables FromFolder(string folder, Action<string>? log = null)
+    {
+        var posts = SandboxCsv.FileRows(folder, "paixi_manage_data.csv", log).Select(r => new Post(
+            SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "职位数量"), SandboxCsv.Uint(r, "转让派系"), SandboxCsv.Uint(r, "解散派系"),
+            SandboxCsv.Uint(r, "任命副首领"), SandboxCsv.Uint(r, "派系升级"), SandboxCsv.Uint(r, "任命长老"), SandboxCsv.Uint(r, "发布公告"),
+            SandboxCsv.Uint(r, "踢出成员"), SandboxCsv.Uint(r, "审核通过"))).ToList();
+        var levels = SandboxCsv.FileRows(folder, "paixi_base_data.csv", log).Select(r => new Level(
+            SandboxCsv.Uint(r, "派系等级"), SandboxCsv.Uint(r, "联盟人员数量"), SandboxCsv.Uint(r, "聚义厅升级所需贡献"),
+            SandboxCsv.Uint(r, "派系商店升级所需贡献"), SandboxCsv.Uint(r, "派系副本升级所需贡献"), SandboxCsv.Uint(r, "派系任务升级所需贡献"))).ToList();
+        var goods = SandboxCsv.FileRows(folder, "paixi_mall_data.csv", log).Select(r => new Goods(
+            SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "物品ID"), SandboxCsv.Uint(r, "堆叠数量"), SandboxCsv.Uint(r, "周期内购买上限"),
+            SandboxCsv.Uint(r, "需要贡献"), SandboxCsv.Uint(r, "是否显示购买") == 1)).ToList();
+        return posts.Count == 0 || levels.Count == 0 ? Default : new SandboxFactionTables(posts, levels, goods);
+    }
+}

@@ -1,0 +1,316 @@
+using Client.Tests.MainCity;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Faction;
+
+/// <summary>The screens of running a faction over the main screen: roster, posts, notice, buildings and the meeting hall.</summary>
+public sealed class FactionRunningScreensTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(before: static () =>
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[]
+                 {
+                     (FactionManageTableManager.Instance, "paixi_manage_data"), (FactionBuildTableManager.Instance, "paixi_function_data"),
+                     (FactionLeveTableManager.Instance, "paixi_base_data"), (FactionAccuseTableManager.Instance, "paixi_impeach_data"),
+                 })
+        {
+            table.ClearTable();
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        }
+    });
+
+    public FactionRunningScreensTests() => CommonVariable.ApplyTimeSync((long)(Now - CommonFunc.TicksToDateTime(0)).TotalMilliseconds);
+
+    public void Dispose() => _f.Dispose();
+
+    private static readonly DateTime Now = new(2026, 12, 31, 12, 0, 0);
+
+    private static DialogFactionData Hub => ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
+
+    private static T Screen<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+
+    private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    private void Settle() => _f.Host.StepSeconds(1f);
+
+    private List<T> SentOf<T>(MessageId id, Func<AbstractBinaryMsgReader, T> read) =>
+        _f.Sent.Readers.Where(r => new MessageId(r.BigId, r.SmallId) == id).Select(read).ToList();
+
+    private static FactionMemberListMessage.Member Member(string name, uint post, TimeSpan? away) =>
+        new(name, "id-" + name, 0, 0, 10, 0, 100, post, away == null, away == null ? 0 : (Now - away.Value).Ticks, 5, 50);
+
+    // one reader for every roster, as the registry keeps one
+    private readonly FactionMemberListReader _roster = new();
+
+    private void Roster(byte dissolve, long end, params FactionMemberListMessage.Member[] members) =>
+        Feed(_roster, new FactionMemberListMessage.Response(dissolve, end, end, (uint)members.Length, 20, ValueList.Of(members)));
+
+    public static TheoryData<TimeSpan, string> LastLogins => new()
+    {
+        { TimeSpan.FromSeconds(30), "30秒前" },
+        { new TimeSpan(0, 59, 59), "59分钟前" },
+        { TimeSpan.FromHours(1), "1小时前" },
+        { new TimeSpan(23, 59, 0), "23小时前" },
+        { TimeSpan.FromDays(3.5), "3天前" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LastLogins))]
+    public void The_last_login_reads_in_its_largest_whole_unit(TimeSpan away, string shown)
+    {
+        UserInfo.Instance.PostId = 1003;
+        Screen<DialogFactionMember>().ShowDlg(true);
+        Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null), Member("柳如烟", 1000, away));
+        Assert.Equal([Word(10507), shown], Screen<DialogFactionMember>().listViewMemberLists.Select(r => r.ShownLogin));
+    }
+
+    public static TheoryData<uint, int, uint, bool, bool, bool, uint> Posts => new()
+    {
+        // own post, tabs, posts tab, kick on an ordinary member, hand-over, notice editing, leave button label
+        { 1000, 2, 2, false, false, false, 10434 },
+        { 1001, 3, 3, true, false, true, 10434 },
+        { 1002, 3, 3, true, false, true, 10434 },
+        { 1003, 3, 3, true, true, true, 10467 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Posts))]
+    public void Tabs_and_buttons_follow_the_players_post(uint post, int tabs, uint postsTab, bool kick, bool handOver, bool notice, uint label)
+    {
+        UserInfo.Instance.PostId = post;
+        var members = Screen<DialogFactionMember>();
+        members.ShowDlg(true);
+        Roster(0, 0, Member(UserInfo.Instance.strName, post, null), Member("柳如烟", 1000, TimeSpan.FromDays(1)), Member("苏长老", 1001, null));
+        var bar = Screen<DialogPublicUI>();
+        Assert.Equal(tabs, bar.listViewToggleList.Count);
+        Assert.Equal([false, kick, false], members.listViewMemberLists.Select(r => r.KickOutShown));
+        Assert.Equal([false, true, true], members.listViewMemberLists.Select(r => r.InfoShown));
+        Assert.Equal(Word(label), members.EscLabel);
+
+        members.ShowDlg(false);
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Assert.Equal(postsTab, FactionPersonnelTabs.TabOf(FactionPersonnelTabs.Page.Posts, post != 1000));
+        Assert.Equal(handOver, posts.MakeOverShown);
+        posts.ShowDlg(false);
+        Screen<DialogFactionNotice>().ShowDlg(true);
+        Assert.Equal(notice, Screen<DialogFactionNotice>().EditButtonsShown);
+    }
+
+    [Fact]
+    public void Each_toggle_change_asks_in_its_own_order_and_the_last_request_names_the_toggle_that_is_on()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var members = Screen<DialogFactionMember>();
+        members.ShowDlg(true);
+        var (_, contribute, post) = members.Toggles;
+        int before = _f.Count(26, 35);
+        contribute.IsOn = true;
+        post.IsOn = true;
+        var sorts = SentOf(FactionMemberListMessage.Id, r => FactionMemberListMessage.Request.Read(r).SortType).Skip(before).ToList();
+        Assert.Equal((byte)FactionMemberSort.Post, sorts[^1]);
+        Assert.Equal(FactionMemberSort.Post, members.sortType);
+        Assert.Equal([0, 1, 1, 2], sorts);
+    }
+
+    [Fact]
+    public void A_dissolution_countdown_reads_its_binary_date_by_the_low_bits_whatever_its_kind()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var members = Screen<DialogFactionMember>();
+        members.ShowDlg(true);
+        long end = (Now + TimeSpan.FromHours(2)).Ticks | (1L << 62);
+        Roster(1, end, Member(UserInfo.Instance.strName, 1003, null));
+        Assert.True(members.CountDownShown);
+        Assert.Equal(Word(10857), members.EscLabel);
+        Assert.StartsWith("1:59:5", members.CountDownContent, StringComparison.Ordinal);
+        Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null));
+        Assert.False(members.CountDownShown);
+        Assert.Equal(end, Hub.factionMemberListRead!.countDownEndTime);
+    }
+
+    [Fact]
+    public void Slots_show_highest_key_first_and_the_leaders_slot_never_offers_appointing()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Feed(new GetFactionPositionListReader(), new FactionPostListMessage.Response(ValueList.Of(
+            new FactionPostListMessage.Slot(10011, 1001, "", ""), new FactionPostListMessage.Slot(10031, 1003, UserInfo.Instance.strName, "u1"),
+            new FactionPostListMessage.Slot(10021, 1002, "", ""), new FactionPostListMessage.Slot(10012, 1001, "柳如烟", "x"))));
+        Settle();
+        Assert.Equal([10031u, 10021, 10012, 10011], posts.postListPrefabList.Select(r => r.positionData!.tagKeyId));
+        posts.OnSlotTapped(posts.postListPrefabList[0]);
+        Assert.False(posts.postListPrefabList[0].AppointShown);
+        posts.OnSlotTapped(posts.postListPrefabList[2]);
+        Assert.Equal((true, 10012u, "柳如烟"), (posts.postListPrefabList[2].AppointShown, posts.pitchOnPostKey, posts.pitchOnPostCurPlayerName));
+        Assert.False(posts.postListPrefabList[0].AppointShown);
+    }
+
+    [Fact]
+    public void Buildings_opened_by_the_jump_without_faction_data_wait_for_it_and_ask_for_the_notice_once()
+    {
+        Hub.ClearFactionRecords();
+        var build = Screen<DialogFactionBuild>();
+        build.ShowDlg(true);
+        build.ShowDlg(false);
+        build.ShowDlg(true);
+        Assert.Empty(build.factionBuildList);
+        Assert.Equal("", build.ContributionText);
+        Assert.Equal(1, _f.Count(26, 47));
+
+        Feed(new GetFactionNoticeDataReader(), new FactionNoticeMessage.Response(new FactionNotice("青云", 1, "", "", 1000, 2, 20, "兰若", Now.Ticks)));
+        Hub.InitFactionData(new FactionMainInterFaceData { p_FactionBuildList = { new FactionBuildData { buildTypeId = 1, buildGrade = 1 }, new FactionBuildData { buildTypeId = 2, buildGrade = 1 } } });
+        Assert.Equal(2, build.factionBuildList.Count);
+        Assert.Equal(("聚义厅", "1", "消耗派系贡献1000", "成员上限25人\n聚义厅等级即派系等级"), build.factionBuildList[0].Shown);
+        Assert.Equal(LanguageTableManager.Instance.ReplaceWord(12024, "1000"), build.ContributionText);
+        Assert.Equal(new Color(67 / 255f, 171 / 255f, 91 / 255f, 1), build.ContributionColor);
+    }
+
+    public static TheoryData<byte, string, string> Impeachments => new()
+    {
+        { 1, "兰若", "3/10" },
+        { 2, "兰若", "3/10" },
+        { 0, " ", " " },
+    };
+
+    [Theory]
+    [MemberData(nameof(Impeachments))]
+    public void The_meeting_hall_shows_the_last_state_and_blanks_it_when_none_runs(byte state, string sponsor, string approvals)
+    {
+        var meeting = Screen<DialogFactionMeeting>();
+        meeting.ShowDlg(true);
+        Feed(new FactionAccuseMessageRead(), new FactionAccuseMessage.Response(1, "兰若", (Now + TimeSpan.FromHours(1)).Ticks | (1L << 62), 3));
+        Feed(new FactionAccuseMessageRead(), new FactionAccuseMessage.Response(state, "兰若", (Now + TimeSpan.FromHours(1)).Ticks | (1L << 62), 3));
+        Settle();
+        Assert.Equal((sponsor, approvals), (meeting.Shown.Sponsor, meeting.Shown.Approvals));
+        Assert.Equal(state == 0 ? " " : "0:59:5", state == 0 ? meeting.Shown.CountDown : meeting.Shown.CountDown[..6]);
+        Assert.Equal(state != 1, meeting.SponsorButton.Enabled);
+    }
+
+    private sealed class Picker : IFactionMemberPicker
+    {
+        public string CurrentSelectFactionMemberItemID { get; set; } = "";
+        public FactionMemberItem? Selected;
+
+        public void SetCurrentSelectFactionMemberItem(FactionMemberItem item)
+        {
+            Selected?.SetSelectState(false);
+            Selected = item;
+            item.SetSelectState(true);
+            CurrentSelectFactionMemberItemID = item.memberPlayerListData!.playerId;
+        }
+    }
+
+    [Fact]
+    public void A_flower_recipient_row_shows_its_member_and_keeps_its_mark_when_refilled_as_the_selection()
+    {
+        var picker = new Picker();
+        FactionMemberItem Row()
+        {
+            var row = GameObject.Instantiate(Templates.Load("ResourcesAB/Prefabs/UI/FactionMemberItem")).GetComponent<FactionMemberItem>()!;
+            row.Init();
+            row.Picker = picker;
+            return row;
+        }
+        var member = new MemberPlayerListData { playerName = "柳如烟", playerId = "m1", playerGrade = 12 };
+        var (first, second) = (Row(), Row());
+        first.RefreshItem(member, 0);
+        second.RefreshItem(new MemberPlayerListData { playerName = "白芷兰", playerId = "m2" }, 35);
+        Assert.Equal(("柳如烟", "12", "派系成员", "0"), first.Shown);
+        Assert.False(first.Selected);
+        first.Button.OnClick.Invoke();
+        Assert.Equal("m1", picker.CurrentSelectFactionMemberItemID);
+        second.Button.OnClick.Invoke();
+        Assert.Equal((false, true), (first.Selected, second.Selected));
+        var again = Row();
+        again.RefreshItem(new MemberPlayerListData { playerName = "白芷兰", playerId = "m2" }, 35);
+        Assert.True(again.Selected);
+    }
+
+    public static TheoryData<string, uint, string, bool, bool> Quantities => new()
+    {
+        // typed, units left, quantity shown, minus mask, plus mask
+        { "99", 5, "5", true, true },
+        { "3", 5, "3", false, false },
+        { "0", 5, "1", true, false },
+        { "-4", 5, "1", false, false },
+        { "abc", 5, "1", true, false },
+        { "2", 0, "1", true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quantities))]
+    public void The_shop_quantity_stays_between_one_and_what_is_left_and_prices_the_total(string typed, uint left, string shown, bool minus, bool plus)
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[] { (FactionShopTableManager.Instance, "paixi_mall_data"), (ItemTableManager.Instance, "item_data") })
+        {
+            table.ClearTable();
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        }
+        var shop = Screen<DialogFactionShop>();
+        shop.ShowDlg(true);
+        Feed(new FactionShopBuyReader(), new FactionShopMessage.Response(0, 1234567, 0, ValueList.Of(new FactionShopMessage.Goods(100003, 10), new FactionShopMessage.Goods(200001, left))));
+        Assert.Equal(("1234567", "1,234,567"), (shop.Figures.Gong, shop.Figures.Money));
+        Assert.Equal(["胭脂", "胭脂", "随从碎片"], shop.m_factionShopList.Select(r => r.ShownName));
+        var piece = shop.m_factionShopList[2];
+        Assert.Equal(left == 0, piece.SoldOut);
+        shop.OnRowChosen(piece);
+        shop.Quantity.Text = typed;
+        Assert.Equal((shown, minus, plus), (shop.Quantity.Text, shop.Masks.Minus, shop.Masks.Plus));
+        Assert.Equal((uint.Parse(shown, System.Globalization.CultureInfo.InvariantCulture) * 50).ToString(System.Globalization.CultureInfo.InvariantCulture), shop.TotalText);
+    }
+
+    [Fact]
+    public void The_event_log_shows_newest_first_with_its_sentences_and_filters_by_kind()
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[] { (ItemTableManager.Instance, "item_data") })
+        {
+            table.ClearTable();
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        }
+        var log = Screen<DialogFactionEvent>();
+        log.ShowDlg(true);
+        Feed(new FactionEventListReader(), new FactionEventListMessage.Response(ValueList.Of(
+            new FactionEventListMessage.Event("d1", "t1", "P", "", 1000, 3, 1, 0, 0),
+            new FactionEventListMessage.Event("d2", "t2", "P", "Q", 1001, 3, 5, 0, 0),
+            new FactionEventListMessage.Event("d3", "t3", "P", "", 0, 1, 0, 999999, 4),
+            new FactionEventListMessage.Event("d4", "t4", "P", "Q", 1000, 3, 8, 0, 0))));
+        var lang = LanguageTableManager.Instance;
+        Assert.Equal(
+            [
+                ("d4", "t4", ""),
+                ("d3", "t3", lang.ReplaceWords(12142, new List<string> { "P", "4", "" })),
+                ("d2", "t2", lang.ReplaceWords(10696, new List<string> { "Q", "P", "长老" })),
+                ("d1", "t1", lang.ReplaceWord(10466, "P")),
+            ],
+            log.rows.Select(r => r.Shown));
+        log.Toggles.Task.IsOn = true;
+        Assert.Equal(["d3"], log.rows.Select(r => r.Shown.Date));
+        log.Toggles.Personnel.IsOn = true;
+        Assert.Equal(["d4", "d2", "d1"], log.rows.Select(r => r.Shown.Date));
+        Feed(new FactionEventListReader(), new FactionEventListMessage.Response(ValueList.Of(new FactionEventListMessage.Event("d5", "t5", "P", "", 0, 2, 0, 0, 0))));
+        Assert.Equal(["d5"], log.rows.Select(r => r.Shown.Date));
+        Assert.True(log.Toggles.Personnel.IsOn);
+    }
+
+    [Fact]
+    public void A_members_card_refreshes_only_the_row_with_its_id()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var members = Screen<DialogFactionMember>();
+        members.ShowDlg(true);
+        Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null), Member("柳如烟", 1000, TimeSpan.FromDays(2)));
+        var card = new CmdPersonInfoMessageData { currentPersonId = "id-柳如烟" };
+        card.infoDic["id-柳如烟"] = new Info { Id = "id-柳如烟", level = 33, vipLevel = 2, Fighting = 9876 };
+        ZRDataSubjectManager.Instance.GetData<DialogPersonInfoData>().CheckInfo(card);
+        Assert.Equal(("33", "9876"), (members.listViewMemberLists[1].ShownFigures.Grade, members.listViewMemberLists[1].ShownFigures.Military));
+        Assert.Equal(("10", "100"), (members.listViewMemberLists[0].ShownFigures.Grade, members.listViewMemberLists[0].ShownFigures.Military));
+        Assert.Equal("2天前", members.listViewMemberLists[1].ShownLogin);
+    }
+}

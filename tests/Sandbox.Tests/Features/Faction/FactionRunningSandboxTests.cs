@@ -1,0 +1,211 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>Running a founded faction against the sandbox: roster, applicant, removal, posts, hand-over, impeachment, texts, buildings, dissolving.</summary>
+public sealed class FactionRunningSandboxTests : IDisposable
+{
+    private const string Member = "柳如烟", Applicant = "白芷兰";
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+
+    public FactionRunningSandboxTests()
+    {
+        _road.Send(() => Count(DialogFactionsDataType.CreateResult) == 1, CreateFactionSend.Instance.Writer("青云"));
+        Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
+        UserInfo.Instance.strName = FeatureRoad.RoleName;
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogFactionData Hub => ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
+
+    private int Count(DialogFactionsDataType code) => _road.Notices.Count(n => n.Type == ZRDataType.FACTIONS && n.Code == (int)code);
+
+    private void Ask(DialogFactionsDataType code, Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        int before = Count(code);
+        _road.Send(() => Count(code) > before, request);
+    }
+
+    private FactionMemberListReader Roster(FactionMemberSort sort = FactionMemberSort.OnLine)
+    {
+        Ask(DialogFactionsDataType.MemberList, FactionMemberListSend.Instance.Writer(sort));
+        return Hub.factionMemberListRead!;
+    }
+
+    [Fact]
+    public void A_new_faction_has_the_scripted_member_offline_for_days_and_the_applicant_and_each_sort_orders_the_roster()
+    {
+        var roster = Roster();
+        Assert.Equal([FeatureRoad.RoleName, Member], roster.memberListDataDic.Keys);
+        var member = roster.memberListDataDic[Member];
+        Assert.False(member.isOnline);
+        Assert.Equal(_road.Clock.Now.UtcDateTime - TimeSpan.FromDays(3), member.ListOfflineTime);
+        Assert.Equal((120u, 2400u, 1000u), (member.weekContribution, member.sumContribution, member.postId));
+        Assert.Equal((2u, 20u), (roster.factionCurNum, roster.factionSumNum));
+        Assert.Equal([Member, FeatureRoad.RoleName], Roster(FactionMemberSort.Contribute).memberListDataDic.Keys);
+        Assert.Equal([FeatureRoad.RoleName, Member], Roster(FactionMemberSort.Post).memberListDataDic.Keys);
+        Ask(DialogFactionsDataType.ApplyforList, GetApplyforJoinListSend.Instance.Writer());
+        Assert.Equal([Applicant], Hub.applyListRead!.ApplyforListDataDic.Keys);
+    }
+
+    [Fact]
+    public void Consenting_adds_the_applicant_and_removing_takes_only_an_ordinary_member()
+    {
+        Ask(DialogFactionsDataType.DisposeApplyforResult, ApplyForJoinDisposeSend.Instance.Writer(ApplyListMessageType.Single, DisposeType.Consent, [Applicant]));
+        Assert.Equal((3, 3u), (Roster().memberListDataDic.Count, Hub.factionMemberListRead!.factionCurNum));
+        foreach (var (name, asker, result) in new[]
+                 {
+                     (FeatureRoad.RoleName, FeatureRoad.RoleName, Em_KickOutFactionResult.PostBeenChanged),
+                     (Applicant, "别人", Em_KickOutFactionResult.NoAppointPower),
+                     (Applicant, FeatureRoad.RoleName, Em_KickOutFactionResult.KickOutSucceed),
+                     (Applicant, FeatureRoad.RoleName, Em_KickOutFactionResult.UserAbsentFaction),
+                 })
+        {
+            Ask(DialogFactionsDataType.IsKickOutFaction, KickOutFactionSend.Instance.Writer(asker, name));
+            Assert.Equal(result, Hub.kickOutResult);
+        }
+        Assert.Equal((2, 2u), (Roster().memberListDataDic.Count, Hub.factionMemberListRead!.factionCurNum));
+    }
+
+    [Fact]
+    public void Slots_run_to_each_posts_number_and_appointing_vacating_and_stale_requests_answer_as_the_server_sees_them()
+    {
+        Ask(DialogFactionsDataType.FactionPosList, GetFactionPositionListSend.Instance.Writer());
+        var slots = Hub.m_FactionPosListDic.Values.ToList();
+        Assert.Equal(7, slots.Select(s => s.tagKeyId).Distinct().Count());
+        Assert.Equal([1003u, 1002, 1002, 1001, 1001, 1001, 1001], slots.Select(s => s.postId));
+        Assert.Equal(FeatureRoad.RoleName, slots.Single(s => s.postId == 1003).userName);
+        uint elder = slots.Last().tagKeyId;
+        foreach (var (holder, post, result) in new[] { ("", 1001u, Em_AppointResult.PostBeenChanged), (Member, 1000u, Em_AppointResult.PostBeenChanged), ("", 1000u, Em_AppointResult.Succeed) })
+        {
+            Ask(DialogFactionsDataType.AppointPostResult, AppointActionMessageSend.Instance.Writer(elder, holder, Member, post));
+            Assert.Equal(result, Hub.em_AppointResult);
+        }
+        Ask(DialogFactionsDataType.AppointPostResult, AppointActionMessageSend.Instance.Writer(elder - 1, "", "无人", 1000));
+        Assert.Equal(Em_AppointResult.UserIsNoFaction, Hub.em_AppointResult);
+        Assert.Equal(1001u, Roster().memberListDataDic[Member].postId);
+        Ask(DialogFactionsDataType.EmptyPostResult, EmptyPostMessageSend.Instance.Writer(elder, FeatureRoad.RoleName));
+        Assert.Equal(Em_AppointResult.PostBeenChanged, Hub.em_EmptyPostResult);
+        Ask(DialogFactionsDataType.EmptyPostResult, EmptyPostMessageSend.Instance.Writer(elder, Member));
+        Assert.Equal(Em_AppointResult.Succeed, Hub.em_EmptyPostResult);
+        Assert.Equal(1000u, Roster().memberListDataDic[Member].postId);
+    }
+
+    [Fact]
+    public void After_a_hand_over_the_player_is_an_ordinary_member_without_rights_who_may_impeach_the_absent_leader()
+    {
+        Ask(DialogFactionsDataType.CanAppointMemberList, GetCanAppointMemberListSend.Instance.Writer(1003, CanAppointMemListType.MaskOverLeader));
+        Assert.Equal([Member], Hub.m_CanAppointMemberList.Keys);
+        Ask(DialogFactionsDataType.FactionAccuse, FactionAccuseMessageSend.Instance.Writer(AccuseMessageType.SponsorAccuse));
+        Assert.Equal(AccuseResultType.SponsorAreLeader, Hub.accuseMesRead!.accuseResultMessageType);
+        Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
+        Assert.Equal((Em_AppointResult.Succeed, 1000u), (Hub.em_MaskOverPostResult, UserInfo.Instance.PostId));
+        Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
+        Assert.Equal(Em_AppointResult.NoPower, Hub.em_MaskOverPostResult);
+        Ask(DialogFactionsDataType.AmendNotice, AmendFactionNoticeSend.Instance.Writer("新公告"));
+        Assert.Equal(Em_AmendResult.NoPower, Hub.em_AmendNotResult);
+        Ask(DialogFactionsDataType.BuildUpGrade, FactionBuildUpGradeSend.Instance.Writer(1));
+        Assert.Equal(BuildUpGradMessageType.PowerLack, Hub.buildMessageType);
+
+        Ask(DialogFactionsDataType.FactionAccuse, FactionAccuseMessageSend.Instance.Writer(AccuseMessageType.GetFactionAccuseState));
+        Assert.Equal(AccuseResultType.Accuse_Dns, Hub.accuseMesRead!.accuseResultMessageType);
+        Ask(DialogFactionsDataType.FactionAccuse, FactionAccuseMessageSend.Instance.Writer(AccuseMessageType.SponsorAccuse));
+        var started = Hub.accuseMesRead!;
+        Assert.Equal((AccuseResultType.AccuseSucceed, FeatureRoad.RoleName, 1), (started.accuseResultMessageType, started.sponsorName, started.takeAccuseNum));
+        Assert.Equal((_road.Clock.Now + TimeSpan.FromHours(24)).UtcTicks, FactionTicks.BinaryTicks(started.accuseDownEndTime));
+        Assert.NotEqual(0, started.accuseDownEndTime >> 62);
+        foreach (var (ask, answer) in new[] { (AccuseMessageType.GetFactionAccuseState, AccuseResultType.Accuse_Begin_Sponsor), (AccuseMessageType.ResponseAccuse, AccuseResultType.ResponseDone), (AccuseMessageType.SponsorAccuse, AccuseResultType.MemberSponsorAccuse) })
+        {
+            Ask(DialogFactionsDataType.FactionAccuse, FactionAccuseMessageSend.Instance.Writer(ask));
+            Assert.Equal(answer, Hub.accuseMesRead!.accuseResultMessageType);
+        }
+    }
+
+    [Fact]
+    public void An_upgrade_is_priced_at_the_buildings_level_carries_the_notice_and_raises_the_level_the_faction_reports()
+    {
+        Ask(DialogFactionsDataType.BuildUpGrade, FactionBuildUpGradeSend.Instance.Writer(1));
+        Assert.Equal((BuildUpGradMessageType.UpGradeSuccess, 1400u, 2u), (Hub.buildMessageType, Hub.factionNoticeData!.p_FactionContribution, Hub.factionNoticeData.p_FactionGrade));
+        Ask(DialogFactionsDataType.BuildUpGrade, FactionBuildUpGradeSend.Instance.Writer(1));
+        Assert.Equal((BuildUpGradMessageType.ConditionLack, 1400u), (Hub.buildMessageType, Hub.factionNoticeData!.p_FactionContribution));
+        Ask(DialogFactionsDataType.FactionMainSceneData, GetFactionDataSend.Instance.Writer());
+        Assert.Equal([2u, 1, 1, 1], Hub.factionData!.p_FactionBuildList.Select(b => b.buildGrade));
+        Assert.Equal(25u, Roster().factionSumNum);
+    }
+
+    [Fact]
+    public void Notice_edits_are_kept_and_reported_and_a_taboo_or_long_text_is_dropped()
+    {
+        Ask(DialogFactionsDataType.AmendNotice, AmendFactionNoticeSend.Instance.Writer("今日议事"));
+        Ask(DialogFactionsDataType.AmendPurpose, AmendFactionPurposeSend.Instance.Writer(""));
+        Assert.Equal((Em_AmendResult.Succeed, Em_AmendResult.Succeed), (Hub.em_AmendNotResult, Hub.em_AmendPurResult));
+        _road.Player.SendMsg(AmendFactionNoticeSend.Instance.Writer(new string('字', 121)));
+        Ask(DialogFactionsDataType.FactionNoticeData, GetFactionNoticeDataSend.Instance.Writer());
+        Assert.Equal(("今日议事", "", FeatureRoad.RoleName, 2u), (Hub.factionNoticeData!.p_notice, Hub.factionNoticeData.p_purpose, Hub.factionNoticeData.p_FeudallordName, Hub.factionNoticeData.p_FactionCurNum));
+        Assert.Equal(("今日议事", ""), (UserInfo.Instance.FactionNot, UserInfo.Instance.FactionPur));
+        Assert.Equal(1, _road.IgnoredCount);
+    }
+
+    [Fact]
+    public void Dissolving_counts_down_can_be_cancelled_and_at_its_end_removes_the_faction()
+    {
+        Ask(DialogFactionsDataType.OperateResult, ExitOrDissolveOrCancelSend.Instance.Writer(FactionMessageType.Exit_Fac));
+        Assert.False(Hub.OperateResultReader!.isOperateResult);
+        Ask(DialogFactionsDataType.OperateResult, ExitOrDissolveOrCancelSend.Instance.Writer(FactionMessageType.Dissolve_Fac));
+        var roster = Roster();
+        Assert.Equal((DissolveState.DissolveUnderWay, (_road.Clock.Now + TimeSpan.FromHours(24)).UtcTicks), (roster.dissolveState, roster.countDownEndTime));
+        Ask(DialogFactionsDataType.OperateResult, ExitOrDissolveOrCancelSend.Instance.Writer(FactionMessageType.CancelDissolve));
+        Assert.True(Hub.OperateResultReader!.isOperateResult);
+        Assert.Equal(DissolveState.DissolveDns, Roster().dissolveState);
+        Ask(DialogFactionsDataType.OperateResult, ExitOrDissolveOrCancelSend.Instance.Writer(FactionMessageType.Dissolve_Fac));
+        _road.Clock.Advance(TimeSpan.FromHours(25));
+        Ask(DialogFactionsDataType.IsHaveFaction, GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
+        Assert.False(Hub.ishvaeFaction);
+        Assert.Equal(Em_KickType.DissolveFaction, Hub.isBeKickOutFactionReader!.em_KickType);
+    }
+
+    [Fact]
+    public void The_shop_lists_shown_goods_once_per_item_and_a_purchase_is_bounded_by_what_is_left_and_the_own_contribution()
+    {
+        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
+        Assert.Equal([(100003u, 10u), (200001u, 5u)], Hub.factionShopData!.f_shopList.Select(g => (g.goodsId, g.goodsNum)));
+        Assert.Equal(200u, Hub.factionShopData.helpGong);
+        ulong held = _road.Features.Bag.BagOf(_road.RoleId).Held(200001);
+        foreach (var (item, units, result, gong) in new[]
+                 {
+                     (200001u, 0u, FacBuyResult.GoodsLack, 200u),
+                     (200001u, 6u, FacBuyResult.GoodsLack, 200u),
+                     (100004u, 1u, FacBuyResult.GoodsLack, 200u),
+                     (200001u, 3u, FacBuyResult.Succeed, 50u),
+                     (200001u, 2u, FacBuyResult.HelpGongLack, 50u),
+                 })
+        {
+            Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods, item, units));
+            Assert.Equal((FacShopMesageType.BuyGoods, result, gong), (Hub.factionShopData!.messageType, Hub.factionShopData.facBuyResult, Hub.factionShopData.helpGong));
+        }
+        Assert.Equal(held + 3, _road.Features.Bag.BagOf(_road.RoleId).Held(200001));
+        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
+        Assert.Equal(2u, Hub.factionShopData!.f_shopList.Single(g => g.goodsId == 200001).goodsNum);
+    }
+
+    [Fact]
+    public void The_event_log_keeps_joins_removals_appointments_and_the_hand_over_in_order()
+    {
+        Ask(DialogFactionsDataType.DisposeApplyforResult, ApplyForJoinDisposeSend.Instance.Writer(ApplyListMessageType.Single, DisposeType.Consent, [Applicant]));
+        Ask(DialogFactionsDataType.IsKickOutFaction, KickOutFactionSend.Instance.Writer(FeatureRoad.RoleName, Applicant));
+        Ask(DialogFactionsDataType.AppointPostResult, AppointActionMessageSend.Instance.Writer(10011, "", Member, 1000));
+        Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
+        Ask(DialogFactionsDataType.EventList, FactionEventListSend.Instance.Writer());
+        Assert.Equal(
+            [
+                (EmFactionEventSmallType.C_JoinFaction, Applicant, "", 1000u),
+                (EmFactionEventSmallType.C_KickOutFaction, FeatureRoad.RoleName, Applicant, 1000u),
+                (EmFactionEventSmallType.C_AppointElder, FeatureRoad.RoleName, Member, 1001u),
+                (EmFactionEventSmallType.C_AppointHead, FeatureRoad.RoleName, Member, 1003u),
+            ],
+            Hub.m_EventListDataDic.Select(e => (e.EmFactionEventSmallType, e.eventPlayerOneName, e.eventPlayerTwoName, e.upDatePostType)));
+        Assert.All(Hub.m_EventListDataDic, e => Assert.Equal((EmFactionEventType.EVENT_CHANGEOFPERSONNEL, "2026-03-10", "09:00"), (e.emFactionEventType, e.eventyears, e.eventTimer)));
+    }
+}
