@@ -99,11 +99,6 @@ public static class GameStartup
         Palace = true,
         Garden = true,
         BeforeGarden = () => RaiseRole(sandbox, Math.Max(UserInfo.Instance.dwUserLevel, GardenLevel)),
-        HurryGarden = () =>
-        {
-            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
-            if (role != null) Features?.Garden.Hurry(role.Id, TimeSpan.FromSeconds(8));
-        },
         BeforeFarm = () => RaiseRole(sandbox, DialogGarden.FarmOpenLevel),
         Bonds = true,
         BeforeBonds = () =>

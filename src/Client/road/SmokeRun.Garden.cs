@@ -12,7 +12,7 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 19);
+        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 21);
 
         private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
 
@@ -51,9 +51,9 @@ public static partial class SmokeRun
             options.Print("smoke: pot planted, ripe in " + Garden!.flowerPotUIElementDic[FirstPot].FlowerTimerDisplayText.Content);
             if (Stopped(s + 2)) { yield return 0; yield break; }
 
-            options.HurryGarden?.Invoke();
-            foreach (var _ in Reach(s + 3, Until(() => GrowingShown(FirstPot)), () => LeftGarden() && MainHud() != null && ReceiveFlowerShown(),
-                    "back in the city, the ripe pot lighting the harvest button")) yield return _result;
+            _gmSteps = 0;
+            foreach (var _ in Reach(s + 3, Until(() => GrowingShown(FirstPot)), () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
+                    "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (Stopped(s + 3)) { yield return 0; yield break; }
 
@@ -130,28 +130,37 @@ public static partial class SmokeRun
             foreach (var _ in Reach(s + 16, Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
+            foreach (var _ in Reach(s + 17, Press<DialogGarden>("EventButton"), () => EventLogShows() is { } log && log.Contains(FriendVisitLine, StringComparison.Ordinal)
+                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: event log shows " + EventLogShows());
+            if (Stopped(s + 17)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 18, Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>(),
+                    "the flower house again after the event log")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
             uint farmLevel = DialogGarden.FarmOpenLevel;
             bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
-            foreach (var _ in Reach(s + 17, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
+            foreach (var _ in Reach(s + 19, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
                     farmShut ? "the farm switch refused with its level" : "the farm with its own pots")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
-            if (Stopped(s + 17)) { yield return 0; yield break; }
+            if (Stopped(s + 19)) { yield return 0; yield break; }
 
             if (farmShut)
             {
                 options.BeforeFarm?.Invoke();
-                foreach (var _ in Reach(s + 18, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
+                foreach (var _ in Reach(s + 20, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: farm shows " + FarmShows());
             }
             else options.Print("smoke: farm at its level ok (already open)");
-            if (Stopped(s + 18)) { yield return 0; yield break; }
+            if (Stopped(s + 20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 19, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            foreach (var _ in Reach(s + 21, null, LeftGarden, "the main screen after the garden")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 
@@ -173,6 +182,37 @@ public static partial class SmokeRun
         }
 
         private const string ConfirmOkPath = "Panel/ConfirmBtn";
+
+        /// <summary>The event log's line of the sample friend the GM panel sends to water the flower house.</summary>
+        private const string FriendVisitLine = "沈清秋为您的花园浇了水";
+
+        private int _gmSteps;
+
+        /// <summary>From the main screen: the GM panel, its hurry command sent, its friend-visit command sent, the panel closed; one tap a frame, true once done.</summary>
+        private bool GardenGmDone()
+        {
+            switch (_gmSteps)
+            {
+                case 0:
+                    if (Shown<DialogGMCommand>()) _gmSteps = 1;
+                    else if (MainHud() != null) Tap<DialogMain>("GmBtn");
+                    return false;
+                case 1: if (Tap<DialogGMCommand>(GmBasePath + "GardenHurry")) _gmSteps++; return false;
+                case 2: if (Tap<DialogGMCommand>("Frame/Send")) _gmSteps++; return false;
+                case 3: if (Tap<DialogGMCommand>(GmBasePath + "GardenVisit")) _gmSteps++; return false;
+                case 4: if (Tap<DialogGMCommand>("Frame/Send")) _gmSteps++; return false;
+                default: return CloseGm();
+            }
+        }
+
+        /// <summary>The event log's title and rows, once every row names its friend.</summary>
+        private static string? EventLogShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>()) return null;
+            var log = ZRUIHelper.Instance.GetInstance<DialogGardenEvent>();
+            if (log.Rows.Count == 0 || log.Rows.Any(r => r.InfoLine.Length == 0)) return null;
+            return log.Title + ": " + string.Join(", ", log.Rows.Select(r => r.InfoLine + " " + r.DateLine));
+        }
 
         /// <summary>The court map, then a building whose tap opens its function directly.</summary>
         private IEnumerable<int> ThroughCourtEntrance(uint building) => Then(

@@ -118,9 +118,6 @@ public sealed record SmokeOptions
     /// <summary>With <see cref="Garden"/>: what the servers' side does first (the flower house opens at a level the new role lacks).</summary>
     public Action? BeforeGarden { get; init; }
 
-    /// <summary>With <see cref="Garden"/>: what the servers' side does once a pot is planted (it brings the growing pots to ripen soon).</summary>
-    public Action? HurryGarden { get; init; }
-
     /// <summary>With <see cref="Garden"/>: what the servers' side does after the farm switch was refused (it lifts the role to the farm's level).</summary>
     public Action? BeforeFarm { get; init; }
     /// <summary>At the end, walk the bonds: the own panel and its process panel, two bots' proposals, the list, an answer, the success panel, the certificate and the partner's bond.</summary>
@@ -153,7 +150,7 @@ public static partial class SmokeRun
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual",
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
-        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "farm switch", "farm", "back from the garden",
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "seek notice", "seek posted", "back from the bonds",
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps];
 

@@ -86,7 +86,9 @@ public sealed class SandboxFeatures
         // the bond partner is the marriage's while bonded, else the sample partner
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
-        Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends };
+        Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
+        PersonInfo = new SandboxPersonInfo(server);
+        Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
@@ -133,6 +135,8 @@ public sealed class SandboxFeatures
             Titles,
             Marriage,
             Garden,
+            Fishing,
+            PersonInfo,
             Friends,
             Intrigue,
             Official,
@@ -153,6 +157,12 @@ public sealed class SandboxFeatures
 
     /// <summary>The own flower garden and farm.</summary>
     public SandboxGarden Garden { get; }
+
+    /// <summary>Fishing: tries, casts, catches and purchases.</summary>
+    public SandboxFishing Fishing { get; }
+
+    /// <summary>Other players' cards.</summary>
+    public SandboxPersonInfo PersonInfo { get; }
 
     /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>
     public SandboxMarriage Marriage { get; }

@@ -3,7 +3,7 @@ namespace Client.Tests.Garden;
 /// <summary>The smoke road walks the garden against the sandbox: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm.</summary>
 public sealed class GardenRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
 
     public void Dispose() => _f.Dispose();
 
@@ -13,15 +13,16 @@ public sealed class GardenRoadTests : IDisposable
     public void The_road_plants_harvests_plants_all_and_reaches_the_farm_at_its_level()
     {
         var printed = new List<string>();
+        GmConsole.Enabled = true; // the tester's switch: the road hurries the pots and sends a friend's visit from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
         {
             Garden = true, Print = printed.Add,
             BeforeGarden = () => _f.Server.RoleInfo.RaiseLevel(Role, 5),
-            HurryGarden = () => _f.Features.Garden.Hurry(Role.Id, TimeSpan.FromSeconds(2)),
             BeforeFarm = () => _f.Server.RoleInfo.RaiseLevel(Role, 12),
         }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: flower list shows 我的花卉: 月季 ×2", printed);
         Assert.Contains("smoke: friend's garden shows 沈清秋的花园: thirsty 1 2 3", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: event log shows 花房事件: 沈清秋为您的花园浇了水 ", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: friend watered: 浇水成功", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: flower house shows ", StringComparison.Ordinal)
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));

@@ -9,6 +9,9 @@ public sealed partial class DialogGardenData
     public uint remainFishingTimes;
     public ResultType resultType;
     public uint curFishId;
+
+    /// <summary>The result of the last hit report sent (64, 3); the answer is read only after <see cref="ResultType.SUCCEED"/>.</summary>
+    public ResultType sentFishingResult = ResultType.FAILURE;
     public List<uint> foodItemIds = new();
     public List<uint> totalFoodPlayerHave = new();
     public Dictionary<AttributeType, uint> totalHistoryAttributeAdd = new();
@@ -25,6 +28,7 @@ public sealed partial class DialogGardenData
         remainFishingTimes = 0;
         resultType = ResultType.SUCCEED;
         curFishId = 0;
+        sentFishingResult = ResultType.FAILURE;
         foodItemIds = new();
         totalFoodPlayerHave = new();
         totalHistoryAttributeAdd = new();
@@ -55,13 +59,13 @@ public sealed partial class DialogGardenData
         Notify(GardenEventType.GOTWHICHFISH, fishId);
     }
 
-    public void ShowEventList(Dictionary<int, object> fishEventListInfos)
+    public void ShowEventList(Dictionary<int, ListFishingData> fishEventListInfos)
     {
         dicFishCatchEvent = fishEventListInfos;
         Notify(GardenEventType.SHOWEVENTLIST, fishEventListInfos);
     }
 
-    public void ShowCreelList(Dictionary<uint, object> curCreelFishs)
+    public void ShowCreelList(Dictionary<uint, FishData> curCreelFishs)
     {
         dicFishCatch = curCreelFishs;
         Notify(GardenEventType.SHOWCREELLIST, curCreelFishs);

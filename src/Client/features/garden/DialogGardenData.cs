@@ -22,8 +22,8 @@ public sealed partial class DialogGardenData : ZRBaseData
 
     public Dictionary<GardenFarmType, Dictionary<uint, FlowerpotInfo>> GardenDataDic = new();
     public Dictionary<GardenFarmType, Dictionary<uint, CountDownToolInfo>> GardenWateringCountDownToolDic = new();
-    public Dictionary<uint, object> dicFishCatch = new();
-    public Dictionary<int, object> dicFishCatchEvent = new();
+    public Dictionary<uint, FishData> dicFishCatch = new();
+    public Dictionary<int, ListFishingData> dicFishCatchEvent = new();
     public bool isFriendListShow;
 
     public Dictionary<GardenFarmType, List<GardenFriendEventInfo>> gardenFriendEventInfoList { get; private set; } = new();

@@ -26,6 +26,14 @@ public sealed class GardenFeature : IClientFeature
         r.Response<CmdUpdateFriendGardenResponseData>();
         r.Response<CmdFriendGardenControlOneFlowerPotResponseData>();
         r.Response<CmdGetGardenFriendEventResponseData>();
+        r.Response<CmdReceiveFishingTimesFromLs>();
+        r.Response<CmdGetFishingResultMessage>();
+        r.Response<CmdGetFishingResultRefreshUI>();
+        r.Response<CmdGetEventListInfoFromLs>();
+        r.Response<CmdGetOpenCreelInfoFromLs>();
+        r.Response<CmdGetBuyFishingCountFromLs>();
+        r.Response<CmdGetFishingFromLs>();
+        r.Response<CmdGetAutomationFishingFromLs>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().Reset());
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().Reset());
         r.Broadcast(emRefreshFromPsType.FISHINGANDBUYFISHINGCOUNT, static _ => ClientContext.Send(CmdGetFishingTimesMessageSend.Instance.Writer()));

@@ -19,5 +19,8 @@ public static class ShopScreens
     public static void ShowConversion(ConversionType type) => ZRUIHelper.Instance.GetInstance<DialogConversion>().ShowConversionType(type);
 
     /// <summary>Opens the quick purchase of <paramref name="itemId"/>.</summary>
+    /// <summary>The pay screen.</summary>
+    public static void ShowPay() => ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
+
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
 }

@@ -3,7 +3,5 @@ namespace Client;
 // Table managers of this feature that keep their rows by id with the raw cells until the
 // feature replaces them with the real managers (delete the line here when you do).
 
-public sealed class FishingTableManager : StandinTableManager<FishingTableManager> { }
-public sealed class FishingConstTableManager : StandinTableManager<FishingConstTableManager> { }
 public sealed class CookingFoodLevelTableManager : StandinTableManager<CookingFoodLevelTableManager> { }
 public sealed class CookingFoodItemTableManager : StandinTableManager<CookingFoodItemTableManager> { }

@@ -56,6 +56,8 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OfficialPromote", () => "official promote"),
         ("OfficialSettle", () => "official settle " + N(1018)),
         ("FactionKick", () => "faction kick"),
+        ("GardenHurry", () => "garden hurry " + N(5)),
+        ("GardenVisit", () => "garden visit"),
     ];
 
     private static string N(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -83,7 +83,7 @@ public sealed partial class SandboxGarden
                 {
                     var thirsty = f.Gardens[r.Type].Where(p => p.Owned && p.State == GardenPot.Seediing).Where(p => { Settle(p, now); return p.Thirsty; }).ToList();
                     foreach (var p in thirsty) Water(p, now);
-                    if (thirsty.Count > 0) f.Events.Add(new GardenEventState { Garden = r.Type, FriendId = role.Uid, Kind = WateredEvent, At = now });
+                    if (thirsty.Count > 0) LogEvent(f, new GardenEventState { Garden = r.Type, FriendId = role.Uid, Kind = WateredEvent, At = now });
                     return thirsty.Count;
                 });
             }

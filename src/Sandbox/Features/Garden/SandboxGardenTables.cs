@@ -28,6 +28,19 @@ public sealed class SandboxGardenTables
     public uint WateredSeconds { get; set; } = 1800;
     public uint ThirstySeconds { get; set; } = 300;
 
+    /// <summary>A catch fishing may yield: the item and its chances by the part of the fish the hook stopped on.</summary>
+    public sealed record Fish(uint FishId, float Head, float Body, float Tail)
+    {
+        public float ChanceOf(byte part) => part switch { 0 => Head, 1 => Body, _ => Tail };
+    }
+
+    public List<Fish> Fishes { get; } = new();
+
+    /// <summary>The gold price and the tries of one purchase of fishing tries, and the gold price of one-click fishing.</summary>
+    public uint TriesPrice { get; set; }
+    public uint TriesPerPurchase { get; set; }
+    public uint OneClickPrice { get; set; }
+
     /// <summary>The first pot-open row of a garden's pot, as the client takes it.</summary>
     public PotOpen? OpenOf(uint garden, uint pot) => Pots.FirstOrDefault(p => p.Garden == garden && p.Pot == pot);
 
@@ -52,6 +65,15 @@ public sealed class SandboxGardenTables
             t.WateredSeconds = SandboxCsv.Uint(r, "浇水状态间隔秒数");
             t.ThirstySeconds = SandboxCsv.Uint(r, "缺水状态持续时间");
         }
+        foreach (var r in SandboxCsv.FileRows(folder, "fish_data.csv", log))
+            t.Fishes.Add(new Fish(SandboxCsv.Uint(r, "鱼编号"), SandboxCsv.Float(r, "鱼头区域概率"), SandboxCsv.Float(r, "鱼身区域概率"), SandboxCsv.Float(r, "鱼尾区域概率")));
+        foreach (var r in SandboxCsv.FileRows(folder, "fish_const_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号"), value = SandboxCsv.Uint(r, "常量值");
+            if (id == 10003) t.TriesPrice = value;
+            else if (id == 10002) t.TriesPerPurchase = value;
+        }
+        t.OneClickPrice = SandboxConstants.FromFolder(folder, log).Integer(11073);
         return t;
     }
 }

@@ -93,4 +93,19 @@ public sealed class RoleMessageTests
         Golden.Check(new CommonRoleDataMessage.Push(CommonRoleDataMessage.Glamour, 300), "00 2C010000");
         Golden.Check(new CommonRoleDataMessage.Push(9, 0), "09");
     }
+
+    /// <summary>The card after the show flag: the decoration count is u32 and the skin count i32 (a negative one reads no skins).</summary>
+    [Fact]
+    public void A_person_card_reads_its_fields_in_order_with_two_lists_of_different_counts()
+    {
+        Golden.Check(new PersonInfoMessage.Request("42"), "02000000 3432");
+        var card = new PersonCard("7", 30001, 20001, "A", 3, "F", 900, 25, 2, 12, 1, true, 6, 2, 40, ValueList.Of(11u), 1, 99, 8, ValueList.Of(500000u, 500001u));
+        Golden.Check(new PersonInfoMessage.Response(true, card),
+            "01 01000000 37 31750000 214E0000 01000000 41 03000000 01000000 46 84030000 19000000 02 0C000000 01000000 01 06000000 02 28000000"
+            + " 01000000 0B000000 01 6300000000000000 08000000 02000000 20A10700 21A10700");
+        byte[] body = Convert.FromHexString(("00 01000000 37 00000000 00000000 00000000 00000000 00000000 00000000 00000000 00 00000000 00000000 00"
+            + " 00000000 00 00000000 00000000 00 0000000000000000 00000000 FFFFFFFF").Replace(" ", "", StringComparison.Ordinal));
+        var read = PersonInfoMessage.Response.Read(new Wq.Engine.Net.BinaryMsgReader(29, 1, Wq.Engine.Net.MsgType.Logic, body, 0, body.Length));
+        Assert.Equal(("7", 0), (read.Card.Id, read.Card.Skins.Count));
+    }
 }

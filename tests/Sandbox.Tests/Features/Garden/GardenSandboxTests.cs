@@ -173,4 +173,31 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
             CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
         Assert.DoesNotContain(_notices, n => n.Code == Friendly + (int)FriendGardenEventType.UPDATEGARDEN);
     }
+
+    [Fact]
+    public void A_bot_visit_logs_an_event_raises_the_flower_dot_and_the_bots_card_names_him()
+    {
+        var court = ZRDataSubjectManager.Instance.GetData<DialogCourtData>();
+        court.RefreshCourtRedDotInfo(new Dictionary<CourtRedDotType, bool>());
+        _road.Features.Garden.BotVisit(_road.RoleId, SandboxFriendBots.Online0, SandboxGarden.Garden);
+        _road.Send(() => _notices.Any(n => n.Code == 15), CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
+        var events = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().gardenFriendEventInfoList[GardenFarmType.GARDEN];
+        Assert.Equal([900000000000000001UL], events.Select(e => e.FriendID));
+        Assert.True(court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT));
+
+        var cards = new List<CmdPersonInfoMessageData>();
+        var watcher = new CardWatcher(cards);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PERSONINFO, watcher);
+        _road.Send(() => cards.Count == 1, CmdPersonInfoSendMessageData.Instance.Writer("nobody"), CmdPersonInfoSendMessageData.Instance.Writer(SandboxFriendBots.Online0));
+        Assert.Equal("沈清秋", cards[0].infoDic[SandboxFriendBots.Online0].NickName);
+        Assert.Equal(1, _road.IgnoredCount); // the unknown id got no card
+    }
+
+    private sealed class CardWatcher(List<CmdPersonInfoMessageData> cards) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (obj is CmdPersonInfoMessageData card) cards.Add(card);
+        }
+    }
 }

@@ -18,17 +18,17 @@ public sealed class CourtSandboxTests : IDisposable
     }
 
     [Fact]
-    public void Both_events_start_on_and_a_change_is_kept_but_seen_only_at_the_next_refresh()
+    public void Both_events_start_on_and_a_change_is_kept_and_followed_by_the_whole_set()
     {
         Refresh();
         Assert.Equal(new Dictionary<CourtRedDotType, bool> { [CourtRedDotType.HAREMFIGHTEVENT] = true, [CourtRedDotType.FLOWER_EVENT] = true }, _court.CourtRedDotInfoDic);
 
-        _road.Send(() => _road.Features.Court.CourtOf(_road.RoleId).RedDots[CourtState.FlowerEvent] == false,
+        _road.Send(() => !_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT),
             CmdCourtMessageRequestData.Instance.ChangeCourtRedDotDataWriter(CourtRedDotType.FLOWER_EVENT, false));
-        Assert.True(_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT));
+        Assert.False(_road.Features.Court.CourtOf(_road.RoleId).RedDots[CourtState.FlowerEvent]);
+        Assert.True(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT));
         Refresh();
         Assert.False(_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT));
-        Assert.True(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT));
     }
 
     public static TheoryData<string, byte[]> Malformed => new()

@@ -10,7 +10,6 @@ namespace Client;
 public sealed class DialogGardenFlower : ZRUIDialogBase
 {
     public const uint GardenTitle = 10985, FarmTitle = 11394, GardenEmptyText = 11490, FarmEmptyText = 11491;
-    public const uint LeftDecoration = 10035, RightDecoration = 10036;
     public static readonly Vector2 LeftDecorationPlace = new(-598, 422), RightDecorationPlace = new(598, 425);
 
     /// <summary>The bag's item type and child type of what each garden lists.</summary>
@@ -73,11 +72,7 @@ public sealed class DialogGardenFlower : ZRUIDialogBase
     private void UpdateUISkeletonAnim()
     {
         dialogUISkeletonAnim ??= ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
-        var info = new UISkeletonAnimInfo { Id = LeftDecoration, Position = LeftDecorationPlace, Parent = m_BgImage.Transform };
-        dialogUISkeletonAnim.AddAnimation(info, GameObject);
-        info.Id = RightDecoration;
-        info.Position = RightDecorationPlace;
-        dialogUISkeletonAnim.AddAnimation(info, GameObject);
+        GardenPanelDecorations.Add(dialogUISkeletonAnim, m_BgImage.Transform, GameObject, LeftDecorationPlace, RightDecorationPlace);
     }
 
     public void RefreshTitle()

@@ -123,7 +123,9 @@ public abstract partial class DialogGardenFarmBase
 
     public void OnEventButtonClick()
     {
-        DirectTip("花房事件" + NotOpenSuffix);
+        var log = ZRUIHelper.Instance.GetInstance<DialogGardenEvent>();
+        log.CurrentGardenFarmType = CurrentGardenFarmType;
+        log.ShowDlg(true);
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().UpdateRedDotState(CourtRedDotType.FLOWER_EVENT, false);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_Event);
     }

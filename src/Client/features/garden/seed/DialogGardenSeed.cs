@@ -11,7 +11,6 @@ public sealed class DialogGardenSeed : ZRUIDialogBase, ZRUIObserver
 {
     public const uint NoSeedTextId = 10908, NoEmptyPotText = 10561;
     public const string TitleText = "选择种子";
-    public const uint LeftDecoration = 10035, RightDecoration = 10036;
     public static readonly Vector2 LeftDecorationPlace = new(-452, 320), RightDecorationPlace = new(441, 320);
 
     /// <summary>The bag's item type and child type of each garden's seeds.</summary>
@@ -98,11 +97,7 @@ public sealed class DialogGardenSeed : ZRUIDialogBase, ZRUIObserver
     private void UpdateUISkeletonAnim()
     {
         dialogUISkeletonAnim ??= ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
-        var info = new UISkeletonAnimInfo { Id = LeftDecoration, Position = LeftDecorationPlace, Parent = m_ChooseSeedImage.Transform };
-        dialogUISkeletonAnim.AddAnimation(info, GameObject);
-        info.Id = RightDecoration;
-        info.Position = RightDecorationPlace;
-        dialogUISkeletonAnim.AddAnimation(info, GameObject);
+        GardenPanelDecorations.Add(dialogUISkeletonAnim, m_ChooseSeedImage.Transform, GameObject, LeftDecorationPlace, RightDecorationPlace);
     }
 
     /// <summary>Marks a row as the chosen seed; the row chosen before goes back to its look.</summary>

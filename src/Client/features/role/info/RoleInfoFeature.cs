@@ -17,6 +17,7 @@ public sealed class RoleInfoFeature : IClientFeature
         r.Response<RespondHeadPicPrimaryStats>();
         r.Response<RespondRolePromotion>();
         r.Response<CliendCommonRoleDataHashCmd>();
+        r.Response<CmdPersonInfoMessageData>();
         r.Reset(UserInfoResetStep.RoleInfoStats, static () => ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().ClearStats());
     }
 }

@@ -5,7 +5,7 @@ namespace Sandbox;
 
 /// <summary>
 /// The palace court: the court red dots (39, 1), kept per role, asked for whole or changed one at
-/// a time (a change is answered without the flags; the client sees it at its next refresh); and
+/// a time (a change is answered, then followed by the whole set, from which the client redraws); and
 /// the court stroll (33, 2-4): the server keeps each role's plan with each companion, grants
 /// the chosen answer's rewards, takes one report per task, and resets a finished plan within the
 /// role's daily resets for its VIP level at the day's price.
@@ -45,7 +45,25 @@ public sealed partial class SandboxCourt : ISandboxFeature
             session.Send(MessageBody.Frame(new CourtMessage.Response(CourtMessage.Refresh, true, new ValueList<CourtMessage.Flag>(flags))));
             return;
         }
-        Store.Update(role, static () => new CourtState(), s => s.RedDots[request.Type] = request.Value);
+        var after = Store.Update(role, static () => new CourtState(), s =>
+        {
+            s.RedDots[request.Type] = request.Value;
+            return s.RedDots.Select(f => new CourtMessage.Flag(f.Key, f.Value)).ToList();
+        });
         session.Send(MessageBody.Frame(new CourtMessage.Response(CourtMessage.Change, true, ValueList<CourtMessage.Flag>.Empty)));
+        // the client redraws its dots only from a refresh
+        session.Send(MessageBody.Frame(new CourtMessage.Response(CourtMessage.Refresh, true, new ValueList<CourtMessage.Flag>(after))));
+    }
+
+    /// <summary>Turns a court red dot on for a role and sends the whole set to its open sessions.</summary>
+    public void RaiseRedDot(long roleId, byte type)
+    {
+        var flags = Store.Update(roleId, static () => new CourtState(), s =>
+        {
+            s.RedDots[type] = true;
+            return s.RedDots.Select(f => new CourtMessage.Flag(f.Key, f.Value)).ToList();
+        });
+        foreach (var session in _server.Sessions.Where(x => x.Role?.Id == roleId))
+            session.Send(MessageBody.Frame(new CourtMessage.Response(CourtMessage.Refresh, true, new ValueList<CourtMessage.Flag>(flags))));
     }
 }

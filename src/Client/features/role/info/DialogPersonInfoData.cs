@@ -1,0 +1,19 @@
+namespace Client;
+
+/// <summary>The last player card received: its cards by id and its show flag; each card reaches the observers of <see cref="ZRDataType.PERSONINFO"/> with code 0 and the reply.</summary>
+[FeatureFace]
+public sealed class DialogPersonInfoData : ZRBaseData
+{
+    public override ZRDataType dataType => ZRDataType.PERSONINFO;
+
+    public Dictionary<string, Info> infoDic { get; private set; } = new();
+
+    public bool isShow { get; private set; }
+
+    public void CheckInfo(CmdPersonInfoMessageData data)
+    {
+        infoDic = data.infoDic;
+        isShow = data.isShow;
+        ZRDataSubjectManager.Instance.Notify(this, 0, data);
+    }
+}

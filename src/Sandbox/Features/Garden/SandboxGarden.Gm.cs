@@ -1,0 +1,64 @@
+using System.Globalization;
+using Protocol.Messages;
+
+namespace Sandbox;
+
+public sealed partial class SandboxGarden
+{
+    /// <summary>"garden hurry S": the role's growing pots ripen within S seconds; "garden visit": the first friend waters the flower house.</summary>
+    public const string GmVerb = "garden";
+
+    /// <summary>The longest hurry a GM command may ask for.</summary>
+    public const int MaxHurrySeconds = 3600;
+
+    /// <summary>The GM console whose garden commands this feature carries.</summary>
+    public SandboxGm? Gm { get; set; }
+
+    /// <summary>The court whose flower-event red dot a visit raises.</summary>
+    public SandboxCourt? Court { get; set; }
+
+    /// <summary>The events a garden log keeps; older ones go.</summary>
+    public const int MaxEvents = 50;
+
+    private static void LogEvent(GardenState s, GardenEventState e)
+    {
+        s.Events.Add(e);
+        int over = s.Events.Count(x => x.Garden == e.Garden) - MaxEvents;
+        if (over > 0) s.Events.RemoveAll(x => x.Garden == e.Garden && over-- > 0);
+    }
+
+    private void AttachGm() => Gm?.AddCommand(GmVerb, Command);
+
+    private bool Command(SandboxSession session, string[] words)
+    {
+        if (session.Role is not { } role || words.Length < 2) return false;
+        switch (words[1])
+        {
+            case "hurry" when words.Length == 3 && int.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out int seconds) && seconds is >= 1 and <= MaxHurrySeconds:
+                Hurry(role.Id, TimeSpan.FromSeconds(seconds));
+                return true;
+            case "visit" when words.Length == 2:
+                BotVisit(role.Id, SandboxFriendBots.Online0, Garden);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A sample friend waters a role's garden: its thirsty pots drink, the visit is logged and the court's flower-event dot goes on.</summary>
+    public void BotVisit(long roleId, string botId, byte type)
+    {
+        long now = Now;
+        Store.Update(roleId, () => Start(roleId), s =>
+        {
+            foreach (var p in s.Gardens[type].Where(p => p.Owned && p.State == GardenPot.Seediing))
+            {
+                Settle(p, now);
+                if (p.Thirsty) Water(p, now);
+            }
+            LogEvent(s, new GardenEventState { Garden = type, FriendId = botId, Kind = WateredEvent, At = now });
+            return true;
+        });
+        Court?.RaiseRedDot(roleId, CourtState.FlowerEvent);
+    }
+}

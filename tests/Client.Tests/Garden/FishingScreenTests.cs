@@ -1,0 +1,118 @@
+using Client.Tests.MainCity;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Garden;
+
+/// <summary>The fishing screen fed module-64 replies: the judge, the hit report and its answer, automatic fishing and the catch log.</summary>
+public sealed class FishingScreenTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(before: () =>
+    {
+        FishingTableManager.Instance.ClearTable();
+        FishingTableManager.Instance.Load("fish_data", Resources.LoadBytes("csvData/fish_data.csv")!);
+        ItemTableManager.Instance.ClearTable();
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+    });
+
+    public void Dispose() => _f.Dispose();
+
+    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
+        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    private DialogFishing Open()
+    {
+        var d = ZRUIHelper.Instance.GetInstance<DialogFishing>();
+        d.ShowDlg(true);
+        Deliver(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(3));
+        return d;
+    }
+
+    /// <summary>Presses run after their press animation.</summary>
+    private void Settle() => _f.Host.StepSeconds(0.3f);
+
+    public static TheoryData<float, RewardPosition?> Stops => new()
+    {
+        { -69, null }, { -68, RewardPosition.HEAD }, { -34, RewardPosition.HEAD }, { -33, RewardPosition.BODY }, { 34, RewardPosition.BODY },
+        { 35, RewardPosition.TAIL }, { 68, RewardPosition.TAIL }, { 69, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void The_judge_reads_d_as_hook_minus_nine_minus_fish(float d, RewardPosition? part)
+    {
+        Assert.Equal(part, DialogFishing.Judge(d + 9 + 100, 100));
+        Assert.Equal(part, DialogFishing.Judge(d + 9 - 436, -436));
+    }
+
+    [Fact]
+    public void A_hit_is_reported_with_its_part_and_the_answer_is_read_only_after_a_success_was_sent()
+    {
+        var d = Open();
+        d.NextFishX = (_, _) => -445; // the hook starts at -436: d = -436 - 9 + 445 = 0
+        d.OnClickStartFishing();
+        Settle();
+        Assert.Equal(1, _f.Count(64, 2));
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        Assert.True(d.CastRunning);
+        d.OnClickStopFishing();
+        Settle();
+        var report = _f.Sent.Readers.Last(r => r.BigId == 64 && r.SmallId == 3);
+        var sent = FishingResultMessage.Request.Read(report);
+        Assert.Equal(0, sent.Result);
+        Assert.Equal(DialogFishing.Judge(d.HookX, d.FishX), (RewardPosition)sent.Reward);
+        Assert.True(d.Succeeded);
+
+        Deliver(new CmdGetFishingResultRefreshUI(), new FishingResultMessage.Response(130303));
+        Assert.Equal("恭喜小主钓到了锦鲤!", d.Bubble);
+
+        // before any report the answer is not read
+        ZRDataSubjectManager.Instance.GetData<DialogGardenData>().sentFishingResult = ResultType.FAILURE;
+        var reader = new CmdGetFishingResultRefreshUI();
+        Deliver(reader, new FishingResultMessage.Response(130301));
+        Assert.Equal(0u, reader.fishGotId);
+    }
+
+    [Fact]
+    public void Without_a_card_automatic_fishing_tips_11723_before_the_tries_and_a_late_step_after_switching_off_is_ignored()
+    {
+        var d = Open();
+        Deliver(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(0));
+        d.OnClickAutomationFishingBtn();
+        Settle();
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11723), TipManager.Instance.Last);
+
+        var cards = ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>();
+        cards.weekCardTime = long.MaxValue / 4;
+        Deliver(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(2));
+        d.OnClickAutomationFishingBtn();
+        Settle();
+        Assert.True(d.isUnderway);
+        Assert.Equal("停止自动", d.AutomationLabel);
+        d.OnClickAutomationFishingBtn();
+        Settle();
+        Assert.False(d.isUnderway);
+
+        int steps = _f.Count(64, 11);
+        Deliver(new CmdGetAutomationFishingFromLs(), new AutomationFishingMessage.Response(1, 130301));
+        _f.Host.StepSeconds(6f);
+        Assert.Equal(steps, _f.Count(64, 11));
+        Assert.Equal("自动钓鱼", d.AutomationLabel);
+    }
+
+    [Fact]
+    public void A_log_line_of_an_806_id_counts_in_ge_and_others_in_tiao_and_only_the_first_log_selects()
+    {
+        var d = Open();
+        var at = new DateTime(2026, 12, 31, 4, 5, 6, DateTimeKind.Utc);
+        long ms = (long)(at - DateTime.UnixEpoch).TotalMilliseconds;
+        var log = new FishingLogMessage.Response(ValueList.Of(new FishingLogLine(1, 806001, 2, ms), new FishingLogLine(2, 130301, 1, ms)));
+        Deliver(new CmdGetEventListInfoFromLs(), log);
+        Assert.Equal(["钓到了2个河蚌", "钓到了1条鲤鱼"], d.EventRows.Select(r => r.Content));
+        Assert.Equal("2026/12/31 04:05:06", d.EventRows[0].DateText);
+        Assert.Equal([true, false], d.EventRows.Select(r => r.Selected));
+        Deliver(new CmdGetEventListInfoFromLs(), log);
+        Assert.DoesNotContain(d.EventRows, r => r.Selected);
+    }
+}

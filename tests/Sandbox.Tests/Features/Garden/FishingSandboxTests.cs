@@ -1,0 +1,89 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features.Garden;
+
+/// <summary>The sandbox's fishing against the client's garden data: casts, hits, purchases and automatic steps, each decided by the server.</summary>
+public sealed class FishingSandboxTests : IDisposable, ZRUIObserver
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+        gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData));
+
+    private readonly List<(GardenEventType Code, object? Payload)> _notices = new();
+
+    public FishingSandboxTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+
+    public void Dispose() => _road.Dispose();
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((GardenEventType)type, obj));
+
+    private static DialogGardenData Data => ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
+
+    private object? Ask(GardenEventType code, Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == code), request);
+        return _notices.First(n => n.Code == code).Payload;
+    }
+
+    private uint Tries() => ((CmdReceiveFishingTimesFromLs)Ask(GardenEventType.UPDATEFISHING, CmdGetFishingTimesMessageSend.Instance.Writer())!).remainTimes;
+
+    [Fact]
+    public void A_cast_takes_a_try_and_one_timely_hit_catches_into_the_bag_and_the_log()
+    {
+        Assert.Equal(10u, Tries());
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer()));
+        Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer())); // one cast at a time
+        Assert.Equal(9u, Tries());
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(2));
+        uint fish = (uint)Ask(GardenEventType.GOTWHICHFISH, CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, RewardPosition.BODY))!;
+        Assert.Contains(fish, new uint[] { 130301, 130302, 130303, 806001 });
+        Assert.Equal(1UL, _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == fish).Aggregate(0UL, (a, s) => a + s.Count));
+
+        // a second report of the same cast is not answered: the log's answer comes first
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == GardenEventType.SHOWEVENTLIST),
+            CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, RewardPosition.HEAD), CmdSendOpenEventInterface.Instance.Writer());
+        Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.GOTWHICHFISH);
+        Assert.Equal([fish], Data.dicFishCatchEvent.Values.Select(l => l.curFishId));
+    }
+
+    [Fact]
+    public void A_hit_after_the_cast_closed_is_not_answered_and_a_late_start_opens_a_new_cast()
+    {
+        Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer());
+        _road.Clock.Advance(TimeSpan.FromSeconds(12));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATEFISHING),
+            CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, RewardPosition.TAIL), CmdGetFishingTimesMessageSend.Instance.Writer());
+        Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.GOTWHICHFISH);
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer()));
+
+        _road.Features.Fishing.SetTries(_road.RoleId, 0);
+        _road.Clock.Advance(TimeSpan.FromSeconds(12));
+        Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer()));
+    }
+
+    [Fact]
+    public void Automatic_steps_need_a_card_and_five_seconds_and_one_click_needs_gold()
+    {
+        long past = _road.Clock.Now.ToUnixTimeMilliseconds() - 1;
+        _road.Features.Cards.SetEnds(_road.RoleId, past, past);
+        var step = (CmdGetAutomationFishingFromLs)Ask(GardenEventType.AUTOMATION_FISHINF, CmdSendAutomationFishingToLs.Instance.Writer())!;
+        Assert.Equal(0u, step.fishingResult);
+
+        _road.Features.Cards.SetEnds(_road.RoleId, past + 86_400_000, past);
+        step = (CmdGetAutomationFishingFromLs)Ask(GardenEventType.AUTOMATION_FISHINF, CmdSendAutomationFishingToLs.Instance.Writer())!;
+        Assert.Equal(1u, step.fishingResult);
+        _road.Clock.Advance(TimeSpan.FromSeconds(2));
+        step = (CmdGetAutomationFishingFromLs)Ask(GardenEventType.AUTOMATION_FISHINF, CmdSendAutomationFishingToLs.Instance.Writer())!;
+        Assert.Equal(0u, step.fishingResult); // too soon
+        Assert.Equal(9u, Tries());
+
+        ulong gold = _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (a, s) => a + s.Count);
+        var one = (CmdGetFishingFromLs)Ask(GardenEventType.ONE_FISHINF_RESUIL, CmdSendFishingToLs.Instance.Writer())!;
+        Assert.Equal(gold >= 20 ? 1u : 0u, one.fishingResult);
+        Assert.Equal(gold >= 20 ? 8u : 9u, Tries());
+    }
+}
