@@ -151,7 +151,7 @@ public static partial class SmokeRun
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden",
-        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "seek notice", "seek posted", "back from the bonds",
+        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. SignInSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");

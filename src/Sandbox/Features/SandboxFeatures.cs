@@ -86,6 +86,7 @@ public sealed class SandboxFeatures
         Notices.Bonds = Marriage;
         // the bond partner is the marriage's while bonded, else the sample partner
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
+        Marriage.Friends = Friends;
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server);

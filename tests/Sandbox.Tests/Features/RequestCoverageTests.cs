@@ -36,7 +36,6 @@ public sealed class RequestCoverageTests
     private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
 
 
-    private const string Bonds = "sent only by the bond screens still to come (proposing, hall, training, chest, tasks, divorce); answered when they land";
 
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
@@ -49,13 +48,11 @@ public sealed class RequestCoverageTests
         [(13, 2)] = StandIn, [(13, 3)] = StandIn,
         [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
         [(45, 1)] = StandIn, [(45, 8)] = StandIn,
-        [(65, 2)] = Bonds, [(65, 21)] = Bonds, [(65, 31)] = Bonds, [(65, 32)] = Bonds,
-        [(65, 60)] = Bonds, [(65, 63)] = Bonds, [(65, 64)] = Bonds, [(65, 65)] = Bonds, [(65, 66)] = Bonds,
         [(23, 11)] = StandIn, [(28, 24)] = StandIn,
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
         [(28, 4)] = Picker,
-        [(28, 16)] = Picker, [(28, 43)] = Picker, [(28, 44)] = Picker, [(28, 96)] = Picker,
+        [(28, 43)] = Picker, [(28, 44)] = Picker, [(28, 96)] = Picker,
     };
 
     private const string Picker = "sent by a palace-action screen that is still a stand-in; answered when that screen lands";

@@ -23,6 +23,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenKechien", "KechienDlg"),
         ("OpenPartnerKechien", "KechienOfPartner"),
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
+        ("OpenInviteFriend", "DialogInviteFriend"),
         ("OpenRename", "DialogRename"),
     ];
 
