@@ -25,6 +25,7 @@ public sealed class SandboxFeatures
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
+        LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
         // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N
         Gm.AddCommand("role", (session, words) =>
         {
@@ -117,6 +118,7 @@ public sealed class SandboxFeatures
             Cards,
             GiftCodes,
             KneadFace,
+            LoginRewards,
             Story,
             Gm,
             Battle,
@@ -190,6 +192,9 @@ public sealed class SandboxFeatures
     public SandboxCards Cards { get; }
     public SandboxGiftCodes GiftCodes { get; }
     public SandboxKneadFace KneadFace { get; }
+
+    /// <summary>The sign-in, seven-day login, online and level rewards.</summary>
+    public SandboxLoginRewards LoginRewards { get; }
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }

@@ -36,23 +36,18 @@ public sealed class RequestCoverageTests
     private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
 
 
-    private const string SignIn = "the sign-in requests: the sign-in panel and its sandbox answers come with the login rewards";
 
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
     {
         [(20, 111)] = "the biographies' challenge update: nothing in the client sends it",
-        [(57, 1)] = SignIn,
-        [(57, 2)] = SignIn,
-        [(57, 3)] = SignIn,
-        [(57, 4)] = SignIn,
         [(15, 10)] = "the quest film record is made and played on the client, never sent",
         [(3, 20)] = "the rest of an enemy formation: the sandbox fights no story battles",
         [(3, 4)] = "one chapter again: the client never sends it, the server pushes the chapter when it changes",
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(13, 2)] = StandIn, [(13, 3)] = StandIn,
         [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
-        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn,
+        [(45, 1)] = StandIn, [(45, 8)] = StandIn,
         [(23, 11)] = StandIn, [(28, 24)] = StandIn,
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",

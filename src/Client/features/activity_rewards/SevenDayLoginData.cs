@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of one day of the seven-day login, with the fields the activity data reads, until its activity lands.</summary>
+/// <summary>One day of a seven-day login: its number as sent (never consulted), logged in, reward taken.</summary>
 [FeatureFace]
 public sealed class SevenDayLoginData
 {

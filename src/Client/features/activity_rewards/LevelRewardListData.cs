@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of one level-reward record: the levels claimed, with the fields the activity data reads, until its activity lands.</summary>
+/// <summary>One level-reward activity's state: its tiers by level, true when claimed.</summary>
 [FeatureFace]
 public sealed class LevelRewardListData
 {

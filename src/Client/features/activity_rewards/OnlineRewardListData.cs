@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of one online-reward record until the login rewards land: the activity, the time online and the rewards taken.</summary>
+/// <summary>One online-reward activity's state: the activity, the time online as the server counts it, the tiers taken (by minutes).</summary>
 [FeatureFace]
 public sealed class OnlineRewardListData
 {
