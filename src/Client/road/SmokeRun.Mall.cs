@@ -197,15 +197,13 @@ public static partial class SmokeRun
                     int at = current == null ? -1 : screen.Rows.ToList().IndexOf(current);
                     var next = screen.Rows.Skip(at + 1).FirstOrDefault(r => r.GameObject.ActiveSelf);
                     if (next == null) { _failure ??= "every servant reached its top star without running short of stones"; return false; }
-                    TapIn(next, "ServantBtn", "DialogSuiCongTuPo/the next servant");
+                    // the wait starts once the press went out: until then the control is looked at every frame, so it can be seen at rest
+                    if (TapIn(next, "ServantBtn", "DialogSuiCongTuPo/the next servant")) _starWait = 20;
                 }
-                else Tap<DialogSuiCongTuPo>("BreakPane/UpgradeBtn");
-                _starWait = 20;
+                else if (Tap<DialogSuiCongTuPo>("BreakPane/UpgradeBtn")) _starWait = 20;
                 return false;
             }
-            if (Shows<DialogSuiCong>()) Tap<DialogSuiCong>("PanelImg/ServantPanel/BreakBtn");
-            else if (Shows<DialogMain>()) Tap<DialogMain>("Region0/ServantBtn");
-            _starWait = 10;
+            if (Shows<DialogSuiCong>() ? Tap<DialogSuiCong>("PanelImg/ServantPanel/BreakBtn") : Shows<DialogMain>() && Tap<DialogMain>("Region0/ServantBtn")) _starWait = 10;
             return false;
         }
 

@@ -7,7 +7,7 @@ public static partial class SmokeRun
     /// <summary>The palace actions' steps, walked after the friends.</summary>
     public static ImmutableArray<string> PalaceSteps => ["palace actions", "visit picker", "visit result", "greeting picker", "greeting result", "friend offer",
         "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker", "promotion result",
-        "rumour picker", "rumour result", "shut-up picker", "shut-up result", "back from the palace actions"];
+        "rumour picker", "rumour result", "shut-up picker", "shut-up result", "grace", "grace granted", "back from the palace actions"];
 
     private sealed partial class Runner
     {
@@ -24,7 +24,12 @@ public static partial class SmokeRun
 
         private bool PalaceEnded => _failure != null || options.StopAtStep is { } stop && PalaceSteps.Contains(stop);
 
-        private bool StopAtPalace(int offset) => options.StopAtStep == Steps[PalaceStep + offset];
+        private bool StopAtPalace(int offset) => _palaceStopped |= options.StopAtStep == Steps[PalaceStep + offset];
+
+        /// <summary>The walk ended at a palace step or failed: the next part of the palace walk does not start.</summary>
+        private bool _palaceStopped;
+
+        private bool PalacePartEnded => _failure != null || _palaceStopped;
 
         /// <summary>
         /// The palace actions: the court's NPC opens the action list with the day's counts, the visit
@@ -55,27 +60,29 @@ public static partial class SmokeRun
             options.Print($"smoke: visit result {result.ShownMessage} {result.ShownAward}; visits {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT)}; {Visit.ShownDayCount}");
             if (StopAtPalace(2)) { yield return 0; yield break; }
 
-            foreach (var step in WalkGreeting()) yield return step; if (PalaceEnded) yield break;
+            foreach (var step in WalkGreeting()) yield return step; if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogZhaoJian>(6, GongDouType.BESUMMONED, "summon", strangers: true,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= UserInfo.Instance.OfficialGrade))) yield return step;
-            if (PalaceEnded) yield break;
-            foreach (var step in WalkSalary()) yield return step; if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
+            foreach (var step in WalkSalary()) yield return step; if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogDrinkingWines>(10, GongDouType.DRINKINGWINES, "drinking", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true } f && f.officialGrade >= 6))) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogTiba>(12, GongDouType.PROMOTION, "promotion", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true, Level: >= 9, officialGrade: >= 1 and <= 7 }))) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogRumours>(14, GongDouType.RUMOUR, "rumour", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
             foreach (var step in WalkPicker<DialogForbiddenWords>(16, GongDouType.FORBIDDENED, "shut-up", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
 
-            foreach (var _ in Reach(PalaceStep + 18, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
+            foreach (var step in WalkGrace()) yield return step; if (PalacePartEnded) yield break;
+
+            foreach (var _ in Reach(PalaceStep + 20, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtPalace(18)) yield return 0;
+            else if (StopAtPalace(20)) yield return 0;
         }
 
         /// <summary>The action list's row of an action kind, while the list shows.</summary>
@@ -90,6 +97,7 @@ public static partial class SmokeRun
             else if (registry.DialogVisible<DialogReward>()) TapMask<DialogReward>("OnSureBtn");
             else if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
             else if (registry.DialogVisible<DialogGongdouSalary>()) Tap<DialogGongdouSalary>("m_SalaryInterface/ReturnBtn");
+            else if (registry.DialogVisible<DialogWorldZada>()) Tap<DialogWorldZada>("Visit/CloseButton");
             else if (OpenPicker() is { } picker) Tap(Control(picker, "Visit/CloseButton"), picker.GetType().Name + "/Visit/CloseButton");
             else return true;
             return false;
@@ -136,7 +144,7 @@ public static partial class SmokeRun
         {
             foreach (var step in WalkPicker<DialogGreeting>(3, GongDouType.GREETING, "greeting", strangers: true,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friendOrStranger == DialogGongdouData.FriendOrStranger.STRANGER))) yield return step;
-            if (PalaceEnded) yield break;
+            if (PalacePartEnded) yield break;
             var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
             var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
             foreach (var _ in Reach(PalaceStep + 5, Then(Until(() => result.AwardShown), Press(() => TapMask<DialogHaremResultShow>("MaskImage"))),
@@ -144,6 +152,36 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friend offer " + confirm.MsgText.Content);
             if (StopAtPalace(5)) yield return 0;
+        }
+
+        /// <summary>A row below the list's first lines: the list is dragged up until the row takes a press.</summary>
+        private bool TapLowerRow(GongDouType kind, string what)
+        {
+            if (_hands.Busy || ActionRow(kind) is not { } row) return false;
+            if (RoadControl.Blocked(row.Button.GameObject, out _) == null) return Tap(row.Button.GameObject, what);
+            var list = Control<DialogGongdou>("Main/InnerPanel/MainList");
+            Drag(list, "DialogGongdou/MainList", null, new System.Numerics.Vector2(0, 360));
+            return false;
+        }
+
+        /// <summary>The grace row (dragged into view) opens grace to the world; the question's OK grants it, the day's graces count it.</summary>
+        private IEnumerable<int> WalkGrace()
+        {
+            var grace = ZRUIHelper.Instance.GetInstance<DialogWorldZada>();
+            foreach (var _ in Reach(PalaceStep + 18, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.ENZEWORLD, "DialogGongdou/grace row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogWorldZada>() && PalaceData.Zada_Count > 0, "grace to the world with its cost and the day's graces")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: grace shows cost {grace.ShownCost}, {grace.ShownCount}");
+            if (StopAtPalace(18)) { yield return 0; yield break; }
+
+            var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            int used = PalaceData.ZadaCount_AlreadyUsed;
+            foreach (var _ in Reach(PalaceStep + 19, Then(Press<DialogWorldZada>("Visit/ZadaBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+                    Press(() => Tap(confirm.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
+                    () => PalaceData.ZadaCount_AlreadyUsed == used + 1 && !ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the grace granted and counted")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: grace granted: {TipManager.Instance.Last}; {grace.ShownCount}");
+            if (StopAtPalace(19)) yield return 0;
         }
 
         /// <summary>The salary row opens the salary; collecting shows silver and points in the reward popup and hides the button.</summary>

@@ -149,13 +149,13 @@ public static partial class SmokeRun
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
-        "card page", "week card bought", "world boss from its page", "back from the activity hub",
+        "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps,
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden",
-        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond divorce", "divorced", "seek notice", "seek posted", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps];
+        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. SignInSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -319,6 +319,12 @@ public static partial class SmokeRun
             {
                 foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
                 foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
+            }
+            // a stop at a seven-day or sign-in step walks it straight from the city
+            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || SignInSteps.Contains(loginReward)))
+            {
+                foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
+                foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -518,6 +524,7 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
+            foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
             foreach (var step in WalkRanks()) yield return step; if (RanksEnded) yield break;
             foreach (var step in WalkDraws()) yield return step; if (DrawsEnded) yield break;
             if (options.Chat)
@@ -534,6 +541,8 @@ public static partial class SmokeRun
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
             foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
             foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
+            // last: the GM's next days move the client's clock, which the walks above do not expect
+            foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }

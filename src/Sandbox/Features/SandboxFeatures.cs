@@ -25,6 +25,7 @@ public sealed class SandboxFeatures
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
+        LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
         // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N
         Gm.AddCommand("role", (session, words) =>
         {
@@ -86,6 +87,7 @@ public sealed class SandboxFeatures
         Notices.Bonds = Marriage;
         // the bond partner is the marriage's while bonded, else the sample partner
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
+        Marriage.Friends = Friends;
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server);
@@ -112,6 +114,7 @@ public sealed class SandboxFeatures
             Cards,
             GiftCodes,
             KneadFace,
+            LoginRewards,
             Story,
             Gm,
             Battle,
@@ -184,6 +187,9 @@ public sealed class SandboxFeatures
     public SandboxCards Cards { get; }
     public SandboxGiftCodes GiftCodes { get; }
     public SandboxKneadFace KneadFace { get; }
+
+    /// <summary>The sign-in, seven-day login, online and level rewards.</summary>
+    public SandboxLoginRewards LoginRewards { get; }
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }

@@ -48,8 +48,8 @@ public sealed class ActivityHubTests : IDisposable
         var hub = Hub;
         hub.ShowDlg(true);
         hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 10));
-        var soon = Assert.IsType<DialogActivityComingSoon>(hub.currentDialog);
-        Assert.Equal(10u, soon.ActivityId);
+        var soon = Assert.IsType<DialogActivitySignIn>(hub.currentDialog);
+        Assert.Equal(10u, soon.activityTableData!.Id);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>());
 
         hub.OnClickActivityTag(hub.listViewActivityTagList[1]);

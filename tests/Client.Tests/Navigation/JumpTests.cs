@@ -33,7 +33,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 74, 0, "hub:WORLD_BOSS" },
         { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
         { TaskTargrType.RESEARCH, 85, 0, "open:DialogGongdou" },
-        { TaskTargrType.RESEARCH, 100, 0, "call:DialogActivitySignIn.ShowActivity(SIGNIN, true)" },
+        { TaskTargrType.RESEARCH, 100, 0, "sent:57,1,100" },
         { TaskTargrType.RESEARCH, 103, 0, "call:DialogConversion.ShowConversionType(Arena)" },
         { TaskTargrType.RESEARCH, 146, 0, "open:DialogManual" },
         { TaskTargrType.RESEARCH, 143, 0, "open:DialogArena" },
@@ -43,7 +43,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 278, 0, "open:DialogMaterialOfChapter" },
         { TaskTargrType.RESEARCH, 413, 0, "hub:" },
         { TaskTargrType.RESEARCH, 414, 0, "call:DialogWelfare.OnClickWelfare(VIP_CARD)" },
-        { TaskTargrType.ITEMGET, 0, 8, "call:DialogActivitySevenDayLogin.ShowActivity(SEVEN_LOGIN, true)" },
+        { TaskTargrType.ITEMGET, 0, 8, "sent:58,1,105" },
         { TaskTargrType.ITEMGET, 0, 500090, "open:DialogSuiCongShengJi" },
         { TaskTargrType.PARALLEL, 0, 1, "open:InterfaceStorylineRound" },
         { TaskTargrType.PLOTLEVELPASS, 0, 3001, "talk:1,2" },
@@ -78,6 +78,7 @@ public class JumpTests
         Story.StoryFixture.NavigationLevels();
         TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组\n3001,\"1,2\"\n"u8.ToArray());
         TalkTableManager.Instance.Load("talk_data", "编号,对话内容\n1,甲\n2,乙\n"u8.ToArray());
+        ActivityTableManager.Instance.Load("activity_data", "编号,活动名称,显示区域,类别,排序,活动类型,活动有效性\n100,签到,1,1,1,100,1\n105,七日,2,6,1,105,1\n"u8.ToArray());
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Bag, 0);
         Assert.True(NavFixture.Shown(typeof(DialogBag)));
         StandinCallLog.Clear();

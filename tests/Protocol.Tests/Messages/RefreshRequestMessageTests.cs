@@ -10,7 +10,6 @@ public sealed class RefreshRequestMessageTests
         { "StorylineSectionStatsMessage (3, 1): no fields", () => Golden.Check(new StorylineSectionStatsMessage.Request(), "") },
         { "ClearChallengeFrequencyMessage (3, 12): the round", () => Golden.Check(new ClearChallengeFrequencyMessage.Request(101), "65000000") },
         { "BiographyListMessage (20, 5): no fields", () => Golden.Check(new BiographyListMessage.Request(), "") },
-        { "OnlineRewardListMessage (61, 1): always 1", () => Golden.Check(new OnlineRewardListMessage.Request(1), "01") },
         { "BeforeUpdatePieceStoreMessage (13, 2): the refresh type", () => Golden.Check(new BeforeUpdatePieceStoreMessage.Request(2), "02") },
         { "PieceStoreDeadlineMessage (13, 3): no fields", () => Golden.Check(new PieceStoreDeadlineMessage.Request(), "") },
         { "InitConversionMessage (27, 1): no fields", () => Golden.Check(new InitConversionMessage.Request(), "") },

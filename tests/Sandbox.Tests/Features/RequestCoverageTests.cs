@@ -36,30 +36,22 @@ public sealed class RequestCoverageTests
     private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
 
 
-    private const string SignIn = "the sign-in requests: the sign-in panel and its sandbox answers come with the login rewards";
-    private const string Bonds = "sent only by the bond screens still to come (proposing, hall, training, chest, tasks, divorce); answered when they land";
 
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
     {
         [(20, 111)] = "the biographies' challenge update: nothing in the client sends it",
-        [(57, 1)] = SignIn,
-        [(57, 2)] = SignIn,
-        [(57, 3)] = SignIn,
-        [(57, 4)] = SignIn,
         [(15, 10)] = "the quest film record is made and played on the client, never sent",
         [(3, 20)] = "the rest of an enemy formation: the sandbox fights no story battles",
         [(3, 4)] = "one chapter again: the client never sends it, the server pushes the chapter when it changes",
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(26, 35)] = StandIn, [(26, 39)] = StandIn, [(26, 43)] = StandIn, [(26, 57)] = StandIn,
-        [(45, 1)] = StandIn, [(45, 8)] = StandIn, [(61, 1)] = StandIn,
-        [(65, 2)] = Bonds, [(65, 21)] = Bonds, [(65, 31)] = Bonds, [(65, 32)] = Bonds,
-        [(65, 60)] = Bonds, [(65, 63)] = Bonds, [(65, 64)] = Bonds, [(65, 65)] = Bonds, [(65, 66)] = Bonds,
+        [(45, 1)] = StandIn, [(45, 8)] = StandIn,
         [(23, 11)] = StandIn, [(28, 24)] = StandIn,
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
         [(28, 4)] = Picker,
-        [(28, 16)] = Picker, [(28, 43)] = Picker, [(28, 44)] = Picker, [(28, 96)] = Picker,
+        [(28, 43)] = Picker, [(28, 44)] = Picker, [(28, 96)] = Picker,
     };
 
     private const string Picker = "sent by a palace-action screen that is still a stand-in; answered when that screen lands";

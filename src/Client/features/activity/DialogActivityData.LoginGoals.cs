@@ -39,10 +39,23 @@ public partial class DialogActivityData
     /// <summary>The three-day target's entrance dot: its groups' task lists are not built yet, so none lights.</summary>
     public bool GetThreeDayTargetUpgradeImg() => false;
 
+    /// <summary>The hub's seven-day panel's days: the last stored list's (the reset leaves it).</summary>
+    public List<SevenDayLoginData> TestSevenDayLogin = new();
+
+    /// <summary>Stores the list (13); the hub panel's days take the same list (27).</summary>
     public void UpdateSevenDayLogin(SevenDayLoginListData data)
     {
         SevenDayLogin[data.ActivityId] = data;
         Notify(DialogActivityDataType.SEVEN_DAY_LOGIN, data);
+        TestSevenDayLogin = data.SevenDayLoginList;
+        Notify(DialogActivityDataType.TEST_SEVEN_DAY_LOGIN, TestSevenDayLogin);
+    }
+
+    /// <summary>A claim's answer, told to the screen (14) and to the hub panel (28); the stored days do not change.</summary>
+    public void SevenDayLoginReward(SevenDayLoginRewardData data)
+    {
+        Notify(DialogActivityDataType.SEVEN_DAY_LOGIN_REWARD, data);
+        Notify(DialogActivityDataType.TEST_SEVEN_DAY_LOGIN_REWARD, data);
     }
 
     public void UpdateThreeDayTarget(UpdateThreeDayTargetLoginData data)

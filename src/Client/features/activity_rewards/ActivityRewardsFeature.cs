@@ -16,6 +16,12 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Response<RemedySignInReader>();
         r.Response<SignInTreasureBoxReader>();
         r.Jump(JumpRow.Opens<DialogActivityThreeTarget>(10097), ResearchType.ThreeTarget);
+        r.Response<UpdateSevenDayLoginReader>();
+        r.Response<OnlineRewardListReader>();
+        r.Response<OnlineRewardGetRewardReader>();
+        r.Response<LevelRewardListReader>();
+        r.Response<LevelRewardGetRewardReader>();
+        r.Response<SevenDayLoginRewardReader>();
         r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
         r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 121, new GameDBTableEntry("activity_kind_data", () => ActivityTagTableManager.Instance));
@@ -24,6 +30,12 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, 124, new GameDBTableEntry("activity_signin_data", () => SignInTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 125, new GameDBTableEntry("signin_data", () => ActivitySignInTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 137, new GameDBTableEntry("activity_srmb_data", () => ThreeTargetTableManager.Instance));
-        r.Jump(JumpRow.Does(10004, static () => Get<DialogActivitySignIn>().ShowActivity((uint)ActivityType.SIGNIN, true)), ResearchType.Sign);
+        // the page may still sit in a hidden hub's panel area: the jump shows it on the dialog layer
+        r.Jump(JumpRow.Does(10004, static () =>
+        {
+            var page = Get<DialogActivitySignIn>();
+            if (page.Transform.Parent is { GameObject.ActiveInHierarchy: false }) page.Transform.SetParent(UITools.Instance.UIDialog, false);
+            page.ShowActivity((uint)ActivityType.SIGNIN, true);
+        }), ResearchType.Sign);
     }
 }

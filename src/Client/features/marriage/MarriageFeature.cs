@@ -22,6 +22,13 @@ public sealed class MarriageFeature : IClientFeature
         r.Entrance<DialogKechienTask>("DialogKechienTask");
         r.Entrance<DialogKechienTreasureChest>("DialogKechienTreasureChest");
         r.Entrance("KechienDlg", OwnKechien);
+        r.Entrance("DialogInviteFriend", static () =>
+        {
+            // until the chat room: an invitation only names the friend picked
+            var popup = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
+            popup.UpdateOnClick(() => TipManager.Instance.ShowTip(popup.selectedFriendNew?.NickName ?? string.Empty), popup.HideDialog,
+                static () => ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer()));
+        });
         r.Entrance("KechienOfPartner", static () =>
         {
             if (Data<DialogKechienData>().TryGetKechienPartner(out var partner)) KechienDlg.PreShow(partner.Uid);

@@ -23,6 +23,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenKechien", "KechienDlg"),
         ("OpenPartnerKechien", "KechienOfPartner"),
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
+        ("OpenInviteFriend", "DialogInviteFriend"),
         ("OpenRename", "DialogRename"),
     ];
 
@@ -56,6 +57,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OfficialPromote", () => "official promote"),
         ("OfficialSettle", () => "official settle " + N(1018)),
         ("FactionKick", () => "faction kick"),
+        ("NextDay", () => "day next"),
         ("GardenHurry", () => "garden hurry " + N(5)),
         ("GardenVisit", () => "garden visit"),
     ];

@@ -24,10 +24,13 @@ public sealed class SandboxActivityTables
     /// <summary>The level bands in file order: below which level, the reward item and its highest count.</summary>
     public List<(uint LevelGate, uint Item, uint MaxCount)> KneadFaceRewards { get; } = new();
 
+    /// <summary>The sign-in, online, level and seven-day tables.</summary>
+    public SandboxLoginRewardTables LoginRewards { get; private init; } = SandboxLoginRewardTables.Empty;
+
     /// <summary>The tables of a table folder; a missing file leaves them empty and logs.</summary>
     public static SandboxActivityTables FromFolder(string folder, Action<string>? log = null)
     {
-        var t = new SandboxActivityTables();
+        var t = new SandboxActivityTables { LoginRewards = SandboxLoginRewardTables.FromFolder(folder, log) };
         foreach (var r in SandboxCsv.FileRows(folder, "huangli_data.csv", log))
         {
             uint id = SandboxCsv.Uint(r, "编号");

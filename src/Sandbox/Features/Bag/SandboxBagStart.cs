@@ -33,6 +33,7 @@ public static class SandboxBagStart
         (102001, 20, false), // evolution stones
         (100110, 30, false), (100120, 10, false), // talent fragments
         (100002, 3, false), (110001, 2, false), (130101, 3, false), (130102, 1, false), // flower and vegetable seeds
+        (500101, 2, false), (500103, 30, false), // bond tokens and red threads
     ];
 
     public static BagState For(SandboxItemTables tables)

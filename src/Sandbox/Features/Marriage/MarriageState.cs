@@ -31,6 +31,13 @@ public sealed class MarriageState
     public long SeekPosted { get; set; }
     public string SeekDeclaration { get; set; } = "";
 
+    /// <summary>The hall: the players followed and the followers (uid and since when, ms), the batch shown, when it may change (ms; 0 any time), and whether the role is in the hall.</summary>
+    public List<HallFollow> Following { get; set; } = new();
+    public List<HallFollow> Followers { get; set; } = new();
+    public int HallBatch { get; set; }
+    public long HallDeadline { get; set; }
+    public bool InHall { get; set; }
+
     /// <summary>The role the own proposal waits on (row and uid), and until when (ms).</summary>
     public long InviteeRole { get; set; }
     public string InviteeUid { get; set; } = "";
@@ -52,4 +59,11 @@ public sealed class BondProposal
     public long Deadline { get; set; }
     public string Declaration { get; set; } = "";
     public long Made { get; set; }
+}
+
+/// <summary>One follow in the hall: the other player and since when (ms).</summary>
+public sealed class HallFollow
+{
+    public string Uid { get; set; } = "";
+    public long Since { get; set; }
 }

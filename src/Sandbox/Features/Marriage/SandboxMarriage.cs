@@ -12,7 +12,7 @@ namespace Sandbox;
 /// a partner (65/8), a player's bond with only its public fields for another player (65/9), the
 /// addressee (65/10), the training position (65/20) and the chest counters or the couple tasks of
 /// running bond quests (65/30). A new UTC day zeroes the counters and tells online roles (broadcast 94).
-/// A divorce (65/90) ends the bond for both roles. The GM command "bond propose [n]" lets n friend bots propose to the player.
+/// A divorce (65/90) ends the bond for both roles. The hall (65/60 to 66) shows the standing seek notices in batches, with follows both ways. The GM command "bond propose [n]" lets n friend bots propose to the player.
 /// </summary>
 public sealed partial class SandboxMarriage : ISandboxFeature
 {
@@ -53,6 +53,9 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     public SandboxBag? Bag { get; init; }
     public SandboxGm? Gm { get; init; }
 
+    /// <summary>The friend lists a proposal is checked against (none: every proposal is refused as no friend).</summary>
+    public SandboxFriends? Friends { get; set; }
+
     /// <summary>The quests of a role (none: no couple task runs).</summary>
     public Func<RoleRecord, QuestState>? Quests { get; init; }
 
@@ -64,6 +67,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     public void Attach()
     {
+        _server.RegisterGameHandler(InitiateKechienMessage.Id, Initiated);
         _server.RegisterGameHandler(CancelInitiateKechienMessage.Id, Withdrawn);
         _server.RegisterGameHandler(HandleKechienInitiatorMessage.Id, Handled);
         _server.RegisterGameHandler(KechienInvitationMessage.Id, InvitationAsked);
@@ -72,11 +76,19 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         _server.RegisterGameHandler(DeliverKechienDataMessage.Id, DataAsked);
         _server.RegisterGameHandler(ReceiveInviteeDataMessage.Id, InviteeAsked);
         _server.RegisterGameHandler(KechienTrainDataMessage.Id, TrainAsked);
+        _server.RegisterGameHandler(KechienTrainPromoteAdvanceMessage.Id, Trained);
+        _server.RegisterGameHandler(ObtainLoveValueMessage.Id, LoveValueObtained);
+        _server.RegisterGameHandler(ReceiveLoveValueRewardMessage.Id, RewardReceived);
         _server.RegisterGameHandler(UpdateLoveValueMessage.Id, LoveValueAsked);
         _server.RegisterGameHandler(RefreshKechienTaskStateMessage.Id, TaskReported);
         _server.RegisterGameHandler(KechienDivorceMessage.Id, Divorced);
         _server.RegisterGameHandler(CheckAnnounceSeekPredestinyMessage.Id, SeekChecked);
         _server.RegisterGameHandler(AnnounceSeekPredestinyMessage.Id, SeekPosted);
+        _server.RegisterGameHandler(SeekPredestinyDataMessage.Id, HallListAsked);
+        _server.RegisterGameHandler(FollowPredestinyMessage.Id, FollowAsked);
+        _server.RegisterGameHandler(CancelFollowPredestinyMessage.Id, UnfollowAsked);
+        _server.RegisterGameHandler(ChangeBatchSeekPredestinyHallMessage.Id, BatchAsked);
+        _server.RegisterGameHandler(RefreshSeekPredestinyHallDeadlineMessage.Id, HallDeadlineAsked);
         _server.FirstMessageAfterEntry += s =>
         {
             Change(s.Role!.Id, m => m.LastEntered = Now);
@@ -153,13 +165,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     {
         if (index < 0 || index >= Bots.Count) return null;
         var (uid, name) = Bots[index];
-        var found = _server.Roles.RolesOf(uid, of.District).FirstOrDefault();
-        if (found == null)
-        {
-            _server.Roles.Create(new RoleRecord(uid, of.District, name, of.Sex == 1 ? 2 : 1, 1, _server.Options.Time.GetUtcNow()), 1);
-            found = _server.Roles.RolesOf(uid, of.District).FirstOrDefault();
-        }
-        return found;
+        return BotRole(of, uid, name);
     }
 
     /// <summary>"bond propose [n]": the first n bots (1 to 3, default 1) propose to the player.</summary>
@@ -261,8 +267,22 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         if (proposal == null) return NoThisUid;
         if (proposal.Deadline <= Now) return OverTime;
         if (mine.State == MarriageState.Kechiening || StateOf(proposal.Role).State == MarriageState.Kechiening) return AlreadyKechiening;
+        BondPair(proposal.Role, proposal.Uid, self, proposal.Declaration);
+        RefuseProposals(self, static _ => true);
+        session.Send(MessageBody.Frame(DataOf(self, own: true)));
+        if (SessionOf(proposal.Role) is { } proposer)
+        {
+            proposer.Send(MessageBody.Frame(DataOf(proposer.Role!, own: true)));
+            proposer.Send(MessageBody.Frame(new ReceiveInitiateResultMessage.Push(Accept, MarriageState.Kechiening)));
+        }
+        return Valid;
+    }
+
+    /// <summary>Bonds the proposer and the invitee at level 1 from now; the invitee's proposal from the proposer goes.</summary>
+    private void BondPair(long proposerRole, string proposerUid, RoleRecord invitee, string declaration)
+    {
         long now = Now;
-        void Bond(MarriageState s, long partner, string partnerUid, string declaration)
+        void Bond(MarriageState s, long partner, string partnerUid)
         {
             s.State = MarriageState.Kechiening;
             s.PartnerRole = partner;
@@ -276,25 +296,17 @@ public sealed partial class SandboxMarriage : ISandboxFeature
             s.InviteeUid = "";
             s.WaitDeadline = 0;
         }
-        Change(proposal.Role, s =>
+        Change(proposerRole, s =>
         {
-            Bond(s, self.Id, self.Uid, proposal.Declaration);
+            Bond(s, invitee.Id, invitee.Uid);
             return true;
         });
-        Change(self.Id, s =>
+        Change(invitee.Id, s =>
         {
-            Bond(s, proposal.Role, proposal.Uid, proposal.Declaration);
-            s.Received.Remove(s.Received.First(p => p.Uid == uid));
+            Bond(s, proposerRole, proposerUid);
+            s.Received.RemoveAll(p => p.Role == proposerRole);
             return true;
         });
-        RefuseProposals(self, static _ => true);
-        session.Send(MessageBody.Frame(DataOf(self, own: true)));
-        if (SessionOf(proposal.Role) is { } proposer)
-        {
-            proposer.Send(MessageBody.Frame(DataOf(proposer.Role!, own: true)));
-            proposer.Send(MessageBody.Frame(new ReceiveInitiateResultMessage.Push(Accept, MarriageState.Kechiening)));
-        }
-        return Valid;
     }
 
     private static byte Touch(int _) => Valid;

@@ -15,6 +15,13 @@ public sealed class SandboxIntrigueTables
     /// <summary>The day's salary per official grade, from "guanpin_data": silver and official points.</summary>
     public Dictionary<uint, (uint Silver, uint Points)> SalaryByGrade { get; } = new();
 
+    public const uint GraceCostConstant = 11043, GraceGiftsConstant = 11042;
+
+    /// <summary>The gold one grace to the world costs, and the items every other player receives (one each).</summary>
+    public uint GraceCost { get; private set; }
+
+    public List<uint> GraceGifts { get; } = new();
+
     public static SandboxIntrigueTables FromFolder(string folder, Action<string>? log = null)
     {
         var t = new SandboxIntrigueTables();
@@ -34,6 +41,9 @@ public sealed class SandboxIntrigueTables
             uint grade = SandboxCsv.Uint(r, "品级");
             if (grade != 0) t.SalaryByGrade.TryAdd(grade, (SandboxCsv.Uint(r, "俸禄银两"), SandboxCsv.Uint(r, "官品积分")));
         }
+        var constants = SandboxConstants.FromFolder(folder, log);
+        t.GraceCost = constants.Uint(GraceCostConstant);
+        t.GraceGifts.AddRange(constants.UintList(GraceGiftsConstant));
         return t;
     }
 }

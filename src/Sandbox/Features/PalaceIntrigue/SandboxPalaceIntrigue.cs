@@ -8,8 +8,10 @@ namespace Sandbox;
 /// The palace actions (module 28): the day's counts (28/2, announced after role entry with broadcast
 /// kind 37 and pushed again after every counted action), visits (28/1), drinking (28/10) and greetings
 /// (28/40), promotions (28/11), summons (28/14), silencing (28/9) and the day's salary (28/5, 28/6). The
-/// target of a promotion, summons or silencing hears it when online (28/12, 28/15, 28/19). The server keeps the counts in the database and checks the count, both grades, self, the
-/// target and friendship; feats are paid into the bag. A refused action changes nothing.
+/// target of a promotion, summons or silencing hears it when online (28/12, 28/15, 28/19); grace to the world
+/// (28/16) is told to the others online (28/17) and answered with the day's graces (28/18). The server
+/// keeps the counts in the database and checks the count, both grades, self, the target and friendship;
+/// feats are paid into the bag. A refused action changes nothing.
 /// </summary>
 public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 {
@@ -69,6 +71,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         _server.RegisterGameHandler(ShutupOtherMessage.Id, ShutUp);
         _server.RegisterGameHandler(CheckCanGetSalaryMessage.Id, SalaryAsked);
         _server.RegisterGameHandler(GetSalaryMessage.Id, SalaryTaken);
+        _server.RegisterGameHandler(ZadaAllMessage.Id, Grace);
     }
 
     private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);

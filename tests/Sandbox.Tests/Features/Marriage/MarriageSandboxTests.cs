@@ -35,6 +35,16 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         t.Missions.Add((1, 10101));
         t.Missions.Add((2, 10102));
         t.Consts[SandboxMarriage.ForceCostConst] = 999_999_999; // beyond any purse
+        t.Consts[SandboxMarriage.ProposeFavourabilityConst] = 100;
+        t.Consts[SandboxMarriage.ProposeItemConst] = 500101;
+        t.Consts[SandboxMarriage.BuyLimitConst] = 1;
+        t.Consts[SandboxMarriage.BuyGainConst] = 20;
+        t.Consts[SandboxMarriage.ExchangeLimitConst] = 1;
+        t.Trains.Add((1001, 1, 0, 0, 1002, 0, 0));
+        t.Trains.Add((1002, 1, 1, 0, 2001, 500103, 2));
+        t.Trains.Add((2001, 2, 0, 0, 0, 500103, 1));
+        t.Levels.Add((1, 0, [(500001, 100)]));
+        t.Levels.Add((2, 20, [(500001, 150)]));
         return t;
     }
 
@@ -195,5 +205,116 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         _road.Clock.Now = _road.Clock.Now.AddHours(49);
         Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 32);
         Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer(""), 33);
+    }
+
+    private List<string> HallUids(SeekPredestinySubsystemType type) =>
+        Data.DicSeekPredestinySubsystem.TryGetValue(type, out var list) ? list.Select(d => d.Uid).ToList() : [];
+
+    [Fact]
+    public void The_hall_changes_batch_only_after_its_deadline_and_follows_show_on_both_sides()
+    {
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        Assert.Equal(["sandbox_seek_bot_1", "sandbox_seek_bot_2", "sandbox_seek_bot_3", "sandbox_seek_bot_4"], HallUids(SeekPredestinySubsystemType.Hall).Order());
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心人"), 33);
+
+        Ask(RequestDeliverRefreshSeekPredestinyHallDeadline.Instance.Writer(true), 40);
+        Assert.Equal(0, Data.SeekPredestinyChangeBatchDeadline);
+        int from = _seen.Count;
+        Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
+        Assert.Equal("39 28 40", Codes(from));
+        Assert.Equal(new[] { "sandbox_seek_bot_5", Role.Uid }.Order(), HallUids(SeekPredestinySubsystemType.Hall).Order());
+        Assert.Equal(_road.Clock.Now.AddSeconds(90).ToUnixTimeMilliseconds(), Data.SeekPredestinyChangeBatchDeadline);
+        Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 39);
+        Assert.Equal((byte)RefreshSeekPredestinyHallReturnCode.NotReachDeadline, _seen.Last().Payload);
+
+        Ask(CmdFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_5"), 35);
+        Ask(CmdFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_5"), 36);
+        Assert.Equal((byte)FollowPredestinyReturnCode.HadFollowed, _seen.Last().Payload);
+        Ask(CmdFollowPredestinyRequest.Instance.Writer(Role.Uid), 36); // not oneself
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.MyFollow), 29);
+        Assert.Equal(["sandbox_seek_bot_5"], HallUids(SeekPredestinySubsystemType.MyFollow));
+        Assert.True(Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.MyFollow][0].IsFollow);
+        var bot = _road.Server.Roles.RolesOf("sandbox_seek_bot_5", Role.District)[0];
+        Assert.Equal([Role.Uid], Bonds.StateOf(bot.Id).Followers.Select(f => f.Uid));
+
+        Ask(CmdCancelFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_5"), 37);
+        Ask(CmdCancelFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_5"), 38);
+        Assert.Equal((byte)CancelFollowPredestinyReturnCode.NoFollow, _seen.Last().Payload);
+        Assert.Empty(Bonds.StateOf(bot.Id).Followers);
+    }
+
+    public static TheoryData<string, string, byte> Proposals => new()
+    {
+        { "no friend", "nobody", SandboxMarriage.ProposeNotFriend },
+        { "a friend below the favourability", SandboxFriendBots.Online0, SandboxMarriage.ProposeFavorabilityNotReach },
+        { "an offline friend", SandboxFriendBots.Offline25000, SandboxMarriage.ProposeOffline },
+        { "a friend exactly at it", SandboxFriendBots.Online100, InitiateKechienMessage.Bingo },
+    };
+
+    [Theory]
+    [MemberData(nameof(Proposals))]
+    public void A_proposal_needs_an_online_friend_at_the_threshold_spends_the_token_and_the_bot_accepts_later(string what, string uid, byte code)
+    {
+        Assert.NotNull(what);
+        ulong had = _road.Features.Bag.BagOf(Role.Id).Held(500101);
+        if (had < 2) _road.Features.Bag.Grant(Role.Id, 500101, (uint)(2 - had));
+        int from = _seen.Count;
+        Ask(CmdInitiateKechienRequestData.Instance.Writer(uid, "执子之手"), code == InitiateKechienMessage.Bingo ? 2 : 3);
+        ulong tokens = _road.Features.Bag.BagOf(Role.Id).Held(500101);
+        if (code != InitiateKechienMessage.Bingo)
+        {
+            Assert.Equal(code, _seen.Last().Payload);
+            Assert.Equal((MarriageState.UnKechien, 2UL), (Bonds.StateOf(Role.Id).State, tokens));
+            return;
+        }
+        Assert.Equal((KechienStateType.WaitingFeedback, 1UL, "柳如烟"), (Data.KechienState, tokens, Data.InviteeData?.InviteeName));
+        Ask(CmdInitiateKechienRequestData.Instance.Writer(uid, "再求一次"), 3);
+        Assert.Equal(SandboxMarriage.ProposeAlreadyListed, _seen.Last().Payload);
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(5));
+        Wait.Until(() => _seen.Any(n => n.Code == 16), _road.Player.PollMsg, what: "the bot's acceptance");
+        Assert.Equal(KechienStateType.Kechiening, Data.KechienState);
+        Assert.True(_seen.FindIndex(from, n => n.Code == 0 && n.State == KechienStateType.Kechiening) < _seen.FindIndex(from, n => n.Code == 16)); // the own data first
+        Assert.Equal(Role.Id, Bonds.StateOf(Bonds.StateOf(Role.Id).PartnerRole).PartnerRole);
+    }
+
+    private byte Answer(Func<AbstractBinaryMsgWriter> request, KechienNotice code)
+    {
+        Ask(request(), (int)code);
+        return (byte)_seen.Last(n => n.Code == (int)code).Payload!;
+    }
+
+    [Fact]
+    public void Training_and_love_value_are_refused_until_allowed_and_change_nothing_when_refused()
+    {
+        AbstractBinaryMsgWriter Buy() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Gold);
+        Assert.Equal(SandboxMarriage.ObtainUnKechien, Answer(Buy, KechienNotice.LoveValueFailed));
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+
+        AbstractBinaryMsgWriter Promote() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(KechienTrainType.Promote);
+        AbstractBinaryMsgWriter Advance() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(KechienTrainType.Advance);
+        Assert.Equal(SandboxMarriage.TrainFullOrNotFull, Answer(Advance, KechienNotice.Advanced)); // not at the order's top
+        Assert.Equal(SandboxMarriage.TrainLackItem, Answer(Promote, KechienNotice.Promoted));
+        _road.Features.Bag.Grant(Role.Id, 500103, 2);
+        int from = _seen.Count;
+        Assert.Equal(SandboxMarriage.TrainBingo, Answer(Promote, KechienNotice.Promoted));
+        Assert.Equal("17 18", Codes(from)); // the new position before the answer
+        Assert.Equal((1u, 1u, 0UL), (Data.KechienTrainOrder, Data.KechienTrainLv, _road.Features.Bag.BagOf(Role.Id).Held(500103)));
+        Assert.Equal(SandboxMarriage.TrainFullOrNotFull, Answer(Promote, KechienNotice.Promoted)); // the order's top
+        Assert.Equal(SandboxMarriage.TrainLackItem, Answer(Advance, KechienNotice.Advanced));
+        Assert.Equal((1u, 1u), (Bonds.StateOf(Role.Id).TrainOrder, Bonds.StateOf(Role.Id).TrainLv));
+
+        Assert.Equal(SandboxMarriage.ObtainLackFavorability, Answer(() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Favorability), KechienNotice.LoveValueFailed));
+        from = _seen.Count;
+        Ask(Buy(), (int)KechienNotice.ChestCounters);
+        Assert.Equal((1u, 2u), (Data.DailyBuyLoveValueTimes, Bonds.StateOf(Role.Id).Lv)); // 20 love value reach level 2
+        Assert.Equal(SandboxMarriage.ObtainBuyFull, Answer(Buy, KechienNotice.LoveValueFailed));
+
+        AbstractBinaryMsgWriter Chest() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.TreasureChest, 0, emTaskState.QUESTDOING);
+        ulong silver = _road.Features.Bag.BagOf(Role.Id).Held(500001);
+        Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
+        Assert.Equal(silver + 150, _road.Features.Bag.BagOf(Role.Id).Held(500001));
+        Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
     }
 }

@@ -287,6 +287,30 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.False(Ask(_own.SalaryStates, Request(new CheckCanGetSalaryMessage.Request())).Taken);
     }
 
+    [Fact]
+    public void Grace_costs_its_gold_once_within_the_allowance_and_the_others_hear_it_and_get_the_gifts()
+    {
+        ShippedTables();
+        var bag = _road.Features.Bag;
+        bag.Grant(_road.RoleId, 500000, 150);
+        ulong gold = bag.BagOf(_road.RoleId).Held(500000), gifts = bag.BagOf(Other.Id).Held(100001);
+        var grace = Request(new ZadaAllMessage.Request());
+        Assert.Equal(1, Ask(_own.Graces, grace).Result);
+        Wait.Until(() => _own.GraceCounts.Count == 1, _road.Player.PollMsg, what: "the day's graces");
+        Assert.Equal(new EnzedWorldCountMessage.Push(1, 1), _own.GraceCounts[0]);
+        // the cost is 100 gold
+        Assert.Equal(gold - 100, bag.BagOf(_road.RoleId).Held(500000));
+        Wait.Until(() => _heard.GraceHeard.Count == 1, _other.PollMsg, what: "the other role hears the grace");
+        Assert.Equal(_road.ServerSide.Role!.Name, _heard.GraceHeard[0].SponsorName);
+        Assert.Equal(gifts + 1, bag.BagOf(Other.Id).Held(100001));
+
+        // the allowance of one is used: refused, nothing paid, nobody told
+        Assert.Equal(2, Ask(_own.Graces, grace).Result);
+        Assert.Equal(gold - 100, bag.BagOf(_road.RoleId).Held(500000));
+        Assert.Single(_own.GraceCounts);
+        Assert.Single(_heard.GraceHeard);
+    }
+
     /// <summary>One role's answers, each kind read with its contract.</summary>
     private sealed class Probes
     {
@@ -311,6 +335,9 @@ public sealed class FriendSandboxTests : IDisposable
         public readonly List<BeShutedupMessage.Push> BeSilenced;
         public readonly List<CheckCanGetSalaryMessage.Response> SalaryStates;
         public readonly List<GetSalaryMessage.Response> Salaries;
+        public readonly List<ZadaAllMessage.Response> Graces;
+        public readonly List<EnzedWorldCountMessage.Push> GraceCounts;
+        public readonly List<BeEnzedWorldMessage.Push> GraceHeard;
 
         public Probes()
         {
@@ -334,6 +361,9 @@ public sealed class FriendSandboxTests : IDisposable
             BeSilenced = Commands.Register<Probe<BeShutedupMessage.Push>>().Got;
             SalaryStates = Commands.Register<Probe<CheckCanGetSalaryMessage.Response>>().Got;
             Salaries = Commands.Register<Probe<GetSalaryMessage.Response>>().Got;
+            Graces = Commands.Register<Probe<ZadaAllMessage.Response>>().Got;
+            GraceCounts = Commands.Register<Probe<EnzedWorldCountMessage.Push>>().Got;
+            GraceHeard = Commands.Register<Probe<BeEnzedWorldMessage.Push>>().Got;
         }
     }
 

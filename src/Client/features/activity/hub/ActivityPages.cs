@@ -28,11 +28,11 @@ public static class ActivityPages
 
     private static readonly FrozenDictionary<ActivityType, Page> s_pages = new Dictionary<ActivityType, Page>
     {
-        [ActivityType.SIGNIN] = ById<DialogActivityComingSoon>(),
-        [ActivityType.ONLINE_REWARD] = ById<DialogActivityComingSoon>(),
-        [ActivityType.LEVEL_REWARD] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SIGNIN] = ById<DialogActivitySignIn>(),
+        [ActivityType.ONLINE_REWARD] = ById<DialogActivityOnlineReward>(),
+        [ActivityType.LEVEL_REWARD] = ById<DialogActivityLevelReward>(),
         [ActivityType.FORTUNE_CAT] = ById<DialogActivityComingSoon>(),
-        [ActivityType.SEVEN_LOGIN] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SEVEN_LOGIN] = ById<DialogActivityTestSevenDayLogin>(),
         [ActivityType.WORLD_BOSS] = Plain<DialogActivityWorldBoss>(),
         [ActivityType.REWARD_CONVERSION] = ById<DialogActivityComingSoon>(),
         [ActivityType.WELFARE_ACHIEVED] = ById<DialogActivityComingSoon>(),

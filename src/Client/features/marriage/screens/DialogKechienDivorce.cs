@@ -66,22 +66,7 @@ public sealed partial class DialogKechienDivorce : ZRUIDialogBase, ZRUIObserver
         UpdateChoices();
     }
 
-    /// <summary>The level, and the love value (the bag count of its item) over the next level's need; "0/0" at the top level.</summary>
-    public void UpdateLoveValue()
-    {
-        m_TxtTopKechienLv.Content = m_DialogKechienData.KechienLv.ToString(CultureInfo.InvariantCulture);
-        uint love = m_DialogItemData.GetItemCount(DialogKechienData.LoveValueItemId);
-        if (KechienLvTableManager.Instance.TryGetNextValueByLv(m_DialogKechienData.KechienLv, out var next))
-        {
-            m_ImgLoveValueProgressBar.FillAmount = next.NeedLoveValue == 0 ? 0f : (float)love / next.NeedLoveValue;
-            m_TxtLoveValueProgress.Content = love.ToString(CultureInfo.InvariantCulture) + "/" + next.NeedLoveValue.ToString(CultureInfo.InvariantCulture);
-        }
-        else
-        {
-            m_ImgLoveValueProgressBar.FillAmount = 0f;
-            m_TxtLoveValueProgress.Content = "0/0";
-        }
-    }
+    public void UpdateLoveValue() => KechienLoveValueBar.Show(m_TxtTopKechienLv, m_ImgLoveValueProgressBar, m_TxtLoveValueProgress);
 
     /// <summary>One unmarked row per kind.</summary>
     public void UpdateChoices()

@@ -86,7 +86,16 @@ public sealed class DialogHaremResultShow : ZRUIDialogBase
         var lang = LanguageTableManager.Instance;
         string message = lang.GetContent(row.ClientPrompt);
         HaremShowMessageText.Content = playerName != null ? lang.ReplaceWord(message, playerName) : message;
-        HaremAwardDisplayText.Content = lang.GetContent(row.ClientAwardPrompt);
+        string award = lang.GetContent(row.ClientAwardPrompt);
+        HaremAwardDisplayText.Content = award;
+        // without feats an award line that wants them would show its placeholder: it goes with its parent
+        if (award.Contains(LanguageTableManager.Placeholder, StringComparison.Ordinal)) ShowAward(false);
+    }
+
+    private void ShowAward(bool show)
+    {
+        HaremAwardDisplayText.GameObject.SetActive(show);
+        HaremAwardDisplayText.Transform.Parent?.GameObject.SetActive(show);
     }
 
     public void RefreshUI(uint kind, int point, string? playerName, bool showReward)
@@ -99,15 +108,8 @@ public sealed class DialogHaremResultShow : ZRUIDialogBase
                 ? lang.ReplaceWords(message, new object?[] { playerName, row.ReduceGlamour.ToString(CultureInfo.InvariantCulture) })
                 : lang.ReplaceWord(message, playerName);
         HaremShowMessageText.Content = message;
-        var award = HaremAwardDisplayText.Transform.Parent;
-        if (!showReward)
-        {
-            HaremAwardDisplayText.GameObject.SetActive(false);
-            award?.GameObject.SetActive(false);
-            return;
-        }
-        HaremAwardDisplayText.GameObject.SetActive(true);
-        award?.GameObject.SetActive(true);
+        ShowAward(showReward);
+        if (!showReward) return;
         string line = lang.GetContent(row.ClientAwardPrompt);
         HaremAwardDisplayText.Content = HaremFightTableManager.Instance.GetFeats(kind, out _)
             ? lang.ReplaceWord(line, point.ToString(CultureInfo.InvariantCulture))

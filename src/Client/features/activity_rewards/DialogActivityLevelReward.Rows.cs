@@ -1,0 +1,146 @@
+using System.Globalization;
+
+namespace Client;
+
+/// <summary>The level-reward page's tier rows and their item cells.</summary>
+public sealed partial class DialogActivityLevelReward
+{
+    public const uint LockedTextId = 10545, ClaimedTextId = 10674, ClaimTextId = 10258;
+    public const int RefusedSound = 414002, ClaimSound = 51016, CellSound = 30002;
+    public const string ReachedSprite = "base_Player_name_backplane_1", OtherSprite = "base_Player_name_backplane_2";
+
+    private static readonly Color s_short = new(1f, 42 / 255f, 0f, 1f), s_reached = new(25 / 255f, 185 / 255f, 30 / 255f, 1f);
+    private static readonly Color s_lockedLabel = new(90 / 255f, 88 / 255f, 180 / 255f, 1f), s_claimLabel = new(189 / 255f, 89 / 255f, 0f, 1f);
+
+    /// <summary>One tier: the level needed against the player's, its items, the claim button.</summary>
+    public sealed class LevelReward : ZRUIListViewItem
+    {
+        public Button getRewardBtn = null!;
+        public Image getRewardBtnImg = null!;
+        public Text getRewardBtnText = null!, needLevelText = null!, levelRewardText = null!;
+        public ZRUIListView rewardItemListView = null!;
+        public GameObject itemObj = null!;
+        public readonly List<Item> listViewRewardItemList = new();
+        public ScrollRectNestTools? nest;
+        public ActivityTypeRewardTableData? Table;
+        public uint activityId;
+        public bool getReward;
+
+        public override void Init()
+        {
+            base.Init();
+            getRewardBtn = Child<Button>("GetRewardBtn");
+            getRewardBtnImg = getRewardBtn.GameObject.GetComponent<Image>()!;
+            getRewardBtnText = Child<Text>("GetRewardBtn/GetRewardBtnText");
+            needLevelText = Child<Text>("NeedLevelText");
+            levelRewardText = Child<Text>("LevelRewardText");
+            rewardItemListView = Child<ZRUIListView>("LevelRewardItemView");
+            itemObj = Child(rewardItemListView, "Item").GameObject;
+            rewardItemListView.Init();
+            getRewardBtn.OnClick.AddListener(OnClick);
+            GameObject.SetActive(true);
+        }
+
+        public ZRUIListView? OuterList
+        {
+            set
+            {
+                if (value == null) return;
+                nest ??= rewardItemListView.GameObject.GetOrAddComponent<ScrollRectNestTools>();
+                nest.Init(value);
+            }
+        }
+
+        public void UpdateInfo(uint id, ActivityTypeRewardTableData rewardTableData, bool get)
+        {
+            activityId = id;
+            Table = rewardTableData;
+            getReward = get;
+            uint level = UserInfo.Instance.dwUserLevel;
+            needLevelText.Content = "进度:" + level.ToString(CultureInfo.InvariantCulture) + "/" + rewardTableData.Condition.ToString(CultureInfo.InvariantCulture);
+            string path = CommonVariable.BundlePath("Texture/Public/Common");
+            if (level < rewardTableData.Condition)
+            {
+                needLevelText.Color = s_short;
+                ImageExtend.SetRes(getRewardBtnImg, path, "Common", OtherSprite, true);
+                getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(LockedTextId);
+                getRewardBtnText.Color = s_lockedLabel;
+            }
+            else if (get)
+            {
+                needLevelText.Color = s_reached;
+                ImageExtend.SetRes(getRewardBtnImg, path, "Common", OtherSprite, true);
+                getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(ClaimedTextId);
+                getRewardBtnText.Color = new Color(1f, 1f, 1f, 1f);
+            }
+            else
+            {
+                needLevelText.Color = s_reached;
+                ImageExtend.SetRes(getRewardBtnImg, path, "Common", ReachedSprite, true);
+                getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(ClaimTextId);
+                getRewardBtnText.Color = s_claimLabel;
+            }
+            levelRewardText.Content = rewardTableData.Describe;
+            rewardItemListView.RemoveAll();
+            listViewRewardItemList.Clear();
+            for (int i = 0; i < rewardTableData.RewardItemIdList.Count; i++)
+            {
+                var cell = rewardItemListView.AddItemForUnReUse<Item>(itemObj);
+                cell.UpdateInfo(rewardTableData.RewardItemIdList[i], i < rewardTableData.RewardItemNumberList.Count ? rewardTableData.RewardItemNumberList[i] : 0);
+                listViewRewardItemList.Add(cell);
+            }
+            rewardItemListView.RePostionForUnReUse();
+        }
+
+        public void OnClick()
+        {
+            if (Table == null || UserInfo.Instance.dwUserLevel < Table.Condition || getReward)
+            {
+                PWAudioPlayer.Instance.PlayUIAudio(RefusedSound);
+                return;
+            }
+            PWAudioPlayer.Instance.PlayUIAudio(ClaimSound);
+            ClientContext.Send(LevelRewardGetRewardWriter.Instance.Writer(activityId, Table.Condition));
+        }
+    }
+
+    /// <summary>One reward item of a tier; a press shows its tip.</summary>
+    public sealed class Item : ZRUIListViewItem
+    {
+        public Button ItemBtn = null!;
+        public Image frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
+        public Text numberTxt = null!;
+        public ItemTableData? TableData;
+
+        public override void Init()
+        {
+            base.Init();
+            GameObject.SetActive(true);
+            ItemBtn = GameObject.GetComponent<Button>()!;
+            frameImg = Child<Image>("FrameImg");
+            iconImg = Child<Image>("FrameImg/IconImg");
+            pieceImg = Child<Image>("FrameImg/PieceImg");
+            frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
+            numberImg = Child<Image>("FrameImg/NumberImg");
+            numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
+            ItemBtn.OnClick.AddListener(OnClick);
+        }
+
+        public void UpdateInfo(uint id, uint number)
+        {
+            TableData = ItemTableManager.Instance.TryGetValue(id, out var row) ? row : null;
+            CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
+            CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
+            CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
+            CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
+            numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
+            CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
+        }
+
+        public void OnClick()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(CellSound);
+            if (TableData != null) ItemTips.Show(TableData.Id, false);
+        }
+    }
+}

@@ -1,0 +1,204 @@
+using System.Globalization;
+
+namespace Client;
+
+/// <summary>
+/// The online-reward page: the time online counting up, and one row per tier counting down to its
+/// minutes, then claimable, then claimed. From a day online the counter shows the cap and asks no more.
+/// </summary>
+[FeatureFace]
+public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObserver
+{
+    public const long CapSeconds = 86_400;
+    public const int ClaimSound = 51016;
+
+    public ActivityTableData? activityTableData;
+    public DialogActivityData dialogActivityData = null!;
+    public Text timeTxt = null!;
+    public CountDownTools? timeCountDown;
+    public ZRUIListView onlineRewardListView = null!;
+    public GameObject onlineReward = null!;
+    public readonly List<OnlineReward> listViewOnlineRewardList = new();
+    private DialogReward? dialogReward;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        timeTxt = Ctrl<ZRUIText>("TimeTxt").text;
+        onlineRewardListView = Ctrl<ZRUIListView>("OnlineRewardListView");
+        onlineReward = Child(onlineRewardListView, "OnlineReward").GameObject;
+        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+    }
+
+    public override void ShowActivity(uint activity, bool show)
+    {
+        if (!ActivityTableManager.Instance.TryGetValue(activity, out var row)) return;
+        activityTableData = row;
+        ShowDlg(show);
+    }
+
+    public override void ShowDlg(bool bShow)
+    {
+        if (bShow && activityTableData != null)
+        {
+            ClientContext.Send(OnlineRewardListWriter.Instance.Writer(activityTableData.Id));
+            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
+        }
+        else if (!bShow) timeCountDown?.Stop();
+        base.ShowDlg(bShow);
+    }
+
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
+        if (type == (int)DialogActivityDataType.GET_ONLINE_REWARD && obj is OnlineRewardGetRewardData result) GetLevelReward(result);
+        else if (type == (int)DialogActivityDataType.ONLINE_REWARD_LIST && obj is OnlineRewardListData record) UpdateActivityLevelReward(record);
+    }
+
+    /// <summary>Whole seconds of a time span, halves to even.</summary>
+    public static long Seconds(TimeSpan time) => (long)Math.Round(time.TotalSeconds, MidpointRounding.ToEven);
+
+    /// <summary>Draws a record of the shown activity; another activity's record changes nothing.</summary>
+    public void UpdateActivityLevelReward(OnlineRewardListData data)
+    {
+        if (activityTableData == null || data.ActivityId != activityTableData.Id) return;
+        if (timeCountDown == null)
+        {
+            timeCountDown = timeTxt.GameObject.GetOrAddComponent<CountDownTools>();
+            timeCountDown.TimingCountDownEnd += OnTotalOver;
+        }
+        long online = Seconds(data.OnlineTime);
+        if (online >= CapSeconds)
+        {
+            // a day online: the cap, and no list asked for again
+            timeCountDown.Stop();
+            timeTxt.Content = CountDownTools.Format(CountDownType.LHmS1, CapSeconds, string.Empty, string.Empty);
+        }
+        else timeCountDown.Starts(CapSeconds, CountDownType.LHmS1, string.Empty, string.Empty, false, online);
+        onlineRewardListView.RemoveAll();
+        listViewOnlineRewardList.Clear();
+        if (ActivityRewardTableManager.Instance.TryGetValue(activityTableData.Id, out var tiers))
+            foreach (var tier in tiers.DicActivityRewardType.Values)
+            {
+                var row = onlineRewardListView.AddItemForUnReUse<OnlineReward>(onlineReward);
+                row.UpdateInfo(activityTableData.Id, tier, data.OnlineTime, data.DicOnlineReward.TryGetValue(tier.Condition, out bool claimed) && claimed);
+                listViewOnlineRewardList.Add(row);
+            }
+        onlineRewardListView.RePostionForUnReUse();
+    }
+
+    /// <summary>The total counter's end: the list is asked for again.</summary>
+    public void OnTotalOver(bool isDown)
+    {
+        if (activityTableData != null) ClientContext.Send(OnlineRewardListWriter.Instance.Writer(activityTableData.Id));
+    }
+
+    public void GetLevelReward(OnlineRewardGetRewardData data)
+    {
+        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.IdList, data.NumberList, null, true, true, false, 0);
+    }
+
+    public override void OnDestory()
+    {
+        ZRUIHelper.Instance.RemoveInstance<DialogActivityOnlineReward>();
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
+        GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>One tier: its first reward, the time still to go, claimable or claimed.</summary>
+    public sealed class OnlineReward : ZRUIListViewItem
+    {
+        public Button clickBtn = null!, itemClickBtn = null!;
+        public Image iconImg = null!, bgImg = null!, upgradeLevelUpgradeImg = null!, numberImg = null!, itemClickImg = null!, vipImg = null!;
+        public Text numberTxt = null!, needTimeTxt = null!, onlineTimeTxt = null!, nameTxt = null!, vipTxt = null!;
+        public CountDownTools? countDown;
+        public bool isGetReward, getReward;
+        public ItemTableData? itemTableData;
+        public ActivityTypeRewardTableData? Table;
+        public uint activityId;
+
+        public override void Init()
+        {
+            base.Init();
+            clickBtn = Child<Button>("ClickBtn");
+            itemClickBtn = Child<Button>("ItemClickBtn");
+            iconImg = Child<Image>("IconImg");
+            itemClickImg = Child<Image>("ItemClickImg");
+            numberImg = Child<Image>("ItemClickImg/NumberImg");
+            numberTxt = Child<Text>("ItemClickImg/NumberImg/NumberTxt");
+            bgImg = Child<Image>("BgImg");
+            upgradeLevelUpgradeImg = Child<Image>("UpgradeLevelUpgradeImg");
+            needTimeTxt = Child<Text>("NeedTimeTxt");
+            onlineTimeTxt = Child<Text>("OnlineTimeTxt");
+            nameTxt = Child<Text>("NameTxt");
+            vipImg = Child<Image>("VipImg");
+            vipTxt = Child<Text>("VipImg/VipTxt");
+            clickBtn.OnClick.AddListener(OnClick);
+            itemClickBtn.OnClick.AddListener(OnItemClick);
+            GameObject.SetActive(true);
+        }
+
+        public void UpdateInfo(uint id, ActivityTypeRewardTableData rewardTableData, TimeSpan targetTime, bool get)
+        {
+            Table = rewardTableData;
+            activityId = id;
+            itemTableData = ItemTableManager.Instance.TryGetValue(rewardTableData.RewardItemIdList.FirstOrDefault(), out var item) ? item : null;
+            CommonVariable.SetItemIcon(iconImg, itemTableData, true, 1.8f);
+            numberTxt.Content = rewardTableData.RewardItemNumberList.FirstOrDefault().ToString(CultureInfo.InvariantCulture);
+            CommonVariable.SetItemNumBg(numberImg, numberTxt, itemTableData, true);
+            getReward = get;
+            isGetReward = false;
+            upgradeLevelUpgradeImg.GameObject.SetActive(false);
+            itemClickBtn.GameObject.SetActive(true);
+            needTimeTxt.Content = rewardTableData.Describe;
+            nameTxt.Content = itemTableData?.Name ?? string.Empty;
+            vipImg.GameObject.SetActive(rewardTableData.Vip != 0);
+            if (rewardTableData.Vip != 0)
+                vipTxt.Content = LanguageTableManager.Instance.GetContent(DialogActivitySignIn.VipPrefixTextId) + rewardTableData.Vip.ToString(CultureInfo.InvariantCulture)
+                    + LanguageTableManager.Instance.GetContent(DialogActivitySignIn.VipSuffixTextId);
+            if (get)
+            {
+                countDown?.Stop();
+                onlineTimeTxt.Content = LanguageTableManager.Instance.GetContent(DialogActivityLevelReward.ClaimedTextId);
+                return;
+            }
+            if (countDown == null)
+            {
+                countDown = onlineTimeTxt.GameObject.GetOrAddComponent<CountDownTools>();
+                countDown.TimingCountDownEnd += TimeOver;
+            }
+            var need = TimeSpan.FromMinutes(rewardTableData.Condition);
+            if (need <= targetTime)
+            {
+                countDown.Stop();
+                isGetReward = true;
+                itemClickBtn.GameObject.SetActive(false);
+                upgradeLevelUpgradeImg.GameObject.SetActive(true);
+                onlineTimeTxt.Content = "00:00:00";
+                return;
+            }
+            countDown.Starts(Seconds(need - targetTime), CountDownType.HmS, string.Empty, string.Empty);
+            itemClickBtn.GameObject.SetActive(true);
+        }
+
+        public void TimeOver(bool isDown)
+        {
+            countDown?.Stop();
+            isGetReward = true;
+            upgradeLevelUpgradeImg.GameObject.SetActive(true);
+            itemClickBtn.GameObject.SetActive(false);
+        }
+
+        public void OnClick()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(ClaimSound);
+            if (isGetReward && !getReward && Table != null) ClientContext.Send(OnlineRewardGetRewardWriter.Instance.Writer(activityId, Table.Condition));
+        }
+
+        public void OnItemClick()
+        {
+            if (itemTableData != null) ItemTips.Show(itemTableData.Id, false);
+        }
+    }
+}

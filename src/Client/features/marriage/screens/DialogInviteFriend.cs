@@ -1,0 +1,185 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>
+/// A reusable picker of one friend to invite: all friends, online ones first; the caller's three
+/// callbacks run on confirm (with an online friend picked), close and show.
+/// </summary>
+public sealed class DialogInviteFriend : ZRUIDialogBase, ZRUIObserver
+{
+    public const uint TitleId = 11350, NoFriendId = 10227, NonePickedTip = 11650, OfflineTip = 11155, DecorationArmature = 10036;
+    public const int SelectSound = 419110, SureSound = 419108, CloseSound = 419109;
+    public const float ButtonShieldSeconds = 0.5f;
+
+    public Action? OnSureEvent, OnCloseEvent, OnShowEvent;
+    public Friend? selectedFriendNew;
+    public List<Friend> friendListnew = new();
+    public readonly List<InviteFriendItem> friendItemList = new();
+    public Text tittleText = null!, no_friend_text = null!;
+    public Button closeBtn = null!, SureBtn = null!, maskBtn = null!;
+    public GameObject no_friend_go = null!, friendItem = null!;
+    public RectTransform skeletonAnimContainer = null!;
+    public ZRUIListView friendListView = null!;
+    private readonly Vector2 m_LeftDecoration = new(-451.9f, 361f), m_RightDecoration = new(443.4f, 364.3f);
+    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        tittleText = Ctrl<ZRUIText>("TittleText").text;
+        no_friend_go = Child("InvitedPanel/no_friend_go").GameObject;
+        no_friend_text = Child<Text>("InvitedPanel/no_friend_go/no_friend_text");
+        friendListView = Ctrl<ZRUIListView>("FriendList");
+        friendItem = Child(friendListView, "FriendItem").GameObject;
+        skeletonAnimContainer = Child("InvitedPanel/SkeletonAnimContainer");
+        closeBtn = Clicks("CloseBtn", OnCloseBtnClick);
+        SureBtn = Clicks("SureBtn", OnSureBtnClick);
+        maskBtn = Child<Button>("MaskBtn");
+        maskBtn.OnClick.AddListener(OnMaskBtnClick);
+        tittleText.Content = LanguageTableManager.Instance.GetContent(TitleId);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FRIEND, this);
+    }
+
+    /// <summary>The caller's callbacks, then the popup shows.</summary>
+    public void UpdateOnClick(Action? sureClickEvent, Action? closeClickEvent, Action? showEvent)
+    {
+        OnSureEvent = sureClickEvent;
+        OnCloseEvent = closeClickEvent;
+        OnShowEvent = showEvent;
+        ShowDlg(true);
+    }
+
+    public void HideDialog()
+    {
+        ShowDlg(false);
+        selectedFriendNew = null;
+    }
+
+    /// <summary>The friends, online first by favourability, in a copy: the friend data's own list keeps its order.</summary>
+    public static List<Friend> Ordered(IEnumerable<Friend> friends) => friends.OrderByDescending(DialogFriendData.FriendScore).ToList();
+
+    public void UpdateFriendList()
+    {
+        selectedFriendNew = null;
+        friendListnew = Ordered(ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList);
+        no_friend_go.SetActive(friendListnew.Count == 0);
+        no_friend_text.Content = friendListnew.Count == 0 ? LanguageTableManager.Instance.GetContent(NoFriendId) : string.Empty;
+        friendListView.RemoveAll();
+        friendItemList.Clear();
+        foreach (var friend in friendListnew)
+        {
+            var row = friendListView.AddItemForUnReUse<InviteFriendItem>(friendItem);
+            row.UpdateItemShow(friend, f => selectedFriendNew = f);
+            friendItemList.Add(row);
+        }
+        friendListView.RePostionForUnReUse();
+    }
+
+    private void OnSureBtnClick()
+    {
+        ShieldSelectableTools.ShieldSelectable(SureBtn, ButtonShieldSeconds, ShieldSelectableType.ENABLE);
+        PWAudioPlayer.Instance.PlayUIAudio(SureSound);
+        CommonVariable.StartClickScaleTween(SureBtn, () =>
+        {
+            if (selectedFriendNew == null)
+            {
+                TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(NonePickedTip));
+                return;
+            }
+            if (selectedFriendNew.IsOnline) OnSureEvent?.Invoke();
+            else TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(OfflineTip));
+            selectedFriendNew = null;
+        });
+    }
+
+    private void OnCloseBtnClick()
+    {
+        ShieldSelectableTools.ShieldSelectable(closeBtn, ButtonShieldSeconds, ShieldSelectableType.ENABLE);
+        PWAudioPlayer.Instance.PlayUIAudio(CloseSound);
+        CommonVariable.StartClickScaleTween(closeBtn, () =>
+        {
+            OnCloseEvent?.Invoke();
+            selectedFriendNew = null;
+        });
+    }
+
+    private void OnMaskBtnClick() => selectedFriendNew = null;
+
+    public void UpdateUISkeletonAnim()
+    {
+        var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
+        if (skeletonAnimContainer.ChildCount > 0) return;
+        anim.AddAnimation(new UISkeletonAnimInfo { Id = DecorationArmature, Parent = skeletonAnimContainer, Position = m_LeftDecoration, Rotation = new Vector3(0, -180, 0) }, GameObject);
+        anim.AddAnimation(new UISkeletonAnimInfo { Id = DecorationArmature, Parent = skeletonAnimContainer, Position = m_RightDecoration }, GameObject);
+    }
+
+    public override void ShowDlg(bool bShow)
+    {
+        base.ShowDlg(bShow);
+        if (bShow)
+        {
+            OnShowEvent?.Invoke();
+            Transform.SetAsLastSibling();
+            UpdateUISkeletonAnim();
+            return;
+        }
+        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } anim) anim.Clear(GameObject);
+    }
+
+    /// <summary>The friend list, its deletions and applications redraw the rows, shown or not.</summary>
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (eventData.dataType != ZRDataType.FRIEND) return;
+        if ((DialogFriendData.ListType)type is DialogFriendData.ListType.AddApplyForFriend or DialogFriendData.ListType.DELETE or DialogFriendData.ListType.BEDELETE
+            or DialogFriendData.ListType.RefreshGoodFriendListInfo or DialogFriendData.ListType.applyForFriendResponse)
+            UpdateFriendList();
+    }
+
+    public override void OnDestory()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.FRIEND, this);
+        ZRUIHelper.Instance.RemoveInstance<DialogInviteFriend>();
+        base.OnDestory();
+        GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>One friend: avatar, name, level and online state; tapping it picks him.</summary>
+    public sealed class InviteFriendItem : ZRUIListViewItem
+    {
+        public Text m_TxtName = null!, m_TxtLv = null!, m_TxtState = null!;
+        public RectTransform m_ObjHead = null!;
+        public Button m_BtnSelect = null!;
+        public Friend? Prop_Friend { get; private set; }
+        private Action<Friend>? m_OnSelect;
+
+        public override void Init()
+        {
+            base.Init();
+            m_ObjHead = Child("Head");
+            m_TxtName = Child<Text>("NameTxt");
+            m_TxtLv = Child<Text>("LvTxt");
+            m_TxtState = Child<Text>("StateTxt");
+            m_BtnSelect = Child<Button>("SelectBtn");
+            m_BtnSelect.OnClick.AddListener(OnSelectClick);
+            GameObject.SetActive(true);
+        }
+
+        public void UpdateItemShow(Friend friend, Action<Friend> onSelect)
+        {
+            Prop_Friend = friend;
+            m_OnSelect = onSelect;
+            CommonVariable.SetAvatar(m_ObjHead, friend.HeadImage, friend.HeadFrame, true);
+            m_TxtName.Content = friend.NickName ?? string.Empty;
+            m_TxtLv.Content = "Lv." + friend.Level.ToString(CultureInfo.InvariantCulture);
+            m_TxtState.Content = friend.IsOnline ? "在线" : "离线";
+        }
+
+        private void OnSelectClick()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(SelectSound);
+            if (Prop_Friend != null) m_OnSelect?.Invoke(Prop_Friend);
+        }
+    }
+}

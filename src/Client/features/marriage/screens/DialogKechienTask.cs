@@ -1,0 +1,333 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>
+/// The couple tasks: the bond level and love value, and the bond quests listed with the bond data's
+/// claimed flags, finished and unclaimed first, then those in progress, then those claimed; each row
+/// goes to its task or claims its reward (65/32).
+/// </summary>
+public sealed class DialogKechienTask : ZRUIDialogBase, ZRUIObserver
+{
+    public const uint LvLabelId = 11246, LoveValueLabelId = 11247, DescriptionId = 11280, GoToId = 10625, ReceivedId = 10674, ReceiveId = 11438;
+    public const int ButtonSound = 400013;
+    public const float RowShieldSeconds = 0.5f;
+    public static readonly ImmutableArray<Vector3> RewardPositions = [new(-77f, 0f, 0f), new(73.1f, 0f, 0f)];
+
+    public GameObject m_PanelOuter = null!, m_ObjTask = null!;
+    public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!, m_TxtDescription = null!;
+    public Image m_ImgLoveValueProgressBar = null!, m_ImgDialogBg = null!;
+    public ZRUIListView m_ListViewTask = null!;
+    public readonly List<TaskItem> m_ListTaskItem = new();
+    public List<uint> ShownTabs { get; private set; } = new();
+    private DialogPublicUI? m_DialogPublicUi;
+    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
+    private DialogKechienData m_DialogKechienData = null!;
+
+    private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
+        m_TxtTopKechienLabel = Ctrl<ZRUIText>("TopKechienLvLabel").text;
+        m_TxtTopKechienLv = Ctrl<ZRUIText>("TopKechienLvTxt").text;
+        m_TxtLoveValueLabel = Ctrl<ZRUIText>("LoveValueLabel").text;
+        m_ImgLoveValueProgressBar = Ctrl<ZRUIImage>("LoveValueProgressBar").image;
+        m_TxtLoveValueProgress = Ctrl<ZRUIText>("LoveValueProgressTxt").text;
+        m_TxtDescription = Ctrl<ZRUIText>("DescriptionTxt").text;
+        m_ListViewTask = Ctrl<ZRUIListView>("TaskList");
+        m_ObjTask = Child(m_ListViewTask, "TaskItem").GameObject;
+        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
+        m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
+        m_TxtTopKechienLabel.Content = Word(LvLabelId);
+        m_TxtLoveValueLabel.Content = Word(LoveValueLabelId);
+        m_TxtDescription.Content = CommonVariable.ReplaceNewLine(Word(DescriptionId));
+    }
+
+    /// <summary>The bond data's couple tasks whose quests run, in three groups: finished and unclaimed, in progress, claimed.</summary>
+    public static List<(uint Id, bool Received)> Grouped(IReadOnlyDictionary<uint, bool> tasks, IReadOnlyList<stQuestInfo> quests)
+    {
+        var finished = new List<(uint, bool)>();
+        var doing = new List<(uint, bool)>();
+        var claimed = new List<(uint, bool)>();
+        foreach (var (id, received) in tasks)
+        {
+            if (!KechienTaskTableManager.Instance.TryGetValue(id, out var row))
+            {
+                GameDebugLog.LogError("结缘任务表中没有此编号" + id.ToString(CultureInfo.InvariantCulture));
+                continue;
+            }
+            var quest = quests.FirstOrDefault(q => q.id == row.TaskId);
+            if (quest == null) continue;
+            switch (quest.nState)
+            {
+                case emTaskState.QUESTDOING:
+                    doing.Add((id, received));
+                    break;
+                case emTaskState.QUESTCOMPLETED or emTaskState.QUESTFINISH:
+                    (received ? claimed : finished).Add((id, received));
+                    break;
+            }
+        }
+        return [.. finished, .. doing, .. claimed];
+    }
+
+    public void UpdateTaskList()
+    {
+        m_ListViewTask.RemoveAll();
+        m_ListTaskItem.Clear();
+        var quests = ZRTaskMain.Instance.Data.GetTaskList(emTaskType.KECHIEN);
+        if (quests.Count == 0) return;
+        foreach (var (id, received) in Grouped(m_DialogKechienData.DicKechienTask, quests))
+        {
+            var row = m_ListViewTask.AddItemForUnReUse<TaskItem>(m_ObjTask);
+            row.RefreshItem(id, received, quests);
+            m_ListTaskItem.Add(row);
+        }
+        m_ListViewTask.RePostionForUnReUse();
+        m_ListViewTask.GetContent().AnchoredPosition = Vector2.Zero;
+    }
+
+    public void UpdateLoveValue() => KechienLoveValueBar.Show(m_TxtTopKechienLv, m_ImgLoveValueProgressBar, m_TxtLoveValueProgress);
+
+    public void UpdateTaskPanel()
+    {
+        UpdateTaskList();
+        UpdateLoveValue();
+    }
+
+    public static void QuestUpdateTaskData() => CmdUpdateLoveValueDataRequest.Instance.Send(LoveValueSubsystemType.Task);
+
+    public void ReceiveTaskRewardSuccess(CmdReceiveLoveValueRewardResponse reply)
+    {
+        foreach (var row in m_ListTaskItem)
+        {
+            if (row.Prop_KechienTaskTableData?.Id != reply.KechienTaskId) continue;
+            bool done = row.Prop_Task?.nState is emTaskState.QUESTCOMPLETED or emTaskState.QUESTFINISH;
+            if (reply.TaskState == emTaskState.QUESTCOMPLETED || (reply.TaskState == emTaskState.QUESTFINISH && done)) row.RefreshState(reply.IsReceive);
+        }
+        if (!KechienTaskTableManager.Instance.TryGetValue(reply.KechienTaskId, out var mission)) return;
+        var items = new OrderedDictionary<uint, uint>();
+        foreach (var (id, count) in mission.DicReward) items[id] = count;
+        ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList(items, null, false, true, false, 0);
+    }
+
+    public static void ReceiveTaskRewardDefeat(ReceiveLoveValueRewardReturnCode returnCode)
+    {
+        string? tip = returnCode switch
+        {
+            ReceiveLoveValueRewardReturnCode.AccidentError => Word(90001),
+            ReceiveLoveValueRewardReturnCode.HadAlreadyReceived => "已经领取过了",
+            ReceiveLoveValueRewardReturnCode.UnKechien => "你还没有结缘",
+            _ => null,
+        };
+        if (tip != null) TipManager.Instance.ShowTip(tip);
+    }
+
+    public override void ShowDlg(bool bShow)
+    {
+        if (bShow)
+        {
+            base.ShowDlg(true);
+            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.KechienTask, 0, false, TaskTargrType.RESEARCH, ResearchType.Kechien, 0, false);
+            Transform.SetAsLastSibling();
+            UpdatePublicUi();
+            UpdateUiSkeletonAnim();
+            GuideSystem.Instance.ResetDialog(this);
+            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
+            QuestUpdateTaskData();
+            return;
+        }
+        StopAllCoroutines();
+        base.ShowDlg(false);
+        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
+        SkeletonAnimExtend.ClearAllSkeletonAnim();
+    }
+
+    public void UpdatePublicUi()
+    {
+        ShownTabs = KechienTabBar.Show(ZRUIHelper.Instance.Cached(ref m_DialogPublicUi), this, KechienTabBar.TaskTab, DescribeType.KECHIEN_TASK, m_ImgDialogBg.RectTransform);
+        UpdatePublicUiRedDot();
+    }
+
+    public void UpdatePublicUiRedDot() => KechienTabBar.UpdateRedDots(m_DialogPublicUi, this);
+
+    public void UpdateRedDot() => UpdatePublicUiRedDot();
+
+    public void UpdateUiSkeletonAnim()
+    {
+        var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
+        anim.Clear(GameObject);
+        anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
+    }
+
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (!ZRUIHelper.Instance.DialogVisible<DialogKechienTask>()) return;
+        switch (eventData.dataType)
+        {
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
+                UpdateLoveValue();
+                break;
+            case ZRDataType.MAIN when type is 2 or 3:
+                UpdatePublicUiRedDot();
+                break;
+            case ZRDataType.KECHIEN:
+                switch ((KechienNotice)type)
+                {
+                    case KechienNotice.OwnData:
+                    case KechienNotice.TaskFlags:
+                        UpdateTaskPanel();
+                        break;
+                    case KechienNotice.TaskRewardTaken when obj is CmdReceiveLoveValueRewardResponse reply:
+                        ReceiveTaskRewardSuccess(reply);
+                        break;
+                    case KechienNotice.TaskRewardFailed when obj is byte code:
+                        ReceiveTaskRewardDefeat((ReceiveLoveValueRewardReturnCode)code);
+                        break;
+                    case KechienNotice.KechienTaskChanged:
+                        UpdateTaskList();
+                        break;
+                }
+                break;
+        }
+    }
+
+    public override void OnDestory()
+    {
+        base.OnDestory();
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.KECHIEN, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.MAIN, this);
+        ZRUIHelper.Instance.RemoveInstance<DialogKechienTask>();
+        GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>One couple task: its description, icon, progress and rewards; go to it or claim it.</summary>
+    public sealed class TaskItem : ZRUIListViewItem
+    {
+        public Text m_TxtName = null!, m_TxtReceiveReward = null!, m_TxtGoTo = null!, m_TxtProgress = null!;
+        public Image m_ImgTaskIcon = null!, m_ImgReceiveRewardRedDot = null!, m_ImgProgressBg = null!, m_ImgProgress = null!;
+        public RectTransform m_ItemList = null!;
+        public Button m_BtnReceiveReward = null!, m_BtnGoTo = null!;
+        public KechienTaskTableData? Prop_KechienTaskTableData { get; private set; }
+        public stQuestInfo? Prop_Task { get; private set; }
+        public bool Prop_IsReceive { get; private set; }
+        public readonly List<GameObject> m_ListRewardItem = new();
+
+        public override void Init()
+        {
+            base.Init();
+            m_TxtName = Child<Text>("NameBg/NameTxt");
+            m_ImgTaskIcon = Child<Image>("TaskIconBg/TaskIcon");
+            m_ItemList = Child("RewardList");
+            m_BtnReceiveReward = Child<Button>("ReceiveRewardBtn");
+            m_TxtReceiveReward = Child<Text>(m_BtnReceiveReward, "ReceiveRewardTxt");
+            m_ImgReceiveRewardRedDot = Child<Image>(m_BtnReceiveReward, "ReceiveRewardBtnRedDot");
+            m_BtnGoTo = Child<Button>("GoToBtn");
+            m_TxtGoTo = Child<Text>(m_BtnGoTo, "GoToTxt");
+            m_ImgProgressBg = Child<Image>("ProgressBg");
+            m_ImgProgress = Child<Image>("ProgressBg/Progress");
+            m_TxtProgress = Child<Text>("ProgressBg/ProgressTxt");
+            m_BtnReceiveReward.OnClick.AddListener(OnReceiveRewardClick);
+            m_BtnGoTo.OnClick.AddListener(OnGoToClick);
+            GameObject.SetActive(true);
+        }
+
+        public void RefreshItem(uint id, bool isReceive, IReadOnlyList<stQuestInfo> quests)
+        {
+            if (!KechienTaskTableManager.Instance.TryGetValue(id, out var row))
+            {
+                GameDebugLog.LogError("结缘任务表中没有此编号" + id.ToString(CultureInfo.InvariantCulture));
+                return;
+            }
+            var quest = quests.FirstOrDefault(q => q.id == row.TaskId);
+            if (quest == null)
+            {
+                GameDebugLog.LogError("任务表中没有此任务" + row.TaskId.ToString(CultureInfo.InvariantCulture));
+                return;
+            }
+            Prop_Task = quest;
+            Prop_KechienTaskTableData = row;
+            Prop_IsReceive = isReceive;
+            m_TxtName.Content = row.Description;
+            m_ImgProgress.FillAmount = quest.maxProgress == 0 ? 0f : (float)quest.progress / quest.maxProgress;
+            m_TxtProgress.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", quest.progress, quest.maxProgress);
+            RefreshState(isReceive);
+            string folder = UtilityConfig.RESOURCEAB_PREFIX_STRING.Replace("Assets/Resources/", string.Empty, StringComparison.Ordinal) + "Texture/UI/DialogTask/";
+            ImageExtend.SetRes(m_ImgTaskIcon, folder, "Task", quest.iconId.ToString(CultureInfo.InvariantCulture));
+            if (m_ImgTaskIcon.Sprite == null) ImageExtend.SetRes(m_ImgTaskIcon, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", "500003");
+            m_ItemList.GameObject.DestroyAllChilds(true);
+            foreach (var old in m_ListRewardItem)
+                if (!old.IsDestroyed) GameObject.Destroy(old);
+            m_ListRewardItem.Clear();
+            int i = 0;
+            foreach (var (item, count) in row.DicReward)
+            {
+                uint itemId = item;
+                var position = i < RewardPositions.Length ? RewardPositions[i] : new Vector3(1f, 1f, 0f);
+                if (CommonVariable.LoadItemIcon(m_ItemList, itemId, count.ToString(CultureInfo.InvariantCulture), false, position, false, () => ItemTips.Show(itemId, false, null)) is { } icon)
+                    m_ListRewardItem.Add(icon);
+                i++;
+            }
+        }
+
+        public void RefreshState(bool isReceive)
+        {
+            Prop_IsReceive = isReceive;
+            RefreshReceiveRewardRedDot(false);
+            var buttonImage = m_BtnReceiveReward.GameObject.GetComponent<Image>();
+            switch (Prop_Task?.nState)
+            {
+                case emTaskState.QUESTDOING:
+                    m_BtnReceiveReward.Interactable = true;
+                    m_BtnReceiveReward.GameObject.SetActive(false);
+                    m_BtnGoTo.GameObject.SetActive(true);
+                    m_TxtGoTo.Content = Word(GoToId);
+                    break;
+                case emTaskState.QUESTCOMPLETED or emTaskState.QUESTFINISH when isReceive:
+                    m_BtnReceiveReward.GameObject.SetActive(true);
+                    m_TxtReceiveReward.Content = Word(ReceivedId);
+                    CommonVariable.TurnGrey(buttonImage);
+                    CommonVariable.TurnGrey(m_TxtReceiveReward);
+                    m_BtnReceiveReward.Interactable = false;
+                    m_BtnGoTo.GameObject.SetActive(false);
+                    break;
+                case emTaskState.QUESTCOMPLETED or emTaskState.QUESTFINISH:
+                    m_BtnReceiveReward.GameObject.SetActive(true);
+                    m_TxtReceiveReward.Content = Word(ReceiveId);
+                    if (buttonImage != null) buttonImage.Material = null;
+                    m_TxtReceiveReward.Material = null;
+                    m_BtnReceiveReward.Interactable = true;
+                    m_BtnGoTo.GameObject.SetActive(false);
+                    break;
+            }
+        }
+
+        public void RefreshReceiveRewardRedDot(bool isShow) => m_ImgReceiveRewardRedDot.GameObject.SetActive(isShow);
+
+        private void OnReceiveRewardClick()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(ButtonSound);
+            CommonVariable.StartClickScaleTweenWithShield(m_BtnReceiveReward, null, RowShieldSeconds);
+            if (Prop_KechienTaskTableData is { } row && Prop_Task is { } quest)
+                CmdReceiveLoveValueRewardRequest.Instance.Send(ReceiveLoveValueRewardType.Task, row.Id, quest.nState);
+        }
+
+        private void OnGoToClick()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(ButtonSound);
+            CommonVariable.StartClickScaleTweenWithShield(m_BtnGoTo, () =>
+            {
+                if (Prop_KechienTaskTableData is { } row)
+                    ZRNavigationSystem.Instance.JumpTo((TaskTargrType)row.NavigateBigId, (ResearchType)row.NavigateSmallId, row.NavigateSmallId);
+            }, RowShieldSeconds);
+        }
+    }
+}

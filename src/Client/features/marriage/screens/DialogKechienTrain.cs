@@ -1,0 +1,251 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>
+/// The couple's training: the position within its order as a ring of hearts, a bar and texts, the
+/// attributes of this level beside the next, the next step's item and the red thread held; promote
+/// within the order, advance to the next. The server decides and sends the new position.
+/// </summary>
+public sealed partial class DialogKechienTrain : ZRUIDialogBase, ZRUIObserver
+{
+    public const uint DescriptionTitleId = 11294, DescriptionId = 11295, GoldBuyId = 11296, KechienGameId = 11297, AttributeTitleId = 11302, PromoteLabelId = 11298;
+    public const uint AdvanceId = 11197, PromoteId = 11292, OrderLvId = 11300, OrderId = 11301, HeldId = 11299, UnlockConditionId = 11293;
+    public const uint AdvancedTip = 11433, HeldItemConst = 10013;
+    public const float AdvanceShieldSeconds = 1f, PromoteShieldSeconds = 0.5f;
+
+    public GameObject m_PanelOuter = null!, m_ObjAttributeItem = null!, m_ObjTrainHeart = null!;
+    public Image m_ImgStarPoint = null!, m_ImgWhiteLight = null!, m_ImgAdvanceFaAnime = null!, m_ImgProgressBar = null!, m_ImgAdvanceRedDot = null!, m_ImgPromoteRedDot = null!, m_ImgDialogBg = null!;
+    public Text m_TxtUnlockCondition = null!, m_TxtProgress = null!, m_LabelTrainPromote = null!, m_TxtConsumeItemNeedNum = null!, m_TxtHadConsumeItem = null!, m_TxtOrder = null!;
+    public Text m_TxtAdvance = null!, m_TxtPromote = null!, m_TxtAttributeTitle = null!, m_TxtCurOrderLv = null!, m_TxtNextOrderLv = null!;
+    public Text m_TxtDescriptionInfoTitle = null!, m_TxtDescriptionInfo = null!, m_TxtGoldBuy = null!, m_TxtKechienGame = null!;
+    public RectTransform m_AreaTrainHeart = null!, m_ObjConsumeItem = null!;
+    public Button m_BtnAdvance = null!, m_BtnPromote = null!, m_BtnGoldBuy = null!, m_BtnKechienGame = null!;
+    public ZRUIListView m_ListViewAttribute = null!;
+    public readonly List<TrainHeart> m_ListTrainHeart = new();
+    public KechienTrainTableData? m_TrainTableData, m_HighestTrainTableData;
+    public bool m_IsShow;
+    public List<uint> ShownTabs { get; private set; } = new();
+    private Timer? m_TimerLittleHeartFrameAnime;
+    private DialogPublicUI? m_DialogPublicUi;
+    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
+    private DialogKechienData m_DialogKechienData = null!;
+    private DialogItemData m_DialogItemData = null!;
+
+    private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
+        m_ImgStarPoint = Ctrl<ZRUIImage>("StarPointImg").image;
+        m_ImgWhiteLight = Ctrl<ZRUIImage>("WhiteLightImg").image;
+        m_ImgAdvanceFaAnime = Ctrl<ZRUIImage>("AdvanceFaAnimeImg").image;
+        m_TxtUnlockCondition = Ctrl<ZRUIText>("UnlockConditionTxt").text;
+        m_AreaTrainHeart = Ctrl<ZRUIPanel>("TrainHeartArea").RectTrans;
+        m_ObjTrainHeart = Child(Ctrl<ZRUIPanel>("TrainHeartTemplates"), "TrainHeart").GameObject;
+        m_ImgProgressBar = Ctrl<ZRUIImage>("ProgressBar").image;
+        m_TxtProgress = Ctrl<ZRUIText>("ProgressTxt").text;
+        m_LabelTrainPromote = Ctrl<ZRUIText>("TrainPromoteLabel").text;
+        m_ObjConsumeItem = Ctrl<ZRUIPanel>("ConsumeItem").RectTrans;
+        m_TxtConsumeItemNeedNum = Ctrl<ZRUIText>("ConsumeItemNeedNumTxt").text;
+        m_TxtConsumeItemNeedNum.GameObject.SetActive(false);
+        m_TxtHadConsumeItem = Ctrl<ZRUIText>("HadConsumeItemTxt").text;
+        m_TxtOrder = Ctrl<ZRUIText>("OrderTxt").text;
+        m_TxtAdvance = Ctrl<ZRUIText>("AdvanceTxt").text;
+        m_ImgAdvanceRedDot = Ctrl<ZRUIImage>("AdvanceBtnRedDotImg").image;
+        m_TxtPromote = Ctrl<ZRUIText>("PromoteTxt").text;
+        m_ImgPromoteRedDot = Ctrl<ZRUIImage>("PromoteBtnRedDotImg").image;
+        m_TxtAttributeTitle = Ctrl<ZRUIText>("AttributeTitleTxt").text;
+        m_TxtCurOrderLv = Ctrl<ZRUIText>("CurOrderLvTxt").text;
+        m_TxtNextOrderLv = Ctrl<ZRUIText>("NextOrderLvTxt").text;
+        m_ListViewAttribute = Ctrl<ZRUIListView>("AttributeList");
+        m_ObjAttributeItem = Child(m_ListViewAttribute, "AttributeItem").GameObject;
+        m_TxtDescriptionInfoTitle = Ctrl<ZRUIText>("DescriptionInfoTitleTxt").text;
+        m_TxtDescriptionInfo = Ctrl<ZRUIText>("DescriptionInfoTxt").text;
+        m_TxtGoldBuy = Ctrl<ZRUIText>("GoldBuyTxt").text;
+        m_TxtKechienGame = Ctrl<ZRUIText>("KechienGameTxt").text;
+        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
+        m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+        m_DialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
+        m_TxtDescriptionInfoTitle.Content = Word(DescriptionTitleId);
+        m_TxtDescriptionInfo.Content = CommonVariable.ReplaceNewLine(Word(DescriptionId));
+        m_TxtGoldBuy.Content = Word(GoldBuyId);
+        m_TxtKechienGame.Content = Word(KechienGameId);
+        m_TxtAttributeTitle.Content = Word(AttributeTitleId);
+        m_LabelTrainPromote.Content = Word(PromoteLabelId);
+        m_TxtAdvance.Content = Word(AdvanceId);
+        m_TxtPromote.Content = Word(PromoteId);
+        CommonVariable.CreateUnderlineText(m_TxtGoldBuy);
+        CommonVariable.CreateUnderlineText(m_TxtKechienGame);
+        m_BtnAdvance = Clicks("AdvanceBtn", OnAdvanceClick);
+        m_BtnPromote = Clicks("PromoteBtn", OnPromoteClick);
+        m_TxtGoldBuy.RaycastTarget = true;
+        m_TxtKechienGame.RaycastTarget = true;
+        m_BtnGoldBuy = m_TxtGoldBuy.GameObject.GetOrAddComponent<Button>();
+        m_BtnKechienGame = m_TxtKechienGame.GameObject.GetOrAddComponent<Button>();
+        m_BtnGoldBuy.OnClick.AddListener(OnGoldBuyClick);
+        m_BtnKechienGame.OnClick.AddListener(OnKechienGameClick);
+    }
+
+    public void QuestUpdateTrainData() => ClientContext.Send(CmdUpdateKechienTrainDataRequest.Instance.CreateNewWriter());
+
+    public void QuestPromoteAdvance(KechienTrainType type) => ClientContext.Send(CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(type));
+
+    /// <summary>The row whose item and amount the next step costs: the next row, or the current one at the very top.</summary>
+    public KechienTrainTableData? CostRow() => CostRowOf(m_TrainTableData);
+
+    public static KechienTrainTableData? CostRowOf(KechienTrainTableData? current) =>
+        current is null ? null
+        : current.NextId != 0 && KechienTrainTableManager.Instance.TryGetNextValueByOrderLv(current.Order, current.Lv, out var next) ? next
+        : current;
+
+    private void OnAdvanceClick()
+    {
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnAdvance, null, AdvanceShieldSeconds);
+        QuestPromoteAdvance(KechienTrainType.Advance);
+    }
+
+    private void OnPromoteClick()
+    {
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnPromote, null, PromoteShieldSeconds);
+        QuestPromoteAdvance(KechienTrainType.Promote);
+    }
+
+    private void OnGoldBuyClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnGoldBuy, () =>
+    {
+        if (CostRow() is { } row) ShopScreens.QuickBuy(row.TrainItemId);
+    }, 0f);
+
+    private void OnKechienGameClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnKechienGame, () => ZRUIHelper.Instance.GetInstance<DialogKechienTask>().ShowDlg(true), 0f);
+
+    public static void PromoteReturn(KechienTrainPromoteReturnCode returnCode)
+    {
+        uint? tip = returnCode switch
+        {
+            KechienTrainPromoteReturnCode.AlreadyFull => 11437,
+            KechienTrainPromoteReturnCode.ReachTop => 11435,
+            KechienTrainPromoteReturnCode.LackConsumeItem => 11436,
+            KechienTrainPromoteReturnCode.AccidentError => 90001,
+            _ => null,
+        };
+        if (tip is { } t) TipManager.Instance.ShowTip(Word(t));
+    }
+
+    public void AdvanceReturn(KechienTrainAdvanceReturnCode returnCode)
+    {
+        uint? tip = returnCode switch
+        {
+            KechienTrainAdvanceReturnCode.Bingo => AdvancedTip,
+            KechienTrainAdvanceReturnCode.UnFullLv => 11434,
+            KechienTrainAdvanceReturnCode.ReachTop => 11435,
+            KechienTrainAdvanceReturnCode.LackConsumeItem => 11436,
+            KechienTrainAdvanceReturnCode.AccidentError => 90001,
+            _ => null,
+        };
+        if (tip is { } t) TipManager.Instance.ShowTip(Word(t));
+        if (returnCode == KechienTrainAdvanceReturnCode.Bingo) PlayAdvanceFrameAnimation(true, UpdateTrainPanel);
+    }
+
+    public override void ShowDlg(bool bShow)
+    {
+        if (bShow)
+        {
+            base.ShowDlg(true);
+            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.KechienTrain, 0, false, TaskTargrType.RESEARCH, ResearchType.Kechien, 0, false);
+            Transform.SetAsLastSibling();
+            UpdatePublicUi();
+            UpdateUiSkeletonAnim();
+            GuideSystem.Instance.ResetDialog(this);
+            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
+            m_ImgAdvanceFaAnime.GameObject.SetActive(false);
+            if (!m_IsShow) QuestUpdateTrainData();
+            return;
+        }
+        DisposeHeartTimer();
+        StopAllCoroutines();
+        base.ShowDlg(false);
+        m_IsShow = false;
+        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
+        SkeletonAnimExtend.ClearAllSkeletonAnim();
+    }
+
+    public void UpdatePublicUi()
+    {
+        ShownTabs = KechienTabBar.Show(ZRUIHelper.Instance.Cached(ref m_DialogPublicUi), this, KechienTabBar.TrainTab, DescribeType.KECHIEN_TRAIN, m_ImgDialogBg.RectTransform);
+        UpdatePublicUiRedDot();
+        UpdatePanelRedDot();
+    }
+
+    public void UpdateRedDot()
+    {
+        UpdatePublicUiRedDot();
+        UpdatePanelRedDot();
+    }
+
+    public void UpdatePublicUiRedDot() => KechienTabBar.UpdateRedDots(m_DialogPublicUi, this);
+
+    public void UpdatePanelRedDot()
+    {
+        m_ImgAdvanceRedDot.GameObject.SetActive(m_DialogKechienData.IsCanAdvance());
+        m_ImgPromoteRedDot.GameObject.SetActive(m_DialogKechienData.IsCanPromote());
+    }
+
+    public void UpdateUiSkeletonAnim()
+    {
+        var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
+        anim.Clear(GameObject);
+        anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
+    }
+
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (!ZRUIHelper.Instance.DialogVisible<DialogKechienTrain>()) return;
+        switch (eventData.dataType)
+        {
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
+                UpdateItem();
+                UpdatePanelRedDot();
+                break;
+            case ZRDataType.MAIN when type is 2 or 3:
+                UpdatePublicUiRedDot();
+                UpdatePanelRedDot();
+                break;
+            case ZRDataType.KECHIEN:
+                switch ((KechienNotice)type)
+                {
+                    case KechienNotice.TrainData:
+                        UpdatePanelRedDot();
+                        // a new order at level 0 after an advance waits for the advance animation
+                        if (m_DialogKechienData.KechienTrainOrder >= 2 && m_DialogKechienData.KechienTrainLv == 0 && m_IsShow) break;
+                        UpdateTrainPanel();
+                        m_IsShow = true;
+                        break;
+                    case KechienNotice.Promoted when obj is byte code:
+                        PromoteReturn((KechienTrainPromoteReturnCode)code);
+                        UpdatePanelRedDot();
+                        break;
+                    case KechienNotice.Advanced when obj is byte code:
+                        AdvanceReturn((KechienTrainAdvanceReturnCode)code);
+                        UpdatePanelRedDot();
+                        break;
+                }
+                break;
+        }
+    }
+
+    public override void OnDestory()
+    {
+        base.OnDestory();
+        DisposeHeartTimer();
+        ZRUIHelper.Instance.RemoveInstance<DialogKechienTrain>();
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.KECHIEN, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.MAIN, this);
+        GameObject.Destroy(GameObject);
+    }
+}

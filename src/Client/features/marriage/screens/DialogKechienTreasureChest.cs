@@ -1,0 +1,252 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>
+/// The love-value chest: the bond level and the love value towards the next, exchanging favourability
+/// or buying love value (each so many times a day, "left" counted down to 0) and the level's daily
+/// reward once a day. The server makes every change; the screen follows the bond data.
+/// </summary>
+public sealed class DialogKechienTreasureChest : ZRUIDialogBase, ZRUIObserver
+{
+    public const uint LvLabelId = 11246, LoveValueLabelId = 11247, DescriptionId = 11248, ObtainTitleId = 11281, RewardTitleId = 11282;
+    public const uint CostId = 11284, ExchangeLeftId = 11283, BuyLeftId = 11285, ExchangeId = 10468, BuyId = 10278, ReceivedId = 10674, ReceiveId = 10066;
+    public const uint ExchangeTitleId = 11418, ExchangeQuestionId = 11419, BuyTitleId = 11420, BuyQuestionId = 11421, OkId = 10071, CancelId = 10072;
+    public const uint ExchangeLimitConst = 10014, ExchangeCostConst = 10015, ExchangeGainConst = 10016, BuyLimitConst = 10017, BuyCostConst = 10018, BuyGainConst = 10019;
+    public const float ButtonShieldSeconds = 1f;
+    public static readonly ImmutableArray<Vector3> RewardPositions = [new(-97.8f, 2.6f, 0f), new(97.2f, 0.7f, 0f)];
+
+    public GameObject m_PanelOuter = null!;
+    public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!, m_TxtDescription = null!;
+    public Text m_TxtObtainLoveValueAreaTitle = null!, m_TxtExchangeTimes = null!, m_TxtExchangeLoveValueBtn = null!, m_TxtExchangeLoveValueConsume = null!;
+    public Text m_TxtBuyTimes = null!, m_TxtBuyLoveValueBtn = null!, m_TxtBuyLoveValueConsume = null!, m_TxtReceiveDailyRewardAreaTitle = null!, m_TxtReceiveDailyReward = null!;
+    public Image m_ImgLoveValueProgressBar = null!, m_ImgRewardItemBg = null!, m_ImgReceiveDailyRewardRedDot = null!, m_ImgDialogBg = null!;
+    public Button m_BtnExchangeLoveValueItem = null!, m_BtnExchangeLoveValue = null!, m_BtnBuyLoveValueItem = null!, m_BtnBuyLoveValue = null!, m_BtnReceiveDailyReward = null!;
+    public List<uint> ShownTabs { get; private set; } = new();
+    private DialogPublicUI? m_DialogPublicUi;
+    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
+    private DialogKechienData m_DialogKechienData = null!;
+
+    private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    private static uint Const(uint id) => KechienConstTableManager.Instance.GetUintValue(id);
+
+    private static string N(uint v) => v.ToString(CultureInfo.InvariantCulture);
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
+        m_TxtTopKechienLabel = Ctrl<ZRUIText>("TopKechienLvLabel").text;
+        m_TxtTopKechienLv = Ctrl<ZRUIText>("TopKechienLvTxt").text;
+        m_TxtLoveValueLabel = Ctrl<ZRUIText>("LoveValueLabel").text;
+        m_ImgLoveValueProgressBar = Ctrl<ZRUIImage>("LoveValueProgressBar").image;
+        m_TxtLoveValueProgress = Ctrl<ZRUIText>("LoveValueProgressTxt").text;
+        m_TxtDescription = Ctrl<ZRUIText>("DescriptionTxt").text;
+        m_TxtObtainLoveValueAreaTitle = Ctrl<ZRUIText>("ObtainLoveValueAreaTitleTxt").text;
+        m_BtnExchangeLoveValueItem = Ctrl<ZRUIButton>("ExchangeLoveValueItemBtn").button;
+        m_TxtExchangeTimes = Ctrl<ZRUIText>("ExchangeTimesTxt").text;
+        m_TxtExchangeLoveValueBtn = Ctrl<ZRUIText>("ExchangeLoveValueBtnTxt").text;
+        m_TxtExchangeLoveValueConsume = Ctrl<ZRUIText>("ExchangeLoveValueConsumeTxt").text;
+        m_BtnBuyLoveValueItem = Ctrl<ZRUIButton>("BuyLoveValueItemBtn").button;
+        m_TxtBuyTimes = Ctrl<ZRUIText>("BuyTimesTxt").text;
+        m_TxtBuyLoveValueBtn = Ctrl<ZRUIText>("BuyLoveValueBtnTxt").text;
+        m_TxtBuyLoveValueConsume = Ctrl<ZRUIText>("BuyLoveValueConsumeTxt").text;
+        m_TxtReceiveDailyRewardAreaTitle = Ctrl<ZRUIText>("ReceiveDailyRewardAreaTitleTxt").text;
+        m_ImgRewardItemBg = Ctrl<ZRUIImage>("RewardItemAreaBg").image;
+        m_TxtReceiveDailyReward = Ctrl<ZRUIText>("ReceiveDailyRewardTxt").text;
+        m_ImgReceiveDailyRewardRedDot = Ctrl<ZRUIImage>("ReceiveDailyRewardBtnRedDotImg").image;
+        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
+        m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
+        m_TxtTopKechienLabel.Content = Word(LvLabelId);
+        m_TxtLoveValueLabel.Content = Word(LoveValueLabelId);
+        m_TxtDescription.Content = CommonVariable.ReplaceNewLine(Word(DescriptionId));
+        m_TxtObtainLoveValueAreaTitle.Content = Word(ObtainTitleId);
+        m_TxtReceiveDailyRewardAreaTitle.Content = Word(RewardTitleId);
+        m_TxtExchangeLoveValueConsume.Content = LanguageTableManager.Instance.ReplaceWord(Word(CostId), N(Const(ExchangeCostConst)));
+        m_TxtBuyLoveValueConsume.Content = LanguageTableManager.Instance.ReplaceWord(Word(CostId), N(Const(BuyCostConst)));
+        m_TxtExchangeLoveValueBtn.Content = Word(ExchangeId);
+        m_TxtBuyLoveValueBtn.Content = Word(BuyId);
+        LoveValueIcon(m_BtnExchangeLoveValueItem, Const(ExchangeGainConst));
+        LoveValueIcon(m_BtnBuyLoveValueItem, Const(BuyGainConst));
+        m_BtnExchangeLoveValue = Clicks("ExchangeLoveValueBtn", OnExchangeLoveValueClick);
+        m_BtnBuyLoveValue = Clicks("BuyLoveValueBtn", OnBuyLoveValueClick);
+        m_BtnReceiveDailyReward = Clicks("ReceiveDailyRewardBtn", OnReceiveDailyRewardClick);
+    }
+
+    private static void LoveValueIcon(Button parent, uint count) =>
+        CommonVariable.LoadItemIcon(parent.Transform as RectTransform, DialogKechienData.LoveValueItemId, N(count), true, Vector3.Zero, false, () => ItemTips.Show(DialogKechienData.LoveValueItemId, true, null));
+
+    public void UpdateTreasureChestPanel()
+    {
+        UpdateLoveValue();
+        m_TxtExchangeTimes.Content = LanguageTableManager.Instance.ReplaceWord(Word(ExchangeLeftId), N(KechienLoveValueBar.Left(Const(ExchangeLimitConst), m_DialogKechienData.DailyExchangeLoveValueTimes)));
+        m_TxtBuyTimes.Content = LanguageTableManager.Instance.ReplaceWord(Word(BuyLeftId), N(KechienLoveValueBar.Left(Const(BuyLimitConst), m_DialogKechienData.DailyBuyLoveValueTimes)));
+        LoadDailyRewardItem();
+        UpdateReceiveDailyRewardState();
+    }
+
+    public void UpdateLoveValue() => KechienLoveValueBar.Show(m_TxtTopKechienLv, m_ImgLoveValueProgressBar, m_TxtLoveValueProgress);
+
+    public void UpdateItem() => UpdateLoveValue();
+
+    /// <summary>The level's daily reward icons; a missing level row leaves them as they were.</summary>
+    public void LoadDailyRewardItem()
+    {
+        if (!KechienLvTableManager.Instance.TryGetValueByLv(m_DialogKechienData.KechienLv, out var row)) return;
+        m_ImgRewardItemBg.GameObject.DestroyAllChilds(true);
+        int i = 0;
+        foreach (var (id, count) in row.DicDailyReward)
+        {
+            uint item = id;
+            CommonVariable.LoadItemIcon(m_ImgRewardItemBg.RectTransform, item, N(count), false, i < RewardPositions.Length ? RewardPositions[i] : Vector3.Zero, false,
+                () => ItemTips.Show(item, false, null));
+            i++;
+        }
+    }
+
+    public void UpdateReceiveDailyRewardState()
+    {
+        bool taken = m_DialogKechienData.IsReceiveTreasureChestDailyReward;
+        m_BtnReceiveDailyReward.Interactable = !taken;
+        m_TxtReceiveDailyReward.Content = Word(taken ? ReceivedId : ReceiveId);
+        m_ImgReceiveDailyRewardRedDot.GameObject.SetActive(m_DialogKechienData.KechienState == KechienStateType.Kechiening && !taken);
+    }
+
+    public static void QuestUpdateTreasureChestData() => CmdUpdateLoveValueDataRequest.Instance.Send(LoveValueSubsystemType.TreasureChest);
+
+    public static void QuestObtainLoveValue(ObtainLoveValueType type) => CmdObtainLoveValueRequest.Instance.Send(type);
+
+    public static void QuestReceiveReward(ReceiveLoveValueRewardType type, uint taskId) => CmdReceiveLoveValueRewardRequest.Instance.Send(type, taskId, emTaskState.QUESTDOING);
+
+    private void OnExchangeLoveValueClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnExchangeLoveValue, () =>
+        MsgDlg.Show(Word(ExchangeTitleId), LanguageTableManager.Instance.ReplaceWords(Word(ExchangeQuestionId), new object?[] { N(Const(ExchangeCostConst)), N(Const(ExchangeGainConst)) }),
+            () => QuestObtainLoveValue(ObtainLoveValueType.Favorability), null, null, Word(OkId), Word(CancelId)), ButtonShieldSeconds);
+
+    private void OnBuyLoveValueClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnBuyLoveValue, () =>
+        MsgDlg.Show(Word(BuyTitleId), LanguageTableManager.Instance.ReplaceWords(Word(BuyQuestionId), new object?[] { N(Const(BuyCostConst)), N(Const(BuyGainConst)) }),
+            () => QuestObtainLoveValue(ObtainLoveValueType.Gold), null, null, Word(OkId), Word(CancelId)), ButtonShieldSeconds);
+
+    private void OnReceiveDailyRewardClick()
+    {
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnReceiveDailyReward, null, ButtonShieldSeconds);
+        QuestReceiveReward(ReceiveLoveValueRewardType.TreasureChest, 0);
+    }
+
+    public static void ObtainLoveValueDefeat(ObtainLoveValueReturnCode returnCode)
+    {
+        uint? tip = returnCode switch
+        {
+            ObtainLoveValueReturnCode.UnKechien => 11422,
+            ObtainLoveValueReturnCode.DailyExchangeFullTimes => 11423,
+            ObtainLoveValueReturnCode.DailyBuyFullTimes => 11424,
+            ObtainLoveValueReturnCode.LackFavorability => 11425,
+            ObtainLoveValueReturnCode.LackGold => 11426,
+            ObtainLoveValueReturnCode.AccidentError => 90001,
+            _ => null,
+        };
+        if (tip is { } t) TipManager.Instance.ShowTip(Word(t));
+    }
+
+    public static void ReceiveTreasureChestDailyRewardDefeat(ReceiveLoveValueRewardReturnCode returnCode)
+    {
+        uint? tip = returnCode switch
+        {
+            ReceiveLoveValueRewardReturnCode.UnKechien => 11422,
+            ReceiveLoveValueRewardReturnCode.HadAlreadyReceived => 11427,
+            ReceiveLoveValueRewardReturnCode.AccidentError => 90001,
+            _ => null,
+        };
+        if (tip is { } t) TipManager.Instance.ShowTip(Word(t));
+    }
+
+    public override void ShowDlg(bool bShow)
+    {
+        if (bShow)
+        {
+            base.ShowDlg(true);
+            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.KechienTreasureChest, 0, false, TaskTargrType.RESEARCH, ResearchType.Kechien, 0, false);
+            Transform.SetAsLastSibling();
+            UpdatePublicUi();
+            UpdateUiSkeletonAnim();
+            GuideSystem.Instance.ResetDialog(this);
+            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
+            QuestUpdateTreasureChestData();
+            return;
+        }
+        StopAllCoroutines();
+        base.ShowDlg(false);
+        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
+        SkeletonAnimExtend.ClearAllSkeletonAnim();
+    }
+
+    public void UpdatePublicUi()
+    {
+        ShownTabs = KechienTabBar.Show(ZRUIHelper.Instance.Cached(ref m_DialogPublicUi), this, KechienTabBar.ChestTab, DescribeType.KECHIEN_TREASURE, m_ImgDialogBg.RectTransform);
+        UpdatePublicUiRedDot();
+    }
+
+    public void UpdatePublicUiRedDot() => KechienTabBar.UpdateRedDots(m_DialogPublicUi, this);
+
+    public void UpdateRedDot() => UpdatePublicUiRedDot();
+
+    public void UpdateUiSkeletonAnim()
+    {
+        var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
+        anim.Clear(GameObject);
+        anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
+    }
+
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (!ZRUIHelper.Instance.DialogVisible<DialogKechienTreasureChest>()) return;
+        switch (eventData.dataType)
+        {
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
+                UpdateLoveValue();
+                break;
+            case ZRDataType.MAIN when type is 2 or 3:
+                UpdatePublicUiRedDot();
+                break;
+            case ZRDataType.KECHIEN:
+                switch ((KechienNotice)type)
+                {
+                    case KechienNotice.OwnData:
+                    case KechienNotice.ChestCounters:
+                        UpdateTreasureChestPanel();
+                        break;
+                    case KechienNotice.LoveValueFailed when obj is byte code:
+                        ObtainLoveValueDefeat((ObtainLoveValueReturnCode)code);
+                        break;
+                    case KechienNotice.ChestRewardTaken:
+                        if (KechienLvTableManager.Instance.TryGetValueByLv(m_DialogKechienData.KechienLv, out var row))
+                        {
+                            var items = new OrderedDictionary<uint, uint>();
+                            foreach (var (id, count) in row.DicDailyReward) items[id] = count;
+                            ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList(items, null, false, true, false, 0);
+                        }
+                        UpdateReceiveDailyRewardState();
+                        break;
+                    case KechienNotice.ChestRewardFailed when obj is byte code:
+                        ReceiveTreasureChestDailyRewardDefeat((ReceiveLoveValueRewardReturnCode)code);
+                        break;
+                }
+                break;
+        }
+    }
+
+    public override void OnDestory()
+    {
+        base.OnDestory();
+        ZRUIHelper.Instance.RemoveInstance<DialogKechienTreasureChest>();
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.KECHIEN, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.MAIN, this);
+        GameObject.Destroy(GameObject);
+    }
+}

@@ -1,7 +1,0 @@
-namespace Client;
-
-/// <summary>Stand-in of a later feature's screen, opened by the jump.</summary>
-public sealed class DialogKechienTask : JumpStandinDialog
-{
-    protected override (ResearchType Research, uint ExecuteId) RootKey => (ResearchType.Kechien, 0);
-}

@@ -1,0 +1,95 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The login rewards: the monthly sign-in (57/1–57/4) with its make-ups and boxes, and the seven-day login
+/// (58/1–58/2), pushed after every role entry with the level tiers (59/1) and the broadcast that has the client ask
+/// for the online tiers (61/1). The calendar is the
+/// sandbox's local date moved by the role's day shift (GM "day next"); the cycle starts again with every
+/// month. Every claim is decided from the sandbox's own tables; a refused one changes nothing, and after
+/// each success the activity's list is pushed again.
+/// </summary>
+public sealed partial class SandboxLoginRewards : ISandboxFeature
+{
+    public const string GmVerb = "day";
+
+    private readonly SandboxServer _server;
+
+    public SandboxLoginRewards(SandboxServer server, ILoginRewardStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteLoginRewardStore(server.Database);
+    }
+
+    public ILoginRewardStore Store { get; }
+
+    public SandboxBag? Bag { get; set; }
+
+    public SandboxGm? Gm { get; set; }
+
+    private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
+
+    public void Attach()
+    {
+        _server.RoleEntered -= OnRoleEntered;
+        _server.RoleEntered += OnRoleEntered;
+        _server.RegisterGameHandler(UpdateSignInListMessage.Id, SignInList);
+        _server.RegisterGameHandler(SignInMessage.Id, SignIn);
+        _server.RegisterGameHandler(RemedySignInMessage.Id, RemedySignIn);
+        _server.RegisterGameHandler(SignInTreasureBoxMessage.Id, OpenBox);
+        _server.RegisterGameHandler(UpdateSevenDayLoginMessage.Id, SevenDayList);
+        _server.RegisterGameHandler(SevenDayLoginRewardMessage.Id, SevenDayClaim);
+        _server.RegisterGameHandler(LevelRewardListMessage.Id, LevelList);
+        _server.RegisterGameHandler(LevelRewardGetRewardMessage.Id, LevelClaim);
+        _server.RegisterGameHandler(OnlineRewardListMessage.Id, OnlineList);
+        _server.RegisterGameHandler(OnlineRewardGetRewardMessage.Id, OnlineClaim);
+        Gm?.AddCommand(GmVerb, NextDay);
+    }
+
+    public LoginRewardState StateOf(long roleId) => Store.Get(roleId, static () => new LoginRewardState());
+
+    /// <summary>The role's calendar day.</summary>
+    public DateOnly Today(LoginRewardState s) => DateOnly.FromDateTime(_server.Options.Time.GetLocalNow().DateTime).AddDays(s.DayShift);
+
+    private void OnRoleEntered(SandboxSession session)
+    {
+        if (session.Role is not { } role) return;
+        var s = StateOf(role.Id);
+        if (s.DayShift != 0) PushShiftedClock(session, s.DayShift);
+        NoteLogin(role.Id);
+        PushLists(session);
+        foreach (uint id in Tables.Activities(SandboxLoginRewardTables.LevelKind)) PushLevelList(session, id);
+        _server.Broadcasts.Push(session, BiographyBroadcast);
+    }
+
+    /// <summary>Every sign-in and seven-day list of the role.</summary>
+    private void PushLists(SandboxSession session)
+    {
+        foreach (uint id in Tables.Activities(SandboxLoginRewardTables.SignInKind)) PushSignInList(session, id);
+        foreach (uint id in Tables.Activities(SandboxLoginRewardTables.SevenDayKind)) PushSevenDayList(session, id);
+    }
+
+    /// <summary>"day next": the role's calendar moves a day ahead; the client's clock and the lists follow.</summary>
+    private bool NextDay(SandboxSession session, string[] words)
+    {
+        if (words.Length != 2 || words[1] != "next" || session.Role is not { } role) return false;
+        int shift = Store.Update(role.Id, static () => new LoginRewardState(), s => ++s.DayShift);
+        PushShiftedClock(session, shift);
+        NoteLogin(role.Id);
+        PushLists(session);
+        return true;
+    }
+
+    private void PushShiftedClock(SandboxSession session, int days) =>
+        session.Send(MessageBody.Frame(new TimeSyncMessage.Push(_server.TimeSync.ServerClockMilliseconds + (long)days * 86_400_000)));
+
+    private static ValueList<ActivityItem> Wire(IEnumerable<(uint Item, uint Count)> items) =>
+        new(items.Select(static i => new ActivityItem(i.Item, unchecked((int)i.Count))).ToArray());
+
+    private void Grant(long roleId, IEnumerable<(uint Item, uint Count)> items)
+    {
+        foreach (var (item, count) in items) Bag?.Grant(roleId, item, count);
+    }
+}

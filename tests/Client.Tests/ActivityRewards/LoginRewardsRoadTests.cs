@@ -1,0 +1,25 @@
+namespace Client.Tests.ActivityRewards;
+
+/// <summary>The smoke road walks the seven-day screen and the sign-in page against the sandbox by presses only.</summary>
+public sealed class LoginRewardsRoadTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true);
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_road_claims_the_first_seven_day_reward_signs_in_makes_up_a_day_for_gold_and_opens_the_first_box_at_seven_sign_ins()
+    {
+        GmConsole.Enabled = true; // the tester's switch: the road moves the day from the GM panel
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        // the entry day is day 1: 10000 silver, claimed
+        Assert.Contains(printed, l => l.StartsWith("smoke: seven-day screen shows day 1, states Claimable,NotLoggedIn,", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: seven-day claimed 500001x10000; day 1, states Claimed,", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: signed in, ", StringComparison.Ordinal) && l.Contains("已签到:1 /", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: sign-ins 7, ", StringComparison.Ordinal));
+        // box 1 of the sample table: 20000 silver and 3 sweep rolls
+        Assert.Contains("smoke: sign-in box 1 rewards 500001x20000,100103x3", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: back from the sign-in ok", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,131 @@
+namespace Client.Tests.ActivityRewards;
+
+/// <summary>The seven-day login over the sample tables: the day model, the screen's days and slots, and the halls' panel.</summary>
+public sealed class SevenDayLoginTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly RecordingSender _sent = RecordingSender.Install();
+    private readonly LogCapture _log = new();
+
+    public SevenDayLoginTests()
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[]
+        {
+            (LanguageTableManager.Instance, "client_tishi_data"), (ActivityTableManager.Instance, "activity_data"), (ActivityRewardTableManager.Instance, "activity_reward_data"),
+            (ItemTableManager.Instance, "item_data"), (ClotheStoreTableManager.Instance, "dress_mall_data"),
+        })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        UserInfo.Instance.Gender = emSexType.Female;
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    /// <summary>Login flags as "LC" letters per day: L logged in, C claimed, "-" not logged in.</summary>
+    private static SevenDayLoginListData List(bool weekFirst, params string[] days) => new()
+    {
+        ActivityId = 105, WeekFirst = weekFirst,
+        SevenDayLoginList = days.Select((d, i) => new SevenDayLoginData { Day = (byte)(i + 1), Login = d.Contains('L'), IsGetReward = d.Contains('C') }).ToList(),
+    };
+
+    [Fact]
+    public void The_current_day_is_the_leading_logged_in_days_and_the_finish_needs_seven_claimed()
+    {
+        Assert.Equal(2, SevenDayLoginDays.CurrentDay(List(true, "L", "L", "-", "L").SevenDayLoginList));
+        Assert.Equal(0, SevenDayLoginDays.CurrentDay(List(true, "-", "L").SevenDayLoginList));
+        Assert.True(Data.GetSevenDayLoginFinish(105));
+        Data.UpdateSevenDayLogin(List(true, "LC", "LC", "LC", "LC", "LC", "LC"));
+        Assert.False(Data.GetSevenDayLoginFinish(105));
+        Data.UpdateSevenDayLogin(List(true, "LC", "LC", "LC", "LC", "LC", "LC", "LC"));
+        Assert.True(Data.GetSevenDayLoginFinish(105));
+    }
+
+    public static TheoryData<emSexType, bool, int, string> Rewards => new()
+    {
+        // day 3's row holds a clothes item for each sex and two plain items
+        { emSexType.Female, true, 3, "40016,500000,100103" },
+        { emSexType.Male, true, 3, "40036,500000,100103" },
+        { emSexType.Female, false, 3, "40016,500000,100103" },
+        { emSexType.Female, true, 1, "500001" },
+        { emSexType.Female, false, 1, "500001" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public void A_day_shows_its_rows_items_for_the_players_sex(emSexType sex, bool weekFirst, int day, string items)
+    {
+        uint condition = SevenDayLoginDays.Condition(day, weekFirst);
+        Assert.Equal((uint)(weekFirst ? day : day + 7), condition);
+        var shown = SevenDayLoginDays.ShownItems(SevenDayLoginDays.RewardRow(105, condition), sex);
+        Assert.Equal(items, string.Join(",", shown.Select(static i => i.Id)));
+    }
+
+    private static DialogActivitySevenDayLogin Screen()
+    {
+        var screen = ZRUIHelper.Instance.GetInstance<DialogActivitySevenDayLogin>();
+        screen.ShowActivity(105, true);
+        return screen;
+    }
+
+    [Fact]
+    public void The_screen_selects_the_current_day_shows_its_marks_and_claims_only_a_claimable_day()
+    {
+        var screen = Screen();
+        Data.UpdateSevenDayLogin(List(false, "LC", "L", "-"));
+        Assert.Equal(2, screen.currentDay);
+        Assert.Equal((true, false, false), Marks(screen, 1));
+        Assert.Equal((false, true, false), Marks(screen, 2));
+        Assert.All(Enumerable.Range(3, 5), d => Assert.Equal((false, false, true), Marks(screen, d)));
+        Assert.True(screen.days[1].SelectImg.GameObject.ActiveSelf);
+        // outside the first week day 2 shows row 9
+        Assert.Equal(string.Join(",", SevenDayLoginDays.ShownItems(SevenDayLoginDays.RewardRow(105, 9), emSexType.Female).Select(static i => i.Id)), string.Join(",", screen.shownItems));
+
+        _sent.Clear();
+        screen.OnGetBtnClick(1);
+        Assert.Empty(_sent.Readers);
+        screen.OnGetBtnClick(2);
+        var claim = Assert.Single(_sent.Readers);
+        Assert.Equal((58, 2, 105u, (byte)2), ((int)claim.BigId, (int)claim.SmallId, claim.ReadUint32(), claim.ReadUint8()));
+    }
+
+    /// <summary>(claimed, claimable, not logged in) marks of a day.</summary>
+    private static (bool, bool, bool) Marks(DialogActivitySevenDayLogin screen, int day)
+    {
+        var d = screen.days[day - 1];
+        return (d.NotRewardImg.GameObject.ActiveSelf, d.RewardImg.GameObject.ActiveSelf, d.NotLoginImg.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_no_day_logged_in_day_one_shows_not_logged_in_and_another_activitys_list_changes_nothing()
+    {
+        var screen = Screen();
+        Data.UpdateSevenDayLogin(List(true, "-"));
+        Assert.Equal(1, screen.currentDay);
+        Assert.True(screen.days[0].SelectImg.GameObject.ActiveSelf);
+        Assert.True(screen.days[0].NotLoginImg.GameObject.ActiveSelf);
+        _sent.Clear();
+        screen.OnGetBtnClick(screen.currentDay);
+        Assert.Empty(_sent.Readers);
+
+        var other = List(true, "L");
+        other.ActivityId = 999;
+        Data.UpdateSevenDayLogin(other);
+        Assert.True(screen.days[0].NotLoginImg.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_halls_panel_follows_the_stored_list_and_shows_a_days_own_row()
+    {
+        var panel = ZRUIHelper.Instance.GetInstance<DialogActivityTestSevenDayLogin>();
+        panel.ShowActivity(105, true);
+        Data.UpdateSevenDayLogin(List(false, "LC", "L", "L"));
+        Assert.Equal(1, panel.currentDay);
+        Assert.True(panel.days[1].RewardImg.GameObject.ActiveSelf);
+        panel.OnDayLoginClick(3);
+        Assert.Equal("40016,500000,100103", string.Join(",", panel.shownItems));
+        _sent.Clear();
+        panel.OnGetBtnClick(3);
+        Assert.Single(_sent.Readers);
+    }
+}

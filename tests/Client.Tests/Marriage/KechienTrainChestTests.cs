@@ -1,0 +1,109 @@
+using Client.Tests.MainCity;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Marriage;
+
+/// <summary>The training's costs and attributes along a small chain, its hearts, and the chest's counts left and its daily reward state.</summary>
+public sealed class KechienTrainChestTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(level: 30);
+
+    public KechienTrainChestTests()
+    {
+        KechienTrainTableManager.Instance.ClearTable();
+        KechienTrainTableManager.Instance.Load("kechien_train_data", System.Text.Encoding.UTF8.GetBytes(
+            "编号,排序,阶数,显示阶数,级数,培养等级,下一级编号,培养材料,培养数量,结缘属性,属性增加\n" +
+            "1001,1001,1,一阶,0,0,1002,,,1001,0\n" +
+            "1002,1002,1,一阶,1,2,1003,500103,2,\"1001,1002\",\"50,10\"\n" +
+            "1003,1003,1,一阶,2,4,2001,500103,3,1002,20\n" +
+            "2001,2001,2,二阶,0,30,0,500103,4,1001,500\n"));
+        KechienConstTableManager.Instance.ClearTable();
+        KechienConstTableManager.Instance.Load("kechien_const_data", System.Text.Encoding.UTF8.GetBytes("编号,类型,常量值\n10014,I,5\n10017,I,3\n"));
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogKechienData Data => ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+
+    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    private static KechienTrainTableData Row(uint order, uint lv)
+    {
+        Assert.True(KechienTrainTableManager.Instance.TryGetValueByOrderLv(order, lv, out var row));
+        return row;
+    }
+
+    [Theory]
+    [InlineData(1u, 0u, 1002u, 2u)]
+    [InlineData(1u, 1u, 1003u, 3u)]
+    [InlineData(1u, 2u, 2001u, 4u)]
+    [InlineData(2u, 0u, 2001u, 4u)] // the end of the chain costs its own row
+    public void The_next_step_costs_the_next_rows_item_and_amount(uint order, uint lv, uint costRow, uint amount)
+    {
+        var cost = DialogKechienTrain.CostRowOf(Row(order, lv));
+        Assert.Equal((costRow, 500103u, amount), (cost!.Id, cost.TrainItemId, cost.TrainItemNum));
+    }
+
+    [Fact]
+    public void Attributes_merge_the_shorter_rows_ids_first_and_show_the_current_values_twice_at_the_top()
+    {
+        Assert.Equal([new(1002, 10, 20), new(1001, 50, 0)], DialogKechienTrain.TrainAttributes(Row(1, 1)));
+        Assert.Equal([new(1001, 500, 500)], DialogKechienTrain.TrainAttributes(Row(2, 0)));
+    }
+
+    [Fact]
+    public void The_position_fills_the_panel_only_while_shown_and_lights_the_hearts_up_to_its_level()
+    {
+        var train = ZRUIHelper.Instance.GetInstance<DialogKechienTrain>();
+        Feed(new CmdUpdateKechienTrainDataResponse(), new KechienTrainDataMessage.Response(1, 1));
+        Assert.Empty(train.m_ListTrainHeart);
+        _f.Sent.Clear();
+        train.ShowDlg(true);
+        Assert.Equal(1, _f.Count(65, 20));
+        Feed(new CmdUpdateKechienTrainDataResponse(), new KechienTrainDataMessage.Response(1, 1));
+        Assert.Equal([true, false], train.m_ListTrainHeart.Select(h => h.IsUnlock));
+        Assert.True(train.m_IsShow);
+        Feed(new CmdUpdateKechienTrainDataResponse(), new KechienTrainDataMessage.Response(2, 0)); // an advance refills at its animation's end
+        Assert.Equal(2, train.m_ListTrainHeart.Count);
+    }
+
+    [Theory]
+    [InlineData(3u, "今日剩余兑换次数：2", "今日剩余购买次数：0")]
+    [InlineData(5u, "今日剩余兑换次数：0", "今日剩余购买次数：0")]
+    [InlineData(7u, "今日剩余兑换次数：0", "今日剩余购买次数：0")]
+    public void The_counts_left_go_down_to_zero_and_never_wrap(uint used, string exchanges, string buys)
+    {
+        var chest = ZRUIHelper.Instance.GetInstance<DialogKechienTreasureChest>();
+        chest.ShowDlg(true);
+        Feed(new CmdUpdateLoveValueDataResponse(), new UpdateLoveValueMessage.Response(0, 1, null, used, used, true));
+        Assert.Equal((exchanges, buys), (chest.m_TxtExchangeTimes.Content, chest.m_TxtBuyTimes.Content));
+        Assert.Equal((false, "已领取"), (chest.m_BtnReceiveDailyReward.Interactable, chest.m_TxtReceiveDailyReward.Content));
+    }
+}
+
+/// <summary>The couple tasks' grouping: finished and unclaimed first, then in progress, then claimed; unknown or idle tasks left out.</summary>
+public sealed class KechienTaskGroupingTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(level: 30);
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void Tasks_group_finished_unclaimed_then_doing_then_claimed_in_map_order()
+    {
+        KechienTaskTableManager.Instance.ClearTable();
+        KechienTaskTableManager.Instance.Load("kechien_mission_data", System.Text.Encoding.UTF8.GetBytes(
+            "编号,任务编号,任务描述,大类型,小类型,奖励道具,奖励数量\n1,101,a,5,256,500102,10\n2,102,b,5,256,500102,10\n3,103,c,5,256,500102,10\n4,104,d,5,256,500102,10\n5,105,e,5,256,500102,10\n"));
+        var quests = new List<stQuestInfo>
+        {
+            new() { id = 101, nState = emTaskState.QUESTDOING }, new() { id = 102, nState = emTaskState.QUESTCOMPLETED },
+            new() { id = 103, nState = emTaskState.QUESTFINISH }, new() { id = 104, nState = emTaskState.QUESTCOMPLETED },
+        };
+        var map = new Dictionary<uint, bool> { [1] = false, [2] = true, [3] = false, [9] = false, [4] = false, [5] = false };
+        Assert.Equal([(3u, false), (4u, false), (1u, false), (2u, true)], DialogKechienTask.Grouped(map, quests));
+        Assert.Contains(_f.Log.Lines, l => l.Message.Contains("结缘任务表中没有此编号9", StringComparison.Ordinal));
+    }
+}

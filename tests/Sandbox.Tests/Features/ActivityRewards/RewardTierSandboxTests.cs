@@ -1,0 +1,63 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The level and online tiers' server side on loopback with the sample tables.</summary>
+public sealed class RewardTierSandboxTests : IDisposable
+{
+    private static readonly string Tables = ShippedAssets.CsvData;
+
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(Tables), activityTables: SandboxActivityTables.FromFolder(Tables));
+    private readonly List<object?> _answers = new();
+    private readonly Observer _observer;
+
+    public RewardTierSandboxTests()
+    {
+        _observer = new Observer(_answers);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private sealed class Observer(List<object?> answers) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => answers.Add(obj);
+    }
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private T Ask<T>(Wq.Engine.Net.AbstractBinaryMsgWriter request) where T : notnull
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.OfType<T>().Any(), request);
+        return _answers.OfType<T>().Last();
+    }
+
+    [Fact]
+    public void A_level_tier_claims_once_the_level_is_reached_and_once_only()
+    {
+        Wait.Until(() => Data.LevelReward.ContainsKey(102), _road.Player.PollMsg, what: "the entry's level tiers");
+        Assert.Equal(new uint[] { 10, 20, 30 }, Data.LevelReward[102].DicLevelReward.Keys);
+        // the starting role is level 10
+        Assert.True(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 10)).Back);
+        Wait.Until(() => Data.LevelReward[102].DicLevelReward[10], _road.Player.PollMsg, what: "the list after the claim");
+        Assert.False(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 10)).Back);
+        Assert.False(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 20)).Back);
+        Assert.False(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 15)).Back);
+    }
+
+    [Fact]
+    public void Online_tiers_wait_for_their_minutes_and_the_answer_counts_the_time_since_entry()
+    {
+        _road.Clock.Advance(TimeSpan.FromSeconds(90));
+        var state = Ask<OnlineRewardListData>(OnlineRewardListWriter.Instance.Writer(101));
+        Assert.Equal(TimeSpan.FromSeconds(90), state.OnlineTime);
+        Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
+        Assert.False(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
+        Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 1)).Back);
+        Assert.False(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 30)).Back);
+        var all = Ask<OnlineRewardListData>(OnlineRewardListWriter.Instance.Writer());
+        Assert.Equal((101u, true, true, false), (all.ActivityId, all.DicOnlineReward[0], all.DicOnlineReward[1], all.DicOnlineReward[30]));
+    }
+}
