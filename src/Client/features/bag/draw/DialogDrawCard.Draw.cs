@@ -177,21 +177,14 @@ public sealed partial class DialogDrawCard
         ZRUIHelper.Instance.GetInstance<DialogRecruitPreview>().ShowDlg(true);
     }
 
-    private void OnManualBtnPointerDown(PointerEventData? e) => Press(m_BtnManual, m_TxtManualClose, m_TxtManualOpen, true);
+    private void OnManualBtnPointerDown(PointerEventData? e) => PressedLabels.Apply(m_BtnManual, m_TxtManualClose, m_TxtManualOpen, true);
 
-    private void OnManualBtnPointerUp(PointerEventData? e) => Press(m_BtnManual, m_TxtManualClose, m_TxtManualOpen, false);
+    private void OnManualBtnPointerUp(PointerEventData? e) => PressedLabels.Apply(m_BtnManual, m_TxtManualClose, m_TxtManualOpen, false);
 
-    private void OnRecruitPreviewBtnPointerDown(PointerEventData? e) => Press(m_BtnRecruitPreview, m_TxtRecruitPreviewClose, m_TxtRecruitPreviewOpen, true);
+    private void OnRecruitPreviewBtnPointerDown(PointerEventData? e) => PressedLabels.Apply(m_BtnRecruitPreview, m_TxtRecruitPreviewClose, m_TxtRecruitPreviewOpen, true);
 
-    private void OnRecruitPreviewBtnPointerUp(PointerEventData? e) => Press(m_BtnRecruitPreview, m_TxtRecruitPreviewClose, m_TxtRecruitPreviewOpen, false);
+    private void OnRecruitPreviewBtnPointerUp(PointerEventData? e) => PressedLabels.Apply(m_BtnRecruitPreview, m_TxtRecruitPreviewClose, m_TxtRecruitPreviewOpen, false);
 
-    private static void Press(Button button, Text atRest, Text pressed, bool down)
-    {
-        float s = down ? PressedScale : 1f;
-        button.Transform.LocalScale = new System.Numerics.Vector3(s, s, button.Transform.LocalScale.Z);
-        atRest.GameObject.SetActive(!down);
-        pressed.GameObject.SetActive(down);
-    }
 
     /// <summary>The piece store's tab: this screen makes way for the store.</summary>
     public void OnPieceStoreClick()

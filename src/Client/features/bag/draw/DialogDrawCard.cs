@@ -9,7 +9,7 @@ namespace Client;
 /// </summary>
 public sealed partial class DialogDrawCard : ZRUIDialogBase, ZRUIObserver
 {
-    public const float DrawShieldSeconds = 1.5f, ManualShieldSeconds = 0.5f, PressedScale = 0.9f;
+    public const float DrawShieldSeconds = 1.5f, ManualShieldSeconds = 0.5f;
     public const uint TicketTimesText = 10175, UnitText = 10931, DrawTabText = 10169, PieceStoreTabText = 10170;
     public const string MoneyColor = "#EAEFFF";
 
@@ -269,8 +269,7 @@ public sealed partial class DialogDrawCard : ZRUIDialogBase, ZRUIObserver
         m_TxtDraftTenNum.Content = Held(m_CardTypeTableDataDraftTen);
     }
 
-    private string Held(CardTypeTableData? row) =>
-        (row == null ? 0 : m_DialogItemData.GetItemCount(row.ItemId)).ToString(CultureInfo.InvariantCulture) + m_StrIndividual;
+    private string Held(CardTypeTableData? row) => HeldCount(row).ToString(CultureInfo.InvariantCulture) + m_StrIndividual;
 
     private uint HeldCount(CardTypeTableData? row) => row == null ? 0 : m_DialogItemData.GetItemCount(row.ItemId);
 

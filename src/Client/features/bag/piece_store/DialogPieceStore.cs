@@ -11,7 +11,7 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
 {
     public const uint RefreshCoupon = 100102, PetalItem = 500003, PremiumCurrency = 500000;
     public const int ScrollRows = 10;
-    public const float PressedScale = 0.9f, ManualShieldSeconds = 0.5f, ClickShieldSeconds = 1f, OfferDelaySeconds = 0.2f;
+    public const float ManualShieldSeconds = 0.5f, ClickShieldSeconds = 1f, OfferDelaySeconds = 0.2f;
     public const string MoneyColor = "#EAEFFF";
 
     private ZRUIListView m_ListView = null!;
@@ -374,17 +374,10 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         Entrances.Open("DialogManual");
     }
 
-    private void OnManualPointerDown(PointerEventData? e) => PressManual(true);
+    private void OnManualPointerDown(PointerEventData? e) => PressedLabels.Apply(m_BtnManual, m_TxtManualClose, m_TxtManualOpen, true);
 
-    private void OnManualPointerUp(PointerEventData? e) => PressManual(false);
+    private void OnManualPointerUp(PointerEventData? e) => PressedLabels.Apply(m_BtnManual, m_TxtManualClose, m_TxtManualOpen, false);
 
-    private void PressManual(bool down)
-    {
-        float s = down ? PressedScale : 1f;
-        m_BtnManual.Transform.LocalScale = new System.Numerics.Vector3(s, s, m_BtnManual.Transform.LocalScale.Z);
-        m_TxtManualClose.GameObject.SetActive(!down);
-        m_TxtManualOpen.GameObject.SetActive(down);
-    }
 
     /// <summary>Tab one: back to the card draw on the page it last chose.</summary>
     public void OnDrawClick()
