@@ -31,7 +31,8 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkFaction()
         {
             if (!options.Faction) yield break;
-            foreach (var _ in Reach(FactionStep, Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+            // the walks before spend the starting gold; the founding asks for 500
+            foreach (var _ in Reach(FactionStep, Then(GoldByGm(500), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction list shows " + FactionListShows());
@@ -57,8 +58,10 @@ public static partial class SmokeRun
             if (FactionEnded) yield break;
 
             int back = FactionSteps.Length - 1;
-            foreach (var _ in Reach(FactionStep + back, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(),
-                    () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+            // the event log closes by its own return; then the hall and the role screen by the top bar
+            foreach (var _ in Reach(FactionStep + back, null, () => Shown<DialogFactionEvent>()
+                    ? Tap<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return") && false
+                    : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     "the main screen after the faction hall")) yield return _result;
             if (_failure != null) yield return Fail();
             else if (StopAtFaction(back)) yield return 0;

@@ -215,9 +215,7 @@ public static partial class SmokeRun
                     "the event log, newest first, filtered to personnel")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction event log shows " + string.Join(" | ", log.rows.Select(r => r.Shown.Content)));
-            if (StopAtRunning(14)) { yield return 0; yield break; }
-            foreach (var _ in Press<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return")) yield return _;
-            foreach (var _ in Until(() => !Shown<DialogFactionEvent>())) yield return _;
+            if (StopAtRunning(14)) yield return 0;
         }
     }
 }

@@ -21,6 +21,14 @@ public static partial class SmokeRun
             foreach (int f in Until(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : CloseGm())) yield return f;
         }
 
+        /// <summary>Gold topped up to <paramref name="atLeast"/> from the GM panel; nothing when the role holds that much.</summary>
+        private IEnumerable<int> GoldByGm(uint atLeast)
+        {
+            uint held = UserInfo.Instance.dwUserGold;
+            if (held >= atLeast) yield break;
+            foreach (int f in TypeGm("role gold " + (atLeast - held).ToString(System.Globalization.CultureInfo.InvariantCulture), () => UserInfo.Instance.dwUserGold >= atLeast)) yield return f;
+        }
+
         /// <summary>The role lifted to <paramref name="level"/> from the GM panel; nothing when it is there already.</summary>
         private IEnumerable<int> LiftByGm(uint level)
         {

@@ -42,7 +42,8 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkSignIn()
         {
             if (!options.ActivityHub) yield break;
-            foreach (var _ in Reach(SignInStep, Press(() => PressMainEntrance("SignInBtn")), SignInPageShows, "the sign-in page with the month, counter and week")) yield return _result;
+            // the make-ups cost gold the walks before may have spent
+            foreach (var _ in Reach(SignInStep, Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))), SignInPageShows, "the sign-in page with the month, counter and week")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: sign-in page shows " + SignInShows());
             if (StopsAt(SignInStep)) { yield return 0; yield break; }

@@ -26,7 +26,8 @@ public sealed class SandboxFeatures
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
         LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
-        // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N
+        // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N;
+        // "role gold N": N gold into the role's bag
         Gm.AddCommand("role", (session, words) =>
         {
             if (words.Length != 3 || !uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) || session.Role is not { } role) return false;
@@ -37,6 +38,9 @@ public sealed class SandboxFeatures
                     return true;
                 case "level" when n > server.RoleInfo.StateOf(role.Id).Level && n <= server.RoleInfo.Levels.MaxLevel:
                     server.RoleInfo.RaiseLevel(role, n);
+                    return true;
+                case "gold" when n > 0:
+                    Bag.Grant(role.Id, SandboxBag.GoldItem, n);
                     return true;
                 default:
                     return false;

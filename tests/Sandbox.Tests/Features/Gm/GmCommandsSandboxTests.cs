@@ -3,7 +3,7 @@ using Sandbox;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>The GM commands a tester types for the road: lifting the role to a level and opening the world boss.</summary>
+/// <summary>The GM commands a tester types for the road: lifting the role to a level, gold, and opening the world boss.</summary>
 public sealed class GmCommandsSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new();
@@ -36,6 +36,18 @@ public sealed class GmCommandsSandboxTests : IDisposable
         Assert.Equal(10u, Level);
         Assert.Equal(ok, Type(command));
         Assert.Equal(level, Level);
+    }
+
+    [Theory]
+    [InlineData("role gold 700", true, 700UL)]
+    [InlineData("role gold 0", false, 0UL)]
+    [InlineData("role gold -5", false, 0UL)]
+    [InlineData("role gold", false, 0UL)]
+    public void Role_gold_adds_to_the_bag_and_refuses_nothing_or_less(string command, bool ok, ulong added)
+    {
+        ulong before = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
+        Assert.Equal(ok, Type(command));
+        Assert.Equal(before + added, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
     [Fact]

@@ -101,7 +101,17 @@ public sealed partial class DialogActivity : ZRUIDialogBase, ZRUIObserver
         bar.PlayAnimation(true);
     }
 
-    public void OnClickReturn() => ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
+    public void OnClickReturn()
+    {
+        ForgetPage();
+        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
+    }
+
+    /// <summary>A page records itself when shown; once the hub leaves it, its record would re-open it later.</summary>
+    private void ForgetPage()
+    {
+        if (currentDialog != null) ZRNavigationSystem.Instance.RemoveRecord(currentDialog);
+    }
 
     /// <summary>Opens the activity at the next show; a request for a type no shown row has is dropped then.</summary>
     public void NavigationActivity(ActivityType activityType)
@@ -181,6 +191,7 @@ public sealed partial class DialogActivity : ZRUIDialogBase, ZRUIObserver
         currentListViewActivity = row;
         var data = row.TableData!;
         currentActivityType = data.ActivityType;
+        ForgetPage();
         currentDialog?.ShowDlg(false);
         foreach (var r in listViewActivityList) r.OnSlecte(false);
         row.OnSlecte(true);

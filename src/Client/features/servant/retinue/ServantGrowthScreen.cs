@@ -142,10 +142,11 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
 
     private DialogUISkeletonAnim UISkeletonAnim => ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
 
-    /// <summary>The return button: closes; the next opening without a chosen servant starts at the head of the list.</summary>
+    /// <summary>The return button: closes and leaves the navigation stack; the next opening without a chosen servant starts at the head of the list.</summary>
     public void OnClickReturn()
     {
         ShowDlg(false);
+        ZRNavigationSystem.Instance.RemoveRecord(this);
         if (listViewServantList.FirstOrDefault()?.ServantData is { } first) currentServantId = first.Id;
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_BreReturn);
     }
