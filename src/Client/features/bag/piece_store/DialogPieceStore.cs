@@ -11,6 +11,7 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
 {
     public const uint RefreshCoupon = 100102, PetalItem = 500003, PremiumCurrency = 500000;
     public const int ScrollRows = 10;
+    public const uint ConsumeLabelId = 19025;
     public const float ManualShieldSeconds = 0.5f, ClickShieldSeconds = 1f, OfferDelaySeconds = 0.2f;
     public const string MoneyColor = "#EAEFFF";
 
@@ -92,7 +93,7 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         m_PieceStore = Word(10170);
         m_TxtManualClose.Content = m_TxtManualOpen.Content = Word(10171);
         m_TxtRefreshCountdown.Content = Word(10184) + Word(10040);
-        m_TxtConsumeLabel.Content = Word(10185) + Word(10040);
+        m_TxtConsumeLabel.Content = Word(ConsumeLabelId) + Word(10040);
         m_TxtRefreshBtn.Content = Word(10187);
         if (ItemTableManager.Instance.TryGetValue(PetalItem, out var petal))
         {
