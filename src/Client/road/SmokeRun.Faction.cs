@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The faction door's steps, walked after the mall.</summary>
-    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, "back from the faction"];
+    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction"];
 
     private sealed partial class Runner
     {
@@ -55,13 +55,14 @@ public static partial class SmokeRun
             if (StopAtFaction(2)) { yield return 0; yield break; }
 
             foreach (var step in WalkFactionRunning()) yield return step;
+            if (_failure != null || options.StopAtStep is { } running && FactionRunningSteps.Contains(running)) yield break;
+            foreach (var step in WalkFactionActivities()) yield return step;
             if (FactionEnded) yield break;
 
             int back = FactionSteps.Length - 1;
-            // the event log closes by its own return; then the hall and the role screen by the top bar
-            foreach (var _ in Reach(FactionStep + back, null, () => Shown<DialogFactionEvent>()
-                    ? Tap<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return") && false
-                    : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+            // the task hall, the main hall and the role screen close by the top bar
+            foreach (var _ in Reach(FactionStep + back, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionTask>(),
+                        () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     "the main screen after the faction hall")) yield return _result;
             if (_failure != null) yield return Fail();
             else if (StopAtFaction(back)) yield return 0;

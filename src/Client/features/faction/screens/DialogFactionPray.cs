@@ -10,7 +10,7 @@ namespace Client;
 /// </summary>
 public sealed class DialogFactionPray : ZRUIDialogBase, ZRUIObserver
 {
-    public const uint RowSentence = 10682, TitleText = 10683, CenserText = 10684, ReikiText = 10685, OwnText = 10686, FactionText = 10687, ConsumeText = 10185, PrayText = 10688;
+    public const uint RowSentence = 10682, TitleText = 10683, CenserText = 10684, ReikiText = 10685, OwnText = 10686, FactionText = 10687, ConsumeText = 10689, PrayText = 10688;
     public const uint SilverLackTip = 10334, GoldLackTip = 11169, NoneLeftTip = 11587, PrayedTip = 10691, ChooseTip = 11586;
     public const uint CurtainLeft = 10035, CurtainRight = 10036;
     public const float PrayShield = 1f;
