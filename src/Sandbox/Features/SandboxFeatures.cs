@@ -6,6 +6,15 @@ namespace Sandbox;
 /// </summary>
 public sealed class SandboxFeatures
 {
+    private static uint? Amount(string[] words) =>
+        words.Length == 2 && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) && n > 0 ? n : null;
+
+    private static bool Counted(Action count)
+    {
+        count();
+        return true;
+    }
+
     private SandboxFeatures(SandboxServer server)
     {
         RedDots = new SandboxRedDots(server);
@@ -85,7 +94,11 @@ public sealed class SandboxFeatures
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
-        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
+        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards, Paid = Activities.Paid };
+        Activities.Bag = Bag;
+        // "pay N" / "consume N": the pay and consume activities count N as paid or spent
+        Gm.AddCommand("pay", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Paid(session, r.Id, n)));
+        Gm.AddCommand("consume", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Consumed(session, r.Id, n)));
         Exchange = new SandboxExchange(server) { Bag = Bag };
         Invest = new SandboxInvest(server) { Bag = Bag };
         Gifts = new SandboxPreferentialGifts(server) { Bag = Bag };
