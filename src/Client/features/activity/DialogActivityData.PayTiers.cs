@@ -8,4 +8,6 @@ public partial class DialogActivityData
     public void GetCumulativePayReward(CumulativePayGetRewardData data) => Notify(DialogActivityDataType.GET_CUMULATIVE_PAY_REWARD, data);
 
     public void GetCumulativeConsumeReward(CumulativeConsumeGetRewardData data) => Notify(DialogActivityDataType.CUMULATIVE_CONSUME_REWARD, data);
+
+    public void GetContinuousPayReward(GetContinuousPayRewardData data) => Notify(DialogActivityDataType.GET_CONTINUOUS_PAY_REWARD, data);
 }

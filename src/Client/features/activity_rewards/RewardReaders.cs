@@ -72,16 +72,19 @@ public static class RewardReaders
 
     public static DialogActivityContinuousPay.ContinuousPayInfo ConfigureToContinuousPay(uint activityId, string? text) =>
         ReadPattern<DialogActivityContinuousPay.ContinuousPayJsonInfo, DialogActivityContinuousPay.ContinuousPayInfo>(activityId, text,
-            ",类型：连续充值,读取Json失败", static (j, info) =>
-            {
-                info.ImgName = j.ImgName;
-                var driving = Need(j.Day, "Day");
-                FillTiers(info.DicContinuousPayRewardInfo, driving.Count, i => new DialogActivityContinuousPay.ContinuousPayRewardInfo
-                {
-                    Day = driving[i],
-                    NeedPay = At(j.NeedPay, i, "NeedPay"),
-                    RewardItemIdList = Ids(j.RewardItemIdList, i),
-                    RewardItemNumberList = Counts(j.RewardItemNumberList, i),
-                }, static tier => tier.Day);
-            }, UpdateContinuousPayWriter.Writer);
+            DialogActivityContinuousPay.ReadFailedSuffix, FillContinuousPay, UpdateContinuousPayWriter.Writer);
+
+    /// <summary>One tier per "Day", under its day (a repeated day keeps the last); a short list fails.</summary>
+    public static void FillContinuousPay(DialogActivityContinuousPay.ContinuousPayJsonInfo j, DialogActivityContinuousPay.ContinuousPayInfo info)
+    {
+        info.ImgName = j.ImgName;
+        var driving = Need(j.Day, "Day");
+        FillTiers(info.DicContinuousPayRewardInfo, driving.Count, i => new DialogActivityContinuousPay.ContinuousPayRewardInfo
+        {
+            Day = driving[i],
+            NeedPay = At(j.NeedPay, i, "NeedPay"),
+            RewardItemIdList = Ids(j.RewardItemIdList, i),
+            RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+        }, static tier => tier.Day);
+    }
 }

@@ -14,6 +14,12 @@ public sealed class PayActivityState
 
     /// <summary>Cumulative pay and consume: the tiers claimed.</summary>
     public Dictionary<uint, List<uint>> Claimed { get; set; } = new();
+
+    /// <summary>Continuous pay: the amount paid on each day (days since 0001-01-01, the server's date).</summary>
+    public Dictionary<uint, SortedDictionary<int, uint>> DailyPay { get; set; } = new();
+
+    /// <summary>Continuous pay: the days (1, 2, …) claimed.</summary>
+    public Dictionary<uint, List<uint>> DaysClaimed { get; set; } = new();
 }
 
 /// <summary>The roles' pay and consume activity progress, kept by role.</summary>

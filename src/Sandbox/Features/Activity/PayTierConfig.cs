@@ -20,15 +20,18 @@ public sealed record PayTierConfig(long Start, long Over, long RewardStart, long
 
     public Tier? Find(uint amount) => Tiers.FirstOrDefault(t => t.Amount == amount);
 
-    /// <summary>The configuration keyed by <paramref name="amountKey"/> ("Pay" or "Consume"); null when the text does not read.</summary>
-    public static PayTierConfig? Of(string text, string amountKey)
+    /// <summary>
+    /// The configuration keyed by <paramref name="amountKey"/> ("Pay", "Consume" or a continuous pay's "Day"), each tier's
+    /// second number from <paramref name="timesKey"/> (a single-pay tier's times, a continuous day's "NeedPay"; 1 when absent); null when the text does not read.
+    /// </summary>
+    public static PayTierConfig? Of(string text, string amountKey, string timesKey = "RewardCout")
     {
         try
         {
             using var doc = JsonDocument.Parse(text);
             var root = doc.RootElement;
             var amounts = root.GetProperty(amountKey).EnumerateArray().Select(static e => e.GetUInt32()).ToArray();
-            uint[] times = root.TryGetProperty("RewardCout", out var t) ? t.EnumerateArray().Select(static e => e.GetUInt32()).ToArray() : [];
+            uint[] times = root.TryGetProperty(timesKey, out var t) ? t.EnumerateArray().Select(static e => e.GetUInt32()).ToArray() : [];
             var ids = root.GetProperty("RewardItemIdList").EnumerateArray().Select(static e => e.GetProperty("ItemIdList").EnumerateArray().Select(static x => x.GetUInt32()).ToArray()).ToArray();
             var counts = root.GetProperty("RewardItemNumberList").EnumerateArray().Select(static e => e.GetProperty("ItemNumberList").EnumerateArray().Select(static x => x.GetUInt32()).ToArray()).ToArray();
             var tiers = new List<Tier>();

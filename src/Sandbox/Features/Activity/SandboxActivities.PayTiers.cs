@@ -10,7 +10,7 @@ namespace Sandbox;
 /// </summary>
 public sealed partial class SandboxActivities
 {
-    public const int SinglePayKind = 113, CumulativePayKind = 112, CumulativeConsumeKind = 117;
+    public const int SinglePayKind = 113, CumulativePayKind = 112, CumulativeConsumeKind = 117, ContinuousPayKind = 116;
 
     public IPayActivityStore PayStore { get; }
 
@@ -24,9 +24,10 @@ public sealed partial class SandboxActivities
 
     private IEnumerable<(uint Id, PayTierConfig Config)> OfKind(int kind)
     {
-        string key = kind == CumulativeConsumeKind ? "Consume" : "Pay";
+        string key = kind switch { CumulativeConsumeKind => "Consume", ContinuousPayKind => "Day", _ => "Pay" };
+        string times = kind == ContinuousPayKind ? "NeedPay" : "RewardCout";
         foreach (var a in Activities.Where(a => a.Kind == kind))
-            if (PayTierConfig.Of(a.Configuration, key) is { } c) yield return (a.Id, c);
+            if (PayTierConfig.Of(a.Configuration, key, times) is { } c) yield return (a.Id, c);
     }
 
     private PayTierConfig? Config(int kind, uint id) => OfKind(kind).Where(x => x.Id == id).Select(static x => x.Config).FirstOrDefault();
@@ -38,8 +39,15 @@ public sealed partial class SandboxActivities
         long now = NowSeconds;
         var single = OfKind(SinglePayKind).Where(x => x.Config.Running(now)).ToList();
         var cumulative = OfKind(CumulativePayKind).Where(x => x.Config.Running(now)).ToList();
+        var continuous = OfKind(ContinuousPayKind).Where(x => x.Config.Running(now)).ToList();
+        int today = Today;
         PayStore.Update(roleId, NewPay, s =>
         {
+            foreach (var (id, _) in continuous)
+            {
+                if (!s.DailyPay.TryGetValue(id, out var daily)) s.DailyPay[id] = daily = new();
+                daily[today] = Add(daily.GetValueOrDefault(today), amount);
+            }
             foreach (var (id, c) in single)
             {
                 var reached = Map(s.Reached, id);
@@ -52,6 +60,54 @@ public sealed partial class SandboxActivities
         if (session == null) return;
         foreach (var (id, c) in single) session.Send(MessageBody.Frame(SingleOf(id, c, PayStateOf(roleId))));
         foreach (var (id, c) in cumulative) session.Send(MessageBody.Frame(new CumulativePayListMessage.Reply(CumulativeOf(id, c, PayStateOf(roleId)))));
+        foreach (var (id, c) in continuous) session.Send(MessageBody.Frame(ContinuousOf(id, c, PayStateOf(roleId), today)));
+    }
+
+    /// <summary>The server's date as a day number.</summary>
+    private int Today => DateOnly.FromDateTime(_server.Options.Time.GetUtcNow().UtcDateTime).DayNumber;
+
+    /// <summary>
+    /// Continuous day n is the n-th day on which the role paid at least that day's need: each paying date,
+    /// in order, finishes the next day when it reaches its need. Today's pay short of it shows on the next day.
+    /// </summary>
+    public static UpdateContinuousPayMessage.Reply ContinuousOf(uint id, PayTierConfig c, PayActivityState s, int today)
+    {
+        var days = c.Tiers.OrderBy(static t => t.Amount).ToList();
+        var reached = new Dictionary<uint, uint>();
+        uint next = 1, paidToday = 0;
+        bool finishedToday = false;
+        foreach (var (date, amount) in s.DailyPay.GetValueOrDefault(id) ?? new())
+        {
+            if (date == today) paidToday = amount;
+            var day = days.FirstOrDefault(t => t.Amount == next);
+            if (day == null || amount < day.Times) continue;
+            reached[next++] = amount;
+            if (date == today) finishedToday = true;
+        }
+        var claimed = s.DaysClaimed.GetValueOrDefault(id) ?? [];
+        var list = days.Select(t => new UpdateContinuousPayMessage.PayDay(t.Amount, reached.ContainsKey(t.Amount) ? (byte)1 : (byte)0,
+            claimed.Contains(t.Amount) ? (byte)1 : (byte)0, reached.TryGetValue(t.Amount, out uint p) ? p : t.Amount == next && !finishedToday ? paidToday : 0)).ToArray();
+        uint current = finishedToday ? next - 1 : next;
+        return new(id, current, paidToday, finishedToday ? (byte)1 : (byte)0, new ValueList<UpdateContinuousPayMessage.PayDay>(list));
+    }
+
+    /// <summary>A day's claim: 0 and the items, 1 when the day is not reached, 2 when unknown, claimed or outside the reward window.</summary>
+    private (byte Code, PayTierConfig.Tier? Tier) ClaimDay(long roleId, GetContinuousPayRewardMessage.Request claim)
+    {
+        var c = Config(ContinuousPayKind, claim.ActivityId);
+        var tier = c?.Find(claim.Day);
+        if (c == null || tier == null || !c.Claiming(NowSeconds)) return (GetContinuousPayRewardMessage.Claimed, null);
+        int today = Today;
+        byte code = PayStore.Update(roleId, NewPay, s =>
+        {
+            var day = ContinuousOf(claim.ActivityId, c, s, today).Days.First(d => d.Day == claim.Day);
+            if (day.Finish == 0) return GetContinuousPayRewardMessage.NotReached;
+            if (day.GetReward != 0) return GetContinuousPayRewardMessage.Claimed;
+            if (!s.DaysClaimed.TryGetValue(claim.ActivityId, out var claimed)) s.DaysClaimed[claim.ActivityId] = claimed = new();
+            claimed.Add(claim.Day);
+            return GetContinuousPayRewardMessage.Granted;
+        });
+        return code == GetContinuousPayRewardMessage.Granted ? (code, Give(roleId, tier)) : (code, null);
     }
 
     /// <summary>A spend of <paramref name="amount"/> counted by the running cumulative-consume activities.</summary>
@@ -107,6 +163,10 @@ public sealed partial class SandboxActivities
         {
             if (Config(CumulativePayKind, id) is { } c) session.Send(MessageBody.Frame(new CumulativePayListMessage.Reply(CumulativeOf(id, c, PayStateOf(roleId)))));
         }
+        else if (pair == UpdateContinuousPayMessage.Id)
+        {
+            if (Config(ContinuousPayKind, id) is { } c) session.Send(MessageBody.Frame(ContinuousOf(id, c, PayStateOf(roleId), Today)));
+        }
         else if (pair == CumulativeConsumeListMessage.Id)
         {
             if (Config(CumulativeConsumeKind, id) is { } c) session.Send(MessageBody.Frame(new CumulativeConsumeListMessage.Reply(CumulativeOf(id, c, PayStateOf(roleId)))));
@@ -120,6 +180,14 @@ public sealed partial class SandboxActivities
 
     private void AttachPayTiers()
     {
+        _server.RegisterGameHandler(GetContinuousPayRewardMessage.Id, (session, reader) =>
+        {
+            var request = FeatureRequest.Read<GetContinuousPayRewardMessage.Request>(_server, session, reader, static _ => null);
+            if (request == null) return;
+            var (code, tier) = ClaimDay(session.Role!.Id, request);
+            session.Send(MessageBody.Frame(new GetContinuousPayRewardMessage.Response(code, tier?.Wire ?? ValueList<ActivityItem>.Empty)));
+            if (tier != null) AnswerPayTiers(session, UpdateContinuousPayMessage.Id, request.ActivityId);
+        });
         _server.RegisterGameHandler(SinglePayGetRewardMessage.Id, (session, reader) =>
         {
             var request = FeatureRequest.Read<SinglePayGetRewardMessage.Request>(_server, session, reader, static _ => null);

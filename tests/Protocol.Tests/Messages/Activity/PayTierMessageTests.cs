@@ -15,6 +15,10 @@ public sealed class PayTierMessageTests
         { "cumulative consume claim: id, tier", () => Golden.Check(new CumulativeConsumeGetRewardMessage.Request(new TierClaimFields(9007, 100)), "2F230000 64000000") },
         { "claim granted: u8 1, n × (u32 item, u32 count)", () => Golden.Check(new SinglePayGetRewardMessage.Response(new TierClaimResult(true, ValueList.Of(new ActivityItem(100101, 2)))), "01 01000000 05870100 02000000") },
         { "claim refused: u8 0 alone", () => Golden.Check(new CumulativeConsumeGetRewardMessage.Response(TierClaimResult.Refused), "00") },
+        { "continuous pay claim: id, day", () => Golden.Check(new GetContinuousPayRewardMessage.Request(9008, 2), "30230000 02000000") },
+        { "continuous pay claim granted: u8 0, the items", () => Golden.Check(new GetContinuousPayRewardMessage.Response(0, ValueList.Of(new ActivityItem(101000, 2))), "00 01000000 888A0100 02000000") },
+        { "continuous pay claim refused: its code, the count still there", () => Golden.Check(new GetContinuousPayRewardMessage.Response(2, ValueList<ActivityItem>.Empty), "02 00000000") },
+        { "continuous pay state: id, day, pay, u8 finish, n × (day, u8 finish, u8 claimed, pay)", () => Golden.Check(new UpdateContinuousPayMessage.Reply(9008, 2, 6, 0, ValueList.Of(new UpdateContinuousPayMessage.PayDay(1, 1, 0, 30))), "30230000 02000000 06000000 00 01000000 01000000 01 00 1E000000") },
         { "cumulative pay claim granted with no items", () => Golden.Check(new CumulativePayGetRewardMessage.Response(new TierClaimResult(true, ValueList<ActivityItem>.Empty)), "01 00000000") },
     };
 

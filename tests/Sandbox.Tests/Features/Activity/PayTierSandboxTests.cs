@@ -129,4 +129,39 @@ public sealed class PayTierSandboxTests : IDisposable
         Assert.False(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, 6)).Back);
         Assert.False(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
     }
+
+    private string Days()
+    {
+        Data.ContinuousPay.Clear();
+        _road.Send(() => Data.ContinuousPay.ContainsKey(SandboxActivities.ContinuousPayId), UpdateContinuousPayWriter.Writer(SandboxActivities.ContinuousPayId, new DialogActivityContinuousPay.ContinuousPayInfo()));
+        var s = Data.ContinuousPay[SandboxActivities.ContinuousPayId];
+        return $"day {s.Day} paid {s.Pay} {(s.Finish ? "done" : "open")}: " + string.Join(" ", s.DicContinuousPay.Where(static d => d.Key <= 3).Select(static d => $"{d.Key}:{(d.Value.Finish ? 1 : 0)}{(d.Value.GetReward ? 1 : 0)}/{d.Value.Pay}"));
+    }
+
+    private byte ClaimDay(uint day)
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.OfType<GetContinuousPayRewardData>().Any(), GetContinuousPayRewardWriter.Instance.Writer(SandboxActivities.ContinuousPayId, day));
+        return _answers.OfType<GetContinuousPayRewardData>().Last().Back;
+    }
+
+    [Fact]
+    public void Continuous_day_n_is_the_nth_date_paying_that_days_need_and_each_day_claims_once()
+    {
+        // days need 6, 30, 30
+        Assert.Equal("day 1 paid 0 open: 1:00/0 2:00/0 3:00/0", Days());
+        Assert.True(Type("pay 6"));
+        Assert.Equal("day 1 paid 6 done: 1:10/6 2:00/0 3:00/0", Days());
+        Assert.True(Type("pay 20"));
+        Assert.Equal("day 1 paid 26 done: 1:10/26 2:00/0 3:00/0", Days());
+        Assert.Equal((1, 0, 2), (ClaimDay(2), ClaimDay(1), ClaimDay(1)));
+
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Type("pay 6"));
+        Assert.Equal("day 2 paid 6 open: 1:11/26 2:00/6 3:00/0", Days());
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Type("pay 30"));
+        Assert.Equal("day 2 paid 30 done: 1:11/26 2:10/30 3:00/0", Days());
+        Assert.Equal((0, 1, 2), (ClaimDay(2), ClaimDay(3), ClaimDay(9)));
+    }
 }

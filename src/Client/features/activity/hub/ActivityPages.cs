@@ -41,7 +41,7 @@ public static class ActivityPages
         [ActivityType.SINGLE_PAY] = ById<DialogActivitySinglePay>(),
         [ActivityType.TIMED_MALL] = ById<DialogActivityComingSoon>(),
         [ActivityType.SECKILL_MALL] = ById<DialogActivityComingSoon>(),
-        [ActivityType.CONTINUOUS_PAY] = ById<DialogActivityComingSoon>(),
+        [ActivityType.CONTINUOUS_PAY] = ById<DialogActivityContinuousPay>(),
         [ActivityType.CUMULATIVE_CONSUME] = ById<DialogActivityCumulativeConsume>(),
         [ActivityType.FONTANA_DI_TREVI] = ById<DialogActivityComingSoon>(),
         [ActivityType.TIMED_FUKUBUKURO] = ById<DialogActivityComingSoon>(),
