@@ -101,7 +101,7 @@ public static partial class SmokeRun
         private static InterfaceRoleInfo.DecorationTab TopDecorations => RoleScreen.DecorationTabs[emDecorationType.TOP];
 
         private static string DecorationShown(InterfaceRoleInfo.DecorationItem row) =>
-            row.ItemData?.Name + (row.DecoratedShown ? " (worn)" : "") + (row.NotOwnShown ? " (not owned)" : "");
+            row.ShownName + (row.DecoratedShown ? " (worn)" : "") + (row.NotOwnShown ? " (not owned)" : "");
 
         private bool PressUnwornDecoration()
         {

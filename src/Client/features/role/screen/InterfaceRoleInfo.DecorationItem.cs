@@ -4,10 +4,11 @@ public sealed partial class InterfaceRoleInfo
 {
     public const uint DecoratedTextId = 10958, NotOwnTextId = 12029;
 
-    /// <summary>One decoration of a kind's list: chosen, worn and not-owned marks, icon, red dot; a tap tries it on or off.</summary>
+    /// <summary>One decoration of a kind's list: chosen, worn and not-owned marks, icon, name, red dot; a tap tries it on or off.</summary>
     public sealed class DecorationItem : ZRUIListViewItem
     {
         private Image m_ChosedImg = null!, m_IconImg = null!, m_DecoratedImg = null!, m_NotOwnImg = null!, m_RedDot = null!;
+        private Text m_NameTxt = null!;
         private Button m_Btn = null!;
         private InterfaceRoleInfoStats m_Stats = null!;
 
@@ -20,6 +21,7 @@ public sealed partial class InterfaceRoleInfo
         public bool NotOwnShown => m_NotOwnImg.GameObject.ActiveSelf;
         public bool RedDotShown => m_RedDot.GameObject.ActiveSelf;
         public bool IconGrey => m_IconImg.Material != null;
+        public string ShownName => m_NameTxt.Content;
 
         public override void Init()
         {
@@ -30,6 +32,7 @@ public sealed partial class InterfaceRoleInfo
             Child<Text>("DecoratedImg/DecoratedTxt").Content = LanguageTableManager.Instance.GetContent(DecoratedTextId);
             m_NotOwnImg = Child<Image>("NotOwnImg");
             Child<Text>("NotOwnImg/NotOwnTxt").Content = LanguageTableManager.Instance.GetContent(NotOwnTextId);
+            m_NameTxt = Child<Text>("NameTxt");
             m_RedDot = Child<Image>("RedDot");
             m_Btn = Child<Button>("Btn");
             m_Btn.OnClick.AddListener(OnClick);
@@ -54,6 +57,7 @@ public sealed partial class InterfaceRoleInfo
             ItemData = item;
             m_DecoratedImg.GameObject.SetActive(data.IsDecorated);
             m_NotOwnImg.GameObject.SetActive(!data.IsOwn);
+            m_NameTxt.Content = item.Name;
             ImageExtend.SetRes(m_IconImg, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", item.Icon);
             m_IconImg.Material = data.IsOwn ? null : UIMaterial.Grey.Clone();
             bool chosen = m_Stats.DicHasChosedDecoration.TryGetValue(row.EmDecorationType, out var entry) ? entry.Id == data.Id : data.IsDecorated;
