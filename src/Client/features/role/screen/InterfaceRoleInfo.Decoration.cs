@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 public sealed partial class InterfaceRoleInfo
@@ -8,7 +10,7 @@ public sealed partial class InterfaceRoleInfo
     public const float DecorationBtnShield = 0.5f, TogShield = 0.2f, SaveShield = 1f, CloseSaveShield = 0.5f;
 
     /// <summary>The five kinds in the order the screen's hide reports the chosen rows.</summary>
-    public static readonly emDecorationType[] DecorationTypes =
+    public static readonly ImmutableArray<emDecorationType> DecorationTypes =
         [emDecorationType.BACKGROUND, emDecorationType.TOP, emDecorationType.BOTTOM, emDecorationType.FRAME, emDecorationType.SIDE];
 
     /// <summary>One kind's tab: toggle, labels, red dot, "current" flag, list view, its records and its filled rows.</summary>
