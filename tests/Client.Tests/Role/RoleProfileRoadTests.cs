@@ -100,10 +100,10 @@ public sealed class RoleProfileRoadTests : IDisposable
     public void The_road_opens_a_friends_card_from_the_friend_screen_and_greets_her_from_it()
     {
         var printed = new List<string>();
+        GmConsole.Enabled = true; // the tester's switch: the road lifts the role to the friends' level from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
         {
             PersonCard = true, Print = printed.Add,
-            BeforeFriends = () => _f.Server.RoleInfo.RaiseLevel(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 11),
         }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: card shows 沈清秋 level 12, 无, 人气：0, 资料 删好友 私聊 送花 问安 拜访 饮酒", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the card ok", StringComparison.Ordinal));
