@@ -29,6 +29,8 @@ public sealed class SandboxFeatures
         Court = new SandboxCourt(server) { Bag = Bag };
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
+        Decorations = new SandboxDecorations(server) { Pay = (session, costs) => (Bag.TryPay(session, costs, out uint shortOf), shortOf) };
+        server.RoleInfo.WornDecorations = Decorations.WornOf;
         Activities = new SandboxActivities(server);
         Cards = new SandboxCards(server);
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
@@ -129,6 +131,7 @@ public sealed class SandboxFeatures
             Servants,
             ServantUpgrades,
             Skins,
+            Decorations,
             MainCity,
             Notices,
             Court,
@@ -274,6 +277,9 @@ public sealed class SandboxFeatures
     public SandboxServants Servants { get; }
     public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }
+
+    /// <summary>The role card's decorations: the list, purchases, "looked at" reports and saves.</summary>
+    public SandboxDecorations Decorations { get; }
 
     /// <summary>The operation activities: their web pages and the client's configuration uploads.</summary>
     public SandboxActivities Activities { get; }
