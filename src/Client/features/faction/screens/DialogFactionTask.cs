@@ -168,7 +168,7 @@ public sealed partial class DialogFactionTask : ZRUIDialogBase, ZRUIObserver
                 if (TaskDataHander.QuestOf(args) is { questtype: emTaskType.FACTIONS }) _TaskTypeClick(emTaskType.FACTIONS);
                 break;
             case ZREventDispatchType.EVENT_TASK_CANCREATE:
-                if (args.data is [stQuestInfo { questtype: emTaskType.FACTIONS } quest, ..]) ZRTaskMain.Instance.Data.SubmitTask(quest);
+                if (TaskDataHander.QuestOf(args) is { questtype: emTaskType.FACTIONS } quest) ZRTaskMain.Instance.Data.SubmitTask(quest);
                 break;
         }
     }
