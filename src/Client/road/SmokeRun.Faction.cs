@@ -31,8 +31,8 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkFaction()
         {
             if (!options.Faction) yield break;
-            // the walks before spend the starting gold; the founding asks for 500
-            foreach (var _ in Reach(FactionStep, Then(GoldByGm(500), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+            // the walks before spend the starting gold; the founding asks for 500, the prayer with the second incense 20 more
+            foreach (var _ in Reach(FactionStep, Then(GoldByGm(520), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction list shows " + FactionListShows());

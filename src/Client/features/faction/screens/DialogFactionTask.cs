@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 
@@ -15,7 +16,7 @@ public sealed partial class DialogFactionTask : ZRUIDialogBase, ZRUIObserver
     public const uint CurtainLeft = 10033, CurtainRight = 10034;
     public const float Deceleration = 0.135f, LongPressInterval = 0.4f;
     public const string TitleSprite = "writing_Faction_renwu";
-    public static readonly uint[] ResultTips = [12120, 12121, 12122, 12123];
+    public static readonly ImmutableArray<uint> ResultTips = [12120, 12121, 12122, 12123];
     public static readonly Vector2 CurtainLeftAt = new(-803.7f, 456f), CurtainRightAt = new(867.7f, 451f);
 
     public FactionStaffTaskData? factionStaffTaskData;
