@@ -117,7 +117,8 @@ public sealed class SandboxFeatures
         PersonInfo = new SandboxPersonInfo(server, Friends);
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
-        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
+        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
+        Battle.AddKind(SandboxFaction.BattleType, Faction);
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
