@@ -486,15 +486,13 @@ public static partial class SmokeRun
             }
             if (options.Servants)
             {
-                // the talents and their one-key choice have no control that opens them: a stop there fails with that reason
-                if (options.StopAtServantStep == Steps[ServantStep] || options.StopAtServantStep == Steps[ServantStep + 1])
-                {
-                    Failed(Steps.IndexOf(options.StopAtServantStep), NoTalentsControl);
-                    yield return Fail();
-                    yield break;
-                }
-                options.Print("smoke: talents and one-key choice not walked: " + NoTalentsControl);
-                foreach (var _ in Reach(ServantStep + 2, Until(OpenEquipment), OpenAwakening, "the awakening from the retinue")) yield return _result;
+                foreach (var _ in Reach(ServantStep, null, OpenTalents, "a line-up servant's talents from its equipment's talent tab, a talent's fragments listed")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 1, Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"), () => Shows<DialogAKeyChoice>(), "the one-key choice over the talents")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 2, ConfirmAKeyChoice(), OpenAwakening, "the awakening after the talents")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtServantStep == Steps[ServantStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(ServantStep + 3, null, OpenTreasure, "the treasures from the retinue, a slot's list of loose treasures")) yield return _result;
