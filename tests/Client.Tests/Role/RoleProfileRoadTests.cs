@@ -91,6 +91,9 @@ public sealed class RoleProfileRoadTests : IDisposable
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         var kept = _f.Server.RoleInfo.StateOf(role.Id);
         Assert.Equal((3u, 2u), (kept.HeadPicId, kept.Location));
+        Assert.Contains("smoke: top decorations 凤冠顶饰, 明月顶饰 (not owned)", printed);
+        Assert.Contains("smoke: decorations worn 1, 6", printed);
+        Assert.Equal([1u, 6u], _f.Features.Decorations.WornOf(role));
     }
 
     [Fact]
