@@ -658,7 +658,21 @@ public static partial class SmokeRun
         private static IEnumerable<ScreenCheck.Finding> FindingsOn(Type type)
         {
             var dialog = ZRUIHelper.Instance.GetInstance(type).GameObject;
-            return ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
+            var found = ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
+            return IsPage(dialog) ? found.Concat(ScreenCheck.CheckThrough(dialog, InScene)) : found;
+        }
+
+        /// <summary>A page: a dialog recorded below the pop-up layer, shown in the main screen's place (the city under it must not show).</summary>
+        private static bool IsPage(GameObject dialog) => !ZRUIHelper.Instance.DialogVisible<DialogMain>()
+            && ZRNavigationSystem.Instance.m_ListDialogBase.Any(e => e.Layer < 2 && e.Pub_DialogBase is { IsDestroyed: false } d && d is not DialogMain && d.GameObject == dialog);
+
+        /// <summary>Whether <paramref name="go"/> belongs to the scene's layers (the city, its characters, name plates and numbers).</summary>
+        private static bool InScene(GameObject go)
+        {
+            var tools = UITools.Instance;
+            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
+                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
+            return false;
         }
 
         /// <summary>Whether <paramref name="go"/> belongs to a layer under <paramref name="dialog"/>: the scene's layers, or a dialog opened before it.</summary>
@@ -667,10 +681,8 @@ public static partial class SmokeRun
             // a sorting canvas of its own lifts a control over the dialogs on purpose (the guide's target, paw and ring)
             for (var t = go.Transform; t != null; t = t.Parent)
                 if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return false;
-            var tools = UITools.Instance;
-            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
-                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
-            var dialogs = tools.UIDialog;
+            if (InScene(go)) return true;
+            var dialogs = UITools.Instance.UIDialog;
             if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;
             return TopOf(go, dialogs).GetSiblingIndex() < TopOf(dialog, dialogs).GetSiblingIndex();
         }
