@@ -14,7 +14,7 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
     public const string RightOpen = "writing_Pinching_face_23", RightPinch = "writing_Pinching_face_24";
     public const string LeftOpen = "writing_Pinching_face_25", LeftPinch = "writing_Pinching_face_26";
     public const string DigitPath = "ResourcesAB/Texture/UI/GradeLift/", DigitAtlas = "GradeLift";
-    public static readonly string[] Digits = ["writing_Level_increase_number_1", "writing_Level_increase_number_2", "writing_Level_increase_number_3"];
+    public static readonly System.Collections.Immutable.ImmutableArray<string> Digits = ["writing_Level_increase_number_1", "writing_Level_increase_number_2", "writing_Level_increase_number_3"];
     public const float DigitSeconds = 1f, ComboSeconds = 2f, PinchSeconds = 0.2f;
     public const int ComboPoolSize = 10;
 

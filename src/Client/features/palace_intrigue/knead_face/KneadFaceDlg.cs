@@ -15,6 +15,9 @@ public static class KneadFaceDlg
             GuideMaskTools.CatOfficer?.SetSkipGuide(guide.CruxStep, SkipDelay, null, dialog.Transform);
     }
 
+    /// <summary>The activity's game on its band, activity row and model.</summary>
+    public static void ShowGame(KneadFaceTableData band, ActivityTableData activity, KneadFaceModelTableData model) => DialogKneadFace.Show(band, activity, model);
+
     public static void Show() => ZRUIHelper.Instance.GetInstance<DialogKneadFaceYINDAO>().ShowDlg(true);
 
     public static void Close()
