@@ -36,6 +36,7 @@ public sealed class ActivityFeature : IClientFeature
         r.Response<UpdateWordReader>();
         r.Response<ActivityUseCDKReader>();
         r.Response<GetWeekFunRewardReader>();
+        r.Response<ReceiveWelfareAchievedInitResult>();
         r.Response<CmdResponseGetSweepRollInfo>();
         r.Response<CmdResponseGetLunchSweepRoll>();
         r.Response<CmdResponseGetDinnerSweepRoll>();

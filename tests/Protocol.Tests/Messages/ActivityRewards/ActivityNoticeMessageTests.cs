@@ -16,6 +16,10 @@ public sealed class ActivityNoticeMessageTests
         { "VIP day rewards: u32 id, i32 n × (u32 level, u8 claimed)", () => Golden.Check(
             new VipDayRewardListMessage.Response(132, new ValueList<TierMark>([new TierMark(0, false), new TierMark(3, true)])),
             "84000000 02000000 0000000000 0300000001") },
+        { "VIP day reward claim: u32 id, u32 level", () => Golden.Check(new VipDayRewardGetRewardMessage.Request(132, 2), "84000000 02000000") },
+        { "VIP day reward result: u32 id, u32 level, u8 state, u8 claimed", () => Golden.Check(
+            new VipDayRewardGetRewardMessage.Response(132, 2, 1, true), "84000000 02000000 01 01") },
+        { "welfare initialised: u32 id, u8 flag", () => Golden.Check(new WelfareAchievedInitMessage.Response(9003, false), "2B230000 00") },
     };
 
     [Theory]
