@@ -82,8 +82,6 @@ public sealed record SmokeOptions
     /// <summary>At the end, open the friends from the court, agree to the applicant, search and apply to a stranger, delete a friend, be refused the bond partner's delete, and return.</summary>
     public bool Friends { get; init; }
 
-    /// <summary>With <see cref="Friends"/>: what the servers' side does first (the friends open at a level a new role lacks).</summary>
-    public Action? BeforeFriends { get; init; }
 
     /// <summary>Then open the palace actions from the court, the visit picker from its row, visit a friend and see the result, and return.</summary>
     public bool Palace { get; init; }
@@ -124,16 +122,10 @@ public sealed record SmokeOptions
     /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back.</summary>
     public bool Garden { get; init; }
 
-    /// <summary>With <see cref="Garden"/>: what the servers' side does first (the flower house opens at a level the new role lacks).</summary>
-    public Action? BeforeGarden { get; init; }
 
-    /// <summary>With <see cref="Garden"/>: what the servers' side does after the farm switch was refused (it lifts the role to the farm's level).</summary>
-    public Action? BeforeFarm { get; init; }
     /// <summary>At the end, walk the bonds: the own panel and its process panel, two bots' proposals, the list, an answer, the success panel, the certificate and the partner's bond.</summary>
     public bool Bonds { get; init; }
 
-    /// <summary>With <see cref="Bonds"/>: what the servers' side does first (the bond opens at a level the new role may lack).</summary>
-    public Action? BeforeBonds { get; init; }
 }
 
 /// <summary>
@@ -495,15 +487,13 @@ public static partial class SmokeRun
             }
             if (options.Servants)
             {
-                // the talents and their one-key choice have no control that opens them: a stop there fails with that reason
-                if (options.StopAtServantStep == Steps[ServantStep] || options.StopAtServantStep == Steps[ServantStep + 1])
-                {
-                    Failed(Steps.IndexOf(options.StopAtServantStep), NoTalentsControl);
-                    yield return Fail();
-                    yield break;
-                }
-                options.Print("smoke: talents and one-key choice not walked: " + NoTalentsControl);
-                foreach (var _ in Reach(ServantStep + 2, Until(OpenEquipment), OpenAwakening, "the awakening from the retinue")) yield return _result;
+                foreach (var _ in Reach(ServantStep, null, OpenTalents, "a line-up servant's talents from its equipment's talent tab, a talent's fragments listed")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 1, Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"), () => Shows<DialogAKeyChoice>(), "the one-key choice over the talents")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 2, ConfirmAKeyChoice(), OpenAwakening, "the awakening after the talents")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtServantStep == Steps[ServantStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(ServantStep + 3, null, OpenTreasure, "the treasures from the retinue, a slot's list of loose treasures")) yield return _result;
@@ -621,7 +611,21 @@ public static partial class SmokeRun
                     yield return step;
                 }
             if (ScreenFindings() is { } findings) { Failed(step, findings); yield break; }
+            if (StaleRecords(step) is { } stale) { Failed(step, stale); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
+        }
+
+        /// <summary>
+        /// Back in the city (a step named "back…" that ends on the main screen), the
+        /// navigation stack holds the main screen's entry alone: a screen hidden without leaving it would
+        /// come back later over another one.
+        /// </summary>
+        private static string? StaleRecords(int step)
+        {
+            if (!Steps[step].StartsWith("back", StringComparison.Ordinal) || !ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
+            var stack = ZRNavigationSystem.Instance.m_ListDialogBase;
+            var stale = stack.Where(e => e.Pub_DialogBase is not DialogMain).Select(e => e.DialogName).ToList();
+            return stale.Count == 0 ? null : "the navigation stack still holds " + string.Join(", ", stale) + " over the main screen";
         }
 
         /// <summary>Frames a screen with findings gets to settle before it is checked again.</summary>
@@ -656,7 +660,21 @@ public static partial class SmokeRun
         private static IEnumerable<ScreenCheck.Finding> FindingsOn(Type type)
         {
             var dialog = ZRUIHelper.Instance.GetInstance(type).GameObject;
-            return ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
+            var found = ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
+            return IsPage(dialog) ? found.Concat(ScreenCheck.CheckThrough(dialog, InScene)) : found;
+        }
+
+        /// <summary>A page: a dialog recorded below the pop-up layer, shown in the main screen's place (the city under it must not show).</summary>
+        private static bool IsPage(GameObject dialog) => !ZRUIHelper.Instance.DialogVisible<DialogMain>()
+            && ZRNavigationSystem.Instance.m_ListDialogBase.Any(e => e.Layer < 2 && e.Pub_DialogBase is { IsDestroyed: false } d && d is not DialogMain && d.GameObject == dialog);
+
+        /// <summary>Whether <paramref name="go"/> belongs to the scene's layers (the city, its characters, name plates and numbers).</summary>
+        private static bool InScene(GameObject go)
+        {
+            var tools = UITools.Instance;
+            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
+                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
+            return false;
         }
 
         /// <summary>Whether <paramref name="go"/> belongs to a layer under <paramref name="dialog"/>: the scene's layers, or a dialog opened before it.</summary>
@@ -665,10 +683,8 @@ public static partial class SmokeRun
             // a sorting canvas of its own lifts a control over the dialogs on purpose (the guide's target, paw and ring)
             for (var t = go.Transform; t != null; t = t.Parent)
                 if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return false;
-            var tools = UITools.Instance;
-            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
-                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
-            var dialogs = tools.UIDialog;
+            if (InScene(go)) return true;
+            var dialogs = UITools.Instance.UIDialog;
             if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;
             return TopOf(go, dialogs).GetSiblingIndex() < TopOf(dialog, dialogs).GetSiblingIndex();
         }
