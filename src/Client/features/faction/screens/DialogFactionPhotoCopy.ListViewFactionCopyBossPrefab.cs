@@ -91,8 +91,9 @@ public sealed partial class DialogFactionPhotoCopy
             proceedState.GameObject.SetActive(boss.bossCurHp > 0);
             if (RoleTableManager.Instance.TryGetValue(row.monsterModelID, out var role) && role != null)
             {
-                ImageExtend.SetRes(monsterBorder.GetComponent<Image>(), UtilityConfig.CommonSpritePath, "Common", FrameSprite + role.Quality.ToString(CultureInfo.InvariantCulture), true);
-                CommonVariable.SetServantIcon(monsterIcon, role.Icon, true, 1.8f);
+                // the row's own frame and icon sizes are kept: a sprite's native size would overflow the row
+                ImageExtend.SetRes(monsterBorder.GetComponent<Image>(), UtilityConfig.CommonSpritePath, "Common", FrameSprite + role.Quality.ToString(CultureInfo.InvariantCulture), false);
+                CommonVariable.SetServantIcon(monsterIcon, role.Icon, false, 1f);
             }
         }
 
