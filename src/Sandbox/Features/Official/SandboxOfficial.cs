@@ -8,7 +8,8 @@ namespace Sandbox;
 /// its notice (31, 18); the waiting edict (31, 13) until the client says it was shown (31, 14);
 /// the guide's one promotion at grade 0 (31, 15); the power road's states and claims (31, 16 and
 /// 17); the seven settle-point relays (115, 3 to 9), logged and acted on in no way. GM commands
-/// promote the role ("official promote") and push a post's settle points ("official settle &lt;post&gt;").
+/// promote the role ("official promote"), set its post ("official post &lt;post&gt;") and push a post's settle points
+/// ("official settle &lt;post&gt;").
 /// </summary>
 public sealed class SandboxOfficial : ISandboxFeature
 {
@@ -178,6 +179,19 @@ public sealed class SandboxOfficial : ISandboxFeature
     /// <summary>The promotion results: won, lost.</summary>
     public const byte PromoteSucceed = 1, PromoteFailure = 2;
 
+    /// <summary>Sets the role's post (no edict, no challenge left open) and pushes it; false for a number that is no post.</summary>
+    public bool SetPost(SandboxSession session, uint post)
+    {
+        if (!SandboxOfficialPosts.IsPost(post)) return false;
+        Store.Update(session.Role!.Id, s =>
+        {
+            (s.Post, s.Challenge) = (post, 0);
+            return 0;
+        });
+        session.Send(MessageBody.Frame(Current(post)));
+        return true;
+    }
+
     /// <summary>Puts the role at a post, leaves the edict waiting and pushes the new post.</summary>
     private void PromoteTo(SandboxSession session, uint post)
     {
@@ -279,6 +293,8 @@ public sealed class SandboxOfficial : ISandboxFeature
             "promote" when words.Length == 2 => Promote(session),
             "settle" when words.Length == 3 && uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint post)
                 => PushSettlePoints(session, post),
+            "post" when words.Length == 3 && uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint held)
+                => SetPost(session, held),
             _ => false,
         };
     }

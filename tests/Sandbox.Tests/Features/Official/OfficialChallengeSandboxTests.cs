@@ -46,6 +46,19 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
         Assert.Equal((1001u, 1002u), (_road.Features.Official.Store.Get(_road.RoleId).EdictOld, _road.Features.Official.Store.Get(_road.RoleId).EdictNew));
     }
 
+    [Fact]
+    public void The_gm_post_command_sets_the_post_and_pushes_it_and_the_next_challenge_follows_it()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        int before = _road.Features.Gm.Commands.Count;
+        _road.Send(() => _road.Features.Gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer("official post 1006"));
+        Assert.True(_road.Features.Gm.Commands[^1].Ok);
+        Wait.Until(() => UserInfo.Instance.OfficialGrade == 6, _road.Player.PollMsg, what: "the set post");
+        // post 1007 is won by battle: an examination of it is refused
+        Assert.Equal((em_promoteResult)0, Exam(5000, 1007, 3, refusals: 1));
+        Assert.Equal(1006u, Post);
+    }
+
     [Theory]
     [InlineData(999u, 1002u, 2)]   // the silver differs from the post's: the start and the end are refused
     [InlineData(1000u, 1003u, 1)]  // another post than the one started: the end is refused
