@@ -93,7 +93,9 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.Equal((3u, 2u), (kept.HeadPicId, kept.Location));
         Assert.Contains("smoke: top decorations 凤冠顶饰, 明月顶饰 (not owned)", printed);
         Assert.Contains("smoke: decorations worn 1, 6", printed);
-        Assert.Equal([1u, 6u], _f.Features.Decorations.WornOf(role));
+        // the unowned side decoration goes through the checkout, which buys it for 220 元宝 and wears it with the others
+        Assert.Contains(printed, l => l.StartsWith("smoke: checkout 流苏侧饰 220; total 220元宝 ; held ", StringComparison.Ordinal));
+        Assert.Equal([1u, 6u, 9u], _f.Features.Decorations.WornOf(role).Order());
     }
 
     [Fact]
