@@ -51,7 +51,7 @@ public sealed class RequestCoverageTests
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
         [(28, 4)] = Picker,
-        [(28, 43)] = Picker, [(28, 44)] = Picker, [(28, 96)] = Picker,
+        [(28, 96)] = Picker,
     };
 
     private const string Picker = "sent by a palace-action screen that is still a stand-in; answered when that screen lands";
