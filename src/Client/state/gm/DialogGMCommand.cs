@@ -25,6 +25,8 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
         ("OpenInviteFriend", "DialogInviteFriend"),
         ("OpenRename", "DialogRename"),
+        ("OpenSettle", "DialogSettle"),
+        ("OpenSkinChapter", "DialogSkinChapter"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
