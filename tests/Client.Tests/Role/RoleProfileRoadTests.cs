@@ -28,6 +28,28 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the role screen ok", StringComparison.Ordinal));
         Assert.True(2u == UserInfo.Instance.ShowTitleId, string.Join("\n", printed));
         Assert.False(ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv);
+
+        // the GM panel's activation asks for the claimed, inactive title; the sandbox accepts and the title observers get 3
+        var seen = new List<int>();
+        var observer = new TitleObserver(seen.Add);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, observer);
+        try
+        {
+            var gm = ZRUIHelper.Instance.GetInstance<DialogGMCommand>();
+            gm.ShowDlg(true);
+            UITest.Click(_f.Host, gm.Transform.Find("Frame/Base/ActivateTitle")!.GameObject);
+            _f.StepUntil(() => seen.Contains(3), "the activation's success notice");
+            Assert.DoesNotContain(4, seen);
+        }
+        finally
+        {
+            ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.TITLE, observer);
+        }
+    }
+
+    private sealed class TitleObserver(Action<int> seen) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen(type);
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenRename", "DialogRename"),
         ("OpenSettle", "DialogSettle"),
         ("OpenSkinChapter", "DialogSkinChapter"),
+        ("ActivateTitle", "ActivateTitle"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
