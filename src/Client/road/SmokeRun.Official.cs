@@ -6,7 +6,8 @@ public static partial class SmokeRun
 {
     /// <summary>The official career's steps, walked after the faction door.</summary>
     public static ImmutableArray<string> OfficialSteps => ["sign-up notice", "sign-up screen", "back from the sign-up", "official introduction",
-        "back from the introduction", "edict", "edict complete", "back from the edict"];
+        "back from the introduction", "edict", "edict complete", "back from the edict",
+        "Wen Tao posts", "Wen Tao challenge", "back from Wen Tao"];
 
     private sealed partial class Runner
     {
@@ -70,8 +71,40 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(OfficialStep + 7, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => !Shown<DialogOfficialWordOfEmperor>())),
                     () => CloseGm() && Shown<DialogMain>(), "the main screen after the edict closed by a second tap and the GM panel")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 8, Then(TypeGm("official post " + WenTaoFrom, () => UserInfo.Instance.OfficialGrade == 1),
+                    ThroughCourt(DialogBuilding.OfficialBuilding, 1)), () => WenTaoShows() != null, "the first tier's posts from the official building")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: Wen Tao lists " + WenTaoShows());
+            if (StopAtOfficial(8)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 9, Press(() => TapIn(WenTao.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WenTaoPost), "PassBtn", "DialogOfficialAdvancement/post " + WenTaoPost)),
+                    () => Shown<DialogStartChallenge>() && ZRUIHelper.Instance.GetInstance<DialogStartChallenge>().ChallengedOfficialId == WenTaoPost,
+                    "the challenge of the next post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 10, Then(Press<DialogStartChallenge>("BackBtn"), Until(() => !Shown<DialogStartChallenge>()),
+                    Press<DialogOfficialAdvancement>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancement>())),
+                    LeftCourt, "the main screen after the first tier's posts and the court")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtOfficial(7)) yield return 0;
+            else if (StopAtOfficial(10)) yield return 0;
+        }
+
+        /// <summary>The post the Wen Tao walk starts from and the one it challenges.</summary>
+        private const uint WenTaoFrom = 1001, WenTaoPost = 1002;
+
+        private static DialogOfficialAdvancement WenTao => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancement>();
+
+        /// <summary>The first tier's rows, once listed with the next post open.</summary>
+        private static string? WenTaoShows()
+        {
+            if (!Shown<DialogOfficialAdvancement>() || WenTao.officalPassbList.Count == 0 || WenTao.Shown.Glamour.Length == 0) return null;
+            var next = WenTao.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WenTaoPost);
+            if (next == null || !next.m_PassBtn.GameObject.ActiveSelf) return null;
+            return $"{WenTao.officalPassbList.Count} posts, {WenTao.officalPassbList[0].m_OfficialRank.Content} … {WenTao.officalPassbList[^1].m_OfficialRank.Content}; silver {WenTao.Shown.Silver}, glamour {WenTao.Shown.Glamour}";
         }
 
         /// <summary>The introduction's grades, once every grade of the table has its row.</summary>

@@ -53,8 +53,11 @@ public abstract class JumpStandinDialog : ZRUIDialogBase
     private void OnBackClick()
     {
         ShieldSelectableTools.ShieldSelectable(m_BackBtn, 0.5f, ShieldSelectableType.INTERACTABLE);
-        ZRNavigationSystem.Instance.Back(this);
+        Close();
     }
+
+    /// <summary>The back button's close: back through the navigation to the screen before.</summary>
+    protected virtual void Close() => ZRNavigationSystem.Instance.Back(this);
 
     public override void OnDestory()
     {

@@ -55,6 +55,7 @@ public sealed class SandboxOfficial : ISandboxFeature
         _server.RegisterGameHandler(VerifyApplyTimeMessage.Id, SignUpAsked);
         _server.RegisterGameHandler(ChallengeOfficialDataMessage.Id, ChallengeStarted);
         _server.RegisterGameHandler(PromoteEntryResultMessage.Id, ExamEnded);
+        _server.RegisterGameHandler(GlamourInfoMessage.Id, GlamourAsked);
         Relay<StartSettlePointMessage>();
         Relay<EighteenSettlePointMessage>();
         Relay<SeventeenSettlePointMessage>();
@@ -83,6 +84,13 @@ public sealed class SandboxOfficial : ISandboxFeature
     {
         if (FeatureRequest.Read<VerifyApplyTimeMessage.Request>(_server, session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(SignUp()));
+    }
+
+    /// <summary>The role's glamour (31, 6): the sandbox keeps none yet, so it is 0.</summary>
+    private void GlamourAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<GlamourInfoMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        session.Send(MessageBody.Frame(new GlamourInfoMessage.Response(0)));
     }
 
     private void EdictAsked(SandboxSession session, AbstractBinaryMsgReader reader)

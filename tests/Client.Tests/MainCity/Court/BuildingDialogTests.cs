@@ -167,7 +167,8 @@ public sealed class BuildingDialogTests : IDisposable
     {
         _building.ShowDlgBuilding(1003);
         var rank = ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
-        var row = new DialogOfficialAdvancement.OfficalPassItem { m_CurrentCofficialId = 7, m_PassBtn = new GameObject("Pass").AddComponent<Button>(), m_EnrollIcon = new GameObject("Enroll").AddComponent<Image>() };
+        var row = new GameObject("Row").AddComponent<DialogOfficialAdvancement.ListViewLowOfficialItem>();
+        (row.m_CurrentCofficialId, row.m_PassBtn, row.m_EnrollIcon) = (7, new GameObject("Pass").AddComponent<Button>(), new GameObject("Enroll").AddComponent<Image>());
         row.m_EnrollIcon.GameObject.SetActive(false);
         ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancement>().officalPassbList.Add(row);
         rank.curChallengeOfficialID = 7;
