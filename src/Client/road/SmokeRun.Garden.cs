@@ -15,7 +15,7 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 35);
+        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 37);
 
         private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
 
@@ -161,10 +161,26 @@ public static partial class SmokeRun
             else options.Print("smoke: farm at its level ok (already open)");
             if (Stopped(s + 20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 21, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            // the farm side: its friend panel (open as the flower house left it), the first friend's farm, water all, "我的菜园" back
+            foreach (var _ in Reach(s + 21, Then(Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")), Until(() => Farm is { FriendRows.Count: > 0 }),
+                    Press(() => Farm is { } f && TapIn(f.FriendRows[0], "FriendItemButton", "DialogFarm/first friend"))),
+                    () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's farm with its thirsty pots")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend's farm shows " + FriendFarmShows());
+            if (Stopped(s + 21)) { yield return 0; yield break; }
+            string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
+            _expectedTips = [.. farmWaterTips];
+            foreach (var _ in Reach(s + 22, Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend's farm watered: " + TipManager.Instance.Last);
+            foreach (var _ in Reach(s + 23, Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in WalkFishing(s + 22)) yield return _;
+            foreach (var _ in Reach(s + 24, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in WalkFishing(s + 25)) yield return _;
         }
 
         /// <summary>
@@ -296,7 +312,7 @@ public static partial class SmokeRun
 
         /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen (a level-up notice closed first).</summary>
         private bool LeftGarden() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-            () => ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+            () => ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), () => ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
 
         /// <summary>After the promotion: its notice closed, the flower house again from the court, its farm switch; true once the farm shows its pots.</summary>
         private bool EnterFarm()
@@ -372,6 +388,18 @@ public static partial class SmokeRun
             if (!ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>()) return null;
             var f = ZRUIHelper.Instance.GetInstance<DialogFriendGarden>();
             if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.GARDEN].Count != 9) return null;
+            var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
+            return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
+        }
+
+        private static DialogFarm? Farm => ZRUIHelper.Instance.DialogVisible<DialogFarm>() ? ZRUIHelper.Instance.GetInstance<DialogFarm>() : null;
+
+        /// <summary>The friend's farm's name line and its thirsty slots, once its pots arrived.</summary>
+        private static string? FriendFarmShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>()) return null;
+            var f = ZRUIHelper.Instance.GetInstance<DialogFriendFarm>();
+            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.FARM].Count != 9) return null;
             var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
             return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
         }

@@ -24,6 +24,8 @@ public sealed class GardenRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: caught: 恭喜小主钓到了", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: catch log: 钓到了1", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: friend watered: 浇水成功", StringComparison.Ordinal));
+        Assert.Contains("smoke: friend's farm shows 沈清秋的花园: thirsty 1 2 3", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: friend's farm watered: 浇水成功", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: tries bought: 8 → 剩余次数：13", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: one-click short of gold: pay screen shows ", StringComparison.Ordinal));
         Assert.Equal(0u, _f.Features.Fishing.StateOf(Role.Id).Tries); // automatic fishing used the two tries the GM panel left
@@ -32,7 +34,7 @@ public sealed class GardenRoadTests : IDisposable
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));
         Assert.Contains("smoke: points pot: 日常积分不够", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: farm shows ", StringComparison.Ordinal));
-        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden", "fishing miss", "fishing time-out", "fishing automatic", "back from automatic fishing" })
+        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden", "back to the own farm", "fishing miss", "fishing time-out", "fishing automatic", "back from automatic fishing" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
     }
 }
