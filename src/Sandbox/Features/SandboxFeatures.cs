@@ -123,6 +123,7 @@ public sealed class SandboxFeatures
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
+        Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
@@ -178,6 +179,7 @@ public sealed class SandboxFeatures
             Intrigue,
             Official,
             Faction,
+            Flowers,
         ];
     }
 
@@ -191,6 +193,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The factions: membership, the list, search, founding and applications.</summary>
     public SandboxFaction Faction { get; }
+
+    /// <summary>Flower gifts and their records.</summary>
+    public SandboxFlowers Flowers { get; }
 
     /// <summary>The own flower garden and farm.</summary>
     public SandboxGarden Garden { get; }
