@@ -189,6 +189,8 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkFishing(int s)
         {
+            // the gold this walk spends (tries, one-click) is given back from the GM panel with the pay question's set-up
+            uint gold = UserInfo.Instance.dwUserGold;
             foreach (var _ in Reach(s, ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: fishing shows " + Fishing!.TriesLine);
@@ -258,8 +260,7 @@ public static partial class SmokeRun
                     "the main screen after fishing")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            // the pay question: the role's gold set below the one-click price from the GM panel, kept to be given back
-            uint gold = UserInfo.Instance.dwUserGold;
+            // the pay question: the role's gold set below the one-click price from the GM panel
             foreach (var _ in Reach(s + 10, Then(TypeGm("role setgold " + ShortGold, () => UserInfo.Instance.dwUserGold == ShortGold), ThroughCourtEntrance(FishingBuilding),
                     Until(() => Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("OneStartBtn"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
