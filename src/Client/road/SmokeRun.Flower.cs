@@ -1,0 +1,43 @@
+namespace Client;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static DialogPresentFlower? Present => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogPresentFlower>() : null;
+
+        /// <summary>
+        /// Flowers: the flower house's give tab, the bag's flowers and the friends by intimacy, the first flower given to the
+        /// first friend (the charm tipped, the reveal playing, one flower fewer in the bag), and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkPresentFlower(int s)
+        {
+            foreach (var _ in Reach(s, Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3))),
+                    () => Present is { FlowerRows.Count: > 0, FriendRows.Count: > 0, CurrentSelectFlowerID: > 0 }, "the give screen with the bag's flowers and the friends")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            var present = Present!;
+            options.Print("smoke: present flower shows " + string.Join(", ", present.FlowerRows.Select(r => r.flowerName + " ×" + r.CountText))
+                + "; friends " + string.Join(", ", present.FriendRows.Select(r => r.PlayerName + " " + r.IntimacyShown)) + "; count " + present.CountShown);
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            uint flower = present.CurrentSelectFlowerID;
+            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower);
+            string tip = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogPresentFlower.GiftTipText),
+                FlowerChahuaTableManager.Instance[flower].FlowerCharmValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            _expectedTips = [tip];
+            foreach (var _ in Reach(s + 1, Then(Press(() => Present is { } p && TapIn(p.FriendRows[0], "GoodFriendItemButton", "DialogPresentFlower/first friend")),
+                    Press<DialogPresentFlower>("GiveFlowerConfirmButton")),
+                    () => TipManager.Instance.Last == tip && ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>()
+                        && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held - 1,
+                    "the flower given: the charm tipped, the reveal playing, one fewer in the bag")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: flower given to {present.RecipientName}: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}");
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the gift")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+    }
+}
