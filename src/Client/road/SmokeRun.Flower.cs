@@ -37,7 +37,33 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(s + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
                     () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the gift")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            // the quick gift: a friend's card from the friend screen, its present button, the flower given to him
+            foreach (var _ in Reach(s + 3, Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
+                    Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 4)?.button.GameObject, "DialogPersonInfo/present"))),
+                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == CardFriend && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(),
+                    "the quick gift to the card's player with the bag's flowers")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: quick gift to " + Quick!.TargetShown + ": " + string.Join(", ", Quick.FlowerRows.Select(r => r.FlowerName + " ×" + r.FlowerCount)));
+            if (Stopped(s + 3)) { yield return 0; yield break; }
+
+            uint quickFlower = Quick.FlowerRows[0].FlowerID, quickHeld = Quick.FlowerRows[0].FlowerCount;
+            _expectedTips = [DialogQuickPresentFlower.DoneTip];
+            foreach (var _ in Reach(s + 4, Then(Press(() => Quick is { } q && TapIn(q.FlowerRows[0], "FlowerItemButton", "DialogQuickPresentFlower/first flower")),
+                    Press<DialogQuickPresentFlower>("GiveFlowerConfirmButton")),
+                    () => TipManager.Instance.Last == DialogQuickPresentFlower.DoneTip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower) == quickHeld - 1,
+                    "the quick gift given, one flower fewer")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: quick gift given: {quickHeld} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower)}");
+            if (Stopped(s + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 5, null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false : LeftCard(),
+                    "the main screen after the quick gift")) yield return _result;
             if (_failure != null) yield return Fail();
         }
+
+        private static DialogQuickPresentFlower? Quick => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>() : null;
     }
 }
