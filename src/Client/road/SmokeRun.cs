@@ -114,6 +114,9 @@ public sealed record SmokeOptions
     /// <summary>Then from the own role screen: the head-picture picker (a head picture changed, the frame list) and the personal profile (another region saved on closing), and back.</summary>
     public bool Profile { get; init; }
 
+    /// <summary>Then the dress-up chapters from the GM panel: all listed open, a tap on one, and back.</summary>
+    public bool SkinChapters { get; init; }
+
     /// <summary>Then a friend's card from the friend screen, its greeting and the result, and back.</summary>
     public bool PersonCard { get; init; }
 
@@ -147,13 +150,13 @@ public static partial class SmokeRun
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
-        "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps,
+        "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps, .. GrowthSteps,
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. PersonCardSteps, .. SignInSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. PersonCardSteps, .. SignInSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -318,10 +321,11 @@ public static partial class SmokeRun
                 foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
                 foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
             }
-            // a stop at a seven-day or sign-in step walks it straight from the city
-            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || SignInSteps.Contains(loginReward)))
+            // a stop at a seven-day, growth or sign-in step walks it straight from the city
+            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || SignInSteps.Contains(loginReward)))
             {
                 foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
+                foreach (var step in WalkGrowth()) yield return step; if (GrowthEnded) yield break;
                 foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
@@ -387,6 +391,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var step in WalkRoleProfile()) yield return step; if (_failure != null || RoleProfileEnded) yield break;
             foreach (var step in WalkProfile()) yield return step; if (ProfileEnded) yield break;
+            foreach (var step in WalkSkinChapters()) yield return step; if (SkinChaptersEnded) yield break;
             foreach (var step in WalkPersonCard()) yield return step; if (PersonCardEnded) yield break;
             if (options.Battle)
             {
@@ -523,6 +528,7 @@ public static partial class SmokeRun
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
             foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
+            foreach (var step in WalkGrowth()) yield return step; if (GrowthEnded) yield break;
             foreach (var step in WalkRanks()) yield return step; if (RanksEnded) yield break;
             foreach (var step in WalkDraws()) yield return step; if (DrawsEnded) yield break;
             if (options.Chat)

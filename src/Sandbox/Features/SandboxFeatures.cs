@@ -36,6 +36,8 @@ public sealed class SandboxFeatures
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
+        SweepRolls = new SandboxSweepRolls(server) { Bag = Bag, Gm = Gm };
+        VipDayRewards = new SandboxVipDayRewards(server) { Bag = Bag };
         LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
         // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N;
         // "role gold N": N gold into the role's bag; "role setgold N": the role holds exactly N gold
@@ -119,10 +121,11 @@ public sealed class SandboxFeatures
         Marriage.Friends = Friends;
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
-        PersonInfo = new SandboxPersonInfo(server, Friends);
+        PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
-        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
+        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
+        Battle.AddKind(SandboxFaction.BattleType, Faction);
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.Vacate = Faction.Vacate;
@@ -146,6 +149,8 @@ public sealed class SandboxFeatures
             GiftCodes,
             KneadFace,
             LoginRewards,
+            SweepRolls,
+            VipDayRewards,
             Story,
             Gm,
             Battle,
@@ -227,6 +232,12 @@ public sealed class SandboxFeatures
 
     /// <summary>The sign-in, seven-day login, online and level rewards.</summary>
     public SandboxLoginRewards LoginRewards { get; }
+
+    /// <summary>The lunch and dinner sweep rolls.</summary>
+    public SandboxSweepRolls SweepRolls { get; }
+
+    /// <summary>The VIP day rewards.</summary>
+    public SandboxVipDayRewards VipDayRewards { get; }
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }
