@@ -61,8 +61,32 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(s + 5, null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false : LeftCard(),
                     "the main screen after the quick gift")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            // the flower show: every flower kind with its count, the given record named from the person answers, the empty received record
+            foreach (var _ in Reach(s + 6, Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(2))),
+                    () => Show is { MyFlowerRows.Count: > 0 } f && f.MyFlowerRows.All(r => r.NameShown.Length > 0), "the flower show with every flower and its count")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: flower show: " + string.Join(", ", Show!.MyFlowerRows.Select(r => r.NameShown + " ×" + r.CountShown)));
+            if (Stopped(s + 6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 7, Press<DialogFlowerShow>("GiveFlowerLogButton"),
+                    () => Show is { GiveRows.Count: 2 } f && f.GiveRows.All(r => r.LogShown.Length > 0), "the given record with the recipients' names")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: given record: " + string.Join(", ", Show!.GiveRows.Select(r => r.LogShown)));
+            if (Stopped(s + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 8, Press<DialogFlowerShow>("ReceiveFlowerLogButton"), () => Show is { NoElementShown: DialogFlowerShow.NoReceivedText },
+                    "the received record, empty")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 8)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower show")) yield return _result;
             if (_failure != null) yield return Fail();
         }
+
+        private static DialogFlowerShow? Show => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerShow>() : null;
 
         private static DialogQuickPresentFlower? Quick => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>() : null;
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Client;
 
 /// <summary>What a stranger row shows.</summary>
+[FeatureFace]
 public sealed record PlayerItemDataInfo(string PlayerID, string PlayerName, uint IconId, uint FrameId, string Relation, uint Intimacy, uint Level);
 
 /// <summary>
