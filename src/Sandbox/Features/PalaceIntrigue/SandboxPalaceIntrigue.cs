@@ -74,6 +74,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         _server.RegisterGameHandler(ZadaAllMessage.Id, Grace);
         _server.RegisterGameHandler(KneadFaceMessage.Id, Duel);
         _server.RegisterGameHandler(KneadFacePushMessage.Id, DuelNotice);
+        AttachEnvelopes();
     }
 
     private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
