@@ -59,6 +59,8 @@ public sealed class RedEnvelopeTests : IDisposable
         Assert.Equal(("红包", "广发红包。", "300"), (((ZRUIText)d["TitleText"]!).text.Content, ((ZRUIText)d["DescribeContentText"]!).text.Content, d.ShownGold));
         Assert.Equal(Text(11626) + "1 / 1", d.ShownDayCount);
         Assert.Equal([("100", "从九品"), ("300", "正九品"), ("1000", "从七品")], d.hongbaos.Select(h => (h.ShownCost, h.ShownGrade)));
+        Assert.Equal("100", d.Transform.Find("Visit/RedEnvelopesPanel/RedEnvelope0/Cost_Frame/CostText")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.DoesNotContain(_log.Errors, e => e.Contains("lacks", StringComparison.Ordinal));
         Assert.False(d.Transform.Find("Visit/RedEnvelopesPanel/RedEnvelope2")!.GameObject.ActiveSelf);
         Assert.Equal(["10", "1"], d.rewards.Select(r => r.ShownCount));
 

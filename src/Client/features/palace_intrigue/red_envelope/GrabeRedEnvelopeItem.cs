@@ -40,8 +40,13 @@ public sealed class GrabeRedEnvelopeItem : Component
         envelopeBtn.OnClick.AddListener(OnItemBtnClick);
     }
 
-    private T Find<T>(string path) where T : Component, new() =>
-        GameObject.Transform.Find(path)?.GameObject.GetComponent<T>() ?? GameObject.AddComponent<T>();
+    /// <summary>The slot's part at <paramref name="path"/>; a slot without it logs and uses one of its own.</summary>
+    private T Find<T>(string path) where T : Component, new()
+    {
+        if (GameObject.Transform.Find(path)?.GameObject.GetComponent<T>() is { } part) return part;
+        GameDebugLog.LogError("red envelope share " + GameObject.Name + " lacks " + path);
+        return GameObject.AddComponent<T>();
+    }
 
     public void RefreshUI(EnvelopeData portion, SendOutHongbaoData? envelope, int slot)
     {

@@ -28,7 +28,13 @@ public sealed class SendHongbaoItem : Component
         ItemBtn.OnClick.AddListener(OnItemClick);
     }
 
-    private Text TextAt(string path) => GameObject.Transform.Find(path)?.GameObject.GetComponent<Text>() ?? GameObject.AddComponent<Text>();
+    /// <summary>The slot's text at <paramref name="path"/>; a slot without it logs and shows on a text of its own.</summary>
+    private Text TextAt(string path)
+    {
+        if (GameObject.Transform.Find(path)?.GameObject.GetComponent<Text>() is { } text) return text;
+        GameDebugLog.LogError("red envelope slot " + GameObject.Name + " lacks " + path);
+        return GameObject.AddComponent<Text>();
+    }
 
     public void RefreshItemShow(uint cost, uint amount, uint grade, GongdouHongbaoData row)
     {
