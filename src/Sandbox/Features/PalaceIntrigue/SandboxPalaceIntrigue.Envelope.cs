@@ -106,12 +106,20 @@ public sealed partial class SandboxPalaceIntrigue
         });
         session.Send(MessageBody.Frame(new SendOutHongbaoResultMessage.Response(SendSucc, now, 0, RecordOf(role, envelope))));
         PostEnvelopeLine?.Invoke(role, envelope.OnlyId, r.ToWorld, r.ToFaction ? faction : null);
+        LogEvent(role, "", EventHongbaoOut, e => Envelope(e, envelope, envelope.Amount));
         Succeeded(session, RedEnvelope, 108);
     }
 
     private static byte PurchaseState(EnvelopeState state, SendOutHongbaoMessage.Request r) =>
         state.UsedPurchases.Contains(r.PurchaseId) ? SendUsedPurchase
         : state.Purchases.TryGetValue(r.PurchaseId, out uint row) && row == r.HongbaoId ? SendSucc : SendNoPurchase;
+
+    private static void Envelope(LoggedEvent e, SandboxEnvelope envelope, uint amount)
+    {
+        e.HongbaoTime = envelope.HandedOutAt;
+        e.HongbaoOnlyId = e.ContentId = envelope.OnlyId;
+        e.HongbaoAmount = amount;
+    }
 
     private static bool Open(SandboxEnvelope e, long now) => now < e.EndsAt && e.Shares.Any(static s => !s.Grabbed);
 
@@ -223,6 +231,8 @@ public sealed partial class SandboxPalaceIntrigue
             return;
         }
         if (amount > 0) Bag?.Grant(role.Id, SandboxBag.GoldItem, amount);
+        var sender = Find(r.OnlyId, role.District)?.Sender;
+        LogEvent(role, sender == null ? "" : SandboxFriends.IdOf(sender), EventHongbaoGet, e => Envelope(e, after, amount));
         var shares = SharesOf(after);
         session.Send(MessageBody.Frame(new GrabeHongbaoResultMessage.Response(GrabSucc, r.OnlyId, r.Index, amount, shares)));
         if (!_viewers.TryGetValue(r.OnlyId, out var viewers)) return;

@@ -75,6 +75,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         _server.RegisterGameHandler(KneadFaceMessage.Id, Duel);
         _server.RegisterGameHandler(KneadFacePushMessage.Id, DuelNotice);
         AttachEnvelopes();
+        AttachEventLog();
     }
 
     private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -171,7 +172,9 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
             feats = (int)FeatsOf(r.Kind);
         }
         session.Send(MessageBody.Frame(new GongdouMessage.Response(r.Kind, left, result, feats, target.NickName, target.OnlyId)));
-        if (result == GongdouMessage.Response.Succ) Succeeded(session, r.Kind, r.Kind == PayAVisit ? 85u : 108u);
+        if (result != GongdouMessage.Response.Succ) return;
+        LogEvent(role, target.OnlyId, r.Kind == PayAVisit ? EventVisit : EventGossip);
+        Succeeded(session, r.Kind, r.Kind == PayAVisit ? 85u : 108u);
     }
 
     // ---- 28/10 ----
@@ -187,7 +190,9 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         byte result = target == null || !Friends.AreFriends(role.Id, r.TargetId) || !GradesAllow(Drinking, role, target.OfficialGrade) ? DrinkOther
             : TakeOne(role.Id, Drinking, out _) ? DrinkDone : DrinkLimit;
         session.Send(MessageBody.Frame(new DrinkingWithFriendMessage.Response(result, r.TargetId, target?.NickName ?? "")));
-        if (result == DrinkDone) Succeeded(session, Drinking, 108);
+        if (result != DrinkDone) return;
+        LogEvent(role, r.TargetId, EventDrinking);
+        Succeeded(session, Drinking, 108);
     }
 
     // ---- 28/40 ----
@@ -210,6 +215,8 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         else result = GreetingMessage.Response.Succ;
         int feats = result == GreetingMessage.Response.Succ ? (int)FeatsOf(Greeting) : 0;
         session.Send(MessageBody.Frame(new GreetingMessage.Response(result, target.OnlyId, target.NickName, feats)));
-        if (result == GreetingMessage.Response.Succ) Succeeded(session, Greeting, 84);
+        if (result != GreetingMessage.Response.Succ) return;
+        LogEvent(role, target.OnlyId, EventGreeting);
+        Succeeded(session, Greeting, 84);
     }
 }

@@ -47,6 +47,21 @@ public sealed class PalaceIntrigueMessageTests
         { "33 push: envelope id, nine shares", () => Golden.Check(new OtherGrabeHongbaoMessage.Push("7", NineShares()), Id7 + " " + Shares) },
         { "35 request: envelope id, sender id", () => Golden.Check(new LeaveHongbaoMessage.Request("7", "7"), Id7 + " " + Id7) },
         { "402 push: purchase id, row", () => Golden.Check(new SendHongbaoMessage.Push("7", 10000), Id7 + " 10270000") },
+        { "74/1 request: class id, small-type id", () => Golden.Check(new TargetEventListMessage.Request(1002, 1006), "EA030000 EE030000") },
+        { "74/1 answer: ids, class marks, small-type marks, records with each kind's own tail", () => Golden.Check(new TargetEventListMessage.Response(1003, 1008,
+                ValueList.Of<byte>(0, 1), ValueList.Of(new TargetEventListMessage.SmallTypeMark(1008, 1)),
+                ValueList.Of(
+                    new TargetEventListMessage.EventRecord("7", "N", 5, "N", "7"),
+                    new TargetEventListMessage.EventRecord("7", "N", 1, "N", "7", FlowerId: 2, FlowerCount: 3),
+                    new TargetEventListMessage.EventRecord("7", "N", 9, "N", "7", ArenaResult: 2),
+                    new TargetEventListMessage.EventRecord("7", "N", 15, "N", "7", InitiatorName: "N", HongbaoTime: 4, HongbaoOnlyId: "7", HongbaoAmount: 12, ContentId: "7", EventTime: 5),
+                    new TargetEventListMessage.EventRecord("7", "N", 19, "N", "7", InitiatorName: "N", ContentId: "7"))),
+                "EB030000 F0030000 02000000 00 01 01000000 F0030000 01 05000000 "
+                + Id7 + " " + NameN + " 05000000 " + NameN + " " + Id7 + " "
+                + Id7 + " " + NameN + " 01000000 " + NameN + " " + Id7 + " 02000000 03000000 "
+                + Id7 + " " + NameN + " 09000000 " + NameN + " " + Id7 + " 02 "
+                + Id7 + " " + NameN + " 0F000000 " + NameN + " " + Id7 + " " + NameN + " 0400000000000000 " + Id7 + " 0C000000 " + Id7 + " 0500000000000000 "
+                + Id7 + " " + NameN + " 13000000 " + NameN + " " + Id7 + " " + NameN + " " + Id7) },
         { "40 request: id, name", () => Golden.Check(new GreetingMessage.Request("7", "N"), Id7 + " " + NameN) },
         { "40 answer: result, id, name, feats", () => Golden.Check(new GreetingMessage.Response(1, "7", "N", 10), "01 " + Id7 + " " + NameN + " 0A000000") },
         { "43 request: id, name", () => Golden.Check(new KneadFacePushMessage.Request("7", "N"), Id7 + " " + NameN) },

@@ -181,6 +181,41 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal((0, 0), (grab.Result, grab.Shares.Count));
     }
 
+    private TargetEventListMessage.Response Log(List<TargetEventListMessage.Response> answers, IPlayerService who, uint classId, uint smallType)
+    {
+        int before = answers.Count;
+        who.SendMsg(Request(new TargetEventListMessage.Request(classId, smallType)));
+        Wait.Until(() => answers.Count > before, who.PollMsg, what: "the event log");
+        return answers[^1];
+    }
+
+    [Fact]
+    public void Hand_out_and_grab_are_logged_for_both_roles_and_the_log_answers_one_small_type_newest_first()
+    {
+        var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
+        OtherAsks(_heard.Grabs, Request(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 2)));
+        string own = SandboxFriends.IdOf(_road.ServerSide.Role!);
+
+        // the sender's log: her hand-out, then the other's grab of it; both unseen until asked
+        var first = Log(_own.EventLogs, _road.Player, 1002, 1006);
+        Assert.Empty(first.Records);
+        Assert.Equal([(byte)0, (byte)0, (byte)1, (byte)0], first.ClassMarks.ToArray());
+        Assert.Contains(new TargetEventListMessage.SmallTypeMark(1008, 1), first.SmallTypeMarks);
+        var log = Log(_own.EventLogs, _road.Player, 1003, 1008);
+        Assert.Equal([(15, "other-uid", own, OtherName), (14, own, "", FeatureRoad.RoleName)], log.Records.Select(r => (r.Kind, r.InitiatorId, r.ReceiverId, r.InitiatorName)));
+        Assert.All(log.Records, r => Assert.Equal((envelope.OnlyId, envelope.OnlyId), (r.HongbaoOnlyId, r.ContentId)));
+        Assert.Equal(180u, log.Records[1].HongbaoAmount);
+        Assert.Equal(_road.Clock.Now.ToUnixTimeMilliseconds(), log.Records[0].EventTime);
+        Assert.Equal(2, log.Records.Select(r => r.SortNum).Distinct().Count());
+        // asked once, the entries are no longer new
+        Assert.DoesNotContain((byte)1, Log(_own.EventLogs, _road.Player, 1003, 1008).ClassMarks);
+
+        // the grabber's own copy
+        var grabbed = Assert.Single(Log(_heard.EventLogs, _other, 1003, 1008).Records);
+        Assert.Equal((15, log.Records[0].HongbaoAmount), (grabbed.Kind, grabbed.HongbaoAmount));
+        Assert.NotEqual(log.Records[0].SortNum, grabbed.SortNum);
+    }
+
     public static TheoryData<uint, uint, uint> Splits => new()
     {
         { 180, 10, 30 },
@@ -213,6 +248,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         public readonly List<OtherGrabeHongbaoMessage.Push> OthersGrabs;
         public readonly List<SendHongbaoMessage.Push> Offers;
         public readonly List<WorldChatReceiveMessage.Response> WorldLines;
+        public readonly List<TargetEventListMessage.Response> EventLogs;
 
         public Probes()
         {
@@ -222,6 +258,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
             OthersGrabs = Commands.Register<Probe<OtherGrabeHongbaoMessage.Push>>().Got;
             Offers = Commands.Register<Probe<SendHongbaoMessage.Push>>().Got;
             WorldLines = Commands.Register<Probe<WorldChatReceiveMessage.Response>>().Got;
+            EventLogs = Commands.Register<Probe<TargetEventListMessage.Response>>().Got;
         }
     }
 
