@@ -50,7 +50,6 @@ public sealed class RequestCoverageTests
         [(23, 11)] = StandIn,
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
-        [(28, 4)] = Picker,
         [(28, 96)] = Picker,
     };
 

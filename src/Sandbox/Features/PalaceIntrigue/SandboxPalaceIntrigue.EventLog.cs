@@ -8,7 +8,7 @@ namespace Sandbox;
 public sealed partial class SandboxPalaceIntrigue
 {
     /// <summary>Event kinds the palace actions write.</summary>
-    public const int EventGossip = 3, EventGreeting = 4, EventVisit = 5, EventCallIn = 10, EventDrinking = 11, EventPromotion = 12, EventKneadFace = 13,
+    public const int EventGossip = 3, EventGreeting = 4, EventVisit = 5, EventReturnVisit = 6, EventCallIn = 10, EventDrinking = 11, EventPromotion = 12, EventKneadFace = 13,
         EventHongbaoOut = 14, EventHongbaoGet = 15, EventShutUp = 17, EventEnzeWorld = 18;
 
     /// <summary>The most entries a role's log keeps; older ones go first.</summary>
@@ -26,7 +26,7 @@ public sealed partial class SandboxPalaceIntrigue
     {
         [0] = (1000, 1000), [1] = (1000, 1001), [2] = (1000, 1002),
         [7] = (1001, 1007), [8] = (1001, 1007), [9] = (1001, 1003),
-        [EventGossip] = (1002, 1004), [EventGreeting] = (1002, 1005), [EventVisit] = (1002, 1006), [6] = (1002, 1006),
+        [EventGossip] = (1002, 1004), [EventGreeting] = (1002, 1005), [EventVisit] = (1002, 1006), [EventReturnVisit] = (1002, 1006),
         [EventCallIn] = (1002, 1010), [EventDrinking] = (1002, 1010), [EventPromotion] = (1002, 1010), [EventKneadFace] = (1002, 1010),
         [16] = (1002, 1010), [EventShutUp] = (1002, 1010), [EventEnzeWorld] = (1002, 1010),
         [EventHongbaoOut] = (1003, 1008), [EventHongbaoGet] = (1003, 1008), [19] = (1003, 1009),
@@ -40,6 +40,16 @@ public sealed partial class SandboxPalaceIntrigue
     {
         _ = EventLogs;
         _server.RegisterGameHandler(TargetEventListMessage.Id, EventsAsked);
+        _server.RegisterGameHandler(EventRecordCleanMessage.Id, EventsCleaned);
+    }
+
+    /// <summary>Deletes the named entries of the role's own log; ids of other logs or none are passed over.</summary>
+    private void EventsCleaned(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<EventRecordCleanMessage.Request>(_server, session, reader, static _ => null);
+        if (r == null) return;
+        var ids = r.RecordIds.ToHashSet(StringComparer.Ordinal);
+        EventLogs.Update(session.Role!.Id, static () => new EventLogState(), s => s.Events.RemoveAll(e => ids.Contains(e.SortNum)));
     }
 
     /// <summary>

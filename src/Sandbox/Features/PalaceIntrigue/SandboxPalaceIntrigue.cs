@@ -146,8 +146,8 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 
     // ---- 28/1 ----
 
-    private static string? GenericFault(GongdouMessage.Request r) => r.Kind is PayAVisit or Rumour ? null
-        : r.Kind == ReturnAVisit ? "return visit without an event record" : "kind " + r.Kind + " is not a generic action";
+    private static string? GenericFault(GongdouMessage.Request r) => r.Kind is PayAVisit or Rumour or ReturnAVisit ? null
+        : "kind " + r.Kind + " is not a generic action";
 
     private void Generic(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -158,6 +158,11 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         if (target == null || r.TargetId == SandboxFriends.IdOf(role))
         {
             session.Ignore("palace action on no other player");
+            return;
+        }
+        if (r.Kind == ReturnAVisit && !EventLogs.Get(role.Id, static () => new EventLogState()).Events.Any(e => e.Kind == EventVisit && e.InitiatorId == r.TargetId))
+        {
+            session.Ignore("return visit without a visit of " + r.TargetId + " in the event log");
             return;
         }
         int left = StateOf(role.Id).Left.GetValueOrDefault(r.Kind);
@@ -173,7 +178,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         }
         session.Send(MessageBody.Frame(new GongdouMessage.Response(r.Kind, left, result, feats, target.NickName, target.OnlyId)));
         if (result != GongdouMessage.Response.Succ) return;
-        LogEvent(role, target.OnlyId, r.Kind == PayAVisit ? EventVisit : EventGossip);
+        LogEvent(role, target.OnlyId, r.Kind switch { PayAVisit => EventVisit, ReturnAVisit => EventReturnVisit, _ => EventGossip });
         Succeeded(session, r.Kind, r.Kind == PayAVisit ? 85u : 108u);
     }
 
