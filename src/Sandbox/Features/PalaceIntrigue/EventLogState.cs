@@ -23,6 +23,9 @@ public sealed class EventLogState
 {
     public List<LoggedEvent> Events = new();
     public long Numbered;
+
+    /// <summary>Whether the sample players' entries were written into the log (once, at the role's first entry).</summary>
+    public bool Seeded;
 }
 
 /// <summary>The roles' event logs.</summary>

@@ -41,6 +41,28 @@ public sealed partial class SandboxPalaceIntrigue
         _ = EventLogs;
         _server.RegisterGameHandler(TargetEventListMessage.Id, EventsAsked);
         _server.RegisterGameHandler(EventRecordCleanMessage.Id, EventsCleaned);
+        _server.RoleEntered += SeedEvents;
+    }
+
+    /// <summary>The sample player who visited every new role an hour before its first entry (so a return visit has its record).</summary>
+    public const string SeedVisitor = SandboxFriendBots.Online100;
+
+    private void SeedEvents(SandboxSession session)
+    {
+        var role = session.Role!;
+        var visitor = SandboxFriendBots.Find(SeedVisitor)!;
+        long at = NowMs - (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        EventLogs.Update(role.Id, static () => new EventLogState(), s =>
+        {
+            if (s.Seeded) return 0;
+            s.Seeded = true;
+            s.Events.Insert(0, new LoggedEvent
+            {
+                SortNum = "e" + role.Id.ToString(CultureInfo.InvariantCulture) + "_" + (++s.Numbered).ToString(CultureInfo.InvariantCulture),
+                Kind = EventVisit, InitiatorId = visitor.Id, InitiatorName = visitor.Name, ReceiverId = SandboxFriends.IdOf(role), At = at,
+            });
+            return 0;
+        });
     }
 
     /// <summary>Deletes the named entries of the role's own log; ids of other logs or none are passed over.</summary>

@@ -59,20 +59,24 @@ public sealed class EventLogSandboxTests : IDisposable
     {
         string own = SandboxFriends.IdOf(_road.ServerSide.Role!);
         Assert.Equal(1, Ask(_other, _otherVisits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, own, "", 0, 0, 0))).Result);
-        var mine = Assert.Single(Visits(_road.Player, _logs));
-        Assert.Equal((5, "other-uid", own), (mine.Kind, mine.InitiatorId, mine.ReceiverId));
-        var hers = Assert.Single(Visits(_other, _otherLogs));
+        // her visit on top of the sample player's, which every new role finds in its log
+        var visits = Visits(_road.Player, _logs);
+        Assert.Equal([("other-uid", own), (SandboxPalaceIntrigue.SeedVisitor, own)], visits.Select(r => (r.InitiatorId, r.ReceiverId)));
+        Assert.All(visits, r => Assert.Equal(5, r.Kind));
+        var mine = visits[0];
+        var hers = Visits(_other, _otherLogs)[0];
+        Assert.Equal(("other-uid", own), (hers.InitiatorId, hers.ReceiverId));
 
         // a return visit to someone who never visited is not answered; to the visitor it is, and logged as kind 6
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(Request(new GongdouMessage.Request(SandboxPalaceIntrigue.ReturnAVisit, SandboxFriendBots.Online0, "", 0, 0, 0)));
         Assert.Equal(1, Ask(_road.Player, _visits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.ReturnAVisit, "other-uid", "", 0, 0, 0))).Result);
         Assert.Equal(ignored + 1, _road.IgnoredCount);
-        Assert.Equal([6, 5], Visits(_road.Player, _logs).Select(r => r.Kind));
+        Assert.Equal([6, 5, 5], Visits(_road.Player, _logs).Select(r => r.Kind));
 
         // deleting the visit and her copy's id: only the own entry goes
         _road.Player.SendMsg(Request(new EventRecordCleanMessage.Request(ValueList.Of(mine.SortNum, hers.SortNum))));
-        Assert.Equal([6], Visits(_road.Player, _logs).Select(r => r.Kind));
+        Assert.Equal([("own", 6), (SandboxPalaceIntrigue.SeedVisitor, 5)], Visits(_road.Player, _logs).Select(r => (r.InitiatorId == own ? "own" : r.InitiatorId, r.Kind)));
         Assert.Contains(Visits(_other, _otherLogs), r => r.SortNum == hers.SortNum);
     }
 

@@ -198,7 +198,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
 
         // the sender's log: her hand-out, then the other's grab of it; both unseen until asked
         var first = Log(_own.EventLogs, _road.Player, 1002, 1006);
-        Assert.Empty(first.Records);
+        Assert.Equal(SandboxPalaceIntrigue.SeedVisitor, Assert.Single(first.Records).InitiatorId);
         Assert.Equal([(byte)0, (byte)0, (byte)1, (byte)0], first.ClassMarks.ToArray());
         Assert.Contains(new TargetEventListMessage.SmallTypeMark(1008, 1), first.SmallTypeMarks);
         var log = Log(_own.EventLogs, _road.Player, 1003, 1008);
