@@ -4,6 +4,9 @@ public static partial class SmokeRun
 {
     private sealed partial class Runner
     {
+        /// <summary>What the forced divorce costs in gold.</summary>
+        private const uint ForcedDivorceGold = 500;
+
         /// <summary>The bonds' opening level: the road lifts its role there from the GM panel.</summary>
         private const uint BondLevel = 20;
 
@@ -11,9 +14,6 @@ public static partial class SmokeRun
 
         private static readonly int TrainStep = Steps.IndexOf("bond training");
         private static readonly int DivorceStep = Steps.IndexOf("bond divorce");
-
-        /// <summary>The gold of the forced divorce (the bond constants' 10023), topped up before it since the walks before spend gold.</summary>
-        private const uint ForcedDivorceGold = 500;
         private static readonly int HallStep = Steps.IndexOf("seek hall");
         private static readonly int ProposalStep = Steps.IndexOf("proposal popup");
         private static readonly int BackFromBondsStep = Steps.IndexOf("back from the bonds");
@@ -129,7 +129,9 @@ public static partial class SmokeRun
             if (StopsAt(TrainStep + 5)) { yield return 0; yield break; }
 
             var divorce = ZRUIHelper.Instance.GetInstance<DialogKechienDivorce>();
-            foreach (var _ in Reach(DivorceStep, Then(CloseReward(), Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTask>(), () => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())), GoldByGm(ForcedDivorceGold), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
+            // the forced divorce's price (the bond constants' 10023), whatever the walks before spent
+            foreach (var _ in Reach(DivorceStep, Then(CloseReward(), Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTask>(), () => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())),
+                        GoldByGm(ForcedDivorceGold), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
                     Until(() => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogKechien>("OuterPanel/InnerPanel/KechieningPanel/KechienBtnArea/KechienDivorceBtn")),
                     () => Shown<DialogKechienDivorce>() && divorce.m_ListDivorceChoiceItem.Count == 3, "the divorce dialog with its three kinds")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
