@@ -309,6 +309,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(12, Press<DialogMain>("UpsidePanel/SettingBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[12]) { yield return 0; yield break; }
             foreach (var _ in Reach(13, Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -327,6 +328,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: bag shows " + BagShows());
+            if (options.StopAtStep == Steps[14]) { yield return 0; yield break; }
             uint packs = 0;
             packs = GiftPacksHeld();
             foreach (var _ in Reach(15, OpenGiftPack(), () => GiftPacksHeld() < packs && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
