@@ -88,6 +88,25 @@ public sealed class BagDialogTests : BagFixture
     }
 
     [Fact]
+    public void The_tabs_lent_to_the_bag_draw_over_the_bars_left_background()
+    {
+        Open();
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        int background = -1, firstTab = -1;
+        for (int i = 0; i < list.Items.Length; i++)
+        {
+            if (!list.Items[i].Visible) continue;
+            var path = RoadControl.PathOf(list.Items[i].Graphic.GameObject);
+            if (path.EndsWith("DialogPublicUI(Clone)/Bg", StringComparison.Ordinal) || path.EndsWith("ToggleList/Bg", StringComparison.Ordinal)) background = i;
+            if (firstTab < 0 && path.EndsWith("ToggleBtn/NotClickTxt", StringComparison.Ordinal)) firstTab = i;
+        }
+        Assert.True(firstTab >= 0, "no tab drawn");
+        Assert.True(background < firstTab, $"the bar's left background is drawn at {background}, after the first tab at {firstTab}");
+    }
+
+    [Fact]
     public void An_empty_tab_shows_the_empty_panel_and_hides_every_button_even_on_the_pieces_tab()
     {
         Model.UpdateDeleteItemList(["pc", "own"]);
