@@ -255,6 +255,7 @@ public static partial class SmokeRun
                     "the role creation or the main city")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
+            if (options.StopAtStep == Steps[5] && StageManager.Instance.CurStage is CreateOrSelectStage) { yield return 0; yield break; }
             var createRole = StageManager.Instance.CurStage is CreateOrSelectStage
                 ? Then(Press(() => TypeInto<DialogCreateOrSelect>("NameInputField", RandomRoleName())), Press<DialogCreateOrSelect>("EnterBtn"))
                 : null;
