@@ -258,6 +258,7 @@ public static partial class SmokeRun
                     "the role creation or the main city")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
+            if (options.StopAtStep == Steps[5] && StageManager.Instance.CurStage is CreateOrSelectStage) { yield return 0; yield break; }
             var createRole = StageManager.Instance.CurStage is CreateOrSelectStage
                 ? Then(Press(() => TypeInto<DialogCreateOrSelect>("NameInputField", RandomRoleName())), Press<DialogCreateOrSelect>("EnterBtn"))
                 : null;
@@ -312,6 +313,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(12, Press<DialogMain>("UpsidePanel/SettingBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[12]) { yield return 0; yield break; }
             foreach (var _ in Reach(13, Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -331,6 +333,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: bag shows " + BagShows());
+            if (options.StopAtStep == Steps[14]) { yield return 0; yield break; }
             uint packs = 0;
             packs = GiftPacksHeld();
             foreach (var _ in Reach(15, OpenGiftPack(), () => GiftPacksHeld() < packs && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
