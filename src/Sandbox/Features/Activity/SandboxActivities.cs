@@ -77,9 +77,9 @@ public sealed partial class SandboxActivities : ISandboxFeature
                 "{" + times + ",\"ImgName\":\"ContinuousPay\",\"Day\":[1,2,3,4,5,6],\"NeedPay\":[6,30,30,68,68,98]," +
                 "\"RewardItemIdList\":[{\"ItemIdList\":[500001,101000]},{\"ItemIdList\":[101000]},{\"ItemIdList\":[100103]},{\"ItemIdList\":[101003]},{\"ItemIdList\":[101001]},{\"ItemIdList\":[101002]}]," +
                 "\"RewardItemNumberList\":[{\"ItemNumberList\":[1000,2]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[5]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[2]}]}"),
-            new SandboxActivity(9002, 114, "限时商城",
-                "{" + times + ",\"Describe\":\"限时折扣\",\"ImgName\":\"TimedMall\",\"Id\":[1,2],\"PresentPrice\":[50,80]," +
-                "\"OriginalPrice\":[100,160],\"ItemId\":[100101,100102],\"ItemNumber\":[1,1]}"),
+            new SandboxActivity(TimedMallId, TimedMallKind, "限时商城",
+                "{" + times + ",\"Describe\":\"限时折扣，每件限购一次\",\"ImgName\":\"TimedMall\",\"Id\":[1,2,3],\"PresentPrice\":[30,88,100]," +
+                "\"OriginalPrice\":[100,100,100],\"ItemId\":[101000,100103,101003],\"ItemNumber\":[2,5,1]}"),
             new SandboxActivity(9003, 108, "福利达成",
                 "{" + lower + ",\"tittlePic\":\"Welfare\",\"desc\":\"完成任务领奖励\",\"taskIdList\":[70001,70002]," +
                 "\"allRewardList\":[{\"oneTaskRewardList\":[100101]},{\"oneTaskRewardList\":[100102]}]," +
@@ -110,6 +110,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
         _server.RegisterGameHandler(OperationActivityListMessage.Id, IdList);
         _server.RegisterGameHandler(UpdateWordMessage.Id, Words);
         AttachPayTiers();
+        AttachTimedMall();
     }
 
     /// <summary>
@@ -217,7 +218,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// </summary>
     private void Answer(SandboxSession session, MessageId pair, uint id)
     {
-        if (session.Role == null || AnswerPayTiers(session, pair, id)) return;
+        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id)) return;
         if (pair == WeekFundInfoMessage.Id)
             session.Send(MessageBody.Frame(new WeekFundInfoMessage.Reply(id, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0)));
     }

@@ -39,7 +39,7 @@ public static class ActivityPages
         [ActivityType.COMBAT_POWER_RANK] = ById<DialogActivityComingSoon>(),
         [ActivityType.CUMULATIVE_PAY] = ById<DialogActivityCumulativePay>(),
         [ActivityType.SINGLE_PAY] = ById<DialogActivitySinglePay>(),
-        [ActivityType.TIMED_MALL] = ById<DialogActivityComingSoon>(),
+        [ActivityType.TIMED_MALL] = ById<DialogActivityTimedMall>(),
         [ActivityType.SECKILL_MALL] = ById<DialogActivityComingSoon>(),
         [ActivityType.CONTINUOUS_PAY] = ById<DialogActivityContinuousPay>(),
         [ActivityType.CUMULATIVE_CONSUME] = ById<DialogActivityCumulativeConsume>(),
