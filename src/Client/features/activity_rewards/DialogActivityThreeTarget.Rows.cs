@@ -122,7 +122,6 @@ public sealed partial class DialogActivityThreeTarget
         public Button buyBtn = null!, itemBtn = null!;
         public Image buyBtnImg = null!, frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
         public Text nameTxt = null!, priceTxt = null!, originalTxt = null!, numberTxt = null!, buyBtnTxt = null!;
-        private Vector2 _numberAt;
 
         public override void Init()
         {
@@ -140,7 +139,6 @@ public sealed partial class DialogActivityThreeTarget
             frameEffectImg = Child<Image>("ItemBtn/FrameImg/FrameEffectImg");
             numberImg = Child<Image>("ItemBtn/FrameImg/NumberImg");
             numberTxt = Child<Text>("ItemBtn/FrameImg/NumberImg/NumberTxt");
-            _numberAt = numberImg.Transform.AnchoredPosition;
             buyBtn.OnClick.AddListener(OnClickBuy);
             itemBtn.OnClick.AddListener(OnClickItem);
             GameObject.SetActive(true);
@@ -161,7 +159,7 @@ public sealed partial class DialogActivityThreeTarget
             nameTxt.Content = item.Name;
             numberTxt.Content = mall.GoodsNum.ToString(CultureInfo.InvariantCulture);
             CommonVariable.SetItemNumBg(numberImg, numberTxt, item.Type);
-            numberImg.Transform.AnchoredPosition = _numberAt + new Vector2(-4, 4);
+            numberImg.Transform.AnchoredPosition += new Vector2(-4, 4);
             CommonVariable.SetItemPieceFlag(pieceImg, item, true);
             priceTxt.Content = Price.ToString(CultureInfo.InvariantCulture);
             originalTxt.Content = mall.OriginalPrice.ToString(CultureInfo.InvariantCulture);
