@@ -43,6 +43,15 @@ public partial class DialogActivityData
         if (TimedMall.TryGetValue(activityId, out var record)) record.RedPoint = false;
     }
 
+    /// <summary>A flash-sale purchase's answer, told with its record.</summary>
+    public void SecKillMallBuyItem(SecKillMallBuyItemData data) => Notify(DialogActivityDataType.SECKILL_MALL_BUY_ITEM, data);
+
+    /// <summary>Clears the not-yet-seen flag of a held flash sale, without a notice.</summary>
+    public void SeenSecKillMall(uint activityId)
+    {
+        if (SecKillMall.TryGetValue(activityId, out var record)) record.RedPoint = false;
+    }
+
     public void UpdateSecKillMallList(SecKillMallListData data)
     {
         if (SecKillMall.TryGetValue(data.ActivityId, out var held)) data.RedPoint = held.RedPoint;

@@ -23,6 +23,9 @@ public sealed class PayActivityState
 
     /// <summary>Limited-time mall: the goods bought.</summary>
     public Dictionary<uint, List<uint>> GoodsBought { get; set; } = new();
+
+    /// <summary>Flash sale: goods to the role's purchases.</summary>
+    public Dictionary<uint, Dictionary<uint, uint>> SecKillBought { get; set; } = new();
 }
 
 /// <summary>The roles' pay and consume activity progress, kept by role.</summary>

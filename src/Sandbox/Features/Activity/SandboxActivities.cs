@@ -92,6 +92,9 @@ public sealed partial class SandboxActivities : ISandboxFeature
             new SandboxActivity(TimedMallId, TimedMallKind, "限时商城",
                 "{" + times + ",\"Describe\":\"限时折扣，每件限购一次\",\"ImgName\":\"TimedMall\",\"Id\":[1,2,3],\"PresentPrice\":[30,88,100]," +
                 "\"OriginalPrice\":[100,100,100],\"ItemId\":[101000,100103,101003],\"ItemNumber\":[2,5,1]}"),
+            new SandboxActivity(SecKillMallId, SecKillMallKind, "限时秒杀",
+                "{" + times + ",\"Describe\":\"整点开抢，每人限购\",\"ImgName\":\"SecKillMall\",\"Id\":[1,2],\"ItemId\":[101001,101003],\"ItemNumber\":[2,1]," +
+                $"\"BuyCount\":[50,20],\"PresentPrice\":[60,120],\"OriginalPrice\":[80,200],\"TimedBuyCount\":[2,1],\"ItemStartTime\":[{start},{now.AddDays(1).ToUnixTimeSeconds()}],\"ItemOverTime\":[{end},{end}]}}"),
             new SandboxActivity(9003, 108, "福利达成",
                 "{" + lower + ",\"tittlePic\":\"Welfare\",\"desc\":\"完成任务领奖励\",\"taskIdList\":[70001,70002]," +
                 "\"allRewardList\":[{\"oneTaskRewardList\":[100101]},{\"oneTaskRewardList\":[100102]}]," +
@@ -123,6 +126,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
         _server.RegisterGameHandler(UpdateWordMessage.Id, Words);
         AttachPayTiers();
         AttachTimedMall();
+        AttachSecKillMall();
     }
 
     /// <summary>
@@ -230,7 +234,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// </summary>
     private void Answer(SandboxSession session, MessageId pair, uint id)
     {
-        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id)) return;
+        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id)) return;
         if (pair == WeekFundInfoMessage.Id)
             session.Send(MessageBody.Frame(new WeekFundInfoMessage.Reply(id, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0)));
     }

@@ -3,7 +3,7 @@ using Sandbox;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>The limited-time mall's server side: the state from the sandbox's own goods, each goods bought once at its own price.</summary>
+/// <summary>The limited-time mall's and the flash sale's server side: the state from the sandbox's own goods, purchases checked and paid at their own prices.</summary>
 public sealed class TimedMallSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
@@ -26,7 +26,7 @@ public sealed class TimedMallSandboxTests : IDisposable
     {
         public void OnDataChange(ZRBaseData eventData, int type, object? obj)
         {
-            if (type == (int)DialogActivityDataType.TIMED_MALL_BUY_ITEM) answers.Add(obj);
+            if (type is (int)DialogActivityDataType.TIMED_MALL_BUY_ITEM or (int)DialogActivityDataType.SECKILL_MALL_BUY_ITEM) answers.Add(obj);
         }
     }
 
@@ -77,5 +77,40 @@ public sealed class TimedMallSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromDays(6.5));
         Assert.Equal(1, Buy(SandboxActivities.TimedMallId, 1));
         Assert.Equal(50ul, Held(SandboxBag.GoldItem));
+    }
+
+    private string Sale()
+    {
+        Data.SecKillMall.Clear();
+        _road.Send(() => Data.SecKillMall.ContainsKey(SandboxActivities.SecKillMallId), SecKillMallListWriter.Writer(SandboxActivities.SecKillMallId, new DialogActivitySecKillMall.SecKillMallInfo()));
+        return string.Join(" ", Data.SecKillMall[SandboxActivities.SecKillMallId].DicSecKillMall.Select(static g => $"{g.Key}:{g.Value.TimedBuy}/{g.Value.Surplus}"));
+    }
+
+    private SecKillMallBuyItemData SaleBuy(uint goods)
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, SecKillMallBuyItemWriter.Writer(SandboxActivities.SecKillMallId, goods));
+        return (SecKillMallBuyItemData)_answers[0]!;
+    }
+
+    [Fact]
+    public void A_flash_sale_goods_sells_inside_its_window_up_to_its_limit_at_its_price()
+    {
+        // goods 1: 2 × item 101001 at 60, limit 2, stock 50; goods 2 opens a day later
+        Assert.Equal("1:0/50 2:0/20", Sale());
+        ulong gold = Held(SandboxBag.GoldItem), pills = Held(101001);
+        var bought = SaleBuy(1);
+        Assert.Equal((0, 101001u, 2u), (bought.Back, bought.ItemId, bought.ItemNumber));
+        Assert.Equal(0, SaleBuy(1).Back);
+        Assert.Equal(3, SaleBuy(1).Back);
+        Assert.Equal(5, SaleBuy(2).Back);
+        Assert.Equal(1, SaleBuy(9).Back);
+        Assert.Equal((gold - 120, pills + 4), (Held(SandboxBag.GoldItem), Held(101001)));
+        Assert.Equal("1:2/48 2:0/20", Sale());
+
+        _road.Clock.Advance(TimeSpan.FromDays(1.5));
+        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Held(SandboxBag.GoldItem) - 100)], out _));
+        Assert.Equal(2, SaleBuy(2).Back);
+        Assert.Equal(100ul, Held(SandboxBag.GoldItem));
     }
 }

@@ -40,7 +40,7 @@ public static class ActivityPages
         [ActivityType.CUMULATIVE_PAY] = ById<DialogActivityCumulativePay>(),
         [ActivityType.SINGLE_PAY] = ById<DialogActivitySinglePay>(),
         [ActivityType.TIMED_MALL] = ById<DialogActivityTimedMall>(),
-        [ActivityType.SECKILL_MALL] = ById<DialogActivityComingSoon>(),
+        [ActivityType.SECKILL_MALL] = ById<DialogActivitySecKillMall>(),
         [ActivityType.CONTINUOUS_PAY] = ById<DialogActivityContinuousPay>(),
         [ActivityType.CUMULATIVE_CONSUME] = ById<DialogActivityCumulativeConsume>(),
         [ActivityType.FONTANA_DI_TREVI] = ById<DialogActivityComingSoon>(),
