@@ -26,6 +26,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenInviteFriend", "DialogInviteFriend"),
         ("OpenRename", "DialogRename"),
         ("OpenTaskReach", "DialogActivityTaskReach"),
+        ("OpenGrowing", "DialogGrowing"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
