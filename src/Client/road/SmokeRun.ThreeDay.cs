@@ -78,6 +78,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(ThreeDayStep + 4, Press<DialogActivityThreeTarget>("Panel/CloseBtn"),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogActivityThreeTarget>() && MainHud() != null, "the main screen after the three-day target")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(ThreeDayStep + 4)) { yield return 0; yield break; }
             // the task-reach page is the GM panel's: a road without it ends here
             if (Manager?.GmBtn is not { GameObject.ActiveSelf: true }) yield break;
 

@@ -90,6 +90,11 @@ public sealed partial class DialogActivityThreeTarget : ZRUIActivity, ZRUIObserv
             }
             Transform.SetAsLastSibling();
         }
+        else
+        {
+            // a hidden screen's countdown must not close it again later
+            StopCountDown();
+        }
         base.ShowDlg(bShow);
     }
 
