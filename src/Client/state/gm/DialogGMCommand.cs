@@ -27,6 +27,9 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenRename", "DialogRename"),
         ("OpenTaskReach", "DialogActivityTaskReach"),
         ("OpenGrowing", "DialogGrowing"),
+        ("OpenSettle", "DialogSettle"),
+        ("OpenSkinChapter", "DialogSkinChapter"),
+        ("ActivateTitle", "ActivateTitle"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
