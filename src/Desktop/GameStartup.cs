@@ -156,6 +156,7 @@ public static class GameStartup
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);
         if (tables != null) Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(tables, log);
+        if (tables != null) Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(tables, log);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);
