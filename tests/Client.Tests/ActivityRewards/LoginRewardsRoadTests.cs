@@ -1,6 +1,6 @@
 namespace Client.Tests.ActivityRewards;
 
-/// <summary>The smoke road walks the seven-day screen, the growth goals, the welfare hall and the sign-in page against the sandbox by presses only.</summary>
+/// <summary>The smoke road walks the seven-day screen, the growth goals, the timed hub, the sign-in page and the welfare hall against the sandbox by presses only.</summary>
 public sealed class LoginRewardsRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true);
@@ -34,6 +34,10 @@ public sealed class LoginRewardsRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: VIP day rewards claimed 0: 500000x10,500001x1000; 1: 500000x20,500001x2000; 2: 500000x30,500001x3000; ", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: VIP day reward ", StringComparison.Ordinal) && l.Contains(" goes to pay: ", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the welfare hall again ok", StringComparison.Ordinal));
+        // the timed hub lists the sandbox's web activities under its sales tag and opens the first one's page
+        Assert.Contains(printed, l => l.StartsWith("smoke: timed hub shows 限时特惠,限时冲榜; 单笔充值,", StringComparison.Ordinal) && l.EndsWith(",活动公告; open DialogActivitySinglePay", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: timed hub shows 限时特惠,限时冲榜; ", StringComparison.Ordinal) && l.EndsWith("; open DialogActivityCumulativePay", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: back from the timed hub ok", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: signed in, ", StringComparison.Ordinal) && l.Contains("已签到:1 /", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: sign-ins 7, ", StringComparison.Ordinal));
         // box 1 of the sample table: 20000 silver and 3 sweep rolls
