@@ -73,4 +73,23 @@ public sealed class TimedHubTests : IDisposable
         Assert.Equal("P", Rows(hub));
         Assert.Contains(_log.Errors, static e => e.StartsWith("活动列表读取失败", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_list_fetched_again_rebuilds_the_current_tags_rows_keeps_a_listed_page_and_opens_the_first_when_it_went()
+    {
+        var hub = Hub(Entry("P", 9001, "3", 113), Entry("C", 9006, "3", 112));
+        hub.OnClickActivity(hub.listViewActivityList[1]);
+        var cumulative = Assert.IsType<DialogActivityCumulativePay>(hub.currentDialog);
+
+        hub.GetHttpActivityInfoList("{\"date\":[" + Entry("C", 9006, "3", 112) + "," + Entry("Q", 9007, "3", 117) + "]}");
+        Assert.Equal("C,Q", Rows(hub));
+        Assert.Same(cumulative, hub.currentDialog);
+        Assert.True(hub.listViewActivityList[0].selecteImg.GameObject.ActiveSelf);
+        Assert.True(hub.listViewActivityTagList[0].selecteImg.GameObject.ActiveSelf);
+
+        hub.GetHttpActivityInfoList("{\"date\":[" + Entry("P", 9001, "3", 113) + "]}");
+        Assert.Equal("P", Rows(hub));
+        Assert.IsType<DialogActivitySinglePay>(hub.currentDialog);
+        Assert.False(cumulative.GameObject.ActiveSelf);
+    }
 }

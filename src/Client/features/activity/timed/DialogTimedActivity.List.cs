@@ -19,18 +19,20 @@ public partial class DialogTimedActivity
     public IEnumerator Post(string url, string name, string data) =>
         OperationActivityFetch.PostWithDistrict(url, name, data, text => { if (data == OperationActivityFetch.ActivityListFieldValue) GetHttpActivityInfoList(text); });
 
-    /// <summary>Reads a list reply: one operation record per listed activity, then the tags are built; a reply that does not read leaves the list empty.</summary>
+    /// <summary>
+    /// Reads a list reply: one operation record per listed activity, then the tags are built; a reply that
+    /// does not read leaves the list empty and the rows shown as they were.
+    /// </summary>
     public void GetHttpActivityInfoList(string? info)
     {
-        ReadActivityList(info);
-        if (GameObject != null) UpdateActivityTag();
+        if (ReadActivityList(info) && GameObject != null) UpdateActivityTag();
     }
 
-    private void ReadActivityList(string? info)
+    private bool ReadActivityList(string? info)
     {
         GameDebugLog.Log(info ?? ""); // a read reply is no fault: it goes to the plain log
         operateActivityList.Clear();
-        if (string.IsNullOrWhiteSpace(info)) return;
+        if (string.IsNullOrWhiteSpace(info)) return false;
         try
         {
             var list = ActivityJson.Read<ActivityListJsonInfo>(info);
@@ -45,11 +47,13 @@ public partial class DialogTimedActivity
                 });
             }
             currentActivityType = ActivityType.NONE;
+            return true;
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException)
         {
             operateActivityList.Clear();
             GameDebugLog.LogError("活动列表读取失败:" + e.Message);
+            return false;
         }
     }
 }

@@ -76,6 +76,7 @@ public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
         if (!bShow)
         {
             StopListFetch();
+            currentListViewActivity = null;
             base.ShowDlg(false);
             currentActivityTagType = ActivityTagType.NONE;
             currentActivityType = ActivityType.NONE;
@@ -114,7 +115,11 @@ public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
         ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
     }
 
-    /// <summary>The tag rows of show area 3 in table order; the first becomes current.</summary>
+    /// <summary>
+    /// The tag rows of show area 3 in table order. The first becomes current; after a list fetched again the
+    /// current tag stays, its rows are rebuilt and it is marked again, and its page stays only while its
+    /// activity is still listed (else the first row opens).
+    /// </summary>
     public void UpdateActivityTag()
     {
         activityTagListView.RemoveAll();
@@ -127,7 +132,34 @@ public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
             listViewActivityTagList.Add(tag);
         }
         activityTagListView.RePostionForUnReUse();
-        if (listViewActivityTagList.Count > 0) OnClickActivityTag(listViewActivityTagList[0]);
+        if (listViewActivityTagList.Count == 0) return;
+        var current = listViewActivityTagList.FirstOrDefault(t => t.Tag == currentActivityTagType);
+        if (current == null)
+        {
+            currentActivityTagType = ActivityTagType.NONE;
+            OnClickActivityTag(listViewActivityTagList[0]);
+            return;
+        }
+        uint? open = currentListViewActivity?.TableData?.Id;
+        currentActivityType = ActivityType.NONE;
+        RebuildActivities(current.Tag, open);
+        foreach (var t in listViewActivityTagList) t.OnSlecte(false);
+        current.OnSlecte(true);
+    }
+
+    /// <summary>The tag's rows again; the row of <paramref name="open"/> is marked and its page kept, else the first row opens.</summary>
+    private void RebuildActivities(ActivityTagType tag, uint? open)
+    {
+        FillActivities(tag);
+        var kept = listViewActivityList.FirstOrDefault(r => r.TableData?.Id == open);
+        if (kept != null && currentDialog is { GameObject.ActiveSelf: true })
+        {
+            currentListViewActivity = kept;
+            kept.OnSlecte(true);
+        }
+        else if (listViewActivityList.Count > 0) OnClickActivity(listViewActivityList[0]);
+        else currentDialog?.ShowDlg(false);
+        UpdateActivityUpgrade();
     }
 
     public void OnClickActivityTag(TimedActivityTag tag)
@@ -141,6 +173,15 @@ public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
 
     /// <summary>The operation activities listed under the tag, in reply order, then what to open.</summary>
     public void UpdateActivity(ActivityTagType tag)
+    {
+        FillActivities(tag);
+        if (currentActivityType != ActivityType.NONE && tag == currentActivityTagType) OnClickActivity(currentActivityType);
+        else if (listViewActivityList.Count > 0) OnClickActivity(listViewActivityList[0]);
+        else currentDialog?.ShowDlg(false);
+        UpdateActivityUpgrade();
+    }
+
+    private void FillActivities(ActivityTagType tag)
     {
         if (tag is ActivityTagType.ACTIVITY or ActivityTagType.LIMIT_ACTIVITY)
             ZRUIHelper.Instance.Cached(ref dialogPublicUI).SetDescribe(DescribeType.ACTIVITY_RECOMMEND, DescribePosition.TWO_WORDS);
@@ -156,10 +197,6 @@ public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
         }
         activity.SetActive(false);
         activityListView.RePostionForUnReUse();
-        if (currentActivityType != ActivityType.NONE && tag == currentActivityTagType) OnClickActivity(currentActivityType);
-        else if (listViewActivityList.Count > 0) OnClickActivity(listViewActivityList[0]);
-        else currentDialog?.ShowDlg(false);
-        UpdateActivityUpgrade();
     }
 
     /// <summary>Opens the first shown row of the type; none, nothing changes.</summary>
