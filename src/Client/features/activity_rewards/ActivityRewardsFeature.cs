@@ -8,9 +8,20 @@ namespace Client;
 /// </summary>
 public sealed class ActivityRewardsFeature : IClientFeature
 {
+    /// <summary>The sandbox's task-reach activity, which its activity list does not name.</summary>
+    public const uint TaskReachGmActivityId = 9011;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogActivityThreeTarget>("DialogActivityThreeTarget");
+        // no hub opens the task-reach panel: the GM panel shows it on the dialog layer for the sandbox's unlisted activity
+        r.Entrance("DialogActivityTaskReach", static () =>
+        {
+            var page = Get<DialogActivityTaskReach>();
+            page.Transform.SetParent(UITools.Instance.UIDialog, false);
+            ZRNavigationSystem.Instance.AddRecord(2, page, TaskTargrType.RESEARCH, ResearchType.None, 0, false, TaskTargrType.KILLMONSTER);
+            page.ShowActivity(TaskReachGmActivityId, true);
+        });
         r.Response<UpdateSignInListReader>();
         r.Response<SignInReader>();
         r.Response<RemedySignInReader>();
@@ -29,10 +40,10 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Response<CumulativeConsumeGetRewardReader>();
         r.Response<GetContinuousPayRewardReader>();
         r.Response<SevenDayLoginRewardReader>();
+        r.Response<ThreeDayTargetLoginReader>();
         r.Response<ActivityListReader>();
         r.Response<PointDailyReader>();
         r.Response<ReceiveVipLevelRewardResponse>();
-        r.Response<ReceiveVipLevelGetRewardResult>();
         r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
         r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 121, new GameDBTableEntry("activity_kind_data", () => ActivityTagTableManager.Instance));

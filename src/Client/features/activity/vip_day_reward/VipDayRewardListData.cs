@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>One VIP day-reward activity's claimed flags by VIP level, as the server last sent them.</summary>
+[FeatureFace]
+public sealed class VipDayRewardListData
+{
+    public uint ActivityId;
+    public Dictionary<uint, bool> DayRewardDict = new();
+}
