@@ -57,7 +57,7 @@ public sealed class SandboxFeatures
         Guide = new SandboxGuide(server);
         Battle.GuideBattleWon += Guide.GuideBattleWon;
         StoryTalks = new SandboxStoryTalks(server);
-        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks };
+        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm };
         StoryTalks.Companions = Companions;
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;

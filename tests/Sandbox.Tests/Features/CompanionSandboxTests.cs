@@ -125,6 +125,44 @@ public sealed class CompanionSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_music_the_table_has_is_kept_and_an_unknown_one_is_refused()
+    {
+        Ask(15, C.GetNpcInfo);
+        Ask(1, C.SetCurrentBgmMusicId, 3);
+        Assert.Equal(3u, _data.CurrentCompanionBGMMusicID);
+        int told = _codes.Count + _refused.Count;
+        _road.Send(() => _codes.Count + _refused.Count > told, MessageBody.Frame(new C.Request(C.SetCurrentBgmMusicId, 99)));
+        Assert.Single(_refused);
+        Assert.Equal(3u, _road.Features.Companions.StateOf(_road.ServerSide.Role!).Music);
+        Ask(1, C.GetCurrentBgmMusicId);
+        Assert.Equal(3u, _data.CurrentCompanionBGMMusicID);
+    }
+
+    [Fact]
+    public void Gm_intimacy_raises_a_companion_and_pushes_the_list_and_a_seen_rise_is_kept_without_an_answer()
+    {
+        Ask(15, C.GetNpcInfo);
+        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Send(() => _data.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == 320, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10001 200"));
+        Assert.Equal(120u, _data.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
+
+        foreach (var bad in new[] { "companion intimacy 10001 0", "companion intimacy 20000 5", "companion intimacy 10001 4294967295", "companion intimacy x 5" })
+        {
+            int ignoredCodes = _codes.Count;
+            _road.Send(() => true, CmdGMCommandMessageDataRequest.Instance.Writer(bad));
+            Ask(1, C.GetCurrentBgmMusicId);
+            Assert.Equal(ignoredCodes + 1, _codes.Count);
+        }
+        Assert.Equal(320u, _road.Features.Companions.StateOf(_road.ServerSide.Role!).Companions[10001].Perpetual);
+
+        int before = _codes.Count;
+        _road.Player.SendMsg(MessageBody.Frame(new C.Request(C.RestoreNpcLastPerpetualIntimacy, 10001)));
+        Ask(1, C.GetNpcInfo);
+        Assert.Equal(before + 1, _codes.Count); // 31 has no answer
+        Assert.Equal(320u, _data.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
+    }
+
+    [Fact]
     public void A_new_day_zeroes_the_days_intimacy_and_claims_and_tells_the_online_role()
     {
         Ask(15, C.GetNpcInfo);

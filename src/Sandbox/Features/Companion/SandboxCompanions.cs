@@ -11,13 +11,17 @@ namespace Sandbox;
 /// keepsakes, claimed awards, music and the day's chat counts. At the first message after a role
 /// entry it pushes the companion list, each companion's keepsake and claimed grades, the chats and
 /// the claimed daily and lasting awards; it answers the list (1), the claimed awards (3, 4), the
-/// music (23), a keepsake (33) and a companion's claimed grades (35). A new UTC day zeroes the
-/// day's intimacy and counts, and an online role is told so.
+/// music (23), a chosen music (24, kept when the table has it), a seen grade rise (31, no answer),
+/// a keepsake (33) and a companion's claimed grades (35). A new UTC day zeroes the day's intimacy
+/// and counts, and an online role is told so. The GM's "companion intimacy ID N" adds lasting intimacy.
 /// </summary>
 public sealed class SandboxCompanions : ISandboxFeature
 {
     /// <summary>A new role's lasting intimacy with its first two companions (the rest start at 0).</summary>
     public static readonly ImmutableArray<uint> StartIntimacy = [150, 120];
+
+    /// <summary>The first companion's keepsake at the start: level 2 and 1 star (level × 9 + stars).</summary>
+    public const uint StartKeepsake = 19;
 
     private readonly SandboxServer _server;
     private readonly object _dayLock = new();
@@ -32,6 +36,9 @@ public sealed class SandboxCompanions : ISandboxFeature
 
     public ICompanionStore Store { get; }
 
+    /// <summary>The GM commands ("companion intimacy ID N"); none: no command.</summary>
+    public SandboxGm? Gm { get; init; }
+
     /// <summary>The story answers, whose points are part of the player's extra rough values (none: no points).</summary>
     public SandboxStoryTalks? StoryTalks { get; set; }
 
@@ -43,6 +50,7 @@ public sealed class SandboxCompanions : ISandboxFeature
     {
         _server.RegisterGameHandler(C.Id, Asked);
         _server.FirstMessageAfterEntry += PushAtEntry;
+        Gm?.AddCommand("companion", GmCommand);
         _checkedDay = Today;
         _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
@@ -56,6 +64,7 @@ public sealed class SandboxCompanions : ISandboxFeature
             uint start = i < StartIntimacy.Length ? StartIntimacy[i] : 0;
             s.Companions[c.Id] = new CompanionIntimacy { Last = start, Perpetual = start };
             s.InteractionsLeft[c.ItemId] = Tables.DailyInteractions;
+            if (i == 0) s.Keepsakes[c.ItemId] = StartKeepsake;
             i++;
         }
         return s;
@@ -119,7 +128,8 @@ public sealed class SandboxCompanions : ISandboxFeature
 
     private static string? Answered(C.Request r) => r.SubType switch
     {
-        C.GetNpcInfo or C.GetDayAward or C.GetPerpetualAward or C.GetCurrentBgmMusicId or C.GetKeepsakeInNpcDating or C.GetNpcIntimacyGradeAward => null,
+        C.GetNpcInfo or C.GetDayAward or C.GetPerpetualAward or C.GetCurrentBgmMusicId or C.GetKeepsakeInNpcDating or C.GetNpcIntimacyGradeAward
+            or C.SetCurrentBgmMusicId or C.RestoreNpcLastPerpetualIntimacy => null,
         _ => $"companion sub-type {r.SubType} is not answered here",
     };
 
@@ -143,6 +153,12 @@ public sealed class SandboxCompanions : ISandboxFeature
             case C.GetCurrentBgmMusicId:
                 session.Send(MessageBody.Frame(new C.Music(r.SubType, true, state.Music)));
                 break;
+            case C.SetCurrentBgmMusicId:
+                session.Send(MessageBody.Frame(new C.Music(r.SubType, SetMusic(role, r[0]), StateOf(role).Music)));
+                break;
+            case C.RestoreNpcLastPerpetualIntimacy:
+                SawGradeRise(role, r[0]);
+                break;
             case C.GetKeepsakeInNpcDating:
                 // a companion not offered to the role's sex is refused, with the body all the same
                 session.Send(MessageBody.Frame(KeepsakeOf(state, r.SubType, CompanionOfItem(role, r[0]) != null, r[0])));
@@ -151,6 +167,41 @@ public sealed class SandboxCompanions : ISandboxFeature
                 session.Send(MessageBody.Frame(GradesOf(state, CompanionOfItem(role, r[0]) != null, r[0])));
                 break;
         }
+    }
+
+    /// <summary>Keeps a music the table has; an unknown one is refused and changes nothing.</summary>
+    public bool SetMusic(RoleRecord role, uint musicId)
+    {
+        if (!Tables.MusicIds.Contains(musicId)) return false;
+        Store.Update(role.Id, () => Start(role), s => s.Music = musicId);
+        return true;
+    }
+
+    /// <summary>The player saw the grade rise: the last seen lasting intimacy becomes the current one (a companion the role lacks changes nothing).</summary>
+    public bool SawGradeRise(RoleRecord role, uint npcId) => Store.Update(role.Id, () => Start(role), s =>
+    {
+        if (!s.Companions.TryGetValue(npcId, out var c)) return false;
+        c.Last = c.Perpetual;
+        return true;
+    });
+
+    /// <summary>Adds lasting intimacy to a companion of the role; false for one it lacks or an amount that would overflow.</summary>
+    public bool AddIntimacy(RoleRecord role, uint npcId, uint amount) => Store.Update(role.Id, () => Start(role), s =>
+    {
+        if (!s.Companions.TryGetValue(npcId, out var c) || (ulong)c.Perpetual + amount > uint.MaxValue) return false;
+        c.Perpetual += amount;
+        return true;
+    });
+
+    // "companion intimacy ID N": N lasting intimacy for the companion ID, then the list is pushed
+    private bool GmCommand(SandboxSession session, string[] words)
+    {
+        if (words.Length != 4 || words[1] != "intimacy" || session.Role is not { } role
+            || !uint.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out uint npcId)
+            || !uint.TryParse(words[3], NumberStyles.None, CultureInfo.InvariantCulture, out uint amount) || amount == 0
+            || !AddIntimacy(role, npcId, amount)) return false;
+        PushNpcInfo(session);
+        return true;
     }
 
     /// <summary>At a new UTC day every online role is told its day's values came back.</summary>
