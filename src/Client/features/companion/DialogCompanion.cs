@@ -125,7 +125,7 @@ public sealed partial class DialogCompanion : ZRUIDialogBase, ZRUIObserver
         {
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_GoodFeelDay);
             ShieldSelectableTools.ShieldSelectable(GoodFeelingDayRankButton, 0.5f, ShieldSelectableType.ENABLE);
-            if (FunctionEntranceTableManager.Instance.CanOpen(DayRankFunction, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(DayRankBoard);
+            if (FunctionEntranceTableManager.Instance.CanOpen(DayRankFunction, true)) RankScreens.Show(DayRankBoard);
         }));
         PalaceRambleButton.OnClick.AddListener(() => Pulse(PalaceRambleButton, PalaceRambleImage, () =>
         {
@@ -155,7 +155,7 @@ public sealed partial class DialogCompanion : ZRUIDialogBase, ZRUIObserver
         StrategyInfoButton.OnClick.AddListener(() => Press(StrategyInfoButton, null));
         AwardButton.OnClick.AddListener(() => Press(AwardButton, () =>
         {
-            if (CurrentCompanionTypeTableData is { } row) ZRUIHelper.Instance.GetInstance<DialogItemTip>().Show(row.CompanionNPCStrategyAwardID, false, null);
+            if (CurrentCompanionTypeTableData is { } row) ItemTips.Show(row.CompanionNPCStrategyAwardID, false, null);
         }));
     }
 
