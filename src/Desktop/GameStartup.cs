@@ -98,24 +98,8 @@ public static class GameStartup
         Friends = true,
         Palace = true,
         Garden = true,
-        BeforeGarden = () => RaiseRole(sandbox, Math.Max(UserInfo.Instance.dwUserLevel, GardenLevel)),
-        BeforeFarm = () => RaiseRole(sandbox, DialogGarden.FarmOpenLevel),
         Bonds = true,
-        BeforeBonds = () =>
-        {
-            var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
-            if (role != null) sandbox.RoleInfo.RaiseLevel(role, SandboxMarriage.OpenLevel);
-        },
     };
-
-    /// <summary>The flower house's function-entrance level.</summary>
-    private const uint GardenLevel = 5;
-
-    private static void RaiseRole(SandboxServer sandbox, uint level)
-    {
-        var role = sandbox.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId).FirstOrDefault();
-        if (role != null) sandbox.RoleInfo.RaiseLevel(role, level);
-    }
 
     /// <summary>The started sandbox's features.</summary>
     private static SandboxFeatures? Features { get; set; }

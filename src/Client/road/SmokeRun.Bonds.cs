@@ -4,6 +4,9 @@ public static partial class SmokeRun
 {
     private sealed partial class Runner
     {
+        /// <summary>The bonds' opening level: the road lifts its role there from the GM panel.</summary>
+        private const uint BondLevel = 20;
+
         private static readonly int BondStep = Steps.IndexOf("bond panel");
 
         private static readonly int TrainStep = Steps.IndexOf("bond training");
@@ -29,8 +32,7 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkBonds()
         {
             if (!options.Bonds) yield break;
-            options.BeforeBonds?.Invoke();
-            foreach (var _ in Reach(BondStep, Then(Until(CloseUpgrade), Press(() => CloseUpgrade() && Tap<DialogMain>("GmBtn")), Until(() => Shown<DialogGMCommand>()), Press<DialogGMCommand>(GmBasePath + "OpenKechien")),
+            foreach (var _ in Reach(BondStep, Then(LiftByGm(BondLevel), Until(CloseUpgrade), Press(() => CloseUpgrade() && Tap<DialogMain>("GmBtn")), Until(() => Shown<DialogGMCommand>()), Press<DialogGMCommand>(GmBasePath + "OpenKechien")),
                     () => Shown<DialogKechien>() && BondPanel.m_AreaNoWaitingKechienFeedback.ActiveInHierarchy && BondPanel.ShownTabs.Count == 2, "the own bond panel, not bonded, from the GM panel")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(BondStep)) { yield return 0; yield break; }

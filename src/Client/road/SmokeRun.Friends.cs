@@ -13,6 +13,9 @@ public static partial class SmokeRun
 
     private sealed partial class Runner
     {
+        /// <summary>The friends' function-entrance level: the road lifts its role there from the GM panel.</summary>
+        private const uint FriendLevel = 11;
+
         private static readonly int FriendStep = Steps.IndexOf("friends");
 
         /// <summary>The court building whose second NPC keeps the friends.</summary>
@@ -37,8 +40,7 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkFriends()
         {
             if (!options.Friends) yield break;
-            options.BeforeFriends?.Invoke();
-            foreach (var _ in Reach(FriendStep, null, EnterFriends, "the friend tab from the court with the sandbox's friends by score")) yield return _result;
+            foreach (var _ in Reach(FriendStep, LiftByGm(FriendLevel), EnterFriends, "the friend tab from the court with the sandbox's friends by score")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friends show " + FriendRowsShow());
             if (StopAtFriends(0)) { yield return 0; yield break; }

@@ -4,6 +4,9 @@ public static partial class SmokeRun
 {
     private sealed partial class Runner
     {
+        /// <summary>The flower house's function-entrance level: the road lifts its role there from the GM panel.</summary>
+        private const uint GardenLevel = 5;
+
         private static readonly int GardenStep = Steps.IndexOf("flower house");
 
         /// <summary>The court building whose entrance is the flower house.</summary>
@@ -33,9 +36,8 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkGarden()
         {
             if (!options.Garden) yield break;
-            options.BeforeGarden?.Invoke();
             int s = GardenStep;
-            foreach (var _ in Reach(s, ThroughCourtEntrance(GardenBuilding), () => GardenShows() != null, "the flower house from the court with its nine pots drawn")) yield return _result;
+            foreach (var _ in Reach(s, Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)), () => GardenShows() != null, "the flower house from the court with its nine pots drawn")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: flower house shows " + GardenShows());
             if (Stopped(s)) { yield return 0; yield break; }
@@ -152,8 +154,7 @@ public static partial class SmokeRun
 
             if (farmShut)
             {
-                options.BeforeFarm?.Invoke();
-                foreach (var _ in Reach(s + 20, null, EnterFarm, "the farm at its level with its own pots")) yield return _result;
+                foreach (var _ in Reach(s + 20, Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: farm shows " + FarmShows());
             }

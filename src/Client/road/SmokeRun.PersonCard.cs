@@ -24,9 +24,9 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkPersonCard()
         {
             if (!options.PersonCard) yield break;
-            options.BeforeFriends?.Invoke(); // the card is reached through the friend screen
             int step = PersonCardStep;
-            foreach (var _ in Reach(step, Then(Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox")) yield return _result;
+            // the card is reached through the friend screen
+            foreach (var _ in Reach(step, Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: card shows " + PersonCardShows());
             if (StopsAt(step)) { yield return 0; yield break; }

@@ -4,7 +4,8 @@ namespace Client;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> ProfileSteps => ["head picture picker", "head picture changed", "frame list", "personal profile", "profile saved", "back from the profile"];
+    public static ImmutableArray<string> ProfileSteps => ["head picture picker", "head picture changed", "frame list", "personal profile", "profile saved",
+        "decoration panel", "decoration tried on", "decorations saved", "back from the profile"];
 
     private sealed partial class Runner
     {
@@ -16,13 +17,14 @@ public static partial class SmokeRun
 
         private static DialogPersonalProfile Profile => ZRUIHelper.Instance.GetInstance<DialogPersonalProfile>();
 
-        private uint _pickedHead, _pickedRegion;
+        private uint _pickedHead, _pickedRegion, _pickedDecoration;
 
         /// <summary>
         /// The own role screen from the main screen's head: its head-picture button opens the picker, a
         /// head picture not worn is chosen and confirmed, the frame tab lists the frames the sandbox
         /// keeps; the society page's profile button opens the profile, another region is chosen from its
-        /// drop-down and closing saves it; back to the city.
+        /// drop-down and closing saves it; the decoration button opens the panel on its top tab, an
+        /// owned top decoration not worn is tried on and saved; back to the city.
         /// </summary>
         private IEnumerable<int> WalkProfile()
         {
@@ -63,7 +65,28 @@ public static partial class SmokeRun
             options.Print("smoke: profile saved, region " + UserInfo.Instance.Region);
             if (StopsAt(step + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 5, null, LeftProfile, "the main screen after the profile")) yield return _result;
+            foreach (var _ in Reach(step + 5, Press(() => Tap(RoleScreen["DecorationBtn"]?.GameObject, "InterfaceRoleInfo/DecorationBtn")),
+                    () => RoleScreen.DecorationPanelShown && TopDecorations.Rows.Count > 0 && TopDecorations.List.GameObject.ActiveInHierarchy,
+                    "the decoration panel on its top tab with the sandbox's list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: top decorations " + string.Join(", ", TopDecorations.Rows.Select(DecorationShown)));
+            if (StopsAt(step + 5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 6, Press(PressUnwornDecoration),
+                    () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration), "the owned top decoration tried on")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 6)) { yield return 0; yield break; }
+
+            string saved = LanguageTableManager.Instance.GetContent(InterfaceRoleInfo.DecorationSavedTipId);
+            _expectedTips = [saved];
+            foreach (var _ in Reach(step + 7, Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn")),
+                    () => TipManager.Instance.Last == saved && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration), "the decorations saved with their tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: decorations worn " + string.Join(", ", UserInfo.Instance.ListDecorationId));
+            if (StopsAt(step + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 8, null, LeftProfile, "the main screen after the profile")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 
@@ -73,6 +96,19 @@ public static partial class SmokeRun
             if (row == null) return false;
             _pickedHead = row.Pub_AvatarTableData!.Id;
             return TapIn(row, "Btn", "DialogAvatar/an unworn head picture");
+        }
+
+        private static InterfaceRoleInfo.DecorationTab TopDecorations => RoleScreen.DecorationTabs[emDecorationType.TOP];
+
+        private static string DecorationShown(InterfaceRoleInfo.DecorationItem row) =>
+            row.ShownName + (row.DecoratedShown ? " (worn)" : "") + (row.NotOwnShown ? " (not owned)" : "");
+
+        private bool PressUnwornDecoration()
+        {
+            var row = TopDecorations.Rows.FirstOrDefault(r => r.Prop_DecorationData is { IsOwn: true, IsDecorated: false } && !r.ChosedShown);
+            if (row == null) return false;
+            _pickedDecoration = row.Prop_DecorationData!.Id;
+            return TapIn(row, "Btn", "InterfaceRoleInfo/an owned top decoration");
         }
 
         /// <summary>The region option after the chosen one, in the drop-down's open list.</summary>
@@ -92,6 +128,7 @@ public static partial class SmokeRun
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogAvatar>()) Tap<DialogAvatar>("AvatarPanel/CloseBtn");
             else if (registry.DialogVisible<DialogPersonalProfile>()) Tap<DialogPersonalProfile>("ProfilePanel/CloseBtn");
+            else if (registry.DialogVisible<InterfaceRoleInfo>() && RoleScreen.DecorationPanelShown) Tap(RoleScreen["CloseDecorationBtn"]?.GameObject, "InterfaceRoleInfo/CloseDecorationBtn");
             else if (registry.DialogVisible<InterfaceRoleInfo>()) Tap<DialogPublicUI>(ReturnPath);
             else return MainHud() != null;
             return false;

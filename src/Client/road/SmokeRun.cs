@@ -82,8 +82,6 @@ public sealed record SmokeOptions
     /// <summary>At the end, open the friends from the court, agree to the applicant, search and apply to a stranger, delete a friend, be refused the bond partner's delete, and return.</summary>
     public bool Friends { get; init; }
 
-    /// <summary>With <see cref="Friends"/>: what the servers' side does first (the friends open at a level a new role lacks).</summary>
-    public Action? BeforeFriends { get; init; }
 
     /// <summary>Then open the palace actions from the court, the visit picker from its row, visit a friend and see the result, and return.</summary>
     public bool Palace { get; init; }
@@ -124,16 +122,10 @@ public sealed record SmokeOptions
     /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back.</summary>
     public bool Garden { get; init; }
 
-    /// <summary>With <see cref="Garden"/>: what the servers' side does first (the flower house opens at a level the new role lacks).</summary>
-    public Action? BeforeGarden { get; init; }
 
-    /// <summary>With <see cref="Garden"/>: what the servers' side does after the farm switch was refused (it lifts the role to the farm's level).</summary>
-    public Action? BeforeFarm { get; init; }
     /// <summary>At the end, walk the bonds: the own panel and its process panel, two bots' proposals, the list, an answer, the success panel, the certificate and the partner's bond.</summary>
     public bool Bonds { get; init; }
 
-    /// <summary>With <see cref="Bonds"/>: what the servers' side does first (the bond opens at a level the new role may lack).</summary>
-    public Action? BeforeBonds { get; init; }
 }
 
 /// <summary>
@@ -619,7 +611,21 @@ public static partial class SmokeRun
                     yield return step;
                 }
             if (ScreenFindings() is { } findings) { Failed(step, findings); yield break; }
+            if (StaleRecords(step) is { } stale) { Failed(step, stale); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
+        }
+
+        /// <summary>
+        /// Back in the city (a step named "back…" that ends on the main screen), the
+        /// navigation stack holds the main screen's entry alone: a screen hidden without leaving it would
+        /// come back later over another one.
+        /// </summary>
+        private static string? StaleRecords(int step)
+        {
+            if (!Steps[step].StartsWith("back", StringComparison.Ordinal) || !ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
+            var stack = ZRNavigationSystem.Instance.m_ListDialogBase;
+            var stale = stack.Where(e => e.Pub_DialogBase is not DialogMain).Select(e => e.DialogName).ToList();
+            return stale.Count == 0 ? null : "the navigation stack still holds " + string.Join(", ", stale) + " over the main screen";
         }
 
         /// <summary>Frames a screen with findings gets to settle before it is checked again.</summary>

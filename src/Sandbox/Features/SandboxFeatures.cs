@@ -6,6 +6,15 @@ namespace Sandbox;
 /// </summary>
 public sealed class SandboxFeatures
 {
+    private static uint? Amount(string[] words) =>
+        words.Length == 2 && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) && n > 0 ? n : null;
+
+    private static bool Counted(Action count)
+    {
+        count();
+        return true;
+    }
+
     private SandboxFeatures(SandboxServer server)
     {
         RedDots = new SandboxRedDots(server);
@@ -20,6 +29,8 @@ public sealed class SandboxFeatures
         Court = new SandboxCourt(server) { Bag = Bag };
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
+        Decorations = new SandboxDecorations(server) { Pay = (session, costs) => (Bag.TryPay(session, costs, out uint shortOf), shortOf) };
+        server.RoleInfo.WornDecorations = Decorations.WornOf;
         Activities = new SandboxActivities(server);
         Cards = new SandboxCards(server);
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
@@ -85,7 +96,11 @@ public sealed class SandboxFeatures
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
-        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards };
+        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards, Paid = Activities.Paid };
+        Activities.Bag = Bag;
+        // "pay N" / "consume N": the pay and consume activities count N as paid or spent
+        Gm.AddCommand("pay", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Paid(session, r.Id, n)));
+        Gm.AddCommand("consume", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Consumed(session, r.Id, n)));
         Exchange = new SandboxExchange(server) { Bag = Bag };
         Invest = new SandboxInvest(server) { Bag = Bag };
         Gifts = new SandboxPreferentialGifts(server) { Bag = Bag };
@@ -116,6 +131,7 @@ public sealed class SandboxFeatures
             Servants,
             ServantUpgrades,
             Skins,
+            Decorations,
             MainCity,
             Notices,
             Court,
@@ -261,6 +277,9 @@ public sealed class SandboxFeatures
     public SandboxServants Servants { get; }
     public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }
+
+    /// <summary>The role card's decorations: the list, purchases, "looked at" reports and saves.</summary>
+    public SandboxDecorations Decorations { get; }
 
     /// <summary>The operation activities: their web pages and the client's configuration uploads.</summary>
     public SandboxActivities Activities { get; }

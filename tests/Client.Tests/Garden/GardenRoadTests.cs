@@ -17,8 +17,6 @@ public sealed class GardenRoadTests : IDisposable
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
         {
             Garden = true, Print = printed.Add,
-            BeforeGarden = () => _f.Server.RoleInfo.RaiseLevel(Role, 5),
-            BeforeFarm = () => _f.Server.RoleInfo.RaiseLevel(Role, 12),
         }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: flower list shows 我的花卉: 月季 ×2", printed);
         Assert.Contains("smoke: friend's garden shows 沈清秋的花园: thirsty 1 2 3", printed);

@@ -9,7 +9,7 @@ namespace Client.Tests.PalaceIntrigue;
 /// </summary>
 public sealed class FriendRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
 
     public void Dispose() => _f.Dispose();
 
@@ -19,10 +19,10 @@ public sealed class FriendRoadTests : IDisposable
     public void The_smoke_runs_friend_walk_agrees_searches_applies_deletes_and_comes_back_to_the_city()
     {
         var printed = new List<string>();
+        GmConsole.Enabled = true; // the tester's switch: the road lifts the role to the friends' level from the GM panel
         int answer = SmokeRun.Run(_f.Host, new SmokeOptions
         {
             Account = "friendroad", Password = "secret77", Friends = true, Print = printed.Add,
-            BeforeFriends = () => _f.Server.RoleInfo.RaiseLevel(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 11),
         });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
         Assert.Equal([.. SmokeRun.FriendSteps], printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal))

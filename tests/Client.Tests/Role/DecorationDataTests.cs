@@ -53,4 +53,42 @@ public sealed class DecorationDataTests : IDisposable
         Assert.Equal(counted, Model.IsContainNewDecorationDataByType(emDecorationType.BOTTOM));
         Assert.False(Model.IsContainNewDecorationDataByType(emDecorationType.FRAME));
     }
+
+    [Fact]
+    public void Each_list_takes_the_worn_record_of_every_kind_not_chosen_for()
+    {
+        Model.DicHasChosedDecoration.Clear();
+        Model.NotifyUpdateDecoration([D(3, own: true), D(5, own: true, worn: true), D(7, own: true, worn: true)], true);
+        Model.ChooseDecoration(3); // the player's frame choice
+        Model.NotifyUpdateDecoration([D(3, own: true), D(5, own: true, worn: true), D(7, own: true, worn: true)], false);
+        Assert.Equal([(emDecorationType.FRAME, 3u), (emDecorationType.BOTTOM, 7u)], Model.DicHasChosedDecoration.Select(e => (e.Key, e.Value.Id)).OrderBy(e => e.Key));
+    }
+
+    [Fact]
+    public void A_purchase_answer_keeps_the_worn_ids_or_the_lacking_money_and_notifies_its_code()
+    {
+        var seen = new List<(int Code, object? Payload)>();
+        var observer = new Observer((code, payload) => seen.Add((code, payload)));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PLAYER, observer);
+        try
+        {
+            var ok = new CmdBuyDecorationResponseData();
+            ok.ListDecoratedDecorationId.AddRange([3u, 7u]);
+            Model.BuyDecoration(ok);
+            Assert.Equal([3u, 7u], UserInfo.Instance.ListDecorationId);
+            Model.BuyDecoration(new CmdBuyDecorationResponseData { ReturnCode = BuyDecorationReturnCode.MONEYNOTENOUGH, LessMoneyType = MoneyType.POINT });
+            Model.BuyDecoration(new CmdBuyDecorationResponseData { ReturnCode = BuyDecorationReturnCode.INVALIDID, LessMoneyType = MoneyType.SILVER });
+            Assert.Equal(MoneyType.POINT, Model.LessMoneyType);
+            Assert.Equal([(11, null), (12, (object)(byte)5), (12, (byte)2)], seen);
+        }
+        finally
+        {
+            ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PLAYER, observer);
+        }
+    }
+
+    private sealed class Observer(Action<int, object?> seen) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen(type, obj);
+    }
 }

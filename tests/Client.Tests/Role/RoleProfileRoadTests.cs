@@ -91,16 +91,19 @@ public sealed class RoleProfileRoadTests : IDisposable
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         var kept = _f.Server.RoleInfo.StateOf(role.Id);
         Assert.Equal((3u, 2u), (kept.HeadPicId, kept.Location));
+        Assert.Contains("smoke: top decorations 凤冠顶饰, 明月顶饰 (not owned)", printed);
+        Assert.Contains("smoke: decorations worn 1, 6", printed);
+        Assert.Equal([1u, 6u], _f.Features.Decorations.WornOf(role));
     }
 
     [Fact]
     public void The_road_opens_a_friends_card_from_the_friend_screen_and_greets_her_from_it()
     {
         var printed = new List<string>();
+        GmConsole.Enabled = true; // the tester's switch: the road lifts the role to the friends' level from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
         {
             PersonCard = true, Print = printed.Add,
-            BeforeFriends = () => _f.Server.RoleInfo.RaiseLevel(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 11),
         }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: card shows 沈清秋 level 12, 无, 人气：0, 资料 删好友 私聊 送花 问安 拜访 饮酒", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the card ok", StringComparison.Ordinal));

@@ -21,6 +21,13 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Response<OnlineRewardGetRewardReader>();
         r.Response<LevelRewardListReader>();
         r.Response<LevelRewardGetRewardReader>();
+        r.Response<SinglePayListReader>();
+        r.Response<SinglePayGetRewardReader>();
+        r.Response<CumulativePayListReader>();
+        r.Response<CumulativePayGetRewardReader>();
+        r.Response<CumulativeConsumeListReader>();
+        r.Response<CumulativeConsumeGetRewardReader>();
+        r.Response<GetContinuousPayRewardReader>();
         r.Response<SevenDayLoginRewardReader>();
         r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
         r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));

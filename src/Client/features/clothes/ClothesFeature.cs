@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>
-/// The role models' and skins' registration: the servant cards the shared reward cells show; the module-5 answers, and the skeletal-part, skin and
+/// The role models' and skins' registration: the servant cards the shared reward cells show; the module-5 answers and the decoration answers (6/6, 6/7, 6/11), and the skeletal-part, skin and
 /// prototype tables (start-up), the clothes-store table (enter-game) and the role table (by sex);
 /// the jumps to the clothes store and the decoration checkout.
 /// </summary>
@@ -22,6 +22,8 @@ public sealed class ClothesFeature : IClientFeature
         r.Response<UpdateTargetSkinsReader>();
         r.Response<RemoveSkinsReader>();
         r.Response<CmdUpdateDecorationResponseData>();
+        r.Response<CmdBuyDecorationResponseData>();
+        r.Response<CmdSaveDecorationResponseData>();
         r.Jump(JumpRow.Opens<DialogClothStore>(10008), ResearchType.BuyClothes, ResearchType.AddSuit);
         r.Jump(JumpRow.Opens<DialogSettle>(10000), ResearchType.BackgroundDecorationSettle);
         r.JumpExecute(JumpRow.Opens<DialogClothStore>(10008), [.. JumpSteps.Range(500032, 500040), 500092]);

@@ -102,3 +102,51 @@ public sealed record CumulativeTierFields(uint ActivityId, ActivityTimes Times, 
         ActivityLists.Write(writer, Tiers, static (w, t) => t.Write(w));
     }
 }
+
+/// <summary>A pay or consume tier's claim: u32 activity id, u32 the tier's amount.</summary>
+public readonly record struct TierClaimFields(uint ActivityId, uint Tier)
+{
+    public static TierClaimFields Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint32());
+
+    public void Write(AbstractBinaryMsgWriter writer)
+    {
+        writer.WriteUint32(ActivityId);
+        writer.WriteUint32(Tier);
+    }
+}
+
+/// <summary>A claim's answer: u8 success; only on success i32 n × (u32 item, u32 count).</summary>
+public sealed record TierClaimResult(bool Back, ValueList<ActivityItem> Items)
+{
+    public static TierClaimResult Refused { get; } = new(false, ValueList<ActivityItem>.Empty);
+
+    public static TierClaimResult Read(AbstractBinaryMsgReader reader) => reader.ReadUint8() != 0 ? new(true, SignInLists.ReadItems(reader)) : Refused;
+
+    public void Write(AbstractBinaryMsgWriter writer)
+    {
+        writer.WriteUint8(Back ? (byte)1 : (byte)0);
+        if (Back) SignInLists.WriteItems(writer, Items);
+    }
+}
+
+/// <summary>One tier's claimed flag in a cumulative state: u32 tier amount, u8 claimed.</summary>
+public readonly record struct TierClaimed(uint Tier, byte GetReward);
+
+/// <summary>A cumulative pay or consume state: u32 activity id, u32 the player's total, i32 n × (u32 tier, u8 claimed), u8 red dot.</summary>
+public sealed record CumulativeProgressFields(uint ActivityId, uint Total, ValueList<TierClaimed> Tiers, byte RedPoint)
+{
+    public static CumulativeProgressFields Read(AbstractBinaryMsgReader reader) =>
+        new(reader.ReadUint32(), reader.ReadUint32(), ActivityLists.Read(reader, 5, static r => new TierClaimed(r.ReadUint32(), r.ReadUint8())), reader.ReadUint8());
+
+    public void Write(AbstractBinaryMsgWriter writer)
+    {
+        writer.WriteUint32(ActivityId);
+        writer.WriteUint32(Total);
+        ActivityLists.Write(writer, Tiers, static (w, t) =>
+        {
+            w.WriteUint32(t.Tier);
+            w.WriteUint8(t.GetReward);
+        });
+        writer.WriteUint8(RedPoint);
+    }
+}

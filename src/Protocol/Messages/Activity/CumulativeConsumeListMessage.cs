@@ -18,4 +18,14 @@ public static class CumulativeConsumeListMessage
 
         public void Write(AbstractBinaryMsgWriter writer) => Fields.Write(writer);
     }
+
+    /// <summary>Server to client: u32 activity id, u32 the player's total, i32 n × (u32 tier, u8 claimed), u8 red dot.</summary>
+    public sealed record Reply(CumulativeProgressFields Fields) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => CumulativeConsumeListMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader reader) => new(CumulativeProgressFields.Read(reader));
+
+        public void Write(AbstractBinaryMsgWriter writer) => Fields.Write(writer);
+    }
 }

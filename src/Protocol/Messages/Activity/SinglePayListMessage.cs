@@ -36,4 +36,27 @@ public static class SinglePayListMessage
             ActivityLists.Write(writer, Tiers, static (w, t) => t.Write(w));
         }
     }
+
+    /// <summary>One tier's state: u32 tier key, u32 times reached, u32 times claimed.</summary>
+    public readonly record struct Progress(uint Tier, uint Pay, uint Count);
+
+    /// <summary>Server to client: u32 activity id, i32 n × (u32 tier, u32 reached, u32 claimed).</summary>
+    public sealed record Reply(uint ActivityId, ValueList<Progress> Tiers) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => SinglePayListMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader reader) =>
+            new(reader.ReadUint32(), ActivityLists.Read(reader, 12, static r => new Progress(r.ReadUint32(), r.ReadUint32(), r.ReadUint32())));
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(ActivityId);
+            ActivityLists.Write(writer, Tiers, static (w, t) =>
+            {
+                w.WriteUint32(t.Tier);
+                w.WriteUint32(t.Pay);
+                w.WriteUint32(t.Count);
+            });
+        }
+    }
 }

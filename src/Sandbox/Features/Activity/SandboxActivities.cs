@@ -14,11 +14,11 @@ namespace Sandbox;
 /// makes after reading them. The sandbox keeps its own copy of every configuration: an upload is
 /// only recorded and checked against that copy, never taken as the truth.
 /// </summary>
-public sealed class SandboxActivities : ISandboxFeature
+public sealed partial class SandboxActivities : ISandboxFeature
 {
     public const string ListPath = "/BMS/data/test_activity.php";
     public const string InfoPath = "/BMS/data/activity_searche.php";
-    public const uint WordsId = 9010;
+    public const uint WordsId = 9010, SinglePayId = 9001, CumulativePayId = 9006, CumulativeConsumeId = 9007, ContinuousPayId = 9008;
     public const int WordsKind = 204;
 
     /// <summary>Every configuration upload the game server takes, each read whole by its message contract.</summary>
@@ -45,6 +45,7 @@ public sealed class SandboxActivities : ISandboxFeature
     {
         _server = server;
         Activities = activities ?? Defaults(server.Options.Time.GetUtcNow());
+        PayStore = new SqlitePayActivityStore(server.Database);
     }
 
     public IReadOnlyList<SandboxActivity> Activities { get; }
@@ -60,10 +61,22 @@ public sealed class SandboxActivities : ISandboxFeature
         string lower = $"\"startTime\":{start},\"endTime\":{end},\"getStartTime\":{start},\"getEndTime\":{rewardEnd}";
         return new[]
         {
-            new SandboxActivity(9001, 113, "单笔充值",
-                "{" + times + ",\"ImgName\":\"SinglePay\",\"Describe\":\"单笔充值送好礼\",\"Reset\":false,\"Pay\":[6,30]," +
-                "\"RewardCout\":[1,2],\"RewardItemIdList\":[{\"ItemIdList\":[100101]},{\"ItemIdList\":[100101,100102]}]," +
-                "\"RewardItemNumberList\":[{\"ItemNumberList\":[1]},{\"ItemNumberList\":[2,1]}],\"DescribeList\":[\"充值6元\",\"充值30元\"]}"),
+            new SandboxActivity(9001, SinglePayKind, "单笔充值",
+                "{" + times + ",\"ImgName\":\"SinglePay\",\"Describe\":\"单笔充值送好礼\",\"Reset\":false,\"Pay\":[6,30,98]," +
+                "\"RewardCout\":[1,2,1],\"RewardItemIdList\":[{\"ItemIdList\":[500001]},{\"ItemIdList\":[500001,101000]},{\"ItemIdList\":[101003,100103]}]," +
+                "\"RewardItemNumberList\":[{\"ItemNumberList\":[1000]},{\"ItemNumberList\":[5000,2]},{\"ItemNumberList\":[3,5]}],\"DescribeList\":[\"单笔充值6元\",\"单笔充值30元\",\"单笔充值98元\"]}"),
+            new SandboxActivity(CumulativePayId, CumulativePayKind, "累积充值",
+                "{" + times + ",\"ImgName\":\"CumulativePay\",\"Describe\":\"活动期间累积充值领好礼\",\"Reset\":false,\"Pay\":[6,30,98]," +
+                "\"RewardItemIdList\":[{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000,100103]},{\"ItemIdList\":[101003]}]," +
+                "\"RewardItemNumberList\":[{\"ItemNumberList\":[2000]},{\"ItemNumberList\":[3,2]},{\"ItemNumberList\":[5]}],\"DescribeList\":[\"累积充值6元\",\"累积充值30元\",\"累积充值98元\"]}"),
+            new SandboxActivity(CumulativeConsumeId, CumulativeConsumeKind, "累积消费",
+                "{" + times + ",\"ImgName\":\"CumulativeConsume\",\"Describe\":\"活动期间累积消费元宝领好礼\",\"Reset\":false,\"Consume\":[500,100,300],\"RewardCout\":[1,1,1]," +
+                "\"RewardItemIdList\":[{\"ItemIdList\":[101003]},{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000]}]," +
+                "\"RewardItemNumberList\":[{\"ItemNumberList\":[5]},{\"ItemNumberList\":[1000]},{\"ItemNumberList\":[2]}],\"DescribeList\":[\"累积消费500元宝\",\"累积消费100元宝\",\"累积消费300元宝\"]}"),
+            new SandboxActivity(ContinuousPayId, ContinuousPayKind, "连续充值",
+                "{" + times + ",\"ImgName\":\"ContinuousPay\",\"Day\":[1,2,3,4,5,6],\"NeedPay\":[6,30,30,68,68,98]," +
+                "\"RewardItemIdList\":[{\"ItemIdList\":[500001,101000]},{\"ItemIdList\":[101000]},{\"ItemIdList\":[100103]},{\"ItemIdList\":[101003]},{\"ItemIdList\":[101001]},{\"ItemIdList\":[101002]}]," +
+                "\"RewardItemNumberList\":[{\"ItemNumberList\":[1000,2]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[5]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[2]}]}"),
             new SandboxActivity(9002, 114, "限时商城",
                 "{" + times + ",\"Describe\":\"限时折扣\",\"ImgName\":\"TimedMall\",\"Id\":[1,2],\"PresentPrice\":[50,80]," +
                 "\"OriginalPrice\":[100,160],\"ItemId\":[100101,100102],\"ItemNumber\":[1,1]}"),
@@ -96,6 +109,7 @@ public sealed class SandboxActivities : ISandboxFeature
             });
         _server.RegisterGameHandler(OperationActivityListMessage.Id, IdList);
         _server.RegisterGameHandler(UpdateWordMessage.Id, Words);
+        AttachPayTiers();
     }
 
     /// <summary>
@@ -198,15 +212,14 @@ public sealed class SandboxActivities : ISandboxFeature
     }
 
     /// <summary>
-    /// The week fund and the continuous pay are answered from the sandbox's own state, not the upload:
-    /// the sandbox sells no week fund, so it is not bought; the continuous pay is on its first day with nothing paid.
+    /// The pay and consume activities and the week fund are answered from the sandbox's own state, not the upload:
+    /// the sandbox sells no week fund, so it is not bought.
     /// </summary>
-    private static void Answer(SandboxSession session, MessageId pair, uint id)
+    private void Answer(SandboxSession session, MessageId pair, uint id)
     {
+        if (session.Role == null || AnswerPayTiers(session, pair, id)) return;
         if (pair == WeekFundInfoMessage.Id)
             session.Send(MessageBody.Frame(new WeekFundInfoMessage.Reply(id, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0)));
-        else if (pair == UpdateContinuousPayMessage.Id)
-            session.Send(MessageBody.Frame(new UpdateContinuousPayMessage.Reply(id, 1, 0, 0, ValueList.Of<UpdateContinuousPayMessage.PayDay>())));
     }
 
     private void Upload(SandboxSession session, MessageId pair, uint id)

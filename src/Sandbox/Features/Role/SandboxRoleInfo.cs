@@ -64,7 +64,6 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         _server.RegisterGameHandler(AlterHeadFrameMessage.Id, Frame);
         _server.RegisterGameHandler(HeadPicListMessage.FramesId, FramesAsked);
         _server.RegisterGameHandler(HeadPicPrimaryMessage.Id, HeadPicPrimary);
-        _server.RegisterGameHandler(DecorationListMessage.Id, DecorationsAsked);
     }
 
     public static RoleInfoState Start() => new()
@@ -135,6 +134,9 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// <summary>A role's official grade, when the official career keeps it.</summary>
     public Func<RoleRecord, uint>? OfficialGrade { get; set; }
 
+    /// <summary>The decorations a role wears, when the decorations feature keeps them.</summary>
+    public Func<RoleRecord, IReadOnlyList<uint>>? WornDecorations { get; set; }
+
     /// <summary>The shown and the activated title of a role, when the titles feature keeps them.</summary>
     public Func<RoleRecord, (uint Shown, uint Active)>? Titles { get; set; }
 
@@ -143,6 +145,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     {
         var record = Record(role, state, logOn, own) with { RoleFullScaleExperience = Levels.Need(state.Level) };
         if (OfficialGrade != null) record = record with { RoleGradeOfPolitical = OfficialGrade(role) };
+        if (WornDecorations != null) record = record with { ListDecorationData = new ValueList<uint>(WornDecorations(role)) };
         if (Titles != null)
         {
             var (shown, active) = Titles(role);
@@ -248,14 +251,6 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     /// <summary>What the bot wears.</summary>
     public static readonly ValueList<uint> BotSkins = ValueList.Of<uint>(30001, 30002);
-
-    /// <summary>Every decoration of the table, none owned yet; the lists are rebuilt.</summary>
-    private void DecorationsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
-    {
-        if (FeatureRequest.Read<DecorationListMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        var list = _server.Options.TitleTables.Decorations.Select(id => new DecorationEntry(id, false, false, false)).ToList();
-        session.Send(MessageBody.Frame(new DecorationListMessage.Response(new ValueList<DecorationEntry>(list), true)));
-    }
 
     public const int MaxAge = 120;
 

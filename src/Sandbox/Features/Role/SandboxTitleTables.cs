@@ -1,5 +1,8 @@
 namespace Sandbox;
 
+/// <summary>What the sandbox knows of one decoration: its slot (1–5), the currency item and the price.</summary>
+public sealed record SandboxDecoration(uint Id, byte Type, uint Money, uint Price);
+
 /// <summary>What the sandbox knows of one title: its category, reset kind and the task that grants it (0: none).</summary>
 public sealed record SandboxTitle(uint Id, byte Type, byte Reset, uint TaskId)
 {
@@ -24,6 +27,9 @@ public sealed class SandboxTitleTables
     /// <summary>The decoration ids, in file order.</summary>
     public List<uint> Decorations { get; } = new();
 
+    /// <summary>The decoration rows by id (a later row of one id replaces the earlier).</summary>
+    public Dictionary<uint, SandboxDecoration> DecorationRows { get; } = new();
+
     /// <summary>The region values a profile may hold: the region rows' ids less 100000.</summary>
     public HashSet<uint> Regions { get; } = new();
 
@@ -47,7 +53,9 @@ public sealed class SandboxTitleTables
         foreach (var r in SandboxCsv.FileRows(folder, "beijing_data.csv", log))
         {
             uint id = SandboxCsv.Uint(r, "编号");
-            if (id != 0 && !t.Decorations.Contains(id)) t.Decorations.Add(id);
+            if (id == 0) continue;
+            if (!t.Decorations.Contains(id)) t.Decorations.Add(id);
+            t.DecorationRows[id] = new SandboxDecoration(id, (byte)SandboxCsv.Uint(r, "类型"), SandboxCsv.Uint(r, "价格类型"), SandboxCsv.Uint(r, "价格"));
         }
         foreach (var r in SandboxCsv.FileRows(folder, "map_quyu_data.csv", log))
         {

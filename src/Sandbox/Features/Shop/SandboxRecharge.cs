@@ -43,6 +43,9 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     public SandboxPreferentialGifts? Gifts { get; set; }
 
+    /// <summary>Told of every credited payment: the session (if online), the role and the price paid.</summary>
+    public Action<SandboxSession?, long, uint>? Paid { get; set; }
+
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
     private long NowMs => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -183,6 +186,7 @@ public sealed class SandboxRecharge : ISandboxFeature
         if (level > before) _server.RoleInfo.Store.Update(roleId, SandboxRoleInfo.Start, s => s with { VipLevel = level });
         if (row.IsCard && Cards != null) ExtendCard(roleId, row);
         if (row.Goods == SandboxPayRow.ShopGoods) Gifts?.Paid(session, roleId, row.Id);
+        Paid?.Invoke(session, roleId, row.Price);
         if (session == null) return;
         Vip?.PushLevel(session, roleId);
         Vip?.PushGifts(session, roleId);

@@ -17,7 +17,11 @@ public sealed partial class InterfaceRoleInfoStats
     /// <summary>Set by the pay screen: the next role record reopens the decoration panel instead of dropping the choice.</summary>
     public bool IsOnDecoration { get; set; }
 
-    /// <summary>The list reply: the records replaced and ordered, the worn ids taken; notifies 10.</summary>
+    /// <summary>
+    /// The list reply: the records replaced and ordered, the worn ids taken, and every kind the
+    /// player has not chosen for takes its worn record as the choice (so a save keeps what is worn
+    /// in tabs never opened); notifies 10.
+    /// </summary>
     public void NotifyUpdateDecoration(IReadOnlyList<DecorationData> decorations, bool isUpdateListOverAll)
     {
         IsUpdateDecorationListOverAll = isUpdateListOverAll;
@@ -27,7 +31,35 @@ public sealed partial class InterfaceRoleInfoStats
         var worn = UserInfo.Instance.ListDecorationId;
         worn.Clear();
         worn.AddRange(GetDecoratedList());
+        foreach (var d in ListAllDecoration)
+        {
+            if (!d.IsDecorated || !TypeOf(d.Id, out var type) || DicHasChosedDecoration.ContainsKey(type)) continue;
+            d.IsChosed = true;
+            DicHasChosedDecoration[type] = d;
+        }
         Notify(RoleInfoNotice.Decorations);
+    }
+
+    /// <summary>The purchase answer: the worn ids on success (11); else the lacking money type for code 5, and 12 with the code.</summary>
+    public void BuyDecoration(CmdBuyDecorationResponseData cmdData)
+    {
+        if (cmdData.ReturnCode == BuyDecorationReturnCode.VALID)
+        {
+            var worn = UserInfo.Instance.ListDecorationId;
+            worn.Clear();
+            worn.AddRange(cmdData.ListDecoratedDecorationId);
+            Notify(RoleInfoNotice.DecorationsBought);
+            return;
+        }
+        if (cmdData.ReturnCode == BuyDecorationReturnCode.MONEYNOTENOUGH) LessMoneyType = cmdData.LessMoneyType;
+        Notify(RoleInfoNotice.DecorationsBuyRefused, (byte)cmdData.ReturnCode);
+    }
+
+    /// <summary>The save answer: 19 on success, else 20 with the code.</summary>
+    public void SaveDecoration(CmdSaveDecorationResponseData cmdData)
+    {
+        if (cmdData.ReturnCode == SaveDecorationReturnCode.VALID) Notify(RoleInfoNotice.DecorationsSaved);
+        else Notify(RoleInfoNotice.DecorationsSaveRefused, (byte)cmdData.ReturnCode);
     }
 
     /// <summary>Stable: ascending id, then the owned ones ahead of the others.</summary>

@@ -34,6 +34,12 @@ public enum RoleInfoNotice
     /// <summary>The decoration list was replaced. No payload.</summary>
     Decorations = 10,
 
+    /// <summary>Decorations bought (the player record holds the worn ids). No payload.</summary>
+    DecorationsBought = 11,
+
+    /// <summary>Purchase refused. Payload: the return code as a byte.</summary>
+    DecorationsBuyRefused = 12,
+
     /// <summary>The head-picture list was replaced. No payload.</summary>
     HeadPics = 13,
 
@@ -51,6 +57,12 @@ public enum RoleInfoNotice
 
     /// <summary>Frame change refused. Payload: the return code as a byte.</summary>
     FrameRefused = 18,
+
+    /// <summary>Decorations saved. No payload.</summary>
+    DecorationsSaved = 19,
+
+    /// <summary>Save refused. Payload: the return code as a byte.</summary>
+    DecorationsSaveRefused = 20,
 
     /// <summary>The combat-power pop-up is due. No payload (the values are in <c>battleEffectiveness</c>).</summary>
     CombatPowerDue = 21,

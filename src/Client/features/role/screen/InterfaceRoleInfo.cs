@@ -66,6 +66,7 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
         societyPage = Ctrl<ZRUIPanel>("SocietyPage").GameObject;
         growthPage = Ctrl<ZRUIPanel>("GrowthCoursePage").GameObject;
         InitPageControls();
+        InitDecorationPanel();
 
         Ctrl<ZRUIButton>("RenameBtn").GameObject.SetActive(false);
         foreach (var b in new[] { "AddFriendBtn", "PrivateChatBtn", "ThumbsUpBtn" }) Ctrl<ZRUIButton>(b).GameObject.SetActive(false);
@@ -115,7 +116,7 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
             m_DialogPublicUI?.ClearAnimation();
             TapToSurvey();
             ZRParticleSystemManager.Clear();
-            decorationPanel.SetActive(false);
+            ShowDecorationPanel(false);
             if (m_DialogUISkeletonAnim != null && !m_DialogUISkeletonAnim.IsDestroyed) m_DialogUISkeletonAnim.Clear(GameObject);
             ChangeSkinSystem.Instance.Clear(true);
             memberMyRoleModel = null;
@@ -205,6 +206,7 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
             return;
         }
         if (eventData.dataType != ZRDataType.PLAYER) return;
+        OnDecorationChange((RoleInfoNotice)type, obj);
         // own reports leave another player's screen alone
         switch ((RoleInfoNotice)type)
         {
@@ -246,33 +248,6 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
 
     public void BringUpToDateCommunalBonusPoint() =>
         m_DialogPublicUI?.SetToggleUpgrade(this, 1, m_Stats.IsContainNewDecorationDataByType(emDecorationType.ALL) || m_TitleData.IsContainNewTitle(false));
-
-    // ---- decorations (the panel comes with the decoration feature) ----
-
-    public void UpdateDecorationRedDot() => decorationRedDot.SetActive(m_Stats.IsContainNewDecorationDataByType(emDecorationType.ALL));
-
-    public void HideBonusPoint() => decorationRedDot.SetActive(false);
-
-    private void BringUpToDateSelectState() { }
-
-    private void OnOwnRecordForDecoration() { }
-
-    /// <summary>Plays the effects of the decorations around the model, looping; ids without a row, or whose effect already plays, are skipped.</summary>
-    public void LoadDecoration(IReadOnlyList<uint>? decorations)
-    {
-        if (decorations == null)
-        {
-            GameDebugLog.LogError("List为null");
-            return;
-        }
-        foreach (uint id in decorations)
-        {
-            if (!DecorationTableManager.Instance.TryGetValue(id, out var row) || row.EffectName.Length == 0 || ZRParticleSystemManager.GetParticleIsPlaying(row.EffectName)) continue;
-            ZRParticleSystemManager.PlayParticle(modelImg, row.EffectName, true);
-        }
-    }
-
-    public void OnDecorationBtnClick() => GameDebugLog.Log("InterfaceRoleInfo: the decoration panel is not built yet");
 
     public override void OnDestory()
     {

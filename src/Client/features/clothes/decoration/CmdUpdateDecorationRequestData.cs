@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in of the decoration list request (6, 6), no fields.</summary>
+/// <summary>The decoration list request (6, 6), no fields.</summary>
 [FeatureFace]
 public sealed class CmdUpdateDecorationRequestData : RequestLogicCommand<CmdUpdateDecorationRequestData>
 {

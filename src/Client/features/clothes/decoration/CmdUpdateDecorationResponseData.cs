@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in of the decoration list reply (6, 6): the records and the rebuild flag, handed to the role model.</summary>
+/// <summary>The decoration list reply (6, 6): the records and the rebuild flag, handed to the role model.</summary>
 public sealed class CmdUpdateDecorationResponseData : ResponseToLs
 {
     public readonly List<DecorationData> ListDecoration = new();

@@ -7,23 +7,29 @@ public sealed class DecorationTableData
     public uint Id;
     public emDecorationType EmDecorationType;
     public uint ItemId;
+    public string ItemName = string.Empty;
     public MoneyType MoneyType;
     public uint Price;
     public string EffectName = string.Empty;
+
+    /// <summary>Loaded with the row; nothing reads it.</summary>
+    public System.Numerics.Vector3 Position;
 }
 
-/// <summary>Stand-in of "beijing_data", the decoration table, with the columns the role screens read.</summary>
+/// <summary>"beijing_data", the decoration table; a later row of one id replaces the earlier.</summary>
 [FeatureFace]
 public sealed class DecorationTableManager : GameConfigurationManager<DecorationTableManager, DecorationTableData>
 {
     private static readonly TableColumns<DecorationTableData> s_columns = new()
     {
         { "编号", (r, v) => r.Id = CommonFunc.ToSafeUint32(v) },
-        { "类型", (r, v) => r.EmDecorationType = (emDecorationType)CommonFunc.ToSafeUint32(v) },
+        { "类型", (r, v) => r.EmDecorationType = (emDecorationType)CommonFunc.ToSafeByte(v) },
         { "道具编号", (r, v) => r.ItemId = CommonFunc.ToSafeUint32(v) },
+        { "道具名称", (r, v) => r.ItemName = v },
         { "价格类型", (r, v) => r.MoneyType = (MoneyType)CommonFunc.ToSafeUint32(v) },
         { "价格", (r, v) => r.Price = CommonFunc.ToSafeUint32(v) },
         { "特效ID", (r, v) => r.EffectName = v },
+        { "坐标", (r, v) => r.Position = CommonFunc.ToSafeVector3(v) },
     };
 
     public override void Load(string strFileName, byte[] bytes)

@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Text.Json;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>
+/// The shared design of the single-pay, cumulative-pay and cumulative-consume panels: the
+/// configuration is fetched and read, the title picture and countdown shown and the configuration
+/// uploaded; the server's state rebuilds the tier rows; a granted claim shows the reward dialog.
+/// </summary>
+[FeatureFace]
+public abstract class PayTierDialog : ZRUIActivity, ZRUIObserver
+{
+    public const string TitleFolder = "Texture/UI/DialogActivity/";
+
+    public Text describeTxt = null!, timeTxt = null!;
+    public Image titleImg = null!;
+    public ZRUIListView TierListView = null!;
+    public GameObject rowTemplate = null!;
+    public readonly List<PayTierRow> rows = new();
+    protected DialogActivityData dialogActivityData = null!;
+    private DialogReward? dialogReward;
+
+    /// <summary>The activity shown.</summary>
+    public uint ActivityId { get; private set; }
+
+    protected abstract string ListViewName { get; }
+    protected abstract string RowName { get; }
+    protected abstract DialogActivityDataType ListCode { get; }
+    protected abstract DialogActivityDataType ClaimCode { get; }
+    protected abstract string FailureText { get; }
+
+    /// <summary>Reads the text into the configuration record and returns its picture's name; throws when it does not read.</summary>
+    protected abstract string? Read(string? info);
+
+    protected abstract ActivityTime Configuration { get; }
+
+    protected abstract AbstractBinaryMsgWriter Upload();
+
+    /// <summary>Rebuilds the rows from the configuration and the stored state.</summary>
+    public abstract void Rebuild();
+
+    protected abstract void Forget();
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        describeTxt = Ctrl<ZRUIText>("DescribeTxt").text;
+        timeTxt = Ctrl<ZRUIText>("TimeTxt").text;
+        titleImg = Ctrl<ZRUIImage>("TitleImg").image;
+        TierListView = Ctrl<ZRUIListView>(ListViewName);
+        rowTemplate = Child(TierListView, RowName).GameObject;
+        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+    }
+
+    public override void ShowActivity(uint activity, bool show)
+    {
+        ActivityId = activity;
+        ShowDlg(show);
+        UpdateHttpActivity(ActivityId, false);
+    }
+
+    public override void ShowDlg(bool bShow)
+    {
+        if (bShow)
+        {
+            TierListView.SetViewPosition(0);
+            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
+        }
+        else
+        {
+            StopCountDown();
+        }
+        base.ShowDlg(bShow);
+    }
+
+    /// <summary>A text that does not read is logged; what was read before stays, and nothing is shown or sent.</summary>
+    public override void GetHttpActivityInfoList(string? info)
+    {
+        GameDebugLog.Log(info ?? "");
+        string? picture;
+        try
+        {
+            picture = Read(info);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + FailureText);
+            return;
+        }
+        ImageExtend.SetResSingle(titleImg, UtilityConfig.ResourcePrefix + TitleFolder, picture ?? "");
+        TimeStart(Configuration, timeTxt);
+        ClientContext.Send(Upload());
+    }
+
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
+        if (type == (int)ListCode) Rebuild();
+        else if (type == (int)ClaimCode && obj is PayTierRewardData data) GetRewardBack(data);
+    }
+
+    public void GetRewardBack(PayTierRewardData data)
+    {
+        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.ItemIdList, data.ItemNumberList, null, false, true, false, 0);
+    }
+
+    protected void ClearRows()
+    {
+        TierListView.RemoveAll();
+        rows.Clear();
+    }
+
+    protected T AddRow<T>() where T : PayTierRow, new()
+    {
+        var row = TierListView.AddItemForUnReUse<T>(rowTemplate);
+        row.OuterList = TierListView;
+        rows.Add(row);
+        return row;
+    }
+
+    public override void OnDestory()
+    {
+        Forget();
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
+        GameObject.Destroy(GameObject);
+    }
+}

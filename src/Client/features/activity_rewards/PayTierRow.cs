@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Client;
+
+/// <summary>
+/// A pay or consume tier's row: its text, its progress, its reward cells and its button, styled by
+/// <see cref="PayTierButton"/>. Each panel's row names its own text controls.
+/// </summary>
+[FeatureFace]
+public abstract class PayTierRow : ZRUIListViewItem
+{
+    public const int PressSound = 414002, ClaimSound = 51016;
+    public const uint ProgressTextId = 11249, PayExecuteId = 500046;
+
+    public Button getRewardBtn = null!;
+    public Image getRewardBtnImg = null!, upgradeImg = null!;
+    public Text getRewardBtnText = null!, rewardText = null!, progressText = null!;
+    public ZRUIListView rewardItemListView = null!;
+    public GameObject itemObj = null!;
+    public readonly List<PayTierItemCell> listViewRewardItemList = new();
+    public ScrollRectNestTools? m_ScrollRectNestTools;
+    public uint activityId;
+
+    protected abstract string RewardTextName { get; }
+    protected abstract string ProgressTextName { get; }
+    protected abstract string ItemViewName { get; }
+
+    public override void Init()
+    {
+        base.Init();
+        getRewardBtn = Child<Button>("GetRewardBtn");
+        getRewardBtnImg = getRewardBtn.GameObject.GetComponent<Image>()!;
+        getRewardBtnText = Child<Text>("GetRewardBtn/GetRewardBtnText");
+        upgradeImg = Child<Image>("GetRewardBtn/UpgradeImg");
+        rewardText = Child<Text>(RewardTextName);
+        progressText = Child<Text>(ProgressTextName);
+        rewardItemListView = Child<ZRUIListView>(ItemViewName);
+        itemObj = Child(rewardItemListView, "Item").GameObject;
+        rewardItemListView.Init();
+        getRewardBtn.OnClick.AddListener(OnClick);
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>Nests the reward cells' scrolling in the panel's tier list.</summary>
+    public ZRUIListView? OuterList
+    {
+        set
+        {
+            if (value == null) return;
+            m_ScrollRectNestTools ??= rewardItemListView.GameObject.GetOrAddComponent<ScrollRectNestTools>();
+            m_ScrollRectNestTools.Init(value);
+        }
+    }
+
+    /// <summary>The state this row shows (for screens' checks).</summary>
+    public PayTierButton State { get; private set; }
+
+    protected void Show(PayTierButton button, string? describe, IReadOnlyList<uint> ids, IReadOnlyList<int> counts)
+    {
+        State = button;
+        ImageExtend.SetRes(getRewardBtnImg, CommonVariable.BundlePath(button.Folder), button.Atlas, button.Sprite, true);
+        getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(button.TextId);
+        getRewardBtnText.Color = button.Colour;
+        upgradeImg.GameObject.SetActive(button.Dot);
+        rewardText.Content = describe ?? "";
+        rewardItemListView.RemoveAll();
+        listViewRewardItemList.Clear();
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var cell = rewardItemListView.AddItemForUnReUse<PayTierItemCell>(itemObj);
+            cell.UpdateInfo(ids[i], i < counts.Count ? counts[i] : 0);
+            listViewRewardItemList.Add(cell);
+        }
+        rewardItemListView.RePostionForUnReUse();
+    }
+
+    /// <summary>Text 11249 with "total/threshold" in its place.</summary>
+    protected static string Progress(uint total, uint tier) =>
+        LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(ProgressTextId),
+            total.ToString(CultureInfo.InvariantCulture) + "/" + tier.ToString(CultureInfo.InvariantCulture));
+
+    public abstract void OnClick();
+
+    /// <summary>The pay screen, by the jump the main screen's gold uses.</summary>
+    protected static void OpenPay() => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.AfterRecharge, PayExecuteId);
+}
+
+/// <summary>One reward item of a tier; a press shows its tip.</summary>
+[FeatureFace]
+public sealed class PayTierItemCell : ZRUIListViewItem
+{
+    public const int CellSound = 30002;
+
+    public Button ItemBtn = null!;
+    public Image frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
+    public Text numberTxt = null!;
+    public ItemTableData? TableData { get; private set; }
+
+    public override void Init()
+    {
+        base.Init();
+        GameObject.SetActive(true);
+        ItemBtn = GameObject.GetComponent<Button>()!;
+        frameImg = Child<Image>("FrameImg");
+        iconImg = Child<Image>("FrameImg/IconImg");
+        pieceImg = Child<Image>("FrameImg/PieceImg");
+        frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
+        numberImg = Child<Image>("FrameImg/NumberImg");
+        numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
+        ItemBtn.OnClick.AddListener(OnClick);
+    }
+
+    public void UpdateInfo(uint id, int number)
+    {
+        TableData = ItemTableManager.Instance.TryGetValue(id, out var row) ? row : null;
+        CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
+        CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
+        CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
+        CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
+        numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
+        CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
+    }
+
+    public void OnClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(CellSound);
+        if (TableData != null) ItemTips.Show(TableData.Id, false);
+    }
+}

@@ -1,0 +1,167 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The single-pay, cumulative-pay and cumulative-consume activities' server side: progress from "pay"/"consume", claims decided by the sandbox.</summary>
+public sealed class PayTierSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+    private readonly List<object?> _answers = new();
+    private readonly Observer _observer;
+
+    public PayTierSandboxTests()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        _observer = new Observer(_answers);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _road.Dispose();
+    }
+
+    private sealed class Observer(List<object?> answers) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => answers.Add(obj);
+    }
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private static DialogGMCommandData Gm => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
+
+    private bool Type(string command)
+    {
+        int before = Gm.Answers;
+        _road.Send(() => Gm.Answers > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        return Gm.LastOk;
+    }
+
+    private PayTierRewardData Claim(Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.OfType<PayTierRewardData>().Any(), request);
+        var answer = _answers.OfType<PayTierRewardData>().Last();
+        return new PayTierRewardData { Back = answer.Back, ItemIdList = answer.ItemIdList.ToList(), ItemNumberList = answer.ItemNumberList.ToList() };
+    }
+
+    private SinglePayListData Single()
+    {
+        Data.SinglePay.Clear();
+        _road.Send(() => Data.SinglePay.ContainsKey(SandboxActivities.SinglePayId), SinglePayListWriter.Writer(SandboxActivities.SinglePayId, new DialogActivitySinglePay.SinglePayInfo()));
+        return Data.SinglePay[SandboxActivities.SinglePayId];
+    }
+
+    private CumulativePayListData Cumulative()
+    {
+        Data.CumulativePay.Clear();
+        _road.Send(() => Data.CumulativePay.ContainsKey(SandboxActivities.CumulativePayId), CumulativePayListWriter.Writer(SandboxActivities.CumulativePayId, new DialogActivityCumulativePay.CumulativePayInfo()));
+        return Data.CumulativePay[SandboxActivities.CumulativePayId];
+    }
+
+    private CumulativeConsumeListData Consume()
+    {
+        Data.CumulativeConsume.Clear();
+        _road.Send(() => Data.CumulativeConsume.ContainsKey(SandboxActivities.CumulativeConsumeId), CumulativeConsumeListWriter.Writer(SandboxActivities.CumulativeConsumeId, new DialogActivityCumulativeConsume.CumulativeConsumeInfo()));
+        return Data.CumulativeConsume[SandboxActivities.CumulativeConsumeId];
+    }
+
+    private static string Tiers(SinglePayListData s) => string.Join(" ", s.DicSinglePay.Select(static t => $"{t.Key}:{t.Value.Pay}/{t.Value.Count}"));
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    [Fact]
+    public void Single_pay_counts_a_payment_once_for_each_tier_it_reaches_up_to_the_tiers_times_and_claims_only_reaches()
+    {
+        Assert.Equal("6:0/0 30:0/0 98:0/0", Tiers(Single()));
+        Assert.False(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, 6)).Back);
+        for (int i = 0; i < 3; i++) Assert.True(Type("pay 30"));
+        Assert.Equal("6:1/0 30:2/0 98:0/0", Tiers(Single()));
+
+        ulong pills = Held(101000);
+        var granted = Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, 30));
+        Assert.Equal("True 500001x5000,101000x2", granted.Back + " " + string.Join(",", granted.ItemIdList.Zip(granted.ItemNumberList, static (i, n) => i + "x" + n)));
+        Assert.True(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, 30)).Back);
+        Assert.True(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, 6)).Back);
+        foreach (uint tier in new uint[] { 30, 6, 98, 7 })
+            Assert.False(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, tier)).Back);
+        Assert.False(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
+        Assert.Equal(pills + 2 * 2, Held(101000));
+        Assert.Equal("6:1/1 30:2/2 98:0/0", Tiers(Single()));
+    }
+
+    [Fact]
+    public void Cumulative_totals_reach_tiers_each_claimed_once_and_the_red_dot_follows_what_is_left()
+    {
+        Assert.True(Type("pay 20"));
+        Assert.True(Type("pay 10"));
+        var pay = Cumulative();
+        Assert.Equal((30u, true), (pay.Pay, pay.RedPoint));
+        Assert.True(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 30)).Back);
+        Assert.True(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
+        Assert.False(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
+        Assert.False(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 98)).Back);
+        pay = Cumulative();
+        Assert.Equal((false, true, true, false), (pay.RedPoint, pay.DicCumulativePay[6].GetReward, pay.DicCumulativePay[30].GetReward, pay.DicCumulativePay[98].GetReward));
+
+        Assert.Equal((0u, false), (Consume().Cumulative, Consume().RedPoint));
+        Assert.True(Type("consume 300"));
+        Assert.False(Type("consume 0"));
+        var spent = Consume();
+        Assert.Equal((300u, true, "500,100,300"), (spent.Cumulative, spent.RedPoint, string.Join(",", spent.DicCumulativeConsume.Keys)));
+        Assert.True(Claim(CumulativeConsumeGetRewardWriter.Instance.Writer(SandboxActivities.CumulativeConsumeId, 100)).Back);
+        Assert.True(Claim(CumulativeConsumeGetRewardWriter.Instance.Writer(SandboxActivities.CumulativeConsumeId, 300)).Back);
+        Assert.False(Claim(CumulativeConsumeGetRewardWriter.Instance.Writer(SandboxActivities.CumulativeConsumeId, 500)).Back);
+        Assert.False(Consume().RedPoint);
+    }
+
+    [Fact]
+    public void Past_the_paying_period_a_payment_counts_for_nothing_and_past_the_reward_end_nothing_is_claimed()
+    {
+        Assert.True(Type("pay 6"));
+        _road.Clock.Advance(TimeSpan.FromDays(6.5));
+        Assert.True(Type("pay 98"));
+        Assert.Equal("6:1/0 30:0/0 98:0/0", Tiers(Single()));
+        Assert.Equal(6u, Cumulative().Pay);
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.False(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, 6)).Back);
+        Assert.False(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
+    }
+
+    private string Days()
+    {
+        Data.ContinuousPay.Clear();
+        _road.Send(() => Data.ContinuousPay.ContainsKey(SandboxActivities.ContinuousPayId), UpdateContinuousPayWriter.Writer(SandboxActivities.ContinuousPayId, new DialogActivityContinuousPay.ContinuousPayInfo()));
+        var s = Data.ContinuousPay[SandboxActivities.ContinuousPayId];
+        return $"day {s.Day} paid {s.Pay} {(s.Finish ? "done" : "open")}: " + string.Join(" ", s.DicContinuousPay.Where(static d => d.Key <= 3).Select(static d => $"{d.Key}:{(d.Value.Finish ? 1 : 0)}{(d.Value.GetReward ? 1 : 0)}/{d.Value.Pay}"));
+    }
+
+    private byte ClaimDay(uint day)
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.OfType<GetContinuousPayRewardData>().Any(), GetContinuousPayRewardWriter.Instance.Writer(SandboxActivities.ContinuousPayId, day));
+        return _answers.OfType<GetContinuousPayRewardData>().Last().Back;
+    }
+
+    [Fact]
+    public void Continuous_day_n_is_the_nth_date_paying_that_days_need_and_each_day_claims_once()
+    {
+        // days need 6, 30, 30
+        Assert.Equal("day 1 paid 0 open: 1:00/0 2:00/0 3:00/0", Days());
+        Assert.True(Type("pay 6"));
+        Assert.Equal("day 1 paid 6 done: 1:10/6 2:00/0 3:00/0", Days());
+        Assert.True(Type("pay 20"));
+        Assert.Equal("day 1 paid 26 done: 1:10/26 2:00/0 3:00/0", Days());
+        Assert.Equal((1, 0, 2), (ClaimDay(2), ClaimDay(1), ClaimDay(1)));
+
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Type("pay 6"));
+        Assert.Equal("day 2 paid 6 open: 1:11/26 2:00/6 3:00/0", Days());
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Type("pay 30"));
+        Assert.Equal("day 2 paid 30 done: 1:11/26 2:10/30 3:00/0", Days());
+        Assert.Equal((0, 1, 2), (ClaimDay(2), ClaimDay(3), ClaimDay(9)));
+    }
+}
