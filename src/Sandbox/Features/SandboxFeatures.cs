@@ -119,6 +119,7 @@ public sealed class SandboxFeatures
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
+        Servants.CompanionBonus = Companions.BonusOf;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
         All =

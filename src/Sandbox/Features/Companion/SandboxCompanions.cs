@@ -92,17 +92,31 @@ public sealed class SandboxCompanions : ISandboxFeature
 
     private SandboxCompanion? CompanionOfItem(RoleRecord role, uint itemId) => Tables.Of(role.Sex).FirstOrDefault(c => c.ItemId == itemId);
 
-    /// <summary>The companion list with the extra rough values (the stored ones and the story answers' points), ids outside the rough table left out.</summary>
+    /// <summary>The extra rough values (the stored ones and the story answers' points), ids outside the rough table left out.</summary>
+    private SortedDictionary<uint, uint> ExtrasOf(RoleRecord role, CompanionState state)
+    {
+        var extras = new SortedDictionary<uint, uint>(state.ExtraRough);
+        if (StoryTalks != null)
+            foreach (var (id, points) in StoryTalks.RoughAttributesOf(role)) extras[id] = unchecked(extras.GetValueOrDefault(id) + points);
+        var known = Tables.RoughIds.ToHashSet();
+        foreach (uint id in extras.Keys.Where(id => !known.Contains(id)).ToList()) extras.Remove(id);
+        return extras;
+    }
+
+    /// <summary>The companion list with the extra rough values.</summary>
     public C.NpcInfo NpcInfoOf(SandboxSession session)
     {
         var state = StateOf(session.Role!);
-        var extras = new SortedDictionary<uint, uint>(state.ExtraRough);
-        if (StoryTalks != null)
-            foreach (var (id, points) in StoryTalks.RoughAttributesOf(session)) extras[id] = extras.GetValueOrDefault(id) + points;
-        var known = Tables.RoughIds.ToHashSet();
         return new C.NpcInfo(true,
             new ValueList<C.Companion>(state.Companions.Select(c => new C.Companion(c.Key, c.Key, c.Value.Day, c.Value.Last, c.Value.Perpetual))),
-            new ValueList<C.Rough>(extras.Where(e => known.Contains(e.Key)).Select(e => new C.Rough(e.Key, e.Value))));
+            new ValueList<C.Rough>(ExtrasOf(session.Role!, state).Select(e => new C.Rough(e.Key, e.Value))));
+    }
+
+    /// <summary>What the role's companions add to each of its servants (read only).</summary>
+    public (float[] Flat, float[] Ratio) BonusOf(RoleRecord role)
+    {
+        var state = Store.Get(role.Id, () => Start(role));
+        return SandboxCompanionBonus.Of(Tables, role.Sex, state, ExtrasOf(role, state));
     }
 
     /// <summary>Pushes the companion list (1): the one place it is built.</summary>
