@@ -23,7 +23,7 @@ public abstract class CompanionFigurePage : ZRUIListViewItem
 
     public void RefreshItem(CompanionNPCInfo companionNPCInfo) => CurrentItemCompanionNPCInfo = companionNPCInfo;
 
-    /// <summary>The figure under a copy of the holder, playing idle; nothing when one is there or the companion has no roster row.</summary>
+    /// <summary>The figure under a copy of the holder, playing idle (a placeholder without its data); nothing when one is there or the companion has no roster row.</summary>
     public void CreateNPCSkeletonAnim()
     {
         if (NPCDragonTransParent.Transform.ChildCount > 0) return;
@@ -33,12 +33,13 @@ public abstract class CompanionFigurePage : ZRUIListViewItem
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalScale = Vector3.One;
         var armature = SkeletonAnimExtend.BuildSkeletonAnimById(row.CompanionNPCPhotoID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
-        if (armature == null || armature.IsEmpty)
+        if (armature == null)
         {
             GameDebugLog.LogError("Error,no figure for the companion " + info.NPCID);
             return;
         }
-        armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
+        // a figure whose data is missing stays as the armature's labelled placeholder (reported as missing art)
+        if (!armature.IsEmpty) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
         copy.Transform.LocalScale = new Vector3(100, 100, 0);
         copy.Transform.LocalPosition = new Vector3(0, -450, 0);
     }

@@ -3,7 +3,8 @@ namespace Client;
 /// <summary>A music of the companion screen's list: its name, in the normal or the selected look; a tap asks to choose it.</summary>
 public sealed class CompanionMusicItem : ZRUIListViewItem
 {
-    public const string NormalColour = "#F3E7C8", SelectColour = "#AC2A51";
+    // "#F3E7C8" and "#AC2A51", opaque, in the eight-digit form the colour reader takes
+    public const string NormalColour = "F3E7C8FF", SelectColour = "AC2A51FF";
 
     public Image MusicItemBgImage = null!;
     public Button MusicItemButton = null!;

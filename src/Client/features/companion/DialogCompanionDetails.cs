@@ -11,7 +11,8 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
 {
     public const int RoughRowCount = 6;
     public const uint IntimacyAdditionTitleId = 11709, CourtshipDisplayTitleId = 11710, NotYetId = 11748;
-    public const string ShownColour = "#44B335", NotYetColour = "#EE2523";
+    // "#44B335" and "#EE2523", opaque, in the eight-digit form the colour reader takes
+    public const string ShownColour = "44B335FF", NotYetColour = "EE2523FF";
     public const string NoLevelLog = "companionLvTableData is null,please check your table data", WrongPayloadLog = "Please check you obj is as upgradeKeepsakeInNPCDating";
 
     /// <summary>A rough-attribute row: its name and its value.</summary>
