@@ -68,7 +68,7 @@ public sealed class SandboxFeatures
         Guide = new SandboxGuide(server);
         Battle.GuideBattleWon += Guide.GuideBattleWon;
         StoryTalks = new SandboxStoryTalks(server);
-        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm };
+        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
         StoryTalks.Companions = Companions;
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;

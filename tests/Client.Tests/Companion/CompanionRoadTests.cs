@@ -32,7 +32,7 @@ public sealed class CompanionRoadTests : IDisposable
         Assert.Equal(2u, state.Music); // the second music, chosen on the screen, kept by the sandbox
         // six totals and the first one's conversion: 90 + 60 + 3 × 30 talent points, half of them hit points
         Assert.Contains("smoke: rough attributes show 才艺 240, 德行 200, 容貌 160, 心计 120, 人脉 80, 家世 40; 生命+120", printed);
-        Assert.Contains("smoke: chosen companion shows 陆景行 grade 0 泛泛之交, 0/100, 生命+0% 物攻+0%, likes 胭脂 香料, music 月下琴声", printed);
+        Assert.Contains("smoke: chosen companion shows 陆景行 grade 0 泛泛之交, 0/100, 生命+0% 物攻+0%, likes 玉簪 香囊, music 月下琴声", printed);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCompanion>());
         Assert.DoesNotContain(_f.Errors, e => e.Contains("DialogCompanionMain", StringComparison.Ordinal));
     }

@@ -39,6 +39,19 @@ public sealed class SandboxCompanionTables
     /// <summary>The attribute a keepsake raises, by NPC item id (its row's first attribute id).</summary>
     public Dictionary<uint, uint> KeepsakeAttributes { get; } = new();
 
+    /// <summary>The gifts a companion likes with their intimacy coefficients, by companion id (pairs to the shorter list).</summary>
+    public Dictionary<uint, List<(uint Item, float Coefficient)>> Liked { get; } = new();
+
+    /// <summary>The intimacy one piece of a gift adds, by item id (the compose table's column).</summary>
+    public Dictionary<uint, uint> GiftIntimacy { get; } = new();
+
+    /// <summary>How many gifts a role may give in a day (the base table's first row).</summary>
+    public uint GiftsPerDay { get; set; }
+
+    /// <summary>The coefficient of a gift for a companion: its liked coefficient, else 1.</summary>
+    public float CoefficientOf(uint companionId, uint itemId) =>
+        Liked.TryGetValue(companionId, out var liked) && liked.FirstOrDefault(l => l.Item == itemId) is { Item: not 0 } hit ? hit.Coefficient : 1f;
+
     public List<uint> MusicIds { get; } = new();
 
     public uint DailyInteractions { get; private set; }
@@ -54,8 +67,17 @@ public sealed class SandboxCompanionTables
     {
         var t = new SandboxCompanionTables();
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_type_data.csv", log))
-            t.Roster.Add(new SandboxCompanion(SandboxCsv.Uint(r, "编号"), (int)SandboxCsv.Uint(r, "性别"), SandboxCsv.Uint(r, "排序"), SandboxCsv.Uint(r, "NPC编号"),
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            t.Roster.Add(new SandboxCompanion(id, (int)SandboxCsv.Uint(r, "性别"), SandboxCsv.Uint(r, "排序"), SandboxCsv.Uint(r, "NPC编号"),
                 SandboxCsv.Uint(r, "开启需要VIP"), SandboxCsv.Uint(r, "前置编号"), SandboxCsv.Uint(r, "前置等级")));
+            var items = SandboxCsv.UintList(r, "喜爱道具");
+            var coefficients = SandboxCsv.FloatList(r, "喜欢道具赠送获得亲密度");
+            t.Liked.TryAdd(id, items.Zip(coefficients).ToList());
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "hecheng_data.csv", log))
+            t.GiftIntimacy.TryAdd(SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "增加亲密度"));
+        t.GiftsPerDay = SandboxCsv.FileRows(folder, "accompany_base_data.csv", log).Select(r => SandboxCsv.Uint(r, "每日送礼次数")).FirstOrDefault();
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_intimacy_data.csv", log))
         {
             uint item = SandboxCsv.Uint(r, "怪物编号");

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// entry it pushes the companion list, each companion's keepsake and claimed grades, the chats and
 /// the claimed daily and lasting awards; it answers the list (1), the claimed awards (3, 4), the
 /// music (23), a chosen music (24, kept when the table has it), a seen grade rise (31, no answer),
-/// a keepsake (33) and a companion's claimed grades (35). A new UTC day zeroes the day's intimacy
+/// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag) and the day's gifts (12). A new UTC day zeroes the day's intimacy
 /// and counts, and an online role is told so. The GM's "companion intimacy ID N" adds lasting intimacy.
 /// </summary>
 public sealed class SandboxCompanions : ISandboxFeature
@@ -38,6 +38,12 @@ public sealed class SandboxCompanions : ISandboxFeature
 
     /// <summary>The GM commands ("companion intimacy ID N"); none: no command.</summary>
     public SandboxGm? Gm { get; init; }
+
+    /// <summary>The items of a gift to a companion: type 9, child type 1.</summary>
+    public const byte GiftItemType = 9, GiftChildType = 1;
+
+    /// <summary>Where gifts are taken from (none: every gift is refused).</summary>
+    public SandboxBag? Bag { get; set; }
 
     /// <summary>The story answers, whose points are part of the player's extra rough values (none: no points).</summary>
     public SandboxStoryTalks? StoryTalks { get; set; }
@@ -76,6 +82,7 @@ public sealed class SandboxCompanions : ISandboxFeature
         foreach (var c in s.Companions.Values) c.Day = 0;
         s.ChatsToday = 0;
         s.InitiativeLeft = 0;
+        s.GiftsToday = 0;
         s.ClaimedDay.Clear();
         foreach (var item in s.InteractionsLeft.Keys.ToList()) s.InteractionsLeft[item] = Tables.DailyInteractions;
     }
@@ -143,7 +150,7 @@ public sealed class SandboxCompanions : ISandboxFeature
     private static string? Answered(C.Request r) => r.SubType switch
     {
         C.GetNpcInfo or C.GetDayAward or C.GetPerpetualAward or C.GetCurrentBgmMusicId or C.GetKeepsakeInNpcDating or C.GetNpcIntimacyGradeAward
-            or C.SetCurrentBgmMusicId or C.RestoreNpcLastPerpetualIntimacy => null,
+            or C.SetCurrentBgmMusicId or C.RestoreNpcLastPerpetualIntimacy or C.GiveGift or C.GetGift => null,
         _ => $"companion sub-type {r.SubType} is not answered here",
     };
 
@@ -180,7 +187,65 @@ public sealed class SandboxCompanions : ISandboxFeature
             case C.GetNpcIntimacyGradeAward:
                 session.Send(MessageBody.Frame(GradesOf(state, CompanionOfItem(role, r[0]) != null, r[0])));
                 break;
+            case C.GetGift:
+                session.Send(MessageBody.Frame(new C.GiftInfo(r.SubType, true, state.GiftsToday, 0, 0)));
+                break;
+            case C.GiveGift:
+                GiveGift(session, r[0], r[1], r[2]);
+                break;
         }
+    }
+
+    /// <summary>
+    /// A gift of <paramref name="count"/> pieces to a companion: a gift item (type 9, child 1) the role
+    /// holds enough of, for an open companion of its sex, while gifts are left today. Each piece adds
+    /// the gift's intimacy times the companion's coefficient for it, cut per piece; the pieces leave
+    /// the bag (pushed), the list follows, then the answer with today's gifts and the pieces still held.
+    /// A refusal changes nothing and still answers.
+    /// </summary>
+    private void GiveGift(SandboxSession session, uint npcId, uint item, uint count)
+    {
+        var role = session.Role!;
+        var state = StateOf(role);
+        var companion = Tables.Of(role.Sex).FirstOrDefault(c => c.Id == npcId);
+        bool ok = false;
+        if (count > 0 && Bag != null && companion != null && IsGift(item) && Opens(role, state, companion) && state.GiftsToday < Tables.GiftsPerDay
+            && Bag.BagOf(role.Id).Held(item) >= count)
+        {
+            uint per = (uint)(Tables.GiftIntimacy.GetValueOrDefault(item) * Tables.CoefficientOf(npcId, item));
+            ulong gain = (ulong)per * count;
+            var held = state.Companions[npcId];
+            if ((ulong)held.Perpetual + gain <= uint.MaxValue && (ulong)held.Day + gain <= uint.MaxValue && Bag.TryPay(session, [(item, count)], out _))
+            {
+                ok = true;
+                Store.Update(role.Id, () => Start(role), s =>
+                {
+                    s.GiftsToday++;
+                    s.Companions[npcId].Perpetual += (uint)gain;
+                    s.Companions[npcId].Day += (uint)gain;
+                    return 0;
+                });
+                PushNpcInfo(session);
+            }
+        }
+        uint left = (uint)Math.Min(uint.MaxValue, Bag?.BagOf(role.Id).Held(item) ?? 0);
+        session.Send(MessageBody.Frame(new C.GiftInfo(C.GiveGift, ok, StateOf(role).GiftsToday, item, left)));
+    }
+
+    private bool IsGift(uint item) =>
+        _server.Options.ItemTables.Items.TryGetValue(item, out var row) && row.Type == GiftItemType && row.ChildType == GiftChildType;
+
+    /// <summary>
+    /// Whether a companion is open to the role: one without a prerequisite always (but the VIP-only
+    /// one), else by the prerequisite's last seen grade or the VIP level the roster names.
+    /// </summary>
+    public bool Opens(RoleRecord role, CompanionState state, SandboxCompanion companion)
+    {
+        bool vip = companion.OpenVip != 0 && _server.RoleInfo.StateOf(role.Id).VipLevel >= companion.OpenVip;
+        if (companion.OpenNpc == 0 && companion.Id != SandboxCompanionTables.VipOnly) return true;
+        var before = Tables.Roster.FirstOrDefault(c => c.Id == companion.OpenNpc);
+        if (before == null || !state.Companions.TryGetValue(before.Id, out var held)) return vip;
+        return vip || Tables.GradeOf(before.ItemId, held.Last) >= companion.OpenGrade;
     }
 
     /// <summary>Keeps a music the table has; an unknown one is refused and changes nothing.</summary>
