@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Client;
@@ -5,10 +6,10 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The walk through one companion's screens.</summary>
-    private static readonly string[] CompanionScreenSteps =
+    public static ImmutableArray<string> CompanionScreenSteps =>
     [
         "intimacy raised", "companion screen", "grade lift", "companion next page", "companion music", "companion titles", "companion details",
-        "details next page", "back on the companion", "rough attributes", "companion chooser", "chosen companion", "back from the companion screens",
+        "details next page", "back on the companion", "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given", "back from the companion screens",
     ];
 
     private sealed partial class Runner
@@ -112,7 +113,30 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chosen companion shows " + CompanionScreenShows());
             if (CompanionScreensEnded(s + 11)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s + 12, null, () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
+
+            foreach (var _ in Reach(s + 12, Press<DialogCompanion>("NPCGiftButton"), () => GiftsShow() != null, "the gift screen with the gift items")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: gift screen shows " + GiftsShow());
+            if (CompanionScreensEnded(s + 12)) { yield return 0; yield break; }
+            var gifts = ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
+            foreach (var _ in Reach(s + 13, Then(
+                        Press(() => gifts.nPCGiftItemList.FirstOrDefault(r => r.CurrentItemDataInfo.NPCGiftCount > 0) is { } row && Tap(row.NPCGiftButton.GameObject, "DialogNPCGift/gift " + row.CurrentItemDataInfo.NPCGiftID)),
+                        Until(() => gifts.CurrentSelectNPCGiftID != 0), Press<DialogNPCGift>("NPCGiftBGImage/NPCGiftGiveButton")),
+                    () => PresentShows() != null, "the present panel of the chosen gift")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: present panel shows " + PresentShows());
+            if (CompanionScreensEnded(s + 13)) { yield return 0; yield break; }
+            uint had = CompanionModel.CompanionNPCInfoDic.TryGetValue(picked, out var receiver) ? receiver.NPCPerpetualIntimacy : 0;
+            _expectedTips = [DialogNPCGift.GivenTip];
+            foreach (var _ in Reach(s + 14, Press<DialogNPCGift>("NPCGiftPresentImage/GiveGiftConfirmButton"),
+                    () => TipManager.Instance.Last == DialogNPCGift.GivenTip && CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy > had && !gifts.PresentShown,
+                    "the gift given, the companion's intimacy raised by the sandbox")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: gift given, intimacy {had} -> {CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy}, gifts now {GiftsShow()}");
+            if (CompanionScreensEnded(s + 14)) { yield return 0; yield break; }
+            // the gift screen's close shows the companion screen again; from there the top bar's return leads out
+            foreach (var _ in Reach(s + 15, Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null)), () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
                     "the main screen after the companion screens")) yield return _result;
             if (_failure != null) yield return Fail();
         }
@@ -125,6 +149,24 @@ public static partial class SmokeRun
             if (c.CurrentCompanionNPCInfo == null || c.CompanionNPCNameText.Content.Length == 0) return null;
             return $"{c.CompanionNPCNameText.Content} grade {c.NPCTitleLevelText.Content} {c.NPCCompanionTitleText.Content}, {c.NPCValueText.Content}, "
                 + $"{c.NPCNameAdditionValueText.Content} {c.NPCNameAdditionValueText2.Content}, likes {c.NPCNameIntereastItemNameText.Content} {c.NPCNameIntereastItemName2Text.Content}, music {c.musicText.Content}";
+        }
+
+        /// <summary>Each gift's name and pieces held, once the list is drawn.</summary>
+        private static string? GiftsShow()
+        {
+            if (!Shown<DialogNPCGift>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogNPCGift>().nPCGiftItemList;
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.NPCGiftIconNameTxt.Content} ×{r.NPCGiftIconCountText.Content}"
+                + (r.NPCBeInterestedImage.GameObject.ActiveSelf ? " (liked)" : "")));
+        }
+
+        /// <summary>The present panel's gift, pieces, intimacy and gifts left today, once it is filled.</summary>
+        private static string? PresentShows()
+        {
+            if (!Shown<DialogNPCGift>()) return null;
+            var g = ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
+            if (!g.PresentShown || g.GiftIconNameText.Content.Length == 0) return null;
+            return $"{g.GiftIconNameText.Content} ×{g.ValueText.Content}, intimacy +{g.GiftAddIntimacyText.Content}, {g.GiftTodayGiveCountText.Content} left today";
         }
 
         /// <summary>The former and the new grade and the bonus change.</summary>

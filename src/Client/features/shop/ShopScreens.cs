@@ -22,5 +22,8 @@ public static class ShopScreens
     /// <summary>The pay screen.</summary>
     public static void ShowPay() => ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
 
+    /// <summary>Opens the mall on its companion-gift page.</summary>
+    public static void ShowCompanionGifts() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowCompainGiftShop();
+
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
 }
