@@ -117,6 +117,17 @@ public sealed class CompanionGiftTests : IDisposable
     }
 
     [Fact]
+    public void Every_showing_asks_for_the_days_gifts()
+    {
+        ZRUIHelper.Instance.GetInstance<DialogCompanion>().ShowDlg(true);
+        _f.Sent.Clear();
+        Screen.ShowDlg(true);
+        Screen.ShowDlg(false);
+        Screen.ShowDlg(true);
+        Assert.Equal(2, _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (33, 1) && r.ReadUint8() == C.GetGift));
+    }
+
+    [Fact]
     public void A_gift_not_held_is_listed_and_cannot_be_chosen()
     {
         OpenPresent(1);

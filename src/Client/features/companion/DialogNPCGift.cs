@@ -111,7 +111,6 @@ public sealed class DialogNPCGift : ZRUIDialogBase, ZRUIObserver
         NPCGiftPresentMask.GameObject.GetOrAddComponent<Operation>().OnPointerDownCallBack += _ => ShowPresent(false);
         ShowPresent(false);
         RefreshNPCGiftListView();
-        dialogCompanion.GetGift();
     }
 
     private static void Press(Button button, Action action) => CommonVariable.StartClickScaleTweenWithShield(button, action, 0);
@@ -142,6 +141,7 @@ public sealed class DialogNPCGift : ZRUIDialogBase, ZRUIObserver
         GuideSystem.Instance.ResetDialog(this);
         RefreshNPCGiftListView();
         ZRUIHelper.Instance.GetInstance<DialogPublicUI>().SetChildDescribe(DescribeType.COMPANION_GIFT, DescribePosition.TWO_WORDS);
+        dialogCompanion.GetGift(); // the day's gifts asked on every showing (not only at set-up)
     }
 
     /// <summary>The top bar for this screen (its return leads to the court); showing does not call it.</summary>
