@@ -116,14 +116,17 @@ public sealed class SandboxFeatures
         Marriage.Friends = Friends;
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
-        PersonInfo = new SandboxPersonInfo(server, Friends);
+        PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
-        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
+        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
+        Battle.AddKind(SandboxFaction.BattleType, Faction);
         Servants.LeaderBonus = LeaderBonus;
         Servants.CompanionBonus = Companions.BonusOf;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
+        Intrigue.FactionOf = Faction.FactionKeyOf;
+        Intrigue.PostEnvelopeLine = Chat.PostEnvelope;
         All =
         [
             RedDots,
