@@ -279,7 +279,7 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
 
     public override void OnDestory()
     {
-        GameDebugLog.LogError("OnDestory");
+        GameDebugLog.Log("OnDestory"); // a routine clean-up: an ordinary log line, not an error
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogCompanionDetails>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ROLE, this);

@@ -170,7 +170,7 @@ public sealed class DialogNPCRoughlyAttribute : ZRUIDialogBase
 
     public override void OnDestory()
     {
-        GameDebugLog.LogError("OnDestory");
+        GameDebugLog.Log("OnDestory"); // a routine clean-up: an ordinary log line, not an error
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogNPCRoughlyAttribute>();
         GameObject.Destroy(GameObject);
