@@ -92,6 +92,8 @@ public sealed partial class SandboxPalaceIntrigue
             session.Send(MessageBody.Frame(new SendOutHongbaoResultMessage.Response(result == SendSucc ? SendCountError : result, 0, 0, null)));
             return;
         }
+        // the sender's earlier envelope has ended: its viewers are forgotten with it
+        if (state.Current is { } ended) _viewers.TryRemove(ended.OnlyId, out _);
         var envelope = Envelopes.Update(role.Id, static () => new EnvelopeState(), s =>
         {
             if (r.Source == Recharge) s.UsedPurchases.Add(r.PurchaseId);
