@@ -25,5 +25,8 @@ public static class ShopScreens
     /// <summary>Opens the mall on its companion-gift page.</summary>
     public static void ShowCompanionGifts() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowCompainGiftShop();
 
+    /// <summary>The mall opened on its flower shop.</summary>
+    public static void ShowFlowerShop() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowFlowerShop();
+
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
 }
