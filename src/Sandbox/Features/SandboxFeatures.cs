@@ -119,6 +119,7 @@ public sealed class SandboxFeatures
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
+        Activities.PostOf = roleId => Official.Store.Get(roleId).Post;
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Servants.LeaderBonus = LeaderBonus;
