@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 using Protocol.Messages;
 using Wq.Engine.Net;
@@ -18,11 +19,11 @@ public sealed partial class SandboxActivities
     public Func<long, uint>? PostOf { get; set; }
 
     /// <summary>The ranked robots: id, name, avatar, frame, VIP level, then the value per kind (power, level, post, paid, spent).</summary>
-    private static readonly (ulong Id, string Name, uint Avatar, uint Frame, uint Vip, uint[] Values)[] Robots =
+    private static readonly ImmutableArray<(ulong Id, string Name, uint Avatar, uint Frame, uint Vip, ImmutableArray<uint> Values)> Robots =
     [
-        (900001, "沈清秋", 1, 1, 3, [52000, 48, 6, 648, 12000]),
-        (900002, "林婉儿", 2, 1, 1, [31000, 35, 4, 98, 3000]),
-        (900003, "苏如是", 1, 1, 0, [9000, 20, 2, 6, 300]),
+        (900001, "沈清秋", 1, 1, 3, ImmutableArray.Create<uint>(52000, 48, 6, 648, 12000)),
+        (900002, "林婉儿", 2, 1, 1, ImmutableArray.Create<uint>(31000, 35, 4, 98, 3000)),
+        (900003, "苏如是", 1, 1, 0, ImmutableArray.Create<uint>(9000, 20, 2, 6, 300)),
     ];
 
     private static int ValueIndex(int kind) => kind switch
