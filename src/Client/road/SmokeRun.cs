@@ -154,9 +154,9 @@ public static partial class SmokeRun
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
-        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "back from fishing",
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "back from the flower show",
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. PersonCardSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. PersonCardSteps, .. TimedActivitySteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -323,13 +323,16 @@ public static partial class SmokeRun
                 foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
                 foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
             }
-            // a stop at a seven-day, growth, three-day or sign-in step walks it straight from the city
-            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || SignInSteps.Contains(loginReward) || ThreeDaySteps.Contains(loginReward)))
+            // a stop at a seven-day, growth, timed-hub, three-day, sign-in or welfare step walks it straight from the city
+            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || TimedActivitySteps.Contains(loginReward)
+                || ThreeDaySteps.Contains(loginReward) || SignInSteps.Contains(loginReward) || WelfareSteps.Contains(loginReward)))
             {
                 foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
                 foreach (var step in WalkGrowth()) yield return step; if (GrowthEnded) yield break;
+                foreach (var step in WalkTimedActivity()) yield return step; if (TimedEnded) yield break;
                 foreach (var step in WalkThreeDay()) yield return step; if (ThreeDayEnded) yield break;
                 foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
+                foreach (var step in WalkWelfare()) yield return step; if (WelfareEnded) yield break;
             }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -549,10 +552,12 @@ public static partial class SmokeRun
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
             foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
             foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
+            foreach (var step in WalkTimedActivity()) yield return step; if (TimedEnded) yield break;
             foreach (var step in WalkThreeDay()) yield return step; if (ThreeDayEnded) yield break;
             // last: the GM's next days move the client's clock, which the walks above do not expect
             foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             foreach (var step in WalkThreeDayEnd()) yield return step; if (_failure != null) yield break;
+            foreach (var step in WalkWelfare()) yield return step; if (WelfareEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
