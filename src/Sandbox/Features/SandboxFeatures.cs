@@ -75,7 +75,7 @@ public sealed class SandboxFeatures
         Guide = new SandboxGuide(server);
         Battle.GuideBattleWon += Guide.GuideBattleWon;
         StoryTalks = new SandboxStoryTalks(server);
-        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks };
+        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
         StoryTalks.Companions = Companions;
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
@@ -124,10 +124,12 @@ public sealed class SandboxFeatures
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
+        Activities.PostOf = roleId => Official.Store.Get(roleId).Post;
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
+        Servants.CompanionBonus = Companions.BonusOf;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
         Intrigue.FactionOf = Faction.FactionKeyOf;
