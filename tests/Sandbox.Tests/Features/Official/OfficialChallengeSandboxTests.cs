@@ -69,4 +69,12 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
         Assert.Equal(1001u, Post);
         Assert.Equal(money == 1000 ? silver - 1000 : silver, Silver());
     }
+
+    [Fact]
+    public void The_glamour_asked_is_the_sandboxs_none()
+    {
+        Rank.playerGlamour = 99;
+        _road.Player.SendMsg(CmdGetGlamourInfoWriter.Instance.Writer());
+        Wait.Until(() => Rank.playerGlamour == 0, _road.Player.PollMsg, what: "the glamour answer");
+    }
 }
