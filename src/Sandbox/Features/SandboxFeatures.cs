@@ -116,6 +116,7 @@ public sealed class SandboxFeatures
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server, Friends);
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
+        Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
@@ -168,6 +169,7 @@ public sealed class SandboxFeatures
             Marriage,
             Garden,
             Fishing,
+            Cooking,
             PersonInfo,
             Friends,
             Intrigue,
@@ -191,6 +193,8 @@ public sealed class SandboxFeatures
     public SandboxGarden Garden { get; }
 
     /// <summary>Fishing: tries, casts, catches and purchases.</summary>
+    public SandboxCooking Cooking { get; }
+
     public SandboxFishing Fishing { get; }
 
     /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>

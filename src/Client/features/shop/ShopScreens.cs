@@ -23,4 +23,7 @@ public static class ShopScreens
     public static void ShowPay() => ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
 
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
+
+    /// <summary>Opens the mall on its cooking page.</summary>
+    public static void ShowCookShop(int n) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowCookShop(n);
 }

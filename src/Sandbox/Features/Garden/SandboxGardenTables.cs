@@ -36,6 +36,9 @@ public sealed class SandboxGardenTables
 
     public List<Fish> Fishes { get; } = new();
 
+    /// <summary>The kitchen's and feeding's tables.</summary>
+    public SandboxCookingTables Cooking { get; private set; } = SandboxCookingTables.Empty;
+
     /// <summary>The gold price and the tries of one purchase of fishing tries, and the gold price of one-click fishing.</summary>
     public uint TriesPrice { get; set; }
     public uint TriesPerPurchase { get; set; }
@@ -74,6 +77,7 @@ public sealed class SandboxGardenTables
             else if (id == 10002) t.TriesPerPurchase = value;
         }
         t.OneClickPrice = SandboxConstants.FromFolder(folder, log).Integer(11073);
+        t.Cooking = SandboxCookingTables.FromFolder(folder, log);
         return t;
     }
 }
