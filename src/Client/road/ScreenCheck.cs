@@ -16,7 +16,7 @@ public static partial class ScreenCheck
     /// <summary>One finding: the dialog, the control's path below it and the rule it breaks.</summary>
     public sealed record Finding(string Dialog, string Path, string Rule)
     {
-        public override string ToString() => $"{Dialog}/{Path}: {Rule}";
+        public override string ToString() => Path.Length == 0 ? $"{Dialog}: {Rule}" : $"{Dialog}/{Path}: {Rule}";
     }
 
     /// <summary>Share of the smaller text's drawn box two texts may have in common before they overlap.</summary>
@@ -121,6 +121,40 @@ public static partial class ScreenCheck
             }
         }
         return findings;
+    }
+
+    /// <summary>
+    /// Something of a layer below showing through a page laid over the whole screen: a shown picture or
+    /// text for which <paramref name="below"/> holds, inside the canvas, whose centre no opaque picture of
+    /// <paramref name="page"/> covers. One finding per page, naming the first such control.
+    /// </summary>
+    public static IReadOnlyList<Finding> CheckThrough(GameObject page, Func<GameObject, bool> below)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        ArgumentNullException.ThrowIfNull(below);
+        if (!page.ActiveInHierarchy) return [];
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        var items = list.Items;
+        var lids = new List<Box>();
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Visible && item.Graphic is Image && item.Color.a >= 0.95f && RoadControl.IsWithin(item.Graphic.GameObject, page)) lids.Add(Drawn(item));
+        }
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!item.Visible || item.Color.a < 0.01f || RoadControl.IsWithin(item.Graphic.GameObject, page) || !below(item.Graphic.GameObject)) continue;
+            var drawn = Drawn(item);
+            float x = (drawn.Left + drawn.Right) / 2, y = (drawn.Bottom + drawn.Top) / 2;
+            if (drawn.Area <= 0 || x < 0 || y < 0 || x > RoadControl.ScreenWidth || y > RoadControl.ScreenHeight) continue;
+            if (lids.Any(b => b.Left <= x && x <= b.Right && b.Bottom <= y && y <= b.Top)) continue;
+            string name = page.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+            return [new Finding(name, "", "the layer below shows " + RoadControl.PathOf(item.Graphic.GameObject) + " through the page")];
+        }
+        return [];
     }
 
     /// <summary>The canvas box a render item draws, cut by its clip.</summary>

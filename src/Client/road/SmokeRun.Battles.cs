@@ -115,6 +115,8 @@ public static partial class SmokeRun
                 WalkGuideBattle();
                 if (_stopAtScene) return true;
                 if (prologue != null && RoadControl.Blocked(prologue.SkipButton.GameObject, out _) == null) Tap(prologue.SkipButton.GameObject, "DialogNoviceGuide/skip");
+                // the guide's face-tapping tutorial: its start once the 3-2-1 is over, then taps on the face until it ends
+                else if (ZRUIHelper.Instance.DialogVisible<DialogKneadFaceYINDAO>()) TapTutorial();
                 // a guide step over a talk's screen points at the control to press
                 else if (GuideMaskTools.IsMaskShown && GuideSystem.Instance.Target is { } target && ShownDialogOf(target) is { } over && over is not DialogMain)
                     Tap(target, "the guide's target " + RoadControl.PathOf(target));
@@ -128,6 +130,15 @@ public static partial class SmokeRun
             }
             _prologueDone = prologue?.CurGuideId == 10011 || Woken();
             return _prologueDone || next;
+        }
+
+        private void TapTutorial()
+        {
+            if (Control<DialogKneadFaceYINDAO>("BeforeStartPanel/BeforeMask") is { ActiveInHierarchy: true } start)
+            {
+                if (ZRUIHelper.Instance.GetInstance<DialogKneadFaceYINDAO>().canClickMask) Tap(start, "DialogKneadFaceYINDAO/BeforeMask");
+            }
+            else if (Control<DialogKneadFaceYINDAO>("CheckPoint") is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceYINDAO/CheckPoint");
         }
 
         /// <summary>The shown dialog that holds <paramref name="control"/>, or null.</summary>

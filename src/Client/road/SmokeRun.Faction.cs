@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The faction door's steps, walked after the mall.</summary>
-    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, "back from the faction"];
+    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction"];
 
     private sealed partial class Runner
     {
@@ -31,8 +31,8 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkFaction()
         {
             if (!options.Faction) yield break;
-            // the walks before spend the starting gold; the founding asks for 500
-            foreach (var _ in Reach(FactionStep, Then(GoldByGm(500), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+            // the walks before spend the starting gold; the founding asks for 500, the prayer with the second incense 20 more
+            foreach (var _ in Reach(FactionStep, Then(GoldByGm(520), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction list shows " + FactionListShows());
@@ -55,13 +55,14 @@ public static partial class SmokeRun
             if (StopAtFaction(2)) { yield return 0; yield break; }
 
             foreach (var step in WalkFactionRunning()) yield return step;
+            if (_failure != null || options.StopAtStep is { } running && FactionRunningSteps.Contains(running)) yield break;
+            foreach (var step in WalkFactionActivities()) yield return step;
             if (FactionEnded) yield break;
 
             int back = FactionSteps.Length - 1;
-            // the event log closes by its own return; then the hall and the role screen by the top bar
-            foreach (var _ in Reach(FactionStep + back, null, () => Shown<DialogFactionEvent>()
-                    ? Tap<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return") && false
-                    : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+            // the task hall, the main hall and the role screen close by the top bar
+            foreach (var _ in Reach(FactionStep + back, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionTask>(),
+                        () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     "the main screen after the faction hall")) yield return _result;
             if (_failure != null) yield return Fail();
             else if (StopAtFaction(back)) yield return 0;

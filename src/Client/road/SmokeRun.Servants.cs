@@ -8,9 +8,6 @@ public static partial class SmokeRun
 
         private static bool Shows<T>() where T : ZRUIDialogBase => ZRUIHelper.Instance.DialogVisible<T>();
 
-        /// <summary>Why the talents cannot be walked: no control of the servant screens opens them.</summary>
-        private const string NoTalentsControl = "no control of the servant screens opens the talents";
-
         /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment shows.</summary>
         private bool OpenEquipment()
         {
@@ -23,6 +20,23 @@ public static partial class SmokeRun
                 else Tap<DialogSuiCong>("PanelImg/ServantPanel/ClotheEquipment");
             }
             else if (Shows<DialogMain>()) Tap<DialogMain>("Region0/ServantBtn");
+            return false;
+        }
+
+        /// <summary>
+        /// The equipment's talent tab opens the talents, whose first slot opens its upgrade panel; true once
+        /// that panel lists the fragments.
+        /// </summary>
+        private bool OpenTalents()
+        {
+            if (Shows<DialogServantAccomplishment>())
+            {
+                var talents = Screen<DialogServantAccomplishment>();
+                if (!talents.UpgradePanelShown) Tap(talents.Slots[0].Button.GameObject, "DialogServantAccomplishment/the first talent");
+                return talents.UpgradePanelShown && talents.DebrisRows.Count > 0;
+            }
+            if (!OpenEquipment()) return false;
+            Tap(TopTabNamed(ServantEquipmentScreen.TalentTab), "DialogPublicUI/the talent tab");
             return false;
         }
 
@@ -57,9 +71,12 @@ public static partial class SmokeRun
         }
 
         /// <summary>The top bar's tab whose label is the treasures' word.</summary>
-        private static GameObject? TreasureTab()
+        private static GameObject? TreasureTab() => TopTabNamed(10611);
+
+        /// <summary>The top bar's shown tab whose label is the word <paramref name="wordId"/>.</summary>
+        private static GameObject? TopTabNamed(uint wordId)
         {
-            string word = LanguageTableManager.Instance.GetContent(10611);
+            string word = LanguageTableManager.Instance.GetContent(wordId);
             var content = Control<DialogPublicUI>("ToggleList/ToggleListView/Viewport/Content");
             if (content == null) return null;
             for (int i = 0; i < content.Transform.ChildCount; i++)

@@ -486,15 +486,13 @@ public static partial class SmokeRun
             }
             if (options.Servants)
             {
-                // the talents and their one-key choice have no control that opens them: a stop there fails with that reason
-                if (options.StopAtServantStep == Steps[ServantStep] || options.StopAtServantStep == Steps[ServantStep + 1])
-                {
-                    Failed(Steps.IndexOf(options.StopAtServantStep), NoTalentsControl);
-                    yield return Fail();
-                    yield break;
-                }
-                options.Print("smoke: talents and one-key choice not walked: " + NoTalentsControl);
-                foreach (var _ in Reach(ServantStep + 2, Until(OpenEquipment), OpenAwakening, "the awakening from the retinue")) yield return _result;
+                foreach (var _ in Reach(ServantStep, null, OpenTalents, "a line-up servant's talents from its equipment's talent tab, a talent's fragments listed")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 1, Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"), () => Shows<DialogAKeyChoice>(), "the one-key choice over the talents")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtServantStep == Steps[ServantStep + 1]) { yield return 0; yield break; }
+                foreach (var _ in Reach(ServantStep + 2, ConfirmAKeyChoice(), OpenAwakening, "the awakening after the talents")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtServantStep == Steps[ServantStep + 2]) { yield return 0; yield break; }
                 foreach (var _ in Reach(ServantStep + 3, null, OpenTreasure, "the treasures from the retinue, a slot's list of loose treasures")) yield return _result;
@@ -660,7 +658,21 @@ public static partial class SmokeRun
         private static IEnumerable<ScreenCheck.Finding> FindingsOn(Type type)
         {
             var dialog = ZRUIHelper.Instance.GetInstance(type).GameObject;
-            return ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
+            var found = ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
+            return IsPage(dialog) ? found.Concat(ScreenCheck.CheckThrough(dialog, InScene)) : found;
+        }
+
+        /// <summary>A page: a dialog recorded below the pop-up layer, shown in the main screen's place (the city under it must not show).</summary>
+        private static bool IsPage(GameObject dialog) => !ZRUIHelper.Instance.DialogVisible<DialogMain>()
+            && ZRNavigationSystem.Instance.m_ListDialogBase.Any(e => e.Layer < 2 && e.Pub_DialogBase is { IsDestroyed: false } d && d is not DialogMain && d.GameObject == dialog);
+
+        /// <summary>Whether <paramref name="go"/> belongs to the scene's layers (the city, its characters, name plates and numbers).</summary>
+        private static bool InScene(GameObject go)
+        {
+            var tools = UITools.Instance;
+            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
+                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
+            return false;
         }
 
         /// <summary>Whether <paramref name="go"/> belongs to a layer under <paramref name="dialog"/>: the scene's layers, or a dialog opened before it.</summary>
@@ -669,10 +681,8 @@ public static partial class SmokeRun
             // a sorting canvas of its own lifts a control over the dialogs on purpose (the guide's target, paw and ring)
             for (var t = go.Transform; t != null; t = t.Parent)
                 if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return false;
-            var tools = UITools.Instance;
-            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
-                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
-            var dialogs = tools.UIDialog;
+            if (InScene(go)) return true;
+            var dialogs = UITools.Instance.UIDialog;
             if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;
             return TopOf(go, dialogs).GetSiblingIndex() < TopOf(dialog, dialogs).GetSiblingIndex();
         }

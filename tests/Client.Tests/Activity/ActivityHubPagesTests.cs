@@ -196,9 +196,10 @@ public sealed class ActivityHubPagesTests : IDisposable
         KneadFacePage(40);
         _sent.Clear();
         Data.StarTeach(KneadFaceErr.Succ, 1228, 2, 0);
-        Assert.Contains("DialogKneadFace.Show(1228, 1)", StandinCallLog.Calls);
-        var claim = Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (55, 24));
-        Assert.Equal((1228u, 100103u, 2u), (claim.ReadUint32(), claim.ReadUint32(), claim.ReadUint32()));
+        var game = ZRUIHelper.Instance.GetInstance<DialogKneadFace>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogKneadFace>());
+        Assert.Equal((1228u, 100103u, 1u), (game.activityData!.Id, game.rewardItemId, game.modelData!.id));
+        Assert.DoesNotContain(_sent.Readers, r => (r.BigId, r.SmallId) == (55, 24));
 
         Data.GetKneadFaceReward(new KneadFaceRewardData { state = KneadFaceErr.Succ, activityId = 1228, rewardId = 100103, rewardCount = 2 });
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());

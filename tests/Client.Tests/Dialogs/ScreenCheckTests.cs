@@ -106,4 +106,35 @@ public sealed class ScreenCheckTests
         var found = ScreenCheck.CheckLayers(dialog, go => RoadControl.IsWithin(go, under.GameObject)).Select(x => x.ToString()).ToArray();
         Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
     }
+    public static TheoryData<string, string, string[]> ThroughCases => new()
+    {
+        { "an opaque backdrop over the whole screen", """<Object name="Bg" layer="5" anchorMin="0,0" anchorMax="1,1" size="0,0"><Image color="#2F2636FF" /></Object>""", [] },
+        {
+            "a backdrop a little see-through",
+            """<Object name="Bg" layer="5" anchorMin="0,0" anchorMax="1,1" size="0,0"><Image color="#2F2636F2" /></Object>""",
+            ["Page: the layer below shows Below/Layer(Clone)/Plate through the page"]
+        },
+        {
+            "a backdrop that leaves the plate bare",
+            """<Object name="Bg" layer="5" anchorMin="0,0" anchorMax="0.5,1" size="0,0"><Image color="#2F2636FF" /></Object>""",
+            ["Page: the layer below shows Below/Layer(Clone)/Plate through the page"]
+        },
+        { "no backdrop at all", Label("Title", "标题", "0,300"), ["Page: the layer below shows Below/Layer(Clone)/Plate through the page"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ThroughCases))]
+    public void A_page_over_the_whole_screen_lets_nothing_of_the_layer_below_show(string what, string backdrop, string[] expected)
+    {
+        var host = EngineHost.CreateHeadless();
+        var under = Canvas.CreateRoot("Below");
+        var top = Canvas.CreateRoot("Top");
+        var layer = GameObject.Instantiate(TemplateLoader.Parse($"""<Object name="Layer" layer="5" anchorMin="0,0" anchorMax="1,1">{Label("Plate", "周嬷嬷", "400,0", "200,50")}</Object>""", "Layer.xml"), under.Transform);
+        var page = GameObject.Instantiate(TemplateLoader.Parse($"""<Object name="Page" layer="5" anchorMin="0,0" anchorMax="1,1">{backdrop}</Object>""", "Page.xml"), top.Transform);
+        layer.SetActive(true);
+        page.SetActive(true);
+        host.Step();
+        var found = ScreenCheck.CheckThrough(page, go => RoadControl.IsWithin(go, under.GameObject)).Select(x => x.ToString()).ToArray();
+        Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
+    }
 }

@@ -45,6 +45,13 @@ public sealed class DialogFactionData : ZRBaseData
 
     private void Notify(DialogFactionsDataType code, object? payload) => ZRDataSubjectManager.Instance.Notify(this, (int)code, payload);
 
+    // most answers keep one value and tell the screens with their code
+    private void Keep<T>(ref T slot, T value, DialogFactionsDataType code, object? payload)
+    {
+        slot = value;
+        Notify(code, payload);
+    }
+
     public void PlayerIsHaveFaction(IsHaveFactionReader data)
     {
         ishvaeFaction = data.is_HaveFaction;
@@ -52,11 +59,7 @@ public sealed class DialogFactionData : ZRBaseData
         Notify(DialogFactionsDataType.IsHaveFaction, null);
     }
 
-    public void InitFactionData(FactionMainInterFaceData data)
-    {
-        factionData = data;
-        Notify(DialogFactionsDataType.FactionMainSceneData, data);
-    }
+    public void InitFactionData(FactionMainInterFaceData data) => Keep(ref factionData, data, DialogFactionsDataType.FactionMainSceneData, data);
 
     public void UpdateCreateFactionResult(CreateFactionResult result)
     {
@@ -65,131 +68,47 @@ public sealed class DialogFactionData : ZRBaseData
         Notify(DialogFactionsDataType.CreateResult, result);
     }
 
-    public void UpdateFactionList(OrderedDictionary<ulong, FactionListData> data)
-    {
-        m_factionListDataDic = data;
-        Notify(DialogFactionsDataType.FactionsList, data);
-    }
+    public void UpdateFactionList(OrderedDictionary<ulong, FactionListData> data) => Keep(ref m_factionListDataDic, data, DialogFactionsDataType.FactionsList, data);
 
-    public void UpdateDisposeApplyForListResult(BackApplyForResultReader data)
-    {
-        disposeResultReader = data;
-        Notify(DialogFactionsDataType.DisposeApplyforResult, data);
-    }
+    public void UpdateDisposeApplyForListResult(BackApplyForResultReader data) => Keep(ref disposeResultReader, data, DialogFactionsDataType.DisposeApplyforResult, data);
 
-    public void UpdateApplyforList(GetApplyforJoinListReader data)
-    {
-        applyListRead = data;
-        Notify(DialogFactionsDataType.ApplyforList, data);
-    }
+    public void UpdateApplyforList(GetApplyforJoinListReader data) => Keep(ref applyListRead, data, DialogFactionsDataType.ApplyforList, data);
 
-    public void UpdateMemberList(FactionMemberListReader data)
-    {
-        factionMemberListRead = data;
-        Notify(DialogFactionsDataType.MemberList, data);
-    }
+    public void UpdateMemberList(FactionMemberListReader data) => Keep(ref factionMemberListRead, data, DialogFactionsDataType.MemberList, data);
 
-    public void UpdateEventList(FactionEventListReader data)
-    {
-        m_EventListDataDic = data.eventListDataDic;
-        Notify(DialogFactionsDataType.EventList, data);
-    }
+    public void UpdateEventList(FactionEventListReader data) => Keep(ref m_EventListDataDic, data.eventListDataDic, DialogFactionsDataType.EventList, data);
 
-    public void UpdateFactionShop(FactionShopBuyReader data)
-    {
-        factionShopData = data;
-        Notify(DialogFactionsDataType.FactonShopData, data);
-    }
+    public void UpdateFactionShop(FactionShopBuyReader data) => Keep(ref factionShopData, data, DialogFactionsDataType.FactonShopData, data);
 
-    public void UpdateIsKickOutFaction(KickOutFactionReader data)
-    {
-        kickOutResult = data.kickOutResult;
-        Notify(DialogFactionsDataType.IsKickOutFaction, data);
-    }
+    public void UpdateIsKickOutFaction(KickOutFactionReader data) => Keep(ref kickOutResult, data.kickOutResult, DialogFactionsDataType.IsKickOutFaction, data);
 
-    public void UpdateExitFaction(ExitOrDissolveOrCancelReader data)
-    {
-        OperateResultReader = data;
-        Notify(DialogFactionsDataType.OperateResult, data);
-    }
+    public void UpdateExitFaction(ExitOrDissolveOrCancelReader data) => Keep(ref OperateResultReader, data, DialogFactionsDataType.OperateResult, data);
 
-    public void UpdateIsBeKickOutFaction(IsBeKickOutFactionReader data)
-    {
-        isBeKickOutFactionReader = data;
-        Notify(DialogFactionsDataType.IsBeKickOutFaction, data);
-    }
+    public void UpdateIsBeKickOutFaction(IsBeKickOutFactionReader data) => Keep(ref isBeKickOutFactionReader, data, DialogFactionsDataType.IsBeKickOutFaction, data);
 
-    public void FindFactionResult(bool found)
-    {
-        isFindFaction = found;
-        Notify(DialogFactionsDataType.FindFactionResult, found);
-    }
+    public void FindFactionResult(bool found) => Keep(ref isFindFaction, found, DialogFactionsDataType.FindFactionResult, found);
 
-    public void UpdatePrayData(PrayData data)
-    {
-        prayData = data;
-        Notify(DialogFactionsDataType.FactionPrayData, data);
-    }
+    public void UpdatePrayData(PrayData data) => Keep(ref prayData, data, DialogFactionsDataType.FactionPrayData, data);
 
-    public void UpdateToPrayResult(Em_ToPrayResult result)
-    {
-        prayResult = result;
-        Notify(DialogFactionsDataType.FactionPrayResult, result);
-    }
+    public void UpdateToPrayResult(Em_ToPrayResult result) => Keep(ref prayResult, result, DialogFactionsDataType.FactionPrayResult, result);
 
-    public void UpdateFactionNoticeData(FactionNoticeData data)
-    {
-        factionNoticeData = data;
-        Notify(DialogFactionsDataType.FactionNoticeData, data);
-    }
+    public void UpdateFactionNoticeData(FactionNoticeData data) => Keep(ref factionNoticeData, data, DialogFactionsDataType.FactionNoticeData, data);
 
-    public void UpdateFactionPostList(GetFactionPositionListReader data)
-    {
-        m_FactionPosListDic = data.postListDic;
-        Notify(DialogFactionsDataType.FactionPosList, data);
-    }
+    public void UpdateFactionPostList(GetFactionPositionListReader data) => Keep(ref m_FactionPosListDic, data.postListDic, DialogFactionsDataType.FactionPosList, data);
 
-    public void UpdatePostAppointMemberList(GetCanAppointMemberListReader data)
-    {
-        m_CanAppointMemberList = data.appointMemberList;
-        Notify(DialogFactionsDataType.CanAppointMemberList, data);
-    }
+    public void UpdatePostAppointMemberList(GetCanAppointMemberListReader data) => Keep(ref m_CanAppointMemberList, data.appointMemberList, DialogFactionsDataType.CanAppointMemberList, data);
 
-    public void UpdateFactionNotice(AmendFactionNoticeReader data)
-    {
-        em_AmendNotResult = data.em_AmendNotResult;
-        Notify(DialogFactionsDataType.AmendNotice, data);
-    }
+    public void UpdateFactionNotice(AmendFactionNoticeReader data) => Keep(ref em_AmendNotResult, data.em_AmendNotResult, DialogFactionsDataType.AmendNotice, data);
 
-    public void UpdateFactionPurpose(AmendFactionPurposeReader data)
-    {
-        em_AmendPurResult = data.em_AmendPurResult;
-        Notify(DialogFactionsDataType.AmendPurpose, data);
-    }
+    public void UpdateFactionPurpose(AmendFactionPurposeReader data) => Keep(ref em_AmendPurResult, data.em_AmendPurResult, DialogFactionsDataType.AmendPurpose, data);
 
-    public void UpdatePostAppointResult(AppointActionMessageReader data)
-    {
-        em_AppointResult = data.em_AppointResult;
-        Notify(DialogFactionsDataType.AppointPostResult, data);
-    }
+    public void UpdatePostAppointResult(AppointActionMessageReader data) => Keep(ref em_AppointResult, data.em_AppointResult, DialogFactionsDataType.AppointPostResult, data);
 
-    public void UpdatePostEmptyResult(EmptyPostMessageReader data)
-    {
-        em_EmptyPostResult = data.em_EmptyPostResult;
-        Notify(DialogFactionsDataType.EmptyPostResult, data);
-    }
+    public void UpdatePostEmptyResult(EmptyPostMessageReader data) => Keep(ref em_EmptyPostResult, data.em_EmptyPostResult, DialogFactionsDataType.EmptyPostResult, data);
 
-    public void UpdateFactionListApplyState(OrderedDictionary<ulong, bool> data)
-    {
-        m_factionListApplyState = data;
-        Notify(DialogFactionsDataType.FactionListApplyState, data);
-    }
+    public void UpdateFactionListApplyState(OrderedDictionary<ulong, bool> data) => Keep(ref m_factionListApplyState, data, DialogFactionsDataType.FactionListApplyState, data);
 
-    public void UpdateAccuseResult(FactionAccuseMessageRead data)
-    {
-        accuseMesRead = data;
-        Notify(DialogFactionsDataType.FactionAccuse, data);
-    }
+    public void UpdateAccuseResult(FactionAccuseMessageRead data) => Keep(ref accuseMesRead, data, DialogFactionsDataType.FactionAccuse, data);
 
     public void UpdateFactionBuildUpGrade(BuildUpGradMessageType type, FactionNoticeData data)
     {
@@ -198,17 +117,9 @@ public sealed class DialogFactionData : ZRBaseData
         Notify(DialogFactionsDataType.BuildUpGrade, type);
     }
 
-    public void UpdatePostMaskOverResult(MakeOverLeaderMessageRead data)
-    {
-        em_MaskOverPostResult = data.em_MaskOverPostResult;
-        Notify(DialogFactionsDataType.MakeOverResult, data);
-    }
+    public void UpdatePostMaskOverResult(MakeOverLeaderMessageRead data) => Keep(ref em_MaskOverPostResult, data.em_MaskOverPostResult, DialogFactionsDataType.MakeOverResult, data);
 
-    public void UpdateFactionCopy(GetFactionPhotoCopyDataReader data)
-    {
-        factionCopyData = data;
-        Notify(DialogFactionsDataType.FactionCopyData, data);
-    }
+    public void UpdateFactionCopy(GetFactionPhotoCopyDataReader data) => Keep(ref factionCopyData, data, DialogFactionsDataType.FactionCopyData, data);
 
     public void ShowChallengeNumIsEnough(ResultType result) => Notify(DialogFactionsDataType.FactionCopyChallenge, result);
 

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>
-/// The factions' registration: the module-26 answers of membership, list, search, founding and applications, the reset of the faction records at logout; the answer to clearing a post goes to the faction data; the weekly contribution, prayer, shop and dungeon broadcasts ask
+/// The factions' registration: the module-26 answers of membership, list, search, founding and applications, the reset of the faction records at logout; the answer to clearing a post goes to the faction data; prayer and staff tasks; the weekly contribution, prayer, shop and dungeon broadcasts ask
 /// again for what a shown screen needs; the jumps to the faction screens and the faction tables.
 /// </summary>
 public sealed class FactionFeature : IClientFeature
@@ -33,11 +33,16 @@ public sealed class FactionFeature : IClientFeature
         r.Response<FactionBuildUpGradeRead>();
         r.Response<FactionShopBuyReader>();
         r.Response<FactionEventListReader>();
+        r.Response<GetFactionPrayReader>();
+        r.Response<ReaderToFactionPrayResult>();
+        r.Response<CmdGetStaffTaskResultFromLs>();
+        r.Response<CmdGetContributionStaffTaskResultFromLs>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFactionData>().ClearFactionRecords());
         r.Entrance<DialogFactionList>("DialogFactionList");
         r.Entrance<DialogFactionPhotoCopy>("DialogFactionPhotoCopy");
         r.Entrance<DialogFactionShop>("DialogFactionShop");
         r.Entrance<DialogFactionTask>("DialogFactionTask");
+        r.Entrance<DialogFactionPray>("DialogFactionPray");
         r.Entrance<DialogFactionMainInterface>("DialogFactionMainInterface");
         r.Provide<EmptyPostAnswer>(static a => ZRDataSubjectManager.Instance.GetData<DialogFactionData>().UpdatePostEmptyResult(a));
         r.Broadcast(emRefreshFromPsType.ALLFACTIONWEEKCONTRIBUTION, static _ =>

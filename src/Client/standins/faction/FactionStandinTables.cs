@@ -3,6 +3,4 @@ namespace Client;
 // Table managers of this feature that keep their rows by id with the raw cells until the
 // feature replaces them with the real managers (delete the line here when you do).
 
-public sealed class FactionDonateTableManager : StandinTableManager<FactionDonateTableManager> { }
-public sealed class FactionIncenseTableManager : StandinTableManager<FactionIncenseTableManager> { }
 public sealed class FactionPhotoCopyTableManager : StandinTableManager<FactionPhotoCopyTableManager> { }

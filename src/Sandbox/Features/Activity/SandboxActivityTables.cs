@@ -22,7 +22,7 @@ public sealed class SandboxActivityTables
     public List<uint> KneadFacePrices { get; } = new();
 
     /// <summary>The level bands in file order: below which level, the reward item and its highest count.</summary>
-    public List<(uint LevelGate, uint Item, uint MaxCount)> KneadFaceRewards { get; } = new();
+    public List<(uint LevelGate, uint Item, uint BaseCount, uint MaxCount)> KneadFaceRewards { get; } = new();
 
     /// <summary>The sign-in, online, level and seven-day tables.</summary>
     public SandboxLoginRewardTables LoginRewards { get; private init; } = SandboxLoginRewardTables.Empty;
@@ -41,7 +41,7 @@ public sealed class SandboxActivityTables
         foreach (var r in SandboxCsv.FileRows(folder, "nielian_data.csv", log))
             if (SandboxCsv.Uint(r, "编号") == KneadFacePriceConstant) t.KneadFacePrices.AddRange(SandboxCsv.UintList(r, "常量值"));
         foreach (var r in SandboxCsv.FileRows(folder, "nielian_reward_data.csv", log))
-            t.KneadFaceRewards.Add((SandboxCsv.Uint(r, "等级"), SandboxCsv.Uint(r, "奖励道具"), SandboxCsv.Uint(r, "最大数量")));
+            t.KneadFaceRewards.Add((SandboxCsv.Uint(r, "等级"), SandboxCsv.Uint(r, "奖励道具"), SandboxCsv.Uint(r, "基础数量"), SandboxCsv.Uint(r, "最大数量")));
         return t;
     }
 }

@@ -7,7 +7,7 @@ namespace Sandbox;
 /// The knead-face activities (55, 20–24): the state of activity 128 after role entry and of any
 /// served activity when asked; a start takes one attempt; a purchase charges gold at the sandbox's
 /// own price list within its length; the reward is paid once per started attempt, only the band
-/// item of the role's level and at most its highest count. A refusal changes nothing.
+/// item of the role's level and its count kept between the band's base and highest. A refusal changes nothing.
 /// </summary>
 public sealed class SandboxKneadFace : ISandboxFeature
 {
@@ -120,16 +120,18 @@ public sealed class SandboxKneadFace : ISandboxFeature
         uint level = _server.RoleInfo.StateOf(roleId).Level;
         var band = Tables.KneadFaceRewards.FirstOrDefault(b => b.LevelGate > level);
         byte state = ActivityNotExist;
+        // the client counts its falling icons; the sandbox keeps the count within the band's base and highest
+        uint count = Math.Clamp(r.RewardCount, Math.Min(band.BaseCount, band.MaxCount), band.MaxCount);
         if (Serves(r.ActivityId))
             (state, _) = Change(roleId, r.ActivityId, c =>
             {
                 if (!c.Started) return RewardCountLimit;
-                if (band.Item == 0 || r.RewardId != band.Item || r.RewardCount > band.MaxCount) return Other;
+                if (band.Item == 0 || r.RewardId != band.Item) return Other;
                 c.Started = false;
                 return Succ;
             });
-        if (state == Succ && r.RewardCount > 0) Bag?.Grant(roleId, r.RewardId, r.RewardCount);
+        if (state == Succ && count > 0) Bag?.Grant(roleId, r.RewardId, count);
         bool ok = state == Succ;
-        session.Send(MessageBody.Frame(new KneadFaceGetRewardMessage.Response(state, r.ActivityId, ok ? r.RewardId : 0, ok ? r.RewardCount : 0)));
+        session.Send(MessageBody.Frame(new KneadFaceGetRewardMessage.Response(state, r.ActivityId, ok ? r.RewardId : 0, ok ? count : 0)));
     }
 }

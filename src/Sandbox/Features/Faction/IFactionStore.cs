@@ -17,6 +17,9 @@ public sealed record FactionMemberRow(long RoleId, string Name, long FactionId, 
 /// <summary>An event of the faction's log: when (ticks), its kinds, the two names, the post and an item with its count.</summary>
 public sealed record FactionEventRow(long Ticks, byte Type, byte SmallType, string One, string Two, uint Post, uint ItemId = 0, uint ItemCount = 0);
 
+/// <summary>A prayer of the faction's record: who prayed, the incense's name, the reiki it added and the member's own contribution it gained.</summary>
+public sealed record FactionPrayerRow(string Name, string Incense, uint Reiki, uint Gain);
+
 /// <summary>A running impeachment: who started it, when the vote ends (ticks) and the roles that approved it.</summary>
 public sealed record FactionAccuseRow(string SponsorName, long EndTicks, IReadOnlySet<long> Voters);
 
@@ -100,4 +103,24 @@ public interface IFactionStore
 
     /// <summary>Takes the price from the member's contribution and counts the units; false (nothing changed) when the contribution is short.</summary>
     bool Buy(long roleId, uint itemId, uint units, ulong price);
+
+    /// <summary>The faction's censer: its level and the reiki it holds.</summary>
+    (uint Grade, uint Reiki) CenserOf(long factionId);
+
+    /// <summary>The faction's prayers in the order they were made.</summary>
+    IReadOnlyList<FactionPrayerRow> PrayersOf(long factionId);
+
+    /// <summary>How many prayers the member made on a day (days since the epoch).</summary>
+    uint PrayedOn(long roleId, long day);
+
+    /// <summary>Counts the member's prayer of the day, adds its own contribution, sets the censer, adds the faction's contribution and records the prayer.</summary>
+    void Pray(long factionId, long roleId, long day, FactionPrayerRow prayer, uint grade, uint reiki, uint factionGain);
+
+    /// <summary>How many items the faction has handed in for a staff task.</summary>
+    uint HandedIn(long factionId, uint taskId);
+
+    bool TookPart(long factionId, uint taskId, long roleId);
+
+    /// <summary>Adds a member's hand-in to a staff task and marks the member as taking part.</summary>
+    void HandIn(long factionId, uint taskId, long roleId, uint count);
 }

@@ -31,6 +31,10 @@ public sealed partial class SandboxFaction
         _server.RegisterGameHandler(AmendNoticeMessage.Id, AmendNotice);
         _server.RegisterGameHandler(FactionShopMessage.Id, ShopAsked);
         _server.RegisterGameHandler(FactionEventListMessage.Id, EventsAsked);
+        _server.RegisterGameHandler(FactionPrayMessage.Id, PrayDataAsked);
+        _server.RegisterGameHandler(ToFactionPrayMessage.Id, Pray);
+        _server.RegisterGameHandler(FactionStaffTaskMessage.Id, StaffTasksAsked);
+        _server.RegisterGameHandler(ContributionStaffTaskMessage.Id, StaffHandIn);
         AttachPosts();
         AttachHall();
     }

@@ -21,6 +21,30 @@ public sealed class SandboxFactionTables
     /// <summary>A goods offer of the shop: the item, items per unit, units per period, the unit price in the member's contribution, whether it is sold.</summary>
     public sealed record Goods(uint Id, uint ItemId, uint Stack, uint PeriodMax, uint Price, bool Shown);
 
+    /// <summary>A kind of incense: its name, the currency item and price of one prayer, the reiki it adds.</summary>
+    public sealed record Incense(uint Id, string Name, uint CurrencyId, uint CurrencyNum, uint AddReiki);
+
+    /// <summary>A censer level: the reiki it needs to rise and, per incense 1 to 3, the cells of the member's and the faction's contribution (the second number counts).</summary>
+    public sealed record Censer(uint Grade, uint NeedReiki, IReadOnlyList<IReadOnlyList<uint>> Own, IReadOnlyList<IReadOnlyList<uint>> OfFaction)
+    {
+        private static uint Second(IReadOnlyList<IReadOnlyList<uint>> cells, uint incense) =>
+            incense >= 1 && incense <= cells.Count && cells[(int)incense - 1].Count > 1 ? cells[(int)incense - 1][1] : 0;
+
+        public uint OwnGain(uint incense) => Second(Own, incense);
+
+        public uint FactionGain(uint incense) => Second(OfFaction, incense);
+    }
+
+    /// <summary>A staff task: the item it asks for, how many in all, its text and the rewards of the member whose hand-in completes it.</summary>
+    public sealed record StaffTask(uint Id, uint ItemId, uint Max, string Content, IReadOnlyList<(uint ItemId, uint Count)> Rewards);
+
+    public static readonly ImmutableArray<StaffTask> DefaultStaffTasks =
+    [
+        new StaffTask(1, 100003, 10, "为派系筹备胭脂", [(500001, 300), (100004, 1)]),
+        new StaffTask(2, 100005, 4, "进贡西域香料", [(500001, 200)]),
+        new StaffTask(3, 100004, 6, "收集温润玉料", [(500001, 250)]),
+    ];
+
     public static readonly SandboxFactionTables Default = new(
         [
             new Post(1000, 40, 0, 0, 0, 0, 0, 0, 0, 0),
@@ -40,14 +64,37 @@ public sealed class SandboxFactionTables
             new Goods(2, 200001, 1, 5, 50, true),
             new Goods(3, 100004, 2, 1, 80, false),
             new Goods(4, 100003, 10, 3, 35, true),
+        ],
+        [
+            new Incense(1, "白檀香", 500001, 2000, 10),
+            new Incense(2, "苏合香", 500000, 20, 30),
+            new Incense(3, "天木香", 500000, 100, 80),
+        ],
+        [
+            new Censer(1, 100, [[0, 10], [0, 30], [0, 80]], [[0, 20], [0, 60], [0, 150]]),
+            new Censer(2, 300, [[0, 15], [0, 40], [0, 100]], [[0, 30], [0, 80], [0, 200]]),
+            new Censer(3, 600, [[0, 20], [0, 50], [0, 120]], [[0, 40], [0, 100], [0, 250]]),
         ]);
 
-    public SandboxFactionTables(IEnumerable<Post> posts, IEnumerable<Level> levels, IEnumerable<Goods>? goods = null)
+    public SandboxFactionTables(IEnumerable<Post> posts, IEnumerable<Level> levels, IEnumerable<Goods>? goods = null,
+        IEnumerable<Incense>? incense = null, IEnumerable<Censer>? censers = null, IEnumerable<StaffTask>? staffTasks = null)
     {
         Posts = posts.ToImmutableDictionary(p => p.Id);
         Levels = levels.ToImmutableDictionary(l => l.Grade);
         Shop = [.. goods ?? []];
+        Incenses = (incense ?? []).GroupBy(i => i.Id).ToImmutableDictionary(g => g.Key, g => g.Last());
+        Censers = (censers ?? []).GroupBy(c => c.Grade).ToImmutableDictionary(g => g.Key, g => g.Last());
+        StaffTasks = [.. staffTasks ?? DefaultStaffTasks];
     }
+
+    /// <summary>The kinds of incense by id.</summary>
+    public ImmutableDictionary<uint, Incense> Incenses { get; }
+
+    /// <summary>The censer's levels by level.</summary>
+    public ImmutableDictionary<uint, Censer> Censers { get; }
+
+    /// <summary>The staff tasks every faction is given, in order.</summary>
+    public ImmutableArray<StaffTask> StaffTasks { get; }
 
     /// <summary>The shop's offers in table order.</summary>
     public ImmutableArray<Goods> Shop { get; }
@@ -74,6 +121,12 @@ public sealed class SandboxFactionTables
         var goods = SandboxCsv.FileRows(folder, "paixi_mall_data.csv", log).Select(r => new Goods(
             SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "物品ID"), SandboxCsv.Uint(r, "堆叠数量"), SandboxCsv.Uint(r, "周期内购买上限"),
             SandboxCsv.Uint(r, "需要贡献"), SandboxCsv.Uint(r, "是否显示购买") == 1)).ToList();
-        return posts.Count == 0 || levels.Count == 0 ? Default : new SandboxFactionTables(posts, levels, goods);
+        var incense = SandboxCsv.FileRows(folder, "paixi_xiang_data.csv", log).Select(r => new Incense(
+            SandboxCsv.Uint(r, "香编号"), r.GetValueOrDefault("名称") ?? "", SandboxCsv.Uint(r, "消耗货币"), SandboxCsv.Uint(r, "货币数量"), SandboxCsv.Uint(r, "增加灵气"))).ToList();
+        var censers = SandboxCsv.FileRows(folder, "paixi_donate_data.csv", log).Select(r => new Censer(
+            SandboxCsv.Uint(r, "香炉等级"), SandboxCsv.Uint(r, "升级灵气"),
+            [SandboxCsv.UintList(r, "白檀香个人贡献"), SandboxCsv.UintList(r, "苏合香个人贡献"), SandboxCsv.UintList(r, "天木香个人贡献")],
+            [SandboxCsv.UintList(r, "白檀香派系贡献"), SandboxCsv.UintList(r, "苏合香派系贡献"), SandboxCsv.UintList(r, "天木香派系贡献")])).ToList();
+        return posts.Count == 0 || levels.Count == 0 ? Default : new SandboxFactionTables(posts, levels, goods, incense, censers);
     }
 }

@@ -24,6 +24,13 @@ public sealed class SqliteFactionStore : IFactionStore
         "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT 200;",
         "CREATE TABLE faction_event (faction INTEGER NOT NULL REFERENCES faction(id), at INTEGER NOT NULL, type INTEGER NOT NULL, small INTEGER NOT NULL, one TEXT NOT NULL, two TEXT NOT NULL, post INTEGER NOT NULL, item INTEGER NOT NULL, count INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_purchase (role INTEGER NOT NULL REFERENCES role(id), item INTEGER NOT NULL, units INTEGER NOT NULL, PRIMARY KEY (role, item)) STRICT;",
+        "ALTER TABLE faction ADD COLUMN censer INTEGER NOT NULL DEFAULT 1;",
+        "ALTER TABLE faction ADD COLUMN reiki INTEGER NOT NULL DEFAULT 0;",
+        "ALTER TABLE faction_member ADD COLUMN pray_day INTEGER NOT NULL DEFAULT 0;",
+        "ALTER TABLE faction_member ADD COLUMN prayed INTEGER NOT NULL DEFAULT 0;",
+        "CREATE TABLE faction_prayer (faction INTEGER NOT NULL REFERENCES faction(id), name TEXT NOT NULL, incense TEXT NOT NULL, reiki INTEGER NOT NULL, gain INTEGER NOT NULL) STRICT;",
+        "CREATE TABLE faction_staff (faction INTEGER NOT NULL REFERENCES faction(id), task INTEGER NOT NULL, handed INTEGER NOT NULL, PRIMARY KEY (faction, task)) STRICT;",
+        "CREATE TABLE faction_staff_part (faction INTEGER NOT NULL REFERENCES faction(id), task INTEGER NOT NULL, role INTEGER NOT NULL, PRIMARY KEY (faction, task, role)) STRICT;",
     ];
 
     private const string FactionColumns = "id, district, name, leader, purpose, bots, created, notice, contribution, dissolve_end";
@@ -149,7 +156,7 @@ public sealed class SqliteFactionStore : IFactionStore
     public IReadOnlyList<long> Dissolve(long factionId) => _db.Write(c =>
     {
         var roles = c.Query("SELECT role FROM faction_member WHERE faction = $f", r => r.GetInt64(0), ("$f", factionId));
-        foreach (string table in new[] { "faction_member", "faction_building", "faction_application", "faction_accuse", "faction_accuse_vote", "faction_event" })
+        foreach (string table in new[] { "faction_member", "faction_building", "faction_application", "faction_accuse", "faction_accuse_vote", "faction_event", "faction_prayer", "faction_staff", "faction_staff_part" })
             c.Execute("DELETE FROM " + table + " WHERE faction = $f", ("$f", factionId));
         c.Execute("DELETE FROM faction WHERE id = $f", ("$f", factionId));
         return roles;
@@ -203,4 +210,38 @@ public sealed class SqliteFactionStore : IFactionStore
         c.Query("SELECT at, type, small, one, two, post, item, count FROM faction_event WHERE faction = $f ORDER BY rowid",
             r => new FactionEventRow(r.GetInt64(0), (byte)r.GetInt64(1), (byte)r.GetInt64(2), r.GetString(3), r.GetString(4), (uint)r.GetInt64(5), (uint)r.GetInt64(6), (uint)r.GetInt64(7)),
             ("$f", factionId)));
+
+    public (uint Grade, uint Reiki) CenserOf(long factionId) => _db.Read(c =>
+        c.Query("SELECT censer, reiki FROM faction WHERE id = $f", r => ((uint)r.GetInt64(0), (uint)r.GetInt64(1)), ("$f", factionId)).FirstOrDefault());
+
+    public IReadOnlyList<FactionPrayerRow> PrayersOf(long factionId) => _db.Read(c =>
+        c.Query("SELECT name, incense, reiki, gain FROM faction_prayer WHERE faction = $f ORDER BY rowid",
+            r => new FactionPrayerRow(r.GetString(0), r.GetString(1), (uint)r.GetInt64(2), (uint)r.GetInt64(3)), ("$f", factionId)));
+
+    public uint PrayedOn(long roleId, long day) => _db.Read(c =>
+        (uint)c.Query("SELECT prayed FROM faction_member WHERE role = $r AND pray_day = $d", r => r.GetInt64(0), ("$r", roleId), ("$d", day)).FirstOrDefault());
+
+    public void Pray(long factionId, long roleId, long day, FactionPrayerRow prayer, uint grade, uint reiki, uint factionGain) => _db.Write(c =>
+    {
+        c.Execute("UPDATE faction_member SET prayed = CASE WHEN pray_day = $d THEN prayed + 1 ELSE 1 END, pray_day = $d, gong = MIN(gong + $g, 4294967295) WHERE role = $r",
+            ("$r", roleId), ("$d", day), ("$g", (long)prayer.Gain));
+        c.Execute("UPDATE faction SET censer = $c, reiki = $k, contribution = MIN(contribution + $g, 4294967295) WHERE id = $f",
+            ("$f", factionId), ("$c", (long)grade), ("$k", (long)reiki), ("$g", (long)factionGain));
+        return c.Execute("INSERT INTO faction_prayer (faction, name, incense, reiki, gain) VALUES ($f, $n, $i, $k, $g)",
+            ("$f", factionId), ("$n", prayer.Name), ("$i", prayer.Incense), ("$k", (long)prayer.Reiki), ("$g", (long)prayer.Gain));
+    });
+
+    public uint HandedIn(long factionId, uint taskId) => _db.Read(c =>
+        (uint)c.Query("SELECT handed FROM faction_staff WHERE faction = $f AND task = $t", r => r.GetInt64(0), ("$f", factionId), ("$t", (long)taskId)).FirstOrDefault());
+
+    public bool TookPart(long factionId, uint taskId, long roleId) => _db.Read(c =>
+        c.Query("SELECT 1 FROM faction_staff_part WHERE faction = $f AND task = $t AND role = $r", r => r.GetInt64(0),
+            ("$f", factionId), ("$t", (long)taskId), ("$r", roleId)).Count > 0);
+
+    public void HandIn(long factionId, uint taskId, long roleId, uint count) => _db.Write(c =>
+    {
+        c.Execute("INSERT INTO faction_staff (faction, task, handed) VALUES ($f, $t, $n) ON CONFLICT DO UPDATE SET handed = MIN(handed + $n, 4294967295)",
+            ("$f", factionId), ("$t", (long)taskId), ("$n", (long)count));
+        return c.Execute("INSERT INTO faction_staff_part (faction, task, role) VALUES ($f, $t, $r) ON CONFLICT DO NOTHING", ("$f", factionId), ("$t", (long)taskId), ("$r", roleId));
+    });
 }

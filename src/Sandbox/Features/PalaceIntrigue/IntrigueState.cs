@@ -7,6 +7,9 @@ public sealed class IntrigueState
     public string Day = "";
     public SortedDictionary<byte, int> Left = new();
     public int ZadaUsed;
+
+    /// <summary>Targets of approved duels whose notice (28/43) has not been taken yet.</summary>
+    public List<string> DuelsToTell = new();
 }
 
 /// <summary>The roles' palace-action days.</summary>

@@ -72,6 +72,8 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         _server.RegisterGameHandler(CheckCanGetSalaryMessage.Id, SalaryAsked);
         _server.RegisterGameHandler(GetSalaryMessage.Id, SalaryTaken);
         _server.RegisterGameHandler(ZadaAllMessage.Id, Grace);
+        _server.RegisterGameHandler(KneadFaceMessage.Id, Duel);
+        _server.RegisterGameHandler(KneadFacePushMessage.Id, DuelNotice);
     }
 
     private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);

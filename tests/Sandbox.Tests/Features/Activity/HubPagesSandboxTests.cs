@@ -78,10 +78,15 @@ public sealed class HubPagesSandboxTests : IDisposable
         Assert.Equal(KneadFaceErr.RewardCountLimit, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 1))).state);
         Assert.Equal(KneadFaceErr.Succ, Ask<KneadFaceErr>((KneadFaceStartTeachRequest.Instance.Writer(128))));
         Assert.Equal(2u, Activity.KneadFace[128].OperationCount);
-        Assert.Equal(KneadFaceErr.Other, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 99))).state);
-        var reward = Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 5)));
+        Assert.Equal(KneadFaceErr.Other, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100104, 1))).state);
+        ulong held = Held(100103);
+        // an inflated claim is paid at the band's highest count (base 1, highest 5), once
+        var reward = Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 99)));
         Assert.Equal((KneadFaceErr.Succ, 100103u, 5u), (reward.state, reward.rewardId, reward.rewardCount));
+        Wait.Until(() => Held(100103) == held + 5, _road.Player.PollMsg, what: "the capped reward in the bag");
         Assert.Equal(KneadFaceErr.RewardCountLimit, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 5))).state);
+        Assert.Equal(KneadFaceErr.Succ, Ask<KneadFaceErr>((KneadFaceStartTeachRequest.Instance.Writer(128))));
+        Assert.Equal(1u, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 0))).rewardCount);
 
         uint[] prices = [20, 50, 100];
         foreach (uint price in prices)
@@ -90,7 +95,7 @@ public sealed class HubPagesSandboxTests : IDisposable
             gold -= price;
             Assert.Equal(gold, Held(SandboxBag.GoldItem));
         }
-        Assert.Equal((5u, 3u), (Activity.KneadFace[128].OperationCount, Activity.KneadFace[128].buyedCount));
+        Assert.Equal((4u, 3u), (Activity.KneadFace[128].OperationCount, Activity.KneadFace[128].buyedCount));
         Assert.Equal(KneadFaceErr.CanBuyCountLimit, Ask<KneadFaceErr>((KneadFaceAddCountRequest.Instance.Writer(128))));
         Assert.Equal(KneadFaceErr.ActivityNotExist, Ask<KneadFaceErr>((KneadFaceStartTeachRequest.Instance.Writer(9999))));
         Assert.Equal(gold, Held(SandboxBag.GoldItem));

@@ -217,6 +217,7 @@ public sealed class FriendSandboxTests : IDisposable
     {
         SandboxPalaceIntrigue.Promotion => Ask(_own.Promotions, Request(new PromotionOtherMessage.Request(target, ""))).Result,
         SandboxPalaceIntrigue.Summoning => Ask(_own.Summons, Request(new SummonOtherMessage.Request(target, ""))).State,
+        SandboxPalaceIntrigue.KneadFace => Ask(_own.Duels, Request(new KneadFaceMessage.Request(target, ""))).Result,
         _ => Ask(_own.Silenced, Request(new ShutupOtherMessage.Request(target, ""))).State,
     };
 
@@ -227,6 +228,7 @@ public sealed class FriendSandboxTests : IDisposable
         { "promotion of grade 8", SandboxPalaceIntrigue.Promotion, SandboxFriendBots.Applicant, 4 },
         { "summons of an offline player", SandboxPalaceIntrigue.Summoning, SandboxFriendBots.StrangerMid, 5 },
         { "summons above the own grade", SandboxPalaceIntrigue.Summoning, SandboxFriendBots.Online0, 4 },
+        { "a duel above the own grade", SandboxPalaceIntrigue.KneadFace, SandboxFriendBots.Online0, 6 },
     };
 
     [Theory]
@@ -311,6 +313,26 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.Single(_heard.GraceHeard);
     }
 
+    [Fact]
+    public void An_approved_duel_names_the_target_pays_its_feats_and_allows_one_notice()
+    {
+        ShippedTables();
+        string otherId = SandboxFriends.IdOf(Other);
+        var noticed = new List<string>();
+        Intrigue.DuelNoticed += (_, target) => noticed.Add(target);
+        AbstractBinaryMsgWriter Notice() => Request(new KneadFacePushMessage.Request(otherId, OtherName));
+        Ask(_own.Counts, Notice(), Request(new DayCountRefreshMessage.Request()));
+        ulong feats = _road.Features.Bag.BagOf(_road.RoleId).Held(500064);
+
+        var duel = Ask(_own.Duels, Request(new KneadFaceMessage.Request(otherId, "")));
+        Assert.Equal((1, OtherName, otherId, 20u), (duel.Result, duel.TargetName, duel.TargetId, duel.Merit));
+        Assert.Equal(feats + 20, _road.Features.Bag.BagOf(_road.RoleId).Held(500064));
+        Ask(_own.Counts, Notice(), Notice(), Request(new DayCountRefreshMessage.Request()));
+        // the notice before the duel and the second one are ignored
+        Assert.Equal([otherId], noticed);
+        Assert.Equal(2, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.KneadFace]);
+    }
+
     /// <summary>One role's answers, each kind read with its contract.</summary>
     private sealed class Probes
     {
@@ -338,6 +360,7 @@ public sealed class FriendSandboxTests : IDisposable
         public readonly List<ZadaAllMessage.Response> Graces;
         public readonly List<EnzedWorldCountMessage.Push> GraceCounts;
         public readonly List<BeEnzedWorldMessage.Push> GraceHeard;
+        public readonly List<KneadFaceMessage.Response> Duels;
 
         public Probes()
         {
@@ -364,6 +387,7 @@ public sealed class FriendSandboxTests : IDisposable
             Graces = Commands.Register<Probe<ZadaAllMessage.Response>>().Got;
             GraceCounts = Commands.Register<Probe<EnzedWorldCountMessage.Push>>().Got;
             GraceHeard = Commands.Register<Probe<BeEnzedWorldMessage.Push>>().Got;
+            Duels = Commands.Register<Probe<KneadFaceMessage.Response>>().Got;
         }
     }
 

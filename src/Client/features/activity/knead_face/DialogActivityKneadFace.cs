@@ -205,7 +205,7 @@ public sealed class DialogActivityKneadFace : ZRUIActivity, ZRUIObserver
             case KneadFaceErr.Succ:
                 ShowCount();
                 if (kneadFaceTableData != null && activityTableData != null && Selected?.modelData is { } model)
-                    DialogKneadFace.Show(kneadFaceTableData, activityTableData, model);
+                    KneadFaceDlg.ShowGame(kneadFaceTableData, activityTableData, model);
                 break;
             case KneadFaceErr.OperationCountLimit: Tip(NoCountTipId); break;
             case KneadFaceErr.ActivityNotExist: Tip(NoActivityTipId); break;

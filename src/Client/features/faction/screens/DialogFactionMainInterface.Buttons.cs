@@ -14,7 +14,8 @@ public sealed partial class DialogFactionMainInterface
     public void OnTaskBtnClick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Task);
-        UnOpenFunction();
+        ShowDlg(false);
+        ZRUIHelper.Instance.GetInstance<DialogFactionTask>().ShowDlg(true);
     }
 
     /// <summary>The dungeon opens from building level 2; a list without its building counts as level 0.</summary>

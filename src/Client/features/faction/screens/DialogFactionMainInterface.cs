@@ -58,7 +58,7 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
         FactionNoticeBtn = Clicks("FactionMailBtn", () => Side(FactionNoticeBtn, UISoundEnum.Fac_Mail, static () => ZRUIHelper.Instance.GetInstance<DialogFactionNotice>().ShowDlg(true)));
         FactionEventBtn = Clicks("FactionEventBtn", () => Side(FactionEventBtn, UISoundEnum.Fac_Event, static () => ZRUIHelper.Instance.GetInstance<DialogFactionEvent>().ShowDlg(true)));
         FactionMember = Clicks("FactionMember", () => Side(FactionMember, UISoundEnum.Fac_Member, static () => ZRUIHelper.Instance.GetInstance<DialogFactionMember>().ShowDlg(true)));
-        FactionContriBtn = Clicks("FactionContriBtn", () => Side(FactionContriBtn, UISoundEnum.Fac_Contri));
+        FactionContriBtn = Clicks("FactionContriBtn", () => Side(FactionContriBtn, UISoundEnum.Fac_Contri, static () => ZRUIHelper.Instance.GetInstance<DialogFactionPray>().ShowDlg(true)));
         FactionMeetingBtn = Clicks("FactionMeetingBtn", () => Side(FactionMeetingBtn, UISoundEnum.Fac_Meeting, () =>
         {
             ShowDlg(false);

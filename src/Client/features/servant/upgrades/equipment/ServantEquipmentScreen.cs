@@ -12,7 +12,10 @@ namespace Client;
 /// </summary>
 public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
 {
-    public const uint JewelFunction = 10033, EvolutionFunction = 10060;
+    public const uint JewelFunction = 10033, EvolutionFunction = 10060, TalentFunction = 10046;
+
+    /// <summary>The talent tab's word.</summary>
+    public const uint TalentTab = 11516;
     public const uint UpgradeEquipmentItem = 500043, UpgradeJewelItem = 500087;
 
     protected readonly List<ListViewEquipmentServant> listViewServantList = new();
@@ -214,7 +217,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
 
     // ---- top bar and switching ----
 
-    /// <summary>The top bar with the three tabs: this screen's always, the gem and evolution tabs when their functions are open; this screen's tab highlighted.</summary>
+    /// <summary>The top bar with its tabs: this screen's always, the gem, evolution and talent tabs when their functions are open; this screen's tab highlighted.</summary>
     public void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
@@ -233,6 +236,8 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         Tab(DialogUpgradeEquipmentType.Equipment, 10283, OnClickServantEquipment, dialogServantData.ServantEquipmentUpgrade(), true);
         Tab(DialogUpgradeEquipmentType.Jewe, 10269, OnClickServantJewel, dialogServantData.ServantJewelUpgrade(), entrances.CanOpen(JewelFunction, false));
         Tab(DialogUpgradeEquipmentType.Evolution, 11197, OnClickServantEvolution, dialogServantData.ServantEvolutionUpgrade(), entrances.CanOpen(EvolutionFunction, false));
+        // the talents are a screen of their own: the tab switches to it and is never this screen's
+        if (entrances.CanOpen(TalentFunction, false)) bar.AddToggle(words.GetContent(TalentTab), OnClickServantAccomplishment, 0, dialogServantData.ServantAccomplishment());
         bar.ShowToggles(true);
         bar.UpdateToggles(own);
         bar.AddReturn(this, dialogMain, OnClickReturn);

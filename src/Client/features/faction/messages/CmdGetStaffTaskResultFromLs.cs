@@ -1,0 +1,35 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The faction's staff tasks (26, 200), handed to the faction data (change 32) in the order received.</summary>
+public sealed class CmdGetStaffTaskResultFromLs : ResponseToLs
+{
+    public readonly List<FactionStaffTaskData> FactionStaffTaskList = new();
+
+    public CmdGetStaffTaskResultFromLs() : base(FactionStaffTaskMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var body = FactionStaffTaskMessage.Response.Read(reader);
+        FactionStaffTaskList.Clear();
+        foreach (var t in body.Tasks)
+        {
+            var task = new FactionStaffTaskData
+            {
+                taskId = t.TaskId, taskItemId = t.ItemId, itemMaxNumber = t.MaxNumber, itemCurrentNumber = t.CurrentNumber, content = t.Content, isParticipant = t.IsParticipant,
+            };
+            foreach (var reward in t.Rewards)
+            {
+                task.taskRewardIdList.Add(reward.ItemId);
+                task.taskRewardNumberList.Add(reward.Count);
+            }
+            FactionStaffTaskList.Add(task);
+        }
+        ZRDataSubjectManager.Instance.GetData<DialogFactionData>().GetFactionStaffTaskList(FactionStaffTaskList);
+    }
+}

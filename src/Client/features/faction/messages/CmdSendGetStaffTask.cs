@@ -1,0 +1,14 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the faction's staff tasks (26, 200).</summary>
+public sealed class CmdSendGetStaffTask : RequestLogicCommand<CmdSendGetStaffTask>
+{
+    public CmdSendGetStaffTask() : base(FactionStaffTaskMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

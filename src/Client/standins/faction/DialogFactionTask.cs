@@ -1,6 +1,0 @@
-namespace Client;
-
-/// <summary>Stand-in of a later feature's screen, opened from the main screen's faction answer.</summary>
-public sealed class DialogFactionTask : JumpStandinDialog
-{
-}

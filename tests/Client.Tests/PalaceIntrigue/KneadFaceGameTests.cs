@@ -1,0 +1,133 @@
+using System.Text;
+
+namespace Client.Tests.PalaceIntrigue;
+
+/// <summary>The face-tapping game: its drop arithmetic, the start screen, the end by defeat or time, and the one reward request.</summary>
+public sealed class KneadFaceGameTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+
+    public KneadFaceGameTests()
+    {
+        KneadFaceConstTableManager.Instance.Load("nielian_data", Encoding.UTF8.GetBytes("编号,描述,类型,常量值\n10008,a,S,来呀\n10009,b,S,轻些\n10010,c,S,饶命\n"));
+        _sent = RecordingSender.Install();
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    /// <summary>share before, hit points before, power, full hit points → drops tried.</summary>
+    public static TheoryData<float, float, float, float, int> Drops => new()
+    {
+        { 1f, 1000, 250, 1000, 5 },
+        { 0.75f, 750, 250, 1000, 5 },
+        { 0.25f, 250, 250, 1000, 5 },       // the killing tap: trunc(0.25 / 0.05)
+        { 1f, 1000, 300, 1000, 7 },         // 0.7 as a float is just below 0.7
+        { 0.7f, 700, 300, 1000, 5 },
+        { 0.4f, 400, 300, 1000, 6 },
+        { 0.1f, 100, 300, 1000, 2 },
+        { 1f, 1000, 5000, 1000, 20 },       // one tap kills
+        { 1f, 1000, 0, 1000, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void A_tap_tries_the_five_percent_steps_it_knocks_off(float share, float blood, float power, float max, int drops) =>
+        Assert.Equal(drops, KneadFaceRules.DropsOfTap(share, blood, power, max));
+
+    [Theory]
+    [InlineData(3, 5, new[] { true, true, true, false }, 5u)]
+    [InlineData(5, 3, new[] { false }, 3u)]
+    [InlineData(1, 1, new[] { true, false }, 1u)]
+    public void Drops_stop_after_max_less_base_plus_one_and_the_claim_is_capped(int baseCount, int maxCount, bool[] mayDrop, uint claimAfterAll)
+    {
+        for (uint i = 0; i < mayDrop.Length; i++) Assert.Equal(mayDrop[i], KneadFaceRules.MayDrop(i, baseCount, maxCount));
+        Assert.Equal(claimAfterAll, KneadFaceRules.Claim((uint)mayDrop.Count(static d => d), baseCount, maxCount));
+    }
+
+    [Theory]
+    [InlineData(0, 30f, 96.67f)]
+    [InlineData(1, 30f, 93.55f)]
+    [InlineData(2, 30f, 90.62f)]
+    [InlineData(100, 30f, 22.31f)]
+    [InlineData(0, 5f, 80f)]
+    public void The_hands_close_in_step_by_step(int step, float span, float x) => Assert.Equal(x, KneadFaceRules.HandX(step, span), 2);
+
+    private DialogKneadFace Game(uint hp, uint baseCount, uint maxCount, uint power)
+    {
+        UserInfo.Instance.EmbattleCombatPower = power;
+        var band = new KneadFaceTableData { id = 1, levelGate = 30, npcHp = hp, rewardItem = 100103, baseCount = baseCount, maxCount = maxCount };
+        var model = new KneadFaceModelTableData { id = 1, modelId = 400001, hurtedFace = "face_1" };
+        DialogKneadFace.Show(band, new ActivityTableData { Id = 128 }, model);
+        return ZRUIHelper.Instance.GetInstance<DialogKneadFace>();
+    }
+
+    private void Tap(DialogKneadFace game)
+    {
+        ((ZRUIButton)game["CheckPoint"]!).button.Press();
+        _host.StepSeconds(0.06f);
+    }
+
+    private void Start(DialogKneadFace game)
+    {
+        _host.StepSeconds(0.5f + 3.1f);
+        Assert.True(game.canClickMask);
+        ((ZRUIButton)game["BeforeMask"]!).button.Press();
+    }
+
+    private IEnumerable<(uint Item, uint Count)> Claims => _sent.Readers.Where(r => (r.BigId, r.SmallId) == (55, 24))
+        .Select(r => { Assert.Equal(128u, r.ReadUint32()); return (r.ReadUint32(), r.ReadUint32()); }).ToList();
+
+    [Fact]
+    public void A_defeat_drops_icons_up_to_the_cap_claims_once_and_the_next_tap_closes()
+    {
+        var game = Game(1000, 3, 5, 250);
+        Assert.Equal(("30", "100%", "来呀"), (game.ShownTime, game.ShownPercent, game.ShownTalk));
+
+        // taps before the start click count for nothing
+        Tap(game);
+        Assert.Equal(0u, game.rewardAmount);
+        _host.StepSeconds(0.5f);
+        Assert.False(game.canClickMask);
+        Start(game);
+
+        // the lines follow the hit points before each tap: 500 of 1000 is below 0.66, not below 0.33
+        Tap(game);
+        Tap(game);
+        Assert.Equal(("来呀", false), (game.ShownTalk, game.HurtShown));
+        Tap(game);
+        Assert.Equal(("轻些", true), (game.ShownTalk, game.HurtShown));
+        Tap(game);
+        Assert.True(game.isFinish);
+        Assert.Equal("0", game.ShownPercent);
+        Assert.Equal(3, game.fallenIcons.Count);
+        Assert.Empty(Claims);                 // the claim waits for the bar
+        _host.StepSeconds(0.3f);
+        Assert.Equal([(100103u, 5u)], Claims);
+
+        // the clock was stopped by the defeat: no second claim; a tap within the 2 s shield does nothing
+        _host.StepSeconds(1f);
+        Tap(game);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogKneadFace>());
+        _host.StepSeconds(40f);
+        Assert.Single(Claims);
+        Tap(game);
+        Assert.False(ZRUIHelper.Instance.IsContainsDialog(typeof(DialogKneadFace)));
+    }
+
+    [Fact]
+    public void Time_up_without_damage_claims_the_base_count_once()
+    {
+        var game = Game(1000, 2, 8, 0);
+        Start(game);
+        for (int i = 0; i < 3; i++) Tap(game);
+        Assert.False(game.isFinish);
+        _host.StepSeconds(32f);
+        Assert.True(game.isFinish);
+        Assert.Equal([(100103u, 2u)], Claims);
+        _host.StepSeconds(3f);
+        Tap(game);
+        Assert.Single(Claims);
+    }
+}
