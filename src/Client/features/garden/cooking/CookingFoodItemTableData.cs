@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One dish of the dish table: unlock conditions, materials, the seasoning order and what eating it raises.</summary>
+[FeatureFace]
 public sealed class CookingFoodItemTableData
 {
     public uint foodItemId;
