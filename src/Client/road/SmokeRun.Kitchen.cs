@@ -23,6 +23,9 @@ public static partial class SmokeRun
         private bool TapEntrance(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.Entrance != null
             && item.GameObject.ActiveInHierarchy && Tap(item.Entrance.GameObject, "DialogMain/" + item.EntranceTableData?.FunctionUI);
 
+        /// <summary>Whether a main-screen entrance shows (a child one once its group's bar is open).</summary>
+        private static bool EntranceShown(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.GameObject.ActiveInHierarchy;
+
         private static DialogCooking? Kitchen => ZRUIHelper.Instance.DialogVisible<DialogCooking>() ? ZRUIHelper.Instance.GetInstance<DialogCooking>() : null;
 
         private static DialogServantEatFood? Feeding => ZRUIHelper.Instance.DialogVisible<DialogServantEatFood>() ? ZRUIHelper.Instance.GetInstance<DialogServantEatFood>() : null;
@@ -40,7 +43,8 @@ public static partial class SmokeRun
             if (!options.Kitchen) yield break;
             int s = KitchenStep;
             foreach (var _ in Reach(s, Then(LiftByGm(GardenGroupLevel), TypeGm("cooking stock 10", () => true),
-                    Press(() => TapEntrance(GardenGroupEntrance)), Until(ChildBarOpen), Press(() => TapEntrance(KitchenEntrance))), () => KitchenShows() != null,
+                    Press(() => EntranceShown(KitchenEntrance) || TapEntrance(GardenGroupEntrance)),
+                    Until(() => EntranceShown(KitchenEntrance) && ChildBarOpen()), Press(() => TapEntrance(KitchenEntrance))), () => KitchenShows() != null,
                     "the kitchen from the garden group's entrance with its level, dishes and the first dish's materials")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: kitchen shows " + KitchenShows());

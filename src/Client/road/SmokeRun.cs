@@ -321,6 +321,11 @@ public static partial class SmokeRun
                 foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
                 foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
             }
+            // a stop at a kitchen step walks it straight from the city
+            if (options.StopAtStep is { } kitchen && KitchenSteps.Contains(kitchen))
+            {
+                foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
+            }
             // a stop at a seven-day or sign-in step walks it straight from the city
             if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || SignInSteps.Contains(loginReward)))
             {
