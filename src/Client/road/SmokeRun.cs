@@ -150,7 +150,7 @@ public static partial class SmokeRun
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
-        "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps,
+        "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps, .. GrowthSteps,
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
@@ -326,10 +326,11 @@ public static partial class SmokeRun
             {
                 foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
             }
-            // a stop at a seven-day or sign-in step walks it straight from the city
-            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || SignInSteps.Contains(loginReward)))
+            // a stop at a seven-day, growth or sign-in step walks it straight from the city
+            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || SignInSteps.Contains(loginReward)))
             {
                 foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
+                foreach (var step in WalkGrowth()) yield return step; if (GrowthEnded) yield break;
                 foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
@@ -531,6 +532,7 @@ public static partial class SmokeRun
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
             foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
+            foreach (var step in WalkGrowth()) yield return step; if (GrowthEnded) yield break;
             foreach (var step in WalkRanks()) yield return step; if (RanksEnded) yield break;
             foreach (var step in WalkDraws()) yield return step; if (DrawsEnded) yield break;
             if (options.Chat)

@@ -36,6 +36,8 @@ public sealed class SandboxFeatures
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         Gm = new SandboxGm(server);
+        SweepRolls = new SandboxSweepRolls(server) { Bag = Bag, Gm = Gm };
+        VipDayRewards = new SandboxVipDayRewards(server) { Bag = Bag };
         LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
         // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N;
         // "role gold N": N gold into the role's bag
@@ -141,6 +143,8 @@ public sealed class SandboxFeatures
             GiftCodes,
             KneadFace,
             LoginRewards,
+            SweepRolls,
+            VipDayRewards,
             Story,
             Gm,
             Battle,
@@ -221,6 +225,12 @@ public sealed class SandboxFeatures
 
     /// <summary>The sign-in, seven-day login, online and level rewards.</summary>
     public SandboxLoginRewards LoginRewards { get; }
+
+    /// <summary>The lunch and dinner sweep rolls.</summary>
+    public SandboxSweepRolls SweepRolls { get; }
+
+    /// <summary>The VIP day rewards.</summary>
+    public SandboxVipDayRewards VipDayRewards { get; }
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }

@@ -3,13 +3,14 @@ namespace Client.Tests.Activity;
 /// <summary>The smoke road walks the activity hub against the sandbox by presses and keys only.</summary>
 public sealed class ActivityHubRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new(autoPay: true);
+    private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true);
 
     public void Dispose() => _f.Dispose();
 
     [Fact]
     public void The_road_redeems_a_code_once_buys_a_knead_face_attempt_and_a_week_card_and_opens_the_words_world_boss_auspicious_day_and_card_pages()
     {
+        GmConsole.Enabled = true; // the road opens the growth goals from the GM panel
         var printed = new List<string>();
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: activity hub shows 精彩活动,节日活动; 每日签到,招财进宝,礼包兑换,活动公告,周卡月卡; open DialogActivitySignIn", printed);

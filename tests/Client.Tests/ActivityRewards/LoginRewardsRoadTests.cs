@@ -1,6 +1,6 @@
 namespace Client.Tests.ActivityRewards;
 
-/// <summary>The smoke road walks the seven-day screen and the sign-in page against the sandbox by presses only.</summary>
+/// <summary>The smoke road walks the seven-day screen, the growth goals and the sign-in page against the sandbox by presses only.</summary>
 public sealed class LoginRewardsRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true);
@@ -8,7 +8,7 @@ public sealed class LoginRewardsRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_claims_the_first_seven_day_reward_signs_in_makes_up_a_day_for_gold_and_opens_the_first_box_at_seven_sign_ins()
+    public void The_road_claims_the_first_seven_day_reward_a_growth_task_signs_in_makes_up_a_day_for_gold_and_opens_the_first_box_at_seven_sign_ins()
     {
         GmConsole.Enabled = true; // the tester's switch: the road moves the day from the GM panel
         var printed = new List<string>();
@@ -16,6 +16,8 @@ public sealed class LoginRewardsRoadTests : IDisposable
         // the entry day is day 1: 10000 silver, claimed
         Assert.Contains(printed, l => l.StartsWith("smoke: seven-day screen shows day 1, states Claimable,NotLoggedIn,", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: seven-day claimed 500001x10000; day 1, states Claimed,", StringComparison.Ordinal));
+        // the level-20 growth task pays its quest row's 5 gold once the sandbox accepts the claim
+        Assert.Contains(printed, l => l.StartsWith("smoke: growth claimed 500000x5; level 20: ", StringComparison.Ordinal) && l.EndsWith("(False, False, True)", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: signed in, ", StringComparison.Ordinal) && l.Contains("已签到:1 /", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: sign-ins 7, ", StringComparison.Ordinal));
         // box 1 of the sample table: 20000 silver and 3 sweep rolls

@@ -42,7 +42,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 275, 0, "call:DialogServantEatFood.SetThisShowServant(1001)" },
         { TaskTargrType.RESEARCH, 278, 0, "open:DialogMaterialOfChapter" },
         { TaskTargrType.RESEARCH, 413, 0, "hub:" },
-        { TaskTargrType.RESEARCH, 414, 0, "call:DialogWelfare.OnClickWelfare(VIP_CARD)" },
+        { TaskTargrType.RESEARCH, 414, 0, "open:DialogWelfare" },
         { TaskTargrType.ITEMGET, 0, 8, "sent:58,1,105" },
         { TaskTargrType.ITEMGET, 0, 500090, "open:DialogSuiCongShengJi" },
         { TaskTargrType.PARALLEL, 0, 1, "open:InterfaceStorylineRound" },

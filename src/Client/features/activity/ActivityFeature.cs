@@ -4,8 +4,8 @@ namespace Client;
 
 /// <summary>
 /// The activity hub's registration: the configuration fetches stop with the connection; the top
-/// bar's silver opens the fortune cat; the activity models reset with the player record, the card
-/// and growth replies, the almanac screen's entrance, the jumps to
+/// bar's silver opens the fortune cat; the activity models reset with the player record, the card,
+/// growth, week-fund draw and sweep-roll replies, the almanac screen's entrance, the jumps to
 /// the hub and its panels, welfare, timed activities and gift packs, and the hub's tables (invest,
 /// treasure hunt, sweep roll, week calendar, growth, almanac, hourly drops).
 /// </summary>
@@ -35,6 +35,12 @@ public sealed class ActivityFeature : IClientFeature
         r.Response<CmdResponseGetCardInfo>();
         r.Response<UpdateWordReader>();
         r.Response<ActivityUseCDKReader>();
+        r.Response<GetWeekFunRewardReader>();
+        r.Response<ReceiveWelfareAchievedInitResult>();
+        r.Response<CmdResponseGetSweepRollInfo>();
+        r.Response<CmdResponseGetLunchSweepRoll>();
+        r.Response<CmdResponseGetDinnerSweepRoll>();
+        r.Response<CmdResponseUpdateSweepRollType>();
         r.Response<ReceiveKneadFaceDataResponse>();
         r.Response<ReceiveKneadFaceStartTeachingResponse>();
         r.Response<ReceiveKneadFaceAddCountResponse>();
@@ -66,6 +72,7 @@ public sealed class ActivityFeature : IClientFeature
         var hub = ZRDataSubjectManager.Instance;
         hub.GetData<DialogActivityData>().Reset();
         hub.GetData<DialogActivityWeekCardData>().Reset();
+        hub.GetData<DialogActivityGetSweepRollData>().Reset();
         ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().Reset();
     }
 }

@@ -70,10 +70,14 @@ public partial class DialogActivityData
         Notify(DialogActivityDataType.GROWINGMAINREFRESH, null);
     }
 
-    /// <summary>One task's claim; a task the full list did not bring is skipped.</summary>
+    /// <summary>One task's claim; a task the full list did not bring is logged and skipped.</summary>
     public void GrowingAwardsRefresh(GrowingData task)
     {
-        if (!GrowingTasks.TryGetValue(task.TAskId, out var held)) return;
+        if (!GrowingTasks.TryGetValue(task.TAskId, out var held))
+        {
+            GameDebugLog.LogWarning("growth task " + task.TAskId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is not in the growth list");
+            return;
+        }
         held.state = task.state;
         Notify(DialogActivityDataType.GROWINGGETAWARDS, task.TAskId);
     }

@@ -74,6 +74,8 @@ public partial class DialogActivityData : ZRBaseData
         WelfareAchieved.Clear();
         IsInitedWelfare = true;
         GrowingTasks = new();
+        DicActivityShow = new();
+        weekreadInfo = null;
         ResetTreasureDraws();
         ResetWorldBoss();
     }

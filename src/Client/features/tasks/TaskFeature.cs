@@ -17,6 +17,7 @@ public sealed class TaskFeature : IClientFeature
         r.Entrance<DialogAdventure>("DialogAdventure");
         r.Entrance<DialogSchedule>("DialogSchedule");
         r.Entrance<DialogTask>("DialogTask");
+        r.Entrance<DialogGrowing>("DialogGrowing");
         r.Broadcast(emRefreshFromPsType.SCHEDULE, ScheduleReset);
         r.Broadcast(emRefreshFromPsType.EVERYDAYQUESTRESET, static _ => ClientContext.Send(CmdQuestResetMessageDataRequest.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogAdventure>(10014), ResearchType.AchievementConsumption);

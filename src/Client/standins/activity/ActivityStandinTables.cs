@@ -5,4 +5,3 @@ namespace Client;
 
 public sealed class TreasureItemTabgleManager : StandinTableManager<TreasureItemTabgleManager> { }
 public sealed class TreasureRewardTableManager : StandinTableManager<TreasureRewardTableManager> { }
-public sealed class GetSweepRollTableManager : StandinTableManager<GetSweepRollTableManager> { }

@@ -25,6 +25,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
         ("OpenInviteFriend", "DialogInviteFriend"),
         ("OpenRename", "DialogRename"),
+        ("OpenGrowing", "DialogGrowing"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>

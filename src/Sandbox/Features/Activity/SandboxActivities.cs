@@ -109,7 +109,15 @@ public sealed partial class SandboxActivities : ISandboxFeature
             });
         _server.RegisterGameHandler(OperationActivityListMessage.Id, IdList);
         _server.RegisterGameHandler(UpdateWordMessage.Id, Words);
+        _server.RegisterGameHandler(WeekFundRewardMessage.Id, FundDraw);
         AttachPayTiers();
+    }
+
+    /// <summary>A week-fund day's draw (155, 67): the sandbox sells no week fund, so no role takes part and every draw is refused.</summary>
+    private void FundDraw(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<WeekFundRewardMessage.Request>(_server, session, reader, static _ => null);
+        if (request != null) session.Ignore($"request (155,67) ignored: the week fund {request.ActivityId} is not bought");
     }
 
     /// <summary>

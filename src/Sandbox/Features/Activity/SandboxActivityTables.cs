@@ -9,6 +9,7 @@ public sealed class SandboxActivityTables
 {
     public const uint KneadFaceKind = 128;
     public const uint KneadFacePriceConstant = 20002;
+    public const uint SweepRollCountConstant = 10002, SweepRollPriceConstant = 10003;
 
     public static readonly SandboxActivityTables Empty = new();
 
@@ -23,6 +24,11 @@ public sealed class SandboxActivityTables
 
     /// <summary>The level bands in file order: below which level, the reward item and its highest count.</summary>
     public List<(uint LevelGate, uint Item, uint BaseCount, uint MaxCount)> KneadFaceRewards { get; } = new();
+
+    /// <summary>The sweep rolls one claim gives and the gold of a make-up ("activity_sdq_data" 10002, 10003).</summary>
+    public uint SweepRollCount { get; private set; }
+
+    public uint SweepRollPrice { get; private set; }
 
     /// <summary>The sign-in, online, level and seven-day tables.</summary>
     public SandboxLoginRewardTables LoginRewards { get; private init; } = SandboxLoginRewardTables.Empty;
@@ -42,6 +48,12 @@ public sealed class SandboxActivityTables
             if (SandboxCsv.Uint(r, "编号") == KneadFacePriceConstant) t.KneadFacePrices.AddRange(SandboxCsv.UintList(r, "常量值"));
         foreach (var r in SandboxCsv.FileRows(folder, "nielian_reward_data.csv", log))
             t.KneadFaceRewards.Add((SandboxCsv.Uint(r, "等级"), SandboxCsv.Uint(r, "奖励道具"), SandboxCsv.Uint(r, "基础数量"), SandboxCsv.Uint(r, "最大数量")));
+        foreach (var r in SandboxCsv.FileRows(folder, "activity_sdq_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            if (id == SweepRollCountConstant) t.SweepRollCount = SandboxCsv.Uint(r, "常量值");
+            else if (id == SweepRollPriceConstant) t.SweepRollPrice = SandboxCsv.Uint(r, "常量值");
+        }
         return t;
     }
 }

@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Claims the VIP day reward of one level (59, 5).</summary>
+public sealed class VipDayRewardGetRewardRequest : RequestLogicCommand<VipDayRewardGetRewardRequest>
+{
+    public VipDayRewardGetRewardRequest() : base(VipDayRewardGetRewardMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint activityId, uint level)
+    {
+        var writer = CreateNewWriter();
+        new VipDayRewardGetRewardMessage.Request(activityId, level).Write(writer);
+        return writer;
+    }
+}

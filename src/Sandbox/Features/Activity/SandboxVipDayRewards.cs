@@ -1,0 +1,84 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The VIP day rewards (59, 4–5): one bundle a day for each VIP level of a running activity of kind 132
+/// that the role has reached. 59/4 answers the claimed flag of every level of the activity's reward rows;
+/// 59/5 grants a level's bundle once a day (state 1), refuses a level above the role's VIP (4), a level
+/// claimed today (3) or an activity or level the tables do not hold (2); a refusal changes nothing.
+/// </summary>
+public sealed class SandboxVipDayRewards : ISandboxFeature
+{
+    public const uint Kind = 132;
+    public const byte Succ = 1, Error = 2, AlreadyGeted = 3, NotMatched = 4;
+
+    private readonly SandboxServer _server;
+
+    public SandboxVipDayRewards(SandboxServer server, IVipDayRewardStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteVipDayRewardStore(server.Database);
+    }
+
+    public IVipDayRewardStore Store { get; }
+
+    public SandboxBag? Bag { get; set; }
+
+    private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
+
+    public void Attach()
+    {
+        _server.RegisterGameHandler(VipDayRewardListMessage.Id, List);
+        _server.RegisterGameHandler(VipDayRewardGetRewardMessage.Id, Claim);
+    }
+
+    private bool Running(uint activityId) => Tables.Activities(Kind).Contains(activityId);
+
+    private int Today => DateOnly.FromDateTime(_server.Options.Time.GetLocalNow().DateTime).DayNumber;
+
+    /// <summary>Today's claimed levels of the activity (a new day starts them again).</summary>
+    private List<uint> ClaimedToday(VipDayRewardState s, uint activityId)
+    {
+        if (s.Day != Today)
+        {
+            s.Day = Today;
+            s.Claimed.Clear();
+        }
+        if (!s.Claimed.TryGetValue(activityId, out var levels)) s.Claimed[activityId] = levels = new();
+        return levels;
+    }
+
+    public IReadOnlyList<uint> ClaimedLevels(long roleId, uint activityId) =>
+        Store.Update(roleId, static () => new VipDayRewardState(), s => ClaimedToday(s, activityId).ToList());
+
+    private void List(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<VipDayRewardListMessage.Request>(_server, session, reader, r => Running(r.ActivityId) ? null : "not a running VIP day-reward activity");
+        if (request == null) return;
+        var claimed = ClaimedLevels(session.Role!.Id, request.ActivityId);
+        var levels = Tables.TiersOf(request.ActivityId).Select(t => new TierMark(t.Condition, claimed.Contains(t.Condition))).ToArray();
+        session.Send(MessageBody.Frame(new VipDayRewardListMessage.Response(request.ActivityId, new ValueList<TierMark>(levels))));
+    }
+
+    private void Claim(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var request = FeatureRequest.Read<VipDayRewardGetRewardMessage.Request>(_server, session, reader, static _ => null);
+        if (request == null) return;
+        long roleId = session.Role!.Id;
+        var tier = Running(request.ActivityId) ? Tables.TiersOf(request.ActivityId).FirstOrDefault(t => t.Condition == request.Level) : null;
+        byte state = tier == null ? Error
+            : _server.RoleInfo.StateOf(roleId).VipLevel < request.Level ? NotMatched
+            : Store.Update(roleId, static () => new VipDayRewardState(), s =>
+            {
+                var levels = ClaimedToday(s, request.ActivityId);
+                if (levels.Contains(request.Level)) return AlreadyGeted;
+                levels.Add(request.Level);
+                return Succ;
+            });
+        if (state == Succ)
+            foreach (var (item, count) in tier!.Items) Bag?.Grant(roleId, item, count);
+        session.Send(MessageBody.Frame(new VipDayRewardGetRewardMessage.Response(request.ActivityId, request.Level, state, state is Succ or AlreadyGeted)));
+    }
+}
