@@ -115,6 +115,7 @@ public sealed class SandboxFeatures
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Marriage.Friends = Friends;
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
+        ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server, Friends);
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
@@ -173,6 +174,7 @@ public sealed class SandboxFeatures
             Marriage,
             Garden,
             Fishing,
+            ChatRooms,
             Cooking,
             PersonInfo,
             Friends,
@@ -198,6 +200,8 @@ public sealed class SandboxFeatures
 
     /// <summary>Fishing: tries, casts, catches and purchases.</summary>
     public SandboxCooking Cooking { get; }
+
+    public SandboxChatRooms ChatRooms { get; }
 
     public SandboxFishing Fishing { get; }
 
