@@ -94,7 +94,7 @@ public static class GameStartup
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true, Ranks = true, Draws = true,
-        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Faction = true, Official = true, Rename = true, Profile = true,
+        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Faction = true, Official = true, Rename = true, Profile = true, SkinChapters = true,
         Friends = true,
         Palace = true,
         Garden = true, Kitchen = true,
@@ -156,6 +156,7 @@ public static class GameStartup
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);
         if (tables != null) Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(tables, log);
+        if (tables != null) Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(tables, log);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);

@@ -4,6 +4,9 @@ public static partial class SmokeRun
 {
     private sealed partial class Runner
     {
+        /// <summary>What the forced divorce costs in gold.</summary>
+        private const uint ForcedDivorceGold = 500;
+
         /// <summary>The bonds' opening level: the road lifts its role there from the GM panel.</summary>
         private const uint BondLevel = 20;
 
@@ -126,7 +129,9 @@ public static partial class SmokeRun
             if (StopsAt(TrainStep + 5)) { yield return 0; yield break; }
 
             var divorce = ZRUIHelper.Instance.GetInstance<DialogKechienDivorce>();
-            foreach (var _ in Reach(DivorceStep, Then(CloseReward(), Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTask>(), () => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
+            // the forced divorce's price (the bond constants' 10023), whatever the walks before spent
+            foreach (var _ in Reach(DivorceStep, Then(CloseReward(), Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTask>(), () => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())),
+                        GoldByGm(ForcedDivorceGold), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
                     Until(() => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogKechien>("OuterPanel/InnerPanel/KechieningPanel/KechienBtnArea/KechienDivorceBtn")),
                     () => Shown<DialogKechienDivorce>() && divorce.m_ListDivorceChoiceItem.Count == 3, "the divorce dialog with its three kinds")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

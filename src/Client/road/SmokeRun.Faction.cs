@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The faction door's steps, walked after the mall.</summary>
-    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction"];
+    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction", .. FactionDungeonSteps];
 
     private sealed partial class Runner
     {
@@ -57,15 +57,16 @@ public static partial class SmokeRun
             foreach (var step in WalkFactionRunning()) yield return step;
             if (_failure != null || options.StopAtStep is { } running && FactionRunningSteps.Contains(running)) yield break;
             foreach (var step in WalkFactionActivities()) yield return step;
-            if (FactionEnded) yield break;
+            if (_failure != null || options.StopAtStep is { } activity && FactionActivitySteps.Contains(activity)) yield break;
 
-            int back = FactionSteps.Length - 1;
+            int back = FactionSteps.IndexOf("back from the faction");
             // the task hall, the main hall and the role screen close by the top bar
             foreach (var _ in Reach(FactionStep + back, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionTask>(),
                         () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     "the main screen after the faction hall")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtFaction(back)) yield return 0;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtFaction(back)) { yield return 0; yield break; }
+            foreach (var step in WalkFactionDungeon()) yield return step;
         }
 
         /// <summary>The listed factions as "serial name members", once the rows came numbered 1…n.</summary>

@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     public static ImmutableArray<string> ProfileSteps => ["head picture picker", "head picture changed", "frame list", "personal profile", "profile saved",
-        "decoration panel", "decoration tried on", "decorations saved", "back from the profile"];
+        "decoration panel", "decoration tried on", "decorations saved", "decoration checkout", "decoration bought", "back from the profile"];
 
     private sealed partial class Runner
     {
@@ -24,7 +24,8 @@ public static partial class SmokeRun
         /// head picture not worn is chosen and confirmed, the frame tab lists the frames the sandbox
         /// keeps; the society page's profile button opens the profile, another region is chosen from its
         /// drop-down and closing saves it; the decoration button opens the panel on its top tab, an
-        /// owned top decoration not worn is tried on and saved; back to the city.
+        /// owned top decoration not worn is tried on and saved, an unowned side decoration chosen and saved
+        /// opens the checkout, which buys it; back to the city.
         /// </summary>
         private IEnumerable<int> WalkProfile()
         {
@@ -86,7 +87,25 @@ public static partial class SmokeRun
             options.Print("smoke: decorations worn " + string.Join(", ", UserInfo.Instance.ListDecorationId));
             if (StopsAt(step + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 8, null, LeftProfile, "the main screen after the profile")) yield return _result;
+            foreach (var _ in Reach(step + 8, Then(Press(() => Tap(SideDecorations.Tog.GameObject, "InterfaceRoleInfo/SideTog")), Until(() => SideDecorations.List.GameObject.ActiveInHierarchy && SideDecorations.Rows.Count > 0),
+                        Press(PressUnownedSideDecoration), Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogSettle>() && Checkout.Rows.Count == 1 && Checkout.TotalPriceText.Length > 0,
+                    "the checkout listing the unowned side decoration with its total beside the own money")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: checkout {string.Join(", ", Checkout.Rows.Select(r => r.ShownName + " " + r.ShownPrice))}; total {Checkout.TotalPriceText}; held {Checkout.OwnMoneyText}");
+            if (StopsAt(step + 8)) { yield return 0; yield break; }
+
+            string bought = LanguageTableManager.Instance.GetContent(DialogSettle.BoughtTipId);
+            _expectedTips = [bought];
+            foreach (var _ in Reach(step + 9, Press<DialogSettle>("SettlePanel/BuyBtn"),
+                    () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogSettle>() && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration),
+                    "the side decoration bought and worn, the checkout closed with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: decorations worn after the purchase " + string.Join(", ", UserInfo.Instance.ListDecorationId));
+            if (StopsAt(step + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 10, null, LeftProfile, "the main screen after the profile")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 
@@ -111,6 +130,18 @@ public static partial class SmokeRun
             return TapIn(row, "Btn", "InterfaceRoleInfo/an owned top decoration");
         }
 
+        private static InterfaceRoleInfo.DecorationTab SideDecorations => RoleScreen.DecorationTabs[emDecorationType.SIDE];
+
+        private static DialogSettle Checkout => ZRUIHelper.Instance.GetInstance<DialogSettle>();
+
+        private bool PressUnownedSideDecoration()
+        {
+            var row = SideDecorations.Rows.FirstOrDefault(r => r.Prop_DecorationData is { IsOwn: false } && !r.ChosedShown);
+            if (row == null) return false;
+            _pickedDecoration = row.Prop_DecorationData!.Id;
+            return TapIn(row, "Btn", "InterfaceRoleInfo/an unowned side decoration");
+        }
+
         /// <summary>The region option after the chosen one, in the drop-down's open list.</summary>
         private bool PressOtherRegion()
         {
@@ -127,6 +158,7 @@ public static partial class SmokeRun
         {
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogAvatar>()) Tap<DialogAvatar>("AvatarPanel/CloseBtn");
+            else if (registry.DialogVisible<DialogSettle>()) Tap<DialogSettle>("SettlePanel/CloseBtn");
             else if (registry.DialogVisible<DialogPersonalProfile>()) Tap<DialogPersonalProfile>("ProfilePanel/CloseBtn");
             else if (registry.DialogVisible<InterfaceRoleInfo>() && RoleScreen.DecorationPanelShown) Tap(RoleScreen["CloseDecorationBtn"]?.GameObject, "InterfaceRoleInfo/CloseDecorationBtn");
             else if (registry.DialogVisible<InterfaceRoleInfo>()) Tap<DialogPublicUI>(ReturnPath);

@@ -114,6 +114,9 @@ public sealed record SmokeOptions
     /// <summary>Then from the own role screen: the head-picture picker (a head picture changed, the frame list) and the personal profile (another region saved on closing), and back.</summary>
     public bool Profile { get; init; }
 
+    /// <summary>Then the dress-up chapters from the GM panel: all listed open, a tap on one, and back.</summary>
+    public bool SkinChapters { get; init; }
+
     /// <summary>Then a friend's card from the friend screen, its greeting and the result, and back.</summary>
     public bool PersonCard { get; init; }
 
@@ -156,7 +159,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "back from fishing", .. KitchenSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. PersonCardSteps, .. SignInSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. PersonCardSteps, .. SignInSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -396,6 +399,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var step in WalkRoleProfile()) yield return step; if (_failure != null || RoleProfileEnded) yield break;
             foreach (var step in WalkProfile()) yield return step; if (ProfileEnded) yield break;
+            foreach (var step in WalkSkinChapters()) yield return step; if (SkinChaptersEnded) yield break;
             foreach (var step in WalkPersonCard()) yield return step; if (PersonCardEnded) yield break;
             if (options.Battle)
             {

@@ -117,11 +117,12 @@ public sealed class SandboxFeatures
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
-        PersonInfo = new SandboxPersonInfo(server, Friends);
+        PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
-        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm };
+        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
+        Battle.AddKind(SandboxFaction.BattleType, Faction);
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;

@@ -227,9 +227,11 @@ public sealed class FactionScreensTests : IDisposable
         Own((1, 1), (2, 1));
         Press(hall.PhotocopyButton);
         Assert.Equal(Word(10912), TipManager.Instance.Shown[^1]);
+        int tips = TipManager.Instance.Shown.Count;
         Own((1, 1), (2, 1), (3, 2));
         Press(hall.PhotocopyButton);
-        Assert.Equal(Word(90000), TipManager.Instance.Shown[^1]);
+        Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogFactionPhotoCopy>());
     }
 
     [Fact]

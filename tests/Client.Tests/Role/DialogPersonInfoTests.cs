@@ -7,14 +7,21 @@ namespace Client.Tests.Role;
 /// <summary>Another player's card: filling from the answer, the action row, the refusals of the palace actions and the delete outcomes.</summary>
 public sealed class DialogPersonInfoTests : IDisposable
 {
-    private readonly MainScreenFixture _f = new();
+    private readonly MainScreenFixture _f = new(before: () =>
+    {
+        foreach (var (table, name) in new (IConfigTable, string)[] { (DecorationTableManager.Instance, "beijing_data"), (UIEffectTableManager.Instance, "ui_effect_data") })
+        {
+            table.ClearTable();
+            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
+        }
+    });
 
     public void Dispose() => _f.Dispose();
 
     private static DialogPersonInfo Card => ZRUIHelper.Instance.GetInstance<DialogPersonInfo>();
 
-    private static PersonInfoMessage.Response Player(uint grade = 5, bool show = false, bool online = false, byte bond = 1, string id = "p9") =>
-        new(show, new PersonCard(id, 0, 0, "柳如烟", 0, "   ", 9600, 100, 0, 15, 2, online, grade, 2, 40, ValueList<uint>.Empty, bond, 12, 0, ValueList<uint>.Empty));
+    private static PersonInfoMessage.Response Player(uint grade = 5, bool show = false, bool online = false, byte bond = 1, string id = "p9", params uint[] decorations) =>
+        new(show, new PersonCard(id, 0, 0, "柳如烟", 0, "   ", 9600, 100, 0, 15, 2, online, grade, 2, 40, new ValueList<uint>(decorations), bond, 12, 0, ValueList<uint>.Empty));
 
     private static void Answer(PersonInfoMessage.Response card) =>
         new CmdPersonInfoMessageData().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(card).Data));
@@ -43,6 +50,15 @@ public sealed class DialogPersonInfoTests : IDisposable
         Assert.Equal(2u, d.Buttons[1].Icon);
         Assert.False(d.LevelGrey);
         Assert.True(d.KechienShown);
+    }
+
+    [Fact]
+    public void The_card_plays_the_effects_of_the_decorations_it_knows_once_each_and_a_new_answer_replaces_them()
+    {
+        Open(Player(decorations: [6, 99, 6, 8]));
+        Assert.Equal(["UI_zs_chuiliu", "UI_zs_fengguan"], ZRParticleSystemManager.EffectPrefabs.Where(e => e.Value.IsCurrentPlay).Select(e => e.Key).Order());
+        Answer(Player(decorations: [1]));
+        Assert.Equal(["UI_zs_xiangkuang"], ZRParticleSystemManager.EffectPrefabs.Where(e => e.Value.IsCurrentPlay).Select(e => e.Key));
     }
 
     [Fact]

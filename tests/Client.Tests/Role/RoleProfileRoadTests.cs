@@ -28,6 +28,28 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the role screen ok", StringComparison.Ordinal));
         Assert.True(2u == UserInfo.Instance.ShowTitleId, string.Join("\n", printed));
         Assert.False(ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv);
+
+        // the GM panel's activation asks for the claimed, inactive title; the sandbox accepts and the title observers get 3
+        var seen = new List<int>();
+        var observer = new TitleObserver(seen.Add);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, observer);
+        try
+        {
+            var gm = ZRUIHelper.Instance.GetInstance<DialogGMCommand>();
+            gm.ShowDlg(true);
+            UITest.Click(_f.Host, gm.Transform.Find("Frame/Base/ActivateTitle")!.GameObject);
+            _f.StepUntil(() => seen.Contains(3), "the activation's success notice");
+            Assert.DoesNotContain(4, seen);
+        }
+        finally
+        {
+            ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.TITLE, observer);
+        }
+    }
+
+    private sealed class TitleObserver(Action<int> seen) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen(type);
     }
 
     [Fact]
@@ -93,7 +115,9 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.Equal((3u, 2u), (kept.HeadPicId, kept.Location));
         Assert.Contains("smoke: top decorations 凤冠顶饰, 明月顶饰 (not owned)", printed);
         Assert.Contains("smoke: decorations worn 1, 6", printed);
-        Assert.Equal([1u, 6u], _f.Features.Decorations.WornOf(role));
+        // the unowned side decoration goes through the checkout, which buys it for 220 元宝 and wears it with the others
+        Assert.Contains(printed, l => l.StartsWith("smoke: checkout 流苏侧饰 220; total 220元宝 ; held ", StringComparison.Ordinal));
+        Assert.Equal([1u, 6u, 9u], _f.Features.Decorations.WornOf(role).Order());
     }
 
     [Fact]

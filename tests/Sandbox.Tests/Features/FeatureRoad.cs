@@ -30,7 +30,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         SandboxBattleTables? battleTables = null, SandboxOClockTables? oClockTables = null, SandboxWorldBossTables? worldBossTables = null,
         SandboxMaterialTables? materialTables = null, SandboxBiographyTables? biographyTables = null, SandboxCompanionTables? companionTables = null,
         SandboxChatTables? chatTables = null, SandboxActivityTables? activityTables = null, SandboxShopTables? shopTables = null, SandboxTitleTables? titleTables = null,
-        SandboxMarriageTables? marriageTables = null, SandboxGardenTables? gardenTables = null, SandboxAchievementTables? achievementTables = null)
+        SandboxMarriageTables? marriageTables = null, SandboxGardenTables? gardenTables = null, SandboxAchievementTables? achievementTables = null,
+        SandboxFactionTables? factionTables = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
@@ -42,7 +43,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
             MaterialTables = materialTables ?? SandboxMaterialTables.Empty, BiographyTables = biographyTables ?? SandboxBiographyTables.Empty,
             CompanionTables = companionTables ?? SandboxCompanionTables.Empty, ChatTables = chatTables ?? SandboxChatTables.Empty,
             ActivityTables = activityTables ?? SandboxActivityTables.Empty, ShopTables = shopTables ?? SandboxShopTables.Empty, TitleTables = titleTables ?? SandboxTitleTables.Empty,
-            MarriageTables = marriageTables ?? SandboxMarriageTables.Empty, GardenTables = gardenTables ?? SandboxGardenTables.Empty, AchievementTables = achievementTables ?? SandboxAchievementTables.Empty });
+            MarriageTables = marriageTables ?? SandboxMarriageTables.Empty, GardenTables = gardenTables ?? SandboxGardenTables.Empty, AchievementTables = achievementTables ?? SandboxAchievementTables.Empty,
+            FactionTables = factionTables ?? SandboxFactionTables.Default });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A monster group of "monster_group_data": its six monsters, item i on station i.</summary>
+[FeatureFace]
 public sealed class LevelMonsterGroupTableData
 {
     public uint monsterGroupId;
@@ -10,6 +11,7 @@ public sealed class LevelMonsterGroupTableData
 }
 
 /// <summary>"monster_group_data" ("monster_group_male_data" for a male player): monster groups by id, emptied before each reading.</summary>
+[FeatureFace]
 public sealed class LevelMonsterGroupTableManager : GameConfigurationManager<LevelMonsterGroupTableManager, LevelMonsterGroupTableData>
 {
     public const int Stations = 6;

@@ -3,7 +3,7 @@ namespace Client;
 /// <summary>
 /// The role models' and skins' registration: the servant cards the shared reward cells show; the module-5 answers and the decoration answers (6/6, 6/7, 6/11), and the skeletal-part, skin and
 /// prototype tables (start-up), the clothes-store table (enter-game) and the role table (by sex);
-/// the jumps to the clothes store and the decoration checkout.
+/// the jumps to the clothes store and the decoration checkout; the checkout's and the chapters' entrances (the GM panel's).
 /// </summary>
 public sealed class ClothesFeature : IClientFeature
 {
@@ -16,6 +16,8 @@ public sealed class ClothesFeature : IClientFeature
             return found;
         });
         r.Entrance<DialogClothStore>("DialogClothStore");
+        r.Entrance<DialogSettle>("DialogSettle");
+        r.Entrance<DialogSkinChapter>("DialogSkinChapter");
         r.Response<BuySkinsReader>();
         r.Response<UpdateSkinsReader>();
         r.Response<SaveSkinsReader>();

@@ -37,6 +37,12 @@ public sealed class FactionFeature : IClientFeature
         r.Response<ReaderToFactionPrayResult>();
         r.Response<CmdGetStaffTaskResultFromLs>();
         r.Response<CmdGetContributionStaffTaskResultFromLs>();
+        r.Response<GetFactionPhotoCopyDataReader>();
+        r.Response<CmdGetBriberyResultFromLs>();
+        r.Response<CmdGetChallengeNumEnoughFromLs>();
+        r.Response<CmdGetResetCopyResultFromLs>();
+        r.Response<CmdReceiveUpdateMonsterGroupFromLs>();
+        r.Response<CmdReceiveUpdateMonsterGroupBriberyFromLs>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFactionData>().ClearFactionRecords());
         r.Entrance<DialogFactionList>("DialogFactionList");
         r.Entrance<DialogFactionPhotoCopy>("DialogFactionPhotoCopy");

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One player's damage on a faction-dungeon boss.</summary>
+[FeatureFace]
 public sealed class killBossData
 {
     public string playerId = string.Empty;

@@ -26,6 +26,9 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenInviteFriend", "DialogInviteFriend"),
         ("OpenRename", "DialogRename"),
         ("OpenGrowing", "DialogGrowing"),
+        ("OpenSettle", "DialogSettle"),
+        ("OpenSkinChapter", "DialogSkinChapter"),
+        ("ActivateTitle", "ActivateTitle"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>

@@ -21,7 +21,7 @@ public sealed class SandboxSkins : ISandboxFeature
     public SandboxSkins(SandboxServer server, ISkinStore? store = null)
     {
         _server = server;
-        Store = store ?? new MemorySkinStore();
+        Store = store ?? new SqliteSkinStore(server.Database);
     }
 
     public ISkinStore Store { get; }
@@ -146,6 +146,12 @@ public sealed class SandboxSkins : ISandboxFeature
     {
         var request = FeatureRequest.Read<BuyRequest>(_server, session, reader, r => BuyFault(r, (byte)session.Role!.Sex));
         if (request == null) return;
+        var held = SkinsOf(session.Role!).Owned.Where(o => o.Expires == null).Select(o => o.Id).ToHashSet();
+        if (request.Lines.Where(l => Tables.SkinsOf(l.Id) is { Count: > 0 } skins && skins.All(held.Contains)).Select(l => (uint?)l.Id).FirstOrDefault() is { } kept)
+        {
+            session.Ignore($"store row {kept} is owned for good already");
+            return;
+        }
         var costs = request.Lines.GroupBy(l => l.PriceType)
             .Select(g => (g.Key, (uint)Math.Min(uint.MaxValue, g.Sum(l => (long)Tables.Store[l.Id].Price(l.PriceType, l.TimeType))))).ToList();
         byte result = Pay(session, costs);

@@ -15,31 +15,3 @@ public interface ISkinStore
     /// <summary>Replaces the role's skins with what <paramref name="decide"/> makes of them (null: no change); gives the state after.</summary>
     SkinState Update(long roleId, Func<SkinState> start, Func<SkinState, SkinState?> decide);
 }
-
-/// <summary>Skins in memory, for the run only.</summary>
-public sealed class MemorySkinStore : ISkinStore
-{
-    private readonly object _gate = new();
-    private readonly Dictionary<long, SkinState> _skins = new();
-
-    public SkinState Get(long roleId, Func<SkinState> start)
-    {
-        lock (_gate) return GetLocked(roleId, start);
-    }
-
-    public SkinState Update(long roleId, Func<SkinState> start, Func<SkinState, SkinState?> decide)
-    {
-        lock (_gate)
-        {
-            var after = decide(GetLocked(roleId, start)) ?? _skins[roleId];
-            _skins[roleId] = after;
-            return after;
-        }
-    }
-
-    private SkinState GetLocked(long roleId, Func<SkinState> start)
-    {
-        if (!_skins.TryGetValue(roleId, out var state)) _skins[roleId] = state = start();
-        return state;
-    }
-}

@@ -20,6 +20,12 @@ public sealed record FactionEventRow(long Ticks, byte Type, byte SmallType, stri
 /// <summary>A prayer of the faction's record: who prayed, the incense's name, the reiki it added and the member's own contribution it gained.</summary>
 public sealed record FactionPrayerRow(string Name, string Incense, uint Reiki, uint Gain);
 
+/// <summary>A boss of the faction's dungeon: its table id, its remaining hit points and whether it is the one open for challenge.</summary>
+public sealed record FactionBossRow(uint BossId, double Hp, bool Open);
+
+/// <summary>A member's damage on a dungeon boss, summed over its battles and bribes.</summary>
+public sealed record FactionBossDamageRow(long RoleId, string Name, double Damage);
+
 /// <summary>A running impeachment: who started it, when the vote ends (ticks) and the roles that approved it.</summary>
 public sealed record FactionAccuseRow(string SponsorName, long EndTicks, IReadOnlySet<long> Voters);
 
@@ -123,4 +129,25 @@ public interface IFactionStore
 
     /// <summary>Adds a member's hand-in to a staff task and marks the member as taking part.</summary>
     void HandIn(long factionId, uint taskId, long roleId, uint count);
+
+    /// <summary>The faction's dungeon bosses in their order; empty before the dungeon was first looked at.</summary>
+    IReadOnlyList<FactionBossRow> BossesOf(long factionId);
+
+    /// <summary>Replaces the dungeon's bosses (their order kept); a reset also clears every damage record.</summary>
+    void SetBosses(long factionId, IReadOnlyList<FactionBossRow> bosses, bool clearDamages);
+
+    /// <summary>The members' damage on a boss in the order they first hit it.</summary>
+    IReadOnlyList<FactionBossDamageRow> DamagesOf(long factionId, uint bossId);
+
+    /// <summary>Adds a member's damage to its record on a boss.</summary>
+    void AddDamage(long factionId, uint bossId, long roleId, string name, double damage);
+
+    /// <summary>A member's dungeon challenges and bribes on a day (days since the epoch).</summary>
+    (uint Challenges, uint Bribes) DungeonUseOn(long roleId, long day);
+
+    /// <summary>Adds challenges and bribes to a member's count of the day.</summary>
+    void CountDungeonUse(long roleId, long day, uint challenges, uint bribes);
+
+    /// <summary>Adds to a member's own faction contribution (capped at the u32 top).</summary>
+    void AddGong(long roleId, uint amount);
 }

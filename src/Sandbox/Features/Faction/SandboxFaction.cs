@@ -10,8 +10,9 @@ namespace Sandbox;
 /// order (26, 31) and the role's applications to every one of them (26, 131), the search (26, 1;
 /// a hit also sends the match as a list), founding (26, 29: the name checked again, the cost paid
 /// here, the founder leads with four buildings at level 1), applications (26, 32; refused
-/// silently), the applicants and their disposal (26, 33 and 36), leaving (26, 40). A GM command
-/// removes the role from its faction with the push that says so ("faction kick").
+/// silently), the applicants and their disposal (26, 33 and 36), leaving (26, 40). GM commands
+/// remove the role from its faction with the push that says so ("faction kick"), make it the leader ("faction lead")
+/// or set one of its faction's buildings to a level ("faction build TYPE LEVEL").
 /// </summary>
 public sealed partial class SandboxFaction : ISandboxFeature
 {
@@ -57,6 +58,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
         _server.RegisterGameHandler(DisposeApplicationMessage.Id, Dispose);
         _server.RegisterGameHandler(ExitOrDissolveMessage.Id, ExitOrDissolve);
         AttachRunning();
+        AttachDungeon();
         Gm?.AddCommand(GmVerb, Command);
     }
 
@@ -274,6 +276,32 @@ public sealed partial class SandboxFaction : ISandboxFeature
         return true;
     }
 
+    /// <summary>Makes the role its faction's leader; the leader it replaces becomes an ordinary member. False when it is in none.</summary>
+    public bool TakeLead(SandboxSession session)
+    {
+        if (Settled(session.Role!) is not { } member) return false;
+        foreach (var leader in Store.MembersOf(member.FactionId).Where(m => m.Post == LeaderPost && m.RoleId != member.RoleId))
+            Store.SetPost(leader.RoleId, MemberPost, 0);
+        Store.SetPost(member.RoleId, LeaderPost, SlotKey(LeaderPost, 1));
+        return true;
+    }
+
+    /// <summary>Sets one building of the role's faction (types 1 to 4) to a level the tables know; false otherwise.</summary>
+    public bool SetBuilding(SandboxSession session, string typeWord, string levelWord)
+    {
+        if (Settled(session.Role!) is not { } member || !uint.TryParse(typeWord, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint type)
+            || type is < 1 or > 4 || !uint.TryParse(levelWord, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint level)
+            || !Tables.Levels.ContainsKey(level)) return false;
+        Store.SetBuildingLevel(member.FactionId, type, level);
+        return true;
+    }
+
     private bool Command(SandboxSession session, string[] words) =>
-        session.Role != null && words is [_, "kick"] && Kick(session);
+        session.Role != null && words switch
+        {
+            [_, "kick"] => Kick(session),
+            [_, "lead"] => TakeLead(session),
+            [_, "build", var type, var level] => SetBuilding(session, type, level),
+            _ => false,
+        };
 }

@@ -10,7 +10,19 @@ namespace Sandbox;
 public sealed class SandboxFactionTables
 {
     /// <summary>A post: how many slots it has and its rights (granted when not 0).</summary>
-    public sealed record Post(uint Id, uint PositionNum, uint MakeOver, uint Dissolve, uint AppointVice, uint UpGrade, uint AppointOlder, uint IssueNotice, uint KickOut, uint CheckPass);
+    public sealed record Post(uint Id, uint PositionNum, uint MakeOver, uint Dissolve, uint AppointVice, uint UpGrade, uint AppointOlder, uint IssueNotice, uint KickOut, uint CheckPass,
+        uint PhotocopyReset = 0);
+
+    /// <summary>
+    /// A dungeon boss: the dungeon level it is shown from, its battle's chapter and monster group, what each battle gives
+    /// (own contribution, silver, faction contribution), what its defeat gives (items to the one who fells it, faction
+    /// contribution), and a bribe's gold and hit points (a multiple of the role's level plus a base).
+    /// </summary>
+    public sealed record Boss(uint Id, uint Sort, uint Level, uint ChapterId, uint GroupId, uint FightOwn, uint FightSilver, uint FightFaction,
+        IReadOnlyList<(uint ItemId, uint Count)> KillItems, uint KillFaction, uint BribeGold, uint BribeMulti, uint BribeBase);
+
+    /// <summary>The dungeon's daily challenges and bribes per member (constants 10049 and 10070).</summary>
+    public const uint ChallengeLimitConstant = 10049, BriberyLimitConstant = 10070;
 
     /// <summary>A faction level: the member cap and the cost of raising each building type (1 to 4) from it.</summary>
     public sealed record Level(uint Grade, uint Capacity, uint Meeting, uint Shop, uint Photocopy, uint Task)
@@ -49,8 +61,8 @@ public sealed class SandboxFactionTables
         [
             new Post(1000, 40, 0, 0, 0, 0, 0, 0, 0, 0),
             new Post(1001, 4, 0, 0, 0, 0, 0, 1, 1, 1),
-            new Post(1002, 2, 0, 0, 0, 1, 1, 1, 1, 1),
-            new Post(1003, 1, 1, 1, 1, 1, 1, 1, 1, 1),
+            new Post(1002, 2, 0, 0, 0, 1, 1, 1, 1, 1, 1),
+            new Post(1003, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1),
         ],
         [
             new Level(1, 20, 1000, 900, 1200, 800),
@@ -77,8 +89,12 @@ public sealed class SandboxFactionTables
         ]);
 
     public SandboxFactionTables(IEnumerable<Post> posts, IEnumerable<Level> levels, IEnumerable<Goods>? goods = null,
-        IEnumerable<Incense>? incense = null, IEnumerable<Censer>? censers = null, IEnumerable<StaffTask>? staffTasks = null)
+        IEnumerable<Incense>? incense = null, IEnumerable<Censer>? censers = null, IEnumerable<StaffTask>? staffTasks = null,
+        IEnumerable<Boss>? bosses = null, IReadOnlyDictionary<uint, uint>? resetCosts = null, uint challengeLimit = 3, uint briberyLimit = 2)
     {
+        Bosses = [.. (bosses ?? []).GroupBy(b => b.Id).Select(g => g.Last()).OrderBy(b => b.Sort).ThenBy(b => b.Id)];
+        ResetCosts = (resetCosts ?? new Dictionary<uint, uint>()).ToImmutableDictionary();
+        (ChallengeLimit, BriberyLimit) = (challengeLimit, briberyLimit);
         Posts = posts.ToImmutableDictionary(p => p.Id);
         Levels = levels.ToImmutableDictionary(l => l.Grade);
         Shop = [.. goods ?? []];
@@ -86,6 +102,16 @@ public sealed class SandboxFactionTables
         Censers = (censers ?? []).GroupBy(c => c.Grade).ToImmutableDictionary(g => g.Key, g => g.Last());
         StaffTasks = [.. staffTasks ?? DefaultStaffTasks];
     }
+
+    /// <summary>The dungeon's bosses in their order (a later row of one id replaces the earlier).</summary>
+    public ImmutableArray<Boss> Bosses { get; }
+
+    /// <summary>What a dungeon reset costs the faction, by the dungeon building's level.</summary>
+    public ImmutableDictionary<uint, uint> ResetCosts { get; }
+
+    public uint ChallengeLimit { get; }
+
+    public uint BriberyLimit { get; }
 
     /// <summary>The kinds of incense by id.</summary>
     public ImmutableDictionary<uint, Incense> Incenses { get; }
@@ -114,7 +140,7 @@ public sealed class SandboxFactionTables
         var posts = SandboxCsv.FileRows(folder, "paixi_manage_data.csv", log).Select(r => new Post(
             SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "职位数量"), SandboxCsv.Uint(r, "转让派系"), SandboxCsv.Uint(r, "解散派系"),
             SandboxCsv.Uint(r, "任命副首领"), SandboxCsv.Uint(r, "派系升级"), SandboxCsv.Uint(r, "任命长老"), SandboxCsv.Uint(r, "发布公告"),
-            SandboxCsv.Uint(r, "踢出成员"), SandboxCsv.Uint(r, "审核通过"))).ToList();
+            SandboxCsv.Uint(r, "踢出成员"), SandboxCsv.Uint(r, "审核通过"), SandboxCsv.Uint(r, "副本重置"))).ToList();
         var levels = SandboxCsv.FileRows(folder, "paixi_base_data.csv", log).Select(r => new Level(
             SandboxCsv.Uint(r, "派系等级"), SandboxCsv.Uint(r, "联盟人员数量"), SandboxCsv.Uint(r, "聚义厅升级所需贡献"),
             SandboxCsv.Uint(r, "派系商店升级所需贡献"), SandboxCsv.Uint(r, "派系副本升级所需贡献"), SandboxCsv.Uint(r, "派系任务升级所需贡献"))).ToList();
@@ -127,6 +153,20 @@ public sealed class SandboxFactionTables
             SandboxCsv.Uint(r, "香炉等级"), SandboxCsv.Uint(r, "升级灵气"),
             [SandboxCsv.UintList(r, "白檀香个人贡献"), SandboxCsv.UintList(r, "苏合香个人贡献"), SandboxCsv.UintList(r, "天木香个人贡献")],
             [SandboxCsv.UintList(r, "白檀香派系贡献"), SandboxCsv.UintList(r, "苏合香派系贡献"), SandboxCsv.UintList(r, "天木香派系贡献")])).ToList();
-        return posts.Count == 0 || levels.Count == 0 ? Default : new SandboxFactionTables(posts, levels, goods, incense, censers);
+        var bosses = SandboxCsv.FileRows(folder, "paixi_intance_data.csv", log).Select(r =>
+        {
+            var items = SandboxCsv.UintList(r, "击败奖励道具");
+            var counts = SandboxCsv.UintList(r, "击败奖励数量");
+            return new Boss(SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "排序"), SandboxCsv.Uint(r, "派系副本等级"), SandboxCsv.Uint(r, "对应关卡"),
+                SandboxCsv.Uint(r, "对应怪物组"), SandboxCsv.Uint(r, "每次战斗个人贡献"), SandboxCsv.Uint(r, "每次战斗银两"), SandboxCsv.Uint(r, "每次战斗派系经验"),
+                items.Select((id, i) => (id, i < counts.Count ? counts[i] : 0u)).Where(p => p.Item2 > 0).ToList(), SandboxCsv.Uint(r, "击杀增加派系经验"),
+                SandboxCsv.Uint(r, "拉拢每次消耗元宝"), SandboxCsv.Uint(r, "拉拢扣血倍数"), SandboxCsv.Uint(r, "拉拢扣血基数"));
+        }).ToList();
+        var resetCosts = new Dictionary<uint, uint>();
+        foreach (var r in SandboxCsv.FileRows(folder, "paixi_function_data.csv", log).Where(r => SandboxCsv.Uint(r, "功能编号") == 3))
+            resetCosts.TryAdd(SandboxCsv.Uint(r, "等级"), SandboxCsv.Uint(r, "副本重置消耗经验"));
+        var constants = SandboxConstants.FromFolder(folder, log);
+        return posts.Count == 0 || levels.Count == 0 ? Default : new SandboxFactionTables(posts, levels, goods, incense, censers, null, bosses, resetCosts,
+            constants.Uint(ChallengeLimitConstant), constants.Uint(BriberyLimitConstant));
     }
 }

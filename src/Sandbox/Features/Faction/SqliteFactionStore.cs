@@ -31,6 +31,11 @@ public sealed class SqliteFactionStore : IFactionStore
         "CREATE TABLE faction_prayer (faction INTEGER NOT NULL REFERENCES faction(id), name TEXT NOT NULL, incense TEXT NOT NULL, reiki INTEGER NOT NULL, gain INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_staff (faction INTEGER NOT NULL REFERENCES faction(id), task INTEGER NOT NULL, handed INTEGER NOT NULL, PRIMARY KEY (faction, task)) STRICT;",
         "CREATE TABLE faction_staff_part (faction INTEGER NOT NULL REFERENCES faction(id), task INTEGER NOT NULL, role INTEGER NOT NULL, PRIMARY KEY (faction, task, role)) STRICT;",
+        "CREATE TABLE faction_boss (faction INTEGER NOT NULL REFERENCES faction(id), boss INTEGER NOT NULL, place INTEGER NOT NULL, hp REAL NOT NULL, open INTEGER NOT NULL, PRIMARY KEY (faction, boss)) STRICT;",
+        "CREATE TABLE faction_boss_damage (faction INTEGER NOT NULL REFERENCES faction(id), boss INTEGER NOT NULL, role INTEGER NOT NULL, name TEXT NOT NULL, damage REAL NOT NULL, PRIMARY KEY (faction, boss, role)) STRICT;",
+        "ALTER TABLE faction_member ADD COLUMN copy_day INTEGER NOT NULL DEFAULT 0;",
+        "ALTER TABLE faction_member ADD COLUMN challenges INTEGER NOT NULL DEFAULT 0;",
+        "ALTER TABLE faction_member ADD COLUMN bribes INTEGER NOT NULL DEFAULT 0;",
     ];
 
     private const string FactionColumns = "id, district, name, leader, purpose, bots, created, notice, contribution, dissolve_end";
@@ -156,7 +161,7 @@ public sealed class SqliteFactionStore : IFactionStore
     public IReadOnlyList<long> Dissolve(long factionId) => _db.Write(c =>
     {
         var roles = c.Query("SELECT role FROM faction_member WHERE faction = $f", r => r.GetInt64(0), ("$f", factionId));
-        foreach (string table in new[] { "faction_member", "faction_building", "faction_application", "faction_accuse", "faction_accuse_vote", "faction_event", "faction_prayer", "faction_staff", "faction_staff_part" })
+        foreach (string table in new[] { "faction_member", "faction_building", "faction_application", "faction_accuse", "faction_accuse_vote", "faction_event", "faction_prayer", "faction_staff", "faction_staff_part", "faction_boss", "faction_boss_damage" })
             c.Execute("DELETE FROM " + table + " WHERE faction = $f", ("$f", factionId));
         c.Execute("DELETE FROM faction WHERE id = $f", ("$f", factionId));
         return roles;
@@ -244,4 +249,38 @@ public sealed class SqliteFactionStore : IFactionStore
             ("$f", factionId), ("$t", (long)taskId), ("$n", (long)count));
         return c.Execute("INSERT INTO faction_staff_part (faction, task, role) VALUES ($f, $t, $r) ON CONFLICT DO NOTHING", ("$f", factionId), ("$t", (long)taskId), ("$r", roleId));
     });
+
+    public IReadOnlyList<FactionBossRow> BossesOf(long factionId) => _db.Read(c =>
+        c.Query("SELECT boss, hp, open FROM faction_boss WHERE faction = $f ORDER BY place",
+            r => new FactionBossRow((uint)r.GetInt64(0), r.GetDouble(1), r.GetInt64(2) != 0), ("$f", factionId)));
+
+    public void SetBosses(long factionId, IReadOnlyList<FactionBossRow> bosses, bool clearDamages) => _db.Write(c =>
+    {
+        c.Execute("DELETE FROM faction_boss WHERE faction = $f", ("$f", factionId));
+        if (clearDamages) c.Execute("DELETE FROM faction_boss_damage WHERE faction = $f", ("$f", factionId));
+        for (int i = 0; i < bosses.Count; i++)
+            c.Execute("INSERT INTO faction_boss (faction, boss, place, hp, open) VALUES ($f, $b, $p, $h, $o)",
+                ("$f", factionId), ("$b", (long)bosses[i].BossId), ("$p", (long)i), ("$h", bosses[i].Hp), ("$o", bosses[i].Open ? 1L : 0L));
+        return bosses.Count;
+    });
+
+    public IReadOnlyList<FactionBossDamageRow> DamagesOf(long factionId, uint bossId) => _db.Read(c =>
+        c.Query("SELECT role, name, damage FROM faction_boss_damage WHERE faction = $f AND boss = $b ORDER BY rowid",
+            r => new FactionBossDamageRow(r.GetInt64(0), r.GetString(1), r.GetDouble(2)), ("$f", factionId), ("$b", (long)bossId)));
+
+    public void AddDamage(long factionId, uint bossId, long roleId, string name, double damage) => _db.Write(c =>
+        c.Execute("INSERT INTO faction_boss_damage (faction, boss, role, name, damage) VALUES ($f, $b, $r, $n, $d) ON CONFLICT DO UPDATE SET damage = damage + $d, name = $n",
+            ("$f", factionId), ("$b", (long)bossId), ("$r", roleId), ("$n", name), ("$d", damage)));
+
+    public (uint Challenges, uint Bribes) DungeonUseOn(long roleId, long day) => _db.Read(c =>
+        c.Query("SELECT challenges, bribes FROM faction_member WHERE role = $r AND copy_day = $d", r => ((uint)r.GetInt64(0), (uint)r.GetInt64(1)),
+            ("$r", roleId), ("$d", day)).FirstOrDefault());
+
+    public void CountDungeonUse(long roleId, long day, uint challenges, uint bribes) => _db.Write(c =>
+        c.Execute("UPDATE faction_member SET challenges = CASE WHEN copy_day = $d THEN challenges + $c ELSE $c END, "
+                  + "bribes = CASE WHEN copy_day = $d THEN bribes + $b ELSE $b END, copy_day = $d WHERE role = $r",
+            ("$r", roleId), ("$d", day), ("$c", (long)challenges), ("$b", (long)bribes)));
+
+    public void AddGong(long roleId, uint amount) => _db.Write(c =>
+        c.Execute("UPDATE faction_member SET gong = MIN(gong + $g, 4294967295) WHERE role = $r", ("$r", roleId), ("$g", (long)amount)));
 }

@@ -9,6 +9,9 @@ public sealed class OfficialState
     public bool SkipPromoted;
     public List<uint> Claimed = new();
 
+    /// <summary>The post of the challenge the role started and has not finished (0 none).</summary>
+    public uint Challenge;
+
     public bool EdictWaiting => EdictNew != 0;
 }
 

@@ -8,7 +8,8 @@ namespace Sandbox;
 /// its notice (31, 18); the waiting edict (31, 13) until the client says it was shown (31, 14);
 /// the guide's one promotion at grade 0 (31, 15); the power road's states and claims (31, 16 and
 /// 17); the seven settle-point relays (115, 3 to 9), logged and acted on in no way. GM commands
-/// promote the role ("official promote") and push a post's settle points ("official settle &lt;post&gt;").
+/// promote the role ("official promote"), set its post ("official post &lt;post&gt;") and push a post's settle points
+/// ("official settle &lt;post&gt;").
 /// </summary>
 public sealed class SandboxOfficial : ISandboxFeature
 {
@@ -52,6 +53,8 @@ public sealed class SandboxOfficial : ISandboxFeature
         _server.RegisterGameHandler(VerifyActualOfficialMessage.Id, RoadAsked);
         _server.RegisterGameHandler(RoadRewardMessage.Id, RoadClaimed);
         _server.RegisterGameHandler(VerifyApplyTimeMessage.Id, SignUpAsked);
+        _server.RegisterGameHandler(ChallengeOfficialDataMessage.Id, ChallengeStarted);
+        _server.RegisterGameHandler(PromoteEntryResultMessage.Id, ExamEnded);
         Relay<StartSettlePointMessage>();
         Relay<EighteenSettlePointMessage>();
         Relay<SeventeenSettlePointMessage>();
@@ -112,6 +115,93 @@ public sealed class SandboxOfficial : ISandboxFeature
             return;
         }
         session.Send(MessageBody.Frame(Current(SandboxOfficialPosts.First)));
+    }
+
+    /// <summary>The promotion table challenges are decided by (none: every challenge is refused).</summary>
+    public SandboxOfficialPromotions Promotions { get; set; } = SandboxOfficialPromotions.Empty;
+
+    /// <summary>Silver the role holds.</summary>
+    private ulong SilverOf(long roleId) =>
+        Bag == null ? 0 : Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
+
+    /// <summary>Why the role may not challenge the next post with the amounts it sent, or null; the sandbox keeps no glamour, so a post asking for any is refused.</summary>
+    private string? ChallengeRefusal(SandboxSession session, OfficialState s, SandboxOfficialPromotions.Promotion? next, ChallengeOfficialDataMessage.Request request)
+    {
+        if (next == null) return "no post follows the role's";
+        if (next.Type is not (SandboxOfficialPromotions.ExamType or SandboxOfficialPromotions.BattleType)) return $"post {next.Post} is not won by a challenge";
+        if (request.CurrentMoney != next.Silver || request.CurrentCharmValue != next.Glamour) return $"the amounts sent differ from post {next.Post}'s";
+        if (_server.RoleInfo.StateOf(session.Role!.Id).Level < next.Level) return $"post {next.Post} needs level {next.Level}";
+        if (SilverOf(session.Role.Id) < next.Silver) return "the silver is short";
+        if (next.Glamour > 0) return "the glamour is short";
+        return null;
+    }
+
+    // the next post after the held one, every condition checked here; the silver is paid and the challenge kept until its end
+    private void ChallengeStarted(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<ChallengeOfficialDataMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        long roleId = session.Role!.Id;
+        var state = Store.Get(roleId);
+        var next = Promotions.NextFor(SandboxOfficialPosts.GradeOf(state.Post));
+        string? refusal = ChallengeRefusal(session, state, next, request);
+        if (refusal == null && next!.Silver > 0 && (Bag == null || !Bag.TryPay(session, [(SandboxBag.SilverItem, next.Silver)], out _))) refusal = "the silver is short";
+        if (refusal != null)
+        {
+            Store.Update(roleId, static s => s.Challenge = 0);
+            session.Ignore("official challenge (31,2) refused: " + refusal);
+            return;
+        }
+        Store.Update(roleId, s => s.Challenge = next!.Post);
+    }
+
+    // only the started examination of that post; right answers above the questions count as all of them; the challenge ends either way
+    private void ExamEnded(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        if (FeatureRequest.Read<PromoteEntryResultMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        long roleId = session.Role!.Id;
+        uint pending = Store.Update(roleId, static s =>
+        {
+            uint started = s.Challenge;
+            s.Challenge = 0;
+            return started;
+        });
+        var row = Promotions.Of(request.OfficialId);
+        if (pending == 0 || pending != request.OfficialId || row == null || row.Type != SandboxOfficialPromotions.ExamType)
+        {
+            session.Ignore($"official examination (31,3) of post {request.OfficialId} refused: no such examination was started");
+            return;
+        }
+        bool passed = Math.Min(request.TrueNum, row.AnswerNum) >= row.NeedAnswerNum;
+        if (passed) PromoteTo(session, row.Post);
+        session.Send(MessageBody.Frame(new PromoteEntryResultMessage.Response(passed ? PromoteSucceed : PromoteFailure)));
+    }
+
+    /// <summary>The promotion results: won, lost.</summary>
+    public const byte PromoteSucceed = 1, PromoteFailure = 2;
+
+    /// <summary>Sets the role's post (no edict, no challenge left open) and pushes it; false for a number that is no post.</summary>
+    public bool SetPost(SandboxSession session, uint post)
+    {
+        if (!SandboxOfficialPosts.IsPost(post)) return false;
+        Store.Update(session.Role!.Id, s =>
+        {
+            (s.Post, s.Challenge) = (post, 0);
+            return 0;
+        });
+        session.Send(MessageBody.Frame(Current(post)));
+        return true;
+    }
+
+    /// <summary>Puts the role at a post, leaves the edict waiting and pushes the new post.</summary>
+    private void PromoteTo(SandboxSession session, uint post)
+    {
+        Store.Update(session.Role!.Id, s =>
+        {
+            (s.EdictOld, s.EdictNew) = (s.Post, post);
+            s.Post = post;
+            return 0;
+        });
+        session.Send(MessageBody.Frame(Current(post)));
     }
 
     /// <summary>Promotes a role one post (no further than the last) and leaves the edict waiting; false at the last post.</summary>
@@ -203,6 +293,8 @@ public sealed class SandboxOfficial : ISandboxFeature
             "promote" when words.Length == 2 => Promote(session),
             "settle" when words.Length == 3 && uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint post)
                 => PushSettlePoints(session, post),
+            "post" when words.Length == 3 && uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint held)
+                => SetPost(session, held),
             _ => false,
         };
     }

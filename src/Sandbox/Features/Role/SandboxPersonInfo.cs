@@ -22,6 +22,15 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         _friends = friends;
     }
 
+    /// <summary>What a role of the district wears (skin ids); none when not set.</summary>
+    public Func<RoleRecord, IReadOnlyList<uint>>? WornSkins { get; set; }
+
+    /// <summary>The decorations on a role's card; none when not set.</summary>
+    public Func<RoleRecord, IReadOnlyList<uint>>? WornDecorations { get; set; }
+
+    /// <summary>A sample player's outfit by gender (1 male, else female): hair, dress and face of the skin table.</summary>
+    public static IReadOnlyList<uint> SampleOutfit(byte gender) => gender == 1 ? [30003, 30004, 30013] : [30001, 30002, 30007];
+
     public void Attach() => _server.RegisterGameHandler(PersonInfoMessage.Id, Asked);
 
     private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -53,11 +62,12 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         }
         if (SandboxFriendBots.Find(playerId) != null && _friends.RecordOf(playerId, viewer.District) is { } bot)
             return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
-                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, 0, bot.OfficialGrade, ValueList<uint>.Empty);
+                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, 0, bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
         if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;
         var s = _server.RoleInfo.StateOf(role.Id);
         bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);
         return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, "", s.TotalPower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
-            SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, ValueList<uint>.Empty, bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade, ValueList<uint>.Empty);
+            SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, new ValueList<uint>(WornDecorations?.Invoke(role) ?? []), bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade,
+            new ValueList<uint>(WornSkins?.Invoke(role) ?? []));
     }
 }

@@ -23,6 +23,7 @@ public sealed class OfficialMessageTests
         Golden.Check(new RoadRewardMessage.Request(1005), "ED030000");
         Golden.Check(new RoadRewardMessage.Response(0, 1005), "00 ED030000");
         Golden.Check(new PromoteEntryResultMessage.Request(1002, 7), "EA030000 07000000");
+        Golden.Check(new ChallengeOfficialDataMessage.Request(1000, 5), "E8030000 05000000");
         Golden.Check(new PromoteEntryResultMessage.Response(1), "01");
         Golden.Check(new OfficialBattleResultMessage.Push(2), "02");
         Golden.Check(new GlamourInfoMessage.Response(1234), "D2040000");

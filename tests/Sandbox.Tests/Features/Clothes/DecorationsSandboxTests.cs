@@ -15,12 +15,14 @@ public sealed class DecorationsSandboxTests : IDisposable
         Probe<DecorationSaveMessage.Response>.Seen.Clear();
         Probe<DecorationBuyMessage.Response>.Seen.Clear();
         Probe<RoleInfoMessage.Response>.Seen.Clear();
+        Probe<PersonInfoMessage.Response>.Seen.Clear();
         var commands = new CommandsSet();
         commands.Register<Probe<DecorationListMessage.Response>>();
         commands.Register<Probe<DecorationSaveMessage.Response>>();
         commands.Register<Probe<DecorationBuyMessage.Response>>();
         commands.Register<Probe<RoleInfoMessage.Response>>();
-        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+        commands.Register<Probe<PersonInfoMessage.Response>>();
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), skinTables: SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
             titleTables: SandboxTitleTables.FromFolder(ShippedAssets.CsvData));
         Wait.Until(() => !Probe<RoleInfoMessage.Response>.Seen.IsEmpty, _road.Player.PollMsg, what: "the own record after entry");
     }
@@ -68,6 +70,13 @@ public sealed class DecorationsSandboxTests : IDisposable
         Assert.Equal(Start, List());
         var record = Ask<RoleInfoMessage.Response>(MessageBody.Frame(new RoleInfoMessage.Request(FeatureRoad.RoleName)));
         Assert.Equal([1u], record.ListDecorationData);
+        // the card others see carries the same decorations and the skins the role wears; a sample player a dressed outfit
+        var own = Ask<PersonInfoMessage.Response>(MessageBody.Frame(new PersonInfoMessage.Request(_road.ServerSide.Role!.Uid))).Card;
+        Assert.Equal([1u], own.Decorations);
+        Assert.Equal(_road.Features.Skins.SkinsOf(_road.ServerSide.Role!).Owned.Where(o => o.Equip).Select(o => o.Id), own.Skins);
+        Assert.NotEmpty(own.Skins);
+        var sample = Ask<PersonInfoMessage.Response>(MessageBody.Frame(new PersonInfoMessage.Request(SandboxFriendBots.Online0))).Card;
+        Assert.Equal([30001u, 30002u, 30007u], sample.Skins);
     }
 
     public static TheoryData<string, byte[], byte, string> Saves => new()

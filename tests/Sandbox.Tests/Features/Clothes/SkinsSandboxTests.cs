@@ -54,6 +54,11 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(SkinTimeType.SEVEN_DAYS, pin.TimeType);
         Assert.Equal(_road.Clock.GetUtcNow().UtcDateTime.AddDays(7), pin.Time!.Value.ToUniversalTime());
         Assert.Null(Skins.mySkins.SkinList[0].Time);
+        // kept in the database: a second store over it reads the same copies, expiry and serial without a new start
+        var kept = new SqliteSkinStore(_road.Server.Database).Get(_road.RoleId, () => throw new InvalidOperationException("the start was written again"));
+        var live = _road.Features.Skins.SkinsOf(_road.ServerSide.Role!);
+        Assert.Equal(live.Owned, kept.Owned);
+        Assert.Equal(live.NextSerial, kept.NextSerial);
     }
 
     [Fact]
@@ -78,16 +83,20 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(5, Skins.mySkins.SkinList.Count); // the owned list is untouched
 
         Assert.Equal((byte)SkinMessages.PointsShort, Send(DialogChangeSkinsData.BuyResult,
-            BuySkinsWriter.Instance.Writer(true, [new BuySkinData { Id = 40016, PriceType = MoneyType.POINT, TimeType = SkinTimeType.FOREVER }])));
+            BuySkinsWriter.Instance.Writer(true, [new BuySkinData { Id = 40018, PriceType = MoneyType.POINT, TimeType = SkinTimeType.FOREVER }])));
         Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult,
             BuySkinsWriter.Instance.Writer(true, [new BuySkinData { Id = 40017, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }])));
         Assert.Equal("30001* 30007* 30002 30008n 30011*n 30009*n", Owned());
         Assert.True(Skins.mySkins.BuyUpdate);
         Assert.Equal(1700u, ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().GetMoney(MoneyType.GOLD));
 
-        int before = _road.IgnoredCount; // not for sale: dropped
-        _road.Player.SendMsg(BuySkinsWriter.Instance.Writer(false, [new BuySkinData { Id = 40011, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }]));
-        Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the dropped purchase");
+        foreach (uint id in new uint[] { 40011, 40017, 40016 }) // not for sale; owned for good (bought, or the second dress): dropped, nothing paid
+        {
+            int before = _road.IgnoredCount;
+            _road.Player.SendMsg(BuySkinsWriter.Instance.Writer(false, [new BuySkinData { Id = id, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }]));
+            Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the dropped purchase of " + id);
+        }
+        Assert.Equal(1700u, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed partial class DialogFactionMainInterface
                 return;
             }
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Photocopy);
-            UnOpenFunction();
+            Entrances.Open("DialogFactionPhotoCopy");
         }, ClickShield);
     }
 

@@ -326,7 +326,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
             m_CookingFoodTypeDemandImage.GameObject.SetActive(false);
         }
         m_MeetingTypeDemand.Content = "";
-        if (OfficialPromoteTableManager.Instance.GetOfficialDataByGrade(selected.unlockOfficialGrade) is { } grade)
+        if (OfficialPromoteTableManager.Instance.GetOfficialDataByGrade(selected.unlockOfficialGrade, out var grade) && grade != null)
         {
             string color = UserInfo.Instance.OfficialGrade < selected.unlockOfficialGrade ? Red : Brown;
             m_OfficialGradeDemand.Content = color + Lang(OfficialBefore) + " " + grade.officialRank + "</color>";

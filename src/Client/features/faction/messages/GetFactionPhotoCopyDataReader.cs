@@ -1,0 +1,42 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>
+/// The faction dungeon data (26, 57): the role's bribe and challenge counts and every boss. The one instance is the record the
+/// faction data keeps; each read empties its boss list first.
+/// </summary>
+[FeatureFace]
+public sealed class GetFactionPhotoCopyDataReader : ResponseToLs
+{
+    public int bossCount;
+
+    /// <summary>The damage records of the boss read last.</summary>
+    public int playerCount;
+
+    public uint playerChallengeNum;
+    public uint playerMakeFriNum;
+    public readonly List<FactionPhotoCopyData> p_FactionBossList = new();
+
+    public GetFactionPhotoCopyDataReader() : base(FactionPhotoCopyDataMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        p_FactionBossList.Clear();
+        var body = FactionPhotoCopyDataMessage.Response.Read(reader);
+        (playerMakeFriNum, playerChallengeNum, bossCount) = (body.BribesUsed, body.ChallengesUsed, body.Bosses.Count);
+        foreach (var b in body.Bosses)
+        {
+            var boss = new FactionPhotoCopyData { bossId = b.BossId, bossCurHp = (float)b.Hp, isBossChallenge = b.Open };
+            playerCount = b.Damages.Count;
+            foreach (var d in b.Damages)
+                boss.killBossPlayerList.Add(new killBossData { playerId = d.PlayerId, playerName = d.PlayerName, damageValue = d.DamageValue });
+            p_FactionBossList.Add(boss);
+        }
+        ZRDataSubjectManager.Instance.GetData<DialogFactionData>().UpdateFactionCopy(this);
+    }
+}

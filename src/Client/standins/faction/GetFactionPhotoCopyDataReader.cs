@@ -1,6 +1,0 @@
-namespace Client;
-
-/// <summary>Stand-in of the faction dungeon reply until its screen lands: what the faction data keeps of it.</summary>
-public sealed class GetFactionPhotoCopyDataReader
-{
-}

@@ -1,0 +1,174 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The faction dungeon against the sandbox: its bosses, challenges and their battle, bribes and the reset, all decided by the server.</summary>
+public sealed class FactionDungeonSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+
+    public FactionDungeonSandboxTests()
+    {
+        var commands = new CommandsSet();
+        Register<CreateFactionMessage.Response>(commands);
+        Register<FactionPhotoCopyDataMessage.Response>(commands);
+        Register<FactionChallengeBossMessage.Response>(commands);
+        Register<FactionBriberyMessage.Response>(commands);
+        Register<FactionResetCopyMessage.Response>(commands);
+        Register<FactionBossHpMessage.Response>(commands);
+        Register<FactionBriberyBossHpMessage.Response>(commands);
+        Register<BattleStartMessage.Response>(commands);
+        Register<CreateCombatUnitMessage.Response>(commands);
+        Register<CombatSkipMessage.Response>(commands);
+        Register<BattleOverMessage.Response>(commands);
+        string csv = ShippedAssets.CsvData;
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(csv), servantTables: SandboxServantTables.FromFolder(csv),
+            battleTables: SandboxBattleTables.FromFolder(csv), factionTables: SandboxFactionTables.FromFolder(csv));
+        _road.Features.Battle.NewRandom = static () => new Random(5);
+        Ask<CreateFactionMessage.Response, CreateFactionMessage.Request>(new("青云"));
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
+    {
+        Probe<T>.Seen.Clear();
+        commands.Register<Probe<T>>();
+    }
+
+    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
+    {
+        int before = Probe<TAnswer>.Seen.Count;
+        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
+        return Probe<TAnswer>.Seen.Last();
+    }
+
+    /// <summary>A request with no answer, followed by one that has an answer, so that the first was handled when this returns.</summary>
+    private void Tell<TRequest>(TRequest request) where TRequest : IMessageBody<TRequest>
+    {
+        _road.Player.SendMsg(MessageBody.Frame(request));
+        Data();
+    }
+
+    private FactionPhotoCopyDataMessage.Response Data() => Ask<FactionPhotoCopyDataMessage.Response, FactionPhotoCopyDataMessage.Request>(new());
+    private byte Challenge(uint? boss = null) => Ask<FactionChallengeBossMessage.Response, FactionChallengeBossMessage.Request>(new(boss)).Result;
+    private byte Bribe() => Ask<FactionBriberyMessage.Response, FactionBriberyMessage.Request>(new()).Result;
+    private byte Reset() => Ask<FactionResetCopyMessage.Response, FactionResetCopyMessage.Request>(new()).Result;
+
+    private ulong Gold() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
+
+    private double FullHp(uint boss) => _road.Features.Faction.FullHpOf(_road.Server.Options.FactionTables.Bosses.Single(b => b.Id == boss));
+
+    private static BattleStartMessage.Request Start(uint level = 900101) => new(90002, level, SandboxFaction.BattleType, 1, "0", "0", "", "", 0);
+
+    private BattleOverMessage.Response SkipToTheEnd(bool claimWin = false)
+    {
+        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
+            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
+        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        return Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(claimWin ? SandboxCombat.FriendWin : skip.Outcome, skip.Rounds, true, 0));
+    }
+
+    [Fact]
+    public void The_dungeon_shows_every_boss_of_its_level_at_full_hit_points_with_only_the_first_open()
+    {
+        var data = Data();
+        Assert.Equal((0u, 0u), (data.BribesUsed, data.ChallengesUsed));
+        Assert.Equal([(1u, true), (2u, false), (3u, false)], data.Bosses.Select(b => (b.BossId, b.Open)));
+        Assert.All(data.Bosses, b => Assert.Equal(FullHp(b.BossId), b.Hp));
+        Assert.True(data.Bosses[0].Hp > 0);
+        Assert.All(data.Bosses, b => Assert.Empty(b.Damages));
+    }
+
+    [Fact]
+    public void A_granted_challenge_plays_one_battle_from_the_remaining_hit_points_and_a_claimed_win_the_server_did_not_give_fells_nothing()
+    {
+        // without a grant, and on another boss's level, the start is not answered
+        _road.Player.SendMsg(MessageBody.Frame(Start()));
+        Assert.Equal(FactionChallengeBossMessage.FailForFull, Challenge(2));
+        Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
+        _road.Player.SendMsg(MessageBody.Frame(Start(900102)));
+        var hp = Ask<FactionBossHpMessage.Response, FactionBossHpMessage.Request>(new(1));
+        Assert.Equal((FactionBossHp.Succeed, 700101u), (hp.Result, Assert.Single(hp.Monsters).MonsterId));
+        Assert.Equal(FactionBossHp.Failure, Ask<FactionBossHpMessage.Response, FactionBossHpMessage.Request>(new(2)).Result);
+
+        var start = Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        Assert.Equal((90002u, 900101u, SandboxFaction.BattleType), (start.ChapterId, start.LevelId, start.BattleType));
+        Assert.Single(Probe<BattleStartMessage.Response>.Seen);
+        var boss = Assert.Single(_road.Features.Battle.CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        Assert.Equal((700101u, (double)hp.Monsters[0].Hp), (boss.DataId, boss.Hp));
+
+        var over = SkipToTheEnd(claimWin: true);
+        Assert.NotEqual(SandboxCombat.FriendWin, over.Result);
+        var after = Data();
+        Assert.Equal(1u, after.ChallengesUsed);
+        var hurt = after.Bosses[0];
+        Assert.True(hurt.Hp < FullHp(1) && hurt.Hp > 0, "the server's damage came off the pool and did not fell it");
+        Assert.True(hurt.Open);
+        var record = Assert.Single(hurt.Damages);
+        Assert.Equal((FeatureRoad.RoleName, FullHp(1) - hurt.Hp), (record.PlayerName, record.DamageValue));
+
+        // the grant was used up
+        _road.Player.SendMsg(MessageBody.Frame(Start()));
+        Assert.Single(Probe<BattleStartMessage.Response>.Seen);
+    }
+
+    [Fact]
+    public void Challenges_run_out_at_the_days_limit()
+    {
+        for (int i = 0; i < 3; i++) _road.Features.Faction.Store.CountDungeonUse(_road.RoleId, _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L, 1, 0);
+        Assert.Equal(FactionChallengeBossMessage.Failure, Challenge());
+        Assert.Equal(3u, Data().ChallengesUsed);
+    }
+
+    [Fact]
+    public void A_bribe_pays_its_gold_for_the_boss_checked_last_and_takes_the_level_multiple_and_base_off()
+    {
+        ulong gold = Gold();
+        Assert.Equal(FactionBriberyMessage.Succeed, Bribe());
+        // without a hit-point check for a bribe the bribe is not carried out
+        Tell(new FactionBriberyCarryMessage.Request());
+        Assert.Equal(FullHp(1), Data().Bosses[0].Hp);
+
+        Assert.Equal(FactionBossHp.Succeed, Ask<FactionBriberyBossHpMessage.Response, FactionBriberyBossHpMessage.Request>(new(1)).Result);
+        Tell(new FactionBriberyCarryMessage.Request());
+        var data = Data();
+        uint level = _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
+        // boss 1: 20 gold, 50 × level + 100
+        Assert.Equal((1u, FullHp(1) - (50.0 * level + 100)), (data.BribesUsed, data.Bosses[0].Hp));
+        Wait.Until(() => Gold() == gold - 20, _road.Player.PollMsg, what: "the gold");
+        // the check is used up with the bribe
+        Tell(new FactionBriberyCarryMessage.Request());
+        Assert.Equal(1u, Data().BribesUsed);
+
+        _road.Features.Faction.Store.CountDungeonUse(_road.RoleId, _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L, 0, 1);
+        Assert.Equal(FactionBriberyMessage.CountNotEnough, Bribe());
+    }
+
+    [Fact]
+    public void A_reset_needs_every_boss_fallen_and_the_right_and_costs_the_faction_its_contribution()
+    {
+        var store = _road.Features.Faction.Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        Data();
+        Assert.Equal(FactionResetCopyMessage.AuthorityNotEnough, Reset());
+        store.SetBosses(faction, [new FactionBossRow(1, 0, false), new FactionBossRow(2, 0, false), new FactionBossRow(3, 0, true)], clearDamages: false);
+        store.SetContribution(faction, 499);
+        // the dungeon building at level 1 costs 500
+        Assert.Equal(FactionResetCopyMessage.FactionExpNotEnough, Reset());
+        store.SetContribution(faction, 700);
+        store.SetPost(_road.RoleId, SandboxFaction.MemberPost, 0);
+        Assert.Equal(FactionResetCopyMessage.AuthorityNotEnough, Reset());
+        store.SetPost(_road.RoleId, SandboxFaction.LeaderPost, 0);
+        Assert.Equal(FactionResetCopyMessage.Succeed, Reset());
+        Assert.Equal(200u, store.FactionById(faction)!.Contribution);
+        var data = Data();
+        Assert.Equal([(1u, true, FullHp(1)), (2u, false, FullHp(2)), (3u, false, FullHp(3))], data.Bosses.Select(b => (b.BossId, b.Open, b.Hp)));
+    }
+}

@@ -1,0 +1,72 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>Challenges for the next post against the sandbox: the start's checks and payment, and the examination's verdict.</summary>
+public sealed class OfficialChallengeSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+
+    public OfficialChallengeSandboxTests()
+    {
+        _road.Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(ShippedAssets.CsvData);
+        Wait.Until(() => UserInfo.Instance.OfficialGrade == 1, _road.Player.PollMsg, what: "the first post");
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogOfficialRankData Rank => ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
+
+    private ulong Silver() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
+
+    private uint Post => _road.Features.Official.Store.Get(_road.RoleId).Post;
+
+    /// <summary>Starts the challenge (no reply), then ends an examination; the verdict that comes back, or none once the refusals expected were counted.</summary>
+    private em_promoteResult Exam(uint money, uint post, uint right, int refusals = 0)
+    {
+        Rank.promoteResult = 0;
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(ChallengeOfficialDataToLsSend.Instance.Writer(money, 0));
+        _road.Player.SendMsg(ChallengeResultToLsSend.Instance.Writer(post, right));
+        Wait.Until(() => refusals == 0 ? Rank.promoteResult != 0 : _road.IgnoredCount >= ignored + refusals, _road.Player.PollMsg, what: "the verdict or the refusals");
+        return Rank.promoteResult;
+    }
+
+    [Fact]
+    public void Passing_the_next_posts_examination_pays_its_silver_and_promotes_and_too_few_right_answers_fail()
+    {
+        ulong silver = Silver();
+        // post 1002: 1000 silver, 3 questions, 2 needed
+        Assert.Equal(em_promoteResult.FAILURE, Exam(1000, 1002, 1));
+        Assert.Equal(1001u, Post);
+        Assert.Equal(em_promoteResult.SUCCEED, Exam(1000, 1002, 9));
+        Wait.Until(() => UserInfo.Instance.OfficialGrade == 2, _road.Player.PollMsg, what: "the new post");
+        Assert.Equal((1002u, silver - 2000), (Post, Silver()));
+        Assert.Equal((1001u, 1002u), (_road.Features.Official.Store.Get(_road.RoleId).EdictOld, _road.Features.Official.Store.Get(_road.RoleId).EdictNew));
+    }
+
+    [Fact]
+    public void The_gm_post_command_sets_the_post_and_pushes_it_and_the_next_challenge_follows_it()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        int before = _road.Features.Gm.Commands.Count;
+        _road.Send(() => _road.Features.Gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer("official post 1006"));
+        Assert.True(_road.Features.Gm.Commands[^1].Ok);
+        Wait.Until(() => UserInfo.Instance.OfficialGrade == 6, _road.Player.PollMsg, what: "the set post");
+        // post 1007 is won by battle: an examination of it is refused
+        Assert.Equal((em_promoteResult)0, Exam(5000, 1007, 3, refusals: 1));
+        Assert.Equal(1006u, Post);
+    }
+
+    [Theory]
+    [InlineData(999u, 1002u, 2)]   // the silver differs from the post's: the start and the end are refused
+    [InlineData(1000u, 1003u, 1)]  // another post than the one started: the end is refused
+    public void An_altered_start_or_an_examination_never_started_promotes_nothing(uint money, uint post, int refusals)
+    {
+        ulong silver = Silver();
+        Assert.Equal((em_promoteResult)0, Exam(money, post, 3, refusals));
+        Assert.Equal(1001u, Post);
+        Assert.Equal(money == 1000 ? silver - 1000 : silver, Silver());
+    }
+}
