@@ -8,7 +8,7 @@ namespace Sandbox;
 /// field by field and paid in gold, an entrance checked against the room's password, closing time, level and seats,
 /// and invitations between online friends. The rooms live in the database; the district starts with bot rooms.
 /// </summary>
-public sealed class SandboxChatRooms : ISandboxFeature
+public sealed partial class SandboxChatRooms : ISandboxFeature
 {
     /// <summary>The cost of a room in gold and its open seconds, by constant.</summary>
     public const uint CostConstant = 11013, SecondsConstant = 11014;
@@ -43,6 +43,7 @@ public sealed class SandboxChatRooms : ISandboxFeature
         _server.RegisterGameHandler(ChatRoomInviteFriendMessage.Id, Invite);
         _server.RegisterGameHandler(ChatRoomInviteMessage.Id, InviteAnswer);
         _server.RegisterGameHandler(ChatRoomInviteBusyMessage.Id, InviteBusy);
+        AttachInRoom();
     }
 
     /// <summary>A district's start: bot rooms open for a day, the third locked.</summary>
@@ -180,6 +181,8 @@ public sealed class SandboxChatRooms : ISandboxFeature
             return (ChatRoomEntranceMessage.Succeeded, room);
         });
         session.Send(MessageBody.Frame(new ChatRoomEntranceMessage.Response(result, room == null ? null : RecordOf(room, member.Id, now))));
+        if (result == ChatRoomEntranceMessage.Succeeded && room != null)
+            ToMembers(room, member.Id, id => MessageBody.Frame(new ChatRoomOtherEntranceMessage.Push(RecordOf(room, id, now), HeadOf(member))));
     }
 
     // ---- invitations ----

@@ -67,4 +67,28 @@ public sealed class ChatRoomMessageTests
             "06 " + Front + " 09000000 " + Middle + " 01000000 01000000 68 " + Head + " 01"));
         Assert.Equal(Room(9, true), full.Room);
     }
+
+    private const string LineHex = "01000000 70 01000000 4E 07000000 00 01 00000000 01000000 30 00000000 D1070000";
+
+    [Fact]
+    public void Room_lines_carry_the_bubble_only_in_the_128_24_push()
+    {
+        var line = new ChatRoomLine("p", "N", 7, false, true, "", "0", 0, 2001, 0);
+        Golden.Check(new ChatRoomSendingMessage.Request(line), LineHex);
+        Golden.Check(new ChatRoomLineMessage.PlainPush(ChatRoomLineMessage.Sent, line), "01 " + LineHex);
+        Golden.Check(new ChatRoomLineMessage.Push(ChatRoomLineMessage.Sent, line with { BubbleId = 10000 }), "01 " + LineHex + " 10270000");
+        Golden.Check(new ChatRoomLineMessage.Push(ChatRoomLineMessage.Forbidden, null), "05");
+    }
+
+    [Fact]
+    public void In_room_answers_carry_their_rooms_in_their_forms()
+    {
+        Golden.Check(new ChatRoomKickMessage.Response(3, "", null), "03 00000000");
+        Golden.Check(new ChatRoomKickMessage.Response(ChatRoomKickMessage.Kicked, "", Room(9, true)),
+            "01 00000000 " + Front + " 09000000 " + Middle + " 01000000 01000000 68 " + Head + " 01");
+        Golden.Check(new ChatRoomSettingMessage.Push(0, Room(9, true)), "00 " + Front + " 09000000 " + Middle + " 01 01000000 68 " + Head + " 01");
+        Golden.Check(new ChatRoomSettingMessage.Request("N", 7, "h", "r", "0", 20, 4), "01000000 4E 07000000 01000000 68 01000000 72 01000000 30 14000000 04000000");
+        Golden.Check(new ChatRoomCloseMessage.PsPush(1, "x", 2), "0100000000000000 01000000 78 02000000");
+        Golden.Check(new ChatRoomCleanDataMessage.Push(), "");
+    }
 }

@@ -97,4 +97,28 @@ public sealed class ChatRoomsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(LanguageTableManager.Instance.GetContent(11331), TipManager.Instance.Last);
         Assert.Equal(2u, room.CurrentCount);
     }
+
+    [Fact]
+    public void Inside_a_room_lines_come_back_with_the_bubble_settings_rename_it_and_the_hosts_exit_closes_it()
+    {
+        var room = (ChatRoomData)Ask(DialogChatData.ChatType.CreatingRoom, CmdChatRoomCreatingRequest.Instance.Writer(
+            new CreatingRoomData { roomName = "晨间闲谈会", password = "0", countLimit = 5 }))!;
+        var line = (ChatRoomSendInfo)Ask(DialogChatData.ChatType.ChattingContent, CmdChatRoomSendingMsg.Instance.Text(room.RoomID, "各位好"))!;
+        Assert.Equal(("各位好", SandboxChat.DefaultBubble), (line.content, line.bubbleId));
+        var emoji = (ChatRoomSendInfo)Ask(DialogChatData.ChatType.ChattingEmoji, CmdChatRoomSendingMsg.Instance.Emoji(room.RoomID, 2001))!;
+        Assert.Equal(2001u, emoji.emojiId);
+        Assert.Equal(2, Data.chatInfoRecord.Count);
+
+        var changed = (ChatRoomData)Ask(DialogChatData.ChatType.SettingRoom, CmdChatRoomSettingRequest.Instance.Writer(room.RoomID, room.HostId,
+            new CreatingRoomData { roomName = "午后闲谈会", password = "0", countLimit = 4 }))!;
+        Assert.Equal(("午后闲谈会", 4u), (changed.RoomName, changed.CountLimit));
+        Assert.Same(changed, Data.Room);
+
+        _notices.Clear();
+        _road.Send(() => TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(11345), CmdChatRoomKickPlayerRequest.Instance.Writer(FeatureRoad.RoleName, "x", room.RoomID));
+
+        Assert.Equal("午后闲谈会", Ask(DialogChatData.ChatType.ExitRoom, CmdChatRoomExitRequestToLs.Instance.Writer(room.RoomID)));
+        Assert.Null(Data.Room);
+        Assert.DoesNotContain(Lobby(), r => r.RoomID == room.RoomID);   // the host left: the room closed
+    }
 }
