@@ -128,6 +128,9 @@ public sealed record SmokeOptions
     /// <summary>Walks the kitchen: a dish cooked by the seasoning game, the warehouse, one dish fed to the protagonist.</summary>
     public bool Kitchen { get; init; }
 
+    /// <summary>Walks the chat room hall: its first page, an open room entered.</summary>
+    public bool ChatRooms { get; init; }
+
 
     /// <summary>At the end, walk the bonds: the own panel and its process panel, two bots' proposals, the list, an answer, the success panel, the certificate and the partner's bond.</summary>
     public bool Bonds { get; init; }
@@ -157,7 +160,7 @@ public static partial class SmokeRun
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
-        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "back from fishing", .. KitchenSteps,
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "back from fishing", .. KitchenSteps, .. ChatRoomSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. PersonCardSteps, .. SignInSteps];
 
@@ -324,10 +327,14 @@ public static partial class SmokeRun
                 foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
                 foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
             }
-            // a stop at a kitchen step walks it straight from the city
+            // a stop at a kitchen or chat-room step walks it straight from the city
             if (options.StopAtStep is { } kitchen && KitchenSteps.Contains(kitchen))
             {
                 foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
+            }
+            if (options.StopAtStep is { } hall && ChatRoomSteps.Contains(hall))
+            {
+                foreach (var step in WalkChatRooms()) yield return step; if (ChatRoomsEnded) yield break;
             }
             // a stop at a seven-day, growth or sign-in step walks it straight from the city
             if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || SignInSteps.Contains(loginReward)))
@@ -549,6 +556,7 @@ public static partial class SmokeRun
             foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
+            foreach (var step in WalkChatRooms()) yield return step; if (ChatRoomsEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
             foreach (var step in WalkPalace()) yield return step; if (PalaceEnded) yield break;
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
