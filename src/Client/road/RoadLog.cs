@@ -14,7 +14,7 @@ public sealed partial class RoadLog : IDisposable
     /// <summary>Error lines of faults known and not mended yet: each is counted, none fails the road.</summary>
     public static readonly IReadOnlyList<Regex> KnownFaults =
     [
-        AudioRow(), ServantRows(), CountDownText(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), NoSkeletonRow(), RepeatedFollowUp(), ScreenLoginTitle(), ScreenChatStrip(), ScreenLevelMax(),
+        AudioRow(), ServantRows(), CountDownText(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), NoSkeletonRow(), RepeatedFollowUp(), ScreenLevelMax(),
     ];
 
     private readonly ConcurrentQueue<string> _new = new();
@@ -88,12 +88,6 @@ public sealed partial class RoadLog : IDisposable
 
     [GeneratedRegex("^\\d+ isAreadyIn$")]
     private static partial Regex RepeatedFollowUp();
-
-    [GeneratedRegex("^screen: DialogLogin/MainPanel/TitleTxt: overlaps the text BeforeLoginPanel/Frame/Title$")]
-    private static partial Regex ScreenLoginTitle();
-
-    [GeneratedRegex("^screen: Dialog(Main/ChatChannel|ChatChannel)/ChatChannelPanel/ChatChannelList/.*: overlaps the text (FactionVoiceBtn|LiveBtn|WorldVoiceBtn|ChatChannel/.*|ChatChannelPanel/.*)")]
-    private static partial Regex ScreenChatStrip();
 
     [GeneratedRegex("^screen: DialogServant(EquipmentEvolution|UpgradeEquipment)/Upgrad(e|eAll)LevelBtn/.*: overlaps the text EquipmentLevelMaxImg/EquipmentLevelMaxTxt$")]
     private static partial Regex ScreenLevelMax();

@@ -66,7 +66,10 @@ public static partial class ScreenCheck
                 var (a, boxA) = texts[i];
                 var (b, boxB) = texts[j];
                 if (RoadControl.IsWithin(a.GameObject, b.GameObject) || RoadControl.IsWithin(b.GameObject, a.GameObject)) continue;
+                // a text's first-line lead drawn fully transparent is a spacer another control may sit on
                 float common = boxA.Common(boxB);
+                if (InvisibleLead(b) is { } leadB) common -= boxA.Common(leadB);
+                if (InvisibleLead(a) is { } leadA) common -= boxB.Common(leadA);
                 if (common <= OverlapShare * MathF.Min(boxA.Area, boxB.Area)) continue;
                 int ia = index.GetValueOrDefault(a, -1), ib = index.GetValueOrDefault(b, -1);
                 // an opaque picture drawn between them hides the earlier one
@@ -211,7 +214,7 @@ public static partial class ScreenCheck
     /// <summary>Names of value slots (counts, levels, power) that show numbers by design.</summary>
     private static bool NamesAValue(string name) => ValueName().IsMatch(name);
 
-    [GeneratedRegex("Num|Value|Count|Power|Combat|Lv|Level|Exp|Rank|Hp|Time|Gold|Silver|Point|Id|Score|Hurt", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("Num|Value|Count|Power|Fighting|Combat|Lv|Level|Exp|Rank|Hp|Time|Gold|Silver|Point|Id|Score|Hurt", RegexOptions.IgnoreCase)]
     private static partial Regex ValueName();
 
     /// <summary>An art file's name: lower-case words of letters and digits joined by underscores.</summary>
@@ -281,6 +284,23 @@ public static partial class ScreenCheck
     }
 
     /// <summary>The part of the text's rectangle its lines take, placed by its alignment.</summary>
+    /// <summary>The canvas box of the fully transparent runs a text's first line begins with, or null when it begins visibly.</summary>
+    private static Box? InvisibleLead(Text text)
+    {
+        var layout = text.Layout;
+        if (layout.Lines.Count == 0) return null;
+        var line = layout.Lines[0];
+        float width = 0;
+        for (int r = line.FirstRun; r < line.FirstRun + line.RunCount && r < layout.Runs.Count; r++)
+        {
+            var run = layout.Runs[r];
+            if (!run.HasColor || run.Color.a > 0.01f) break;
+            width += run.Width;
+        }
+        if (width <= 0) return null;
+        return BoxOf(text.Transform, layout.Runs[line.FirstRun].X, line.Top - line.Height, width, line.Height);
+    }
+
     private static Box DrawnBox(Text text)
     {
         var t = text.Transform;

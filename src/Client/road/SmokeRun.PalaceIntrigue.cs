@@ -7,7 +7,8 @@ public static partial class SmokeRun
     /// <summary>The palace actions' steps, walked after the friends.</summary>
     public static ImmutableArray<string> PalaceSteps => ["palace actions", "visit picker", "visit result", "greeting picker", "greeting result", "friend offer",
         "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker", "promotion result",
-        "rumour picker", "rumour result", "shut-up picker", "shut-up result", "grace", "grace granted", "back from the palace actions"];
+        "rumour picker", "rumour result", "shut-up picker", "shut-up result", "grace", "grace granted",
+        "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope share grabbed", "back from the palace actions"];
 
     private sealed partial class Runner
     {
@@ -79,10 +80,11 @@ public static partial class SmokeRun
             if (PalacePartEnded) yield break;
 
             foreach (var step in WalkGrace()) yield return step; if (PalacePartEnded) yield break;
+            foreach (var step in WalkRedEnvelope()) yield return step; if (PalacePartEnded) yield break;
 
-            foreach (var _ in Reach(PalaceStep + 20, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
+            foreach (var _ in Reach(PalaceStep + 24, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtPalace(20)) yield return 0;
+            else if (StopAtPalace(24)) yield return 0;
         }
 
         /// <summary>The action list's row of an action kind, while the list shows.</summary>
@@ -98,6 +100,8 @@ public static partial class SmokeRun
             else if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
             else if (registry.DialogVisible<DialogGongdouSalary>()) Tap<DialogGongdouSalary>("m_SalaryInterface/ReturnBtn");
             else if (registry.DialogVisible<DialogWorldZada>()) Tap<DialogWorldZada>("Visit/CloseButton");
+            else if (registry.DialogVisible<DialogGrabeHongbaos>()) Tap<DialogGrabeHongbaos>("Panel/CloseButton");
+            else if (registry.DialogVisible<DialogSendHongbaos>()) Tap<DialogSendHongbaos>("Visit/CloseButton");
             else if (OpenPicker() is { } picker) Tap(Control(picker, "Visit/CloseButton"), picker.GetType().Name + "/Visit/CloseButton");
             else return true;
             return false;
@@ -182,6 +186,42 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: grace granted: {TipManager.Instance.Last}; {grace.ShownCount}");
             if (StopAtPalace(19)) yield return 0;
+        }
+
+        /// <summary>
+        /// The envelope row (dragged into view) opens the hand-out screen; the smallest envelope's hand-out panel sends it
+        /// to the world, which opens its nine free shares; a tap on a share grabs it with its amount.
+        /// </summary>
+        private IEnumerable<int> WalkRedEnvelope()
+        {
+            var send = ZRUIHelper.Instance.GetInstance<DialogSendHongbaos>();
+            foreach (var _ in Reach(PalaceStep + 20, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.REDENVELOPE, "DialogGongdou/red envelope row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogSendHongbaos>() && send.hongbaos.Count == 4 && PalaceData.GetGongdouLeftCount(GongDouType.REDENVELOPE) > 0,
+                    "the hand-out screen with its four envelopes and the day's count")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: red envelopes show {string.Join(", ", send.hongbaos.Select(h => h.ShownCost + " " + h.ShownGrade))}; {send.ShownDayCount}; gold {send.ShownGold}");
+            if (StopAtPalace(20)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 21, Press<DialogSendHongbaos>("Visit/RedEnvelopesPanel/RedEnvelope0/Btn"), () => send.Asking,
+                    "the hand-out panel asking the price with world ticked")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: envelope hand-out panel: {send.ShownAsk}; world {send.toShijieTog.IsOn}, faction {send.toPaixiTog.IsOn}");
+            if (StopAtPalace(21)) { yield return 0; yield break; }
+
+            var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
+            uint gold = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(PalaceStep + 22, Press<DialogSendHongbaos>("HandoutPanel/HandoutFrame/SureBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && !ZRUIHelper.Instance.DialogVisible<DialogSendHongbaos>() && grab.ShownTime.Length > 0
+                        && UserInfo.Instance.dwUserGold < gold, "the envelope handed out: its gold paid and its nine shares counting down")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
+            if (StopAtPalace(22)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 23, Press<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4/EnvelopeImg"),
+                    () => grab.Slot(4).GrabbedShown, "the share grabbed with the grabber's name and amount")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: envelope share grabbed: {TipManager.Instance.Last}; slot shows {grab.Slot(4).Shown}");
+            if (StopAtPalace(23)) yield return 0;
         }
 
         /// <summary>The salary row opens the salary; collecting shows silver and points in the reward popup and hides the button.</summary>

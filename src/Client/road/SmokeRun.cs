@@ -162,7 +162,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "back from fishing", .. KitchenSteps, .. ChatRoomSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. PersonCardSteps, .. SignInSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. PersonCardSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -264,6 +264,7 @@ public static partial class SmokeRun
                     "the role creation or the main city")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
+            if (options.StopAtStep == Steps[5] && StageManager.Instance.CurStage is CreateOrSelectStage) { yield return 0; yield break; }
             var createRole = StageManager.Instance.CurStage is CreateOrSelectStage
                 ? Then(Press(() => TypeInto<DialogCreateOrSelect>("NameInputField", RandomRoleName())), Press<DialogCreateOrSelect>("EnterBtn"))
                 : null;
@@ -318,6 +319,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(12, Press<DialogMain>("UpsidePanel/SettingBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[12]) { yield return 0; yield break; }
             foreach (var _ in Reach(13, Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -336,16 +338,18 @@ public static partial class SmokeRun
             {
                 foreach (var step in WalkChatRooms()) yield return step; if (ChatRoomsEnded) yield break;
             }
-            // a stop at a seven-day, growth or sign-in step walks it straight from the city
-            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || SignInSteps.Contains(loginReward)))
+            // a stop at a seven-day, growth, three-day or sign-in step walks it straight from the city
+            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || SignInSteps.Contains(loginReward) || ThreeDaySteps.Contains(loginReward)))
             {
                 foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
                 foreach (var step in WalkGrowth()) yield return step; if (GrowthEnded) yield break;
+                foreach (var step in WalkThreeDay()) yield return step; if (ThreeDayEnded) yield break;
                 foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: bag shows " + BagShows());
+            if (options.StopAtStep == Steps[14]) { yield return 0; yield break; }
             uint packs = 0;
             packs = GiftPacksHeld();
             foreach (var _ in Reach(15, OpenGiftPack(), () => GiftPacksHeld() < packs && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
@@ -562,8 +566,10 @@ public static partial class SmokeRun
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
             foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
             foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
+            foreach (var step in WalkThreeDay()) yield return step; if (ThreeDayEnded) yield break;
             // last: the GM's next days move the client's clock, which the walks above do not expect
             foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
+            foreach (var step in WalkThreeDayEnd()) yield return step; if (_failure != null) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }

@@ -126,6 +126,8 @@ public sealed class SandboxFeatures
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
+        Intrigue.FactionOf = Faction.FactionKeyOf;
+        Intrigue.PostEnvelopeLine = Chat.PostEnvelope;
         All =
         [
             RedDots,

@@ -66,6 +66,47 @@ public sealed class BagDialogTests : BagFixture
     }
 
     [Fact]
+    public void Every_row_the_list_window_starts_shows_its_names_whole()
+    {
+        Model.UpdateBagGrid(new BagGridData { Count = 40 });
+        Open();
+        UISystem.UpdateNow();
+        var view = Bag.Transform.FindDeep("BagList")!.FindDeep("Viewport")!.GameObject;
+        float bottom = RoadControl.PointOf(view, new(0.5f, 0)).Y, top = RoadControl.PointOf(view, new(0.5f, 1)).Y;
+        var cut = new List<string>();
+        int rows = 0;
+        foreach (var cell in Bag.Cells.Where(c => c.GameObject.ActiveInHierarchy))
+        {
+            float cellTop = RoadControl.PointOf(cell.GameObject, new(0.5f, 1)).Y;
+            if (cellTop > top + 1 || cellTop <= bottom) continue;
+            rows++;
+            float nameBottom = RoadControl.PointOf(cell.Transform.FindDeep("NameTxt")!.GameObject, new(0.5f, 0)).Y;
+            if (nameBottom < bottom - 0.5f) cut.Add($"{cell.GameObject.Name} at {cellTop}: name down to {nameBottom}, window to {bottom}");
+        }
+        Assert.True(rows >= 15, "cells in the window: " + rows);
+        Assert.Empty(cut);
+    }
+
+    [Fact]
+    public void The_tabs_lent_to_the_bag_draw_over_the_bars_left_background()
+    {
+        Open();
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        int background = -1, firstTab = -1;
+        for (int i = 0; i < list.Items.Length; i++)
+        {
+            if (!list.Items[i].Visible) continue;
+            var path = RoadControl.PathOf(list.Items[i].Graphic.GameObject);
+            if (path.EndsWith("DialogPublicUI(Clone)/Bg", StringComparison.Ordinal) || path.EndsWith("ToggleList/Bg", StringComparison.Ordinal)) background = i;
+            if (firstTab < 0 && path.EndsWith("ToggleBtn/NotClickTxt", StringComparison.Ordinal)) firstTab = i;
+        }
+        Assert.True(firstTab >= 0, "no tab drawn");
+        Assert.True(background < firstTab, $"the bar's left background is drawn at {background}, after the first tab at {firstTab}");
+    }
+
+    [Fact]
     public void An_empty_tab_shows_the_empty_panel_and_hides_every_button_even_on_the_pieces_tab()
     {
         Model.UpdateDeleteItemList(["pc", "own"]);

@@ -68,6 +68,16 @@ public sealed class ScreenCheckTests
             """<Object name="Window" layer="5" size="400,200"><RectMask2D /><Object name="Map" layer="5" size="1200,200">""" + Label("Name", "宫殿", "200,0") + "</Object></Object>",
             []
         },
+        {
+            "a tag on a line's transparent lead",
+            Label("Tag", "世界", "-120,10", "60,36") + Label("Line", "&lt;color=#FFFFFF00&gt;______.&lt;/color&gt;小喜子：今儿御花园的牡丹开得正好", "0,0", "300,60").Replace("MiddleCenter", "UpperLeft"),
+            []
+        },
+        {
+            "a tag on a line's visible lead",
+            Label("Tag", "世界", "-120,10", "60,36") + Label("Line", "&lt;color=#FFFFFFFF&gt;______.&lt;/color&gt;小喜子：今儿御花园的牡丹开得正好", "0,0", "300,60").Replace("MiddleCenter", "UpperLeft"),
+            ["Fixture/Tag: overlaps the text Line"]
+        },
         { "a hidden text", """<Object name="Gone" layer="5" active="false" size="300,60"><Text text="30002" fontSize="30" /></Object>""", [] },
     };
 

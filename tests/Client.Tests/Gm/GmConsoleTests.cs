@@ -1,4 +1,5 @@
 using System.Text;
+using System.Numerics;
 using Wq.Engine.Net;
 
 namespace Client.Tests.Gm;
@@ -131,6 +132,21 @@ public class GmConsoleTests : IDisposable
         c.OnSendMailBtnClick();
         Assert.Equal(new[] { command }, _sent);
         Assert.Equal(command, c.m_Mail);
+    }
+
+    [Fact]
+    public void Every_quick_button_takes_a_press_in_each_corner()
+    {
+        var c = Console();
+        _host.Step();
+        var blocked = new List<string>();
+        foreach (var (control, _) in DialogGMCommand.QuickCommands)
+        {
+            var button = c.Transform.FindDeep(control)!.GameObject;
+            foreach (var corner in new[] { new Vector2(0.03f, 0.05f), new Vector2(0.97f, 0.05f), new Vector2(0.03f, 0.95f), new Vector2(0.97f, 0.95f) })
+                if (RoadControl.Blocked(button, out _, corner) is { } why) blocked.Add($"{control} at {corner}: {why}");
+        }
+        Assert.Empty(blocked);
     }
 
     [Fact]

@@ -116,13 +116,19 @@ public class GameOptionsTests : IDisposable
     public void Return_on_the_service_page_brings_the_settings_back_and_again_closes()
     {
         _f.Show();
+        // the server's name stands on its heading's row, right of it, on the settings page only
+        Assert.Equal("栖霞3区", _f.Find<Text>("serverName").Content);
+        var (heading, name) = (RoadControl.CentreOf(_f.Object("serverText")), RoadControl.CentreOf(_f.Object("serverName")));
+        Assert.True(Math.Abs(heading.Y - name.Y) < 1 && name.X > heading.X && name.X - heading.X < 400, $"heading at {heading}, name at {name}");
         _f.Dialog.ProblemBtnOnclick();
         _f.Host.StepSeconds(0.3f);
         Assert.True(_f.Object("ServiceInterface").ActiveSelf);
         Assert.False(_f.Object("SettingInterface").ActiveSelf);
+        Assert.False(_f.Object("serverName").ActiveInHierarchy);
 
         _f.Dialog.ReturnBtnOnclick();
         Assert.True(_f.Object("SettingInterface").ActiveSelf);
+        Assert.True(_f.Object("serverName").ActiveInHierarchy);
         Assert.False(_f.Object("ServiceInterface").ActiveSelf);
         Assert.Equal("设置", _f.Find<Text>("text_Setting").Content);
         Assert.True(_f.Dialog.GameObject.ActiveSelf);

@@ -52,5 +52,12 @@ public sealed class FriendRoadTests : IDisposable
         Assert.Contains("smoke: visit result 你拜访了顾长风 获得功勋：20; visits 5 -> 4; 今日剩余次数：4 / 5", printed);
         Assert.Equal(4, _f.Features.Intrigue.StateOf(RoleId).Left[(byte)GongDouType.PAYAVISIT]);
         Assert.Equal(4, ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().GetGongdouLeftCount(GongDouType.PAYAVISIT));
+
+        // the smallest envelope went out for its 100 gold and the walker's own grab took share 4
+        Assert.Contains(printed, l => l.StartsWith("smoke: red envelopes show 100 从九品, 300 正九品, 600 从八品, 1000 从七品; 今日剩余次数：1 / 1", StringComparison.Ordinal));
+        var envelope = _f.Features.Intrigue.Envelopes.Get(RoleId, static () => new EnvelopeState()).Current!;
+        var share = envelope.Shares[4];
+        Assert.Equal((10000u, RoleId), (envelope.Row, share.GrabberRoleId));
+        Assert.Contains($"smoke: envelope share grabbed: 恭喜抢到{share.Amount}元宝; slot shows {share.GrabberName} {share.Amount}", printed);
     }
 }

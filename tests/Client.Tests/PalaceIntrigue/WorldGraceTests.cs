@@ -39,14 +39,14 @@ public sealed class WorldGraceTests : IDisposable
     [Fact]
     public void The_dialog_shows_cost_graces_left_and_one_of_each_gift()
     {
-        Hub.OnRefreshZadaCount(2, 2);
+        Hub.OnRefreshZadaCount(2, 1);
         var grace = ZRUIHelper.Instance.GetInstance<DialogWorldZada>();
         grace.ShowDlg(true);
-        Assert.Equal(("100", LanguageTableManager.Instance.GetContent(11717) + "0 / 2"), (grace.ShownCost, grace.ShownCount));
+        Assert.Equal(("100", LanguageTableManager.Instance.GetContent(11717) + "1 / 2"), (grace.ShownCost, grace.ShownCount));
         Assert.Equal(["50", "1"], grace.sponsorRewards.Select(r => r.ShownCount));
         Assert.Equal(["1", "1", "1"], grace.receiverRewards.Select(r => r.ShownCount));
 
-        // the allowance used up still asks; cancelling sends nothing, the answer is the question's OK
+        // one grace left asks; cancelling sends nothing, the answer is the question's OK
         Grace(grace);
         Assert.True(Asked);
         Assert.Contains("100", ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);
@@ -58,10 +58,12 @@ public sealed class WorldGraceTests : IDisposable
         Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (28, 16));
     }
 
-    [Fact]
-    public void Without_an_allowance_the_button_tips_and_asks_nothing()
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    public void Without_a_grace_left_the_button_tips_and_asks_nothing(int allowance, int used)
     {
-        Hub.OnRefreshZadaCount(0, 0);
+        Hub.OnRefreshZadaCount(allowance, used);
         var grace = ZRUIHelper.Instance.GetInstance<DialogWorldZada>();
         grace.ShowDlg(true);
         Grace(grace);

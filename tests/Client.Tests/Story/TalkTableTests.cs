@@ -90,4 +90,19 @@ public sealed class TalkTableTests : IDisposable
         Assert.Equal([1, 2], choice.ListOption.Select(o => (int)o.OptionNumber));
         Assert.All(TalkGroupTableManager.Instance, g => Assert.NotEmpty(g.Value.TalkGroup));
     }
+    [Theory]
+    [InlineData("talk_group_data", "talk_data")]
+    [InlineData("talk_group_male_data", "talk_male_data")]
+    public void Each_sample_talk_group_opens_with_a_line_of_its_own(string groups, string lines)
+    {
+        TalkGroupTableManager.Instance.ClearTable();
+        TalkGroupTableManager.Instance.Load(groups, Resources.LoadBytes("csvData/" + groups + ".csv")!);
+        TalkTableManager.Instance.ClearTable();
+        TalkTableManager.Instance.Load(lines, Resources.LoadBytes("csvData/" + lines + ".csv")!);
+        var first = TalkGroupTableManager.Instance.ObjectsSet.Values.Where(g => g.TalkGroup.Count > 0)
+            .Select(g => (g.TalkGroupId, Text: TalkTableManager.Instance[g.TalkGroup[0]].TalkContent)).ToList();
+        Assert.NotEmpty(first);
+        var repeated = first.GroupBy(g => g.Text).Where(g => g.Count() > 1).Select(g => string.Join("/", g.Select(x => x.TalkGroupId)) + ": " + g.Key);
+        Assert.Empty(repeated);
+    }
 }

@@ -47,10 +47,9 @@ public sealed class RequestCoverageTests
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         
         [(45, 1)] = StandIn, [(45, 8)] = StandIn,
-        [(23, 11)] = StandIn, [(28, 24)] = StandIn,
+        [(23, 11)] = StandIn,
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
-        [(28, 4)] = Picker,
         [(28, 96)] = Picker,
     };
 

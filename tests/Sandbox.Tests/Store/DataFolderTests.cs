@@ -63,6 +63,20 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_roles_main_red_dots_are_kept_between_runs()
+    {
+        var first = Open();
+        first.Roles.Create(RoleStoreTests.Role("u", 1, "沈婉如"), 1);
+        long role = first.Roles.Find(1, "沈婉如")!.Id;
+        new SandboxRedDots(first).Store.Update(role, state => state.Flags[10017] = false);
+        new SandboxRedDots(first).Store.Update(role, state => state.Flags[10081] = true);
+        first.Dispose();
+
+        var kept = new SandboxRedDots(Open());
+        Assert.Equal((false, true, null), (kept.StateOf(role, 10017), kept.StateOf(role, 10081), kept.StateOf(role, 10013)));
+    }
+
+    [Fact]
     public void A_roles_servants_are_kept_between_runs()
     {
         var first = Open();

@@ -26,18 +26,26 @@ public partial class DialogActivityData
 
     /// <summary>True while the three-day target runs (its end is later than the server's now).</summary>
     public bool GetThreeDayTargetOver() =>
-        ThreeDayTarget.TryGetValue(ThreeDayTargetActivityId, out var record) && DateTime.FromBinary(record.OverTime) > CommonVariable.GetNowServerTimeByStopWatch();
+        ThreeDayTarget.TryGetValue(ThreeDayTargetActivityId, out var record) && record.OverInstant > CommonVariable.GetNowServerTimeByStopWatch();
 
     public bool GetThreeDayTargetOverTime(out DateTime time)
     {
         time = default;
         if (!ThreeDayTarget.TryGetValue(ThreeDayTargetActivityId, out var record)) return false;
-        time = DateTime.FromBinary(record.OverTime);
+        time = record.OverInstant;
         return true;
     }
 
-    /// <summary>The three-day target's entrance dot: its groups' task lists are not built yet, so none lights.</summary>
-    public bool GetThreeDayTargetUpgradeImg() => false;
+    /// <summary>The three-day target's entrance dot: some reached day holds a claimable task in one of its task tabs.</summary>
+    public bool GetThreeDayTargetUpgradeImg()
+    {
+        var record = ThreeDayTarget.GetValueOrDefault(ThreeDayTargetActivityId);
+        var quests = ZRTaskMain.Instance.Data.GetTaskList(emTaskType.FRIENDINVITATION);
+        for (int day = 1; day <= ThreeTargetTableManager.Days; day++)
+            for (int tab = 1; tab <= ThreeTargetTableManager.TaskTabs; tab++)
+                if (ThreeTargetTableManager.Instance.Claimable(record, day, tab, quests)) return true;
+        return false;
+    }
 
     /// <summary>The hub's seven-day panel's days: the last stored list's (the reset leaves it).</summary>
     public List<SevenDayLoginData> TestSevenDayLogin = new();

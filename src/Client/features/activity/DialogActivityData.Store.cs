@@ -34,6 +34,24 @@ public partial class DialogActivityData
         Store(TimedMall, data.ActivityId, data, DialogActivityDataType.TIMED_MALL_LIST, false);
     }
 
+    /// <summary>A limited-time mall purchase's code, told as it came.</summary>
+    public void BackTimedMallBuyItem(byte back) => Notify(DialogActivityDataType.TIMED_MALL_BUY_ITEM, back);
+
+    /// <summary>Clears the not-yet-seen flag of a held limited-time mall, without a notice.</summary>
+    public void SeenTimedMall(uint activityId)
+    {
+        if (TimedMall.TryGetValue(activityId, out var record)) record.RedPoint = false;
+    }
+
+    /// <summary>A flash-sale purchase's answer, told with its record.</summary>
+    public void SecKillMallBuyItem(SecKillMallBuyItemData data) => Notify(DialogActivityDataType.SECKILL_MALL_BUY_ITEM, data);
+
+    /// <summary>Clears the not-yet-seen flag of a held flash sale, without a notice.</summary>
+    public void SeenSecKillMall(uint activityId)
+    {
+        if (SecKillMall.TryGetValue(activityId, out var record)) record.RedPoint = false;
+    }
+
     public void UpdateSecKillMallList(SecKillMallListData data)
     {
         if (SecKillMall.TryGetValue(data.ActivityId, out var held)) data.RedPoint = held.RedPoint;

@@ -30,41 +30,47 @@ public static class RankingAndSaleReaders
 
     public static DialogActivityTimedMall.TimedMallInfo ConfigureToTimedMall(uint activityId, string? text) =>
         ReadPattern<DialogActivityTimedMall.TimedMallJsonInfo, DialogActivityTimedMall.TimedMallInfo>(activityId, text,
-            ",类型：限时商城,读取Json失败", static (j, info) =>
-            {
-                info.Describe = j.Describe;
-                info.ImgName = j.ImgName;
-                var driving = Need(j.Id, "Id");
-                FillTiers(info.DicTimedMallItemInfo, driving.Count, i => new DialogActivityTimedMall.TimedMallItemInfo
-                {
-                    Id = driving[i],
-                    ItemId = At(j.ItemId, i, "ItemId"),
-                    ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
-                    OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
-                    PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
-                }, static g => g.Id);
-            }, TimedMallListWriter.Writer);
+            DialogActivityTimedMall.ReadFailedSuffix, FillTimedMall, TimedMallListWriter.Writer);
+
+    /// <summary>The goods in the order of "Id" (a repeated id replaces the earlier, keeping its place); a short list fails.</summary>
+    public static void FillTimedMall(DialogActivityTimedMall.TimedMallJsonInfo j, DialogActivityTimedMall.TimedMallInfo info)
+    {
+        info.Describe = j.Describe;
+        info.ImgName = j.ImgName;
+        var driving = Need(j.Id, "Id");
+        FillTiers(info.DicTimedMallItemInfo, driving.Count, i => new DialogActivityTimedMall.TimedMallItemInfo
+        {
+            Id = driving[i],
+            ItemId = At(j.ItemId, i, "ItemId"),
+            ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
+            OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
+            PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
+        }, static g => g.Id);
+    }
 
     public static DialogActivitySecKillMall.SecKillMallInfo ConfigureToSecKillMall(uint activityId, string? text) =>
         ReadPattern<DialogActivitySecKillMall.SecKillMallJsonInfo, DialogActivitySecKillMall.SecKillMallInfo>(activityId, text,
-            ",类型：限时秒杀,读取Json失败", static (j, info) =>
-            {
-                info.Describe = j.Describe;
-                info.ImgName = j.ImgName;
-                var driving = Need(j.Id, "Id");
-                FillTiers(info.DicTimedMallItemInfo, driving.Count, i => new DialogActivitySecKillMall.SecKillMallItemInfo
-                {
-                    Id = driving[i],
-                    ItemId = At(j.ItemId, i, "ItemId"),
-                    ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
-                    OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
-                    PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
-                    BuyCount = At(j.BuyCount, i, "BuyCount"),
-                    TimedBuyCount = At(j.TimedBuyCount, i, "TimedBuyCount"),
-                    StartTime = ActivityTime.FromUnixSeconds(At(j.ItemStartTime, i, "ItemStartTime")),
-                    OverTime = ActivityTime.FromUnixSeconds(At(j.ItemOverTime, i, "ItemOverTime")),
-                }, static g => g.Id);
-            }, SecKillMallListWriter.Writer);
+            DialogActivitySecKillMall.ReadFailedSuffix, FillSecKillMall, SecKillMallListWriter.Writer);
+
+    /// <summary>The goods in the order of "Id" with their own sale windows; a short list fails.</summary>
+    public static void FillSecKillMall(DialogActivitySecKillMall.SecKillMallJsonInfo j, DialogActivitySecKillMall.SecKillMallInfo info)
+    {
+        info.Describe = j.Describe;
+        info.ImgName = j.ImgName;
+        var driving = Need(j.Id, "Id");
+        FillTiers(info.DicTimedMallItemInfo, driving.Count, i => new DialogActivitySecKillMall.SecKillMallItemInfo
+        {
+            Id = driving[i],
+            ItemId = At(j.ItemId, i, "ItemId"),
+            ItemNumber = At(j.ItemNumber, i, "ItemNumber"),
+            OriginalPrice = At(j.OriginalPrice, i, "OriginalPrice"),
+            PresentPrice = At(j.PresentPrice, i, "PresentPrice"),
+            BuyCount = At(j.BuyCount, i, "BuyCount"),
+            TimedBuyCount = At(j.TimedBuyCount, i, "TimedBuyCount"),
+            StartTime = ActivityTime.FromUnixSeconds(At(j.ItemStartTime, i, "ItemStartTime")),
+            OverTime = ActivityTime.FromUnixSeconds(At(j.ItemOverTime, i, "ItemOverTime")),
+        }, static g => g.Id);
+    }
 
     public static DialogActivityFontanaDiTrevi.FontanaDiTreviInfo ConfigureToFontanaDiTrevi(uint activityId, string? text) =>
         ReadPattern<DialogActivityFontanaDiTrevi.FontanaDiTreviJsonInfo, DialogActivityFontanaDiTrevi.FontanaDiTreviInfo>(activityId, text,

@@ -8,9 +8,20 @@ namespace Client;
 /// </summary>
 public sealed class ActivityRewardsFeature : IClientFeature
 {
+    /// <summary>The sandbox's task-reach activity, which its activity list does not name.</summary>
+    public const uint TaskReachGmActivityId = 9011;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogActivityThreeTarget>("DialogActivityThreeTarget");
+        // no hub opens the task-reach panel: the GM panel shows it on the dialog layer for the sandbox's unlisted activity
+        r.Entrance("DialogActivityTaskReach", static () =>
+        {
+            var page = Get<DialogActivityTaskReach>();
+            page.Transform.SetParent(UITools.Instance.UIDialog, false);
+            ZRNavigationSystem.Instance.AddRecord(2, page, TaskTargrType.RESEARCH, ResearchType.None, 0, false, TaskTargrType.KILLMONSTER);
+            page.ShowActivity(TaskReachGmActivityId, true);
+        });
         r.Response<UpdateSignInListReader>();
         r.Response<SignInReader>();
         r.Response<RemedySignInReader>();
@@ -29,6 +40,7 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Response<CumulativeConsumeGetRewardReader>();
         r.Response<GetContinuousPayRewardReader>();
         r.Response<SevenDayLoginRewardReader>();
+        r.Response<ThreeDayTargetLoginReader>();
         r.Response<ActivityListReader>();
         r.Response<PointDailyReader>();
         r.Response<ReceiveVipLevelRewardResponse>();

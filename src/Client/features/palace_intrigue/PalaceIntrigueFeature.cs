@@ -60,6 +60,12 @@ public sealed class PalaceIntrigueFeature : IClientFeature
         r.Response<CmdReceiveResultOfGreeting>();
         r.Response<CmdReceiveGongdouKneadFaceResult>();
         r.Response<CmdReceiveResultOfReturnVisit>();
+        r.Response<CmdReceiveSandOutResult>();
+        r.Response<CmdReceiveCameInHongbaoResult>();
+        r.Response<CmdReceiveGrabeHongbaoResult>();
+        r.Response<CmdReceiveOtherGrabeHongbaoResult>();
+        r.Response<CmdSendHongbaoResult>();
+        r.Response<CmdReceiveTargetEventListFromLs>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset());
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().Reset());
         r.Broadcast(emRefreshFromPsType.EVERYDAYHAREMFIGHTFREQUENCY, static _ => ClientContext.Send(CmdDayCountRefreshMessageDataRequest.Instance.Writer()));

@@ -78,7 +78,7 @@ public sealed partial class DialogGameOptions
                 return;
             }
             m_ServiceInterface.SetActive(true);
-            m_SettingInterface.SetActive(false);
+            ShowSettingsPage(false);
         }, 0.5f);
     }
 
@@ -139,7 +139,7 @@ public sealed partial class DialogGameOptions
                 return;
             }
             StartCoroutine(SendPostTestContent());
-            m_SettingInterface.SetActive(true);
+            ShowSettingsPage(true);
             m_ServiceInterface.SetActive(false);
         }, 0.5f);
     }

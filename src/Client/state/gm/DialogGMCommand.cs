@@ -25,6 +25,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
         ("OpenInviteFriend", "DialogInviteFriend"),
         ("OpenRename", "DialogRename"),
+        ("OpenTaskReach", "DialogActivityTaskReach"),
         ("OpenGrowing", "DialogGrowing"),
         ("OpenSettle", "DialogSettle"),
         ("OpenSkinChapter", "DialogSkinChapter"),

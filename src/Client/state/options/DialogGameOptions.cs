@@ -278,8 +278,15 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
             return;
         }
         m_TextSetting.Content = m_settingText;
-        m_SettingInterface.SetActive(true);
+        ShowSettingsPage(true);
         m_ServiceInterface.SetActive(false);
+    }
+
+    /// <summary>Shows or hides the settings page; the server's name stands beside its heading there and goes with it.</summary>
+    private void ShowSettingsPage(bool show)
+    {
+        m_SettingInterface.SetActive(show);
+        m_ServerName.GameObject.SetActive(show);
     }
 
     public void BackGroundBtnOnclick(bool isOn)

@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -5,15 +6,14 @@ namespace Client;
 /// <summary>Switches one main red dot (38, 1): the function id, then 1 for on or 0 for off.</summary>
 public sealed class CmdSingleMainRedDotRequestData : RequestLogicCommand<CmdSingleMainRedDotRequestData>
 {
-    public CmdSingleMainRedDotRequestData() : base(38, 1)
+    public CmdSingleMainRedDotRequestData() : base(SingleMainRedDotMessage.Id)
     {
     }
 
     public AbstractBinaryMsgWriter Writer(uint id, bool state)
     {
         var writer = CreateNewWriter();
-        writer.WriteUint32(id);
-        writer.WriteUint8(state ? (byte)1 : (byte)0);
+        new SingleMainRedDotMessage.Request(id, state ? (byte)1 : (byte)0).Write(writer);
         return writer;
     }
 }

@@ -141,6 +141,8 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
         Transform.SetAsLastSibling();
         ClearBar();
         GuideHooks.Current?.PublicReset(this);
+        leftBgImage.Transform.SetParent(Transform, true);
+        leftBgImage.Transform.SetAsFirstSibling();
         toggleList.SetParent(Transform, true);
         topUI.SetParent(Transform, true);
         ShowLeftBg(true);
@@ -266,7 +268,12 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
     public void ShowQuestion(bool show) => questionBtn.GameObject.SetActive(show);
 
     // The parts below are lent to the screen that shows them: a screen destroyed while holding one gives it back.
-    public void SetTogglePrant(RectTransform parent) => toggleList.LendTo(parent, Transform);
+    // The tabs' background goes with them, just under them: left at home it would be drawn over them.
+    public void SetTogglePrant(RectTransform parent)
+    {
+        leftBgImage.Transform.LendTo(parent, Transform);
+        toggleList.LendTo(parent, Transform);
+    }
 
     public void SetTopUIPrant(RectTransform parent) => topUI.LendTo(parent, Transform);
 

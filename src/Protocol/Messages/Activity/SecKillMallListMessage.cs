@@ -44,4 +44,27 @@ public static class SecKillMallListMessage
             ActivityLists.Write(writer, Items, static (w, g) => g.Write(w));
         }
     }
+
+    /// <summary>One goods' state: u32 goods id, u32 the player's purchases, u32 the quantity left.</summary>
+    public readonly record struct GoodsState(uint Id, uint TimedBuy, uint Surplus);
+
+    /// <summary>Server to client: u32 activity id, i32 n × (u32 goods id, u32 purchases, u32 left).</summary>
+    public sealed record Reply(uint ActivityId, ValueList<GoodsState> Goods) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => SecKillMallListMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader reader) =>
+            new(reader.ReadUint32(), ActivityLists.Read(reader, 12, static r => new GoodsState(r.ReadUint32(), r.ReadUint32(), r.ReadUint32())));
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(ActivityId);
+            ActivityLists.Write(writer, Goods, static (w, g) =>
+            {
+                w.WriteUint32(g.Id);
+                w.WriteUint32(g.TimedBuy);
+                w.WriteUint32(g.Surplus);
+            });
+        }
+    }
 }

@@ -38,4 +38,26 @@ public static class TimedMallListMessage
             ActivityLists.Write(writer, Items, static (w, g) => g.Write(w));
         }
     }
+
+    /// <summary>One goods' state: u32 goods id, u8 bought.</summary>
+    public readonly record struct Bought(uint Id, byte Buy);
+
+    /// <summary>Server to client: u32 activity id, i32 n × (u32 goods id, u8 bought).</summary>
+    public sealed record Reply(uint ActivityId, ValueList<Bought> Goods) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => TimedMallListMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader reader) =>
+            new(reader.ReadUint32(), ActivityLists.Read(reader, 5, static r => new Bought(r.ReadUint32(), r.ReadUint8())));
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(ActivityId);
+            ActivityLists.Write(writer, Goods, static (w, g) =>
+            {
+                w.WriteUint32(g.Id);
+                w.WriteUint8(g.Buy);
+            });
+        }
+    }
 }

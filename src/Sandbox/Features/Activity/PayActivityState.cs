@@ -1,6 +1,6 @@
 namespace Sandbox;
 
-/// <summary>A role's progress in the pay and consume activities, by activity id.</summary>
+/// <summary>A role's progress in the pay and consume activities and its limited-time mall purchases, by activity id.</summary>
 public sealed class PayActivityState
 {
     /// <summary>Single pay: tier to times reached.</summary>
@@ -20,6 +20,12 @@ public sealed class PayActivityState
 
     /// <summary>Continuous pay: the days (1, 2, …) claimed.</summary>
     public Dictionary<uint, List<uint>> DaysClaimed { get; set; } = new();
+
+    /// <summary>Limited-time mall: the goods bought.</summary>
+    public Dictionary<uint, List<uint>> GoodsBought { get; set; } = new();
+
+    /// <summary>Flash sale: goods to the role's purchases.</summary>
+    public Dictionary<uint, Dictionary<uint, uint>> SecKillBought { get; set; } = new();
 }
 
 /// <summary>The roles' pay and consume activity progress, kept by role.</summary>

@@ -18,6 +18,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
 {
     public const string ListPath = "/BMS/data/test_activity.php";
     public const string InfoPath = "/BMS/data/activity_searche.php";
+    public const uint TaskReachId = 9011;
     public const uint WordsId = 9010, SinglePayId = 9001, CumulativePayId = 9006, CumulativeConsumeId = 9007, ContinuousPayId = 9008;
     public const int WordsKind = 204;
 
@@ -50,6 +51,17 @@ public sealed partial class SandboxActivities : ISandboxFeature
 
     public IReadOnlyList<SandboxActivity> Activities { get; }
 
+    /// <summary>Activities whose configuration the info page serves though the list does not name them (the task-reach goals, which no hub opens).</summary>
+    public IReadOnlyList<SandboxActivity> Unlisted { get; } = UnlistedDefaults(DateTimeOffset.UnixEpoch);
+
+    /// <summary>The task-reach goals: times, words, picture, task ids, reward id groups, reward count groups, target counts.</summary>
+    public static IReadOnlyList<SandboxActivity> UnlistedDefaults(DateTimeOffset now) =>
+    [
+        new SandboxActivity(TaskReachId, 0, "任务达成",
+            $"{now.ToUnixTimeSeconds()},{now.AddYears(100).ToUnixTimeSeconds()}||{now.ToUnixTimeSeconds()},{now.AddYears(100).ToUnixTimeSeconds()}||完成任务目标领奖励||TaskReach||" +
+            "6003,6004,6001||101001,500001&&101003&&101000||2,300&&1&&3||3,5,2"),
+    ];
+
     /// <summary>The uploads received, oldest first.</summary>
     public IReadOnlyList<SandboxUpload> Uploads => _uploads.ToArray();
 
@@ -77,9 +89,12 @@ public sealed partial class SandboxActivities : ISandboxFeature
                 "{" + times + ",\"ImgName\":\"ContinuousPay\",\"Day\":[1,2,3,4,5,6],\"NeedPay\":[6,30,30,68,68,98]," +
                 "\"RewardItemIdList\":[{\"ItemIdList\":[500001,101000]},{\"ItemIdList\":[101000]},{\"ItemIdList\":[100103]},{\"ItemIdList\":[101003]},{\"ItemIdList\":[101001]},{\"ItemIdList\":[101002]}]," +
                 "\"RewardItemNumberList\":[{\"ItemNumberList\":[1000,2]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[5]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[2]}]}"),
-            new SandboxActivity(9002, 114, "限时商城",
-                "{" + times + ",\"Describe\":\"限时折扣\",\"ImgName\":\"TimedMall\",\"Id\":[1,2],\"PresentPrice\":[50,80]," +
-                "\"OriginalPrice\":[100,160],\"ItemId\":[100101,100102],\"ItemNumber\":[1,1]}"),
+            new SandboxActivity(TimedMallId, TimedMallKind, "限时商城",
+                "{" + times + ",\"Describe\":\"限时折扣，每件限购一次\",\"ImgName\":\"TimedMall\",\"Id\":[1,2,3],\"PresentPrice\":[30,88,100]," +
+                "\"OriginalPrice\":[100,100,100],\"ItemId\":[101000,100103,101003],\"ItemNumber\":[2,5,1]}"),
+            new SandboxActivity(SecKillMallId, SecKillMallKind, "限时秒杀",
+                "{" + times + ",\"Describe\":\"整点开抢，每人限购\",\"ImgName\":\"SecKillMall\",\"Id\":[1,2],\"ItemId\":[101001,101003],\"ItemNumber\":[2,1]," +
+                $"\"BuyCount\":[50,20],\"PresentPrice\":[60,120],\"OriginalPrice\":[80,200],\"TimedBuyCount\":[2,1],\"ItemStartTime\":[{start},{now.AddDays(1).ToUnixTimeSeconds()}],\"ItemOverTime\":[{end},{end}]}}"),
             new SandboxActivity(9003, 108, "福利达成",
                 "{" + lower + ",\"tittlePic\":\"Welfare\",\"desc\":\"完成任务领奖励\",\"taskIdList\":[70001,70002]," +
                 "\"allRewardList\":[{\"oneTaskRewardList\":[100101]},{\"oneTaskRewardList\":[100102]}]," +
@@ -111,6 +126,8 @@ public sealed partial class SandboxActivities : ISandboxFeature
         _server.RegisterGameHandler(UpdateWordMessage.Id, Words);
         _server.RegisterGameHandler(WeekFundRewardMessage.Id, FundDraw);
         AttachPayTiers();
+        AttachTimedMall();
+        AttachSecKillMall();
     }
 
     /// <summary>A week-fund day's draw (155, 67): the sandbox sells no week fund, so no role takes part and every draw is refused.</summary>
@@ -197,7 +214,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
         if (!ReadIndex(request, out _) || !request.Form.TryGetValue("Id", out string? idText) ||
             !uint.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out uint id))
             return WebResponse.Text("bad request", 400);
-        var activity = Activities.FirstOrDefault(a => a.Id == id);
+        var activity = Activities.FirstOrDefault(a => a.Id == id) ?? Unlisted.FirstOrDefault(a => a.Id == id);
         return activity == null ? WebResponse.Json("") : WebResponse.Json(activity.Configuration);
     }
 
@@ -225,7 +242,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// </summary>
     private void Answer(SandboxSession session, MessageId pair, uint id)
     {
-        if (session.Role == null || AnswerPayTiers(session, pair, id)) return;
+        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id)) return;
         if (pair == WeekFundInfoMessage.Id)
             session.Send(MessageBody.Frame(new WeekFundInfoMessage.Reply(id, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0)));
     }

@@ -5,7 +5,7 @@ namespace Sandbox;
 
 /// <summary>
 /// The login rewards: the monthly sign-in (57/1–57/4) with its make-ups and boxes, and the seven-day login
-/// (58/1–58/2), pushed after every role entry with the level tiers (59/1) and the broadcast that has the client ask
+/// (58/1–58/2) and the three-day target's login days (59/752), pushed after every role entry with the level tiers (59/1) and the broadcast that has the client ask
 /// for the online tiers (61/1). The calendar is the
 /// sandbox's local date moved by the role's day shift (GM "day next"); the cycle starts again with every
 /// month. Every claim is decided from the sandbox's own tables; a refused one changes nothing, and after
@@ -45,6 +45,7 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         _server.RegisterGameHandler(LevelRewardGetRewardMessage.Id, LevelClaim);
         _server.RegisterGameHandler(OnlineRewardListMessage.Id, OnlineList);
         _server.RegisterGameHandler(OnlineRewardGetRewardMessage.Id, OnlineClaim);
+        _server.RegisterGameHandler(ThreeDayTargetLoginMessage.Id, ThreeDayTargetAsked);
         Gm?.AddCommand(GmVerb, NextDay);
     }
 
@@ -60,6 +61,7 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         if (s.DayShift != 0) PushShiftedClock(session, s.DayShift);
         NoteLogin(role.Id);
         PushLists(session);
+        PushThreeDayTarget(session);
         foreach (uint id in Tables.Activities(SandboxLoginRewardTables.LevelKind)) PushLevelList(session, id);
         _server.Broadcasts.Push(session, BiographyBroadcast);
     }
@@ -79,6 +81,7 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         PushShiftedClock(session, shift);
         NoteLogin(role.Id);
         PushLists(session);
+        PushThreeDayTarget(session);
         return true;
     }
 

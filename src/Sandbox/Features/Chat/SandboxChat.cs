@@ -192,6 +192,28 @@ public sealed partial class SandboxChat : ISandboxFeature
             DefaultBubble, 0, f.IsVoice, f.IsEmoji, f.Content, f.EmojiId, f.VoiceId, f.VoiceLength, sendTime, 0);
     }
 
+    /// <summary>The words of a red envelope's line.</summary>
+    public const string EnvelopeText = "发红包啦，快来抢！";
+
+    /// <summary>The clamp of a line that carries a red envelope (its id the envelope's unique id).</summary>
+    public const byte EnvelopeClamp = 1;
+
+    /// <summary>A red envelope's line from its sender: to the district's world channel and, when named, to that faction.</summary>
+    public void PostEnvelope(RoleRecord role, string lineId, bool world, string? faction)
+    {
+        var state = RoleState?.Invoke(role);
+        var line = new ChatLine(lineId, role.Uid, role.Name, state?.FrameId ?? 0, state?.HeadPicId ?? 0, RankIcon, state?.VipLevel ?? 0,
+            DefaultBubble, 0, false, false, EnvelopeText, 0, "", 0, 0, EnvelopeClamp);
+        if (world)
+        {
+            var answer = MessageBody.Frame(new WorldChatReceiveMessage.Response(WorldChannel, Succ, line));
+            foreach (var s in Online(role.District, null)) s.Send(answer);
+        }
+        if (faction == null) return;
+        var factionLine = MessageBody.Frame(new FactionChatReceiveMessage.Response(FactionChannel, Succ, line));
+        foreach (var s in Online(role.District, faction)) s.Send(factionLine);
+    }
+
     private static ChatLine BotLineOf(string id, string text, long sendTime) =>
         new(id, BotId, BotName, 1, 1, RankIcon, 0, DefaultBubble, 0, false, false, text, 0, "", 0, sendTime, 0);
 

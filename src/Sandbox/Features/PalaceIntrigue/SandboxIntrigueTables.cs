@@ -3,6 +3,9 @@ namespace Sandbox;
 /// <summary>One palace action as the server decides it: its kind, daily count, grades and feats.</summary>
 public sealed record SandboxIntrigueAction(uint Id, byte Kind, int DayNumber, uint OwnGrade, uint TargetGrade, uint Feats, int ReturnVisits);
 
+/// <summary>One red-envelope size of "gongdou_hb_data": the sum it holds, the grade and gold it needs, the range of a share.</summary>
+public sealed record SandboxEnvelopeRow(uint Id, uint Size, uint GradeNeeded, uint MoneyRequest, uint ShareMin, uint ShareMax);
+
 /// <summary>The sandbox's own reading of "gongdou_data", by action kind.</summary>
 public sealed class SandboxIntrigueTables
 {
@@ -22,6 +25,9 @@ public sealed class SandboxIntrigueTables
 
     public List<uint> GraceGifts { get; } = new();
 
+    /// <summary>The red-envelope sizes by row id.</summary>
+    public Dictionary<uint, SandboxEnvelopeRow> Envelopes { get; } = new();
+
     public static SandboxIntrigueTables FromFolder(string folder, Action<string>? log = null)
     {
         var t = new SandboxIntrigueTables();
@@ -40,6 +46,13 @@ public sealed class SandboxIntrigueTables
         {
             uint grade = SandboxCsv.Uint(r, "品级");
             if (grade != 0) t.SalaryByGrade.TryAdd(grade, (SandboxCsv.Uint(r, "俸禄银两"), SandboxCsv.Uint(r, "官品积分")));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "gongdou_hb_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            var range = SandboxCsv.UintList(r, "红包范围");
+            if (id != 0) t.Envelopes[id] = new SandboxEnvelopeRow(id, SandboxCsv.Uint(r, "红包大小"), SandboxCsv.Uint(r, "需要官品"), SandboxCsv.Uint(r, "消耗元宝"),
+                range.Count > 0 ? range[0] : 0, range.Count > 1 ? range[1] : 0);
         }
         var constants = SandboxConstants.FromFolder(folder, log);
         t.GraceCost = constants.Uint(GraceCostConstant);

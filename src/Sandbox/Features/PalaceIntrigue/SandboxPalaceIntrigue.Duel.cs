@@ -28,7 +28,9 @@ public sealed partial class SandboxPalaceIntrigue
         session.Send(MessageBody.Frame(result == DuelSucc
             ? new KneadFaceMessage.Response(result, target.NickName, target.OnlyId, target.Gender, FeatsOf(KneadFace))
             : new KneadFaceMessage.Response(result, "", "", 0, 0)));
-        if (result == DuelSucc) Succeeded(session, KneadFace, 108);
+        if (result != DuelSucc) return;
+        LogEvent(role, target.OnlyId, EventKneadFace);
+        Succeeded(session, KneadFace, 108);
     }
 
     /// <summary>The duel's notice: taken once per approved duel against that target; any other is ignored.</summary>

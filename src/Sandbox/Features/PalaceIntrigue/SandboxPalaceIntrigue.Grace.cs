@@ -29,8 +29,10 @@ public sealed partial class SandboxPalaceIntrigue
         {
             if (other == session || other.Role is not { } heard || heard.District != role.District) continue;
             other.Send(MessageBody.Frame(new BeEnzedWorldMessage.Push(SandboxFriends.IdOf(role), role.Name)));
+            LogEvent(role, SandboxFriends.IdOf(heard), EventEnzeWorld, initiatorCopy: false);
             foreach (uint gift in Tables.GraceGifts) Bag?.Grant(heard.Id, gift, 1);
         }
+        LogEvent(role, "", EventEnzeWorld);
         Succeeded(session, Enze, 108);
     }
 }

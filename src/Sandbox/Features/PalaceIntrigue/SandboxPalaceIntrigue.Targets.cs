@@ -44,6 +44,7 @@ public sealed partial class SandboxPalaceIntrigue
         session.Send(MessageBody.Frame(new PromotionOtherMessage.Response(result, target.OnlyId, target.NickName, target.OfficialGrade)));
         if (result != PromoteSucc) return;
         Tell(target.OnlyId, new BePromotedMessage.Push(SandboxFriends.IdOf(role), role.Name, target.OfficialGrade));
+        LogEvent(role, target.OnlyId, EventPromotion);
         Succeeded(session, Promotion, 108);
     }
 
@@ -64,6 +65,7 @@ public sealed partial class SandboxPalaceIntrigue
         session.Send(MessageBody.Frame(new SummonOtherMessage.Response(result, target.OnlyId, target.NickName)));
         if (result != SummonSucc) return;
         Tell(target.OnlyId, new BeSummonedMessage.Push(SandboxFriends.IdOf(role), role.Name));
+        LogEvent(role, target.OnlyId, EventCallIn);
         Succeeded(session, Summoning, 108);
     }
 
@@ -82,6 +84,7 @@ public sealed partial class SandboxPalaceIntrigue
         session.Send(MessageBody.Frame(new ShutupOtherMessage.Response(result, target.OnlyId, target.NickName, feats)));
         if (result != ShutSucc) return;
         Tell(target.OnlyId, new BeShutedupMessage.Push(role.Name));
+        LogEvent(role, target.OnlyId, EventShutUp);
         Succeeded(session, ShutUpKind, 108);
     }
 }

@@ -74,6 +74,8 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         _server.RegisterGameHandler(ZadaAllMessage.Id, Grace);
         _server.RegisterGameHandler(KneadFaceMessage.Id, Duel);
         _server.RegisterGameHandler(KneadFacePushMessage.Id, DuelNotice);
+        AttachEnvelopes();
+        AttachEventLog();
     }
 
     private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -144,8 +146,8 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 
     // ---- 28/1 ----
 
-    private static string? GenericFault(GongdouMessage.Request r) => r.Kind is PayAVisit or Rumour ? null
-        : r.Kind == ReturnAVisit ? "return visit without an event record" : "kind " + r.Kind + " is not a generic action";
+    private static string? GenericFault(GongdouMessage.Request r) => r.Kind is PayAVisit or Rumour or ReturnAVisit ? null
+        : "kind " + r.Kind + " is not a generic action";
 
     private void Generic(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -156,6 +158,11 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         if (target == null || r.TargetId == SandboxFriends.IdOf(role))
         {
             session.Ignore("palace action on no other player");
+            return;
+        }
+        if (r.Kind == ReturnAVisit && !EventLogs.Get(role.Id, static () => new EventLogState()).Events.Any(e => e.Kind == EventVisit && e.InitiatorId == r.TargetId))
+        {
+            session.Ignore("return visit without a visit of " + r.TargetId + " in the event log");
             return;
         }
         int left = StateOf(role.Id).Left.GetValueOrDefault(r.Kind);
@@ -170,7 +177,9 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
             feats = (int)FeatsOf(r.Kind);
         }
         session.Send(MessageBody.Frame(new GongdouMessage.Response(r.Kind, left, result, feats, target.NickName, target.OnlyId)));
-        if (result == GongdouMessage.Response.Succ) Succeeded(session, r.Kind, r.Kind == PayAVisit ? 85u : 108u);
+        if (result != GongdouMessage.Response.Succ) return;
+        LogEvent(role, target.OnlyId, r.Kind switch { PayAVisit => EventVisit, ReturnAVisit => EventReturnVisit, _ => EventGossip });
+        Succeeded(session, r.Kind, r.Kind == PayAVisit ? 85u : 108u);
     }
 
     // ---- 28/10 ----
@@ -186,7 +195,9 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         byte result = target == null || !Friends.AreFriends(role.Id, r.TargetId) || !GradesAllow(Drinking, role, target.OfficialGrade) ? DrinkOther
             : TakeOne(role.Id, Drinking, out _) ? DrinkDone : DrinkLimit;
         session.Send(MessageBody.Frame(new DrinkingWithFriendMessage.Response(result, r.TargetId, target?.NickName ?? "")));
-        if (result == DrinkDone) Succeeded(session, Drinking, 108);
+        if (result != DrinkDone) return;
+        LogEvent(role, r.TargetId, EventDrinking);
+        Succeeded(session, Drinking, 108);
     }
 
     // ---- 28/40 ----
@@ -209,6 +220,8 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         else result = GreetingMessage.Response.Succ;
         int feats = result == GreetingMessage.Response.Succ ? (int)FeatsOf(Greeting) : 0;
         session.Send(MessageBody.Frame(new GreetingMessage.Response(result, target.OnlyId, target.NickName, feats)));
-        if (result == GreetingMessage.Response.Succ) Succeeded(session, Greeting, 84);
+        if (result != GreetingMessage.Response.Succ) return;
+        LogEvent(role, target.OnlyId, EventGreeting);
+        Succeeded(session, Greeting, 84);
     }
 }

@@ -26,6 +26,8 @@ public sealed class SandboxQuests : ISandboxFeature
         (1001, SandboxQuest.Doing), (5001, SandboxQuest.Completed), (5002, SandboxQuest.Offered), (2001, SandboxQuest.Doing),
         (3001, SandboxQuest.Doing), (10101, SandboxQuest.Doing), (7001, SandboxQuest.Completed), (7002, SandboxQuest.Doing),
         (7003, SandboxQuest.Doing), (8001, SandboxQuest.Doing), (8002, SandboxQuest.Doing),
+        (6001, SandboxQuest.Completed), (6002, SandboxQuest.Doing), (6003, SandboxQuest.Doing), (6004, SandboxQuest.Doing),
+        (6005, SandboxQuest.Doing), (6006, SandboxQuest.Doing),
     ];
 
     /// <summary>The types of the daily reset.</summary>

@@ -8,6 +8,12 @@ public sealed class SevenDayLoginMessageTests
     public static TheoryData<string, Action> Bodies => new()
     {
         { "list request: u32 id", () => Golden.Check(new UpdateSevenDayLoginMessage.Request(105), "69000000") },
+        { "three-day target request: u32 id", () => Golden.Check(new ThreeDayTargetLoginMessage.Request(134), "86000000") },
+        { "three-day target: u32 id, i64 end marked UTC, n × (u8 day, u8 logged in)", () => Golden.Check(
+            new ThreeDayTargetLoginMessage.Response(134, new DateTime(2026, 3, 13, 9, 0, 0, DateTimeKind.Utc).ToBinary(), ValueList.Of(new ThreeDayTargetLoginMessage.LoginDay(1, 1), new ThreeDayTargetLoginMessage.LoginDay(2, 0))),
+            "86000000 00E833E8DE80DE48 02000000 01 01 02 00") },
+        { "three-day target with an end marked local and no days", () => Golden.Check(
+            new ThreeDayTargetLoginMessage.Response(134, unchecked((long)0x88DE80DEE833E800UL), ValueList<ThreeDayTargetLoginMessage.LoginDay>.Empty), "86000000 00E833E8DE80DE88 00000000") },
         { "list: u32 id, u8 first week, n × (u8 day, u8 logged in, u8 taken)", () => Golden.Check(
             new UpdateSevenDayLoginMessage.Response(105, false, new ValueList<SevenDayMark>([new SevenDayMark(1, true, true), new SevenDayMark(2, true, false), new SevenDayMark(3, false, false)])),
             "69000000 00 03000000 010101 020100 030000") },

@@ -22,6 +22,13 @@ public sealed class MainCityMessageTests
             "02000000 21270000 01 26270000 00");
 
     [Fact]
+    public void A_single_red_dot_is_a_u32_id_then_a_u8_state_both_ways()
+    {
+        Golden.Check(new SingleMainRedDotMessage.Request(10013, 1), "1D270000 01");
+        Golden.Check(new SingleMainRedDotMessage.Response(10081, false), "61270000 00");
+    }
+
+    [Fact]
     public void Tip_flags_are_an_i32_count_then_u8_type_and_u8_flag() =>
         Golden.Check(new MainTipMessage.Response(ValueList.Of(new MainTipMessage.Tip(0, true), new MainTipMessage.Tip(5, false))),
             "02000000 00 01 05 00");

@@ -6,6 +6,12 @@ namespace Protocol.Tests.Messages.PalaceIntrigue;
 public sealed class PalaceIntrigueMessageTests
 {
     private const string Id7 = "01000000 37", NameN = "01000000 4E";
+    private const string Envelope = "10270000 " + Id7 + " " + Id7 + " " + NameN + " 2C010000 0500000000000000";
+    private static readonly RedEnvelopeRecord EnvelopeRecord = new(10000, "7", "7", "N", 300, 5);
+    private static readonly string Shares = string.Join(" ", Enumerable.Range(0, 9).Select(i => i == 0 ? "01 " + NameN + " 0C000000 0200000000000000" : "00 00000000 00000000 0000000000000000"));
+
+    private static ValueList<RedEnvelopeShare> NineShares() =>
+        new([new RedEnvelopeShare(true, "N", 12, 2), .. Enumerable.Repeat(new RedEnvelopeShare(false, "", 0, 0), 8)]);
 
     public static TheoryData<string, Action> Bodies => new()
     {
@@ -31,6 +37,31 @@ public sealed class PalaceIntrigueMessageTests
         { "18 push: count, used", () => Golden.Check(new EnzedWorldCountMessage.Push(3, 1), "03000000 01000000") },
         { "19 push: the name", () => Golden.Check(new BeShutedupMessage.Push("N"), NameN) },
         { "20 answer: code, then (id, faction, grade)", () => Golden.Check(new PlayerFactionInfoMessage.Response(11, ValueList.Of(new PlayerFactionInfoMessage.PlayerFaction("7", "N", 3))), "0B 01000000 " + Id7 + " " + NameN + " 03000000") },
+        { "22 request: the purchase id only for source 2", () => { Golden.Check(new SendOutHongbaoMessage.Request(10000, true, false, 1, ""), "10270000 01 00 01"); Golden.Check(new SendOutHongbaoMessage.Request(10000, false, true, 2, "7"), "10270000 00 01 02 " + Id7); } },
+        { "23 success: time, a spare i64, the envelope; refused: one byte", () => { Golden.Check(new SendOutHongbaoResultMessage.Response(1, 3, 4, EnvelopeRecord), "01 0300000000000000 0400000000000000 " + Envelope); Golden.Check(new SendOutHongbaoResultMessage.Response(5, 0, 0, null), "05"); } },
+        { "24 request: sender id, name, content id", () => Golden.Check(new GrabRedEnvelopeMessage.Request("7", "N", "7"), Id7 + " " + NameN + " " + Id7) },
+        { "27 success: two texts, the envelope and nine shares without a count", () => Golden.Check(new EnterHongbaoResultMessage.Response(1, "", "", EnvelopeRecord, NineShares()), "01 00000000 00000000 " + Envelope + " " + Shares) },
+        { "27 refused: result and the two texts", () => Golden.Check(new EnterHongbaoResultMessage.Response(3, "", "", null, new([])), "03 00000000 00000000") },
+        { "29 request: envelope id, sender id, name, index", () => Golden.Check(new GrabeHongbaoMessage.Request("7", "7", "N", 4), Id7 + " " + Id7 + " " + NameN + " 04000000") },
+        { "32 success carries the shares, a refusal none", () => { Golden.Check(new GrabeHongbaoResultMessage.Response(1, "7", 0, 12, NineShares()), "01 " + Id7 + " 00000000 0C000000 " + Shares); Golden.Check(new GrabeHongbaoResultMessage.Response(2, "7", 0, 0, new([])), "02 " + Id7 + " 00000000 00000000"); } },
+        { "33 push: envelope id, nine shares", () => Golden.Check(new OtherGrabeHongbaoMessage.Push("7", NineShares()), Id7 + " " + Shares) },
+        { "35 request: envelope id, sender id", () => Golden.Check(new LeaveHongbaoMessage.Request("7", "7"), Id7 + " " + Id7) },
+        { "402 push: purchase id, row", () => Golden.Check(new SendHongbaoMessage.Push("7", 10000), Id7 + " 10270000") },
+        { "74/1 request: class id, small-type id", () => Golden.Check(new TargetEventListMessage.Request(1002, 1006), "EA030000 EE030000") },
+        { "74/1 answer: ids, class marks, small-type marks, records with each kind's own tail", () => Golden.Check(new TargetEventListMessage.Response(1003, 1008,
+                ValueList.Of<byte>(0, 1), ValueList.Of(new TargetEventListMessage.SmallTypeMark(1008, 1)),
+                ValueList.Of(
+                    new TargetEventListMessage.EventRecord("7", "N", 5, "N", "7"),
+                    new TargetEventListMessage.EventRecord("7", "N", 1, "N", "7", FlowerId: 2, FlowerCount: 3),
+                    new TargetEventListMessage.EventRecord("7", "N", 9, "N", "7", ArenaResult: 2),
+                    new TargetEventListMessage.EventRecord("7", "N", 15, "N", "7", InitiatorName: "N", HongbaoTime: 4, HongbaoOnlyId: "7", HongbaoAmount: 12, ContentId: "7", EventTime: 5),
+                    new TargetEventListMessage.EventRecord("7", "N", 19, "N", "7", InitiatorName: "N", ContentId: "7"))),
+                "EB030000 F0030000 02000000 00 01 01000000 F0030000 01 05000000 "
+                + Id7 + " " + NameN + " 05000000 " + NameN + " " + Id7 + " "
+                + Id7 + " " + NameN + " 01000000 " + NameN + " " + Id7 + " 02000000 03000000 "
+                + Id7 + " " + NameN + " 09000000 " + NameN + " " + Id7 + " 02 "
+                + Id7 + " " + NameN + " 0F000000 " + NameN + " " + Id7 + " " + NameN + " 0400000000000000 " + Id7 + " 0C000000 " + Id7 + " 0500000000000000 "
+                + Id7 + " " + NameN + " 13000000 " + NameN + " " + Id7 + " " + NameN + " " + Id7) },
         { "40 request: id, name", () => Golden.Check(new GreetingMessage.Request("7", "N"), Id7 + " " + NameN) },
         { "40 answer: result, id, name, feats", () => Golden.Check(new GreetingMessage.Response(1, "7", "N", 10), "01 " + Id7 + " " + NameN + " 0A000000") },
         { "43 request: id, name", () => Golden.Check(new KneadFacePushMessage.Request("7", "N"), Id7 + " " + NameN) },

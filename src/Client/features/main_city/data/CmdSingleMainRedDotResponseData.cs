@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -9,14 +10,14 @@ public sealed class CmdSingleMainRedDotResponseData : ResponseToLs
     public uint Id;
     public bool State;
 
-    public CmdSingleMainRedDotResponseData() : base(38, 1)
+    public CmdSingleMainRedDotResponseData() : base(SingleMainRedDotMessage.Id)
     {
     }
 
     public void Read(AbstractBinaryMsgReader reader)
     {
-        Id = reader.ReadUint32();
-        State = reader.ReadUint8() != 0;
+        var body = SingleMainRedDotMessage.Response.Read(reader);
+        (Id, State) = (body.DotId, body.State);
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)

@@ -307,6 +307,22 @@ public sealed partial class MainDlgManager : Component
     /// folded. Each entrance shown plays its frame animation; then the first-charge glow, the
     /// preview areas and the seven-day bubble follow.
     /// </summary>
+    /// <summary>The three-day entrance shows while its target runs (armed to go at its end) and is hidden otherwise.</summary>
+    public void RefreshThreeDayTarget()
+    {
+        if (DicMainEntrance.TryGetValue(ThreeTargetFunctionId, out var item)) ShowThreeDayTarget(item);
+    }
+
+    private void ShowThreeDayTarget(MainEntranceItem item)
+    {
+        bool running = FunctionEntranceTableManager.Instance.CanOpen(ThreeTargetFunctionId, false) && ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetThreeDayTargetOver();
+        bool was = item.GameObject.ActiveSelf;
+        item.GameObject.SetActive(running);
+        if (!running) return;
+        if (!was) PlayFrameAnimation(item.FrameAnimationType);
+        SetThreeDayTargetTimer();
+    }
+
     public void OpenEntrance()
     {
         var table = FunctionEntranceTableManager.Instance;
@@ -322,13 +338,7 @@ public sealed partial class MainDlgManager : Component
                     ShowByFeature(item, table.CanOpen(id, false));
                     continue;
                 case ThreeTargetFunctionId:
-                    bool running = table.CanOpen(id, false) && activity.GetThreeDayTargetOver();
-                    item.GameObject.SetActive(running);
-                    if (running)
-                    {
-                        PlayFrameAnimation(item.FrameAnimationType);
-                        SetThreeDayTargetTimer();
-                    }
+                    ShowThreeDayTarget(item);
                     continue;
                 case FirstChargeFunctionId:
                     var firstPay = ZRDataSubjectManager.Instance.GetData<DialogPayData>().FirstPay;

@@ -29,6 +29,10 @@ public sealed partial class DialogMain
             case ZRDataType.ACTIVITY when (DialogActivityDataType)type is DialogActivityDataType.GROWINGMAINREFRESH or DialogActivityDataType.GROWINGGETAWARDS:
                 Prop_MainDlgManager.ShowSingleTypeRedDot(GrowingFunctionId, false, true);
                 break;
+            case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.THREE_DAY_TARGET:
+                Prop_MainDlgManager.RefreshThreeDayTarget();
+                Prop_MainDlgManager.ShowSingleTypeRedDot(MainDlgManager.ThreeTargetFunctionId, false, true);
+                break;
             case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.UPDATA_CARDINFO:
                 OpenVipTip();
                 break;

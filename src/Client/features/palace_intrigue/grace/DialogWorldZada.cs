@@ -130,10 +130,10 @@ public sealed class DialogWorldZada : ZRUIDialogBase, ZRUIObserver
         CommonVariable.StartClickScaleTweenWithShield(quitBtn, () => ShowDlg(false), 0.5f);
     }
 
-    /// <summary>No allowance today: a tip; otherwise the question (also with the allowance used up).</summary>
+    /// <summary>No grace left today: a tip; otherwise the question.</summary>
     private void OnWorldZadaClick()
     {
-        if (dongdouData.Zada_Count < 1)
+        if (dongdouData.Zada_Count - dongdouData.ZadaCount_AlreadyUsed < 1)
         {
             Tip(NoAllowanceTip);
             return;

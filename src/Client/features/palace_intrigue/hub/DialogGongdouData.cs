@@ -258,9 +258,10 @@ public sealed class DialogGongdouData : ZRBaseData
         Notify(GoudouDataType.OnGrabedARedEnvelope, state);
     }
 
+    /// <summary>Keeps the shares of the envelope held only; a push about another envelope is still told.</summary>
     public void OnRefreshHongbaoDialog(List<EnvelopeData> portions, string envelopeId)
     {
-        hongbaoList = portions ?? new();
+        if (sendoutHongbaoData != null && sendoutHongbaoData.hongbaoOnlyId == envelopeId) hongbaoList = portions ?? new();
         Notify(GoudouDataType.RefreshRedEnvelopeDialog, envelopeId);
     }
 

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One goods of a mall list and how many the player may still buy this period.</summary>
+[FeatureFace]
 public sealed class ShoppingGoodsData
 {
     public uint goodsId;
@@ -8,6 +9,7 @@ public sealed class ShoppingGoodsData
 }
 
 /// <summary>The reply to one purchase.</summary>
+[FeatureFace]
 public sealed class GoodsPriceData
 {
     public uint Id;
@@ -18,6 +20,7 @@ public sealed class GoodsPriceData
 }
 
 /// <summary>What the mall's model tells its observers.</summary>
+[FeatureFace]
 public enum DialogShoppingDataType
 {
     NormalList = 0,

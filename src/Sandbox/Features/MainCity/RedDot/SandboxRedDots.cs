@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -6,7 +5,7 @@ namespace Sandbox;
 
 /// <summary>
 /// Main red dots (38, 1): a role switches the flag of one function id on (1) or off (0); the
-/// sandbox keeps it per role and answers the id with its new state. All red dots (38, 2) list every
+/// sandbox keeps it per role in its store and answers the id with its new state. All red dots (38, 2) list every
 /// id the game may switch later, with the role's flag or its starting state, so a later switch is
 /// one the client keeps. The tip flags (38, 3) come from the role's city.
 /// </summary>
@@ -19,9 +18,14 @@ public sealed class SandboxRedDots : ISandboxFeature
     public const int MaxFlagsPerRole = 1024;
 
     private readonly SandboxServer _server;
-    private readonly ConcurrentDictionary<long, ConcurrentDictionary<uint, bool>> _flags = new();
 
-    public SandboxRedDots(SandboxServer server) => _server = server;
+    public SandboxRedDots(SandboxServer server, IRedDotStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteRedDotStore(server.Database);
+    }
+
+    public IRedDotStore Store { get; }
 
     /// <summary>The ids of all red dots with their starting state: the ones screens switch, and entrances lit at the start.</summary>
     public static readonly IReadOnlyList<(uint Id, bool On)> KnownDots =
@@ -39,7 +43,7 @@ public sealed class SandboxRedDots : ISandboxFeature
 
     public void Attach()
     {
-        _server.RegisterGameHandler(Module, Command, Handle);
+        _server.RegisterGameHandler(SingleMainRedDotMessage.Id, Handle);
         _server.RegisterGameHandler(AllMainRedDotMessage.Id, AllAsked);
         _server.RegisterGameHandler(MainTipMessage.Id, TipsAsked);
     }
@@ -47,8 +51,8 @@ public sealed class SandboxRedDots : ISandboxFeature
     private void AllAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<AllMainRedDotMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        long role = session.Role!.Id;
-        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id, StateOf(role, d.Id) ?? d.On));
+        var flags = Store.Get(session.Role!.Id).Flags;
+        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id, flags.TryGetValue(d.Id, out bool on) ? on : d.On));
         session.Send(MessageBody.Frame(new AllMainRedDotMessage.Response(new ValueList<AllMainRedDotMessage.Dot>(dots))));
     }
 
@@ -60,28 +64,25 @@ public sealed class SandboxRedDots : ISandboxFeature
     }
 
     /// <summary>The flag of an id for a role (by its store id); null when the role never set it.</summary>
-    public bool? StateOf(long roleId, uint id) =>
-        _flags.TryGetValue(roleId, out var flags) && flags.TryGetValue(id, out var on) ? on : null;
-
-    private sealed record Switch(uint Id, byte State);
+    public bool? StateOf(long roleId, uint id) => Store.Get(roleId).Flags.TryGetValue(id, out bool on) ? on : null;
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read(_server, session, Module, Command, reader,
-            static r => new Switch(r.ReadUint32(), r.ReadUint8()),
-            static s => s.Id == 0 ? "id 0" : s.State > 1 ? $"state {s.State}" : null);
+        var request = FeatureRequest.Read<SingleMainRedDotMessage.Request>(_server, session, reader,
+            static s => s.DotId == 0 ? "id 0" : s.State > 1 ? $"state {s.State}" : null);
         if (request == null) return;
-        var flags = _flags.GetOrAdd(session.Role!.Id, static _ => new ConcurrentDictionary<uint, bool>());
         bool on = request.State == 1;
-        if (!flags.ContainsKey(request.Id) && flags.Count >= MaxFlagsPerRole)
+        bool kept = Store.Update(session.Role!.Id, state =>
+        {
+            if (!state.Flags.ContainsKey(request.DotId) && state.Flags.Count >= MaxFlagsPerRole) return false;
+            state.Flags[request.DotId] = on;
+            return true;
+        });
+        if (!kept)
         {
             session.Ignore($"request ({Module},{Command}) ignored: the role already keeps {MaxFlagsPerRole} red dots");
             return;
         }
-        flags[request.Id] = on;
-        var w = new BinaryMsgWriter(Module, Command, MsgType.Logic);
-        w.WriteUint32(request.Id);
-        w.WriteUint8(on ? (byte)1 : (byte)0);
-        session.Send(w);
+        session.Send(MessageBody.Frame(new SingleMainRedDotMessage.Response(request.DotId, on)));
     }
 }

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Asks to grab a chat line's red envelope (28, 24); its answer is read when the intrigue feature lands.</summary>
+/// <summary>Asks to enter an envelope's grab screen (28, 24); the answer is 28/27.</summary>
 [FeatureFace]
 public sealed class CmdCameToGrabeHongbaoRequest : RequestLogicCommand<CmdCameToGrabeHongbaoRequest>
 {

@@ -1,0 +1,44 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>A flash sale's state (155, 13): a later entry with the same goods id replaces the earlier.</summary>
+public sealed class SecKillMallListReader : ResponseToLs
+{
+    public SecKillMallListReader() : base(SecKillMallListMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = SecKillMallListMessage.Reply.Read(reader);
+        var data = new SecKillMallListData { ActivityId = m.ActivityId };
+        foreach (var g in m.Goods) data.DicSecKillMall[g.Id] = new SecKillMallData { TimedBuy = g.TimedBuy, Surplus = g.Surplus };
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateSecKillMallList(data);
+    }
+}
+
+/// <summary>A flash-sale purchase's answer (155, 14): code, item, count.</summary>
+public sealed class SecKillMallBuyItemReader : ResponseToLs
+{
+    public SecKillMallBuyItemReader() : base(SecKillMallBuyItemMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = SecKillMallBuyItemMessage.Response.Read(reader);
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SecKillMallBuyItem(new SecKillMallBuyItemData { Back = m.Back, ItemId = m.ItemId, ItemNumber = m.ItemNumber });
+    }
+}
+
+/// <summary>Buys one goods of a flash sale (155, 14): activity id, goods id.</summary>
+public sealed class SecKillMallBuyItemWriter : RequestLogicCommand<SecKillMallBuyItemWriter>
+{
+    public SecKillMallBuyItemWriter() : base(SecKillMallBuyItemMessage.Id) { }
+
+    public static AbstractBinaryMsgWriter Writer(uint activityId, uint id)
+    {
+        var w = Instance.CreateNewWriter();
+        new SecKillMallBuyItemMessage.Request(activityId, id).Write(w);
+        return w;
+    }
+}

@@ -1,0 +1,44 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>A limited-time mall's state (155, 5): a later pair with the same goods id replaces the earlier.</summary>
+public sealed class TimedMallListReader : ResponseToLs
+{
+    public TimedMallListReader() : base(TimedMallListMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateTimedMallList(Read(reader));
+
+    public static TimedMallListData Read(AbstractBinaryMsgReader reader)
+    {
+        var m = TimedMallListMessage.Reply.Read(reader);
+        var data = new TimedMallListData { ActivityId = m.ActivityId };
+        foreach (var g in m.Goods) data.DicTimedMall[g.Id] = new TimedMallData { Buy = g.Buy != 0 };
+        return data;
+    }
+}
+
+/// <summary>A limited-time mall purchase's answer (155, 6): its code goes to the panel.</summary>
+public sealed class TimedMallBuyItemReader : ResponseToLs
+{
+    public TimedMallBuyItemReader() : base(TimedMallBuyItemMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().BackTimedMallBuyItem(TimedMallBuyItemMessage.Response.Read(reader).Back);
+}
+
+/// <summary>Buys one goods of a limited-time mall (155, 6): activity id, goods id.</summary>
+public sealed class TimedMallBuyItemWriter : RequestLogicCommand<TimedMallBuyItemWriter>
+{
+    public TimedMallBuyItemWriter() : base(TimedMallBuyItemMessage.Id) { }
+
+    public static AbstractBinaryMsgWriter Writer(uint activityId, uint id)
+    {
+        var w = Instance.CreateNewWriter();
+        new TimedMallBuyItemMessage.Request(activityId, id).Write(w);
+        return w;
+    }
+}

@@ -1,0 +1,35 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the three-day target's end and login days (59, 752).</summary>
+public sealed class ThreeDayTargetLoginWriter : RequestLogicCommand<ThreeDayTargetLoginWriter>
+{
+    public ThreeDayTargetLoginWriter() : base(ThreeDayTargetLoginMessage.Id) { }
+
+    public AbstractBinaryMsgWriter Writer(uint activityId)
+    {
+        var w = CreateNewWriter();
+        new ThreeDayTargetLoginMessage.Request(activityId).Write(w);
+        return w;
+    }
+}
+
+/// <summary>The three-day target's end and login days (59, 752), kept in the order received.</summary>
+public sealed class ThreeDayTargetLoginReader : ResponseToLs
+{
+    public ThreeDayTargetLoginReader() : base(ThreeDayTargetLoginMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateThreeDayTarget(Read(reader));
+
+    public static UpdateThreeDayTargetLoginData Read(AbstractBinaryMsgReader reader)
+    {
+        var m = ThreeDayTargetLoginMessage.Response.Read(reader);
+        var data = new UpdateThreeDayTargetLoginData { ActivityId = m.ActivityId, OverTime = m.OverTime };
+        foreach (var d in m.Days) data.ThreeDayTargetLoginList.Add(new ThreeDayTargetLoginData { Day = d.Day, Login = d.Login != 0 });
+        return data;
+    }
+}

@@ -1,0 +1,113 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>Grabs one share of an envelope (28, 29); the result comes as <see cref="GrabeHongbaoResultMessage"/>.</summary>
+public static class GrabeHongbaoMessage
+{
+    public static readonly MessageId Id = new(28, 29);
+
+    /// <summary>Client to server: s envelope unique id, s sender id, s sender name, i32 share index (0–8).</summary>
+    public sealed record Request(string OnlyId, string SendId, string SendName, int Index) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => GrabeHongbaoMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadString(), r.ReadInt32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteString(OnlyId);
+            w.WriteString(SendId);
+            w.WriteString(SendName);
+            w.WriteInt32(Index);
+        }
+    }
+}
+
+/// <summary>A grab's result (28, 32): u8 result, s unique id, i32 index, u32 amount got; with 1 the nine shares.</summary>
+public static class GrabeHongbaoResultMessage
+{
+    public static readonly MessageId Id = new(28, 32);
+
+    public sealed record Response(byte Result, string OnlyId, int Index, uint Amount, ValueList<RedEnvelopeShare> Shares) : IMessageBody<Response>
+    {
+        public const byte Succ = 1;
+
+        static MessageId IMessageBody<Response>.Id => GrabeHongbaoResultMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r)
+        {
+            byte result = r.ReadUint8();
+            string id = r.ReadString();
+            int index = r.ReadInt32();
+            uint amount = r.ReadUint32();
+            return new(result, id, index, amount, result == Succ ? RedEnvelopeShare.ReadNine(r) : new ValueList<RedEnvelopeShare>([]));
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Result);
+            w.WriteString(OnlyId);
+            w.WriteInt32(Index);
+            w.WriteUint32(Amount);
+            if (Result == Succ) RedEnvelopeShare.WriteNine(w, Shares);
+        }
+    }
+}
+
+/// <summary>Another player's grab, pushed to the envelope's other viewers (28, 33): s unique id, nine shares.</summary>
+public static class OtherGrabeHongbaoMessage
+{
+    public static readonly MessageId Id = new(28, 33);
+
+    public sealed record Push(string OnlyId, ValueList<RedEnvelopeShare> Shares) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => OtherGrabeHongbaoMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadString(), RedEnvelopeShare.ReadNine(r));
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteString(OnlyId);
+            RedEnvelopeShare.WriteNine(w, Shares);
+        }
+    }
+}
+
+/// <summary>Leaves an envelope's grab screen (28, 35): s unique id, s sender id.</summary>
+public static class LeaveHongbaoMessage
+{
+    public static readonly MessageId Id = new(28, 35);
+
+    public sealed record Request(string OnlyId, string SendId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => LeaveHongbaoMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteString(OnlyId);
+            w.WriteString(SendId);
+        }
+    }
+}
+
+/// <summary>Offers a red envelope bought with real money (28, 402): s purchase unique id, u32 envelope row.</summary>
+public static class SendHongbaoMessage
+{
+    public static readonly MessageId Id = new(28, 402);
+
+    public sealed record Push(string OnlyId, uint ItemId) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => SendHongbaoMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteString(OnlyId);
+            w.WriteUint32(ItemId);
+        }
+    }
+}

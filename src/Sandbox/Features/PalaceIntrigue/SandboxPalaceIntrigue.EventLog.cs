@@ -1,0 +1,124 @@
+using System.Collections.Frozen;
+using System.Globalization;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+public sealed partial class SandboxPalaceIntrigue
+{
+    /// <summary>Event kinds the palace actions write.</summary>
+    public const int EventGossip = 3, EventGreeting = 4, EventVisit = 5, EventReturnVisit = 6, EventCallIn = 10, EventDrinking = 11, EventPromotion = 12, EventKneadFace = 13,
+        EventHongbaoOut = 14, EventHongbaoGet = 15, EventShutUp = 17, EventEnzeWorld = 18;
+
+    /// <summary>The most entries a role's log keeps; older ones go first.</summary>
+    public const int EventLogLimit = 100;
+
+    /// <summary>
+    /// The event classes ("shijian_data" ids, the tabs in order) and the small types under them ("shijian_type_data" ids); the
+    /// sample tables list the same ids.
+    /// </summary>
+    public static readonly System.Collections.Immutable.ImmutableArray<(uint Class, uint[] SmallTypes)> EventClasses =
+        [(1000, [1000, 1001, 1002]), (1002, [1004, 1005, 1006, 1010]), (1003, [1008, 1009]), (1001, [1003, 1007])];
+
+    /// <summary>Each event kind's class and small type.</summary>
+    public static readonly FrozenDictionary<int, (uint Class, uint SmallType)> EventKinds = new Dictionary<int, (uint, uint)>
+    {
+        [0] = (1000, 1000), [1] = (1000, 1001), [2] = (1000, 1002),
+        [7] = (1001, 1007), [8] = (1001, 1007), [9] = (1001, 1003),
+        [EventGossip] = (1002, 1004), [EventGreeting] = (1002, 1005), [EventVisit] = (1002, 1006), [EventReturnVisit] = (1002, 1006),
+        [EventCallIn] = (1002, 1010), [EventDrinking] = (1002, 1010), [EventPromotion] = (1002, 1010), [EventKneadFace] = (1002, 1010),
+        [16] = (1002, 1010), [EventShutUp] = (1002, 1010), [EventEnzeWorld] = (1002, 1010),
+        [EventHongbaoOut] = (1003, 1008), [EventHongbaoGet] = (1003, 1008), [19] = (1003, 1009),
+    }.ToFrozenDictionary();
+
+    private IEventLogStore? _eventLogs;
+
+    public IEventLogStore EventLogs => _eventLogs ??= new SqliteEventLogStore(_server.Database);
+
+    private void AttachEventLog()
+    {
+        _ = EventLogs;
+        _server.RegisterGameHandler(TargetEventListMessage.Id, EventsAsked);
+        _server.RegisterGameHandler(EventRecordCleanMessage.Id, EventsCleaned);
+        _server.RoleEntered += SeedEvents;
+    }
+
+    /// <summary>The sample player who visited every new role an hour before its first entry (so a return visit has its record).</summary>
+    public const string SeedVisitor = SandboxFriendBots.Online100;
+
+    private void SeedEvents(SandboxSession session)
+    {
+        var role = session.Role!;
+        var visitor = SandboxFriendBots.Find(SeedVisitor)!;
+        long at = NowMs - (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        EventLogs.Update(role.Id, static () => new EventLogState(), s =>
+        {
+            if (s.Seeded) return 0;
+            s.Seeded = true;
+            s.Events.Insert(0, new LoggedEvent
+            {
+                SortNum = "e" + role.Id.ToString(CultureInfo.InvariantCulture) + "_" + (++s.Numbered).ToString(CultureInfo.InvariantCulture),
+                Kind = EventVisit, InitiatorId = visitor.Id, InitiatorName = visitor.Name, ReceiverId = SandboxFriends.IdOf(role), At = at,
+            });
+            return 0;
+        });
+    }
+
+    /// <summary>Deletes the named entries of the role's own log; ids of other logs or none are passed over.</summary>
+    private void EventsCleaned(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<EventRecordCleanMessage.Request>(_server, session, reader, static _ => null);
+        if (r == null) return;
+        var ids = r.RecordIds.ToHashSet(StringComparer.Ordinal);
+        EventLogs.Update(session.Role!.Id, static () => new EventLogState(), s => s.Events.RemoveAll(e => ids.Contains(e.SortNum)));
+    }
+
+    /// <summary>
+    /// Writes an entry into the log of each real role of the pair (a bot keeps none): the initiator's and, when another role,
+    /// the receiver's; each gets a record id of its own.
+    /// </summary>
+    public void LogEvent(RoleRecord initiator, string receiverId, int kind, Action<LoggedEvent>? fill = null, bool initiatorCopy = true)
+    {
+        long now = NowMs;
+        void Write(long roleId) => EventLogs.Update(roleId, static () => new EventLogState(), s =>
+        {
+            var e = new LoggedEvent
+            {
+                SortNum = "e" + roleId.ToString(CultureInfo.InvariantCulture) + "_" + (++s.Numbered).ToString(CultureInfo.InvariantCulture),
+                Kind = kind, InitiatorId = SandboxFriends.IdOf(initiator), InitiatorName = initiator.Name, ReceiverId = receiverId, At = now,
+            };
+            fill?.Invoke(e);
+            s.Events.Add(e);
+            if (s.Events.Count > EventLogLimit) s.Events.RemoveRange(0, s.Events.Count - EventLogLimit);
+            return 0;
+        });
+        if (initiatorCopy) Write(initiator.Id);
+        if (receiverId.Length == 0 || receiverId == SandboxFriends.IdOf(initiator)) return;
+        foreach (var receiver in _server.Roles.RolesOf(receiverId, initiator.District)) Write(receiver.Id);
+    }
+
+    /// <summary>The log of one class and small type, newest first; those entries count as seen; the marks tell what is still new.</summary>
+    private void EventsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<TargetEventListMessage.Request>(_server, session, reader, static _ => null);
+        if (r == null) return;
+        var role = session.Role!;
+        var shown = EventLogs.Update(role.Id, static () => new EventLogState(), s =>
+        {
+            var list = s.Events.Where(e => EventKinds.TryGetValue(e.Kind, out var at) && at == (r.ClassId, r.SmallTypeId)).Reverse().ToList();
+            foreach (var e in list) e.Seen = true;
+            return (List: list.Select(RecordOf).ToList(), Unseen: s.Events.Where(static e => !e.Seen).Select(static e => EventKinds.GetValueOrDefault(e.Kind)).ToList());
+        });
+        var classMarks = EventClasses.Select(c => shown.Unseen.Any(u => u.Class == c.Class) ? (byte)1 : (byte)0).ToList();
+        var smallMarks = EventClasses.SelectMany(static c => c.SmallTypes)
+            .Select(t => new TargetEventListMessage.SmallTypeMark(t, shown.Unseen.Any(u => u.SmallType == t) ? (byte)1 : (byte)0)).ToList();
+        session.Send(MessageBody.Frame(new TargetEventListMessage.Response((int)r.ClassId, (int)r.SmallTypeId,
+            new ValueList<byte>(classMarks), new ValueList<TargetEventListMessage.SmallTypeMark>(smallMarks), new ValueList<TargetEventListMessage.EventRecord>(shown.List))));
+    }
+
+    private static TargetEventListMessage.EventRecord RecordOf(LoggedEvent e) => new(e.InitiatorId, e.ReceiverId, e.Kind,
+        DateTimeOffset.FromUnixTimeMilliseconds(e.At).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), e.SortNum,
+        InitiatorName: e.InitiatorName, HongbaoTime: e.HongbaoTime, HongbaoOnlyId: e.HongbaoOnlyId, HongbaoAmount: e.HongbaoAmount, ContentId: e.ContentId,
+        EventTime: e.Kind is EventHongbaoOut or EventHongbaoGet ? e.At : 0);
+}

@@ -1,0 +1,60 @@
+using System.Text;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+using Client.Tests.State;
+
+namespace Client.Tests.PalaceIntrigue;
+
+/// <summary>The event classes and small types and the event-log answer as the schedule data receives it.</summary>
+public sealed class EventTablesTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly RecordingObserver _schedule = new();
+
+    public EventTablesTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SCHEDULE, _schedule);
+
+    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SCHEDULE, _schedule);
+
+    [Fact]
+    public void The_lookups_take_the_first_row_in_file_order_and_give_zero_when_none_matches()
+    {
+        Assert.Equal(0u, EventClassifyTableManager.Instance.GetBigIdBySortIndex(1));
+        Assert.Equal(0u, EventSmallClassifyTableManager.Instance.GetSmallTypeIdByTypeNum(1));
+        // two classes with sort index 1: the one stored first wins, also after a later row replaced an earlier id
+        EventClassifyTableManager.Instance.Load("shijian_data", Encoding.UTF8.GetBytes(
+            "编号,大类型,排序,名称,小类型组\n1003,4,1,红包,\"9,10\"\n1000,1,1,花园,\"1,2\"\n1002,3,2,,5\n1003,4,1,红包同游,\"9,10\"\n"));
+        EventSmallClassifyTableManager.Instance.Load("shijian_type_data", Encoding.UTF8.GetBytes("编号,名称,小类型\n1008,红包,9\n1009,同游,9\n"));
+        Assert.Equal(1003u, EventClassifyTableManager.Instance.GetBigIdBySortIndex(1));
+        Assert.Equal("红包同游", EventClassifyTableManager.Instance[1003].eventName);
+        Assert.Equal([9u, 10u], EventClassifyTableManager.Instance[1003].smallTypeGroup);
+        Assert.Equal("", EventClassifyTableManager.Instance[1002].eventName);
+        Assert.Equal((1008u, 0u), (EventSmallClassifyTableManager.Instance.GetSmallTypeIdByTypeNum(9), EventSmallClassifyTableManager.Instance.GetSmallTypeIdByTypeNum(10)));
+    }
+
+    [Fact]
+    public void The_shipped_classes_name_small_types_that_exist()
+    {
+        EventClassifyTableManager.Instance.Load("shijian_data", Resources.LoadBytes("csvData/shijian_data.csv")!);
+        EventSmallClassifyTableManager.Instance.Load("shijian_type_data", Resources.LoadBytes("csvData/shijian_type_data.csv")!);
+        Assert.Equal([1000u, 1002u, 1003u, 1001u], Enumerable.Range(1, 4).Select(i => EventClassifyTableManager.Instance.GetBigIdBySortIndex((uint)i)));
+        Assert.All(EventClassifyTableManager.Instance.Select(c => c.Value).SelectMany(c => c.smallTypeGroup),
+            n => Assert.NotEqual(0u, EventSmallClassifyTableManager.Instance.GetSmallTypeIdByTypeNum(n)));
+    }
+
+    [Fact]
+    public void The_answer_keeps_the_selection_and_marks_and_hands_the_records_on_with_code_3()
+    {
+        var body = new TargetEventListMessage.Response(1003, 1008, ValueList.Of<byte>(0, 1), ValueList.Of(new TargetEventListMessage.SmallTypeMark(1008, 1)),
+            ValueList.Of(new TargetEventListMessage.EventRecord("a", "b", 15, "2026-03-10 09:00", "e1_1", InitiatorName: "林若兰", HongbaoTime: 4,
+                HongbaoOnlyId: "hb1_a", HongbaoAmount: 12, ContentId: "hb1_a", EventTime: 5)));
+        new CmdReceiveTargetEventListFromLs().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+        var schedule = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
+        Assert.Equal((EventBigType.PLAYINGMETHOD, (EventSmallType)1008, true), (schedule.curSelectedBigType, schedule.curSelectedSmallType, schedule.smallTypeUpgradeDic[1008]));
+        Assert.Equal([false, true], schedule.bigTypeUpgradeList);
+        var (code, payload) = (Assert.Single(_schedule.Calls).Code, _schedule.Calls[0].Payload);
+        Assert.Equal(3, code);
+        var record = Assert.Single(Assert.IsType<List<EventListRecord>>(payload));
+        Assert.Equal((SpecificOperation.HONGBAOGET, "林若兰", "hb1_a", 12u, 5L), (record.eventContent, record.initatorName, record.hongbaoOnlyId, record.hongbaoAmount, record.eventTime));
+    }
+}

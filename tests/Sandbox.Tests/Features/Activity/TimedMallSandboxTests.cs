@@ -1,0 +1,116 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The limited-time mall's and the flash sale's server side: the state from the sandbox's own goods, purchases checked and paid at their own prices.</summary>
+public sealed class TimedMallSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+    private readonly List<object?> _answers = new();
+    private readonly Observer _observer;
+
+    public TimedMallSandboxTests()
+    {
+        _observer = new Observer(_answers);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _road.Dispose();
+    }
+
+    private sealed class Observer(List<object?> answers) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (type is (int)DialogActivityDataType.TIMED_MALL_BUY_ITEM or (int)DialogActivityDataType.SECKILL_MALL_BUY_ITEM) answers.Add(obj);
+        }
+    }
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private string State()
+    {
+        Data.TimedMall.Clear();
+        // the client's upload carries no goods: the sandbox answers from its own copy
+        _road.Send(() => Data.TimedMall.ContainsKey(SandboxActivities.TimedMallId), TimedMallListWriter.Writer(SandboxActivities.TimedMallId, new DialogActivityTimedMall.TimedMallInfo()));
+        return string.Join(" ", Data.TimedMall[SandboxActivities.TimedMallId].DicTimedMall.Select(static g => $"{g.Key}:{(g.Value.Buy ? 1 : 0)}"));
+    }
+
+    private byte Buy(uint activity, uint goods)
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, TimedMallBuyItemWriter.Writer(activity, goods));
+        return (byte)_answers[0]!;
+    }
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    [Fact]
+    public void A_goods_is_bought_once_at_its_present_price_and_refusals_change_nothing()
+    {
+        Assert.Equal("1:0 2:0 3:0", State());
+        ulong gold = Held(SandboxBag.GoldItem), pills = Held(101000);
+        Assert.Equal(0, Buy(SandboxActivities.TimedMallId, 1));
+        Assert.Equal((gold - 30, pills + 2), (Held(SandboxBag.GoldItem), Held(101000)));
+        Assert.Equal("1:1 2:0 3:0", State());
+
+        Assert.Equal(2, Buy(SandboxActivities.TimedMallId, 1));
+        Assert.Equal(1, Buy(SandboxActivities.TimedMallId, 7));
+        Assert.Equal(1, Buy(SandboxActivities.SinglePayId, 1));
+        Assert.Equal((gold - 30, pills + 2), (Held(SandboxBag.GoldItem), Held(101000)));
+    }
+
+    [Fact]
+    public void Short_of_gold_or_past_the_mall_nothing_is_bought()
+    {
+        var bag = _road.Features.Bag;
+        ulong gold = Held(SandboxBag.GoldItem);
+        Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold - 50)], out _));
+        Assert.Equal(3, Buy(SandboxActivities.TimedMallId, 3));
+        Assert.Equal(50ul, Held(SandboxBag.GoldItem));
+        Assert.Equal("1:0 2:0 3:0", State());
+
+        _road.Clock.Advance(TimeSpan.FromDays(6.5));
+        Assert.Equal(1, Buy(SandboxActivities.TimedMallId, 1));
+        Assert.Equal(50ul, Held(SandboxBag.GoldItem));
+    }
+
+    private string Sale()
+    {
+        Data.SecKillMall.Clear();
+        _road.Send(() => Data.SecKillMall.ContainsKey(SandboxActivities.SecKillMallId), SecKillMallListWriter.Writer(SandboxActivities.SecKillMallId, new DialogActivitySecKillMall.SecKillMallInfo()));
+        return string.Join(" ", Data.SecKillMall[SandboxActivities.SecKillMallId].DicSecKillMall.Select(static g => $"{g.Key}:{g.Value.TimedBuy}/{g.Value.Surplus}"));
+    }
+
+    private SecKillMallBuyItemData SaleBuy(uint goods)
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, SecKillMallBuyItemWriter.Writer(SandboxActivities.SecKillMallId, goods));
+        return (SecKillMallBuyItemData)_answers[0]!;
+    }
+
+    [Fact]
+    public void A_flash_sale_goods_sells_inside_its_window_up_to_its_limit_at_its_price()
+    {
+        // goods 1: 2 × item 101001 at 60, limit 2, stock 50; goods 2 opens a day later
+        Assert.Equal("1:0/50 2:0/20", Sale());
+        ulong gold = Held(SandboxBag.GoldItem), pills = Held(101001);
+        var bought = SaleBuy(1);
+        Assert.Equal((0, 101001u, 2u), (bought.Back, bought.ItemId, bought.ItemNumber));
+        Assert.Equal(0, SaleBuy(1).Back);
+        Assert.Equal(3, SaleBuy(1).Back);
+        Assert.Equal(5, SaleBuy(2).Back);
+        Assert.Equal(1, SaleBuy(9).Back);
+        Assert.Equal((gold - 120, pills + 4), (Held(SandboxBag.GoldItem), Held(101001)));
+        Assert.Equal("1:2/48 2:0/20", Sale());
+
+        _road.Clock.Advance(TimeSpan.FromDays(1.5));
+        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Held(SandboxBag.GoldItem) - 100)], out _));
+        Assert.Equal(2, SaleBuy(2).Back);
+        Assert.Equal(100ul, Held(SandboxBag.GoldItem));
+    }
+}

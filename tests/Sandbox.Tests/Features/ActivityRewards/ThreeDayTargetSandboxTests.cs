@@ -1,0 +1,58 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The three-day target's server side: its end from the role's making, its login days, and its tasks handed in as quests.</summary>
+public sealed class ThreeDayTargetSandboxTests : IDisposable
+{
+    private static readonly string Tables = ShippedAssets.CsvData;
+    private static readonly SandboxTaskTables TaskTables = SandboxTaskTables.FromFolder(Tables);
+
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(Tables), taskTables: TaskTables, activityTables: SandboxActivityTables.FromFolder(Tables));
+
+    public ThreeDayTargetSandboxTests()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private static string Days => string.Concat(Data.ThreeDayTarget[134].ThreeDayTargetLoginList.Select(static d => d.Login ? "L" : "-"));
+
+    private void NextDay()
+    {
+        var before = Data.ThreeDayTarget[134];
+        _road.Send(() => !ReferenceEquals(Data.ThreeDayTarget[134], before), CmdGMCommandMessageDataRequest.Instance.Writer("day next"));
+    }
+
+    [Fact]
+    public void The_target_ends_three_days_after_the_role_was_made_and_lists_one_day_for_each_day_reached_up_to_three()
+    {
+        Wait.Until(() => Data.ThreeDayTarget.ContainsKey(134), _road.Player.PollMsg, what: "the entry's three-day target");
+        Assert.Equal("L", Days);
+        Assert.Equal(_road.ServerSide.Role!.Created.UtcDateTime.AddDays(3), Data.ThreeDayTarget[134].OverInstant);
+        NextDay();
+        Assert.Equal("LL", Days);
+        NextDay();
+        NextDay();
+        Assert.Equal("LLL", Days);
+    }
+
+    [Fact]
+    public void A_completed_three_day_task_is_handed_in_once_and_pays_its_rewards()
+    {
+        var tasks = ZRTaskMain.Instance.Data;
+        _road.Send(() => tasks.TryFindTask(6001) != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        Assert.Equal([6001u, 6002u, 6003u, 6004u, 6005u, 6006u], tasks.GetTaskList(emTaskType.FRIENDINVITATION).Select(static q => q.id).Order());
+        Assert.Equal(emTaskState.QUESTCOMPLETED, tasks.TryFindTask(6001)!.nState);
+        ulong silver = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.SilverItem);
+        _road.Send(() => tasks.TryFindTask(6001) == null, CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)emTaskType.FRIENDINVITATION, "6001"));
+        Assert.Equal(silver + 200, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.SilverItem));
+        _road.Send(() => _road.IgnoredCount == 1, CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)emTaskType.FRIENDINVITATION, "6002"));
+        Assert.Equal(emTaskState.QUESTDOING, tasks.TryFindTask(6002)!.nState);
+    }
+}

@@ -1,0 +1,103 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>Prayer and staff hand-ins against the sandbox: the daily limit, the incense's price, the record; the hand-in's checks, the bag and the rewards.</summary>
+public sealed class FactionPraySandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+
+    public FactionPraySandboxTests()
+    {
+        var commands = new CommandsSet();
+        foreach (var register in new Action<CommandsSet>[]
+                 {
+                     Register<CreateFactionMessage.Response>, Register<FactionPrayMessage.Response>, Register<ToFactionPrayMessage.Response>,
+                     Register<FactionStaffTaskMessage.Response>, Register<ContributionStaffTaskMessage.Response>,
+                 })
+            register(commands);
+        string csv = ShippedAssets.CsvData;
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(csv), factionTables: SandboxFactionTables.FromFolder(csv));
+        Ask<CreateFactionMessage.Response, CreateFactionMessage.Request>(new("青云"));
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
+    {
+        Probe<T>.Seen.Clear();
+        commands.Register<Probe<T>>();
+    }
+
+    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
+    {
+        int before = Probe<TAnswer>.Seen.Count;
+        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
+        return Probe<TAnswer>.Seen.Last();
+    }
+
+    private FactionPrayMessage.Response State() => Ask<FactionPrayMessage.Response, FactionPrayMessage.Request>(new());
+    private byte Pray(uint incense) => Ask<ToFactionPrayMessage.Response, ToFactionPrayMessage.Request>(new(incense)).Result;
+
+    private byte HandIn(uint task, uint item, uint count) =>
+        Ask<ContributionStaffTaskMessage.Response, ContributionStaffTaskMessage.Request>(new(task, item, count)).Result;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    private ulong Gold => Held(SandboxBag.GoldItem);
+
+    [Fact]
+    public void A_prayer_pays_its_incense_adds_reiki_and_a_record_line_and_the_days_limit_comes_before_the_price()
+    {
+        Assert.Equal((1u, 0u, 0, 2u), (State().CenserGrade, State().CurReiki, State().Events.Count, State().TodayLeft));
+        ulong gold = Gold;
+        Assert.Equal(ToFactionPrayMessage.ToPrayWin, Pray(2));
+        var state = State();
+        // incense 2: 20 gold, 30 reiki, 30 own contribution at level 1
+        Assert.Equal((30u, 1u), (state.CurReiki, state.TodayLeft));
+        Assert.Equal(new FactionPrayMessage.PrayEvent(FeatureRoad.RoleName, "苏合香", 30, 30), Assert.Single(state.Events));
+        Wait.Until(() => Gold == gold - 20, _road.Player.PollMsg, what: "the gold");
+
+        _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold)], out _);
+        Assert.Equal(ToFactionPrayMessage.IngotInsufficient, Pray(3));
+        Assert.Equal(ToFactionPrayMessage.ToPrayWin, Pray(1));
+        Assert.Equal(ToFactionPrayMessage.TodayNumInsufficient, Pray(3));
+        Assert.Equal((0u, 2), (State().TodayLeft, State().Events.Count));
+
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(2u, State().TodayLeft);
+    }
+
+    [Fact]
+    public void A_hand_in_needs_the_tasks_item_held_and_still_wanted_takes_it_from_the_bag_and_the_completing_one_pays_the_rewards()
+    {
+        var tasks = Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks;
+        Assert.All(tasks, t => Assert.True(t.MaxNumber > 0));
+        ulong rouge = Held(100003);
+        _road.Features.Bag.Grant(_road.RoleId, 100003, (uint)(12 - rouge));
+        foreach (var (task, item, count, result) in new (uint, uint, uint, byte)[]
+                 {
+                     (1, 100004, 1, ContributionStaffTaskMessage.WrongTask),
+                     (9, 100003, 1, ContributionStaffTaskMessage.WrongTask),
+                     (1, 100003, 0, ContributionStaffTaskMessage.ItemLack),
+                     (1, 100003, 13, ContributionStaffTaskMessage.ItemLack),
+                     (1, 100003, 11, ContributionStaffTaskMessage.OverWanted),
+                     (1, 100003, 6, ContributionStaffTaskMessage.Succeed),
+                     (1, 100003, 5, ContributionStaffTaskMessage.OverWanted),
+                 })
+            Assert.Equal((task, item, count, result), (task, item, count, HandIn(task, item, count)));
+        Assert.Equal(6ul, Held(100003));
+        var first = Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1);
+        Assert.Equal((6u, true), (first.CurrentNumber, first.IsParticipant));
+
+        // task 1's rewards: 300 silver and one jade, to the member whose hand-in completes it
+        ulong silver = Held(SandboxBag.SilverItem), jade = Held(100004);
+        Assert.Equal(ContributionStaffTaskMessage.Succeed, HandIn(1, 100003, 4));
+        Wait.Until(() => Held(SandboxBag.SilverItem) == silver + 300 && Held(100004) == jade + 1, _road.Player.PollMsg, what: "the rewards");
+        Assert.Equal(10u, Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1).CurrentNumber);
+    }
+}

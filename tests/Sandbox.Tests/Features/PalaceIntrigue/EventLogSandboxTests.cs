@@ -1,0 +1,89 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The event log between two roles: a visit is logged for both, only a logged visit may be returned, and a role deletes only its own entries.</summary>
+public sealed class EventLogSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+    private readonly List<GongdouMessage.Response> _visits, _otherVisits;
+    private readonly List<TargetEventListMessage.Response> _logs, _otherLogs;
+    private readonly IPlayerService _other;
+
+    public EventLogSandboxTests()
+    {
+        var own = new CommandsSet();
+        _visits = own.Register<Probe<GongdouMessage.Response>>().Got;
+        _logs = own.Register<Probe<TargetEventListMessage.Response>>().Got;
+        _road = new FeatureRoad(commands: own);
+        var heard = new CommandsSet();
+        _otherVisits = heard.Register<Probe<GongdouMessage.Response>>().Got;
+        _otherLogs = heard.Register<Probe<TargetEventListMessage.Response>>().Got;
+        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", heard);
+        _other = other;
+        Road.Step(other, events, () => other.RoleCreate("林若兰", "2,2,林若兰", "install-2", "device-2"));
+        Road.Step(other, events, () => other.RoleIn("林若兰"));
+        _road.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
+    }
+
+    public void Dispose()
+    {
+        _other.Close();
+        _road.Dispose();
+    }
+
+    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
+    {
+        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
+        body.Write(w);
+        return w;
+    }
+
+    private static T Ask<T>(IPlayerService who, List<T> answers, AbstractBinaryMsgWriter request)
+    {
+        int before = answers.Count;
+        who.SendMsg(request);
+        Wait.Until(() => answers.Count > before, who.PollMsg, what: "the answer");
+        return answers[^1];
+    }
+
+    private List<TargetEventListMessage.EventRecord> Visits(IPlayerService who, List<TargetEventListMessage.Response> logs) =>
+        [.. Ask(who, logs, Request(new TargetEventListMessage.Request(1002, 1006))).Records];
+
+    [Fact]
+    public void A_logged_visit_may_be_returned_once_logged_and_each_role_deletes_only_its_own_entries()
+    {
+        string own = SandboxFriends.IdOf(_road.ServerSide.Role!);
+        Assert.Equal(1, Ask(_other, _otherVisits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, own, "", 0, 0, 0))).Result);
+        // her visit on top of the sample player's, which every new role finds in its log
+        var visits = Visits(_road.Player, _logs);
+        Assert.Equal([("other-uid", own), (SandboxPalaceIntrigue.SeedVisitor, own)], visits.Select(r => (r.InitiatorId, r.ReceiverId)));
+        Assert.All(visits, r => Assert.Equal(5, r.Kind));
+        var mine = visits[0];
+        var hers = Visits(_other, _otherLogs)[0];
+        Assert.Equal(("other-uid", own), (hers.InitiatorId, hers.ReceiverId));
+
+        // a return visit to someone who never visited is not answered; to the visitor it is, and logged as kind 6
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(Request(new GongdouMessage.Request(SandboxPalaceIntrigue.ReturnAVisit, SandboxFriendBots.Online0, "", 0, 0, 0)));
+        Assert.Equal(1, Ask(_road.Player, _visits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.ReturnAVisit, "other-uid", "", 0, 0, 0))).Result);
+        Assert.Equal(ignored + 1, _road.IgnoredCount);
+        Assert.Equal([6, 5, 5], Visits(_road.Player, _logs).Select(r => r.Kind));
+
+        // deleting the visit and her copy's id: only the own entry goes
+        _road.Player.SendMsg(Request(new EventRecordCleanMessage.Request(ValueList.Of(mine.SortNum, hers.SortNum))));
+        Assert.Equal([("own", 6), (SandboxPalaceIntrigue.SeedVisitor, 5)], Visits(_road.Player, _logs).Select(r => (r.InitiatorId == own ? "own" : r.InitiatorId, r.Kind)));
+        Assert.Contains(Visits(_other, _otherLogs), r => r.SortNum == hers.SortNum);
+    }
+
+    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
+    {
+        public readonly List<T> Got = new();
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
+    }
+}
