@@ -5,7 +5,7 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The chat room hall's steps, walked after the kitchen.</summary>
-    public static ImmutableArray<string> ChatRoomSteps => ["chat room hall", "chat room picked", "chat room entered", "back from the chat rooms"];
+    public static ImmutableArray<string> ChatRoomSteps => ["chat room hall", "chat room form", "chat room created", "the hall again", "chat room picked", "chat room entered", "back from the chat rooms"];
 
     private sealed partial class Runner
     {
@@ -29,18 +29,33 @@ public static partial class SmokeRun
             options.Print("smoke: chat room hall shows " + RoomHallShows());
             if (Stopped(s)) { yield return 0; yield break; }
 
+            static DialogChatRoomCreating? Form() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomCreating>() ? ZRUIHelper.Instance.GetInstance<DialogChatRoomCreating>() : null;
+            foreach (var _ in Reach(s + 1, Press<DialogChatRoomEntrance>("CreateBtn"), () => Form() is { } f && f.NameText.Length > 0, "the creation form with the default name")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room form: " + Form()!.NameText);
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+            _expectedTips = [LanguageTableManager.Instance.GetContent(CmdChatRoomCreatingSuccessedResponse.CreatedTip)];
+            foreach (var _ in Reach(s + 2, Press<DialogChatRoomCreating>("FormBg/SureBtn"), () => ZRDataSubjectManager.Instance.GetData<DialogChatData>() is { Room: { } r, HasAuthority: true }
+                    && r.HostId == UserInfo.Instance.dwUserOnlyId && ZRUIHelper.Instance.DialogVisible<DialogChatRoom>(), "the room created with the player as its host, its dialog shown")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room created: " + ZRDataSubjectManager.Instance.GetData<DialogChatData>().Room?.RoomName);
+            if (Stopped(s + 2)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 3, Press<DialogChatRoom>("BackBtn"), () => RoomHallShows() != null, "the hall again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
             var open = RoomHall!.chatRoomItemList.First(r => !r.LockShown);
-            foreach (var _ in Reach(s + 1, Press(() => Tap(open.Transform.Find("Bg")?.GameObject, "DialogChatRoomEntrance/first open room")), () => RoomHall?.RoomSelected?.RoomID == open.Room?.RoomID,
+            foreach (var _ in Reach(s + 4, Press(() => Tap(open.Transform.Find("Bg")?.GameObject, "DialogChatRoomEntrance/first open room")), () => RoomHall?.RoomSelected?.RoomID == open.Room?.RoomID,
                     "an open room picked")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in Reach(s + 2, Press<DialogChatRoomEntrance>("EntranceBtn"), () => ZRDataSubjectManager.Instance.GetData<DialogChatData>().Room?.RoomID == open.Room?.RoomID
+            foreach (var _ in Reach(s + 5, Press<DialogChatRoomEntrance>("EntranceBtn"), () => ZRDataSubjectManager.Instance.GetData<DialogChatData>().Room?.RoomID == open.Room?.RoomID
                     && ZRUIHelper.Instance.DialogVisible<DialogChatRoom>(), "the room entered and its dialog shown")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room entered: " + ZRDataSubjectManager.Instance.GetData<DialogChatData>().Room?.RoomName);
-            if (Stopped(s + 2)) { yield return 0; yield break; }
+            if (Stopped(s + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 3, null, () =>
+            foreach (var _ in Reach(s + 6, null, () =>
                 {
                     var ui = ZRUIHelper.Instance;
                     if (ui.DialogVisible<DialogChatRoom>()) { Tap<DialogChatRoom>("BackBtn"); return false; }

@@ -59,4 +59,28 @@ public sealed class ChatRoomDataTests
         Assert.DoesNotContain("<b>", shown, StringComparison.Ordinal);
         Assert.Contains("$0", shown, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(null, "御花园", "", "", 11319u)]
+    [InlineData("坏名字", "坏名字", "", "", 11320u)]
+    [InlineData("晨间闲谈", "晨间闲谈", "123", "123", 11321u)]
+    [InlineData("晨间闲谈", "晨间闲谈", "1234567", "1234567", 11321u)]
+    [InlineData("abc", "  abc ", "", "0", 11661u)]
+    [InlineData("abcd", "abcd", "", "0", null)]
+    [InlineData("晨间闲谈", "晨间闲谈", "123456", "123456", null)]
+    public void The_creation_form_checks_name_sensitivity_password_and_length_in_order(string? roomName, string nameText, string passwordText, string password, uint? tip) =>
+        Assert.Equal(tip, DialogChatRoomCreating.CheckOf(roomName, nameText, passwordText, password, t => t.Contains('坏')));
+
+    [Theory]
+    [InlineData(0, new[] { 0 })]
+    [InlineData(6, new[] { 6 })]
+    [InlineData(12, new[] { 6, 6 })]
+    [InlineData(13, new[] { 6, 6, 1 })]
+    public void The_hall_pages_rooms_by_six(int rooms, int[] pages)
+    {
+        var list = Enumerable.Range(0, rooms).Select(i => new ChatRoomData { RoomID = (uint)i }).ToList();
+        Assert.Equal(pages, DialogChatRoomEntrance.Pages(list).Select(p => p.Count));
+        Assert.Equal("2/5", ChatRoomItem.SeatsOf(new ChatRoomData { CurrentCount = 2, CountLimit = 0 }));
+        Assert.Equal(20, DialogChatRoomCreating.WidthOf("一二三四五六七八九十"));
+    }
 }

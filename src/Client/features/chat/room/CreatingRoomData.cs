@@ -6,7 +6,7 @@ public sealed class CreatingRoomData
 {
     public uint roomId;
     public string roomName = string.Empty;
-    public string password = "0";
+    public string password = ChatRoomPasswords.None;
     public uint levelLimit;
     public uint countLimit;
     public bool toWorld;
