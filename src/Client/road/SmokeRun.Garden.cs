@@ -15,7 +15,7 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 28);
+        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 47);
 
         private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
 
@@ -161,10 +161,28 @@ public static partial class SmokeRun
             else options.Print("smoke: farm at its level ok (already open)");
             if (Stopped(s + 20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 21, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            // the farm side: its friend panel (open as the flower house left it), the first friend's farm, water all, "我的菜园" back
+            foreach (var _ in Reach(s + 21, Then(Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")), Until(() => Farm is { FriendRows.Count: > 0 }),
+                    Press(() => Farm is { } f && TapIn(f.FriendRows[0], "FriendItemButton", "DialogFarm/first friend"))),
+                    () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's farm with its thirsty pots")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend's farm shows " + FriendFarmShows());
+            if (Stopped(s + 21)) { yield return 0; yield break; }
+            string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
+            _expectedTips = [.. farmWaterTips];
+            foreach (var _ in Reach(s + 22, Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend's farm watered: " + TipManager.Instance.Last);
+            foreach (var _ in Reach(s + 23, Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in WalkFishing(s + 22)) yield return _;
+            foreach (var _ in Reach(s + 24, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in WalkFishing(s + 25)) yield return _;
+            if (_failure != null) yield break;
+            foreach (var _ in WalkPresentFlower(s + 38)) yield return _;
         }
 
         /// <summary>
@@ -173,6 +191,8 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkFishing(int s)
         {
+            // the gold this walk spends (tries, one-click) is given back from the GM panel with the pay question's set-up
+            uint gold = UserInfo.Instance.dwUserGold;
             foreach (var _ in Reach(s, ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: fishing shows " + Fishing!.TriesLine);
@@ -214,9 +234,71 @@ public static partial class SmokeRun
             options.Print("smoke: creel: " + string.Join(", ", Fishing!.CreelRows.Select(r => r.FishName + " ×" + r.Count)));
             if (Stopped(s + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 6, Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"),
-                    () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after fishing")) yield return _result;
+            uint tries = FishingTries;
+            foreach (var _ in Reach(s + 6, Then(Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"), Press<DialogFishing>("AddFishingCount"),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => FishingTries == tries + 5 && Fishing is { } f && f.TriesLine.Contains((tries + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
+                    "five tries bought, the count raised")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: tries bought: {tries} → {Fishing!.TriesLine}");
+
+            castStarted = TimeSpan.Zero;
+            foreach (var _ in Reach(s + 7, Then(Until(() => Fishing is { CastRunning: false, Succeeded: false }), Press<DialogFishing>("StartBtn"),
+                    Until(() => Fishing is { CastRunning: true } && (castStarted = _clock.Elapsed) > TimeSpan.Zero),
+                    Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150),
+                    Press<DialogFishing>("StopBtn")),
+                    () => Fishing is { Failed: true, Bubble: "" }, "the hook stopped beside the fish: failure, nothing caught")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 7)) { yield return 0; yield break; }
+
+            bool timedCast = false;
+            foreach (var _ in Reach(s + 8, Then(Until(() => Fishing is { CastRunning: false, Failed: false }), Press<DialogFishing>("StartBtn"), Until(() => timedCast = Fishing is { CastRunning: true })),
+                    () => timedCast && Fishing is { CastRunning: false, Succeeded: false, Failed: false } f && Control<DialogFishing>("StartBtn") is { ActiveSelf: true },
+                    "a cast left to run out: its ten seconds end it, the start button again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: time-out: " + Fishing!.TriesLine);
+
+            foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+                    "the main screen after fishing")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            // the pay question: the role's gold set below the one-click price from the GM panel
+            foreach (var _ in Reach(s + 10, Then(TypeGm("role setgold " + ShortGold, () => UserInfo.Instance.dwUserGold == ShortGold), ThroughCourtEntrance(FishingBuilding),
+                    Until(() => Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("OneStartBtn"),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => PayShows() != null && Fishing == null, "one-click without the gold: the question, then the pay screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: one-click short of gold: pay screen shows " + PayShows());
+            if (Stopped(s + 10)) { yield return 0; yield break; }
+
+            // automatic fishing over the last two tries (set from the GM panel): a step every five seconds; the screen keeps the count it
+            // was told, so the step after the last try is refused by the server and ends it without a tip
+            bool switchedOn = false;
+            foreach (var _ in Reach(s + 11, Then(Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogFishing>(),
+                        () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
+                    TypeGm("role setgold " + gold, () => UserInfo.Instance.dwUserGold == gold), TypeGm("fishing tries 2", () => true), ThroughCourtEntrance(FishingBuilding),
+                    Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("AutomationStartBtn"), Until(() => switchedOn = Fishing is { isUnderway: true })),
+                    () => SlowPaced() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == LanguageTableManager.Instance.GetContent(DialogFishing.AutomationOffText),
+                    "automatic fishing with the card: a catch every five seconds until the server has no try left")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: automatic fishing: " + Fishing!.TriesLine + ", " + Fishing.AutomationLabel);
+            if (Stopped(s + 11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 12, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+                    "the main screen after automatic fishing")) yield return _result;
             if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>Gold below the one-click price (20).</summary>
+        private const uint ShortGold = 10;
+
+        private static uint FishingTries => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().remainFishingTimes;
+
+        /// <summary>Holds a frame back to more than the frame's own time, so the engine's clock runs behind the wall clock; always true.</summary>
+        private static bool SlowPaced()
+        {
+            Thread.Sleep(40);
+            return true;
         }
 
         /// <summary>Holds a frame back to about the game's own pace; always true.</summary>
@@ -231,9 +313,9 @@ public static partial class SmokeRun
 
         private static DialogFishing? Fishing => ZRUIHelper.Instance.DialogVisible<DialogFishing>() ? ZRUIHelper.Instance.GetInstance<DialogFishing>() : null;
 
-        /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
-        private bool LeftGarden() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-            () => ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+        /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen (a level-up notice closed first).</summary>
+        private bool LeftGarden() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+            () => ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), () => ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
 
         /// <summary>After the promotion: its notice closed, the flower house again from the court, its farm switch; true once the farm shows its pots.</summary>
         private bool EnterFarm()
@@ -309,6 +391,18 @@ public static partial class SmokeRun
             if (!ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>()) return null;
             var f = ZRUIHelper.Instance.GetInstance<DialogFriendGarden>();
             if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.GARDEN].Count != 9) return null;
+            var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
+            return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
+        }
+
+        private static DialogFarm? Farm => ZRUIHelper.Instance.DialogVisible<DialogFarm>() ? ZRUIHelper.Instance.GetInstance<DialogFarm>() : null;
+
+        /// <summary>The friend's farm's name line and its thirsty slots, once its pots arrived.</summary>
+        private static string? FriendFarmShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>()) return null;
+            var f = ZRUIHelper.Instance.GetInstance<DialogFriendFarm>();
+            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.FARM].Count != 9) return null;
             var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
             return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
         }

@@ -40,7 +40,7 @@ public sealed class SandboxFeatures
         VipDayRewards = new SandboxVipDayRewards(server) { Bag = Bag };
         LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
         // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N;
-        // "role gold N": N gold into the role's bag
+        // "role gold N": N gold into the role's bag; "role setgold N": the role holds exactly N gold
         Gm.AddCommand("role", (session, words) =>
         {
             if (words.Length != 3 || !uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) || session.Role is not { } role) return false;
@@ -54,6 +54,11 @@ public sealed class SandboxFeatures
                     return true;
                 case "gold" when n > 0:
                     Bag.Grant(role.Id, SandboxBag.GoldItem, n);
+                    return true;
+                case "setgold":
+                    ulong held = Bag.BagOf(role.Id).Held(SandboxBag.GoldItem);
+                    if (held < n) Bag.Grant(role.Id, SandboxBag.GoldItem, n - (uint)held);
+                    else if (held > n) Bag.TryPay(session, [(SandboxBag.GoldItem, (uint)Math.Min(held - n, uint.MaxValue))], out _);
                     return true;
                 default:
                     return false;
@@ -118,11 +123,12 @@ public sealed class SandboxFeatures
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
-        Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards };
+        Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
         Battle.AddKind(SandboxFaction.BattleType, Faction);
+        Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
@@ -184,6 +190,7 @@ public sealed class SandboxFeatures
             Intrigue,
             Official,
             Faction,
+            Flowers,
         ];
     }
 
@@ -197,6 +204,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The factions: membership, the list, search, founding and applications.</summary>
     public SandboxFaction Faction { get; }
+
+    /// <summary>Flower gifts and their records.</summary>
+    public SandboxFlowers Flowers { get; }
 
     /// <summary>The own flower garden and farm.</summary>
     public SandboxGarden Garden { get; }

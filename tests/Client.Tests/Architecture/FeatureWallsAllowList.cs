@@ -20,7 +20,6 @@ public static class FeatureWallsAllowList
             "DialogCourtRamble -> DialogCompanion",
             "DialogNoviceGuideData -> DialogBuilding",
             "DialogServantInfo -> DialogRecruitPreview",
-            "GuideCatOfficer -> DialogPresentFlower",
             "GuideSystem -> DialogAdventure",
             "GuideSystem -> DialogBattleOver",
             "GuideSystem -> DialogDrawCard",

@@ -109,7 +109,7 @@ public sealed class BroadcastTests : IDisposable
         { 94, "01000000", "", ["65/30:00", "65/30:01"], [] },
         { 94, "00000000", "", [], [] },
         { 94, "02000000", "", [], [] },
-        { 104, "03000000", "", [], ["DialogFlowerPresentData.NotifyWorldPresentFlower(3)"] },
+        { 104, "03000000", "", [], [] },
         // kinds without an action, kinds with no value and kinds out of range
         { -1, "", "", [], [] }, { 25, "", "", [], [] }, { 27, "", "", [], [] }, { 29, "", "", [], [] },
         { 30, "", "", [], [] }, { 32, "", "", [], [] }, { 38, "", "", [], [] }, { 39, "", "", [], [] },

@@ -130,6 +130,18 @@ public sealed class FriendDataTests : IDisposable
     }
 
     [Fact]
+    public void ANewFriendMarksTheFriendRowsForARebuild()
+    {
+        Data.needRefreshFriend = false; // the rows were just rebuilt (an intimacy change while the screen showed)
+        Data.ApplyFriendList.Add(F("9", true, 0));
+        Receive(new CmdAgreeApplyFriendNewResponse(), new AgreeApplyFriendMessage.Response(1, null, R("9")));
+        Assert.True(Data.needRefreshFriend);
+        Data.needRefreshFriend = false;
+        Receive(new CmdAgreeApplyFriendNewResponse(), new AgreeApplyFriendMessage.Response(1, null, R("9")));
+        Assert.False(Data.needRefreshFriend); // already a friend: nothing new to show
+    }
+
+    [Fact]
     public void ARepeatedApplicationStillNotifies()
     {
         Receive(new ReceiveApplyFriendNewRequestFromLs(), new ApplyFriendMessage.Push(R("7")));

@@ -3,7 +3,7 @@ using Protocol.Messages;
 namespace Client;
 
 /// <summary>
-/// The flowers' registration: the world-wide flower present broadcast, the jumps to the flower
+/// The flowers' registration: the gift records, results and pushes, the world-wide flower present broadcast, the jumps to the flower
 /// screens and the arranging table.
 /// </summary>
 public sealed class FlowerFeature : IClientFeature
@@ -19,6 +19,10 @@ public sealed class FlowerFeature : IClientFeature
         r.JumpExecute(JumpRow.Opens<DialogFlowerShow>(10041), 1);
         r.JumpExecute(JumpRow.Opens<DialogFlowerArranging>(10041), 2);
         r.JumpExecute(JumpRow.Opens<DialogPresentFlower>(10041), 500049, 500112);
+        r.Response<CmdGetFlowerPresentDataResponseData>();
+        r.Response<CmdFlowerGiveDataResponseData>();
+        r.Response<CmdFlowerReceiveDataResponseData>();
+        r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFlowerPresentData>().Reset());
         r.Table(GameDBBatch.EnterGame, 88, new GameDBTableEntry("chahua_data", () => FlowerChahuaTableManager.Instance));
     }
 }

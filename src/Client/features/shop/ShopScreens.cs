@@ -22,6 +22,9 @@ public static class ShopScreens
     /// <summary>The pay screen.</summary>
     public static void ShowPay() => ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
 
+    /// <summary>The mall opened on its flower shop.</summary>
+    public static void ShowFlowerShop() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowFlowerShop();
+
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
 
     /// <summary>Opens the mall on its cooking page.</summary>

@@ -34,6 +34,7 @@ public static class SandboxBagStart
         (100110, 30, false), (100120, 10, false), // talent fragments
         (100002, 3, false), (110001, 2, false), (130101, 3, false), (130102, 1, false), // flower and vegetable seeds
         (500101, 2, false), (500103, 30, false), // bond tokens and red threads
+        (120001, 5, false), (120002, 3, false), (120101, 2, false), // flowers to present
     ];
 
     public static BagState For(SandboxItemTables tables)

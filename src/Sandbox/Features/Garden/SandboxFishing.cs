@@ -41,6 +41,12 @@ public sealed class SandboxFishing : ISandboxFeature
     /// <summary>The cards that open automatic fishing.</summary>
     public SandboxCards? Cards { get; set; }
 
+    /// <summary>The GM console whose "fishing tries N" sets the day's tries left.</summary>
+    public SandboxGm? Gm { get; set; }
+
+    /// <summary>The most tries a GM command may set.</summary>
+    public const uint MaxGmTries = 999;
+
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 
     private SandboxGardenTables Tables => _server.Options.GardenTables;
@@ -57,6 +63,13 @@ public sealed class SandboxFishing : ISandboxFeature
         _server.RegisterGameHandler(BuyFishingCountMessage.Id, BuyTries);
         _server.RegisterGameHandler(OneClickFishingMessage.Id, OneClick);
         _server.RegisterGameHandler(AutomationFishingMessage.Id, Automatic);
+        Gm?.AddCommand("fishing", (session, words) =>
+        {
+            if (session.Role is not { } role || words.Length != 3 || words[1] != "tries"
+                || !uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) || n > MaxGmTries) return false;
+            SetTries(role.Id, n);
+            return true;
+        });
     }
 
     /// <summary>A role's fishing as of now: a new day gives the day's tries again.</summary>
@@ -90,7 +103,8 @@ public sealed class SandboxFishing : ISandboxFeature
         long now = Now;
         bool started = Change(session.Role!.Id, s =>
         {
-            if (s.Tries == 0 || (s.CastAt != 0 && now - s.CastAt <= CastMaxMs)) return false;
+            // a cast still open was missed (misses are not reported): the new one replaces it
+            if (s.Tries == 0) return false;
             s.Tries--;
             s.CastAt = now;
             return true;

@@ -44,6 +44,17 @@ public sealed class SandboxGardenTables
     public uint TriesPerPurchase { get; set; }
     public uint OneClickPrice { get; set; }
 
+    /// <summary>A flower that may be presented: its table name, effect kind (1 personal, 2 whole-server) and the charm one of it is worth.</summary>
+    public sealed record Flower(uint FlowerId, string Name, uint Type, uint Charm, uint Intimacy);
+
+    /// <summary>The flowers of "chahua_data" of type 1 or 2, by item id.</summary>
+    public Dictionary<uint, Flower> Flowers { get; } = new();
+
+    public const uint PresentLevelConstant = 10052;
+
+    /// <summary>The level a flower's recipient needs.</summary>
+    public uint PresentLevel { get; set; }
+
     /// <summary>The first pot-open row of a garden's pot, as the client takes it.</summary>
     public PotOpen? OpenOf(uint garden, uint pot) => Pots.FirstOrDefault(p => p.Garden == garden && p.Pot == pot);
 
@@ -76,7 +87,14 @@ public sealed class SandboxGardenTables
             if (id == 10003) t.TriesPrice = value;
             else if (id == 10002) t.TriesPerPurchase = value;
         }
-        t.OneClickPrice = SandboxConstants.FromFolder(folder, log).Integer(11073);
+        foreach (var r in SandboxCsv.FileRows(folder, "chahua_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "飘花编号"), type = SandboxCsv.Uint(r, "鲜花类型");
+            if (id != 0 && type is 1 or 2) t.Flowers[id] = new Flower(id, r.GetValueOrDefault("飘花名称") ?? "", type, SandboxCsv.Uint(r, "飘花魅力值"), SandboxCsv.Uint(r, "好感度"));
+        }
+        var constants = SandboxConstants.FromFolder(folder, log);
+        t.OneClickPrice = constants.Integer(11073);
+        t.PresentLevel = constants.Integer(PresentLevelConstant);
         t.Cooking = SandboxCookingTables.FromFolder(folder, log);
         return t;
     }

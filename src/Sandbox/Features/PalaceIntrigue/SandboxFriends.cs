@@ -100,6 +100,14 @@ public sealed class SandboxFriends : ISandboxFeature
 
     public bool AreFriends(long roleId, string playerId) => StateOf(roleId).Friends.Any(f => f.Id == playerId);
 
+    /// <summary>Raises a friend's intimacy on the role's list; the new value, or null when he is no friend.</summary>
+    public uint? AddIntimacy(long roleId, string friendId, uint amount) => Update<uint?>(roleId, s =>
+    {
+        if (s.Friends.FirstOrDefault(f => f.Id == friendId) is not { } link) return null;
+        link.Intimacy = (uint)Math.Min(uint.MaxValue, (ulong)link.Intimacy + amount);
+        return link.Intimacy;
+    });
+
     private ValueList<IntimateFriend> FriendsOf(RoleRecord role)
     {
         var list = new List<IntimateFriend>();

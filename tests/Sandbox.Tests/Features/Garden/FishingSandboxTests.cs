@@ -33,8 +33,14 @@ public sealed class FishingSandboxTests : IDisposable, ZRUIObserver
     {
         Assert.Equal(10u, Tries());
         Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer()));
-        Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer())); // one cast at a time
-        Assert.Equal(9u, Tries());
+        // a start while a cast is open (a missed cast, never reported) replaces it and takes its own try
+        _road.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer()));
+        Assert.Equal(8u, Tries());
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATEFISHING),
+            CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, RewardPosition.BODY), CmdGetFishingTimesMessageSend.Instance.Writer());
+        Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.GOTWHICHFISH); // the new cast is younger than 0.3 s
 
         _road.Clock.Advance(TimeSpan.FromSeconds(2));
         uint fish = (uint)Ask(GardenEventType.GOTWHICHFISH, CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, RewardPosition.BODY))!;

@@ -50,6 +50,30 @@ public sealed class GmCommandsSandboxTests : IDisposable
         Assert.Equal(before + added, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
+    [Theory]
+    [InlineData(500u, 10u, 10UL)]
+    [InlineData(5u, 40u, 40UL)]
+    [InlineData(7u, 0u, 0UL)]
+    public void Role_setgold_leaves_exactly_that_much_gold_either_way(uint start, uint target, ulong held)
+    {
+        Assert.True(Type("role setgold " + start));
+        Assert.Equal((ulong)start, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Assert.True(Type("role setgold " + target));
+        Assert.Equal(held, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+    }
+
+    [Theory]
+    [InlineData("fishing tries 2", true, 2u)]
+    [InlineData("fishing tries 0", true, 0u)]
+    [InlineData("fishing tries 1000", false, 10u)]
+    [InlineData("fishing tries -1", false, 10u)]
+    [InlineData("fishing 2", false, 10u)]
+    public void Fishing_tries_sets_the_days_tries_left_within_bounds(string command, bool ok, uint tries)
+    {
+        Assert.Equal(ok, Type(command));
+        Assert.Equal(tries, _road.Features.Fishing.StateOf(_road.RoleId).Tries);
+    }
+
     [Fact]
     public void Worldboss_open_and_close_switch_the_boss_and_anything_else_is_refused()
     {

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The flower screen's ask for the faction's members (24, 53); the member list (26, 35) answers.</summary>
+[FeatureFace]
 public sealed class CmdGetFactionMemberRequestData : RequestLogicCommand<CmdGetFactionMemberRequestData>
 {
     public CmdGetFactionMemberRequestData() : base(FlowerFactionMembersMessage.Id)

@@ -107,7 +107,7 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
         countDownTools = m_FishingTime.GameObject.GetOrAddComponent<CountDownTools>();
         m_AutomationImage = m_AutomationStartBtn.GameObject.GetComponent<Image>()!;
         m_AutomationLabel = Child(m_AutomationStartBtn, "HandleTxt").GameObject.GetComponent<Text>()!;
-        ConstTableManager.Instance.GetMatchIdConst(OneClickPriceConst, out constTableData);
+        constTableData = ConstTableManager.Instance.TryGetValue(OneClickPriceConst, out var price) ? price : null; // the row of that id
 
         var lang = LanguageTableManager.Instance;
         Label(m_OneStartBtn, lang.GetContent(OneStartText));

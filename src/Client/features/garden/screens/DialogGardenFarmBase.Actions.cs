@@ -139,11 +139,18 @@ public abstract partial class DialogGardenFarmBase
 
     public void OnFlowerBagButtonClick() => ZRUIHelper.Instance.GetInstance<DialogGardenFlower>().ShowGardenFlower(CurrentGardenFarmType);
 
-    public void OnFlowerArrangingClick() => DirectTip(tagsStr.flowerArranging + NotOpenSuffix);
+    public void OnFlowerArrangingClick() => LeaveFor(() => ZRUIHelper.Instance.GetInstance<DialogFlowerArranging>().ShowDlg(true));
 
-    public void OnFlowerShowClick() => DirectTip(tagsStr.flowerShow + NotOpenSuffix);
+    public void OnFlowerShowClick() => LeaveFor(() => ZRUIHelper.Instance.GetInstance<DialogFlowerShow>().ShowDlg(true));
 
-    public void OnPresentFlowerClick() => DirectTip(tagsStr.give + NotOpenSuffix);
+    public void OnPresentFlowerClick() => LeaveFor(() => ZRUIHelper.Instance.GetInstance<DialogPresentFlower>().ShowDlg(true));
+
+    /// <summary>The flower tabs: this screen hides, the tab's screen shows.</summary>
+    private void LeaveFor(Action show)
+    {
+        ShowDlg(false);
+        show();
+    }
 
     // ---- the friend panel ----
 

@@ -136,7 +136,7 @@ public sealed class DialogFriendData : ZRBaseData
         else if (state == AgreeApplyState.Successed)
         {
             lastAgreedFriend = friend;
-            if (!FriendList.Any(f => f.OnlyId == friend.OnlyId)) FriendList.Add(friend);
+            AddFriend(friend);
             RemoveSingleApplicant(friend.OnlyId);
         }
         Notify(ListType.AGREERESPOND, state);
@@ -152,8 +152,16 @@ public sealed class DialogFriendData : ZRBaseData
     public void OnAgreeApplyRespond(Friend? friend)
     {
         if (friend == null) return;
-        if (!FriendList.Any(f => f.OnlyId == friend.OnlyId)) FriendList.Add(friend);
+        AddFriend(friend);
         Notify(ListType.agreeApplyResponse, null);
+    }
+
+    /// <summary>A new friend joins the list; the friend rows are to be rebuilt the next time they show.</summary>
+    private void AddFriend(Friend friend)
+    {
+        if (FriendList.Any(f => f.OnlyId == friend.OnlyId)) return;
+        FriendList.Add(friend);
+        needRefreshFriend = true;
     }
 
     public void RefreshGoodFriendList(RefreshFriendListState state, List<Friend> list)

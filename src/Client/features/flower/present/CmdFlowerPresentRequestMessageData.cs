@@ -1,0 +1,8 @@
+namespace Client;
+
+/// <summary>What a records request carries.</summary>
+[FeatureFace]
+public sealed class CmdFlowerPresentRequestMessageData(FlowerPresentRequestType flowerPresentRequestType)
+{
+    public FlowerPresentRequestType flowerPresentRequestType = flowerPresentRequestType;
+}

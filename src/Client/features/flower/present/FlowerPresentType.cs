@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>Who a gift went to (one byte on the wire).</summary>
+[FeatureFace]
+public enum FlowerPresentType : byte
+{
+    NONE = 0,
+    GIVE_TO_STRANGER = 1,
+    GIVE_TO_FRIEND = 2,
+    GIVE_TO_FACTION = 3,
+}

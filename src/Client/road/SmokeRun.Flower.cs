@@ -1,0 +1,93 @@
+namespace Client;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static DialogPresentFlower? Present => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogPresentFlower>() : null;
+
+        /// <summary>
+        /// Flowers: the flower house's give tab, the bag's flowers and the friends by intimacy, the first flower given to the
+        /// first friend (the charm tipped, the reveal playing, one flower fewer in the bag), and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkPresentFlower(int s)
+        {
+            foreach (var _ in Reach(s, Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3))),
+                    () => Present is { FlowerRows.Count: > 0, FriendRows.Count: > 0, CurrentSelectFlowerID: > 0 }, "the give screen with the bag's flowers and the friends")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            var present = Present!;
+            options.Print("smoke: present flower shows " + string.Join(", ", present.FlowerRows.Select(r => r.flowerName + " ×" + r.CountText))
+                + "; friends " + string.Join(", ", present.FriendRows.Select(r => r.PlayerName + " " + r.IntimacyShown)) + "; count " + present.CountShown);
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            uint flower = present.CurrentSelectFlowerID;
+            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower);
+            string tip = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogPresentFlower.GiftTipText),
+                FlowerChahuaTableManager.Instance[flower].FlowerCharmValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            _expectedTips = [tip];
+            foreach (var _ in Reach(s + 1, Then(Press(() => Present is { } p && TapIn(p.FriendRows[0], "GoodFriendItemButton", "DialogPresentFlower/first friend")),
+                    Press<DialogPresentFlower>("GiveFlowerConfirmButton")),
+                    () => TipManager.Instance.Last == tip && ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>()
+                        && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held - 1,
+                    "the flower given: the charm tipped, the reveal playing, one fewer in the bag")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: flower given to {present.RecipientName}: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}");
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the gift")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            // the quick gift: a friend's card from the friend screen, its present button, the flower given to him
+            foreach (var _ in Reach(s + 3, Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
+                    Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 4)?.button.GameObject, "DialogPersonInfo/present"))),
+                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == CardFriend && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(),
+                    "the quick gift to the card's player with the bag's flowers")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: quick gift to " + Quick!.TargetShown + ": " + string.Join(", ", Quick.FlowerRows.Select(r => r.FlowerName + " ×" + r.FlowerCount)));
+            if (Stopped(s + 3)) { yield return 0; yield break; }
+
+            uint quickFlower = Quick.FlowerRows[0].FlowerID, quickHeld = Quick.FlowerRows[0].FlowerCount;
+            _expectedTips = [DialogQuickPresentFlower.DoneTip];
+            foreach (var _ in Reach(s + 4, Then(Press(() => Quick is { } q && TapIn(q.FlowerRows[0], "FlowerItemButton", "DialogQuickPresentFlower/first flower")),
+                    Press<DialogQuickPresentFlower>("GiveFlowerConfirmButton")),
+                    () => TipManager.Instance.Last == DialogQuickPresentFlower.DoneTip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower) == quickHeld - 1,
+                    "the quick gift given, one flower fewer")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: quick gift given: {quickHeld} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower)}");
+            if (Stopped(s + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 5, null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false : LeftCard(),
+                    "the main screen after the quick gift")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            // the flower show: every flower kind with its count, the given record named from the person answers, the empty received record
+            foreach (var _ in Reach(s + 6, Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(2))),
+                    () => Show is { MyFlowerRows.Count: > 0 } f && f.MyFlowerRows.All(r => r.NameShown.Length > 0), "the flower show with every flower and its count")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: flower show: " + string.Join(", ", Show!.MyFlowerRows.Select(r => r.NameShown + " ×" + r.CountShown)));
+            if (Stopped(s + 6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 7, Press<DialogFlowerShow>("GiveFlowerLogButton"),
+                    () => Show is { GiveRows.Count: 2 } f && f.GiveRows.All(r => r.LogShown.Length > 0), "the given record with the recipients' names")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: given record: " + string.Join(", ", Show!.GiveRows.Select(r => r.LogShown)));
+            if (Stopped(s + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 8, Press<DialogFlowerShow>("ReceiveFlowerLogButton"), () => Show is { NoElementShown: DialogFlowerShow.NoReceivedText },
+                    "the received record, empty")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 8)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower show")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private static DialogFlowerShow? Show => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerShow>() : null;
+
+        private static DialogQuickPresentFlower? Quick => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>() : null;
+    }
+}

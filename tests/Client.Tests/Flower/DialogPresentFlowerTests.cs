@@ -1,0 +1,162 @@
+using Client.Tests.MainCity;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Flower;
+
+/// <summary>The present-flower screen against a fed bag and friend list: the count, the confirm checks, the kept recipient and a gift's answer.</summary>
+public sealed class DialogPresentFlowerTests : IDisposable
+{
+    private const uint Peach = 120001, Lotus = 120002;
+
+    private readonly MainScreenFixture _f = new(before: () =>
+    {
+        foreach (var (t, name) in new (IConfigTable, string)[] { (ItemTableManager.Instance, "item_data"), (FlowerChahuaTableManager.Instance, "chahua_data") })
+        {
+            t.ClearTable();
+            t.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
+        }
+    });
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset();
+        _f.Dispose();
+    }
+
+    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
+        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    private static void Bag(params (uint Item, uint Count)[] stacks) =>
+        Deliver(new UpdateItemListReader(), new UpdateItemListMessage.Push(stacks.Select((s, i) => new UpdateItemListMessage.Stack("s" + s.Item, s.Item, s.Count, false)).ToList()));
+
+    private static Friend F(string id, string name, uint level, uint intimacy) => new() { OnlyId = id, NickName = name, Level = level, Intimacy = intimacy };
+
+    private static void Friends(params Friend[] friends) =>
+        ZRDataSubjectManager.Instance.GetData<DialogFriendData>().RefreshGoodFriendList(RefreshFriendListState.Successed, friends.ToList());
+
+    private DialogPresentFlower Open()
+    {
+        var d = ZRUIHelper.Instance.GetInstance<DialogPresentFlower>();
+        d.ShowDlg(true);
+        Friends(F("11", "沈清秋", 12, 5), F("12", "叶知秋", 8, 50), F("13", "温如玉", 9, 0));
+        return d;
+    }
+
+    private void Settle() => _f.Host.StepSeconds(0.3f);
+
+    [Fact]
+    public void The_count_stays_between_one_and_what_is_held_and_the_friends_list_by_intimacy()
+    {
+        Bag((Peach, 3), (Lotus, 1));
+        var d = Open();
+        Assert.Equal(["叶知秋", "沈清秋", "温如玉"], d.FriendRows.Select(r => r.PlayerName));
+        Assert.Equal((Peach, "1", "桃之夭夭，灼灼其华"), (d.CurrentSelectFlowerID, d.CountShown, d.WordsShown));
+        var steps = new List<string>();
+        foreach (var press in new Action[] { d.OnPlusButtonClick, d.OnPlusButtonClick, d.OnPlusButtonClick, d.OnMinusButtonClick, d.OnMinusButtonClick, d.OnMinusButtonClick })
+        {
+            press();
+            steps.Add(d.CountShown);
+        }
+        Assert.Equal(["2", "3", "3", "2", "1", "1"], steps);
+        d.OnMaxButtonClick();
+        Settle();
+        Assert.Equal("3", d.CountShown);
+        d.FlowerRows[1].OnFlowerItemButtonClick();
+        Assert.Equal((Lotus, "1"), (d.CurrentSelectFlowerID, d.CountShown));
+        d.OnPlusButtonClick();
+        d.FlowerRows[1].OnFlowerItemButtonClick(); // the selected row again keeps its count
+        Assert.Equal("1", d.CountShown);
+    }
+
+    public static TheoryData<string, string, string?> Checks => new()
+    {
+        { "no flower", "", "您还没有选择花朵" },
+        { "no recipient", "", "请选择送花对象" },
+        { "level 8 below 9", "12", "当前选择玩家等级低于送花等级" },
+        { "level 9 at the minimum", "13", null },
+        { "level 12", "11", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Checks))]
+    public void Confirm_checks_flower_recipient_and_level_in_order_and_sends_the_gift_only_past_them(string why, string friendId, string? tip)
+    {
+        if (why == "no flower") Bag();
+        else Bag((Peach, 3));
+        var d = Open();
+        if (friendId.Length > 0) d.FriendRows.First(r => r.PlayerID == friendId).OnGoodFriendItemButtonClick();
+        d.Confirm();
+        if (tip != null) Assert.Equal(tip, TipManager.Instance.Last);
+        Assert.Equal(tip == null ? 1 : 0, _f.Count(24, 51));
+        if (tip == null)
+        {
+            var sent = FlowerGiveMessage.Request.Read(_f.Sent.Readers.Last(r => r.BigId == 24 && r.SmallId == 51));
+            Assert.Equal((friendId, FlowerGiveMessage.ToFriend, Peach, 1u, "桃之夭夭，灼灼其华"), (sent.PlayerId, sent.PresentType, sent.FlowerId, sent.Count, sent.Words));
+        }
+    }
+
+    [Fact]
+    public void A_flower_none_of_which_is_held_any_more_gives_count_zero_and_is_refused()
+    {
+        Bag((Peach, 2));
+        var d = Open();
+        d.FriendRows[0].OnGoodFriendItemButtonClick();
+        Bag((Peach, 0));
+        d.OnMaxButtonClick();
+        Settle();
+        Assert.Equal("0", d.CountShown);
+        d.OnMinButtonClick();
+        Settle();
+        Assert.Equal("0", d.CountShown);
+    }
+
+    [Fact]
+    public void The_chosen_friend_is_bound_to_his_new_row_after_a_rebuild_or_forgotten_when_he_is_gone()
+    {
+        Bag((Peach, 3));
+        var d = Open();
+        d.FriendRows.First(r => r.PlayerID == "11").OnGoodFriendItemButtonClick();
+        var old = d.CurrentSelectGoodFriendItem;
+        Friends(F("13", "温如玉", 9, 0)); // not asked for: nothing changes
+        Assert.Same(old, d.CurrentSelectGoodFriendItem);
+        d.OnFriendButtonClick();
+        Settle();
+        Friends(F("11", "沈清秋", 12, 999), F("13", "温如玉", 9, 0));
+        Assert.NotSame(old, d.CurrentSelectGoodFriendItem);
+        Assert.True(d.FriendRows[0].Selected && d.FriendRows[0] == d.CurrentSelectGoodFriendItem);
+        d.OnFriendButtonClick();
+        Settle();
+        Friends(F("13", "温如玉", 9, 0));
+        Assert.Null(d.CurrentSelectGoodFriendItem);
+        Assert.Equal("", d.CurrentSelectGoodFriendID);
+        d.Confirm();
+        Assert.Equal("请选择送花对象", TipManager.Instance.Last);
+        Assert.Equal(0, _f.Count(24, 51));
+    }
+
+    [Fact]
+    public void A_gift_done_tips_the_charm_and_keeps_the_flower_with_the_count_lowered_to_what_is_left()
+    {
+        Bag((Peach, 3), (Lotus, 2));
+        var d = Open();
+        d.FlowerRows[1].OnFlowerItemButtonClick();
+        d.OnPlusButtonClick();
+        Bag((Peach, 3), (Lotus, 1));
+        Deliver(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(true, FlowerGiveMessage.ToFriend, Lotus, "11", 30));
+        Assert.Equal("赠花成功，对方魅力+30", TipManager.Instance.Last);
+        Assert.Equal((Lotus, "1"), (d.CurrentSelectFlowerID, d.CountShown));
+        Assert.True(d.FlowerRows[1].Selected);
+    }
+
+    [Fact]
+    public void A_preselected_flower_stays_chosen_on_opening()
+    {
+        Bag((Peach, 3), (Lotus, 2));
+        var d = ZRUIHelper.Instance.GetInstance<DialogPresentFlower>();
+        d.SetSpecialFlower(Lotus);
+        Assert.Equal((Lotus, "1", 1), (d.CurrentSelectFlowerID, d.CountShown, d.CurrentFlowerItemPage));
+        Assert.True(d.FlowerRows[1].Selected && !d.FlowerRows[0].Selected);
+    }
+}

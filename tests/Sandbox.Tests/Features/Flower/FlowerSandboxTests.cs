@@ -1,0 +1,162 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features.Flower;
+
+/// <summary>Flower gifts decided by the sandbox between two roles of a district and the sample players: checks, the bag, charm, pushes and records.</summary>
+public sealed class FlowerSandboxTests : IDisposable
+{
+    private const string OtherName = "林若兰";
+    private const uint Peach = 120001, Lotus = 120002, Stars = 120101, Silk = 100001;
+    private readonly Probes _own = new(), _heard = new();
+    private readonly FeatureRoad _road;
+    private readonly IPlayerService _other;
+
+    public FlowerSandboxTests()
+    {
+        _road = new FeatureRoad(commands: _own.Commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData));
+        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", _heard.Commands);
+        _other = other;
+        Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
+        Road.Step(other, events, () => other.RoleIn(OtherName));
+        _road.Server.RoleInfo.Store.Update(OtherRole.Id, SandboxRoleInfo.Start, s => s with { Level = 20 });
+    }
+
+    public void Dispose()
+    {
+        _other.Close();
+        _road.Dispose();
+    }
+
+    private RoleRecord OtherRole => Road.ServerSideOf(_road.Server, "other-uid").Role!;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    private FlowerGiveMessage.Response Give(string to, uint flower, uint count)
+    {
+        int before = _own.Gifts.Count;
+        _road.Send(() => _own.Gifts.Count > before, CmdFlowerGiveDataRequestData.Instance.Writer(
+            new CmdGiveFlowerRequestMessageData(to, FlowerPresentType.GIVE_TO_FACTION, flower, "<b>假名</b>", count, "words")));
+        return _own.Gifts[^1];
+    }
+
+    private IReadOnlyList<FlowerPresentRecord> Records(byte kind)
+    {
+        int before = _own.Records.Count;
+        _road.Send(() => _own.Records.Count > before, CmdGetFlowerPresentDataRequestData.Instance.Writer(new CmdFlowerPresentRequestMessageData((FlowerPresentRequestType)kind)));
+        return _own.Records[^1].Records;
+    }
+
+    public static TheoryData<string, string, uint, uint> Refusals => new()
+    {
+        { "not a flower", SandboxFriendBots.Online0, Silk, 1 },
+        { "not in the flower table", SandboxFriendBots.Online0, 100007 + 1, 1 },
+        { "no flowers", SandboxFriendBots.Online0, Peach, 0 },
+        { "more than held", SandboxFriendBots.Online0, Peach, 6 },
+        { "nobody", "", Peach, 1 },
+        { "no such player", "123456", Peach, 1 },
+        { "level 8 below 9", SandboxFriendBots.StrangerLevel8, Peach, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_gift_answers_not_done_and_leaves_bag_charm_and_records_as_they_were(string why, string to, uint flower, uint count)
+    {
+        ulong held = Held(flower);
+        var answer = Give(to, flower, count);
+        Assert.False(answer.Ok, why);
+        Assert.Equal(0u, answer.CharmAdded);
+        Assert.Equal(held, Held(flower));
+        Assert.Empty(Records(FlowerGiveMessage.ToStranger));
+        Assert.Equal(0, _road.IgnoredCount);
+    }
+
+    [Fact]
+    public void A_gift_to_oneself_is_refused()
+    {
+        Assert.False(Give(_road.ServerSide.Role!.Uid, Peach, 1).Ok);
+        Assert.Equal(5UL, Held(Peach));
+    }
+
+    [Fact]
+    public void A_friend_gift_takes_the_flowers_adds_charm_by_the_table_and_raises_the_friends_intimacy()
+    {
+        var answer = Give(SandboxFriendBots.Online100, Lotus, 2);
+        Assert.Equal((true, FlowerGiveMessage.ToFriend, Lotus, SandboxFriendBots.Online100, 60u), (answer.Ok, answer.PresentType, answer.FlowerId, answer.PlayerId, answer.CharmAdded));
+        Assert.Equal(1UL, Held(Lotus));
+        Wait.Until(() => _own.Intimacy.Count == 1, _road.Player.PollMsg, what: "the intimacy push");
+        Assert.Equal((SandboxFriendBots.Online100, 100u + 40u), (_own.Intimacy[0].FriendId, _own.Intimacy[0].Intimacy));
+        var given = Records(FlowerPresentRecordsMessage.Given).Single();
+        Assert.Equal((SandboxFriendBots.Online100, FlowerGiveMessage.ToFriend, Lotus, 2u), (given.PlayerId, given.PresentType, given.FlowerId, given.Count));
+        Assert.Matches(@"^2026-03-1[01] \d\d:\d\d$", given.Date);
+    }
+
+    [Fact]
+    public void A_stranger_online_hears_the_gift_and_its_charm_and_keeps_it_in_his_received_records()
+    {
+        var answer = Give(OtherRole.Uid, Peach, 3);
+        Assert.Equal((true, FlowerGiveMessage.ToStranger, 30u), (answer.Ok, answer.PresentType, answer.CharmAdded));
+        Wait.Until(() => _heard.Received.Count == 1 && _heard.Charm.Count == 1, _other.PollMsg, what: "the gift at the recipient");
+        Assert.Equal((true, Peach), (_heard.Received[0].Ok, _heard.Received[0].FlowerId));
+        Assert.Equal((CommonRoleDataMessage.Glamour, 30u), (_heard.Charm[0].Kind, _heard.Charm[0].Value));
+        Assert.Equal(30u, _road.Features.Flowers.StateOf(OtherRole.Id).Charm);
+        var received = _road.Features.Flowers.StateOf(OtherRole.Id).Received.Single();
+        Assert.Equal((_road.ServerSide.Role!.Uid, Peach, 3u), (received.PlayerId, received.FlowerId, received.Count));
+        Assert.Empty(_heard.Worlds);
+    }
+
+    [Fact]
+    public void A_whole_server_flower_is_announced_to_everyone_and_a_records_kind_outside_one_and_two_is_dropped()
+    {
+        Assert.True(Give(SandboxFriendBots.StrangerHigh, Stars, 1).Ok);
+        Wait.Until(() => _heard.Worlds.Count == 1, _other.PollMsg, what: "the broadcast at the other role");
+        Wait.Until(() => _own.Worlds.Count == 1, _road.Player.PollMsg, what: "the broadcast at the giver");
+        Assert.Equal((SandboxFlowers.WorldFlowerKind, Stars), _heard.Worlds[0]);
+        _road.Player.SendMsg(FeatureRoad.Raw(24, 50, w => w.WriteUint8(3)));
+        Records(FlowerPresentRecordsMessage.Given);
+        Assert.Equal(1, _road.IgnoredCount);
+    }
+
+    private sealed class Probes
+    {
+        public readonly CommandsSet Commands = new();
+        public readonly List<FlowerGiveMessage.Response> Gifts;
+        public readonly List<FlowerPresentRecordsMessage.Response> Records;
+        public readonly List<FlowerReceivedMessage.Push> Received;
+        public readonly List<FriendIntimacyMessage.Push> Intimacy;
+        public readonly List<CommonRoleDataMessage.Push> Charm;
+        public readonly List<(int Kind, uint Flower)> Worlds;
+
+        public Probes()
+        {
+            Gifts = Commands.Register<Probe<FlowerGiveMessage.Response>>().Got;
+            Records = Commands.Register<Probe<FlowerPresentRecordsMessage.Response>>().Got;
+            Received = Commands.Register<Probe<FlowerReceivedMessage.Push>>().Got;
+            Intimacy = Commands.Register<Probe<FriendIntimacyMessage.Push>>().Got;
+            Charm = Commands.Register<Probe<CommonRoleDataMessage.Push>>().Got;
+            Worlds = Commands.Register<WorldProbe>().Got;
+        }
+    }
+
+    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
+    {
+        public readonly List<T> Got = new();
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
+    }
+
+    private sealed class WorldProbe() : ResponseToLs(BroadcastMessage.Id)
+    {
+        public readonly List<(int Kind, uint Flower)> Got = new();
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+        {
+            int kind = BroadcastMessage.ReadKind(reader);
+            if (kind == SandboxFlowers.WorldFlowerKind) Got.Add((kind, reader.ReadUint32()));
+        }
+    }
+}
