@@ -8,7 +8,7 @@ public static partial class SmokeRun
     public static ImmutableArray<string> PalaceSteps => ["palace actions", "visit picker", "visit result", "greeting picker", "greeting result", "friend offer",
         "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker", "promotion result",
         "rumour picker", "rumour result", "shut-up picker", "shut-up result", "grace", "grace granted",
-        "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope share grabbed", "back from the palace actions"];
+        "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope share grabbed", "duel picker", "duel", "duel result", "back from the palace actions"];
 
     private sealed partial class Runner
     {
@@ -81,10 +81,11 @@ public static partial class SmokeRun
 
             foreach (var step in WalkGrace()) yield return step; if (PalacePartEnded) yield break;
             foreach (var step in WalkRedEnvelope()) yield return step; if (PalacePartEnded) yield break;
+            foreach (var step in WalkDuel()) yield return step; if (PalacePartEnded) yield break;
 
-            foreach (var _ in Reach(PalaceStep + 24, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
+            foreach (var _ in Reach(PalaceStep + 27, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtPalace(24)) yield return 0;
+            else if (StopAtPalace(27)) yield return 0;
         }
 
         /// <summary>The action list's row of an action kind, while the list shows.</summary>
@@ -116,6 +117,7 @@ public static partial class SmokeRun
             if (registry.DialogVisible<DialogDrinkingWines>()) return registry.GetInstance<DialogDrinkingWines>();
             if (registry.DialogVisible<DialogTiba>()) return registry.GetInstance<DialogTiba>();
             if (registry.DialogVisible<DialogRumours>()) return registry.GetInstance<DialogRumours>();
+            if (registry.DialogVisible<DialogKneadFaceGongdou>()) return registry.GetInstance<DialogKneadFaceGongdou>();
             return registry.DialogVisible<DialogForbiddenWords>() ? registry.GetInstance<DialogForbiddenWords>() : null;
         }
 
@@ -222,6 +224,53 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: envelope share grabbed: {TipManager.Instance.Last}; slot shows {grab.Slot(4).Shown}");
             if (StopAtPalace(23)) yield return 0;
+        }
+
+        /// <summary>
+        /// The duel row (dragged into view) opens the duel picker on its stranger tab; a stranger within the own grade is
+        /// approved and fought on the target's model: the start once the 3-2-1 is over, taps on the face until the time is up,
+        /// then the result picture with one duel less.
+        /// </summary>
+        private IEnumerable<int> WalkDuel()
+        {
+            var picker = ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdou>();
+            GongdouPlayerItem? Target() => picker.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= UserInfo.Instance.OfficialGrade);
+            foreach (var _ in Reach(PalaceStep + 24, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.KNEADFACE, "DialogGongdou/duel row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdou>() && Target() != null, "the duel picker listing a stranger within the own grade")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: duel picker shows {string.Join(", ", picker.interactItemList.Select(r => r.ShownName))}; {picker.ShownDayCount}");
+            if (StopAtPalace(24)) { yield return 0; yield break; }
+
+            int before = PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE);
+            var target = Target();
+            foreach (var _ in Reach(PalaceStep + 25, Press(() => Tap(target?.Button.GameObject, "DialogKneadFaceGongdou/row of " + target?.ShownName)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdouMian>(), "the duel on the target's model")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: duel against {target?.ShownName}: {ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>().ShownTalk}");
+            if (StopAtPalace(25)) { yield return 0; yield break; }
+
+            var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
+            foreach (var _ in Reach(PalaceStep + 26, Until(TapDuel),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE) == before - 1,
+                    "the duel's time up and its result picture with one duel less", TimeSpan.FromSeconds(60))) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: duel result {result.ShownMessage} {result.ShownAward}; {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE)}");
+            if (StopAtPalace(26)) yield return 0;
+        }
+
+        private int _duelFrame;
+
+        /// <summary>Every quarter second: the duel's start once the 3-2-1 is over, else a tap on the face; true once the duel is gone.</summary>
+        private bool TapDuel()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdouMian>()) return true;
+            if (++_duelFrame % 15 != 0 || _hands.Busy) return false;
+            if (Control<DialogKneadFaceGongdouMian>("BeforeStartPanel/BeforeMask") is { ActiveInHierarchy: true } start)
+            {
+                if (ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>().canClickMask) Tap(start, "DialogKneadFaceGongdouMian/BeforeMask");
+            }
+            else if (Control<DialogKneadFaceGongdouMian>("CheckPoint") is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceGongdouMian/CheckPoint");
+            return false;
         }
 
         /// <summary>The salary row opens the salary; collecting shows silver and points in the reward popup and hides the button.</summary>

@@ -153,7 +153,7 @@ public static partial class SmokeRun
         "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger", "back from the stronger",
-        "companions", "companion attributes", "companion cards", "locked companion", "back from the companions",
+        "companions", "companion attributes", "companion cards", "locked companion", "back from the companions", .. CompanionScreenSteps,
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
         "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps, .. GrowthSteps,
@@ -162,7 +162,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "back from the flower show", .. KitchenSteps, .. ChatRoomSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. PersonCardSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. PersonCardSteps, .. TimedActivitySteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -338,13 +338,16 @@ public static partial class SmokeRun
             {
                 foreach (var step in WalkChatRooms()) yield return step; if (ChatRoomsEnded) yield break;
             }
-            // a stop at a seven-day, growth, three-day or sign-in step walks it straight from the city
-            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || SignInSteps.Contains(loginReward) || ThreeDaySteps.Contains(loginReward)))
+            // a stop at a seven-day, growth, timed-hub, three-day, sign-in or welfare step walks it straight from the city
+            if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || TimedActivitySteps.Contains(loginReward)
+                || ThreeDaySteps.Contains(loginReward) || SignInSteps.Contains(loginReward) || WelfareSteps.Contains(loginReward)))
             {
                 foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
                 foreach (var step in WalkGrowth()) yield return step; if (GrowthEnded) yield break;
+                foreach (var step in WalkTimedActivity()) yield return step; if (TimedEnded) yield break;
                 foreach (var step in WalkThreeDay()) yield return step; if (ThreeDayEnded) yield break;
                 foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
+                foreach (var step in WalkWelfare()) yield return step; if (WelfareEnded) yield break;
             }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -544,6 +547,7 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(CompanionStep + 4, null, LeftCompanions, "the main screen after the companions")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
             }
+            foreach (var step in WalkCompanionScreens()) yield return step; if (CompanionScreenWalkEnded) yield break;
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
             foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;
@@ -566,10 +570,12 @@ public static partial class SmokeRun
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;
             foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
             foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
+            foreach (var step in WalkTimedActivity()) yield return step; if (TimedEnded) yield break;
             foreach (var step in WalkThreeDay()) yield return step; if (ThreeDayEnded) yield break;
             // last: the GM's next days move the client's clock, which the walks above do not expect
             foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             foreach (var step in WalkThreeDayEnd()) yield return step; if (_failure != null) yield break;
+            foreach (var step in WalkWelfare()) yield return step; if (WelfareEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }

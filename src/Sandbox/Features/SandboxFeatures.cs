@@ -75,7 +75,7 @@ public sealed class SandboxFeatures
         Guide = new SandboxGuide(server);
         Battle.GuideBattleWon += Guide.GuideBattleWon;
         StoryTalks = new SandboxStoryTalks(server);
-        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks };
+        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
         StoryTalks.Companions = Companions;
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
@@ -130,6 +130,7 @@ public sealed class SandboxFeatures
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
+        Servants.CompanionBonus = Companions.BonusOf;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
         Intrigue.FactionOf = Faction.FactionKeyOf;

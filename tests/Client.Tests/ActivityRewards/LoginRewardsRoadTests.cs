@@ -1,6 +1,6 @@
 namespace Client.Tests.ActivityRewards;
 
-/// <summary>The smoke road walks the seven-day screen, the growth goals, the sign-in page and the three-day target against the sandbox by presses only.</summary>
+/// <summary>The smoke road walks the seven-day screen, the growth goals, the timed hub, the three-day target, the sign-in page and the welfare hall against the sandbox by presses only.</summary>
 public sealed class LoginRewardsRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true);
@@ -8,7 +8,7 @@ public sealed class LoginRewardsRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_claims_the_first_seven_day_reward_a_growth_task_signs_in_makes_up_a_day_for_gold_and_opens_the_first_box_at_seven_sign_ins()
+    public void The_road_claims_the_first_seven_day_reward_a_growth_task_the_welfare_halls_online_level_and_seven_day_tiers_signs_in_makes_up_a_day_for_gold_and_opens_the_first_box_at_seven_sign_ins()
     {
         GmConsole.Enabled = true; // the tester's switch: the road moves the day from the GM panel
         var printed = new List<string>();
@@ -18,6 +18,26 @@ public sealed class LoginRewardsRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: seven-day claimed 500001x10000; day 1, states Claimed,", StringComparison.Ordinal));
         // the level-20 growth task pays its quest row's 5 gold once the sandbox accepts the claim
         Assert.Contains(printed, l => l.StartsWith("smoke: growth claimed 500000x5; level 20: ", StringComparison.Ordinal) && l.EndsWith("(False, False, True)", StringComparison.Ordinal));
+        // the welfare hall at level 25, a day on: the tags and rows with their dots, the online, level and seven-day claims
+        // (the week card's dot depends on the hub walk's purchase before)
+        Assert.Contains(printed, l => l.StartsWith("smoke: welfare hall shows 每日福利•,成长福利•; 在线奖励•,周卡月卡", StringComparison.Ordinal)
+            && l.EndsWith(",每日赠礼•,捏脸活动•,寻宝,凤权每日奖励; open DialogActivityOnlineReward", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: online tier claimed 500001x2000; ", StringComparison.Ordinal) && l.Contains("; 0min 已领取,1min ", StringComparison.Ordinal));
+        Assert.Contains("smoke: welfare hall shows 每日福利•,成长福利•; 等级奖励•,七日登录•; open DialogActivityLevelReward", printed);
+        Assert.Contains("smoke: level tiers at level 25: 10 领取,20 领取,30 未达成", printed);
+        Assert.Contains("smoke: level tier claimed 500001x10000; 10 领取,30 未达成,20 已领取", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: hub seven-day claimed 100103x2; day 2, states Claimed,Claimed,", StringComparison.Ordinal) && l.EndsWith(", slots 100103, button 已领取", StringComparison.Ordinal));
+        // lunch claimed at 12:30, dinner made up for the table's 50 gold at 21:00; every level up to the player's VIP (raised by the pay walk) claims, the next goes to pay
+        Assert.Contains("smoke: sweep-roll lunch claimed 100103x3; lunch 已领取, dinner 未到领取时间", printed);
+        Assert.Contains("smoke: sweep-roll make-up asks \"是否花费50元宝补领扫荡券？\"", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: sweep-roll made up 100103x3: gold ", StringComparison.Ordinal) && l.EndsWith("; lunch 已领取, dinner 已领取", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: VIP day rewards claimed 0: 500000x10,500001x1000; 1: 500000x20,500001x2000; 2: 500000x30,500001x3000; ", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: VIP day reward ", StringComparison.Ordinal) && l.Contains(" goes to pay: ", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: back from the welfare hall again ok", StringComparison.Ordinal));
+        // the timed hub lists the sandbox's web activities under its sales tag and opens the first one's page
+        Assert.Contains(printed, l => l.StartsWith("smoke: timed hub shows 限时特惠,限时冲榜; 单笔充值,", StringComparison.Ordinal) && l.EndsWith(",活动公告; open DialogActivitySinglePay", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: timed hub shows 限时特惠,限时冲榜; ", StringComparison.Ordinal) && l.EndsWith("; open DialogActivityCumulativePay", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: back from the timed hub ok", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: signed in, ", StringComparison.Ordinal) && l.Contains("已签到:1 /", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: sign-ins 7, ", StringComparison.Ordinal));
         // box 1 of the sample table: 20000 silver and 3 sweep rolls

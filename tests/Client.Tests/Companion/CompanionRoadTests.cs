@@ -1,6 +1,9 @@
 namespace Client.Tests.Companion;
 
-/// <summary>The smoke road walks the companions from the court against the sandbox: the cards of its list, both tabs, a locked companion's tip, back in the city.</summary>
+/// <summary>
+/// The smoke road walks the companions from the court against the sandbox: the cards of its list, both tabs, a locked companion's tip, back in the city;
+/// then a companion's screen with its grade rise, music, titles, details, the rough attributes and the chooser.
+/// </summary>
 public sealed class CompanionRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
@@ -18,9 +21,22 @@ public sealed class CompanionRoadTests : IDisposable
         }) == 0, string.Join("\n", printed));
         // the new role's lasting intimacy: 150 and 120 for the first two, so the third opens by the second's grade
         Assert.Contains("smoke: companions show 砚之 1, 慕白 1, 景行 0, 云舟 0, 承钧 0; 3 of 5 cards open", printed);
-        foreach (string step in new[] { "companion attributes", "companion cards", "locked companion", "back from the companions" })
+        foreach (string step in new[] { "companion attributes", "companion cards", "locked companion", "back from the companions", "intimacy raised", "companion screen",
+                     "grade lift", "companion next page", "companion music", "companion titles", "companion details", "details next page", "back on the companion",
+                     "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given", "back from the companion screens" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
-        Assert.Equal(1u, _f.Features.Companions.StateOf(_f.Server.Sessions.First(s => s.Role != null).Role!).Music);
+        // the GM's 200 lift the first companion from grade 1 to 2; the rise was seen once, and the sandbox keeps it seen
+        Assert.Contains("smoke: grade lift shows 1 → 2, 生命5%→10%", printed);
+        var state = _f.Features.Companions.StateOf(_f.Server.Sessions.First(s => s.Role != null).Role!);
+        Assert.Equal((350u, 350u), (state.Companions[10000].Last, state.Companions[10000].Perpetual));
+        Assert.Equal(2u, state.Music); // the second music, chosen on the screen, kept by the sandbox
+        // six totals and the first one's conversion: 90 + 60 + 3 × 30 talent points, half of them hit points
+        Assert.Contains("smoke: rough attributes show 才艺 240, 德行 200, 容貌 160, 心计 120, 人脉 80, 家世 40; 生命+120", printed);
+        Assert.Contains("smoke: chosen companion shows 陆景行 grade 0 泛泛之交, 0/100, 生命+0% 物攻+0%, likes 玉簪 香囊, music 月下琴声", printed);
+        // the starting gift, liked at 1.5: 10 × 1.5 for the chosen companion; the sandbox took it from the bag
+        Assert.Contains("smoke: present panel shows 玉簪 ×1, intimacy +15, 5 left today", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: gift given, intimacy 0 -> 15, gifts now 玉簪 ×0", StringComparison.Ordinal));
+        Assert.Equal((15u, 1u), (state.Companions[10002].Perpetual, state.GiftsToday));
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCompanion>());
         Assert.DoesNotContain(_f.Errors, e => e.Contains("DialogCompanionMain", StringComparison.Ordinal));
     }

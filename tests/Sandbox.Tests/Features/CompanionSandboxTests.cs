@@ -13,7 +13,7 @@ public sealed class CompanionSandboxTests : IDisposable
     private static readonly uint[] FemaleCompanions = [10000, 10001, 10002, 10003, 10004];
     private static readonly uint[] FemaleItems = [300000, 300003, 300004, 300008, 300042];
 
-    private readonly FeatureRoad _road = new(companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
+    private readonly FeatureRoad _road = new(companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
     private readonly DialogCompanionData _data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
     private readonly List<int> _codes = new();
     private readonly List<string> _refused = new();
@@ -119,9 +119,89 @@ public sealed class CompanionSandboxTests : IDisposable
         Ask(15, C.GetNpcInfo);
         var before = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
         int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(MessageBody.Frame(new C.Request(C.GiveGift, 10000, 100003, 1, 0)));
+        _road.Player.SendMsg(MessageBody.Frame(new C.Request(C.AddDayAward, 1)));
         _road.Send(() => _road.IgnoredCount > ignored);
         Assert.Equivalent(before, _road.Features.Companions.StateOf(_road.ServerSide.Role!));
+    }
+
+    public static TheoryData<string, uint, uint, uint, Action<CompanionState>?> RefusedGifts => new()
+    {
+        { "not a gift item", 10000, 100003, 1, null },
+        { "no pieces", 10000, 900001, 0, null },
+        { "more pieces than held", 10000, 900001, 6, null },
+        { "a companion still locked", 10003, 900001, 1, null },
+        { "a companion of the other sex", 20000, 900001, 1, null },
+        { "no gifts left today", 10000, 900001, 1, s => s.GiftsToday = 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedGifts))]
+    public void A_gift_the_role_may_not_give_is_refused_and_changes_nothing(string what, uint npc, uint item, uint count, Action<CompanionState>? before)
+    {
+        Ask(15, C.GetNpcInfo);
+        _road.Features.Bag.Grant(_road.RoleId, 900001, 4); // 5 with the starting one
+        if (before != null) Change(before);
+        var state = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
+        ulong held = _road.Features.Bag.BagOf(_road.RoleId).Held(900001);
+        int told = _refused.Count;
+        _road.Send(() => _refused.Count > told, MessageBody.Frame(new C.Request(C.GiveGift, npc, item, count, 0)));
+        Assert.Equivalent(state, _road.Features.Companions.StateOf(_road.ServerSide.Role!));
+        Assert.True(held == _road.Features.Bag.BagOf(_road.RoleId).Held(900001), what);
+    }
+
+    [Fact]
+    public void A_gift_takes_its_pieces_and_adds_the_liked_intimacy_cut_per_piece()
+    {
+        Ask(15, C.GetNpcInfo);
+        _road.Features.Bag.Grant(_road.RoleId, 900001, 4);
+        Ask(2, C.GiveGift, 10000, 900001, 3, 0); // the list, then the answer
+        // 10 a piece, liked at 1.5: 15 a piece
+        Assert.Equal(150u + 45, _data.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
+        Assert.Equal(45u, _data.CompanionNPCInfoDic[10000].NPCDayIntimacy);
+        Assert.Equal(1u, _data.CurrentCompanionNPCDayGiveCount);
+        Assert.Equal((900001u, 2u), (_data.TempItemIDCount?.ItemID, _data.TempItemIDCount?.ItemCount));
+        Assert.Equal(2ul, _road.Features.Bag.BagOf(_road.RoleId).Held(900001));
+        Ask(1, C.GetGift);
+        Assert.Equal(1u, _data.CurrentCompanionNPCDayGiveCount);
+        Assert.Empty(_refused);
+    }
+
+    [Fact]
+    public void A_chosen_music_the_table_has_is_kept_and_an_unknown_one_is_refused()
+    {
+        Ask(15, C.GetNpcInfo);
+        Ask(1, C.SetCurrentBgmMusicId, 3);
+        Assert.Equal(3u, _data.CurrentCompanionBGMMusicID);
+        int told = _codes.Count + _refused.Count;
+        _road.Send(() => _codes.Count + _refused.Count > told, MessageBody.Frame(new C.Request(C.SetCurrentBgmMusicId, 99)));
+        Assert.Single(_refused);
+        Assert.Equal(3u, _road.Features.Companions.StateOf(_road.ServerSide.Role!).Music);
+        Ask(1, C.GetCurrentBgmMusicId);
+        Assert.Equal(3u, _data.CurrentCompanionBGMMusicID);
+    }
+
+    [Fact]
+    public void Gm_intimacy_raises_a_companion_and_pushes_the_list_and_a_seen_rise_is_kept_without_an_answer()
+    {
+        Ask(15, C.GetNpcInfo);
+        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Send(() => _data.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == 320, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10001 200"));
+        Assert.Equal(120u, _data.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
+
+        foreach (var bad in new[] { "companion intimacy 10001 0", "companion intimacy 20000 5", "companion intimacy 10001 4294967295", "companion intimacy x 5" })
+        {
+            int ignoredCodes = _codes.Count;
+            _road.Send(() => true, CmdGMCommandMessageDataRequest.Instance.Writer(bad));
+            Ask(1, C.GetCurrentBgmMusicId);
+            Assert.Equal(ignoredCodes + 1, _codes.Count);
+        }
+        Assert.Equal(320u, _road.Features.Companions.StateOf(_road.ServerSide.Role!).Companions[10001].Perpetual);
+
+        int before = _codes.Count;
+        _road.Player.SendMsg(MessageBody.Frame(new C.Request(C.RestoreNpcLastPerpetualIntimacy, 10001)));
+        Ask(1, C.GetNpcInfo);
+        Assert.Equal(before + 1, _codes.Count); // 31 has no answer
+        Assert.Equal(320u, _data.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
     }
 
     [Fact]

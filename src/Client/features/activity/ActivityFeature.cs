@@ -37,6 +37,7 @@ public sealed class ActivityFeature : IClientFeature
         r.Response<ActivityUseCDKReader>();
         r.Response<GetWeekFunRewardReader>();
         r.Response<ReceiveWelfareAchievedInitResult>();
+        r.Response<ReceiveVipLevelGetRewardResult>();
         r.Response<CmdResponseGetSweepRollInfo>();
         r.Response<CmdResponseGetLunchSweepRoll>();
         r.Response<CmdResponseGetDinnerSweepRoll>();

@@ -44,7 +44,6 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Response<ActivityListReader>();
         r.Response<PointDailyReader>();
         r.Response<ReceiveVipLevelRewardResponse>();
-        r.Response<ReceiveVipLevelGetRewardResult>();
         r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
         r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 121, new GameDBTableEntry("activity_kind_data", () => ActivityTagTableManager.Instance));

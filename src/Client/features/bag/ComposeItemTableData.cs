@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One row of "hecheng_data": a recipe; its id is the product's item id.</summary>
+[FeatureFace]
 public sealed class ComposeItemTableData
 {
     public uint Id;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>The compose table "hecheng_data": recipes keyed by the product's item id.</summary>
+[FeatureFace]
 public sealed class ComposeItemTableManager : GameConfigurationManager<ComposeItemTableManager, ComposeItemTableData>
 {
     private static readonly TableColumns<ComposeItemTableData> s_columns = new()

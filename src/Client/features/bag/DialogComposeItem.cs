@@ -181,7 +181,7 @@ public sealed class DialogComposeItem : ZRUIDialogBase, ZRUIObserver
         if (type == (int)DialogBagDataType.BAGLIST)
         {
             Refresh();
-            StandinCallLog.Add("DialogNPCGift.RefreshGift");
+            CompanionScreens.RefreshGifts();
         }
         else if (type == (int)DialogBagDataType.COMPOSE && obj is ComposeItemData result)
         {

@@ -203,14 +203,6 @@ public sealed partial class DialogCompanionData : ZRBaseData
     /// <summary>Does nothing: companion-started chats are not produced here.</summary>
     public void SetCompanionNPCInitiativeTalkTime(TimingCountDownType type) { }
 
-    /// <summary>The companions' bonus and growth ratio for the player: none yet.</summary>
-    public bool GetPlayerAndNPCAttribute(out AttributeData attributeData, out AttributeData attributeRadioData)
-    {
-        attributeData = new AttributeData();
-        attributeRadioData = new AttributeData();
-        return true;
-    }
-
     private static void Notify(DialogCompanionData data, CompanionNPCMessageType code, object? payload) =>
         ZRDataSubjectManager.Instance.Notify(data, (int)code, payload);
 }

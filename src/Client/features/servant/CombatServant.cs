@@ -57,7 +57,7 @@ public sealed class CombatServant : ServantData
     /// </summary>
     public void Fill(ServantData r, RoleTableData role, RoleProtoTableData proto, JobTableData job, in AttributeData attributes)
     {
-        Id = r.Id; Exp = r.Exp; Level = r.Level; StarLevel = r.StarLevel; BreakLevel = r.BreakLevel; AwakenLevel = r.AwakenLevel;
+        Id = r.Id; Ownerless = r.Ownerless; Exp = r.Exp; Level = r.Level; StarLevel = r.StarLevel; BreakLevel = r.BreakLevel; AwakenLevel = r.AwakenLevel;
         LevelUpgrade = r.LevelUpgrade; StarUpgrade = r.StarUpgrade; BreakUpgrade = r.BreakUpgrade; AwakenUpgrade = r.AwakenUpgrade;
         Embattle = r.Embattle; ActivationKizunaLevel = r.ActivationKizunaLevel;
         TreasureSuitOne = r.TreasureSuitOne; TreasureSuitTwo = r.TreasureSuitTwo; TreasureSuitTwoId = r.TreasureSuitTwoId;

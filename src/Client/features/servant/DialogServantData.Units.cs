@@ -100,7 +100,8 @@ public sealed partial class DialogServantData
                 }
                 if (!GetTableServant(id, out var record)) return false;
                 record.Level = robot.LV;
-                // a robot fields the table's servant at its level, not the player's own of that id
+                record.Ownerless = true;
+                // a robot fields the table's servant at its level, not the player's own of that id, nor the player's bonuses
                 return GetTableCombatServant(record, out data);
             }
             if (camp != UnitCamp.Friend) return false;

@@ -66,7 +66,7 @@ public sealed partial class ServantAttributeManager : SingletonTemplate<ServantA
         bonus[Forever] = servantData.ForeverAttribute;
 
         var servants = Servants;
-        if (servants.GetContainsServant(servantData.Id))
+        if (!servantData.Ownerless && servants.GetContainsServant(servantData.Id))
         {
             GetPalaceAttribute(servants.Palace.Level, out bonus[Palace]);
             GetKizunaAttribute(servantData, out bonus[Bond]);

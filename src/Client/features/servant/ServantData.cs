@@ -35,6 +35,9 @@ public class ServantData
 {
     /// <summary>Servant id; also the key of the role row.</summary>
     public uint Id;
+
+    /// <summary>A record no servant of the player's stands behind (an arena robot's table servant): the player's own bonuses never count for it.</summary>
+    public bool Ownerless;
     public uint Exp;
     public uint Level;
     public bool LevelUpgrade;

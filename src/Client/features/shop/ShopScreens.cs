@@ -22,6 +22,9 @@ public static class ShopScreens
     /// <summary>The pay screen.</summary>
     public static void ShowPay() => ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
 
+    /// <summary>Opens the mall on its companion-gift page.</summary>
+    public static void ShowCompanionGifts() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowCompainGiftShop();
+
     /// <summary>The mall opened on its flower shop.</summary>
     public static void ShowFlowerShop() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowFlowerShop();
 

@@ -181,6 +181,11 @@ public sealed partial class SandboxActivities : ISandboxFeature
                int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out index);
     }
 
+    /// <summary>The timed hub's tags: rankings under "限时冲榜" (4), every other activity under "限时特惠" (3).</summary>
+    public const int SalesTag = 3, RankTag = 4;
+
+    public static int TagOf(int kind) => kind is 109 or 121 or 122 or 126 or 127 ? RankTag : SalesTag;
+
     private WebResponse List(WebRequest request)
     {
         if (request.Method != "POST") return WebResponse.MethodNotAllowed();
@@ -197,7 +202,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
                 w.WriteString("act_title", a.Title);
                 w.WriteNumber("act_Id", a.Id);
                 w.WriteStartArray("act_show");
-                w.WriteNumberValue(1);
+                w.WriteNumberValue(TagOf(a.Kind));
                 w.WriteEndArray();
                 w.WriteNumber("act_number", a.Kind);
                 w.WriteEndObject();

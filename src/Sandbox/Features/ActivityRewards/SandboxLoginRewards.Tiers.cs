@@ -19,11 +19,12 @@ public sealed partial class SandboxLoginRewards
 
     private bool IsOnlineActivity(uint id) => Tables.Activities(SandboxLoginRewardTables.OnlineKind).Contains(id);
 
+    /// <summary>The claimed tiers alone: the client's dot takes every level the list holds for claimed.</summary>
     private LevelRewardListMessage.Response LevelListOf(uint activityId, LoginRewardState s)
     {
         var claimed = s.LevelClaimed.GetValueOrDefault(activityId) ?? [];
         return new LevelRewardListMessage.Response(activityId,
-            new ValueList<TierMark>(Tables.TiersOf(activityId).Select(t => new TierMark(t.Condition, claimed.Contains(t.Condition))).ToArray()));
+            new ValueList<TierMark>(Tables.TiersOf(activityId).Where(t => claimed.Contains(t.Condition)).Select(static t => new TierMark(t.Condition, true)).ToArray()));
     }
 
     private void PushLevelList(SandboxSession session, uint activityId) => session.Send(MessageBody.Frame(LevelListOf(activityId, StateOf(session.Role!.Id))));

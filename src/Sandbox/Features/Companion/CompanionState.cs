@@ -28,5 +28,8 @@ public sealed class CompanionState
     public uint Music;
     public uint ChatsToday;
     public uint InitiativeLeft;
+
+    /// <summary>Gifts given today (one per give, whatever its count).</summary>
+    public uint GiftsToday;
     public SortedDictionary<uint, uint> InteractionsLeft = new();
 }

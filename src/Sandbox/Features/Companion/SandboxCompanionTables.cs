@@ -3,6 +3,9 @@ namespace Sandbox;
 /// <summary>A companion of the roster as the sandbox reads it.</summary>
 public sealed record SandboxCompanion(uint Id, int Sex, uint Order, uint ItemId, uint OpenVip, uint OpenNpc, uint OpenGrade);
 
+/// <summary>What one companion grade grants: rough points by rough id and ratio bonuses by attribute id.</summary>
+public sealed record SandboxCompanionGrade(List<uint> RoughIds, List<uint> RoughValues, List<uint> RatioIds, List<float> RatioValues);
+
 /// <summary>
 /// The sandbox's own reading of the companion tables: the roster, each companion's grade needs
 /// (by NPC item id, grade = position), the rough attributes, the music, and the day's date
@@ -24,11 +27,36 @@ public sealed class SandboxCompanionTables
 
     public List<uint> RoughIds { get; } = new();
 
+    /// <summary>Each rough attribute's name for a male and for a female player, by rough id.</summary>
+    public Dictionary<uint, (string Male, string Female)> RoughNames { get; } = new();
+
+    /// <summary>A rough attribute's conversion by its name (the first row of a name): the attribute id and the factor.</summary>
+    public Dictionary<string, (uint Attribute, float Factor)> Conversions { get; } = new();
+
+    /// <summary>What each grade grants, by NPC item id and grade (the first row of a pair).</summary>
+    public Dictionary<(uint Item, uint Grade), SandboxCompanionGrade> Grades { get; } = new();
+
+    /// <summary>The attribute a keepsake raises, by NPC item id (its row's first attribute id).</summary>
+    public Dictionary<uint, uint> KeepsakeAttributes { get; } = new();
+
+    /// <summary>The gifts a companion likes with their intimacy coefficients, by companion id (pairs to the shorter list).</summary>
+    public Dictionary<uint, List<(uint Item, float Coefficient)>> Liked { get; } = new();
+
+    /// <summary>The intimacy one piece of a gift adds, by item id (the compose table's column).</summary>
+    public Dictionary<uint, uint> GiftIntimacy { get; } = new();
+
+    /// <summary>How many gifts a role may give in a day (the base table's first row).</summary>
+    public uint GiftsPerDay { get; set; }
+
+    /// <summary>The coefficient of a gift for a companion: its liked coefficient, else 1.</summary>
+    public float CoefficientOf(uint companionId, uint itemId) =>
+        Liked.TryGetValue(companionId, out var liked) && liked.FirstOrDefault(l => l.Item == itemId) is { Item: not 0 } hit ? hit.Coefficient : 1f;
+
     public List<uint> MusicIds { get; } = new();
 
     public uint DailyInteractions { get; private set; }
 
-    /// <summary>The companions offered to a sex, in roster order.</summary>
+    /// <summary>The companions offered to a sex, in roster order (equal places in table order).</summary>
     public IEnumerable<SandboxCompanion> Of(int sex) => Roster.Where(c => c.Sex == sex).OrderBy(c => c.Order);
 
     /// <summary>The grade an intimacy reached (0 for a companion without grades).</summary>
@@ -39,15 +67,36 @@ public sealed class SandboxCompanionTables
     {
         var t = new SandboxCompanionTables();
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_type_data.csv", log))
-            t.Roster.Add(new SandboxCompanion(SandboxCsv.Uint(r, "编号"), (int)SandboxCsv.Uint(r, "性别"), SandboxCsv.Uint(r, "排序"), SandboxCsv.Uint(r, "NPC编号"),
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            t.Roster.Add(new SandboxCompanion(id, (int)SandboxCsv.Uint(r, "性别"), SandboxCsv.Uint(r, "排序"), SandboxCsv.Uint(r, "NPC编号"),
                 SandboxCsv.Uint(r, "开启需要VIP"), SandboxCsv.Uint(r, "前置编号"), SandboxCsv.Uint(r, "前置等级")));
+            var items = SandboxCsv.UintList(r, "喜爱道具");
+            var coefficients = SandboxCsv.FloatList(r, "喜欢道具赠送获得亲密度");
+            t.Liked.TryAdd(id, items.Zip(coefficients).ToList());
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "hecheng_data.csv", log))
+            t.GiftIntimacy.TryAdd(SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "增加亲密度"));
+        t.GiftsPerDay = SandboxCsv.FileRows(folder, "accompany_base_data.csv", log).Select(r => SandboxCsv.Uint(r, "每日送礼次数")).FirstOrDefault();
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_intimacy_data.csv", log))
         {
             uint item = SandboxCsv.Uint(r, "怪物编号");
             if (!t.GradeNeeds.TryGetValue(item, out var needs)) t.GradeNeeds[item] = needs = new List<uint>();
             needs.Add(SandboxCsv.Uint(r, "需要亲密度"));
         }
-        foreach (var r in SandboxCsv.FileRows(folder, "accompany_lvSz_data.csv", log)) t.RoughIds.Add(SandboxCsv.Uint(r, "编号"));
+        foreach (var r in SandboxCsv.FileRows(folder, "accompany_lvSz_data.csv", log))
+        {
+            uint id = SandboxCsv.Uint(r, "编号");
+            t.RoughIds.Add(id);
+            t.RoughNames.TryAdd(id, (r.GetValueOrDefault("属性类型男") ?? "", r.GetValueOrDefault("属性类型女") ?? ""));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "accompany_gwprop_data.csv", log))
+            if (r.GetValueOrDefault("类型名") is { Length: > 0 } name) t.Conversions.TryAdd(name, (SandboxCsv.Uint(r, "转换属性编号"), SandboxCsv.Float(r, "转换的属性比")));
+        foreach (var r in SandboxCsv.FileRows(folder, "accompany_lv_data.csv", log))
+            t.Grades.TryAdd((SandboxCsv.Uint(r, "NPC编号"), SandboxCsv.Uint(r, "亲密度等级")), new SandboxCompanionGrade(SandboxCsv.UintList(r, "属性类型数组"),
+                SandboxCsv.UintList(r, "属性数组"), SandboxCsv.UintList(r, "加成属性编号"), SandboxCsv.FloatList(r, "加成属性数量百分比")));
+        foreach (var r in SandboxCsv.FileRows(folder, "accompany_biaobai_data.csv", log))
+            if (SandboxCsv.UintList(r, "属性编号") is [var first, ..]) t.KeepsakeAttributes.TryAdd(SandboxCsv.Uint(r, "NPC编号"), first);
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_bgm_data.csv", log)) t.MusicIds.Add(SandboxCsv.Uint(r, "编号"));
         t.DailyInteractions = SandboxConstants.FromFolder(folder, log).Uint(DailyInteractionsConstant);
         return t;

@@ -11,13 +11,17 @@ namespace Sandbox;
 /// keepsakes, claimed awards, music and the day's chat counts. At the first message after a role
 /// entry it pushes the companion list, each companion's keepsake and claimed grades, the chats and
 /// the claimed daily and lasting awards; it answers the list (1), the claimed awards (3, 4), the
-/// music (23), a keepsake (33) and a companion's claimed grades (35). A new UTC day zeroes the
-/// day's intimacy and counts, and an online role is told so.
+/// music (23), a chosen music (24, kept when the table has it), a seen grade rise (31, no answer),
+/// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag) and the day's gifts (12). A new UTC day zeroes the day's intimacy
+/// and counts, and an online role is told so. The GM's "companion intimacy ID N" adds lasting intimacy.
 /// </summary>
 public sealed class SandboxCompanions : ISandboxFeature
 {
     /// <summary>A new role's lasting intimacy with its first two companions (the rest start at 0).</summary>
     public static readonly ImmutableArray<uint> StartIntimacy = [150, 120];
+
+    /// <summary>The first companion's keepsake at the start: level 2 and 1 star (level × 9 + stars).</summary>
+    public const uint StartKeepsake = 19;
 
     private readonly SandboxServer _server;
     private readonly object _dayLock = new();
@@ -32,6 +36,15 @@ public sealed class SandboxCompanions : ISandboxFeature
 
     public ICompanionStore Store { get; }
 
+    /// <summary>The GM commands ("companion intimacy ID N"); none: no command.</summary>
+    public SandboxGm? Gm { get; init; }
+
+    /// <summary>The items of a gift to a companion: type 9, child type 1.</summary>
+    public const byte GiftItemType = 9, GiftChildType = 1;
+
+    /// <summary>Where gifts are taken from (none: every gift is refused).</summary>
+    public SandboxBag? Bag { get; set; }
+
     /// <summary>The story answers, whose points are part of the player's extra rough values (none: no points).</summary>
     public SandboxStoryTalks? StoryTalks { get; set; }
 
@@ -43,6 +56,7 @@ public sealed class SandboxCompanions : ISandboxFeature
     {
         _server.RegisterGameHandler(C.Id, Asked);
         _server.FirstMessageAfterEntry += PushAtEntry;
+        Gm?.AddCommand("companion", GmCommand);
         _checkedDay = Today;
         _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
@@ -56,6 +70,7 @@ public sealed class SandboxCompanions : ISandboxFeature
             uint start = i < StartIntimacy.Length ? StartIntimacy[i] : 0;
             s.Companions[c.Id] = new CompanionIntimacy { Last = start, Perpetual = start };
             s.InteractionsLeft[c.ItemId] = Tables.DailyInteractions;
+            if (i == 0) s.Keepsakes[c.ItemId] = StartKeepsake;
             i++;
         }
         return s;
@@ -67,6 +82,7 @@ public sealed class SandboxCompanions : ISandboxFeature
         foreach (var c in s.Companions.Values) c.Day = 0;
         s.ChatsToday = 0;
         s.InitiativeLeft = 0;
+        s.GiftsToday = 0;
         s.ClaimedDay.Clear();
         foreach (var item in s.InteractionsLeft.Keys.ToList()) s.InteractionsLeft[item] = Tables.DailyInteractions;
     }
@@ -83,17 +99,31 @@ public sealed class SandboxCompanions : ISandboxFeature
 
     private SandboxCompanion? CompanionOfItem(RoleRecord role, uint itemId) => Tables.Of(role.Sex).FirstOrDefault(c => c.ItemId == itemId);
 
-    /// <summary>The companion list with the extra rough values (the stored ones and the story answers' points), ids outside the rough table left out.</summary>
+    /// <summary>The extra rough values (the stored ones and the story answers' points), ids outside the rough table left out.</summary>
+    private SortedDictionary<uint, uint> ExtrasOf(RoleRecord role, CompanionState state)
+    {
+        var extras = new SortedDictionary<uint, uint>(state.ExtraRough);
+        if (StoryTalks != null)
+            foreach (var (id, points) in StoryTalks.RoughAttributesOf(role)) extras[id] = unchecked(extras.GetValueOrDefault(id) + points);
+        var known = Tables.RoughIds.ToHashSet();
+        foreach (uint id in extras.Keys.Where(id => !known.Contains(id)).ToList()) extras.Remove(id);
+        return extras;
+    }
+
+    /// <summary>The companion list with the extra rough values.</summary>
     public C.NpcInfo NpcInfoOf(SandboxSession session)
     {
         var state = StateOf(session.Role!);
-        var extras = new SortedDictionary<uint, uint>(state.ExtraRough);
-        if (StoryTalks != null)
-            foreach (var (id, points) in StoryTalks.RoughAttributesOf(session)) extras[id] = extras.GetValueOrDefault(id) + points;
-        var known = Tables.RoughIds.ToHashSet();
         return new C.NpcInfo(true,
             new ValueList<C.Companion>(state.Companions.Select(c => new C.Companion(c.Key, c.Key, c.Value.Day, c.Value.Last, c.Value.Perpetual))),
-            new ValueList<C.Rough>(extras.Where(e => known.Contains(e.Key)).Select(e => new C.Rough(e.Key, e.Value))));
+            new ValueList<C.Rough>(ExtrasOf(session.Role!, state).Select(e => new C.Rough(e.Key, e.Value))));
+    }
+
+    /// <summary>What the role's companions add to each of its servants (read only).</summary>
+    public (float[] Flat, float[] Ratio) BonusOf(RoleRecord role)
+    {
+        var state = Store.Get(role.Id, () => Start(role));
+        return SandboxCompanionBonus.Of(Tables, role.Sex, state, ExtrasOf(role, state));
     }
 
     /// <summary>Pushes the companion list (1): the one place it is built.</summary>
@@ -119,7 +149,8 @@ public sealed class SandboxCompanions : ISandboxFeature
 
     private static string? Answered(C.Request r) => r.SubType switch
     {
-        C.GetNpcInfo or C.GetDayAward or C.GetPerpetualAward or C.GetCurrentBgmMusicId or C.GetKeepsakeInNpcDating or C.GetNpcIntimacyGradeAward => null,
+        C.GetNpcInfo or C.GetDayAward or C.GetPerpetualAward or C.GetCurrentBgmMusicId or C.GetKeepsakeInNpcDating or C.GetNpcIntimacyGradeAward
+            or C.SetCurrentBgmMusicId or C.RestoreNpcLastPerpetualIntimacy or C.GiveGift or C.GetGift => null,
         _ => $"companion sub-type {r.SubType} is not answered here",
     };
 
@@ -143,6 +174,12 @@ public sealed class SandboxCompanions : ISandboxFeature
             case C.GetCurrentBgmMusicId:
                 session.Send(MessageBody.Frame(new C.Music(r.SubType, true, state.Music)));
                 break;
+            case C.SetCurrentBgmMusicId:
+                session.Send(MessageBody.Frame(new C.Music(r.SubType, SetMusic(role, r[0]), StateOf(role).Music)));
+                break;
+            case C.RestoreNpcLastPerpetualIntimacy:
+                SawGradeRise(role, r[0]);
+                break;
             case C.GetKeepsakeInNpcDating:
                 // a companion not offered to the role's sex is refused, with the body all the same
                 session.Send(MessageBody.Frame(KeepsakeOf(state, r.SubType, CompanionOfItem(role, r[0]) != null, r[0])));
@@ -150,7 +187,100 @@ public sealed class SandboxCompanions : ISandboxFeature
             case C.GetNpcIntimacyGradeAward:
                 session.Send(MessageBody.Frame(GradesOf(state, CompanionOfItem(role, r[0]) != null, r[0])));
                 break;
+            case C.GetGift:
+                session.Send(MessageBody.Frame(new C.GiftInfo(r.SubType, true, state.GiftsToday, 0, 0)));
+                break;
+            case C.GiveGift:
+                GiveGift(session, r[0], r[1], r[2]);
+                break;
         }
+    }
+
+    /// <summary>
+    /// A gift of <paramref name="count"/> pieces to a companion: a gift item (type 9, child 1) the role
+    /// holds enough of, for an open companion of its sex, while gifts are left today. Each piece adds
+    /// the gift's intimacy times the companion's coefficient for it, cut per piece; the pieces leave
+    /// the bag (pushed), the list follows, then the answer with today's gifts and the pieces still held.
+    /// A refusal changes nothing and still answers.
+    /// </summary>
+    private void GiveGift(SandboxSession session, uint npcId, uint item, uint count)
+    {
+        var role = session.Role!;
+        var state = StateOf(role);
+        var companion = Tables.Of(role.Sex).FirstOrDefault(c => c.Id == npcId);
+        bool ok = false;
+        if (count > 0 && Bag != null && companion != null && IsGift(item) && Opens(role, state, companion) && state.GiftsToday < Tables.GiftsPerDay
+            && Bag.BagOf(role.Id).Held(item) >= count)
+        {
+            uint per = (uint)(Tables.GiftIntimacy.GetValueOrDefault(item) * Tables.CoefficientOf(npcId, item));
+            ulong gain = (ulong)per * count;
+            var held = state.Companions[npcId];
+            if ((ulong)held.Perpetual + gain <= uint.MaxValue && (ulong)held.Day + gain <= uint.MaxValue && Bag.TryPay(session, [(item, count)], out _))
+            {
+                ok = true;
+                Store.Update(role.Id, () => Start(role), s =>
+                {
+                    s.GiftsToday++;
+                    s.Companions[npcId].Perpetual += (uint)gain;
+                    s.Companions[npcId].Day += (uint)gain;
+                    return 0;
+                });
+                PushNpcInfo(session);
+            }
+        }
+        uint left = (uint)Math.Min(uint.MaxValue, Bag?.BagOf(role.Id).Held(item) ?? 0);
+        session.Send(MessageBody.Frame(new C.GiftInfo(C.GiveGift, ok, StateOf(role).GiftsToday, item, left)));
+    }
+
+    private bool IsGift(uint item) =>
+        _server.Options.ItemTables.Items.TryGetValue(item, out var row) && row.Type == GiftItemType && row.ChildType == GiftChildType;
+
+    /// <summary>
+    /// Whether a companion is open to the role: one without a prerequisite always (but the VIP-only
+    /// one), else by the prerequisite's last seen grade or the VIP level the roster names.
+    /// </summary>
+    public bool Opens(RoleRecord role, CompanionState state, SandboxCompanion companion)
+    {
+        bool vip = companion.OpenVip != 0 && _server.RoleInfo.StateOf(role.Id).VipLevel >= companion.OpenVip;
+        if (companion.OpenNpc == 0 && companion.Id != SandboxCompanionTables.VipOnly) return true;
+        var before = Tables.Roster.FirstOrDefault(c => c.Id == companion.OpenNpc);
+        if (before == null || !state.Companions.TryGetValue(before.Id, out var held)) return vip;
+        return vip || Tables.GradeOf(before.ItemId, held.Last) >= companion.OpenGrade;
+    }
+
+    /// <summary>Keeps a music the table has; an unknown one is refused and changes nothing.</summary>
+    public bool SetMusic(RoleRecord role, uint musicId)
+    {
+        if (!Tables.MusicIds.Contains(musicId)) return false;
+        Store.Update(role.Id, () => Start(role), s => s.Music = musicId);
+        return true;
+    }
+
+    /// <summary>The player saw the grade rise: the last seen lasting intimacy becomes the current one (a companion the role lacks changes nothing).</summary>
+    public bool SawGradeRise(RoleRecord role, uint npcId) => Store.Update(role.Id, () => Start(role), s =>
+    {
+        if (!s.Companions.TryGetValue(npcId, out var c)) return false;
+        c.Last = c.Perpetual;
+        return true;
+    });
+
+    /// <summary>Adds lasting intimacy to a companion of the role; false for one it lacks or an amount that would overflow.</summary>
+    public bool AddIntimacy(RoleRecord role, uint npcId, uint amount) => Store.Update(role.Id, () => Start(role), s =>
+    {
+        if (!s.Companions.TryGetValue(npcId, out var c) || (ulong)c.Perpetual + amount > uint.MaxValue) return false;
+        c.Perpetual += amount;
+        return true;
+    });
+
+    // "companion intimacy ID N": N lasting intimacy for the companion ID, then the list is pushed
+    private bool GmCommand(SandboxSession session, string[] words)
+    {
+        if (words.Length != 4 || words[1] != "intimacy" || session.Role is not { } role
+            || !uint.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out uint npcId)
+            || !uint.TryParse(words[3], NumberStyles.None, CultureInfo.InvariantCulture, out uint amount) || amount == 0
+            || !AddIntimacy(role, npcId, amount)) return false;
+        PushNpcInfo(session);
+        return true;
     }
 
     /// <summary>At a new UTC day every online role is told its day's values came back.</summary>

@@ -3,8 +3,8 @@ namespace Sandbox;
 /// <summary>
 /// The sandbox's own attribute and combat-power figures for its roles' servants, from its tables:
 /// level growth, equipment, gems, evolution, break-through, awakening, stars, break-through
-/// extras, palace, bonds, the leading role's worn skins, worn treasures and suits, and talents (the
-/// sandbox counts no titles, companions or marriage training). Single-precision sums in a fixed order, rounded up once.
+/// extras, palace, bonds, the leading role's worn skins, worn treasures and suits, the companions
+/// and talents (the sandbox counts no titles or marriage training). Single-precision sums in a fixed order, rounded up once.
 /// </summary>
 public sealed class SandboxServantCalculator
 {
@@ -14,12 +14,15 @@ public sealed class SandboxServantCalculator
     private const int Hp = 5, Mp = 6, Hit = 7, Dodge = 8, Crit = 9, Fortitude = 10, CritHurt = 11;
     private readonly SandboxServantTables _t;
     private readonly float[]? _leaderBonus;
+    private readonly (float[] Flat, float[] Ratio)? _companions;
 
     /// <param name="leaderBonus">What the leading role alone adds (the skins it wears, its official grade's hit points), twelve stats; none adds nothing.</param>
-    public SandboxServantCalculator(SandboxServantTables tables, float[]? leaderBonus = null)
+    /// <param name="companions">What the companions add to every servant: twelve flat stats and twelve growth ratios; none adds nothing.</param>
+    public SandboxServantCalculator(SandboxServantTables tables, float[]? leaderBonus = null, (float[] Flat, float[] Ratio)? companions = null)
     {
         _t = tables;
         _leaderBonus = leaderBonus;
+        _companions = companions;
     }
 
     /// <summary>The 17 attributes in wire order (attack … critical damage, hit, dodge, critical, critical-damage, fortitude ratios); null without role or prototype.</summary>
@@ -70,14 +73,15 @@ public sealed class SandboxServantCalculator
         var talents = Talents(s, proto.Job);
         var skins = role.Type == SandboxServantTables.Protagonist && _leaderBonus != null ? _leaderBonus : new float[12];
         var (treasures, suits) = Treasures(s);
+        var (companion, growth) = _companions ?? (new float[12], new float[12]);
 
         var r = new float[WireCount];
         float L = s.Level > 0 ? s.Level - 1 : 0;
         for (int i = 0; i <= Hp; i++)
         {
-            float v = proto.Base[i] + proto.Grow[i] * L * 1f;
+            float v = proto.Base[i] + proto.Grow[i] * L * (growth[i] + 1f);
             v += breaks[i]; v += awaken[i]; v += equip[i]; v += evolution[i]; v += jewels[i]; v += stars[i];
-            v += palace[i]; v += extras[i]; v += bonds[i]; v += skins[i]; v += treasures[i]; v += talents[i];
+            v += palace[i]; v += extras[i]; v += bonds[i]; v += skins[i]; v += treasures[i]; v += companion[i]; v += talents[i];
             v *= role.Pattern[i];
             v *= suits[i] + 1f;
             r[i] = MathF.Ceiling(v);
@@ -85,7 +89,7 @@ public sealed class SandboxServantCalculator
         for (int i = Hit; i <= CritHurt; i++)
         {
             float v = proto.Base[i] * role.Pattern[i];
-            v += palace[i]; v += equip[i]; v += evolution[i]; v += jewels[i]; v += bonds[i]; v += skins[i]; v += talents[i];
+            v += palace[i]; v += equip[i]; v += evolution[i]; v += jewels[i]; v += bonds[i]; v += skins[i]; v += companion[i]; v += talents[i];
             r[i] = MathF.Ceiling(v);
         }
         r[Mp] = MathF.Ceiling(proto.Base[Mp]);

@@ -55,8 +55,11 @@ public sealed class SandboxServants : ISandboxFeature
     /// <summary>What the leading role of a role adds beyond its servant record (its worn skins); none adds nothing.</summary>
     public Func<RoleRecord, float[]>? LeaderBonus { get; set; }
 
+    /// <summary>What the companions of a role add to each of its servants (flat stats and growth ratios); none adds nothing.</summary>
+    public Func<RoleRecord, (float[] Flat, float[] Ratio)>? CompanionBonus { get; set; }
+
     /// <summary>The calculator of one role's servants.</summary>
-    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus?.Invoke(role));
+    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus?.Invoke(role), CompanionBonus?.Invoke(role));
 
     public void Attach()
     {

@@ -118,11 +118,13 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     }
 
     /// <summary>The points the role's answers raised, by rough attribute: every kept answer's gain summed.</summary>
-    public Dictionary<uint, uint> RoughAttributesOf(SandboxSession session)
+    public Dictionary<uint, uint> RoughAttributesOf(SandboxSession session) => RoughAttributesOf(session.Role!);
+
+    public Dictionary<uint, uint> RoughAttributesOf(RoleRecord role)
     {
-        var lines = _server.Options.TaskTables.TalkOptionsOf(session.Role!.Sex);
+        var lines = _server.Options.TaskTables.TalkOptionsOf(role.Sex);
         var points = new Dictionary<uint, uint>();
-        foreach (var (line, option) in StateOf(session.Role.Id).Answers)
+        foreach (var (line, option) in StateOf(role.Id).Answers)
             if (lines.TryGetValue(line, out var options) && options.TryGetValue(option, out var gain) && gain.Raises)
                 points[gain.Attribute] = points.GetValueOrDefault(gain.Attribute) + gain.Amount;
         return points;

@@ -23,7 +23,10 @@ public sealed class RambleRoadTests : IDisposable
     public void A_plan_runs_by_hand_automatically_and_sped_up_and_resets()
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
-        ZRUIHelper.Instance.GetInstance<DialogCompanion>().ShowPalaceRambleDialog();
+        var companions = ZRUIHelper.Instance.GetInstance<DialogCompanion>();
+        companions.ShowDlg(true);
+        _f.StepUntil(() => companions.CurrentCompanionNPCInfo != null, "the companion's page"); // the stroll goes with the page's companion
+        companions.ShowPalaceRambleDialog();
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCourtRamble>() && Progress == "0/4", "the stroll's plan");
         Assert.Equal("花间偶遇", Ramble.text_titileHint.Content);
 

@@ -38,10 +38,12 @@ public sealed class RewardTierSandboxTests : IDisposable
     public void A_level_tier_claims_once_the_level_is_reached_and_once_only()
     {
         Wait.Until(() => Data.LevelReward.ContainsKey(102), _road.Player.PollMsg, what: "the entry's level tiers");
-        Assert.Equal(new uint[] { 10, 20, 30 }, Data.LevelReward[102].DicLevelReward.Keys);
+        // the list holds the claimed levels alone: a level it holds reads as claimed to the red dot
+        Assert.Empty(Data.LevelReward[102].DicLevelReward);
         // the starting role is level 10
         Assert.True(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 10)).Back);
-        Wait.Until(() => Data.LevelReward[102].DicLevelReward[10], _road.Player.PollMsg, what: "the list after the claim");
+        Wait.Until(() => Data.LevelReward[102].DicLevelReward.Count > 0, _road.Player.PollMsg, what: "the list after the claim");
+        Assert.Equal([(10u, true)], Data.LevelReward[102].DicLevelReward.Select(static p => (p.Key, p.Value)));
         Assert.False(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 10)).Back);
         Assert.False(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 20)).Back);
         Assert.False(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 15)).Back);

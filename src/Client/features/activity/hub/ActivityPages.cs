@@ -54,7 +54,7 @@ public static class ActivityPages
         [ActivityType.EVERDAY_SENDGIFTL] = ById<DialogActivityGetSweepRoll>(),
         [ActivityType.KNEAD_FACE] = ById<DialogActivityKneadFace>(),
         [ActivityType.NORMAL_TREASUREHUNTING] = ById<DialogActivityComingSoon>(),
-        [ActivityType.VIPDAYREWARD] = ById<DialogActivityComingSoon>(),
+        [ActivityType.VIPDAYREWARD] = ById<DialogActivityVIPDayReward>(),
         [ActivityType.HUANG_DAO_JI_RI] = ById<DialogActivityHuangDaoJiRi>(),
         [ActivityType.CDK] = Plain<DialogActivityCDK>(),
         [ActivityType.WORDS] = Plain<DialogActivityWords>(),

@@ -266,10 +266,12 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
     private void RambleInitData()
     {
         SettingBgUserPos();
-        uint roleId = CompanionTypeTableManager.Instance.GetNPCItemId(dialogCompanion.CurrentCompanionNPCInfo.NPCID);
+        // before the companion screen showed a companion, the model's chosen one
+        uint npcId = dialogCompanion.CurrentCompanionNPCInfo?.NPCID ?? ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().CurrentCompanionNPCID;
+        uint roleId = CompanionTypeTableManager.Instance.GetNPCItemId(npcId);
         if (roleId == 0)
         {
-            GameDebugLog.LogError("stroll: the companion " + dialogCompanion.CurrentCompanionNPCInfo.NPCID + " has no companion row");
+            GameDebugLog.LogError("stroll: the companion " + npcId + " has no companion row");
             return;
         }
         pitchOnNpcId = roleId;

@@ -21,7 +21,9 @@ public sealed class DialogKneadFaceGongdou : DialogGongDouBase
 
     protected override void InitCtrl() => BindTargetControls("PlayerListView", "PlayerItem");
 
-    protected override void InitListener() => BindTargetListeners(sample, 10);
+    public const int StrangerCount = 10;
+
+    protected override void InitListener() => BindTargetListeners(sample, StrangerCount);
 
     /// <summary>Opens on the stranger tab, which asks for ten recommended players.</summary>
     public override void ShowDlg(bool bShow)
@@ -33,8 +35,11 @@ public sealed class DialogKneadFaceGongdou : DialogGongDouBase
         }
         base.ShowDlg(true);
         dialogFriendData.GetLastGoodFriendData();
+        // a tab already on runs no handler: the strangers are asked for here then
+        bool strangersOn = strangerTog.IsOn;
         friendTog.IsOn = false;
         strangerTog.IsOn = true;
+        if (strangersOn) ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(StrangerCount));
         OpenPopUp();
     }
 
@@ -49,8 +54,10 @@ public sealed class DialogKneadFaceGongdou : DialogGongDouBase
             OnSearchedFriend(state);
     }
 
+    /// <summary>The friends' rows, drawn only while the friend tab is on (the friend list's answer comes after the stranger tab opened).</summary>
     protected override void RefreshFriendList()
     {
+        if (!friendTog.IsOn) return;
         friendList = dialogFriendData.FriendList.OrderByDescending(DialogFriendData.FriendScore).ToList();
         ShowRows(friendList, DialogGongdouData.FriendOrStranger.FRIEND, GongDouType.KNEADFACE, OnPlayerItemClicked, static f => !f.IsOnline);
         anotherBtn.GameObject.SetActive(false);

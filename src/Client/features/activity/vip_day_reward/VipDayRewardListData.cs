@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of one VIP daily-reward record: taken by VIP level, with the fields the activity data reads, until its activity lands.</summary>
+/// <summary>One VIP day-reward activity's claimed flags by VIP level, as the server last sent them.</summary>
 [FeatureFace]
 public sealed class VipDayRewardListData
 {

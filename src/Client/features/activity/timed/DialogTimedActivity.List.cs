@@ -8,29 +8,31 @@ public partial class DialogTimedActivity
     /// <summary>The operation activities of the last reply read, in reply order.</summary>
     public readonly List<ActivityTableData> operateActivityList = new();
 
-    public ActivityType currentActivityType;
-
     private Coroutine? _listFetch;
 
     /// <summary>Fetches the list; a failed request is only logged and keeps the list.</summary>
     public void UpdateHttpActivityList() =>
         _listFetch = StartCoroutine(Post(CommonVariable.HttpInternetActivityList, OperationActivityFetch.ActivityListFieldName, OperationActivityFetch.ActivityListFieldValue));
 
-    public override void ShowDlg(bool bShow)
-    {
-        if (!bShow) _listFetch?.Stop();
-        base.ShowDlg(bShow);
-    }
+    private void StopListFetch() => _listFetch?.Stop();
 
     public IEnumerator Post(string url, string name, string data) =>
         OperationActivityFetch.PostWithDistrict(url, name, data, text => { if (data == OperationActivityFetch.ActivityListFieldValue) GetHttpActivityInfoList(text); });
 
-    /// <summary>Reads a list reply: one operation record per listed activity; a reply that does not read leaves the list empty.</summary>
+    /// <summary>
+    /// Reads a list reply: one operation record per listed activity, then the tags are built; a reply that
+    /// does not read leaves the list empty and the rows shown as they were.
+    /// </summary>
     public void GetHttpActivityInfoList(string? info)
     {
-        GameDebugLog.LogError(info ?? "");
+        if (ReadActivityList(info) && GameObject != null) UpdateActivityTag();
+    }
+
+    private bool ReadActivityList(string? info)
+    {
+        GameDebugLog.Log(info ?? ""); // a read reply is no fault: it goes to the plain log
         operateActivityList.Clear();
-        if (string.IsNullOrWhiteSpace(info)) return;
+        if (string.IsNullOrWhiteSpace(info)) return false;
         try
         {
             var list = ActivityJson.Read<ActivityListJsonInfo>(info);
@@ -45,11 +47,13 @@ public partial class DialogTimedActivity
                 });
             }
             currentActivityType = ActivityType.NONE;
+            return true;
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException)
         {
             operateActivityList.Clear();
             GameDebugLog.LogError("活动列表读取失败:" + e.Message);
+            return false;
         }
     }
 }

@@ -1,0 +1,160 @@
+using System.Globalization;
+
+namespace Client;
+
+/// <summary>The VIP day-reward page's level rows and their reward slots.</summary>
+public sealed partial class DialogActivityVIPDayReward
+{
+    public const uint GoPayTextId = 10625, ClaimedTextId = 10674, ClaimTextId = 10258, LabelTextId = 12076;
+    public const string ReachedSprite = "base_Player_name_backplane_1", OtherSprite = "base_Player_name_backplane_2", ClaimedSprite = "button_Universal_red_button_1_1_2";
+
+    private static readonly Color s_goPay = new(90 / 255f, 88 / 255f, 180 / 255f, 1f), s_claimed = new(109 / 255f, 109 / 255f, 109 / 255f, 1f), s_claim = new(189 / 255f, 89 / 255f, 0f, 1f);
+
+    /// <summary>One VIP level: its label, its slots and the button that claims, says claimed or sends to pay.</summary>
+    public sealed class VipDayRewardListItem : ZRUIListViewItem
+    {
+        public Text levelRewardText = null!, getRewardBtnText = null!;
+        public Button getRewardBtn = null!;
+        public Image getRewardBtnImg = null!;
+        public ZRUIListView rewardItemListView = null!;
+        public readonly List<DayRewardSlotItem> listViewRewardItemList = new();
+        public GameObject itemObj = null!;
+        public ScrollRectNestTools? m_ScrollRectNestTools;
+        public bool getReward;
+        public uint activityId, condition;
+        public List<uint> rewardItemList = new(), rewardItemCountList = new();
+
+        public override void Init()
+        {
+            base.Init();
+            levelRewardText = Child<Text>("LevelRewardText");
+            getRewardBtn = Child<Button>("GetRewardBtn");
+            getRewardBtnImg = getRewardBtn.GameObject.GetComponent<Image>()!;
+            getRewardBtnText = Child<Text>("GetRewardBtn/GetRewardBtnText");
+            rewardItemListView = Child<ZRUIListView>("LevelRewardItemView");
+            itemObj = Child(rewardItemListView, "Item").GameObject;
+            rewardItemListView.Init();
+            getRewardBtn.OnClick.AddListener(OnClick);
+            GameObject.SetActive(true);
+        }
+
+        public ZRUIListView? OuterList
+        {
+            set
+            {
+                if (value == null) return;
+                m_ScrollRectNestTools ??= rewardItemListView.GameObject.GetOrAddComponent<ScrollRectNestTools>();
+                m_ScrollRectNestTools.Init(value);
+            }
+        }
+
+        private void Look(string sprite, uint textId, Color colour)
+        {
+            ImageExtend.SetRes(getRewardBtnImg, CommonVariable.BundlePath("Texture/Public/Common"), "Common", sprite, true);
+            getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(textId);
+            getRewardBtnText.Color = colour;
+        }
+
+        public void UpdateInfo(uint id, uint level, List<uint> items, List<uint> counts, bool geted)
+        {
+            activityId = id;
+            condition = level;
+            rewardItemList = items;
+            rewardItemCountList = counts;
+            getReward = geted;
+            if (UserInfo.Instance.dwUserVipLevel < level) Look(OtherSprite, GoPayTextId, s_goPay);
+            else if (geted) Look(ClaimedSprite, ClaimedTextId, s_claimed);
+            else Look(ReachedSprite, ClaimTextId, s_claim);
+            levelRewardText.Content = LanguageTableManager.Instance.GetContent(LabelTextId).Replace("%s", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            FillSlots(items, counts);
+        }
+
+        /// <summary>A row of an activity-reward tier, against the player's ordinary level.</summary>
+        public void UpdateInfo(uint id, ActivityTypeRewardTableData row, bool geted)
+        {
+            activityId = id;
+            condition = row.Condition;
+            rewardItemList = row.RewardItemIdList;
+            rewardItemCountList = row.RewardItemNumberList;
+            getReward = geted;
+            if (UserInfo.Instance.dwUserLevel < row.Condition) Look(OtherSprite, GoPayTextId, s_goPay);
+            else if (geted) Look(OtherSprite, ClaimedTextId, s_claimed);
+            else Look(ReachedSprite, ClaimTextId, s_claim);
+            levelRewardText.Content = row.Describe;
+            FillSlots(rewardItemList, rewardItemCountList);
+        }
+
+        /// <summary>The claimed look alone.</summary>
+        public void SetGetRewarded() => Look(OtherSprite, ClaimedTextId, s_claimed);
+
+        private void FillSlots(List<uint> items, List<uint> counts)
+        {
+            rewardItemListView.RemoveAll();
+            listViewRewardItemList.Clear();
+            for (int i = 0; i < items.Count; i++)
+            {
+                var slot = rewardItemListView.AddItemForUnReUse<DayRewardSlotItem>(itemObj);
+                slot.UpdateInfo(items[i], i < counts.Count ? counts[i] : 0);
+                listViewRewardItemList.Add(slot);
+            }
+            rewardItemListView.RePostionForUnReUse();
+        }
+
+        public void OnClick()
+        {
+            uint vip = UserInfo.Instance.dwUserVipLevel;
+            if (vip >= condition && !getReward)
+            {
+                PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_BreListview);
+                ClientContext.Send(VipDayRewardGetRewardRequest.Instance.Writer(activityId, condition));
+            }
+            else if (vip >= condition) PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Wel_Uncomplete);
+            else
+            {
+                ZRUIHelper.Instance.GetInstance<DialogActivityVIPDayReward>().ShowDlg(false);
+                ShopScreens.ShowPay();
+            }
+        }
+    }
+
+    /// <summary>One reward of a level; a press shows its tip.</summary>
+    public sealed class DayRewardSlotItem : ZRUIListViewItem
+    {
+        public Button ItemBtn = null!;
+        public Image iconImg = null!, frameImg = null!, frameEffectImg = null!, pieceImg = null!, numberImg = null!;
+        public Text numberTxt = null!;
+
+        public ItemTableData? TableData { get; private set; }
+
+        public override void Init()
+        {
+            base.Init();
+            GameObject.SetActive(true);
+            ItemBtn = GameObject.GetComponent<Button>()!;
+            frameImg = Child<Image>("FrameImg");
+            iconImg = Child<Image>("FrameImg/IconImg");
+            pieceImg = Child<Image>("FrameImg/PieceImg");
+            frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
+            numberImg = Child<Image>("FrameImg/NumberImg");
+            numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
+            ItemBtn.OnClick.AddListener(OnClick);
+        }
+
+        public void UpdateInfo(uint itemId, uint count)
+        {
+            TableData = ItemTableManager.Instance.TryGetValue(itemId, out var row) ? row : null;
+            CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
+            CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
+            CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
+            CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
+            numberTxt.Content = count.ToString(CultureInfo.InvariantCulture);
+            CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
+        }
+
+        public void OnClick()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
+            if (TableData != null) ItemTips.Show(TableData.Id, false);
+        }
+    }
+}

@@ -1,0 +1,218 @@
+using System.Collections.Immutable;
+using System.Globalization;
+
+namespace Client;
+
+public static partial class SmokeRun
+{
+    /// <summary>The walk through one companion's screens.</summary>
+    public static ImmutableArray<string> CompanionScreenSteps =>
+    [
+        "intimacy raised", "companion screen", "grade lift", "companion next page", "companion music", "companion titles", "companion details",
+        "details next page", "back on the companion", "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given", "back from the companion screens",
+    ];
+
+    private sealed partial class Runner
+    {
+        private static readonly int CompanionScreenStep = Steps.IndexOf(CompanionScreenSteps[0]);
+
+        /// <summary>The lasting intimacy the GM adds to the first companion: past its next grade.</summary>
+        private const uint RaisedIntimacy = 200;
+
+        /// <summary>The chooser's row of a companion the new role has opened (the third; the last two wait for their prerequisites).</summary>
+        private const int OpenChoiceRow = 2;
+
+        private static DialogCompanion CompanionScreen => ZRUIHelper.Instance.GetInstance<DialogCompanion>();
+
+        private static DialogCompanionData CompanionModel => ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+
+        private bool CompanionScreensEnded(int step) => _failure != null || options.StopAtStep == Steps[step];
+
+        /// <summary>The walk failed or stopped at one of its steps.</summary>
+        private bool CompanionScreenWalkEnded => _failure != null || (options.StopAtStep is { } stop && CompanionScreenSteps.Contains(stop));
+
+        /// <summary>
+        /// The first companion's intimacy raised by the GM past a grade; its screen from the companions'
+        /// first head slot with the grade-rise show; the next page; another music chosen; the title list;
+        /// the details and their next page; back; the rough attributes; the chooser and a companion
+        /// chosen from it; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkCompanionScreens()
+        {
+            if (!options.Companions) yield break;
+            int s = CompanionScreenStep;
+            var first = CompanionTypeTableManager.Instance.GetCompanionTypeTableDataWithNPCOrder(1);
+            uint firstId = first?.CompanionNPCID ?? 0;
+            uint before = CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var known) ? known.NPCPerpetualIntimacy : 0;
+            foreach (var _ in Reach(s, TypeGm($"companion intimacy {firstId.ToString(CultureInfo.InvariantCulture)} {RaisedIntimacy.ToString(CultureInfo.InvariantCulture)}",
+                    () => CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info) && info.NPCPerpetualIntimacy == before + RaisedIntimacy),
+                    () => MainHud() != null, "the first companion's intimacy raised by the GM")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 1, Then(Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1"))),
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId, "the first companion's screen from its head slot")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: companion screen shows " + CompanionScreenShows());
+            if (CompanionScreensEnded(s + 1)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 2, null, () => LiftShows() != null, "the grade-rise show over the companion")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: grade lift shows " + LiftShows());
+            if (CompanionScreensEnded(s + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 3, Then(Press(() => TapMask<DialogIntimacyLiftShow>("MaskImage")), Until(() => !Shown<DialogIntimacyLiftShow>()), Press<DialogCompanion>("RightMoveButton")),
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID != firstId, "the next companion's page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: next page shows " + CompanionScreenShows());
+            if (CompanionScreensEnded(s + 3)) { yield return 0; yield break; }
+
+            uint music = CompanionModel.CurrentCompanionBGMMusicID, chosen = 0;
+            foreach (var _ in Reach(s + 4, Then(Press<DialogCompanion>("ChooseMusicButton"), Until(() => CompanionScreen.companionMusicItemList.Count > 1),
+                    Press(() => CompanionScreen.companionMusicItemList.FirstOrDefault(r => r.musicID != music) is { } row
+                        && (chosen = row.musicID) != 0 && Tap(row.MusicItemButton.GameObject, "DialogCompanion/music row " + row.musicID))),
+                    () => chosen != 0 && CompanionModel.CurrentCompanionBGMMusicID == chosen && CompanionScreen.musicText.Content.Length > 0, "another music chosen and kept by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: music chosen " + CompanionScreen.musicText.Content);
+            if (CompanionScreensEnded(s + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 5, Then(Press<DialogCompanion>("ChooseMusicButton"), Press<DialogCompanion>("NPCCompanionTitleButton")),
+                    () => GradeTitlesShow() != null, "the companion's title list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: titles show " + GradeTitlesShow());
+            if (CompanionScreensEnded(s + 5)) { yield return 0; yield break; }
+
+            string? page = null;
+            foreach (var _ in Reach(s + 6, Then(Press<DialogIntimacyTitleShow>("CloseGoodFeelingTitleImageButton"), Until(() => !Shown<DialogIntimacyTitleShow>()), Press<DialogCompanion>("NPCRoughlyButton")),
+                    () => (page = DetailsShow()) != null, "the companion details")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: details show " + page);
+            if (CompanionScreensEnded(s + 6)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 7, Press<DialogCompanionDetails>("RightMoveButton"), () => DetailsShow() is { } next && next != page, "the details' next page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: details next page shows " + DetailsShow());
+            if (CompanionScreensEnded(s + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 8, Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogCompanionDetails>(), "the companion screen again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s + 8)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 9, Then(Press<DialogPublicUI>(ReturnPath), Until(() => Shown<DialogCompanionMain>() && !Shown<DialogCompanion>()), Press<DialogCompanionMain>("RoughlyButton")), () => RoughShows() != null, "the rough attributes with their six totals")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: rough attributes show " + RoughShows());
+            if (CompanionScreensEnded(s + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 10, Then(Press<DialogNPCRoughlyAttribute>("CloseNPCRoughButton"), Until(() => !Shown<DialogNPCRoughlyAttribute>()), Press<DialogCompanionMain>("ChangToDialogCompanionButton")),
+                    () => ChooserShows() != null, "the companion chooser")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chooser shows " + ChooserShows());
+            if (CompanionScreensEnded(s + 10)) { yield return 0; yield break; }
+            var chooser = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>();
+            uint picked = 0;
+            foreach (var _ in Reach(s + 11, Press(() => chooser.companionNPCChooseItemList.ElementAtOrDefault(OpenChoiceRow) is { CurrentCompanionNPCInfo: not null } row
+                        && (picked = row.CurrentCompanionNPCInfo!.NPCID) != 0 && Tap(row.CompanionNPCItemButton.GameObject, "DialogCompanionChooseNPC/row " + picked)),
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == picked, "the chosen companion's screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chosen companion shows " + CompanionScreenShows());
+            if (CompanionScreensEnded(s + 11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 12, Press<DialogCompanion>("NPCGiftButton"), () => GiftsShow() != null, "the gift screen with the gift items")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: gift screen shows " + GiftsShow());
+            if (CompanionScreensEnded(s + 12)) { yield return 0; yield break; }
+            var gifts = ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
+            foreach (var _ in Reach(s + 13, Then(
+                        Press(() => gifts.nPCGiftItemList.FirstOrDefault(r => r.CurrentItemDataInfo.NPCGiftCount > 0) is { } row && Tap(row.NPCGiftButton.GameObject, "DialogNPCGift/gift " + row.CurrentItemDataInfo.NPCGiftID)),
+                        Until(() => gifts.CurrentSelectNPCGiftID != 0), Press<DialogNPCGift>("NPCGiftBGImage/NPCGiftGiveButton")),
+                    () => PresentShows() != null, "the present panel of the chosen gift")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: present panel shows " + PresentShows());
+            if (CompanionScreensEnded(s + 13)) { yield return 0; yield break; }
+            uint had = CompanionModel.CompanionNPCInfoDic.TryGetValue(picked, out var receiver) ? receiver.NPCPerpetualIntimacy : 0;
+            _expectedTips = [DialogNPCGift.GivenTip];
+            foreach (var _ in Reach(s + 14, Press<DialogNPCGift>("NPCGiftPresentImage/GiveGiftConfirmButton"),
+                    () => TipManager.Instance.Last == DialogNPCGift.GivenTip && CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy > had && !gifts.PresentShown,
+                    "the gift given, the companion's intimacy raised by the sandbox")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: gift given, intimacy {had} -> {CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy}, gifts now {GiftsShow()}");
+            if (CompanionScreensEnded(s + 14)) { yield return 0; yield break; }
+            // the gift screen's close shows the companion screen again; from there the top bar's return leads out
+            foreach (var _ in Reach(s + 15, Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null)), () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
+                    "the main screen after the companion screens")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>The page's name, grade, title, intimacy, bonus, liked gifts and music, once the page is filled.</summary>
+        private static string? CompanionScreenShows()
+        {
+            if (!Shown<DialogCompanion>()) return null;
+            var c = CompanionScreen;
+            if (c.CurrentCompanionNPCInfo == null || c.CompanionNPCNameText.Content.Length == 0) return null;
+            return $"{c.CompanionNPCNameText.Content} grade {c.NPCTitleLevelText.Content} {c.NPCCompanionTitleText.Content}, {c.NPCValueText.Content}, "
+                + $"{c.NPCNameAdditionValueText.Content} {c.NPCNameAdditionValueText2.Content}, likes {c.NPCNameIntereastItemNameText.Content} {c.NPCNameIntereastItemName2Text.Content}, music {c.musicText.Content}";
+        }
+
+        /// <summary>Each gift's name and pieces held, once the list is drawn.</summary>
+        private static string? GiftsShow()
+        {
+            if (!Shown<DialogNPCGift>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogNPCGift>().nPCGiftItemList;
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.NPCGiftIconNameTxt.Content} ×{r.NPCGiftIconCountText.Content}"
+                + (r.NPCBeInterestedImage.GameObject.ActiveSelf ? " (liked)" : "")));
+        }
+
+        /// <summary>The present panel's gift, pieces, intimacy and gifts left today, once it is filled.</summary>
+        private static string? PresentShows()
+        {
+            if (!Shown<DialogNPCGift>()) return null;
+            var g = ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
+            if (!g.PresentShown || g.GiftIconNameText.Content.Length == 0) return null;
+            return $"{g.GiftIconNameText.Content} ×{g.ValueText.Content}, intimacy +{g.GiftAddIntimacyText.Content}, {g.GiftTodayGiveCountText.Content} left today";
+        }
+
+        /// <summary>The former and the new grade and the bonus change.</summary>
+        private static string? LiftShows()
+        {
+            if (!Shown<DialogIntimacyLiftShow>()) return null;
+            var lift = ZRUIHelper.Instance.GetInstance<DialogIntimacyLiftShow>();
+            return $"{lift.LastIntimcayLevelText.Content} {DialogIntimacyLiftShow.Arrow} {lift.CurrentIntimcayLevelText.Content}, {lift.AdditionInfoText.Content}";
+        }
+
+        /// <summary>Each grade's number, title and need, once the rows are built.</summary>
+        private static string? GradeTitlesShow()
+        {
+            if (!Shown<DialogIntimacyTitleShow>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogIntimacyTitleShow>().goodFeelingItemList;
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.GoodFeelingGardeText.Content} {r.GoodFeelingTitleText.Content} {r.GoodFeelingValueText.Content}"));
+        }
+
+        /// <summary>The details' name, grade, intimacy and rough values, once the name is filled.</summary>
+        private static string? DetailsShow()
+        {
+            if (!Shown<DialogCompanionDetails>()) return null;
+            var d = ZRUIHelper.Instance.GetInstance<DialogCompanionDetails>();
+            if (d.CompanionNPCNameText.Content.Length == 0 || d.CourtshipDisplayContentText.Content.Length == 0) return null;
+            return $"{d.CompanionNPCNameText.Content} grade {d.NPCTitleLevelText.Content}, {d.NPCValueText.Content}, "
+                + string.Join(" ", d.RoughlypropertyComponentList.Select(r => r.RoughlyNameText.Content + " " + r.RoughlyValueText.Content))
+                + $"; {d.IntimacyAdditionContentText.Content}; {d.CourtshipDisplayContentText.Content}";
+        }
+
+        /// <summary>The six totals and the selected one's conversion lines, once the totals are named.</summary>
+        private static string? RoughShows()
+        {
+            if (!Shown<DialogNPCRoughlyAttribute>()) return null;
+            var r = ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>();
+            var totals = r.npcRoughlyAttributeComponentList.Where(c => c.NPCRoughtNameText.Content.Length > 0).ToList();
+            if (totals.Count < 6) return null;
+            return string.Join(", ", totals.Select(c => c.NPCRoughtNameText.Content + " " + c.NPCRoughtValueText.Content))
+                + "; " + string.Join(" / ", r.npcRoughlyAttributeInfoItemList.Select(i => i.NPCRoughlyInfoText.Content));
+        }
+
+        /// <summary>Each listed companion's name, intimacy and red dot.</summary>
+        private static string? ChooserShows()
+        {
+            if (!Shown<DialogCompanionChooseNPC>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>().companionNPCChooseItemList.Where(r => r.CurrentCompanionNPCInfo != null).ToList();
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.CompanionNPCNameText.Content} {r.NPCValueText.Content}" + (r.CompanionNPCDotImage.GameObject.ActiveSelf ? " (red dot)" : "")));
+        }
+    }
+}

@@ -1,0 +1,95 @@
+namespace Client.Tests.Activity;
+
+/// <summary>The timed-activity hub over the sample tag table: a list reply becomes tags, rows and pages.</summary>
+public sealed class TimedHubTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly RecordingSender _sent = RecordingSender.Install();
+    private readonly LogCapture _log = new();
+
+    public TimedHubTests()
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[]
+        {
+            (LanguageTableManager.Instance, "client_tishi_data"), (ActivityTableManager.Instance, "activity_data"), (ActivityTagTableManager.Instance, "activity_kind_data"),
+            (ActivityRewardTableManager.Instance, "activity_reward_data"),
+        })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static string Entry(string title, uint id, string show, int kind) =>
+        "{\"act_title\":\"" + title + "\",\"act_Id\":" + id + ",\"act_show\":[" + show + "],\"act_number\":" + kind + "}";
+
+    private static DialogTimedActivity Hub(params string[] entries)
+    {
+        var hub = ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
+        hub.GetHttpActivityInfoList("{\"date\":[" + string.Join(",", entries) + "]}");
+        return hub;
+    }
+
+    private static string Rows(DialogTimedActivity hub) => string.Join(",", hub.listViewActivityList.Select(static r => r.activityTxt.Content));
+
+    [Fact]
+    public void Activities_list_under_each_area_3_tag_they_name_and_the_first_opens_its_page_by_id()
+    {
+        var hub = Hub(Entry("P", 9001, "3,4", 113), Entry("N", 9002, "", 114), Entry("A", 9003, "1,2", 204), Entry("R", 9004, "4", 121));
+        Assert.Equal("限时特惠,限时冲榜", string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)));
+        Assert.Equal("P", Rows(hub));
+        var page = Assert.IsType<DialogActivitySinglePay>(hub.currentDialog);
+        Assert.Equal(9001u, page.ActivityId);
+        Assert.True(page.GameObject.ActiveSelf);
+
+        hub.OnClickActivityTag(hub.listViewActivityTagList[1]);
+        Assert.Equal("P,R", Rows(hub));
+        Assert.Same(page, hub.currentDialog);
+    }
+
+    [Fact]
+    public void A_type_without_a_page_is_listed_and_opens_nothing_and_the_current_tag_again_rebuilds_nothing()
+    {
+        var hub = Hub(Entry("F", 9005, "3", 103), Entry("P", 9001, "3", 113));
+        Assert.Equal("F,P", Rows(hub));
+        Assert.Null(hub.currentDialog);
+
+        var rows = hub.listViewActivityList.ToList();
+        hub.OnClickActivityTag(hub.listViewActivityTagList[0]);
+        Assert.Equal(rows, hub.listViewActivityList);
+        Assert.Empty(_sent.Readers);
+
+        hub.OnClickActivity(ActivityType.SINGLE_PAY);
+        Assert.IsType<DialogActivitySinglePay>(hub.currentDialog);
+        hub.OnClickActivity(hub.listViewActivityList[0]);
+        Assert.False(hub.currentDialog!.GameObject.ActiveSelf); // the hidden page stays current
+    }
+
+    [Fact]
+    public void A_reply_that_does_not_read_empties_the_list_is_logged_and_leaves_the_rows_shown()
+    {
+        var hub = Hub(Entry("P", 9001, "3", 113));
+        hub.GetHttpActivityInfoList("{not json");
+        Assert.Empty(hub.operateActivityList);
+        Assert.Equal("P", Rows(hub));
+        Assert.Contains(_log.Errors, static e => e.StartsWith("活动列表读取失败", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_list_fetched_again_rebuilds_the_current_tags_rows_keeps_a_listed_page_and_opens_the_first_when_it_went()
+    {
+        var hub = Hub(Entry("P", 9001, "3", 113), Entry("C", 9006, "3", 112));
+        hub.OnClickActivity(hub.listViewActivityList[1]);
+        var cumulative = Assert.IsType<DialogActivityCumulativePay>(hub.currentDialog);
+
+        hub.GetHttpActivityInfoList("{\"date\":[" + Entry("C", 9006, "3", 112) + "," + Entry("Q", 9007, "3", 117) + "]}");
+        Assert.Equal("C,Q", Rows(hub));
+        Assert.Same(cumulative, hub.currentDialog);
+        Assert.True(hub.listViewActivityList[0].selecteImg.GameObject.ActiveSelf);
+        Assert.True(hub.listViewActivityTagList[0].selecteImg.GameObject.ActiveSelf);
+
+        hub.GetHttpActivityInfoList("{\"date\":[" + Entry("P", 9001, "3", 113) + "]}");
+        Assert.Equal("P", Rows(hub));
+        Assert.IsType<DialogActivitySinglePay>(hub.currentDialog);
+        Assert.False(cumulative.GameObject.ActiveSelf);
+    }
+}
