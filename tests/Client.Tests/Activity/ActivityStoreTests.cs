@@ -42,6 +42,27 @@ public sealed class ActivityStoreTests : ZRUIObserver, IDisposable
     }
 
     [Fact]
+    public void A_ranking_is_kept_by_place_per_activity_and_an_empty_one_is_still_stored_and_told()
+    {
+        static CombatPowerRankInfoData Row(int rank, string name) => new() { Rank = rank, Name = name };
+        Data.UpdateCombatPowerRank(new UpdateCombatPowerRankData { ActivityId = 9020, CombatPowerRankList = [Row(3, "c"), Row(1, "a"), Row(2, "b"), Row(2, "b2")] });
+        Data.UpdateCombatPowerRank(new UpdateCombatPowerRankData { ActivityId = 9030 });
+        Assert.Equal([1, 2, 2, 3], Data.CombatPowerRank[9020].CombatPowerRankList.Select(r => r.Rank));
+        Assert.Equal(["a", "c"], new[] { Data.CombatPowerRank[9020].CombatPowerRankList[0].Name, Data.CombatPowerRank[9020].CombatPowerRankList[3].Name });
+        Assert.Empty(Data.CombatPowerRank[9030].CombatPowerRankList);
+        Assert.Equal(2, _told.Count(t => t.Code == 52));
+
+        Data.CombatPowerRank[9020].RedPoint = false;
+        Data.UpdateCombatPowerRank(new UpdateCombatPowerRankData { ActivityId = 9020 });
+        Assert.False(Data.CombatPowerRankRedPoint(9020));
+        Assert.True(Data.CombatPowerRankRedPoint(9030));
+
+        Data.UpdateOfficialRank(new UpdateOfficialRankData { ActivityId = 9022, OfficialRankList = [new() { Rank = 2 }, new() { Rank = 1 }] });
+        Assert.Equal([1, 2], Data.OfficialRank[9022].OfficialRankList.Select(r => r.Rank));
+        Assert.Contains(_told, t => t.Code == 56);
+    }
+
+    [Fact]
     public void A_vip_claim_answer_changes_only_a_held_condition_and_only_on_success()
     {
         Data.OnGetVipDayReward(132, 3, GetVipRewardState.Succ, true);

@@ -64,22 +64,41 @@ public partial class DialogActivityData
         Store(RewardConversion, data.ActivityId, data, DialogActivityDataType.CONVERSION_REWARD_LIST, false);
     }
 
+    /// <summary>Places ascending; rows of one place keep no defined order.</summary>
+    private static void ByRank<T>(List<T> rows, Func<T, int> rank) => rows.Sort((a, b) => rank(a).CompareTo(rank(b)));
+
     public void UpdateCombatPowerRank(UpdateCombatPowerRankData data)
     {
+        ByRank(data.CombatPowerRankList, r => r.Rank);
         if (CombatPowerRank.TryGetValue(data.ActivityId, out var held)) data.RedPoint = held.RedPoint;
         Store(CombatPowerRank, data.ActivityId, data, DialogActivityDataType.COMBAT_POWER_RANK, false);
     }
 
     public void UpdateLevelRank(UpdateLevelRankData data)
     {
+        ByRank(data.LevelRankList, r => r.Rank);
         if (LevelRank.TryGetValue(data.ActivityId, out var held)) data.RedPoint = held.RedPoint;
         Store(LevelRank, data.ActivityId, data, DialogActivityDataType.LEVEL_RANK, false);
     }
 
-    /// <summary>A pay ranking keeps its own (clear) flag; a consumption ranking its own (set) one.</summary>
-    public void UpdatePayRank(UpdatePayRankData data) => Store(PayRank, data.ActivityId, data, DialogActivityDataType.PAY_RANK, false);
+    public void UpdateOfficialRank(UpdateOfficialRankData data)
+    {
+        ByRank(data.OfficialRankList, r => r.Rank);
+        Store(OfficialRank, data.ActivityId, data, DialogActivityDataType.OFFICIAL_RANK, false);
+    }
 
-    public void UpdateConsumeRank(UpdateConsumeRankData data) => Store(ConsumeRank, data.ActivityId, data, DialogActivityDataType.CONSUME_RANK, false);
+    /// <summary>A pay ranking keeps its own (clear) flag; a consumption ranking its own (set) one.</summary>
+    public void UpdatePayRank(UpdatePayRankData data)
+    {
+        ByRank(data.PayRankList, r => r.Rank);
+        Store(PayRank, data.ActivityId, data, DialogActivityDataType.PAY_RANK, false);
+    }
+
+    public void UpdateConsumeRank(UpdateConsumeRankData data)
+    {
+        ByRank(data.ConsumeRankList, r => r.Rank);
+        Store(ConsumeRank, data.ActivityId, data, DialogActivityDataType.CONSUME_RANK, false);
+    }
 
     public void UpdateVipLevelReward(uint activityId, Dictionary<uint, bool> stateDict) =>
         Store(VipDayReward, activityId, new VipDayRewardListData { ActivityId = activityId, DayRewardDict = stateDict }, DialogActivityDataType.UpdateVipLevelRewardList, false);

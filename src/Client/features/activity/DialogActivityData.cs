@@ -26,6 +26,7 @@ public partial class DialogActivityData : ZRBaseData
     public Dictionary<uint, UpdateContinuousPayData> ContinuousPay = new();
     public Dictionary<uint, UpdateCombatPowerRankData> CombatPowerRank = new();
     public Dictionary<uint, UpdateLevelRankData> LevelRank = new();
+    public Dictionary<uint, UpdateOfficialRankData> OfficialRank = new();
     public Dictionary<uint, UpdateTreasureHuntingData> TreasureHunting = new();
     public Dictionary<uint, UpdateTreasureHuntingNormalData> TreasureHuntingNormal = new();
     public Dictionary<uint, UpdatePayRankData> PayRank = new();
@@ -64,6 +65,7 @@ public partial class DialogActivityData : ZRBaseData
         (IsGetFund, getFundInfoData, nowFundDay) = (false, null, 0);
         CombatPowerRank.Clear();
         LevelRank.Clear();
+        OfficialRank.Clear();
         TreasureHunting.Clear();
         TreasureHuntingNormal.Clear();
         PayRank.Clear();

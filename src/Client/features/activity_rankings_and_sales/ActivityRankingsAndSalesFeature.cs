@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>The ranking and sale activities' registration: the limited-time mall's and the flash sale's replies and the fortune cat, reward conversion and wishing fountain tables.</summary>
+/// <summary>The ranking and sale activities' registration: the limited-time mall's, the flash sale's and the five rankings' replies and the fortune cat, reward conversion and wishing fountain tables.</summary>
 public sealed class ActivityRankingsAndSalesFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
@@ -9,6 +9,11 @@ public sealed class ActivityRankingsAndSalesFeature : IClientFeature
         r.Response<TimedMallBuyItemReader>();
         r.Response<SecKillMallListReader>();
         r.Response<SecKillMallBuyItemReader>();
+        r.Response<UpdateCombatPowerRankReader>();
+        r.Response<UpdateLevelRankReader>();
+        r.Response<UpdateOfficialRankReader>();
+        r.Response<UpdateConsumeRankReader>();
+        r.Response<UpdatePayRankReader>();
         r.Table(GameDBBatch.EnterGame, 126, new GameDBTableEntry("activity_zhaocai_data", () => FortuneCatTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 127, new GameDBTableEntry("change_data", () => RewardConversionTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 130, new GameDBTableEntry("wishing_well_data", () => FontanaDiTreviTableManager.Instance));

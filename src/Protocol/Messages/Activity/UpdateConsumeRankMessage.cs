@@ -18,4 +18,19 @@ public static class UpdateConsumeRankMessage
 
         public void Write(AbstractBinaryMsgWriter writer) => Fields.Write(writer);
     }
+
+    /// <summary>Server to client. The ranking: u32 the role's own amount consumed, u32 activity id, i32 n × rows.</summary>
+    public sealed record Reply(uint Own, uint ActivityId, ValueList<RankRow> Rows) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => UpdateConsumeRankMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint32(), RankRow.ReadList(reader));
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(Own);
+            writer.WriteUint32(ActivityId);
+            RankRow.WriteList(writer, Rows);
+        }
+    }
 }

@@ -18,4 +18,18 @@ public static class UpdateLevelRankMessage
 
         public void Write(AbstractBinaryMsgWriter writer) => Fields.Write(writer);
     }
+
+    /// <summary>Server to client. The ranking: u32 activity id, i32 n × rows.</summary>
+    public sealed record Reply(uint ActivityId, ValueList<RankRow> Rows) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => UpdateLevelRankMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), RankRow.ReadList(reader));
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(ActivityId);
+            RankRow.WriteList(writer, Rows);
+        }
+    }
 }

@@ -40,6 +40,7 @@ public sealed partial class SandboxActivities
         var single = OfKind(SinglePayKind).Where(x => x.Config.Running(now)).ToList();
         var cumulative = OfKind(CumulativePayKind).Where(x => x.Config.Running(now)).ToList();
         var continuous = OfKind(ContinuousPayKind).Where(x => x.Config.Running(now)).ToList();
+        var ranked = RunningRankings(PayRankKind, now).ToList();
         int today = Today;
         PayStore.Update(roleId, NewPay, s =>
         {
@@ -55,6 +56,7 @@ public sealed partial class SandboxActivities
                     reached[t.Amount] = Math.Min(reached.GetValueOrDefault(t.Amount) + 1, t.Times);
             }
             foreach (var (id, _) in cumulative) s.Totals[id] = Add(s.Totals.GetValueOrDefault(id), amount);
+            foreach (var id in ranked) s.Totals[id] = Add(s.Totals.GetValueOrDefault(id), amount);
             return true;
         });
         if (session == null) return;
@@ -116,9 +118,11 @@ public sealed partial class SandboxActivities
         if (amount == 0) return;
         long now = NowSeconds;
         var running = OfKind(CumulativeConsumeKind).Where(x => x.Config.Running(now)).ToList();
+        var ranked = RunningRankings(ConsumeRankKind, now).ToList();
         PayStore.Update(roleId, NewPay, s =>
         {
             foreach (var (id, _) in running) s.Totals[id] = Add(s.Totals.GetValueOrDefault(id), amount);
+            foreach (var id in ranked) s.Totals[id] = Add(s.Totals.GetValueOrDefault(id), amount);
             return true;
         });
         if (session == null) return;

@@ -30,7 +30,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
         Reader<SecKillMallListMessage.Upload>(), Reader<TimedFukubukuroRecordListMessage.Upload>(), Reader<UpdateContinuousPayMessage.Upload>(),
         Reader<UpdateCombatPowerRankMessage.Upload>(), Reader<UpdateLevelRankMessage.Upload>(), Reader<TreasureHuntingMessage.Upload>(),
         Reader<InitWelfareAchievedMessage.Upload>(), Reader<UpdateConsumeRankMessage.Upload>(), Reader<UpdatePayRankMessage.Upload>(),
-        Reader<WeekFundInfoMessage.Upload>(),
+        Reader<WeekFundInfoMessage.Upload>(), Reader<UpdateOfficialRankMessage.Upload>(),
     ];
 
     /// <summary>(module, command) of every configuration upload.</summary>
@@ -95,6 +95,14 @@ public sealed partial class SandboxActivities : ISandboxFeature
             new SandboxActivity(SecKillMallId, SecKillMallKind, "限时秒杀",
                 "{" + times + ",\"Describe\":\"整点开抢，每人限购\",\"ImgName\":\"SecKillMall\",\"Id\":[1,2],\"ItemId\":[101001,101003],\"ItemNumber\":[2,1]," +
                 $"\"BuyCount\":[50,20],\"PresentPrice\":[60,120],\"OriginalPrice\":[80,200],\"TimedBuyCount\":[2,1],\"ItemStartTime\":[{start},{now.AddDays(1).ToUnixTimeSeconds()}],\"ItemOverTime\":[{end},{end}]}}"),
+            new SandboxActivity(CombatPowerRankId, CombatPowerRankKind, "势力排行",
+                "{" + times + ",\"ImgName\":\"CombatPowerRank\",\"Describe\":\"势力冲榜\",\"Rank\":2,\"RewardItemIdList\":[{\"ItemIdList\":[101003,500001]},{\"ItemIdList\":[101000]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[3,5000]},{\"ItemNumberList\":[2]}]}"),
+            new SandboxActivity(LevelRankId, LevelRankKind, "等级排行",
+                "{" + times + ",\"ImgName\":\"LevelRank\",\"Describe\":\"等级冲榜\",\"Rank\":2,\"RewardItemIdList\":[{\"ItemIdList\":[101003,500001]},{\"ItemIdList\":[101000]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[3,5000]},{\"ItemNumberList\":[2]}]}"),
+            new SandboxActivity(PayRankId, PayRankKind, "充值排行",
+                "{" + times + ",\"ImgName\":\"PayRank\",\"Describe\":\"充值冲榜\",\"Rank\":2,\"RewardItemIdList\":[{\"ItemIdList\":[101003,500001]},{\"ItemIdList\":[101000]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[3,5000]},{\"ItemNumberList\":[2]}]}"),
+            new SandboxActivity(ConsumeRankId, ConsumeRankKind, "消费排行",
+                "{" + times + ",\"ImgName\":\"ConsumeRank\",\"Describe\":\"消费冲榜\",\"Rank\":2,\"RewardItemIdList\":[{\"ItemIdList\":[101003,500001]},{\"ItemIdList\":[101000]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[3,5000]},{\"ItemNumberList\":[2]}]}"),
             new SandboxActivity(9003, 108, "福利达成",
                 "{" + lower + ",\"tittlePic\":\"Welfare\",\"desc\":\"完成任务领奖励\",\"taskIdList\":[70001,70002]," +
                 "\"allRewardList\":[{\"oneTaskRewardList\":[100101]},{\"oneTaskRewardList\":[100102]}]," +
@@ -247,7 +255,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// </summary>
     private void Answer(SandboxSession session, MessageId pair, uint id)
     {
-        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id)) return;
+        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerRanking(session, pair, id)) return;
         if (pair == WeekFundInfoMessage.Id)
             session.Send(MessageBody.Frame(new WeekFundInfoMessage.Reply(id, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0)));
     }

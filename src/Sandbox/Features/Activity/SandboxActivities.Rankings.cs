@@ -1,0 +1,104 @@
+using System.Collections.Immutable;
+using System.Text.Json;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The five rankings (combat power 109, level 121, official rank 122, pay 126, consumption 127): the district's robots and the
+/// role itself, ordered by the ranked value, best first. The role's value is its own (power, level, post) or what it paid or
+/// spent while the ranking ran; the upload is only "the role looked at it".
+/// </summary>
+public sealed partial class SandboxActivities
+{
+    public const int CombatPowerRankKind = 109, LevelRankKind = 121, OfficialRankKind = 122, PayRankKind = 126, ConsumeRankKind = 127;
+    public const uint CombatPowerRankId = 9020, LevelRankId = 9021, OfficialRankId = 9022, PayRankId = 9023, ConsumeRankId = 9024;
+
+    /// <summary>The role's official post, from the official feature (0 without it).</summary>
+    public Func<long, uint>? PostOf { get; set; }
+
+    /// <summary>The ranked robots: id, name, avatar, frame, VIP level, then the value per kind (power, level, post, paid, spent).</summary>
+    private static readonly ImmutableArray<(ulong Id, string Name, uint Avatar, uint Frame, uint Vip, ImmutableArray<uint> Values)> Robots =
+    [
+        (900001, "沈清秋", 1, 1, 3, ImmutableArray.Create<uint>(52000, 48, 6, 648, 12000)),
+        (900002, "林婉儿", 2, 1, 1, ImmutableArray.Create<uint>(31000, 35, 4, 98, 3000)),
+        (900003, "苏如是", 1, 1, 0, ImmutableArray.Create<uint>(9000, 20, 2, 6, 300)),
+    ];
+
+    private static int ValueIndex(int kind) => kind switch
+    {
+        CombatPowerRankKind => 0, LevelRankKind => 1, OfficialRankKind => 2, PayRankKind => 3, ConsumeRankKind => 4, _ => -1,
+    };
+
+    private static MessageId? RankPair(int kind) => kind switch
+    {
+        CombatPowerRankKind => UpdateCombatPowerRankMessage.Id, LevelRankKind => UpdateLevelRankMessage.Id, OfficialRankKind => UpdateOfficialRankMessage.Id,
+        PayRankKind => UpdatePayRankMessage.Id, ConsumeRankKind => UpdateConsumeRankMessage.Id, _ => null,
+    };
+
+    /// <summary>The role's own value in a ranking of <paramref name="kind"/>.</summary>
+    private uint OwnRankValue(int kind, uint activityId, long roleId)
+    {
+        var info = _server.RoleInfo.StateOf(roleId);
+        return kind switch
+        {
+            CombatPowerRankKind => info.TotalPower,
+            LevelRankKind => info.Level,
+            OfficialRankKind => PostOf?.Invoke(roleId) ?? 0,
+            _ => PayStateOf(roleId).Totals.GetValueOrDefault(activityId),
+        };
+    }
+
+    /// <summary>The ranking as the server sends it: best value first, places from 1; a tie keeps the robot ahead.</summary>
+    public IReadOnlyList<RankRow> RankingOf(int kind, uint activityId, RoleRecord role)
+    {
+        int at = ValueIndex(kind);
+        if (at < 0) return [];
+        var info = _server.RoleInfo.StateOf(role.Id);
+        var rows = Robots.Select(r => (r.Id, r.Name, Value: r.Values[at], r.Avatar, r.Frame, r.Vip)).ToList();
+        rows.Add(((ulong)role.Id, role.Name, OwnRankValue(kind, activityId, role.Id), info.HeadPicId, info.FrameId, info.VipLevel));
+        return rows.OrderByDescending(r => r.Value).Select((r, i) => new RankRow(r.Id, i + 1, r.Name, r.Value, r.Avatar, r.Frame, r.Vip)).ToArray();
+    }
+
+    private bool AnswerRanking(SandboxSession session, MessageId pair, uint id)
+    {
+        if (!IsRankPair(pair)) return false;
+        var a = Activities.FirstOrDefault(x => x.Id == id);
+        if (a == null || RankPair(a.Kind) != pair) return true;
+        var rows = new ValueList<RankRow>(RankingOf(a.Kind, id, session.Role!).ToArray());
+        uint own = OwnRankValue(a.Kind, id, session.Role!.Id);
+        session.Send(a.Kind switch
+        {
+            CombatPowerRankKind => MessageBody.Frame(new UpdateCombatPowerRankMessage.Reply(id, rows)),
+            LevelRankKind => MessageBody.Frame(new UpdateLevelRankMessage.Reply(id, rows)),
+            OfficialRankKind => MessageBody.Frame(new UpdateOfficialRankMessage.Reply(id, rows)),
+            PayRankKind => MessageBody.Frame(new UpdatePayRankMessage.Reply(own, id, rows)),
+            _ => MessageBody.Frame(new UpdateConsumeRankMessage.Reply(own, id, rows)),
+        });
+        return true;
+    }
+
+    private static bool IsRankPair(MessageId pair) =>
+        pair == UpdateCombatPowerRankMessage.Id || pair == UpdateLevelRankMessage.Id || pair == UpdateOfficialRankMessage.Id
+        || pair == UpdatePayRankMessage.Id || pair == UpdateConsumeRankMessage.Id;
+
+    /// <summary>The running rankings of <paramref name="kind"/> (by their own "StartTime"/"OverTime").</summary>
+    private IEnumerable<uint> RunningRankings(int kind, long now) =>
+        Activities.Where(a => a.Kind == kind && RankRuns(a.Configuration, now)).Select(a => a.Id);
+
+    private static bool RankRuns(string json, long now)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            var root = doc.RootElement;
+            return root.TryGetProperty("StartTime", out var s) && root.TryGetProperty("OverTime", out var e)
+                && s.TryGetInt64(out long start) && e.TryGetInt64(out long end) && start <= now && now < end;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}

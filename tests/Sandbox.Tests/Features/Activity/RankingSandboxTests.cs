@@ -1,0 +1,63 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The rankings' server side: robots and the role itself, best first, the role's own totals from what it paid or spent.</summary>
+public sealed class RankingSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private UpdatePayRankData PayRank()
+    {
+        Data.PayRank.Clear();
+        _road.Send(() => Data.PayRank.ContainsKey(9023), UpdatePayRankWriter.Writer(9023, new DialogActivityPayRank.PayRankInfo()));
+        return Data.PayRank[9023];
+    }
+
+    [Fact]
+    public void A_ranking_lists_robots_and_the_role_by_value_with_places_from_one()
+    {
+        Data.CombatPowerRank.Clear();
+        _road.Send(() => Data.CombatPowerRank.ContainsKey(9020), UpdateCombatPowerRankWriter.Writer(9020, new DialogActivityCombatPowerRank.CombatPowerRankInfo()));
+        var rows = Data.CombatPowerRank[9020].CombatPowerRankList;
+        Assert.Equal([1, 2, 3, 4], rows.Select(r => r.Rank));
+        Assert.Equal(rows.Select(r => r.CombatPower).OrderByDescending(v => v), rows.Select(r => r.CombatPower));
+        var own = Assert.Single(rows, r => r.OnlyId == (ulong)_road.RoleId);
+        Assert.Equal(FeatureRoad.RoleName, own.Name);
+        Assert.All(rows, r => Assert.NotEqual(0u, r.AvatarId));
+    }
+
+    [Fact]
+    public void What_the_role_pays_while_the_ranking_runs_is_its_own_total_and_moves_it_up()
+    {
+        var before = PayRank();
+        Assert.Equal(0u, before.UserpayNum);
+        Assert.Equal(4, before.PayRankList.Single(r => r.OnlyId == (ulong)_road.RoleId).Rank);
+
+        _road.Features.Activities.Paid(null, _road.RoleId, 700);
+        var after = PayRank();
+        Assert.Equal(700u, after.UserpayNum);
+        var top = after.PayRankList[0];
+        Assert.Equal(((ulong)_road.RoleId, 1, 700u), (top.OnlyId, top.Rank, top.PayNum));
+
+        _road.Clock.Advance(TimeSpan.FromDays(6.5));
+        _road.Features.Activities.Paid(null, _road.RoleId, 50);
+        Assert.Equal(700u, PayRank().UserpayNum);
+    }
+
+    [Fact]
+    public void An_upload_of_one_kind_for_another_kinds_activity_is_not_answered()
+    {
+        Data.LevelRank.Clear();
+        Data.CombatPowerRank.Clear();
+        _road.Send(() => Data.CombatPowerRank.ContainsKey(9020),
+            UpdateLevelRankWriter.Writer(9020, new DialogActivityLevelRank.LevelRankInfo()),
+            UpdateCombatPowerRankWriter.Writer(9020, new DialogActivityCombatPowerRank.CombatPowerRankInfo()));
+        Assert.Empty(Data.LevelRank);
+    }
+}
