@@ -97,7 +97,7 @@ public static class GameStartup
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Faction = true, Official = true, Rename = true, Profile = true, SkinChapters = true,
         Friends = true,
         Palace = true,
-        Garden = true,
+        Garden = true, Kitchen = true, ChatRooms = true,
         Bonds = true,
     };
 

@@ -120,9 +120,11 @@ public sealed class SandboxFeatures
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Marriage.Friends = Friends;
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
+        ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
+        Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Activities.PostOf = roleId => Official.Store.Get(roleId).Post;
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
@@ -183,6 +185,8 @@ public sealed class SandboxFeatures
             Marriage,
             Garden,
             Fishing,
+            ChatRooms,
+            Cooking,
             PersonInfo,
             Friends,
             Intrigue,
@@ -210,6 +214,10 @@ public sealed class SandboxFeatures
     public SandboxGarden Garden { get; }
 
     /// <summary>Fishing: tries, casts, catches and purchases.</summary>
+    public SandboxCooking Cooking { get; }
+
+    public SandboxChatRooms ChatRooms { get; }
+
     public SandboxFishing Fishing { get; }
 
     /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>

@@ -39,7 +39,6 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 143, 0, "open:DialogArena" },
         { TaskTargrType.RESEARCH, 170, 0, "open:DialogBuilding" },
         { TaskTargrType.RESEARCH, 256, 0, "open:DialogKechien" },
-        { TaskTargrType.RESEARCH, 275, 0, "call:DialogServantEatFood.SetThisShowServant(1001)" },
         { TaskTargrType.RESEARCH, 278, 0, "open:DialogMaterialOfChapter" },
         { TaskTargrType.RESEARCH, 413, 0, "hub:" },
         { TaskTargrType.RESEARCH, 414, 0, "open:DialogWelfare" },

@@ -34,6 +34,13 @@ public sealed class GardenFeature : IClientFeature
         r.Response<CmdGetBuyFishingCountFromLs>();
         r.Response<CmdGetFishingFromLs>();
         r.Response<CmdGetAutomationFishingFromLs>();
+        r.Response<CmdReceiveCookingUIFromLs>();
+        r.Response<CmdReceiveApplyCookingStartFromLs>();
+        r.Response<CmdReceiveCookingResultFromLs>();
+        r.Response<CmdReceiveMultiCookFoodFromLs>();
+        r.Response<CmdReceiveBetterCookingHandleFromLs>();
+        r.Response<CmdReceiveMultiCookFoodApplyFromLs>();
+        r.Response<CmdReceiveOpenFoodWarehouseFromLs>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().Reset());
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().Reset());
         r.Broadcast(emRefreshFromPsType.FISHINGANDBUYFISHINGCOUNT, static _ => ClientContext.Send(CmdGetFishingTimesMessageSend.Instance.Writer()));

@@ -11,4 +11,7 @@ public static class ServantScreens
         info.ShowDlg(true);
         info.SetInfo(servant);
     }
+
+    /// <summary>Shows the feeding screen for an owned servant.</summary>
+    public static void ShowEatFood(uint servantId) => ZRUIHelper.Instance.GetInstance<DialogServantEatFood>().SetThisShowServant(servantId);
 }

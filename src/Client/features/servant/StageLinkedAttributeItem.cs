@@ -21,7 +21,7 @@ public sealed class StageLinkedAttributeItem : ZRUIListViewItem
     /// <summary>Shows one feeding stage: in the reached colour once the servant's stage is at it, else in the one still ahead.</summary>
     public void UpdateStageLinkedAttributeItemInfo(uint linkedStage, string linkedStageAttribute, uint curAchieveStage)
     {
-        string stageChinese = EatFoodTableManager.Instance.TryGetValue(linkedStage, out var stage) ? stage["阶数中文"] : string.Empty;
+        string stageChinese = EatFoodTableManager.Instance.TryGetValue(linkedStage, out var stage) ? stage.stageChinese : string.Empty;
         string color = curAchieveStage < linkedStage ? AheadColor : ReachedColor;
         stageNum.Content = color + LanguageTableManager.Instance.GetContent(StageWordId) + stageChinese + "</color>";
         StageLinkedAttribute.Content = color + linkedStageAttribute + "</color>";

@@ -29,4 +29,7 @@ public static class ShopScreens
     public static void ShowFlowerShop() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowFlowerShop();
 
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
+
+    /// <summary>Opens the mall on its cooking page.</summary>
+    public static void ShowCookShop(int n) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowCookShop(n);
 }

@@ -65,6 +65,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("NextDay", () => "day next"),
         ("GardenHurry", () => "garden hurry " + N(5)),
         ("GardenVisit", () => "garden visit"),
+        ("CookStock", () => "cooking stock " + N(10)),
     ];
 
     private static string N(long value) => value.ToString(CultureInfo.InvariantCulture);

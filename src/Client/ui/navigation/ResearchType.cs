@@ -133,6 +133,7 @@ public enum ResearchType
     MaterialLevel = 296,
     FinishFishing = 297,
     CookingFood = 301,
+    CreateChatRoom = 312,
     EquipmentEvolution = 305,
     FactionBoss = 306,
     LevelStar = 307,

@@ -7,6 +7,16 @@ public static class ServantEatInfoMessage
 {
     public static readonly MessageId Id = new(70, 7);
 
+    /// <summary>Client to server: u32 servant id.</summary>
+    public sealed record Request(uint ServantId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => ServantEatInfoMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(ServantId);
+    }
+
     /// <summary>One attribute's feeding stage: i32 attribute type, u32 stage, u32 progress.</summary>
     public sealed record Stage(int AttributeType, uint AttributeStage, uint AttributeProgress);
 
@@ -53,6 +63,16 @@ public static class UserFoodListMessage
 {
     public static readonly MessageId Id = new(70, 8);
 
+    /// <summary>Client to server: u32 servant id.</summary>
+    public sealed record Request(uint ServantId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => UserFoodListMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(ServantId);
+    }
+
     /// <summary>Server to client: i32 n, n × u32 food item ids.</summary>
     public sealed record Push(ValueList<uint> Foods) : IMessageBody<Push>
     {
@@ -86,6 +106,20 @@ public static class ServantEatFoodSingleMessage
 {
     public static readonly MessageId Id = new(70, 9);
 
+    /// <summary>Client to server: u32 servant id, u32 food item id.</summary>
+    public sealed record Request(uint ServantId, uint FoodId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => ServantEatFoodSingleMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint32(ServantId);
+            w.WriteUint32(FoodId);
+        }
+    }
+
     public sealed record Push(EatFoodResult Result) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => ServantEatFoodSingleMessage.Id;
@@ -100,6 +134,20 @@ public static class ServantEatFoodSingleMessage
 public static class ServantEatFoodMultiMessage
 {
     public static readonly MessageId Id = new(70, 10);
+
+    /// <summary>Client to server: u32 servant id, u32 food item id.</summary>
+    public sealed record Request(uint ServantId, uint FoodId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => ServantEatFoodMultiMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint32(ServantId);
+            w.WriteUint32(FoodId);
+        }
+    }
 
     public sealed record Push(EatFoodResult Result) : IMessageBody<Push>
     {

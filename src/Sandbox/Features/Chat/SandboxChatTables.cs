@@ -18,6 +18,10 @@ public sealed class SandboxChatTables
 
     public uint WorldLevel { get; set; }
 
+    /// <summary>A chat room's price in gold (constant 11013) and its open seconds (constant 11014).</summary>
+    public uint RoomCost { get; set; }
+    public uint RoomSeconds { get; set; } = 7200;
+
     public static SandboxChatTables FromFolder(string folder, Action<string>? log = null)
     {
         var t = new SandboxChatTables();
@@ -25,7 +29,10 @@ public sealed class SandboxChatTables
             if (r.TryGetValue("关键字", out var word) && word.Trim().Length > 0) t.TabooWords.Add(word.Trim());
         foreach (var r in SandboxCsv.FileRows(folder, "emoji_data.csv", log))
             if (SandboxCsv.Uint(r, "表情类型") == BigEmojiType && SandboxCsv.Uint(r, "表情编号") is >= 2000 and <= 2999 and var id) t.BigEmoji.Add(id);
-        t.WorldLevel = SandboxConstants.FromFolder(folder, log).Integer(WorldLevelConstant);
+        var constants = SandboxConstants.FromFolder(folder, log);
+        t.WorldLevel = constants.Integer(WorldLevelConstant);
+        t.RoomCost = constants.Integer(SandboxChatRooms.CostConstant);
+        if (constants.Integer(SandboxChatRooms.SecondsConstant) is > 0 and var seconds) t.RoomSeconds = seconds;
         return t;
     }
 }

@@ -36,6 +36,9 @@ public sealed class SandboxGardenTables
 
     public List<Fish> Fishes { get; } = new();
 
+    /// <summary>The kitchen's and feeding's tables.</summary>
+    public SandboxCookingTables Cooking { get; private set; } = SandboxCookingTables.Empty;
+
     /// <summary>The gold price and the tries of one purchase of fishing tries, and the gold price of one-click fishing.</summary>
     public uint TriesPrice { get; set; }
     public uint TriesPerPurchase { get; set; }
@@ -92,6 +95,7 @@ public sealed class SandboxGardenTables
         var constants = SandboxConstants.FromFolder(folder, log);
         t.OneClickPrice = constants.Integer(11073);
         t.PresentLevel = constants.Integer(PresentLevelConstant);
+        t.Cooking = SandboxCookingTables.FromFolder(folder, log);
         return t;
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
     public bool lastworldToExpand, lastfactToExpand;
     public float lastworldExHeight, lastfactExHeight;
     public bool show;
-    public bool openChatRoom;
+    [Authored] public bool openChatRoom;
     public uint worldChatLimit;
     public string wor = "", fac = "", interact = "", sys = "", remind = "", InputFieldHaveContentRemin = "", sure = "", cancel = "";
 

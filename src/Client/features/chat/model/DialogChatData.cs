@@ -5,7 +5,7 @@ namespace Client;
 /// the newest three entries of the main screen's chat strip. Observers of <see cref="ZRDataType.CHAT"/>
 /// hear the codes of <see cref="ChatType"/>.
 /// </summary>
-public sealed class DialogChatData : ZRBaseData
+public sealed partial class DialogChatData : ZRBaseData
 {
     /// <summary>The notification codes.</summary>
     public enum ChatType

@@ -1,0 +1,307 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>
+/// One message in a chat room: s sender id, s sender name, u32 room, u8 voice, u8 emoji, s text, s voice file id,
+/// u32 voice seconds, u32 emoji, [u32 bubble] (only the 128, 24 push carries the bubble).
+/// </summary>
+public sealed record ChatRoomLine(string SendPlayerId, string SendPlayerName, uint RoomId, bool IsVoice, bool IsEmoji, string Content, string VoiceId,
+    uint VoiceLength, uint EmojiId, uint BubbleId)
+{
+    public static ChatRoomLine Read(AbstractBinaryMsgReader r, bool withBubble) => new(r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint8() != 0,
+        r.ReadUint8() != 0, r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), withBubble ? r.ReadUint32() : 0);
+
+    public void Write(AbstractBinaryMsgWriter w, bool withBubble)
+    {
+        w.WriteString(SendPlayerId);
+        w.WriteString(SendPlayerName);
+        w.WriteUint32(RoomId);
+        w.WriteUint8(IsVoice ? (byte)1 : (byte)0);
+        w.WriteUint8(IsEmoji ? (byte)1 : (byte)0);
+        w.WriteString(Content);
+        w.WriteString(VoiceId);
+        w.WriteUint32(VoiceLength);
+        w.WriteUint32(EmojiId);
+        if (withBubble) w.WriteUint32(BubbleId);
+    }
+}
+
+/// <summary>Leaving a room (68, 7): u32 room; the answer is the room left in its full form.</summary>
+public static class ChatRoomExitMessage
+{
+    public static readonly MessageId Id = new(68, 7);
+
+    public sealed record Request(uint RoomId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => ChatRoomExitMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(RoomId);
+    }
+
+    public sealed record Response(ChatRoomRecord Room) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => ChatRoomExitMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r) => new(ChatRoomRecord.Read(r, ChatRoomForm.Full));
+
+        public void Write(AbstractBinaryMsgWriter w) => Room.Write(w, ChatRoomForm.Full);
+    }
+}
+
+/// <summary>Kicking a member (68, 15): s kicked id, s kicked name, s own id, s own name, u32 room; the answer is u8 result, s unused, and for 1 the room.</summary>
+public static class ChatRoomKickMessage
+{
+    public static readonly MessageId Id = new(68, 15);
+
+    public const byte Kicked = 1;
+
+    public sealed record Request(string PassiveId, string PassiveName, string KickId, string KickName, uint RoomId) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => ChatRoomKickMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadString(), r.ReadString(), r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteString(PassiveId);
+            w.WriteString(PassiveName);
+            w.WriteString(KickId);
+            w.WriteString(KickName);
+            w.WriteUint32(RoomId);
+        }
+    }
+
+    public sealed record Response(byte Result, string Unused, ChatRoomRecord? Room) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => ChatRoomKickMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r)
+        {
+            byte result = r.ReadUint8();
+            string unused = r.ReadString();
+            return new(result, unused, result == Kicked ? ChatRoomRecord.Read(r, ChatRoomForm.Full) : null);
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Result);
+            w.WriteString(Unused);
+            if (Result == Kicked) Room!.Write(w, ChatRoomForm.Full);
+        }
+    }
+}
+
+/// <summary>Sending a message into the room (68, 23): the line without its bubble.</summary>
+public static class ChatRoomSendingMessage
+{
+    public static readonly MessageId Id = new(68, 23);
+
+    public sealed record Request(ChatRoomLine Line) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => ChatRoomSendingMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(ChatRoomLine.Read(r, withBubble: false));
+
+        public void Write(AbstractBinaryMsgWriter w) => Line.Write(w, withBubble: false);
+    }
+}
+
+/// <summary>A room's line (128, 24 with the sender's bubble; 128, 25 without): u8 result, for 1 the line (2, 3 refused; 4 too long, 5 forbidden words).</summary>
+public static class ChatRoomLineMessage
+{
+    public static readonly MessageId WithBubbleId = new(128, 24);
+    public static readonly MessageId PlainId = new(128, 25);
+
+    public const byte Sent = 1, TooLong = 4, Forbidden = 5;
+
+    public sealed record Push(byte Result, ChatRoomLine? Line) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => WithBubbleId;
+
+        public static Push Read(AbstractBinaryMsgReader r)
+        {
+            byte result = r.ReadUint8();
+            return new(result, result == Sent ? ChatRoomLine.Read(r, withBubble: true) : null);
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Result);
+            if (Result == Sent) Line!.Write(w, withBubble: true);
+        }
+    }
+
+    public sealed record PlainPush(byte Result, ChatRoomLine? Line) : IMessageBody<PlainPush>
+    {
+        static MessageId IMessageBody<PlainPush>.Id => PlainId;
+
+        public static PlainPush Read(AbstractBinaryMsgReader r)
+        {
+            byte result = r.ReadUint8();
+            return new(result, result == Sent ? ChatRoomLine.Read(r, withBubble: false) : null);
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Result);
+            if (Result == Sent) Line!.Write(w, withBubble: false);
+        }
+    }
+}
+
+/// <summary>
+/// Changing a room's settings (68, 11): s own name, u32 room, s host id, s name, s password, u32 level limit, u32 seats; the
+/// answer is u8 result and for 1 the room; the other members get 128, 11: u8 unused and the room with a u8 authority count.
+/// </summary>
+public static class ChatRoomSettingMessage
+{
+    public static readonly MessageId Id = new(68, 11);
+    public static readonly MessageId PushId = new(128, 11);
+
+    public const byte Changed = 1, NoAuthority = 2, NameIllegal = 3, PasswordIllegal = 4, LimitIllegal = 5, Other = 10;
+
+    public sealed record Request(string RequestName, uint RoomId, string HostId, string RoomName, string Password, uint LevelLimit, uint CountLimit) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => ChatRoomSettingMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadUint32(), r.ReadString(), r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteString(RequestName);
+            w.WriteUint32(RoomId);
+            w.WriteString(HostId);
+            w.WriteString(RoomName);
+            w.WriteString(Password);
+            w.WriteUint32(LevelLimit);
+            w.WriteUint32(CountLimit);
+        }
+    }
+
+    public sealed record Response(byte Result, ChatRoomRecord? Room) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => ChatRoomSettingMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r)
+        {
+            byte result = r.ReadUint8();
+            return new(result, result == Changed ? ChatRoomRecord.Read(r, ChatRoomForm.Full) : null);
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Result);
+            if (Result == Changed) Room!.Write(w, ChatRoomForm.Full);
+        }
+    }
+
+    public sealed record Push(byte Unused, ChatRoomRecord Room) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => PushId;
+
+        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadUint8(), ChatRoomRecord.Read(r, ChatRoomForm.FullShortCount));
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Unused);
+            Room.Write(w, ChatRoomForm.FullShortCount);
+        }
+    }
+}
+
+/// <summary>Another player entered (68, 6 or 128, 6): the room and the newcomer's head (with its online flag).</summary>
+public static class ChatRoomOtherEntranceMessage
+{
+    public static readonly MessageId Id = new(68, 6);
+    public static readonly MessageId PsId = new(128, 6);
+
+    public sealed record Push(ChatRoomRecord Room, ChatRoomHead Head) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => ChatRoomOtherEntranceMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader r) => new(ChatRoomRecord.Read(r, ChatRoomForm.Full),
+            new ChatRoomHead(r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint8() != 0));
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            Room.Write(w, ChatRoomForm.Full);
+            w.WriteString(Head.PlayerId);
+            w.WriteUint32(Head.HeadImage);
+            w.WriteUint32(Head.HeadFrame);
+            w.WriteString(Head.NickName);
+            w.WriteUint32(Head.VipLevel);
+            w.WriteUint32(Head.Level);
+            w.WriteUint32(Head.BubbleId);
+            w.WriteUint8(Head.IsOnLine ? (byte)1 : (byte)0);
+        }
+    }
+}
+
+/// <summary>Another player left (68, 8 or 128, 8): the room, s the leaver's id, s the leaver's name.</summary>
+public static class ChatRoomOtherExitMessage
+{
+    public static readonly MessageId Id = new(68, 8);
+    public static readonly MessageId PsId = new(128, 8);
+
+    public sealed record Push(ChatRoomRecord Room, string PlayerId, string PlayerName) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => ChatRoomOtherExitMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader r) => new(ChatRoomRecord.Read(r, ChatRoomForm.Full), r.ReadString(), r.ReadString());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            Room.Write(w, ChatRoomForm.Full);
+            w.WriteString(PlayerId);
+            w.WriteString(PlayerName);
+        }
+    }
+}
+
+/// <summary>The room closed (68, 29: s unused; 128, 29: u64, s, u32 unused).</summary>
+public static class ChatRoomCloseMessage
+{
+    public static readonly MessageId Id = new(68, 29);
+    public static readonly MessageId PsId = new(128, 29);
+
+    public sealed record Push(string Unused) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => ChatRoomCloseMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadString());
+
+        public void Write(AbstractBinaryMsgWriter w) => w.WriteString(Unused);
+    }
+
+    public sealed record PsPush(ulong First, string Second, uint Third) : IMessageBody<PsPush>
+    {
+        static MessageId IMessageBody<PsPush>.Id => PsId;
+
+        public static PsPush Read(AbstractBinaryMsgReader r) => new(r.ReadUint64(), r.ReadString(), r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint64(First);
+            w.WriteString(Second);
+            w.WriteUint32(Third);
+        }
+    }
+}
+
+/// <summary>The client forgets its room (68, 34): no fields.</summary>
+public static class ChatRoomCleanDataMessage
+{
+    public static readonly MessageId Id = new(68, 34);
+
+    public sealed record Push : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => ChatRoomCleanDataMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader r) => new();
+
+        public void Write(AbstractBinaryMsgWriter w) { }
+    }
+}

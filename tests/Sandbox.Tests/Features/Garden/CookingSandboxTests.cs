@@ -1,0 +1,150 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features.Garden;
+
+/// <summary>The sandbox's kitchen and feeding against the client's garden data: unlocks, one verdict per game, prices, batches and stages, each decided by the server.</summary>
+public sealed class CookingSandboxTests : IDisposable, ZRUIObserver
+{
+    private const uint Cabbage = 130201, Radish = 130202, Stir = 640001, Soup = 640002, Ribs = 640003, Secret = 640004, Burnt = 640040, Leader = 300000;
+
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+        gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
+
+    private readonly List<(GardenEventType Code, object? Payload)> _notices = new();
+
+    public CookingSandboxTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.GARDEN, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((GardenEventType)type, obj));
+
+    private object? Ask(GardenEventType code, Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == code), request);
+        return _notices.First(n => n.Code == code).Payload;
+    }
+
+    private CmdReceiveCookingUIFromLs Kitchen() => (CmdReceiveCookingUIFromLs)Ask(GardenEventType.UPDATECOOKPLACEINFO, CmdSendUpdateCookingUIToLs.Instance.Writer())!;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    private void Stock(uint item, uint count) => _road.Features.Bag.Grant(_road.RoleId, item, count);
+
+    /// <summary>Cooks the dish by the game with the verdict, reported after the given seconds.</summary>
+    private ushort? Cook(uint dish, ushort verdict, double seconds)
+    {
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.SHOWSTARTCOOKINGRESULT, CmdSendApplyCookingStartToLs.Instance.Writer(dish)));
+        _road.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATECOOKPLACEINFO),
+            CmdSendCookingResultToLs.Instance.Writer(dish, verdict), CmdSendUpdateCookingUIToLs.Instance.Writer());
+        return _notices.Where(n => n.Code == GardenEventType.SHOWCOOKINGRESULT).Select(n => (ushort?)n.Payload).FirstOrDefault();
+    }
+
+    [Fact]
+    public void Only_the_first_dish_starts_unlocked_and_cooking_it_well_unlocks_the_next()
+    {
+        var kitchen = Kitchen();
+        Assert.Equal(1u, kitchen.cookLv);
+        Assert.Equal([Stir], kitchen.historyCookFoodUnLockInfo.Keys);
+        Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.SHOWSTARTCOOKINGRESULT, CmdSendApplyCookingStartToLs.Instance.Writer(Stir))); // no cabbage yet
+
+        Stock(Cabbage, 4);
+        Assert.Equal((ushort)1, Cook(Stir, 1, 9));
+        Assert.Equal(2UL, Held(Cabbage));
+        Assert.Equal(1UL, Held(Stir));
+        kitchen = Kitchen();
+        Assert.Equal((ushort)1, kitchen.historyCookFoodUnLockInfo[Stir]);
+        Assert.Contains(Soup, kitchen.historyCookFoodUnLockInfo.Keys);          // needed the first dish cooked well
+        Assert.DoesNotContain(Ribs, kitchen.historyCookFoodUnLockInfo.Keys);    // needs cooking level 2 and grade 2
+        Assert.DoesNotContain(Secret, kitchen.historyCookFoodUnLockInfo.Keys);  // never listed
+        Assert.Equal(20u, kitchen.cookCurExp);
+    }
+
+    [Theory]
+    [InlineData(1, 9.0, 1)]    // three flavours take at least 3 + 2 × 2.6 s
+    [InlineData(1, 7.0, 2)]    // a perfect game faster than that is not believed
+    [InlineData(7, 9.0, 3)]    // verdicts are clamped to 1–3
+    [InlineData(0, 9.0, 1)]
+    public void The_grade_follows_the_verdict_within_the_time_a_game_takes(int verdict, double seconds, int grade)
+    {
+        Stock(Cabbage, 2);
+        Assert.Equal((ushort)grade, Cook(Stir, (ushort)verdict, seconds));
+        Assert.Equal(1UL, Held(grade == 3 ? Burnt : Stir));
+    }
+
+    [Fact]
+    public void A_verdict_is_taken_once_and_only_within_the_game_window()
+    {
+        Stock(Cabbage, 6);
+        Assert.Equal((ushort)2, Cook(Stir, 2, 9));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATECOOKPLACEINFO),
+            CmdSendCookingResultToLs.Instance.Writer(Stir, 1), CmdSendUpdateCookingUIToLs.Instance.Writer());
+        Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.SHOWCOOKINGRESULT); // the game already ended
+        Assert.Null(Cook(Stir, 1, 29));                                                       // too late
+        Assert.Equal(4UL, Held(Cabbage));                                                    // a refused verdict takes nothing
+    }
+
+    [Fact]
+    public void Better_cooking_costs_thirty_gold_and_a_batch_needs_its_grant_and_the_bag()
+    {
+        Stock(Cabbage, 6);
+        Kitchen();
+        ulong gold = Held(SandboxBag.GoldItem);
+        Assert.Equal(CookApplyResultType.SUCCESS, Ask(GardenEventType.SHOWBETTERCOOKRESULT, CmdSendBetterCookingHandleToLs.Instance.Writer(Stir)));
+        Assert.Equal(gold - 30, Held(SandboxBag.GoldItem));
+        Assert.Equal(1UL, Held(Stir));
+
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATECOOKPLACEINFO),
+            CmdSendMultiCookFoodToLs.Instance.Writer(Stir, 2), CmdSendUpdateCookingUIToLs.Instance.Writer());
+        Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.BACKGETMULTICOOK);   // not granted
+        Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.GETMULTICOOKAPPLYRESULT, CmdSendMultiCookFoodApplyToLs.Instance.Writer(Ribs)));
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.GETMULTICOOKAPPLYRESULT, CmdSendMultiCookFoodApplyToLs.Instance.Writer(Stir)));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == GardenEventType.GETMULTICOOKAPPLYRESULT),
+            CmdSendMultiCookFoodToLs.Instance.Writer(Stir, 3), CmdSendMultiCookFoodApplyToLs.Instance.Writer(Stir));
+        Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.BACKGETMULTICOOK);   // 4 cabbages make 2
+        var batch = (CmdReceiveMultiCookFoodFromLs)Ask(GardenEventType.BACKGETMULTICOOK, CmdSendMultiCookFoodToLs.Instance.Writer(Stir, 2))!;
+        Assert.Equal((Stir, 2), (batch.foodId, batch.foodNum));
+        Assert.Equal((0UL, 3UL), (Held(Cabbage), Held(Stir)));
+
+        var warehouse = (List<uint>)Ask(GardenEventType.SHOWALLFOODPLAYERHAVE, CmdSendOpenFoodWarehouseToLs.Instance.Writer())!;
+        Assert.Equal([Stir], warehouse);
+    }
+
+    [Fact]
+    public void Feeding_raises_a_stage_of_an_owned_servant_and_stops_at_the_last()
+    {
+        Stock(Stir, 40);
+        Stock(Burnt, 1);
+        var foods = (List<uint>)Ask(GardenEventType.SHOWSEVATTRIEATFOODUI, CmdSendGetUserFoodListToLs.Instance.Writer(Leader))!;
+        Assert.Equal([Stir, Burnt], foods);
+
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(Leader, Stir)));
+        var data = ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
+        Assert.Equal("生命", data.attributeName);
+        Assert.InRange(data.attriNumAdd, 5u, 10u);
+        Assert.Equal(39UL, Held(Stir));
+
+        var state = (CmdReceiveGetCurrentServantEatInfoFromLs)Ask(GardenEventType.SHOWSEVATTRIEATUI, CmdSendGetCurrentServantEatInfoToLs.Instance.Writer(Leader))!;
+        Assert.Equal(Leader, state.servantId);
+        Assert.Equal(data.attriNumAdd, state.attributeAdd[AttributeType.HP]);
+        Assert.Equal(0u, state.pairs[AttributeType.HP].attributeStage);
+
+        // all at once: the protagonist counts as quality 5 (needs × 1.5: 30, 60, 120); what is left after the last stage stays in the bag
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodMultiToLs.Instance.Writer(Leader, Stir)));
+        state = (CmdReceiveGetCurrentServantEatInfoFromLs)Ask(GardenEventType.SHOWSEVATTRIEATUI, CmdSendGetCurrentServantEatInfoToLs.Instance.Writer(Leader))!;
+        Assert.Equal(3u, state.pairs[AttributeType.HP].attributeStage);
+        Assert.InRange(Held(Stir), 1UL, 38UL);
+        Assert.Equal(ResultType.FAILFORFULL, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(Leader, Stir)));
+        Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(300099, Stir))); // not owned
+    }
+}
