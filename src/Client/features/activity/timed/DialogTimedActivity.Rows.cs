@@ -2,48 +2,10 @@ namespace Client;
 
 public sealed partial class DialogTimedActivity
 {
-    private static readonly Color s_selected = new(164 / 255f, 98 / 255f, 55 / 255f, 1f), s_unselected = new(193 / 255f, 127 / 255f, 83 / 255f, 1f);
-
-    /// <summary>What both row kinds hold: a label, a selection mark, a button and a red dot.</summary>
-    public abstract class HallRow : ZRUIListViewItem
+    /// <summary>The base of both row kinds.</summary>
+    public abstract class HallRow : ActivityListRow<DialogTimedActivity>
     {
-        public Text activityTxt = null!;
-        public Image selecteImg = null!, upgradeImg = null!;
-        public Button activityBtn = null!;
-        public bool Upgrade;
-        protected DialogActivityData dialogActivityData = null!;
-
-        public override void Init()
-        {
-            base.Init();
-            activityTxt = Child<Text>("ActivityTxt");
-            selecteImg = Child<Image>("SelecteImg");
-            activityBtn = Child<Button>("ActivityBtn");
-            upgradeImg = Child<Image>("UpgradeImg");
-            activityBtn.OnClick.AddListener(OnClick);
-            GameObject.SetActive(true);
-            dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        }
-
-        public void OnSlecte(bool selected)
-        {
-            selecteImg.GameObject.SetActive(selected);
-            activityTxt.Color = selected ? s_selected : s_unselected;
-        }
-
-        protected void SetUpgrade(bool on)
-        {
-            Upgrade = on;
-            upgradeImg.GameObject.SetActive(on);
-        }
-
-        private void OnClick()
-        {
-            Press(ZRUIHelper.Instance.GetInstance<DialogTimedActivity>());
-            PWAudioPlayer.Instance.PlayUIAudio(RowSound);
-        }
-
-        protected abstract void Press(DialogTimedActivity hub);
+        protected override void PlayClickSound() => PWAudioPlayer.Instance.PlayUIAudio(RowSound);
     }
 
     /// <summary>An activity row.</summary>
