@@ -9,7 +9,7 @@ public static partial class SmokeRun
         /// <summary>The sandbox's sample gift code.</summary>
         private const string HubGiftCode = "GIFT2026";
 
-        private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 12);
+        private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 14);
 
         private static DialogActivity Hub => ZRUIHelper.Instance.GetInstance<DialogActivity>();
 
@@ -17,7 +17,7 @@ public static partial class SmokeRun
         /// The activity hub: the main screen's activity button opens it on the first area-1 tag and its
         /// first activity; the gift-code row, the sample code typed and exchanged pops its rewards, the
         /// same code again is refused; the words, world-boss, auspicious-day, knead-face (an attempt bought
-        /// at the table price) and card pages open by their rows (the card page shows both cards' days
+        /// at the table price, then the face-tapping game played to its end and its reward) and card pages open by their rows (the card page shows both cards' days
         /// left); the world-boss page goes into the world-boss screen; back to the city.
         /// </summary>
         private IEnumerable<int> WalkActivityHub()
@@ -72,10 +72,27 @@ public static partial class SmokeRun
             options.Print("smoke: knead face asked \"" + ask + "\", attempts " + left + " -> " + KneadFace.leftCountText.Content);
             if (StopsAt(ActivityHubStep + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 8, Then(Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards")) yield return _result;
+            int attempts = int.TryParse(KneadFace.leftCountText.Content, out int a) ? a : 0;
+            foreach (var _ in Reach(ActivityHubStep + 8, Press<DialogActivityKneadFace>("TeachBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFace>() && KneadFace.leftCountText.Content == (attempts - 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "the face-tapping game on the selected model, one attempt less")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: knead face game opened: {Game.ShownTalk}, attempts {attempts} -> {KneadFace.leftCountText.Content}");
+            if (StopsAt(ActivityHubStep + 8)) { yield return 0; yield break; }
+
+            var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+            foreach (var _ in Reach(ActivityHubStep + 9, Until(TapKneadFace),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && reward.Rows.Count == 1, "the game ended by defeat or time and its reward shown",
+                    TimeSpan.FromSeconds(60))) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: knead face game ended at {Game.ShownPercent}, bar {Game.BarValue:0.00}, combo {Game.combo}, {Game.fallenIcons.Count} icons fallen; reward "
+                + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            if (StopsAt(ActivityHubStep + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 10, Then(CloseReward(), Until(LeftKneadFace), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: card page shows " + CardShows());
-            if (StopsAt(ActivityHubStep + 8)) { yield return 0; yield break; }
+            if (StopsAt(ActivityHubStep + 10)) { yield return 0; yield break; }
 
             // a role below the boss's level (the world-boss walk lifts it) gets the entrance's level tip instead
             uint bossLevel = FunctionEntranceTableManager.Instance.GetLv(DialogActivityWorldBoss.EntranceId);
@@ -88,7 +105,7 @@ public static partial class SmokeRun
             {
                 string paid = "支付成功", bought = LanguageTableManager.Instance.GetContent(DialogActivityWeekCard.BoughtTextId);
                 _expectedTips = [paid, bought];
-                foreach (var _ in Reach(ActivityHubStep + 9, Then(Press(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")), Until(() => PayShows() != null),
+                foreach (var _ in Reach(ActivityHubStep + 11, Then(Press(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")), Until(() => PayShows() != null),
                         Press(() => PayRow(PayTableManager.WeekCardId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week card")),
                         Until(() => card.week.ValidTxt.GameObject.ActiveSelf), Press(() => Tap<DialogPublicUI>(ReturnPath)),
                         // the pay screen's return shows the hub again from its first tag
@@ -99,19 +116,47 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: week card bought, card page shows " + CardShows());
             }
-            if (StopsAt(ActivityHubStep + 9)) { yield return 0; yield break; }
+            if (StopsAt(ActivityHubStep + 11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 10, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
+            foreach (var _ in Reach(ActivityHubStep + 12, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>()), Press<DialogActivityWorldBoss>("GoToBtn")),
                     bossGated ? () => TipManager.Instance.Last == bossTip : () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>() && !ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
                     bossGated ? "the world-boss page's go refused with its level tip" : "the world-boss page admitted into the world-boss screen")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(bossGated ? "smoke: world boss page go refused: " + bossTip : "smoke: world boss page went into the world-boss screen");
-            if (StopsAt(ActivityHubStep + 10)) { yield return 0; yield break; }
+            if (StopsAt(ActivityHubStep + 12)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 11, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>(), () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()), "the main screen after the activity hub")) yield return _result;
+            foreach (var _ in Reach(ActivityHubStep + 13, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>(), () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()), "the main screen after the activity hub")) yield return _result;
             if (_failure != null) yield return Fail();
+        }
+
+        private static DialogKneadFace Game => ZRUIHelper.Instance.GetInstance<DialogKneadFace>();
+
+        private int _kneadFrame;
+
+        /// <summary>The face's hit area in the face-tapping screens.</summary>
+        private const string KneadFacePoint = "NPCPanel/CheckPoint";
+
+        /// <summary>Every quarter second: the game's start once the 3-2-1 is over, else a tap on the face; true once the game ended.</summary>
+        private bool TapKneadFace()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogKneadFace>() || Game.isFinish) return true;
+            if (++_kneadFrame % 15 != 0 || _hands.Busy) return false;
+            if (Control<DialogKneadFace>("BeforeStartPanel/BeforeMask") is { ActiveInHierarchy: true } start)
+            {
+                if (Game.canClickMask) Tap(start, "DialogKneadFace/BeforeMask");
+            }
+            else if (Control<DialogKneadFace>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFace/" + KneadFacePoint);
+            return false;
+        }
+
+        /// <summary>The first tap on the face after the end closes the game; true once it is gone.</summary>
+        private bool LeftKneadFace()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogKneadFace>()) return true;
+            if (!_hands.Busy && Control<DialogKneadFace>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFace/" + KneadFacePoint);
+            return false;
         }
 
         /// <summary>The first price of the sandbox's knead-face price list.</summary>

@@ -138,7 +138,7 @@ public static partial class SmokeRun
             {
                 if (ZRUIHelper.Instance.GetInstance<DialogKneadFaceYINDAO>().canClickMask) Tap(start, "DialogKneadFaceYINDAO/BeforeMask");
             }
-            else if (Control<DialogKneadFaceYINDAO>("CheckPoint") is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceYINDAO/CheckPoint");
+            else if (Control<DialogKneadFaceYINDAO>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceYINDAO/" + KneadFacePoint);
         }
 
         /// <summary>The shown dialog that holds <paramref name="control"/>, or null.</summary>

@@ -8,7 +8,8 @@ public static partial class SmokeRun
     public static ImmutableArray<string> PalaceSteps => ["palace actions", "visit picker", "visit result", "greeting picker", "greeting result", "friend offer",
         "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker", "promotion result",
         "rumour picker", "rumour result", "shut-up picker", "shut-up result", "grace", "grace granted",
-        "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope share grabbed", "duel picker", "duel", "duel result", "back from the palace actions"];
+        "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope share grabbed", "duel picker", "duel", "duel result", "back from the palace actions",
+        "paid envelope offered", "paid envelope handed out", "back from the paid envelope"];
 
     private sealed partial class Runner
     {
@@ -84,8 +85,43 @@ public static partial class SmokeRun
             foreach (var step in WalkDuel()) yield return step; if (PalacePartEnded) yield break;
 
             foreach (var _ in Reach(PalaceStep + 27, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPalace(27)) { yield return 0; yield break; }
+            foreach (var step in WalkPaidEnvelope()) yield return step;
+        }
+
+        private const string PaidEnvelopeRow = "10000";
+
+        /// <summary>
+        /// An envelope bought with money (the GM panel ends the open one and offers the purchase as a payment would): the pay
+        /// screen opens on its hand-out panel with the envelope's sum; its sure hands it out into the grab screen; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkPaidEnvelope()
+        {
+            foreach (var _ in Reach(PalaceStep + 28, Then(TypeGm("envelope end", static () => true), OpenGm(),
+                    Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", "envelope pay " + PaidEnvelopeRow)), Press<DialogGMCommand>("Frame/Send")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogPay>() && Pay.HandoutShown, "the pay screen asking to hand out the bought envelope")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: pay screen offers the bought envelope: " + Pay.ShownHandout);
+            if (StopAtPalace(28)) { yield return 0; yield break; }
+
+            var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
+            uint gold = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(PalaceStep + 29, Press<DialogPay>("HandoutPanel/HandoutFrame/SureBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && !Pay.HandoutShown && grab.ShownTime.Length > 0,
+                    "the bought envelope handed out into its nine shares")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: bought envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
+            if (StopAtPalace(29)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 30, null, () =>
+                    {
+                        if (ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>()) return Tap<DialogGrabeHongbaos>("Panel/CloseButton") && false;
+                        if (ZRUIHelper.Instance.DialogVisible<DialogPay>()) return Tap<DialogPublicUI>(ReturnPath) && false;
+                        return CloseGm() && MainHud() != null;
+                    }, "the main screen after the bought envelope")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtPalace(27)) yield return 0;
+            else if (StopAtPalace(30)) yield return 0;
         }
 
         /// <summary>The action list's row of an action kind, while the list shows.</summary>
@@ -269,7 +305,7 @@ public static partial class SmokeRun
             {
                 if (ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>().canClickMask) Tap(start, "DialogKneadFaceGongdouMian/BeforeMask");
             }
-            else if (Control<DialogKneadFaceGongdouMian>("CheckPoint") is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceGongdouMian/CheckPoint");
+            else if (Control<DialogKneadFaceGongdouMian>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceGongdouMian/" + KneadFacePoint);
             return false;
         }
 

@@ -155,7 +155,7 @@ public static partial class SmokeRun
         "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger", "back from the stronger",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions", .. CompanionScreenSteps,
         "almanac button", "almanac", "almanac go", "back from the almanac",
-        "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought",
+        "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought", "knead face game", "knead face reward",
         "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps, .. GrowthSteps,
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",

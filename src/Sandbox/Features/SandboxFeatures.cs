@@ -119,7 +119,7 @@ public sealed class SandboxFeatures
         // the bond partner is the marriage's while bonded, else the sample partner
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Marriage.Friends = Friends;
-        Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
+        Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag, Gm = Gm };
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };

@@ -134,6 +134,57 @@ public sealed class RedEnvelopeTests : IDisposable
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>());
     }
 
+    private static DialogPay Pay => ZRUIHelper.Instance.GetInstance<DialogPay>();
+
+    /// <summary>The offer of a bought envelope as its reader gives it to the hub.</summary>
+    private static void Offer(uint row, string onlyId)
+    {
+        ShopScreens.ReadyPay();
+        Hub.SendHongbao(new SendHongbaoData { onlyId = onlyId, itemId = row });
+    }
+
+    [Fact]
+    public void A_bought_envelope_opens_the_pay_screens_hand_out_which_sends_the_purchase_and_opens_the_grab_screen()
+    {
+        // an offer of no envelope row asks nothing
+        Offer(10002, "pay7_1");
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPay>());
+        Assert.Contains(_log.Warnings, w => w.Contains("10002", StringComparison.Ordinal));
+
+        Offer(10001, "pay7_2");
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPay>() && Pay.HandoutShown);
+        Assert.Equal(Text(11624) + ": " + Text(11940).Replace("%s", "540", StringComparison.Ordinal), Pay.ShownHandout);
+
+        // the send dialog's own results are not the pay screen's
+        Hub.OnSendOutHongbao(SendOutHongbaoState.AlredlyHandouted, 0, null);
+        Assert.Empty(TipManager.Instance.Shown);
+
+        Press(Pay, "SureBtn");
+        var r = Assert.Single(Sent(22));
+        Assert.Equal((10001u, 1, 0, 2, "pay7_2"), (r.ReadUint32(), r.ReadUint8(), r.ReadUint8(), r.ReadUint8(), r.ReadString()));
+        Hub.OnSendOutHongbao(SendOutHongbaoState.Succ, NowMs, Envelope("hb2_7", NowMs + 600_000));
+        Assert.False(Pay.HandoutShown);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>());
+        Assert.All(Enumerable.Range(0, 9), i => Assert.False(Grab.Slot(i).GrabbedShown));
+    }
+
+    public static TheoryData<byte, uint> PaidRefusals => new()
+    {
+        { 6, 16900 }, { 7, 16901 }, { 8, 16902 }, { 9, 11341 }, { 2, 0 }, { 5, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PaidRefusals))]
+    public void A_refused_paid_hand_out_keeps_the_panel_with_its_tip(byte state, uint tip)
+    {
+        Offer(10000, "pay7_3");
+        Press(Pay, "SureBtn");
+        Hub.OnSendOutHongbao((SendOutHongbaoState)state, 0, null);
+        Assert.Equal(tip == 0 ? [] : [Text(tip)], TipManager.Instance.Shown);
+        Assert.True(Pay.HandoutShown);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>());
+    }
+
     private static SendOutHongbaoData Envelope(string id, long endMs) =>
         new() { hongbaoId = 10000, hongbaoOnlyId = id, sendId = "7", sendName = "沈清秋", amount = 180, handOutEndTime = endMs };
 

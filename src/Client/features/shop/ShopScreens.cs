@@ -22,6 +22,13 @@ public static class ShopScreens
     /// <summary>The pay screen.</summary>
     public static void ShowPay() => ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
 
+    /// <summary>Builds the pay screen (left as it is) so that it hears a paid envelope's offer.</summary>
+    public static void ReadyPay()
+    {
+        if (ZRUIHelper.Instance.ContainInstance<DialogPay>()) return;
+        ZRUIHelper.Instance.GetInstance<DialogPay>().GameObject.SetActive(false);
+    }
+
     /// <summary>Opens the mall on its companion-gift page.</summary>
     public static void ShowCompanionGifts() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowCompainGiftShop();
 

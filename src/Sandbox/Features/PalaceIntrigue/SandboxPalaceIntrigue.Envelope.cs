@@ -51,6 +51,7 @@ public sealed partial class SandboxPalaceIntrigue
         _server.RegisterGameHandler(GrabRedEnvelopeMessage.Id, EnterEnvelope);
         _server.RegisterGameHandler(GrabeHongbaoMessage.Id, Grab);
         _server.RegisterGameHandler(LeaveHongbaoMessage.Id, LeaveEnvelope);
+        Gm?.AddCommand(EnvelopeGmVerb, EnvelopeCommand);
     }
 
     /// <summary>A paid envelope of row <paramref name="row"/> for the role: kept under a new purchase id and offered (28/402).</summary>
@@ -82,12 +83,13 @@ public sealed partial class SandboxPalaceIntrigue
         Tables.Envelopes.TryGetValue(r.HongbaoId, out var row);
         byte result = row == null || r.HongbaoId is < FirstEnvelope or > LastEnvelope ? SendOther
             : !r.ToWorld && !r.ToFaction || r.ToFaction && faction == null ? SendOther
-            : StateOf(role.Id).Left.GetValueOrDefault(RedEnvelope) <= 0 ? SendCountError
+            : r.Source == Haremfight && StateOf(role.Id).Left.GetValueOrDefault(RedEnvelope) <= 0 ? SendCountError
             : GradeOf(role) < row.GradeNeeded ? SendOwnGradeLow
             : state.Current is { } open && Open(open, now) ? SendExists
             : r.Source == Recharge ? PurchaseState(state, r) : SendSucc;
         if (result == SendSucc && r.Source == Haremfight && (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, row!.MoneyRequest)], out _))) result = SendMoney;
-        if (result != SendSucc || !TakeOne(role.Id, RedEnvelope, out _))
+        // a bought envelope is not the day's palace action: it takes no count and pays no feats
+        if (result != SendSucc || r.Source == Haremfight && !TakeOne(role.Id, RedEnvelope, out _))
         {
             session.Send(MessageBody.Frame(new SendOutHongbaoResultMessage.Response(result == SendSucc ? SendCountError : result, 0, 0, null)));
             return;
@@ -109,7 +111,29 @@ public sealed partial class SandboxPalaceIntrigue
         session.Send(MessageBody.Frame(new SendOutHongbaoResultMessage.Response(SendSucc, now, 0, RecordOf(role, envelope))));
         PostEnvelopeLine?.Invoke(role, envelope.OnlyId, r.ToWorld, r.ToFaction ? faction : null);
         LogEvent(role, "", EventHongbaoOut, e => Envelope(e, envelope, envelope.Amount));
-        Succeeded(session, RedEnvelope, 108);
+        if (r.Source == Haremfight) Succeeded(session, RedEnvelope, 108);
+    }
+
+    public const string EnvelopeGmVerb = "envelope";
+
+    /// <summary>"envelope pay ROW" offers a paid envelope of a row of the four as a payment would; "envelope end" ends the role's open envelope now, if any.</summary>
+    private bool EnvelopeCommand(SandboxSession session, string[] words)
+    {
+        if (session.Role is not { } role) return false;
+        if (words is [_, "pay", var text] && uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint row)
+            && row is >= FirstEnvelope and <= LastEnvelope && Tables.Envelopes.ContainsKey(row))
+        {
+            OfferPaidEnvelope(session, row);
+            return true;
+        }
+        if (words is not [_, "end"]) return false;
+        long now = NowMs;
+        Envelopes.Update(role.Id, static () => new EnvelopeState(), s =>
+        {
+            if (s.Current is { } open && Open(open, now)) open.EndsAt = now;
+            return true;
+        });
+        return true;
     }
 
     private static byte PurchaseState(EnvelopeState state, SendOutHongbaoMessage.Request r) =>

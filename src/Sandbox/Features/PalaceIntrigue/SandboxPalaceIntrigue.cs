@@ -51,6 +51,9 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
     /// <summary>The action rows the server decides by (set by the host from the shipped tables).</summary>
     public SandboxIntrigueTables Tables { get; set; } = SandboxIntrigueTables.Empty;
 
+    /// <summary>Where the set-up commands are registered (none: no commands).</summary>
+    public SandboxGm? Gm { get; set; }
+
     /// <summary>Where feats are paid (none: the action still counts).</summary>
     public SandboxBag? Bag { get; set; }
 

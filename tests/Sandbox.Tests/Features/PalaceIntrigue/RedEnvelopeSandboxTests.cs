@@ -125,6 +125,34 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal(6, Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: purchase)).Result);
     }
 
+    private bool Gm(string command)
+    {
+        int before = _road.Features.Gm.Commands.Count;
+        _road.Send(() => _road.Features.Gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        return _road.Features.Gm.Commands[^1].Ok;
+    }
+
+    [Fact]
+    public void The_set_up_commands_offer_a_paid_envelope_that_goes_past_the_days_count_and_end_the_open_one()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        Assert.Equal(1, Ask(_own.HandOuts, HandOut(10000)).Result);
+        Assert.Equal(0, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.RedEnvelope]);
+        Assert.False(Gm("envelope pay 10004"));
+        Assert.True(Gm("envelope pay 10000"));
+        Wait.Until(() => _own.Offers.Count == 1, _road.Player.PollMsg, what: "the paid envelope's offer");
+        var offer = _own.Offers[0];
+        Assert.Equal(10000u, offer.ItemId);
+
+        // the gold envelope is still open; once ended the bought one goes though the day's count is spent
+        Assert.Equal(5, Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: offer.OnlyId)).Result);
+        Assert.True(Gm("envelope end"));
+        ulong gold = Gold(_road.RoleId);
+        var sent = Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: offer.OnlyId));
+        Assert.Equal((1, 10000u), (sent.Result, sent.Envelope!.HongbaoId));
+        Assert.Equal((gold, 0), (Gold(_road.RoleId), Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.RedEnvelope]));
+    }
+
     private void SetCount(int left) => Intrigue.Store.Update(_road.RoleId, static () => new IntrigueState(), s => s.Left[SandboxPalaceIntrigue.RedEnvelope] = left);
 
     [Fact]

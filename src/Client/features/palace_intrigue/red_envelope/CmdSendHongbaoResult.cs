@@ -14,6 +14,7 @@ public sealed class CmdSendHongbaoResult : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var r = SendHongbaoMessage.Push.Read(reader);
+        ShopScreens.ReadyPay();
         ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().SendHongbao(new SendHongbaoData { onlyId = r.OnlyId, itemId = r.ItemId });
     }
 }

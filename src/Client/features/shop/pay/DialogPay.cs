@@ -12,6 +12,9 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
 {
     public const uint PayTabTip = 10277, VipBtnTip = 10368, HintTip = 10280, TopLevelTip = 10281, CardRefusedTip = 11682, ToWorldTip = 11180, ToFactionTip = 11181;
     public const uint TopVipLevel = 15;
+
+    /// <summary>The paid hand-out panel's texts, and its tips for the refusals 6, 7, 8 and 9.</summary>
+    public const uint HandoutAskText = 11940, HandoutTitle = 11624, HandedOutTip = 16900, NoPurchaseTip = 16901, GivenUpTip = 16902, HandoutFailedTip = 11341;
     public const float VipShieldSeconds = 0.5f, VipClickShieldSeconds = 1f;
 
     private readonly List<PayItem> payItemList = new();
@@ -21,6 +24,10 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
     private string pay = "";
     private bool toWorld = true, toFaction;
 
+    /// <summary>The paid envelope the hand-out panel offers; its results are this screen's while it waits for one.</summary>
+    private SendHongbaoData? offeredEnvelope;
+    private bool handoutSent;
+
     private DialogPublicUI? publicUI;
     private DialogUISkeletonAnim? skeletonAnim;
     private DialogPayData dialogPayData = null!;
@@ -28,7 +35,7 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
     private RectTransform bg = null!;
     private GameObject payPanel = null!, innerPanel = null!, payObject = null!, handoutPanel = null!, itemTemplate = null!;
     private Button vipBtn = null!;
-    private Text haveGoldText = null!, needGoldText = null!, topText = null!;
+    private Text haveGoldText = null!, needGoldText = null!, topText = null!, handoutTitleText = null!, handoutAskText = null!;
     private Image twigImage = null!, fill = null!;
     private ZRUIListView payList = null!;
     private Toggle toWorldTog = null!, toFactionTog = null!;
@@ -41,6 +48,8 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
     public float FillAmount => fill.FillAmount;
     public bool ToWorld => toWorld;
     public bool ToFaction => toFaction;
+    public bool HandoutShown => handoutPanel.ActiveSelf;
+    public string ShownHandout => handoutTitleText.Content + ": " + handoutAskText.Content;
 
     public override void Init(GameObject obj)
     {
@@ -66,6 +75,8 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
         Clicks("CancelBtn", HideHandout);
         Clicks("SetCloseBtn", HideHandout);
         Clicks("SureBtn", OnHandoutSure);
+        handoutTitleText = Ctrl<ZRUIText>("HandoutTittleText").text;
+        handoutAskText = Ctrl<ZRUIText>("TipContentText").text;
 
         var t = LanguageTableManager.Instance;
         pay = t.GetContent(PayTabTip);
@@ -77,6 +88,7 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
         dialogPayData = ZRDataSubjectManager.Instance.GetData<DialogPayData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PAY, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.VIP, this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.HAREMFIGHT, this);
     }
 
     public override void ShowDlg(bool bShow)
@@ -193,6 +205,12 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
             case DialogVIPData when type == 0:
                 UpdateVipInfo();
                 break;
+            case DialogGongdouData when type == (int)GoudouDataType.SendChargeRedEnvelopes && obj is SendHongbaoData offer:
+                OfferEnvelope(offer);
+                break;
+            case DialogGongdouData when type == (int)GoudouDataType.HandOutRedEnvelopes && obj is SendOutHongbaoState state:
+                OnHandedOut(state);
+                break;
         }
     }
 
@@ -235,15 +253,66 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
         if (!on && !toWorldTog.IsOn) toFactionTog.IsOn = true;
     }
 
-    private void HideHandout() => handoutPanel.SetActive(false);
+    /// <summary>A bought envelope: the screen (opened when hidden) asks to hand out the row's sum; an unknown row offers nothing.</summary>
+    public void OfferEnvelope(SendHongbaoData offer)
+    {
+        if (string.IsNullOrEmpty(offer.onlyId) || !HaremFightHongBaoTableManager.Instance.TryGetValue(offer.itemId, out var row) || row == null)
+        {
+            GameDebugLog.LogWarning("paid envelope offer of no envelope row: " + offer.itemId);
+            return;
+        }
+        if (!GameObject.ActiveSelf) ShowDlg(true);
+        offeredEnvelope = offer;
+        handoutSent = false;
+        var t = LanguageTableManager.Instance;
+        handoutTitleText.Content = t.GetContent(HandoutTitle);
+        handoutAskText.Content = t.GetContent(HandoutAskText).Replace(LanguageTableManager.Placeholder, row.HongBaoSize.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        toWorldTog.IsOn = toWorld = true;
+        toFactionTog.IsOn = toFaction = false;
+        handoutPanel.SetActive(true);
+        handoutPanel.Transform.SetAsLastSibling();
+    }
 
-    private void OnHandoutSure() => HideHandout();
+    private void HideHandout()
+    {
+        handoutPanel.SetActive(false);
+        handoutSent = false;
+    }
+
+    private void OnHandoutSure()
+    {
+        if (offeredEnvelope is not { } offer) return;
+        handoutSent = true;
+        ClientContext.Send(CmdSendOutHongbaoRequest.Instance.Writer(offer.itemId, toWorld, toFaction, SendoutSource.Recharge, offer.onlyId));
+    }
+
+    /// <summary>The result of this screen's own hand-out: the grab screen on success, a tip for 6 to 9; others are the send dialog's.</summary>
+    public void OnHandedOut(SendOutHongbaoState state)
+    {
+        if (!handoutSent || !GameObject.ActiveSelf) return;
+        uint tip = state switch
+        {
+            SendOutHongbaoState.AlredlyHandouted => HandedOutTip,
+            SendOutHongbaoState.ChargeRedEnvelopeNotExsit => NoPurchaseTip,
+            SendOutHongbaoState.AlreadyGiveuped => GivenUpTip,
+            SendOutHongbaoState.Other => HandoutFailedTip,
+            _ => 0,
+        };
+        if (tip != 0) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(tip));
+        if (state != SendOutHongbaoState.Succ) return;
+        offeredEnvelope = null;
+        HideHandout();
+        var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
+        grab.ShowDlg(true);
+        grab.CreateDialog();
+    }
 
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogPay>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PAY, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.VIP, this);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.HAREMFIGHT, this);
         GameObject.Destroy(GameObject);
     }
 }
