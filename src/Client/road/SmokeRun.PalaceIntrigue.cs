@@ -9,7 +9,8 @@ public static partial class SmokeRun
         "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker", "promotion result",
         "rumour picker", "rumour result", "shut-up picker", "shut-up result", "grace", "grace granted",
         "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope share grabbed", "duel picker", "duel", "duel result", "back from the palace actions",
-        "paid envelope offered", "paid envelope handed out", "back from the paid envelope"];
+        "paid envelope offered", "paid envelope handed out", "back from the paid envelope",
+        "intrigue event log", "received flowers", "quick gift from the log", "intrigue log visits", "visit returned", "intrigue log envelopes", "envelope from the log", "back from the intrigue log"];
 
     private sealed partial class Runner
     {
@@ -120,8 +121,9 @@ public static partial class SmokeRun
                         if (ZRUIHelper.Instance.DialogVisible<DialogPay>()) return Tap<DialogPublicUI>(ReturnPath) && false;
                         return CloseGm() && MainHud() != null;
                     }, "the main screen after the bought envelope")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtPalace(30)) yield return 0;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPalace(30)) { yield return 0; yield break; }
+            foreach (var step in WalkEventLog()) yield return step;
         }
 
         /// <summary>The action list's row of an action kind, while the list shows.</summary>

@@ -29,7 +29,7 @@ public sealed partial class SandboxPalaceIntrigue
             ? new KneadFaceMessage.Response(result, target.NickName, target.OnlyId, target.Gender, FeatsOf(KneadFace))
             : new KneadFaceMessage.Response(result, "", "", 0, 0)));
         if (result != DuelSucc) return;
-        LogEvent(role, target.OnlyId, EventKneadFace);
+        LogEvent(role, target.OnlyId, EventKneadFace, initiatorCopy: false);
         Succeeded(session, KneadFace, 108);
     }
 

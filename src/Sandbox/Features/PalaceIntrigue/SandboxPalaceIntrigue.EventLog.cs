@@ -44,8 +44,13 @@ public sealed partial class SandboxPalaceIntrigue
         _server.RoleEntered += SeedEvents;
     }
 
-    /// <summary>The sample player who visited every new role an hour before its first entry (so a return visit has its record).</summary>
+    /// <summary>The sample player who visited every new role an hour before its first entry (so a return visit has its record) and sent it flowers.</summary>
     public const string SeedVisitor = SandboxFriendBots.Online100;
+
+    /// <summary>The sample player's flowers: a row of the flower table, and how many.</summary>
+    public const uint SeedFlower = 120001, SeedFlowerCount = 3;
+
+    public const int EventFlowersReceived = 2;
 
     private void SeedEvents(SandboxSession session)
     {
@@ -56,11 +61,15 @@ public sealed partial class SandboxPalaceIntrigue
         {
             if (s.Seeded) return 0;
             s.Seeded = true;
-            s.Events.Insert(0, new LoggedEvent
+            LoggedEvent Seed(int kind) => new()
             {
                 SortNum = "e" + role.Id.ToString(CultureInfo.InvariantCulture) + "_" + (++s.Numbered).ToString(CultureInfo.InvariantCulture),
-                Kind = EventVisit, InitiatorId = visitor.Id, InitiatorName = visitor.Name, ReceiverId = SandboxFriends.IdOf(role), At = at,
-            });
+                Kind = kind, InitiatorId = visitor.Id, InitiatorName = visitor.Name, ReceiverId = SandboxFriends.IdOf(role), At = at,
+            };
+            var flowers = Seed(EventFlowersReceived);
+            flowers.FlowerId = SeedFlower;
+            flowers.FlowerCount = SeedFlowerCount;
+            s.Events.InsertRange(0, [Seed(EventVisit), flowers]);
             return 0;
         });
     }
@@ -78,7 +87,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// Writes an entry into the log of each real role of the pair (a bot keeps none): the initiator's and, when another role,
     /// the receiver's; each gets a record id of its own.
     /// </summary>
-    public void LogEvent(RoleRecord initiator, string receiverId, int kind, Action<LoggedEvent>? fill = null, bool initiatorCopy = true)
+    public void LogEvent(RoleRecord initiator, string receiverId, int kind, Action<LoggedEvent>? fill = null, bool initiatorCopy = true, bool receiverCopy = true)
     {
         long now = NowMs;
         void Write(long roleId) => EventLogs.Update(roleId, static () => new EventLogState(), s =>
@@ -94,7 +103,7 @@ public sealed partial class SandboxPalaceIntrigue
             return 0;
         });
         if (initiatorCopy) Write(initiator.Id);
-        if (receiverId.Length == 0 || receiverId == SandboxFriends.IdOf(initiator)) return;
+        if (!receiverCopy || receiverId.Length == 0 || receiverId == SandboxFriends.IdOf(initiator)) return;
         foreach (var receiver in _server.Roles.RolesOf(receiverId, initiator.District)) Write(receiver.Id);
     }
 
@@ -119,6 +128,6 @@ public sealed partial class SandboxPalaceIntrigue
 
     private static TargetEventListMessage.EventRecord RecordOf(LoggedEvent e) => new(e.InitiatorId, e.ReceiverId, e.Kind,
         DateTimeOffset.FromUnixTimeMilliseconds(e.At).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), e.SortNum,
-        InitiatorName: e.InitiatorName, HongbaoTime: e.HongbaoTime, HongbaoOnlyId: e.HongbaoOnlyId, HongbaoAmount: e.HongbaoAmount, ContentId: e.ContentId,
+        FlowerId: e.FlowerId, FlowerCount: e.FlowerCount, InitiatorName: e.InitiatorName, HongbaoTime: e.HongbaoTime, HongbaoOnlyId: e.HongbaoOnlyId, HongbaoAmount: e.HongbaoAmount, ContentId: e.ContentId,
         EventTime: e.Kind is EventHongbaoOut or EventHongbaoGet ? e.At : 0);
 }

@@ -44,7 +44,7 @@ public sealed partial class SandboxPalaceIntrigue
         session.Send(MessageBody.Frame(new PromotionOtherMessage.Response(result, target.OnlyId, target.NickName, target.OfficialGrade)));
         if (result != PromoteSucc) return;
         Tell(target.OnlyId, new BePromotedMessage.Push(SandboxFriends.IdOf(role), role.Name, target.OfficialGrade));
-        LogEvent(role, target.OnlyId, EventPromotion);
+        LogEvent(role, target.OnlyId, EventPromotion, initiatorCopy: false);
         Succeeded(session, Promotion, 108);
     }
 
@@ -65,7 +65,7 @@ public sealed partial class SandboxPalaceIntrigue
         session.Send(MessageBody.Frame(new SummonOtherMessage.Response(result, target.OnlyId, target.NickName)));
         if (result != SummonSucc) return;
         Tell(target.OnlyId, new BeSummonedMessage.Push(SandboxFriends.IdOf(role), role.Name));
-        LogEvent(role, target.OnlyId, EventCallIn);
+        LogEvent(role, target.OnlyId, EventCallIn, initiatorCopy: false);
         Succeeded(session, Summoning, 108);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class SandboxPalaceIntrigue
         session.Send(MessageBody.Frame(new ShutupOtherMessage.Response(result, target.OnlyId, target.NickName, feats)));
         if (result != ShutSucc) return;
         Tell(target.OnlyId, new BeShutedupMessage.Push(role.Name));
-        LogEvent(role, target.OnlyId, EventShutUp);
+        LogEvent(role, target.OnlyId, EventShutUp, initiatorCopy: false);
         Succeeded(session, ShutUpKind, 108);
     }
 }

@@ -181,7 +181,9 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         }
         session.Send(MessageBody.Frame(new GongdouMessage.Response(r.Kind, left, result, feats, target.NickName, target.OnlyId)));
         if (result != GongdouMessage.Response.Succ) return;
-        LogEvent(role, target.OnlyId, r.Kind switch { PayAVisit => EventVisit, ReturnAVisit => EventReturnVisit, _ => EventGossip });
+        // a visit or a rumour is the target's record; a return visit is the returner's (its row names the one visited)
+        LogEvent(role, target.OnlyId, r.Kind switch { PayAVisit => EventVisit, ReturnAVisit => EventReturnVisit, _ => EventGossip },
+            initiatorCopy: r.Kind == ReturnAVisit, receiverCopy: r.Kind != ReturnAVisit);
         Succeeded(session, r.Kind, r.Kind == PayAVisit ? 85u : 108u);
     }
 
@@ -199,7 +201,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
             : TakeOne(role.Id, Drinking, out _) ? DrinkDone : DrinkLimit;
         session.Send(MessageBody.Frame(new DrinkingWithFriendMessage.Response(result, r.TargetId, target?.NickName ?? "")));
         if (result != DrinkDone) return;
-        LogEvent(role, r.TargetId, EventDrinking);
+        LogEvent(role, r.TargetId, EventDrinking, initiatorCopy: false);
         Succeeded(session, Drinking, 108);
     }
 
@@ -224,7 +226,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         int feats = result == GreetingMessage.Response.Succ ? (int)FeatsOf(Greeting) : 0;
         session.Send(MessageBody.Frame(new GreetingMessage.Response(result, target.OnlyId, target.NickName, feats)));
         if (result != GreetingMessage.Response.Succ) return;
-        LogEvent(role, target.OnlyId, EventGreeting);
+        LogEvent(role, target.OnlyId, EventGreeting, initiatorCopy: false);
         Succeeded(session, Greeting, 84);
     }
 }

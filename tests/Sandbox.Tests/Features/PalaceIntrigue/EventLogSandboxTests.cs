@@ -6,7 +6,7 @@ using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>The event log between two roles: a visit is logged for both, only a logged visit may be returned, and a role deletes only its own entries.</summary>
+/// <summary>The event log between two roles: a visit is logged for the one visited, only a logged visit may be returned, and a role deletes only its own entries.</summary>
 public sealed class EventLogSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road;
@@ -64,8 +64,9 @@ public sealed class EventLogSandboxTests : IDisposable
         Assert.Equal([("other-uid", own), (SandboxPalaceIntrigue.SeedVisitor, own)], visits.Select(r => (r.InitiatorId, r.ReceiverId)));
         Assert.All(visits, r => Assert.Equal(5, r.Kind));
         var mine = visits[0];
-        var hers = Visits(_other, _otherLogs)[0];
-        Assert.Equal(("other-uid", own), (hers.InitiatorId, hers.ReceiverId));
+        // the visitor's own log holds only the sample player's visit to her
+        var hers = Assert.Single(Visits(_other, _otherLogs));
+        Assert.Equal(SandboxPalaceIntrigue.SeedVisitor, hers.InitiatorId);
 
         // a return visit to someone who never visited is not answered; to the visitor it is, and logged as kind 6
         int ignored = _road.IgnoredCount;
@@ -73,11 +74,25 @@ public sealed class EventLogSandboxTests : IDisposable
         Assert.Equal(1, Ask(_road.Player, _visits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.ReturnAVisit, "other-uid", "", 0, 0, 0))).Result);
         Assert.Equal(ignored + 1, _road.IgnoredCount);
         Assert.Equal([6, 5, 5], Visits(_road.Player, _logs).Select(r => r.Kind));
+        Assert.Single(Visits(_other, _otherLogs));
 
         // deleting the visit and her copy's id: only the own entry goes
         _road.Player.SendMsg(Request(new EventRecordCleanMessage.Request(ValueList.Of(mine.SortNum, hers.SortNum))));
         Assert.Equal([("own", 6), (SandboxPalaceIntrigue.SeedVisitor, 5)], Visits(_road.Player, _logs).Select(r => (r.InitiatorId == own ? "own" : r.InitiatorId, r.Kind)));
         Assert.Contains(Visits(_other, _otherLogs), r => r.SortNum == hers.SortNum);
+    }
+
+    [Fact]
+    public void A_new_role_finds_the_sample_players_flowers_in_its_log_and_own_actions_only_in_the_targets()
+    {
+        var flowers = Assert.Single(Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1000, 1002))).Records);
+        Assert.Equal((2, SandboxPalaceIntrigue.SeedVisitor, 120001u, 3u), (flowers.Kind, flowers.InitiatorId, flowers.FlowerId, flowers.FlowerCount));
+
+        // a rumour about her is her record, not the teller's
+        string hers = SandboxFriends.IdOf(_road.Server.Roles.AllRolesOf("other-uid")[0]);
+        Ask(_road.Player, _visits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.Rumour, hers, "", 0, 0, 0)));
+        Assert.Empty(Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1002, 1004))).Records);
+        Assert.Equal([3], Ask(_other, _otherLogs, Request(new TargetEventListMessage.Request(1002, 1004))).Records.Select(r => r.Kind));
     }
 
     private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>

@@ -45,6 +45,9 @@ public sealed class DialogGongdouData : ZRBaseData
     public int Zada_Count;
     public int ZadaCount_AlreadyUsed;
 
+    /// <summary>The event record of a return visit under way: deleted on the server once the visit succeeded.</summary>
+    public string? pendingReturnVisitRecord;
+
     public override ZRDataType dataType => ZRDataType.HAREMFIGHT;
 
     private void Notify(GoudouDataType code, object? payload) => ZRDataSubjectManager.Instance.Notify(this, (int)code, payload);
@@ -58,6 +61,7 @@ public sealed class DialogGongdouData : ZRBaseData
         AddFriendDict = new();
         nameAndPont = (null, 0);
         promotionTargetname = promotionTargetId = zhaojianTargetName = sendOutName = null;
+        pendingReturnVisitRecord = null;
         targetOfficialGrade = 0;
         ClearHongbaoData();
         sendOutName = null;
@@ -101,6 +105,7 @@ public sealed class DialogGongdouData : ZRBaseData
 
     private void ReturnResult(GongDouType type, HaremFightError error, int feats, string targetName, string targetId)
     {
+        if (type == GongDouType.RETURNAVISIT && error != HaremFightError.SUCC) pendingReturnVisitRecord = null;
         if (error == HaremFightError.DAYCOUNTLIMIT)
         {
             TipManager.Instance.ShowTip(CommonFunc.GetStringValue(HaremFightError.DAYCOUNTLIMIT));
@@ -124,8 +129,18 @@ public sealed class DialogGongdouData : ZRBaseData
                 break;
             case GongDouType.RETURNAVISIT:
                 TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(ReturnVisitTip));
+                if (pendingReturnVisitRecord is { Length: > 0 } record) ClientContext.Send(CmdEventRecordCleanRequest.Instance.Writer([record]));
+                pendingReturnVisitRecord = null;
+                Notify(GoudouDataType.RECORDREFRESH, null);
                 break;
         }
+    }
+
+    /// <summary>Returns a visit to <paramref name="targetId"/>; the record <paramref name="recordId"/> waits for the visit's success.</summary>
+    public void ReturnVisit(string targetId, string name, uint headFrame, uint headImage, uint level, string recordId)
+    {
+        pendingReturnVisitRecord = recordId;
+        ClientContext.Send(CmdGongdouMessageDataRequest.Instance.Writer(GongDouType.RETURNAVISIT, targetId, name, headFrame, headImage, level));
     }
 
     private static void ShowResult(GongDouType type, string targetName, int feats, MsgDlg.TheCallback? callback = null) =>
