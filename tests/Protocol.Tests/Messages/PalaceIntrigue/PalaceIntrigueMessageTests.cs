@@ -10,6 +10,10 @@ public sealed class PalaceIntrigueMessageTests
     private static readonly RedEnvelopeRecord EnvelopeRecord = new(10000, "7", "7", "N", 300, 5);
     private static readonly string Shares = string.Join(" ", Enumerable.Range(0, 9).Select(i => i == 0 ? "01 " + NameN + " 0C000000 0200000000000000" : "00 00000000 00000000 0000000000000000"));
 
+    /// <summary>A seated player: id, name, seat, then frame before picture.</summary>
+    private static readonly TourismPartnerRecord Partner = new("7", "N", 2, 3, 4);
+    private const string PartnerBytes = Id7 + " " + NameN + " 02000000 03000000 04000000";
+
     private static ValueList<RedEnvelopeShare> NineShares() =>
         new([new RedEnvelopeShare(true, "N", 12, 2), .. Enumerable.Repeat(new RedEnvelopeShare(false, "", 0, 0), 8)]);
 
@@ -62,6 +66,45 @@ public sealed class PalaceIntrigueMessageTests
                 + Id7 + " " + NameN + " 09000000 " + NameN + " " + Id7 + " 02 "
                 + Id7 + " " + NameN + " 0F000000 " + NameN + " " + Id7 + " " + NameN + " 0400000000000000 " + Id7 + " 0C000000 " + Id7 + " 0500000000000000 "
                 + Id7 + " " + NameN + " 13000000 " + NameN + " " + Id7 + " " + NameN + " " + Id7) },
+        { "37: no fields; success: call time, content id; refused: one byte", () => { Golden.Check(new CoTourismSolicitationMessage.Request(), ""); Golden.Check(new CoTourismSolicitationMessage.Response(1, 3, "7"), "01 0300000000000000 " + Id7); Golden.Check(new CoTourismSolicitationMessage.Response(6, 0, ""), "06"); } },
+        { "38 request: host id, content id", () => Golden.Check(new CoTourismReviewMessage.Request("7", "7"), Id7 + " " + Id7) },
+        { "38 answer: one byte for 9, ids and count for a refusal, then partners, flag, seat and start", () =>
+            {
+                Golden.Check(new CoTourismReviewMessage.Response(9, "", "", 0, new([]), false, 0, 0), "09");
+                Golden.Check(new CoTourismReviewMessage.Response(8, "7", "7", 2, new([]), false, 0, 0), "08 " + Id7 + " " + Id7 + " 02000000");
+                Golden.Check(new CoTourismReviewMessage.Response(1, "7", "7", 2, ValueList.Of(Partner), false, 0, 0), "01 " + Id7 + " " + Id7 + " 02000000 01000000 " + PartnerBytes + " 00");
+                Golden.Check(new CoTourismReviewMessage.Response(1, "7", "7", 2, ValueList.Of(Partner), true, 3, 5), "01 " + Id7 + " " + Id7 + " 02000000 01000000 " + PartnerBytes + " 01 03000000 0500000000000000");
+            } },
+        { "45 request: host id, content id, seat", () => Golden.Check(new CoTourismJoinMessage.Request("7", "7", 3), Id7 + " " + Id7 + " 03000000") },
+        { "45 answer: one byte for 5 and 15, ids and count for others, partners on success", () =>
+            {
+                Golden.Check(new CoTourismJoinMessage.Response(5, "", "", 0, new([])), "05");
+                Golden.Check(new CoTourismJoinMessage.Response(15, "", "", 0, new([])), "0F");
+                Golden.Check(new CoTourismJoinMessage.Response(12, "7", "7", 2, new([])), "0C " + Id7 + " " + Id7 + " 02000000");
+                Golden.Check(new CoTourismJoinMessage.Response(1, "7", "7", 2, ValueList.Of(Partner)), "01 " + Id7 + " " + Id7 + " 02000000 01000000 " + PartnerBytes);
+            } },
+        { "47 request and answer: the partner record on success only", () =>
+            {
+                Golden.Check(new CoTourismSelectMessage.Request("7", "7", "7"), Id7 + " " + Id7 + " " + Id7);
+                Golden.Check(new CoTourismSelectMessage.Response(1, Partner), "01 " + PartnerBytes);
+                Golden.Check(new CoTourismSelectMessage.Response(17, TourismPartnerRecord.Empty), "11");
+            } },
+        { "48 answer: one byte for 8, the last call for others, then partner, content id, start and wait", () =>
+            {
+                Golden.Check(new CoTourismInitiateMessage.Request(), "");
+                Golden.Check(new CoTourismInitiateMessage.Response(8, 0, TourismPartnerRecord.Empty, "", 0, 0), "08");
+                Golden.Check(new CoTourismInitiateMessage.Response(18, 4, TourismPartnerRecord.Empty, "", 0, 0), "12 0400000000000000");
+                Golden.Check(new CoTourismInitiateMessage.Response(1, 4, Partner, "7", 5, 6), "01 0400000000000000 " + PartnerBytes + " " + Id7 + " 0500000000000000 0600000000000000");
+            } },
+        { "50: partner id; success: start time", () => { Golden.Check(new CoTourismStartMessage.Request("7"), Id7); Golden.Check(new CoTourismStartMessage.Response(1, 5), "01 0500000000000000"); Golden.Check(new CoTourismStartMessage.Response(18, 0), "12"); } },
+        { "52, 53, 55, 91: end pushes, leave and the start push", () =>
+            {
+                Golden.Check(new CoTourismEndingMessage.Push(), "");
+                Golden.Check(new CoTourismPartnerEndingMessage.Push("7", "N"), Id7 + " " + NameN);
+                Golden.Check(new CoTourismExitMessage.Request("7", "7"), Id7 + " " + Id7);
+                Golden.Check(new CoTourismExitMessage.Closed(), "");
+                Golden.Check(new CoTourismStartedMessage.Push("7", 5, 3), Id7 + " 0500000000000000 03000000");
+            } },
         { "40 request: id, name", () => Golden.Check(new GreetingMessage.Request("7", "N"), Id7 + " " + NameN) },
         { "40 answer: result, id, name, feats", () => Golden.Check(new GreetingMessage.Response(1, "7", "N", 10), "01 " + Id7 + " " + NameN + " 0A000000") },
         { "43 request: id, name", () => Golden.Check(new KneadFacePushMessage.Request("7", "N"), Id7 + " " + NameN) },

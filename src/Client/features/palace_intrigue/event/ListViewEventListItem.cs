@@ -153,12 +153,10 @@ public sealed class ListViewEventListItem : ZRUIListViewItem
                 break;
             case SpecificOperation.CATEVENTCOME:
             case SpecificOperation.CATEVENTLEAVE:
+                // the cat's head; its words need the cat's rows of both cat tables, which ship empty: the row keeps its text
                 catHeadObj.SetActive(true);
                 headBg.GameObject.SetActive(false);
-                // the cat's rows of both cat tables are needed; the cat tables ship empty, so the row keeps its text
-                if (!uint.TryParse(record.initatorId, NumberStyles.None, CultureInfo.InvariantCulture, out uint cat)
-                    || !CatHandbookTableManager.Instance.ContainsKey(cat) || !CatActionTableManager.Instance.ContainsKey(cat)) return;
-                break;
+                return;
             case SpecificOperation.HONGBAOOUT:
                 SetAvatar(UserInfo.Instance.UserAvatarId, UserInfo.Instance.UserAvatarFrameId);
                 PersonHead();

@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Gives a role a thumbs-up (6, 4): its unique id.</summary>
+[FeatureFace]
 public sealed class AskPopulationValueStats : RequestLogicCommand<AskPopulationValueStats>
 {
     public AskPopulationValueStats() : base(PopularityMessage.Id)
