@@ -102,8 +102,9 @@ public static partial class SmokeRun
                         if (ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>()) return Tap<DialogGrabeHongbaos>("Panel/CloseButton") && false;
                         return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEventList>());
                     }, "the main screen after the event log")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtPalace(38)) yield return 0;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPalace(38)) { yield return 0; yield break; }
+            foreach (var step in WalkCoTourism()) yield return step;
         }
     }
 }

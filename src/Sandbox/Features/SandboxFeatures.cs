@@ -136,6 +136,7 @@ public sealed class SandboxFeatures
         Chat.FactionOf = Faction.FactionKeyOf;
         Intrigue.FactionOf = Faction.FactionKeyOf;
         Intrigue.PostEnvelopeLine = Chat.PostEnvelope;
+        Intrigue.PostCoTourismLine = Chat.PostCoTourism;
         All =
         [
             RedDots,

@@ -19,8 +19,8 @@ public class SampleTablesTests
         Assert.Empty(log.Errors);
 
         var c = ConstTableManager.Instance;
-        Assert.Equal((100u, 0.8f, new Vector3(255, 204, 0), 3600d, "cv_create_male_hanlin"),
-            (c.GetUintValue(10031), c.GetFloatValue(11078), c.GetVector3(10079), c.GetDoubleValue(11055), c.GetStringValue(11057)));
+        Assert.Equal((100u, 0.8f, new Vector3(255, 204, 0), 1800d, "cv_create_male_hanlin"),
+            (c.GetUintValue(10031), c.GetFloatValue(11078), c.GetVector3(10079), c.GetDoubleValue(11054), c.GetStringValue(11057)));
         Assert.Equal(new uint[] { 1, 2, 3 }, c.GetListUintValue(11040));
         Assert.All(new uint[] { 500000, 500001, 500002, 500062, 500065 }, id => Assert.Equal(ItemType.MONEY, ItemTableManager.Instance[id].Type));
         Assert.Equal("碎片", ItemTypeTableManager.Instance.GetTypeNameWithTypeAndChildType(2, 1));

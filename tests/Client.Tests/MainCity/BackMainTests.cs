@@ -116,13 +116,13 @@ public sealed class BackMainTests : IDisposable
     {
         _ = UITools.Instance;
         var registry = ZRUIHelper.Instance;
-        registry.GetInstance<DialogCoTourism>();
+        registry.GetInstance<DialogMyPhoto>();
         registry.GetInstance<DialogAchievement>();
         registry.GetInstance<DialogMain>();
         StandinCallLog.Clear();
         _data.RemoveDialogInstance();
-        Assert.Equal(["DialogAchievement.OnDestory()", "DialogCoTourism.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
-        Assert.False(registry.ContainInstance<DialogCoTourism>() || registry.ContainInstance<DialogAchievement>());
+        Assert.Equal(["DialogAchievement.OnDestory()", "DialogMyPhoto.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
+        Assert.False(registry.ContainInstance<DialogMyPhoto>() || registry.ContainInstance<DialogAchievement>());
         Assert.True(registry.ContainInstance<DialogMain>());
         Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
     }

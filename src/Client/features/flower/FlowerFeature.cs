@@ -10,7 +10,6 @@ public sealed class FlowerFeature : IClientFeature
 {
     public void Register(FeatureRegistry r)
     {
-        r.Entrance<DialogCoTourism>("DialogCoTourism");
         r.Entrance<DialogPresentFlower>("DialogPresentFlower");
         r.Broadcast(emRefreshFromPsType.PRESENTFLOWER, static reader =>
             ZRDataSubjectManager.Instance.GetData<DialogFlowerPresentData>().NotifyWorldPresentFlower(BroadcastMessage.Value.Read(reader).Number));

@@ -24,6 +24,7 @@ public sealed class PalaceIntrigueFeature : IClientFeature
         r.Entrance<DialogSendHongbaos>("DialogRedEnvelopes");
         r.Entrance<DialogWorldZada>("DialogZadaWorld");
         r.Entrance<DialogKneadFaceGongdou>("DialogKneadFaceHarem");
+        r.Entrance<DialogCoTourism>("DialogCoTourism");
         r.Response<ReceiveApplyFriendNewRequestFromLs>();
         r.Response<ReceiveRecommendFriends_New>();
         r.Response<ReceiveResultOfApplyForResult>();
@@ -66,6 +67,16 @@ public sealed class PalaceIntrigueFeature : IClientFeature
         r.Response<CmdReceiveOtherGrabeHongbaoResult>();
         r.Response<CmdSendHongbaoResult>();
         r.Response<CmdReceiveTargetEventListFromLs>();
+        r.Response<CmdReceiveResultOfCoTourismSolicition>();
+        r.Response<CmdReceiveResultOfCoTourismReview>();
+        r.Response<CmdReceiveResultOfCoTourismJoinIn>();
+        r.Response<CmdReceiveResultOfCoTourismSelecting>();
+        r.Response<CmdReceiveResultOfCoTourismInitialization>();
+        r.Response<CmdReceiveResultOfCoTourismStarting>();
+        r.Response<CmdReceiveResultOfCoTourismEnding>();
+        r.Response<CmdReceiveResultOfCoTourismPartnerEnding>();
+        r.Response<CmdReceiveResultOfCoTourismClosed>();
+        r.Response<CmdPartnersReceiveHostCoTourismStarted>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset());
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().Reset());
         r.Broadcast(emRefreshFromPsType.EVERYDAYHAREMFIGHTFREQUENCY, static _ => ClientContext.Send(CmdDayCountRefreshMessageDataRequest.Instance.Writer()));

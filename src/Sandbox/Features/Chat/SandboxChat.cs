@@ -198,6 +198,10 @@ public sealed partial class SandboxChat : ISandboxFeature
     /// <summary>The clamp of a line that carries a red envelope (its id the envelope's unique id).</summary>
     public const byte EnvelopeClamp = 1;
 
+    /// <summary>The words and the clamp of a co-tourism room's line.</summary>
+    public const string CoTourismText = "邀你同游御花园，快来入座！";
+    public const byte CoTourismClamp = 2;
+
     /// <summary>A red envelope's line from its sender: to the district's world channel and, when named, to that faction.</summary>
     public void PostEnvelope(RoleRecord role, string lineId, bool world, string? faction)
     {
@@ -212,6 +216,16 @@ public sealed partial class SandboxChat : ISandboxFeature
         if (faction == null) return;
         var factionLine = MessageBody.Frame(new FactionChatReceiveMessage.Response(FactionChannel, Succ, line));
         foreach (var s in Online(role.District, faction)) s.Send(factionLine);
+    }
+
+    /// <summary>A co-tourism room's world line: clamp 2, the host as sender, the line id the room's content id.</summary>
+    public void PostCoTourism(RoleRecord role, string contentId)
+    {
+        var state = RoleState?.Invoke(role);
+        var line = new ChatLine(contentId, role.Uid, role.Name, state?.FrameId ?? 0, state?.HeadPicId ?? 0, RankIcon, state?.VipLevel ?? 0,
+            DefaultBubble, 0, false, false, CoTourismText, 0, "", 0, 0, CoTourismClamp);
+        var answer = MessageBody.Frame(new WorldChatReceiveMessage.Response(WorldChannel, Succ, line));
+        foreach (var s in Online(role.District, null)) s.Send(answer);
     }
 
     private static ChatLine BotLineOf(string id, string text, long sendTime) =>

@@ -1,7 +1,14 @@
 namespace Sandbox;
 
 /// <summary>One palace action as the server decides it: its kind, daily count, grades and feats.</summary>
-public sealed record SandboxIntrigueAction(uint Id, byte Kind, int DayNumber, uint OwnGrade, uint TargetGrade, uint Feats, int ReturnVisits);
+public sealed record SandboxIntrigueAction(uint Id, byte Kind, int DayNumber, uint OwnGrade, uint TargetGrade, uint Feats, int ReturnVisits)
+{
+    /// <summary>How often a role may be acted on (for co-tourism: how many rooms it may sit in) a day.</summary>
+    public int DayBeOperated { get; init; }
+
+    /// <summary>The row's reward items and counts.</summary>
+    public IReadOnlyList<(uint Item, uint Count)> Rewards { get; init; } = [];
+}
 
 /// <summary>One red-envelope size of "gongdou_hb_data": the sum it holds, the grade and gold it needs, the range of a share.</summary>
 public sealed record SandboxEnvelopeRow(uint Id, uint Size, uint GradeNeeded, uint MoneyRequest, uint ShareMin, uint ShareMax);
@@ -25,6 +32,11 @@ public sealed class SandboxIntrigueTables
 
     public List<uint> GraceGifts { get; } = new();
 
+    public const uint TourSecondsConstant = 11055;
+
+    /// <summary>How long a co-tourism outing lasts, in seconds.</summary>
+    public uint TourSeconds { get; private set; } = 120;
+
     /// <summary>The red-envelope sizes by row id.</summary>
     public Dictionary<uint, SandboxEnvelopeRow> Envelopes { get; } = new();
 
@@ -39,8 +51,11 @@ public sealed class SandboxIntrigueTables
             string[] counts = SandboxCsv.SplitLine(r.GetValueOrDefault("奖励数量") ?? "");
             int at = Array.IndexOf(items, FeatsItem);
             uint feats = at >= 0 && at < counts.Length && uint.TryParse(counts[at], out uint f) ? f : 0;
+            var rewards = items.Select((item, i) => (Item: uint.TryParse(item, out uint id) ? id : 0, Count: i < counts.Length && uint.TryParse(counts[i], out uint n) ? n : 0))
+                .Where(static p => p.Item != 0 && p.Count != 0).ToList();
             t.ByKind[kind] = new SandboxIntrigueAction(SandboxCsv.Uint(r, "编号"), kind, (int)SandboxCsv.Uint(r, "每日次数"),
-                SandboxCsv.Uint(r, "官品要求"), SandboxCsv.Uint(r, "对象官品需求"), feats, (int)SandboxCsv.Uint(r, "每日回访限制"));
+                SandboxCsv.Uint(r, "官品要求"), SandboxCsv.Uint(r, "对象官品需求"), feats, (int)SandboxCsv.Uint(r, "每日回访限制"))
+            { DayBeOperated = (int)SandboxCsv.Uint(r, "每日被操作次数"), Rewards = rewards };
         }
         foreach (var r in SandboxCsv.FileRows(folder, "guanpin_data.csv", log))
         {
@@ -57,6 +72,7 @@ public sealed class SandboxIntrigueTables
         var constants = SandboxConstants.FromFolder(folder, log);
         t.GraceCost = constants.Uint(GraceCostConstant);
         t.GraceGifts.AddRange(constants.UintList(GraceGiftsConstant));
+        if (constants.Uint(TourSecondsConstant) is > 0 and uint tour) t.TourSeconds = tour;
         return t;
     }
 }

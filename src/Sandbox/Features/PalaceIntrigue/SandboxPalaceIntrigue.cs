@@ -79,6 +79,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         _server.RegisterGameHandler(KneadFacePushMessage.Id, DuelNotice);
         AttachEnvelopes();
         AttachEventLog();
+        AttachCoTourism();
     }
 
     private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);

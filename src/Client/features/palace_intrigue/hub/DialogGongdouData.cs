@@ -9,7 +9,7 @@ namespace Client;
 /// show a tip, the result pop-up, or notify <see cref="ZRDataType.HAREMFIGHT"/>.
 /// </summary>
 [FeatureFace]
-public sealed class DialogGongdouData : ZRBaseData
+public sealed partial class DialogGongdouData : ZRBaseData
 {
     /// <summary>Which list a picker's target row comes from.</summary>
     public enum FriendOrStranger
@@ -62,6 +62,7 @@ public sealed class DialogGongdouData : ZRBaseData
         nameAndPont = (null, 0);
         promotionTargetname = promotionTargetId = zhaojianTargetName = sendOutName = null;
         pendingReturnVisitRecord = null;
+        ResetCoTourism();
         targetOfficialGrade = 0;
         ClearHongbaoData();
         sendOutName = null;

@@ -40,6 +40,26 @@ public enum GoudouDataType
     SendChargeRedEnvelopes = 19,
     /// <summary>(<see cref="GongdouKneadFaceErrorState"/>, string name, string id, <see cref="emSexType"/>, uint feats).</summary>
     KneadFace = 20,
+    /// <summary><see cref="CoTourismState"/>.</summary>
+    CoTourism_Solicitation = 21,
+    /// <summary>(string host id, string content id, <see cref="CoTourismState"/>).</summary>
+    CoTourism_ReviewRoom = 22,
+    /// <summary>(string host id, string content id, <see cref="CoTourismState"/>).</summary>
+    CoTourism_JoininRoom = 23,
+    /// <summary><see cref="CoTourismState"/>.</summary>
+    CoTourism_SelectingPartner = 24,
+    /// <summary><see cref="CoTourismState"/>.</summary>
+    CoTourism_Initialize = 25,
+    /// <summary><see cref="CoTourismState"/>.</summary>
+    CoTourism_Starting = 26,
+    /// <summary>No payload.</summary>
+    CoTourism_Ending = 27,
+    /// <summary>string: the host id.</summary>
+    CoTourism_PartnerEnding = 28,
+    /// <summary>No payload.</summary>
+    CoTourism_RoomClosed = 29,
+    /// <summary>(string host id, long end time, int seat).</summary>
+    CoTourismRoomReceiveStarted = 30,
     /// <summary>(<see cref="ShutErrorState"/>, string name, int feats).</summary>
     ShutUpTarget = 35,
     BeShutedup = 36,

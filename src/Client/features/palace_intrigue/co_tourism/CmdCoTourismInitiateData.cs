@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the own room (28, 48).</summary>
+public sealed class CmdCoTourismInitiateData : RequestLogicCommand<CmdCoTourismInitiateData>
+{
+    public CmdCoTourismInitiateData() : base(CoTourismInitiateMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer()
+    {
+        var writer = CreateNewWriter();
+        new CoTourismInitiateMessage.Request().Write(writer);
+        return writer;
+    }
+}

@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Calls for partners (28, 37).</summary>
+public sealed class CmdCoTourismSolicitation : RequestLogicCommand<CmdCoTourismSolicitation>
+{
+    public CmdCoTourismSolicitation() : base(CoTourismSolicitationMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer()
+    {
+        var writer = CreateNewWriter();
+        new CoTourismSolicitationMessage.Request().Write(writer);
+        return writer;
+    }
+}

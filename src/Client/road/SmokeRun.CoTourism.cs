@@ -1,0 +1,73 @@
+namespace Client;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static DialogCoTourism TourHost => ZRUIHelper.Instance.GetInstance<DialogCoTourism>();
+
+        private static DialogCoTourismSelecting TourSeats => ZRUIHelper.Instance.GetInstance<DialogCoTourismSelecting>();
+
+        /// <summary>The sample player the GM panel seats in the own room.</summary>
+        private const string TourGuest = "900000000000000002";
+
+        private IEnumerable<int> ToCoTourism() => Then(ThroughCourt(PalaceBuilding, 1), Until(() => ActionsShow() != null),
+            Press(() => TapLowerRow(GongDouType.COMMONTOURISM, "DialogGongdou/co-tourism row")));
+
+        private bool LeftCoTourism()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>()) return Tap<DialogCoTourismSelecting>("MainPanel/CloseButton") && false;
+            if (ZRUIHelper.Instance.DialogVisible<DialogCoTourism>()) return Tap<DialogCoTourism>("MainPanel/CloseButton") && false;
+            return LeftPalace();
+        }
+
+        /// <summary>
+        /// Co-tourism from the action list: the own room opens empty; recruiting shows the room's id and the minute's cool-down;
+        /// back in the city the GM panel seats a sample player; the partner slot opens the seat panel, the seated player is marked
+        /// and chosen, the start runs the outing's countdown; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkCoTourism()
+        {
+            foreach (var _ in Reach(PalaceStep + 39, ToCoTourism(), () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownDayCount.Length > 0 && TourHost.partnerItem.ShownName.Length == 0,
+                    "the own co-tourism room with its count and an empty partner slot")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: co-tourism shows {TourHost.ShownDayCount}; host {TourHost.hostItem.ShownName}");
+            if (StopAtPalace(39)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 40, Press<DialogCoTourism>("MainPanel/RecruitBtn"),
+                    () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal) && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"), "the room recruited: its id and the cool-down")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: co-tourism recruited {TourHost.ShownContentId}, again in {TourHost.ShownCoolDown}");
+            if (StopAtPalace(40)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 41, Then(Until(LeftCoTourism), TypeGm("tourism seat " + TourGuest, static () => true), ToCoTourism()),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.hasRoom, "the room again with a sample player seated")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: co-tourism seat taken, room " + TourHost.ShownContentId);
+            if (StopAtPalace(41)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 42, Press<DialogCoTourism>("MainPanel/PartnerPlayer/HeadFrame"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: co-tourism seats " + string.Join(",", TourSeats.seats.Select(static s => s.ShownName.Trim().Length == 0 ? "free" : s.ShownName)));
+            if (StopAtPalace(42)) { yield return 0; yield break; }
+
+            var seated = TourSeats.seats.FirstOrDefault(static s => s.occupied);
+            foreach (var _ in Reach(PalaceStep + 43, Then(Press(() => Tap(seated?.HeadButton.GameObject, "DialogCoTourismSelecting/seat " + seated?.index)), Press<DialogCoTourismSelecting>("MainPanel/SelectBtn")),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourHost.partnerItem.ShownName == seated?.ShownName, "the seated player chosen as partner")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: co-tourism partner chosen " + TourHost.partnerItem.ShownName);
+            if (StopAtPalace(43)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 44, Press<DialogCoTourism>("MainPanel/StartBtn"), () => TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal),
+                    "the outing started with its countdown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: co-tourism started, left " + TourHost.ShownTourTime);
+            if (StopAtPalace(44)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 45, null, LeftCoTourism, "the main screen after the co-tourism")) yield return _result;
+            if (_failure != null) yield return Fail();
+            else if (StopAtPalace(45)) yield return 0;
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>Co-tourism between two roles: the host recruits, the other sits, the host chooses and starts, the outing ends with both pushes and the rewards.</summary>
+public sealed class CoTourismSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+    private readonly CommandsSet _own = new(), _heard = new();
+    private readonly IPlayerService _other;
+
+    public CoTourismSandboxTests()
+    {
+        foreach (var set in new[] { _own, _heard })
+        {
+            set.Register<Probe<CoTourismSolicitationMessage.Response>>();
+            set.Register<Probe<CoTourismReviewMessage.Response>>();
+            set.Register<Probe<CoTourismJoinMessage.Response>>();
+            set.Register<Probe<CoTourismSelectMessage.Response>>();
+            set.Register<Probe<CoTourismInitiateMessage.Response>>();
+            set.Register<Probe<CoTourismStartMessage.Response>>();
+            set.Register<Probe<CoTourismEndingMessage.Push>>();
+            set.Register<Probe<CoTourismPartnerEndingMessage.Push>>();
+            set.Register<Probe<CoTourismExitMessage.Closed>>();
+            set.Register<Probe<CoTourismStartedMessage.Push>>();
+            set.Register<Probe<TargetEventListMessage.Response>>();
+        }
+        _road = new FeatureRoad(commands: _own);
+        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", _heard);
+        _other = other;
+        Road.Step(other, events, () => other.RoleCreate("林若兰", "2,2,林若兰", "install-2", "device-2"));
+        Road.Step(other, events, () => other.RoleIn("林若兰"));
+        _road.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
+    }
+
+    public void Dispose()
+    {
+        _other.Close();
+        _road.Dispose();
+    }
+
+    private string HostId => SandboxFriends.IdOf(_road.ServerSide.Role!);
+
+    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
+    {
+        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
+        body.Write(w);
+        return w;
+    }
+
+    private static Probe<T> ProbeOf<T>(CommandsSet commands) where T : IMessageBody<T> =>
+        commands.TryGet(T.Id.Module, T.Id.Command, out var known) && known is Probe<T> p ? p : throw new InvalidOperationException("no probe for " + T.Id);
+
+    private static T Ask<T>(IPlayerService who, CommandsSet commands, AbstractBinaryMsgWriter request) where T : IMessageBody<T>
+    {
+        var probe = ProbeOf<T>(commands);
+        int before = probe.Got.Count;
+        who.SendMsg(request);
+        Wait.Until(() => probe.Got.Count > before, who.PollMsg, what: "the answer " + T.Id);
+        return probe.Got[^1];
+    }
+
+    private static List<T> Heard<T>(CommandsSet commands) where T : IMessageBody<T> => ProbeOf<T>(commands).Got;
+
+    private T Host<T>(AbstractBinaryMsgWriter request) where T : IMessageBody<T> => Ask<T>(_road.Player, _own, request);
+
+    private T Guest<T>(AbstractBinaryMsgWriter request) where T : IMessageBody<T> => Ask<T>(_other, _heard, request);
+
+    [Fact]
+    public void A_room_is_recruited_sat_in_chosen_started_and_ended_with_both_pushes_and_the_rewards()
+    {
+        _ = Heard<CoTourismStartedMessage.Push>(_heard);
+        _ = Heard<CoTourismPartnerEndingMessage.Push>(_heard);
+        _ = Heard<CoTourismEndingMessage.Push>(_own);
+        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+        var recruit = Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request()));
+        Assert.Equal(1, recruit.Result);
+        string room = recruit.ContentId;
+        // again within the minute: too soon, the room unchanged
+        _road.Clock.Advance(TimeSpan.FromSeconds(59));
+        Assert.Equal(6, Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).Result);
+        Assert.Equal(18, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+
+        // the guest found the invitation in her log
+        var invite = Assert.Single(Guest<TargetEventListMessage.Response>(Request(new TargetEventListMessage.Request(1003, 1009))).Records);
+        Assert.Equal((19, HostId, room), (invite.Kind, invite.InitiatorId, invite.ContentId));
+        var view = Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(HostId, room)));
+        Assert.Equal((1, 0, false), (view.Result, view.Partners.Count, view.Chosen));
+        Assert.Equal(15, Host<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 0))).Result);
+        Assert.Equal(12, Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 5))).Result);
+        var join = Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 2)));
+        Assert.Equal((1, 1), (join.Result, join.Participants));
+        string guest = Assert.Single(join.Partners).PartnerId;
+        Assert.Equal(14, Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 3))).Result);
+
+        // only the host chooses, only a seated player, and starts only with the chosen one
+        Assert.Equal(17, Guest<CoTourismSelectMessage.Response>(Request(new CoTourismSelectMessage.Request(HostId, room, guest))).Result);
+        Assert.Equal(18, Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request(guest))).Result);
+        Assert.Equal(16, Host<CoTourismSelectMessage.Response>(Request(new CoTourismSelectMessage.Request(HostId, room, "nobody"))).Result);
+        var chosen = Host<CoTourismSelectMessage.Response>(Request(new CoTourismSelectMessage.Request(HostId, room, guest)));
+        Assert.Equal((1, 2), (chosen.Result, chosen.Partner.Index));
+        Assert.Equal(16, Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request("nobody"))).Result);
+        var start = Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request(guest)));
+        Assert.Equal(1, start.Result);
+        Wait.Until(() => Heard<CoTourismStartedMessage.Push>(_heard).Count == 1, _other.PollMsg, what: "the start push");
+        Assert.Equal(new CoTourismStartedMessage.Push(HostId, start.StartTicks + 120_000, 2), Heard<CoTourismStartedMessage.Push>(_heard)[0]);
+        Assert.Equal(13, Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).Result);
+
+        ulong feats = _road.Features.Bag.BagOf(Other.Id).Held(SandboxPalaceIntrigue.FeatsItem);
+        _road.Clock.Advance(TimeSpan.FromSeconds(120));
+        Wait.Until(() => Heard<CoTourismEndingMessage.Push>(_own).Count == 1, _road.Player.PollMsg, what: "the host's end");
+        Wait.Until(() => Heard<CoTourismPartnerEndingMessage.Push>(_heard).Count == 1, _other.PollMsg, what: "the partner's end");
+        Assert.Equal(new CoTourismPartnerEndingMessage.Push(HostId, FeatureRoad.RoleName), Heard<CoTourismPartnerEndingMessage.Push>(_heard)[0]);
+        Assert.Equal(feats + 20, _road.Features.Bag.BagOf(Other.Id).Held(SandboxPalaceIntrigue.FeatsItem));
+        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+    }
+
+    private RoleRecord Other => _road.Server.Roles.AllRolesOf("other-uid")[0];
+
+    [Fact]
+    public void A_room_not_started_in_time_closes_and_a_viewer_leaving_changes_nothing_else()
+    {
+        _ = Heard<CoTourismExitMessage.Closed>(_own);
+        string room = Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).ContentId;
+        Assert.Equal(1, Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(HostId, room))).Result);
+        // no answer to leaving; the room still stands
+        _other.SendMsg(Request(new CoTourismExitMessage.Request(HostId, room)));
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(HostId, room))).Result);
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(8, Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(HostId, "ct9_" + HostId))).Result);
+
+        _road.Clock.Advance(SandboxPalaceIntrigue.RoomWait);
+        Wait.Until(() => Heard<CoTourismExitMessage.Closed>(_own).Count == 1, _road.Player.PollMsg, what: "the room closed");
+        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+    }
+
+    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
+    {
+        public readonly List<T> Got = new();
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
+    }
+}
