@@ -391,3 +391,22 @@ public sealed class ClothStoreTests : IDisposable
         Assert.Equal((true, true, true, false), (d.MainPanelShown, d["SaveBtn"]!.GameObject.ActiveSelf, d.SkinListShown, d.GridShown));
     }
 }
+
+/// <summary>The road through the cloth store against the sandbox.</summary>
+public sealed class ClothStoreRoadTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_road_tries_on_and_saves_a_wardrobe_dress_buys_a_shop_piece_and_comes_back_to_the_city()
+    {
+        var printed = new List<string>();
+        GmConsole.Enabled = true;
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ClothStore = true, Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(12)));
+        Assert.Contains(printed, l => l.StartsWith("smoke: cloth store wardrobe 浅碧宫装, 月白襦裙", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: cloth store bought; worn", StringComparison.Ordinal) && l.Contains("30008", StringComparison.Ordinal) && l.Contains("30019", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: back from the cloth store ok", StringComparison.Ordinal));
+    }
+}
