@@ -101,4 +101,14 @@ public sealed class PhotoDataTests : ZRUIObserver, IDisposable
         Assert.Equal([0.5f, 1.5f], PhotoSizeTableManager.Instance[1].scaleRange);
         Assert.False(PhotoSizeTableManager.Instance.TryGetAttendantRow(1, out _));
     }
+
+    [Fact]
+    public void The_shipped_photo_table_offers_the_default_background_and_each_kind_the_studio_lists()
+    {
+        PhotoDataTableManager.Instance.ClearTable();
+        PhotoDataTableManager.Instance.Load("photo_data", Resources.LoadBytes("csvData/photo_data.csv")!);
+        Assert.Contains(PhotoDataTableManager.Instance.OfType(PhotoType.background), r => r.resourceName == "10004");
+        foreach (var kind in new[] { PhotoType.bubble, PhotoType.stickers, PhotoType.frame })
+            Assert.NotEmpty(PhotoDataTableManager.Instance.OfType(kind));
+    }
 }
