@@ -51,10 +51,7 @@ public sealed class RequestCoverageTests
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
         [(28, 96)] = Picker,
-        [(34, 1)] = Studio, [(34, 2)] = Studio, [(34, 3)] = Studio, [(34, 5)] = Studio, [(34, 7)] = Studio,
     };
-
-    private const string Studio = "a photo request: no screen sends it until the studio and the album land, and the photo sandbox with them";
 
     private const string Picker = "sent by a palace-action screen that is still a stand-in; answered when that screen lands";
 }
