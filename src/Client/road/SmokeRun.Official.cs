@@ -7,7 +7,7 @@ public static partial class SmokeRun
     /// <summary>The official career's steps, walked after the faction door.</summary>
     public static ImmutableArray<string> OfficialSteps => ["sign-up notice", "sign-up screen", "back from the sign-up", "official introduction",
         "back from the introduction", "edict", "edict complete", "back from the edict",
-        "Wen Tao posts", "Wen Tao challenge", "back from Wen Tao"];
+        "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "Wen Tao new powers", "back from Wen Tao"];
 
     private sealed partial class Runner
     {
@@ -69,8 +69,9 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtOfficial(6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 7, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => !Shown<DialogOfficialWordOfEmperor>())),
-                    () => CloseGm() && Shown<DialogMain>(), "the main screen after the edict closed by a second tap and the GM panel")) yield return _result;
+            foreach (var _ in Reach(OfficialStep + 7, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => !Shown<DialogOfficialWordOfEmperor>()),
+                    Until(() => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown), Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
+                    () => CloseGm() && Shown<DialogMain>(), "the main screen after the edict closed by a second tap, its new powers and the GM panel")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtOfficial(7)) { yield return 0; yield break; }
 
@@ -81,16 +82,52 @@ public static partial class SmokeRun
             if (StopAtOfficial(8)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(OfficialStep + 9, Press(() => TapIn(WenTao.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WenTaoPost), "PassBtn", "DialogOfficialAdvancement/post " + WenTaoPost)),
-                    () => Shown<DialogStartChallenge>() && ZRUIHelper.Instance.GetInstance<DialogStartChallenge>().ChallengedOfficialId == WenTaoPost,
-                    "the challenge of the next post")) yield return _result;
+                    () => Shown<DialogStartChallenge>() && Challenge.ChallengedOfficialId == WenTaoPost && Challenge.Pages.Hint && Challenge.Shown.Hint.Length > 0,
+                    "the examination's hint for the next post")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: challenge hint: " + Challenge.Shown.Hint);
             if (StopAtOfficial(9)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 10, Then(Press<DialogStartChallenge>("BackBtn"), Until(() => !Shown<DialogStartChallenge>()),
-                    Press<DialogOfficialAdvancement>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancement>())),
-                    LeftCourt, "the main screen after the first tier's posts and the court")) yield return _result;
+            foreach (var _ in Reach(OfficialStep + 10, Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"),
+                    () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0, "the examination's first question")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: exam {Challenge.Shown.Number}: {Challenge.Shown.Question} {Challenge.Shown.One} / {Challenge.Shown.Two}");
+            if (StopAtOfficial(10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 11, AnswerExam(), () => Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WenTaoPost
+                    && !Shown<DialogStartChallenge>() && Edict.Unrolled, "the edict of the post won by the examination")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: exam passed, edict {Edict.Shown.Old} -> {Edict.Shown.New}");
+            if (StopAtOfficial(11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 12, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn")),
+                    () => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown, "the new powers after the edict")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: new powers: {NewPower.BonusLine}, {NewPower.Pictures.Count} pictures");
+            if (StopAtOfficial(12)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 13, Then(Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
+                    LeftCourt, "the main screen after the new powers and the court")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtOfficial(10)) yield return 0;
+            else if (StopAtOfficial(13)) yield return 0;
+        }
+
+        private static DialogStartChallenge Challenge => ZRUIHelper.Instance.GetInstance<DialogStartChallenge>();
+
+        private static DialogOfficialGetNewPower NewPower => ZRUIHelper.Instance.GetInstance<DialogOfficialGetNewPower>();
+
+        /// <summary>Picks the right option of every drawn question, each after the pause of the one before.</summary>
+        private IEnumerable<int> AnswerExam()
+        {
+            int count = Challenge.noRepetition.Count;
+            for (int i = 0; i < count; i++)
+            {
+                int next = i + 1;
+                string option = Challenge.curItemAnswer == 1 ? "OptionOne/optionOneBtn" : "OptionTwo/optionTwoBtn";
+                foreach (int frame in Press<DialogStartChallenge>("m_HaremStrategyPanel/answerInterface/" + option)) yield return frame;
+                if (next < count)
+                    foreach (int frame in Until(() => Challenge.index == next && !Challenge.Marks.PickedOne && !Challenge.Marks.PickedTwo)) yield return frame;
+            }
         }
 
         /// <summary>The post the Wen Tao walk starts from and the one it challenges.</summary>

@@ -10,6 +10,9 @@ public sealed partial class DialogOfficialAdvancement
     {
         public const string IconFolder = "Texture/UI/DialogOfficialRankVIP/DialogOfficialRankVIP";
 
+        /// <summary>The required-posts value of a post that names none.</summary>
+        public const uint NoRequiredPostText = 12090;
+
         /// <summary>The post of the row, set when its button is pressed.</summary>
         public uint m_CurrentCofficialId;
         public Text m_OfficialRank = null!, m_Text_EnrollNum = null!;
@@ -102,7 +105,7 @@ public sealed partial class DialogOfficialAdvancement
             }
             if (m_ApplyofficialList.Count == 0)
             {
-                m_NeedOfficialGrade.Content = LanguageTableManager.Instance.GetContent(10069);
+                m_NeedOfficialGrade.Content = LanguageTableManager.Instance.GetContent(NoRequiredPostText);
                 OfficialAdvancementColours.Plain(m_NeedOfficialGrade);
                 return;
             }
