@@ -16,13 +16,9 @@ public sealed class OfficialChallengeTests : IDisposable
         }
     });
 
-    public OfficialChallengeTests() => DialogStartChallenge.Dice = new Random(7);
+    public OfficialChallengeTests() => Dialog.Dice = new Random(7);
 
-    public void Dispose()
-    {
-        DialogStartChallenge.Dice = Random.Shared;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private static DialogStartChallenge Dialog => ZRUIHelper.Instance.GetInstance<DialogStartChallenge>();
 

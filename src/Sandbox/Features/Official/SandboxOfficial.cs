@@ -200,12 +200,14 @@ public sealed class SandboxOfficial : ISandboxFeature
         return true;
     }
 
-    /// <summary>Puts the role at a post, leaves the edict waiting and pushes the new post.</summary>
+    /// <summary>
+    /// Puts the role at a post won by a challenge and pushes it. The verdict that follows makes the client show the
+    /// edict itself, so none is left waiting: a waiting one would show the same edict a second time on the main screen.
+    /// </summary>
     private void PromoteTo(SandboxSession session, uint post)
     {
         Store.Update(session.Role!.Id, s =>
         {
-            (s.EdictOld, s.EdictNew) = (s.Post, post);
             s.Post = post;
             return 0;
         });

@@ -110,7 +110,6 @@ public sealed class BuildingDialogTests : IDisposable
     public void The_npc_allow_list(uint function, bool buildingStays, bool refused)
     {
         _building.ShowDlgBuilding(1006);
-        ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHighest>().LayerOverride = 2;
         _building.OnNPCButtonClickSwitchDialog(function);
         Assert.Equal(buildingStays, Shown<DialogBuilding>());
         Assert.Equal(refused, _f.Log.Errors.Contains("Error,please check FuntionType"));

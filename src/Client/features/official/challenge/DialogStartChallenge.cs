@@ -17,8 +17,8 @@ public sealed partial class DialogStartChallenge : ZRUIDialogBase, ZRUIObserver
     public const float PauseMilliseconds = 1000f;
     public static readonly Color BelowRecommended = Color.FromBytes(248, 80, 67), AtRecommended = Color.FromBytes(64, 189, 139);
 
-    /// <summary>The dice of the question draw (tests may seed it).</summary>
-    public static Random Dice { get; set; } = Random.Shared;
+    /// <summary>The dice of the question draw (tests seed it).</summary>
+    public Random Dice = Random.Shared;
 
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     private GameObject m_HaremStrategyPanel = null!;
