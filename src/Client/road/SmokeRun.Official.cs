@@ -7,7 +7,9 @@ public static partial class SmokeRun
     /// <summary>The official career's steps, walked after the faction door.</summary>
     public static ImmutableArray<string> OfficialSteps => ["sign-up notice", "sign-up screen", "back from the sign-up", "official introduction",
         "back from the introduction", "edict", "edict complete", "back from the edict",
-        "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "Wen Tao new powers", "back from Wen Tao"];
+        "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "Wen Tao new powers", "back from Wen Tao",
+        "Wu Lue posts", "Wu Lue challenge", "Wu Lue battle", "Wu Lue battle over", "Wu Lue edict", "back from Wu Lue",
+        "Ying Ming posts", "Gai Shi posts", "back from Gai Shi"];
 
     private sealed partial class Runner
     {
@@ -108,9 +110,75 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(OfficialStep + 13, Then(Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
                     LeftCourt, "the main screen after the new powers and the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(13)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 14, Then(TypeGm("official post " + WuLueFrom, () => UserInfo.Instance.OfficialGrade == 6),
+                    ThroughCourt(DialogBuilding.OfficialBuilding, 2)), () => WuLueRow() is { } row && row.m_PassBtn.GameObject.ActiveSelf && WuLue.Shown.Glamour.Length > 0,
+                    "the second tier's posts from the official building")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: Wu Lue lists {WuLue.m_OfficalPassbList.Count} posts, {WuLue.m_OfficalPassbList[0].m_OfficialRank.Content} … {WuLue.m_OfficalPassbList[^1].m_OfficialRank.Content}");
+            if (StopAtOfficial(14)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 15, Press(() => TapIn(WuLueRow(), "PassBtn", "DialogOfficialAdvancementMiddle/post " + WuLuePost)),
+                    () => Shown<DialogStartChallenge>() && Challenge.ChallengedOfficialId == WuLuePost && Challenge.Pages.Power && Challenge.Shown.Power.Length > 0,
+                    "the battle's hint with the recommended power")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: battle hint: {Challenge.Shown.Hint}; recommended power {Challenge.Shown.Power}");
+            if (StopAtOfficial(15)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 16, Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"), BattleOpened,
+                    "the promotion battle")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(16)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 17, Until(SkippedToResult), () => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked,
+                    "the promotion battle's result")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(17)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 18, CloseBattleResult(), () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
+                    && Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WuLuePost && Edict.Unrolled, "the edict of the post won by battle, after the return")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: battle won, edict {Edict.Shown.Old} -> {Edict.Shown.New}");
+            if (StopAtOfficial(18)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 19, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn"),
+                    Until(() => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown), Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
+                    LeftCourt, "the main screen after the edict, its new powers and the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(19)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 20, ThroughCourt(DialogBuilding.OfficialBuilding, 3),
+                    () => Shown<DialogOfficialAdvancementHigh>() && YingMing.officalPassbList.Count > 0 && YingMing.officalPassbList[0].m_Text_ApplyPlayerNum?.Content.Length > 0,
+                    "the third tier's posts with their applicant limits")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: Ying Ming lists {YingMing.officalPassbList.Count} posts, {YingMing.officalPassbList[0].m_OfficialRank.Content} … {YingMing.officalPassbList[^1].m_OfficialRank.Content}");
+            if (StopAtOfficial(20)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 21, Then(Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHigh>()),
+                    Press(() => TapNpc(4))), () => Shown<DialogOfficialAdvancementHighest>() && GaiShi.officalPassbList.Count == 1, "the highest post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: Gai Shi lists {GaiShi.officalPassbList[0].m_OfficialRank.Content}");
+            if (StopAtOfficial(21)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 22, Then(Press<DialogOfficialAdvancementHighest>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHighest>())),
+                    LeftCourt, "the main screen after the upper tiers and the court")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtOfficial(13)) yield return 0;
+            else if (StopAtOfficial(22)) yield return 0;
         }
+
+        private static DialogOfficialAdvancementHigh YingMing => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHigh>();
+
+        private static DialogOfficialAdvancementHighest GaiShi => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHighest>();
+
+        /// <summary>The post the Wu Lue walk starts from and the one it wins by battle.</summary>
+        private const uint WuLueFrom = 1006, WuLuePost = 1007;
+
+        private static DialogOfficialAdvancementMiddle WuLue => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementMiddle>();
+
+        private static OfficialPostRow? WuLueRow() => Shown<DialogOfficialAdvancementMiddle>()
+            ? WuLue.m_OfficalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WuLuePost) : null;
 
         private static DialogStartChallenge Challenge => ZRUIHelper.Instance.GetInstance<DialogStartChallenge>();
 

@@ -174,7 +174,7 @@ public sealed class OfficialChallengeTests : IDisposable
         Start(1007, grade: 6);
         Assert.Equal(1, _f.Count(31, 2));
         var battle = BattleStartMessage.Request.Read(_f.Sent.Readers.Single(r => r.BigId == 1 && r.SmallId == 123));
-        Assert.Equal((100001u, 100001u, (byte)BattleSign.Grade, "0"), (battle.ChapterId, battle.LevelId, battle.BattleSign, battle.SelfUid));
+        Assert.Equal((1200001u, 1200001u, (byte)BattleSign.Grade, "0"), (battle.ChapterId, battle.LevelId, battle.BattleSign, battle.SelfUid));
         Assert.Equal(TurnMainType.Official, CommonVariable.S_TurnMainType);
         Assert.Equal(0, (int)Hub.promoteResult);
         Assert.False(Dialog.Pages.Answer);

@@ -11,7 +11,7 @@ namespace Sandbox;
 /// promote the role ("official promote"), set its post ("official post &lt;post&gt;") and push a post's settle points
 /// ("official settle &lt;post&gt;").
 /// </summary>
-public sealed class SandboxOfficial : ISandboxFeature
+public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKind
 {
     public const string GmVerb = "official";
 
