@@ -9,7 +9,8 @@ public static partial class SmokeRun
         "back from the introduction", "edict", "edict complete", "back from the edict",
         "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "Wen Tao new powers", "back from Wen Tao",
         "Wu Lue posts", "Wu Lue challenge", "Wu Lue battle", "Wu Lue battle over", "Wu Lue edict", "back from Wu Lue",
-        "Ying Ming posts", "Gai Shi posts", "back from Gai Shi"];
+        "Ying Ming posts", "Gai Shi posts", "back from Gai Shi",
+        "power road", "power road claim", "back from the power road"];
 
     private sealed partial class Runner
     {
@@ -164,9 +165,30 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(OfficialStep + 22, Then(Press<DialogOfficialAdvancementHighest>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHighest>())),
                     LeftCourt, "the main screen after the upper tiers and the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(22)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 23, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenPowerRoad")),
+                    () => Shown<DialogOfficialPowerRoad>() && Road.listViewOfficialPageItems.Count == 4 && Road.curSelectedOfficialId == WuLuePost && Road.PageView.CurPage == 1
+                    && Road.Shown.Button == DialogOfficialPowerRoad.ReceiveText && Road.listViewOfficialRoadRewards.Count > 0, "the power road on the own post's page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: power road on page {Road.PageView.CurPage}, {Road.Shown.Post}: {Road.listViewOfficialRoadRewards.Count} rewards, {Road.Shown.Button}");
+            if (StopAtOfficial(23)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 24, Press<DialogOfficialPowerRoad>("PowerRewardPanel/GetRewardBtn"),
+                    () => GiftRewardsShown() && Road.curSelectedOfficialId == WuLuePost && Road.Shown.Button == DialogOfficialPowerRoad.ReceivedText,
+                    "the post's reward popped and the post marked received")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: power road claimed {Road.Shown.Post}: {Road.Shown.Button}");
+            if (StopAtOfficial(24)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 25, Then(CloseReward(), Press<DialogOfficialPowerRoad>("CloseBtn"), Until(() => !Shown<DialogOfficialPowerRoad>())),
+                    () => CloseGm() && Shown<DialogMain>(), "the main screen after the power road and the GM panel")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtOfficial(22)) yield return 0;
+            else if (StopAtOfficial(25)) yield return 0;
         }
+
+        private static DialogOfficialPowerRoad Road => ZRUIHelper.Instance.GetInstance<DialogOfficialPowerRoad>();
 
         private static DialogOfficialAdvancementHigh YingMing => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHigh>();
 
