@@ -10,7 +10,8 @@ public static partial class SmokeRun
         "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "Wen Tao new powers", "back from Wen Tao",
         "Wu Lue posts", "Wu Lue challenge", "Wu Lue battle", "Wu Lue battle over", "Wu Lue edict", "back from Wu Lue",
         "Ying Ming posts", "Gai Shi posts", "back from Gai Shi",
-        "power road", "power road claim", "back from the power road"];
+        "power road", "power road claim", "back from the power road",
+        "Ying Ming application", "Ying Ming applied", "Ying Ming lists", "back from the application"];
 
     private sealed partial class Runner
     {
@@ -46,7 +47,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtOfficial(1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 2, Press<DialogOfficialApplyForJon>("BackBtn"), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
+            foreach (var _ in Reach(OfficialStep + 2, Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
                     "the main screen after the sign-up screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
@@ -184,9 +185,48 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(OfficialStep + 25, Then(CloseReward(), Press<DialogOfficialPowerRoad>("CloseBtn"), Until(() => !Shown<DialogOfficialPowerRoad>())),
                     () => CloseGm() && Shown<DialogMain>(), "the main screen after the power road and the GM panel")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(25)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 26, Then(TypeGm("official post " + YingMingFrom, () => UserInfo.Instance.OfficialGrade == 12),
+                    ThroughCourt(DialogBuilding.OfficialBuilding, 3), Until(() => YingMingRow() is { } row && row.m_PassBtn.GameObject.ActiveInHierarchy),
+                    Press(() => TapIn(YingMingRow(), "PassBtn", "DialogOfficialAdvancementHigh/post " + YingMingPost))),
+                    () => Shown<DialogOfficialApplyForJon>() && Application.officialId == YingMingPost && Application.Counters.Start.Length > 1 && Application.ApplyButton.Shown,
+                    "the application of the next upper post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: application {Application.Counters}");
+            if (StopAtOfficial(26)) { yield return 0; yield break; }
+
+            _expectedTips = [LanguageTableManager.Instance.GetContent(11597)];
+            foreach (var _ in Reach(OfficialStep + 27, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace/ApplyForJoinBtn"), Confirm()),
+                    () => Application.ApplyButton.Caption == DialogOfficialApplyForJon.AppliedText && Application.Applicants.Contains(UserInfo.Instance.strName),
+                    "the post applied for, the player among its applicants")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: applied: {Application.ApplyButton.Caption}; applicants {string.Join(",", Application.Applicants)}");
+            if (StopAtOfficial(27)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 28, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/HuangListBtn"), Until(() => Application.Tabs.HuangList && Application.HuangState.NoData),
+                    Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/BattleResultBtn")),
+                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list (none yet) and the own standing")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: application lists: no imperial list yet; standing {Application.Standing.State} {Application.Standing.Points} / {Application.Standing.Rank}");
+            if (StopAtOfficial(28)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 29, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),
+                    Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHigh>())),
+                    LeftCourt, "the main screen after the application and the court")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtOfficial(25)) yield return 0;
+            else if (StopAtOfficial(29)) yield return 0;
         }
+
+        /// <summary>The post the Ying Ming walk starts from and the one it applies for.</summary>
+        private const uint YingMingFrom = 1012, YingMingPost = 1013;
+
+        private static DialogOfficialApplyForJon Application => ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>();
+
+        private static OfficialPostRow? YingMingRow() => Shown<DialogOfficialAdvancementHigh>()
+            ? YingMing.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == YingMingPost) : null;
 
         private static DialogOfficialPowerRoad Road => ZRUIHelper.Instance.GetInstance<DialogOfficialPowerRoad>();
 

@@ -76,10 +76,10 @@ public sealed class OfficialAdvancementTiersTests : IDisposable
         Assert.Equal(met ? Met : Unmet, row.m_NeedOfficialGrade.Color);
     }
 
-    /// <summary>Post 1013 asks level 60 from post 1012 (grade 12): an upper tier records the post only when every check passes and opens the application on it.</summary>
+    /// <summary>Post 1013 asks level 10 from post 1012 (grade 12): an upper tier records the post only when every check passes and opens the application on it.</summary>
     [Theory]
-    [InlineData(59u, 0u, true)]
-    [InlineData(60u, 1013u, false)]
+    [InlineData(9u, 0u, true)]
+    [InlineData(10u, 1013u, false)]
     public void A_pass_on_an_upper_tier_opens_the_application(uint level, uint recorded, bool tipped)
     {
         var row = Open<DialogOfficialAdvancementHigh>(grade: 12)[0];

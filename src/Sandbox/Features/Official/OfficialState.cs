@@ -15,6 +15,9 @@ public sealed class OfficialState
     /// <summary>The post whose battle the role is fighting (0 none): the started challenge once its battle began.</summary>
     public uint Battle;
 
+    /// <summary>The upper posts the role applied for.</summary>
+    public List<uint> Applied = new();
+
     public bool EdictWaiting => EdictNew != 0;
 }
 

@@ -56,6 +56,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         _server.RegisterGameHandler(ChallengeOfficialDataMessage.Id, ChallengeStarted);
         _server.RegisterGameHandler(PromoteEntryResultMessage.Id, ExamEnded);
         _server.RegisterGameHandler(GlamourInfoMessage.Id, GlamourAsked);
+        AttachApplications();
         Relay<StartSettlePointMessage>();
         Relay<EighteenSettlePointMessage>();
         Relay<SeventeenSettlePointMessage>();
