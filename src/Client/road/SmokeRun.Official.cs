@@ -206,11 +206,12 @@ public static partial class SmokeRun
             options.Print($"smoke: applied: {Application.ApplyButton.Caption}; applicants {string.Join(",", Application.Applicants)}");
             if (StopAtOfficial(27)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 28, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/HuangListBtn"), Until(() => Application.Tabs.HuangList && Application.HuangState.NoData),
+            foreach (var _ in Reach(OfficialStep + 28, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/HuangListBtn"),
+                    Until(() => Application.Tabs.HuangList && Application.HuangRows.Any(r => r.Name == UserInfo.Instance.strName)),
                     Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/BattleResultBtn")),
-                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list (none yet) and the own standing")) yield return _result;
+                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list with the player and the own standing")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            options.Print($"smoke: application lists: no imperial list yet; standing {Application.Standing.State} {Application.Standing.Points} / {Application.Standing.Rank}");
+            options.Print($"smoke: application lists: imperial list {string.Join(", ", Application.HuangRows)}; standing {Application.Standing.State} {Application.Standing.Points} / {Application.Standing.Rank}");
             if (StopAtOfficial(28)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(OfficialStep + 29, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),

@@ -7,7 +7,8 @@ namespace Sandbox;
 /// <summary>
 /// The applications for the upper posts: a post's sign-up state (31, 4) with its applicants of the district and a period
 /// from today; an application (31, 7) checked and paid here, answered by a fresh state or a result code; the imperial list
-/// (31, 8, none yet: 31, 9), the battle button (31, 11, always shown) and the battle list (31, 12, no battle fought yet).
+/// (31, 8: the applicants in role order, enrolled with no points yet; none: 31, 9), the battle button (31, 11, always
+/// shown) and the battle list (31, 12, no battle fought yet).
 /// </summary>
 public sealed partial class SandboxOfficial
 {
@@ -100,9 +101,18 @@ public sealed partial class SandboxOfficial
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<KingOfListMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        // no contest has been held yet
-        session.Send(MessageBody.Frame(new NoKingOfListMessage.Push()));
+        if (FeatureRequest.Read<KingOfListMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        var applicants = _server.Sessions.Where(s => s.Role is { } r && r.District == session.Role!.District && Store.Get(r.Id).Applied.Contains(request.OfficialId))
+            .Select(s => s.Role!).DistinctBy(r => r.Id).OrderBy(r => r.Id).ToList();
+        if (applicants.Count == 0)
+        {
+            session.Send(MessageBody.Frame(new NoKingOfListMessage.Push()));
+            return;
+        }
+        // no contest has been fought yet: every applicant stands enrolled with no points
+        string publish = Now().Date.AddHours(22).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        var rows = applicants.Select((r, i) => new KingOfListMessage.Row((uint)(i + 1), 0, _server.RoleInfo.StateOf(r.Id).EmbattlePower, r.Name, r.Uid, 0, publish)).ToList();
+        session.Send(MessageBody.Frame(new KingOfListMessage.Response(0, new ValueList<KingOfListMessage.Row>(rows))));
     }
 
     private void BattleButtonAsked(SandboxSession session, AbstractBinaryMsgReader reader)

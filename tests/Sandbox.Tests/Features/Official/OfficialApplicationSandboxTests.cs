@@ -17,6 +17,7 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
         Register<OfficialEntryJoinListMessage.Response>(commands);
         Register<EntryForOfficialMessage.Response>(commands);
         Register<NoKingOfListMessage.Push>(commands);
+        Register<KingOfListMessage.Response>(commands);
         Register<BattleResultBtnMessage.Response>(commands);
         Register<BattleResultInfoMessage.Response>(commands);
         Register<GlamourInfoMessage.Response>(commands);
@@ -76,9 +77,12 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
     }
 
     [Fact]
-    public void No_list_nor_battle_exists_yet_and_the_battle_button_shows()
+    public void The_imperial_list_holds_the_applicants_no_battle_exists_yet_and_the_battle_button_shows()
     {
         Ask<NoKingOfListMessage.Push, KingOfListMessage.Request>(new(1013));
+        Ask<OfficialEntryJoinListMessage.Response, EntryForOfficialMessage.Request>(new(1013));
+        var row = Assert.Single(Ask<KingOfListMessage.Response, KingOfListMessage.Request>(new(1013)).Rows);
+        Assert.Equal((1u, 0u, _road.ServerSide.Role!.Uid, (byte)0, "2026-12-31 22:00:00"), (row.RankingNumber, row.IntegralCount, row.UserId, row.ResultType, row.PublishTime));
         Assert.Equal(0, Ask<BattleResultBtnMessage.Response, BattleResultBtnMessage.Request>(new(1013)).ResultType);
         var battles = Ask<BattleResultInfoMessage.Response, BattleResultInfoMessage.Request>(new(1013));
         Assert.Equal((SandboxOfficial.NoBattle, null), (battles.Result, battles.List));
