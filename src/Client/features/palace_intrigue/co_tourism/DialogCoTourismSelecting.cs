@@ -20,7 +20,7 @@ public enum ShowFromType
 public sealed class DialogCoTourismSelecting : ZRUIDialogBase, ZRUIObserver
 {
     public const int Seats = 5;
-    public const uint TipTextId = 16932, SelectCaption = 11900;
+    public const uint TipTextId = 16932, SelectCaption = 16933;
     public const uint OutOfTimeTip = 16911, RoomNotExistTip = 16912, StartedTip = 16913, PartnerAwayTip = 16916, NoAuthorityTip = 10697, OtherTip = 11341;
     public const uint ReviewTooOftenTip = 16931, OccupiedTip = 16926, FullTip = 16927, InRoomTip = 16928, CountTip = 16929, HostJoinTip = 16930;
     public const string NoMarkTip = "请选中对象", IdPrefix = "ID = ";
