@@ -128,7 +128,7 @@ public sealed record SmokeOptions
     /// <summary>Walks the kitchen: a dish cooked by the seasoning game, the warehouse, one dish fed to the protagonist.</summary>
     public bool Kitchen { get; init; }
 
-    /// <summary>Walks the chat room hall: its first page, an open room entered.</summary>
+    /// <summary>Walks the chat rooms: a room created with a visiting bot, a line, a rename, a kick, leaving; a room entered; an invitation.</summary>
     public bool ChatRooms { get; init; }
 
 
