@@ -67,6 +67,7 @@ public static partial class SmokeRun
                     "the player's own line on the right")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room own line: " + Room!.chatItemList[^1].ShownText.Trim());
+            if (Stopped(s + 4)) { yield return 0; yield break; }
 
             _expectedTips = [Word(DialogChatRoom.ChangedTip)];
             foreach (var _ in Reach(s + 5, Then(Press<DialogChatRoom>("ChatRoomInfoPanel/SettingsBtn"), Until(() => Room is { SettingsShown: true }),
@@ -82,17 +83,20 @@ public static partial class SmokeRun
                     () => Room is { } d && d.GetPlayerItem(VisitorId) == null && d.playerShowItemDict[2].isEmpty && d.playersIconList.Count(i => !i.isEmpty) == 1, "the visitor kicked, seat 2 empty")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room kick: seat 2 empty, icons " + Room!.playersIconList.Count);
+            if (Stopped(s + 6)) { yield return 0; yield break; }
 
             _expectedTips = [DialogChatRoom.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
             foreach (var _ in Reach(s + 7, Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && RoomHallShows() != null && Room == null,
                     "the room left after the question, the hall again")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room left: " + RoomHallShows());
+            if (Stopped(s + 7)) { yield return 0; yield break; }
 
             var open = RoomHall!.chatRoomItemList.First(r => !r.LockShown);
             foreach (var _ in Reach(s + 8, Press(() => Tap(open.Transform.Find("Bg")?.GameObject, "DialogChatRoomEntrance/first open room")), () => RoomHall?.RoomSelected?.RoomID == open.Room?.RoomID,
                     "an open room picked")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 8)) { yield return 0; yield break; }
 
             _expectedTips = [DialogChatRoom.PutName(Word(DialogChatRoom.OtherHostTip), open.Room!.HostName)];
             foreach (var _ in Reach(s + 9, Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.Room?.RoomID

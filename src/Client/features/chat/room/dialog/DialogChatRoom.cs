@@ -115,6 +115,7 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
         dialogPublicUI.SetTopUIPrant(m_TopUIContainer);
         dialogPublicUI.ShowMoney(false);
         dialogPublicUI.ShowToggles(false);
+        dialogPublicUI.ShowLeftBg(false); // the tab list's backing would only cover the first seat
         dialogPublicUI.SetDescribe(DescribeType.CHAT_ROOM, DescribePosition.THREE_WORDS);
         dialogPublicUI.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
     }
