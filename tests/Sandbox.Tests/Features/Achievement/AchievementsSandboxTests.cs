@@ -60,19 +60,19 @@ public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((byte)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 1001)));
         Assert.Equal((byte)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(2, 0)));
 
-        var refused = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(1))!;
-        Assert.Equal((byte)9, refused.ReturnCode);   // 10 of 20 points
+        var refused = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(2))!;
+        Assert.Equal((byte)9, refused.ReturnCode);   // 10 of 60 points
         ulong silver = Silver;
-
-        Assert.True(_road.Features.Notices.CompleteAchievement(_road.ServerSide.Role!, 1002));
-        Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(2, 0));
-        Wait.Until(() => UserInfo.Instance.AchievementPoint == 20 && Data.ListGetAchievementRewardRecord.Any(r => r.IsCanReceive), _road.Player.PollMsg, what: "20 points, a reward receivable");
         var given = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(1))!;
         Assert.Equal((byte)1, given.ReturnCode);
         Assert.Equal(new Dictionary<uint, uint> { [500001] = 2000 }, given.DicReward);
-        Wait.Until(() => Silver == silver + 2000, _road.Player.PollMsg, what: "the silver");
+        Wait.Until(() => Silver == silver + 2000 && Data.ListGetAchievementRewardRecord.Single(r => r.Id == 1).IsReceive, _road.Player.PollMsg, what: "the silver and the record");
         var again = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(1))!;
         Assert.Equal((byte)3, again.ReturnCode);
         Assert.Equal(silver + 2000, Silver);
+
+        Assert.True(_road.Features.Notices.CompleteAchievement(_road.ServerSide.Role!, 1002));
+        Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(2, 0));
+        Wait.Until(() => UserInfo.Instance.AchievementPoint == 20, _road.Player.PollMsg, what: "20 points");
     }
 }
