@@ -61,6 +61,9 @@ public sealed partial class DialogAchievement
                 m_ListMenuItem.Add(row);
             }
             m_ListViewMenu.RePostionForUnReUse();
+            // the fold-out takes the height of every small type
+            var size = m_ListViewMenu.Transform.SizeDelta;
+            m_ListViewMenu.Transform.SizeDelta = new System.Numerics.Vector2(size.X, Math.Max(1, m_ListMenuItem.Count) * (m_ListViewMenu.cellSize.Y + m_ListViewMenu.spacingSize.Y));
         }
 
         public void UpdateBillboardState(AchievementLargeType large, AchievementSmallType small)
