@@ -34,44 +34,13 @@ public sealed partial class DialogChat
         voiceTipPanel.SetActive(false);
     }
 
-    /// <summary>Starts the voice engine for the player when this build has voice; a failure leaves the screen without voice.</summary>
     private void StartVoiceEngine()
     {
         recorder.RootPath = RootPath;
-        if (!PlatformSDKManager.Instance.IsShowVoiceSdkEngine || Voice.IsInited) return;
-        try
-        {
-            Voice.InitVoiceSdk(UserInfo.Instance.dwUserOnlyId);
-        }
-        catch (Exception e)
-        {
-            GameDebugLog.LogError(e.Message);
-        }
+        ChatVoiceRecorder.StartEngine();
     }
 
-    /// <summary>Each opening: the engine's poll, the voice folder and the message key.</summary>
-    private void PrepareVoice()
-    {
-        if (!PlatformSDKManager.Instance.IsShowVoiceSdkEngine) return;
-        GameObject.GetOrAddComponent<VoiceSdkEnginePoll>();
-        if (!Voice.IsInited) GameDebugLog.LogError("初始化失败");
-        recorder.CreateFolder(nameof(DialogChat));
-        if (!Voice._mIsObtainedKey) Voice.ApplyRecordVoiceKey(ShowKeyHandler, KeyTimeoutMs);
-    }
-
-    private void ShowKeyHandler(VoiceSdkCompleteCode code)
-    {
-        if (Voice.sVoiceEngine != null) Voice.sVoiceEngine.OnKeyApplied -= ShowKeyHandler;
-        if (code == VoiceSdkCompleteCode.VOICE_ON_MESSAGE_KEY_APPLIED_SUCC)
-        {
-            GameDebugLog.Log("VoiceSdk apply message key success");
-            Voice._mIsObtainedKey = true;
-            Voice.ChangeVoiceSdkModeMode(VoiceSdkMode.Translation);
-            return;
-        }
-        GameDebugLog.LogWarning(" VoiceSdk apply message key fail on show DialogChat with code " + code);
-        Voice._mIsObtainedKey = false;
-    }
+    private void PrepareVoice() => recorder.PrepareOnShow(GameObject, nameof(DialogChat));
 
     public void OnSpeakBtnClickDown(PointerEventData eventData) => recorder.Down(nameof(DialogChat));
 

@@ -60,6 +60,44 @@ public sealed class ChatVoiceRecorder
 
     private static VoiceSdkManager Voice => VoiceSdkManager.Instantce;
 
+    /// <summary>Starts the voice engine for the player when this build has voice; a failure leaves the screens without voice.</summary>
+    public static void StartEngine()
+    {
+        if (!PlatformSDKManager.Instance.IsShowVoiceSdkEngine || Voice.IsInited) return;
+        try
+        {
+            Voice.InitVoiceSdk(UserInfo.Instance.dwUserOnlyId);
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError(e.Message);
+        }
+    }
+
+    /// <summary>Each showing of a chat screen: the engine's poll on it, the voice folder and the message key.</summary>
+    public void PrepareOnShow(GameObject screen, string owner)
+    {
+        if (!PlatformSDKManager.Instance.IsShowVoiceSdkEngine) return;
+        screen.GetOrAddComponent<VoiceSdkEnginePoll>();
+        if (!Voice.IsInited) GameDebugLog.LogError("初始化失败");
+        CreateFolder(owner);
+        if (!Voice._mIsObtainedKey) Voice.ApplyRecordVoiceKey(KeyOnShow, KeyTimeoutMs);
+    }
+
+    private static void KeyOnShow(VoiceSdkCompleteCode code)
+    {
+        if (Voice.sVoiceEngine != null) Voice.sVoiceEngine.OnKeyApplied -= KeyOnShow;
+        if (code == VoiceSdkCompleteCode.VOICE_ON_MESSAGE_KEY_APPLIED_SUCC)
+        {
+            GameDebugLog.Log("VoiceSdk apply message key success");
+            Voice._mIsObtainedKey = true;
+            Voice.ChangeVoiceSdkModeMode(VoiceSdkMode.Translation);
+            return;
+        }
+        GameDebugLog.LogWarning(" VoiceSdk apply message key fail on show DialogChat with code " + code);
+        Voice._mIsObtainedKey = false;
+    }
+
     /// <summary>Makes the folder when missing; a missing data folder is logged.</summary>
     public void CreateFolder(string owner)
     {

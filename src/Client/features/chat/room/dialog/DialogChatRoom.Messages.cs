@@ -70,42 +70,9 @@ public sealed partial class DialogChatRoom
         m_FaceBtn.GameObject.SetActive(false); // the emoji panel is not built yet
     }
 
-    private void StartVoiceEngine()
-    {
-        if (!PlatformSDKManager.Instance.IsShowVoiceSdkEngine || Voice.IsInited) return;
-        try
-        {
-            Voice.InitVoiceSdk(UserInfo.Instance.dwUserOnlyId);
-        }
-        catch (Exception e)
-        {
-            GameDebugLog.LogError(e.Message);
-        }
-    }
+    private static void StartVoiceEngine() => ChatVoiceRecorder.StartEngine();
 
-    /// <summary>Each showing: the engine's poll, the message key and the voice folder.</summary>
-    private void PrepareVoice()
-    {
-        if (!PlatformSDKManager.Instance.IsShowVoiceSdkEngine) return;
-        GameObject.GetOrAddComponent<VoiceSdkEnginePoll>();
-        if (!Voice.IsInited) GameDebugLog.LogError("初始化失败");
-        if (!Voice._mIsObtainedKey) Voice.ApplyRecordVoiceKey(ApplyMessagekeyCallBackOnShowDlg, ChatVoiceRecorder.KeyTimeoutMs);
-        recorder.CreateFolder("ChatRoom");
-    }
-
-    private void ApplyMessagekeyCallBackOnShowDlg(VoiceSdkCompleteCode code)
-    {
-        if (Voice.sVoiceEngine != null) Voice.sVoiceEngine.OnKeyApplied -= ApplyMessagekeyCallBackOnShowDlg;
-        if (code == VoiceSdkCompleteCode.VOICE_ON_MESSAGE_KEY_APPLIED_SUCC)
-        {
-            GameDebugLog.Log("VoiceSdk apply message key success");
-            Voice._mIsObtainedKey = true;
-            Voice.ChangeVoiceSdkModeMode(VoiceSdkMode.Translation);
-            return;
-        }
-        GameDebugLog.LogWarning(" VoiceSdk apply message key fail on show DialogChat with code " + code);
-        Voice._mIsObtainedKey = false;
-    }
+    private void PrepareVoice() => recorder.PrepareOnShow(GameObject, "ChatRoom");
 
     // ---- the list ----
 
