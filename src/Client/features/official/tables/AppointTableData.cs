@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A row of "appoint_data": one appointment task by its number.</summary>
+[FeatureFace]
 public sealed class AppointTableData
 {
     /// <summary>The task number (the row key), the number the server's task list carries.</summary>
