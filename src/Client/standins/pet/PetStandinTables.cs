@@ -10,9 +10,3 @@ public sealed class CatGailvTableManager : StandinTableManager<CatGailvTableMana
 public sealed class CatPosTableManager : StandinTableManager<CatPosTableManager> { }
 public sealed class CatPropActionTableManager : StandinTableManager<CatPropActionTableManager> { }
 public sealed class CatPosOpenTableManager : StandinTableManager<CatPosOpenTableManager> { }
-public sealed class PetConstTableManager : StandinTableManager<PetConstTableManager> { }
-public sealed class PetAttributeTableManager : StandinTableManager<PetAttributeTableManager> { }
-public sealed class PetInfoTableManager : StandinTableManager<PetInfoTableManager> { }
-public sealed class PetPropTableManager : StandinTableManager<PetPropTableManager> { }
-public sealed class PetExpLvTableManager : StandinTableManager<PetExpLvTableManager> { }
-public sealed class PetTravelAwardTableManager : StandinTableManager<PetTravelAwardTableManager> { }
