@@ -1,9 +1,17 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 public static partial class SmokeRun
 {
+    public static ImmutableArray<string> ArrangingSteps => ["flower arranging", "flowers arranged", "back from the flower arranging"];
+
     private sealed partial class Runner
     {
+        private static readonly int ArrangingStep = Steps.IndexOf(ArrangingSteps[0]);
+
+        private bool ArrangingEnded => _failure != null || options.StopAtStep is { } stop && ArrangingSteps.Contains(stop);
+
         private static DialogPresentFlower? Present => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogPresentFlower>() : null;
 
         /// <summary>
@@ -84,13 +92,14 @@ public static partial class SmokeRun
             foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
                     () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower show")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in WalkFlowerArranging(s + 10)) yield return _;
+            foreach (var _ in WalkFlowerArranging()) yield return _;
         }
 
         /// <summary>Flower arranging: the flower house's arranging tab with the first recipe's materials, one flower composed (its tip, one more in the bag), and back.</summary>
-        private IEnumerable<int> WalkFlowerArranging(int s)
+        private IEnumerable<int> WalkFlowerArranging()
         {
-            foreach (var _ in Reach(s, Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(1))),
+            int s = ArrangingStep;
+            foreach (var _ in Reach(s, Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(1))),
                     () => Arranging is { Rows.Count: > 0, CurrentChooseFlowerArrangingID: > 0 } a && a.Slot(0).Shown, "the arranging screen with the first recipe's materials")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             var arranging = Arranging!;
