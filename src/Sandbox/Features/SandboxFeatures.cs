@@ -109,6 +109,7 @@ public sealed class SandboxFeatures
         Quests.ActivityQuests = Activities.WelfareQuests;
         // "pay N" / "consume N": the pay and consume activities count N as paid or spent
         Gm.AddCommand("pay", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Paid(session, r.Id, n)));
+        Gm.AddCommand(SandboxActivities.EndVerb, (_, words) => Activities.EndSoon(words));
         Gm.AddCommand("consume", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Consumed(session, r.Id, n)));
         Exchange = new SandboxExchange(server) { Bag = Bag };
         Invest = new SandboxInvest(server) { Bag = Bag };

@@ -49,7 +49,8 @@ public sealed partial class SandboxActivities : ISandboxFeature
         PayStore = new SqlitePayActivityStore(server.Database);
     }
 
-    public IReadOnlyList<SandboxActivity> Activities { get; }
+    /// <summary>The district's activities; the GM's end replaces the list (never changes it in place).</summary>
+    public IReadOnlyList<SandboxActivity> Activities { get; private set; }
 
     /// <summary>Activities whose configuration the info page serves though the list does not name them (the task-reach goals, which no hub opens).</summary>
     public IReadOnlyList<SandboxActivity> Unlisted { get; } = UnlistedDefaults(DateTimeOffset.UnixEpoch);
@@ -203,7 +204,8 @@ public sealed partial class SandboxActivities : ISandboxFeature
         {
             w.WriteStartObject();
             w.WriteStartArray("date");
-            foreach (var a in Activities)
+            long now = NowMilliseconds;
+            foreach (var a in Activities.Where(a => Listed(a, now)))
             {
                 w.WriteStartObject();
                 w.WriteString("act_title", a.Title);

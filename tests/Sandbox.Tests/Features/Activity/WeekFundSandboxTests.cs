@@ -104,3 +104,46 @@ public sealed class WeekFundSandboxTests : IDisposable
         Assert.Equal(before + 1, Held(100102));
     }
 }
+
+/// <summary>The GM's early end of an activity and the list that names only activities whose reward period lies ahead.</summary>
+public sealed class ActivityEndingSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new();
+
+    public void Dispose() => _road.Dispose();
+
+    [Fact]
+    public void An_ended_activity_keeps_its_list_place_until_its_reward_end_then_leaves_it()
+    {
+        var activities = _road.Features.Activities;
+        long now = _road.Clock.Now.ToUnixTimeSeconds();
+        Assert.True(activities.EndSoon(["activityend", "9007", "5"]));
+        var ended = activities.Activities.Single(static a => a.Id == 9007);
+        Assert.Equal(now + 5, SandboxActivities.RewardEnd(ended.Configuration));
+        Assert.Contains("\"OverTime\":" + (now + 5), ended.Configuration, StringComparison.Ordinal);
+        Assert.Contains("累积消费", ended.Configuration, StringComparison.Ordinal);
+        Assert.True(SandboxActivities.Listed(ended, (now + 4) * 1000));
+        Assert.False(SandboxActivities.Listed(ended, (now + 4) * 1000 + 1));
+        // an activity without a reward end is always listed
+        Assert.True(SandboxActivities.Listed(activities.Activities.Single(static a => a.Id == 9005), long.MaxValue));
+    }
+
+    public static TheoryData<string[]> BadEnds => new()
+    {
+        { ["activityend", "9999", "5"] },
+        { ["activityend", "9007", "0"] },
+        { ["activityend", "9007", "3601"] },
+        { ["activityend", "9007", "-5"] },
+        { ["activityend", "9005", "5"] },
+        { ["activityend", "9007"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEnds))]
+    public void A_bad_end_is_refused_and_changes_nothing(string[] words)
+    {
+        var before = _road.Features.Activities.Activities;
+        Assert.False(_road.Features.Activities.EndSoon(words));
+        Assert.Same(before, _road.Features.Activities.Activities);
+    }
+}
