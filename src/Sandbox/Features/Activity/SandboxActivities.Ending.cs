@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -14,7 +15,7 @@ public sealed partial class SandboxActivities
     public const string EndVerb = "activityend";
     public const int MaxEndSeconds = 3600;
 
-    private static readonly string[] EndKeys = ["OverTime", "RewardOverTime", "endTime", "getEndTime"];
+    private static readonly ImmutableArray<string> EndKeys = ["OverTime", "RewardOverTime", "endTime", "getEndTime"];
     private static readonly JsonSerializerOptions Relaxed = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly object _ending = new();
 
