@@ -126,12 +126,14 @@ public sealed class SandboxFeatures
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
+        Photos = new SandboxPhotos(server) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList() };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
         Activities.PostOf = roleId => Official.Store.Get(roleId).Post;
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
         Battle.AddKind(SandboxFaction.BattleType, Faction);
+        Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
         Servants.CompanionBonus = Companions.BonusOf;
@@ -196,6 +198,7 @@ public sealed class SandboxFeatures
             Official,
             Faction,
             Flowers,
+            Photos,
         ];
     }
 
@@ -313,6 +316,9 @@ public sealed class SandboxFeatures
     public SandboxServants Servants { get; }
     public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }
+
+    /// <summary>The photo albums: lists, taking, deleting, comments and likes.</summary>
+    public SandboxPhotos Photos { get; }
 
     /// <summary>The role card's decorations: the list, purchases, "looked at" reports and saves.</summary>
     public SandboxDecorations Decorations { get; }
