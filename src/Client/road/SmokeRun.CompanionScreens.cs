@@ -9,7 +9,9 @@ public static partial class SmokeRun
     public static ImmutableArray<string> CompanionScreenSteps =>
     [
         "intimacy raised", "companion screen", "grade lift", "companion next page", "companion music", "companion titles", "companion details",
-        "details next page", "back on the companion", "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given", "back from the companion screens",
+        "details next page", "back on the companion", "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given",
+        "companion chat", "chat replies", "chat answer", "chat ended", "chat red dot", "chat red packet", "red packet show", "red packet opened",
+        "back from the companion screens",
     ];
 
     private sealed partial class Runner
@@ -135,10 +137,92 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: gift given, intimacy {had} -> {CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy}, gifts now {GiftsShow()}");
             if (CompanionScreensEnded(s + 14)) { yield return 0; yield break; }
-            // the gift screen's close shows the companion screen again; from there the top bar's return leads out
-            foreach (var _ in Reach(s + 15, Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null)), () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
+            // the gift screen's close shows the companion screen again
+            foreach (var _ in Reach(s + 15, Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null),
+                        Press<DialogCompanion>("NPCTalkButton")),
+                    () => ChatShows() != null && Chat.InputState == NPCChatInputStateType.CLICK_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.PromptText,
+                    "the chat with the companion, waiting for the player")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat shows " + ChatShows());
+            if (CompanionScreensEnded(s + 15)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 16, Press<DialogNPCChat>("ChatChooseButton"), () => RepliesShow() is { } offered && offered.Count == 3, "three opening replies offered")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat replies " + string.Join(" / ", RepliesShow()!));
+            if (CompanionScreensEnded(s + 16)) { yield return 0; yield break; }
+
+            bool typing = false;
+            foreach (var _ in Reach(s + 17, Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1"),
+                    () => (typing |= Chat.InputState == NPCChatInputStateType.NPCREPLY && Chat.NPCInputStateText.GameObject.ActiveSelf) && Chat.InputState == NPCChatInputStateType.CLICK_INPUT
+                        && Chat.npcChatTimeItemList.Count > 0 && Chat.playerChatItemList.Count == 1 && Chat.npcChatItemList.Count > 0,
+                    "the reply picked after a time row, the companion typing, then its answer")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat answer " + ChatShows());
+            if (CompanionScreensEnded(s + 17)) { yield return 0; yield break; }
+
+            string endTip = DialogNPCChat.EndTipHead + SandboxChatIntimacy + DialogNPCChat.EndTipTail;
+            _expectedTips = [endTip];
+            foreach (var _ in Reach(s + 18, Then(Press<DialogNPCChat>("ChatChooseButton"), Until(() => RepliesShow() is { Count: > 0 }), Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1")),
+                    () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && TipManager.Instance.Last == endTip
+                        && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat ended " + ChatShows());
+            if (CompanionScreensEnded(s + 18)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 19, Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogNPCChat>() && CompanionScreen.NPCTalkDotImage.GameObject.ActiveSelf,
+                    "the companion screen with the chat's red dot: the companion wrote back")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s + 19)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogNPCChat.RedPacketWaitingTip];
+            foreach (var _ in Reach(s + 20, Then(Press<DialogCompanion>("NPCTalkButton"), Until(() => Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.UNGET)), Press<DialogNPCChat>("ChatChooseButton")),
+                    () => TipManager.Instance.Last == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown, "the companion's red packet in the chat, to be opened first")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat with a red packet " + ChatShows());
+            if (CompanionScreensEnded(s + 20)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 21, Press(() => Chat.npcChatItemList.LastOrDefault(r => r.State == NPCRedpacketStateType.UNGET) is { } row
+                        && Tap(row.RedPacketUnGetBgImage.GameObject, "DialogNPCChat/red packet")), () => Shown<DialogRedPacketShow>(), "the red packet shown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s + 21)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogRedPacketShow.TakenTip];
+            foreach (var _ in Reach(s + 22, Press<DialogRedPacketShow>("BgSceneImage/GetRedPacketButton"),
+                    () => !Shown<DialogRedPacketShow>() && TipManager.Instance.Last == DialogRedPacketShow.TakenTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                        && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: red packet opened " + ChatShows());
+            if (CompanionScreensEnded(s + 22)) { yield return 0; yield break; }
+
+            // from the chat the top bar's return leads to the companion screen and out
+            foreach (var _ in Reach(s + 23, Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogNPCChat>() && CompanionScreenShows() != null)),
+                    () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
                     "the main screen after the companion screens")) yield return _result;
             if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>The intimacy the sandbox adds for a finished dialogue.</summary>
+        private const uint SandboxChatIntimacy = 10;
+
+        private static DialogNPCChat Chat => ZRUIHelper.Instance.GetInstance<DialogNPCChat>();
+
+        /// <summary>The chat's rows by kind, the input's text and today's chats left.</summary>
+        private static string? ChatShows()
+        {
+            if (!Shown<DialogNPCChat>()) return null;
+            var c = Chat;
+            return $"{c.npcChatTimeItemList.Count} time, {c.playerChatItemList.Count} player, {c.npcChatItemList.Count} companion, {c.npcChatEndSiteItemList.Count} end rows; "
+                + $"last line \"{c.npcChatItemList.LastOrDefault()?.NPCChatContentText.Content}\"; input \"{c.ChatChooseText.Content}\", {c.NPCTodayChatCountText.Content} left";
+        }
+
+        /// <summary>The texts of the shown reply options, once the panel is open.</summary>
+        private static List<string>? RepliesShow()
+        {
+            if (!Shown<DialogNPCChat>() || !Chat.ReplyPanelShown) return null;
+            return Chat.NPCChatRelyComponentList.Where(o => o.Replymage.GameObject.ActiveSelf && o.ReplyTextStr.Length > 0).Select(o => o.ReplyText.Content).ToList();
         }
 
         /// <summary>The page's name, grade, title, intimacy, bonus, liked gifts and music, once the page is filled.</summary>
