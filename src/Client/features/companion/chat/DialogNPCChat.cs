@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Client;
@@ -19,7 +20,7 @@ public sealed partial class DialogNPCChat : ZRUIDialogBase, ZRUIObserver
     public const uint CountCaptionId = 11207, BottomHintId = 11205, InfoTextId = 11206, NoChatsInfoId = 12008, PlayWayCaptionId = 10910;
 
     /// <summary>The typing texts, in turn every half second.</summary>
-    public static readonly uint[] TypingTextIds = [11208, 11485, 11486];
+    public static readonly ImmutableArray<uint> TypingTextIds = [11208, 11485, 11486];
 
     /// <summary>The value the server never sends as a line; noted and skipped.</summary>
     public const uint NotALine = 1700000;
