@@ -144,6 +144,15 @@ public sealed partial class DialogServantData : ZRBaseData
         UpdateServantList(ListServantData);
     }
 
+    /// <summary>Rebuilds every listed servant's unit after a change that raises them all (the companions' grades and keepsakes); nothing before the list came.</summary>
+    public void UpdateAllServants()
+    {
+        if (ListServantData.Count == 0) return;
+        foreach (var s in ListServantData) dicCombatServant[s.Id] = UpdateCombatServantInfo(s);
+        NeedSort = true;
+        Notify(DialogServantDataType.List, null);
+    }
+
     /// <summary>Rebuilds the leading role after a change only outside sources know of (marriage, skins, rank, titles).</summary>
     public void UpdateProtagonist()
     {

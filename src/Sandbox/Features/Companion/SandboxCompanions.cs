@@ -12,7 +12,7 @@ namespace Sandbox;
 /// entry it pushes the companion list, each companion's keepsake and claimed grades, the chats and
 /// the claimed daily and lasting awards; it answers the list (1), the claimed awards (3, 4), the
 /// music (23), a chosen music (24, kept when the table has it), a seen grade rise (31, no answer),
-/// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag), the day's gifts (12) and the chats (14–17, 32). A new UTC day zeroes the day's intimacy
+/// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag), the day's gifts (12), the chats (14–17, 32) and the awards (5, 6, 36–39). A new UTC day zeroes the day's intimacy
 /// and counts, and an online role is told so. The GM's "companion intimacy ID N" adds lasting intimacy.
 /// </summary>
 public sealed partial class SandboxCompanions : ISandboxFeature
@@ -90,13 +90,12 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     /// <summary>The role's companions as they stand today (a stale day is rolled over first).</summary>
     public CompanionState StateOf(RoleRecord role)
     {
-        uint initiative = Tables.InitiativePerDay(VipOf(role));
         return Store.Update(role.Id, () => Start(role), s =>
         {
             if (s.Day != Today) NewDay(s);
             if (!s.InitiativeSet)
             {
-                s.InitiativeLeft = initiative;
+                s.InitiativeLeft = SandboxCompanionTables.CompanionChatsPerDay;
                 s.InitiativeSet = true;
             }
             return s;
@@ -161,6 +160,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         C.GetNpcInfo or C.GetDayAward or C.GetPerpetualAward or C.GetCurrentBgmMusicId or C.GetKeepsakeInNpcDating or C.GetNpcIntimacyGradeAward
             or C.SetCurrentBgmMusicId or C.RestoreNpcLastPerpetualIntimacy or C.GiveGift or C.GetGift => null,
         C.AddNpcChatData or C.GetOneNpcChatData or C.TakeEndOneNpcChatData or C.GetNpcTodayChatCount or C.GetRedPacketInNpcChat => null,
+        C.AddDayAward or C.AddPerpetualAward or C.AddAllDayAward or C.AddAllPerpetualAward or C.AddNpcIntimacyGradeAward or C.AddAllNpcIntimacyGradeAward => null,
         _ => $"companion sub-type {r.SubType} is not answered here",
     };
 
@@ -205,6 +205,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
                 break;
             default:
                 AnswerChat(session, r);
+                AnswerAward(session, r);
                 break;
         }
     }
