@@ -41,6 +41,21 @@ public sealed class ServantUnitTests : IDisposable
     }
 
     [Fact]
+    public void A_companion_list_or_attribute_refresh_rebuilds_every_cached_unit()
+    {
+        Hub.UpdateServantList(new List<ServantData> { Full(Card, level: 2), Full(Leader, embattle: false, station: EmbattlePositionType.Two) });
+        var card = Hub.dicCombatServant[Card];
+        var leader = Hub.dicCombatServant[Leader];
+        var companions = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+        companions.RefreshCompanionNPCInfo(new Dictionary<uint, CompanionNPCInfo>(), new Dictionary<uint, uint>()); // the companions' bonus may have changed
+        Assert.NotSame(card, Hub.dicCombatServant[Card]);
+        Assert.NotSame(leader, Hub.dicCombatServant[Leader]);
+        var rebuilt = Hub.dicCombatServant[Card];
+        companions.RefreshAttribute(true);
+        Assert.NotSame(rebuilt, Hub.dicCombatServant[Card]);
+    }
+
+    [Fact]
     public void A_world_boss_takes_the_bosss_current_hit_points_only_with_base_hp()
     {
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateWorldBossHpAndLevel(3, 123456);
