@@ -1,6 +1,7 @@
 namespace Client;
 
-/// <summary>Stand-in until its feature lands: change of the appointment count.</summary>
+/// <summary>How the appointment count changed, sent with the count request.</summary>
+[FeatureFace]
 public enum AppointTimesChangeType : byte
 {
     NOCHANGE = 0,
