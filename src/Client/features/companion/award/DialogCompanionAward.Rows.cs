@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Client;
 
@@ -75,6 +76,12 @@ public sealed partial class DialogCompanionAward
                     break;
             }
             billboardMenuListView.RePostionForUnReUse();
+            // the unfolded menu is as tall as its rows, so the billboards below it move out of its way
+            if (billboardMenuItemList.Count > 0)
+            {
+                var rect = billboardMenuListView.rectTransform;
+                rect.SizeDelta = new Vector2(rect.SizeDelta.X, billboardMenuListView.GetContentSize().Y);
+            }
         }
 
         public void SetSelected(bool selected)
