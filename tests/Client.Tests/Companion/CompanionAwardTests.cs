@@ -97,9 +97,12 @@ public sealed class CompanionAwardTests : IDisposable
         // only the companion with grade data has a dot: the first one reaches grades 1 and 2
         Assert.Equal([true, false, false, false, false], grades.billboardMenuItemList.Select(m => m.billboardRedDotImg.ActiveSelf));
         _f.Sent.Clear();
+        float below = Screen.billboardItemList[2].RectTrans.AnchoredPosition.Y;
         grades.m_Btn.Press();
         Assert.Equal(1, Sent(C.GetNpcIntimacyGradeAward));
         Assert.True(grades.isUnfold);
+        // the billboard below moves down by the whole menu: five companions of 64 with 8 between
+        Assert.Equal(below - (5 * 64 + 4 * 8), Screen.billboardItemList[2].RectTrans.AnchoredPosition.Y, 0.5f);
         Reply(MessageBody.Frame(new C.GradeAwards(true, 300000, ValueList<uint>.Empty)));
         Assert.Equal([("350/100", AwardButtonStateType.UNGET), ("350/300", AwardButtonStateType.UNGET), ("350/600", AwardButtonStateType.JUMPTOCOMPANION)], Rows);
         Assert.Equal(300000u, Screen.CurrentRewardListNPCItemID);

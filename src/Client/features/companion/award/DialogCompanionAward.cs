@@ -49,6 +49,7 @@ public sealed partial class DialogCompanionAward : ZRUIDialogBase, ZRUIObserver
         m_ZRDropView = m_ListViewBillboard.GameObject.GetOrAddComponent<ZRUIDropView>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, this);
         BuildBillboards();
+        m_ZRDropView.Init();
     }
 
     private void BuildBillboards()
