@@ -76,7 +76,6 @@ public sealed class SandboxFeatures
         Battle.GuideBattleWon += Guide.GuideBattleWon;
         StoryTalks = new SandboxStoryTalks(server);
         Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
-        Appointments = new SandboxAppointments(server) { Bag = Bag };
         StoryTalks.Companions = Companions;
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
         Servants.NpcVisited += Quests.NpcVisited;
@@ -173,7 +172,6 @@ public sealed class SandboxFeatures
             Guide,
             StoryTalks,
             Companions,
-            Appointments,
             Quests,
             Schedule,
             Growing,
@@ -343,9 +341,6 @@ public sealed class SandboxFeatures
 
     /// <summary>The companions: their intimacy, keepsakes, claimed awards and music.</summary>
     public SandboxCompanions Companions { get; }
-
-    /// <summary>The appointment tasks (module 45) without their screens.</summary>
-    public SandboxAppointments Appointments { get; }
 
     /// <summary>The quests and adventures.</summary>
     public SandboxQuests Quests { get; }

@@ -46,7 +46,7 @@ public sealed class RequestCoverageTests
         [(3, 4)] = "one chapter again: the client never sends it, the server pushes the chapter when it changes",
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         
-        [(45, 4)] = "collecting a finished appointment task: tasks come from the official career's appointment work, which answers it",
+        [(45, 1)] = StandIn, [(45, 8)] = StandIn,
         [(23, 11)] = StandIn,
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",

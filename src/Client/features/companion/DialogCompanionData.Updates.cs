@@ -240,14 +240,10 @@ public sealed partial class DialogCompanionData
 
     // appointment tasks
 
-    /// <summary>The task list replaced by the given one (the current list itself is only told again); notice 25.</summary>
     public void UpdateTaskList(Dictionary<uint, AppointTaskData> tasks)
     {
-        if (!ReferenceEquals(tasks, currentTaskListData))
-        {
-            currentTaskListData.Clear();
-            foreach (var (k, v) in tasks) currentTaskListData[k] = v;
-        }
+        currentTaskListData.Clear();
+        foreach (var (k, v) in tasks) currentTaskListData[k] = v;
         Notify(this, CompanionNPCMessageType.TASKLIST, currentTaskListData);
     }
 

@@ -144,23 +144,13 @@ public sealed partial class DialogServantData : ZRBaseData
         UpdateServantList(ListServantData);
     }
 
-    /// <summary>
-    /// Rebuilds every listed servant's unit after a change that may raise them all (the companions'
-    /// grades and keepsakes); told as a re-sort only when a unit's attributes or power changed.
-    /// </summary>
+    /// <summary>Rebuilds every listed servant's unit after a change that raises them all (the companions' grades and keepsakes); nothing before the list came.</summary>
     public void UpdateAllServants()
     {
-        bool changed = false;
-        foreach (var s in ListServantData)
-        {
-            var unit = UpdateCombatServantInfo(s);
-            if (dicCombatServant.TryGetValue(s.Id, out var was) && was.CombatPower == unit.CombatPower && was.Attribute.Equals(unit.Attribute)) continue;
-            dicCombatServant[s.Id] = unit;
-            changed = true;
-        }
-        if (!changed) return;
+        if (ListServantData.Count == 0) return;
+        foreach (var s in ListServantData) dicCombatServant[s.Id] = UpdateCombatServantInfo(s);
         NeedSort = true;
-        UpdateServantListSort();
+        Notify(DialogServantDataType.List, null);
     }
 
     /// <summary>Rebuilds the leading role after a change only outside sources know of (marriage, skins, rank, titles).</summary>

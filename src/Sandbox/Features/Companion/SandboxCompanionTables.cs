@@ -86,9 +86,6 @@ public sealed class SandboxCompanionTables
     /// <summary>Per VIP level: the chats a day.</summary>
     public Dictionary<uint, uint> ChatsByVip { get; } = new();
 
-    /// <summary>Per VIP level: the appointments that may be bought in a day.</summary>
-    public Dictionary<uint, uint> AppointPurchasesByVip { get; } = new();
-
     /// <summary>The chats the companions may open of their own in a day.</summary>
     public const uint CompanionChatsPerDay = 1;
 
@@ -153,10 +150,7 @@ public sealed class SandboxCompanionTables
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_talk_data.csv", log))
             t.Talk.TryAdd(SandboxCsv.Uint(r, "编号"), new SandboxTalkLine(SandboxCsv.Uint(r, "类型"), SandboxCsv.UintList(r, "回答")));
         foreach (var r in SandboxCsv.FileRows(folder, "privilege_data.csv", log))
-        {
             t.ChatsByVip.TryAdd(SandboxCsv.Uint(r, "VIP等级"), SandboxCsv.Uint(r, "每日聊天次数"));
-            t.AppointPurchasesByVip.TryAdd(SandboxCsv.Uint(r, "VIP等级"), SandboxCsv.Uint(r, "委派任务购买次数"));
-        }
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_bgm_data.csv", log)) t.MusicIds.Add(SandboxCsv.Uint(r, "编号"));
         t.DailyInteractions = SandboxConstants.FromFolder(folder, log).Uint(DailyInteractionsConstant);
         return t;

@@ -3,11 +3,13 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Asks for the appointment counts, telling whether the count changed (45, 8).</summary>
+/// <summary>Stand-in until its feature lands: appointment count request with its change type (45, 8).</summary>
 [FeatureFace]
 public sealed class UpdateAppointTimesWriter : RequestLogicCommand<UpdateAppointTimesWriter>
 {
-    public UpdateAppointTimesWriter() : base(UpdateAppointTimesMessage.Id) { }
+    public UpdateAppointTimesWriter() : base(UpdateAppointTimesMessage.Id)
+    {
+    }
 
     public AbstractBinaryMsgWriter Writer(AppointTimesChangeType appointTimesChange)
     {

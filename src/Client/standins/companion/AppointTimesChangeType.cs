@@ -1,7 +1,6 @@
 namespace Client;
 
-/// <summary>How the appointment count changed, sent with the count request.</summary>
-[FeatureFace]
+/// <summary>Stand-in until its feature lands: change of the appointment count.</summary>
 public enum AppointTimesChangeType : byte
 {
     NOCHANGE = 0,
