@@ -144,13 +144,23 @@ public sealed partial class DialogServantData : ZRBaseData
         UpdateServantList(ListServantData);
     }
 
-    /// <summary>Rebuilds every listed servant's unit after a change that raises them all (the companions' grades and keepsakes); nothing before the list came.</summary>
+    /// <summary>
+    /// Rebuilds every listed servant's unit after a change that may raise them all (the companions'
+    /// grades and keepsakes); told as a re-sort only when a unit's attributes or power changed.
+    /// </summary>
     public void UpdateAllServants()
     {
-        if (ListServantData.Count == 0) return;
-        foreach (var s in ListServantData) dicCombatServant[s.Id] = UpdateCombatServantInfo(s);
+        bool changed = false;
+        foreach (var s in ListServantData)
+        {
+            var unit = UpdateCombatServantInfo(s);
+            if (dicCombatServant.TryGetValue(s.Id, out var was) && was.CombatPower == unit.CombatPower && was.Attribute.Equals(unit.Attribute)) continue;
+            dicCombatServant[s.Id] = unit;
+            changed = true;
+        }
+        if (!changed) return;
         NeedSort = true;
-        Notify(DialogServantDataType.List, null);
+        UpdateServantListSort();
     }
 
     /// <summary>Rebuilds the leading role after a change only outside sources know of (marriage, skins, rank, titles).</summary>
