@@ -94,6 +94,7 @@ public sealed class SandboxFeatures
         PieceStore = new SandboxPieceStore(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
+        Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         server.RoleInfo.Titles = r =>
         {
@@ -175,6 +176,7 @@ public sealed class SandboxFeatures
             CardDraws,
             PieceStore,
             Chat,
+            Mail,
             Shop,
             Vip,
             Recharge,
@@ -253,6 +255,7 @@ public sealed class SandboxFeatures
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }
+    public SandboxMail Mail { get; }
 
     /// <summary>The mall's goods lists and purchases.</summary>
     public SandboxShop Shop { get; }

@@ -15,6 +15,9 @@ public sealed class ChatFeature : IClientFeature
         r.Entrance<DialogPrivateChat>("DialogPrivateChat");
         r.Entrance<DialogChat>("DialogChat");
         r.Entrance<DialogMail>("DialogMail");
+        r.Response<CmdUpdateMailResponseData>();
+        r.Response<CmdUpdateSingleMailResponseData>();
+        r.Response<CmdHandleMailResponseData>();
         r.Response<CmdReceiveWorldChatInfoResponse>();
         r.Response<CmdReceiveWorldChatInfoResponseFromLs>();
         r.Response<CmdReceiveWorldChatInfoResponseFromPs>();

@@ -5,4 +5,3 @@ namespace Client;
 
 public sealed class BubbleTypeTableManager : StandinTableManager<BubbleTypeTableManager> { }
 public sealed class BubbleDataTableManager : StandinTableManager<BubbleDataTableManager> { }
-public sealed class MailTableManager : StandinTableManager<MailTableManager> { }
