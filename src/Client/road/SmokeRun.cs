@@ -350,6 +350,12 @@ public static partial class SmokeRun
                 foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
                 foreach (var step in WalkWelfare()) yield return step; if (WelfareEnded) yield break;
             }
+            // a stop at a mail step walks the mail box straight from the city
+            if (options.StopAtStep is { } mailStop && MailSteps.Contains(mailStop))
+            {
+                foreach (var step in WalkMail()) yield return step;
+                yield break;
+            }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: bag shows " + BagShows());

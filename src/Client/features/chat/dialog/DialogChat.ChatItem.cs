@@ -243,12 +243,9 @@ public sealed partial class DialogChat
             return height;
         }
 
-        /// <summary>The text colour of the bubble's table row (the last matching row whose colour parses).</summary>
-        private static void SetTextColor(InlineText content, uint bubbleId)
-        {
-            foreach (var (_, row) in BubbleDataTableManager.Instance)
-                if (CommonFunc.ToSafeUint32(row["资源名称"]) == bubbleId && Color.TryParseHtml(row["颜色"], out var c)) content.color = c;
-        }
+        /// <summary>The text colour of the bubble's first table row (black when none, or when its colour does not parse).</summary>
+        private static void SetTextColor(InlineText content, uint bubbleId) =>
+            content.color = Color.TryParseHtml(BubbleDataTableManager.Instance.GetBubbleTextColor(bubbleId), out var c) ? c : Color.Black;
 
         public float VoiceFrameHeight => effectiveVoiceBg == null ? 0 : effectiveVoiceBg.Transform.SizeDelta.Y;
 

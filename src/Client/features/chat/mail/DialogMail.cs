@@ -188,7 +188,8 @@ public sealed partial class DialogMail : ZRUIDialogBase, ZRUIObserver
         m_ListMailData.Clear();
         m_ListMailData.AddRange(m_DialogMailData.GetMailList());
         foreach (var _ in m_ListMailData) m_ListViewMail.AddItemForReUse();
-        m_ListViewMail.GetContent().LocalPosition = Vector3.Zero;
+        // back to the top: the content sits at its anchor, the viewport's top-left
+        m_ListViewMail.GetContent().AnchoredPosition = Vector2.Zero;
     }
 
     private void UpdateMailNum() =>
