@@ -4,7 +4,8 @@ namespace Client;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> MailSteps => ["mail box", "mail taken", "mail one-key take", "divorce agreement", "agreement refused", "mail one-key delete", "back from the mail"];
+    public static ImmutableArray<string> MailSteps => ["mail box", "mail taken", "mail one-key take", "divorce agreement", "agreement refused", "mail one-key delete", "back from the mail",
+        "bot's private message"];
 
     private sealed partial class Runner
     {
@@ -74,9 +75,23 @@ public static partial class SmokeRun
             if (StopsAt(step + 5)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(step + 6, null, () => BackFrom(() => MailBox != null), "the main screen after the mail box")) yield return _result;
-            if (_failure != null) yield return Fail();
-            if (StopsAt(step + 6)) yield return 0;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 6)) { yield return 0; yield break; }
+
+            // the bot writes a private message: the chat strip's private dot lights and the conversation's history file gains its line
+            var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+            strip.ShowPrivateChatDot(false);
+            string history = JsonFileHelper.JsonRootPath + "/" + JsonFileHelper.HistoryFileName(BotPeer, UserInfo.Instance.dwUserOnlyId);
+            int lines = File.Exists(history) ? File.ReadAllLines(history).Length : 0;
+            foreach (var _ in Reach(step + 7, TypeGm("pm bot", () => strip.showDot && File.Exists(history) && File.ReadAllLines(history).Length == lines + 1),
+                    () => MainHud() != null && strip.redDot.GameObject.ActiveInHierarchy, "the bot's private message: the strip's dot and a line in its history file")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: bot's private message in " + history + ": " + File.ReadAllLines(history)[^1]);
+            if (StopsAt(step + 7)) yield return 0;
         }
+
+        /// <summary>The sandbox's bot that writes private messages.</summary>
+        private const string BotPeer = "sandbox_bot_1";
 
         private static string MailRows() => string.Join(", ", MailBox!.Rows.Select(r => $"{r.TitleText} {r.SenderText} {r.TimeText}{(r.UnreadShown ? " unread" : "")}"));
 

@@ -95,6 +95,7 @@ public sealed class SandboxFeatures
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
         Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
+        PrivateChat = new SandboxPrivateChat(server) { Bag = Bag, Gm = Gm, RoleState = r => server.RoleInfo.StateOf(r.Id) };
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         server.RoleInfo.Titles = r =>
         {
@@ -177,6 +178,7 @@ public sealed class SandboxFeatures
             PieceStore,
             Chat,
             Mail,
+            PrivateChat,
             Shop,
             Vip,
             Recharge,
@@ -256,6 +258,7 @@ public sealed class SandboxFeatures
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }
     public SandboxMail Mail { get; }
+    public SandboxPrivateChat PrivateChat { get; }
 
     /// <summary>The mall's goods lists and purchases.</summary>
     public SandboxShop Shop { get; }

@@ -18,6 +18,16 @@ public sealed class ChatFeature : IClientFeature
         r.Response<CmdUpdateMailResponseData>();
         r.Response<CmdUpdateSingleMailResponseData>();
         r.Response<CmdHandleMailResponseData>();
+        r.Response<ReceiveMsgFromOther>();
+        r.Response<ReceiveSelfMsgFromSelfLs>();
+        r.Response<ReceivePrivateChatOneHeadInfoResponse>();
+        r.Response<ReceivePrivateChatAllHeadInfoResponse>();
+        r.Response<CmdPrivateChatOffLineMessageData>();
+        r.Response<CmdInitEmojiListMessageData>();
+        r.Response<CmdAlreadyHadBubble>();
+        r.Response<CmdCanBuyBubble>();
+        r.Response<CmdActivityBubble>();
+        r.Response<CmdReceiveBuyBubbleResult>();
         r.Response<CmdReceiveWorldChatInfoResponse>();
         r.Response<CmdReceiveWorldChatInfoResponseFromLs>();
         r.Response<CmdReceiveWorldChatInfoResponseFromPs>();
