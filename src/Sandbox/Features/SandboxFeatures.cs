@@ -96,6 +96,8 @@ public sealed class SandboxFeatures
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
         Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
         PrivateChat = new SandboxPrivateChat(server) { Bag = Bag, Gm = Gm, RoleState = r => server.RoleInfo.StateOf(r.Id) };
+        Chat.BubbleOf = PrivateChat.BubbleOf;
+        server.RoleInfo.Bubble = PrivateChat.BubbleOf;
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         server.RoleInfo.Titles = r =>
         {

@@ -74,6 +74,9 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private uint BubbleResource(long roleId) => Tables.Bubbles.TryGetValue(StateOf(roleId).Active, out var b) ? b.Resource : SandboxChat.DefaultBubble;
 
+    /// <summary>The resource id of the bubble the role has in use.</summary>
+    public uint BubbleOf(RoleRecord role) => BubbleResource(role.Id);
+
     // ---- who is who ----
 
     private sealed record Peer(string Uid, string Name, uint Head, uint Frame, uint Vip, uint Level, RoleRecord? Role);
@@ -242,6 +245,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
             return;
         }
         session.Send(MessageBody.Frame(new OwnedBubblesMessage.Response(Owned(s))));
+        _server.RoleInfo.PushRecord(session);
     }
 
     private void BuyBubble(SandboxSession session, AbstractBinaryMsgReader reader)

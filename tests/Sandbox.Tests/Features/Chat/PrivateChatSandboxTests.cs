@@ -129,6 +129,7 @@ public sealed class PrivateChatSandboxTests : IDisposable
         _own.Clear();
         _road.Send(() => _own.OfType<OwnedBubblesMessage.Response>().Any(), CmdAlreadyHadBubbleSend.Instance.Writer(1010002));
         Assert.Equal([new BubbleEntry(1010001, false), new BubbleEntry(1010002, true)], _own.OfType<OwnedBubblesMessage.Response>().Single().Entries);
+        Assert.Equal(20000u, _road.Features.PrivateChat.BubbleOf(_road.ServerSide.Role!)); // the resource the chat lines and the role record carry
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(CmdAlreadyHadBubbleSend.Instance.Writer(1010004));
         Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "dropped");
