@@ -236,8 +236,12 @@ public sealed partial class DialogCompanionData
 
     public void UpdateTaskList(Dictionary<uint, AppointTaskData> tasks)
     {
-        currentTaskListData.Clear();
-        foreach (var (k, v) in tasks) currentTaskListData[k] = v;
+        // the answers that change a task in place hand the model its own map
+        if (!ReferenceEquals(tasks, currentTaskListData))
+        {
+            currentTaskListData.Clear();
+            foreach (var (k, v) in tasks) currentTaskListData[k] = v;
+        }
         Notify(this, CompanionNPCMessageType.TASKLIST, currentTaskListData);
     }
 
