@@ -26,6 +26,8 @@ public sealed class SandboxFeatures
         ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
         Notices = new SandboxMainNotices(server);
+        Achievements = new SandboxAchievements(server) { Bag = Bag };
+        Notices.Achievements = Achievements;
         Court = new SandboxCourt(server) { Bag = Bag };
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
@@ -77,7 +79,7 @@ public sealed class SandboxFeatures
         StoryTalks = new SandboxStoryTalks(server);
         Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
         StoryTalks.Companions = Companions;
-        Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
+        Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag, AchievementCompleted = Achievements.IsCompleted };
         Servants.NpcVisited += Quests.NpcVisited;
         Quests.ReachedMainScene += Servants.PushSceneNpcs;
         Battle.ReturnedToMainScene += Servants.PushSceneNpcs;
@@ -127,7 +129,7 @@ public sealed class SandboxFeatures
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Marriage.Friends = Friends;
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
-        ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends };
+        ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends, Gm = Gm };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Photos = new SandboxPhotos(server)
@@ -202,6 +204,7 @@ public sealed class SandboxFeatures
             Garden,
             Fishing,
             ChatRooms,
+            Achievements,
             Cooking,
             PersonInfo,
             Friends,
@@ -234,6 +237,7 @@ public sealed class SandboxFeatures
     public SandboxCooking Cooking { get; }
 
     public SandboxChatRooms ChatRooms { get; }
+    public SandboxAchievements Achievements { get; }
 
     public SandboxFishing Fishing { get; }
 
