@@ -96,6 +96,10 @@ public sealed class SandboxFeatures
         PieceStore = new SandboxPieceStore(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
+        Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
+        PrivateChat = new SandboxPrivateChat(server) { Bag = Bag, Gm = Gm, RoleState = r => server.RoleInfo.StateOf(r.Id) };
+        Chat.BubbleOf = PrivateChat.BubbleOf;
+        server.RoleInfo.Bubble = PrivateChat.BubbleOf;
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         server.RoleInfo.Titles = r =>
         {
@@ -187,6 +191,8 @@ public sealed class SandboxFeatures
             CardDraws,
             PieceStore,
             Chat,
+            Mail,
+            PrivateChat,
             Shop,
             Vip,
             Recharge,
@@ -268,6 +274,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }
+    public SandboxMail Mail { get; }
+    public SandboxPrivateChat PrivateChat { get; }
 
     /// <summary>The mall's goods lists and purchases.</summary>
     public SandboxShop Shop { get; }

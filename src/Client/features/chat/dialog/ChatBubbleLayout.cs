@@ -51,10 +51,7 @@ public static class ChatBubbleLayout
         return height;
     }
 
-    /// <summary>The text colour of the bubble's table row (the last matching row whose colour parses).</summary>
-    public static void SetTextColor(InlineText content, uint bubbleId)
-    {
-        foreach (var (_, row) in BubbleDataTableManager.Instance)
-            if (CommonFunc.ToSafeUint32(row["资源名称"]) == bubbleId && Color.TryParseHtml(row["颜色"], out var c)) content.color = c;
-    }
+    /// <summary>The text colour of the bubble's first table row (black when none, or when its colour does not parse).</summary>
+    public static void SetTextColor(InlineText content, uint bubbleId) =>
+        content.color = Color.TryParseHtml(BubbleDataTableManager.Instance.GetBubbleTextColor(bubbleId), out var c) ? c : Color.Black;
 }

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Asks for the chat bubbles (23, 11); the answers are read when the bubbles land.</summary>
+/// <summary>Asks for the chat bubbles (23, 11): no fields; answered by the owned, buyable and activity lists.</summary>
 public sealed class CmdAllBubbleSend : RequestLogicCommand<CmdAllBubbleSend>
 {
     public CmdAllBubbleSend() : base(AllBubbleMessage.Id)
