@@ -117,12 +117,12 @@ public sealed class BackMainTests : IDisposable
         _ = UITools.Instance;
         var registry = ZRUIHelper.Instance;
         registry.GetInstance<DialogMyPhoto>();
-        registry.GetInstance<DialogAchievement>();
+        registry.GetInstance<DialogActivityFortuneCat>();
         registry.GetInstance<DialogMain>();
         StandinCallLog.Clear();
         _data.RemoveDialogInstance();
-        Assert.Equal(["DialogAchievement.OnDestory()", "DialogMyPhoto.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
-        Assert.False(registry.ContainInstance<DialogMyPhoto>() || registry.ContainInstance<DialogAchievement>());
+        Assert.Equal(["DialogActivityFortuneCat.OnDestory()", "DialogMyPhoto.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
+        Assert.False(registry.ContainInstance<DialogMyPhoto>() || registry.ContainInstance<DialogActivityFortuneCat>());
         Assert.True(registry.ContainInstance<DialogMain>());
         Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
     }

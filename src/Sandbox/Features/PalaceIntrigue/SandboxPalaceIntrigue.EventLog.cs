@@ -8,7 +8,7 @@ namespace Sandbox;
 public sealed partial class SandboxPalaceIntrigue
 {
     /// <summary>Event kinds the palace actions write.</summary>
-    public const int EventGossip = 3, EventGreeting = 4, EventVisit = 5, EventReturnVisit = 6, EventCallIn = 10, EventDrinking = 11, EventPromotion = 12, EventKneadFace = 13,
+    public const int EventSendFlower = 1, EventBeSentFlower = 2, EventGossip = 3, EventGreeting = 4, EventVisit = 5, EventReturnVisit = 6, EventCallIn = 10, EventDrinking = 11, EventPromotion = 12, EventKneadFace = 13,
         EventHongbaoOut = 14, EventHongbaoGet = 15, EventShutUp = 17, EventEnzeWorld = 18;
 
     /// <summary>The most entries a role's log keeps; older ones go first.</summary>
@@ -81,6 +81,14 @@ public sealed partial class SandboxPalaceIntrigue
         if (r == null) return;
         var ids = r.RecordIds.ToHashSet(StringComparer.Ordinal);
         EventLogs.Update(session.Role!.Id, static () => new EventLogState(), s => s.Events.RemoveAll(e => ids.Contains(e.SortNum)));
+    }
+
+    /// <summary>A flower gift: the giver's log keeps it as sent, the recipient's (a real role) as received, each with the flower and count.</summary>
+    public void LogFlowerGift(RoleRecord giver, string recipientId, uint flowerId, uint count)
+    {
+        void Fill(LoggedEvent e) => (e.FlowerId, e.FlowerCount) = (flowerId, count);
+        LogEvent(giver, recipientId, EventSendFlower, Fill, receiverCopy: false);
+        LogEvent(giver, recipientId, EventBeSentFlower, Fill, initiatorCopy: false);
     }
 
     /// <summary>
