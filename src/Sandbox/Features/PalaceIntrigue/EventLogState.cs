@@ -10,9 +10,6 @@ public sealed class LoggedEvent
     /// <summary>When it happened, ms since 1970.</summary>
     public long At;
 
-    /// <summary>The flowers of a flower kind: the flower table's row and how many.</summary>
-    public uint FlowerId, FlowerCount;
-
     public long HongbaoTime;
     public string HongbaoOnlyId = "", ContentId = "";
     public uint HongbaoAmount;

@@ -114,7 +114,8 @@ public sealed class FlowerSandboxTests : IDisposable
         Wait.Until(() => _own.EventLogs.Count > before, _road.Player.PollMsg, what: "the giver's event log");
         var sent = Assert.Single(_own.EventLogs[^1].Records);
         Assert.Equal((1, _road.ServerSide.Role!.Uid, OtherRole.Uid, Peach, 3u), (sent.Kind, sent.InitiatorId, sent.ReceiverId, sent.FlowerId, sent.FlowerCount));
-        var theirs = _road.Features.Intrigue.EventLogs.Get(OtherRole.Id, static () => new EventLogState()).Events.Where(e => e.Kind is 1 or 2).ToList();
+        var theirs = _road.Features.Intrigue.EventLogs.Get(OtherRole.Id, static () => new EventLogState()).Events
+            .Where(e => e.Kind is 1 or 2 && e.InitiatorId != SandboxPalaceIntrigue.SeedVisitor).ToList(); // past the sample player's seeded flowers
         Assert.Equal([(2, _road.ServerSide.Role!.Uid, Peach, 3u)], theirs.Select(e => (e.Kind, e.InitiatorId, e.FlowerId, e.FlowerCount)));
     }
 
