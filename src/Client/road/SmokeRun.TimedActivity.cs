@@ -116,7 +116,8 @@ public static partial class SmokeRun
             if (StopsAt(TimedStep + 6)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(TimedStep + 7, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
-            if (_failure != null) yield return Fail();
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(TimedStep + 7)) yield return 0;
         }
     }
 }

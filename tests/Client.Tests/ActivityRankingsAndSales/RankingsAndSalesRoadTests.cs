@@ -1,0 +1,26 @@
+namespace Client.Tests.ActivityRankingsAndSales;
+
+/// <summary>The road through the timed hub's ranking and flash-sale pages against the sandbox, by presses only.</summary>
+public sealed class RankingsAndSalesRoadTests : IDisposable
+{
+    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void The_road_reads_a_ranking_with_its_rewards_and_buys_a_flash_sale_goods_in_its_window()
+    {
+        GmConsole.Enabled = true;
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, StopAtStep = "back from the timed hub", Print = printed.Add }) == 0, string.Join("\n", printed));
+        // the sandbox's robots by power around the player, who is found on the list with its own place and power
+        var ranking = Assert.Single(printed, static l => l.StartsWith("smoke: ranking shows ", StringComparison.Ordinal));
+        Assert.StartsWith("smoke: ranking shows 宫女小翠 战力：52000; 第1名 宫女小翠 52000,第2名 宫女小红 31000,", ranking);
+        Assert.Matches("; 我的排名：[1-4] 我的战力：[0-9]+; models [12]$", ranking);
+        Assert.Contains("smoke: ranking rewards 第1名: 升星石x3,银两x5000 | 第2名: 经验丹（小）x2", printed);
+        // the goods on sale counts the purchase up and the stock down; the one not yet open keeps counting to its start
+        Assert.Contains(printed, static l => l.StartsWith("smoke: flash sale shows 经验丹（中） 7.5折扣： 限购：0/2 剩余：50 距结束：", StringComparison.Ordinal) && l.Contains("| 升星石 6折扣： 限购：0/1 剩余：20 距开抢：", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: flash sale after buying 经验丹（中） 7.5折扣： 限购：1/2 剩余：49 距结束：", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: back from the timed hub ok", StringComparison.Ordinal));
+    }
+}
