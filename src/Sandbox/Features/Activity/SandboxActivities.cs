@@ -103,6 +103,11 @@ public sealed partial class SandboxActivities : ISandboxFeature
                 "{" + times + ",\"ImgName\":\"PayRank\",\"Describe\":\"充值冲榜\",\"Rank\":2,\"RewardItemIdList\":[{\"ItemIdList\":[101003,500001]},{\"ItemIdList\":[101000]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[3,5000]},{\"ItemNumberList\":[2]}]}"),
             new SandboxActivity(ConsumeRankId, ConsumeRankKind, "消费排行",
                 "{" + times + ",\"ImgName\":\"ConsumeRank\",\"Describe\":\"消费冲榜\",\"Rank\":2,\"RewardItemIdList\":[{\"ItemIdList\":[101003,500001]},{\"ItemIdList\":[101000]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[3,5000]},{\"ItemNumberList\":[2]}]}"),
+            new SandboxActivity(OfficialRankId, OfficialRankKind, "官品排行",
+                $"{start},{end}||{start},{rewardEnd}||OfficialRank||官品冲榜||101003,500001&&101000||3,5000&&2||2"),
+            new SandboxActivity(TimedFukubukuroId, TimedFukubukuroKind, "限时福袋",
+                "{" + times + ",\"ImgName\":\"TimedFukubukuro\",\"Describe\":\"开福袋得好礼\",\"RewardItemIdList\":[101000,101001,101003,500001,100103,101002,101005]," +
+                "\"RewardItemNumberList\":[2,1,1,5000,2,1,1],\"RewardItemRandomList\":[0.3,0.2,0.1,0.2,0.1,0.05,0.05]}"),
             new SandboxActivity(9003, 108, "福利达成",
                 "{" + lower + ",\"tittlePic\":\"Welfare\",\"desc\":\"完成任务领奖励\",\"taskIdList\":[70001,70002]," +
                 "\"allRewardList\":[{\"oneTaskRewardList\":[100101]},{\"oneTaskRewardList\":[100102]}]," +
@@ -136,6 +141,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
         AttachPayTiers();
         AttachTimedMall();
         AttachSecKillMall();
+        AttachFukubukuro();
     }
 
     /// <summary>A week-fund day's draw (155, 67): the sandbox sells no week fund, so no role takes part and every draw is refused.</summary>
@@ -255,7 +261,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// </summary>
     private void Answer(SandboxSession session, MessageId pair, uint id)
     {
-        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerRanking(session, pair, id)) return;
+        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerFukubukuro(session, pair, id) || AnswerRanking(session, pair, id)) return;
         if (pair == WeekFundInfoMessage.Id)
             session.Send(MessageBody.Frame(new WeekFundInfoMessage.Reply(id, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0)));
     }

@@ -44,7 +44,7 @@ public static class ActivityPages
         [ActivityType.CONTINUOUS_PAY] = ById<DialogActivityContinuousPay>(),
         [ActivityType.CUMULATIVE_CONSUME] = ById<DialogActivityCumulativeConsume>(),
         [ActivityType.FONTANA_DI_TREVI] = ById<DialogActivityComingSoon>(),
-        [ActivityType.TIMED_FUKUBUKURO] = ById<DialogActivityComingSoon>(),
+        [ActivityType.TIMED_FUKUBUKURO] = ById<DialogActivityTimedFukubukuro>(),
         [ActivityType.LEVEL_RANK] = ById<DialogActivityLevelRank>(),
         [ActivityType.OFFICIAL_RANK] = ById<DialogActivityOfficialRank>(),
         [ActivityType.VIP_CARD] = ById<DialogActivityWeekCard>(),
