@@ -4,7 +4,7 @@ namespace Client;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> TimedActivitySteps => ["timed hub", "timed hub rankings", "timed hub rank rewards", "timed hub rank list", "timed hub cumulative pay", "timed hub seckill", "timed hub seckill bought", "back from the timed hub"];
+    public static ImmutableArray<string> TimedActivitySteps => ["timed hub", "timed hub rankings", "timed hub rank rewards", "timed hub rank list", "timed hub cumulative pay", "timed hub seckill", "timed hub seckill bought", "timed hub lucky bag", "timed hub lucky bag drawn", "timed hub lucky bag records", "back from the timed hub"];
 
     private sealed partial class Runner
     {
@@ -31,6 +31,14 @@ public static partial class SmokeRun
 
         private static string SecKillShows(DialogActivitySecKillMall p) => string.Join(" | ", p.listViewSinglePayList.Select(static r =>
             r.NameTxt.Content + " " + r.DiscountNumberTxt.Content + r.DiscountTxt.Content + " " + r.TimedBuyTxt.Content + " " + r.SurplusTxt.Content + " " + r.TimeDiscountTxt.Content + r.TimeTxt.Content));
+
+        private static DialogActivityTimedFukubukuro? OpenLuckyBag => TimedHub.currentDialog is DialogActivityTimedFukubukuro { GameObject.ActiveSelf: true } p ? p : null;
+
+        private static DialogActivityTimedFukubukuroReward LuckyBagDialog => ZRUIHelper.Instance.GetInstance<DialogActivityTimedFukubukuroReward>();
+
+        private static string LuckyBagShows(DialogActivityTimedFukubukuro p) =>
+            "tokens " + p.CurrentMoneyNumberTxt.Content + ", one " + p.UseOneConsumeNumberTxt.Content + " ten " + p.UseTenConsumeNumberTxt.Content
+            + ", hints " + p.OneUpgradeImg.GameObject.ActiveSelf + "/" + p.TenUpgradeImg.GameObject.ActiveSelf;
 
         /// <summary>The flash-sale goods whose window is open.</summary>
         private static DialogActivitySecKillMall.SecKillMallItem? OnSale(DialogActivitySecKillMall p) =>
@@ -115,9 +123,30 @@ public static partial class SmokeRun
             options.Print("smoke: flash sale after buying " + SecKillShows(OpenSecKill!));
             if (StopsAt(TimedStep + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(TimedStep + 7, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
+            foreach (var _ in Reach(TimedStep + 7, Press(() => PressTimedRow(ActivityType.TIMED_FUKUBUKURO)),
+                    () => OpenLuckyBag is { } bag && ZRDataSubjectManager.Instance.GetData<DialogActivityData>().TimedFukubukuro.ContainsKey(bag.ActivityId) && bag.CurrentMoneyNumberTxt.Content.Length > 0,
+                    "the lucky bag with its tokens, costs and the pool's first prizes")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(TimedStep + 7)) yield return 0;
+            var luckyBag = OpenLuckyBag!;
+            options.Print("smoke: lucky bag shows " + LuckyBagShows(luckyBag));
+            if (StopsAt(TimedStep + 7)) { yield return 0; yield break; }
+
+            string tokens = luckyBag.CurrentMoneyNumberTxt.Content;
+            foreach (var _ in Reach(TimedStep + 8, Then(Press(() => Tap(luckyBag.UseTenBtn.GameObject, "DialogActivityTimedFukubukuro/UseTenBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+                    () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !ZRUIHelper.Instance.DialogVisible<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: lucky bag drawn, " + LuckyBagShows(luckyBag));
+            if (StopsAt(TimedStep + 8)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(TimedStep + 9, Press(() => Tap(luckyBag.RewardRecordBtn.GameObject, "DialogActivityTimedFukubukuro/RewardRecordBtn")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>() && LuckyBagDialog.recordList.Count >= 10, "the lucky bag's records, newest first")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: lucky bag records " + LuckyBagDialog.recordList.Count + ", newest " + LuckyBagDialog.recordList[0].NameTxt.Content + " " + LuckyBagDialog.recordList[0].GetTxt.Content + " " + LuckyBagDialog.recordList[0].RewardTxt.Content);
+            if (StopsAt(TimedStep + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(TimedStep + 10, Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>())), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(TimedStep + 10)) yield return 0;
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_reads_a_ranking_with_its_rewards_and_buys_a_flash_sale_goods_in_its_window()
+    public void The_road_reads_a_ranking_with_its_rewards_buys_a_flash_sale_goods_in_its_window_and_opens_ten_lucky_bags()
     {
         GmConsole.Enabled = true;
         var printed = new List<string>();
@@ -21,6 +21,10 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
         // the goods on sale counts the purchase up and the stock down; the one not yet open keeps counting to its start
         Assert.Contains(printed, static l => l.StartsWith("smoke: flash sale shows 经验丹（中） 7.5折扣： 限购：0/2 剩余：50 距结束：", StringComparison.Ordinal) && l.Contains("| 升星石 6折扣： 限购：0/1 剩余：20 距开抢：", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: flash sale after buying 经验丹（中） 7.5折扣： 限购：1/2 剩余：49 距结束：", StringComparison.Ordinal));
+        // the seeded 20 tokens: ten bags cost ten, their ten prizes head the records
+        Assert.Contains("smoke: lucky bag shows tokens 20, one 1 ten 10, hints True/True", printed);
+        Assert.Contains("smoke: lucky bag drawn, tokens 10, one 1 ten 10, hints True/True", printed);
+        Assert.Contains(printed, static l => l.StartsWith("smoke: lucky bag records 10, newest ", StringComparison.Ordinal) && l.Contains(" 获得了 ", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: back from the timed hub ok", StringComparison.Ordinal));
     }
 }

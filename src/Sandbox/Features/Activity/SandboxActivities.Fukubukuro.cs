@@ -72,6 +72,7 @@ public sealed partial class SandboxActivities
         uint cost = request.Draws == 1 ? tables.LuckyBagOneCost : tables.LuckyBagTenCost;
         if (cost == 0) return null;
         var role = session.Role!;
+        if (Bag.BagOf(role.Id).Held(FukubukuroToken) < cost) return null;
         var won = new List<(uint ItemId, uint Count)>();
         var weights = config.Prizes.Select(static p => p.Weight).ToList();
         for (int i = 0; i < request.Draws; i++)
