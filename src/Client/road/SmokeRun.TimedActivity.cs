@@ -4,7 +4,7 @@ namespace Client;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> TimedActivitySteps => ["timed hub", "timed hub rankings", "timed hub rank rewards", "timed hub rank list", "timed hub cumulative pay", "timed hub seckill", "timed hub seckill bought", "timed hub lucky bag", "timed hub lucky bag drawn", "timed hub lucky bag records", "back from the timed hub"];
+    public static ImmutableArray<string> TimedActivitySteps => ["timed hub", "timed hub rankings", "timed hub rank rewards", "timed hub rank list", "timed hub cumulative pay", "timed hub seckill", "timed hub seckill bought", "timed hub lucky bag", "timed hub lucky bag drawn", "timed hub lucky bag records", "timed hub conversion", "timed hub converted", "timed hub conversion at its limit", "back from the timed hub"];
 
     private sealed partial class Runner
     {
@@ -39,6 +39,13 @@ public static partial class SmokeRun
         private static string LuckyBagShows(DialogActivityTimedFukubukuro p) =>
             "tokens " + p.CurrentMoneyNumberTxt.Content + ", one " + p.UseOneConsumeNumberTxt.Content + " ten " + p.UseTenConsumeNumberTxt.Content
             + ", hints " + p.OneUpgradeImg.GameObject.ActiveSelf + "/" + p.TenUpgradeImg.GameObject.ActiveSelf;
+
+        private static DialogActivityRewardConversion? OpenConversion => TimedHub.currentDialog is DialogActivityRewardConversion { GameObject.ActiveSelf: true } p && p.listViewConversionList.Count > 0 ? p : null;
+
+        private static string ConversionShows(DialogActivityRewardConversion p) => string.Join(" | ", p.listViewConversionList.Select(static r =>
+            string.Join(",", r.listConversionItem.Select(static c => (c.TableData?.Name ?? "?") + "x" + c.NumberTxt.Content)) + " = "
+            + string.Join(",", r.listRewardItem.Select(static c => (c.TableData?.Name ?? "?") + "x" + c.NumberTxt.Content)) + " " + r.ConversionNumberTxt.Content
+            + (r.RestrictionTxt.GameObject.ActiveSelf ? " " + r.RestrictionTxt.Content : "")));
 
         /// <summary>The flash-sale goods whose window is open.</summary>
         private static DialogActivitySecKillMall.SecKillMallItem? OnSale(DialogActivitySecKillMall p) =>
@@ -144,9 +151,32 @@ public static partial class SmokeRun
             options.Print("smoke: lucky bag records " + LuckyBagDialog.recordList.Count + ", newest " + LuckyBagDialog.recordList[0].NameTxt.Content + " " + LuckyBagDialog.recordList[0].GetTxt.Content + " " + LuckyBagDialog.recordList[0].RewardTxt.Content);
             if (StopsAt(TimedStep + 9)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(TimedStep + 10, Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>())), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
+            foreach (var _ in Reach(TimedStep + 10, Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>()),
+                    Press(() => PressTimedRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(TimedStep + 10)) yield return 0;
+            options.Print("smoke: conversion shows " + ConversionShows(OpenConversion!));
+            if (StopsAt(TimedStep + 10)) { yield return 0; yield break; }
+
+            var exchange = OpenConversion!.listViewConversionList[0];
+            string left = exchange.ConversionNumberTxt.Content;
+            foreach (var _ in Reach(TimedStep + 11, Then(Press(() => Tap(exchange.ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+                    () => OpenConversion is { } p && p.listViewConversionList[0].ConversionNumberTxt.Content != left, "a conversion made: its rewards shown, its count down")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: converted, " + ConversionShows(OpenConversion!));
+            if (StopsAt(TimedStep + 11)) { yield return 0; yield break; }
+
+            string limit = LanguageTableManager.Instance.GetContent(11799);
+            _expectedTips = [limit];
+            foreach (var _ in Reach(TimedStep + 12, Press(() => Tap(OpenConversion!.listViewConversionList[0].ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")),
+                    () => TipManager.Instance.Last == limit, "the conversion refused past its limit")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: conversion refused: " + TipManager.Instance.Last);
+            if (StopsAt(TimedStep + 12)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(TimedStep + 13, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(TimedStep + 13)) yield return 0;
         }
     }
 }

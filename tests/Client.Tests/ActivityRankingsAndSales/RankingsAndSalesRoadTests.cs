@@ -8,7 +8,7 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_reads_a_ranking_with_its_rewards_buys_a_flash_sale_goods_in_its_window_and_opens_ten_lucky_bags()
+    public void The_road_reads_a_ranking_with_its_rewards_buys_a_flash_sale_goods_in_its_window_opens_ten_lucky_bags_and_converts_up_to_the_limit()
     {
         GmConsole.Enabled = true;
         var printed = new List<string>();
@@ -25,6 +25,10 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
         Assert.Contains("smoke: lucky bag shows tokens 20, one 1 ten 10, hints True/True", printed);
         Assert.Contains("smoke: lucky bag drawn, tokens 10, one 1 ten 10, hints True/True", printed);
         Assert.Contains(printed, static l => l.StartsWith("smoke: lucky bag records 10, newest ", StringComparison.Ordinal) && l.Contains(" 获得了 ", StringComparison.Ordinal));
+        // the conversion allowed once: made, then refused with the limit's tip
+        Assert.Contains("smoke: conversion shows 银两x1000 = 经验丹（小）x2 今日剩余兑换次数：1 | 经验丹（小）x2,经验丹（中）x1 = 升星石x1 今日剩余兑换次数：3 需要等级：100", printed);
+        Assert.Contains(printed, static l => l.StartsWith("smoke: converted, 银两x1000 = 经验丹（小）x2 今日剩余兑换次数：0 |", StringComparison.Ordinal));
+        Assert.Contains("smoke: conversion refused: 兑换次数已用完", printed);
         Assert.Contains(printed, static l => l.StartsWith("smoke: back from the timed hub ok", StringComparison.Ordinal));
     }
 }

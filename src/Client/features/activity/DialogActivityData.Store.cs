@@ -65,6 +65,9 @@ public partial class DialogActivityData
         Store(SecKillMall, data.ActivityId, data, DialogActivityDataType.SECKILL_MALL_LIST, false);
     }
 
+    /// <summary>An exchange's answer, told with its record.</summary>
+    public void GetConversionReward(RewardConversionData data) => Notify(DialogActivityDataType.GET_CONVERSION_REWARD_LIST, data);
+
     public void UpdateRewardConversionList(RewardConversionListData data)
     {
         if (RewardConversion.TryGetValue(data.ActivityId, out var held)) data.RedPoint = held.RedPoint;

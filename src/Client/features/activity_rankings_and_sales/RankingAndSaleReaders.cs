@@ -10,23 +10,7 @@ public static class RankingAndSaleReaders
 {
     public static DialogActivityRewardConversion.RewardConversionInfo ConfigureToRewardConversion(uint activityId, string? text) =>
         ReadPattern<DialogActivityRewardConversion.RewardConversionJsonInfo, DialogActivityRewardConversion.RewardConversionInfo>(
-            activityId, text, ",类型：兑换活动,读取Json失败", static (j, info) =>
-            {
-                info.ImgName = j.ImgName;
-                info.Describe = j.Describe;
-                var driving = Need(j.Id, "Id");
-                FillTiers(info.DicConversionInfo, driving.Count, i => new DialogActivityRewardConversion.ConversionInfo
-                {
-                    Id = driving[i],
-                    ConversionMax = At(j.ConversionMax, i, "ConversionMax"),
-                    LevelRestriction = At(j.LevelRestriction, i, "LevelRestriction"),
-                    VipRestriction = At(j.VipRestriction, i, "VipRestriction"),
-                    ConsumeItemIdList = Ids(j.ConsumeItemIdList, i, "ConsumeItemIdList"),
-                    ConsumeItemNumberList = Counts(j.ConsumeItemNumberList, i, "ConsumeItemNumberList"),
-                    RewardItemIdList = Ids(j.RewardItemIdList, i),
-                    RewardItemNumberList = Counts(j.RewardItemNumberList, i),
-                }, static c => c.Id);
-            }, RewardConversionListWriter.Writer);
+            activityId, text, DialogActivityRewardConversion.ReadFailedSuffix, FillRewardConversion, RewardConversionListWriter.Writer);
 
     public static DialogActivityTimedMall.TimedMallInfo ConfigureToTimedMall(uint activityId, string? text) =>
         ReadPattern<DialogActivityTimedMall.TimedMallJsonInfo, DialogActivityTimedMall.TimedMallInfo>(activityId, text,
@@ -173,5 +157,24 @@ public static class RankingAndSaleReaders
         info.ImgName = j.ImgName;
         info.Describe = j.Describe;
         FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
+    }
+
+    /// <summary>The conversions by id in the text's order, a later duplicate id replacing the earlier; a list shorter than "Id" fails the read.</summary>
+    public static void FillRewardConversion(DialogActivityRewardConversion.RewardConversionJsonInfo j, DialogActivityRewardConversion.RewardConversionInfo info)
+    {
+        info.ImgName = j.ImgName;
+        info.Describe = j.Describe;
+        var driving = Need(j.Id, "Id");
+        FillTiers(info.DicConversionInfo, driving.Count, i => new DialogActivityRewardConversion.ConversionInfo
+        {
+            Id = driving[i],
+            ConversionMax = At(j.ConversionMax, i, "ConversionMax"),
+            LevelRestriction = At(j.LevelRestriction, i, "LevelRestriction"),
+            VipRestriction = At(j.VipRestriction, i, "VipRestriction"),
+            ConsumeItemIdList = Ids(j.ConsumeItemIdList, i, "ConsumeItemIdList"),
+            ConsumeItemNumberList = Counts(j.ConsumeItemNumberList, i, "ConsumeItemNumberList"),
+            RewardItemIdList = Ids(j.RewardItemIdList, i),
+            RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+        }, static c => c.Id);
     }
 }

@@ -108,6 +108,10 @@ public sealed partial class SandboxActivities : ISandboxFeature
             new SandboxActivity(TimedFukubukuroId, TimedFukubukuroKind, "限时福袋",
                 "{" + times + ",\"ImgName\":\"TimedFukubukuro\",\"Describe\":\"开福袋得好礼\",\"RewardItemIdList\":[101000,101001,101003,500001,100103,101002,101005]," +
                 "\"RewardItemNumberList\":[2,1,1,5000,2,1,1],\"RewardItemRandomList\":[0.3,0.2,0.1,0.2,0.1,0.05,0.05]}"),
+            new SandboxActivity(RewardConversionId, RewardConversionKind, "兑换活动",
+                "{" + times + ",\"Describe\":\"以物易物，限量兑换\",\"ImgName\":\"RewardConversion\",\"Id\":[1,2],\"ConversionMax\":[1,3],\"LevelRestriction\":[0,100],\"VipRestriction\":[0,0]," +
+                "\"ConsumeItemIdList\":[{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000,101001]}],\"ConsumeItemNumberList\":[{\"ItemNumberList\":[1000]},{\"ItemNumberList\":[2,1]}]," +
+                "\"RewardItemIdList\":[{\"ItemIdList\":[101000]},{\"ItemIdList\":[101003]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[2]},{\"ItemNumberList\":[1]}]}"),
             new SandboxActivity(9003, 108, "福利达成",
                 "{" + lower + ",\"tittlePic\":\"Welfare\",\"desc\":\"完成任务领奖励\",\"taskIdList\":[70001,70002]," +
                 "\"allRewardList\":[{\"oneTaskRewardList\":[100101]},{\"oneTaskRewardList\":[100102]}]," +
@@ -142,6 +146,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
         AttachTimedMall();
         AttachSecKillMall();
         AttachFukubukuro();
+        AttachRewardConversion();
     }
 
     /// <summary>A week-fund day's draw (155, 67): the sandbox sells no week fund, so no role takes part and every draw is refused.</summary>
@@ -261,7 +266,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// </summary>
     private void Answer(SandboxSession session, MessageId pair, uint id)
     {
-        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerFukubukuro(session, pair, id) || AnswerRanking(session, pair, id)) return;
+        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerFukubukuro(session, pair, id) || AnswerRewardConversion(session, pair, id) || AnswerRanking(session, pair, id)) return;
         if (pair == WeekFundInfoMessage.Id)
             session.Send(MessageBody.Frame(new WeekFundInfoMessage.Reply(id, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0)));
     }

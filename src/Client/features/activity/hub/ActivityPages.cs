@@ -34,7 +34,7 @@ public static class ActivityPages
         [ActivityType.FORTUNE_CAT] = ById<DialogActivityComingSoon>(),
         [ActivityType.SEVEN_LOGIN] = ById<DialogActivityTestSevenDayLogin>(),
         [ActivityType.WORLD_BOSS] = Plain<DialogActivityWorldBoss>(),
-        [ActivityType.REWARD_CONVERSION] = ById<DialogActivityComingSoon>(),
+        [ActivityType.REWARD_CONVERSION] = ById<DialogActivityRewardConversion>(),
         [ActivityType.WELFARE_ACHIEVED] = ById<DialogActivityComingSoon>(),
         [ActivityType.COMBAT_POWER_RANK] = ById<DialogActivityCombatPowerRank>(),
         [ActivityType.CUMULATIVE_PAY] = ById<DialogActivityCumulativePay>(),
