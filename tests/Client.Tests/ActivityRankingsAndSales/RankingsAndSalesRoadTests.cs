@@ -17,6 +17,9 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
         var ranking = Assert.Single(printed, static l => l.StartsWith("smoke: ranking shows ", StringComparison.Ordinal));
         Assert.StartsWith("smoke: ranking shows 宫女小翠 战力：52000; 第1名 宫女小翠 52000,第2名 宫女小红 31000,", ranking);
         Assert.Matches("; 我的排名：[1-4] 我的战力：[0-9]+; models [12]$", ranking);
+        // the official grades and the pay ranking's own amount
+        Assert.Contains(printed, static l => l.StartsWith("smoke: official rank shows 宫女小翠 6; 第1名 宫女小翠 6,第2名 宫女小红 4,", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: pay rank shows 宫女小翠 充值：648; ", StringComparison.Ordinal) && l.Contains(" 我的充值：", StringComparison.Ordinal));
         Assert.Contains("smoke: ranking rewards 第1名: 升星石x3,银两x5000 | 第2名: 经验丹（小）x2", printed);
         // the goods on sale counts the purchase up and the stock down; the one not yet open keeps counting to its start
         Assert.Contains(printed, static l => l.StartsWith("smoke: flash sale shows 经验丹（中） 7.5折扣： 限购：0/2 剩余：50 距结束：", StringComparison.Ordinal) && l.Contains("| 升星石 6折扣： 限购：0/1 剩余：20 距开抢：", StringComparison.Ordinal));

@@ -15,11 +15,11 @@ public sealed partial class SandboxActivities
     public const int CombatPowerRankKind = 109, LevelRankKind = 121, OfficialRankKind = 122, PayRankKind = 126, ConsumeRankKind = 127;
     public const uint CombatPowerRankId = 9020, LevelRankId = 9021, OfficialRankId = 9022, PayRankId = 9023, ConsumeRankId = 9024;
 
-    /// <summary>The role's official post, from the official feature (0 without it).</summary>
+    /// <summary>The role's official grade (1 for the lowest post), from the official feature (0 without it).</summary>
     public Func<long, uint>? PostOf { get; set; }
 
     /// <summary>
-    /// The ranked robots: id, name, avatar, frame, VIP level, then the value per kind (power, level, post, paid, spent). The ids
+    /// The ranked robots: id, name, avatar, frame, VIP level, then the value per kind (power, level, official grade, paid, spent). The ids
     /// and names are rows of the robot table, so the client dresses their models from the robot's own suit.
     /// </summary>
     private static readonly ImmutableArray<(ulong Id, string Name, uint Avatar, uint Frame, uint Vip, ImmutableArray<uint> Values)> Robots =
