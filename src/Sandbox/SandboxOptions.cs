@@ -105,6 +105,9 @@ public sealed class SandboxOptions
     /// <summary>The titles (none: no title is listed or given).</summary>
     public SandboxTitleTables TitleTables { get; init; } = SandboxTitleTables.Empty;
 
+    /// <summary>What the photo studio offers (none: every photo is refused).</summary>
+    public SandboxPhotoTables PhotoTables { get; init; } = SandboxPhotoTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

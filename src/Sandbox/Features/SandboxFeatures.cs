@@ -123,6 +123,7 @@ public sealed class SandboxFeatures
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
+        Photos = new SandboxPhotos(server) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList() };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
@@ -193,6 +194,7 @@ public sealed class SandboxFeatures
             Official,
             Faction,
             Flowers,
+            Photos,
         ];
     }
 
@@ -310,6 +312,9 @@ public sealed class SandboxFeatures
     public SandboxServants Servants { get; }
     public SandboxServantUpgrades ServantUpgrades { get; }
     public SandboxSkins Skins { get; }
+
+    /// <summary>The photo albums: lists, taking, deleting, comments and likes.</summary>
+    public SandboxPhotos Photos { get; }
 
     /// <summary>The role card's decorations: the list, purchases, "looked at" reports and saves.</summary>
     public SandboxDecorations Decorations { get; }

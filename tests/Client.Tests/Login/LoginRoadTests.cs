@@ -56,8 +56,8 @@ public sealed class LoginRoadTests : IDisposable
         var outfit = new[] { 30001u, 30007u, 30008u }.Select(id => skins.mySkins.SkinList.First(s => s.Id == id).OnlyId).ToList();
         ClientContext.Send(SaveSkinsWriter.Instance.Writer(outfit));
         _f.StepUntil(() => model.LiveParts(SkinType.CLOTHES).Any(p => p.Id == 2010), "the saved dress on the model");
-        Assert.Equal(new uint[] { 30001, 30007, 30008 }, model.SkinList);
-        Assert.Empty(model.LiveParts(SkinType.HAIR_ORNAMENT));
+        Assert.Equal(new uint[] { 30001, 30007, 30011, 30008 }, model.SkinList); // only the changed slot is dressed again
+        Assert.DoesNotContain(model.LiveParts(SkinType.CLOTHES), p => p.Id != 2010);
     }
 
     [Fact]

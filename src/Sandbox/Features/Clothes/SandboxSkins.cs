@@ -6,7 +6,7 @@ namespace Sandbox;
 
 /// <summary>
 /// The skins of every role (module 5): the owned list pushed after role entry and after every
-/// change, the shop list, outfit saves, the "new" marks, another player's worn skins and removals.
+/// change, the shop list, outfit saves (slot by slot), the "new" marks, another player's worn skins and removals.
 /// Only skins the role owns and that have not run out can be worn, at most one per slot; seven-day
 /// skins leave the owned list when they run out. Purchases are priced from the sandbox's own store
 /// table and paid through <see cref="Pay"/> (no purse: every purchase is short of money).
@@ -104,8 +104,14 @@ public sealed class SandboxSkins : ISandboxFeature
             var slots = worn.Select(o => Tables.Skins.TryGetValue(o!.Id, out var skin) ? skin.Slot : (byte)0).ToList();
             if (slots.Distinct().Count() != slots.Count) return current; // two on one slot
             saved = true;
+            // the named skins are worn in their slots; every other slot keeps what it wears
             var ids = request.OnlyIds.ToHashSet(StringComparer.Ordinal);
-            return current with { Owned = current.Owned.Select(o => o with { Equip = ids.Contains(o.OnlyId) }).ToList() };
+            var named = slots.ToHashSet();
+            return current with
+            {
+                Owned = current.Owned.Select(o => ids.Contains(o.OnlyId) ? o with { Equip = true }
+                    : o.Equip && named.Contains(Tables.Skins.TryGetValue(o.Id, out var skin) ? skin.Slot : (byte)0) ? o with { Equip = false } : o).ToList(),
+            };
         });
         if (!saved) _server.Log.Warn($"game session {session.Id}: outfit save refused: a skin not owned, run out or two on one slot");
         if (saved) session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: false)));

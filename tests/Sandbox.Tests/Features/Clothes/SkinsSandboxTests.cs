@@ -62,16 +62,17 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void A_save_with_a_skin_not_owned_or_two_on_one_slot_is_refused_and_a_good_one_is_pushed_then_answered()
+    public void A_save_with_a_skin_not_owned_or_two_on_one_slot_is_refused_and_a_good_one_changes_its_slots_only()
     {
         Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30001), "k999"])));
         Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30002), OnlyIdOf(30008)])));
         Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
 
-        Assert.Equal(true, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30001), OnlyIdOf(30007), OnlyIdOf(30008)])));
+        // a save names only the slots it changes: the other dress leaves, hair, face and the pin stay worn
+        Assert.Equal(true, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30008)])));
         Assert.Contains(_notices, n => n.Code == DialogChangeSkinsData.SkinsChanged);
-        Assert.Equal("30001* 30007* 30002 30008*n 30011n", Owned());
-        Assert.Equal(new uint[] { 30001, 30007, 30008 }, Skins.GetEquipSkinIdList());
+        Assert.Equal("30001* 30007* 30002 30008*n 30011*n", Owned());
+        Assert.Equal(new uint[] { 30001, 30007, 30008, 30011 }, Skins.GetEquipSkinIdList());
     }
 
     [Fact]
