@@ -12,7 +12,7 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
     {
         GmConsole.Enabled = true;
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, StopAtStep = "back from the timed hub", Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, StopAtStep = "back from the rankings and sales", Print = printed.Add }) == 0, string.Join("\n", printed));
         // the sandbox's robots by power around the player, who is found on the list with its own place and power
         var ranking = Assert.Single(printed, static l => l.StartsWith("smoke: ranking shows ", StringComparison.Ordinal));
         Assert.StartsWith("smoke: ranking shows 宫女小翠 战力：52000; 第1名 宫女小翠 52000,第2名 宫女小红 31000,", ranking);
@@ -32,6 +32,6 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
         Assert.Contains("smoke: conversion shows 银两x1000 = 经验丹（小）x2 今日剩余兑换次数：1 | 经验丹（小）x2,经验丹（中）x1 = 升星石x1 今日剩余兑换次数：3 需要等级：100", printed);
         Assert.Contains(printed, static l => l.StartsWith("smoke: converted, 银两x1000 = 经验丹（小）x2 今日剩余兑换次数：0 |", StringComparison.Ordinal));
         Assert.Contains("smoke: conversion refused: 兑换次数已用完", printed);
-        Assert.Contains(printed, static l => l.StartsWith("smoke: back from the timed hub ok", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: back from the rankings and sales ok", StringComparison.Ordinal));
     }
 }
