@@ -7,7 +7,7 @@ public static partial class SmokeRun
     public static ImmutableArray<string> RankingSaleSteps =>
     [
         "rankings hub", "rankings hub places", "rankings hub rank rewards", "rankings hub rank list", "rankings hub official rank", "rankings hub pay rank",
-        "sales hub seckill", "sales hub seckill bought", "sales hub lucky bag", "sales hub lucky bag drawn", "sales hub lucky bag records",
+        "rankings hub level rank", "rankings hub consume rank", "sales hub seckill", "sales hub seckill bought", "sales hub seckill refused", "sales hub lucky bag", "sales hub lucky bag drawn", "sales hub lucky bag records",
         "sales hub conversion", "sales hub converted", "sales hub conversion at its limit", "back from the rankings and sales",
     ];
 
@@ -98,77 +98,105 @@ public static partial class SmokeRun
             options.Print("smoke: pay rank shows " + RankShows());
             if (StopsAt(SaleStep + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 6, Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.SECKILL_MALL))), () => OpenSecKill is { } p && OnSale(p) != null,
+            foreach (var _ in Reach(SaleStep + 6, Press(() => PressTimedRow(ActivityType.LEVEL_RANK)), () => OpenRank is DialogActivityLevelRank && RankShows() != null,
+                    "the level ranking with its places and the own level")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: level rank shows " + RankShows());
+            if (StopsAt(SaleStep + 6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(SaleStep + 7, Press(() => PressTimedRow(ActivityType.CONSUME_RANK)), () => OpenRank is DialogActivityConsumeRank && RankShows() != null,
+                    "the consumption ranking with its places and the own amount")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: consume rank shows " + RankShows());
+            if (StopsAt(SaleStep + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(SaleStep + 8, Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.SECKILL_MALL))), () => OpenSecKill is { } p && OnSale(p) != null,
                     "the flash sale's goods with their prices, limits, stock and windows")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: flash sale shows " + SecKillShows(OpenSecKill!));
-            if (StopsAt(SaleStep + 6)) { yield return 0; yield break; }
+            if (StopsAt(SaleStep + 8)) { yield return 0; yield break; }
 
             var sale = OpenSecKill!;
             var goods = OnSale(sale)!;
             string bought = goods.TimedBuyTxt.Content;
             if (UserInfo.Instance.dwUserGold < SecKillPrice)
             {
-                Failed(SaleStep + 7, "the role has less gold than the flash sale's price");
+                Failed(SaleStep + 9, "the role has less gold than the flash sale's price");
                 yield return Fail();
                 yield break;
             }
             var ask = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
-            foreach (var _ in Reach(SaleStep + 7, Then(Press(() => Tap(goods.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + goods.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
+            foreach (var _ in Reach(SaleStep + 9, Then(Press(() => Tap(goods.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + goods.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
                     Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
                     () => OpenSecKill is { } p && p.listViewSinglePayList.FirstOrDefault(r => r.Id == goods.Id) is { } row && row.TimedBuyTxt.Content != bought,
                     "a flash-sale goods bought: the reward shows and the purchases count up")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: flash sale after buying " + SecKillShows(OpenSecKill!));
-            if (StopsAt(SaleStep + 7)) { yield return 0; yield break; }
+            if (StopsAt(SaleStep + 9)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 8, Press(() => PressTimedRow(ActivityType.TIMED_FUKUBUKURO)),
+            var later = OpenSecKill!.listViewSinglePayList.FirstOrDefault(static r => r.TimeDiscountTxt.Content == LanguageTableManager.Instance.GetContent(DialogActivitySecKillMall.SecKillMallItem.BeforeTextId));
+            if (later == null)
+            {
+                Failed(SaleStep + 10, "no flash-sale goods whose window is still to open");
+                yield return Fail();
+                yield break;
+            }
+            string outside = LanguageTableManager.Instance.GetContent(11500);
+            _expectedTips = [outside];
+            foreach (var _ in Reach(SaleStep + 10, Then(Press(() => Tap(later.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + later.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
+                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))), () => TipManager.Instance.Last == outside, "a goods before its window refused by the server")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: flash sale refused: " + TipManager.Instance.Last);
+            if (StopsAt(SaleStep + 10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(SaleStep + 11, Press(() => PressTimedRow(ActivityType.TIMED_FUKUBUKURO)),
                     () => OpenLuckyBag is { } bag && ZRDataSubjectManager.Instance.GetData<DialogActivityData>().TimedFukubukuro.ContainsKey(bag.ActivityId) && bag.CurrentMoneyNumberTxt.Content.Length > 0,
                     "the lucky bag with its tokens, costs and the pool's first prizes")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             var luckyBag = OpenLuckyBag!;
             options.Print("smoke: lucky bag shows " + LuckyBagShows(luckyBag));
-            if (StopsAt(SaleStep + 8)) { yield return 0; yield break; }
+            if (StopsAt(SaleStep + 11)) { yield return 0; yield break; }
 
             string tokens = luckyBag.CurrentMoneyNumberTxt.Content;
-            foreach (var _ in Reach(SaleStep + 9, Then(Press(() => Tap(luckyBag.UseTenBtn.GameObject, "DialogActivityTimedFukubukuro/UseTenBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+            foreach (var _ in Reach(SaleStep + 12, Then(Press(() => Tap(luckyBag.UseTenBtn.GameObject, "DialogActivityTimedFukubukuro/UseTenBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
                     () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !ZRUIHelper.Instance.DialogVisible<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: lucky bag drawn, " + LuckyBagShows(luckyBag));
-            if (StopsAt(SaleStep + 9)) { yield return 0; yield break; }
+            if (StopsAt(SaleStep + 12)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 10, Press(() => Tap(luckyBag.RewardRecordBtn.GameObject, "DialogActivityTimedFukubukuro/RewardRecordBtn")),
+            foreach (var _ in Reach(SaleStep + 13, Press(() => Tap(luckyBag.RewardRecordBtn.GameObject, "DialogActivityTimedFukubukuro/RewardRecordBtn")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>() && LuckyBagDialog.recordList.Count >= 10, "the lucky bag's records, newest first")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: lucky bag records " + LuckyBagDialog.recordList.Count + ", newest " + LuckyBagDialog.recordList[0].NameTxt.Content + " " + LuckyBagDialog.recordList[0].GetTxt.Content + " " + LuckyBagDialog.recordList[0].RewardTxt.Content);
-            if (StopsAt(SaleStep + 10)) { yield return 0; yield break; }
+            if (StopsAt(SaleStep + 13)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 11, Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>()),
+            foreach (var _ in Reach(SaleStep + 14, Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>()),
                     Press(() => PressTimedRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: conversion shows " + ConversionShows(OpenConversion!));
-            if (StopsAt(SaleStep + 11)) { yield return 0; yield break; }
+            if (StopsAt(SaleStep + 14)) { yield return 0; yield break; }
 
             var exchange = OpenConversion!.listViewConversionList[0];
             string left = exchange.ConversionNumberTxt.Content;
-            foreach (var _ in Reach(SaleStep + 12, Then(Press(() => Tap(exchange.ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+            foreach (var _ in Reach(SaleStep + 15, Then(Press(() => Tap(exchange.ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
                     () => OpenConversion is { } p && p.listViewConversionList[0].ConversionNumberTxt.Content != left, "a conversion made: its rewards shown, its count down")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: converted, " + ConversionShows(OpenConversion!));
-            if (StopsAt(SaleStep + 12)) { yield return 0; yield break; }
+            if (StopsAt(SaleStep + 15)) { yield return 0; yield break; }
 
             string limit = LanguageTableManager.Instance.GetContent(11799);
             _expectedTips = [limit];
-            foreach (var _ in Reach(SaleStep + 13, Press(() => Tap(OpenConversion!.listViewConversionList[0].ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")),
+            foreach (var _ in Reach(SaleStep + 16, Press(() => Tap(OpenConversion!.listViewConversionList[0].ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")),
                     () => TipManager.Instance.Last == limit, "the conversion refused past its limit")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: conversion refused: " + TipManager.Instance.Last);
-            if (StopsAt(SaleStep + 13)) { yield return 0; yield break; }
+            if (StopsAt(SaleStep + 16)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 14, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
+            foreach (var _ in Reach(SaleStep + 17, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(SaleStep + 14)) yield return 0;
+            if (StopsAt(SaleStep + 17)) yield return 0;
         }
     }
 }

@@ -20,10 +20,13 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
         // the official grades and the pay ranking's own amount
         Assert.Contains(printed, static l => l.StartsWith("smoke: official rank shows 宫女小翠 6; 第1名 宫女小翠 6,第2名 宫女小红 4,", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: pay rank shows 宫女小翠 充值：648; ", StringComparison.Ordinal) && l.Contains(" 我的充值：", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: level rank shows 宫女小翠 等级：48; ", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: consume rank shows 宫女小翠 消费：12000; ", StringComparison.Ordinal) && l.Contains(" 我的消费：0", StringComparison.Ordinal));
         Assert.Contains("smoke: ranking rewards 第1名: 升星石x3,银两x5000 | 第2名: 经验丹（小）x2", printed);
         // the goods on sale counts the purchase up and the stock down; the one not yet open keeps counting to its start
         Assert.Contains(printed, static l => l.StartsWith("smoke: flash sale shows 经验丹（中） 7.5折扣： 限购：0/2 剩余：50 距结束：", StringComparison.Ordinal) && l.Contains("| 升星石 6折扣： 限购：0/1 剩余：20 距开抢：", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: flash sale after buying 经验丹（中） 7.5折扣： 限购：1/2 剩余：49 距结束：", StringComparison.Ordinal));
+        Assert.Contains("smoke: flash sale refused: 不在抢购时间内", printed);
         // the seeded 20 tokens: ten bags cost ten, their ten prizes head the records
         Assert.Contains("smoke: lucky bag shows tokens 20, one 1 ten 10, hints True/True", printed);
         Assert.Contains("smoke: lucky bag drawn, tokens 10, one 1 ten 10, hints True/True", printed);
