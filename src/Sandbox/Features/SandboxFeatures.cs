@@ -130,6 +130,7 @@ public sealed class SandboxFeatures
         Activities.PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post);
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
         Battle.AddKind(SandboxFaction.BattleType, Faction);
+        Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Servants.LeaderBonus = LeaderBonus;
         Servants.CompanionBonus = Companions.BonusOf;

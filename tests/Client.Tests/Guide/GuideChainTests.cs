@@ -17,6 +17,8 @@ public sealed class GuideChainTests : IDisposable
     public GuideChainTests()
     {
         UserInfo.Instance.Gender = emSexType.Female;
+        OfficialPromoteTableManager.Instance.ClearTable();
+        OfficialPromoteTableManager.Instance.Load("guanpin_promote_data", Resources.LoadBytes("csvData/guanpin_promote_data.csv")!);
         GuideFixture.Tables(RuleGuides.Select(g => (g * 10, "PickBtn1")), RuleGuides.Select(g => (g, (g * 10).ToString(), g * 10)));
     }
 
@@ -34,10 +36,11 @@ public sealed class GuideChainTests : IDisposable
     /// <summary>What the pass did: a follow-up run, a guide triggered, the prologue or the edict.</summary>
     private static string Outcome()
     {
+        // the edict of post 1001 (which starts the edict's own guide step)
+        if (ZRUIHelper.Instance.DialogVisible<DialogOfficialWordOfEmperor>() && ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>().m_CurrentOfficialId == 1001) return "edict";
         if (Chain.DicIsIn.Count > 0) return "follow-up " + string.Join(",", Chain.DicIsIn.Keys);
         if (GuideSystem.Instance.CurCruxStep != 0) return "trigger " + GuideSystem.Instance.CurCruxStep / 10;
         if (ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>()) return "prologue " + ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>().CurGuideId;
-        if (StandinCallLog.Calls.Contains("OfficialWordOfEmperorDlg.Show(1001)")) return "edict";
         return "nothing";
     }
 

@@ -39,7 +39,7 @@ public sealed class OfficialAdvancementTests : IDisposable
         Assert.Equal([1001u, 1002u, 1003u, 1004u, 1005u, 1006u], Screen.officalPassbList.Select(r => r.m_OfficialPromoteTableData!.officialId));
         Assert.Equal("文韬晋升", Screen.Headline);
         var first = Row(1001);
-        Assert.Equal(("从九品", "暂未加入帮派"), (first.m_OfficialRank.Content, first.m_NeedOfficialGrade.Content));
+        Assert.Equal(("从九品", "无"), (first.m_OfficialRank.Content, first.m_NeedOfficialGrade.Content));
         var second = Row(1002);
         Assert.Equal(("正九品", "从九品", "5", "1000", "0", "50"),
             (second.m_OfficialRank.Content, second.m_NeedOfficialGrade.Content, second.m_NeedUserGrade.Content, second.m_ConsumeMoney.Content, second.m_ComsumeCharmValue.Content, second.m_EnrollNum.Content));

@@ -10,7 +10,8 @@ public sealed class OfficialScreensTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: static () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (AttributeTableManager.Instance, "prop_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"), (HaremFightTableManager.Instance, "gongdou_data") })
+        foreach (var (table, name) in new (IConfigTable, string)[] { (AttributeTableManager.Instance, "prop_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"), (HaremFightTableManager.Instance, "gongdou_data"),
+            (OfficialPromoteTableManager.Instance, "guanpin_promote_data") })
         {
             table.ClearTable();
             table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
@@ -53,6 +54,7 @@ public sealed class OfficialScreensTests : IDisposable
     [Fact]
     public void A_tap_does_nothing_while_the_poles_move_completes_the_unrolled_edict_and_closes_the_complete_one()
     {
+        UserInfo.Instance.OfficialGrade = 5;
         OfficialWordOfEmperorDlg.Show(1005);
         _f.Host.StepSeconds(0.2f);
         Edict.PointerDownBtnOnClock();
@@ -68,7 +70,7 @@ public sealed class OfficialScreensTests : IDisposable
 
         Edict.PointerDownBtnOnClock();
         Assert.False(Visible<DialogOfficialWordOfEmperor>());
-        Assert.Contains("OfficialGetNewPowerDlg.ShowDialog(1005)", StandinCallLog.Calls);
+        Assert.True(Visible<DialogOfficialGetNewPower>());
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public sealed class OfficialFeature : IClientFeature
         r.Response<CmdReceiveForthteenSettlePointFromPs>();
         r.Response<CmdReceiveThirteenSettlePointFromPs>();
         r.Entrance<DialogOfficialQuickSignEntrance>("DialogOfficialQuickSignEntrance");
+        r.Entrance<DialogOfficialPowerRoad>("DialogOfficialPowerRoad");
         r.Entrance<DialogOfficialAdvancement>("DialogOfficialWenTao");
         r.Entrance<DialogOfficialAdvancementMiddle>("DialogOfficialWuLue");
         r.Entrance<DialogOfficialAdvancementHigh>("DialogOfficialYingMing");

@@ -28,6 +28,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenTaskReach", "DialogActivityTaskReach"),
         ("OpenGrowing", "DialogGrowing"),
         ("OpenSettle", "DialogSettle"),
+        ("OpenPowerRoad", "DialogOfficialPowerRoad"),
         ("OpenSkinChapter", "DialogSkinChapter"),
         ("ActivateTitle", "ActivateTitle"),
     ];

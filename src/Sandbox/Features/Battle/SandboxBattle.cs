@@ -62,6 +62,11 @@ public sealed partial class SandboxBattle : ISandboxFeature
     /// <summary>Lets another feature play battles of one more type (before the server starts).</summary>
     public void AddKind(uint battleType, ISandboxBattleKind kind) => _kinds.Add(battleType, kind);
 
+    /// <summary>Lets another feature play the battles of a type that carry its sign (they take precedence over the type's own).</summary>
+    public void AddKind(uint battleType, byte battleSign, ISandboxBattleKind kind) => _signedKinds.Add((battleType, battleSign), kind);
+
+    private readonly Dictionary<(uint Type, byte Sign), ISandboxBattleKind> _signedKinds = new();
+
     public void Attach()
     {
         _server.RegisterGameHandler(BattleStartMessage.Id, HandleStart);
@@ -77,9 +82,10 @@ public sealed partial class SandboxBattle : ISandboxFeature
         _server.RegisterGameHandler(ChangeSceneMessage.Id, HandleLeave);
     }
 
-    private sealed class Fight(SandboxCombat combat, SandboxSession session, Random random)
+    private sealed class Fight(SandboxCombat combat, SandboxSession session, Random random, ISandboxBattleKind? kind)
     {
         public readonly SandboxCombat Combat = combat;
+        public readonly ISandboxBattleKind? Kind = kind;
         public readonly SandboxSession Session = session;
         public readonly Random Random = random;
         public ITimer? Watchdog;
@@ -109,7 +115,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
     {
         var request = FeatureRequest.Read<BattleStartMessage.Request>(_server, session, reader, static _ => null);
         if (request == null) return;
-        var kind = _kinds.GetValueOrDefault(request.BattleType);
+        var kind = _signedKinds.GetValueOrDefault((request.BattleType, request.BattleSign)) ?? _kinds.GetValueOrDefault(request.BattleType);
         var ownEnemies = kind?.Enemies(session, request);
         string? refusal = Refusal(request, Tables, kind != null, kind?.NamesPlayers ?? false, ownEnemies != null);
         var units = refusal == null ? LineUps(session, request.LevelId, kind, ownEnemies) : [];
@@ -129,7 +135,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
             PrologueTurns = guide && request.LevelId == PrologueLevel,
             ClaimedWinStands = guide,
         };
-        var fight = new Fight(combat, session, NewRandom());
+        var fight = new Fight(combat, session, NewRandom(), kind);
         if (_fights.TryGetValue(session.Role!.Id, out var old)) lock (old) old.StopWatchdog();
         _fights[session.Role.Id] = fight;
         _onStage[session.Role.Id] = true;
@@ -267,7 +273,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
             fight.StopWatchdog();
             if (verdict.ClaimRefused)
                 _server.Log.Warn($"game session {session.Id}: a won battle of level {combat.LevelId} was claimed, the server's result is {verdict.Result}");
-            var items = _kinds.TryGetValue(combat.BattleType, out var kind) ? kind.Over(session, combat, verdict).ToList()
+            var items = fight.Kind is { } kind ? kind.Over(session, combat, verdict).ToList()
                 : verdict.Result == SandboxCombat.FriendWin && !combat.ClaimedWinStands ? Reward(session, fight, verdict.Stars) : [];
             session.Send(MessageBody.Frame(new BattleOverMessage.Response(combat.LevelId, (byte)combat.BattleType, verdict.Result, verdict.Rounds,
                 verdict.Stars, verdict.Skipped, 0, new ValueList<BattleOverMessage.Pair>(items), ValueList<BattleOverMessage.Pair>.Empty)));

@@ -12,6 +12,12 @@ public sealed class OfficialState
     /// <summary>The post of the challenge the role started and has not finished (0 none).</summary>
     public uint Challenge;
 
+    /// <summary>The post whose battle the role is fighting (0 none): the started challenge once its battle began.</summary>
+    public uint Battle;
+
+    /// <summary>The upper posts the role applied for.</summary>
+    public List<uint> Applied = new();
+
     public bool EdictWaiting => EdictNew != 0;
 }
 

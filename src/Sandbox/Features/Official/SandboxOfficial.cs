@@ -11,7 +11,7 @@ namespace Sandbox;
 /// promote the role ("official promote"), set its post ("official post &lt;post&gt;") and push a post's settle points
 /// ("official settle &lt;post&gt;").
 /// </summary>
-public sealed class SandboxOfficial : ISandboxFeature
+public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKind
 {
     public const string GmVerb = "official";
 
@@ -56,6 +56,7 @@ public sealed class SandboxOfficial : ISandboxFeature
         _server.RegisterGameHandler(ChallengeOfficialDataMessage.Id, ChallengeStarted);
         _server.RegisterGameHandler(PromoteEntryResultMessage.Id, ExamEnded);
         _server.RegisterGameHandler(GlamourInfoMessage.Id, GlamourAsked);
+        AttachApplications();
         Relay<StartSettlePointMessage>();
         Relay<EighteenSettlePointMessage>();
         Relay<SeventeenSettlePointMessage>();
@@ -200,12 +201,14 @@ public sealed class SandboxOfficial : ISandboxFeature
         return true;
     }
 
-    /// <summary>Puts the role at a post, leaves the edict waiting and pushes the new post.</summary>
+    /// <summary>
+    /// Puts the role at a post won by a challenge and pushes it. The verdict that follows makes the client show the
+    /// edict itself, so none is left waiting: a waiting one would show the same edict a second time on the main screen.
+    /// </summary>
     private void PromoteTo(SandboxSession session, uint post)
     {
         Store.Update(session.Role!.Id, s =>
         {
-            (s.EdictOld, s.EdictNew) = (s.Post, post);
             s.Post = post;
             return 0;
         });

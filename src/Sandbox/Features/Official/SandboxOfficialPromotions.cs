@@ -7,9 +7,9 @@ public sealed class SandboxOfficialPromotions
 {
     /// <summary>A post's promotion row: its grade and apply type, what applying needs, its examination's figures and its battle's monster group.</summary>
     public sealed record Promotion(uint Post, uint Grade, uint Type, uint Level, IReadOnlyList<uint> From, uint Silver, uint Glamour,
-        uint AnswerNum, uint NeedAnswerNum, uint MonsterGroup);
+        uint AnswerNum, uint NeedAnswerNum, uint MonsterGroup, uint Maximum = 0, uint ApplyLimit = 0, uint EnrollLimit = 0);
 
-    public const uint ExamType = 1, BattleType = 2;
+    public const uint ExamType = 1, BattleType = 2, ApplicationType = 3, TopType = 4;
 
     public static readonly SandboxOfficialPromotions Empty = new([]);
 
@@ -29,5 +29,6 @@ public sealed class SandboxOfficialPromotions
         new(SandboxCsv.FileRows(folder, "guanpin_promote_data.csv", log).Select(r => new Promotion(
             SandboxCsv.Uint(r, "官品编号"), SandboxCsv.Uint(r, "品级"), SandboxCsv.Uint(r, "报名类型"), SandboxCsv.Uint(r, "报名等级"),
             SandboxCsv.UintList(r, "报名官品"), SandboxCsv.Uint(r, "报名银两"), SandboxCsv.Uint(r, "报名魅力值"), SandboxCsv.Uint(r, "答题数量"),
-            SandboxCsv.Uint(r, "需要答对"), SandboxCsv.Uint(r, "对应怪物组"))));
+            SandboxCsv.Uint(r, "需要答对"), SandboxCsv.Uint(r, "对应怪物组"), SandboxCsv.Uint(r, "官品最大人数"), SandboxCsv.Uint(r, "报名人数限制"),
+            SandboxCsv.Uint(r, "录取人数限制"))));
 }

@@ -14,7 +14,8 @@ public sealed class BuildingDialogTests : IDisposable
     public BuildingDialogTests()
     {
         foreach (var (table, name) in new (IConfigTable, string)[]
-            { (CourtTableManager.Instance, "building_data"), (BuildingTypeTableManager.Instance, "build_type_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table") })
+            { (CourtTableManager.Instance, "building_data"), (BuildingTypeTableManager.Instance, "build_type_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table"),
+              (OfficialPromoteTableManager.Instance, "guanpin_promote_data") })
         {
             table.ClearTable();
             table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
@@ -109,7 +110,6 @@ public sealed class BuildingDialogTests : IDisposable
     public void The_npc_allow_list(uint function, bool buildingStays, bool refused)
     {
         _building.ShowDlgBuilding(1006);
-        ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHighest>().LayerOverride = 2;
         _building.OnNPCButtonClickSwitchDialog(function);
         Assert.Equal(buildingStays, Shown<DialogBuilding>());
         Assert.Equal(refused, _f.Log.Errors.Contains("Error,please check FuntionType"));
@@ -168,17 +168,17 @@ public sealed class BuildingDialogTests : IDisposable
         _building.ShowDlgBuilding(1003);
         var rank = ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
         var row = new GameObject("Row").AddComponent<DialogOfficialAdvancement.ListViewLowOfficialItem>();
-        (row.m_CurrentCofficialId, row.m_PassBtn, row.m_EnrollIcon) = (7, new GameObject("Pass").AddComponent<Button>(), new GameObject("Enroll").AddComponent<Image>());
+        (row.m_CurrentCofficialId, row.m_PassBtn, row.m_EnrollIcon) = (1002, new GameObject("Pass").AddComponent<Button>(), new GameObject("Enroll").AddComponent<Image>());
         row.m_EnrollIcon.GameObject.SetActive(false);
         ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancement>().officalPassbList.Add(row);
-        rank.curChallengeOfficialID = 7;
+        rank.curChallengeOfficialID = 1002;
 
         rank.BattleResult(em_promoteResult.FAILURE);
         Assert.Equal("晋升失败，小主请再接再厉！", TipManager.Instance.Shown[^1]);
         Assert.False(Shown<DialogOfficialWordOfEmperor>());
 
         rank.PromoteResult(em_promoteResult.SUCCEED);
-        Assert.Contains("OfficialWordOfEmperorDlg.Show(7)", StandinCallLog.Calls);
+        Assert.Equal((true, 1002u), (Shown<DialogOfficialWordOfEmperor>(), ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>().m_CurrentOfficialId));
         Assert.Equal((false, true), (row.m_PassBtn.GameObject.ActiveSelf, row.m_EnrollIcon.GameObject.ActiveSelf));
     }
 
@@ -213,11 +213,11 @@ public sealed class BuildingDialogTests : IDisposable
         Assert.False(Shown<DialogMain>());
 
         var rank = ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
-        (rank.promoteResult, rank.curChallengeOfficialID) = (em_promoteResult.SUCCEED, 3);
+        (rank.promoteResult, rank.curChallengeOfficialID) = (em_promoteResult.SUCCEED, 1003);
         CommonVariable.S_TurnMainType = TurnMainType.Official;
         main.BackMain();
         Assert.True(Shown<DialogBuilding>() || Shown<DialogOfficialWordOfEmperor>());
         Assert.Equal(1003u, _court.CurrentBuildingID);
-        Assert.Contains("OfficialWordOfEmperorDlg.Show(3)", StandinCallLog.Calls);
+        Assert.Equal((true, 1003u), (Shown<DialogOfficialWordOfEmperor>(), ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>().m_CurrentOfficialId));
     }
 }

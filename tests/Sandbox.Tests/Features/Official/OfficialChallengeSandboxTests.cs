@@ -43,7 +43,8 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
         Assert.Equal(em_promoteResult.SUCCEED, Exam(1000, 1002, 9));
         Wait.Until(() => UserInfo.Instance.OfficialGrade == 2, _road.Player.PollMsg, what: "the new post");
         Assert.Equal((1002u, silver - 2000), (Post, Silver()));
-        Assert.Equal((1001u, 1002u), (_road.Features.Official.Store.Get(_road.RoleId).EdictOld, _road.Features.Official.Store.Get(_road.RoleId).EdictNew));
+        // the verdict shows the edict: none waits to show it again
+        Assert.False(_road.Features.Official.Store.Get(_road.RoleId).EdictWaiting);
     }
 
     [Fact]

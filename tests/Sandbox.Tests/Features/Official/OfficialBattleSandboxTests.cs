@@ -1,0 +1,107 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The promotion battle against the sandbox: only the started battle challenge's monster group, its result before the battle's end.</summary>
+public sealed class OfficialBattleSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+
+    public OfficialBattleSandboxTests()
+    {
+        var commands = new CommandsSet();
+        Register<BattleStartMessage.Response>(commands);
+        Register<CreateCombatUnitMessage.Response>(commands);
+        Register<CombatSkipMessage.Response>(commands);
+        Register<BattleOverMessage.Response>(commands);
+        Register<OfficialBattleResultMessage.Push>(commands);
+        Register<GlamourInfoMessage.Response>(commands);
+        string csv = ShippedAssets.CsvData;
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(csv), servantTables: SandboxServantTables.FromFolder(csv),
+            battleTables: SandboxBattleTables.FromFolder(csv));
+        _road.Features.Battle.NewRandom = static () => new Random(5);
+        _road.Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(csv);
+        _road.Features.Official.Store.Update(_road.RoleId, static s => s.Post = 1006);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
+    {
+        while (Probe<T>.Seen.TryDequeue(out _)) { }
+        commands.Register<Probe<T>>();
+    }
+
+    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
+    {
+        int before = Probe<TAnswer>.Seen.Count;
+        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
+        return Probe<TAnswer>.Seen.Last();
+    }
+
+    /// <summary>A request with no answer, then one with an answer, so that the first was handled on return.</summary>
+    private void Tell<TRequest>(TRequest request) where TRequest : IMessageBody<TRequest>
+    {
+        _road.Player.SendMsg(MessageBody.Frame(request));
+        Ask<GlamourInfoMessage.Response, GlamourInfoMessage.Request>(new());
+    }
+
+    private OfficialState State => _road.Features.Official.Store.Get(_road.RoleId);
+
+    /// <summary>Post 1007: 5000 silver, monster group 1200001.</summary>
+    private void StartChallenge() => Tell(new ChallengeOfficialDataMessage.Request(5000, 0));
+
+    private static BattleStartMessage.Request Start(uint level = 1200001) => new(level, level, 1, 1, "0", "0", "", "", 2);
+
+    private BattleOverMessage.Response SkipToTheEnd()
+    {
+        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
+            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
+        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        return Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+    }
+
+    [Fact]
+    public void The_started_challenges_battle_decides_the_post_and_tells_it_before_its_end()
+    {
+        StartChallenge();
+        Assert.Equal(1007u, State.Challenge);
+        var start = Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        Assert.Equal((1200001u, 1200001u), (start.ChapterId, start.LevelId));
+        var over = SkipToTheEnd();
+        bool won = over.Result == SandboxCombat.FriendWin;
+        var result = Assert.Single(Probe<OfficialBattleResultMessage.Push>.Seen);
+        Assert.Equal(won ? SandboxOfficial.PromoteSucceed : SandboxOfficial.PromoteFailure, result.Result);
+        Assert.Equal((won ? 1007u : 1006u, 0u, 0u), (State.Post, State.Challenge, State.Battle));
+    }
+
+    [Theory]
+    [InlineData(false, 1200001u)]  // no challenge started
+    [InlineData(true, 1200002u)]  // another level than the post's group
+    public void A_grade_battle_the_role_did_not_start_is_refused(bool started, uint level)
+    {
+        if (started) StartChallenge();
+        int answers = Probe<BattleStartMessage.Response>.Seen.Count;
+        Tell(Start(level));
+        Assert.Equal(answers, Probe<BattleStartMessage.Response>.Seen.Count);
+        Assert.Null(_road.Features.Battle.CombatOf(_road.RoleId));
+        Assert.Equal(1006u, State.Post);
+    }
+
+    [Fact]
+    public void The_battle_takes_the_challenge_so_a_second_start_is_refused()
+    {
+        StartChallenge();
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        Assert.Equal((0u, 1007u), (State.Challenge, State.Battle));
+        int answers = Probe<BattleStartMessage.Response>.Seen.Count;
+        Tell(Start());
+        Assert.Equal(answers, Probe<BattleStartMessage.Response>.Seen.Count);
+    }
+}
