@@ -103,10 +103,13 @@ public sealed class SandboxFeatures
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
-        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards, Paid = Activities.Paid };
+        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards, Paid = Activities.Paid, GoodsPaid = Activities.GoodsPaid };
         Activities.Bag = Bag;
+        Activities.Quests = Quests;
+        Quests.ActivityQuests = Activities.WelfareQuests;
         // "pay N" / "consume N": the pay and consume activities count N as paid or spent
         Gm.AddCommand("pay", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Paid(session, r.Id, n)));
+        Gm.AddCommand(SandboxActivities.EndVerb, (_, words) => Activities.EndSoon(words));
         Gm.AddCommand("consume", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Consumed(session, r.Id, n)));
         Exchange = new SandboxExchange(server) { Bag = Bag };
         Invest = new SandboxInvest(server) { Bag = Bag };

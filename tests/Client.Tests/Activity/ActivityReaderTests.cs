@@ -162,11 +162,11 @@ public class ActivityReaderTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_welfare_text_still_stores_an_empty_record_and_announces_it()
+    public void An_unreadable_welfare_text_stores_and_announces_nothing()
     {
         OperationActivityFetch.UpdateOperationActivity(40, ActivityType.WELFARE_ACHIEVED, "{\"startTime\":1,\"Extra\":2}");
-        Assert.Empty(_f.Data.WelfareAchieved[40].welfareTaskInfo.taskIdList);
-        Assert.Equal(new[] { "155/32: 40" }, _f.Uploads);
+        Assert.False(_f.Data.WelfareAchieved.ContainsKey(40));
+        Assert.Empty(_f.Uploads);
     }
 
     [Theory]

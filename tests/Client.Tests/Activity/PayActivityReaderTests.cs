@@ -23,6 +23,17 @@ public sealed class PayActivityReaderTests
     }
 
     [Fact]
+    public void A_bought_fund_reads_its_purchase_as_a_server_time_value()
+    {
+        EngineHost.CreateHeadless();
+        long now = new DateTimeOffset(2026, 12, 31, 10, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        CommonVariable.ApplyTimeSync(now);
+        long yesterdayLate = now - (long)TimeSpan.FromHours(11).TotalMilliseconds;
+        Read(new UpdateWeekFundReader(), new WeekFundInfoMessage.Reply(9, 1, ValueList.Of(new WeekFundInfoMessage.FundDay(1, 0)), yesterdayLate));
+        Assert.Equal((true, 2), (Data.IsGetFund, Data.nowFundDay));
+    }
+
+    [Fact]
     public void A_fund_not_bought_has_day_0_and_its_days_as_sent()
     {
         Read(new UpdateWeekFundReader(), new WeekFundInfoMessage.Reply(9, 0, ValueList.Of(new WeekFundInfoMessage.FundDay(1, 1), new WeekFundInfoMessage.FundDay(2, 0)), 0));

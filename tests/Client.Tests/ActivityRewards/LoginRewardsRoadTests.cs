@@ -37,7 +37,14 @@ public sealed class LoginRewardsRoadTests : IDisposable
         // the timed hub lists the sandbox's web activities under its sales tag and opens the first one's page
         Assert.Contains(printed, l => l.StartsWith("smoke: timed hub shows 限时特惠,限时冲榜; 单笔充值,", StringComparison.Ordinal) && l.EndsWith(",活动公告; open DialogActivitySinglePay", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: timed hub shows 限时特惠,限时冲榜; ", StringComparison.Ordinal) && l.EndsWith("; open DialogActivityCumulativePay", StringComparison.Ordinal));
+        // the week fund bought through the pay screen and today's day drawn; a completed welfare task handed in; the limited mall's goods bought
+        Assert.Contains("smoke: week fund shows 第1天 Pay,第2天 Pay,第3天 Pay,第4天 Pay,第5天 Pay,第6天 Pay,第7天 Pay", printed);
+        Assert.Contains("smoke: week fund claimed: 第1天 Claimed,第2天 NotYet,第3天 NotYet,第4天 NotYet,第5天 NotYet,第6天 NotYet,第7天 NotYet", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: welfare task 70001 claimed; tasks 福利达成：更上层阶 ", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: single pay claimed: 单笔充值6元 已领取,", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: timed mall bought: 经验丹（小） 30 已购买,", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the timed hub ok", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: timed hub refreshed at its end ok", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: signed in, ", StringComparison.Ordinal) && l.Contains("已签到:1 /", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: sign-ins 7, ", StringComparison.Ordinal));
         // box 1 of the sample table: 20000 silver and 3 sweep rolls

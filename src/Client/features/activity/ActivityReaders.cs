@@ -26,7 +26,7 @@ public static class ActivityReaders
     /// <summary>
     /// Welfare achievement: keeps the tasks in the shared task-reward map (every welfare activity's
     /// tasks stay; a task read again takes its new rewards), stores the record once per activity
-    /// and announces the activity. An unreadable text still stores an empty record and announces.
+    /// and announces the activity. An unreadable text is logged and stores and announces nothing.
     /// </summary>
     public static WelfareAchievedDataInfo ConfigureWelfareAchieved(uint activityId, string? text)
     {
@@ -34,6 +34,7 @@ public static class ActivityReaders
         WelfareTaskInfo tasks;
         try
         {
+            ActivityJson.Read<WelfareAchievedDataInfo>(text);
             record = ActivetyJsonConfigure.ConfigureToWelfareData(text, out tasks);
         }
         catch (Exception e)

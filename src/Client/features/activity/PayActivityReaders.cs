@@ -26,8 +26,8 @@ public sealed class UpdateWeekFundReader : ResponseToLs
         int day = 0;
         if (info.qualification)
         {
-            long ticks = Math.Clamp(m.PurchaseTicks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
-            day = FundDay(new DateTime(ticks), CommonVariable.GetNowServerTimeByStopWatch());
+            // the purchase is a server time value, read like every other
+            day = FundDay(CommonFunc.TicksToDateTime(m.PurchaseTicks), CommonVariable.GetNowServerTimeByStopWatch());
         }
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateFundInfo(info, info.qualification, day);
     }

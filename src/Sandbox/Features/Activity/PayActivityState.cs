@@ -24,6 +24,12 @@ public sealed class PayActivityState
     /// <summary>Limited-time mall: the goods bought.</summary>
     public Dictionary<uint, List<uint>> GoodsBought { get; set; } = new();
 
+    /// <summary>Week fund: when it was bought (Unix milliseconds).</summary>
+    public Dictionary<uint, long> FundBoughtAt { get; set; } = new();
+
+    /// <summary>Week fund: the fund days drawn.</summary>
+    public Dictionary<uint, List<uint>> FundDaysClaimed { get; set; } = new();
+
     /// <summary>Flash sale: goods to the role's purchases.</summary>
     public Dictionary<uint, Dictionary<uint, uint>> SecKillBought { get; set; } = new();
 

@@ -49,7 +49,8 @@ public sealed partial class SandboxActivities : ISandboxFeature
         PayStore = new SqlitePayActivityStore(server.Database);
     }
 
-    public IReadOnlyList<SandboxActivity> Activities { get; }
+    /// <summary>The district's activities; the GM's end replaces the list (never changes it in place).</summary>
+    public IReadOnlyList<SandboxActivity> Activities { get; private set; }
 
     /// <summary>Activities whose configuration the info page serves though the list does not name them (the task-reach goals, which no hub opens).</summary>
     public IReadOnlyList<SandboxActivity> Unlisted { get; } = UnlistedDefaults(DateTimeOffset.UnixEpoch);
@@ -112,10 +113,16 @@ public sealed partial class SandboxActivities : ISandboxFeature
                 "{" + times + ",\"Describe\":\"以物易物，限量兑换\",\"ImgName\":\"RewardConversion\",\"Id\":[1,2],\"ConversionMax\":[1,3],\"LevelRestriction\":[0,100],\"VipRestriction\":[0,0]," +
                 "\"ConsumeItemIdList\":[{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000,101001]}],\"ConsumeItemNumberList\":[{\"ItemNumberList\":[1000]},{\"ItemNumberList\":[2,1]}]," +
                 "\"RewardItemIdList\":[{\"ItemIdList\":[101000]},{\"ItemIdList\":[101003]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[2]},{\"ItemNumberList\":[1]}]}"),
-            new SandboxActivity(9003, 108, "福利达成",
+            new SandboxActivity(WeekFundId, WeekFundKind, "七日基金",
+                "{" + times + ",\"ImgName\":\"WeekFund\",\"Describe\":\"购买七日基金，七日内每日领取奖励\",\"FundNum\":" + WeekFundPayId + "," +
+                "\"RewardItemIdList\":[{\"ItemIdList\":[500001,100103]},{\"ItemIdList\":[101000]},{\"ItemIdList\":[500001]},{\"ItemIdList\":[101001]}," +
+                "{\"ItemIdList\":[500001,101000]},{\"ItemIdList\":[101003]},{\"ItemIdList\":[500001,101002]}]," +
+                "\"RewardItemNumberList\":[{\"ItemNumberList\":[2000,2]},{\"ItemNumberList\":[3]},{\"ItemNumberList\":[3000]},{\"ItemNumberList\":[2]}," +
+                "{\"ItemNumberList\":[4000,3]},{\"ItemNumberList\":[2]},{\"ItemNumberList\":[6000,2]}]}"),
+            new SandboxActivity(WelfareId, WelfareKind, "福利达成",
                 "{" + lower + ",\"tittlePic\":\"Welfare\",\"desc\":\"完成任务领奖励\",\"taskIdList\":[70001,70002]," +
-                "\"allRewardList\":[{\"oneTaskRewardList\":[100101]},{\"oneTaskRewardList\":[100102]}]," +
-                "\"allRewardCountList\":[{\"oneTaskRewardCountList\":[1]},{\"oneTaskRewardCountList\":[2]}],\"needCountList\":[1,3]}"),
+                "\"allRewardList\":[{\"oneTaskRewardList\":[100102]},{\"oneTaskRewardList\":[101000,500001]}]," +
+                "\"allRewardCountList\":[{\"oneTaskRewardCountList\":[1]},{\"oneTaskRewardCountList\":[2,1000]}],\"needCountList\":[1,30]}"),
             new SandboxActivity(9004, 124, "寻宝",
                 "{" + lower + ",\"tittlePic\":\"Treasure\",\"itemList\":[100101,100102],\"itemCountList\":[1,1],\"totalCountList\":[10]," +
                 "\"totalRewardList\":[{\"totalRewardIdList\":[100103]}],\"totalRewardCountList\":[{\"totalRewardCountList\":[1]}],\"itemDamping\":[0.6,0.4]}"),
@@ -147,13 +154,6 @@ public sealed partial class SandboxActivities : ISandboxFeature
         AttachSecKillMall();
         AttachFukubukuro();
         AttachRewardConversion();
-    }
-
-    /// <summary>A week-fund day's draw (155, 67): the sandbox sells no week fund, so no role takes part and every draw is refused.</summary>
-    private void FundDraw(SandboxSession session, AbstractBinaryMsgReader reader)
-    {
-        var request = FeatureRequest.Read<WeekFundRewardMessage.Request>(_server, session, reader, static _ => null);
-        if (request != null) session.Ignore($"request (155,67) ignored: the week fund {request.ActivityId} is not bought");
     }
 
     /// <summary>
@@ -215,7 +215,8 @@ public sealed partial class SandboxActivities : ISandboxFeature
         {
             w.WriteStartObject();
             w.WriteStartArray("date");
-            foreach (var a in Activities)
+            long now = NowMilliseconds;
+            foreach (var a in Activities.Where(a => Listed(a, now)))
             {
                 w.WriteStartObject();
                 w.WriteString("act_title", a.Title);
@@ -260,15 +261,11 @@ public sealed partial class SandboxActivities : ISandboxFeature
         return null;
     }
 
-    /// <summary>
-    /// The pay and consume activities and the week fund are answered from the sandbox's own state, not the upload:
-    /// the sandbox sells no week fund, so it is not bought.
-    /// </summary>
+    /// <summary>The pay and consume activities, the week fund and the welfare achievements are answered from the sandbox's own state, not the upload.</summary>
     private void Answer(SandboxSession session, MessageId pair, uint id)
     {
         if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerFukubukuro(session, pair, id) || AnswerRewardConversion(session, pair, id) || AnswerRanking(session, pair, id)) return;
-        if (pair == WeekFundInfoMessage.Id)
-            session.Send(MessageBody.Frame(new WeekFundInfoMessage.Reply(id, 0, ValueList.Of<WeekFundInfoMessage.FundDay>(), 0)));
+        if (!AnswerWeekFund(session, pair, id)) AnswerWelfare(session, pair, id);
     }
 
     private void Upload(SandboxSession session, MessageId pair, uint id)

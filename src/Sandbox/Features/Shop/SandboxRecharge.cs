@@ -46,6 +46,9 @@ public sealed class SandboxRecharge : ISandboxFeature
     /// <summary>Told of every credited payment: the session (if online), the role and the price paid.</summary>
     public Action<SandboxSession?, long, uint>? Paid { get; set; }
 
+    /// <summary>Told of every credited payment: the session (if online), the role and the pay goods paid.</summary>
+    public Action<SandboxSession?, long, uint>? GoodsPaid { get; set; }
+
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
     private long NowMs => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -187,6 +190,7 @@ public sealed class SandboxRecharge : ISandboxFeature
         if (row.IsCard && Cards != null) ExtendCard(roleId, row);
         if (row.Goods == SandboxPayRow.ShopGoods) Gifts?.Paid(session, roleId, row.Id);
         Paid?.Invoke(session, roleId, row.Price);
+        GoodsPaid?.Invoke(session, roleId, row.Id);
         if (session == null) return;
         Vip?.PushLevel(session, roleId);
         Vip?.PushGifts(session, roleId);

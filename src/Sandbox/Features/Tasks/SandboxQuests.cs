@@ -63,6 +63,9 @@ public sealed class SandboxQuests : ISandboxFeature
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
+    /// <summary>The activity quests the server's own configuration offers (none: no activity quest is made).</summary>
+    public Func<IReadOnlyList<ActivityQuestConfig>>? ActivityQuests { get; set; }
+
     public void Attach()
     {
         _server.RegisterGameHandler(RoleInSuccessMessage.Id, Arrived);
@@ -149,7 +152,8 @@ public sealed class SandboxQuests : ISandboxFeature
                 state.Quests.Add(given);
                 pushes.Add(MessageBody.Frame(new CreateQuestMessage.Push(Rec(given))));
             }
-            return new Outcome(null, pushes, row?.Rewards.ToList() ?? []);
+            var rewards = quest.Type == SandboxTaskTables.ActivityType ? ActivityQuests?.Invoke().FirstOrDefault(c => c.Id == id)?.Rewards : row?.Rewards;
+            return new Outcome(null, pushes, rewards?.ToList() ?? []);
         });
         if (outcome.Refused != null)
         {
@@ -198,14 +202,33 @@ public sealed class SandboxQuests : ISandboxFeature
             : m.Rewards.Count > m.TaskIds.Count || m.Rewards.Any(l => l.Count > MaxActivityRewards) ? "too many rewards"
             : null);
         if (r == null) return;
-        var quests = Change(session.Role!, state =>
+        var role = session.Role!;
+        var asked = (ActivityQuests?.Invoke() ?? []).Where(c => r.TaskIds.Contains(c.Id)).ToList();
+        if (asked.Count == 0)
+        {
+            session.Ignore("request (15,22) refused: no asked quest is a configured activity quest");
+            return;
+        }
+        var rows = RowsOf(role);
+        uint level = _server.RoleInfo.StateOf(role.Id).Level;
+        var quests = Change(role, state =>
         {
             state.Quests.RemoveAll(q => q.Type == SandboxTaskTables.ActivityType);
-            var made = r.TaskIds.Select((id, i) => new SandboxQuest { Id = id, Type = SandboxTaskTables.ActivityType, State = SandboxQuest.Doing, MaxProgress = r.NeedCounts[i] }).ToList();
+            var made = asked.Select(c => StartActivity(c, rows.GetValueOrDefault(c.Id), level)).ToList();
             state.Quests.AddRange(made);
             return made.Select(q => new ActivityQuestRecord(Rec(q), q.MaxProgress)).ToList();
         });
         session.Send(MessageBody.Frame(new CreateActivityQuestMessage.Response(new ValueList<ActivityQuestRecord>(quests))));
+    }
+
+    /// <summary>An activity quest as configured; a level quest starts at the role's level (completed once it reaches its need).</summary>
+    private static SandboxQuest StartActivity(ActivityQuestConfig c, SandboxQuestRow? row, uint level)
+    {
+        var q = new SandboxQuest { Id = c.Id, Type = SandboxTaskTables.ActivityType, State = SandboxQuest.Doing, MaxProgress = c.Need };
+        if (row?.TargetKind != SandboxTaskTables.LevelTarget) return q;
+        q.Progress = (int)Math.Min(level, (uint)c.Need);
+        if (q.Progress >= c.Need) q.State = SandboxQuest.Completed;
+        return q;
     }
 
     /// <summary>

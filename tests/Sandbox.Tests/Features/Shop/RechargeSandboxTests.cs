@@ -52,7 +52,7 @@ public sealed class RechargeSandboxTests : IDisposable
     [Fact]
     public void The_list_holds_the_android_products_without_shop_goods_each_still_doubled()
     {
-        Assert.Equal(new uint[] { 1001, 1002, 1003, 1004, 1005, 1006, 1007 }, Pay.PayGoodsList.Select(g => g.Id));
+        Assert.Equal(new uint[] { 1001, 1002, 1003, 1004, 1005, 1006, 1007, 1010 }, Pay.PayGoodsList.Select(g => g.Id));
         Assert.All(Pay.PayGoodsList, g => Assert.True(g.Back));
         Assert.False(Pay.FirstPay!.FirstPay);
     }

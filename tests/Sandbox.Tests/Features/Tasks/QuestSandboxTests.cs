@@ -114,19 +114,21 @@ public sealed class QuestSandboxTests : IDisposable
         { "no quest", [], [] },
         { "a count missing", [11001, 11002], [3] },
         { "a count below 1", [11001], [0] },
-        { "a repeated quest", [11001, 11001], [1, 1] },
+        { "a repeated quest", [70002, 70002], [1, 1] },
+        { "no configured quest", [11001], [1] },
     };
 
     [Theory]
     [MemberData(nameof(BadActivities))]
-    public void Activity_quests_come_with_their_counts_and_a_malformed_ask_is_ignored(string why, uint[] ids, int[] needs)
+    public void Activity_quests_come_from_the_servers_configuration_and_a_malformed_ask_is_ignored(string why, uint[] ids, int[] needs)
     {
         Arrive();
-        var good = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [11001], needCountList = [4] });
+        // the sandbox's welfare activity needs 30 of quest 70002, whatever the client asks
+        var good = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [70002], needCountList = [4] });
         var bad = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [.. ids], needCountList = [.. needs] });
         _road.Send(() => Store.GetTask(emTaskType.ACTIVITY) != null, bad, good);
         Assert.True(_road.IgnoredCount == 1, why);
-        Assert.Equal((11001u, 4u), (Store.GetTask(emTaskType.ACTIVITY)!.id, Store.GetTask(emTaskType.ACTIVITY)!.maxProgress));
+        Assert.Equal((70002u, 30u), (Store.GetTask(emTaskType.ACTIVITY)!.id, Store.GetTask(emTaskType.ACTIVITY)!.maxProgress));
     }
 
     [Fact]

@@ -1,9 +1,8 @@
 namespace Client;
-[FeatureFace]
 
 public partial class DialogActivityWeekFund
 {
-    /// <summary>Week-fund configuration: the fund price and one reward entry per week.</summary>
+    /// <summary>Week-fund configuration: the picture, the description, the fund's pay goods and one reward entry per fund day.</summary>
     public class WeekFundInfo : ActivityTime
     {
         public string? ImgName;
