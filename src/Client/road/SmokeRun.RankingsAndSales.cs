@@ -50,6 +50,20 @@ public static partial class SmokeRun
             + string.Join(",", r.listRewardItem.Select(static c => (c.TableData?.Name ?? "?") + "x" + c.NumberTxt.Content)) + " " + r.ConversionNumberTxt.Content
             + (r.RestrictionTxt.GameObject.ActiveSelf ? " " + r.RestrictionTxt.Content : "")));
 
+        /// <summary>Presses the hub's row of that activity, first dragging the list up while the row lies below the screen's lower part.</summary>
+        private bool PressSaleRow(ActivityType type)
+        {
+            if (_hands.Busy || !ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) return false;
+            if (TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is not { } row) return false;
+            if (RoadControl.CentreOf(row.activityBtn.GameObject).Y >= SaleRowMargin) return Tap(row.activityBtn.GameObject, "DialogTimedActivity/row " + type);
+            string? why = RoadControl.Blocked(TimedHub.activityListView.GameObject, out var from);
+            if (why != null) return OutOfReach("DialogTimedActivity/ActivityListView", why);
+            _hands.Drag(from, from + new System.Numerics.Vector2(0, 300));
+            return false;
+        }
+
+        private const float SaleRowMargin = 120;
+
         /// <summary>The flash-sale goods whose window is open.</summary>
         private static DialogActivitySecKillMall.SecKillMallItem? OnSale(DialogActivitySecKillMall p) =>
             p.listViewSinglePayList.FirstOrDefault(static r => r.TimeDiscountTxt.Content == LanguageTableManager.Instance.GetContent(DialogActivitySecKillMall.SecKillMallItem.DuringTextId));
@@ -110,7 +124,7 @@ public static partial class SmokeRun
             options.Print("smoke: consume rank shows " + RankShows());
             if (StopsAt(SaleStep + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 8, Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.SECKILL_MALL))), () => OpenSecKill is { } p && OnSale(p) != null,
+            foreach (var _ in Reach(SaleStep + 8, Then(Press(() => PressTimedTag(3)), Press(() => PressSaleRow(ActivityType.SECKILL_MALL))), () => OpenSecKill is { } p && OnSale(p) != null,
                     "the flash sale's goods with their prices, limits, stock and windows")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: flash sale shows " + SecKillShows(OpenSecKill!));
@@ -150,7 +164,7 @@ public static partial class SmokeRun
             options.Print("smoke: flash sale refused: " + TipManager.Instance.Last);
             if (StopsAt(SaleStep + 10)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 11, Press(() => PressTimedRow(ActivityType.TIMED_FUKUBUKURO)),
+            foreach (var _ in Reach(SaleStep + 11, Press(() => PressSaleRow(ActivityType.TIMED_FUKUBUKURO)),
                     () => OpenLuckyBag is { } bag && ZRDataSubjectManager.Instance.GetData<DialogActivityData>().TimedFukubukuro.ContainsKey(bag.ActivityId) && bag.CurrentMoneyNumberTxt.Content.Length > 0,
                     "the lucky bag with its tokens, costs and the pool's first prizes")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -172,7 +186,7 @@ public static partial class SmokeRun
             if (StopsAt(SaleStep + 13)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(SaleStep + 14, Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>()),
-                    Press(() => PressTimedRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives")) yield return _result;
+                    Press(() => PressSaleRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: conversion shows " + ConversionShows(OpenConversion!));
             if (StopsAt(SaleStep + 14)) { yield return 0; yield break; }

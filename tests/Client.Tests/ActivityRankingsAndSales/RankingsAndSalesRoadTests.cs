@@ -3,7 +3,7 @@ namespace Client.Tests.ActivityRankingsAndSales;
 /// <summary>The road through the timed hub's ranking and flash-sale pages against the sandbox, by presses only.</summary>
 public sealed class RankingsAndSalesRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
+    private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true);
 
     public void Dispose() => _f.Dispose();
 
