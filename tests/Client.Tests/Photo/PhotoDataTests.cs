@@ -111,4 +111,22 @@ public sealed class PhotoDataTests : ZRUIObserver, IDisposable
         foreach (var kind in new[] { PhotoType.bubble, PhotoType.stickers, PhotoType.frame })
             Assert.NotEmpty(PhotoDataTableManager.Instance.OfType(kind));
     }
+
+    [Fact]
+    public void The_shipped_size_rows_name_companions_of_both_sexes_whose_role_rows_exist()
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[]
+                 { (PhotoSizeTableManager.Instance, "photo_size_data"), (CompanionTypeTableManager.Instance, "accompany_type_data"), (RoleTableManager.Instance, "monster_data") })
+        {
+            table.ClearTable();
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        }
+        var rows = PhotoSizeTableManager.Instance.ObjectsSet.Values.ToList();
+        Assert.Equal([emSexType.Male, emSexType.Female], rows.Select(r => r.sex).Distinct().Order());
+        foreach (var row in rows)
+        {
+            Assert.True(RoleTableManager.Instance.ContainsKey(row.attendantId), "no role row " + row.attendantId);
+            Assert.Contains(CompanionTypeTableManager.Instance.ObjectsSet.Values, c => c.CompanionNPCPhotoID == row.attendantId && c.CompanionNPCemSexType == row.sex);
+        }
+    }
 }

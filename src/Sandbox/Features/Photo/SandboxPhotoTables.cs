@@ -2,7 +2,13 @@ using System.Globalization;
 
 namespace Sandbox;
 
-/// <summary>What the studio may use, from "photo_data" and "photo_size_data": backgrounds, bubble and sticker sprites, frames, and the attendants by sex.</summary>
+/// <summary>One attendant the studio offers: the players' sex, its companion and the intimacy a photo with it needs.</summary>
+public sealed record SandboxPhotoAttendant(int Sex, uint CompanionId, uint NeedIntimacy);
+
+/// <summary>
+/// What the studio may use, from "photo_data", "photo_size_data" and the companions' "accompany_type_data":
+/// backgrounds, bubble and sticker sprites, frames, and the attendants with their companion's photo intimacy.
+/// </summary>
 public sealed class SandboxPhotoTables
 {
     public static readonly SandboxPhotoTables Empty = new();
@@ -11,8 +17,8 @@ public sealed class SandboxPhotoTables
     public HashSet<string> BubbleSprites { get; } = new(StringComparer.Ordinal);
     public HashSet<string> StickerSprites { get; } = new(StringComparer.Ordinal);
     public HashSet<string> Frames { get; } = new(StringComparer.Ordinal);
-    /// <summary>Attendant role id → the sex of its size row (the last row of an attendant counts).</summary>
-    public Dictionary<uint, int> Attendants { get; } = new();
+    /// <summary>Attendant role id → its size row's sex and its companion (the last size row of an attendant counts; no companion row: not offered).</summary>
+    public Dictionary<uint, SandboxPhotoAttendant> Attendants { get; } = new();
 
     public static SandboxPhotoTables FromFolder(string folder, Action<string>? log = null)
     {
@@ -28,8 +34,15 @@ public sealed class SandboxPhotoTables
                 case 5 when resource.Length > 0: t.Frames.Add(resource); break;
             }
         }
+        var companions = new Dictionary<uint, (uint Id, uint Need)>();
+        foreach (var r in SandboxCsv.FileRows(folder, "accompany_type_data.csv", log))
+            companions.TryAdd(SandboxCsv.Uint(r, "NPC编号"), (SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "拍照需要亲密度")));
         foreach (var r in SandboxCsv.FileRows(folder, "photo_size_data.csv", log))
-            t.Attendants[SandboxCsv.Uint(r, "随从编号")] = (int)SandboxCsv.Uint(r, "性别");
+        {
+            uint attendant = SandboxCsv.Uint(r, "随从编号");
+            if (companions.TryGetValue(attendant, out var c)) t.Attendants[attendant] = new SandboxPhotoAttendant((int)SandboxCsv.Uint(r, "性别"), c.Id, c.Need);
+            else log?.Invoke("photo_size_data: attendant " + attendant + " has no companion row");
+        }
         return t;
     }
 }

@@ -28,6 +28,9 @@ public sealed class SandboxPhotos : ISandboxFeature
     /// <summary>The skins a role wears, stored with its photo (none: no skins).</summary>
     public Func<RoleRecord, List<uint>> WornSkins { get; set; } = static _ => new List<uint>();
 
+    /// <summary>The role's lasting intimacy with a companion (none: 0, so no attendant may pose).</summary>
+    public Func<RoleRecord, uint, uint> IntimacyOf { get; set; } = static (_, _) => 0;
+
     private SandboxPhotoTables Tables => _server.Options.PhotoTables;
 
     public void Attach()
@@ -67,7 +70,7 @@ public sealed class SandboxPhotos : ISandboxFeature
 
     private void Take(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<TakeRequest>(_server, session, reader, r => TakeFault(r, session.Role!.Sex));
+        var request = FeatureRequest.Read<TakeRequest>(_server, session, reader, r => TakeFault(r, session.Role!));
         if (request == null) return;
         var role = session.Role!;
         var photo = new StoredPhoto
@@ -94,7 +97,7 @@ public sealed class SandboxPhotos : ISandboxFeature
     }
 
     /// <summary>Why a photo is refused before the album is looked at: texts, counts, table rows, attendants, numbers.</summary>
-    private string? TakeFault(TakeRequest r, int sex)
+    private string? TakeFault(TakeRequest r, RoleRecord role)
     {
         if (TextFault(r.PhotoName, MaxNameUnits) is { } name) return "name: " + name;
         if (r.DayTime <= 0) return "no time";
@@ -104,7 +107,10 @@ public sealed class SandboxPhotos : ISandboxFeature
         if (r.Bubbles.Count > MaxWidgets || r.Stickers.Count > MaxWidgets) return $"{r.Bubbles.Count} bubbles, {r.Stickers.Count} stickers";
         if (r.Attendants.Count > MaxAttendants || r.Attendants.Select(a => a.Id).Distinct().Count() != r.Attendants.Count) return "attendants repeated or too many";
         foreach (var a in r.Attendants)
-            if (!Tables.Attendants.TryGetValue(a.Id, out int s) || (s != 0 && s != sex)) return "attendant " + a.Id + " is not offered to this role";
+        {
+            if (!Tables.Attendants.TryGetValue(a.Id, out var offered) || (offered.Sex != 0 && offered.Sex != role.Sex)) return "attendant " + a.Id + " is not offered to this role";
+            if (IntimacyOf(role, offered.CompanionId) < offered.NeedIntimacy) return "attendant " + a.Id + " needs intimacy " + offered.NeedIntimacy;
+        }
         if (PoseFault(r.Model, MinModelScale, MaxModelScale) is { } model) return "model: " + model;
         foreach (var a in r.Attendants)
             if (!AllFinite(a.Pose)) return "attendant " + a.Id + ": a number is not finite";

@@ -4,7 +4,8 @@ using Sandbox;
 namespace Sandbox.Tests.Features;
 
 /// <summary>
-/// The photo albums against the client's own photo writers and readers: the entered role (female)
+/// The photo albums against the client's own photo writers and readers over the shipped tables: the
+/// entered role (female, its second companion's attendant 300003 at the starting 120 of the 100 needed)
 /// takes, lists and deletes its photos; a second role of the district holds one photo that the
 /// entered role comments on and likes.
 /// </summary>
@@ -17,10 +18,8 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
 
     public PhotoSandboxTests()
     {
-        var tables = SandboxPhotoTables.FromFolder(ShippedAssets.CsvData);
-        tables.Attendants[30003] = 2;
-        tables.Attendants[30004] = 1;
-        _road = new FeatureRoad(photoTables: tables, skinTables: SandboxSkinTables.FromFolder(ShippedAssets.CsvData));
+        _road = new FeatureRoad(photoTables: SandboxPhotoTables.FromFolder(ShippedAssets.CsvData), skinTables: SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
+            companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PHOTOGRAPH, this);
         int district = _road.ServerSide.District;
         Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("other-uid", district, "林清雅", 2, 1, _road.Clock.GetUtcNow()), 1));
@@ -42,7 +41,7 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
     {
         var photo = new TakePhotoInfo { photoName = "春日", dayTime = new DateTime(ticks), backgroundPictureId = 10004, frame = "frame_1" };
         (photo.modelPhotoData.modelScale_X, photo.modelPhotoData.modelScale_Y, photo.modelPhotoData.modelRotation_W) = (40, 40, 1);
-        photo.bonesPhotoDataList.Add(new BonesPhotoInfo { bonesId = 30003, bonesScale_X = 45, bonesScale_Y = 45, bonesRotation_W = 1 });
+        photo.bonesPhotoDataList.Add(new BonesPhotoInfo { bonesId = 300003, bonesScale_X = 45, bonesScale_Y = 45, bonesRotation_W = 1 });
         photo.bubbleList.Add(new BubblePhotoInfo { rank = 1, name = "bubble_1_1", bubbleScale_X = 1, bubbleScale_Y = 1, inputFieldContent = "你好" });
         photo.stickersList.Add(new StickerPhotoInfo { rank = 1, name = "sticker_1_1", stickerScale_X = 0.5f, stickerScale_Y = 1.5f });
         return photo;
@@ -69,7 +68,7 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
     {
         Listed(ClientTakePhotoSendMessageData.Instance.Writer(Good()));
         var photo = Album.photoDic.Values.Single();
-        Assert.Equal(("春日", "frame_1", "你好", 30003u), (photo.photoName, photo.frame, photo.bubbleList.Single().inputFieldContent, photo.bonesPhotoDataList.Single().bonesId));
+        Assert.Equal(("春日", "frame_1", "你好", 300003u), (photo.photoName, photo.frame, photo.bubbleList.Single().inputFieldContent, photo.bonesPhotoDataList.Single().bonesId));
         Assert.Equal(_road.Features.Skins.SkinsOf(_road.ServerSide.Role!).Owned.Where(o => o.Equip).Select(o => o.Id), photo.modelPhotoData.skinList);
         Assert.NotEmpty(photo.modelPhotoData.skinList);
         // kept in the database: a second store over it reads the same photo
@@ -79,7 +78,7 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
     public static TheoryData<string> Faults => new()
     {
         "name of seven", "blank name", "unknown background", "unknown frame", "three bubbles", "sticker sprite not offered", "bubble text empty",
-        "model too small", "widget too large", "position not a number", "attendant of the other sex", "attendant twice", "an effect",
+        "model too small", "widget too large", "position not a number", "attendant of the other sex", "attendant twice", "attendant's intimacy too low", "an effect",
     };
 
     [Theory]
@@ -99,7 +98,8 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
             case "model too small": p.modelPhotoData.modelScale_Y = 17.9f; break;
             case "widget too large": p.stickersList[0].stickerScale_X = 1.6f; break;
             case "position not a number": p.bonesPhotoDataList[0].bonesPosition_X = float.NaN; break;
-            case "attendant of the other sex": p.bonesPhotoDataList[0].bonesId = 30004; break;
+            case "attendant of the other sex": p.bonesPhotoDataList[0].bonesId = 300044; break;
+            case "attendant's intimacy too low": p.bonesPhotoDataList[0].bonesId = 300004; break; // the third companion starts at 0 of the 100 needed
             case "attendant twice": p.bonesPhotoDataList.Add(Good().bonesPhotoDataList[0]); break;
             case "an effect": p.effectId = 1; break;
         }
