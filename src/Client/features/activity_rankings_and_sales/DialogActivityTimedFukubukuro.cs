@@ -14,7 +14,7 @@ public sealed partial class DialogActivityTimedFukubukuro : ZRUIActivity, ZRUIOb
     public const string ReadFailedSuffix = ",类型：限时福袋,读取Json失败";
     public const uint OneCostConst = 11033, TenCostConst = 11034, NoTokensTipId = 11533;
     public const uint Token = (uint)MoneyType.FUKUBUKURO;
-    private static readonly string[] Slots = ["One", "Two", "Three", "Four", "Five"];
+    private static readonly System.Collections.Immutable.ImmutableArray<string> Slots = ["One", "Two", "Three", "Four", "Five"];
 
     public Text TimeTxt = null!, UseOneConsumeTxt = null!, UseTenConsumeTxt = null!, UseOneConsumeNumberTxt = null!, UseTenConsumeNumberTxt = null!,
         UseOneBtnTxt = null!, UseTenBtnTxt = null!, CurrentMoneyNumberTxt = null!;
