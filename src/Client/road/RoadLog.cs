@@ -14,8 +14,14 @@ public sealed partial class RoadLog : IDisposable
     /// <summary>Error lines of faults known and not mended yet: each is counted, none fails the road.</summary>
     public static readonly IReadOnlyList<Regex> KnownFaults =
     [
-        AudioRow(), ServantRows(), CountDownText(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), NoSkeletonRow(), RepeatedFollowUp(), ScreenLevelMax(),
+        AudioRow(), ServantRows(), HudPrefab(), Pools(), AtlasConfig(), MusicRow(), EmptyHeadIcon(), InactiveRoutine(), NoSkeletonRow(), RepeatedFollowUp(), ScreenLevelMax(),
     ];
+
+    /// <summary>
+    /// Error lines the game writes by design and that are no fault: a count-down's ordinary end
+    /// logs "CountDown Over!" at error level. They are neither faults nor counted.
+    /// </summary>
+    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver()];
 
     private readonly ConcurrentQueue<string> _new = new();
     private readonly Dictionary<string, int> _known = new(StringComparer.Ordinal);
@@ -36,10 +42,13 @@ public sealed partial class RoadLog : IDisposable
         var faults = new List<string>();
         while (_new.TryDequeue(out string? line))
         {
-            if (!CountKnown(line)) faults.Add(line);
+            if (!IsExpected(line) && !CountKnown(line)) faults.Add(line);
         }
         return faults;
     }
+
+    /// <summary>Whether <paramref name="line"/> is one the game writes by design.</summary>
+    public static bool IsExpected(string line) => ExpectedLines.Any(r => r.IsMatch(line));
 
     /// <summary>Whether <paramref name="line"/> is a known fault's.</summary>
     public static bool IsKnown(string line) => KnownFaults.Any(r => r.IsMatch(line));
@@ -65,8 +74,8 @@ public sealed partial class RoadLog : IDisposable
     [GeneratedRegex("获取(觉醒|突破附加属性|突破|升星)表失败")]
     private static partial Regex ServantRows();
 
-    [GeneratedRegex("Please check your CountDownTools|^CountDown Over!$")]
-    private static partial Regex CountDownText();
+    [GeneratedRegex("^CountDown Over!$")]
+    private static partial Regex CountDownOver();
 
     [GeneratedRegex("Prefabs/HUD/HUD")]
     private static partial Regex HudPrefab();

@@ -8,8 +8,11 @@ public static partial class SmokeRun
     /// <summary>The walk through one companion's screens.</summary>
     public static ImmutableArray<string> CompanionScreenSteps =>
     [
-        "intimacy raised", "companion screen", "grade lift", "companion next page", "companion music", "companion titles", "companion details",
-        "details next page", "back on the companion", "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given", "back from the companion screens",
+        "protagonist attributes", "intimacy raised", "protagonist raised", "companion screen", "grade lift", "companion next page", "companion music", "companion titles", "companion details",
+        "details next page", "back on the companion", "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given",
+        "companion chat", "chat replies", "chat answer", "chat ended", "chat red dot", "chat red packet", "red packet show", "red packet opened",
+        "companion awards", "daily award claimed", "lasting awards claimed", "grade awards", "grade awards claimed",
+        "back from the companion screens",
     ];
 
     private sealed partial class Runner
@@ -44,13 +47,36 @@ public static partial class SmokeRun
             var first = CompanionTypeTableManager.Instance.GetCompanionTypeTableDataWithNPCOrder(1);
             uint firstId = first?.CompanionNPCID ?? 0;
             uint before = CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var known) ? known.NPCPerpetualIntimacy : 0;
-            foreach (var _ in Reach(s, TypeGm($"companion intimacy {firstId.ToString(CultureInfo.InvariantCulture)} {RaisedIntimacy.ToString(CultureInfo.InvariantCulture)}",
-                    () => CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info) && info.NPCPerpetualIntimacy == before + RaisedIntimacy),
+            // the retinue lists the servants once the servants' walk has loaded them
+            bool own = options.Servants;
+            (long Hp, long Attack)? was = null;
+            if (own)
+            {
+                foreach (var _ in Reach(s, OpenProtagonistInfo(), () => (was = ProtagonistValues()) != null, "the player's own hit points and attack in the retinue's info")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: protagonist attributes " + ProtagonistShows());
+                if (CompanionScreensEnded(s)) { yield return 0; yield break; }
+            }
+            s++;
+
+            foreach (var _ in Reach(s, Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), TypeGm($"companion intimacy {firstId.ToString(CultureInfo.InvariantCulture)} {RaisedIntimacy.ToString(CultureInfo.InvariantCulture)}",
+                    () => CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info) && info.NPCPerpetualIntimacy == before + RaisedIntimacy)),
                     () => MainHud() != null, "the first companion's intimacy raised by the GM")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (CompanionScreensEnded(s)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 1, Then(Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1"))),
+            // the grade the GM's intimacy reached raises every servant's attributes, the player's own too
+            if (own)
+            {
+                foreach (var _ in Reach(s + 1, OpenProtagonistInfo(), () => ProtagonistValues() is { } now && was is { } then && now.Hp > then.Hp && now.Attack > then.Attack,
+                        "the player's own hit points and attack raised by the companion's grade")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: protagonist raised " + ProtagonistShows());
+                if (CompanionScreensEnded(s + 1)) { yield return 0; yield break; }
+            }
+            s++;
+
+            foreach (var _ in Reach(s + 1, Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1"))),
                     () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId, "the first companion's screen from its head slot")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: companion screen shows " + CompanionScreenShows());
@@ -135,10 +161,181 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: gift given, intimacy {had} -> {CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy}, gifts now {GiftsShow()}");
             if (CompanionScreensEnded(s + 14)) { yield return 0; yield break; }
-            // the gift screen's close shows the companion screen again; from there the top bar's return leads out
-            foreach (var _ in Reach(s + 15, Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null)), () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
+            // the gift screen's close shows the companion screen again
+            foreach (var _ in Reach(s + 15, Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null),
+                        Press<DialogCompanion>("NPCTalkButton")),
+                    () => ChatShows() != null && Chat.InputState == NPCChatInputStateType.CLICK_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.PromptText,
+                    "the chat with the companion, waiting for the player")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat shows " + ChatShows());
+            if (CompanionScreensEnded(s + 15)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 16, Press<DialogNPCChat>("ChatChooseButton"), () => RepliesShow() is { } offered && offered.Count == 3, "three opening replies offered")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat replies " + string.Join(" / ", RepliesShow()!));
+            if (CompanionScreensEnded(s + 16)) { yield return 0; yield break; }
+
+            bool typing = false;
+            foreach (var _ in Reach(s + 17, Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1"),
+                    () => (typing |= Chat.InputState == NPCChatInputStateType.NPCREPLY && Chat.NPCInputStateText.GameObject.ActiveSelf) && Chat.InputState == NPCChatInputStateType.CLICK_INPUT
+                        && Chat.npcChatTimeItemList.Count > 0 && Chat.playerChatItemList.Count == 1 && Chat.npcChatItemList.Count > 0,
+                    "the reply picked after a time row, the companion typing, then its answer")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat answer " + ChatShows());
+            if (CompanionScreensEnded(s + 17)) { yield return 0; yield break; }
+
+            string endTip = DialogNPCChat.EndTipHead + SandboxChatIntimacy + DialogNPCChat.EndTipTail;
+            _expectedTips = [endTip];
+            foreach (var _ in Reach(s + 18, Then(Press<DialogNPCChat>("ChatChooseButton"), Until(() => RepliesShow() is { Count: > 0 }), Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1")),
+                    () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && TipManager.Instance.Last == endTip
+                        && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat ended " + ChatShows());
+            if (CompanionScreensEnded(s + 18)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 19, Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogNPCChat>() && CompanionScreen.NPCTalkDotImage.GameObject.ActiveSelf,
+                    "the companion screen with the chat's red dot: the companion wrote back")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s + 19)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogNPCChat.RedPacketWaitingTip];
+            foreach (var _ in Reach(s + 20, Then(Press<DialogCompanion>("NPCTalkButton"), Until(() => Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.UNGET)), Press<DialogNPCChat>("ChatChooseButton")),
+                    () => TipManager.Instance.Last == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown, "the companion's red packet in the chat, to be opened first")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat with a red packet " + ChatShows());
+            if (CompanionScreensEnded(s + 20)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 21, Press(() => Chat.npcChatItemList.LastOrDefault(r => r.State == NPCRedpacketStateType.UNGET) is { } row
+                        && Tap(row.RedPacketUnGetBgImage.GameObject, "DialogNPCChat/red packet")), () => Shown<DialogRedPacketShow>(), "the red packet shown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s + 21)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogRedPacketShow.TakenTip];
+            foreach (var _ in Reach(s + 22, Press<DialogRedPacketShow>("BgSceneImage/GetRedPacketButton"),
+                    () => !Shown<DialogRedPacketShow>() && TipManager.Instance.Last == DialogRedPacketShow.TakenTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                        && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: red packet opened " + ChatShows());
+            if (CompanionScreensEnded(s + 22)) { yield return 0; yield break; }
+
+            // from the chat the top bar's return leads to the companion screen, whose award button opens the awards
+            foreach (var _ in Reach(s + 23, Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogNPCChat>() && CompanionScreenShows() != null),
+                        Press<DialogCompanion>("GoodFeelingAwardButton")),
+                    () => AwardsShow() is { } rows && rows.Contains("领取") && Awards.billboardItemList[0].Selected, "the daily awards, one of them claimable")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: companion awards show " + AwardsShow());
+            if (CompanionScreensEnded(s + 23)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogCompanionAward.DayClaimedTip];
+            foreach (var _ in Reach(s + 24, Press(() => Awards.RewardListItemList.FirstOrDefault(r => r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
+                        && Tap(row.JumpToCompanionButton.GameObject, "DialogCompanionAward/claim " + row.companionDayAwardID)),
+                    () => TipManager.Instance.Last == DialogCompanionAward.DayClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET) && !Awards.billboardItemList[0].RedDotImage.GameObject.ActiveSelf,
+                    "a daily award claimed, its red dot gone")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: daily award claimed " + AwardsShow());
+            if (CompanionScreensEnded(s + 24)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogCompanionAward.PerpetualClaimedTip];
+            foreach (var _ in Reach(s + 25, Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[2].m_Btn.GameObject, "DialogCompanionAward/lasting billboard")),
+                        Until(() => Awards.CurrentRewardListToggleType == AwardToggleType.PERPETUALAWARD), Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton")),
+                    () => TipManager.Instance.Last == DialogCompanionAward.PerpetualClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                        && Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.ALREADYGET) && !Awards.billboardItemList[2].RedDotImage.GameObject.ActiveSelf,
+                    "the lasting awards reached claimed at once")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: lasting awards claimed " + AwardsShow());
+            if (CompanionScreensEnded(s + 25)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 26, Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[1].m_Btn.GameObject, "DialogCompanionAward/grade billboard"))),
+                    () => Awards.CurrentRewardListToggleType == AwardToggleType.NPCGRADEAWARD && Awards.billboardItemList[1].billboardMenuItemList is [{ Selected: true }, ..]
+                        && AwardsShow() is { } rows && rows.Contains("领取"), "the first companion's grade awards from the unfolded menu")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: grade awards show " + AwardsShow());
+            if (CompanionScreensEnded(s + 26)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogCompanionAward.GradeClaimedTip];
+            foreach (var _ in Reach(s + 27, Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton"),
+                    () => TipManager.Instance.Last == DialogCompanionAward.GradeClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET)
+                        && !Awards.billboardItemList[1].billboardMenuItemList[0].billboardRedDotImg.ActiveSelf, "the companion's grade awards claimed at once, its red dot gone")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: grade awards claimed " + AwardsShow());
+            if (CompanionScreensEnded(s + 27)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 28, Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogCompanionAward>() && CompanionScreenShows() != null)),
+                    () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
                     "the main screen after the companion screens")) yield return _result;
             if (_failure != null) yield return Fail();
+        }
+
+        private const string ProtagonistHp = "InfoPanel/InfoScroll/Viewport/Content/HpTxt", ProtagonistAttack = "InfoPanel/InfoScroll/Viewport/Content/AttackTxt";
+
+        /// <summary>The retinue from the city, the player's own row chosen, its figure pressed for the info.</summary>
+        private IEnumerable<int> OpenProtagonistInfo()
+        {
+            var retinue = ZRUIHelper.Instance.GetInstance<DialogSuiCong>();
+            return Then(Press<DialogMain>("Region0/ServantBtn"), Until(() => Shown<DialogSuiCong>() && retinue.Rows.Count > 0),
+                Press(() => retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Type: MonsterType.PROTAGONIST }) is { } row
+                    && (retinue.DangQianSuiCongId == row.SuiCongShuJu!.Id || TapIn(row, "ServantBtn", "DialogSuiCong/the player's own row"))),
+                Until(() => retinue.Rows.Any(r => r.SuiCongShuJu is { Type: MonsterType.PROTAGONIST } p && p.Id == retinue.DangQianSuiCongId)),
+                Press<DialogSuiCong>("PanelImg/ServantPanel/CharacterPanelBtn"));
+        }
+
+        private IEnumerable<int> LeaveProtagonistInfo() =>
+            Then(Press<DialogServantInfo>("InfoPanel/ReturnBtn"), Until(() => !Shown<DialogServantInfo>()), Press<DialogPublicUI>(ReturnPath));
+
+        private static string? ProtagonistShows()
+        {
+            if (!Shown<DialogServantInfo>()) return null;
+            var root = ZRUIHelper.Instance.GetInstance<DialogServantInfo>().GameObject;
+            string? hp = RoadControl.Find(root, ProtagonistHp)?.GetComponent<Text>()?.Content, attack = RoadControl.Find(root, ProtagonistAttack)?.GetComponent<Text>()?.Content;
+            return string.IsNullOrEmpty(hp) || string.IsNullOrEmpty(attack) ? null : hp + ", " + attack;
+        }
+
+        /// <summary>The hit points and attack the info shows (the numbers of their lines), once both are written.</summary>
+        private static (long Hp, long Attack)? ProtagonistValues()
+        {
+            if (ProtagonistShows() is not { } shown) return null;
+            var numbers = System.Text.RegularExpressions.Regex.Matches(shown, "[0-9]+").Select(m => long.Parse(m.Value, CultureInfo.InvariantCulture)).ToList();
+            return numbers.Count >= 2 ? (numbers[0], numbers[^1]) : null;
+        }
+
+        private static DialogCompanionAward Awards => ZRUIHelper.Instance.GetInstance<DialogCompanionAward>();
+
+        /// <summary>Each award row's intimacy, items and button, once the rows are drawn.</summary>
+        private static string? AwardsShow()
+        {
+            if (!Shown<DialogCompanionAward>()) return null;
+            var rows = Awards.RewardListItemList;
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.RewardListValueText.Content} "
+                + string.Join("+", r.RewardItemList.Select(i => i.ItemId + "×" + i.RewardIconImageText.Content)) + " " + r.GetAwardText.Content));
+        }
+
+        /// <summary>The intimacy the sandbox adds for a finished dialogue.</summary>
+        private const uint SandboxChatIntimacy = 10;
+
+        private static DialogNPCChat Chat => ZRUIHelper.Instance.GetInstance<DialogNPCChat>();
+
+        /// <summary>The chat's rows by kind, the input's text and today's chats left.</summary>
+        private static string? ChatShows()
+        {
+            if (!Shown<DialogNPCChat>()) return null;
+            var c = Chat;
+            return $"{c.npcChatTimeItemList.Count} time, {c.playerChatItemList.Count} player, {c.npcChatItemList.Count} companion, {c.npcChatEndSiteItemList.Count} end rows; "
+                + $"last line \"{c.npcChatItemList.LastOrDefault()?.NPCChatContentText.Content}\"; input \"{c.ChatChooseText.Content}\", {c.NPCTodayChatCountText.Content} left";
+        }
+
+        /// <summary>The texts of the shown reply options, once the panel is open.</summary>
+        private static List<string>? RepliesShow()
+        {
+            if (!Shown<DialogNPCChat>() || !Chat.ReplyPanelShown) return null;
+            return Chat.NPCChatRelyComponentList.Where(o => o.Replymage.GameObject.ActiveSelf && o.ReplyTextStr.Length > 0).Select(o => o.ReplyText.Content).ToList();
         }
 
         /// <summary>The page's name, grade, title, intimacy, bonus, liked gifts and music, once the page is filled.</summary>

@@ -1,9 +1,17 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 public static partial class SmokeRun
 {
+    public static ImmutableArray<string> ArrangingSteps => ["flower arranging", "flowers arranged", "back from the flower arranging"];
+
     private sealed partial class Runner
     {
+        private static readonly int ArrangingStep = Steps.IndexOf(ArrangingSteps[0]);
+
+        private bool ArrangingEnded => _failure != null || options.StopAtStep is { } stop && ArrangingSteps.Contains(stop);
+
         private static DialogPresentFlower? Present => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogPresentFlower>() : null;
 
         /// <summary>
@@ -83,8 +91,42 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
                     () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower show")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in WalkFlowerArranging()) yield return _;
+        }
+
+        /// <summary>Flower arranging: the flower house's arranging tab with the first recipe's materials, one flower composed (its tip, one more in the bag), and back.</summary>
+        private IEnumerable<int> WalkFlowerArranging()
+        {
+            int s = ArrangingStep;
+            foreach (var _ in Reach(s, Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(1))),
+                    () => Arranging is { Rows.Count: > 0, CurrentChooseFlowerArrangingID: > 0 } a && a.Slot(0).Shown, "the arranging screen with the first recipe's materials")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            var arranging = Arranging!;
+            options.Print("smoke: flower arranging: " + string.Join(", ", arranging.Rows.Select(r => r.NameShown + " ×" + r.CountShown))
+                + "; materials " + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(arranging.Slot).Where(x => x.Shown).Select(x => x.Text)));
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            uint flower = arranging.CurrentChooseFlowerArrangingID;
+            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower);
+            string tip = DialogFlowerArranging.SuccessTip(ComposeItemTableManager.Instance[flower].Name, 1);
+            _expectedTips = [tip];
+            foreach (var _ in Reach(s + 1, Press<DialogFlowerArranging>("ArrangingBgImage/InnerPanel/CompoundButton"),
+                    () => TipManager.Instance.Last == tip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held + 1
+                        && Arranging is { } a && a.Rows[0].CountShown == (held + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "one flower composed: its tip, one more in the bag and on its row")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: flowers arranged: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}; materials "
+                + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(Arranging!.Slot).Where(x => x.Shown).Select(x => x.Text)));
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerArranging>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower arranging")) yield return _result;
             if (_failure != null) yield return Fail();
         }
+
+        private static DialogFlowerArranging? Arranging => ZRUIHelper.Instance.DialogVisible<DialogFlowerArranging>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerArranging>() : null;
 
         private static DialogFlowerShow? Show => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerShow>() : null;
 

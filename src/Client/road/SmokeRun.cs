@@ -110,6 +110,7 @@ public sealed record SmokeOptions
 
     /// <summary>At the end, rename from the GM panel: the window with the current name, the dice, confirm answered with the rename card's quick-buy offer, back.</summary>
     public bool Rename { get; init; }
+    public bool Mail { get; init; }
 
     /// <summary>Then from the own role screen: the head-picture picker (a head picture changed, the frame list) and the personal profile (another region saved on closing), and back.</summary>
     public bool Profile { get; init; }
@@ -131,8 +132,11 @@ public sealed record SmokeOptions
     /// <summary>Walks the kitchen: a dish cooked by the seasoning game, the warehouse, one dish fed to the protagonist.</summary>
     public bool Kitchen { get; init; }
 
-    /// <summary>Walks the chat room hall: its first page, an open room entered.</summary>
+    /// <summary>Walks the chat rooms: a room created with a visiting bot, a line, a rename, a kick, leaving; a room entered; an invitation.</summary>
     public bool ChatRooms { get; init; }
+
+    /// <summary>Walks the achievements: the screen from the main screen, a completed achievement's points received, the types' list.</summary>
+    public bool Achievements { get; init; }
 
 
     /// <summary>At the end, walk the bonds: the own panel and its process panel, two bots' proposals, the list, an answer, the success panel, the certificate and the partner's bond.</summary>
@@ -163,9 +167,9 @@ public static partial class SmokeRun
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
-        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "back from the flower show", .. KitchenSteps, .. ChatRoomSteps,
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. ChatRoomSteps, .. AchievementSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. MailSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -332,14 +336,22 @@ public static partial class SmokeRun
                 foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
                 foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
             }
-            // a stop at a kitchen or chat-room step walks it straight from the city
+            // a stop at a kitchen, flower-arranging or chat-room step walks it straight from the city
             if (options.StopAtStep is { } kitchen && KitchenSteps.Contains(kitchen))
             {
                 foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
             }
+            if (options.StopAtStep is { } arranging && ArrangingSteps.Contains(arranging))
+            {
+                foreach (var step in WalkFlowerArranging()) yield return step; if (ArrangingEnded) yield break;
+            }
             if (options.StopAtStep is { } hall && ChatRoomSteps.Contains(hall))
             {
                 foreach (var step in WalkChatRooms()) yield return step; if (ChatRoomsEnded) yield break;
+            }
+            if (options.StopAtStep is { } achievement && AchievementSteps.Contains(achievement))
+            {
+                foreach (var step in WalkAchievements()) yield return step; if (AchievementsEnded) yield break;
             }
             // a stop at a seven-day, growth, timed-hub, three-day, sign-in or welfare step walks it straight from the city
             if (options.StopAtStep is { } loginReward && (SevenDaySteps.Contains(loginReward) || GrowthSteps.Contains(loginReward) || TimedActivitySteps.Contains(loginReward) || RankingSaleSteps.Contains(loginReward)
@@ -352,6 +364,12 @@ public static partial class SmokeRun
                 foreach (var step in WalkThreeDay()) yield return step; if (ThreeDayEnded) yield break;
                 foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
                 foreach (var step in WalkWelfare()) yield return step; if (WelfareEnded) yield break;
+            }
+            // a stop at a mail step walks the mail box straight from the city
+            if (options.StopAtStep is { } mailStop && MailSteps.Contains(mailStop))
+            {
+                foreach (var step in WalkMail()) yield return step;
+                yield break;
             }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -567,9 +585,11 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
+            foreach (var step in WalkMail()) yield return step; if (MailEnded) yield break;
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
             foreach (var step in WalkChatRooms()) yield return step; if (ChatRoomsEnded) yield break;
+            foreach (var step in WalkAchievements()) yield return step; if (AchievementsEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;
             foreach (var step in WalkPalace()) yield return step; if (PalaceEnded) yield break;
             foreach (var step in WalkBonds()) yield return step; if (BondsEnded) yield break;

@@ -26,6 +26,8 @@ public sealed class SandboxFeatures
         ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         MainCity = new SandboxMainCity(server);
         Notices = new SandboxMainNotices(server);
+        Achievements = new SandboxAchievements(server) { Bag = Bag };
+        Notices.Achievements = Achievements;
         Court = new SandboxCourt(server) { Bag = Bag };
         server.RoleInfo.UseBag(Bag);
         Skins = new SandboxSkins(server) { Pay = PaySkins };
@@ -77,7 +79,7 @@ public sealed class SandboxFeatures
         StoryTalks = new SandboxStoryTalks(server);
         Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
         StoryTalks.Companions = Companions;
-        Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag };
+        Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag, AchievementCompleted = Achievements.IsCompleted };
         Servants.NpcVisited += Quests.NpcVisited;
         Quests.ReachedMainScene += Servants.PushSceneNpcs;
         Battle.ReturnedToMainScene += Servants.PushSceneNpcs;
@@ -94,6 +96,10 @@ public sealed class SandboxFeatures
         PieceStore = new SandboxPieceStore(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
+        Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
+        PrivateChat = new SandboxPrivateChat(server) { Bag = Bag, Gm = Gm, RoleState = r => server.RoleInfo.StateOf(r.Id) };
+        Chat.BubbleOf = PrivateChat.BubbleOf;
+        server.RoleInfo.Bubble = PrivateChat.BubbleOf;
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         server.RoleInfo.Titles = r =>
         {
@@ -123,7 +129,7 @@ public sealed class SandboxFeatures
         Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
         Marriage.Friends = Friends;
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag };
-        ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends };
+        ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends, Gm = Gm };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Photos = new SandboxPhotos(server)
@@ -139,6 +145,7 @@ public sealed class SandboxFeatures
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
+        Flowers.Gifted += (giver, recipient, _, flower, count) => Intrigue.LogFlowerGift(giver, recipient, flower, count);
         Servants.LeaderBonus = LeaderBonus;
         Servants.CompanionBonus = Companions.BonusOf;
         VacantPost.Vacate = Faction.Vacate;
@@ -184,6 +191,8 @@ public sealed class SandboxFeatures
             CardDraws,
             PieceStore,
             Chat,
+            Mail,
+            PrivateChat,
             Shop,
             Vip,
             Recharge,
@@ -195,6 +204,7 @@ public sealed class SandboxFeatures
             Garden,
             Fishing,
             ChatRooms,
+            Achievements,
             Cooking,
             PersonInfo,
             Friends,
@@ -227,6 +237,7 @@ public sealed class SandboxFeatures
     public SandboxCooking Cooking { get; }
 
     public SandboxChatRooms ChatRooms { get; }
+    public SandboxAchievements Achievements { get; }
 
     public SandboxFishing Fishing { get; }
 
@@ -263,6 +274,8 @@ public sealed class SandboxFeatures
 
     /// <summary>The public chat channels, their checks and the pushes after role entry.</summary>
     public SandboxChat Chat { get; }
+    public SandboxMail Mail { get; }
+    public SandboxPrivateChat PrivateChat { get; }
 
     /// <summary>The mall's goods lists and purchases.</summary>
     public SandboxShop Shop { get; }

@@ -24,7 +24,7 @@ public sealed class ComposeDialogTests : BagFixture
         Assert.Equal([Hairpin, Sachet], Compose.Rows.Select(r => r.ComposeItem!.Id));
         Assert.Equal(["2", "0"], Compose.Rows.Select(r => r.Number));
         Assert.Equal([], ComposeItemTableManager.Instance.GetIDByComposeType((ComposeItemType)9));
-        Assert.Equal([100007u], ComposeItemTableManager.Instance.GetIDByComposeType(ComposeItemType.FLOWER));
+        Assert.Equal([120001u, 120002u, 100007u], ComposeItemTableManager.Instance.GetIDByComposeType(ComposeItemType.FLOWER));
     }
 
     [Fact]

@@ -1,20 +1,31 @@
 namespace Client.Tests.Chat;
 
-/// <summary>The smoke road walks the chat room hall against the sandbox: the chat screen's button, the hall's first page, an open room entered.</summary>
+/// <summary>
+/// The smoke road walks the chat rooms against the sandbox: the hall's first page, a room created with the visiting bot
+/// in seat 2 and its line on the left, the player's line on the right, a rename, the kick, leaving; an open room
+/// entered; a bot host's invitation accepted in the city.
+/// </summary>
 public sealed class ChatRoomRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
 
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_opens_the_hall_picks_an_open_room_and_enters_it()
+    public void The_road_creates_a_room_talks_renames_kicks_leaves_enters_and_accepts_an_invitation()
     {
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ChatRooms = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        GmConsole.Enabled = true; // the tester's switch: the visiting bot and the invitation come from the GM panel
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ChatRooms = true, Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(20)));
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room hall shows 1/2: 100001 御花园赏花会 1/5", StringComparison.Ordinal) && l.Contains("100003 宫中闲话 1/5 locked", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: chat room created: ", StringComparison.Ordinal) && l.Contains("的聊天室 房间号   1000", StringComparison.Ordinal)
+            && l.Contains(" closes in ", StringComparison.Ordinal));
+        Assert.Contains("smoke: chat room visitor: 小翠 in seat 2 says 小主万福，奴婢来陪您说说话。", printed);
+        Assert.Contains("smoke: chat room own line: 诸位姐妹安好", printed);
+        Assert.Contains("smoke: chat room settings: renamed 月下品茶会", printed);
+        Assert.Contains("smoke: chat room kick: seat 2 empty, icons 5", printed);
         Assert.Contains("smoke: chat room entered: 御花园赏花会", printed);
-        Assert.Contains(printed, l => l.StartsWith("smoke: chat room created: ", StringComparison.Ordinal) && l.EndsWith("的聊天室", StringComparison.Ordinal));
+        Assert.Contains("smoke: chat room invitation: in 御花园赏花会", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the chat rooms ok", StringComparison.Ordinal));
     }
 }

@@ -131,7 +131,9 @@ public sealed class ModelViewingTests : IDisposable
         Assert.Equal("苏婉儿", seat.nameText.Content);
 
         seat.OnItemClick();
-        Assert.Contains("DialogChatRoom.ShowAddAndkick(3)", StandinCallLog.Calls);
+        var room = ZRUIHelper.Instance.GetInstance<DialogChatRoom>();
+        Assert.True(room.InteractionShown);
+        Assert.Same(seat, room.selectedPlayerItem);
 
         seat.Clear();
         Assert.Null(seat.roleSkin);

@@ -1,3 +1,5 @@
+using Sandbox;
+
 namespace Client.Tests.Companion;
 
 /// <summary>
@@ -23,7 +25,9 @@ public sealed class CompanionRoadTests : IDisposable
         Assert.Contains("smoke: companions show 砚之 1, 慕白 1, 景行 0, 云舟 0, 承钧 0; 3 of 5 cards open", printed);
         foreach (string step in new[] { "companion attributes", "companion cards", "locked companion", "back from the companions", "intimacy raised", "companion screen",
                      "grade lift", "companion next page", "companion music", "companion titles", "companion details", "details next page", "back on the companion",
-                     "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given", "back from the companion screens" })
+                     "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given", "companion chat", "chat replies", "chat answer", "chat ended", "chat red dot",
+                     "chat red packet", "red packet show", "red packet opened", "companion awards", "daily award claimed", "lasting awards claimed",
+                     "grade awards", "grade awards claimed", "back from the companion screens" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
         // the GM's 200 lift the first companion from grade 1 to 2; the rise was seen once, and the sandbox keeps it seen
         Assert.Contains("smoke: grade lift shows 1 → 2, 生命5%→10%", printed);
@@ -36,7 +40,13 @@ public sealed class CompanionRoadTests : IDisposable
         // the starting gift, liked at 1.5: 10 × 1.5 for the chosen companion; the sandbox took it from the bag
         Assert.Contains("smoke: present panel shows 玉簪 ×1, intimacy +15, 5 left today", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: gift given, intimacy 0 -> 15, gifts now 玉簪 ×0", StringComparison.Ordinal));
-        Assert.Equal((15u, 1u), (state.Companions[10002].Perpetual, state.GiftsToday));
+        // then a dialogue of the chat (10 more), after which the companion wrote with a red packet, opened on the screen
+        Assert.Equal((25u, 1u, 1u), (state.Companions[10002].Perpetual, state.GiftsToday, state.ChatsToday));
+        Assert.Equal(SandboxCompanions.RedPacketTaken, state.Chats[10002].Entries[^1]);
+        // the day's 25 reach the first daily award (20); the lasting 495 the first lasting one (300); the first companion's 350 its grades 1 and 2
+        Assert.Equal([1u], state.ClaimedDay);
+        Assert.Equal([3u], state.ClaimedPerpetual);
+        Assert.Equal([1u, 2u], state.ClaimedGrades[300000]);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCompanion>());
         Assert.DoesNotContain(_f.Errors, e => e.Contains("DialogCompanionMain", StringComparison.Ordinal));
     }

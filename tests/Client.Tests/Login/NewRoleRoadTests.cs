@@ -40,6 +40,6 @@ public sealed class NewRoleRoadTests
         var keys = new uint[] { 10020, 10500, 10022, 10024, 10027, 10028, 10029, 10032, 10037, 10044, 10047, 10065 };
         foreach (uint key in fromStart ? [10000, 10200, 10004, 10008, 10056, 10013, .. keys] : keys) Assert.True(steps[key], "key step " + key);
         // art is reported below error level; the only errors are the road's known faults still waiting for their mends
-        Assert.All(f.Errors.Distinct(), e => Assert.Contains(RoadLog.KnownFaults, r => r.IsMatch(e)));
+        Assert.All(f.Errors.Distinct(), e => Assert.True(RoadLog.IsExpected(e) || RoadLog.IsKnown(e), e));
     }
 }

@@ -117,12 +117,12 @@ public sealed class BackMainTests : IDisposable
         _ = UITools.Instance;
         var registry = ZRUIHelper.Instance;
         registry.GetInstance<DialogCoTourism>();
-        registry.GetInstance<DialogAchievement>();
+        registry.GetInstance<DialogActivityFortuneCat>();
         registry.GetInstance<DialogMain>();
         StandinCallLog.Clear();
         _data.RemoveDialogInstance();
-        Assert.Equal(["DialogAchievement.OnDestory()", "DialogCoTourism.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
-        Assert.False(registry.ContainInstance<DialogCoTourism>() || registry.ContainInstance<DialogAchievement>());
+        Assert.Equal(["DialogActivityFortuneCat.OnDestory()", "DialogCoTourism.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
+        Assert.False(registry.ContainInstance<DialogCoTourism>() || registry.ContainInstance<DialogActivityFortuneCat>());
         Assert.True(registry.ContainInstance<DialogMain>());
         Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
     }

@@ -41,6 +41,30 @@ public sealed class ServantUnitTests : IDisposable
     }
 
     [Fact]
+    public void A_companion_list_that_changes_the_bonus_rebuilds_every_cached_unit_and_one_that_does_not_keeps_them()
+    {
+        // rough 1 converts, for a female player, into hit points at half its points
+        Load(CompanionLVSZTableManager.Instance, "编号,属性类型男,属性类型女\n1,才艺,才学\n");
+        Load(CompanionGwPropChatTableManager.Instance, "编号,类型名,类型,转换属性编号,转换的属性比,玩家最大属性值,NPC最大属性值\n1,才学,1,20021,0.5,,\n");
+        UserInfo.Instance.Gender = emSexType.Female;
+        var companions = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+        companions.Reset();
+        Hub.UpdateServantList(new List<ServantData> { Full(Card, level: 2), Full(Leader, embattle: false, station: EmbattlePositionType.Two) });
+        var card = Hub.dicCombatServant[Card];
+        _t.Notices.Clear();
+        companions.RefreshCompanionNPCInfo(new Dictionary<uint, CompanionNPCInfo>(), new Dictionary<uint, uint>());
+        Assert.Same(card, Hub.dicCombatServant[Card]); // nothing changed: the units stay, nothing is told
+        Assert.Empty(_t.Notices);
+
+        companions.RefreshCompanionNPCInfo(new Dictionary<uint, CompanionNPCInfo>(), new Dictionary<uint, uint> { [1] = 100 });
+        Assert.Equal(card.Attribute.Hp + 50, Hub.dicCombatServant[Card].Attribute.Hp);
+        Assert.Equal(DialogServantDataType.ListSort, Assert.Single(_t.Notices).Code);
+        companions.Reset();
+        CompanionLVSZTableManager.Instance.ClearTable();
+        CompanionGwPropChatTableManager.Instance.ClearTable();
+    }
+
+    [Fact]
     public void A_world_boss_takes_the_bosss_current_hit_points_only_with_base_hp()
     {
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateWorldBossHpAndLevel(3, 123456);

@@ -119,7 +119,7 @@ public sealed class CompanionSandboxTests : IDisposable
         Ask(15, C.GetNpcInfo);
         var before = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
         int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(MessageBody.Frame(new C.Request(C.AddDayAward, 1)));
+        _road.Player.SendMsg(MessageBody.Frame(new C.Request(C.SpeedNpcDate, 1, 1)));
         _road.Send(() => _road.IgnoredCount > ignored);
         Assert.Equivalent(before, _road.Features.Companions.StateOf(_road.ServerSide.Role!));
     }

@@ -15,7 +15,13 @@ public sealed class AchievementFeature : IClientFeature
         r.Entrance<DialogManual>("DialogManual");
         // the rank board (function 10011) opens on board 1000, only while its function is open
         r.Entrance("DialogRank", static () => { if (FunctionEntranceTableManager.Instance.CanOpen(10011, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(1000); });
+        r.Response<CmdUpdateAchievementResponseData>();
         r.Response<CmdUpdateSingleAchievementResponseData>();
+        r.Response<CmdSubmitAchievementPointResponseData>();
+        r.Response<CmdUpdateAchievementTitleResponseData>();
+        r.Response<CmdGetAchievementRewardResponseData>();
+        r.Response<CmdReceiveAchievementPointResponseData>();
+        r.Response<CmdDeliverPointRewardRecordResponseData>();
         r.Response<CmdGetOwnRankResponseData>();
         r.Response<CmdMatchRankVersionResponseData>();
         r.Response<CmdUpdateRankResponseData>();

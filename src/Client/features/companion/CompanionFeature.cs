@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The companions' registration: their answers (33, 1) and the online-date push (1, 301), the data model's reset, the jumps to the companion, chat, dating and gift screens, and the
+/// The companions' registration: their answers (33, 1), the online-date push (1, 301), the appointment answers (45, 2–4, 6, 7, 9), the data model's reset, the jumps to the companion, chat, dating and gift screens, and the
 /// companion tables.
 /// </summary>
 public sealed class CompanionFeature : IClientFeature
@@ -18,6 +18,12 @@ public sealed class CompanionFeature : IClientFeature
         r.Entrance("DialogCompanion_DialogNPCGift", static () => { Get<DialogCompanion>().ShowDlg(true); Get<DialogNPCGift>().ShowDlg(true); });
         r.Response<CmdCompanionNPCMessageResponseData>();
         r.Response<CmdOnlineDateResponseData>();
+        r.Response<ReceiveStartAppointTaskMessage>();
+        r.Response<ReceiveStopAppointTaskMessage>();
+        r.Response<ReceiveFinishAppointTaskMessage>();
+        r.Response<RefreshAppointTaskListReader>();
+        r.Response<GetRoleRefreshNumReader>();
+        r.Response<GetCurrentTaskListRemainTimeReader>();
         r.Reset(UserInfoResetStep.CompanionData, static () => Data<DialogCompanionData>().Reset());
         r.Jump(JumpRow.Opens<DialogCompanion>(10030), ResearchType.Accompany, ResearchType.CompanionChooseNpcForTask, ResearchType.AccompanyGifts, ResearchType.AccompanyDate, ResearchType.CompanionIntimacy, ResearchType.WalkInThePalace);
         r.Jump(JumpRow.Opens<DialogNPCChat>(10030), ResearchType.AccompanyChat);

@@ -20,6 +20,8 @@ public sealed partial class DialogCompanionData
             CurrentNPCTotalIntimacy.PerpetualIntiamcy += info.NPCPerpetualIntimacy;
         }
         CalcRoughtlyAttribute(ordered, extras);
+        // the grades and rough values add to every servant: their units are built again
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateAllServants();
         Notify(this, CompanionNPCMessageType.GET_NPCINFO, null);
     }
 
@@ -104,7 +106,7 @@ public sealed partial class DialogCompanionData
         CompanionNPCChatInfoDic[chat.NPCID] = chat;
         CompanionDayNPCChatCount = chatsToday;
         CompanionNPCDayInitiviteChatCount = initiativeLeft;
-        GameDebugLog.LogError("今日NPC主动聊天剩余次数：" + initiativeLeft);
+        GameDebugLog.Log("今日NPC主动聊天剩余次数：" + initiativeLeft);
         Notify(this, CompanionNPCMessageType.GET_ONE_NPCCHATDATA, chat.NPCID);
     }
 
@@ -210,7 +212,11 @@ public sealed partial class DialogCompanionData
         if (result) ZRUIHelper.Instance.GetInstance<DialogFlowerAnimation>().Play(999999);
     }
 
-    public void RefreshAttribute(bool result) => Notify(this, CompanionNPCMessageType.REFRESH_ATTRIBUTE, null);
+    public void RefreshAttribute(bool result)
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateAllServants();
+        Notify(this, CompanionNPCMessageType.REFRESH_ATTRIBUTE, null);
+    }
 
     // court stroll
 
@@ -236,8 +242,12 @@ public sealed partial class DialogCompanionData
 
     public void UpdateTaskList(Dictionary<uint, AppointTaskData> tasks)
     {
-        currentTaskListData.Clear();
-        foreach (var (k, v) in tasks) currentTaskListData[k] = v;
+        // the answers that change a task in place hand the model its own map
+        if (!ReferenceEquals(tasks, currentTaskListData))
+        {
+            currentTaskListData.Clear();
+            foreach (var (k, v) in tasks) currentTaskListData[k] = v;
+        }
         Notify(this, CompanionNPCMessageType.TASKLIST, currentTaskListData);
     }
 

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>
-/// The pets and cat's registration: the vitality pill's answer goes to the pet data; the jumps to the cat courtyard, and the cat and pet tables.
+/// The pets and cat's registration: the pet answers (module 76, the vitality pill's included) go to the pet data, the cat answers (module 37) to the cat data; the jumps to the cat courtyard, and the cat and pet tables.
 /// </summary>
 public sealed class PetFeature : IClientFeature
 {
@@ -9,6 +9,19 @@ public sealed class PetFeature : IClientFeature
     {
         r.Entrance<DialogCat>("DialogCat");
         r.Provide<VitalityPillAnswer>(static d => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>().UseVitalityPill(d));
+        r.Response<CmdResponseFairyland>();
+        r.Response<CmdResponsePetData>();
+        r.Response<GetFirstPetResponse>();
+        r.Response<PetCultivateResponse>();
+        r.Response<GetCurrentPetDataResponse>();
+        r.Response<GetNewFairylandResponse>();
+        r.Response<StartTravelResponse>();
+        r.Response<GetTravelRewardDataResponse>();
+        r.Response<GetPetEventInFoResponse>();
+        r.Response<PetTotalAttributeResponse>();
+        r.Response<CmdResponseCatData>();
+        r.Response<CmdResponseCatAward>();
+        r.Response<CmdResponseCatBuyCouts>();
         r.Jump(JumpRow.Opens<DialogCat>(10059), ResearchType.Cat);
         r.JumpExecute(JumpRow.Opens<DialogCat>(10059), 500108);
         r.Table(GameDBBatch.EnterGame, 153, new GameDBTableEntry("cat_tujian_data", () => CatHandbookTableManager.Instance));

@@ -144,6 +144,25 @@ public sealed partial class DialogServantData : ZRBaseData
         UpdateServantList(ListServantData);
     }
 
+    /// <summary>
+    /// Rebuilds every listed servant's unit after a change that may raise them all (the companions'
+    /// grades and keepsakes); told as a re-sort only when a unit's attributes or power changed.
+    /// </summary>
+    public void UpdateAllServants()
+    {
+        bool changed = false;
+        foreach (var s in ListServantData)
+        {
+            var unit = UpdateCombatServantInfo(s);
+            if (dicCombatServant.TryGetValue(s.Id, out var was) && was.CombatPower == unit.CombatPower && was.Attribute.Equals(unit.Attribute)) continue;
+            dicCombatServant[s.Id] = unit;
+            changed = true;
+        }
+        if (!changed) return;
+        NeedSort = true;
+        UpdateServantListSort();
+    }
+
     /// <summary>Rebuilds the leading role after a change only outside sources know of (marriage, skins, rank, titles).</summary>
     public void UpdateProtagonist()
     {

@@ -5,4 +5,3 @@ namespace Client;
 
 public sealed class IimperialExaminationTableManager : StandinTableManager<IimperialExaminationTableManager> { }
 public sealed class AnswerTableManager : StandinTableManager<AnswerTableManager> { }
-public sealed class AppointTableManager : StandinTableManager<AppointTableManager> { }

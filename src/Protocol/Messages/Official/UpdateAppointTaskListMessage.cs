@@ -16,4 +16,14 @@ public static class UpdateAppointTaskListMessage
 
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
+
+    /// <summary>Server to client: an i32 count, then the tasks.</summary>
+    public sealed record Response(ValueList<AppointTaskRecord> Tasks) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => UpdateAppointTaskListMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r) => new(AppointTaskRecord.ReadList(r));
+
+        public void Write(AbstractBinaryMsgWriter w) => AppointTaskRecord.WriteList(w, Tasks);
+    }
 }

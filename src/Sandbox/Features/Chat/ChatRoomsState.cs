@@ -8,6 +8,16 @@ public sealed class ChatRoomsState
     public uint NextId = 100001;
     public List<SandboxChatRoom> Rooms = new();
     public List<ChatRoomInvitation> Invitations = new();
+
+    /// <summary>Roles whose next room the visiting bot joins (and talks in, when asked).</summary>
+    public List<ChatRoomBotVisit> BotVisits = new();
+}
+
+/// <summary>The bot asked to visit a role's room: to join, and to say a line once in.</summary>
+public sealed class ChatRoomBotVisit
+{
+    public string RoleId = "";
+    public bool Talk;
 }
 
 /// <summary>One chat room: its host, name, password ("0" none), limits, times (milliseconds since 1970), members and who may change it.</summary>

@@ -75,6 +75,9 @@ public sealed partial class SandboxChat : ISandboxFeature
     /// <summary>The role's level, from the role records.</summary>
     public Func<RoleRecord, RoleInfoState>? RoleState { get; set; }
 
+    /// <summary>The resource id of the bubble a role has in use (the default one without it).</summary>
+    public Func<RoleRecord, uint>? BubbleOf { get; set; }
+
     /// <summary>The faction a role is a member of, or null; the sandbox keeps no factions unless told.</summary>
     public Func<RoleRecord, string?> FactionOf { get; set; } = static _ => null;
 
@@ -189,7 +192,7 @@ public sealed partial class SandboxChat : ISandboxFeature
     {
         var state = RoleState?.Invoke(role);
         return new ChatLine(NewLineId(), role.Uid, role.Name, state?.FrameId ?? 0, state?.HeadPicId ?? 0, RankIcon, state?.VipLevel ?? 0,
-            DefaultBubble, 0, f.IsVoice, f.IsEmoji, f.Content, f.EmojiId, f.VoiceId, f.VoiceLength, sendTime, 0);
+            BubbleOf?.Invoke(role) ?? DefaultBubble, 0, f.IsVoice, f.IsEmoji, f.Content, f.EmojiId, f.VoiceId, f.VoiceLength, sendTime, 0);
     }
 
     /// <summary>The words of a red envelope's line.</summary>

@@ -29,6 +29,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     public SandboxBag? Bag { get; set; }
     public SandboxFriends? Friends { get; set; }
+    public SandboxGm? Gm { get; init; }
 
     private SandboxChatTables Tables => _server.Options.ChatTables;
 
@@ -44,6 +45,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
         _server.RegisterGameHandler(ChatRoomInviteMessage.Id, InviteAnswer);
         _server.RegisterGameHandler(ChatRoomInviteBusyMessage.Id, InviteBusy);
         AttachInRoom();
+        Gm?.AddCommand(BotVerb, BotCommand);
     }
 
     /// <summary>A district's start: bot rooms open for a day, the third locked.</summary>
@@ -151,6 +153,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
             return created;
         });
         session.Send(MessageBody.Frame(new ChatRoomCreatingMessage.Response(ChatRoomCreatingMessage.Succeeded, RecordOf(room, IdOf(role), now))));
+        VisitIfAsked(role, room.Id);
     }
 
     private void Enter(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -182,7 +185,10 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
         });
         session.Send(MessageBody.Frame(new ChatRoomEntranceMessage.Response(result, room == null ? null : RecordOf(room, member.Id, now))));
         if (result == ChatRoomEntranceMessage.Succeeded && room != null)
+        {
             ToMembers(room, member.Id, id => MessageBody.Frame(new ChatRoomOtherEntranceMessage.Push(RecordOf(room, id, now), HeadOf(member))));
+            VisitIfAsked(role, room.Id);
+        }
     }
 
     // ---- invitations ----

@@ -10,6 +10,26 @@ public sealed class CompanionIntimacy
 }
 
 /// <summary>
+/// One companion's chat: the previous dialogue's entries followed by the current one's (talk ids, or
+/// the red-packet markers), each dialogue's start time (binary date-time) and length, and whether the
+/// current dialogue's end was handled and who opened it.
+/// </summary>
+public sealed class CompanionChat
+{
+    public List<uint> Entries = new();
+    public long LastTime;
+    public uint LastLength;
+    public long CurrentTime;
+    public uint CurrentLength;
+
+    /// <summary>The current dialogue ended and was counted (or needs no counting).</summary>
+    public bool Closed;
+
+    /// <summary>The companion opened the current dialogue.</summary>
+    public bool ByCompanion;
+}
+
+/// <summary>
 /// What the sandbox keeps of one role's companions: those of its sex with their intimacy, extra
 /// rough values, keepsakes (level × 9 + stars) and claimed awards by NPC item id, the music and
 /// the day's chat counts.
@@ -32,4 +52,10 @@ public sealed class CompanionState
     /// <summary>Gifts given today (one per give, whatever its count).</summary>
     public uint GiftsToday;
     public SortedDictionary<uint, uint> InteractionsLeft = new();
+
+    /// <summary>The chats by companion id.</summary>
+    public SortedDictionary<uint, CompanionChat> Chats = new();
+
+    /// <summary>Whether the companion-opened chats left today were set for the day (a new day sets them from the VIP row).</summary>
+    public bool InitiativeSet;
 }

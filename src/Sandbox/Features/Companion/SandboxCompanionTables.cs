@@ -4,6 +4,19 @@ namespace Sandbox;
 public sealed record SandboxCompanion(uint Id, int Sex, uint Order, uint ItemId, uint OpenVip, uint OpenNpc, uint OpenGrade);
 
 /// <summary>What one companion grade grants: rough points by rough id and ratio bonuses by attribute id.</summary>
+/// <summary>An award of intimacy: daily (1) or lasting (2), the summed intimacy it needs and its items.</summary>
+public sealed record SandboxCompanionAward(uint Id, uint Type, uint Need, List<(uint Item, uint Count)> Items);
+
+/// <summary>A line of the companion talk table: who says it (1 the player, 2 the companion) and what may follow.</summary>
+public sealed record SandboxTalkLine(uint Type, List<uint> Replies);
+
+/// <summary>
+/// A companion's chat rows of the roster: the player's opening lines, the lines the companion opens a
+/// chat with and how many of them it says, the chance that such a chat carries a red packet and its award.
+/// </summary>
+public sealed record SandboxCompanionChatRow(List<uint> Openings, List<uint> Passive, uint PassiveCount, float RedPacketChance,
+    List<(uint Item, uint Count)> RedPacket);
+
 public sealed record SandboxCompanionGrade(List<uint> RoughIds, List<uint> RoughValues, List<uint> RatioIds, List<float> RatioValues);
 
 /// <summary>
@@ -54,6 +67,36 @@ public sealed class SandboxCompanionTables
 
     public List<uint> MusicIds { get; } = new();
 
+    public const byte PlayerLine = 1, CompanionLine = 2;
+
+    public const uint DayAwardType = 1, PerpetualAwardType = 2;
+
+    /// <summary>The intimacy awards in table order.</summary>
+    public List<SandboxCompanionAward> Awards { get; } = new();
+
+    /// <summary>What reaching a grade grants, by NPC item id and grade.</summary>
+    public Dictionary<(uint Item, uint Grade), List<(uint Item, uint Count)>> GradeRewards { get; } = new();
+
+    /// <summary>The talk table's lines by talk id.</summary>
+    public Dictionary<uint, SandboxTalkLine> Talk { get; } = new();
+
+    /// <summary>The chat rows by companion id.</summary>
+    public Dictionary<uint, SandboxCompanionChatRow> Chats { get; } = new();
+
+    /// <summary>Per VIP level: the chats a day.</summary>
+    public Dictionary<uint, uint> ChatsByVip { get; } = new();
+
+    /// <summary>The chats the companions may open of their own in a day.</summary>
+    public const uint CompanionChatsPerDay = 1;
+
+    /// <summary>The day's chats without a VIP row for the level.</summary>
+    public const uint DefaultChatsPerDay = 16;
+
+    public uint ChatsPerDay(uint vip) => ChatsByVip.TryGetValue(vip, out uint chats) ? chats : DefaultChatsPerDay;
+
+    /// <summary>Whether a talk id is a line of that speaker.</summary>
+    public bool IsLine(uint talkId, byte type) => Talk.TryGetValue(talkId, out var line) && line.Type == type;
+
     public uint DailyInteractions { get; private set; }
 
     /// <summary>The companions offered to a sex, in roster order (equal places in table order).</summary>
@@ -74,6 +117,9 @@ public sealed class SandboxCompanionTables
             var items = SandboxCsv.UintList(r, "喜爱道具");
             var coefficients = SandboxCsv.FloatList(r, "喜欢道具赠送获得亲密度");
             t.Liked.TryAdd(id, items.Zip(coefficients).ToList());
+            t.Chats.TryAdd(id, new SandboxCompanionChatRow(SandboxCsv.UintList(r, "主动聊天选择组"), SandboxCsv.UintList(r, "被动聊天选择组"),
+                SandboxCsv.Uint(r, "被动抽取数"), SandboxCsv.Float(r, "被动聊天触发红包概率"),
+                SandboxCsv.UintList(r, "被动聊天触发红包道具奖励").Zip(SandboxCsv.UintList(r, "被动聊天触发红包道具奖励数量")).ToList()));
         }
         foreach (var r in SandboxCsv.FileRows(folder, "hecheng_data.csv", log))
             t.GiftIntimacy.TryAdd(SandboxCsv.Uint(r, "编号"), SandboxCsv.Uint(r, "增加亲密度"));
@@ -83,6 +129,7 @@ public sealed class SandboxCompanionTables
             uint item = SandboxCsv.Uint(r, "怪物编号");
             if (!t.GradeNeeds.TryGetValue(item, out var needs)) t.GradeNeeds[item] = needs = new List<uint>();
             needs.Add(SandboxCsv.Uint(r, "需要亲密度"));
+            t.GradeRewards.TryAdd((item, SandboxCsv.Uint(r, "亲密度等级")), SandboxCsv.UintList(r, "道具编号").Zip(SandboxCsv.UintList(r, "道具数量")).ToList());
         }
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_lvSz_data.csv", log))
         {
@@ -97,6 +144,13 @@ public sealed class SandboxCompanionTables
                 SandboxCsv.UintList(r, "属性数组"), SandboxCsv.UintList(r, "加成属性编号"), SandboxCsv.FloatList(r, "加成属性数量百分比")));
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_biaobai_data.csv", log))
             if (SandboxCsv.UintList(r, "属性编号") is [var first, ..]) t.KeepsakeAttributes.TryAdd(SandboxCsv.Uint(r, "NPC编号"), first);
+        foreach (var r in SandboxCsv.FileRows(folder, "accompany_award_data.csv", log))
+            t.Awards.Add(new SandboxCompanionAward(SandboxCsv.Uint(r, "奖励编号"), SandboxCsv.Uint(r, "奖励类型"), SandboxCsv.Uint(r, "需要亲密度"),
+                SandboxCsv.UintList(r, "道具奖励").Zip(SandboxCsv.UintList(r, "道具数量")).ToList()));
+        foreach (var r in SandboxCsv.FileRows(folder, "accompany_talk_data.csv", log))
+            t.Talk.TryAdd(SandboxCsv.Uint(r, "编号"), new SandboxTalkLine(SandboxCsv.Uint(r, "类型"), SandboxCsv.UintList(r, "回答")));
+        foreach (var r in SandboxCsv.FileRows(folder, "privilege_data.csv", log))
+            t.ChatsByVip.TryAdd(SandboxCsv.Uint(r, "VIP等级"), SandboxCsv.Uint(r, "每日聊天次数"));
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_bgm_data.csv", log)) t.MusicIds.Add(SandboxCsv.Uint(r, "编号"));
         t.DailyInteractions = SandboxConstants.FromFolder(folder, log).Uint(DailyInteractionsConstant);
         return t;

@@ -12,10 +12,10 @@ namespace Sandbox;
 /// entry it pushes the companion list, each companion's keepsake and claimed grades, the chats and
 /// the claimed daily and lasting awards; it answers the list (1), the claimed awards (3, 4), the
 /// music (23), a chosen music (24, kept when the table has it), a seen grade rise (31, no answer),
-/// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag) and the day's gifts (12). A new UTC day zeroes the day's intimacy
+/// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag), the day's gifts (12), the chats (14–17, 32) and the awards (5, 6, 36–39). A new UTC day zeroes the day's intimacy
 /// and counts, and an online role is told so. The GM's "companion intimacy ID N" adds lasting intimacy.
 /// </summary>
-public sealed class SandboxCompanions : ISandboxFeature
+public sealed partial class SandboxCompanions : ISandboxFeature
 {
     /// <summary>A new role's lasting intimacy with its first two companions (the rest start at 0).</summary>
     public static readonly ImmutableArray<uint> StartIntimacy = [150, 120];
@@ -81,18 +81,26 @@ public sealed class SandboxCompanions : ISandboxFeature
         s.Day = Today;
         foreach (var c in s.Companions.Values) c.Day = 0;
         s.ChatsToday = 0;
-        s.InitiativeLeft = 0;
+        s.InitiativeSet = false;
         s.GiftsToday = 0;
         s.ClaimedDay.Clear();
         foreach (var item in s.InteractionsLeft.Keys.ToList()) s.InteractionsLeft[item] = Tables.DailyInteractions;
     }
 
     /// <summary>The role's companions as they stand today (a stale day is rolled over first).</summary>
-    public CompanionState StateOf(RoleRecord role) => Store.Update(role.Id, () => Start(role), s =>
+    public CompanionState StateOf(RoleRecord role)
     {
-        if (s.Day != Today) NewDay(s);
-        return s;
-    });
+        return Store.Update(role.Id, () => Start(role), s =>
+        {
+            if (s.Day != Today) NewDay(s);
+            if (!s.InitiativeSet)
+            {
+                s.InitiativeLeft = SandboxCompanionTables.CompanionChatsPerDay;
+                s.InitiativeSet = true;
+            }
+            return s;
+        });
+    }
 
     /// <summary>The role's lasting intimacy with every companion together (read only).</summary>
     public uint TotalIntimacy(RoleRecord role) => (uint)Math.Min(uint.MaxValue, Store.Get(role.Id, () => Start(role)).Companions.Values.Sum(c => (long)c.Perpetual));
@@ -136,7 +144,7 @@ public sealed class SandboxCompanions : ISandboxFeature
         foreach (var c in Tables.Of(session.Role!.Sex))
             if (state.Companions.ContainsKey(c.Id)) session.Send(MessageBody.Frame(KeepsakeOf(state, C.GetKeepsakeInNpcDating, true, c.ItemId)));
         foreach (var c in Tables.Of(session.Role.Sex)) session.Send(MessageBody.Frame(GradesOf(state, true, c.ItemId)));
-        session.Send(MessageBody.Frame(new C.AllChats(true, new ValueList<C.Chat>(state.Companions.Keys.Select(id => new C.Chat(id, id, 0, ValueList<uint>.Empty))))));
+        session.Send(MessageBody.Frame(AllChatsOf(session.Role)));
         session.Send(MessageBody.Frame(new C.AwardList(C.GetDayAward, true, new ValueList<uint>(state.ClaimedDay))));
         session.Send(MessageBody.Frame(new C.AwardList(C.GetPerpetualAward, true, new ValueList<uint>(state.ClaimedPerpetual))));
     }
@@ -151,6 +159,8 @@ public sealed class SandboxCompanions : ISandboxFeature
     {
         C.GetNpcInfo or C.GetDayAward or C.GetPerpetualAward or C.GetCurrentBgmMusicId or C.GetKeepsakeInNpcDating or C.GetNpcIntimacyGradeAward
             or C.SetCurrentBgmMusicId or C.RestoreNpcLastPerpetualIntimacy or C.GiveGift or C.GetGift => null,
+        C.AddNpcChatData or C.GetOneNpcChatData or C.TakeEndOneNpcChatData or C.GetNpcTodayChatCount or C.GetRedPacketInNpcChat => null,
+        C.AddDayAward or C.AddPerpetualAward or C.AddAllDayAward or C.AddAllPerpetualAward or C.AddNpcIntimacyGradeAward or C.AddAllNpcIntimacyGradeAward => null,
         _ => $"companion sub-type {r.SubType} is not answered here",
     };
 
@@ -192,6 +202,10 @@ public sealed class SandboxCompanions : ISandboxFeature
                 break;
             case C.GiveGift:
                 GiveGift(session, r[0], r[1], r[2]);
+                break;
+            default:
+                AnswerChat(session, r);
+                AnswerAward(session, r);
                 break;
         }
     }

@@ -20,7 +20,6 @@ public sealed class SandboxMainNotices : ISandboxFeature
     public const int WorldBossCountdownKind = 87, RambleResetKind = 61;
 
     private readonly SandboxServer _server;
-    private readonly ConcurrentDictionary<long, ConcurrentDictionary<uint, bool>> _popUps = new();
     private readonly object _bossLock = new();
     private long _bossOpensAt;
     private bool _bossOver = true;
@@ -38,7 +37,6 @@ public sealed class SandboxMainNotices : ISandboxFeature
 
     public void Attach()
     {
-        _server.RegisterGameHandler(FinishPopUpAchievementMessage.Id, PopUpShown);
         _server.RegisterGameHandler(WorldBossCountdownDeadlineMessage.Id, CountdownAsked);
         _server.RegisterGameHandler(EntryWorldBossMessage.Id, EntryAsked);
         _server.RegisterGameHandler(CommonRoleDataMessage.Id, (s, r) =>
@@ -88,16 +86,14 @@ public sealed class SandboxMainNotices : ISandboxFeature
     /// <summary>Tells an open court stroll to ask for its state again.</summary>
     public bool ResetRamble(RoleRecord role) => SessionOf(role) is { } s && _server.Broadcasts.Push(s, RambleResetKind);
 
-    /// <summary>Confirms a completed achievement to its role (25/2, valid, completed).</summary>
-    public bool CompleteAchievement(RoleRecord role, uint achievementId)
-    {
-        if (achievementId == 0 || SessionOf(role) is not { } session) return false;
-        session.Send(MessageBody.Frame(new SingleAchievementMessage.Response(achievementId, SingleAchievementMessage.Valid, 2)));
-        return true;
-    }
+    /// <summary>The achievements, which keep every achievement and its notice.</summary>
+    public SandboxAchievements? Achievements { get; set; }
 
-    /// <summary>Whether a role reported an achievement's pop-up as shown.</summary>
-    public bool PopUpReported(long roleId, uint achievementId) => _popUps.TryGetValue(roleId, out var ids) && ids.ContainsKey(achievementId);
+    /// <summary>Completes an achievement of its role: the role's list, then its confirmation (25/1, 25/2).</summary>
+    public bool CompleteAchievement(RoleRecord role, uint achievementId) => Achievements?.Complete(role, achievementId) ?? false;
+
+    /// <summary>Whether a role reported an achievement's notice as shown.</summary>
+    public bool PopUpReported(long roleId, uint achievementId) => Achievements?.PopUpReported(roleId, achievementId) ?? false;
 
     /// <summary>Pushes <paramref name="applicant"/>'s friend application to <paramref name="target"/>.</summary>
     public bool ApplyFriend(RoleRecord target, RoleRecord applicant)
@@ -129,14 +125,6 @@ public sealed class SandboxMainNotices : ISandboxFeature
     }
 
     // ---- requests ----
-
-    private void PopUpShown(SandboxSession session, AbstractBinaryMsgReader reader)
-    {
-        var request = FeatureRequest.Read<FinishPopUpAchievementMessage.Request>(_server, session, reader, static r => r.AchievementId == 0 ? "achievement 0" : null);
-        if (request == null) return;
-        var ids = _popUps.GetOrAdd(session.Role!.Id, static _ => new ConcurrentDictionary<uint, bool>());
-        if (ids.Count < 4096) ids[request.AchievementId] = true;
-    }
 
     private void CountdownAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {

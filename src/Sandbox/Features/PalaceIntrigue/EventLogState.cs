@@ -14,6 +14,9 @@ public sealed class LoggedEvent
     public string HongbaoOnlyId = "", ContentId = "";
     public uint HongbaoAmount;
 
+    /// <summary>The flower and how many, for a flower gift.</summary>
+    public uint FlowerId, FlowerCount;
+
     /// <summary>Whether the role has been shown the entry (its class and small type lose their new mark).</summary>
     public bool Seen;
 }

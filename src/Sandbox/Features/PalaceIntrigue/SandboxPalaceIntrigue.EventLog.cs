@@ -8,7 +8,7 @@ namespace Sandbox;
 public sealed partial class SandboxPalaceIntrigue
 {
     /// <summary>Event kinds the palace actions write.</summary>
-    public const int EventGossip = 3, EventGreeting = 4, EventVisit = 5, EventReturnVisit = 6, EventCallIn = 10, EventDrinking = 11, EventPromotion = 12, EventKneadFace = 13,
+    public const int EventSendFlower = 1, EventBeSentFlower = 2, EventGossip = 3, EventGreeting = 4, EventVisit = 5, EventReturnVisit = 6, EventCallIn = 10, EventDrinking = 11, EventPromotion = 12, EventKneadFace = 13,
         EventHongbaoOut = 14, EventHongbaoGet = 15, EventShutUp = 17, EventEnzeWorld = 18;
 
     /// <summary>The most entries a role's log keeps; older ones go first.</summary>
@@ -74,11 +74,19 @@ public sealed partial class SandboxPalaceIntrigue
         EventLogs.Update(session.Role!.Id, static () => new EventLogState(), s => s.Events.RemoveAll(e => ids.Contains(e.SortNum)));
     }
 
+    /// <summary>A flower gift: the giver's log keeps it as sent, the recipient's (a real role) as received, each with the flower and count.</summary>
+    public void LogFlowerGift(RoleRecord giver, string recipientId, uint flowerId, uint count)
+    {
+        void Fill(LoggedEvent e) => (e.FlowerId, e.FlowerCount) = (flowerId, count);
+        LogEvent(giver, recipientId, EventSendFlower, Fill, receiverCopy: false);
+        LogEvent(giver, recipientId, EventBeSentFlower, Fill, initiatorCopy: false);
+    }
+
     /// <summary>
     /// Writes an entry into the log of each real role of the pair (a bot keeps none): the initiator's and, when another role,
     /// the receiver's; each gets a record id of its own.
     /// </summary>
-    public void LogEvent(RoleRecord initiator, string receiverId, int kind, Action<LoggedEvent>? fill = null, bool initiatorCopy = true)
+    public void LogEvent(RoleRecord initiator, string receiverId, int kind, Action<LoggedEvent>? fill = null, bool initiatorCopy = true, bool receiverCopy = true)
     {
         long now = NowMs;
         void Write(long roleId) => EventLogs.Update(roleId, static () => new EventLogState(), s =>
@@ -94,7 +102,7 @@ public sealed partial class SandboxPalaceIntrigue
             return 0;
         });
         if (initiatorCopy) Write(initiator.Id);
-        if (receiverId.Length == 0 || receiverId == SandboxFriends.IdOf(initiator)) return;
+        if (!receiverCopy || receiverId.Length == 0 || receiverId == SandboxFriends.IdOf(initiator)) return;
         foreach (var receiver in _server.Roles.RolesOf(receiverId, initiator.District)) Write(receiver.Id);
     }
 
@@ -119,6 +127,6 @@ public sealed partial class SandboxPalaceIntrigue
 
     private static TargetEventListMessage.EventRecord RecordOf(LoggedEvent e) => new(e.InitiatorId, e.ReceiverId, e.Kind,
         DateTimeOffset.FromUnixTimeMilliseconds(e.At).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), e.SortNum,
-        InitiatorName: e.InitiatorName, HongbaoTime: e.HongbaoTime, HongbaoOnlyId: e.HongbaoOnlyId, HongbaoAmount: e.HongbaoAmount, ContentId: e.ContentId,
+        FlowerId: e.FlowerId, FlowerCount: e.FlowerCount, InitiatorName: e.InitiatorName, HongbaoTime: e.HongbaoTime, HongbaoOnlyId: e.HongbaoOnlyId, HongbaoAmount: e.HongbaoAmount, ContentId: e.ContentId,
         EventTime: e.Kind is EventHongbaoOut or EventHongbaoGet ? e.At : 0);
 }

@@ -140,12 +140,16 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// <summary>The shown and the activated title of a role, when the titles feature keeps them.</summary>
     public Func<RoleRecord, (uint Shown, uint Active)>? Titles { get; set; }
 
+    /// <summary>The resource id of the chat bubble a role has in use, when the private chat keeps it.</summary>
+    public Func<RoleRecord, uint>? Bubble { get; set; }
+
     /// <summary>The role record, with its official grade, its titles and the servants' combat power when their features give them.</summary>
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {
         var record = Record(role, state, logOn, own) with { RoleFullScaleExperience = Levels.Need(state.Level) };
         if (OfficialGrade != null) record = record with { RoleGradeOfPolitical = OfficialGrade(role) };
         if (WornDecorations != null) record = record with { ListDecorationData = new ValueList<uint>(WornDecorations(role)) };
+        if (Bubble != null) record = record with { RoleBubbleId = Bubble(role) };
         if (Titles != null)
         {
             var (shown, active) = Titles(role);

@@ -117,6 +117,11 @@ public sealed class SandboxQuests : ISandboxFeature
     /// <summary>What a submit did: the records to send, or why it was refused.</summary>
     private sealed record Outcome(string? Refused, List<BinaryMsgWriter> Pushes, List<(uint Item, uint Count)> Rewards);
 
+    public const byte AchievementType = 1;
+
+    /// <summary>Whether the role's achievement is completed (the achievements answer).</summary>
+    public Func<RoleRecord, uint, bool>? AchievementCompleted { get; set; }
+
     private void Submit(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var r = FeatureRequest.Read<SubmitTaskMessage.Body>(_server, session, reader,
@@ -131,6 +136,8 @@ public sealed class SandboxQuests : ISandboxFeature
             // the client hands an adventure's quests in more than once (on completion, for the next one, on the finish answer)
             if (r.QuestType == SandboxTaskTables.AdventureType && (quest?.State == SandboxQuest.Doing
                 || quest == null && state.Adventures.Any(a => a.Quests.TryGetValue(id, out bool done) && done))) return new Outcome(null, [], []);
+            // a completed achievement is handed in after the achievements confirmed it; they keep it
+            if (quest == null && r.QuestType == AchievementType && AchievementCompleted?.Invoke(role, id) == true) return new Outcome(null, [], []);
             if (quest == null) return new Outcome($"quest {id} is not the role's", [], []);
             if (quest.Type != r.QuestType) return new Outcome($"quest {id} is of type {quest.Type}, not {r.QuestType}", [], []);
             var pushes = new List<BinaryMsgWriter>();

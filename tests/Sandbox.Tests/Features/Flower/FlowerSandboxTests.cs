@@ -107,6 +107,15 @@ public sealed class FlowerSandboxTests : IDisposable
         var received = _road.Features.Flowers.StateOf(OtherRole.Id).Received.Single();
         Assert.Equal((_road.ServerSide.Role!.Uid, Peach, 3u), (received.PlayerId, received.FlowerId, received.Count));
         Assert.Empty(_heard.Worlds);
+
+        // the event logs: the giver's as sent (kind 1), the recipient's as received (kind 2), each once, with flower and count
+        int before = _own.EventLogs.Count;
+        _road.Player.SendMsg(MessageBody.Frame(new TargetEventListMessage.Request(1000, 1001)));
+        Wait.Until(() => _own.EventLogs.Count > before, _road.Player.PollMsg, what: "the giver's event log");
+        var sent = Assert.Single(_own.EventLogs[^1].Records);
+        Assert.Equal((1, _road.ServerSide.Role!.Uid, OtherRole.Uid, Peach, 3u), (sent.Kind, sent.InitiatorId, sent.ReceiverId, sent.FlowerId, sent.FlowerCount));
+        var theirs = _road.Features.Intrigue.EventLogs.Get(OtherRole.Id, static () => new EventLogState()).Events.Where(e => e.Kind is 1 or 2).ToList();
+        Assert.Equal([(2, _road.ServerSide.Role!.Uid, Peach, 3u)], theirs.Select(e => (e.Kind, e.InitiatorId, e.FlowerId, e.FlowerCount)));
     }
 
     [Fact]
@@ -130,6 +139,7 @@ public sealed class FlowerSandboxTests : IDisposable
         public readonly List<FriendIntimacyMessage.Push> Intimacy;
         public readonly List<CommonRoleDataMessage.Push> Charm;
         public readonly List<(int Kind, uint Flower)> Worlds;
+        public readonly List<TargetEventListMessage.Response> EventLogs;
 
         public Probes()
         {
@@ -139,6 +149,7 @@ public sealed class FlowerSandboxTests : IDisposable
             Intimacy = Commands.Register<Probe<FriendIntimacyMessage.Push>>().Got;
             Charm = Commands.Register<Probe<CommonRoleDataMessage.Push>>().Got;
             Worlds = Commands.Register<WorldProbe>().Got;
+            EventLogs = Commands.Register<Probe<TargetEventListMessage.Response>>().Got;
         }
     }
 

@@ -7,7 +7,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>The main screen's notices against the sandbox: the world boss, bond proposals and achievement pop-up reports.</summary>
 public sealed class MainNoticesSandboxTests : IDisposable, ZRUIObserver
 {
-    private readonly FeatureRoad _road = new();
+    private readonly FeatureRoad _road = new(achievementTables: SandboxAchievementTables.FromFolder(ShippedAssets.CsvData));
     private readonly List<(ZRDataType Type, int Code, object? Payload)> _seen = new();
 
     public MainNoticesSandboxTests()
@@ -97,8 +97,9 @@ public sealed class MainNoticesSandboxTests : IDisposable, ZRUIObserver
     public void A_pop_up_report_is_kept_for_its_role_and_id_0_is_refused()
     {
         var bad = FeatureRoad.Raw(25, 7, w => w.WriteUint32(0));
-        _road.Send(() => _road.IgnoredCount == 1, bad, CmdFinishPopUpAchievementRequestData.Instance.Writer(1001));
-        Wait.Until(() => Notices.PopUpReported(_road.RoleId, 1001), _road.Player.PollMsg, what: "the report");
+        Assert.False(Notices.PopUpReported(_road.RoleId, 1002));
+        _road.Send(() => _road.IgnoredCount == 1, bad, CmdFinishPopUpAchievementRequestData.Instance.Writer(1002));
+        Wait.Until(() => Notices.PopUpReported(_road.RoleId, 1002), _road.Player.PollMsg, what: "the report");
         Assert.False(Notices.PopUpReported(_road.RoleId, 0));
         _road.AssertStillOpen();
     }

@@ -328,7 +328,8 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.Equal((1, OtherName, otherId, 20u), (duel.Result, duel.TargetName, duel.TargetId, duel.Merit));
         Assert.Equal(feats + 20, _road.Features.Bag.BagOf(_road.RoleId).Held(500064));
         Ask(_own.Counts, Notice(), Notice(), Request(new DayCountRefreshMessage.Request()));
-        // the notice before the duel and the second one are ignored
+        // the notice before the duel and the second one are ignored; the server tells its listeners on its own thread
+        Wait.Until(() => noticed.Count > 0, _road.Player.PollMsg, what: "the duel's notice");
         Assert.Equal([otherId], noticed);
         Assert.Equal(2, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.KneadFace]);
     }

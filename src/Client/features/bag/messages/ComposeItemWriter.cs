@@ -4,6 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Composes a product (4, 205): one, or as many as the materials allow.</summary>
+[FeatureFace]
 public sealed class ComposeItemWriter : RequestLogicCommand<ComposeItemWriter>
 {
     public ComposeItemWriter() : base(ComposeItemMessage.Id)

@@ -23,8 +23,7 @@ public sealed partial class DialogChat
         }
 
         public const float VoiceFrameWidth = 300, VoiceFrameHeightFixed = 108, EmojiHeight = 160, NameLineHeight = 46, MinRowHeight = 130;
-        public const uint WideBubble = 20000, CatHeadBubble = 20002;
-        public const string BubbleFolder = "ResourcesAB/Texture/UI/DialogChatFrame/";
+        public const uint WideBubble = ChatBubbleLayout.WideBubble, CatHeadBubble = ChatBubbleLayout.CatHeadBubble;
 
         public RectTransform ownItem = null!, otherItem = null!, pushItem = null!;
         public RectTransform ownHead = null!, otherHead = null!, ownThings = null!, otherThings = null!;
@@ -44,7 +43,7 @@ public sealed partial class DialogChat
         public VoiceTipCallback? showTipCallback;
         public Image? effectiveVoiceBg;
         public Text? effectiveVoiceText;
-        public string RootPath = string.Empty, fileName = string.Empty, DownloadPath = string.Empty;
+        public readonly ChatVoicePlayback playback = new(floderName);
 
         /// <summary>The row's height as laid out now (without the room of a shown voice text).</summary>
         public float RowHeight { get; private set; } = MinRowHeight;
@@ -104,7 +103,7 @@ public sealed partial class DialogChat
             otherHeadBtn.OnClick.AddListener(HeadOnClick);
             foreach (var b in new[] { ownBubbleBtn, otherBubbleBtn })
                 b.RegisterClickEvent(OnVoiceBtnClick, () => isLongPressed = false, OnVoiceBtnLongClick);
-            RootPath = UtilityConfig.persistentDataPath.TrimEnd('/');
+            playback.RootPath = UtilityConfig.persistentDataPath.TrimEnd('/');
         }
 
         /// <summary>Shows one line; <paramref name="first"/> is not used.</summary>
@@ -202,53 +201,13 @@ public sealed partial class DialogChat
             (self ? ownCatHead : otherCatHead).GameObject.SetActive(bubbleId == CatHeadBubble);
         }
 
-        private static void SetFrameSprite(Image frame, uint bubbleId)
-        {
-            var sprite = AtlasExtend.GetSprite(BubbleFolder, "DialogChatFrame", Decimal(bubbleId));
-            if (sprite != null) frame.Sprite = sprite;
-        }
+        private static void SetFrameSprite(Image frame, uint bubbleId) => ChatBubbleLayout.SetFrameSprite(frame, bubbleId);
 
-        /// <summary>
-        /// Sizes a text bubble from the text's width W: W ≥ 400 wraps at 489 (504 for the wide
-        /// bubble); W &lt; 50 pads with spaces to a 130 (150) frame; between, W + the offset (+20 wide).
-        /// Returns the frame's height.
-        /// </summary>
-        public static float SetChatFrameSize(string text, RectTransform frame, InlineText content, uint bubbleId, bool selfMsg, float widthOffset, float heightOffset)
-        {
-            content.text = text;
-            float w = content.preferredWidth;
-            float height;
-            if (w >= 400)
-            {
-                float width = bubbleId == WideBubble ? 504 : 489;
-                content.Transform.SizeDelta = new Vector2(width - widthOffset, content.Transform.SizeDelta.Y);
-                content.TextElement.HorizontalOverflow = HorizontalWrapMode.Wrap;
-                height = content.TextElement.GetPreferredHeight(width - widthOffset) + heightOffset;
-                frame.SizeDelta = new Vector2(width, height);
-                if (selfMsg) content.alignment = TextAnchor.MiddleLeft;
-                return height;
-            }
-            float frameWidth;
-            if (w < 50)
-            {
-                int pad = (int)(32 - w / 2);
-                string spaces = pad >= 24 ? "   " : pad >= 16 ? "  " : " ";
-                content.text = selfMsg ? text + spaces : spaces + text;
-                frameWidth = bubbleId == WideBubble ? 150 : 130;
-            }
-            else frameWidth = w + widthOffset + (bubbleId == WideBubble ? 20 : 0);
-            height = content.preferredHeight + heightOffset + 20;
-            frame.SizeDelta = new Vector2(frameWidth, height);
-            if (selfMsg) content.alignment = TextAnchor.MiddleRight;
-            return height;
-        }
+        /// <summary>Sizes a text bubble; a wrapping text takes 489 (504 for the wide bubble). Returns the frame's height.</summary>
+        public static float SetChatFrameSize(string text, RectTransform frame, InlineText content, uint bubbleId, bool selfMsg, float widthOffset, float heightOffset) =>
+            ChatBubbleLayout.SetChatFrameSize(text, frame, content, bubbleId, selfMsg, widthOffset, heightOffset, 489, 504);
 
-        /// <summary>The text colour of the bubble's table row (the last matching row whose colour parses).</summary>
-        private static void SetTextColor(InlineText content, uint bubbleId)
-        {
-            foreach (var (_, row) in BubbleDataTableManager.Instance)
-                if (CommonFunc.ToSafeUint32(row["资源名称"]) == bubbleId && Color.TryParseHtml(row["颜色"], out var c)) content.color = c;
-        }
+        private static void SetTextColor(InlineText content, uint bubbleId) => ChatBubbleLayout.SetTextColor(content, bubbleId);
 
         public float VoiceFrameHeight => effectiveVoiceBg == null ? 0 : effectiveVoiceBg.Transform.SizeDelta.Y;
 
@@ -311,17 +270,7 @@ public sealed partial class DialogChat
             isLongPressed = false;
             if (chatInfo.isVoice)
             {
-                var voice = VoiceSdkManager.Instantce;
-                voice.ChangeVoiceSdkModeMode(VoiceSdkMode.Translation);
-                if (!voice._mIsObtainedKey)
-                {
-                    voice.ApplyRecordVoiceKey(ApplyMessagekeyCallBack, KeyTimeoutMs);
-                    return;
-                }
-                string? cache = CachePath(chatInfo.voiceId);
-                if (cache == null) return;
-                if (FileHelper.CheckPathFileIsAFile(cache) && FileHelper.Resolve(cache, out var full)) voice.PlayRecordVoice(full, PlayRecordCompleteEvent, KeyTimeoutMs);
-                else DownloadVoice(chatInfo.voiceId);
+                playback.Play(chatInfo.voiceId, translationMode: true);
                 return;
             }
             switch (chatInfo.clamp)
@@ -333,62 +282,6 @@ public sealed partial class DialogChat
                     DialogCoTourismSelecting.Show(self ? ShowFromType.Host : ShowFromType.Partner, chatInfo.msgOnlyId, chatInfo.sendPlayerId, chatInfo.sendPlayerName);
                     break;
             }
-        }
-
-        /// <summary>
-        /// The cache file of a voice id: the 40 characters after its first 60, when the id has at
-        /// least 100 characters and that part is letters, digits, "_" or "-"; otherwise none (logged).
-        /// </summary>
-        public string? CachePath(string? voiceId)
-        {
-            if (voiceId == null || voiceId.Length < 100) return null;
-            string part = voiceId.Substring(60, 40);
-            if (!part.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-'))
-            {
-                GameDebugLog.LogWarning("DialogChat: voice id refused for the cache");
-                return null;
-            }
-            fileName = part + ".data";
-            return RootPath + "/" + floderName + "/" + fileName;
-        }
-
-        public void ApplyMessagekeyCallBack(VoiceSdkCompleteCode code)
-        {
-            var voice = VoiceSdkManager.Instantce;
-            if (voice.sVoiceEngine != null) voice.sVoiceEngine.OnKeyApplied -= ApplyMessagekeyCallBack;
-            if (code == VoiceSdkCompleteCode.VOICE_ON_MESSAGE_KEY_APPLIED_SUCC)
-            {
-                voice._mIsObtainedKey = true;
-                DownloadVoice(chatInfo.voiceId);
-                return;
-            }
-            GameDebugLog.LogWarning("VoiceSdk apply message key fail with code " + code);
-            voice._mIsObtainedKey = false;
-        }
-
-        public void DownloadVoice(string voiceId)
-        {
-            var path = CachePath(voiceId);
-            if (path == null) return;
-            DownloadPath = path;
-            if (FileHelper.Resolve(DownloadPath, out var full))
-                VoiceSdkManager.Instantce.DownloadRecordVoice(voiceId, full, DownloadFileSuccessCallBack, KeyTimeoutMs);
-        }
-
-        public void DownloadFileSuccessCallBack(VoiceSdkCompleteCode code, string filepath, string fileid)
-        {
-            var voice = VoiceSdkManager.Instantce;
-            voice.RemoveAllDownloadEvent();
-            if (code == VoiceSdkCompleteCode.VOICE_ON_DOWNLOAD_RECORD_DONE) voice.PlayRecordVoice(filepath, PlayRecordCompleteEvent, KeyTimeoutMs);
-            else GameDebugLog.LogWarning("Download record file meets some error.\tThe complete code is: " + code + "\t.The filepath is: " + filepath + "\t.The fileid is: " + fileid + ".");
-        }
-
-        public void PlayRecordCompleteEvent(VoiceSdkCompleteCode code, string filepath)
-        {
-            var voice = VoiceSdkManager.Instantce;
-            voice.IsPlaying = false;
-            PWAudioPlayer.Instance.SetVolumeBGM(1);
-            voice.RemoveAllPlayRecordEvents();
         }
 
         private void OnVoiceBtnLongClick()

@@ -25,10 +25,13 @@ public sealed class CmdChatRoomKickResponseFronLs : ResponseToLs
     {
     }
 
+    /// <summary>Its own text: 11342 is the faction's kick ("踢出派系").</summary>
+    public const uint KickedTip = 11684;
+
     public static uint? TipOf(byte result) => result switch
     {
         0 or 10 => 11341,
-        1 => 11342,
+        1 => KickedTip,
         2 => 11697,
         3 => 11343,
         4 => 11344,

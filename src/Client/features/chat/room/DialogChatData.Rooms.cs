@@ -13,6 +13,14 @@ public sealed partial class DialogChatData
     /// <summary>The newest messages of the room kept; older ones are dropped.</summary>
     public const int RoomRecordCap = 100;
 
+    /// <summary>What a room message carries.</summary>
+    public enum ChatMethod
+    {
+        Content = 1,
+        Emoji = 2,
+        Voice = 3,
+    }
+
     public List<ChatRoomData> ChatRoomList = new();
     public List<ChatRoomData> SearchedRoomList = new();
     public readonly List<ChatRoomSendInfo> chatInfoRecord = new();

@@ -187,7 +187,7 @@ public sealed partial class DialogMain
             () => AfterAchievementPopUpFadeTween(id), Math.Max(0f, AchievementPopUpDelay));
         byte slot = FreeAchievementSlot();
         clone.Transform.AnchoredPosition = AchievementSlots[slot];
-        if (clone.Transform.FindDeep("AchievementNameTxt")?.GameObject.GetComponent<Text>() is { } name) name.Content = row["任务名称"];
+        if (clone.Transform.FindDeep("AchievementNameTxt")?.GameObject.GetComponent<Text>() is { } name) name.Content = row.Name;
         if (clone.Transform.FindDeep("AchievementLabelTxt")?.GameObject.GetComponent<Text>() is { } label) label.Content = Language(AchievementLabelTextId);
         clone.Transform.FindDeep("CompleteAchievementBtn")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(OnCompleteAchievementBtnClick);
         clone.Transform.FindDeep("CompleteAchievementCloseBtn")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(() => OnCompleteAchievementCloseBtnClick(id));

@@ -95,6 +95,9 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         m_TxtExpLabel.Content = Language(ExpLabelTextId);
         m_TxtFriendApplyLabel.Content = Language(FriendApplyLabelTextId);
         m_TxtOpenFunction.Content = Language(OpenFunctionCaptionTextId);
+        var achievements = Data<DialogAchievementData>();
+        achievements.RemoveTaskListener();
+        achievements.Init();
         Prop_MainDlgManager.RegisterTask();
         BindButtons();
         Prop_MainDlgManager.Register(MainDlgManager.AvatarFunctionId, m_BtnHeadAvatar, m_ImgRedDotHeadAvatar, m_BtnHeadAvatar.Transform.Parent, OnPlayerClick);

@@ -46,6 +46,7 @@ public enum BuyPeriodType
 }
 
 /// <summary>The currency of a goods' price.</summary>
+[FeatureFace]
 public enum CurrencyType
 {
     Silver = 1,

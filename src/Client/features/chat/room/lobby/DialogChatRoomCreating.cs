@@ -50,8 +50,8 @@ public sealed class DialogChatRoomCreating : ZRUIDialogBase
         Text("to_world_text", ToWorldText);
         Text("to_faction_text", ToFactionText);
         Ctrl<ZRUIText>("RoomIdText").text.Content = RoomIdByServer;
-        uint seconds = ConstTableManager.Instance.GetMatchIdConst(SecondsConstant, out var s) && s != null ? s.UintValue : 0;
-        uint cost = ConstTableManager.Instance.GetMatchIdConst(CostConstant, out var c) && c != null ? c.UintValue : 0;
+        uint seconds = ConstTableManager.Instance.GetUintValue(SecondsConstant);
+        uint cost = ConstTableManager.Instance.GetUintValue(CostConstant);
         Ctrl<ZRUIText>("TimeDuratinText").text.Content = ReplaceFirst(lang.GetContent(DurationText), (seconds / 60).ToString(CultureInfo.InvariantCulture));
         Ctrl<ZRUIText>("room_spand_text").text.Content = lang.GetContent(CostText) + cost.ToString(CultureInfo.InvariantCulture);
         m_AnimHolder = Ctrl<ZRUIPanel>("AnimHolder").Transform;

@@ -166,7 +166,9 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
         switch ((DialogChatData.ChatType)type)
         {
             case DialogChatData.ChatType.CreatingRoom when obj is ChatRoomData room:
-                ZRUIHelper.Instance.GetInstance<DialogChatRoom>().CreateRoom(room);
+                var roomDialog = ZRUIHelper.Instance.GetInstance<DialogChatRoom>();
+                roomDialog.ShowDlg(true);
+                roomDialog.CreateRoom(room);
                 break;
             case DialogChatData.ChatType.RefreshRoomList:
                 chatRoomList = dialogChatData.ChatRoomList;

@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>The achievements' large types (categories); <see cref="END"/> closes the list.</summary>
+[FeatureFace]
+public enum AchievementLargeType
+{
+    GROWUP = 1,
+    SOCIAL = 2,
+    COURT = 3,
+    END = 4,
+}

@@ -1,0 +1,155 @@
+namespace Client;
+
+public sealed partial class DialogMail
+{
+    public const float ButtonShield = 1f, DecisionShield = 0.5f;
+
+    // ---- taps ----
+
+    private bool EmptyBox()
+    {
+        if (m_DialogMailData.HashMail.Count > 0) return false;
+        Tip(EmptyBoxTipId);
+        return true;
+    }
+
+    public void OnDeleteSingleBtnClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Mail_Delete);
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnSingleDelete, null, ButtonShield);
+        if (EmptyBox()) return;
+        QuestHandleMail(HandleMailType.Delete, (byte)emMailDeleteType.SINGLE, m_DialogMailData.CurOpenMailId, 0);
+    }
+
+    public void OnDeleteAllBtnClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Mail_Delete);
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnAllDelete, null, ButtonShield);
+        if (EmptyBox()) return;
+        QuestHandleMail(HandleMailType.Delete, (byte)emMailDeleteType.ALLRECEIVE, m_DialogMailData.CurOpenMailId, 0);
+    }
+
+    public void OnReceiveSingleAttachmentBtnClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Mail_GetAttachment);
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnSingleReceive, null, ButtonShield);
+        if (EmptyBox() || !m_DialogMailData.TryGetCurOpenMail(out var mail)) return;
+        if (mail.ListAttachmentData.Count > 0)
+            QuestHandleMail(HandleMailType.ReceiveAttachment, (byte)ReceiveMailAttachmentType.CURRENT, m_DialogMailData.CurOpenMailId, 0);
+        else Tip(NoAttachmentTipId);
+    }
+
+    public void OnReceiveAllAttachmentClick()
+    {
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Mail_OneKeyGet);
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnAllReceive, null, ButtonShield);
+        if (EmptyBox()) return;
+        if (m_DialogMailData.GetMailList().Any(m => m.HasUntakenAttachments))
+            QuestHandleMail(HandleMailType.ReceiveAttachment, (byte)ReceiveMailAttachmentType.ALL, m_DialogMailData.CurOpenMailId, 0);
+        else Tip(NothingToTakeTipId);
+    }
+
+    public void OnPositiveClick()
+    {
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnPositiveHandle, null, DecisionShield);
+        if (!m_DialogMailData.TryGetCurOpenMail(out var mail)) return;
+        if (mail.IsDivorceAgreement)
+        {
+            string id = m_DialogMailData.CurOpenMailId;
+            byte small = mail.MailSmallType;
+            MsgDlg.Show(W(ConfirmTitleId), W(ConfirmTextId), () => QuestHandleMail(HandleMailType.Special, small, id, 1), null, null, W(OkTextId), W(CancelTextId));
+            return;
+        }
+        QuestHandleMail(HandleMailType.Special, mail.MailSmallType, m_DialogMailData.CurOpenMailId, 1);
+    }
+
+    public void OnNegativeClick()
+    {
+        CommonVariable.StartClickScaleTweenWithShield(m_BtnNegativeHandle, null, DecisionShield);
+        if (!m_DialogMailData.TryGetCurOpenMail(out var mail)) return;
+        QuestHandleMail(HandleMailType.Special, mail.MailSmallType, m_DialogMailData.CurOpenMailId, 2);
+    }
+
+    // ---- notices ----
+
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (IsDestroyed || !ZRUIHelper.Instance.DialogVisible<DialogMail>()) return;
+        if (eventData.dataType == ZRDataType.KECHIEN)
+        {
+            if (type != DivorceAgreementNotice || obj is not byte code) return;
+            switch ((KechienDivorceReturnCode)code)
+            {
+                case KechienDivorceReturnCode.Expired: Tip(ExpiredTipId); break;
+                case KechienDivorceReturnCode.AcceptAgreement: Tip(AcceptedTipId); break;
+                case KechienDivorceReturnCode.RefuseAgreement: Tip(RefusedTipId); break;
+            }
+            return;
+        }
+        if (eventData.dataType != ZRDataType.MAIL) return;
+        byte value = obj is byte b ? b : (byte)0;
+        switch ((MailCmdType)type)
+        {
+            case MailCmdType.MAILLIST:
+                UpdateAllMail();
+                break;
+            case MailCmdType.SINGLEMAIL:
+                if (obj is not CmdUpdateSingleMailResponseData push) break;
+                if (push.isNewMail) UpdateAllMail();
+                else if (push.SingleMailData != null) UpdateSingleMail(push.SingleMailData);
+                break;
+            case MailCmdType.READMAILSUCCESS:
+                ReadSuccess();
+                break;
+            case MailCmdType.READMAILDEFEAT:
+                Tip(ReadFailedTipId);
+                GameDebugLog.LogError("无效Id");
+                break;
+            case MailCmdType.DELETESUCCESS:
+                if (value == (byte)emMailDeleteType.ALLRECEIVE) Tip(AllDeletedTipId);
+                else if (value == (byte)emMailDeleteType.SINGLE) Tip(DeletedTipId);
+                if (m_DialogMailData.HashMail.Count == 0) ShowMailContent(false);
+                break;
+            case MailCmdType.DELETEDEFEAT:
+                switch ((DeleteMailReturnCode)value)
+                {
+                    case DeleteMailReturnCode.INVALIDID: GameDebugLog.LogError("无效Id"); break;
+                    case DeleteMailReturnCode.HASNOTGETATTACHMENT: Tip(NotTakenTipId); break;
+                    case DeleteMailReturnCode.NULLERROR: GameDebugLog.LogError("Null"); break;
+                }
+                break;
+            case MailCmdType.GETATTACHMENTSUCCESS:
+                if (value == (byte)ReceiveMailAttachmentType.ALL) Tip(AllTakenTipId);
+                else if (value == (byte)ReceiveMailAttachmentType.CURRENT) Tip(TakenTipId);
+                break;
+            case MailCmdType.GETATTACHMENTDEFEAT:
+                switch ((ReceiveAttachmentReturnCode)value)
+                {
+                    case ReceiveAttachmentReturnCode.INVALIDID: Tip(ErrorTipId); GameDebugLog.LogError("无效"); break;
+                    case ReceiveAttachmentReturnCode.ADDITEMERROR: Tip(ErrorTipId); GameDebugLog.LogError("添加附件物品异常"); break;
+                    case ReceiveAttachmentReturnCode.BAGFULL: Tip(BagFullTipId); break;
+                    case ReceiveAttachmentReturnCode.HADRECEIVECURRENT: Tip(HadTakenTipId); break;
+                    case ReceiveAttachmentReturnCode.HADRECEIVEALL: Tip(HadTakenAllTipId); break;
+                }
+                break;
+        }
+        m_DialogPublicUI?.SetToggleUpgrade(this, 1, m_DialogMailData.IsContainUnReadMail());
+    }
+
+    private void ReadSuccess()
+    {
+        switch (m_DialogMailData.ReadType)
+        {
+            case MailReadType.FIRST: OpenMail(m_DialogMailData.FirstMailId); break;
+            case MailReadType.SINGLE or MailReadType.ALL: OpenMail(m_DialogMailData.CurOpenMailId); break;
+        }
+    }
+
+    private void UpdateSingleMail(MailData mail)
+    {
+        foreach (var row in m_ListMailItem.Where(r => r.MailId == mail.MailId).ToList()) row.SetMailData(mail);
+        UpdateMailNum();
+        ShowBoxParts();
+        OpenMail(m_DialogMailData.CurOpenMailId);
+    }
+}

@@ -1,0 +1,88 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The cat data (37, 2) applied by kind: scenes with their cats, the handbook, a placement, the log; another kind changes nothing.</summary>
+public sealed class CmdResponseCatData : ResponseToLs
+{
+    public CmdResponseCatData() : base(CatDataMessage.Id)
+    {
+    }
+
+    private static DialogCatData Cats => ZRDataSubjectManager.Instance.GetData<DialogCatData>();
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = CatDataMessage.Response.Read(reader);
+        switch (m.Kind)
+        {
+            case CatDataMessage.Main:
+                var scenes = new Dictionary<int, List<cl_CatDataType>>();
+                for (int s = 0; s < m.Scenes!.Count; s++)
+                    scenes[s] = m.Scenes[s].Select(e => new cl_CatDataType { setType = e.SetType, id = e.Id, num = e.Num }).ToList();
+                // a cat naming no entry is passed over
+                foreach (var c in m.Cats!)
+                    if (c.Scene < scenes.Count && scenes[(int)c.Scene] is var entries && c.Entry < entries.Count)
+                        (entries[(int)c.Entry].catActionType, entries[(int)c.Entry].catId) = (c.ActionType, c.CatId);
+                Cats.UpdateCatMainList(scenes, m.UsedToday, m.Bought);
+                Cats.GetCatComeCount(m.Came);
+                break;
+            case CatDataMessage.Handbook:
+                var byPlace = new Dictionary<uint, CatHandBookLogic>();
+                var byCat = new Dictionary<uint, CatHandBookLogic>();
+                for (int i = 0; i < m.Book!.Count; i++)
+                {
+                    var entry = new CatHandBookLogic { id = m.Book[i].Id, counts = m.Book[i].Counts };
+                    byPlace[(uint)i] = entry;
+                    byCat[(uint)entry.id] = entry;
+                }
+                Cats.UpdateCatHandbookList(byPlace, byCat);
+                break;
+            case CatDataMessage.PropUse:
+                Cats.UpdateCatPropUse(m.Pos);
+                break;
+            case CatDataMessage.FoodUse:
+                Cats.UpdateCatFoodUse(m.Pos);
+                break;
+            case CatDataMessage.Things:
+                Cats.UpdateCatThings(m.Events!.Select(e => new CatInFo
+                {
+                    catThing = (CatThings)e.CatThing, catId = e.CatId, catLeaveTime = e.CatLeaveTime, awardId = e.AwardId, awardNum = e.AwardNum, moneyId = e.MoneyId, moneyCounts = e.MoneyCounts,
+                }));
+                break;
+        }
+    }
+}
+
+/// <summary>A collected award (37, 4): the position is empty again and the award lists are the reply's.</summary>
+public sealed class CmdResponseCatAward : ResponseToLs
+{
+    public CmdResponseCatAward() : base(CatAwardMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = CatAwardMessage.Response.Read(reader);
+        ZRDataSubjectManager.Instance.GetData<DialogCatData>().UpdateCatAwards(new cl_CatDataType(), (int)m.SceneIndex, m.Pos,
+            m.Awards.Select(a => a.ItemId), m.Awards.Select(a => a.Count));
+    }
+}
+
+/// <summary>A purchase (37, 5): the scene's result, or the visits used and bought; another kind changes nothing.</summary>
+public sealed class CmdResponseCatBuyCouts : ResponseToLs
+{
+    public CmdResponseCatBuyCouts() : base(CatBuyMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = CatBuyMessage.Response.Read(reader);
+        var cats = ZRDataSubjectManager.Instance.GetData<DialogCatData>();
+        if (m.Kind == CatBuyMessage.BuyScene) cats.UpdateNewScene(m.Result);
+        else if (m.Kind == CatBuyMessage.BuyCount) cats.UpdateComeCount(m.UsedToday, m.Bought);
+    }
+}

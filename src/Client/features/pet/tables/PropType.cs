@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>What a pet travel item is.</summary>
+[FeatureFace]
+public enum PropType
+{
+    /// <summary>A travel food.</summary>
+    Property = 1,
+    Amulet = 2,
+}

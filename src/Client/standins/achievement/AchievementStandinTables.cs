@@ -1,8 +1,0 @@
-namespace Client;
-
-// Table managers of this feature that keep their rows by id with the raw cells until the
-// feature replaces them with the real managers (delete the line here when you do).
-[FeatureFace]
-
-public sealed class AchievementTableManager : StandinTableManager<AchievementTableManager> { }
-public sealed class AchievementTitleTableManager : StandinTableManager<AchievementTitleTableManager> { }

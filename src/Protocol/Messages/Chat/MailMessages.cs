@@ -1,0 +1,205 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>One attachment of a mail: u32 item id, u32 count.</summary>
+public sealed record MailAttachment(uint Id, uint Number);
+
+/// <summary>
+/// One mail as both mail messages carry it: s id, s sender id, i64 deadline (ticks), u8 read, u8 taken,
+/// u32 mail type, u8 small type, u8 decision state, u8 sender type, s body, i32 count of attachments.
+/// </summary>
+public sealed record MailBlock(string MailId, string SenderUid, long Deadline, bool IsRead, bool IsReceive, uint MailType, byte SmallType,
+    byte SpecialState, byte SenderType, string Content, ValueList<MailAttachment> Attachments)
+{
+    /// <summary>Bytes of the smallest attachment.</summary>
+    private const int AttachmentBytes = 8;
+
+    public static MailBlock Read(AbstractBinaryMsgReader r)
+    {
+        string id = r.ReadString(), sender = r.ReadString();
+        long deadline = r.ReadInt64();
+        bool read = r.ReadUint8() != 0, taken = r.ReadUint8() != 0;
+        uint type = r.ReadUint32();
+        byte small = r.ReadUint8(), state = r.ReadUint8(), senderType = r.ReadUint8();
+        string content = r.ReadString();
+        int n = r.ReadInt32();
+        if (n > r.Remaining / AttachmentBytes) throw new MsgReadException($"{n} attachments past the end of the body");
+        var list = new List<MailAttachment>();
+        for (int i = 0; i < n; i++) list.Add(new MailAttachment(r.ReadUint32(), r.ReadUint32()));
+        return new(id, sender, deadline, read, taken, type, small, state, senderType, content, new ValueList<MailAttachment>(list));
+    }
+
+    public void Write(AbstractBinaryMsgWriter w)
+    {
+        w.WriteString(MailId);
+        w.WriteString(SenderUid);
+        w.WriteInt64(Deadline);
+        w.WriteUint8(IsRead ? (byte)1 : (byte)0);
+        w.WriteUint8(IsReceive ? (byte)1 : (byte)0);
+        w.WriteUint32(MailType);
+        w.WriteUint8(SmallType);
+        w.WriteUint8(SpecialState);
+        w.WriteUint8(SenderType);
+        w.WriteString(Content);
+        w.WriteInt32(Attachments.Count);
+        foreach (var a in Attachments)
+        {
+            w.WriteUint32(a.Id);
+            w.WriteUint32(a.Number);
+        }
+    }
+}
+
+/// <summary>The whole mail box (8, 1): asked with an empty body; answered with an i32 count (0 or below: none) and the mails.</summary>
+public static class MailListMessage
+{
+    public static readonly MessageId Id = new(8, 1);
+
+    /// <summary>Bytes of the smallest mail block (empty strings, no attachments).</summary>
+    private const int MinBlockBytes = 4 + 4 + 8 + 1 + 1 + 4 + 1 + 1 + 1 + 4 + 4;
+
+    public sealed record Request : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => MailListMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new();
+
+        public void Write(AbstractBinaryMsgWriter w) { }
+    }
+
+    public sealed record Response(ValueList<MailBlock> Mails) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => MailListMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r)
+        {
+            int n = r.ReadInt32();
+            if (n > r.Remaining / MinBlockBytes) throw new MsgReadException($"{n} mails past the end of the body");
+            var list = new List<MailBlock>();
+            for (int i = 0; i < n; i++) list.Add(MailBlock.Read(r));
+            return new(new ValueList<MailBlock>(list));
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteInt32(Mails.Count);
+            foreach (var m in Mails) m.Write(w);
+        }
+    }
+}
+
+/// <summary>One mail pushed (8, 3): a new mail or a changed one, as one mail block.</summary>
+public static class MailPushMessage
+{
+    public static readonly MessageId Id = new(8, 3);
+
+    public sealed record Push(MailBlock Mail) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => MailPushMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader r) => new(MailBlock.Read(r));
+
+        public void Write(AbstractBinaryMsgWriter w) => Mail.Write(w);
+    }
+}
+
+/// <summary>
+/// Handling a mail (8, 2). The request: u8 handle (1 delete, 2 read, 3 take attachments, 4 decide);
+/// for delete, read and take a u8 kind, then s id only when the kind is 1; for a decision s id and
+/// u8 style (1 positive, 2 negative); nothing more for other handles. The reply: u8 handle, u8 code
+/// (1 success); for a take u8 kind (a failed take may end after the code); for a read u8 kind and,
+/// for kind 1, s id; for a delete u8 kind.
+/// </summary>
+public static class MailHandleMessage
+{
+    public static readonly MessageId Id = new(8, 2);
+
+    public const byte Delete = 1, Read = 2, ReceiveAttachment = 3, Special = 4;
+
+    /// <summary>The kind that names one mail by id (delete SINGLE, read SINGLE, take CURRENT).</summary>
+    public const byte Single = 1;
+
+    public const byte Success = 1;
+
+    public sealed record Request(byte Handle, byte Kind, string MailId, byte Style) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => MailHandleMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r)
+        {
+            byte handle = r.ReadUint8();
+            switch (handle)
+            {
+                case Delete or MailHandleMessage.Read or ReceiveAttachment:
+                {
+                    byte kind = r.ReadUint8();
+                    return new(handle, kind, kind == Single ? r.ReadString() : string.Empty, 0);
+                }
+                case Special:
+                    return new(handle, 0, r.ReadString(), r.ReadUint8());
+                default:
+                    return new(handle, 0, string.Empty, 0);
+            }
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Handle);
+            switch (Handle)
+            {
+                case Delete or MailHandleMessage.Read or ReceiveAttachment:
+                    w.WriteUint8(Kind);
+                    if (Kind == Single) w.WriteString(MailId);
+                    break;
+                case Special:
+                    w.WriteString(MailId);
+                    w.WriteUint8(Style);
+                    break;
+            }
+        }
+    }
+
+    public sealed record Response(byte Handle, byte Code, byte Kind, string MailId) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => MailHandleMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r)
+        {
+            byte handle = r.ReadUint8(), code = r.ReadUint8();
+            switch (handle)
+            {
+                case ReceiveAttachment:
+                    return new(handle, code, code != Success && r.Remaining == 0 ? (byte)0 : r.ReadUint8(), string.Empty);
+                case MailHandleMessage.Read:
+                {
+                    byte kind = r.ReadUint8();
+                    return new(handle, code, kind, kind == Single ? r.ReadString() : string.Empty);
+                }
+                case Delete:
+                    return new(handle, code, r.ReadUint8(), string.Empty);
+                default:
+                    return new(handle, code, 0, string.Empty);
+            }
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint8(Handle);
+            w.WriteUint8(Code);
+            switch (Handle)
+            {
+                case ReceiveAttachment:
+                    if (Code == Success || Kind != 0) w.WriteUint8(Kind);
+                    break;
+                case MailHandleMessage.Read:
+                    w.WriteUint8(Kind);
+                    if (Kind == Single) w.WriteString(MailId);
+                    break;
+                case Delete:
+                    w.WriteUint8(Kind);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,226 @@
+using Wq.Engine.Net;
+
+namespace Protocol.Messages;
+
+/// <summary>One scene entry on the wire: u32 what stands there, u32 item, u32 food portions.</summary>
+public sealed record CatEntry(uint SetType, uint Id, uint Num);
+
+/// <summary>A cat standing in a scene: u32 scene, u32 entry, u32 action, u32 cat.</summary>
+public sealed record CatAtEntry(uint Scene, uint Entry, uint ActionType, uint CatId);
+
+/// <summary>One handbook entry: u64 cat, u32 visits.</summary>
+public sealed record CatHandbookEntry(ulong Id, uint Counts);
+
+/// <summary>One log event: u32 what (1 came, 2 left an award), u32 cat, i64 when (date ticks), u32 award and count, u32 money and amount.</summary>
+public sealed record CatEvent(uint CatThing, uint CatId, long CatLeaveTime, uint AwardId, uint AwardNum, uint MoneyId, uint MoneyCounts);
+
+/// <summary>
+/// The cat data (37, 2): asked with an i32 kind (0 main, 1 handbook, 2 toy, 3 food, 4 log), the toy and food kinds followed by u32
+/// scene, item and position; answered with the kind and that kind's body.
+/// </summary>
+public static class CatDataMessage
+{
+    public static readonly MessageId Id = new(37, 2);
+
+    public const int Main = 0, Handbook = 1, PropUse = 2, FoodUse = 3, Things = 4;
+
+    public sealed record Request(int Kind, uint SceneIndex = 0, uint ItemId = 0, uint Pos = 0) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => CatDataMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r)
+        {
+            int kind = r.ReadInt32();
+            return kind is PropUse or FoodUse ? new(kind, r.ReadUint32(), r.ReadUint32(), r.ReadUint32()) : new(kind);
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteInt32(Kind);
+            if (Kind is not (PropUse or FoodUse)) return;
+            w.WriteUint32(SceneIndex);
+            w.WriteUint32(ItemId);
+            w.WriteUint32(Pos);
+        }
+    }
+
+    /// <summary>
+    /// Server to client by kind. 0: i32 scenes, each i32 n and n entries; i32 cats and the cats; i32 visits used, u32 bought, u32 cats that came.
+    /// 1: i32 n handbook entries. 2, 3: u32 scene, u32 position. 4: i32 n events. Another kind carries nothing more.
+    /// </summary>
+    public sealed record Response(int Kind, ValueList<ValueList<CatEntry>>? Scenes = null, ValueList<CatAtEntry>? Cats = null, int UsedToday = 0, uint Bought = 0, uint Came = 0,
+        ValueList<CatHandbookEntry>? Book = null, uint SceneIndex = 0, uint Pos = 0, ValueList<CatEvent>? Events = null) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => CatDataMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r)
+        {
+            int kind = r.ReadInt32();
+            switch (kind)
+            {
+                case Main:
+                    int sceneCount = MessageLists.CheckOrNone(r, r.ReadInt32(), 4);
+                    var scenes = MessageLists.Read(r, sceneCount, static x => MessageLists.Read(x, MessageLists.CheckOrNone(x, x.ReadInt32(), 12),
+                        static y => new CatEntry(y.ReadUint32(), y.ReadUint32(), y.ReadUint32())));
+                    var cats = MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 16), static x => new CatAtEntry(x.ReadUint32(), x.ReadUint32(), x.ReadUint32(), x.ReadUint32()));
+                    return new(kind, scenes, cats, r.ReadInt32(), r.ReadUint32(), r.ReadUint32());
+                case Handbook:
+                    return new(kind, Book: MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 12), static x => new CatHandbookEntry(x.ReadUint64(), x.ReadUint32())));
+                case PropUse or FoodUse:
+                    return new(kind, SceneIndex: r.ReadUint32(), Pos: r.ReadUint32());
+                case Things:
+                    return new(kind, Events: MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 32),
+                        static x => new CatEvent(x.ReadUint32(), x.ReadUint32(), x.ReadInt64(), x.ReadUint32(), x.ReadUint32(), x.ReadUint32(), x.ReadUint32())));
+                default:
+                    return new(kind);
+            }
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteInt32(Kind);
+            switch (Kind)
+            {
+                case Main:
+                    var scenes = Scenes ?? ValueList<ValueList<CatEntry>>.Empty;
+                    w.WriteInt32(scenes.Count);
+                    foreach (var scene in scenes)
+                    {
+                        w.WriteInt32(scene.Count);
+                        foreach (var e in scene)
+                        {
+                            w.WriteUint32(e.SetType);
+                            w.WriteUint32(e.Id);
+                            w.WriteUint32(e.Num);
+                        }
+                    }
+                    var cats = Cats ?? ValueList<CatAtEntry>.Empty;
+                    w.WriteInt32(cats.Count);
+                    foreach (var c in cats)
+                    {
+                        w.WriteUint32(c.Scene);
+                        w.WriteUint32(c.Entry);
+                        w.WriteUint32(c.ActionType);
+                        w.WriteUint32(c.CatId);
+                    }
+                    w.WriteInt32(UsedToday);
+                    w.WriteUint32(Bought);
+                    w.WriteUint32(Came);
+                    break;
+                case Handbook:
+                    var book = Book ?? ValueList<CatHandbookEntry>.Empty;
+                    w.WriteInt32(book.Count);
+                    foreach (var b in book)
+                    {
+                        w.WriteUint64(b.Id);
+                        w.WriteUint32(b.Counts);
+                    }
+                    break;
+                case PropUse or FoodUse:
+                    w.WriteUint32(SceneIndex);
+                    w.WriteUint32(Pos);
+                    break;
+                case Things:
+                    var events = Events ?? ValueList<CatEvent>.Empty;
+                    w.WriteInt32(events.Count);
+                    foreach (var e in events)
+                    {
+                        w.WriteUint32(e.CatThing);
+                        w.WriteUint32(e.CatId);
+                        w.WriteInt64(e.CatLeaveTime);
+                        w.WriteUint32(e.AwardId);
+                        w.WriteUint32(e.AwardNum);
+                        w.WriteUint32(e.MoneyId);
+                        w.WriteUint32(e.MoneyCounts);
+                    }
+                    break;
+            }
+        }
+    }
+}
+
+/// <summary>Collecting a cat's award (37, 4): u32 scene, u32 position; answered with them, i32 n and n pairs of u32 item and u32 count.</summary>
+public static class CatAwardMessage
+{
+    public static readonly MessageId Id = new(37, 4);
+
+    public sealed record Request(uint SceneId, uint AwardsPos) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => CatAwardMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint32(SceneId);
+            w.WriteUint32(AwardsPos);
+        }
+    }
+
+    public sealed record Response(uint SceneIndex, uint Pos, ValueList<PetItemCount> Awards) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => CatAwardMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r)
+        {
+            uint scene = r.ReadUint32(), pos = r.ReadUint32();
+            return new(scene, pos, MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 8), static x => new PetItemCount(x.ReadUint32(), x.ReadUint32())));
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint32(SceneIndex);
+            w.WriteUint32(Pos);
+            w.WriteInt32(Awards.Count);
+            foreach (var a in Awards)
+            {
+                w.WriteUint32(a.ItemId);
+                w.WriteUint32(a.Count);
+            }
+        }
+    }
+}
+
+/// <summary>Buying cat visits (kind 1) or the second scene (kind 10) (37, 5): i32 kind; answered with the kind, then i32 used and u32 bought (1) or an i32 result (10).</summary>
+public static class CatBuyMessage
+{
+    public static readonly MessageId Id = new(37, 5);
+
+    public const int BuyCount = 1, BuyScene = 10;
+
+    public sealed record Request(int Kind) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => CatBuyMessage.Id;
+
+        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadInt32());
+
+        public void Write(AbstractBinaryMsgWriter w) => w.WriteInt32(Kind);
+    }
+
+    public sealed record Response(int Kind, int UsedToday = 0, uint Bought = 0, int Result = 0) : IMessageBody<Response>
+    {
+        static MessageId IMessageBody<Response>.Id => CatBuyMessage.Id;
+
+        public static Response Read(AbstractBinaryMsgReader r)
+        {
+            int kind = r.ReadInt32();
+            return kind switch
+            {
+                BuyScene => new(kind, Result: r.ReadInt32()),
+                BuyCount => new(kind, r.ReadInt32(), r.ReadUint32()),
+                _ => new(kind),
+            };
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteInt32(Kind);
+            if (Kind == BuyScene) w.WriteInt32(Result);
+            else if (Kind == BuyCount)
+            {
+                w.WriteInt32(UsedToday);
+                w.WriteUint32(Bought);
+            }
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using System.Text;
+
+namespace Client.Tests.Achievement;
+
+/// <summary>The achievement tables and data model: submission on task events, the server's verdicts, ratios, point-reward order and red dots.</summary>
+public sealed class AchievementDataTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent = RecordingSender.Install();
+    private readonly DialogAchievementData _data = new();
+    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly Observer _observer;
+
+    private sealed class Observer(List<(int, object?)> seen) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add((type, obj));
+    }
+
+    public AchievementDataTests()
+    {
+        AchievementTableManager.Instance.Load("achievement_data", Encoding.UTF8.GetBytes(
+            "任务编号,类型,小类型,成就点数,多余\n1,1,2,10,x\n2,1,1,10,\n3,1,2,10,\n4,1,5,20,\n5,2,1,5,\n"));
+        AchievementTitleTableManager.Instance.Load("achievement_chenghao_data", Encoding.UTF8.GetBytes(
+            "任务编号,成就点,性别1,奖励1,数量1,性别2,奖励2,数量2\n1,100,1,\"1001,1002\",\"5,6\",2,2001,1\n2,300,,,,,,\n3,600,1,7,\"\",2,8,2\n"));
+        _observer = new Observer(_notices);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACHIEVEMENT, _observer);
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACHIEVEMENT, _observer);
+        _log.Dispose();
+    }
+
+    private static AchievementData Record(uint id, emTaskState state, int progress = 0, bool received = false) =>
+        new() { Id = id, TaskState = state, CurProgress = progress, IsReceivePoint = received };
+
+    private void Hold(params AchievementData[] records)
+    {
+        var map = new OrderedDictionary<uint, AchievementData>();
+        foreach (var r in records) map[r.Id] = r;
+        _data.NotifyUpdate(map);
+    }
+
+    private int Sends(int big, int small) => _sent.Readers.Count(r => (r.BigId, r.SmallId) == (big, small));
+
+    [Fact]
+    public void The_tables_keep_file_order_and_build_both_reward_sets()
+    {
+        Assert.Equal([AchievementSmallType.CHAPTER, AchievementSmallType.GROWUP, AchievementSmallType.FRIEND],
+            AchievementTableManager.Instance.GetSmallTypeListByLargeType(AchievementLargeType.GROWUP));
+        Assert.False(AchievementTableManager.Instance.IsMeetType(99, AchievementLargeType.GROWUP, AchievementSmallType.GROWUP));
+        Assert.True(AchievementTitleTableManager.Instance.TryGetValue(1, out var row));
+        Assert.Equal(new Dictionary<uint, int> { [1001] = 5, [1002] = 6 }, row.DicReward[emSexType.Male]);
+        Assert.Equal(new Dictionary<uint, int> { [2001] = 1 }, row.DicReward[emSexType.Female]);
+        Assert.True(AchievementTitleTableManager.Instance.TryGetValue(3, out var short1));
+        Assert.Empty(short1.DicReward[emSexType.Male]); // an item without a count is skipped
+    }
+
+    [Theory]
+    [InlineData(emTaskState.QUESTCOMPLETED, false, 3, 0)]
+    [InlineData(emTaskState.QUESTDOING, true, 3, 0)]
+    [InlineData(emTaskState.QUESTDOING, false, 2, 0)]
+    [InlineData(emTaskState.QUESTDOING, false, 3, 1)]
+    public void A_task_event_reports_only_new_progress_of_an_open_achievement(emTaskState state, bool submitted, int progress, int sends)
+    {
+        var known = Record(1, state, 2);
+        known.IsSubmit = submitted;
+        Hold(known);
+        _data.EventUpdate(new stQuestInfo { id = 1, questtype = emTaskType.ACHIEVEMENT, nState = emTaskState.QUESTDOING, progress = progress });
+        Assert.Equal(sends, Sends(25, 2));
+        _data.EventUpdate(new stQuestInfo { id = 77, questtype = emTaskType.ACHIEVEMENT, progress = 1 }); // unknown yet: reported
+        Assert.Equal(sends + 1, Sends(25, 2));
+    }
+
+    [Fact]
+    public void A_valid_verdict_takes_the_state_and_only_a_completion_is_handed_in_and_told()
+    {
+        Hold(Record(1, emTaskState.QUESTDOING), Record(2, emTaskState.QUESTDOING));
+        _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 1, ReturnCode = 1, TaskState = emTaskState.QUESTDOING });
+        Assert.False(_data.DicAchievement[1].IsSubmit);
+        Assert.DoesNotContain(_notices, n => n.Code == 6);
+
+        _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 2, ReturnCode = 1, TaskState = emTaskState.QUESTCOMPLETED });
+        Assert.True(_data.DicAchievement[2].IsSubmit);
+        Assert.Equal("2", _notices.Single(n => n.Code == 6).Payload);
+        Assert.Equal(1, Sends(15, 2));
+        Assert.Contains(_data.DicAchievement[2], _data.ListDoingAchievement); // until the next rebuild
+
+        _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 9, ReturnCode = 1, TaskState = emTaskState.QUESTCOMPLETED });
+        Assert.Contains(_log.Errors, e => e.Contains("没有这个提交的成就", StringComparison.Ordinal));
+        Assert.Single(_notices, n => n.Code == 6);
+    }
+
+    [Fact]
+    public void Ratios_count_the_completed_records_and_round_halves_up()
+    {
+        Assert.Equal("0%", _data.GetAchievementTotalProgressPercent());
+        Hold(Record(1, emTaskState.QUESTCOMPLETED), Record(2, emTaskState.QUESTDOING), Record(3, emTaskState.QUESTDOING));
+        Assert.Equal("33%", _data.GetAchievementTotalProgressPercent());
+        Assert.Equal("50%", _data.GetAchievementCurTypeProgressPercent(AchievementLargeType.GROWUP, AchievementSmallType.CHAPTER));
+        Assert.Equal("0%", _data.GetAchievementCurTypeProgressPercent(AchievementLargeType.SOCIAL, AchievementSmallType.GROWUP));
+        Assert.Equal("13%", DialogAchievementData.Percent(0.125f));
+        Assert.Equal("50%", DialogAchievementData.Percent(0.5f));
+    }
+
+    [Fact]
+    public void Point_rewards_list_the_receivable_first_by_points_then_the_received()
+    {
+        UserInfo.Instance.AchievementPoint = 500;
+        _data.NotifyDeliverPointRewardRecord([
+            new AchievementPointRewardData { Id = 1, IsReceive = true }, new AchievementPointRewardData { Id = 3 }, new AchievementPointRewardData { Id = 2 },
+            new AchievementPointRewardData { Id = 42 }]);
+        Assert.Equal([2u, 3u, 42u, 1u], _data.ListGetAchievementRewardRecord.Select(r => r.Id));
+        Assert.Equal([true, false, false, false], _data.ListGetAchievementRewardRecord.Select(r => r.IsCanReceive));
+        Assert.True(_data.IsShowReceivePointRewardRedDot());
+    }
+
+    [Fact]
+    public void A_title_answer_of_too_few_points_still_sets_the_title_unless_it_is_1()
+    {
+        UserInfo.Instance.AchievementTitleId = 0;
+        _data.NotifyUpdateTitle(3, 7);
+        Assert.Equal(7u, UserInfo.Instance.AchievementTitleId);
+        _data.NotifyUpdateTitle(1, 1);
+        Assert.Equal(7u, UserInfo.Instance.AchievementTitleId);
+        _data.NotifyUpdateTitle(5, 9);
+        Assert.Equal([2, 2, 3], _notices.Select(n => n.Code));
+        _data.ResetType();
+        Assert.Equal(0, _data.TitleReturnCode);
+    }
+
+    [Fact]
+    public void The_red_dot_waits_for_the_function_and_the_notices_are_marked_shown_together()
+    {
+        Hold(Record(1, emTaskState.QUESTCOMPLETED), Record(2, emTaskState.QUESTCOMPLETED), Record(3, emTaskState.QUESTDOING));
+        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,开放等级\n10025,99\n"));
+        UserInfo.Instance.dwUserLevel = 10;
+        Assert.False(_data.IsShowRedDot());
+        UserInfo.Instance.dwUserLevel = 99;
+        Assert.True(_data.IsShowRedDot());
+        _data.FinishPopUp();
+        Assert.Equal([true, true, false], _data.DicAchievement.Values.Select(a => a.IsPopUp));
+    }
+}

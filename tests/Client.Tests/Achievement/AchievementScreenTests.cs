@@ -1,0 +1,107 @@
+using System.Text;
+
+namespace Client.Tests.Achievement;
+
+/// <summary>The achievement screen on its data: the lists' order, the rows' receive buttons, the reward panel, the answers' tips and the strategy note.</summary>
+public sealed class AchievementScreenTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent = RecordingSender.Install();
+    private readonly DialogAchievementData _data = ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
+
+    public AchievementScreenTests()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+        AchievementTableManager.Instance.Load("achievement_data", Encoding.UTF8.GetBytes(
+            "任务编号,任务名称,类型,小类型,描述,攻略,成就难度,花费时间,成就点数,奖励,数量\n" +
+            "1,甲,1,1,d,一句\\n二句,3,0,10,500001,5\n2,乙,1,1,d,s,2,2,10,0,0\n5,丙,1,2,d,s,2,2,10,500001,5\n9,丁,2,1,d,s,2,2,10,500001,5\n"));
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static string Language(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    private static AchievementData Record(uint id, emTaskState state, bool received = false, int progress = 0) =>
+        new() { Id = id, TaskState = state, IsReceivePoint = received, CurProgress = progress, TargetProgress = 3 };
+
+    private DialogAchievement Screen(params AchievementData[] records)
+    {
+        var map = new OrderedDictionary<uint, AchievementData>();
+        foreach (var r in records) map[r.Id] = r;
+        _data.NotifyUpdate(map);
+        var screen = ZRUIHelper.Instance.GetInstance<DialogAchievement>();
+        screen.ShowDlg(true);
+        return screen;
+    }
+
+    [Fact]
+    public void All_lists_the_claimable_first_then_the_rest_by_state_and_id()
+    {
+        var screen = Screen(Record(5, emTaskState.QUESTCOMPLETED), Record(2, emTaskState.QUESTDOING), Record(9, emTaskState.QUESTNEW), Record(1, emTaskState.QUESTCOMPLETED, received: true));
+        Assert.Equal([5u, 9u, 2u, 1u], screen.GetAchievementShowList(AchievementShowType.ALL).Select(a => a.Id));
+        Assert.Equal([5u, 1u], screen.GetAchievementShowList(AchievementShowType.COMPLETED).Select(a => a.Id));
+        Assert.Empty(screen.GetAchievementShowList(AchievementShowType.END));
+    }
+
+    [Fact]
+    public void A_row_s_button_takes_points_only_from_a_completed_achievement_not_yet_received()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED, received: true), Record(2, emTaskState.QUESTDOING, progress: 2), Record(5, emTaskState.QUESTCOMPLETED));
+        screen.UpdateOverviewAchievementList(AchievementShowType.ALL);
+        var rows = screen.OverviewRows.ToDictionary(r => r.Prop_AchievementData!.Id);
+        Assert.Equal(("2/3", false, false, Language(10258)), (rows[2].ProgressLine, rows[2].FinishedShown, rows[2].Prop_BtnReceive.Interactable, rows[2].ReceiveLine));
+        Assert.Equal(("3/3", true, true, Language(10674)), (rows[1].ProgressLine, rows[1].FinishedShown, rows[1].Prop_BtnReceive.Interactable, rows[1].ReceiveLine));
+
+        _sent.Clear();
+        rows[1].OnReceiveClick();
+        rows[5].OnReceiveClick();
+        _host.StepFrames(90); // the press animations end
+        Assert.Equal([(byte)1], _sent.Readers.Where(r => (r.BigId, r.SmallId) == (25, 6)).Select(r => r.ReadUint8()));
+    }
+
+    [Fact]
+    public void The_reward_panel_masks_unfinished_rewards_and_a_tap_opens_the_overview_on_its_filter()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTDOING), Record(2, emTaskState.QUESTCOMPLETED), Record(5, emTaskState.QUESTCOMPLETED), Record(9, emTaskState.QUESTFINISH));
+        screen.OnRewardClick();
+        Assert.True(screen.RewardPanelShown);
+        Assert.Equal((1, 1), (screen.OwnRewardCount, screen.NotOwnRewardCount)); // 2 gives no reward, 9 is finished
+        var unfinished = screen.GameObject.Transform.FindDeep("NotOwnRewardList")!.GameObject.GetComponentsInChildren<DialogAchievement.RewardItem>().Single(r => r.GameObject.ActiveSelf);
+        Assert.True(unfinished.Masked);
+        unfinished.OnClick();
+        Assert.True(screen.OverviewShown);
+        Assert.Equal(AchievementShowType.DOING, screen.ShowType);
+    }
+
+    [Fact]
+    public void The_answers_show_their_tips_and_a_reward_already_taken_shows_no_pop_up()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED));
+        screen.ReceivePointSuccess(new CmdReceiveAchievementPointResponseData { ReceiveType = 2, ReturnCode = 1 });
+        Assert.Equal(Language(DialogAchievement.OneKeyTip), TipManager.Instance.Last);
+        screen.ReceivePointDefeat(5);
+        Assert.Equal(Language(DialogAchievement.NoCanReceiveTip), TipManager.Instance.Last);
+        var taken = new CmdGetAchievementRewardResponseData { GetRewardType = 3, ReturnCode = 3 };
+        taken.DicReward[500001] = 5;
+        screen.GetAchievementRewardReturn(taken);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        Assert.Equal(Language(DialogAchievement.HasGotTip), TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void The_strategy_note_shows_its_stars_and_lines_and_an_unknown_id_shows_nothing()
+    {
+        var strategy = ZRUIHelper.Instance.GetInstance<DialogHaremStrategy>();
+        strategy.ShowHaremStrategy(2);
+        Assert.Equal((2, 2), (strategy.DifficultyStars, strategy.TimeStars));
+        strategy.ShowHaremStrategy(1);
+        Assert.Equal((3, 2), (strategy.DifficultyStars, strategy.TimeStars)); // time 0 leaves the stars as they were
+        Assert.Equal("一句\n二句", strategy.Note);
+        strategy.ShowDlg(false);
+        _host.StepFrames(60);
+        strategy.ShowHaremStrategy(404);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogHaremStrategy>());
+    }
+}

@@ -1,0 +1,216 @@
+using System.Text;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Chat;
+
+/// <summary>The chat room screen on its notices: seats and icons, messages, the settings checks and the leave question.</summary>
+public sealed class ChatRoomScreenTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly ManualClientClock _clock = ManualClientClock.Install();
+    private readonly RecordingSender _sent;
+
+    public ChatRoomScreenTests()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        TabooContentTableManager.Instance.Load("taboo_content_data", Encoding.UTF8.GetBytes("编号,关键字\n1,外挂\n2,脏话\n"));
+        _sent = RecordingSender.Install();
+        UserInfo.Instance.dwUserOnlyId = "me";
+        UserInfo.Instance.strName = "本宫";
+        _clock.Advance(60_000);
+    }
+
+    public void Dispose() => _log.Dispose();
+
+    private static DialogChatData Data => ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+
+    private static string Language(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    private static ChatHeadInfo Head(string id) => new() { playerId = id, nickName = "名" + id };
+
+    private static ChatRoomData RoomOf(string host, uint limit, params string[] members) => new()
+    {
+        HostId = host, HostName = "名" + host, RoomID = 100001, RoomName = "御花园雅集", CountLimit = limit, CurrentCount = (uint)members.Length, Password = "0",
+        EndTime = 0, PlayersHeadList = members.Select(Head).ToList(), AuthorityList = [host],
+    };
+
+    private static DialogChatRoom Enter(ChatRoomData room)
+    {
+        Data.EntranceChatRoom(room);
+        return ZRUIHelper.Instance.GetInstance<DialogChatRoom>();
+    }
+
+    private static string Seats(DialogChatRoom d) =>
+        string.Join(" ", Enumerable.Range(1, 5).Select(n => d.playerShowItemDict[n] is { isEmpty: false } s ? s.playerId : "_"));
+
+    private static string Icons(DialogChatRoom d) => string.Join(" ", d.playersIconList.Select(i => i.isEmpty ? "+" : i.head!.playerId));
+
+    [Theory]
+    [InlineData(3u, new[] { "h", "a" }, "h a _ _ _", "h a +")]
+    [InlineData(5u, new[] { "a", "h", "me" }, "h a me _ _", "a h me + +")]
+    [InlineData(2u, new[] { "h", "a", "b", "c" }, "h a b c _", "h a b c")]
+    [InlineData(5u, new[] { "h", "a", "b", "c", "d", "e" }, "h a b c d", "h a b c d e")]
+    public void Entering_seats_the_host_first_and_lists_an_icon_per_member_then_free_places(uint limit, string[] members, string seats, string icons)
+    {
+        var d = Enter(RoomOf("h", limit, members));
+        Assert.Equal(seats, Seats(d));
+        Assert.Equal(icons, Icons(d));
+        Assert.False(d.KickShown);
+        Assert.Equal(DialogChatRoom.PutName(Language(DialogChatRoom.OtherHostTip), "名h"), TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void Newcomers_fill_the_first_free_seat_and_a_leaver_clears_only_his_own()
+    {
+        var room = RoomOf("me", 3, "me");
+        var d = Enter(room);
+        Assert.True(d.KickShown);
+        room = RoomOf("me", 3, "me", "a");
+        Data.OtherEntranceChatRoom(room, Head("a"));
+        Assert.Equal("me a _ _ _", Seats(d));
+        Assert.Equal(DialogChatRoom.PutName(Language(DialogChatRoom.NewcomerTip), "名a"), TipManager.Instance.Last);
+        Data.OtherEntranceChatRoom(RoomOf("me", 3, "me", "a", "b"), Head("b"));
+        Data.OtherEntranceChatRoom(RoomOf("me", 3, "me", "a", "b", "c"), Head("c")); // past the limit: icons only
+        Assert.Equal("me a b _ _", Seats(d));
+        Assert.Equal("me a b c", Icons(d));
+
+        Data.OtherExitChatRoom(RoomOf("me", 3, "me", "b", "c"), new PlayerNameAndUid { playerId = "a", playerName = "名a" });
+        Assert.Equal("me _ b _ _", Seats(d));
+        Assert.Equal("me b c", Icons(d));
+    }
+
+    [Fact]
+    public void A_member_sees_the_leaving_host_keep_his_seat_until_the_room_closes()
+    {
+        var d = Enter(RoomOf("h", 5, "h", "me"));
+        Data.OtherExitChatRoom(RoomOf("h", 5, "me"), new PlayerNameAndUid { playerId = "h" });
+        Assert.Equal("h me _ _ _", Seats(d));
+        Data.CloseChatRoom();
+        Assert.Null(d.Room);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogChatRoom>());
+        Assert.Equal(Language(DialogChatRoom.ClosedTip), TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void Messages_are_rows_on_the_sender_s_side_and_the_sent_text_is_masked()
+    {
+        var d = Enter(RoomOf("h", 5, "h", "me"));
+        Data.UpdateChattingMsg(new ChatRoomSendInfo { sendPlayerId = "h", sendPlayerName = "名h", content = "你好" });
+        Data.UpdateChattingMsg(new ChatRoomSendInfo { sendPlayerId = "me", sendPlayerName = "本宫", content = "安好" });
+        Assert.Equal([false, true], d.chatItemList.Select(r => r.self));
+        Assert.Equal([0, 1], d.chatItemList.Select(r => r.index));
+        Assert.True(d.chatItemList[0].otherItem.GameObject.ActiveSelf);
+        Assert.True(d.chatItemList[1].ownItem.GameObject.ActiveSelf);
+
+        Assert.True(DialogChatRoom.CheckSendMsg("外挂和脏话都不行，外挂", out string masked));
+        Assert.Equal("**和**都不行，**", masked);
+        Assert.False(DialogChatRoom.CheckSendMsg("", out _));
+        Assert.Equal(Language(DialogChatRoom.EmptyTextTip), TipManager.Instance.Last);
+        Assert.True(DialogChatRoom.CheckSendMsg("   ", out _)); // spaces are not trimmed
+    }
+
+    [Fact]
+    public void The_newest_hundred_rows_are_kept()
+    {
+        var d = Enter(RoomOf("h", 5, "h", "me"));
+        for (int i = 0; i < 105; i++) Data.UpdateChattingMsg(new ChatRoomSendInfo { sendPlayerId = "h", content = "第" + i });
+        Assert.Equal(100, d.RowCount);
+        Assert.StartsWith("第5", d.chatItemList[0].ShownText.Trim(), StringComparison.Ordinal);
+        Assert.Equal(99, d.chatItemList[^1].index);
+    }
+
+    [Theory]
+    [InlineData("", "0", null)]
+    [InlineData("1234", "1234", null)]
+    [InlineData("123456", "123456", null)]
+    [InlineData("123", null, 11173u)]
+    [InlineData("12", null, 11173u)]
+    public void The_settings_send_a_password_of_four_to_six_or_none(string password, string? sent, uint? tip)
+    {
+        var d = Enter(RoomOf("me", 5, "me"));
+        d.ShowSettingsPanel(true);
+        d.OnPasswordInput(password);
+        d.OnPasswordEndInput(password);
+        SetPasswordField(d, password);
+        _sent.Clear();
+        d.ApplySetting();
+        var sends = _sent.Readers.Where(r => (r.BigId, r.SmallId) == (68, 11)).Select(ChatRoomSettingMessage.Request.Read).ToList();
+        if (sent == null)
+        {
+            Assert.Empty(sends);
+            Assert.Equal(Language(tip!.Value), TipManager.Instance.Last);
+            Assert.True(d.SettingsShown);
+        }
+        else
+        {
+            Assert.Equal(sent, Assert.Single(sends).Password);
+            Assert.False(d.SettingsShown);
+        }
+    }
+
+    private static void SetPasswordField(DialogChatRoom d, string text) =>
+        d.GameObject.Transform.FindDeep("RoomPasswordSettingInput")!.GameObject.GetComponent<InputField>()!.Text = text;
+
+    private static InputField NameField(DialogChatRoom d) => d.GameObject.Transform.FindDeep("RoomNameSettingInput")!.GameObject.GetComponent<InputField>()!;
+
+    [Fact]
+    public void The_room_name_holds_weight_twenty_and_needs_more_than_three_characters()
+    {
+        var d = Enter(RoomOf("me", 5, "me"));
+        d.ShowSettingsPanel(true);
+        var name = NameField(d);
+        void Type(string text)
+        {
+            name.Text = text;
+            d.OnRoomNameInput(text);
+        }
+        Type(new string('宫', 10));
+        Type(new string('宫', 11));
+        Assert.Equal(new string('宫', 10), name.Text);
+        Type(new string('a', 20));
+        Type(new string('a', 21));
+        Assert.Equal(new string('a', 20), name.Text);
+
+        Type("    a");
+        _sent.Clear();
+        d.ApplySetting();
+        Assert.DoesNotContain(_sent.Readers, r => (r.BigId, r.SmallId) == (68, 11));
+        Assert.Equal(Language(DialogChatRoom.ShortNameTip), TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void Opening_the_settings_again_never_adds_a_second_pair_of_decorations()
+    {
+        var d = Enter(RoomOf("me", 5, "me"));
+        d.ShowSettingsPanel(true);
+        d.ShowSettingsPanel(true);
+        Data.UpdateSettingShow(RoomOf("me", 4, "me"));
+        d.ShowSettingsPanel(true);
+        Assert.Equal(2, d.DecorationCount);
+        Assert.Equal(Language(DialogChatRoom.ChangedTip), TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void Cancelling_the_leave_asks_again_and_confirming_sends_one_exit()
+    {
+        var d = Enter(RoomOf("h", 5, "h", "me"));
+        d.OnClickReturn();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        d.OnClickClose();
+        _sent.Clear();
+        d.OnClickReturn();
+        d.OnClickSureReturn();
+        Assert.Equal([100001u], _sent.Readers.Where(r => (r.BigId, r.SmallId) == (68, 7)).Select(r => ChatRoomExitMessage.Request.Read(r).RoomId));
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogChatRoom>());
+    }
+
+    [Theory]
+    [InlineData("%s来了", "$0", "$0来了")]
+    [InlineData("%s与%s", "a<b", "a\uFF1Cb与a\uFF1Cb")]
+    [InlineData("无名", "x", "无名")]
+    public void A_name_goes_in_for_every_percent_s_as_it_stands(string text, string name, string shown) =>
+        Assert.Equal(shown, DialogChatRoom.PutName(text, name));
+}

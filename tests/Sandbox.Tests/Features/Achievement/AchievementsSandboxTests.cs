@@ -1,0 +1,78 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features.Achievement;
+
+/// <summary>The sandbox's achievements against the client's data model: the pushed list, verdicts, points and point rewards, decided by the server.</summary>
+public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), achievementTables: SandboxAchievementTables.FromFolder(ShippedAssets.CsvData));
+    private readonly List<(int Code, object? Payload)> _notices = new();
+
+    public AchievementsSandboxTests()
+    {
+        AchievementTitleTableManager.Instance.Load("achievement_chenghao_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "achievement_chenghao_data.csv")));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+
+    private static DialogAchievementData Data => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
+
+    private object? Ask(AchievementDataType code, Action send)
+    {
+        _notices.Clear();
+        send();
+        Wait.Until(() => _notices.Any(n => n.Code == (int)code), _road.Player.PollMsg, what: code.ToString());
+        return _notices.First(n => n.Code == (int)code).Payload;
+    }
+
+    private void Receive(byte type, uint id) =>
+        _road.Player.SendMsg(FeatureRoad.Raw(25, 6, w => new Protocol.Messages.ReceiveAchievementPointMessage.Request(type, id).Write(w)));
+
+    private void Claim(uint titleRow) =>
+        _road.Player.SendMsg(FeatureRoad.Raw(25, 5, w => new Protocol.Messages.AchievementRewardMessage.Request(3, 0, titleRow).Write(w)));
+
+    private ulong Silver => _road.Features.Bag.BagOf(_road.RoleId).Held(500001);
+
+    [Fact]
+    public void The_entry_brings_every_achievement_one_completed_and_the_point_rewards()
+    {
+        Wait.Until(() => Data.DicAchievement.Count == 6 && Data.ListGetAchievementRewardRecord.Count == 3, _road.Player.PollMsg, what: "the pushed list and records");
+        Assert.Equal([1001u], Data.ListCompletedAchievement.Select(a => a.Id));
+        Assert.True(Data.DicAchievement[1001].IsPopUp);
+        Assert.False(Data.DicAchievement[1001].IsReceivePoint);
+    }
+
+    [Fact]
+    public void Points_come_only_from_completed_achievements_once_and_a_point_reward_needs_them()
+    {
+        Wait.Until(() => Data.DicAchievement.Count == 6, _road.Player.PollMsg, what: "the list");
+        Assert.Equal((byte)2, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 1002)));
+        Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(1, 1001));
+        Wait.Until(() => UserInfo.Instance.AchievementPoint == 10 && Data.DicAchievement[1001].IsReceivePoint, _road.Player.PollMsg, what: "the points and the list");
+        Assert.Equal((byte)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 1001)));
+        Assert.Equal((byte)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(2, 0)));
+
+        var refused = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(2))!;
+        Assert.Equal((byte)9, refused.ReturnCode);   // 10 of 60 points
+        ulong silver = Silver;
+        var given = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(1))!;
+        Assert.Equal((byte)1, given.ReturnCode);
+        Assert.Equal(new Dictionary<uint, uint> { [500001] = 2000 }, given.DicReward);
+        Wait.Until(() => Silver == silver + 2000 && Data.ListGetAchievementRewardRecord.Single(r => r.Id == 1).IsReceive, _road.Player.PollMsg, what: "the silver and the record");
+        var again = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(1))!;
+        Assert.Equal((byte)3, again.ReturnCode);
+        Assert.Equal(silver + 2000, Silver);
+
+        Assert.True(_road.Features.Notices.CompleteAchievement(_road.ServerSide.Role!, 1002));
+        Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(2, 0));
+        Wait.Until(() => UserInfo.Instance.AchievementPoint == 20, _road.Player.PollMsg, what: "20 points");
+    }
+}

@@ -1,0 +1,144 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The sandbox's private chat between two roles of a district and its bot, and the bubbles it sells.</summary>
+public sealed class PrivateChatSandboxTests : IDisposable
+{
+    private const string OtherName = "林若兰";
+    private readonly List<object> _own = new(), _heard = new();
+    private readonly FeatureRoad _road;
+    private IPlayerService? _other;
+
+    public PrivateChatSandboxTests()
+    {
+        _road = new FeatureRoad(commands: Probes(_own), itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            chatTables: SandboxChatTables.FromFolder(ShippedAssets.CsvData));
+    }
+
+    public void Dispose()
+    {
+        _other?.Close();
+        _road.Dispose();
+    }
+
+    private static CommandsSet Probes(List<object> got)
+    {
+        var c = new CommandsSet();
+        c.Register<Probe<PrivateChatFromOtherMessage.Push>>().Got = got;
+        c.Register<Probe<PrivateChatEchoMessage.Push>>().Got = got;
+        c.Register<Probe<PrivateChatOfflineMessage.Push>>().Got = got;
+        c.Register<Probe<PrivateChatOneHeadMessage.Response>>().Got = got;
+        c.Register<Probe<PrivateChatAllHeadsMessage.Response>>().Got = got;
+        c.Register<Probe<BubbleBuyResultMessage.Response>>().Got = got;
+        c.Register<Probe<OwnedBubblesMessage.Response>>().Got = got;
+        c.Register<Probe<BuyableBubblesMessage.Response>>().Got = got;
+        c.Register<Probe<ActivityBubblesMessage.Response>>().Got = got;
+        return c;
+    }
+
+    private string OtherUid => Road.ServerSideOf(_road.Server, "other-uid").Role!.Uid;
+
+    private void EnterOther()
+    {
+        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", Probes(_heard));
+        _other = other;
+        if (_road.Server.Roles.RolesOf("other-uid", 1).Count == 0) Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
+        Road.Step(other, events, () => other.RoleIn(OtherName));
+    }
+
+    private void Send(string to, string text) =>
+        _road.Send(() => _own.OfType<PrivateChatEchoMessage.Push>().Any(), CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = to, content = text, voiceId = "0" }));
+
+    [Fact]
+    public void A_message_reaches_an_online_role_and_its_echo_the_sender_with_a_minted_id()
+    {
+        EnterOther();
+        Send(OtherUid, "你好");
+        Wait.Until(() => _heard.OfType<PrivateChatFromOtherMessage.Push>().Any(), _other!.PollMsg, what: "the message");
+        var echo = _own.OfType<PrivateChatEchoMessage.Push>().Single().Line;
+        var heard = _heard.OfType<PrivateChatFromOtherMessage.Push>().Single().Line;
+        Assert.Equal((OtherUid, true), (echo.PeerId, echo.IsMySend));
+        Assert.Equal((_road.ServerSide.Role!.Uid, false, FeatureRoad.RoleName, "你好"), (heard.PeerId, heard.IsMySend, heard.PlayerName, heard.Content));
+        Assert.Equal(echo.ContentOnlyId, heard.ContentOnlyId);
+        Assert.Matches("^[A-Za-z0-9_-]+$", echo.ContentOnlyId);
+
+        _own.Clear();
+        _road.Send(() => _own.OfType<PrivateChatAllHeadsMessage.Response>().Any(), CmdPrivateChatAllHeadInfoRequest.Instance.Writer());
+        Assert.Equal([OtherUid], _own.OfType<PrivateChatAllHeadsMessage.Response>().Single().Heads.Select(h => h.OnlyId));
+    }
+
+    [Fact]
+    public void A_message_to_an_offline_role_waits_for_its_next_entry_once()
+    {
+        EnterOther();
+        string uid = OtherUid;
+        _other!.Close();
+        Wait.Until(() => _road.Server.Sessions.All(s => s.Uid != "other-uid"), _road.Player.PollMsg, what: "the other gone");
+        Send(uid, "在吗");
+        _own.Clear();
+        Send(uid, "回个话");
+        EnterOther();
+        Wait.Until(() => _heard.OfType<PrivateChatOfflineMessage.Push>().Any(), _other!.PollMsg, what: "the held messages");
+        var peer = _heard.OfType<PrivateChatOfflineMessage.Push>().Single().Peers.Single();
+        Assert.Equal(["在吗", "回个话"], peer.Lines.Select(l => l.Content));
+        Assert.Empty(_road.Features.PrivateChat.StateOf(Road.ServerSideOf(_road.Server, "other-uid").Role!.Id).Held);
+    }
+
+    [Fact]
+    public void The_bot_answers_and_unknown_targets_and_long_texts_are_dropped()
+    {
+        Send(SandboxChat.BotId, "小喜子");
+        Wait.Until(() => _own.OfType<PrivateChatFromOtherMessage.Push>().Any(), _road.Player.PollMsg, what: "the bot's answer");
+        Assert.Equal((SandboxChat.BotId, SandboxPrivateChat.BotReply), (_own.OfType<PrivateChatFromOtherMessage.Push>().Single().Line.PeerId,
+            _own.OfType<PrivateChatFromOtherMessage.Push>().Single().Line.Content));
+
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = "nobody", content = "x", voiceId = "0" }));
+        _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = SandboxChat.BotId, content = new string('字', 49), voiceId = "0" }));
+        _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = SandboxChat.BotId, content = " ", voiceId = "0" }));
+        Wait.Until(() => _road.IgnoredCount >= ignored + 3, _road.Player.PollMsg, what: "all three dropped");
+    }
+
+    [Fact]
+    public void Bubbles_are_bought_at_the_tables_price_and_refusals_charge_nothing()
+    {
+        ulong gold = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold);
+        byte Buy(uint id)
+        {
+            _own.Clear();
+            _road.Send(() => _own.OfType<BubbleBuyResultMessage.Response>().Any(), CmdCanBuyBubbleSend.Instance.Writer(id));
+            return _own.OfType<BubbleBuyResultMessage.Response>().Single().State;
+        }
+
+        Assert.Equal(BubbleBuyResultMessage.Succ, Buy(1010002));
+        Assert.Equal(gold - 200, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold));
+        Assert.Contains(new BubbleEntry(1010002, true), _own.OfType<BubbleBuyResultMessage.Response>().Single().Entries);
+        Assert.Equal(BubbleBuyResultMessage.Owned, Buy(1010002));
+        Assert.Equal(BubbleBuyResultMessage.BubbleCanNotBuy, Buy(1010003));
+        Assert.Equal(BubbleBuyResultMessage.BubbleCanNotBuy, Buy(4242));
+        _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxPrivateChat.Silver, (uint)_road.Features.Bag.BagOf(_road.RoleId).Held(SandboxPrivateChat.Silver))], out _);
+        Assert.Equal(BubbleBuyResultMessage.SilverRequest, Buy(1010004));
+        Assert.Equal(gold - 200, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold));
+
+        // the bought bubble goes in use; one not owned does not
+        _own.Clear();
+        _road.Send(() => _own.OfType<OwnedBubblesMessage.Response>().Any(), CmdAlreadyHadBubbleSend.Instance.Writer(1010002));
+        Assert.Equal([new BubbleEntry(1010001, false), new BubbleEntry(1010002, true)], _own.OfType<OwnedBubblesMessage.Response>().Single().Entries);
+        Assert.Equal(20000u, _road.Features.PrivateChat.BubbleOf(_road.ServerSide.Role!)); // the resource the chat lines and the role record carry
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(CmdAlreadyHadBubbleSend.Instance.Writer(1010004));
+        Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "dropped");
+    }
+
+    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
+    {
+        public List<object> Got = new();
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
+    }
+}
