@@ -140,7 +140,7 @@ public sealed class SandboxFeatures
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
-        Activities.PostOf = roleId => Official.Store.Get(roleId).Post;
+        Activities.PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post);
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);

@@ -46,6 +46,13 @@ public partial class DialogActivityData
     /// <summary>A flash-sale purchase's answer, told with its record.</summary>
     public void SecKillMallBuyItem(SecKillMallBuyItemData data) => Notify(DialogActivityDataType.SECKILL_MALL_BUY_ITEM, data);
 
+    /// <summary>A lucky bag's records, replacing the activity's earlier ones.</summary>
+    public void UpdateTimedFukubukuroRecordList(UpdateTimedFukubukuroRecordListData data) =>
+        Store(TimedFukubukuro, data.ActivityId, data, DialogActivityDataType.TIMED_FUKUBUKURO_RECORD, false);
+
+    /// <summary>A draw's answer, told with its record.</summary>
+    public void UseFukubukuro(UseFukubukuroData data) => Notify(DialogActivityDataType.USE_FUKUBUKURO, data);
+
     /// <summary>Clears the not-yet-seen flag of a held flash sale, without a notice.</summary>
     public void SeenSecKillMall(uint activityId)
     {
@@ -57,6 +64,9 @@ public partial class DialogActivityData
         if (SecKillMall.TryGetValue(data.ActivityId, out var held)) data.RedPoint = held.RedPoint;
         Store(SecKillMall, data.ActivityId, data, DialogActivityDataType.SECKILL_MALL_LIST, false);
     }
+
+    /// <summary>An exchange's answer, told with its record.</summary>
+    public void GetConversionReward(RewardConversionData data) => Notify(DialogActivityDataType.GET_CONVERSION_REWARD_LIST, data);
 
     public void UpdateRewardConversionList(RewardConversionListData data)
     {

@@ -31,6 +31,7 @@ public partial class DialogActivityData : ZRBaseData
     public Dictionary<uint, UpdateTreasureHuntingNormalData> TreasureHuntingNormal = new();
     public Dictionary<uint, UpdatePayRankData> PayRank = new();
     public Dictionary<uint, UpdateConsumeRankData> ConsumeRank = new();
+    public Dictionary<uint, UpdateTimedFukubukuroRecordListData> TimedFukubukuro = new();
     public Dictionary<uint, UpdateThreeDayTargetLoginData> ThreeDayTarget = new();
 
     /// <summary>Every welfare task's rewards (item id to count), one map for all welfare activities.</summary>
@@ -70,6 +71,7 @@ public partial class DialogActivityData : ZRBaseData
         TreasureHuntingNormal.Clear();
         PayRank.Clear();
         ConsumeRank.Clear();
+        TimedFukubukuro.Clear();
         ThreeDayTarget.Clear();
         Word.Clear();
         taskRewardDict.Clear();

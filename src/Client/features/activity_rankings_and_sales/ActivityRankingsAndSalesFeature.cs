@@ -14,6 +14,10 @@ public sealed class ActivityRankingsAndSalesFeature : IClientFeature
         r.Response<UpdateOfficialRankReader>();
         r.Response<UpdateConsumeRankReader>();
         r.Response<UpdatePayRankReader>();
+        r.Response<UpdateTimedFukubukuroRecordListReader>();
+        r.Response<UseFukubukuroReader>();
+        r.Response<RewardConversionListReader>();
+        r.Response<UseRewardConversionReader>();
         r.Table(GameDBBatch.EnterGame, 126, new GameDBTableEntry("activity_zhaocai_data", () => FortuneCatTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 127, new GameDBTableEntry("change_data", () => RewardConversionTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 130, new GameDBTableEntry("wishing_well_data", () => FontanaDiTreviTableManager.Instance));

@@ -10,23 +10,7 @@ public static class RankingAndSaleReaders
 {
     public static DialogActivityRewardConversion.RewardConversionInfo ConfigureToRewardConversion(uint activityId, string? text) =>
         ReadPattern<DialogActivityRewardConversion.RewardConversionJsonInfo, DialogActivityRewardConversion.RewardConversionInfo>(
-            activityId, text, ",类型：兑换活动,读取Json失败", static (j, info) =>
-            {
-                info.ImgName = j.ImgName;
-                info.Describe = j.Describe;
-                var driving = Need(j.Id, "Id");
-                FillTiers(info.DicConversionInfo, driving.Count, i => new DialogActivityRewardConversion.ConversionInfo
-                {
-                    Id = driving[i],
-                    ConversionMax = At(j.ConversionMax, i, "ConversionMax"),
-                    LevelRestriction = At(j.LevelRestriction, i, "LevelRestriction"),
-                    VipRestriction = At(j.VipRestriction, i, "VipRestriction"),
-                    ConsumeItemIdList = Ids(j.ConsumeItemIdList, i, "ConsumeItemIdList"),
-                    ConsumeItemNumberList = Counts(j.ConsumeItemNumberList, i, "ConsumeItemNumberList"),
-                    RewardItemIdList = Ids(j.RewardItemIdList, i),
-                    RewardItemNumberList = Counts(j.RewardItemNumberList, i),
-                }, static c => c.Id);
-            }, RewardConversionListWriter.Writer);
+            activityId, text, DialogActivityRewardConversion.ReadFailedSuffix, FillRewardConversion, RewardConversionListWriter.Writer);
 
     public static DialogActivityTimedMall.TimedMallInfo ConfigureToTimedMall(uint activityId, string? text) =>
         ReadPattern<DialogActivityTimedMall.TimedMallJsonInfo, DialogActivityTimedMall.TimedMallInfo>(activityId, text,
@@ -93,39 +77,19 @@ public static class RankingAndSaleReaders
 
     public static DialogActivityCombatPowerRank.CombatPowerRankInfo ConfigureToCombatPowerRank(uint activityId, string? text) =>
         ReadPattern<DialogActivityCombatPowerRank.CombatPowerRankJsonInfo, DialogActivityCombatPowerRank.CombatPowerRankInfo>(
-            activityId, text, ",类型：战力排行,读取Json失败", static (j, info) =>
-            {
-                info.ImgName = j.ImgName;
-                info.Describe = j.Describe;
-                FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
-            }, UpdateCombatPowerRankWriter.Writer);
+            activityId, text, ",类型：战力排行,读取Json失败", FillCombatPowerRank, UpdateCombatPowerRankWriter.Writer);
 
     public static DialogActivityLevelRank.LevelRankInfo ConfigureToLevelRank(uint activityId, string? text) =>
         ReadPattern<DialogActivityLevelRank.LevelRankJsonInfo, DialogActivityLevelRank.LevelRankInfo>(
-            activityId, text, ",类型：等级排行,读取Json失败", static (j, info) =>
-            {
-                info.ImgName = j.ImgName;
-                info.Describe = j.Describe;
-                FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
-            }, UpdateLevelRankWriter.Writer);
+            activityId, text, ",类型：等级排行,读取Json失败", FillLevelRank, UpdateLevelRankWriter.Writer);
 
     public static DialogActivityPayRank.PayRankInfo ConfigureToPayRank(uint activityId, string? text) =>
         ReadPattern<DialogActivityPayRank.ActivityPayRankInfo, DialogActivityPayRank.PayRankInfo>(
-            activityId, text, ",类型：充值排行,读取Json失败", static (j, info) =>
-            {
-                info.ImgName = j.ImgName;
-                info.Describe = j.Describe;
-                FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
-            }, UpdatePayRankWriter.Writer);
+            activityId, text, ",类型：充值排行,读取Json失败", FillPayRank, UpdatePayRankWriter.Writer);
 
     public static DialogActivityConsumeRank.ConsumeRankInfo ConfigureToConsumeRank(uint activityId, string? text) =>
         ReadPattern<DialogActivityConsumeRank.ActivityConsumeRankInfo, DialogActivityConsumeRank.ConsumeRankInfo>(
-            activityId, text, ",类型：消费排行,读取Json失败", static (j, info) =>
-            {
-                info.ImgName = j.ImgName;
-                info.Describe = j.Describe;
-                FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
-            }, UpdateConsumeRankWriter.Writer);
+            activityId, text, ",类型：消费排行,读取Json失败", FillConsumeRank, UpdateConsumeRankWriter.Writer);
 
     /// <summary>Treasure hunting: stores the hunt (replacing an earlier one) and uploads the text's values.</summary>
     public static TreasureDataInfo ConfigureToTreasureHunting(uint activityId, string? text)
@@ -161,5 +125,56 @@ public static class RankingAndSaleReaders
             GameDebugLog.LogError(e.Message);
         }
         return info;
+    }
+
+    /// <summary>The configuration's image, description and one reward tier per place; a tier the arrays lack fails the read.</summary>
+    public static void FillCombatPowerRank(DialogActivityCombatPowerRank.CombatPowerRankJsonInfo j, DialogActivityCombatPowerRank.CombatPowerRankInfo info)
+    {
+        info.ImgName = j.ImgName;
+        info.Describe = j.Describe;
+        FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
+    }
+
+    /// <summary>The configuration's image, description and one reward tier per place; a tier the arrays lack fails the read.</summary>
+    public static void FillLevelRank(DialogActivityLevelRank.LevelRankJsonInfo j, DialogActivityLevelRank.LevelRankInfo info)
+    {
+        info.ImgName = j.ImgName;
+        info.Describe = j.Describe;
+        FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
+    }
+
+    /// <summary>The configuration's image, description and one reward tier per place; a tier the arrays lack fails the read.</summary>
+    public static void FillPayRank(DialogActivityPayRank.ActivityPayRankInfo j, DialogActivityPayRank.PayRankInfo info)
+    {
+        info.ImgName = j.ImgName;
+        info.Describe = j.Describe;
+        FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
+    }
+
+    /// <summary>The configuration's image, description and one reward tier per place; a tier the arrays lack fails the read.</summary>
+    public static void FillConsumeRank(DialogActivityConsumeRank.ActivityConsumeRankInfo j, DialogActivityConsumeRank.ConsumeRankInfo info)
+    {
+        info.ImgName = j.ImgName;
+        info.Describe = j.Describe;
+        FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
+    }
+
+    /// <summary>The conversions by id in the text's order, a later duplicate id replacing the earlier; a list shorter than "Id" fails the read.</summary>
+    public static void FillRewardConversion(DialogActivityRewardConversion.RewardConversionJsonInfo j, DialogActivityRewardConversion.RewardConversionInfo info)
+    {
+        info.ImgName = j.ImgName;
+        info.Describe = j.Describe;
+        var driving = Need(j.Id, "Id");
+        FillTiers(info.DicConversionInfo, driving.Count, i => new DialogActivityRewardConversion.ConversionInfo
+        {
+            Id = driving[i],
+            ConversionMax = At(j.ConversionMax, i, "ConversionMax"),
+            LevelRestriction = At(j.LevelRestriction, i, "LevelRestriction"),
+            VipRestriction = At(j.VipRestriction, i, "VipRestriction"),
+            ConsumeItemIdList = Ids(j.ConsumeItemIdList, i, "ConsumeItemIdList"),
+            ConsumeItemNumberList = Counts(j.ConsumeItemNumberList, i, "ConsumeItemNumberList"),
+            RewardItemIdList = Ids(j.RewardItemIdList, i),
+            RewardItemNumberList = Counts(j.RewardItemNumberList, i),
+        }, static c => c.Id);
     }
 }

@@ -4,5 +4,4 @@ namespace Client;
 // feature replaces them with the real managers (delete the line here when you do).
 
 public sealed class FortuneCatTableManager : StandinTableManager<FortuneCatTableManager> { }
-public sealed class RewardConversionTableManager : StandinTableManager<RewardConversionTableManager> { }
 public sealed class FontanaDiTreviTableManager : StandinTableManager<FontanaDiTreviTableManager> { }

@@ -21,6 +21,12 @@ public static partial class CommonVariable
     /// <summary>Replaces everything under the parent by a level badge showing <paramref name="lv"/>.</summary>
     public static void SetLvFrame(RectTransform? parent, uint avatarFrameId, uint lv, Vector3 scale) => Avatars?.SetLvFrame(parent, avatarFrameId, lv, scale);
 
+    /// <summary>Dresses an existing image as the head picture of an avatar (nothing for an unknown avatar).</summary>
+    public static void SetSingleAvatar(Image? avatar, uint avatarId, Vector3 scale, bool isSetNativeSize) => Avatars?.SetSingleAvatar(avatar, avatarId, scale, isSetNativeSize);
+
+    /// <summary>Adds every layer image of a frame under the parent (nothing for an unknown frame).</summary>
+    public static void LoadAvatarFrame(RectTransform? parent, uint frameId, Vector3 scale, bool isSetNativeSize) => Avatars?.LoadAvatarFrame(parent, frameId, scale, isSetNativeSize);
+
     /// <summary>Replaces the parent's children by <paramref name="count"/> stars (1 to 49); nothing for other counts.</summary>
     public static List<GameObject>? LoadServantStars(RectTransform? parent, int count)
     {

@@ -11,4 +11,10 @@ public interface IAvatarPictures
 
     /// <summary>Replaces everything under the parent by a level badge showing the level.</summary>
     void SetLvFrame(RectTransform? parent, uint avatarFrameId, uint lv, System.Numerics.Vector3 scale);
+
+    /// <summary>Dresses an existing image as the head picture of an avatar.</summary>
+    void SetSingleAvatar(Image? avatar, uint avatarId, System.Numerics.Vector3 scale, bool isSetNativeSize);
+
+    /// <summary>Adds every layer image of a frame under the parent.</summary>
+    void LoadAvatarFrame(RectTransform? parent, uint frameId, System.Numerics.Vector3 scale, bool isSetNativeSize);
 }

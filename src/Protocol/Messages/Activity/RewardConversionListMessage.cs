@@ -40,4 +40,26 @@ public static class RewardConversionListMessage
             ActivityLists.Write(writer, Conversions, static (w, c) => c.Write(w));
         }
     }
+
+    /// <summary>One conversion's use so far: u32 conversion id, u32 times used.</summary>
+    public readonly record struct Used(uint Id, uint Count);
+
+    /// <summary>Server to client: u32 activity id, i32 n × (u32 conversion id, u32 times used).</summary>
+    public sealed record Reply(uint ActivityId, ValueList<Used> Counts) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => RewardConversionListMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader reader) =>
+            new(reader.ReadUint32(), ActivityLists.Read(reader, 8, static r => new Used(r.ReadUint32(), r.ReadUint32())));
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(ActivityId);
+            ActivityLists.Write(writer, Counts, static (w, c) =>
+            {
+                w.WriteUint32(c.Id);
+                w.WriteUint32(c.Count);
+            });
+        }
+    }
 }

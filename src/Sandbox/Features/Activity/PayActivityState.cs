@@ -32,6 +32,9 @@ public sealed class PayActivityState
 
     /// <summary>Flash sale: goods to the role's purchases.</summary>
     public Dictionary<uint, Dictionary<uint, uint>> SecKillBought { get; set; } = new();
+
+    /// <summary>Reward conversion: conversion to the times the role used it.</summary>
+    public Dictionary<uint, Dictionary<uint, uint>> ConversionUsed { get; set; } = new();
 }
 
 /// <summary>The roles' pay and consume activity progress, kept by role.</summary>

@@ -15,15 +15,18 @@ public sealed partial class SandboxActivities
     public const int CombatPowerRankKind = 109, LevelRankKind = 121, OfficialRankKind = 122, PayRankKind = 126, ConsumeRankKind = 127;
     public const uint CombatPowerRankId = 9020, LevelRankId = 9021, OfficialRankId = 9022, PayRankId = 9023, ConsumeRankId = 9024;
 
-    /// <summary>The role's official post, from the official feature (0 without it).</summary>
+    /// <summary>The role's official grade (1 for the lowest post), from the official feature (0 without it).</summary>
     public Func<long, uint>? PostOf { get; set; }
 
-    /// <summary>The ranked robots: id, name, avatar, frame, VIP level, then the value per kind (power, level, post, paid, spent).</summary>
+    /// <summary>
+    /// The ranked robots: id, name, avatar, frame, VIP level, then the value per kind (power, level, official grade, paid, spent). The ids
+    /// and names are rows of the robot table, so the client dresses their models from the robot's own suit.
+    /// </summary>
     private static readonly ImmutableArray<(ulong Id, string Name, uint Avatar, uint Frame, uint Vip, ImmutableArray<uint> Values)> Robots =
     [
-        (900001, "沈清秋", 1, 1, 3, ImmutableArray.Create<uint>(52000, 48, 6, 648, 12000)),
-        (900002, "林婉儿", 2, 1, 1, ImmutableArray.Create<uint>(31000, 35, 4, 98, 3000)),
-        (900003, "苏如是", 1, 1, 0, ImmutableArray.Create<uint>(9000, 20, 2, 6, 300)),
+        (90001, "宫女小翠", 1, 2, 3, ImmutableArray.Create<uint>(52000, 48, 6, 648, 12000)),
+        (90101, "宫女小红", 3, 1, 1, ImmutableArray.Create<uint>(31000, 35, 4, 98, 3000)),
+        (90102, "宫女小兰", 1, 3, 0, ImmutableArray.Create<uint>(9000, 20, 2, 6, 300)),
     ];
 
     private static int ValueIndex(int kind) => kind switch

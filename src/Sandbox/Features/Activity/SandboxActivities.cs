@@ -114,6 +114,15 @@ public sealed partial class SandboxActivities : ISandboxFeature
                 "{" + lower + ",\"tittlePic\":\"Welfare\",\"desc\":\"完成任务领奖励\",\"taskIdList\":[70001,70002]," +
                 "\"allRewardList\":[{\"oneTaskRewardList\":[100102]},{\"oneTaskRewardList\":[101000,500001]}]," +
                 "\"allRewardCountList\":[{\"oneTaskRewardCountList\":[1]},{\"oneTaskRewardCountList\":[2,1000]}],\"needCountList\":[1,30]}"),
+            new SandboxActivity(OfficialRankId, OfficialRankKind, "官品排行",
+                $"{start},{end}||{start},{rewardEnd}||OfficialRank||官品冲榜||101003,500001&&101000||3,5000&&2||2"),
+            new SandboxActivity(TimedFukubukuroId, TimedFukubukuroKind, "限时福袋",
+                "{" + times + ",\"ImgName\":\"TimedFukubukuro\",\"Describe\":\"开福袋得好礼\",\"RewardItemIdList\":[101000,101001,101003,500001,100103,101002,101005]," +
+                "\"RewardItemNumberList\":[2,1,1,5000,2,1,1],\"RewardItemRandomList\":[0.3,0.2,0.1,0.2,0.1,0.05,0.05]}"),
+            new SandboxActivity(RewardConversionId, RewardConversionKind, "兑换活动",
+                "{" + times + ",\"Describe\":\"以物易物，限量兑换\",\"ImgName\":\"RewardConversion\",\"Id\":[1,2],\"ConversionMax\":[1,3],\"LevelRestriction\":[0,100],\"VipRestriction\":[0,0]," +
+                "\"ConsumeItemIdList\":[{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000,101001]}],\"ConsumeItemNumberList\":[{\"ItemNumberList\":[1000]},{\"ItemNumberList\":[2,1]}]," +
+                "\"RewardItemIdList\":[{\"ItemIdList\":[101000]},{\"ItemIdList\":[101003]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[2]},{\"ItemNumberList\":[1]}]}"),
             new SandboxActivity(9004, 124, "寻宝",
                 "{" + lower + ",\"tittlePic\":\"Treasure\",\"itemList\":[100101,100102],\"itemCountList\":[1,1],\"totalCountList\":[10]," +
                 "\"totalRewardList\":[{\"totalRewardIdList\":[100103]}],\"totalRewardCountList\":[{\"totalRewardCountList\":[1]}],\"itemDamping\":[0.6,0.4]}"),
@@ -143,6 +152,8 @@ public sealed partial class SandboxActivities : ISandboxFeature
         AttachPayTiers();
         AttachTimedMall();
         AttachSecKillMall();
+        AttachFukubukuro();
+        AttachRewardConversion();
     }
 
     /// <summary>
@@ -253,7 +264,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// <summary>The pay and consume activities, the week fund and the welfare achievements are answered from the sandbox's own state, not the upload.</summary>
     private void Answer(SandboxSession session, MessageId pair, uint id)
     {
-        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerRanking(session, pair, id)) return;
+        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerFukubukuro(session, pair, id) || AnswerRewardConversion(session, pair, id) || AnswerRanking(session, pair, id)) return;
         if (!AnswerWeekFund(session, pair, id)) AnswerWelfare(session, pair, id);
     }
 

@@ -10,6 +10,7 @@ public sealed class SandboxActivityTables
     public const uint KneadFaceKind = 128;
     public const uint KneadFacePriceConstant = 20002;
     public const uint SweepRollCountConstant = 10002, SweepRollPriceConstant = 10003;
+    public const uint LuckyBagOneConstant = 11033, LuckyBagTenConstant = 11034;
 
     public static readonly SandboxActivityTables Empty = new();
 
@@ -29,6 +30,11 @@ public sealed class SandboxActivityTables
     public uint SweepRollCount { get; private set; }
 
     public uint SweepRollPrice { get; private set; }
+
+    /// <summary>The lucky-bag tokens one bag and ten bags cost (system constants 11033, 11034; 0 when the table is missing).</summary>
+    public uint LuckyBagOneCost { get; private set; }
+
+    public uint LuckyBagTenCost { get; private set; }
 
     /// <summary>The sign-in, online, level and seven-day tables.</summary>
     public SandboxLoginRewardTables LoginRewards { get; private init; } = SandboxLoginRewardTables.Empty;
@@ -54,6 +60,9 @@ public sealed class SandboxActivityTables
             if (id == SweepRollCountConstant) t.SweepRollCount = SandboxCsv.Uint(r, "常量值");
             else if (id == SweepRollPriceConstant) t.SweepRollPrice = SandboxCsv.Uint(r, "常量值");
         }
+        var constants = SandboxConstants.FromFolder(folder, log);
+        t.LuckyBagOneCost = constants.Uint(LuckyBagOneConstant);
+        t.LuckyBagTenCost = constants.Uint(LuckyBagTenConstant);
         return t;
     }
 }

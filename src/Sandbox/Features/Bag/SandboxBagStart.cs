@@ -35,6 +35,7 @@ public static class SandboxBagStart
         (100002, 3, false), (110001, 2, false), (130101, 3, false), (130102, 1, false), // flower and vegetable seeds
         (500101, 2, false), (500103, 30, false), // bond tokens and red threads
         (120001, 5, false), (120002, 3, false), (120101, 2, false), // flowers to present
+        (500107, 20, false), // lucky-bag tokens
     ];
 
     public static BagState For(SandboxItemTables tables)

@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Client;
+
+public abstract partial class ActivityRankPanel
+{
+    /// <summary>"第" + place + "名".</summary>
+    public static string PlaceText(long place) => "第" + place.ToString(CultureInfo.InvariantCulture) + "名";
+
+    /// <summary>One place of the ranking: place, name, avatar with frame, VIP badge and value.</summary>
+    public sealed class RankList : ZRUIListViewItem
+    {
+        public Text rankTxt = null!, nameTxt = null!, valueTxt = null!, valueNumberTxt = null!;
+        public Image headFrameImg = null!, headImg = null!, vipImg = null!;
+        public RankEntry Entry;
+        private Variant _kind = null!;
+
+        public override void Init()
+        {
+            base.Init();
+            rankTxt = Child<Text>("RankTxt");
+            nameTxt = Child<Text>("NameTxt");
+            headFrameImg = Child<Image>("HeadFrameImg");
+            headImg = Child<Image>("HeadImg");
+            vipImg = Child<Image>("VipImg");
+            GameObject.GetComponent<Button>()?.OnClick.AddListener(OnClick);
+            GameObject.SetActive(true);
+        }
+
+        /// <summary>Finds the panel's value controls and writes the value label once.</summary>
+        public void Bind(ActivityRankPanel panel)
+        {
+            if (_kind != null) return;
+            _kind = panel.Kind;
+            valueTxt = Child<Text>(_kind.RowValue + "Txt");
+            valueNumberTxt = Child<Text>(_kind.RowValue + "NumberTxt");
+            if (_kind.RowLabelText is { } label) valueTxt.Content = LanguageTableManager.Instance.GetContent(label);
+        }
+
+        public void UpdateInfo(RankEntry entry)
+        {
+            Entry = entry;
+            rankTxt.Content = PlaceText(entry.Rank);
+            nameTxt.Content = entry.Name;
+            valueNumberTxt.Content = entry.Value.ToString(CultureInfo.InvariantCulture);
+            headFrameImg.GameObject.DestroyAllChilds(true);
+            CommonVariable.LoadAvatarFrame(headFrameImg.Transform, entry.AvatarFrameId, new Vector3(_kind.RowFrameScale), _kind.RowNativeSize);
+            CommonVariable.SetSingleAvatar(headImg, entry.AvatarId, new Vector3(_kind.RowAvatarScale), _kind.RowNativeSize);
+            SetVip(vipImg, entry.VipLevel);
+        }
+
+        public void OnClick() => PWAudioPlayer.Instance.PlayUIAudio(_kind?.RowSound ?? UISoundEnum.Ser_BreListview);
+    }
+
+    /// <summary>The reward of one place: its label and its items, whose drags that do not scroll them scroll the reward list.</summary>
+    public sealed class RewardItemList : ZRUIListViewItem
+    {
+        public Text rankText = null!;
+        public ZRUIListView rewardList = null!;
+        public GameObject itemObj = null!;
+        public readonly List<Item> listViewRewardItemList = new();
+        public ScrollRectNestTools? m_ScrollRectNestTools;
+
+        public override void Init()
+        {
+            base.Init();
+            rankText = Child<Text>("RankTxt");
+            rewardList = Child<ZRUIListView>("RewardList");
+            itemObj = Child(rewardList, "Item").GameObject;
+            rewardList.Init();
+            GameObject.SetActive(true);
+        }
+
+        public ZRUIListView? OuterList
+        {
+            set
+            {
+                if (value == null) return;
+                m_ScrollRectNestTools ??= rewardList.GameObject.GetOrAddComponent<ScrollRectNestTools>();
+                m_ScrollRectNestTools.Init(value);
+            }
+        }
+
+        public void UpdateInfo(int place, RewardTier tier)
+        {
+            rankText.Content = PlaceText(place);
+            rewardList.RemoveAll();
+            listViewRewardItemList.Clear();
+            for (int j = 0; j < tier.ItemIds.Count; j++)
+            {
+                var cell = rewardList.AddItemForUnReUse<Item>(itemObj);
+                cell.UpdateInfo(tier.ItemIds[j], j < tier.Counts.Count ? tier.Counts[j] : 0);
+                listViewRewardItemList.Add(cell);
+            }
+            rewardList.RePostionForUnReUse();
+        }
+    }
+
+    /// <summary>One reward item: frame, icon, piece mark and count; a tap opens its tip.</summary>
+    public sealed class Item : ZRUIListViewItem
+    {
+        public Button ItemBtn = null!;
+        public Image frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
+        public Text numberTxt = null!;
+        public ItemTableData? TableData;
+
+        public override void Init()
+        {
+            base.Init();
+            GameObject.SetActive(true);
+            ItemBtn = GameObject.GetComponent<Button>() ?? GameObject.AddComponent<Button>();
+            frameImg = Child<Image>("FrameImg");
+            iconImg = Child<Image>("FrameImg/IconImg");
+            pieceImg = Child<Image>("FrameImg/PieceImg");
+            frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
+            numberImg = Child<Image>("FrameImg/NumberImg");
+            numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
+            ItemBtn.OnClick.AddListener(OnClick);
+        }
+
+        public void UpdateInfo(uint id, long count)
+        {
+            TableData = ItemTableManager.Instance.TryGetValue(id, out var row) ? row : null;
+            CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
+            CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
+            CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
+            CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
+            numberTxt.Content = count.ToString(CultureInfo.InvariantCulture);
+            CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
+        }
+
+        /// <summary>An item missing from the item table plays the sound and opens nothing.</summary>
+        public void OnClick()
+        {
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
+            if (TableData != null) ItemTips.Show(TableData.Id, false);
+        }
+    }
+}

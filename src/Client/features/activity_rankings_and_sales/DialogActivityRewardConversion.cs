@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+
+namespace Client;
+
+/// <summary>
+/// The reward-conversion panel: the countdown, the description, one row per configured conversion with what it consumes, what
+/// it gives, its count and its level or VIP requirement; the server checks and makes each exchange.
+/// </summary>
+[FeatureFace]
+public sealed partial class DialogActivityRewardConversion : ZRUIActivity, ZRUIObserver
+{
+    public const string ReadFailedSuffix = ",类型：兑换活动,读取Json失败";
+    public const string TitleFolder = "Texture/UI/DialogActivity/";
+
+    public Text TimeTxt = null!, DescribeTxt = null!;
+    public Image TitleImg = null!;
+    public ZRUIListView ConversionListView = null!;
+    public GameObject giftItem = null!;
+    public readonly List<ListViewActivityRewardConversionList> listViewConversionList = new();
+    public readonly RewardConversionInfo rewardConversionInfo = new();
+    private DialogActivityData dialogActivityData = null!;
+    private DialogReward? dialogReward;
+
+    public uint ActivityId { get; private set; }
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        TimeTxt = Ctrl<ZRUIText>("TimeTxt").text;
+        DescribeTxt = Ctrl<ZRUIText>("DescribeTxt").text;
+        TitleImg = Ctrl<ZRUIImage>("TitleImg").image;
+        ConversionListView = Ctrl<ZRUIListView>("ConversionView");
+        giftItem = Child(ConversionListView, "GiftItem").GameObject;
+        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+    }
+
+    public override void ShowActivity(uint activity, bool show)
+    {
+        ActivityId = activity;
+        ShowDlg(show);
+        UpdateHttpActivity(ActivityId, false);
+    }
+
+    public override void ShowDlg(bool bShow)
+    {
+        if (bShow)
+        {
+            if (dialogActivityData.RewardConversion.TryGetValue(ActivityId, out var record)) record.RedPoint = false;
+            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
+        }
+        else
+        {
+            StopCountDown();
+        }
+        base.ShowDlg(bShow);
+    }
+
+    /// <summary>A text that does not read is logged; the panel keeps what it had and sends nothing.</summary>
+    public override void GetHttpActivityInfoList(string? info)
+    {
+        try
+        {
+            var json = ActivityJson.Read<RewardConversionJsonInfo>(info);
+            TimeReader(rewardConversionInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
+            RankingAndSaleReaders.FillRewardConversion(json, rewardConversionInfo);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + ReadFailedSuffix);
+            return;
+        }
+        TimeStart(rewardConversionInfo, TimeTxt);
+        ImageExtend.SetResSingle(TitleImg, UtilityConfig.ResourcePrefix + TitleFolder, rewardConversionInfo.ImgName ?? "");
+        ClientContext.Send(RewardConversionListWriter.Writer(ActivityId, rewardConversionInfo));
+    }
+
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (eventData?.dataType != ZRDataType.ACTIVITY || !GameObject.ActiveSelf) return;
+        if (type == (int)DialogActivityDataType.CONVERSION_REWARD_LIST) UpdateInfo();
+        else if (type == (int)DialogActivityDataType.GET_CONVERSION_REWARD_LIST && obj is RewardConversionData data) GetRewardConversion(data);
+    }
+
+    /// <summary>The countdown to the end, the description, and one row per configured conversion once the server's counts are held.</summary>
+    public void UpdateInfo()
+    {
+        var tools = TimeTxt.GameObject.GetOrAddComponent<CountDownTools>();
+        var words = LanguageTableManager.Instance;
+        tools.Starts(CountdownLength(rewardConversionInfo.OverTime, CommonVariable.GetNowServerTimeByStopWatch()), CountDownType.LDHmS2,
+            words.GetContent(CountdownPrefixTextId) + words.GetContent(CountdownColonTextId), "", true, 0);
+        DescribeTxt.Content = rewardConversionInfo.Describe ?? "";
+        ConversionListView.RemoveAll();
+        listViewConversionList.Clear();
+        if (!dialogActivityData.RewardConversion.TryGetValue(ActivityId, out var state)) return;
+        foreach (var (id, conversion) in rewardConversionInfo.DicConversionInfo)
+        {
+            var row = ConversionListView.AddItemForUnReUse<ListViewActivityRewardConversionList>(giftItem);
+            row.OuterList = ConversionListView;
+            row.UpdateInfo(ActivityId, id, conversion, state.DicRewardConversion.GetValueOrDefault(id));
+            listViewConversionList.Add(row);
+        }
+        ConversionListView.RePostionForUnReUse();
+    }
+
+    /// <summary>The tip of a refusal code; none for 0 (the rewards show), 1 or an unknown code.</summary>
+    public static uint? RefusalTip(byte back) => back switch
+    {
+        2 => 11801,
+        3 => 11799,
+        4 => 11800,
+        5 => 11802,
+        _ => null,
+    };
+
+    public void GetRewardConversion(RewardConversionData data)
+    {
+        if (data.Back == 0)
+        {
+            ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.ItemIdList, data.ItemNumberList, null, true, true, false, 0);
+            return;
+        }
+        if (RefusalTip(data.Back) is { } tip) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(tip));
+    }
+
+    public override void OnDestory()
+    {
+        StopCountDown();
+        ZRUIHelper.Instance.RemoveInstance<DialogActivityRewardConversion>();
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
+        GameObject.Destroy(GameObject);
+    }
+}

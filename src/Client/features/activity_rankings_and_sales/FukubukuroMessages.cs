@@ -1,0 +1,55 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>A lucky bag's records (155, 15): both lists arrive oldest first and are kept newest first.</summary>
+public sealed class UpdateTimedFukubukuroRecordListReader : ResponseToLs
+{
+    public UpdateTimedFukubukuroRecordListReader() : base(TimedFukubukuroRecordListMessage.Id) { }
+
+    public static UpdateTimedFukubukuroRecordListData Read(TimedFukubukuroRecordListMessage.Reply m)
+    {
+        var data = new UpdateTimedFukubukuroRecordListData { ActivityId = m.ActivityId };
+        foreach (var r in m.Mine) data.MyRecordList.Add(new TimedFukubukuroRecordData { ItemId = r.ItemId, ItemNumber = r.ItemNumber });
+        foreach (var r in m.Server) data.ServerRecordList.Add(new TimedFukubukuroRecordData { Name = r.Name, ItemId = r.ItemId, ItemNumber = r.ItemNumber });
+        data.MyRecordList.Reverse();
+        data.ServerRecordList.Reverse();
+        return data;
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateTimedFukubukuroRecordList(Read(TimedFukubukuroRecordListMessage.Reply.Read(reader)));
+}
+
+/// <summary>A draw's answer (155, 16): any result but 0 is a draw made.</summary>
+public sealed class UseFukubukuroReader : ResponseToLs
+{
+    public UseFukubukuroReader() : base(UseFukubukuroMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = UseFukubukuroMessage.Response.Read(reader);
+        var data = new UseFukubukuroData { Back = m.Back != 0 };
+        foreach (var i in m.Items)
+        {
+            data.itemIdList.Add(i.ItemId);
+            data.itemNumberList.Add(i.ItemNumber);
+        }
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UseFukubukuro(data);
+    }
+}
+
+/// <summary>Opens lucky bags (155, 16): activity id, bags.</summary>
+public sealed class UseFukubukuroWriter : RequestLogicCommand<UseFukubukuroWriter>
+{
+    public UseFukubukuroWriter() : base(UseFukubukuroMessage.Id) { }
+
+    public static AbstractBinaryMsgWriter Writer(uint activityId, uint draws)
+    {
+        var w = Instance.CreateNewWriter();
+        new UseFukubukuroMessage.Request(activityId, draws).Write(w);
+        return w;
+    }
+}

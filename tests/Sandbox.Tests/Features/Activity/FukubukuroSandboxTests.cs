@@ -1,0 +1,89 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The lucky bag's server side: one or ten bags at the constants' prices in tokens, prizes by the sandbox's own weights, every prize recorded.</summary>
+public sealed class FukubukuroSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), activityTables: SandboxActivityTables.FromFolder(ShippedAssets.CsvData));
+    private readonly List<UseFukubukuroData> _answers = new();
+    private readonly Observer _observer;
+
+    public FukubukuroSandboxTests()
+    {
+        _observer = new Observer(_answers);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _road.Dispose();
+    }
+
+    private sealed class Observer(List<UseFukubukuroData> answers) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (type == (int)DialogActivityDataType.USE_FUKUBUKURO && obj is UseFukubukuroData d) answers.Add(d);
+        }
+    }
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private const uint Bag = SandboxActivities.TimedFukubukuroId;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    private UseFukubukuroData Draw(uint bags)
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, UseFukubukuroWriter.Writer(Bag, bags));
+        return _answers[0];
+    }
+
+    [Fact]
+    public void Bags_cost_the_constants_prices_give_the_drawn_prizes_and_are_recorded_newest_first()
+    {
+        // the pool is 101000×2, 101001×1, 101003×1, 500001×5000, ...; the draws take these prizes in turn
+        var order = new Queue<int>([3, 2, 0, 2, 0, 2, 0, 2, 0, 2, 1]);
+        _road.Features.Activities.DrawIndex = _ => order.TryDequeue(out int i) ? i : 0;
+        ulong tokens = Held(500107), pills = Held(101000), stars = Held(101003), silver = Held(500001);
+        Assert.Equal(20ul, tokens);
+
+        var one = Draw(1);
+        Assert.True(one.Back);
+        Assert.Equal("500001x5000", string.Join(",", one.itemIdList.Zip(one.itemNumberList, static (i, n) => i + "x" + n)));
+        var ten = Draw(10);
+        Assert.True(ten.Back);
+        Assert.Equal(10, ten.itemIdList.Count);
+        Assert.Equal((tokens - 11, pills + 4 * 2, stars + 5, silver + 5000), (Held(500107), Held(101000), Held(101003), Held(500001)));
+
+        // the records reply follows every accepted draw: own and district lists, newest first
+        var records = Data.TimedFukubukuro[Bag];
+        Assert.Equal(11, records.MyRecordList.Count);
+        Assert.Equal((101001u, 1u), (records.MyRecordList[0].ItemId, records.MyRecordList[0].ItemNumber));
+        Assert.Equal((500001u, 5000u), (records.MyRecordList[^1].ItemId, records.MyRecordList[^1].ItemNumber));
+        Assert.All(records.ServerRecordList, r => Assert.Equal(FeatureRoad.RoleName, r.Name));
+
+        // nine tokens left: ten bags are refused and take nothing
+        Assert.False(Draw(10).Back);
+        Assert.Equal(tokens - 11, Held(500107));
+    }
+
+    [Fact]
+    public void A_draw_of_another_count_outside_the_bag_s_time_or_of_an_unknown_activity_is_refused()
+    {
+        // three bags are not a draw: no answer; the one bag after it is
+        _road.Send(() => _answers.Count > 0, UseFukubukuroWriter.Writer(Bag, 3), UseFukubukuroWriter.Writer(Bag, 1));
+        Assert.Single(Assert.Single(_answers).itemIdList);
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, UseFukubukuroWriter.Writer(SandboxActivities.SecKillMallId, 1));
+        Assert.False(_answers[0].Back);
+        ulong tokens = Held(500107);
+        _road.Clock.Advance(TimeSpan.FromDays(6.5));
+        Assert.False(Draw(1).Back);
+        Assert.Equal(tokens, Held(500107));
+    }
+}

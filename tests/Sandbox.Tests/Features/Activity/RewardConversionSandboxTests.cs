@@ -1,0 +1,81 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The reward conversion's server side: counts for every configured conversion, exchanges checked against time, uses left, level and items.</summary>
+public sealed class RewardConversionSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+    private readonly List<RewardConversionData> _answers = new();
+    private readonly Observer _observer;
+
+    public RewardConversionSandboxTests()
+    {
+        _observer = new Observer(_answers);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _road.Dispose();
+    }
+
+    private sealed class Observer(List<RewardConversionData> answers) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (type == (int)DialogActivityDataType.GET_CONVERSION_REWARD_LIST && obj is RewardConversionData d) answers.Add(d);
+        }
+    }
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private const uint Id = SandboxActivities.RewardConversionId;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    private string Counts()
+    {
+        Data.RewardConversion.Clear();
+        _road.Send(() => Data.RewardConversion.ContainsKey(Id), RewardConversionListWriter.Writer(Id, new DialogActivityRewardConversion.RewardConversionInfo()));
+        return string.Join(" ", Data.RewardConversion[Id].DicRewardConversion.Select(static c => $"{c.Key}:{c.Value}"));
+    }
+
+    private RewardConversionData Convert(uint conversion)
+    {
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, UseRewardConversionWriter.Writer(Id, conversion));
+        return _answers[0];
+    }
+
+    [Fact]
+    public void A_conversion_takes_its_items_gives_its_rewards_and_stops_at_its_limit()
+    {
+        // conversion 1: 1000 silver for 2 × 101000, once; conversion 2 asks level 100
+        Assert.Equal("1:1 2:3", Counts());
+        ulong silver = Held(500001), pills = Held(101000);
+        var made = Convert(1);
+        Assert.Equal((0, "101000x2"), (made.Back, string.Join(",", made.ItemIdList.Zip(made.ItemNumberList, static (i, n) => i + "x" + n))));
+        Assert.Equal((silver - 1000, pills + 2), (Held(500001), Held(101000)));
+        Assert.Equal(0u, Data.RewardConversion[Id].DicRewardConversion[1]);
+
+        Assert.Equal(3, Convert(1).Back);
+        Assert.Equal(4, Convert(2).Back);
+        Assert.Equal(1, Convert(9).Back);
+        Assert.Equal((silver - 1000, pills + 2), (Held(500001), Held(101000)));
+        Assert.Equal("1:0 2:3", Counts());
+    }
+
+    [Fact]
+    public void Without_the_items_or_after_the_activity_nothing_is_converted()
+    {
+        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(500001u, (uint)Held(500001) - 999)], out _));
+        Assert.Equal(5, Convert(1).Back);
+        Assert.Equal(999ul, Held(500001));
+        _road.Clock.Advance(TimeSpan.FromDays(6.5));
+        Assert.Equal(2, Convert(1).Back);
+        Assert.Equal("1:1 2:3", Counts());
+    }
+}
