@@ -47,7 +47,7 @@ public static partial class SmokeRun
             if (Stopped(s + 1)) { yield return 0; yield break; }
 
             // the visiting bot the GM asked for joins the new room at once and says its line
-            _expectedTips = [Word(CmdChatRoomCreatingSuccessedResponse.CreatedTip), DialogChatRoom.PutName(Word(DialogChatRoom.NewcomerTip), VisitorName)];
+            _expectedTips = [Word(CmdChatRoomCreatingSuccessedResponse.CreatedTip), ChatInputFilter.PutName(Word(DialogChatRoom.NewcomerTip), VisitorName)];
             foreach (var _ in Reach(s + 2, Press<DialogChatRoomCreating>("FormBg/SureBtn"), () => Rooms.Room is { } r && r.HostId == UserInfo.Instance.dwUserOnlyId
                     && Room is { } d && d.playerShowItemDict[1].playerId == r.HostId && d.CountdownShown && d.RoomIdLine.EndsWith(r.RoomID.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
                     "the room created with the player in seat 1 and its countdown running")) yield return _result;
@@ -85,7 +85,7 @@ public static partial class SmokeRun
             options.Print("smoke: chat room kick: seat 2 empty, icons " + Room!.playersIconList.Count);
             if (Stopped(s + 6)) { yield return 0; yield break; }
 
-            _expectedTips = [DialogChatRoom.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
             foreach (var _ in Reach(s + 7, Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && RoomHallShows() != null && Room == null,
                     "the room left after the question, the hall again")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -98,7 +98,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (Stopped(s + 8)) { yield return 0; yield break; }
 
-            _expectedTips = [DialogChatRoom.PutName(Word(DialogChatRoom.OtherHostTip), open.Room!.HostName)];
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.Room!.HostName)];
             foreach (var _ in Reach(s + 9, Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.Room?.RoomID
                     && Room is { } d && d.playerShowItemDict[1].playerId == open.Room!.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown,
                     "the room entered with its host in seat 1 and the player seated")) yield return _result;
@@ -107,7 +107,7 @@ public static partial class SmokeRun
             if (Stopped(s + 9)) { yield return 0; yield break; }
 
             // out to the city, where a bot host's invitation asks and then brings the player in
-            _expectedTips = [DialogChatRoom.PutName(Word(DialogChatRoom.LeftTip), open.Room!.RoomName), DialogChatRoom.PutName(Word(DialogChatRoom.OtherHostTip), open.Room!.HostName)];
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.Room!.RoomName), ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.Room!.HostName)];
             foreach (var _ in Reach(s + 10, Then(Press<DialogPublicUI>(ReturnPath), Confirm(), Until(() => RoomHallShows() != null), Press<DialogChatRoomEntrance>("CloseBtn"),
                     Until(() => RoomHall == null && ZRUIHelper.Instance.DialogVisible<DialogMain>()), OpenGm(),
                     Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", SandboxBotInvite)), Press<DialogGMCommand>("Frame/Send"), Confirm()),
@@ -116,7 +116,7 @@ public static partial class SmokeRun
             options.Print("smoke: chat room invitation: in " + Rooms.Room?.RoomName);
             if (Stopped(s + 10)) { yield return 0; yield break; }
 
-            _expectedTips = [DialogChatRoom.PutName(Word(DialogChatRoom.LeftTip), Rooms.Room!.RoomName)];
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), Rooms.Room!.RoomName)];
             // the GM panel the invitation came over is closed last
             foreach (var _ in Reach(s + 11, Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && Room == null && CloseGm()
                     && BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomEntrance>() || ZRUIHelper.Instance.DialogVisible<DialogChat>()),

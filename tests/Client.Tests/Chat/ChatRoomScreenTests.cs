@@ -58,7 +58,7 @@ public sealed class ChatRoomScreenTests : IDisposable
         Assert.Equal(seats, Seats(d));
         Assert.Equal(icons, Icons(d));
         Assert.False(d.KickShown);
-        Assert.Equal(DialogChatRoom.PutName(Language(DialogChatRoom.OtherHostTip), "名h"), TipManager.Instance.Last);
+        Assert.Equal(ChatInputFilter.PutName(Language(DialogChatRoom.OtherHostTip), "名h"), TipManager.Instance.Last);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class ChatRoomScreenTests : IDisposable
         room = RoomOf("me", 3, "me", "a");
         Data.OtherEntranceChatRoom(room, Head("a"));
         Assert.Equal("me a _ _ _", Seats(d));
-        Assert.Equal(DialogChatRoom.PutName(Language(DialogChatRoom.NewcomerTip), "名a"), TipManager.Instance.Last);
+        Assert.Equal(ChatInputFilter.PutName(Language(DialogChatRoom.NewcomerTip), "名a"), TipManager.Instance.Last);
         Data.OtherEntranceChatRoom(RoomOf("me", 3, "me", "a", "b"), Head("b"));
         Data.OtherEntranceChatRoom(RoomOf("me", 3, "me", "a", "b", "c"), Head("c")); // past the limit: icons only
         Assert.Equal("me a b _ _", Seats(d));
@@ -212,5 +212,5 @@ public sealed class ChatRoomScreenTests : IDisposable
     [InlineData("%s与%s", "a<b", "a\uFF1Cb与a\uFF1Cb")]
     [InlineData("无名", "x", "无名")]
     public void A_name_goes_in_for_every_percent_s_as_it_stands(string text, string name, string shown) =>
-        Assert.Equal(shown, DialogChatRoom.PutName(text, name));
+        Assert.Equal(shown, ChatInputFilter.PutName(text, name));
 }

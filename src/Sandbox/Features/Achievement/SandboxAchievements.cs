@@ -101,7 +101,7 @@ public sealed class SandboxAchievements : ISandboxFeature
 
     /// <summary>Whether a role reported an achievement's notice as shown.</summary>
     public bool PopUpReported(long roleId, uint id) =>
-        Store.Get(roleId, static () => new AchievementState()).Achievements.TryGetValue(id, out var p) && p.PopUp;
+        Store.Get(roleId, Start).Achievements.TryGetValue(id, out var p) && p.PopUp;
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {

@@ -15,9 +15,6 @@ public sealed partial class DialogChat
     [GeneratedRegex(@"\[\#\d+\]")]
     private static partial Regex EmojiCode();
 
-    [GeneratedRegex(@"\p{Cs}")]
-    private static partial Regex Surrogate();
-
     public string? inRangeInput;
     public string sensitivityWord = string.Empty;
     public float chatCD = 3f;
@@ -45,8 +42,7 @@ public sealed partial class DialogChat
     }
 
     /// <summary>Keyboard emoji (surrogates) are refused.</summary>
-    public char OnValidateInput(string text, int charIndex, char addedChar) =>
-        Surrogate().IsMatch(addedChar.ToString()) ? '\0' : addedChar;
+    public char OnValidateInput(string text, int charIndex, char addedChar) => ChatInputFilter.RefuseKeyboardEmoji(addedChar);
 
     private void OnSendBtnClick() => CommonVariable.StartClickScaleTweenWithShield(chatSendBtn, SendText, 1f);
 
@@ -97,12 +93,8 @@ public sealed partial class DialogChat
     /// <summary>Every keyword of the taboo-content table in the text becomes "**" (keywords empty after trimming are skipped).</summary>
     public string Mask(string text)
     {
-        foreach (string word in TabooContentTableManager.Instance.Keywords())
-        {
-            if (!text.Contains(word, StringComparison.Ordinal)) continue;
-            sensitivityWord = word;
-            text = text.Replace(word, MaskText, StringComparison.Ordinal);
-        }
+        text = ChatInputFilter.Mask(text, out string? word);
+        if (word != null) sensitivityWord = word;
         return text;
     }
 

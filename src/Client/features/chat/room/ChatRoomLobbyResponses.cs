@@ -160,7 +160,7 @@ public sealed class CmdChatRoomInviteApplyOrNotResponse : ResponseToLs
                 break;
             case EnumStageType.BATTLE_SCENE:
                 ClientContext.Send(CmdChatRoomInviteBusyToLs.Instance.Writer(m.InviterName, m.RoomId, InvitedBusyState.Battle));
-                TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(DialogChatData.InviteText).Replace("%s", ZRHyperLinkText.Escape(m.InviterName), StringComparison.Ordinal));
+                TipManager.Instance.ShowTip(ChatInputFilter.PutName(LanguageTableManager.Instance.GetContent(DialogChatData.InviteText), m.InviterName));
                 break;
         }
     }
@@ -195,7 +195,7 @@ public sealed class CmdChatRoomInviteBusyFromOther : ResponseToLs
         return state switch
         {
             InvitedBusyState.Free => lang.GetContent(11353),
-            InvitedBusyState.ChatRoomVisible => lang.GetContent(11346).Replace("%s", ZRHyperLinkText.Escape(name), StringComparison.Ordinal),
+            InvitedBusyState.ChatRoomVisible => ChatInputFilter.PutName(lang.GetContent(11346), name),
             InvitedBusyState.NotFriend => lang.GetContent(118590),
             InvitedBusyState.Battle or InvitedBusyState.Guiding or InvitedBusyState.NotDialogMain => lang.GetContent(11304),
             _ => null,

@@ -212,7 +212,7 @@ internal static class ChatRoomArrivals
     /// <summary>The leaver's tip (the name put in literally, escaped), then the room without them.</summary>
     public static void Left(ChatRoomOtherExitMessage.Push m)
     {
-        TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(LeftTip).Replace("%s", ZRHyperLinkText.Escape(m.PlayerName), StringComparison.Ordinal));
+        TipManager.Instance.ShowTip(ChatInputFilter.PutName(LanguageTableManager.Instance.GetContent(LeftTip), m.PlayerName));
         ChatRoomAnswers.Data.OtherExitChatRoom(ChatRoomData.From(m.Room), new PlayerNameAndUid { playerName = m.PlayerName, playerId = m.PlayerId });
     }
 }

@@ -139,7 +139,7 @@ public sealed partial class DialogChatData
     {
         if (ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>()) ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(false);
         var lang = LanguageTableManager.Instance;
-        MsgDlg.Show(lang.GetContent(InviteTitle), lang.GetContent(InviteText).Replace("%s", ZRHyperLinkText.Escape(activeName), StringComparison.Ordinal),
+        MsgDlg.Show(lang.GetContent(InviteTitle), ChatInputFilter.PutName(lang.GetContent(InviteText), activeName),
             () => Answer(true), () => Answer(false), null, lang.GetContent(InviteOk), lang.GetContent(InviteRefuse));
 
         void Answer(bool accept)

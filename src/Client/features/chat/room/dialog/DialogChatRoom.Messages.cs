@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.RegularExpressions;
 
 namespace Client;
 
@@ -8,9 +7,6 @@ public sealed partial class DialogChatRoom
     public const string floderName = "ChatRoomVoice";
     public const uint EmptyTextTip = 10676, SpeechToTextFailTip = 11535, TooShortTip = 11536;
     public const float RowHeightForView = 220.8f;
-
-    [GeneratedRegex(@"\p{Cs}")]
-    private static partial Regex Surrogate();
 
     public readonly List<ChatInfoItem> chatItemList = new();
     public int CurIndex;
@@ -171,7 +167,7 @@ public sealed partial class DialogChatRoom
     }
 
     /// <summary>Keyboard emoji (surrogates) are refused.</summary>
-    public char OnValidateInput(string text, int charIndex, char addedChar) => Surrogate().IsMatch(addedChar.ToString()) ? '\0' : addedChar;
+    public char OnValidateInput(string text, int charIndex, char addedChar) => ChatInputFilter.RefuseKeyboardEmoji(addedChar);
 
     private void OnSendBtnClick()
     {
@@ -197,9 +193,7 @@ public sealed partial class DialogChatRoom
             sendMsg = string.Empty;
             return false;
         }
-        foreach (string word in TabooContentTableManager.Instance.Keywords())
-            if (input.Contains(word, StringComparison.Ordinal)) input = input.Replace(word, "**", StringComparison.Ordinal);
-        sendMsg = input;
+        sendMsg = ChatInputFilter.Mask(input, out _);
         return true;
     }
 

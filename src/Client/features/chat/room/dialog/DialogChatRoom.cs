@@ -162,12 +162,9 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
         }
     }
 
-    /// <summary>Every "%s" of <paramref name="text"/> becomes the name, escaped and taken as it stands.</summary>
-    public static string PutName(string text, string name) => text.Replace("%s", ZRHyperLinkText.Escape(name ?? string.Empty), StringComparison.Ordinal);
-
     private void Tip(uint id) => TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(id));
 
-    private void Tip(uint id, string name) => TipManager.Instance.ShowTip(PutName(LanguageTableManager.Instance.GetContent(id), name));
+    private void Tip(uint id, string name) => TipManager.Instance.ShowTip(ChatInputFilter.PutName(LanguageTableManager.Instance.GetContent(id), name));
 
     private static bool IsMe(string? id) => !string.IsNullOrEmpty(id) && id == UserInfo.Instance.dwUserOnlyId;
 
