@@ -10,7 +10,9 @@ namespace Client;
 public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
 {
     public const uint FirstItem = 102000, FirstSecondsConstant = 11006, NothingHeldTip = 10144, FinishedTip = 11002;
-    public static readonly uint[] MaxUnits = [600, 1800, 3600];
+
+    /// <summary>The maximum button's fixed seconds per item of rows 0, 1 and 2 (0 for any other row).</summary>
+    public static uint MaxUnit(int row) => row switch { 0 => 600, 1 => 1800, 2 => 3600, _ => 0 };
 
     public ListViewAppointTaskForShow? appointTask;
     public bool isEstimateTime = true;
@@ -60,6 +62,7 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
         if (!bShow)
         {
             skeletonAnim?.Clear(GameObject);
+            ZRNavigationSystem.Instance.RemoveRecord(this);
             return;
         }
         if (appointTask != null) ClientContext.Send(GetCurrentTaskListRemainTimeWriter.Instance.Writer(appointTask.serialNum));
@@ -131,8 +134,9 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
     {
         CountButton(maxBtn);
         int row = currentSelectedItem == null ? -1 : listViewAccelerateItems.IndexOf(currentSelectedItem);
-        if (Held < 2 || row < 0 || row >= MaxUnits.Length) return;
-        CountText = MaxCount(timeNeedToAccelerate, MaxUnits[row], (ulong)Held).ToString(CultureInfo.InvariantCulture);
+        uint unit = MaxUnit(row);
+        if (Held < 2 || unit == 0) return;
+        CountText = MaxCount(timeNeedToAccelerate, unit, (ulong)Held).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The maximum button's count: the items the remaining time needs (rounded up), at most those held.</summary>

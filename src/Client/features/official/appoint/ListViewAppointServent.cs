@@ -63,7 +63,7 @@ public sealed class ListViewAppointServent : ZRUIListViewItem
     {
         if (Servant == null) return;
         if (Servant.Type == MonsterType.PROTAGONIST) CommonVariable.SetSingleAvatar(iconImg, UserInfo.Instance.UserAvatarId, new System.Numerics.Vector3(1, 1, 0), true);
-        else CommonVariable.SetServantIcon(iconImg, Servant.Icon, true, 1.8f);
+        else CommonVariable.SetServantIcon(iconImg, Servant.Icon, false, 1.8f); // the row keeps the icon within its frame
         ImageExtend.SetRes(frameImg, UtilityConfig.CommonSpritePath, "Common", AppointSlots.FramePrefix + Servant.Quality.ToString(CultureInfo.InvariantCulture));
         switch (Servant.JobType)
         {
