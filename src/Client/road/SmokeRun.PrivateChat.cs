@@ -72,6 +72,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtPrivate(4)) { yield return 0; yield break; }
 
+            uint goldBefore = UserInfo.Instance.dwUserGold;
             foreach (var _ in Reach(step + 5, Then(GoldByGm(GoldPrice()), Press(() => Panel is { } p && Tap(p.BubbleToggle.GameObject, "ChatFacePanel/BubbleToggle")),
                     Press(() => Panel is { } p && Tap(p.toBuyTog.GameObject, "ChatFacePanel/ToBuyTog"))),
                     () => Panel is { curBubbleType: FacePanelListViewType.Tobuy } p && p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble && r.ActivateBtn.GameObject.ActiveSelf),
@@ -98,8 +99,10 @@ public static partial class SmokeRun
             if (StopAtPrivate(7)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(step + 8, Then(Press(() => Panel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.05f, 0.5f))),
-                    Press(() => Panel == null && Tap<DialogPrivateChat>("PrivateChatBg/CloseButton"))),
-                    () => PrivateChat == null && MainHud() != null, "the main screen after the private chat")) yield return _result;
+                    Press(() => Panel == null && Tap<DialogPrivateChat>("PrivateChatBg/CloseButton")), Until(() => PrivateChat == null && MainHud() != null),
+                    GoldByGm(goldBefore)),
+                    () => PrivateChat == null && MainHud() != null && UserInfo.Instance.dwUserGold >= goldBefore,
+                    "the main screen after the private chat, the bubble's gold given back for the walks after")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtPrivate(8)) yield return 0;
         }
