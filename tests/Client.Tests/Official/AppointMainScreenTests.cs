@@ -88,4 +88,32 @@ public sealed class AppointMainScreenTests : IDisposable
         ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList(new List<ItemBaseData>());
         Assert.Equal("<color=#FF0000>(0)</color>", Screen.ItemCounterShown);
     }
+
+    [Fact]
+    public void A_slot_offers_only_free_servants_of_its_exact_job_and_quality()
+    {
+        // 300000 the protagonist; 300001 job 1 quality 3; 300003 job 3 quality 3; 300005 job 1 quality 2; 300006 job 3 quality 4
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateServantList([.. new uint[] { 300000, 300001, 300003, 300005, 300006 }.Select(static id => new ServantData { Id = id })]);
+        var waiting = new AppointTaskRecord(7, 0, 60, 1, 3, 1, ValueList.Of(new AppointCommoner(3, 3)), ValueList<AppointSlot>.Empty);
+        List(waiting);
+        var choice = ZRUIHelper.Instance.GetInstance<DialogAppoint>();
+        choice.OpenTheChildInterface(ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().currentTaskListData[7]);
+        uint[] Listed() => choice.listViewServentItemList.Select(static r => r.Servant!.Id).ToArray();
+
+        choice.OnServantPos("ServantPos1");
+        Assert.Equal([300001u], Listed());
+        choice.Appoint(choice.listViewServentItemList[0]);
+        choice.OnServantPos("ServantPos2");
+        Assert.Equal([300003u], Listed());
+        // a filled slot pressed again is emptied and offers its servant again
+        choice.OnServantPos("ServantPos1");
+        Assert.Equal([300001u], Listed());
+        Assert.False(choice.taskServantDatas[0].meetrequire);
+
+        // a servant on another running task is offered nowhere
+        List(waiting, Task(8, 1));
+        choice.OpenTheChildInterface(ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().currentTaskListData[7]);
+        choice.OnServantPos("ServantPos1");
+        Assert.Empty(Listed());
+    }
 }
