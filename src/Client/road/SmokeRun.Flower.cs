@@ -9,6 +9,10 @@ public static partial class SmokeRun
     private sealed partial class Runner
     {
         private static readonly int ArrangingStep = Steps.IndexOf(ArrangingSteps[0]);
+        private static readonly int PresentFlowerStep = Steps.IndexOf("present flower");
+
+        /// <summary>Whether the road stops at a step of the flower gifts and the flower show (they are walked straight from the city then).</summary>
+        private bool StopsInFlowerGifts => options.StopAtStep is { } stop && Steps.IndexOf(stop) is int at && at >= PresentFlowerStep && at <= Steps.IndexOf("back from the flower show");
 
         private bool ArrangingEnded => _failure != null || options.StopAtStep is { } stop && ArrangingSteps.Contains(stop);
 

@@ -340,10 +340,15 @@ public static partial class SmokeRun
                 foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
                 foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
             }
-            // a stop at a kitchen, flower-arranging or chat-room step walks it straight from the city
+            // a stop at a kitchen, flower-gift, flower-arranging or chat-room step walks it straight from the city
             if (options.StopAtStep is { } kitchen && KitchenSteps.Contains(kitchen))
             {
                 foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
+            }
+            if (StopsInFlowerGifts)
+            {
+                foreach (var step in WalkPresentFlower(PresentFlowerStep)) yield return step;
+                yield break;
             }
             if (options.StopAtStep is { } arranging && ArrangingSteps.Contains(arranging))
             {
