@@ -140,6 +140,7 @@ public sealed class SandboxFeatures
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
+        Examinations = new SandboxExaminations(server) { Bag = Bag, Gm = Gm };
         Activities.PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post);
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
         Battle.AddKind(SandboxFaction.BattleType, Faction);
@@ -211,6 +212,7 @@ public sealed class SandboxFeatures
             Friends,
             Intrigue,
             Official,
+            Examinations,
             Faction,
             Flowers,
             Photos,
@@ -224,6 +226,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The official career: posts, edicts, the sign-up notice, the power road and the settle-point relays.</summary>
     public SandboxOfficial Official { get; }
+
+    /// <summary>The examinations: the day's states, starts and answers.</summary>
+    public SandboxExaminations Examinations { get; }
 
     /// <summary>The factions: membership, the list, search, founding and applications.</summary>
     public SandboxFaction Faction { get; }
