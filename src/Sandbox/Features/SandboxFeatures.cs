@@ -152,6 +152,7 @@ public sealed class SandboxFeatures
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
         Intrigue.FactionOf = Faction.FactionKeyOf;
+        Arena.Challenged = (session, opponent, won) => Intrigue.LogArenaChallenge(session.Role!, opponent, won);
         Intrigue.PostEnvelopeLine = Chat.PostEnvelope;
         Intrigue.PostCoTourismLine = Chat.PostCoTourism;
         All =
