@@ -9,7 +9,7 @@ public partial class DialogActivityData
     public void UpdateIimperialExaminationList(List<IimperialExaminationData> examinationList)
     {
         IimperialExamination = examinationList;
-        Notify(DialogActivityDataType.IIMPERIAL_EXAMINATION_LIST, examinationList);
+        Notify(DialogActivityDataType.IIMPERIAL_EXAMINATION_LIST, null);
     }
 
     public void BackAnswer(bool ok) => Notify(DialogActivityDataType.IIMPERIAL_EXAMINATION_ANSWER, ok);
