@@ -8,7 +8,7 @@ public class NavigationStackTests
     // Stand-in screens that the jump opens again by their keys; the letters of the scenarios.
     private static readonly Dictionary<char, Type> s_letters = new()
     {
-        ['A'] = typeof(DialogPrivateChat),
+        ['A'] = typeof(DialogNPCDating),
         ['B'] = typeof(DialogAppointMain),
         ['P'] = typeof(DialogCat),
         ['Q'] = typeof(DialogMyPhoto),
@@ -52,13 +52,13 @@ public class NavigationStackTests
     public void Recording_again_moves_to_the_top_without_the_opening_animation()
     {
         using var f = new NavFixture();
-        var bag = NavFixture.Dialog<DialogPrivateChat>();
+        var bag = NavFixture.Dialog<DialogNPCDating>();
         Assert.True(f.Nav.IsPlay(bag));
         bag.ShowDlg(true);
         Assert.True(f.Nav.IsPlay(bag));
         NavFixture.Dialog<DialogAppointMain>().ShowDlg(true);
         bag.ShowDlg(true);
-        Assert.Equal("DialogMain DialogAppointMain DialogPrivateChat", f.Stack);
+        Assert.Equal("DialogMain DialogAppointMain DialogNPCDating", f.Stack);
         Assert.False(f.Nav.IsPlay(bag));
         Assert.False(f.Nav.IsPlay(null));
     }
@@ -67,13 +67,13 @@ public class NavigationStackTests
     public void A_screen_hides_what_is_below_and_a_pop_up_hides_nothing()
     {
         using var f = new NavFixture();
-        var bag = NavFixture.Dialog<DialogPrivateChat>();
+        var bag = NavFixture.Dialog<DialogNPCDating>();
         bag.ShowDlg(true);
         Assert.False(NavFixture.Shown(typeof(DialogMain)));
         var cat = NavFixture.Dialog<DialogCat>();
         cat.LayerOverride = 2;
         cat.ShowDlg(true);
-        Assert.True(NavFixture.Shown(typeof(DialogPrivateChat)));
+        Assert.True(NavFixture.Shown(typeof(DialogNPCDating)));
 
         // back on the main screen, a new screen hides it
         f.Nav.ShowAllDlgFalseExShowMain();
@@ -108,7 +108,7 @@ public class NavigationStackTests
     public void A_loop_of_parents_stops_the_root_search()
     {
         using var f = new NavFixture();
-        var x = NavFixture.Dialog<DialogPrivateChat>();
+        var x = NavFixture.Dialog<DialogNPCDating>();
         var y = NavFixture.Dialog<DialogAppointMain>();
         var z = NavFixture.Dialog<DialogCat>();
         f.Nav.AddRecord(1, y, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false);
@@ -124,12 +124,12 @@ public class NavigationStackTests
     public void Back_of_an_unrecorded_dialog_only_logs()
     {
         using var f = new NavFixture();
-        NavFixture.Dialog<DialogPrivateChat>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         var mail = NavFixture.Dialog<DialogAppointMain>();
         f.Nav.Back(mail);
         Assert.Contains("◆请检查该界面 DialogAppointMain(Clone) 是否调用AddRecord接口！", f.Log.Errors);
-        Assert.Equal("DialogMain DialogPrivateChat", f.Stack);
-        Assert.True(NavFixture.Shown(typeof(DialogPrivateChat)));
+        Assert.Equal("DialogMain DialogNPCDating", f.Stack);
+        Assert.True(NavFixture.Shown(typeof(DialogNPCDating)));
     }
 
     [Fact]
@@ -138,21 +138,21 @@ public class NavigationStackTests
         using var f = new NavFixture();
         var pay = NavFixture.Dialog<DialogPay>();
         pay.ShowDlg(true);
-        NavFixture.Dialog<DialogPrivateChat>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         Assert.True(f.Nav.Contain(pay));
         Assert.True(f.Nav.Contain(TaskTargrType.ITEMGET, ResearchType.None, 500046));
-        Assert.True(f.Nav.Contain(TaskTargrType.RESEARCH, ResearchType.PrivateChat, 77));
+        Assert.True(f.Nav.Contain(TaskTargrType.RESEARCH, ResearchType.NpcDating, 77));
         Assert.False(f.Nav.Contain(TaskTargrType.RESEARCH, ResearchType.ShowDialogPlayer, 0));
         Assert.Equal(1, f.Nav.GetIndex(pay));
         Assert.Equal(3, f.Nav.GetRecordDialogCount());
         f.Nav.RemoveRecord(pay);
         Assert.Equal(-1, f.Nav.GetIndex(pay));
-        Assert.True(NavFixture.Shown(typeof(DialogPrivateChat)));
+        Assert.True(NavFixture.Shown(typeof(DialogNPCDating)));
 
         f.Nav.ShowAllDlgFalseExShowMain();
         Assert.Equal("DialogMain", f.Stack);
         Assert.True(NavFixture.Shown(typeof(DialogMain)));
-        Assert.False(NavFixture.Shown(typeof(DialogPrivateChat)));
+        Assert.False(NavFixture.Shown(typeof(DialogNPCDating)));
         Assert.Equal(ZRUIHelper.Instance.GetInstance<DialogMain>().Transform, UITools.Instance.UIDialog.Children[^1]);
     }
 
