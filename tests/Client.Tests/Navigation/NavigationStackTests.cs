@@ -5,11 +5,11 @@ namespace Client.Tests.Navigation;
 
 public class NavigationStackTests
 {
-    // Stand-in screens that the jump opens again by their keys; the letters of the scenarios.
+    // Screens that the jump opens again by their keys (the examination list and stand-ins); the letters of the scenarios.
     private static readonly Dictionary<char, Type> s_letters = new()
     {
-        ['A'] = typeof(DialogNPCDating),
-        ['B'] = typeof(DialogAppointMain),
+        ['A'] = typeof(DialogIimperialExamination),
+        ['B'] = typeof(DialogNPCDating),
         ['P'] = typeof(DialogCat),
         ['Q'] = typeof(DialogMyPhoto),
     };
@@ -35,8 +35,10 @@ public class NavigationStackTests
         using var f = new NavFixture();
         foreach (var step in opened.Split(' '))
         {
-            var d = (JumpStandinDialog)ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
-            d.LayerOverride = (uint)(step[1] - '0');
+            var d = ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
+            // the stand-ins take the scenario's layer; the examination list is a screen (layer 1) of its own
+            if (d is JumpStandinDialog standin) standin.LayerOverride = (uint)(step[1] - '0');
+            else Assert.Equal('1', step[1]);
             d.ShowDlg(true);
         }
         f.Nav.Back(ZRUIHelper.Instance.GetInstance(s_letters[closed]));
@@ -52,13 +54,13 @@ public class NavigationStackTests
     public void Recording_again_moves_to_the_top_without_the_opening_animation()
     {
         using var f = new NavFixture();
-        var bag = NavFixture.Dialog<DialogNPCDating>();
+        var bag = NavFixture.Dialog<DialogIimperialExamination>();
         Assert.True(f.Nav.IsPlay(bag));
         bag.ShowDlg(true);
         Assert.True(f.Nav.IsPlay(bag));
-        NavFixture.Dialog<DialogAppointMain>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         bag.ShowDlg(true);
-        Assert.Equal("DialogMain DialogAppointMain DialogNPCDating", f.Stack);
+        Assert.Equal("DialogMain DialogNPCDating DialogIimperialExamination", f.Stack);
         Assert.False(f.Nav.IsPlay(bag));
         Assert.False(f.Nav.IsPlay(null));
     }
@@ -67,20 +69,20 @@ public class NavigationStackTests
     public void A_screen_hides_what_is_below_and_a_pop_up_hides_nothing()
     {
         using var f = new NavFixture();
-        var bag = NavFixture.Dialog<DialogNPCDating>();
+        var bag = NavFixture.Dialog<DialogIimperialExamination>();
         bag.ShowDlg(true);
         Assert.False(NavFixture.Shown(typeof(DialogMain)));
         var cat = NavFixture.Dialog<DialogCat>();
         cat.LayerOverride = 2;
         cat.ShowDlg(true);
-        Assert.True(NavFixture.Shown(typeof(DialogNPCDating)));
+        Assert.True(NavFixture.Shown(typeof(DialogIimperialExamination)));
 
         // back on the main screen, a new screen hides it
         f.Nav.ShowAllDlgFalseExShowMain();
         Assert.True(NavFixture.Shown(typeof(DialogMain)));
-        NavFixture.Dialog<DialogAppointMain>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         Assert.False(NavFixture.Shown(typeof(DialogMain)));
-        Assert.Equal("DialogMain DialogAppointMain", f.Stack);
+        Assert.Equal("DialogMain DialogNPCDating", f.Stack);
     }
 
     [Fact]
@@ -108,8 +110,8 @@ public class NavigationStackTests
     public void A_loop_of_parents_stops_the_root_search()
     {
         using var f = new NavFixture();
-        var x = NavFixture.Dialog<DialogNPCDating>();
-        var y = NavFixture.Dialog<DialogAppointMain>();
+        var x = NavFixture.Dialog<DialogIimperialExamination>();
+        var y = NavFixture.Dialog<DialogNPCDating>();
         var z = NavFixture.Dialog<DialogCat>();
         f.Nav.AddRecord(1, y, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false);
         f.Nav.AddRecord(1, z, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false);
@@ -124,12 +126,12 @@ public class NavigationStackTests
     public void Back_of_an_unrecorded_dialog_only_logs()
     {
         using var f = new NavFixture();
-        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
-        var mail = NavFixture.Dialog<DialogAppointMain>();
+        NavFixture.Dialog<DialogIimperialExamination>().ShowDlg(true);
+        var mail = NavFixture.Dialog<DialogNPCDating>();
         f.Nav.Back(mail);
-        Assert.Contains("◆请检查该界面 DialogAppointMain(Clone) 是否调用AddRecord接口！", f.Log.Errors);
-        Assert.Equal("DialogMain DialogNPCDating", f.Stack);
-        Assert.True(NavFixture.Shown(typeof(DialogNPCDating)));
+        Assert.Contains("◆请检查该界面 DialogNPCDating(Clone) 是否调用AddRecord接口！", f.Log.Errors);
+        Assert.Equal("DialogMain DialogIimperialExamination", f.Stack);
+        Assert.True(NavFixture.Shown(typeof(DialogIimperialExamination)));
     }
 
     [Fact]
@@ -138,21 +140,21 @@ public class NavigationStackTests
         using var f = new NavFixture();
         var pay = NavFixture.Dialog<DialogPay>();
         pay.ShowDlg(true);
-        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
+        NavFixture.Dialog<DialogIimperialExamination>().ShowDlg(true);
         Assert.True(f.Nav.Contain(pay));
         Assert.True(f.Nav.Contain(TaskTargrType.ITEMGET, ResearchType.None, 500046));
-        Assert.True(f.Nav.Contain(TaskTargrType.RESEARCH, ResearchType.NpcDating, 77));
+        Assert.True(f.Nav.Contain(TaskTargrType.RESEARCH, ResearchType.ImperialExamination, 77));
         Assert.False(f.Nav.Contain(TaskTargrType.RESEARCH, ResearchType.ShowDialogPlayer, 0));
         Assert.Equal(1, f.Nav.GetIndex(pay));
         Assert.Equal(3, f.Nav.GetRecordDialogCount());
         f.Nav.RemoveRecord(pay);
         Assert.Equal(-1, f.Nav.GetIndex(pay));
-        Assert.True(NavFixture.Shown(typeof(DialogNPCDating)));
+        Assert.True(NavFixture.Shown(typeof(DialogIimperialExamination)));
 
         f.Nav.ShowAllDlgFalseExShowMain();
         Assert.Equal("DialogMain", f.Stack);
         Assert.True(NavFixture.Shown(typeof(DialogMain)));
-        Assert.False(NavFixture.Shown(typeof(DialogNPCDating)));
+        Assert.False(NavFixture.Shown(typeof(DialogIimperialExamination)));
         Assert.Equal(ZRUIHelper.Instance.GetInstance<DialogMain>().Transform, UITools.Instance.UIDialog.Children[^1]);
     }
 
