@@ -41,6 +41,9 @@ public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where T
     /// <summary>The activity-data change codes that refresh the dots.</summary>
     protected abstract FrozenSet<int> DotCodes { get; }
 
+    /// <summary>Whether the template frames the panel area ("PanelImg", "Panel").</summary>
+    protected virtual bool Framed => false;
+
     /// <summary>The top bar's first words.</summary>
     protected virtual DescribeType Describe => DescribeType.ACTIVITY_RECOMMEND;
 
@@ -54,6 +57,11 @@ public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where T
         activityBg = Ctrl<ZRUIImage>("ActivityBg").image;
         activityPanel = Ctrl<ZRUIImage>("ActivityPanel").GameObject;
         m_ImgGuideDialog = Ctrl<ZRUIImage>("GuideDialogActivityImg").image;
+        if (Framed)
+        {
+            Ctrl<ZRUIImage>("PanelImg");
+            Ctrl<ZRUIImage>("Panel");
+        }
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
         dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         currentActivityTagType = ActivityTagType.NONE;

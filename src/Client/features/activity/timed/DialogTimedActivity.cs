@@ -43,12 +43,11 @@ public sealed partial class DialogTimedActivity : ActivityHall<DialogTimedActivi
     protected override IEnumerable<ActivityTableData> Listed => operateActivityList.Where(static r => r.ShowArea == ActivityShowArea.Activity);
     protected override ResearchType Research => ResearchType.TimedActivity;
     protected override FrozenSet<int> DotCodes => s_dotCodes;
+    protected override bool Framed => true;
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        Ctrl<ZRUIImage>("PanelImg");
-        Ctrl<ZRUIImage>("Panel");
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SHOP, this);
     }
 

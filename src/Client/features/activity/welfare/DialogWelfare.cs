@@ -30,13 +30,8 @@ public sealed class DialogWelfare : ActivityHall<DialogWelfare>, IActivityHallDo
     protected override ResearchType Research => ResearchType.Welfare;
     protected override FrozenSet<int> DotCodes => s_dotCodes;
     protected override DescribeType Describe => DescribeType.WELFARE_LIMIT_TIME;
+    protected override bool Framed => true;
 
-    public override void Init(GameObject obj)
-    {
-        base.Init(obj);
-        Ctrl<ZRUIImage>("PanelImg");
-        Ctrl<ZRUIImage>("Panel");
-    }
 
     /// <summary>The dot that lights a tag: the activity data's rules only.</summary>
     public static bool TagUpgrade(DialogActivityData data, ActivityTableData row) => row.ActivityType switch
