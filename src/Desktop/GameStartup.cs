@@ -157,6 +157,7 @@ public static class GameStartup
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);
         if (tables != null) Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(tables, log);
+        if (tables != null) Features.Pets.Tables = SandboxPetTables.FromFolder(tables, log);
         if (tables != null) Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(tables, log);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
