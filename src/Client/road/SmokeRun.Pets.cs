@@ -4,7 +4,8 @@ namespace Client;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> PetSteps => ["pet cultivation", "first pet", "pet cultivated", "pet travel", "pet travelling", "pet travel log", "back from the pets"];
+    public static ImmutableArray<string> PetSteps =>
+        ["pet cultivation", "first pet", "pet cultivated", "pet travel", "pet food page", "pet travel chosen", "pet travelling", "pet reward waiting", "pet reward collected", "pet travel log", "back from the pets"];
 
     private sealed partial class Runner
     {
@@ -54,23 +55,49 @@ public static partial class SmokeRun
                         Press(() => TapIn(PetTravel.FairylandRows[0], "GoTravelPetPanel/GoTravelPetBtn", "DialogPetTravel/the first fairyland")),
                         Until(() => PetTravel.StartPanelShown), Press<DialogPetTravel>(StartPanel + "SelectPet/SelectPetBtn"),
                         Until(() => PetTravel.PetRows.Count > 0), Press(() => TapIn(PetTravel.PetRows[0], "DispatchBtn", "DialogPetTravel/the first pet")),
-                        Until(() => !PetTravel.ChoicePanelShown), Press<DialogPetTravel>(StartPanel + "SelectFoodAndPropPanel/SelectFoodSlot/SelectFoodBtnHolder/SelectFoodBtn"),
-                        Until(() => PetTravel.FoodRows.Count > 0), Press(() => TapIn(PetTravel.FoodRows[0], "SelectBtn", "DialogPetTravel/the first food")),
-                        Until(() => !PetTravel.ChoicePanelShown), Press<DialogPetTravel>(StartPanel + "SelectFoodAndPropPanel/SelectPropSlot/SelectPropBtnHolder/SelectPropBtn"),
-                        Until(() => PetTravel.FoodRows.Count > 0 && PetTravel.FoodPageShown), Press(() => TapIn(PetTravel.FoodRows[0], "SelectBtn", "DialogPetTravel/the first amulet")),
-                        Until(() => !PetTravel.ChoicePanelShown), Press<DialogPetTravel>(StartPanel + "StartTravelBtn")),
-                    () => !PetTravel.StartPanelShown && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].TravelShown && PetTravel.FairylandRows[0].Counting,
-                    "the pet travelling with its countdown")) yield return _result;
+                        Until(() => !PetTravel.ChoicePanelShown), Press<DialogPetTravel>(StartPanel + "SelectFoodAndPropPanel/SelectFoodSlot/SelectFoodBtnHolder/SelectFoodBtn")),
+                    () => PetTravel.FoodPageShown && PetTravel.FoodRows.Count == 1 && PetTravel.FoodRows[0].Consume.Length > 0, "the food page with the held food")) yield return _result;
             if (_failure != null || StopsAt(step + 4)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
-            options.Print("smoke: pet travelling, back in " + PetTravel.FairylandRows[0].ReturnTime + ", travels " + PetTravel.TravelNumber);
+            options.Print("smoke: pet food " + PetTravel.FoodRows[0].FoodName + " " + PetTravel.FoodRows[0].Consume);
 
-            foreach (var _ in Reach(step + 5, Press<DialogPetTravel>("PanelImg/CourseBtn"), () => PetTravel.EventLogShown, "the travel log")) yield return _result;
+            foreach (var _ in Reach(step + 5, Then(
+                        Press(() => TapIn(PetTravel.FoodRows[0], "SelectBtn", "DialogPetTravel/the first food")),
+                        Until(() => !PetTravel.ChoicePanelShown), Press<DialogPetTravel>(StartPanel + "SelectFoodAndPropPanel/SelectPropSlot/SelectPropBtnHolder/SelectPropBtn"),
+                        Until(() => PetTravel.FoodRows.Count > 0 && PetTravel.FoodPageShown), Press(() => TapIn(PetTravel.FoodRows[0], "SelectBtn", "DialogPetTravel/the first amulet"))),
+                    () => !PetTravel.ChoicePanelShown && PetTravel.StartPanelShown && PetTravel.currentPet != null && PetTravel.currentProperty != null && PetTravel.currentAmulet != null,
+                    "the start panel with pet, food and amulet chosen")) yield return _result;
             if (_failure != null || StopsAt(step + 5)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
 
-            foreach (var _ in Reach(step + 6, Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"), LeftPets, "the main screen after the pets")) yield return _result;
+            foreach (var _ in Reach(step + 6, Press<DialogPetTravel>(StartPanel + "StartTravelBtn"),
+                    () => !PetTravel.StartPanelShown && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].TravelShown && PetTravel.FairylandRows[0].Counting,
+                    "the pet travelling with its countdown")) yield return _result;
+            if (_failure != null || StopsAt(step + 6)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+            options.Print("smoke: pet travelling, back in " + PetTravel.FairylandRows[0].ReturnTime + ", travels " + PetTravel.TravelNumber);
+
+            // the trip is brought to its end from the GM panel, then the pets are opened again
+            _expectedTips = [.. _expectedTips, GmDone];
+            foreach (var _ in Reach(step + 7, Then(Press<DialogPublicUI>(ReturnPath), Until(() => Shown<DialogGMCommand>() && !Shown<DialogPetTravel>()),
+                        Press<DialogGMCommand>("Frame/Base/PetReturn"), Press<DialogGMCommand>("Frame/Send"), Press<DialogGMCommand>("Frame/Base/OpenPet"),
+                        Until(() => Shown<DialogPetCultivate>() && PetCultivate.Rows.Count == 1), Press<DialogPublicUI>(TopTab(1))),
+                    () => Shown<DialogPetTravel>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].RewardShown, "the reward box of the finished trip")) yield return _result;
+            if (_failure != null || StopsAt(step + 7)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+
+            foreach (var _ in Reach(step + 8, Press(() => TapIn(PetTravel.FairylandRows[0], "TravelRewardPanel/RewardBoxBtn", "DialogPetTravel/the reward box")),
+                    () => Shown<DialogReward>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].OpenShown, "the trip's reward granted, the fairyland open again")) yield return _result;
+            if (_failure != null || StopsAt(step + 8)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+
+            foreach (var _ in Reach(step + 9, Then(CloseReward(), Press<DialogPetTravel>("PanelImg/CourseBtn")),
+                    () => PetTravel.EventLogShown && PetTravel.EventRows.Count == 1 && PetTravel.EventRows[0].Time.Length > 0, "the travel log with the trip")) yield return _result;
+            if (_failure != null || StopsAt(step + 9)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+            options.Print("smoke: pet travel log " + PetTravel.EventRows[0].Text);
+
+            foreach (var _ in Reach(step + 10, Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"), LeftPets, "the main screen after the pets")) yield return _result;
             _expectedTips = [];
             if (_failure != null) yield return Fail();
         }
+
+        /// <summary>The GM console's answer to an accepted command.</summary>
+        private const string GmDone = "添加成功";
 
         /// <summary>The top bar's return, then the GM panel's close; true on the main screen alone.</summary>
         private bool LeftPets()

@@ -137,7 +137,7 @@ public sealed class SandboxFeatures
             WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(),
             IntimacyOf = (r, companion) => Companions.StateOf(r).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0,
         };
-        Pets = new SandboxPets(server) { Bag = Bag };
+        Pets = new SandboxPets(server) { Bag = Bag, Gm = Gm };
         VitalityPill.Pets = Pets;
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };

@@ -8,7 +8,7 @@ public sealed class PetRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_takes_the_first_pet_cultivates_it_sends_it_travelling_and_comes_back_to_the_city()
+    public void The_road_takes_the_first_pet_cultivates_it_sends_it_travelling_collects_its_reward_and_comes_back()
     {
         var printed = new List<string>();
         GmConsole.Enabled = true;
@@ -16,6 +16,8 @@ public sealed class PetRoadTests : IDisposable
         Assert.Contains("smoke: pet 团团 Lv1 0/100", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: pet cultivated 40/100, vitality 2/3, next point in 0:00:", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: pet travelling, back in 0:01:00, travels 2/3", StringComparison.Ordinal) || l.StartsWith("smoke: pet travelling, back in 0:00:59", StringComparison.Ordinal));
+        Assert.Contains("smoke: pet food 灵果干粮 拥有：2", printed);
+        Assert.True(printed.Any(l => l.StartsWith("smoke: pet travel log 团团旅行归来，带回了【", StringComparison.Ordinal)), string.Join("\n", printed.Where(l => l.Contains("pet", StringComparison.Ordinal))));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the pets ok", StringComparison.Ordinal));
     }
 }

@@ -66,6 +66,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("FactionKick", () => "faction kick"),
         ("NextDay", () => "day next"),
         ("GardenHurry", () => "garden hurry " + N(5)),
+        ("PetReturn", () => "pet return"),
         ("GardenVisit", () => "garden visit"),
         ("CookStock", () => "cooking stock " + N(10)),
     ];

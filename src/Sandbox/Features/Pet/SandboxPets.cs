@@ -41,6 +41,11 @@ public sealed class SandboxPets : ISandboxFeature
 
     public SandboxPetTables Tables { get; set; } = SandboxPetTables.Empty;
 
+    /// <summary>The GM console whose "pet return" brings every travelling pet of the role back now.</summary>
+    public SandboxGm? Gm { get; set; }
+
+    public const string GmVerb = "pet";
+
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 
     private long Now => _server.Options.Time.GetUtcNow().UtcTicks;
@@ -57,6 +62,24 @@ public sealed class SandboxPets : ISandboxFeature
         _server.RegisterGameHandler(TravelRewardMessage.Id, TravelReward);
         _server.RegisterGameHandler(PetEventsMessage.Id, Events);
         _server.RegisterGameHandler(PetTotalAttributeMessage.Id, Totals);
+        Gm?.AddCommand(GmVerb, (session, words) =>
+        {
+            if (session.Role is not { } role || words.Length != 2 || words[1] != "return") return false;
+            ReturnNow(role.Id);
+            return true;
+        });
+    }
+
+    /// <summary>Every trip of the role ends now: its reward waits and it enters the log (tests and tools).</summary>
+    public void ReturnNow(long roleId)
+    {
+        long now = Now;
+        Store.Update(roleId, static () => new PetState(), s =>
+        {
+            foreach (var land in s.Lands.Where(l => l.State == FairylandRecord.Travel)) land.ReturnAt = Math.Min(land.ReturnAt, now);
+            Settle(s, now);
+            return true;
+        });
     }
 
     /// <summary>A role's pets as of now: vitality regained, finished trips turned into rewards, a new day's travels.</summary>

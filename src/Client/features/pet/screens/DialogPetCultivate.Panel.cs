@@ -182,13 +182,12 @@ public sealed partial class DialogPetCultivate
                 StopCountDown(countTools);
                 UpdatePetAttributePabel();
                 break;
+            // from zero straight to two or three: the zero-vitality countdown and bar stop too, or they would write over the vitality shown
             case 2:
-                StopCountDown(countTools);
-                UpdatePetAttributePabel();
-                break;
             case 3:
                 StopCountDown(countTools);
                 StopCountDown(countDownTools);
+                timer.Stop();
                 UpdatePetAttributePabel();
                 break;
         }
