@@ -20,10 +20,10 @@ public sealed class PetScreenTests : IDisposable
 
     private static DialogPetCultivateData Data => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
 
-    private static PetData Pet(uint id, uint vitality = 3, PetType type = PetType.Have, long regainIn = 0) => new()
+    private static PetData Pet(uint id, uint vitality = 3, PetType type = PetType.Have, double regainIn = 0) => new()
     {
         PetId = id, PetName = "宠" + id, PetLevel = 7, PetExp = 330, PetStarLevel = 2, PetType = type, MaxPetVitality = 3, CurrentPetVitality = vitality,
-        ReagainTime = (ulong)(CommonVariable.GetNowServerTimeByStopWatch().Ticks + regainIn * TimeSpan.TicksPerSecond),
+        ReagainTime = (ulong)(CommonVariable.GetNowServerTimeByStopWatch().Ticks + (long)(regainIn * TimeSpan.TicksPerSecond)),
     };
 
     private static FairylandData Land(uint id, PetFairylandType type, uint pet = 0, long seconds = 0) =>
@@ -46,10 +46,10 @@ public sealed class PetScreenTests : IDisposable
     {
         var screen = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
         screen.ShowDlg(true);
-        Data.UpdatePetDataDic(new Dictionary<uint, PetData> { [10000] = Pet(10000, vitality: 0, regainIn: 90), [10001] = Pet(10001) });
+        Data.UpdatePetDataDic(new Dictionary<uint, PetData> { [10000] = Pet(10000, vitality: 0, regainIn: 90.5), [10001] = Pet(10001) });
         Assert.Equal(10000u, screen.currPet!.PetId);
         Assert.True(screen.Rows[0].Selected && !screen.Rows[1].Selected);
-        // 90 s to the regain moment, 60 s a point: 30 s to the next point
+        // 90 s (and a half, for the time the test takes) to the regain moment, 60 s a point: 30 s to the next point
         Assert.Equal((Login.LoginRoadFixture.Text(11918), "0:00:30", Login.LoginRoadFixture.Text(11917)), (screen.VitalityLabel, screen.VitalityValue, screen.CultivateCaption));
         Assert.True(screen.TimeBarShown && screen.TimerRunning && screen.TimeCounting);
         Assert.Equal(("Lv7", "330/660", 0.5f, 2, 0), (screen.LevelLine, screen.ExpLine, screen.ExpFill, screen.LitStars, screen.LitVitality));
