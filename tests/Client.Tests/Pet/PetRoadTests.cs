@@ -16,6 +16,9 @@ public sealed class PetRoadTests : IDisposable
         Assert.Contains("smoke: pet 团团 Lv1 0/100", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: pet cultivated 40/100, vitality 2/3, next point in 0:00:", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: pet travelling, back in 0:01:00, travels 2/3", StringComparison.Ordinal) || l.StartsWith("smoke: pet travelling, back in 0:00:59", StringComparison.Ordinal));
+        // three cultivations: 120 experience lift it to level 2 (100 needed) and leave no vitality
+        Assert.Contains(printed, l => l.StartsWith("smoke: pet tired Lv2 " + Login.LoginRoadFixture.Text(11918) + " 0:00:", StringComparison.Ordinal));
+        Assert.Contains("smoke: pet totals 13 10 16 6 8 17 14 16 6 0", printed);
         Assert.Contains("smoke: pet food 灵果干粮 拥有：2", printed);
         Assert.True(printed.Any(l => l.StartsWith("smoke: pet travel log 团团旅行归来，带回了【", StringComparison.Ordinal)), string.Join("\n", printed.Where(l => l.Contains("pet", StringComparison.Ordinal))));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the pets ok", StringComparison.Ordinal));
