@@ -74,6 +74,18 @@ public sealed class PetScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_that_starts_at_zero_asks_for_the_pet_once()
+    {
+        var screen = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
+        screen.ShowDlg(true);
+        Data.UpdatePetDataDic(new Dictionary<uint, PetData> { [10000] = Pet(10000, vitality: 2, regainIn: 0.5) });
+        _f.Sent.Clear();
+        _f.Host.StepSeconds(1.5f);
+        Assert.Equal([10000u], _f.Sent.Readers.Where(r => (r.BigId, r.SmallId) == (76, 6)).Select(r => r.ReadUint32()));
+        screen.ShowDlg(false);
+    }
+
+    [Fact]
     public void A_pet_without_vitality_offers_the_pill_only_while_the_bag_holds_one()
     {
         var screen = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();

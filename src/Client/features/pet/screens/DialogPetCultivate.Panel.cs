@@ -161,7 +161,7 @@ public sealed partial class DialogPetCultivate
     {
         if (currPet == null) return;
         long now = ClientContext.Current.Clock.StopwatchMilliseconds();
-        if (now - lastTimeOutMs < 1000) return;
+        if (lastTimeOutMs is { } last && now - last < 1000) return;
         lastTimeOutMs = now;
         ClientContext.Send(GetCurrentPetDataRequest.Instance.Writer(currPet.PetId));
     }

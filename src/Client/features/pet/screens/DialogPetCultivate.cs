@@ -31,7 +31,7 @@ public sealed partial class DialogPetCultivate : ZRUIDialogBase, ZRUIObserver
     private CountDownTools countDownTools = null!, countTools = null!;
     private Timer timer = null!;
     private readonly List<PetItem> petLists = new();
-    private long lastTimeOutMs = long.MinValue;
+    private long? lastTimeOutMs;
 
     private Image panelImg = null!, bgImg = null!, expBar = null!, timeBar = null!, frameImg = null!, iconImg = null!, numberImg = null!;
     private readonly Image[] stars = new Image[5], vitalityMarks = new Image[3];
