@@ -19,7 +19,8 @@ public sealed class PetRoadTests : IDisposable
         // three cultivations: 120 experience lift it to level 2 (100 needed) and leave no vitality
         Assert.Contains(printed, l => l.StartsWith("smoke: pet tired Lv2 " + Login.LoginRoadFixture.Text(11918) + " 0:00:", StringComparison.Ordinal));
         Assert.Contains("smoke: pet totals 13 10 16 6 8 17 14 16 6 0", printed);
-        Assert.Contains("smoke: pet food 灵果干粮 拥有：2", printed);
+        // none held: the food row shows its silver price, and the travel pays it
+        Assert.Contains("smoke: pet food 灵果干粮 银两：500", printed);
         Assert.True(printed.Any(l => l.StartsWith("smoke: pet travel log 团团旅行归来，带回了【", StringComparison.Ordinal)), string.Join("\n", printed.Where(l => l.Contains("pet", StringComparison.Ordinal))));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the pets ok", StringComparison.Ordinal));
     }

@@ -9,7 +9,13 @@ public sealed class PetSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
 
-    public PetSandboxTests() => _road.Features.Pets.Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
+    public PetSandboxTests()
+    {
+        _road.Features.Pets.Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
+        // two of the travel food and two amulets: the first trips use them, a later one buys them
+        _road.Features.Bag.Grant(_road.RoleId, 610001, 2);
+        _road.Features.Bag.Grant(_road.RoleId, 610101, 2);
+    }
 
     public void Dispose() => _road.Dispose();
 
