@@ -94,7 +94,7 @@ public static class GameStartup
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true, Ranks = true, Draws = true,
-        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Faction = true, Official = true, Rename = true, Appointments = true, Mail = true, Profile = true, SkinChapters = true, ClothStore = true,
+        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Faction = true, Official = true, Rename = true, Appointments = true, Mail = true, Profile = true, SkinChapters = true, Pets = true, ClothStore = true,
         Friends = true,
         Palace = true,
         Garden = true, Kitchen = true, ChatRooms = true, Achievements = true,
@@ -158,6 +158,7 @@ public static class GameStartup
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);
         if (tables != null) Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(tables, log);
+        if (tables != null) Features.Pets.Tables = SandboxPetTables.FromFolder(tables, log);
         if (tables != null) Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(tables, log);
         if (tables != null) Features.Examinations.Tables = SandboxExaminationTables.FromFolder(tables, log);
         sandbox.Start(0, 0);

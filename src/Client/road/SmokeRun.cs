@@ -121,6 +121,9 @@ public sealed record SmokeOptions
     /// <summary>Then the dress-up chapters from the GM panel: all listed open, a tap on one, and back.</summary>
     public bool SkinChapters { get; init; }
 
+    /// <summary>Then the pets from the GM panel: the first pet, one cultivation, a trip with food and amulet, the travel log, and back.</summary>
+    public bool Pets { get; init; }
+
     /// <summary>Then the cloth store from the court: a wardrobe dress dragged on and saved, a shop piece dragged on, checked out and bought, and back.</summary>
     public bool ClothStore { get; init; }
 
@@ -172,7 +175,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "received give-back", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. ChatRoomSteps, .. AchievementSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. ProfileSteps, .. SkinChapterSteps, .. PetSteps, .. ClothStoreSteps, .. PersonCardSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -461,6 +464,7 @@ public static partial class SmokeRun
             foreach (var step in WalkRoleProfile()) yield return step; if (_failure != null || RoleProfileEnded) yield break;
             foreach (var step in WalkProfile()) yield return step; if (ProfileEnded) yield break;
             foreach (var step in WalkSkinChapters()) yield return step; if (SkinChaptersEnded) yield break;
+            foreach (var step in WalkPets()) yield return step; if (PetsEnded) yield break;
             foreach (var step in WalkClothStore()) yield return step; if (ClothStoreEnded) yield break;
             foreach (var step in WalkPersonCard()) yield return step; if (PersonCardEnded) yield break;
             if (options.Battle)

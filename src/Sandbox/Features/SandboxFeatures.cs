@@ -138,6 +138,8 @@ public sealed class SandboxFeatures
             WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(),
             IntimacyOf = (r, companion) => Companions.StateOf(r).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0,
         };
+        Pets = new SandboxPets(server) { Bag = Bag, Gm = Gm };
+        VitalityPill.Pets = Pets;
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
@@ -220,6 +222,7 @@ public sealed class SandboxFeatures
             Faction,
             Flowers,
             Photos,
+            Pets,
         ];
     }
 
@@ -250,6 +253,9 @@ public sealed class SandboxFeatures
     public SandboxAchievements Achievements { get; }
 
     public SandboxFishing Fishing { get; }
+
+    /// <summary>The pets: cultivation, vitality, fairylands, travels and their rewards.</summary>
+    public SandboxPets Pets { get; }
 
     /// <summary>The marriage bonds: proposals, partners and the bond data.</summary>
     public SandboxMarriage Marriage { get; }

@@ -8,6 +8,7 @@ public sealed class PetFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogCat>("DialogCat");
+        r.Entrance("DialogPetCultivate", static () => ZRUIHelper.Instance.GetInstance<DialogPetCultivate>().ShowDlg(true));
         r.Provide<VitalityPillAnswer>(static d => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>().UseVitalityPill(d));
         r.Response<CmdResponseFairyland>();
         r.Response<CmdResponsePetData>();

@@ -31,6 +31,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenPowerRoad", "DialogOfficialPowerRoad"),
         ("OpenSkinChapter", "DialogSkinChapter"),
         ("ActivateTitle", "ActivateTitle"),
+        ("OpenPet", "DialogPetCultivate"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
@@ -65,6 +66,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("FactionKick", () => "faction kick"),
         ("NextDay", () => "day next"),
         ("GardenHurry", () => "garden hurry " + N(5)),
+        ("PetReturn", () => "pet return"),
         ("GardenVisit", () => "garden visit"),
         ("CookStock", () => "cooking stock " + N(10)),
     ];

@@ -4,8 +4,8 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// A vitality pill on a pet (76, 5): the pet id. Only a pet of the role can take one; the sandbox
-/// keeps no pets, so every well-formed request is answered with the pet id and a failure.
+/// A vitality pill on a pet (76, 5): the pet id. Only a pet of the role that lacks vitality can take one, and
+/// only while the bag holds a pill (the pets decide and take it); a success is followed by the pet list.
 /// </summary>
 public sealed class SandboxVitalityPill : ISandboxFeature
 {
@@ -20,6 +20,9 @@ public sealed class SandboxVitalityPill : ISandboxFeature
 
     public SandboxVitalityPill(SandboxServer server) => _server = server;
 
+    /// <summary>The pets that take the pills; without them every pill fails.</summary>
+    public SandboxPets? Pets { get; set; }
+
     public void Attach() => _server.RegisterGameHandler(UseVitalityPillMessage.Id, Handle);
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -27,6 +30,8 @@ public sealed class SandboxVitalityPill : ISandboxFeature
         var request = FeatureRequest.Read<UseVitalityPillMessage.Request>(_server, session, reader,
             static u => u.PetId == 0 ? "pet 0" : null);
         if (request == null) return;
-        session.Send(MessageBody.Frame(new UseVitalityPillMessage.Response(request.PetId, Failure)));
+        bool used = Pets?.UsePill(session, request.PetId) == true;
+        session.Send(MessageBody.Frame(new UseVitalityPillMessage.Response(request.PetId, used ? Success : Failure)));
+        if (used) Pets!.PushPets(session);
     }
 }

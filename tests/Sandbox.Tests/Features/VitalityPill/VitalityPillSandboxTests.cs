@@ -3,7 +3,7 @@ using Sandbox;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>Vitality pills (76, 5) against the sandbox, which keeps no pets.</summary>
+/// <summary>Vitality pills (76, 5) against the sandbox: a pet the role does not have takes none.</summary>
 public sealed class VitalityPillSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new();

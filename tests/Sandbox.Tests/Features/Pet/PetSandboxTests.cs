@@ -1,0 +1,210 @@
+using Client;
+using Sandbox;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features.Pet;
+
+/// <summary>The sandbox's pets against the client's pet data: every result decided by the server from the shipped tables.</summary>
+public sealed class PetSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+
+    public PetSandboxTests()
+    {
+        _road.Features.Pets.Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
+        // two of the travel food and two amulets: the first trips use them, a later one buys them
+        _road.Features.Bag.Grant(_road.RoleId, 610001, 2);
+        _road.Features.Bag.Grant(_road.RoleId, 610101, 2);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static DialogPetCultivateData Data => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    /// <summary>Sends the requests and waits for the last notice of <paramref name="code"/>; its payload.</summary>
+    private object? Ask(DialogPetCultivateDataType code, params AbstractBinaryMsgWriter[] requests)
+    {
+        _road.Notices.Clear();
+        _road.Send(() => _road.Notices.Any(n => n.Type == ZRDataType.ROYALCAT && n.Code == (int)code), requests);
+        return _road.Notices.Last(n => n.Code == (int)code).Payload;
+    }
+
+    /// <summary>Sends a request and waits for its answer and the pushes that follow it; the answer's payload.</summary>
+    private object? AskThen(DialogPetCultivateDataType code, AbstractBinaryMsgWriter request)
+    {
+        _road.Notices.Clear();
+        _road.Send(() => _road.Notices.Any(n => n.Code == (int)code), request);
+        // what follows an answer arrives before the answer to a later request
+        _road.Send(() => _road.Notices.Any(n => n.Code == (int)DialogPetCultivateDataType.PetEventInFo), GetPetEventInFoRequest.Instance.Writer());
+        return _road.Notices.First(n => n.Code == (int)code).Payload;
+    }
+
+    private PetData FirstPet()
+    {
+        var got = (GetNewPetData)AskThen(DialogPetCultivateDataType.GetNewPet, GetFirstPetRequest.Instance.Writer(10000))!;
+        Assert.Equal((10000u, (byte)1), (got.PetId, got.Back));
+        return Data.DicPetData[10000];
+    }
+
+    private byte Cultivate() => ((PetCultivateData)AskThen(DialogPetCultivateDataType.PetVitality, PetCultivateRequest.Instance.Writer(10000))!).Back;
+
+    private byte Open(uint land) => ((GetNewFairylandData)AskThen(DialogPetCultivateDataType.GetNewFairyland, GetNewFairylandRequest.Instance.Writer(land))!).back;
+
+    private byte Travel(uint land, uint pet = 10000, uint food = 610001, uint amulet = 610101) =>
+        ((StartTravelData)AskThen(DialogPetCultivateDataType.StartTravel, StartTravelRequest.Instance.Writer(land, pet, food, amulet))!).back;
+
+    [Fact]
+    public void The_first_pet_goes_only_to_a_role_without_one_and_fairylands_open_in_order_for_their_price()
+    {
+        Assert.Empty((Dictionary<uint, PetData>)Ask(DialogPetCultivateDataType.PetDataDic, CmdRequestPetData.Instance.Writer())!);
+        Assert.Equal(3, Open(0)); // no pet yet
+        var pet = FirstPet();
+        Assert.Equal(("团团", 1u, 1u, 3u, 3u, PetType.Have), (pet.PetName, pet.PetLevel, pet.PetStarLevel, pet.MaxPetVitality, pet.CurrentPetVitality, pet.PetType));
+        // shy 3*1+10, friendly 2*1+8, cute 4*1+12, fun 1*1+5, cool 2*1+6 counted twice in the overall
+        Assert.Equal((13f, 10f, 16f, 6f, 8f, 61f), (pet.AttributeShy, pet.AttributeFriendly, pet.AttributeCute, pet.AttributeFun, pet.AttributeCool, pet.SynthesizeAttribute));
+        var again = (GetNewPetData)AskThen(DialogPetCultivateDataType.GetNewPet, GetFirstPetRequest.Instance.Writer(10001))!;
+        Assert.Equal(2, again.Back);
+        Assert.Single(Data.DicPetData);
+
+        ulong gold = Held(SandboxBag.GoldItem);
+        Assert.Equal(3, Open(2)); // not the next one
+        Assert.Equal(1, Open(0)); // the first is free
+        Assert.Equal(gold, Held(SandboxBag.GoldItem));
+        Assert.Equal(3, Open(0));
+        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold - 199)], out _));
+        Assert.Equal(2, Open(1));
+        Assert.Equal(199UL, Held(SandboxBag.GoldItem));
+        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1);
+        Assert.Equal(1, Open(1));
+        Assert.Equal(0UL, Held(SandboxBag.GoldItem));
+        Assert.Equal([0u, 1u], Data.fairylandDataList.Take(2).Select(f => f.FairylandId));
+        Assert.Equal((2u, 3u), (Data.fairylandNumber, Data.travelNumer));
+        Assert.Equal(3, Open(3)); // beyond the three fairylands of the table
+    }
+
+    [Fact]
+    public void Cultivating_spends_vitality_for_experience_a_point_comes_back_each_minute_and_a_pill_refills_it()
+    {
+        FirstPet();
+        Assert.Equal(1, Cultivate());
+        var pet = Data.DicPetData[10000];
+        Assert.Equal((2u, 40u), (pet.CurrentPetVitality, pet.PetExp));
+        long start = _road.Clock.Now.UtcTicks;
+        Assert.Equal(start + TimeSpan.TicksPerMinute, (long)pet.ReagainTime);
+        Assert.Equal(1, Cultivate());
+        Assert.Equal(1, Cultivate());
+        pet = Data.DicPetData[10000];
+        Assert.Equal((2u, 20u, 0u), (pet.PetLevel, pet.PetExp, pet.CurrentPetVitality)); // 120 experience: level 2 needs 100
+        Assert.Equal(2, Cultivate());
+
+        // 90 seconds later one point is back and the next one is due at the second minute
+        _road.Clock.Advance(TimeSpan.FromSeconds(90));
+        pet = (PetData)Ask(DialogPetCultivateDataType.CurrentPetData, GetCurrentPetDataRequest.Instance.Writer(10000))!;
+        Assert.Equal((1u, start + 2 * TimeSpan.TicksPerMinute), (pet.CurrentPetVitality, (long)pet.ReagainTime));
+
+        ulong pills = Held(SandboxPets.VitalityPill);
+        var used = (UseVitalityPillData)AskThen(DialogPetCultivateDataType.UseVitalityPill, UseVitalityPillRequest.Instance.Writer(10000))!;
+        Assert.Equal((byte)1, used.back);
+        Assert.Equal((3u, pills - 1), (Data.DicPetData[10000].CurrentPetVitality, Held(SandboxPets.VitalityPill)));
+        // full vitality takes no pill
+        used = (UseVitalityPillData)AskThen(DialogPetCultivateDataType.UseVitalityPill, UseVitalityPillRequest.Instance.Writer(10000))!;
+        Assert.Equal((byte)2, used.back);
+        Assert.Equal(pills - 1, Held(SandboxPets.VitalityPill));
+
+        // at the top level nothing is spent
+        _road.Features.Pets.Store.Update(_road.RoleId, static () => new PetState(), s => s.Pets[0].Level = 10);
+        Assert.Equal(3, Cultivate());
+        Assert.Equal(3u, ((PetData)Ask(DialogPetCultivateDataType.CurrentPetData, GetCurrentPetDataRequest.Instance.Writer(10000))!).CurrentPetVitality);
+    }
+
+    [Fact]
+    public void A_pill_without_one_in_the_bag_fails_and_changes_nothing()
+    {
+        FirstPet();
+        Cultivate();
+        ulong pills = Held(SandboxPets.VitalityPill);
+        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(SandboxPets.VitalityPill, (uint)pills)], out _));
+        var used = (UseVitalityPillData)AskThen(DialogPetCultivateDataType.UseVitalityPill, UseVitalityPillRequest.Instance.Writer(10000))!;
+        Assert.Equal((byte)2, used.back);
+        Assert.Equal(2u, Data.DicPetData[10000].CurrentPetVitality);
+    }
+
+    [Fact]
+    public void A_travel_uses_the_held_items_pays_for_missing_ones_and_its_reward_is_collected_once()
+    {
+        FirstPet();
+        Open(0);
+        Assert.Equal(1, Travel(1)); // no such fairyland
+        Assert.Equal(2, Travel(0, pet: 10001)); // not the role's pet
+        Assert.Equal(4, Travel(0, food: 610101, amulet: 610001)); // food and amulet swapped
+        ulong silver = Held(SandboxBag.SilverItem);
+        Assert.Equal(3, Travel(0));
+        Assert.Equal((1UL, 1UL, silver), (Held(610001), Held(610101), Held(SandboxBag.SilverItem)));
+        Assert.Equal(PetType.Travel, Data.DicPetData[10000].PetType);
+        var land = Data.fairylandDataList[0];
+        Assert.Equal((PetFairylandType.Travel, 10000u, 60L, 2u), (land.petFairylandType, land.TravelPetId, land.ComeBackTime, Data.travelNumer));
+        Assert.Equal(1, ((GetTravelRewardData)AskThen(DialogPetCultivateDataType.GetTravelReward, GetTravelRewardRequest.Instance.Writer(0))!).back); // still travelling
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(61));
+        Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer());
+        land = Data.fairylandDataList[0];
+        Assert.Equal((PetFairylandType.Reward, 0L), (land.petFairylandType, land.ComeBackTime));
+        Assert.NotEmpty(land.travelReward);
+        var events = (List<PetEventInFo>)Ask(DialogPetCultivateDataType.PetEventInFo, GetPetEventInFoRequest.Instance.Writer())!;
+        var trip = Assert.Single(events);
+        Assert.Equal(10000u, trip.petId);
+        Assert.Equal(land.travelReward, trip.travelReward);
+        Assert.Equal(_road.Clock.Now.UtcTicks - TimeSpan.TicksPerSecond, trip.happendTime);
+
+        var before = land.travelReward.ToDictionary(r => r.Key, r => Held(r.Key));
+        var got = (GetTravelRewardData)AskThen(DialogPetCultivateDataType.GetTravelReward, GetTravelRewardRequest.Instance.Writer(0))!;
+        Assert.Equal((10000u, (byte)2), (got.petId, got.back));
+        foreach (var (item, count) in land.travelReward) Assert.Equal(before[item] + count, Held(item));
+        Assert.Equal(PetFairylandType.Open, Data.fairylandDataList[0].petFairylandType);
+        Assert.Equal(1, ((GetTravelRewardData)AskThen(DialogPetCultivateDataType.GetTravelReward, GetTravelRewardRequest.Instance.Writer(0))!).back);
+
+        // a second trip holds the last food and amulet; the third pays 500 silver for the food and 20 gold for the amulet
+        Assert.Equal(PetType.Have, ((PetData)Ask(DialogPetCultivateDataType.CurrentPetData, GetCurrentPetDataRequest.Instance.Writer(10000))!).PetType);
+        Assert.Equal(3, Travel(0));
+        _road.Clock.Advance(TimeSpan.FromSeconds(61));
+        AskThen(DialogPetCultivateDataType.GetTravelReward, GetTravelRewardRequest.Instance.Writer(0));
+        ulong gold = Held(SandboxBag.GoldItem);
+        silver = Held(SandboxBag.SilverItem);
+        Assert.Equal(3, Travel(0));
+        Assert.Equal((silver - 500, gold - 20), (Held(SandboxBag.SilverItem), Held(SandboxBag.GoldItem)));
+        Assert.Equal(0u, Data.travelNumer);
+        _road.Clock.Advance(TimeSpan.FromSeconds(61));
+        AskThen(DialogPetCultivateDataType.GetTravelReward, GetTravelRewardRequest.Instance.Writer(0));
+        Assert.Equal(7, Travel(0)); // three travels a day
+    }
+
+    [Theory]
+    [InlineData(SandboxBag.GoldItem, 5)]
+    [InlineData(SandboxBag.SilverItem, 6)]
+    public void A_travel_short_of_money_for_a_missing_item_is_refused_and_takes_nothing(uint money, byte code)
+    {
+        FirstPet();
+        Open(0);
+        // without the item of that price type the travel has to buy it: the amulet costs gold, the food silver
+        uint missing = money == SandboxBag.GoldItem ? 610101u : 610001u;
+        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(missing, (uint)Held(missing)), (money, (uint)Held(money))], out _));
+        ulong other = Held(missing == 610101 ? 610001u : 610101u);
+        Assert.Equal(code, Travel(0));
+        Assert.Equal(other, Held(missing == 610101 ? 610001u : 610101u));
+        Assert.Equal(PetFairylandType.Open, ((List<FairylandData>)Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer())!)[0].petFairylandType);
+    }
+
+    [Fact]
+    public void The_sums_need_a_pet_and_add_the_player_attributes_by_their_factors()
+    {
+        Assert.Equal((byte)1, (byte)Ask(DialogPetCultivateDataType.PetTotalAttribute, PetTotalAttributeRequest.Instance.Writer())!);
+        FirstPet();
+        Assert.Equal((byte)2, (byte)Ask(DialogPetCultivateDataType.PetTotalAttribute, PetTotalAttributeRequest.Instance.Writer())!);
+        var t = Data.petTotalAttribute;
+        Assert.Equal((13u, 10u, 16u, 6u, 8u), (t.TotalAttributeShy, t.TotalAttributeFriendly, t.TotalAttributeCute, t.TotalAttributeFun, t.TotalAttributeCool));
+        // cool 8 adds half to attributes 1 and 2
+        Assert.Equal((13u + 4, 10u + 4, 16u, 6u, 0u), (t.TotalAttribute1, t.TotalAttribute2, t.TotalAttribute3, t.TotalAttribute4, t.TotalAttribute5));
+    }
+}
