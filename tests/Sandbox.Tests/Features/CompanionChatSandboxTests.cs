@@ -107,7 +107,7 @@ public sealed class CompanionChatSandboxTests : IDisposable
         Ask(4, C.TakeEndOneNpcChatData, Npc); // counts, list, end, the chats again
         Assert.Equal([17, 1, 16, 13], _codes);
         Assert.Equal((1u, 1u), (_data.CompanionDayNPCChatCount, _data.CompanionNPCDayInitiviteChatCount)); // told before the companion wrote
-        Assert.Equal(before + 10, _data.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy);
+        Assert.InRange(_data.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy - before, 5u, 10u); // the grade row's chat intimacy "5,10"
         Assert.Equal([100001u, 200001, 100002, 200002, 200101, 200102, SandboxCompanions.RedPacketWaiting], _data.CompanionNPCChatInfoDic[Npc].NPCChatCountentList);
         Assert.True(_data.CompanionNPCChatInfoDic[Npc].IsExistUnReplyMessage);
 
@@ -150,5 +150,29 @@ public sealed class CompanionChatSandboxTests : IDisposable
         Ask(3, C.TakeEndOneNpcChatData, 10000); // companion 10000 opens no chat of its own
         Assert.Equal(3u, _data.CompanionDayNPCChatCount);
         Refused(C.AddNpcChatData, 10000, 100001);
+    }
+
+    /// <summary>A companion 1 (item 7) with grades at 0 and 100: grade 0 gives "4", grade 1 "5,10", item 8 has no rows.</summary>
+    private static SandboxCompanionTables ChatIntimacyTables()
+    {
+        var t = new SandboxCompanionTables();
+        t.Roster.Add(new SandboxCompanion(1, 2, 1, 7, 0, 0, 0));
+        t.Roster.Add(new SandboxCompanion(2, 2, 2, 8, 0, 0, 0));
+        t.GradeNeeds[7] = [0, 100];
+        t.ChatIntimacy[(7, 0)] = [4];
+        t.ChatIntimacy[(7, 1)] = [5, 10];
+        return t;
+    }
+
+    [Theory]
+    [InlineData(1u, 99u, 4u, 4u)] // one value: as it stands
+    [InlineData(1u, 100u, 5u, 10u)] // two values: a draw between them
+    [InlineData(2u, 100u, 0u, 0u)] // no row: none
+    public void A_finished_chat_adds_the_chat_intimacy_of_the_companions_grade(uint npc, uint perpetual, uint low, uint high)
+    {
+        var t = ChatIntimacyTables();
+        var seen = Enumerable.Range(0, 200).Select(seed => t.ChatIntimacyOf(npc, perpetual, new Random(seed))).ToHashSet();
+        Assert.Equal(low, seen.Min());
+        Assert.Equal(high, seen.Max());
     }
 }
