@@ -11,86 +11,29 @@ namespace Sandbox.Tests.Features;
 /// The dates against the sandbox with the shipped tables: a level-10, VIP-2 role (one interaction
 /// bought a day), three interactions a day, companion 10000 (item 300000) at keepsake 19.
 /// </summary>
-public sealed class CompanionDatingSandboxTests : IDisposable
+public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
 {
     private const uint Npc = 10000, NpcItem = 300000, Rouge = 100003, Keepsake = 104000, Gold = 500000;
 
-    private readonly FeatureRoad _road = new(companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
-    private readonly DialogCompanionData _data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
-    private readonly List<int> _codes = new();
-    private readonly List<string> _refused = new();
-
     public CompanionDatingSandboxTests()
     {
-        _data.Reset();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Recorder(_codes));
-        Engine.Debug.LogMessageReceived += OnLog;
         Ask(15, C.GetNpcInfo);
     }
 
-    public void Dispose()
-    {
-        Engine.Debug.LogMessageReceived -= OnLog;
-        _road.Dispose();
-    }
-
-    private void OnLog(string message, string stack, Engine.LogKind kind)
-    {
-        if (message.StartsWith(CmdCompanionNPCMessageResponseData.RefusedError, StringComparison.Ordinal)) lock (_refused) _refused.Add(message);
-    }
-
-    private sealed class Recorder(List<int> codes) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
-        {
-            if (eventData is DialogCompanionData) codes.Add(type);
-        }
-    }
-
-    private SandboxCompanions Companions => _road.Features.Companions;
-
-    private RoleRecord Role => _road.ServerSide.Role!;
-
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
-
-    private void Ask(int answers, params uint[] request)
-    {
-        int until = _codes.Count + answers;
-        _road.Send(() => _codes.Count >= until, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
-    }
-
-    private void Refused(params uint[] request)
-    {
-        int told = _refused.Count;
-        _road.Send(() => _refused.Count > told, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
-    }
-
-    private static void Change(SandboxCompanions companions, RoleRecord role, Action<CompanionState> change)
-    {
-        companions.StateOf(role);
-        companions.Store.Update(role.Id, () => throw new InvalidOperationException("the role has its record"), s =>
-        {
-            change(s);
-            return 0;
-        });
-    }
-
-    private void Change(Action<CompanionState> change) => Change(Companions, Role, change);
-
-    private void Pay(uint item, ulong amount) => Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(item, (uint)amount)], out _));
+    private void Pay(uint item, ulong amount) => Assert.True(Game.Features.Bag.TryPay(Game.ServerSide, [(item, (uint)amount)], out _));
 
     [Fact]
     public void An_interaction_spends_one_piece_adds_its_intimacy_and_takes_one_left()
     {
         ulong rouge = Held(Rouge);
         uint before = Companions.StateOf(Role).Companions[Npc].Perpetual;
-        _codes.Clear();
+        Codes.Clear();
         Ask(2, C.GiveGiftInNpcDating, Npc, Rouge);
-        Assert.Equal([1, 30], _codes); // the list before the answer
+        Assert.Equal([1, 30], Codes); // the list before the answer
         Assert.Equal(rouge - 1, Held(Rouge));
         Assert.Equal(before + 10, Companions.StateOf(Role).Companions[Npc].Perpetual);
-        Assert.Equal(before + 10, _data.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy);
-        Assert.Equal(2u, _data.NPCDayGiveGiftSurplusCountDic[NpcItem]);
+        Assert.Equal(before + 10, Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy);
+        Assert.Equal(2u, Model.NPCDayGiveGiftSurplusCountDic[NpcItem]);
     }
 
     public static TheoryData<string, uint, uint, Action<SandboxCompanionsFixture>> RefusedInteractions => new()
@@ -120,8 +63,8 @@ public sealed class CompanionDatingSandboxTests : IDisposable
         Refused(C.GiveGiftInNpcDating, npc, item);
         Assert.Equivalent(state, Companions.StateOf(Role));
         Assert.Equal(held, Held(item));
-        if (npc == Npc) Assert.Equal(state.InteractionsLeft[NpcItem], _data.NPCDayGiveGiftSurplusCountDic[NpcItem]);
-        Assert.Single(_refused);
+        if (npc == Npc) Assert.Equal(state.InteractionsLeft[NpcItem], Model.NPCDayGiveGiftSurplusCountDic[NpcItem]);
+        Assert.Single(Refusals);
         Assert.NotNull(what);
     }
 
@@ -130,12 +73,12 @@ public sealed class CompanionDatingSandboxTests : IDisposable
     {
         Change(s => s.Companions[Npc].Perpetual = 300); // grade 2
         Assert.Equal(10u, (uint)Held(Keepsake));
-        _codes.Clear();
+        Codes.Clear();
         Ask(2, C.UpgradeKeepsakeInNpcDating, NpcItem);
-        Assert.Equal([34, 46], _codes);
+        Assert.Equal([34, 46], Codes);
         Assert.Equal(20u, Companions.StateOf(Role).Keepsakes[NpcItem]);
         Assert.Equal(4u, (uint)Held(Keepsake)); // level 2 costs 2 × 2 + 2
-        Assert.Equal(20u, _data.CompanionNPCStarLVAdditionDic[NpcItem].KeepsakeStarLV);
+        Assert.Equal(20u, Model.CompanionNPCStarLVAdditionDic[NpcItem].KeepsakeStarLV);
     }
 
     public static TheoryData<string, Action<SandboxCompanionsFixture>> RefusedKeepsakes => new()
@@ -168,13 +111,13 @@ public sealed class CompanionDatingSandboxTests : IDisposable
         ulong gold = Held(Gold);
         Ask(1, C.BuyInteractionCountInNpcDating, NpcItem);
         Assert.Equal(gold - 20, Held(Gold));
-        Assert.Equal(2u, _data.NPCDayGiveGiftSurplusCountDic[NpcItem]);
+        Assert.Equal(2u, Model.NPCDayGiveGiftSurplusCountDic[NpcItem]);
         Refused(C.BuyInteractionCountInNpcDating, NpcItem); // the VIP row's one purchase is spent
         Assert.Equal(gold - 20, Held(Gold));
         Assert.Equal(2u, Companions.StateOf(Role).InteractionsLeft[NpcItem]);
 
         Ask(1, C.GetDayGiveGiftSurplusCountInNpcDating, NpcItem);
-        Assert.Equal(40, _codes[^1]);
+        Assert.Equal(40, Codes[^1]);
     }
 
     [Fact]
