@@ -168,9 +168,10 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         });
         Codes.Clear();
         Game.Clock.Advance(TimeSpan.FromDays(1));
-        Wait.Until(() => Codes.Count >= 1 + 5 + 2, Game.Player.PollMsg, what: "the new day's pushes");
+        // the appointments' list pushed at noon and midnight (code 25) is not the companions' day
+        Wait.Until(() => Codes.Count(static c => c != 25) >= 1 + 5 + 2, Game.Player.PollMsg, what: "the new day's pushes");
 
-        Assert.Equal([17, .. Enumerable.Repeat(40, 5), 1, 3], Codes);
+        Assert.Equal([17, .. Enumerable.Repeat(40, 5), 1, 3], Codes.Where(static c => c != 25));
         Assert.All(Model.CompanionNPCInfoDic.Values, c => Assert.Equal(0u, c.NPCDayIntimacy));
         Assert.Equal(150u, Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
         Assert.Empty(Model.CompanionDayGetAwardList);

@@ -15,7 +15,7 @@ public static partial class CommonVariable
     public static void SetAvatar(RectTransform? parent, uint avatarId, uint frameId, bool isSetFrameNativeSize) =>
         Avatars?.SetAvatar(parent, avatarId, frameId, isSetFrameNativeSize);
 
-    /// <summary>As <see cref="SetAvatar"/>, greyed.</summary>
+    /// <summary>As <see cref="SetAvatar"/>, greyed (an offline player).</summary>
     public static void SetGreyAvatar(RectTransform? parent, uint avatarId, uint frameId, bool isSetFrameNativeSize) =>
         Avatars?.SetGreyAvatar(parent, avatarId, frameId, isSetFrameNativeSize);
 
