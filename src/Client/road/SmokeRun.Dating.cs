@@ -11,7 +11,7 @@ public static partial class SmokeRun
     {
         private static readonly int DatingStep = Steps.IndexOf(DatingSteps[0]);
 
-        private const string KerchiefSlotPath = "NPCDatingBGImage/NPCGiftImage3/NPCGiftIconImage3",
+        private const string SpiceSlotPath = "NPCDatingBGImage/NPCGiftImage2/NPCGiftIconImage2",
             UpgradePath = "NPCDatingBGImage/LeftPanel/UnlockPanel/GetLockObj/UpgradeButton";
 
         private bool DatingEnded => _failure != null || (options.StopAtStep is { } stop && DatingSteps.Contains(stop));
@@ -37,13 +37,13 @@ public static partial class SmokeRun
             options.Print("smoke: date shows " + DatingShows());
             if (options.StopAtStep == Steps[s]) { yield return 0; yield break; }
 
-            var slot = Dating.npcGiftComponentList[2]; // the kerchief: no other walk counts it
+            var slot = Dating.npcGiftComponentList[1]; // the spice: no other walk counts it
             string held = slot.NPCGiftIconCountText.Content, left = Dating.SurplusCountText.Content;
             string given = LanguageTableManager.Instance.GetContent(DialogNPCDating.GivenTipId);
             _expectedTips = [given];
-            foreach (var _ in Reach(s + 1, Press<DialogNPCDating>(KerchiefSlotPath),
+            foreach (var _ in Reach(s + 1, Press<DialogNPCDating>(SpiceSlotPath),
                     () => TipManager.Instance.Last == given && slot.NPCGiftIconCountText.Content != held && Dating.SurplusCountText.Content != left
-                        && Dating.InteractFrameImage.GameObject.ActiveSelf, "the kerchief given: a piece spent, one fewer left, its picture")) yield return _result;
+                        && Dating.InteractFrameImage.GameObject.ActiveSelf, "the spice given: a piece spent, one fewer left, its picture")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: date interaction " + DatingShows());

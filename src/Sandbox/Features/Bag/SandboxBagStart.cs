@@ -3,11 +3,11 @@ namespace Sandbox;
 /// <summary>
 /// The bag a new role starts with: one stack of every item of every kind the bag's tabs show (new
 /// marks on a few), gift packs of both open kinds and one above the starting level, money, and
-/// sixty grids, room for all of it. Items the tables do not know are left out.
+/// sixty-four grids, room for all of it. Items the tables do not know are left out.
 /// </summary>
 public static class SandboxBagStart
 {
-    public const uint Grids = 60;
+    public const uint Grids = 64;
 
     public static readonly IReadOnlyList<(uint ItemId, uint Count, bool New)> Stacks =
     [
@@ -37,7 +37,7 @@ public static class SandboxBagStart
         (500101, 2, false), (500103, 30, false), // bond tokens and red threads
         (120001, 5, false), (120002, 3, false), (120101, 2, false), // flowers to present
         (500107, 20, false), // lucky-bag tokens
-        (100006, 3, false), (104000, 10, false), // a date interaction and keepsakes
+        (104000, 10, false), // keepsakes
     ];
 
     public static BagState For(SandboxItemTables tables)

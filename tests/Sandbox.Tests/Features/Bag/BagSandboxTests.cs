@@ -11,7 +11,7 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
 {
     private static readonly string TableFolder = ShippedAssets.CsvData;
 
-    private const uint Silk = 100001, Rouge = 100003, Jade = 100004, Kerchief = 100007, Hairpin = 900001;
+    private const uint Silk = 100001, Rouge = 100003, Jade = 100004, Kerchief = 100006, Hairpin = 900001;
     private const uint GiftPack = 800001, ChoicePack = 800002, HighGift = 800003, Piece = 200001, Gold = 500000, Silver = 500001, Lamp = 500003;
 
     private readonly FeatureRoad _road;
