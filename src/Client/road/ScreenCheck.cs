@@ -215,7 +215,7 @@ public static partial class ScreenCheck
     /// <summary>Names of value slots (counts, levels, power) that show numbers by design.</summary>
     private static bool NamesAValue(string name) => ValueName().IsMatch(name);
 
-    [GeneratedRegex("Num|Value|Count|Power|Fighting|Combat|Lv|Level|Exp|Rank|Hp|Time|Gold|Silver|Point|Id|Score|Hurt", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("Num|Value|Count|Power|Fighting|Combat|Battle|Lv|Level|Exp|Rank|Hp|Time|Gold|Silver|Point|Id|Score|Hurt", RegexOptions.IgnoreCase)]
     private static partial Regex ValueName();
 
     /// <summary>An art file's name: lower-case words of letters and digits joined by underscores.</summary>

@@ -169,14 +169,14 @@ public static partial class SmokeRun
             foreach (var _ in Reach(inviteStep, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()),
                     Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())), Until(CloseGm), OpenGm(),
                     Press<DialogGMCommand>(GmBasePath + "OpenInviteFriend")),
-                    () => Shown<DialogInviteFriend>() && invite.friendItemList.Any(r => r.Prop_Friend?.IsOnline == true), "the invite popup with the friends")) yield return _result;
+                    () => Shown<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invite popup with the friends")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(inviteStep)) { yield return 0; yield break; }
 
-            var online = invite.friendItemList.First(r => r.Prop_Friend?.IsOnline == true);
-            string invited = online.m_TxtName.Content;
+            var online = invite.friendItemList.First(r => r.friendNew?.IsOnline == true);
+            string invited = online.NameText.Content;
             _expectedTips = [invited];
-            foreach (var _ in Reach(inviteStep + 1, Then(Press(() => Tap(online.m_BtnSelect.GameObject, "DialogInviteFriend/" + invited)), Press<DialogInviteFriend>("InvitedPanel/SureBtn")),
+            foreach (var _ in Reach(inviteStep + 1, Then(Press(() => Tap(online.ItemBtn.GameObject, "DialogInviteFriend/" + invited)), Press<DialogInviteFriend>("InvitedPanel/SureBtn")),
                     () => TipManager.Instance.Last == invited && invite.selectedFriendNew == null, "an online friend invited")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }

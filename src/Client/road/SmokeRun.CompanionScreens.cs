@@ -184,10 +184,10 @@ public static partial class SmokeRun
             options.Print("smoke: chat answer " + ChatShows());
             if (CompanionScreensEnded(s + 17)) { yield return 0; yield break; }
 
-            string endTip = DialogNPCChat.EndTipHead + SandboxChatIntimacy + DialogNPCChat.EndTipTail;
-            _expectedTips = [endTip];
+            var endTips = ChatEndTips();
+            _expectedTips = endTips;
             foreach (var _ in Reach(s + 18, Then(Press<DialogNPCChat>("ChatChooseButton"), Until(() => RepliesShow() is { Count: > 0 }), Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1")),
-                    () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && TipManager.Instance.Last == endTip
+                    () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && endTips.Contains(TipManager.Instance.Last ?? "")
                         && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
@@ -317,8 +317,13 @@ public static partial class SmokeRun
                 + string.Join("+", r.RewardItemList.Select(i => i.ItemId + "×" + i.RewardIconImageText.Content)) + " " + r.GetAwardText.Content));
         }
 
-        /// <summary>The intimacy the sandbox adds for a finished dialogue.</summary>
-        private const uint SandboxChatIntimacy = 10;
+        /// <summary>The end tips a finished dialogue may show: one per chat intimacy from the intimacy table's lowest to its highest.</summary>
+        private static HashSet<string> ChatEndTips()
+        {
+            var values = AccompanyIntimacyTableManager.Instance.ObjectsSet.Values.SelectMany(rows => rows.SelectMany(r => r.TalkIntimacy)).DefaultIfEmpty(0u).ToList();
+            return Enumerable.Range((int)values.Min(), (int)(values.Max() - values.Min()) + 1)
+                .Select(n => DialogNPCChat.EndTipHead + n.ToString(CultureInfo.InvariantCulture) + DialogNPCChat.EndTipTail).ToHashSet();
+        }
 
         private static DialogNPCChat Chat => ZRUIHelper.Instance.GetInstance<DialogNPCChat>();
 

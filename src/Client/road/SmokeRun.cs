@@ -166,7 +166,7 @@ public static partial class SmokeRun
         "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger", "back from the stronger",
-        "companions", "companion attributes", "companion cards", "locked companion", "back from the companions", .. CompanionScreenSteps,
+        "companions", "companion attributes", "companion cards", "locked companion", "back from the companions", .. CompanionScreenSteps, .. DatingSteps,
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought", "knead face game", "knead face reward",
         "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps, .. GrowthSteps,
@@ -603,6 +603,7 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             foreach (var step in WalkCompanionScreens()) yield return step; if (CompanionScreenWalkEnded) yield break;
+            foreach (var step in WalkDating()) yield return step; if (DatingEnded) yield break;
             foreach (var step in WalkAlmanac()) yield return step; if (AlmanacEnded) yield break;
             foreach (var step in WalkActivityHub()) yield return step; if (ActivityHubEnded) yield break;
             foreach (var step in WalkSevenDay()) yield return step; if (SevenDayEnded) yield break;

@@ -141,15 +141,15 @@ public sealed class InviteFriendTests : IDisposable
         int sure = 0;
         popup.UpdateOnClick(() => sure++, popup.HideDialog, null);
         ZRDataSubjectManager.Instance.Notify(ZRDataSubjectManager.Instance.GetData<DialogFriendData>(), (int)DialogFriendData.ListType.RefreshGoodFriendListInfo, RefreshFriendListState.Successed);
-        Assert.Equal(["off25000", "on5", "on0", "off19999"], popup.friendItemList.Select(r => r.Prop_Friend!.OnlyId));
+        Assert.Equal(["off25000", "on5", "on0", "off19999"], popup.friendItemList.Select(r => r.friendNew!.OnlyId));
         Assert.Equal(["off19999", "on5", "off25000", "on0"], list.Select(f => f.OnlyId));
         Assert.False(popup.no_friend_go.ActiveSelf);
 
-        popup.friendItemList[0].m_BtnSelect.Press();
+        popup.friendItemList[0].ItemBtn.Press();
         popup.SureBtn.Press();
         _f.Host.StepSeconds(1f);
         Assert.Equal((0, LanguageTableManager.Instance.GetContent(11155)), (sure, TipManager.Instance.Last)); // offline
-        popup.friendItemList[1].m_BtnSelect.Press();
+        popup.friendItemList[1].ItemBtn.Press();
         popup.SureBtn.Press();
         _f.Host.StepSeconds(1f);
         Assert.Equal((1, (Friend?)null), (sure, popup.selectedFriendNew));
@@ -157,5 +157,44 @@ public sealed class InviteFriendTests : IDisposable
         list.Clear();
         popup.UpdateFriendList();
         Assert.Equal((true, LanguageTableManager.Instance.GetContent(10227)), (popup.no_friend_go.ActiveSelf, popup.no_friend_text.Content));
+    }
+
+    [Theory]
+    [InlineData(510f, 500f, 150f)] // 10 wider: still 150, about 2.14 s a loop
+    [InlineData(900f, 500f, 400f)]
+    [InlineData(500f, 500f, null)] // fits: no scroll
+    public void A_signature_wider_than_its_mask_scrolls_at_least_150(float preferred, float mask, float? distance) =>
+        Assert.Equal(distance, InviteFriendItem.ScrollDistance(preferred, mask));
+
+    [Fact]
+    public void A_row_greys_an_offline_friend_scrolls_a_long_signature_and_picks_its_friend()
+    {
+        AvatarTableManager.Instance.ClearTable();
+        AvatarTableManager.Instance.Load("profile_phono_data", System.Text.Encoding.UTF8.GetBytes("头像编号,名称,性别,排序,资源名称\n1,默认女,2,1,head_1\n"));
+        var list = ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList;
+        list.Clear();
+        list.AddRange([
+            new Friend { OnlyId = "on", NickName = "在线", IsOnline = true, HeadImage = 1, Level = 12, Power = 3400, VipLevel = 2, Signature = "短" },
+            new Friend { OnlyId = "off", NickName = "离线", IsOnline = false, HeadImage = 1, Signature = new string('长', 60) },
+        ]);
+        var popup = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
+        popup.UpdateOnClick(null, popup.HideDialog, null);
+        popup.UpdateFriendList();
+        var (on, off) = (popup.friendItemList.Single(r => r.playerId == "on"), popup.friendItemList.Single(r => r.playerId == "off"));
+        Assert.Equal(("在线", "12", "3400", LanguageTableManager.Instance.GetContent(11651)), (on.NameText.Content, on.LevelText.Content, on.BattleText.Content, on.battle_text.Content));
+        static bool Grey(InviteFriendItem row) => row.HeadIcon.GameObject.GetComponentsInChildren<Image>().Any(i => i.Material is { Kind: UIMaterialKind.Grey });
+        Assert.Equal((false, true), (Grey(on), Grey(off)));
+        Assert.NotEmpty(on.HeadIcon.GameObject.GetComponentsInChildren<Image>());
+
+        Assert.Null(on.tweener);
+        Assert.NotNull(off.tweener);
+        _f.Host.StepSeconds(1f);
+        Assert.True(off.SignatureText.Transform.LocalPosition.X < off.sigOriPos.X);
+        Assert.Equal(on.sigOriPos, on.SignatureText.Transform.LocalPosition);
+        off.GameObject.SetActive(false);
+        Assert.Null(off.tweener); // stopped when the row is disabled
+
+        on.ItemBtn.Press();
+        Assert.Same(list[0], popup.selectedFriendNew);
     }
 }

@@ -5,7 +5,7 @@ namespace Client.Tests.Navigation;
 
 public class NavigationStackTests
 {
-    // Screens that the jump opens again by their keys (the examination list and stand-ins); the letters of the scenarios.
+    // Screens that the jump opens again by their keys (the examination list, the dating screen and stand-ins); the letters of the scenarios.
     private static readonly Dictionary<char, Type> s_letters = new()
     {
         ['A'] = typeof(DialogIimperialExamination),
@@ -20,8 +20,8 @@ public class NavigationStackTests
     public static TheoryData<string, string, char, string, string> Scenarios => new()
     {
         // name, opened (letter + layer), closed, stack afterwards (after the main screen), shown afterwards
-        { "a pop-up over a screen closes alone", "A1 B2", 'B', "A", "A" },
-        { "a screen under a pop-up re-opens the main screen first, then the pop-up", "A1 B2", 'A', "B", "M B" },
+        { "a pop-up over a screen closes alone", "A1 P2", 'P', "A", "A" },
+        { "a screen under a pop-up re-opens the main screen first, then the pop-up", "A1 P2", 'A', "P", "M P" },
         { "the last screen re-opens the main screen", "A1", 'A', "", "M" },
         { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 P2 Q2 B1", 'B', "A Q P", "A P Q" },
         { "a pop-up over a pop-up uncovers only the pop-up below", "A1 P2 Q2", 'Q', "A P", "A P" },
@@ -36,7 +36,7 @@ public class NavigationStackTests
         foreach (var step in opened.Split(' '))
         {
             var d = ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
-            // the stand-ins take the scenario's layer; the examination list is a screen (layer 1) of its own
+            // the stand-ins take the scenario's layer; the examination list and the dating screen are screens (layer 1) of their own
             if (d is JumpStandinDialog standin) standin.LayerOverride = (uint)(step[1] - '0');
             else Assert.Equal('1', step[1]);
             d.ShowDlg(true);

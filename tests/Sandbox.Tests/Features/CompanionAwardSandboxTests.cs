@@ -11,59 +11,12 @@ namespace Sandbox.Tests.Features;
 /// The intimacy awards against the sandbox with the shipped tables: daily awards 1 (20) and 2 (50), lasting 3 (300) and 4 (1000),
 /// the first companion's (item 300000) grades 1–3 needing 100, 300 and 600.
 /// </summary>
-public sealed class CompanionAwardSandboxTests : IDisposable
+public sealed class CompanionAwardSandboxTests : CompanionSandboxRoad
 {
-    private readonly FeatureRoad _road = new(companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
-    private readonly DialogCompanionData _data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
-    private readonly List<int> _codes = new();
-    private readonly List<string> _refused = new();
-
     public CompanionAwardSandboxTests()
     {
-        _data.Reset();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Recorder(_codes));
-        Engine.Debug.LogMessageReceived += OnLog;
         Ask(15, C.GetNpcInfo);
     }
-
-    public void Dispose()
-    {
-        Engine.Debug.LogMessageReceived -= OnLog;
-        _road.Dispose();
-    }
-
-    private void OnLog(string message, string stack, Engine.LogKind kind)
-    {
-        if (message.StartsWith(CmdCompanionNPCMessageResponseData.RefusedError, StringComparison.Ordinal)) lock (_refused) _refused.Add(message);
-    }
-
-    private sealed class Recorder(List<int> codes) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
-        {
-            if (eventData is DialogCompanionData) codes.Add(type);
-        }
-    }
-
-    private SandboxCompanions Companions => _road.Features.Companions;
-
-    private void Ask(int answers, params uint[] request)
-    {
-        int until = _codes.Count + answers;
-        _road.Send(() => _codes.Count >= until, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
-    }
-
-    private void Change(Action<CompanionState> change)
-    {
-        Companions.StateOf(_road.ServerSide.Role!);
-        Companions.Store.Update(_road.RoleId, () => throw new InvalidOperationException("the role has its record"), s =>
-        {
-            change(s);
-            return 0;
-        });
-    }
-
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
 
     public static TheoryData<string, uint[], Action<CompanionState>?> RefusedClaims => new()
     {
@@ -83,11 +36,11 @@ public sealed class CompanionAwardSandboxTests : IDisposable
     public void A_claim_the_role_has_not_earned_is_refused_and_grants_nothing(string what, uint[] request, Action<CompanionState>? before)
     {
         if (before != null) Change(before);
-        var state = Companions.StateOf(_road.ServerSide.Role!);
+        var state = Companions.StateOf(Game.ServerSide.Role!);
         ulong silver = Held(500001), gold = Held(500000);
-        int told = _refused.Count;
-        _road.Send(() => _refused.Count > told, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
-        Assert.Equivalent(state, Companions.StateOf(_road.ServerSide.Role!));
+        int told = Refusals.Count;
+        Game.Send(() => Refusals.Count > told, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
+        Assert.Equivalent(state, Companions.StateOf(Game.ServerSide.Role!));
         Assert.True((silver, gold) == (Held(500001), Held(500000)), what);
     }
 
@@ -101,20 +54,20 @@ public sealed class CompanionAwardSandboxTests : IDisposable
         });
         ulong silver = Held(500001);
         Ask(1, C.AddAllDayAward);
-        Assert.Equal([1u, 2u], _data.CompanionDayGetAwardList);
+        Assert.Equal([1u, 2u], Model.CompanionDayGetAwardList);
         Assert.Equal(silver + 500 + 1000, Held(500001));
         Ask(1, C.AddAllDayAward); // nothing left: answered with nothing gained
         Assert.Equal(silver + 1500, Held(500001));
 
         Ask(1, C.AddNpcIntimacyGradeAward, 300000, 2);
         Ask(1, C.AddAllNpcIntimacyGradeAward, 300000);
-        Assert.Equal([2u, 1u, 3u], _data.GetNPCIntimacyGradeAwardMessageDic[300000]);
+        Assert.Equal([2u, 1u, 3u], Model.GetNPCIntimacyGradeAwardMessageDic[300000]);
         Assert.Equal(silver + 1500 + 3 * 1000, Held(500001));
 
         ulong gold = Held(500000);
         Ask(1, C.AddPerpetualAward, 3);
-        Assert.Equal([3u], _data.CompanionPerpetualGetAwardList);
+        Assert.Equal([3u], Model.CompanionPerpetualGetAwardList);
         Assert.Equal(gold + 20, Held(500000));
-        Assert.Empty(_refused);
+        Assert.Empty(Refusals);
     }
 }

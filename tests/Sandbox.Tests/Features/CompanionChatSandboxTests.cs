@@ -8,68 +8,14 @@ using C = Protocol.Messages.CompanionNpcMessage;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The companion chats against the sandbox with the shipped tables (a VIP-2 role: 3 chats a day, one chat the companions open).</summary>
-public sealed class CompanionChatSandboxTests : IDisposable
+public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
 {
     // companion 10002 opens a chat of its own with a red packet (chance 1) after the player's dialogue
     private const uint Npc = 10002;
 
-    private readonly FeatureRoad _road = new(companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
-    private readonly DialogCompanionData _data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
-    private readonly List<int> _codes = new();
-    private readonly List<string> _refused = new();
-
     public CompanionChatSandboxTests()
     {
-        _data.Reset();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Recorder(_codes));
-        Engine.Debug.LogMessageReceived += OnLog;
         Ask(15, C.GetNpcInfo); // the pushes after entry and the list
-    }
-
-    public void Dispose()
-    {
-        Engine.Debug.LogMessageReceived -= OnLog;
-        _road.Dispose();
-    }
-
-    private void OnLog(string message, string stack, Engine.LogKind kind)
-    {
-        if (message.StartsWith(CmdCompanionNPCMessageResponseData.RefusedError, StringComparison.Ordinal)) lock (_refused) _refused.Add(message);
-    }
-
-    private sealed class Recorder(List<int> codes) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
-        {
-            if (eventData is DialogCompanionData) codes.Add(type);
-        }
-    }
-
-    private SandboxCompanions Companions => _road.Features.Companions;
-
-    private RoleRecord Role => _road.ServerSide.Role!;
-
-    private void Ask(int answers, params uint[] request)
-    {
-        int until = _codes.Count + answers;
-        _road.Send(() => _codes.Count >= until, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
-    }
-
-    /// <summary>A request the sandbox refuses (one refused answer).</summary>
-    private void Refused(params uint[] request)
-    {
-        int told = _refused.Count;
-        _road.Send(() => _refused.Count > told, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
-    }
-
-    private void Change(Action<CompanionState> change)
-    {
-        Companions.StateOf(Role);
-        Companions.Store.Update(_road.RoleId, () => throw new InvalidOperationException("the role has its record"), s =>
-        {
-            change(s);
-            return 0;
-        });
     }
 
     private static Action<CompanionState> Chat(uint npc, params uint[] entries) => s =>
@@ -101,40 +47,40 @@ public sealed class CompanionChatSandboxTests : IDisposable
     public void A_dialogue_counts_once_and_the_companion_then_sends_a_red_packet_whose_award_comes_once()
     {
         foreach (uint line in new uint[] { 100001, 200001, 100002, 200002 }) Ask(1, C.AddNpcChatData, Npc, line);
-        Assert.Equal([100001u, 200001, 100002, 200002], _data.CompanionNPCChatInfoDic[Npc].NPCChatCountentList);
-        uint before = _data.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy;
-        _codes.Clear();
+        Assert.Equal([100001u, 200001, 100002, 200002], Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList);
+        uint before = Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy;
+        Codes.Clear();
         Ask(4, C.TakeEndOneNpcChatData, Npc); // counts, list, end, the chats again
-        Assert.Equal([17, 1, 16, 13], _codes);
-        Assert.Equal((1u, 1u), (_data.CompanionDayNPCChatCount, _data.CompanionNPCDayInitiviteChatCount)); // told before the companion wrote
-        Assert.Equal(before + 10, _data.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy);
-        Assert.Equal([100001u, 200001, 100002, 200002, 200101, 200102, SandboxCompanions.RedPacketWaiting], _data.CompanionNPCChatInfoDic[Npc].NPCChatCountentList);
-        Assert.True(_data.CompanionNPCChatInfoDic[Npc].IsExistUnReplyMessage);
+        Assert.Equal([17, 1, 16, 13], Codes);
+        Assert.Equal((1u, 1u), (Model.CompanionDayNPCChatCount, Model.CompanionNPCDayInitiviteChatCount)); // told before the companion wrote
+        Assert.InRange(Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy - before, 5u, 10u); // the grade row's chat intimacy "5,10"
+        Assert.Equal([100001u, 200001, 100002, 200002, 200101, 200102, SandboxCompanions.RedPacketWaiting], Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList);
+        Assert.True(Model.CompanionNPCChatInfoDic[Npc].IsExistUnReplyMessage);
 
         // the chat as the screen fetches it: the player's dialogue is the last one, the companion's the current one
         Ask(1, C.GetOneNpcChatData, Npc);
-        var record = _data.CompanionNPCChatInfoDic[Npc].CompanionNPCChatRecorderInfoData;
+        var record = Model.CompanionNPCChatInfoDic[Npc].CompanionNPCChatRecorderInfoData;
         Assert.Equal((4u, 3u), (record.LastDialogueLength, record.CurrentDialogueLength));
-        Assert.Equal(0u, _data.CompanionNPCDayInitiviteChatCount);
+        Assert.Equal(0u, Model.CompanionNPCDayInitiviteChatCount);
 
-        _codes.Clear();
+        Codes.Clear();
         Ask(1, C.TakeEndOneNpcChatData, Npc); // the replay asks again: no second count
         Assert.Equal(1u, Companions.StateOf(Role).ChatsToday);
         Refused(C.AddNpcChatData, Npc, 100001); // the red packet first
 
-        ulong silver = _road.Features.Bag.BagOf(_road.RoleId).Held(500001), sachets = _road.Features.Bag.BagOf(_road.RoleId).Held(900002);
+        ulong silver = Game.Features.Bag.BagOf(Game.RoleId).Held(500001), sachets = Game.Features.Bag.BagOf(Game.RoleId).Held(900002);
         Ask(1, C.GetRedPacketInNpcChat, Npc, 3000000);
-        Assert.Equal(CompanionNPCChatInfo.RedPacketTaken, _data.CompanionNPCChatInfoDic[Npc].NPCChatCountentList[^1]);
-        Assert.Equal((silver + 100, sachets + 1), (_road.Features.Bag.BagOf(_road.RoleId).Held(500001), _road.Features.Bag.BagOf(_road.RoleId).Held(900002)));
+        Assert.Equal(CompanionNPCChatInfo.RedPacketTaken, Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList[^1]);
+        Assert.Equal((silver + 100, sachets + 1), (Game.Features.Bag.BagOf(Game.RoleId).Held(500001), Game.Features.Bag.BagOf(Game.RoleId).Held(900002)));
         Refused(C.GetRedPacketInNpcChat, Npc, 3000000);
-        Assert.Equal(silver + 100, _road.Features.Bag.BagOf(_road.RoleId).Held(500001));
+        Assert.Equal(silver + 100, Game.Features.Bag.BagOf(Game.RoleId).Held(500001));
 
         // a new dialogue after the opened packet: the companion's dialogue becomes the last one
         Ask(1, C.AddNpcChatData, Npc, 100006);
         var chat = Companions.StateOf(Role).Chats[Npc];
         Assert.Equal([200101u, 200102, SandboxCompanions.RedPacketTaken, 100006], chat.Entries);
         Assert.Equal((3u, 1u), (chat.LastLength, chat.CurrentLength));
-        Assert.DoesNotContain(_refused, r => !r.EndsWith(nameof(CompanionNPCMessageType.ADD_NPCCHATDATA), StringComparison.Ordinal)
+        Assert.DoesNotContain(Refusals, r => !r.EndsWith(nameof(CompanionNPCMessageType.ADD_NPCCHATDATA), StringComparison.Ordinal)
             && !r.EndsWith(nameof(CompanionNPCMessageType.GET_REDPACKET_IN_NPCCHAT), StringComparison.Ordinal));
     }
 
@@ -148,7 +94,31 @@ public sealed class CompanionChatSandboxTests : IDisposable
         Change(s => s.ChatsToday = 2);
         foreach (uint line in new uint[] { 200001, 100003, 200002 }) Ask(1, C.AddNpcChatData, 10000, line);
         Ask(3, C.TakeEndOneNpcChatData, 10000); // companion 10000 opens no chat of its own
-        Assert.Equal(3u, _data.CompanionDayNPCChatCount);
+        Assert.Equal(3u, Model.CompanionDayNPCChatCount);
         Refused(C.AddNpcChatData, 10000, 100001);
+    }
+
+    /// <summary>A companion 1 (item 7) with grades at 0 and 100: grade 0 gives "4", grade 1 "5,10", item 8 has no rows.</summary>
+    private static SandboxCompanionTables ChatIntimacyTables()
+    {
+        var t = new SandboxCompanionTables();
+        t.Roster.Add(new SandboxCompanion(1, 2, 1, 7, 0, 0, 0));
+        t.Roster.Add(new SandboxCompanion(2, 2, 2, 8, 0, 0, 0));
+        t.GradeNeeds[7] = [0, 100];
+        t.ChatIntimacy[(7, 0)] = [4];
+        t.ChatIntimacy[(7, 1)] = [5, 10];
+        return t;
+    }
+
+    [Theory]
+    [InlineData(1u, 99u, 4u, 4u)] // one value: as it stands
+    [InlineData(1u, 100u, 5u, 10u)] // two values: a draw between them
+    [InlineData(2u, 100u, 0u, 0u)] // no row: none
+    public void A_finished_chat_adds_the_chat_intimacy_of_the_companions_grade(uint npc, uint perpetual, uint low, uint high)
+    {
+        var t = ChatIntimacyTables();
+        var seen = Enumerable.Range(0, 200).Select(seed => t.ChatIntimacyOf(npc, perpetual, new Random(seed))).ToHashSet();
+        Assert.Equal(low, seen.Min());
+        Assert.Equal(high, seen.Max());
     }
 }

@@ -8,58 +8,10 @@ using C = Protocol.Messages.CompanionNpcMessage;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The companions (33, 1) against the sandbox with the shipped tables: kept per role, pushed once after entry, rolled over by the day.</summary>
-public sealed class CompanionSandboxTests : IDisposable
+public sealed class CompanionSandboxTests : CompanionSandboxRoad
 {
     private static readonly uint[] FemaleCompanions = [10000, 10001, 10002, 10003, 10004];
     private static readonly uint[] FemaleItems = [300000, 300003, 300004, 300008, 300042];
-
-    private readonly FeatureRoad _road = new(companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
-    private readonly DialogCompanionData _data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
-    private readonly List<int> _codes = new();
-    private readonly List<string> _refused = new();
-
-    public CompanionSandboxTests()
-    {
-        _data.Reset();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Recorder(_codes));
-        Engine.Debug.LogMessageReceived += OnLog;
-    }
-
-    public void Dispose()
-    {
-        Engine.Debug.LogMessageReceived -= OnLog;
-        _road.Dispose();
-    }
-
-    private void OnLog(string message, string stack, Engine.LogKind kind)
-    {
-        if (message.StartsWith(CmdCompanionNPCMessageResponseData.RefusedError, StringComparison.Ordinal)) lock (_refused) _refused.Add(message);
-    }
-
-    private sealed class Recorder(List<int> codes) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
-        {
-            if (eventData is DialogCompanionData) codes.Add(type);
-        }
-    }
-
-    private void Ask(int answers, params uint[] request)
-    {
-        int until = _codes.Count + answers;
-        _road.Send(() => _codes.Count >= until, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
-    }
-
-    private void Change(Action<CompanionState> change)
-    {
-        var companions = _road.Features.Companions;
-        companions.StateOf(_road.ServerSide.Role!);
-        companions.Store.Update(_road.RoleId, () => throw new InvalidOperationException("the role has its record"), s =>
-        {
-            change(s);
-            return 0;
-        });
-    }
 
     [Fact]
     public void The_first_message_after_entry_brings_the_companions_of_the_roles_sex_ahead_of_its_answer()
@@ -67,17 +19,17 @@ public sealed class CompanionSandboxTests : IDisposable
         Ask(1 + 5 + 5 + 3 + 1, C.GetNpcInfo);
 
         int[] expected = [1, .. Enumerable.Repeat(33, 5), .. Enumerable.Repeat(35, 5), 13, 3, 4, 1];
-        Assert.Equal(expected, _codes);
-        Assert.Equal(FemaleCompanions, _data.CompanionNPCInfoDic.Keys);
-        Assert.Equal([150u, 120u, 0u, 0u, 0u], _data.CompanionNPCInfoDic.Values.Select(c => c.NPCPerpetualIntimacy));
-        Assert.Equal(FemaleItems.Order(), _data.CompanionNPCStarLVAdditionDic.Keys.Order());
-        Assert.Equal(FemaleItems.Order(), _data.GetNPCIntimacyGradeAwardMessageDic.Keys.Order());
-        Assert.Equal(FemaleCompanions, _data.CompanionNPCChatInfoDic.Keys.Order());
+        Assert.Equal(expected, Codes);
+        Assert.Equal(FemaleCompanions, Model.CompanionNPCInfoDic.Keys);
+        Assert.Equal([150u, 120u, 0u, 0u, 0u], Model.CompanionNPCInfoDic.Values.Select(c => c.NPCPerpetualIntimacy));
+        Assert.Equal(FemaleItems.Order(), Model.CompanionNPCStarLVAdditionDic.Keys.Order());
+        Assert.Equal(FemaleItems.Order(), Model.GetNPCIntimacyGradeAwardMessageDic.Keys.Order());
+        Assert.Equal(FemaleCompanions, Model.CompanionNPCChatInfoDic.Keys.Order());
 
         Ask(1, C.GetCurrentBgmMusicId); // later messages bring no second round of pushes
-        Assert.Equal(expected.Length + 1, _codes.Count);
-        Assert.Equal(1u, _data.CurrentCompanionBGMMusicID);
-        _road.AssertStillOpen();
+        Assert.Equal(expected.Length + 1, Codes.Count);
+        Assert.Equal(1u, Model.CurrentCompanionBGMMusicID);
+        Game.AssertStillOpen();
     }
 
     [Fact]
@@ -88,7 +40,7 @@ public sealed class CompanionSandboxTests : IDisposable
             s.ExtraRough[2] = 7;
             s.ExtraRough[99] = 5;
         });
-        var info = _road.Features.Companions.NpcInfoOf(_road.ServerSide);
+        var info = Game.Features.Companions.NpcInfoOf(Game.ServerSide);
         Assert.Equal([(2u, 7u)], info.Extras.Select(e => (e.Id, e.Value)));
         Assert.All(info.Companions, c => Assert.Equal(c.Key, c.NpcId));
     }
@@ -106,22 +58,22 @@ public sealed class CompanionSandboxTests : IDisposable
     public void A_companion_the_role_is_not_offered_is_refused_with_its_body(uint[] request, bool done)
     {
         Ask(15, C.GetNpcInfo);
-        var before = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
-        int told = _codes.Count + _refused.Count;
-        _road.Send(() => _codes.Count + _refused.Count > told, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
-        Assert.Equal(done, _refused.Count == 0);
-        Assert.Equivalent(before, _road.Features.Companions.StateOf(_road.ServerSide.Role!));
+        var before = Game.Features.Companions.StateOf(Game.ServerSide.Role!);
+        int told = Codes.Count + Refusals.Count;
+        Game.Send(() => Codes.Count + Refusals.Count > told, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
+        Assert.Equal(done, Refusals.Count == 0);
+        Assert.Equivalent(before, Game.Features.Companions.StateOf(Game.ServerSide.Role!));
     }
 
     [Fact]
     public void A_sub_type_the_sandbox_does_not_decide_yet_is_ignored_and_changes_nothing()
     {
         Ask(15, C.GetNpcInfo);
-        var before = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
-        int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(MessageBody.Frame(new C.Request(C.SpeedNpcDate, 1, 1)));
-        _road.Send(() => _road.IgnoredCount > ignored);
-        Assert.Equivalent(before, _road.Features.Companions.StateOf(_road.ServerSide.Role!));
+        var before = Game.Features.Companions.StateOf(Game.ServerSide.Role!);
+        int ignored = Game.IgnoredCount;
+        Game.Player.SendMsg(MessageBody.Frame(new C.Request(C.SpeedNpcDate, 1, 1)));
+        Game.Send(() => Game.IgnoredCount > ignored);
+        Assert.Equivalent(before, Game.Features.Companions.StateOf(Game.ServerSide.Role!));
     }
 
     public static TheoryData<string, uint, uint, uint, Action<CompanionState>?> RefusedGifts => new()
@@ -139,31 +91,31 @@ public sealed class CompanionSandboxTests : IDisposable
     public void A_gift_the_role_may_not_give_is_refused_and_changes_nothing(string what, uint npc, uint item, uint count, Action<CompanionState>? before)
     {
         Ask(15, C.GetNpcInfo);
-        _road.Features.Bag.Grant(_road.RoleId, 900001, 4); // 5 with the starting one
+        Game.Features.Bag.Grant(Game.RoleId, 900001, 4); // 5 with the starting one
         if (before != null) Change(before);
-        var state = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
-        ulong held = _road.Features.Bag.BagOf(_road.RoleId).Held(900001);
-        int told = _refused.Count;
-        _road.Send(() => _refused.Count > told, MessageBody.Frame(new C.Request(C.GiveGift, npc, item, count, 0)));
-        Assert.Equivalent(state, _road.Features.Companions.StateOf(_road.ServerSide.Role!));
-        Assert.True(held == _road.Features.Bag.BagOf(_road.RoleId).Held(900001), what);
+        var state = Game.Features.Companions.StateOf(Game.ServerSide.Role!);
+        ulong held = Game.Features.Bag.BagOf(Game.RoleId).Held(900001);
+        int told = Refusals.Count;
+        Game.Send(() => Refusals.Count > told, MessageBody.Frame(new C.Request(C.GiveGift, npc, item, count, 0)));
+        Assert.Equivalent(state, Game.Features.Companions.StateOf(Game.ServerSide.Role!));
+        Assert.True(held == Game.Features.Bag.BagOf(Game.RoleId).Held(900001), what);
     }
 
     [Fact]
     public void A_gift_takes_its_pieces_and_adds_the_liked_intimacy_cut_per_piece()
     {
         Ask(15, C.GetNpcInfo);
-        _road.Features.Bag.Grant(_road.RoleId, 900001, 4);
+        Game.Features.Bag.Grant(Game.RoleId, 900001, 4);
         Ask(2, C.GiveGift, 10000, 900001, 3, 0); // the list, then the answer
         // 10 a piece, liked at 1.5: 15 a piece
-        Assert.Equal(150u + 45, _data.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
-        Assert.Equal(45u, _data.CompanionNPCInfoDic[10000].NPCDayIntimacy);
-        Assert.Equal(1u, _data.CurrentCompanionNPCDayGiveCount);
-        Assert.Equal((900001u, 2u), (_data.TempItemIDCount?.ItemID, _data.TempItemIDCount?.ItemCount));
-        Assert.Equal(2ul, _road.Features.Bag.BagOf(_road.RoleId).Held(900001));
+        Assert.Equal(150u + 45, Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
+        Assert.Equal(45u, Model.CompanionNPCInfoDic[10000].NPCDayIntimacy);
+        Assert.Equal(1u, Model.CurrentCompanionNPCDayGiveCount);
+        Assert.Equal((900001u, 2u), (Model.TempItemIDCount?.ItemID, Model.TempItemIDCount?.ItemCount));
+        Assert.Equal(2ul, Game.Features.Bag.BagOf(Game.RoleId).Held(900001));
         Ask(1, C.GetGift);
-        Assert.Equal(1u, _data.CurrentCompanionNPCDayGiveCount);
-        Assert.Empty(_refused);
+        Assert.Equal(1u, Model.CurrentCompanionNPCDayGiveCount);
+        Assert.Empty(Refusals);
     }
 
     [Fact]
@@ -171,37 +123,37 @@ public sealed class CompanionSandboxTests : IDisposable
     {
         Ask(15, C.GetNpcInfo);
         Ask(1, C.SetCurrentBgmMusicId, 3);
-        Assert.Equal(3u, _data.CurrentCompanionBGMMusicID);
-        int told = _codes.Count + _refused.Count;
-        _road.Send(() => _codes.Count + _refused.Count > told, MessageBody.Frame(new C.Request(C.SetCurrentBgmMusicId, 99)));
-        Assert.Single(_refused);
-        Assert.Equal(3u, _road.Features.Companions.StateOf(_road.ServerSide.Role!).Music);
+        Assert.Equal(3u, Model.CurrentCompanionBGMMusicID);
+        int told = Codes.Count + Refusals.Count;
+        Game.Send(() => Codes.Count + Refusals.Count > told, MessageBody.Frame(new C.Request(C.SetCurrentBgmMusicId, 99)));
+        Assert.Single(Refusals);
+        Assert.Equal(3u, Game.Features.Companions.StateOf(Game.ServerSide.Role!).Music);
         Ask(1, C.GetCurrentBgmMusicId);
-        Assert.Equal(3u, _data.CurrentCompanionBGMMusicID);
+        Assert.Equal(3u, Model.CurrentCompanionBGMMusicID);
     }
 
     [Fact]
     public void Gm_intimacy_raises_a_companion_and_pushes_the_list_and_a_seen_rise_is_kept_without_an_answer()
     {
         Ask(15, C.GetNpcInfo);
-        _road.Features.Gm.MarkGm("feature-uid");
-        _road.Send(() => _data.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == 320, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10001 200"));
-        Assert.Equal(120u, _data.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
+        Game.Features.Gm.MarkGm("feature-uid");
+        Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == 320, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10001 200"));
+        Assert.Equal(120u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
 
         foreach (var bad in new[] { "companion intimacy 10001 0", "companion intimacy 20000 5", "companion intimacy 10001 4294967295", "companion intimacy x 5" })
         {
-            int ignoredCodes = _codes.Count;
-            _road.Send(() => true, CmdGMCommandMessageDataRequest.Instance.Writer(bad));
+            int ignoredCodes = Codes.Count;
+            Game.Send(() => true, CmdGMCommandMessageDataRequest.Instance.Writer(bad));
             Ask(1, C.GetCurrentBgmMusicId);
-            Assert.Equal(ignoredCodes + 1, _codes.Count);
+            Assert.Equal(ignoredCodes + 1, Codes.Count);
         }
-        Assert.Equal(320u, _road.Features.Companions.StateOf(_road.ServerSide.Role!).Companions[10001].Perpetual);
+        Assert.Equal(320u, Game.Features.Companions.StateOf(Game.ServerSide.Role!).Companions[10001].Perpetual);
 
-        int before = _codes.Count;
-        _road.Player.SendMsg(MessageBody.Frame(new C.Request(C.RestoreNpcLastPerpetualIntimacy, 10001)));
+        int before = Codes.Count;
+        Game.Player.SendMsg(MessageBody.Frame(new C.Request(C.RestoreNpcLastPerpetualIntimacy, 10001)));
         Ask(1, C.GetNpcInfo);
-        Assert.Equal(before + 1, _codes.Count); // 31 has no answer
-        Assert.Equal(320u, _data.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
+        Assert.Equal(before + 1, Codes.Count); // 31 has no answer
+        Assert.Equal(320u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
     }
 
     [Fact]
@@ -214,41 +166,41 @@ public sealed class CompanionSandboxTests : IDisposable
             s.ClaimedDay.Add(1);
             s.ClaimedPerpetual.Add(2);
         });
-        _codes.Clear();
-        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Codes.Clear();
+        Game.Clock.Advance(TimeSpan.FromDays(1));
         // the appointments' list pushed at noon and midnight (code 25) is not the companions' day
-        Wait.Until(() => _codes.Count(static c => c != 25) >= 1 + 5 + 2, _road.Player.PollMsg, what: "the new day's pushes");
+        Wait.Until(() => Codes.Count(static c => c != 25) >= 1 + 5 + 2, Game.Player.PollMsg, what: "the new day's pushes");
 
-        Assert.Equal([17, .. Enumerable.Repeat(40, 5), 1, 3], _codes.Where(static c => c != 25));
-        Assert.All(_data.CompanionNPCInfoDic.Values, c => Assert.Equal(0u, c.NPCDayIntimacy));
-        Assert.Equal(150u, _data.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
-        Assert.Empty(_data.CompanionDayGetAwardList);
-        var kept = _road.Features.Companions.StateOf(_road.ServerSide.Role!);
+        Assert.Equal([17, .. Enumerable.Repeat(40, 5), 1, 3], Codes.Where(static c => c != 25));
+        Assert.All(Model.CompanionNPCInfoDic.Values, c => Assert.Equal(0u, c.NPCDayIntimacy));
+        Assert.Equal(150u, Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
+        Assert.Empty(Model.CompanionDayGetAwardList);
+        var kept = Game.Features.Companions.StateOf(Game.ServerSide.Role!);
         Assert.Empty(kept.ClaimedDay);
         Assert.Equal([2u], kept.ClaimedPerpetual);
-        Assert.All(FemaleItems, item => Assert.Equal(3u, _data.NPCDayGiveGiftSurplusCountDic[item]));
+        Assert.All(FemaleItems, item => Assert.Equal(3u, Model.NPCDayGiveGiftSurplusCountDic[item]));
     }
 
     [Fact]
     public void Each_role_keeps_its_own_companions_in_the_database()
     {
-        var companions = _road.Features.Companions;
-        var first = _road.ServerSide.Role!;
+        var companions = Game.Features.Companions;
+        var first = Game.ServerSide.Role!;
         Change(s =>
         {
             s.Music = 2;
             s.Companions[10001].Perpetual = 400;
         });
-        var (player, events) = Road.LoggedIn(_road.Server, "second-uid", new CommandsSet());
+        var (player, events) = Road.LoggedIn(Game.Server, "second-uid", new CommandsSet());
         Road.Step(player, events, () => player.RoleCreate("李青萝", "2,1,李青萝", "install-id", "device-id"));
         Road.Step(player, events, () => player.RoleIn("李青萝"));
-        var second = Road.ServerSideOf(_road.Server, "second-uid").Role!;
+        var second = Road.ServerSideOf(Game.Server, "second-uid").Role!;
         Assert.NotEqual(first.Id, second.Id);
         var fresh = companions.StateOf(second);
         Assert.Equal((1u, 120u), (fresh.Music, fresh.Companions[10001].Perpetual));
         player.Close();
 
-        var reopened = new SqliteCompanionStore(_road.Server.Database).Get(first.Id, () => throw new InvalidOperationException("stored"));
+        var reopened = new SqliteCompanionStore(Game.Server.Database).Get(first.Id, () => throw new InvalidOperationException("stored"));
         Assert.Equal((2u, 400u), (reopened.Music, reopened.Companions[10001].Perpetual));
     }
 }

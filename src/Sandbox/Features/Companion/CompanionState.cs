@@ -53,6 +53,9 @@ public sealed class CompanionState
     public uint GiftsToday;
     public SortedDictionary<uint, uint> InteractionsLeft = new();
 
+    /// <summary>Date interactions bought today, by NPC item id.</summary>
+    public SortedDictionary<uint, uint> InteractionsBought = new();
+
     /// <summary>The chats by companion id.</summary>
     public SortedDictionary<uint, CompanionChat> Chats = new();
 

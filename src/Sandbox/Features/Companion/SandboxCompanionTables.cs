@@ -99,12 +99,41 @@ public sealed class SandboxCompanionTables
 
     public uint DailyInteractions { get; private set; }
 
+    /// <summary>A date interaction: the item it gives, how many pieces each costs and the intimacy it adds.</summary>
+    public readonly record struct Interaction(uint Spend, uint Intimacy);
+
+    /// <summary>The date interactions by the item they give (the first row of an item).</summary>
+    public Dictionary<uint, Interaction> Interactions { get; } = new();
+
+    /// <summary>Per VIP level: the date interactions a role may buy in a day (no row: none).</summary>
+    public Dictionary<uint, uint> InteractionPurchasesByVip { get; } = new();
+
+    /// <summary>The intimacy a finished chat may add, by NPC item id and grade: one value, or the lowest and the highest of a draw.</summary>
+    public Dictionary<(uint Item, uint Grade), List<uint>> ChatIntimacy { get; } = new();
+
     /// <summary>The companions offered to a sex, in roster order (equal places in table order).</summary>
     public IEnumerable<SandboxCompanion> Of(int sex) => Roster.Where(c => c.Sex == sex).OrderBy(c => c.Order);
 
     /// <summary>The grade an intimacy reached (0 for a companion without grades).</summary>
     public uint GradeOf(uint itemId, uint intimacy) =>
         GradeNeeds.TryGetValue(itemId, out var needs) ? (uint)Math.Max(0, needs.TakeWhile(n => n <= intimacy).Count() - 1) : 0;
+
+    /// <summary>
+    /// The intimacy a dialogue the player finishes adds to a companion: the chat intimacy of the row of
+    /// its lasting grade, one value as it stands, else a draw from the lowest to the highest; none
+    /// (logged) without a row.
+    /// </summary>
+    public uint ChatIntimacyOf(uint npcId, uint perpetual, Random random, Action<string>? log = null)
+    {
+        uint itemId = Roster.FirstOrDefault(c => c.Id == npcId)?.ItemId ?? 0;
+        if (!ChatIntimacy.TryGetValue((itemId, GradeOf(itemId, perpetual)), out var values) || values.Count == 0)
+        {
+            log?.Invoke($"companion {npcId}: no chat intimacy for its grade in the intimacy table");
+            return 0;
+        }
+        uint low = values.Min(), high = values.Max();
+        return low == high ? low : (uint)random.NextInt64(low, (long)high + 1);
+    }
 
     public static SandboxCompanionTables FromFolder(string folder, Action<string>? log = null)
     {
@@ -129,6 +158,7 @@ public sealed class SandboxCompanionTables
             uint item = SandboxCsv.Uint(r, "怪物编号");
             if (!t.GradeNeeds.TryGetValue(item, out var needs)) t.GradeNeeds[item] = needs = new List<uint>();
             needs.Add(SandboxCsv.Uint(r, "需要亲密度"));
+            t.ChatIntimacy.TryAdd((item, SandboxCsv.Uint(r, "亲密度等级")), SandboxCsv.UintList(r, "聊天亲密度"));
             t.GradeRewards.TryAdd((item, SandboxCsv.Uint(r, "亲密度等级")), SandboxCsv.UintList(r, "道具编号").Zip(SandboxCsv.UintList(r, "道具数量")).ToList());
         }
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_lvSz_data.csv", log))
@@ -150,7 +180,13 @@ public sealed class SandboxCompanionTables
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_talk_data.csv", log))
             t.Talk.TryAdd(SandboxCsv.Uint(r, "编号"), new SandboxTalkLine(SandboxCsv.Uint(r, "类型"), SandboxCsv.UintList(r, "回答")));
         foreach (var r in SandboxCsv.FileRows(folder, "privilege_data.csv", log))
+        {
             t.ChatsByVip.TryAdd(SandboxCsv.Uint(r, "VIP等级"), SandboxCsv.Uint(r, "每日聊天次数"));
+            t.InteractionPurchasesByVip.TryAdd(SandboxCsv.Uint(r, "VIP等级"), SandboxCsv.Uint(r, "互动可购买次数"));
+        }
+        foreach (var r in SandboxCsv.FileRows(folder, "accompany_Interaction_data.csv", log))
+            if (SandboxCsv.Uint(r, "道具编号") is > 0 and var item)
+                t.Interactions.TryAdd(item, new Interaction(SandboxCsv.Uint(r, "每次消耗道具"), SandboxCsv.Uint(r, "互动增加亲密度")));
         foreach (var r in SandboxCsv.FileRows(folder, "accompany_bgm_data.csv", log)) t.MusicIds.Add(SandboxCsv.Uint(r, "编号"));
         t.DailyInteractions = SandboxConstants.FromFolder(folder, log).Uint(DailyInteractionsConstant);
         return t;

@@ -10,9 +10,6 @@ public sealed partial class SandboxCompanions
     /// <summary>An unopened red packet in a chat's entries, and the same packet opened.</summary>
     public const uint RedPacketWaiting = 999998, RedPacketTaken = 999999;
 
-    /// <summary>The intimacy a dialogue the player finishes adds to the companion (day and lasting).</summary>
-    public const uint ChatIntimacy = 10;
-
     /// <summary>The chat states of the all-chats push: talking, ended, an unopened and an opened red packet.</summary>
     public const byte ChatTalking = 0, ChatEnded = 1, ChatRedPacketWaiting = 2, ChatRedPacketTaken = 3;
 
@@ -127,7 +124,7 @@ public sealed partial class SandboxCompanions
 
     /// <summary>
     /// A dialogue ended (16): only one that has; the first time, the player's dialogue counts and adds
-    /// <see cref="ChatIntimacy"/> (the counts and the list are pushed before the answer), after which
+    /// the chat intimacy of its grade (<see cref="SandboxCompanionTables.ChatIntimacyOf"/>) (the counts and the list are pushed before the answer), after which
     /// a companion with chats of its own left today may open one. Asked again, it answers with no award.
     /// </summary>
     private void EndDialogue(SandboxSession session, uint npcId)
@@ -139,17 +136,17 @@ public sealed partial class SandboxCompanions
             session.Send(MessageBody.Frame(new C.ChatEnd(false, npcId, false, 0)));
             return;
         }
-        uint gain = Store.Update(role.Id, () => Start(role), s =>
+        var random = NewRandom();
+        var (counted, gain) = Store.Update(role.Id, () => Start(role), s =>
         {
             var chat = ChatOf(s, npcId);
-            if (!CloseDialogue(s, chat)) return 0u;
+            if (!CloseDialogue(s, chat)) return (false, 0u);
             var held = s.Companions[npcId];
-            uint add = (uint)Math.Min(ChatIntimacy, Math.Min(uint.MaxValue - (ulong)held.Perpetual, uint.MaxValue - (ulong)held.Day));
+            uint add = (uint)Math.Min(Tables.ChatIntimacyOf(npcId, held.Perpetual, random, _server.Options.Log), Math.Min(uint.MaxValue - (ulong)held.Perpetual, uint.MaxValue - (ulong)held.Day));
             held.Perpetual += add;
             held.Day += add;
-            return add;
+            return (true, add);
         });
-        bool counted = gain > 0;
         if (counted)
         {
             session.Send(MessageBody.Frame(TodayChatsOf(StateOf(role))));

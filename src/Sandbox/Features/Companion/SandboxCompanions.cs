@@ -12,7 +12,7 @@ namespace Sandbox;
 /// entry it pushes the companion list, each companion's keepsake and claimed grades, the chats and
 /// the claimed daily and lasting awards; it answers the list (1), the claimed awards (3, 4), the
 /// music (23), a chosen music (24, kept when the table has it), a seen grade rise (31, no answer),
-/// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag), the day's gifts (12), the chats (14–17, 32) and the awards (5, 6, 36–39). A new UTC day zeroes the day's intimacy
+/// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag), the day's gifts (12), the chats (14–17, 32), the awards (5, 6, 36–39) and the dates (30, 34, 40, 42). A new UTC day zeroes the day's intimacy
 /// and counts, and an online role is told so. The GM's "companion intimacy ID N" adds lasting intimacy.
 /// </summary>
 public sealed partial class SandboxCompanions : ISandboxFeature
@@ -84,6 +84,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         s.InitiativeSet = false;
         s.GiftsToday = 0;
         s.ClaimedDay.Clear();
+        s.InteractionsBought.Clear();
         foreach (var item in s.InteractionsLeft.Keys.ToList()) s.InteractionsLeft[item] = Tables.DailyInteractions;
     }
 
@@ -142,15 +143,16 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         var state = StateOf(session.Role!);
         PushNpcInfo(session);
         foreach (var c in Tables.Of(session.Role!.Sex))
-            if (state.Companions.ContainsKey(c.Id)) session.Send(MessageBody.Frame(KeepsakeOf(state, C.GetKeepsakeInNpcDating, true, c.ItemId)));
+            if (state.Companions.ContainsKey(c.Id)) session.Send(MessageBody.Frame(KeepsakeOf(session.Role, state, C.GetKeepsakeInNpcDating, true, c.ItemId)));
         foreach (var c in Tables.Of(session.Role.Sex)) session.Send(MessageBody.Frame(GradesOf(state, true, c.ItemId)));
         session.Send(MessageBody.Frame(AllChatsOf(session.Role)));
         session.Send(MessageBody.Frame(new C.AwardList(C.GetDayAward, true, new ValueList<uint>(state.ClaimedDay))));
         session.Send(MessageBody.Frame(new C.AwardList(C.GetPerpetualAward, true, new ValueList<uint>(state.ClaimedPerpetual))));
     }
 
-    private static C.Keepsake KeepsakeOf(CompanionState state, byte subType, bool result, uint itemId) =>
-        new(subType, result, itemId, state.Keepsakes.GetValueOrDefault(itemId), 0);
+    /// <summary>A companion's keepsake (level × 9 + stars) with the keepsakes the role holds.</summary>
+    private C.Keepsake KeepsakeOf(RoleRecord role, CompanionState state, byte subType, bool result, uint itemId) =>
+        new(subType, result, itemId, state.Keepsakes.GetValueOrDefault(itemId), (uint)Math.Min(uint.MaxValue, Bag?.BagOf(role.Id).Held(KeepsakeItem) ?? 0));
 
     private static C.GradeAwards GradesOf(CompanionState state, bool result, uint itemId) =>
         new(result, itemId, new ValueList<uint>(state.ClaimedGrades.GetValueOrDefault(itemId) ?? []));
@@ -159,6 +161,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     {
         C.GetNpcInfo or C.GetDayAward or C.GetPerpetualAward or C.GetCurrentBgmMusicId or C.GetKeepsakeInNpcDating or C.GetNpcIntimacyGradeAward
             or C.SetCurrentBgmMusicId or C.RestoreNpcLastPerpetualIntimacy or C.GiveGift or C.GetGift => null,
+        C.GiveGiftInNpcDating or C.UpgradeKeepsakeInNpcDating or C.GetDayGiveGiftSurplusCountInNpcDating or C.BuyInteractionCountInNpcDating => null,
         C.AddNpcChatData or C.GetOneNpcChatData or C.TakeEndOneNpcChatData or C.GetNpcTodayChatCount or C.GetRedPacketInNpcChat => null,
         C.AddDayAward or C.AddPerpetualAward or C.AddAllDayAward or C.AddAllPerpetualAward or C.AddNpcIntimacyGradeAward or C.AddAllNpcIntimacyGradeAward => null,
         _ => $"companion sub-type {r.SubType} is not answered here",
@@ -192,7 +195,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
                 break;
             case C.GetKeepsakeInNpcDating:
                 // a companion not offered to the role's sex is refused, with the body all the same
-                session.Send(MessageBody.Frame(KeepsakeOf(state, r.SubType, CompanionOfItem(role, r[0]) != null, r[0])));
+                session.Send(MessageBody.Frame(KeepsakeOf(role, state, r.SubType, CompanionOfItem(role, r[0]) != null, r[0])));
                 break;
             case C.GetNpcIntimacyGradeAward:
                 session.Send(MessageBody.Frame(GradesOf(state, CompanionOfItem(role, r[0]) != null, r[0])));
@@ -204,6 +207,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
                 GiveGift(session, r[0], r[1], r[2]);
                 break;
             default:
+                AnswerDating(session, r);
                 AnswerChat(session, r);
                 AnswerAward(session, r);
                 break;

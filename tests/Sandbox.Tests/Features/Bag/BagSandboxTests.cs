@@ -150,7 +150,7 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
         var results = new List<byte>();
         foreach (int _ in Enumerable.Range(0, 5))
         {
-            Send(BuyBagGridWriter.Instance.Writer());
+            BuyGrid();
             results.Add(Assert.IsType<byte>(_notices.First(n => n.Code == DialogBagDataType.BUY_GRID).Payload));
         }
         Assert.Equal(new byte[] { 0, 0, 0, 0, 0 }, results);
@@ -158,13 +158,21 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
 
         while (Money(Gold) >= 200)
         {
-            Send(BuyBagGridWriter.Instance.Writer());
+            BuyGrid();
             Assert.Equal(BuyBagGridMessage.Bought, _notices.First(n => n.Code == DialogBagDataType.BUY_GRID).Payload);
         }
         uint grids = Model.BagGrid;
-        Send(BuyBagGridWriter.Instance.Writer());
+        BuyGrid();
         Assert.Equal(BuyBagGridMessage.GoldShort, _notices.First(n => n.Code == DialogBagDataType.BUY_GRID).Payload);
         Assert.Equal(grids, Model.BagGrid);
+    }
+
+    /// <summary>A grid purchase, waiting for its answer and a grid report after it (a late report of the last purchase is no answer).</summary>
+    private void BuyGrid()
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.FindIndex(n => n.Code == DialogBagDataType.BUY_GRID) is var i && i >= 0 && _notices.FindLastIndex(n => n.Code == DialogBagDataType.BAGGRID) > i,
+            BuyBagGridWriter.Instance.Writer(), BagGridWriter.Instance.Writer());
     }
 
     [Fact]

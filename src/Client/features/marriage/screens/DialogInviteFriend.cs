@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Client;
@@ -11,7 +10,7 @@ namespace Client;
 public sealed class DialogInviteFriend : ZRUIDialogBase, ZRUIObserver
 {
     public const uint TitleId = 11350, NoFriendId = 10227, NonePickedTip = 11650, OfflineTip = 11155, DecorationArmature = 10036;
-    public const int SelectSound = 419110, SureSound = 419108, CloseSound = 419109;
+    public const int SureSound = 419108, CloseSound = 419109;
     public const float ButtonShieldSeconds = 0.5f;
 
     public Action? OnSureEvent, OnCloseEvent, OnShowEvent;
@@ -72,7 +71,7 @@ public sealed class DialogInviteFriend : ZRUIDialogBase, ZRUIObserver
         foreach (var friend in friendListnew)
         {
             var row = friendListView.AddItemForUnReUse<InviteFriendItem>(friendItem);
-            row.UpdateItemShow(friend, f => selectedFriendNew = f);
+            row.UpdateItemShow(friend);
             friendItemList.Add(row);
         }
         friendListView.RePostionForUnReUse();
@@ -144,43 +143,5 @@ public sealed class DialogInviteFriend : ZRUIDialogBase, ZRUIObserver
         ZRUIHelper.Instance.RemoveInstance<DialogInviteFriend>();
         base.OnDestory();
         GameObject.Destroy(GameObject);
-    }
-
-    /// <summary>One friend: avatar, name, level and online state; tapping it picks him.</summary>
-    public sealed class InviteFriendItem : ZRUIListViewItem
-    {
-        public Text m_TxtName = null!, m_TxtLv = null!, m_TxtState = null!;
-        public RectTransform m_ObjHead = null!;
-        public Button m_BtnSelect = null!;
-        public Friend? Prop_Friend { get; private set; }
-        private Action<Friend>? m_OnSelect;
-
-        public override void Init()
-        {
-            base.Init();
-            m_ObjHead = Child("Head");
-            m_TxtName = Child<Text>("NameTxt");
-            m_TxtLv = Child<Text>("LvTxt");
-            m_TxtState = Child<Text>("StateTxt");
-            m_BtnSelect = Child<Button>("SelectBtn");
-            m_BtnSelect.OnClick.AddListener(OnSelectClick);
-            GameObject.SetActive(true);
-        }
-
-        public void UpdateItemShow(Friend friend, Action<Friend> onSelect)
-        {
-            Prop_Friend = friend;
-            m_OnSelect = onSelect;
-            CommonVariable.SetAvatar(m_ObjHead, friend.HeadImage, friend.HeadFrame, true);
-            m_TxtName.Content = friend.NickName ?? string.Empty;
-            m_TxtLv.Content = "Lv." + friend.Level.ToString(CultureInfo.InvariantCulture);
-            m_TxtState.Content = friend.IsOnline ? "在线" : "离线";
-        }
-
-        private void OnSelectClick()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(SelectSound);
-            if (Prop_Friend != null) m_OnSelect?.Invoke(Prop_Friend);
-        }
     }
 }
