@@ -43,12 +43,7 @@ public sealed partial class DialogActivityLevelReward
 
         public ZRUIListView? OuterList
         {
-            set
-            {
-                if (value == null) return;
-                nest ??= rewardItemListView.GameObject.GetOrAddComponent<ScrollRectNestTools>();
-                nest.Init(value);
-            }
+            set => FramedRewardCell.Nest(ref nest, rewardItemListView, value);
         }
 
         public void UpdateInfo(uint id, ActivityTypeRewardTableData rewardTableData, bool get)
@@ -81,15 +76,8 @@ public sealed partial class DialogActivityLevelReward
                 getRewardBtnText.Color = s_claimLabel;
             }
             levelRewardText.Content = rewardTableData.Describe;
-            rewardItemListView.RemoveAll();
-            listViewRewardItemList.Clear();
-            for (int i = 0; i < rewardTableData.RewardItemIdList.Count; i++)
-            {
-                var cell = rewardItemListView.AddItemForUnReUse<Item>(itemObj);
-                cell.UpdateInfo(rewardTableData.RewardItemIdList[i], i < rewardTableData.RewardItemNumberList.Count ? rewardTableData.RewardItemNumberList[i] : 0);
-                listViewRewardItemList.Add(cell);
-            }
-            rewardItemListView.RePostionForUnReUse();
+            var counts = rewardTableData.RewardItemNumberList;
+            FramedRewardCell.Fill(rewardItemListView, itemObj, listViewRewardItemList, rewardTableData.RewardItemIdList, i => i < counts.Count ? counts[i] : 0);
         }
 
         public void OnClick()
@@ -105,42 +93,8 @@ public sealed partial class DialogActivityLevelReward
     }
 
     /// <summary>One reward item of a tier; a press shows its tip.</summary>
-    public sealed class Item : ZRUIListViewItem
+    public sealed class Item : FramedRewardCell
     {
-        public Button ItemBtn = null!;
-        public Image frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
-        public Text numberTxt = null!;
-        public ItemTableData? TableData;
-
-        public override void Init()
-        {
-            base.Init();
-            GameObject.SetActive(true);
-            ItemBtn = GameObject.GetComponent<Button>()!;
-            frameImg = Child<Image>("FrameImg");
-            iconImg = Child<Image>("FrameImg/IconImg");
-            pieceImg = Child<Image>("FrameImg/PieceImg");
-            frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
-            numberImg = Child<Image>("FrameImg/NumberImg");
-            numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
-            ItemBtn.OnClick.AddListener(OnClick);
-        }
-
-        public void UpdateInfo(uint id, uint number)
-        {
-            TableData = ItemTableManager.Instance.TryGetValue(id, out var row) ? row : null;
-            CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
-            CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
-            CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
-            CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
-            numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
-            CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
-        }
-
-        public void OnClick()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(CellSound);
-            if (TableData != null) ItemTips.Show(TableData.Id, false);
-        }
+        protected override int PressSound => CellSound;
     }
 }
