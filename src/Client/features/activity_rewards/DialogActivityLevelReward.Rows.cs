@@ -46,6 +46,9 @@ public sealed partial class DialogActivityLevelReward
             set => FramedRewardCell.Nest(ref nest, rewardItemListView, value);
         }
 
+        private void Look(string sprite, uint textId, Color colour) =>
+            ClaimButtonLook.Apply(getRewardBtnImg, getRewardBtnText, ClaimButtonLook.Common, sprite, textId, colour);
+
         public void UpdateInfo(uint id, ActivityTypeRewardTableData rewardTableData, bool get)
         {
             activityId = id;
@@ -53,28 +56,10 @@ public sealed partial class DialogActivityLevelReward
             getReward = get;
             uint level = UserInfo.Instance.dwUserLevel;
             needLevelText.Content = "进度:" + level.ToString(CultureInfo.InvariantCulture) + "/" + rewardTableData.Condition.ToString(CultureInfo.InvariantCulture);
-            string path = CommonVariable.BundlePath("Texture/Public/Common");
-            if (level < rewardTableData.Condition)
-            {
-                needLevelText.Color = s_short;
-                ImageExtend.SetRes(getRewardBtnImg, path, "Common", OtherSprite, true);
-                getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(LockedTextId);
-                getRewardBtnText.Color = s_lockedLabel;
-            }
-            else if (get)
-            {
-                needLevelText.Color = s_reached;
-                ImageExtend.SetRes(getRewardBtnImg, path, "Common", OtherSprite, true);
-                getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(ClaimedTextId);
-                getRewardBtnText.Color = new Color(1f, 1f, 1f, 1f);
-            }
-            else
-            {
-                needLevelText.Color = s_reached;
-                ImageExtend.SetRes(getRewardBtnImg, path, "Common", ReachedSprite, true);
-                getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(ClaimTextId);
-                getRewardBtnText.Color = s_claimLabel;
-            }
+            needLevelText.Color = level < rewardTableData.Condition ? s_short : s_reached;
+            if (level < rewardTableData.Condition) Look(OtherSprite, LockedTextId, s_lockedLabel);
+            else if (get) Look(OtherSprite, ClaimedTextId, new Color(1f, 1f, 1f, 1f));
+            else Look(ReachedSprite, ClaimTextId, s_claimLabel);
             levelRewardText.Content = rewardTableData.Describe;
             var counts = rewardTableData.RewardItemNumberList;
             FramedRewardCell.Fill(rewardItemListView, itemObj, listViewRewardItemList, rewardTableData.RewardItemIdList, i => i < counts.Count ? counts[i] : 0);

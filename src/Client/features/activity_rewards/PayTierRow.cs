@@ -53,9 +53,7 @@ public abstract class PayTierRow : ZRUIListViewItem
     protected void Show(PayTierButton button, string? describe, IReadOnlyList<uint> ids, IReadOnlyList<int> counts)
     {
         State = button;
-        ImageExtend.SetRes(getRewardBtnImg, CommonVariable.BundlePath(button.Folder), button.Atlas, button.Sprite, true);
-        getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(button.TextId);
-        getRewardBtnText.Color = button.Colour;
+        ClaimButtonLook.Apply(getRewardBtnImg, getRewardBtnText, button.Atlas, button.Sprite, button.TextId, button.Colour);
         upgradeImg.GameObject.SetActive(button.Dot);
         rewardText.Content = describe ?? "";
         FramedRewardCell.Fill(rewardItemListView, itemObj, listViewRewardItemList, ids, i => i < counts.Count ? counts[i] : 0);

@@ -43,12 +43,8 @@ public sealed partial class DialogActivityVIPDayReward
             set => FramedRewardCell.Nest(ref m_ScrollRectNestTools, rewardItemListView, value);
         }
 
-        private void Look(string sprite, uint textId, Color colour)
-        {
-            ImageExtend.SetRes(getRewardBtnImg, CommonVariable.BundlePath("Texture/Public/Common"), "Common", sprite, true);
-            getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(textId);
-            getRewardBtnText.Color = colour;
-        }
+        private void Look(string sprite, uint textId, Color colour) =>
+            ClaimButtonLook.Apply(getRewardBtnImg, getRewardBtnText, ClaimButtonLook.Common, sprite, textId, colour);
 
         public void UpdateInfo(uint id, uint level, List<uint> items, List<uint> counts, bool geted)
         {
