@@ -74,67 +74,19 @@ public abstract partial class ActivityRankPanel
 
         public ZRUIListView? OuterList
         {
-            set
-            {
-                if (value == null) return;
-                m_ScrollRectNestTools ??= rewardList.GameObject.GetOrAddComponent<ScrollRectNestTools>();
-                m_ScrollRectNestTools.Init(value);
-            }
+            set => FramedRewardCell.Nest(ref m_ScrollRectNestTools, rewardList, value);
         }
 
         public void UpdateInfo(int place, RewardTier tier)
         {
             rankText.Content = PlaceText(place);
-            rewardList.RemoveAll();
-            listViewRewardItemList.Clear();
-            for (int j = 0; j < tier.ItemIds.Count; j++)
-            {
-                var cell = rewardList.AddItemForUnReUse<Item>(itemObj);
-                cell.UpdateInfo(tier.ItemIds[j], j < tier.Counts.Count ? tier.Counts[j] : 0);
-                listViewRewardItemList.Add(cell);
-            }
-            rewardList.RePostionForUnReUse();
+            FramedRewardCell.Fill(rewardList, itemObj, listViewRewardItemList, tier.ItemIds, j => j < tier.Counts.Count ? tier.Counts[j] : 0);
         }
     }
 
     /// <summary>One reward item: frame, icon, piece mark and count; a tap opens its tip.</summary>
-    public sealed class Item : ZRUIListViewItem
+    public sealed class Item : FramedRewardCell
     {
-        public Button ItemBtn = null!;
-        public Image frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
-        public Text numberTxt = null!;
-        public ItemTableData? TableData;
-
-        public override void Init()
-        {
-            base.Init();
-            GameObject.SetActive(true);
-            ItemBtn = GameObject.GetComponent<Button>() ?? GameObject.AddComponent<Button>();
-            frameImg = Child<Image>("FrameImg");
-            iconImg = Child<Image>("FrameImg/IconImg");
-            pieceImg = Child<Image>("FrameImg/PieceImg");
-            frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
-            numberImg = Child<Image>("FrameImg/NumberImg");
-            numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
-            ItemBtn.OnClick.AddListener(OnClick);
-        }
-
-        public void UpdateInfo(uint id, long count)
-        {
-            TableData = ItemTableManager.Instance.TryGetValue(id, out var row) ? row : null;
-            CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
-            CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
-            CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
-            CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
-            numberTxt.Content = count.ToString(CultureInfo.InvariantCulture);
-            CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
-        }
-
-        /// <summary>An item missing from the item table plays the sound and opens nothing.</summary>
-        public void OnClick()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
-            if (TableData != null) ItemTips.Show(TableData.Id, false);
-        }
+        protected override int PressSound => (int)UISoundEnum.Bag_ListView;
     }
 }

@@ -43,13 +43,11 @@ public sealed partial class DialogActivityLevelReward
 
         public ZRUIListView? OuterList
         {
-            set
-            {
-                if (value == null) return;
-                nest ??= rewardItemListView.GameObject.GetOrAddComponent<ScrollRectNestTools>();
-                nest.Init(value);
-            }
+            set => FramedRewardCell.Nest(ref nest, rewardItemListView, value);
         }
+
+        private void Look(string sprite, uint textId, Color colour) =>
+            ClaimButtonLook.Apply(getRewardBtnImg, getRewardBtnText, ClaimButtonLook.Common, sprite, textId, colour);
 
         public void UpdateInfo(uint id, ActivityTypeRewardTableData rewardTableData, bool get)
         {
@@ -58,38 +56,13 @@ public sealed partial class DialogActivityLevelReward
             getReward = get;
             uint level = UserInfo.Instance.dwUserLevel;
             needLevelText.Content = "进度:" + level.ToString(CultureInfo.InvariantCulture) + "/" + rewardTableData.Condition.ToString(CultureInfo.InvariantCulture);
-            string path = CommonVariable.BundlePath("Texture/Public/Common");
-            if (level < rewardTableData.Condition)
-            {
-                needLevelText.Color = s_short;
-                ImageExtend.SetRes(getRewardBtnImg, path, "Common", OtherSprite, true);
-                getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(LockedTextId);
-                getRewardBtnText.Color = s_lockedLabel;
-            }
-            else if (get)
-            {
-                needLevelText.Color = s_reached;
-                ImageExtend.SetRes(getRewardBtnImg, path, "Common", OtherSprite, true);
-                getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(ClaimedTextId);
-                getRewardBtnText.Color = new Color(1f, 1f, 1f, 1f);
-            }
-            else
-            {
-                needLevelText.Color = s_reached;
-                ImageExtend.SetRes(getRewardBtnImg, path, "Common", ReachedSprite, true);
-                getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(ClaimTextId);
-                getRewardBtnText.Color = s_claimLabel;
-            }
+            needLevelText.Color = level < rewardTableData.Condition ? s_short : s_reached;
+            if (level < rewardTableData.Condition) Look(OtherSprite, LockedTextId, s_lockedLabel);
+            else if (get) Look(OtherSprite, ClaimedTextId, new Color(1f, 1f, 1f, 1f));
+            else Look(ReachedSprite, ClaimTextId, s_claimLabel);
             levelRewardText.Content = rewardTableData.Describe;
-            rewardItemListView.RemoveAll();
-            listViewRewardItemList.Clear();
-            for (int i = 0; i < rewardTableData.RewardItemIdList.Count; i++)
-            {
-                var cell = rewardItemListView.AddItemForUnReUse<Item>(itemObj);
-                cell.UpdateInfo(rewardTableData.RewardItemIdList[i], i < rewardTableData.RewardItemNumberList.Count ? rewardTableData.RewardItemNumberList[i] : 0);
-                listViewRewardItemList.Add(cell);
-            }
-            rewardItemListView.RePostionForUnReUse();
+            var counts = rewardTableData.RewardItemNumberList;
+            FramedRewardCell.Fill(rewardItemListView, itemObj, listViewRewardItemList, rewardTableData.RewardItemIdList, i => i < counts.Count ? counts[i] : 0);
         }
 
         public void OnClick()
@@ -105,42 +78,8 @@ public sealed partial class DialogActivityLevelReward
     }
 
     /// <summary>One reward item of a tier; a press shows its tip.</summary>
-    public sealed class Item : ZRUIListViewItem
+    public sealed class Item : FramedRewardCell
     {
-        public Button ItemBtn = null!;
-        public Image frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
-        public Text numberTxt = null!;
-        public ItemTableData? TableData;
-
-        public override void Init()
-        {
-            base.Init();
-            GameObject.SetActive(true);
-            ItemBtn = GameObject.GetComponent<Button>()!;
-            frameImg = Child<Image>("FrameImg");
-            iconImg = Child<Image>("FrameImg/IconImg");
-            pieceImg = Child<Image>("FrameImg/PieceImg");
-            frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
-            numberImg = Child<Image>("FrameImg/NumberImg");
-            numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
-            ItemBtn.OnClick.AddListener(OnClick);
-        }
-
-        public void UpdateInfo(uint id, uint number)
-        {
-            TableData = ItemTableManager.Instance.TryGetValue(id, out var row) ? row : null;
-            CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
-            CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
-            CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
-            CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
-            numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
-            CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
-        }
-
-        public void OnClick()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(CellSound);
-            if (TableData != null) ItemTips.Show(TableData.Id, false);
-        }
+        protected override int PressSound => CellSound;
     }
 }

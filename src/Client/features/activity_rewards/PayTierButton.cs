@@ -28,6 +28,4 @@ public readonly record struct PayTierButton(string Sprite, string Atlas, uint Te
         total < tier ? new(Blue, Common, LockedTextId, s_blue, false)
         : !claimed ? new(Orange, Common, ClaimTextId, s_orange, true)
         : new(Grey, Common2, ClaimedTextId, s_grey, false);
-
-    public string Folder => "Texture/Public/" + Atlas;
 }

@@ -44,12 +44,7 @@ public abstract class PayTierRow : ZRUIListViewItem
     /// <summary>Nests the reward cells' scrolling in the panel's tier list.</summary>
     public ZRUIListView? OuterList
     {
-        set
-        {
-            if (value == null) return;
-            m_ScrollRectNestTools ??= rewardItemListView.GameObject.GetOrAddComponent<ScrollRectNestTools>();
-            m_ScrollRectNestTools.Init(value);
-        }
+        set => FramedRewardCell.Nest(ref m_ScrollRectNestTools, rewardItemListView, value);
     }
 
     /// <summary>The state this row shows (for screens' checks).</summary>
@@ -58,20 +53,10 @@ public abstract class PayTierRow : ZRUIListViewItem
     protected void Show(PayTierButton button, string? describe, IReadOnlyList<uint> ids, IReadOnlyList<int> counts)
     {
         State = button;
-        ImageExtend.SetRes(getRewardBtnImg, CommonVariable.BundlePath(button.Folder), button.Atlas, button.Sprite, true);
-        getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(button.TextId);
-        getRewardBtnText.Color = button.Colour;
+        ClaimButtonLook.Apply(getRewardBtnImg, getRewardBtnText, button.Atlas, button.Sprite, button.TextId, button.Colour);
         upgradeImg.GameObject.SetActive(button.Dot);
         rewardText.Content = describe ?? "";
-        rewardItemListView.RemoveAll();
-        listViewRewardItemList.Clear();
-        for (int i = 0; i < ids.Count; i++)
-        {
-            var cell = rewardItemListView.AddItemForUnReUse<PayTierItemCell>(itemObj);
-            cell.UpdateInfo(ids[i], i < counts.Count ? counts[i] : 0);
-            listViewRewardItemList.Add(cell);
-        }
-        rewardItemListView.RePostionForUnReUse();
+        FramedRewardCell.Fill(rewardItemListView, itemObj, listViewRewardItemList, ids, i => i < counts.Count ? counts[i] : 0);
     }
 
     /// <summary>Text 11249 with "total/threshold" in its place.</summary>
@@ -87,43 +72,9 @@ public abstract class PayTierRow : ZRUIListViewItem
 
 /// <summary>One reward item of a tier; a press shows its tip.</summary>
 [FeatureFace]
-public sealed class PayTierItemCell : ZRUIListViewItem
+public sealed class PayTierItemCell : FramedRewardCell
 {
     public const int CellSound = 30002;
 
-    public Button ItemBtn = null!;
-    public Image frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
-    public Text numberTxt = null!;
-    public ItemTableData? TableData { get; private set; }
-
-    public override void Init()
-    {
-        base.Init();
-        GameObject.SetActive(true);
-        ItemBtn = GameObject.GetComponent<Button>()!;
-        frameImg = Child<Image>("FrameImg");
-        iconImg = Child<Image>("FrameImg/IconImg");
-        pieceImg = Child<Image>("FrameImg/PieceImg");
-        frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
-        numberImg = Child<Image>("FrameImg/NumberImg");
-        numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
-        ItemBtn.OnClick.AddListener(OnClick);
-    }
-
-    public void UpdateInfo(uint id, int number)
-    {
-        TableData = ItemTableManager.Instance.TryGetValue(id, out var row) ? row : null;
-        CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
-        CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
-        CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
-        CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
-        numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
-        CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
-    }
-
-    public void OnClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(CellSound);
-        if (TableData != null) ItemTips.Show(TableData.Id, false);
-    }
+    protected override int PressSound => CellSound;
 }

@@ -40,20 +40,11 @@ public sealed partial class DialogActivityVIPDayReward
 
         public ZRUIListView? OuterList
         {
-            set
-            {
-                if (value == null) return;
-                m_ScrollRectNestTools ??= rewardItemListView.GameObject.GetOrAddComponent<ScrollRectNestTools>();
-                m_ScrollRectNestTools.Init(value);
-            }
+            set => FramedRewardCell.Nest(ref m_ScrollRectNestTools, rewardItemListView, value);
         }
 
-        private void Look(string sprite, uint textId, Color colour)
-        {
-            ImageExtend.SetRes(getRewardBtnImg, CommonVariable.BundlePath("Texture/Public/Common"), "Common", sprite, true);
-            getRewardBtnText.Content = LanguageTableManager.Instance.GetContent(textId);
-            getRewardBtnText.Color = colour;
-        }
+        private void Look(string sprite, uint textId, Color colour) =>
+            ClaimButtonLook.Apply(getRewardBtnImg, getRewardBtnText, ClaimButtonLook.Common, sprite, textId, colour);
 
         public void UpdateInfo(uint id, uint level, List<uint> items, List<uint> counts, bool geted)
         {
@@ -87,18 +78,8 @@ public sealed partial class DialogActivityVIPDayReward
         /// <summary>The claimed look alone.</summary>
         public void SetGetRewarded() => Look(OtherSprite, ClaimedTextId, s_claimed);
 
-        private void FillSlots(List<uint> items, List<uint> counts)
-        {
-            rewardItemListView.RemoveAll();
-            listViewRewardItemList.Clear();
-            for (int i = 0; i < items.Count; i++)
-            {
-                var slot = rewardItemListView.AddItemForUnReUse<DayRewardSlotItem>(itemObj);
-                slot.UpdateInfo(items[i], i < counts.Count ? counts[i] : 0);
-                listViewRewardItemList.Add(slot);
-            }
-            rewardItemListView.RePostionForUnReUse();
-        }
+        private void FillSlots(List<uint> items, List<uint> counts) =>
+            FramedRewardCell.Fill(rewardItemListView, itemObj, listViewRewardItemList, items, i => i < counts.Count ? counts[i] : 0);
 
         public void OnClick()
         {
@@ -118,43 +99,8 @@ public sealed partial class DialogActivityVIPDayReward
     }
 
     /// <summary>One reward of a level; a press shows its tip.</summary>
-    public sealed class DayRewardSlotItem : ZRUIListViewItem
+    public sealed class DayRewardSlotItem : FramedRewardCell
     {
-        public Button ItemBtn = null!;
-        public Image iconImg = null!, frameImg = null!, frameEffectImg = null!, pieceImg = null!, numberImg = null!;
-        public Text numberTxt = null!;
-
-        public ItemTableData? TableData { get; private set; }
-
-        public override void Init()
-        {
-            base.Init();
-            GameObject.SetActive(true);
-            ItemBtn = GameObject.GetComponent<Button>()!;
-            frameImg = Child<Image>("FrameImg");
-            iconImg = Child<Image>("FrameImg/IconImg");
-            pieceImg = Child<Image>("FrameImg/PieceImg");
-            frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
-            numberImg = Child<Image>("FrameImg/NumberImg");
-            numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
-            ItemBtn.OnClick.AddListener(OnClick);
-        }
-
-        public void UpdateInfo(uint itemId, uint count)
-        {
-            TableData = ItemTableManager.Instance.TryGetValue(itemId, out var row) ? row : null;
-            CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
-            CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
-            CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
-            CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
-            numberTxt.Content = count.ToString(CultureInfo.InvariantCulture);
-            CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
-        }
-
-        public void OnClick()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
-            if (TableData != null) ItemTips.Show(TableData.Id, false);
-        }
+        protected override int PressSound => (int)UISoundEnum.Bag_ListView;
     }
 }
