@@ -31,6 +31,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenPowerRoad", "DialogOfficialPowerRoad"),
         ("OpenSkinChapter", "DialogSkinChapter"),
         ("ActivateTitle", "ActivateTitle"),
+        ("OpenBarrage", "DialogBarrage"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
