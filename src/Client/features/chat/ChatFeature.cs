@@ -17,6 +17,8 @@ public sealed class ChatFeature : IClientFeature
         r.Entrance<DialogMail>("DialogMail");
         r.Entrance("DialogBarrage", BarrageDlg.Toggle);
         r.Response<CmdBarrageToAddMessageData>();
+        r.Response<ReceiveRecommendFriends_New>();
+        r.Response<ReceiveResultOfApplyForResult>();
         r.Response<CmdUpdateMailResponseData>();
         r.Response<CmdUpdateSingleMailResponseData>();
         r.Response<CmdHandleMailResponseData>();
