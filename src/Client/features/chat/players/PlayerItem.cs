@@ -100,7 +100,6 @@ public sealed class PlayerChatItem : ZRUIListViewItem
 {
     public RectTransform PlayerChatPanel = null!, PlayerHead = null!;
     public Text PlayerChatContentText = null!;
-    public DialogNPCChat dialogNPCChat = null!;
 
     public override void Init()
     {
@@ -110,7 +109,6 @@ public sealed class PlayerChatItem : ZRUIListViewItem
         PlayerHead = Child("PlayerChatPanel/PlayerHead");
         Child("PlayerChatPanel/PlayerHead/PlayerHeadImage");
         PlayerChatContentText = Child<Text>("PlayerChatPanel/PlayerChatFrame/PlayerChatContentText");
-        dialogNPCChat = ZRUIHelper.Instance.GetInstance<DialogNPCChat>();
     }
 
     /// <summary><paramref name="rowCount"/> is not used.</summary>
