@@ -5,11 +5,11 @@ namespace Client.Tests.Navigation;
 
 public class NavigationStackTests
 {
-    // Stand-in screens that the jump opens again by their keys; the letters of the scenarios.
+    // Screens that the jump opens again by their keys (the examination list and stand-ins); the letters of the scenarios.
     private static readonly Dictionary<char, Type> s_letters = new()
     {
         ['A'] = typeof(DialogIimperialExamination),
-        ['B'] = typeof(DialogAppointMain),
+        ['B'] = typeof(DialogNPCDating),
         ['P'] = typeof(DialogCat),
         ['Q'] = typeof(DialogMyPhoto),
     };
@@ -35,8 +35,10 @@ public class NavigationStackTests
         using var f = new NavFixture();
         foreach (var step in opened.Split(' '))
         {
-            var d = (JumpStandinDialog)ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
-            d.LayerOverride = (uint)(step[1] - '0');
+            var d = ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
+            // the stand-ins take the scenario's layer; the examination list is a screen (layer 1) of its own
+            if (d is JumpStandinDialog standin) standin.LayerOverride = (uint)(step[1] - '0');
+            else Assert.Equal('1', step[1]);
             d.ShowDlg(true);
         }
         f.Nav.Back(ZRUIHelper.Instance.GetInstance(s_letters[closed]));
@@ -56,9 +58,9 @@ public class NavigationStackTests
         Assert.True(f.Nav.IsPlay(bag));
         bag.ShowDlg(true);
         Assert.True(f.Nav.IsPlay(bag));
-        NavFixture.Dialog<DialogAppointMain>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         bag.ShowDlg(true);
-        Assert.Equal("DialogMain DialogAppointMain DialogIimperialExamination", f.Stack);
+        Assert.Equal("DialogMain DialogNPCDating DialogIimperialExamination", f.Stack);
         Assert.False(f.Nav.IsPlay(bag));
         Assert.False(f.Nav.IsPlay(null));
     }
@@ -78,9 +80,9 @@ public class NavigationStackTests
         // back on the main screen, a new screen hides it
         f.Nav.ShowAllDlgFalseExShowMain();
         Assert.True(NavFixture.Shown(typeof(DialogMain)));
-        NavFixture.Dialog<DialogAppointMain>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         Assert.False(NavFixture.Shown(typeof(DialogMain)));
-        Assert.Equal("DialogMain DialogAppointMain", f.Stack);
+        Assert.Equal("DialogMain DialogNPCDating", f.Stack);
     }
 
     [Fact]
@@ -109,7 +111,7 @@ public class NavigationStackTests
     {
         using var f = new NavFixture();
         var x = NavFixture.Dialog<DialogIimperialExamination>();
-        var y = NavFixture.Dialog<DialogAppointMain>();
+        var y = NavFixture.Dialog<DialogNPCDating>();
         var z = NavFixture.Dialog<DialogCat>();
         f.Nav.AddRecord(1, y, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false);
         f.Nav.AddRecord(1, z, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false);
@@ -125,9 +127,9 @@ public class NavigationStackTests
     {
         using var f = new NavFixture();
         NavFixture.Dialog<DialogIimperialExamination>().ShowDlg(true);
-        var mail = NavFixture.Dialog<DialogAppointMain>();
+        var mail = NavFixture.Dialog<DialogNPCDating>();
         f.Nav.Back(mail);
-        Assert.Contains("◆请检查该界面 DialogAppointMain(Clone) 是否调用AddRecord接口！", f.Log.Errors);
+        Assert.Contains("◆请检查该界面 DialogNPCDating(Clone) 是否调用AddRecord接口！", f.Log.Errors);
         Assert.Equal("DialogMain DialogIimperialExamination", f.Stack);
         Assert.True(NavFixture.Shown(typeof(DialogIimperialExamination)));
     }
