@@ -40,6 +40,8 @@ public static partial class ScreenCheck
         foreach (var text in dialog.GetComponentsInChildren<Text>(false))
         {
             if (!Shown(text)) continue;
+            // a flying barrage comment crosses whatever lies under it, and enters and leaves past the canvas' edges
+            if (text.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
             string content = text.Content.Trim();
             if (content.Length == 0) continue;
             if (uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && content.Length >= 5 && isTextId(id) && !NamesAValue(text.GameObject.Name))

@@ -99,6 +99,7 @@ public sealed class SandboxFeatures
         Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
         Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
         PrivateChat = new SandboxPrivateChat(server) { Bag = Bag, Gm = Gm, RoleState = r => server.RoleInfo.StateOf(r.Id) };
+        Barrage = new SandboxBarrage(server);
         Chat.BubbleOf = PrivateChat.BubbleOf;
         server.RoleInfo.Bubble = PrivateChat.BubbleOf;
         server.RoleInfo.LevelRaised += Quests.LevelReached;
@@ -200,6 +201,7 @@ public sealed class SandboxFeatures
             Chat,
             Mail,
             PrivateChat,
+            Barrage,
             Shop,
             Vip,
             Recharge,
@@ -292,6 +294,8 @@ public sealed class SandboxFeatures
     public SandboxChat Chat { get; }
     public SandboxMail Mail { get; }
     public SandboxPrivateChat PrivateChat { get; }
+
+    public SandboxBarrage Barrage { get; }
 
     /// <summary>The mall's goods lists and purchases.</summary>
     public SandboxShop Shop { get; }

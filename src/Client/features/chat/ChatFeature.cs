@@ -15,6 +15,10 @@ public sealed class ChatFeature : IClientFeature
         r.Entrance<DialogPrivateChat>("DialogPrivateChat");
         r.Entrance<DialogChat>("DialogChat");
         r.Entrance<DialogMail>("DialogMail");
+        r.Entrance("DialogBarrage", BarrageDlg.Toggle);
+        r.Response<CmdBarrageToAddMessageData>();
+        r.Response<ReceiveRecommendFriends_New>();
+        r.Response<ReceiveResultOfApplyForResult>();
         r.Response<CmdUpdateMailResponseData>();
         r.Response<CmdUpdateSingleMailResponseData>();
         r.Response<CmdHandleMailResponseData>();

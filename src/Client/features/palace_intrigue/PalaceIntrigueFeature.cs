@@ -26,8 +26,6 @@ public sealed class PalaceIntrigueFeature : IClientFeature
         r.Entrance<DialogKneadFaceGongdou>("DialogKneadFaceHarem");
         r.Entrance<DialogCoTourism>("DialogCoTourism");
         r.Response<ReceiveApplyFriendNewRequestFromLs>();
-        r.Response<ReceiveRecommendFriends_New>();
-        r.Response<ReceiveResultOfApplyForResult>();
         r.Response<CmdRefreshGoodFriendListResponse>();
         r.Response<CmdRefreshApplyFriendNewListResponse>();
         r.Response<CmdRefreshSingleFriendResponse>();

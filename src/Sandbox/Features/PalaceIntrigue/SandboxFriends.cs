@@ -52,6 +52,41 @@ public sealed class SandboxFriends : ISandboxFeature
         _server.RegisterGameHandler(DeleteFriendMessage.Id, Delete);
         Gm?.AddCommand(GmVerb, (_, words) => words.Length == 3 && words[1] is "online" or "offline" && SandboxFriendBots.Find(words[2]) != null
             && SetBotOnline(words[2], words[1] == "online") >= 0);
+        Gm?.AddCommand(PushGmVerb, PushCommand);
+    }
+
+    /// <summary>The GM verb of the friend pushes: "friendpush recommend", "friendpush apply ID", "friendpush result STATE" (0–7 or 10).</summary>
+    public const string PushGmVerb = "friendpush";
+
+    /// <summary>
+    /// Pushes a friend message as the server would: the recommended strangers (78, 1, state 1), a sample player's
+    /// application (78, 3, kept as an applicant), or an application result (78, 4) of a known state.
+    /// </summary>
+    private bool PushCommand(SandboxSession session, string[] words)
+    {
+        if (session.Role is not { } role) return false;
+        switch (words)
+        {
+            case [_, "recommend"]:
+                var state = StateOf(role.Id);
+                var ids = SandboxFriendBots.All.Select(static b => b.Id)
+                    .Where(id => state.Friends.All(f => f.Id != id) && !state.Applicants.Contains(id)).Take(MaxRecommend);
+                session.Send(MessageBody.Frame(new RecommendFriendsMessage.Response(RecommendFriendsMessage.Response.More, Records(ids, role.District))));
+                return true;
+            case [_, "apply", var id] when SandboxFriendBots.Find(id) != null && RecordOf(id, role.District) is { } applicant && !AreFriends(role.Id, id):
+                Update(role.Id, s =>
+                {
+                    if (!s.Applicants.Contains(id)) s.Applicants.Add(id);
+                    return 0;
+                });
+                session.Send(MessageBody.Frame(new ApplyFriendMessage.Push(applicant)));
+                return true;
+            case [_, "result", var n] when byte.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out byte result) && result is <= 7 or 10:
+                session.Send(MessageBody.Frame(new ApplyFriendResultMessage.Response(result)));
+                return true;
+            default:
+                return false;
+        }
     }
 
     private static FriendState Start() => new()

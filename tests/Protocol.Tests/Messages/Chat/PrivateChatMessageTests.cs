@@ -29,6 +29,10 @@ public sealed class PrivateChatMessageTests
         { "23/7 emoji", () => Golden.Check(new EmojiListMessage.Push(new ValueList<uint>([2001])), "01000000 D1070000") },
         { "23/8 use", () => Golden.Check(new OwnedBubblesMessage.Request(1010001), "51690F00") },
         { "23/8 owned list", () => Golden.Check(new OwnedBubblesMessage.Response(new ValueList<BubbleEntry>([new BubbleEntry(1010001, true)])), "01000000 51690F00 01") },
+        // u8 broadcast, s text, u8 colour
+        { "1/512 comment", () => Golden.Check(new BarrageMessage.Request(false, "hi", 2), "00 02000000 6869 02") },
+        // s sender, s text, u8 colour
+        { "1/512 echo", () => Golden.Check(new BarrageMessage.Push("a", "hi", 3), "01000000 61 02000000 6869 03") },
         { "23/50 short of silver", () => Golden.Check(new BubbleBuyResultMessage.Response(3, new ValueList<BubbleEntry>([new BubbleEntry(1010004, false)])), "03 01000000 54690F00 00") },
     };
 

@@ -38,6 +38,7 @@ public sealed class PrivateChatSandboxTests : IDisposable
         c.Register<Probe<OwnedBubblesMessage.Response>>().Got = got;
         c.Register<Probe<BuyableBubblesMessage.Response>>().Got = got;
         c.Register<Probe<ActivityBubblesMessage.Response>>().Got = got;
+        c.Register<Probe<BarrageMessage.Push>>().Got = got;
         return c;
     }
 
@@ -102,6 +103,41 @@ public sealed class PrivateChatSandboxTests : IDisposable
         _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = SandboxChat.BotId, content = new string('字', 49), voiceId = "0" }));
         _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = SandboxChat.BotId, content = " ", voiceId = "0" }));
         Wait.Until(() => _road.IgnoredCount >= ignored + 3, _road.Player.PollMsg, what: "all three dropped");
+    }
+
+    [Fact]
+    public void The_bot_gone_offline_shows_offline_and_answers_nothing_until_it_is_back()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Send(() => _road.Features.PrivateChat.StateOf(_road.RoleId).BotOffline, CmdGMCommandMessageDataRequest.Instance.Writer("pm bot offline"));
+        Send(SandboxChat.BotId, "在吗");
+        _own.Clear();
+        _road.Send(() => _own.OfType<PrivateChatAllHeadsMessage.Response>().Any(), CmdPrivateChatAllHeadInfoRequest.Instance.Writer());
+        Assert.False(_own.OfType<PrivateChatAllHeadsMessage.Response>().Single().Heads.Single(h => h.OnlyId == SandboxChat.BotId).IsOnLine);
+        Assert.Empty(_own.OfType<PrivateChatFromOtherMessage.Push>());
+
+        _road.Send(() => !_road.Features.PrivateChat.StateOf(_road.RoleId).BotOffline, CmdGMCommandMessageDataRequest.Instance.Writer("pm bot online"));
+        _own.Clear();
+        Send(SandboxChat.BotId, "回来了");
+        Wait.Until(() => _own.OfType<PrivateChatFromOtherMessage.Push>().Any(), _road.Player.PollMsg, what: "the bot's answer again");
+    }
+
+    [Theory]
+    [InlineData("二十个字二十个字二十个字二十个字二十个字", true)]
+    [InlineData("二十一个字二十一个字二十一个字二十一个字二", false)]
+    [InlineData("   ", false)]
+    [InlineData("买外 挂", false)]
+    public void A_barrage_comment_of_at_most_20_units_and_no_taboo_is_echoed_to_its_sender_alone(string text, bool echoed)
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(CmdBarrageToAddMessageDataRequest.Instance.Writer(false, text, BarrageColorType.PINK));
+        Wait.Until(() => _own.OfType<BarrageMessage.Push>().Any() || _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the answer");
+        if (!echoed)
+        {
+            Assert.Empty(_own.OfType<BarrageMessage.Push>());
+            return;
+        }
+        Assert.Equal(new BarrageMessage.Push(_road.ServerSide.Role!.Uid, text, (byte)BarrageColorType.PINK), _own.OfType<BarrageMessage.Push>().Single());
     }
 
     [Fact]

@@ -158,6 +158,25 @@ public sealed class FriendSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_push_commands_send_the_recommendations_an_application_kept_as_applicant_and_any_known_result()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Send(() => _own.Recommends.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friendpush recommend"));
+        var recommended = _own.Recommends[0];
+        Assert.Equal(RecommendFriendsMessage.Response.More, recommended.State);
+        var state = Friends.StateOf(_road.RoleId);
+        Assert.All(recommended.Friends, f => Assert.True(state.Friends.All(x => x.Id != f.OnlyId) && !state.Applicants.Contains(f.OnlyId)));
+
+        string stranger = recommended.Friends[0].OnlyId;
+        _road.Send(() => _own.Applications.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friendpush apply " + stranger));
+        Assert.Equal(stranger, _own.Applications[0].Applicant.OnlyId);
+        Assert.Contains(stranger, Friends.StateOf(_road.RoleId).Applicants);
+
+        _road.Send(() => _own.ApplyResults.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friendpush result 6"));
+        Assert.Equal(6, _own.ApplyResults[0].State);
+    }
+
+    [Fact]
     public void A_sample_player_logging_in_or_out_is_told_only_to_the_roles_that_have_him_as_friend()
     {
         _road.Features.Gm.MarkGm("feature-uid");

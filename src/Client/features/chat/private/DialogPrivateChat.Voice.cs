@@ -23,6 +23,7 @@ public sealed partial class DialogPrivateChat
         {
             MayRecord = _ => !string.IsNullOrEmpty(selectId),
             TooShort = () => Tip(TooShortTipId),
+            NamedByRoleName = true,
             VoiceText = voiceTextLabel,
             VoiceStateText = voiceStateText,
         };

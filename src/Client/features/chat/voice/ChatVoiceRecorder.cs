@@ -47,6 +47,9 @@ public sealed class ChatVoiceRecorder
     /// <summary>Asked at a press and a release: false ignores it (a feature not open yet).</summary>
     public Func<bool, bool> MayRecord { get; init; } = static _ => true;
 
+    /// <summary>A recording begun with the key already held is named by the role name too (the public chat names it by the player id).</summary>
+    public bool NamedByRoleName { get; init; }
+
     /// <summary>A release within a second of the press.</summary>
     public Action? TooShort { get; init; }
 
@@ -140,7 +143,7 @@ public sealed class ChatVoiceRecorder
             Voice.ApplyRecordVoiceKey(ApplyMessagekeyCallBack, KeyTimeoutMs);
             return;
         }
-        StartRecording(UserInfo.Instance.dwUserOnlyId);
+        StartRecording(NamedByRoleName ? UserInfo.Instance.strName : UserInfo.Instance.dwUserOnlyId);
     }
 
     /// <summary>The key asked for at a press: marks the key held; records only while that press is still down.</summary>

@@ -4,8 +4,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in until the chat and mail feature lands: the player's own application result (78, 4) goes to the friend data.</summary>
-[FeatureFace]
+/// <summary>The result of the player's own friend application (78, 4): the friend data shows its tip.</summary>
 public sealed class ReceiveResultOfApplyForResult : ResponseToLs
 {
     public ReceiveResultOfApplyForResult() : base(ApplyFriendResultMessage.Id)

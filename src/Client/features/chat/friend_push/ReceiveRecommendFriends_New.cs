@@ -4,8 +4,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in until the chat and mail feature lands: the recommended strangers (78, 1) go to the friend data.</summary>
-[FeatureFace]
+/// <summary>The recommended players (78, 1): a state, and only with state 1 the list; any other state empties the recommended list.</summary>
 public sealed class ReceiveRecommendFriends_New : ResponseToLs
 {
     public ReceiveRecommendFriends_New() : base(RecommendFriendsMessage.Id)

@@ -1,0 +1,38 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Sends a barrage comment (1, 512).</summary>
+public sealed class CmdBarrageToAddMessageDataRequest : RequestLogicCommand<CmdBarrageToAddMessageDataRequest>
+{
+    public CmdBarrageToAddMessageDataRequest() : base(BarrageMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(bool isBroadCast, string content, BarrageColorType color)
+    {
+        var w = CreateNewWriter();
+        new BarrageMessage.Request(isBroadCast, content ?? string.Empty, (byte)color).Write(w);
+        return w;
+    }
+}
+
+/// <summary>A comment echoed (1, 512): read past the sender only for the player's own comment or in broadcast mode.</summary>
+public sealed class CmdBarrageToAddMessageData : ResponseToLs
+{
+    public CmdBarrageToAddMessageData() : base(BarrageMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var data = ZRDataSubjectManager.Instance.GetData<DialogBarrageData>();
+        string sender = BarrageMessage.Push.ReadSender(reader);
+        bool self = sender == UserInfo.Instance.dwUserOnlyId;
+        if (!self && !data.GetIsBroadCast()) return;
+        var (content, color) = BarrageMessage.Push.ReadComment(reader);
+        data.BarrageToAdd(new BarrageData { m_BarrageContent = content, m_BarrageColorType = (BarrageColorType)color, m_IsSelfBarrage = self });
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections.Immutable;
+using System.Numerics;
+
+namespace Client;
+
+/// <summary>One flying comment: its text and the background of the player's own comment.</summary>
+public sealed class BarrageCommon : Component
+{
+    private Text? _text;
+    private Image? _img;
+
+    /// <summary>The first text in the object or its children.</summary>
+    public Text text => _text ??= GameObject.GetComponentInChildren<Text>(true)!;
+
+    /// <summary>The first image in the object or its children: the own comment's background.</summary>
+    public Image img => _img ??= GameObject.GetComponentInChildren<Image>(true)!;
+}
+
+/// <summary>
+/// The flying layer of the barrage screen: while on, a timer flies one queued comment a second (the canned sample
+/// comments, or in broadcast mode the model's queue); the player's own comment flies at once. Each comment crosses
+/// from right to left in 9 s and is destroyed; switching off destroys them all and empties the queues.
+/// </summary>
+public sealed class ScreenBarrage : Component
+{
+    public const string TemplateName = "BarrageCommon";
+    public const float TickMilliseconds = 1000, FlightSeconds = 9, StartX = 1500, EndX = -1300;
+    public const int LowestY = -512, HighestY = 511;
+
+    /// <summary>Sample texts: the canned comments a switched-on layer flies, in order (no player wrote them).</summary>
+    public static readonly ImmutableArray<string> TestStrings =
+    [
+        "6666666666666666", "这个游戏真心不错~", "有没有人觉得这个游戏的立绘很好看哒+1", "这个游戏还是很良心的么", "颜值即是正义~", "这个游戏好棒偶",
+        "空降指挥部抵达战场~", "有木有派系收人的？加我一个啊啊啊啊啊", "最近好寂寞啊，还是这个游戏好啊", "有人在吗？求加好友一起嗨啊~", "办证：010 - 888888",
+        "后宫剧惯用套路：皇上被绿~", "目测女主不是傻白甜~", "一支穿云箭，千军万马来相见", "听说有男神，在哪里在哪里~", "这个还是不错的", "卧槽！！！！！！",
+        "这个游戏必须顶啊", "哈哈哈哈厉害了~", "好吧，这也是醉了！", "他只想做一个安静的美男子！",
+    ];
+
+    public static readonly ImmutableArray<BarrageColorType> TestColors = [BarrageColorType.WRITE, BarrageColorType.GREEN, BarrageColorType.PINK, BarrageColorType.RED];
+
+    public RectTransform tfrm = null!;
+    public GameObject? BarrageObj;
+    public Timer? timer;
+    public readonly Queue<BarrageData> m_BarrageQueue = new();
+    public bool m_IsBroadCast;
+
+    private static DialogBarrageData Data => ZRDataSubjectManager.Instance.GetData<DialogBarrageData>();
+
+    /// <summary>The layer over <paramref name="parent"/>: the comment template loaded at once, the timer made.</summary>
+    public void SetUp(RectTransform parent)
+    {
+        tfrm = parent;
+        var request = new ResourceItem(UtilityConfig.PublicTemplatePath + TemplateName, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false);
+        ResourceCenter.instance.loadSingleResource(request, (obj, name, args) => BarrageObj = obj as GameObject, null, null);
+        timer = new Timer(TickMilliseconds, int.MaxValue);
+        timer.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTick);
+    }
+
+    public void BarrageIsOn(bool isOn, bool isBroadCast)
+    {
+        m_IsBroadCast = isBroadCast;
+        if (isOn)
+        {
+            if (!isBroadCast)
+                foreach (string text in TestStrings)
+                    m_BarrageQueue.Enqueue(new BarrageData { m_BarrageContent = text, m_BarrageColorType = TestColors[Random.Shared.Next(TestColors.Length)] });
+            timer?.Start();
+            return;
+        }
+        Data.SetIsBroadCast(false);
+        timer?.Stop();
+        timer?.ReSet();
+        DestroyFlights();
+        m_BarrageQueue.Clear();
+        Data.Clear();
+    }
+
+    private void OnTick(object sender, ZREventArgs args)
+    {
+        var queue = m_IsBroadCast ? Data.GetBarrageQueue() : m_BarrageQueue;
+        if (queue.Count == 0) return;
+        CommonAnimation(queue.Dequeue());
+    }
+
+    /// <summary>Flies one comment across the layer (the own one on its colour's background).</summary>
+    public void CommonAnimation(BarrageData? data)
+    {
+        if (data == null || BarrageObj == null || tfrm == null || tfrm.GameObject.IsDestroyed) return;
+        var copy = GameObject.Instantiate(BarrageObj, tfrm, false);
+        copy.SetActive(false);
+        copy.Transform.LocalScale = Vector3.One;
+        var comment = copy.GetOrAddComponent<BarrageCommon>();
+        comment.text.Content = data.m_BarrageContent;
+        comment.text.Color = BarrageData.ColorOf(data.m_BarrageColorType);
+        comment.img.GameObject.SetActive(false);
+        if (data.m_IsSelfBarrage)
+        {
+            comment.img.GameObject.SetActive(true);
+            string sprite = BarrageData.InTable(data.m_BarrageColorType) ? CommonFunc.GetStringValue(data.m_BarrageColorType) : CommonFunc.GetStringValue(BarrageColorType.WRITE);
+            ImageExtend.SetRes(comment.img, UtilityConfig.ResourcePrefix + "Texture/UI/DialogBarrage/", "DialogBarrage", sprite);
+            comment.img.Transform.SizeDelta = new Vector2(comment.text.PreferredWidth + 16, comment.img.Transform.SizeDelta.Y);
+        }
+        var from = new Vector3(StartX, Random.Shared.Next(LowestY, HighestY + 1), 0);
+        copy.SetActive(true);
+        ZRTweenAction.Instance.DOLocalMove(copy.Transform, from, new Vector3(EndX, from.Y, 0), FlightSeconds, callBack: () =>
+        {
+            if (!copy.IsDestroyed) GameObject.Destroy(copy);
+        });
+    }
+
+    private void DestroyFlights()
+    {
+        if (tfrm == null || tfrm.GameObject.IsDestroyed) return;
+        tfrm.GameObject.DestroyAllChilds(true);
+    }
+
+    /// <summary>The screen destroyed: broadcast off, the timer gone, the comments destroyed, the template dropped, both queues empty.</summary>
+    public void OnDestory()
+    {
+        Data.SetIsBroadCast(false);
+        if (timer != null)
+        {
+            timer.removeEventListener(ZREventDispatchType.EVENT_TIMER, OnTick);
+            timer.Dispose();
+            timer = null;
+        }
+        DestroyFlights();
+        BarrageObj = null;
+        m_BarrageQueue.Clear();
+        Data.Clear();
+    }
+}

@@ -1,0 +1,77 @@
+using Client.Tests.Voice;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Chat;
+
+/// <summary>The private chat's talk button on a fake voice engine: a contact first, a second at least, and the whole seconds sent.</summary>
+public sealed class PrivateChatVoiceTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly ManualClientClock _clock = ManualClientClock.Install();
+    private readonly FakeVoiceEngine _engine = new();
+    private readonly ClientSettings _savedSettings = ClientSettings.Current;
+    private readonly RecordingSender _sent;
+    private readonly DialogPrivateChat _chat;
+
+    public PrivateChatVoiceTests()
+    {
+        ClientSettings.Current = new ClientSettings { VoiceAppId = "1234567890", VoiceAppKey = "0123456789abcdef0123456789abcdef" };
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        UserInfo.Instance.dwUserOnlyId = "r42";
+        UserInfo.Instance.strName = "婉如";
+        VoiceSdk.EngineProvider = () => _engine;
+        VoiceSdkManager.Instantce.InitVoiceSdk("r42");
+        VoiceSdkManager.Instantce._mIsObtainedKey = true;
+        PlatformSDKManager.Instance.IsShowVoiceSdkEngine = true;
+        _clock.Advance(60_000);
+        _sent = RecordingSender.Install();
+        _chat = ZRUIHelper.Instance.GetInstance<DialogPrivateChat>();
+        _chat.ShowDlg(true);
+        _engine.Calls.Clear();
+    }
+
+    public void Dispose()
+    {
+        PlatformSDKManager.Instance.IsShowVoiceSdkEngine = false;
+        ClientSettings.Current = _savedSettings;
+        _log.Dispose();
+    }
+
+    private int Count(string call) => _engine.Calls.Count(c => c.StartsWith(call, StringComparison.Ordinal));
+
+    private void Press(int ms)
+    {
+        _chat.OnSpeakBtnClickDown(null!);
+        _clock.Advance(ms);
+        _chat.OnSpeakBtnClickUp(null!);
+        _engine.Poll();
+    }
+
+    private List<PrivateChatSendMessage.Request> Sends => _sent.Readers.Where(r => (r.BigId, r.SmallId) == (23, 21)).Select(r => PrivateChatSendMessage.Request.Read(r)).ToList();
+
+    [Fact]
+    public void Without_a_contact_a_press_records_nothing()
+    {
+        Press(3000);
+        Assert.Equal(0, Count("StartRecording"));
+        Assert.Empty(Sends);
+    }
+
+    [Fact]
+    public void A_press_under_a_second_tips_and_sends_nothing_and_one_of_3_7_s_sends_3_seconds()
+    {
+        new ReceivePrivateChatAllHeadInfoResponse().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new PrivateChatAllHeadsMessage.Response(
+            PrivateChatAllHeadsMessage.Successed, new ValueList<PrivateHeadBlock>([new PrivateHeadBlock("a", "甲", 0, 0, 0, 1, true, 0, true)]))).Data));
+        Press(500);
+        Assert.Equal(LanguageTableManager.Instance.GetContent(DialogPrivateChat.TooShortTipId), TipManager.Instance.Last);
+        Assert.Equal(0, Count("UploadRecordedFile"));
+
+        Press(3700);
+        Assert.Contains("/PrivateChatVoice/婉如_", _engine.Calls.Last(c => c.StartsWith("StartRecording", StringComparison.Ordinal)), StringComparison.Ordinal);
+        var sent = Assert.Single(Sends);
+        Assert.Equal(("a", true, "fid123", 3u, ""), (sent.TargetId, sent.IsVoice, sent.VoiceId, sent.VoiceLength, sent.Content));
+    }
+}
