@@ -117,12 +117,12 @@ public sealed class BackMainTests : IDisposable
         _ = UITools.Instance;
         var registry = ZRUIHelper.Instance;
         registry.GetInstance<DialogMyPhoto>();
-        registry.GetInstance<DialogActivityFortuneCat>();
+        registry.GetInstance<DialogAppoint>();
         registry.GetInstance<DialogMain>();
         StandinCallLog.Clear();
         _data.RemoveDialogInstance();
-        Assert.Equal(["DialogActivityFortuneCat.OnDestory()", "DialogMyPhoto.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
-        Assert.False(registry.ContainInstance<DialogMyPhoto>() || registry.ContainInstance<DialogActivityFortuneCat>());
+        Assert.Equal(["DialogAppoint.OnDestory()", "DialogMyPhoto.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
+        Assert.False(registry.ContainInstance<DialogMyPhoto>() || registry.ContainInstance<DialogAppoint>());
         Assert.True(registry.ContainInstance<DialogMain>());
         Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
     }

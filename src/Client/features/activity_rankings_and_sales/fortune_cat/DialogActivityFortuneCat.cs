@@ -174,7 +174,7 @@ public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserve
     private void ShowCat()
     {
         DestroyCat();
-        var copy = GameObject.Instantiate(FortuneCatTemplate, FortuneCatPanel.GetComponent<RectTransform>());
+        var copy = GameObject.Instantiate(FortuneCatTemplate, FortuneCatPanel.Transform);
         copy.SetActive(true);
         var armature = SkeletonAnimExtend.BuildSkeletonAnimById(CatSkeletonId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
         copy.Transform.LocalScale = new Vector3(100, 100, 0);
@@ -241,13 +241,13 @@ public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserve
         RewardCrticalStrikeImg.Color = clear;
         var tween = ZRTweenAction.Instance;
         tween.DoFade(RewardImg, 1, 0.4f);
-        var get = RewardGetImg.GetComponent<RectTransform>();
+        var get = RewardGetImg.Transform;
         tween.DoFade(RewardGetImg, 1, 0.3f).SetDelay(0.3f).OnComplete(() =>
             tween.DOScale(get, Vector3.One, new Vector3(2, 2, 1), 0.2f).OnComplete(() => tween.DOScale(get, new Vector3(2, 2, 1), Vector3.One, 0.2f)));
         if (crticalStrike is not { } m || m == 1) return;
         if (CrticalSprite(m) is { } sprite)
             ImageExtend.SetRes(RewardCrticalStrikeImg, UtilityConfig.ResourcePrefix + "Texture/UI/DialogActivity/DialogActivity", "DialogActivity", sprite);
-        var badge = RewardCrticalStrikeImg.GetComponent<RectTransform>();
+        var badge = RewardCrticalStrikeImg.Transform;
         tween.DoFade(RewardCrticalStrikeImg, 1, 0.3f).SetDelay(1f).OnComplete(() =>
             tween.DOScale(badge, Vector3.One, new Vector3(4, 4, 1), 0.1f).OnComplete(() => tween.DOScale(badge, new Vector3(4, 4, 1), Vector3.One, 0.3f)));
     }

@@ -44,7 +44,7 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
         LeftTime = Ctrl<ZRUIText>("LeftTime").text;
         treasureDesText = Ctrl<ZRUIText>("treasureDesText").text;
         OwnedKeyText = Ctrl<ZRUIText>("OwnedKeyText").text;
-        TenRollContainer = Ctrl<ZRUIPanel>("10RollContainer").GameObject.GetComponent<RectTransform>()!;
+        TenRollContainer = Ctrl<ZRUIPanel>("10RollContainer").GameObject.Transform;
         Ctrl<ZRUIText>("start_text_10").text.Content = LanguageTableManager.Instance.GetContent(StartTenTextId);
         moneyData = ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>();
         var hub = ZRDataSubjectManager.Instance;

@@ -60,8 +60,8 @@ public abstract partial class TreasureHuntPanel : ZRUIActivity, ZRUIObserver
         SelectedEffect = Ctrl<ZRUIImage>("SelectedEffect").image;
         TotalCountText = Ctrl<ZRUIText>("TotalCountText").text;
         RewardPreviewPanel = Ctrl<ZRUIPanel>("RewardPreviewPanel").GameObject;
-        RewardPreviewListView = Ctrl<ZRUIPanel>("RewardPreviewListView").GameObject.GetComponent<RectTransform>()!;
-        RewardContent = Ctrl<ZRUIPanel>("RewardContent").GameObject.GetComponent<RectTransform>()!;
+        RewardPreviewListView = Ctrl<ZRUIPanel>("RewardPreviewListView").GameObject.Transform;
+        RewardContent = Ctrl<ZRUIPanel>("RewardContent").GameObject.Transform;
         RewardItem = RewardPreviewPanel.Transform.Find("RewardItem")!.GameObject;
         RewardItem.SetActive(false);
         RewardPreviewPanel.SetActive(false);
