@@ -33,6 +33,8 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
         start_text_1 = Ctrl<ZRUIText>("start_text_1").text;
         UpgradeImg = Ctrl<ZRUIImage>("UpgradeImg").image;
         Ctrl<ZRUIText>("leftcount_text").text.Content = LanguageTableManager.Instance.GetContent(LeftCountLabelTextId);
+        // the free hunt has no end countdown: its label would stand alone
+        Ctrl<ZRUIText>("active_time_text").GameObject.SetActive(false);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
