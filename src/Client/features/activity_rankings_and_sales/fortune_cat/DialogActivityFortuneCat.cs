@@ -235,10 +235,8 @@ public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserve
         RewardCrticalStrikeImg.GameObject.SetActive(crticalStrike != null);
         RewardMoneyTxt.Content = N(number);
         RewardImg.GameObject.SetActive(true);
-        var clear = new Color(1, 1, 1, 0);
-        RewardImg.Color = clear;
-        RewardGetImg.Color = clear;
-        RewardCrticalStrikeImg.Color = clear;
+        // transparent before the fade; the template's own tint is kept (its pictures are drawn as coloured boxes here)
+        foreach (var img in new[] { RewardImg, RewardGetImg, RewardCrticalStrikeImg }) img.Color = Transparent(img.Color);
         var tween = ZRTweenAction.Instance;
         tween.DoFade(RewardImg, 1, 0.4f);
         var get = RewardGetImg.Transform;
@@ -299,6 +297,8 @@ public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserve
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         GameObject.Destroy(GameObject);
     }
+
+    private static Color Transparent(Color c) => new(c.r, c.g, c.b, 0);
 
     private static string N(long v) => v.ToString(CultureInfo.InvariantCulture);
 }
