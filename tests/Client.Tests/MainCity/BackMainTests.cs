@@ -117,12 +117,12 @@ public sealed class BackMainTests : IDisposable
         _ = UITools.Instance;
         var registry = ZRUIHelper.Instance;
         registry.GetInstance<DialogMyPhoto>();
-        registry.GetInstance<DialogAppoint>();
+        registry.GetInstance<DialogIimperialExamination>();
         registry.GetInstance<DialogMain>();
         StandinCallLog.Clear();
         _data.RemoveDialogInstance();
-        Assert.Equal(["DialogAppoint.OnDestory()", "DialogMyPhoto.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
-        Assert.False(registry.ContainInstance<DialogMyPhoto>() || registry.ContainInstance<DialogAppoint>());
+        Assert.Equal(["DialogIimperialExamination.OnDestory()", "DialogMyPhoto.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
+        Assert.False(registry.ContainInstance<DialogMyPhoto>() || registry.ContainInstance<DialogIimperialExamination>());
         Assert.True(registry.ContainInstance<DialogMain>());
         Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
     }
