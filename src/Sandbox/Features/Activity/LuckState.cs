@@ -53,6 +53,9 @@ public sealed class LuckState
         public uint Count { get; set; }
 
         public uint UseCount { get; set; } = 1;
+
+        /// <summary>What the role paid while the fountain ran; every whole multiple of its pay gave a wish.</summary>
+        public ulong Paid { get; set; }
     }
 }
 

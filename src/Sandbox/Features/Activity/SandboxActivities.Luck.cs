@@ -391,6 +391,45 @@ public sealed partial class SandboxActivities
         return true;
     }
 
+    /// <summary>The pay of a running fountain's configuration (Unix seconds in its times); null when it does not read.</summary>
+    private static uint? FountainPay(SandboxActivity a, long now)
+    {
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(a.Configuration);
+            var root = doc.RootElement;
+            bool running = now >= root.GetProperty("StartTime").GetInt64() && now < root.GetProperty("OverTime").GetInt64();
+            return running ? root.GetProperty("Pay").GetUInt32() : null;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A payment gives a wish at every running fountain for each whole multiple of its pay the role's total there passes; gives the fountains that changed.</summary>
+    private List<uint> FountainsPaid(long roleId, uint amount)
+    {
+        long now = NowSeconds;
+        var running = Activities.Where(a => a.Kind == FountainKind).Select(a => (a.Id, Pay: FountainPay(a, now))).Where(static f => f.Pay is > 0).ToList();
+        if (running.Count == 0) return [];
+        return Luck.Update(roleId, NewLuck, s =>
+        {
+            var changed = new List<uint>();
+            foreach (var (id, pay) in running)
+            {
+                var f = s.Fountains.TryGetValue(id, out var h) ? h : s.Fountains[id] = new LuckState.Fountain();
+                ulong before = f.Paid / pay!.Value;
+                f.Paid += amount;
+                ulong gained = f.Paid / pay.Value - before;
+                if (gained == 0) continue;
+                f.Use = (uint)Math.Min(uint.MaxValue, f.Use + gained);
+                changed.Add(id);
+            }
+            return changed;
+        });
+    }
+
     public FontanaDiTreviMessage.Reply FountainStateOf(long roleId, uint id)
     {
         var f = Luck.Get(roleId, NewLuck).Fountains.GetValueOrDefault(id) ?? new LuckState.Fountain();

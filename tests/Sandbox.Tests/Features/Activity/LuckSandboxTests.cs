@@ -175,7 +175,7 @@ public sealed class LuckSandboxTests : IDisposable
     }
 
     [Fact]
-    public void A_wish_puts_in_its_row_s_gold_returns_gold_and_leaves_no_wish_for_a_second()
+    public void A_wish_puts_in_its_row_s_gold_returns_gold_and_leaves_no_wish_for_a_second_until_the_pay_gives_one()
     {
         _road.Features.Activities.Roll = _ => 1; // the row's second return
         Ask(DialogActivityDataType.FONTANA_DITREVI, FontanaDiTreviWriter.Writer(Fountain, new DialogActivityFontanaDiTrevi.FontanaDiTreviInfo { Pay = 100 }));
@@ -190,5 +190,11 @@ public sealed class LuckSandboxTests : IDisposable
 
         Assert.Equal(1, ((UseFontanaDiTreviData)Ask(DialogActivityDataType.USE_FONTANA_DITREVI, UseFontanaDiTreviWriter.Writer(Fountain))!).Back);
         Assert.Equal(gold + 5, Held(500000));
+
+        // every 100 paid gives a wish: 150 passes one multiple, 50 more a second
+        _road.Features.Activities.Paid(_road.ServerSide, _road.RoleId, 150);
+        _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 1);
+        _road.Features.Activities.Paid(_road.ServerSide, _road.RoleId, 50);
+        _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 2);
     }
 }
