@@ -129,7 +129,7 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
         {
             UpgradeImg.GameObject.SetActive(true);
             r.canUse = true;
-            if (ZRUIHelper.Instance.DialogVisible<DialogWelfare>()) ZRUIHelper.Instance.GetInstance<DialogWelfare>().UpdateWelfareUpgrade();
+            if (ZRUIHelper.Instance.DialogVisible<DialogWelfare>()) ZRUIHelper.Instance.GetInstance<DialogWelfare>().UpdateActivityUpgrade();
         }
         else
         {
