@@ -29,7 +29,7 @@ public sealed class ActivityRedDotTests : IDisposable
         table.Load(file, Encoding.UTF8.GetBytes(csv));
     }
 
-    private static FortuneCatData Cat(uint id, uint free) => new() { ActivityId = id, FortuneCatEveryDayFreebieCount = free };
+    private static FortuneCatData Cat(uint id, int free) => new() { ActivityId = id, FortuneCatEveryDayFreebieCount = free };
 
     public static TheoryData<string, uint[], bool> FortuneCats => new()
     {

@@ -21,7 +21,7 @@ public sealed class LoginRewardsRoadTests : IDisposable
         // the welfare hall at level 25, a day on: the tags and rows with their dots, the online, level and seven-day claims
         // (the week card's dot depends on the hub walk's purchase before)
         Assert.Contains(printed, l => l.StartsWith("smoke: welfare hall shows 每日福利•,成长福利•; 在线奖励•,周卡月卡", StringComparison.Ordinal)
-            && l.EndsWith(",每日赠礼•,捏脸活动•,寻宝,凤权每日奖励; open DialogActivityOnlineReward", StringComparison.Ordinal));
+            && l.EndsWith(",每日赠礼•,捏脸活动•,寻宝•,凤权每日奖励; open DialogActivityOnlineReward", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: online tier claimed 500001x2000; ", StringComparison.Ordinal) && l.Contains("; 0min 已领取,1min ", StringComparison.Ordinal));
         Assert.Contains("smoke: welfare hall shows 每日福利•,成长福利•; 等级奖励•,七日登录•; open DialogActivityLevelReward", printed);
         Assert.Contains("smoke: level tiers at level 25: 10 领取,20 领取,30 未达成", printed);

@@ -116,13 +116,16 @@ public sealed class BackMainTests : IDisposable
     {
         _ = UITools.Instance;
         var registry = ZRUIHelper.Instance;
-        registry.GetInstance<DialogMyPhoto>();
-        registry.GetInstance<DialogActivityFortuneCat>();
+        // the stand-in screens still on the list (they log their teardown), made in the reverse of the list's order
+        var probes = DialogMainData.TeardownOrder.Select(static n => typeof(DialogMain).Assembly.GetType("Client." + n))
+            .Where(static t => t != null && t.IsSubclassOf(typeof(JumpStandinDialog))).Select(static t => t!).Take(2).ToList();
+        foreach (var t in Enumerable.Reverse(probes)) registry.GetInstance(t);
         registry.GetInstance<DialogMain>();
         StandinCallLog.Clear();
         _data.RemoveDialogInstance();
-        Assert.Equal(["DialogActivityFortuneCat.OnDestory()", "DialogMyPhoto.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
-        Assert.False(registry.ContainInstance<DialogMyPhoto>() || registry.ContainInstance<DialogActivityFortuneCat>());
+        Assert.Equal(probes.Select(static t => t.Name + ".OnDestory()"), StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
+        var contains = typeof(ZRUIHelper).GetMethod(nameof(ZRUIHelper.ContainInstance))!;
+        Assert.DoesNotContain(probes, t => (bool)contains.MakeGenericMethod(t).Invoke(registry, null)!);
         Assert.True(registry.ContainInstance<DialogMain>());
         Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
     }

@@ -25,6 +25,12 @@ public partial class DialogActivityData
 
     public void UpdateFontanaDiTrevi(FontanaDiTreviData data) => Store(FontanaDiTrevi, data.ActivityId, data, DialogActivityDataType.FONTANA_DITREVI, false);
 
+    /// <summary>A fortune-cat use's answer, told with its record; no state changes.</summary>
+    public void UseFortuneCat(UseFortuneCatData data) => Notify(DialogActivityDataType.USE_FORTUNE_CAT, data);
+
+    /// <summary>A wish's answer, told with its record; no state changes.</summary>
+    public void UseFontanaDiTrevi(UseFontanaDiTreviData data) => Notify(DialogActivityDataType.USE_FONTANA_DITREVI, data);
+
     public void UpdateContinuousPay(UpdateContinuousPayData data) => Store(ContinuousPay, data.ActivityId, data, DialogActivityDataType.UPDATE_CONTINUOUS_PAY, false);
 
     /// <summary>A new list keeps the held record's not-yet-seen flag: only the panel clears it.</summary>

@@ -110,11 +110,18 @@ public partial class DialogActivityData
         Notify(DialogActivityDataType.UpdateTreasureHuntingRedPoint, null);
     }
 
-    /// <summary>A normal hunt's state; a held record keeps its board and tiers (the tiers come from the reward table once it lands).</summary>
+    /// <summary>The normal hunt's record, made from the two tables on first sight.</summary>
+    public UpdateTreasureHuntingNormalData NormalHunt(uint activityId)
+    {
+        if (!TreasureHuntingNormal.TryGetValue(activityId, out var r))
+            TreasureHuntingNormal[activityId] = r = TreasureRewardTableManager.NewHunt(activityId);
+        return r;
+    }
+
+    /// <summary>A normal hunt's state; a held record keeps its board and tiers.</summary>
     public void InitTreasureHuntingNormalData(UpdateTreasureHuntingNormalData msg)
     {
-        if (!TreasureHuntingNormal.TryGetValue(msg.ActivityId, out var r))
-            TreasureHuntingNormal[msg.ActivityId] = r = new UpdateTreasureHuntingNormalData { ActivityId = msg.ActivityId };
+        var r = NormalHunt(msg.ActivityId);
         r.totalCount = msg.totalCount;
         r.curCount = msg.curCount;
         r.dayUsedCount = msg.dayUsedCount;

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One prize of a treasure hunt.</summary>
+[FeatureFace]
 public class TreasureItemData
 {
     public uint id;

@@ -22,4 +22,20 @@ public static class FontanaDiTreviMessage
             writer.WriteUint32(Pay);
         }
     }
+
+    /// <summary>Server to client: u32 activity id, u32 wishes available, u32 count, u32 the next wish's number.</summary>
+    public sealed record Reply(uint ActivityId, uint Use, uint Count, uint UseCount) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => FontanaDiTreviMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint32(), reader.ReadUint32(), reader.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(ActivityId);
+            writer.WriteUint32(Use);
+            writer.WriteUint32(Count);
+            writer.WriteUint32(UseCount);
+        }
+    }
 }

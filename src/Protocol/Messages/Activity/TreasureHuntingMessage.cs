@@ -40,4 +40,19 @@ public static class TreasureHuntingMessage
             ActivityLists.Write(writer, ItemDamping, static (w, d) => w.WriteDouble(d));
         }
     }
+
+    /// <summary>Server to client: u32 activity id, i32 total draws, i32 n × u8 claimed flag per tier.</summary>
+    public sealed record Reply(uint ActivityId, int TotalCount, ValueList<bool> Taken) : IMessageBody<Reply>
+    {
+        static MessageId IMessageBody<Reply>.Id => TreasureHuntingMessage.Id;
+
+        public static Reply Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadInt32(), TreasureFlags.Read(reader));
+
+        public void Write(AbstractBinaryMsgWriter writer)
+        {
+            writer.WriteUint32(ActivityId);
+            writer.WriteInt32(TotalCount);
+            TreasureFlags.Write(writer, Taken);
+        }
+    }
 }

@@ -59,7 +59,9 @@ public sealed partial class SandboxActivities
             foreach (var id in ranked) s.Totals[id] = Add(s.Totals.GetValueOrDefault(id), amount);
             return true;
         });
+        var fountains = FountainsPaid(roleId, amount);
         if (session == null) return;
+        foreach (uint id in fountains) session.Send(MessageBody.Frame(FountainStateOf(roleId, id)));
         foreach (var (id, c) in single) session.Send(MessageBody.Frame(SingleOf(id, c, PayStateOf(roleId))));
         foreach (var (id, c) in cumulative) session.Send(MessageBody.Frame(new CumulativePayListMessage.Reply(CumulativeOf(id, c, PayStateOf(roleId)))));
         foreach (var (id, c) in continuous) session.Send(MessageBody.Frame(ContinuousOf(id, c, PayStateOf(roleId), today)));

@@ -123,9 +123,14 @@ public sealed partial class SandboxActivities : ISandboxFeature
                 "{" + times + ",\"Describe\":\"以物易物，限量兑换\",\"ImgName\":\"RewardConversion\",\"Id\":[1,2],\"ConversionMax\":[1,3],\"LevelRestriction\":[0,100],\"VipRestriction\":[0,0]," +
                 "\"ConsumeItemIdList\":[{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000,101001]}],\"ConsumeItemNumberList\":[{\"ItemNumberList\":[1000]},{\"ItemNumberList\":[2,1]}]," +
                 "\"RewardItemIdList\":[{\"ItemIdList\":[101000]},{\"ItemIdList\":[101003]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[2]},{\"ItemNumberList\":[1]}]}"),
-            new SandboxActivity(9004, 124, "寻宝",
-                "{" + lower + ",\"tittlePic\":\"Treasure\",\"itemList\":[100101,100102],\"itemCountList\":[1,1],\"totalCountList\":[10]," +
-                "\"totalRewardList\":[{\"totalRewardIdList\":[100103]}],\"totalRewardCountList\":[{\"totalRewardCountList\":[1]}],\"itemDamping\":[0.6,0.4]}"),
+            new SandboxActivity(TreasureId, TreasureKind, "寻宝",
+                "{" + lower + ",\"tittlePic\":\"Treasure\",\"itemList\":[101000,101001,100103,101003,101004,100102,101000,101002,500001,101005,100103,101001]," +
+                "\"itemCountList\":[2,1,2,1,2,1,5,1,2000,1,5,3],\"totalCountList\":[11,20,40,60]," +
+                "\"totalRewardList\":[{\"totalRewardIdList\":[101001,100103]},{\"totalRewardIdList\":[101003]},{\"totalRewardIdList\":[101005,500001]},{\"totalRewardIdList\":[101002]}]," +
+                "\"totalRewardCountList\":[{\"totalRewardCountList\":[2,3]},{\"totalRewardCountList\":[2]},{\"totalRewardCountList\":[1,5000]},{\"totalRewardCountList\":[3]}]," +
+                "\"itemDamping\":[100,100,100,100,100,100,100,100,100,100,100,100]}"),
+            new SandboxActivity(FountainId, FountainKind, "许愿池",
+                "{" + times + ",\"ImgName\":\"FontanaDiTrevi\",\"Pay\":100}"),
             new SandboxActivity(9005, 120, "首充", "{}"),
             new SandboxActivity(WordsId, WordsKind, "活动公告",
                 "{" + times + ",\"Describe\":\"活动公告\",\"ImgName\":\"Words\",\"ActivityId\":" + WordsId +
@@ -154,6 +159,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
         AttachSecKillMall();
         AttachFukubukuro();
         AttachRewardConversion();
+        AttachLuck();
     }
 
     /// <summary>
@@ -264,7 +270,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// <summary>The pay and consume activities, the week fund and the welfare achievements are answered from the sandbox's own state, not the upload.</summary>
     private void Answer(SandboxSession session, MessageId pair, uint id)
     {
-        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerFukubukuro(session, pair, id) || AnswerRewardConversion(session, pair, id) || AnswerRanking(session, pair, id)) return;
+        if (session.Role == null || AnswerPayTiers(session, pair, id) || AnswerTimedMall(session, pair, id) || AnswerSecKillMall(session, pair, id) || AnswerFukubukuro(session, pair, id) || AnswerRewardConversion(session, pair, id) || AnswerRanking(session, pair, id) || AnswerTreasure(session, pair, id) || AnswerFountain(session, pair, id)) return;
         if (!AnswerWeekFund(session, pair, id)) AnswerWelfare(session, pair, id);
     }
 

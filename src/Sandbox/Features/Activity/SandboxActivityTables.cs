@@ -36,13 +36,16 @@ public sealed class SandboxActivityTables
 
     public uint LuckyBagTenCost { get; private set; }
 
+    /// <summary>The luck activities' tables: the normal hunt's board and tiers, the fortune cats, the VIP use limits, the wishes and the hunt's constants.</summary>
+    public SandboxLuckTables Luck { get; private init; } = SandboxLuckTables.Empty;
+
     /// <summary>The sign-in, online, level and seven-day tables.</summary>
     public SandboxLoginRewardTables LoginRewards { get; private init; } = SandboxLoginRewardTables.Empty;
 
     /// <summary>The tables of a table folder; a missing file leaves them empty and logs.</summary>
     public static SandboxActivityTables FromFolder(string folder, Action<string>? log = null)
     {
-        var t = new SandboxActivityTables { LoginRewards = SandboxLoginRewardTables.FromFolder(folder, log) };
+        var t = new SandboxActivityTables { LoginRewards = SandboxLoginRewardTables.FromFolder(folder, log), Luck = SandboxLuckTables.FromFolder(folder, log) };
         foreach (var r in SandboxCsv.FileRows(folder, "huangli_data.csv", log))
         {
             uint id = SandboxCsv.Uint(r, "编号");

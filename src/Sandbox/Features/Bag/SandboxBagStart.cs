@@ -39,6 +39,7 @@ public static class SandboxBagStart
         (120001, 5, false), (120002, 3, false), (120101, 2, false), // flowers to present
         (500107, 20, false), // lucky-bag tokens
         (100109, 2, false), // vitality pills for the pets (their travel food and amulet are bought with the silver and gold above)
+        (500111, 11, false), // treasure keys
     ];
 
     public static BagState For(SandboxItemTables tables)

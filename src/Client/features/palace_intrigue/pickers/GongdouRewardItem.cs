@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Client;
 
 /// <summary>One reward of an action: its quality frame, icon and count; a tap shows the item's tip.</summary>
+[FeatureFace]
 public sealed class GongdouRewardItem : Component
 {
     private Image rewardIconBg = null!, rewardImg = null!;

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in of a normal treasure hunt's record, with the fields the activity data reads, until its activity lands.</summary>
+/// <summary>A normal treasure hunt's state as the activity data model keeps it; <see cref="lastUsedTime"/> is a server time value (0: never drawn).</summary>
 [FeatureFace]
 public sealed class UpdateTreasureHuntingNormalData
 {

@@ -1,0 +1,68 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for a fortune cat's state (55, 1): activity id.</summary>
+public sealed class UpdateFortuneCatWriter : RequestLogicCommand<UpdateFortuneCatWriter>
+{
+    public UpdateFortuneCatWriter() : base(UpdateFortuneCatMessage.Id) { }
+
+    public static AbstractBinaryMsgWriter Writer(uint activityId)
+    {
+        var w = Instance.CreateNewWriter();
+        new UpdateFortuneCatMessage.Request(activityId).Write(w);
+        return w;
+    }
+}
+
+/// <summary>Uses a fortune cat once or ten times (55, 2): activity id, plural.</summary>
+public sealed class UseFortuneCatWriter : RequestLogicCommand<UseFortuneCatWriter>
+{
+    public UseFortuneCatWriter() : base(UseFortuneCatMessage.Id) { }
+
+    public static AbstractBinaryMsgWriter Writer(uint activityId, bool plural)
+    {
+        var w = Instance.CreateNewWriter();
+        new UseFortuneCatMessage.Request(activityId, plural).Write(w);
+        return w;
+    }
+}
+
+/// <summary>A fortune cat's state (55, 1); the next free use's date is a binary date, sent only when no free use is left.</summary>
+public sealed class UpdateFortuneCatReader : ResponseToLs
+{
+    public UpdateFortuneCatReader() : base(UpdateFortuneCatMessage.Id) { }
+
+    public static FortuneCatData Read(UpdateFortuneCatMessage.Response m) => new()
+    {
+        ActivityId = m.ActivityId, FortuneCatEveryDayFreebieCount = m.FreebieCount, FortuneCatEveryDayCount = m.EveryDayCount,
+        CurrentFortuneCatConsume = m.Consume, FreebieTime = m.FreebieCount == 0 ? DateTime.FromBinary(m.FreebieTime) : default, FreebieCount = m.FreebieTimes,
+    };
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateFortuneCat(Read(UpdateFortuneCatMessage.Response.Read(reader)));
+}
+
+/// <summary>A fortune-cat use's answer (55, 2); the reader's record is made once and filled in place.</summary>
+public sealed class UseFortuneCatReader : ResponseToLs
+{
+    private readonly UseFortuneCatData useFortuneCatData = new();
+
+    public UseFortuneCatReader() : base(UseFortuneCatMessage.Id) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = UseFortuneCatMessage.Response.Read(reader);
+        useFortuneCatData.Back = m.Back;
+        useFortuneCatData.Plural = m.Plural;
+        if (m.Plural)
+        {
+            useFortuneCatData.Count = m.Count;
+            useFortuneCatData.Reward = m.Reward;
+        }
+        useFortuneCatData.CrticalStrike = m.CrticalStrike;
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UseFortuneCat(useFortuneCatData);
+    }
+}

@@ -1,0 +1,200 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>
+/// The luck activities' server side: the paid hunt's keys, slots and tiers, the normal hunt's cooldown, daily cap and
+/// restart, the fortune cat's free use, VIP-limited prices and silver, and the fountain's wishes.
+/// </summary>
+public sealed class LuckSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), activityTables: SandboxActivityTables.FromFolder(ShippedAssets.CsvData));
+    private readonly List<(DialogActivityDataType Code, object? Payload)> _notices = new();
+    private readonly Observer _observer;
+
+    private const uint Paid = SandboxActivities.TreasureId, Normal = 1131, Cat = 1004, Fountain = SandboxActivities.FountainId;
+
+    public LuckSandboxTests()
+    {
+        _observer = new Observer(_notices);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _road.Dispose();
+    }
+
+    private sealed class Observer(List<(DialogActivityDataType, object?)> notices) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => notices.Add(((DialogActivityDataType)type, obj));
+    }
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    /// <summary>Sends and waits for the notice of that code; gives its payload.</summary>
+    private object? Ask(DialogActivityDataType code, Wq.Engine.Net.AbstractBinaryMsgWriter request)
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == code), request);
+        return _notices.First(n => n.Code == code).Payload;
+    }
+
+    public static TheoryData<int, int> Slots()
+    {
+        var d = new TheoryData<int, int>();
+        for (int t = 0; t < 12; t++)
+        {
+            d.Add(t, 0);
+            d.Add(t, 3);
+        }
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void The_energy_sent_stops_the_client_s_run_on_the_drawn_slot(int slot, int rounds)
+    {
+        // uneven dampings, one of them tiny, so an off-by-one step or a float rounding would show
+        double[] dampings = [100, 37.5, 250, 0.75, 120, 90, 333.3, 64, 100, 12.25, 480, 75];
+        float energy = SandboxActivities.EnergyFor(slot, dampings, rounds);
+        Assert.Equal(slot, TreasureHuntPanel.StopSlot(energy, dampings.Select(static d => (float)d).ToList()));
+    }
+
+    [Fact]
+    public void A_paid_draw_takes_a_key_and_grants_the_drawn_slot_ten_draws_need_ten_keys_and_a_reached_tier_is_claimed_once()
+    {
+        // slots: 0 101000×2, 3 101003×1, 4 101004×2; tiers at 11, 20, 40, 60 draws (the first gives 101001×2 and 100103×3)
+        var order = new Queue<int>([3, 4, 4, 0, 0, 0, 0, 0, 0, 0, 0]);
+        _road.Features.Activities.DrawIndex = _ => order.TryDequeue(out int i) ? i : 0;
+        Data.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = Paid, TotalRewardList = [new() { totalCount = 11 }, new() { totalCount = 20 }, new() { totalCount = 40 }, new() { totalCount = 60 }] });
+        ulong keys = Held(500111), stars = Held(101003), pieces = Held(101004), pills = Held(101000), exp = Held(101001);
+        Assert.Equal(11ul, keys);
+
+        Assert.Equal(TreasureGetRewardState.TotalCountNotEnough, ((ValueTuple<TreasureGetRewardState, int>)Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD, GetTotalTreasureRewardCommand.Writer(Paid, 0))!).Item1);
+
+        Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.ONE_TREASURE, StartOneTreasureHunting.Writer(Paid)));
+        Assert.Equal((101003u, 1u, 1), (Data.targetItemId, Data.targetItemCount, Data.curTotalCount));
+        Assert.Equal(3, TreasureHuntPanel.StopSlot(Data.startEnergy, Enumerable.Repeat(100f, 12).ToList()));
+        Assert.Equal((keys - 1, stars + 1), (Held(500111), Held(101003)));
+
+        Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.TEN_TREASURE, StartTenTreasureHunting.Writer(Paid)));
+        Assert.Equal([4, 4, 0, 0, 0, 0, 0, 0, 0, 0], Data.indexList);
+        Assert.Equal((0ul, pieces + 4, pills + 16, 11), (Held(500111), Held(101004), Held(101000), Data.curTotalCount));
+
+        // no key left: refused with the state alone, nothing taken or counted
+        Assert.Equal(TreasureHuntingState.MoneyRequest, Ask(DialogActivityDataType.ONE_TREASURE, StartOneTreasureHunting.Writer(Paid)));
+        Assert.Equal(TreasureHuntingState.MoneyRequest, Ask(DialogActivityDataType.TEN_TREASURE, StartTenTreasureHunting.Writer(Paid)));
+        Assert.Equal(11, _road.Features.Activities.Luck.Get(_road.RoleId, () => new LuckState()).Paid[Paid].Total);
+
+        Assert.Equal((TreasureGetRewardState.Succ, 0), Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD, GetTotalTreasureRewardCommand.Writer(Paid, 0)));
+        Assert.Equal([true, false, false, false], Data.isGetList);
+        Assert.Equal(exp + 2, Held(101001));
+        Assert.Equal(TreasureGetRewardState.AlreadyGeted, ((ValueTuple<TreasureGetRewardState, int>)Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD, GetTotalTreasureRewardCommand.Writer(Paid, 0))!).Item1);
+        Assert.Equal(TreasureGetRewardState.ActivityNotExist, ((ValueTuple<TreasureGetRewardState, int>)Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD, GetTotalTreasureRewardCommand.Writer(Paid, 4))!).Item1);
+        Assert.Equal(exp + 2, Held(101001));
+    }
+
+    [Fact]
+    public void The_normal_hunt_keeps_its_cooldown_and_daily_cap_and_begins_its_tiers_again_once_all_are_claimed()
+    {
+        _road.Features.Activities.DrawIndex = _ => 2; // 100103×2, energy from the table's dampings
+        Ask(DialogActivityDataType.INIT_TREASURENORMALDATA, UpdateTreasureHuntingNormalDataRequest.Writer(Normal));
+        var record = Data.TreasureHuntingNormal[Normal];
+        Assert.Equal((0, 0L), (record.dayUsedCount, record.lastUsedTime));
+        ulong coupons = Held(100103);
+
+        Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(Normal)));
+        Assert.Equal((1, _road.Clock.Now.ToUnixTimeMilliseconds()), (record.dayUsedCount, record.lastUsedTime));
+        Assert.Equal(2, TreasureHuntPanel.StopSlot(Data.startEnergy_N, Enumerable.Repeat(100f, 12).ToList()));
+        // inside the 60 s cooldown: refused, nothing counted or granted; the record keeps its day count
+        _road.Clock.Advance(TimeSpan.FromSeconds(59));
+        Assert.Equal(TreasureHuntingState.ProsLimit, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(Normal)));
+        Assert.Equal((1, coupons + 2), (record.dayUsedCount, Held(100103)));
+        for (int i = 2; i <= 5; i++)
+        {
+            _road.Clock.Advance(TimeSpan.FromSeconds(61));
+            Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(Normal)));
+        }
+        _road.Clock.Advance(TimeSpan.FromSeconds(61));
+        Assert.Equal(TreasureHuntingState.DayCountLimit, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(Normal)));
+        Assert.Equal((5, coupons + 10), (record.dayUsedCount, Held(100103)));
+
+        // the next day: the online role is told its day count is back to 0, and three more draws reach the last tier (8)
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        _notices.Clear();
+        _road.Features.Activities.CheckLuckDay();
+        _road.Send(() => _notices.Any(n => n.Code == DialogActivityDataType.TREASUREHUNTING_NORMAL_REFRESHCOUNT));
+        Assert.Equal(0, record.dayUsedCount);
+        for (int i = 0; i < 3; i++)
+        {
+            _road.Clock.Advance(TimeSpan.FromSeconds(61));
+            Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(Normal)));
+        }
+        for (int tier = 0; tier < 3; tier++)
+            Assert.Equal((TreasureGetRewardState.Succ, tier, false), Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD_NORMAl, GetTotalTreasureNormalRewardCommand.Writer(Normal, tier)));
+        Assert.Equal((TreasureGetRewardState.Succ, 3, true), Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD_NORMAl, GetTotalTreasureNormalRewardCommand.Writer(Normal, 3)));
+        Assert.Equal(0, Ask(DialogActivityDataType.INIT_TREASURENORMALDATA, UpdateTreasureHuntingNormalDataRequest.Writer(Normal)));
+        Assert.Equal([false, false, false, false], record.isGetList);
+        Assert.Equal(TreasureGetRewardState.TotalCountNotEnough, ((ValueTuple<TreasureGetRewardState, int, bool>)Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD_NORMAl, GetTotalTreasureNormalRewardCommand.Writer(Normal, 0))!).Item1);
+    }
+
+    [Fact]
+    public void The_fortune_cat_uses_its_free_use_first_then_prices_by_index_and_pays_the_level_s_silver_times_the_multiplier()
+    {
+        // level 10: 1000 + 10 × 50 = 1500 silver a use; prices 10, 20, 30, 50 (the last past the end); VIP 2 allows 30 paid uses
+        _road.Features.Activities.Roll = _ => 7000; // past the first chance (6000), inside the second: multiplier 3
+        Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));
+        var state = Data.FortuneCat[Cat];
+        Assert.Equal((1, 31, (short)0, default(DateTime)), (state.FortuneCatEveryDayFreebieCount, state.FortuneCatEveryDayCount, state.CurrentFortuneCatConsume, state.FreebieTime));
+        ulong gold = Held(500000), silver = Held(500001);
+
+        var once = (UseFortuneCatData)Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, false))!;
+        Assert.Equal((0, false, 3), (once.Back, once.Plural, once.CrticalStrike));
+        Assert.Equal((gold, silver + 4500), (Held(500000), Held(500001)));
+        _road.Send(() => Data.FortuneCat[Cat].FortuneCatEveryDayFreebieCount == 0);
+        state = Data.FortuneCat[Cat];
+        Assert.Equal((30, (short)0, new DateTime(2026, 3, 11, 0, 0, 0, DateTimeKind.Utc)), (state.FortuneCatEveryDayCount, state.CurrentFortuneCatConsume, state.FreebieTime));
+
+        Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, false));
+        Assert.Equal(gold - 10, Held(500000));
+        var ten = (UseFortuneCatData)Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, true))!;
+        Assert.Equal((0, true, 10, 15000u), (ten.Back, ten.Plural, ten.Count, ten.Reward));
+        Assert.Equal(gold - 10 - (20 + 30 + 8 * 50), Held(500000));
+
+        // short of gold: refused and nothing taken or counted
+        _road.Features.Bag.TryPay(_road.ServerSide, [(500000, (uint)Held(500000) - 5)], out _);
+        Assert.Equal(2, ((UseFortuneCatData)Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, false))!).Back);
+        Assert.Equal(5ul, Held(500000));
+        Assert.Equal(11, _road.Features.Activities.Luck.Get(_road.RoleId, () => new LuckState()).Cats[Cat].PaidUsed);
+    }
+
+    [Fact]
+    public void A_wish_puts_in_its_row_s_gold_returns_gold_and_leaves_no_wish_for_a_second_until_the_pay_gives_one()
+    {
+        _road.Features.Activities.Roll = _ => 1; // the row's second return
+        Ask(DialogActivityDataType.FONTANA_DITREVI, FontanaDiTreviWriter.Writer(Fountain, new DialogActivityFontanaDiTrevi.FontanaDiTreviInfo { Pay = 100 }));
+        Assert.Equal((1u, 1u), (Data.FontanaDiTrevi[Fountain].Use, Data.FontanaDiTrevi[Fountain].UseCount));
+        ulong gold = Held(500000);
+
+        var wish = (UseFontanaDiTreviData)Ask(DialogActivityDataType.USE_FONTANA_DITREVI, UseFontanaDiTreviWriter.Writer(Fountain))!;
+        Assert.Equal((0, "500000x15"), (wish.Back, string.Join(",", wish.ItemIdList.Zip(wish.ItemNumberList, static (i, n) => i + "x" + n))));
+        Assert.Equal(gold - 10 + 15, Held(500000));
+        _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 0);
+        Assert.Equal(2u, Data.FontanaDiTrevi[Fountain].UseCount);
+
+        Assert.Equal(1, ((UseFontanaDiTreviData)Ask(DialogActivityDataType.USE_FONTANA_DITREVI, UseFontanaDiTreviWriter.Writer(Fountain))!).Back);
+        Assert.Equal(gold + 5, Held(500000));
+
+        // every 100 paid gives a wish: 150 passes one multiple, 50 more a second
+        _road.Features.Activities.Paid(_road.ServerSide, _road.RoleId, 150);
+        _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 1);
+        _road.Features.Activities.Paid(_road.ServerSide, _road.RoleId, 50);
+        _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 2);
+    }
+}
