@@ -116,13 +116,13 @@ public sealed class BackMainTests : IDisposable
     {
         _ = UITools.Instance;
         var registry = ZRUIHelper.Instance;
-        registry.GetInstance<DialogMyPhoto>();
+        registry.GetInstance<DialogNPCDating>();
         registry.GetInstance<DialogActivityFortuneCat>();
         registry.GetInstance<DialogMain>();
         StandinCallLog.Clear();
         _data.RemoveDialogInstance();
-        Assert.Equal(["DialogActivityFortuneCat.OnDestory()", "DialogMyPhoto.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
-        Assert.False(registry.ContainInstance<DialogMyPhoto>() || registry.ContainInstance<DialogActivityFortuneCat>());
+        Assert.Equal(["DialogActivityFortuneCat.OnDestory()", "DialogNPCDating.OnDestory()"], StandinCallLog.Calls.Where(c => c.EndsWith(".OnDestory()", StringComparison.Ordinal)));
+        Assert.False(registry.ContainInstance<DialogNPCDating>() || registry.ContainInstance<DialogActivityFortuneCat>());
         Assert.True(registry.ContainInstance<DialogMain>());
         Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
     }

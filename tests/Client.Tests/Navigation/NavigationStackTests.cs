@@ -11,7 +11,7 @@ public class NavigationStackTests
         ['A'] = typeof(DialogIimperialExamination),
         ['B'] = typeof(DialogAppointMain),
         ['P'] = typeof(DialogCat),
-        ['Q'] = typeof(DialogMyPhoto),
+        ['Q'] = typeof(DialogNPCDating),
     };
 
     private static string Names(string letters) =>

@@ -42,7 +42,24 @@ public sealed class SandboxPhotos : ISandboxFeature
         _server.RegisterGameHandler(LikeId, Like);
     }
 
-    private RoleRecord? OwnerOf(SandboxSession session, string onlyId) => _server.Roles.RolesOf(onlyId, session.District).FirstOrDefault();
+    /// <summary>The skins the sample players wear in their stored photo (none: no skins).</summary>
+    public Func<List<uint>> SampleSkins { get; set; } = static () => new List<uint>();
+
+    /// <summary>
+    /// The album key of a player id: a role of the district, or a sample player (keyed by the number of
+    /// its id, far above every role's), whose album holds one stored photo from its first look.
+    /// </summary>
+    private long? OwnerOf(SandboxSession session, string onlyId)
+    {
+        if (_server.Roles.RolesOf(onlyId, session.District).FirstOrDefault() is { } role) return role.Id;
+        if (SandboxFriendBots.Find(onlyId) is not { } bot || !long.TryParse(bot.Id, out long key)) return null;
+        Store.Update(key, album =>
+        {
+            if (album.Photos.Count == 0) album.Photos.Add(SandboxSamplePhoto.For(SampleSkins()));
+            return true;
+        });
+        return key;
+    }
 
     private void SendList(SandboxSession session, long ownerId) => session.Send(MessageBody.Frame(ListOf(Store.Get(ownerId))));
 
@@ -65,7 +82,7 @@ public sealed class SandboxPhotos : ISandboxFeature
             session.Ignore("no player " + request.PlayerOnlyId + " in the district");
             return;
         }
-        SendList(session, owner.Id);
+        SendList(session, owner);
     }
 
     private void Take(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -167,7 +184,7 @@ public sealed class SandboxPhotos : ISandboxFeature
             return;
         }
         var state = _server.RoleInfo.StateOf(role.Id);
-        bool added = Store.Update(owner.Id, album =>
+        bool added = Store.Update(owner, album =>
         {
             var photo = album.Photos.FirstOrDefault(p => p.Time == request.PhotoTime);
             if (photo == null) return false;
@@ -182,7 +199,7 @@ public sealed class SandboxPhotos : ISandboxFeature
             session.Ignore("no photo of time " + request.PhotoTime + " in that album");
             return;
         }
-        SendList(session, owner.Id);
+        SendList(session, owner);
     }
 
     private void Like(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -190,13 +207,13 @@ public sealed class SandboxPhotos : ISandboxFeature
         var request = FeatureRequest.Read<LikeRequest>(_server, session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
-        if (OwnerOf(session, request.PlayerOnlyId) is not { } owner || owner.Id == role.Id)
+        if (OwnerOf(session, request.PlayerOnlyId) is not { } owner || owner == role.Id)
         {
             session.Ignore("a like for no other player's album");
             return;
         }
         string liker = role.Uid;
-        bool liked = Store.Update(owner.Id, album =>
+        bool liked = Store.Update(owner, album =>
         {
             var photo = album.Photos.FirstOrDefault(p => p.Time == request.PhotoTime);
             if (photo == null || photo.Likes.Contains(liker, StringComparer.Ordinal)) return false;
