@@ -181,7 +181,7 @@ public sealed partial class DialogMyPhoto
 
     public void DetailsMaskOnClick()
     {
-        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ShowDlg(true);
+        ShowBar();
         photoDetailsPanel.GameObject.SetActive(false);
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
     public TakePhotoInfo? PhotoInfo;
     public readonly List<PhotoItem> photoItemList = new();
     public readonly List<GameObject> photoBonesList = new();
+
+    /// <summary>The dressed models the rows and the detail panel made (the studio's own model is not among them).</summary>
+    public readonly List<RoleSkin> photoModels = new();
     public DialogTakePhotoData dialogTakePhotoData = null!;
     public ZRUIPageView m_ZRPageView = null!;
     private DialogPublicUI? dialogPublicUI;
@@ -117,12 +120,21 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
             base.ShowDlg(false);
             if (dialogUISkeletonAnim is { IsDestroyed: false }) dialogUISkeletonAnim.Clear(GameObject);
             DestroyFigures();
-            ChangeSkinSystem.Instance.Clear(true);
+            DestroyModels();
             return;
         }
         base.ShowDlg(true);
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.TakePhoto, 0, false, TaskTargrType.RESEARCH, ResearchType.None, 0, false);
         Transform.SetAsLastSibling();
+        ShowBar();
+        UpdateUISkeletonAnim();
+        photoDetailsPanel.GameObject.SetActive(false);
+        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_MYPHOTO, true);
+    }
+
+    /// <summary>The shared top bar: the album's help and title, its return to the main screen.</summary>
+    private void ShowBar()
+    {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         bar.ShowDlg(true);
         bar.SetDescribe(DescribeType.CAMERA_MAIN, DescribePosition.TWO_WORDS);
@@ -131,9 +143,6 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
         bar.ShowTopUI(true);
         bar.ShowToggles(false);
         bar.ShowMoney(false);
-        UpdateUISkeletonAnim();
-        photoDetailsPanel.GameObject.SetActive(false);
-        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_MYPHOTO, true);
     }
 
     private void UpdateUISkeletonAnim()
@@ -203,7 +212,7 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
     /// <summary>The rows rebuilt from the data model, one page per photo in the list's order.</summary>
     public void InitList()
     {
-        ChangeSkinSystem.Instance.Clear(true);
+        DestroyModels();
         DestroyFigures();
         if (AwaitingList) return;
         if (dialogTakePhotoData.photoDic.Count > 0) myPhotoView.GameObject.SetActive(true);
@@ -229,6 +238,16 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
         myPhotoView.RemoveAll();
         photoItemList.Clear();
         pictureNumText.Content = string.Empty;
+    }
+
+    /// <summary>
+    /// Destroys the models the album made. Only those: the studio's own model is registered too and
+    /// a photo list that arrives while the studio is open must leave it standing.
+    /// </summary>
+    private void DestroyModels()
+    {
+        foreach (var model in photoModels) ChangeSkinSystem.Instance.Remove(model.Id);
+        photoModels.Clear();
     }
 
     private void DestroyFigures()
@@ -305,9 +324,9 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
     public static void DrawBackground(Image image, uint id) => ImageExtend.SetResSingle(image, UtilityConfig.OriginPanitImagePath, id.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The photo's dressed model under a parent, placed from its record (numbers out of range made safe).</summary>
-    public static void DrawModel(RectTransform parent, ModelPhotoInfo m)
+    public void DrawModel(RectTransform parent, ModelPhotoInfo m)
     {
-        ChangeSkinSystem.Instance.Create(new List<uint>(m.skinList), model =>
+        var made = ChangeSkinSystem.Instance.Create(new List<uint>(m.skinList), model =>
         {
             if (parent.GameObject.IsDestroyed || model.IsDestroyed) return;
             model.Transform.SetParent(parent, false);
@@ -318,6 +337,7 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
             model.Transform.LocalEulerAngles = PhotoRules.EulerOf(PhotoRules.Rotation(m.modelRotation_X, m.modelRotation_Y, m.modelRotation_Z, m.modelRotation_W));
             model.PlayerAnimatorState(AnimatorState.Idle);
         });
+        if (made != null) photoModels.Add(made);
     }
 
     /// <summary>A bubble or sticker copy of a template under a parent, from its record; a bubble also shows its text (never as rich text).</summary>

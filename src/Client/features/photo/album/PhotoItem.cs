@@ -84,7 +84,7 @@ public sealed class PhotoItem : ZRUIListViewItem
         stickerImage.GameObject.SetActive(false);
 
         modelRawImage.GameObject.DestroyAllChilds(true);
-        DialogMyPhoto.DrawModel(modelRawImage, info.modelPhotoData);
+        dialogMyPhoto.DrawModel(modelRawImage, info.modelPhotoData);
     }
 
     /// <summary>The like button: off on the own album or once liked; the count of likes.</summary>

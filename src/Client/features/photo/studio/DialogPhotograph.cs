@@ -194,6 +194,7 @@ public sealed partial class DialogPhotograph : ZRUIDialogBase
         }
         base.ShowDlg(true);
         sliderValue = 1;
+        slider.SetValueWithoutNotify(sliderValue);
         idx = 0;
         Transform.SetAsLastSibling();
         RebuildTabs();
