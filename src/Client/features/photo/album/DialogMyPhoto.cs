@@ -142,6 +142,7 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
         bar.AddReturn(this, MainDlg.Screen, null);
         bar.ShowTopUI(true);
         bar.ShowToggles(false);
+        bar.ShowLeftBg(false);
         bar.ShowMoney(false);
     }
 

@@ -207,6 +207,7 @@ public sealed partial class DialogPhotograph : ZRUIDialogBase
         bar.AddReturn(this, album, OnClickReturn);
         bar.ShowTopUI(true);
         bar.ShowToggles(false);
+        bar.ShowLeftBg(false);
         bar.ShowMoney(false);
 
         left.GameObject.SetActive(true);
