@@ -108,6 +108,9 @@ public sealed class SandboxOptions
     /// <summary>What the photo studio offers (none: every photo is refused).</summary>
     public SandboxPhotoTables PhotoTables { get; init; } = SandboxPhotoTables.Empty;
 
+    /// <summary>The appointment tasks, the servants' jobs and qualities and the appointment prices (none: no task is handed out).</summary>
+    public SandboxAppointTables AppointTables { get; init; } = SandboxAppointTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

@@ -108,6 +108,9 @@ public sealed record SmokeOptions
     /// </summary>
     public bool RoleProfile { get; init; }
 
+    /// <summary>Then the appointments from the court: a task started with its one fitting servant, sped up, collected; a place unlocked; the list refreshed.</summary>
+    public bool Appointments { get; init; }
+
     /// <summary>At the end, rename from the GM panel: the window with the current name, the dice, confirm answered with the rename card's quick-buy offer, back.</summary>
     public bool Rename { get; init; }
     public bool Mail { get; init; }
@@ -160,7 +163,7 @@ public sealed record SmokeOptions
 public static partial class SmokeRun
 {
     public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
-        "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
+        "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger", "back from the stronger",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions", .. CompanionScreenSteps,
@@ -172,12 +175,13 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. ChatRoomSteps, .. AchievementSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. MailSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. PhotoSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. PhotoSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
     private static readonly int LineupStep = Steps.IndexOf("line-up");
     private static readonly int PrologueStep = Steps.IndexOf("prologue");
+    private static readonly int WorldBossCityStep = Steps.IndexOf("world boss in the city");
     private static readonly int WorldBossStep = Steps.IndexOf("world boss");
     private static readonly int BiographyStep = Steps.IndexOf("biography");
     private static readonly int MaterialStep = Steps.IndexOf("material chapters");
@@ -369,9 +373,21 @@ public static partial class SmokeRun
                 foreach (var step in WalkWelfare()) yield return step; if (WelfareEnded) yield break;
             }
             // a stop at a mail step walks the mail box straight from the city
+            // a stop at an appointment step walks the appointments straight from the city
+            if (options.StopAtStep is { } appointStop && AppointmentSteps.Contains(appointStop))
+            {
+                foreach (var step in WalkAppointments()) yield return step;
+                yield break;
+            }
             if (options.StopAtStep is { } mailStop && MailSteps.Contains(mailStop))
             {
                 foreach (var step in WalkMail()) yield return step;
+                yield break;
+            }
+            // a stop at a private chat step walks it straight from the city
+            if (options.StopAtStep is { } privateStop && PrivateChatSteps.Contains(privateStop))
+            {
+                foreach (var step in WalkPrivateChat()) yield return step;
                 yield break;
             }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
@@ -487,7 +503,10 @@ public static partial class SmokeRun
             if (options.WorldBoss)
             {
                 // the boss opens at a level the road's role may lack; a tester lifts the role and opens the boss from the GM panel
-                foreach (var _ in Reach(WorldBossStep, Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
+                foreach (var _ in Reach(WorldBossCityStep, Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), WorldBossLettersShow, "the main screen's world-boss entrance under its letters")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossCityStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep, null, EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep]) { yield return 0; yield break; }
                 options.Print("smoke: world boss shows " + WorldBossShows());
@@ -589,7 +608,9 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
+            foreach (var step in WalkAppointments()) yield return step; if (AppointmentsEnded) yield break;
             foreach (var step in WalkMail()) yield return step; if (MailEnded) yield break;
+            if (options.Mail) { foreach (var step in WalkPrivateChat()) yield return step; if (PrivateChatEnded) yield break; }
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
             foreach (var step in WalkChatRooms()) yield return step; if (ChatRoomsEnded) yield break;

@@ -9,9 +9,9 @@ public class NavigationStackTests
     private static readonly Dictionary<char, Type> s_letters = new()
     {
         ['A'] = typeof(DialogIimperialExamination),
-        ['B'] = typeof(DialogAppointMain),
+        ['B'] = typeof(DialogNPCDating),
         ['P'] = typeof(DialogCat),
-        ['Q'] = typeof(DialogNPCDating),
+        ['Q'] = typeof(DialogActivityFortuneCat),
     };
 
     private static string Names(string letters) =>
@@ -56,9 +56,9 @@ public class NavigationStackTests
         Assert.True(f.Nav.IsPlay(bag));
         bag.ShowDlg(true);
         Assert.True(f.Nav.IsPlay(bag));
-        NavFixture.Dialog<DialogAppointMain>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         bag.ShowDlg(true);
-        Assert.Equal("DialogMain DialogAppointMain DialogIimperialExamination", f.Stack);
+        Assert.Equal("DialogMain DialogNPCDating DialogIimperialExamination", f.Stack);
         Assert.False(f.Nav.IsPlay(bag));
         Assert.False(f.Nav.IsPlay(null));
     }
@@ -78,9 +78,9 @@ public class NavigationStackTests
         // back on the main screen, a new screen hides it
         f.Nav.ShowAllDlgFalseExShowMain();
         Assert.True(NavFixture.Shown(typeof(DialogMain)));
-        NavFixture.Dialog<DialogAppointMain>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         Assert.False(NavFixture.Shown(typeof(DialogMain)));
-        Assert.Equal("DialogMain DialogAppointMain", f.Stack);
+        Assert.Equal("DialogMain DialogNPCDating", f.Stack);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class NavigationStackTests
     {
         using var f = new NavFixture();
         var x = NavFixture.Dialog<DialogIimperialExamination>();
-        var y = NavFixture.Dialog<DialogAppointMain>();
+        var y = NavFixture.Dialog<DialogNPCDating>();
         var z = NavFixture.Dialog<DialogCat>();
         f.Nav.AddRecord(1, y, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false);
         f.Nav.AddRecord(1, z, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false);
@@ -125,9 +125,9 @@ public class NavigationStackTests
     {
         using var f = new NavFixture();
         NavFixture.Dialog<DialogIimperialExamination>().ShowDlg(true);
-        var mail = NavFixture.Dialog<DialogAppointMain>();
+        var mail = NavFixture.Dialog<DialogNPCDating>();
         f.Nav.Back(mail);
-        Assert.Contains("◆请检查该界面 DialogAppointMain(Clone) 是否调用AddRecord接口！", f.Log.Errors);
+        Assert.Contains("◆请检查该界面 DialogNPCDating(Clone) 是否调用AddRecord接口！", f.Log.Errors);
         Assert.Equal("DialogMain DialogIimperialExamination", f.Stack);
         Assert.True(NavFixture.Shown(typeof(DialogIimperialExamination)));
     }
