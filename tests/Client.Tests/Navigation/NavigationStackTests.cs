@@ -5,7 +5,7 @@ namespace Client.Tests.Navigation;
 
 public class NavigationStackTests
 {
-    // Stand-in screens that the jump opens again by their keys; the letters of the scenarios.
+    // Screens that the jump opens again by their keys (the examination list and stand-ins); the letters of the scenarios.
     private static readonly Dictionary<char, Type> s_letters = new()
     {
         ['A'] = typeof(DialogIimperialExamination),
@@ -34,8 +34,10 @@ public class NavigationStackTests
         using var f = new NavFixture();
         foreach (var step in opened.Split(' '))
         {
-            var d = (JumpStandinDialog)ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
-            d.LayerOverride = (uint)(step[1] - '0');
+            var d = ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
+            // the stand-ins take the scenario's layer; the examination list is a screen (layer 1) of its own
+            if (d is JumpStandinDialog standin) standin.LayerOverride = (uint)(step[1] - '0');
+            else Assert.Equal('1', step[1]);
             d.ShowDlg(true);
         }
         f.Nav.Back(ZRUIHelper.Instance.GetInstance(s_letters[closed]));
