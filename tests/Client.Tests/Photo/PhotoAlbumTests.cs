@@ -63,6 +63,19 @@ public sealed class PhotoAlbumTests : IDisposable
         if (photos > 0) Assert.Equal("1  /  2", a.pictureNumText.Content);
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void The_studio_opens_below_five_photos_and_five_show_the_limit_tip(int photos, bool opens)
+    {
+        Open("u1", "林黛玉");
+        List([.. Enumerable.Range(1, photos).Select(i => Shot(i, "p" + i))]);
+        UITest.Click(_f.Host, Album.photograpBtn.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(opens, ZRUIHelper.Instance.DialogVisible<DialogPhotograph>());
+        Assert.Equal(!opens, TipManager.Instance.Last == DialogMyPhoto.LimitTip);
+    }
+
     [Fact]
     public void Another_owner_empties_the_rows_and_hides_the_bar_until_that_players_list_arrives()
     {
