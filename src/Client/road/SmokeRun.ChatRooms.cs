@@ -93,7 +93,7 @@ public static partial class SmokeRun
             if (Stopped(s + 7)) { yield return 0; yield break; }
 
             var open = RoomHall!.chatRoomItemList.First(r => !r.LockShown);
-            foreach (var _ in Reach(s + 8, Press(() => Tap(open.Transform.Find("Bg")?.GameObject, "DialogChatRoomEntrance/first open room")), () => RoomHall?.RoomSelected?.RoomID == open.Room?.RoomID,
+            foreach (var _ in Reach(s + 8, Then(Until(QuickTipsAway), Press(() => Tap(open.Transform.Find("Bg")?.GameObject, "DialogChatRoomEntrance/first open room"))), () => RoomHall?.RoomSelected?.RoomID == open.Room?.RoomID,
                     "an open room picked")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (Stopped(s + 8)) { yield return 0; yield break; }

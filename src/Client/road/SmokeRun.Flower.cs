@@ -9,6 +9,10 @@ public static partial class SmokeRun
     private sealed partial class Runner
     {
         private static readonly int ArrangingStep = Steps.IndexOf(ArrangingSteps[0]);
+        private static readonly int PresentFlowerStep = Steps.IndexOf("present flower");
+
+        /// <summary>Whether the road stops at a step of the flower gifts and the flower show (they are walked straight from the city then).</summary>
+        private bool StopsInFlowerGifts => options.StopAtStep is { } stop && Steps.IndexOf(stop) is int at && at >= PresentFlowerStep && at <= Steps.IndexOf("back from the flower show");
 
         private bool ArrangingEnded => _failure != null || options.StopAtStep is { } stop && ArrangingSteps.Contains(stop);
 
@@ -71,7 +75,7 @@ public static partial class SmokeRun
                     "the main screen after the quick gift")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            // the flower show: every flower kind with its count, the given record named from the person answers, the empty received record
+            // the flower show: every flower kind with its count, the given record named from the person answers, the received record and its give-back
             foreach (var _ in Reach(s + 6, Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(2))),
                     () => Show is { MyFlowerRows.Count: > 0 } f && f.MyFlowerRows.All(r => r.NameShown.Length > 0), "the flower show with every flower and its count")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -84,12 +88,21 @@ public static partial class SmokeRun
             options.Print("smoke: given record: " + string.Join(", ", Show!.GiveRows.Select(r => r.LogShown)));
             if (Stopped(s + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 8, Press<DialogFlowerShow>("ReceiveFlowerLogButton"), () => Show is { NoElementShown: DialogFlowerShow.NoReceivedText },
-                    "the received record, empty")) yield return _result;
+            foreach (var _ in Reach(s + 8, Press<DialogFlowerShow>("ReceiveFlowerLogButton"),
+                    () => Show is { ReceiveRows.Count: > 0 } f && f.ReceiveRows[0].currentInfo != null && f.ReceiveRows[0].Give.Interactable, "the received record with the giver's name")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            var received = Show!.ReceiveRows[0];
+            options.Print("smoke: received record: " + received.NameShown + " " + received.LogShown);
             if (Stopped(s + 8)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+            foreach (var _ in Reach(s + 9, Press(() => Tap(received.Give.GameObject, "DialogFlowerShow/give back")),
+                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == received.NameShown, "the quick gift aimed at the giver")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: received give-back to " + Quick!.TargetShown);
+            if (Stopped(s + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 10, null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false
+                    : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
                     () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower show")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in WalkFlowerArranging()) yield return _;

@@ -16,7 +16,7 @@ public static class DialogTemplateCheck
     public static IEnumerable<Type> RowClasses(Assembly assembly) => Concrete(assembly, typeof(ZRUIListViewItem));
 
     private static IEnumerable<Type> Concrete(Assembly assembly, Type baseType) =>
-        assembly.GetTypes().Where(t => t.IsClass && !t.IsAbstract && baseType.IsAssignableFrom(t) && t != baseType
+        assembly.GetTypes().Where(t => t.IsClass && !t.IsAbstract && !t.ContainsGenericParameters && baseType.IsAssignableFrom(t) && t != baseType
                                        && t.GetConstructor(Type.EmptyTypes) != null).OrderBy(t => t.FullName);
 
     /// <summary>Loads the shipped language table afresh, so its missing-id record starts empty.</summary>

@@ -34,6 +34,8 @@ public sealed class GardenRoadTests : IDisposable
         Assert.Contains("smoke: flower arranging: 桃之夭夭 ×3, 并蒂莲 ×3, 插花·春 ×0; materials 1/1 4/1 2/1", printed);
         Assert.Contains("smoke: flowers arranged: 合成成功，获得桃之夭夭鲜花1朵; 3 -> 4; materials 0/1 3/1 1/1", printed);
         Assert.Contains("smoke: given record: 你向苏婉儿送出了1朵桃之夭夭, 你向沈清秋送出了1朵桃之夭夭", printed);
+        Assert.Contains("smoke: received record: 柳如烟 为你送上桃之夭夭3朵", printed);
+        Assert.Contains("smoke: received give-back to 柳如烟", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: tries bought: 8 → 剩余次数：13", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: one-click short of gold: pay screen shows ", StringComparison.Ordinal));
         Assert.Equal(0u, _f.Features.Fishing.StateOf(Role.Id).Tries); // automatic fishing used the two tries the GM panel left
@@ -42,7 +44,7 @@ public sealed class GardenRoadTests : IDisposable
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));
         Assert.Contains("smoke: points pot: 日常积分不够", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: farm shows ", StringComparison.Ordinal));
-        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden", "back to the own farm", "fishing miss", "fishing time-out", "fishing automatic", "back from automatic fishing", "back from the present flower", "quick gift", "back from the quick gift", "received record", "back from the flower show", "back from the flower arranging" })
+        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden", "back to the own farm", "fishing miss", "fishing time-out", "fishing automatic", "back from automatic fishing", "back from the present flower", "quick gift", "back from the quick gift", "received record", "received give-back", "back from the flower show", "back from the flower arranging" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
     }
 }

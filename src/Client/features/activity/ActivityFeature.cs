@@ -54,7 +54,7 @@ public sealed class ActivityFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogActivity>(10039, static d => d.NavigationActivity(ActivityType.WORLD_BOSS)), ResearchType.WorldBoss);
         r.Jump(JumpRow.Opens<DialogActivity>(10004, static d => d.NavigationActivity(ActivityType.FORTUNE_CAT)), ResearchType.WealthAndTreasure);
         r.Jump(JumpRow.Does(10004, static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.HUANG_DAO_JI_RI); a.ShowDlg(true); }), ResearchType.HuangLi);
-        r.Jump(JumpRow.Opens<DialogWelfare>(10094, static d => d.OnClickWelfare(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
+        r.Jump(JumpRow.Opens<DialogWelfare>(10094, static d => d.OnClickActivity(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
         r.Table(GameDBBatch.EnterGame, 101, new GameDBTableEntry("cz_touzi_data", () => InvestTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 102, new GameDBTableEntry("touzi_kind_data", () => InvestKindTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 134, new GameDBTableEntry("xunbao_data", () => TreasureItemTabgleManager.Instance));

@@ -3,11 +3,11 @@ namespace Sandbox;
 /// <summary>
 /// The bag a new role starts with: one stack of every item of every kind the bag's tabs show (new
 /// marks on a few), gift packs of both open kinds and one above the starting level, money, and
-/// sixty grids, room for all of it. Items the tables do not know are left out.
+/// eighty grids, room for all of it. Items the tables do not know are left out.
 /// </summary>
 public static class SandboxBagStart
 {
-    public const uint Grids = 60;
+    public const uint Grids = 80;
 
     public static readonly IReadOnlyList<(uint ItemId, uint Count, bool New)> Stacks =
     [

@@ -6,6 +6,7 @@ public sealed class FlowerState
     public uint Charm;
     public List<FlowerGiftRecord> Given = new();
     public List<FlowerGiftRecord> Received = new();
+    public bool Seeded;
 }
 
 /// <summary>One gift as a role's record keeps it: the other player, to whom, the flower, the count and when (milliseconds since 1970).</summary>

@@ -56,12 +56,30 @@ public sealed class SandboxFlowers : ISandboxFeature
     {
         _server.RegisterGameHandler(FlowerPresentRecordsMessage.Id, Records);
         _server.RegisterGameHandler(FlowerGiveMessage.Id, Give);
+        _server.RoleEntered += SeedGift;
         Gm?.AddCommand("flower", (session, words) =>
         {
             if (words.Length != 3 || words[1] != "world" || !uint.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out uint id)
                 || !Tables.Flowers.TryGetValue(id, out var f) || f.Type != 2) return false;
             _server.Broadcasts.Push(WorldFlowerKind, new BroadcastMessage.Value(id));
             return true;
+        });
+    }
+
+    /// <summary>The sample player's flowers an hour before a new role's first entry, as its event log tells them: a received record to give back to.</summary>
+    private void SeedGift(SandboxSession session)
+    {
+        if (SandboxFriendBots.Find(SandboxPalaceIntrigue.SeedVisitor) is not { } giver) return;
+        long at = Now - (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        Store.Update(session.Role!.Id, static () => new FlowerState(), s =>
+        {
+            if (s.Seeded) return 0;
+            s.Seeded = true;
+            s.Received.Insert(0, new FlowerGiftRecord
+            {
+                PlayerId = giver.Id, PresentType = FlowerGiveMessage.ToFriend, FlowerId = SandboxPalaceIntrigue.SeedFlower, Count = SandboxPalaceIntrigue.SeedFlowerCount, At = at,
+            });
+            return 0;
         });
     }
 

@@ -104,7 +104,10 @@ public sealed class FlowerSandboxTests : IDisposable
         Assert.Equal((true, Peach), (_heard.Received[0].Ok, _heard.Received[0].FlowerId));
         Assert.Equal((CommonRoleDataMessage.Glamour, 30u), (_heard.Charm[0].Kind, _heard.Charm[0].Value));
         Assert.Equal(30u, _road.Features.Flowers.StateOf(OtherRole.Id).Charm);
-        var received = _road.Features.Flowers.StateOf(OtherRole.Id).Received.Single();
+        // beside the sample player's flowers an hour before the first entry, as the event log tells them
+        var records = _road.Features.Flowers.StateOf(OtherRole.Id).Received;
+        Assert.Equal([(SandboxFriendBots.Online100, 120001u, 3u)], records.Where(r => r.PlayerId != _road.ServerSide.Role!.Uid).Select(r => (r.PlayerId, r.FlowerId, r.Count)));
+        var received = records.Single(r => r.PlayerId == _road.ServerSide.Role!.Uid);
         Assert.Equal((_road.ServerSide.Role!.Uid, Peach, 3u), (received.PlayerId, received.FlowerId, received.Count));
         Assert.Empty(_heard.Worlds);
 

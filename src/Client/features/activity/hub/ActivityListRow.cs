@@ -1,10 +1,10 @@
 namespace Client;
 
 /// <summary>
-/// What the activity hubs' rows hold (an activity or a tag): a label, a selection mark, a button and a red dot.
-/// A press goes to the row's hub.
+/// What the activity halls' rows hold (an activity or a tag): a label, a selection mark, a button and a red dot.
+/// A press goes to the row's hall, then the hall's row sound plays.
 /// </summary>
-public abstract class ActivityListRow<THub> : ZRUIListViewItem where THub : ZRUIDialogBase, new()
+public abstract class ActivityListRow<THall> : ZRUIListViewItem where THall : ActivityHall<THall>, IActivityHallDots, new()
 {
     private static readonly Color s_selected = new(164 / 255f, 98 / 255f, 55 / 255f, 1f), s_unselected = new(193 / 255f, 127 / 255f, 83 / 255f, 1f);
 
@@ -40,11 +40,10 @@ public abstract class ActivityListRow<THub> : ZRUIListViewItem where THub : ZRUI
 
     private void OnClick()
     {
-        Press(ZRUIHelper.Instance.GetInstance<THub>());
-        PlayClickSound();
+        var hall = ZRUIHelper.Instance.GetInstance<THall>();
+        Press(hall);
+        hall.PlayRowSound();
     }
 
-    protected virtual void PlayClickSound() => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_ListView);
-
-    protected abstract void Press(THub hub);
+    protected abstract void Press(THall hall);
 }

@@ -25,7 +25,7 @@ public partial class DialogTimedActivity
     /// </summary>
     public void GetHttpActivityInfoList(string? info)
     {
-        if (ReadActivityList(info) && GameObject != null) UpdateActivityTag();
+        if (ReadActivityList(info) && GameObject != null) UpdateActivityTagList();
     }
 
     private bool ReadActivityList(string? info)

@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using System.Numerics;
 
 namespace Client;
 
@@ -9,11 +8,9 @@ namespace Client;
 /// fetches the list anew; the rows are built when its reply is read.
 /// </summary>
 [FeatureFace]
-public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
+public sealed partial class DialogTimedActivity : ActivityHall<DialogTimedActivity>, IActivityHallDots
 {
-    public const uint CurtainLeft = 10033, CurtainRight = 10034;
     public const int RowSound = 51006;
-    private static readonly Vector2 s_curtainLeftAt = new(-850.4f, 426.8f), s_curtainRightAt = new(886.9f, 421.6f);
 
     private static readonly FrozenSet<int> s_dotCodes = FrozenSet.ToFrozenSet(new[]
     {
@@ -36,102 +33,46 @@ public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
     /// <summary>The shop's change code after a goods count changed.</summary>
     public const int ShopCountChanged = 2;
 
-    public ZRUIListView activityListView = null!, activityTagListView = null!;
-    public GameObject activity = null!, activityTag = null!;
-    public readonly List<TimedActivity> listViewActivityList = new();
-    public readonly List<TimedActivityTag> listViewActivityTagList = new();
-    public ZRUIDialogBase? currentDialog;
-    public ActivityTagType currentActivityTagType;
-    public ActivityType currentActivityType;
-    public TimedActivity? currentListViewActivity;
-    public Image activityBg = null!, m_ImgGuideDialog = null!;
-    public GameObject activityPanel = null!;
+    /// <summary>The template's activity row.</summary>
+    public sealed class TimedActivity : ActivityHallRow<DialogTimedActivity> { }
 
-    private DialogPublicUI? dialogPublicUI;
-    private DialogUISkeletonAnim? dialogUISkeletonAnim;
-    private DialogActivityData dialogActivityData = null!;
+    /// <summary>The template's tag row.</summary>
+    public sealed class TimedActivityTag : ActivityHallTag<DialogTimedActivity> { }
+
+    protected override ActivityShowArea TagArea => ActivityShowArea.TimedActivity;
+    protected override IEnumerable<ActivityTableData> Listed => operateActivityList.Where(static r => r.ShowArea == ActivityShowArea.Activity);
+    protected override ResearchType Research => ResearchType.TimedActivity;
+    protected override FrozenSet<int> DotCodes => s_dotCodes;
+    protected override bool Framed => true;
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        activityListView = Ctrl<ZRUIListView>("ActivityListView");
-        activity = Child(activityListView, "Activity").GameObject;
-        activityTagListView = Ctrl<ZRUIListView>("ActivityTagListView");
-        activityTag = Child(activityTagListView, "ActivityTag").GameObject;
-        activityBg = Ctrl<ZRUIImage>("ActivityBg").image;
-        activityPanel = Ctrl<ZRUIImage>("ActivityPanel").GameObject;
-        m_ImgGuideDialog = Ctrl<ZRUIImage>("GuideDialogActivityImg").image;
-        Ctrl<ZRUIImage>("PanelImg");
-        Ctrl<ZRUIImage>("Panel");
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SHOP, this);
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        currentActivityTagType = ActivityTagType.NONE;
-        currentActivityType = ActivityType.NONE;
-        activity.SetActive(false);
     }
 
-    public override void ShowDlg(bool bShow)
+    protected override void Hiding()
     {
-        if (!bShow)
-        {
-            StopListFetch();
-            currentListViewActivity = null;
-            base.ShowDlg(false);
-            currentActivityTagType = ActivityTagType.NONE;
-            currentActivityType = ActivityType.NONE;
-            currentDialog?.ShowDlg(false);
-            currentDialog = null;
-            if (dialogUISkeletonAnim != null && !dialogUISkeletonAnim.IsDestroyed) dialogUISkeletonAnim.Clear(GameObject);
-            SkeletonAnimExtend.ClearAllSkeletonAnim();
-            return;
-        }
-        base.ShowDlg(true);
-        ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.TimedActivity, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
-        GuideSystem.Instance.ResetDialog(this);
+        StopListFetch();
+        currentListViewActivity = null;
+    }
+
+    /// <summary>A show without a page fetches the list anew; the tags are built when its reply is read.</summary>
+    protected override void BeforeBar()
+    {
         if (currentDialog == null) UpdateHttpActivityList();
-        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false); // with no side tabs its dark column would lie over the activity rows
-        bar.SetDescribe(DescribeType.ACTIVITY_RECOMMEND, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_activity");
-        bar.AddReturn(this, MainDlg.Screen, OnClickReturn);
-        bar.ShowTopUI(true);
-        bar.SetTogglePrant(activityBg.RectTransform);
-        bar.SetTopUIPrant(activityBg.RectTransform);
-        bar.PlayAnimation(true);
-        var curtains = ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim);
-        // the curtains hang over the background, under the lists and the page
-        curtains.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = s_curtainLeftAt, Parent = Transform }, GameObject).Transform.SetSiblingIndex(1);
-        curtains.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = s_curtainRightAt, Parent = Transform }, GameObject).Transform.SetSiblingIndex(1);
-        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITY, true);
     }
 
-    public void OnClickReturn()
-    {
-        if (currentDialog != null) ZRNavigationSystem.Instance.RemoveRecord(currentDialog);
-        ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
-    }
+    protected override void ShowTags() { }
 
     /// <summary>
     /// The tag rows of show area 3 in table order. The first becomes current; after a list fetched again the
     /// current tag stays, its rows are rebuilt and it is marked again, and its page stays only while its
     /// activity is still listed (else the first row opens).
     /// </summary>
-    public void UpdateActivityTag()
+    public override void UpdateActivityTagList()
     {
-        activityTagListView.RemoveAll();
-        listViewActivityTagList.Clear();
-        foreach (var row in ActivityTagTableManager.Instance.Select(static p => p.Value))
-        {
-            if (!row.Show || row.ShowArea != ActivityShowArea.TimedActivity) continue;
-            var tag = activityTagListView.AddItemForUnReUse<TimedActivityTag>(activityTag);
-            tag.UpdateInfo(row);
-            listViewActivityTagList.Add(tag);
-        }
-        activityTagListView.RePostionForUnReUse();
+        FillTags();
         if (listViewActivityTagList.Count == 0) return;
         var current = listViewActivityTagList.FirstOrDefault(t => t.Tag == currentActivityTagType);
         if (current == null)
@@ -143,8 +84,7 @@ public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
         uint? open = currentListViewActivity?.TableData?.Id;
         currentActivityType = ActivityType.NONE;
         RebuildActivities(current.Tag, open);
-        foreach (var t in listViewActivityTagList) t.OnSlecte(false);
-        current.OnSlecte(true);
+        MarkTag(current);
     }
 
     /// <summary>The tag's rows again; the row of <paramref name="open"/> is marked and its page kept, else the first row opens.</summary>
@@ -162,98 +102,28 @@ public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
         UpdateActivityUpgrade();
     }
 
-    public void OnClickActivityTag(TimedActivityTag tag)
+    /// <summary>The page of the row's type; a type without a page leaves the hidden page current, and the last page's record goes only when another page opens.</summary>
+    protected override void OpenPage(ActivityTableData data)
     {
-        if (tag.Tag == currentActivityTagType) return;
-        currentActivityTagType = tag.Tag;
-        UpdateActivity(tag.Tag);
-        foreach (var t in listViewActivityTagList) t.OnSlecte(false);
-        tag.OnSlecte(true);
-    }
-
-    /// <summary>The operation activities listed under the tag, in reply order, then what to open.</summary>
-    public void UpdateActivity(ActivityTagType tag)
-    {
-        FillActivities(tag);
-        if (currentActivityType != ActivityType.NONE && tag == currentActivityTagType) OnClickActivity(currentActivityType);
-        else if (listViewActivityList.Count > 0) OnClickActivity(listViewActivityList[0]);
-        else currentDialog?.ShowDlg(false);
-        UpdateActivityUpgrade();
-    }
-
-    private void FillActivities(ActivityTagType tag)
-    {
-        if (tag is ActivityTagType.ACTIVITY or ActivityTagType.LIMIT_ACTIVITY)
-            ZRUIHelper.Instance.Cached(ref dialogPublicUI).SetDescribe(DescribeType.ACTIVITY_RECOMMEND, DescribePosition.TWO_WORDS);
-        activityListView.RemoveAll();
-        listViewActivityList.Clear();
-        activity.SetActive(true);
-        foreach (var row in operateActivityList)
-        {
-            if (!row.TypeList.Contains(tag) || !row.Show || row.ShowArea != ActivityShowArea.Activity) continue;
-            var item = activityListView.AddItemForUnReUse<TimedActivity>(activity);
-            item.UpdateInfo(row);
-            listViewActivityList.Add(item);
-        }
-        activity.SetActive(false);
-        activityListView.RePostionForUnReUse();
-    }
-
-    /// <summary>Opens the first shown row of the type; none, nothing changes.</summary>
-    public void OnClickActivity(ActivityType activityType)
-    {
-        var row = listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == activityType);
-        if (row == null) return;
-        currentActivityType = activityType;
-        OnClickActivity(row);
-    }
-
-    /// <summary>The page of the row's type; a type without a page leaves the hidden page current.</summary>
-    public static bool TryPage(ActivityType type, out ActivityPages.Page page)
-    {
-        page = null!;
-        return !s_noPage.Contains(type) && ActivityPages.TryGet(type, out page);
-    }
-
-    public void OnClickActivity(TimedActivity row)
-    {
-        currentListViewActivity = row;
-        var data = row.TableData!;
-        currentActivityType = data.ActivityType;
-        currentDialog?.ShowDlg(false);
-        foreach (var r in listViewActivityList) r.OnSlecte(false);
-        row.OnSlecte(true);
-        if (!TryPage(data.ActivityType, out var page)) return;
+        if (s_noPage.Contains(data.ActivityType) || !ActivityPages.TryGet(data.ActivityType, out var page)) return;
         var dialog = page.Get();
-        if (currentDialog != null && currentDialog != dialog) ZRNavigationSystem.Instance.RemoveRecord(currentDialog);
+        if (currentDialog != null && currentDialog != dialog) ForgetPage();
         currentDialog = dialog;
         page.Show(dialog, data.Id);
         dialog.Transform.SetParent(activityPanel.Transform, false);
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected internal override void PlayRowSound() => PWAudioPlayer.Instance.PlayUIAudio(RowSound);
+
+    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (GameObject == null || eventData == null) return;
         if (eventData.dataType == ZRDataType.ACTIVITY && s_dotCodes.Contains(type) || eventData.dataType == ZRDataType.SHOP && type == ShopCountChanged)
             UpdateActivityUpgrade();
     }
 
-    /// <summary>Each row's dot, then each tag's.</summary>
-    public void UpdateActivityUpgrade()
-    {
-        foreach (var row in listViewActivityList) row.UpdateUpgrade();
-        foreach (var tag in listViewActivityTagList) tag.UpdateUpgrade(UpdareActivityTagUpgrade(tag.Tag));
-    }
-
-    /// <summary>On when a shown activity-table row of the tag, whatever its area, has its login-reward dot on; forgets the type last opened.</summary>
-    public bool UpdareActivityTagUpgrade(ActivityTagType tag)
-    {
-        currentActivityType = ActivityType.NONE;
-        return ActivityTableManager.Instance.ActivityList.Any(r => r.TypeList.Contains(tag) && r.Show && ActivityUpgrade(dialogActivityData, r));
-    }
-
     /// <summary>The tag-lighting rule: the login rewards of the activity table only.</summary>
-    public static bool ActivityUpgrade(DialogActivityData data, ActivityTableData row) => row.ActivityType switch
+    public static bool TagUpgrade(DialogActivityData data, ActivityTableData row) => row.ActivityType switch
     {
         ActivityType.SIGNIN => data.SignInUpgrade(row.Id),
         ActivityType.ONLINE_REWARD => data.OnlineRewardUpgrade(row.Id),
@@ -286,9 +156,7 @@ public sealed partial class DialogTimedActivity : ZRUIDialogBase, ZRUIObserver
 
     public override void OnDestory()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SHOP, this);
-        ZRUIHelper.Instance.RemoveInstance<DialogTimedActivity>();
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }
