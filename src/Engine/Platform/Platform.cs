@@ -28,6 +28,7 @@ public static class Platform
         UrlOpener = new XdgUrlOpener();
         Notifications = new LoggingNotifications();
         ScreenCapture = new NullScreenCapture();
+        Share = new LoggingShareService();
     }
 
     public static string AppName { get; set; } = DefaultAppName;
@@ -84,6 +85,9 @@ public static class Platform
     public static ILocalNotifications Notifications { get; set; } = new LoggingNotifications();
     /// <summary>Filled by the window backend.</summary>
     public static IScreenCapture ScreenCapture { get; set; } = new NullScreenCapture();
+
+    /// <summary>The social-sharing service (the desktop's logs and records).</summary>
+    public static IShareService Share { get; set; } = new LoggingShareService();
 
     /// <summary>Opens an http/https address in the browser; other schemes are refused and logged.</summary>
     public static bool OpenUrl(string url) => UrlOpener.Open(url);

@@ -138,6 +138,7 @@ public sealed class SandboxFeatures
         {
             WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(),
             IntimacyOf = (r, companion) => Companions.StateOf(r).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0,
+            SampleSkins = () => server.Options.SkinTables.SkinsOf(server.Options.SkinTables.OutfitOf(1)),
         };
         Pets = new SandboxPets(server) { Bag = Bag, Gm = Gm };
         VitalityPill.Pets = Pets;

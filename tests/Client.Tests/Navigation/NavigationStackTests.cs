@@ -11,7 +11,6 @@ public class NavigationStackTests
         ['A'] = typeof(DialogIimperialExamination),
         ['B'] = typeof(DialogNPCDating),
         ['P'] = typeof(DialogCat),
-        ['Q'] = typeof(DialogMyPhoto),
     };
 
     private static string Names(string letters) =>
@@ -23,8 +22,8 @@ public class NavigationStackTests
         { "a pop-up over a screen closes alone", "A1 P2", 'P', "A", "A" },
         { "a screen under a pop-up re-opens the main screen first, then the pop-up", "A1 P2", 'A', "P", "M P" },
         { "the last screen re-opens the main screen", "A1", 'A', "", "M" },
-        { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 P2 Q2 B1", 'B', "A Q P", "A P Q" },
-        { "a pop-up over a pop-up uncovers only the pop-up below", "A1 P2 Q2", 'Q', "A P", "A P" },
+        { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 P2 B2", 'A', "B P", "M B P" },
+        { "a pop-up over a pop-up uncovers only the pop-up below", "A1 P2 B2", 'B', "A P", "A P" },
         { "opening a screen again moves it to the top", "A1 B1 A1", 'A', "B", "B" },
     };
 

@@ -25,15 +25,17 @@ public class ScreenShotShareTests : IDisposable
 
     private sealed class FakeCapture : IScreenCapture
     {
-        // The signature and header chunk of a 320×180 image: all the panel reads of it.
-        public readonly byte[] Png =
-        {
-            0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R',
-            0, 0, 0x01, 0x40, 0, 0, 0, 0xB4, 8, 6, 0, 0, 0,
-        };
+        // A 2×1 frame: a red and a half-transparent blue pixel.
+        public readonly byte[] Rgba = [255, 0, 0, 255, 0, 0, 255, 128];
         public int Calls;
-        public Texture2D? Capture() => null;
-        public byte[]? CapturePng() { Calls++; return Png; }
+        public bool? MaskShownAtCapture;
+        public Texture2D? Capture()
+        {
+            Calls++;
+            MaskShownAtCapture = UITools.Instance.QACodeMask?.ActiveSelf;
+            return new Texture2D("frame", 2, 1) { Pixels = Rgba };
+        }
+        public byte[]? CapturePng() => null;
     }
 
     private static List<RectTransform> Tips()
@@ -42,57 +44,110 @@ public class ScreenShotShareTests : IDisposable
         return Enumerable.Range(0, tips.ChildCount).Select(tips.GetChild).Where(c => !c.GameObject.IsDestroyed).ToList();
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_panel_starts_below_slides_in_and_its_close_ends_the_share_once(bool canCapture)
+    /// <summary>The colour type and the unfiltered scan lines of a PNG written by the panel.</summary>
+    private static (byte ColourType, byte[] Lines) Decode(byte[] png)
+    {
+        byte colour = png[25];
+        using var idat = new MemoryStream();
+        for (int at = 8; at < png.Length;)
+        {
+            int length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at, 4));
+            string type = System.Text.Encoding.ASCII.GetString(png, at + 4, 4);
+            if (type == "IDAT") idat.Write(png, at + 8, length);
+            at += 12 + length;
+        }
+        idat.Position = 0;
+        using var z = new System.IO.Compression.ZLibStream(idat, System.IO.Compression.CompressionMode.Decompress);
+        using var raw = new MemoryStream();
+        z.CopyTo(raw);
+        return (colour, raw.ToArray());
+    }
+
+    [Fact]
+    public void The_capture_is_an_rgb_png_with_the_overlay_drawn_in_then_it_slides_in_and_offers_the_platform_list()
     {
         var capture = new FakeCapture();
-        if (canCapture) Platform.ScreenCapture = capture;
-        int ended = 0;
+        Platform.ScreenCapture = capture;
+        var share = new LoggingShareService();
+        Platform.Share = share;
+        var mask = new GameObject("QACodeMask");
+        mask.SetActive(false);
+        UITools.Instance.QACodeMask = mask;
 
-        ScreenShotShare.ScreenShotShareImmediate(_button, () => ended++);
-
+        ScreenShotShare.ScreenShotShareImmediate(_button, null);
         Assert.False(_button.Enabled);
         var panel = Assert.Single(Tips());
-        var handler = panel.GameObject.GetComponent<ScreenshotsHander>();
-        Assert.NotNull(handler);
+        var handler = panel.GameObject.GetComponent<ScreenshotsHander>()!;
         Assert.Equal(new Vector3(0, -1000, 0), panel.LocalPosition);
-        Assert.Equal(new Vector3(1, 1, 0), panel.LocalScale);
+
+        _f.Host.Step();
+        _f.Host.Step();
+        Assert.Equal(1, capture.Calls);
+        Assert.True(capture.MaskShownAtCapture);
+        Assert.False(mask.ActiveSelf);
+        Assert.Matches(@"^Pebblewick_\d\d-\d\d-\d\d\.png$", handler.FileName);
+        var (colour, lines) = Decode(File.ReadAllBytes(Path.Combine(_data, handler.FileName!)));
+        Assert.Equal(2, colour);
+        Assert.Equal(new byte[] { 0, 255, 0, 0, 0, 0, 255 }, lines);
+        Assert.Empty(share.Requests);
+
+        _f.Host.StepSeconds(1.1f);
+        Assert.Equal(Vector3.Zero, panel.LocalPosition);
+        var (content, at) = Assert.Single(share.Requests);
+        Assert.Equal(handler.filePath, content.ImagePath);
+        Assert.Equal(2, content.ContentType);
+        Assert.Equal(44, content.HiddenPlatforms.Count);
+        Assert.DoesNotContain("1", content.HiddenPlatforms);
+        Assert.DoesNotContain("22", content.HiddenPlatforms);
+        Assert.Equal(new Vector2(100, 100), at);
+    }
+
+    [Fact]
+    public void A_tap_runs_the_end_action_each_time_and_closes_the_preview_only_after_two_seconds()
+    {
+        Platform.ScreenCapture = new FakeCapture();
+        int ended = 0;
+        ScreenShotShare.ScreenShotShareImmediate(_button, () => ended++);
+        var panel = Assert.Single(Tips());
+        var preview = panel.FindDeep(ScreenshotsHander.ButtonName)!.GameObject.GetComponent<Button>()!;
 
         _f.Host.StepSeconds(1f);
-        Assert.Equal(Vector3.Zero, panel.LocalPosition);
-        Assert.False(_button.Enabled);
-        Assert.Equal(0, ended);
-
-        var preview = panel.FindDeep(ScreenshotsHander.PreviewName)!.GameObject.GetComponent<RawImage>()!;
-        if (canCapture)
-        {
-            Assert.Equal(1, capture.Calls);
-            Assert.Matches(@"^Pebblewick_\d\d-\d\d-\d\d\.png$", handler.FileName);
-            Assert.Equal(capture.Png, File.ReadAllBytes(Path.Combine(_data, handler.FileName!)));
-            var shown = Assert.IsType<Texture2D>(preview.Texture);
-            Assert.Equal((320, 180), (shown.Width, shown.Height));
-            Assert.Same(capture.Png, shown.EncodedData);
-        }
-        else
-        {
-            Assert.Null(handler.FileName);
-            Assert.False(Directory.Exists(_data) && Directory.GetFiles(_data, "*.png").Length > 0);
-            Assert.Null(preview.Texture);
-        }
-
-        _f.Host.StepSeconds(1.2f);
-        Assert.True(_button.Enabled);
-
-        var close = panel.FindDeep(ScreenshotsHander.CloseName)!.GameObject.GetComponent<Button>()!;
-        close.Press();
-        close.Press();
-        handler.EndShare();
+        preview.Press();
         Assert.Equal(1, ended);
         _f.Host.Step();
+        Assert.False(panel.GameObject.IsDestroyed);
+
+        _f.Host.StepSeconds(2f);
+        preview.Press();
+        Assert.Equal(2, ended);
+        _f.Host.Step();
         Assert.True(panel.GameObject.IsDestroyed);
-        Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void Without_an_end_action_a_late_tap_only_closes_the_preview()
+    {
+        Platform.ScreenCapture = new FakeCapture();
+        ScreenShotShare.ScreenShotShareImmediate(_button, null);
+        var panel = Assert.Single(Tips());
+        _f.Host.StepSeconds(3f);
+        panel.FindDeep(ScreenshotsHander.ButtonName)!.GameObject.GetComponent<Button>()!.Press();
+        _f.Host.Step();
+        Assert.True(panel.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Two_captures_on_one_day_write_one_file_the_second_replacing_the_first()
+    {
+        var capture = new FakeCapture();
+        Platform.ScreenCapture = capture;
+        ScreenShotShare.ScreenShotShareImmediate(null, null);
+        _f.Host.StepSeconds(0.5f);
+        capture.Rgba[0] = 7;
+        ScreenShotShare.ScreenShotShareImmediate(null, null);
+        _f.Host.StepSeconds(0.5f);
+        var file = Assert.Single(Directory.GetFiles(_data, "*.png"));
+        Assert.Equal(7, Decode(File.ReadAllBytes(file)).Lines[1]);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ namespace Client;
 /// Every companion request (33, 1): the sub-type byte, then its fields. Writers of a fixed
 /// sub-type write it whatever they are given; the others write the one given.
 /// </summary>
+[FeatureFace]
 public sealed class CmdCompanionNPCMessageRequestData : RequestLogicCommand<CmdCompanionNPCMessageRequestData>
 {
     public CmdCompanionNPCMessageRequestData() : base(CompanionNpcMessage.Id) { }

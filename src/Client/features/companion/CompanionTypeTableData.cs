@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>A row of the companion roster "accompany_type_data", keyed by the companion id.</summary>
+[FeatureFace]
 public sealed class CompanionTypeTableData
 {
     public uint CompanionNPCID;

@@ -12,7 +12,7 @@ public sealed class DialogTakePhotoData : ZRBaseData
     {
         /// <summary>The photo list was replaced; payload: the list message.</summary>
         allPhoto = 0,
-        /// <summary>A like was applied; no payload.</summary>
+        /// <summary>A like was applied; payload: the like message.</summary>
         UPDATADOTFABULOUS = 1,
     }
 
@@ -32,7 +32,7 @@ public sealed class DialogTakePhotoData : ZRBaseData
     public void UpdataDotFabulous(DotFabulousPhotoMessageData message)
     {
         if (photoDic.TryGetValue(message.PhotoTime, out var photo)) photo.DotFabulousDic[message.CurrentOnlyId] = 1;
-        Notify(PhotoType.UPDATADOTFABULOUS, null);
+        Notify(PhotoType.UPDATADOTFABULOUS, message);
     }
 
     private void Notify(PhotoType code, object? payload) => ZRDataSubjectManager.Instance.Notify(this, (int)code, payload);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Sandbox;
 
 /// <summary>The photos one role keeps (at most <see cref="SandboxPhotos.MaxPhotos"/>), in the order taken.</summary>
@@ -46,20 +48,43 @@ public sealed class StoredComment
     public uint FrameId;
 }
 
-/// <summary>Where the albums are kept: read one, or change one in a single step.</summary>
+/// <summary>Where the albums are kept: read one, or change one in a single step; a role's by its id, a sample player's by the player's id.</summary>
 public interface IPhotoStore
 {
     PhotoAlbum Get(long roleId);
 
     T Update<T>(long roleId, Func<PhotoAlbum, T> change);
+
+    /// <summary>Changes a sample player's album (one that is new starts from <paramref name="start"/>).</summary>
+    T UpdateSample<T>(string playerId, Func<PhotoAlbum> start, Func<PhotoAlbum, T> change);
 }
 
 /// <summary>The albums in the sandbox database, one JSON row per role.</summary>
-public sealed class SqlitePhotoStore(SandboxDatabase db) : IPhotoStore
+public sealed class SqlitePhotoStore : IPhotoStore
 {
-    private readonly SqliteRoleJsonStore<PhotoAlbum> _records = new(db, "photos", "role_photos");
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    private readonly SandboxDatabase _db;
+    private readonly SqliteRoleJsonStore<PhotoAlbum> _records;
+
+    public SqlitePhotoStore(SandboxDatabase db)
+    {
+        _db = db;
+        _records = new(db, "photos", "role_photos");
+        db.EnsureSchema("sample_photos", ["CREATE TABLE sample_photos (player TEXT PRIMARY KEY, state TEXT NOT NULL) STRICT;"]);
+    }
 
     public PhotoAlbum Get(long roleId) => _records.Get(roleId, static () => new PhotoAlbum());
 
     public T Update<T>(long roleId, Func<PhotoAlbum, T> change) => _records.Update(roleId, static () => new PhotoAlbum(), change);
+
+    public T UpdateSample<T>(string playerId, Func<PhotoAlbum> start, Func<PhotoAlbum, T> change) => _db.Write(c =>
+    {
+        string? text = c.Scalar<string>("SELECT state FROM sample_photos WHERE player = $p", ("$p", playerId));
+        var album = text == null ? start() : JsonSerializer.Deserialize<PhotoAlbum>(text, Json) ?? start();
+        var result = change(album);
+        c.Execute("INSERT INTO sample_photos (player, state) VALUES ($p, $s) ON CONFLICT (player) DO UPDATE SET state = $s",
+            ("$p", playerId), ("$s", JsonSerializer.Serialize(album, Json)));
+        return result;
+    });
 }

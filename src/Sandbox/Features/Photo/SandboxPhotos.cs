@@ -42,9 +42,25 @@ public sealed class SandboxPhotos : ISandboxFeature
         _server.RegisterGameHandler(LikeId, Like);
     }
 
-    private RoleRecord? OwnerOf(SandboxSession session, string onlyId) => _server.Roles.RolesOf(onlyId, session.District).FirstOrDefault();
+    /// <summary>The skins the sample players wear in their stored photo (none: no skins).</summary>
+    public Func<List<uint>> SampleSkins { get; set; } = static () => new List<uint>();
+
+    /// <summary>Whose album a request names: a role of the district, or a sample player (whose album holds one stored photo from its first look).</summary>
+    private readonly record struct Owner(long RoleId, string? SampleId);
+
+    private Owner? OwnerOf(SandboxSession session, string onlyId)
+    {
+        if (_server.Roles.RolesOf(onlyId, session.District).FirstOrDefault() is { } role) return new Owner(role.Id, null);
+        return SandboxFriendBots.Find(onlyId) is { } bot ? new Owner(0, bot.Id) : null;
+    }
+
+    private T UpdateAlbum<T>(Owner owner, Func<PhotoAlbum, T> change) => owner.SampleId is { } sample
+        ? Store.UpdateSample(sample, () => new PhotoAlbum { Photos = [SandboxSamplePhoto.For(SampleSkins())] }, change)
+        : Store.Update(owner.RoleId, change);
 
     private void SendList(SandboxSession session, long ownerId) => session.Send(MessageBody.Frame(ListOf(Store.Get(ownerId))));
+
+    private void SendList(SandboxSession session, Owner owner) => session.Send(MessageBody.Frame(ListOf(UpdateAlbum(owner, static a => a))));
 
     private static ListResponse ListOf(PhotoAlbum album) => new(new(album.Photos.Select(p => new PhotoMessages.Photo(p.Background, p.Name, p.Time, PoseOf(p.Model),
         new(p.Skins), new(p.Attendants.Select(a => new Attendant(a.Id, PoseOf(a.Pose)))),
@@ -65,7 +81,7 @@ public sealed class SandboxPhotos : ISandboxFeature
             session.Ignore("no player " + request.PlayerOnlyId + " in the district");
             return;
         }
-        SendList(session, owner.Id);
+        SendList(session, owner);
     }
 
     private void Take(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -167,7 +183,7 @@ public sealed class SandboxPhotos : ISandboxFeature
             return;
         }
         var state = _server.RoleInfo.StateOf(role.Id);
-        bool added = Store.Update(owner.Id, album =>
+        bool added = UpdateAlbum(owner, album =>
         {
             var photo = album.Photos.FirstOrDefault(p => p.Time == request.PhotoTime);
             if (photo == null) return false;
@@ -182,7 +198,7 @@ public sealed class SandboxPhotos : ISandboxFeature
             session.Ignore("no photo of time " + request.PhotoTime + " in that album");
             return;
         }
-        SendList(session, owner.Id);
+        SendList(session, owner);
     }
 
     private void Like(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -190,13 +206,13 @@ public sealed class SandboxPhotos : ISandboxFeature
         var request = FeatureRequest.Read<LikeRequest>(_server, session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
-        if (OwnerOf(session, request.PlayerOnlyId) is not { } owner || owner.Id == role.Id)
+        if (OwnerOf(session, request.PlayerOnlyId) is not { } owner || (owner.SampleId == null && owner.RoleId == role.Id))
         {
             session.Ignore("a like for no other player's album");
             return;
         }
         string liker = role.Uid;
-        bool liked = Store.Update(owner.Id, album =>
+        bool liked = UpdateAlbum(owner, album =>
         {
             var photo = album.Photos.FirstOrDefault(p => p.Time == request.PhotoTime);
             if (photo == null || photo.Likes.Contains(liker, StringComparer.Ordinal)) return false;

@@ -60,8 +60,11 @@ public sealed class CourtDispatchTests : IDisposable
         _f.Sent.Clear();
         _court.SwitchDialog(10054u);
         Assert.Equal((28, 5), _f.Sent.Readers.Select(r => ((int)r.BigId, (int)r.SmallId)).Single());
+        _f.Sent.Clear();
         _court.SwitchDialog(DialogFunctionType.DialogMyPhoto);
-        Assert.Contains("DialogMyPhoto.SetPlayerPhoto(u1, 林黛玉)", StandinCallLog.Calls);
+        var album = ZRUIHelper.Instance.GetInstance<DialogMyPhoto>();
+        Assert.Equal(("u1", "林黛玉"), (album.PlayerOnlyId, album.PlayerName));
+        Assert.Equal((34, 2), _f.Sent.Readers.Select(r => ((int)r.BigId, (int)r.SmallId)).Single());
     }
 
     /// <summary>Types without an entrance log and open nothing; 10000 and 10052 open nothing silently; 0 logs its own line.</summary>

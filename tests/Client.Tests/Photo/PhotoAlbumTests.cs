@@ -1,0 +1,238 @@
+using Client.Tests.MainCity;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+using System.Numerics;
+using static Protocol.Messages.PhotoMessages;
+
+namespace Client.Tests.Photo;
+
+/// <summary>The album and the studio over the main scene: layouts by owner and count, a stale owner, deleting, liking, commenting and taking.</summary>
+public sealed class PhotoAlbumTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(before: static () =>
+    {
+        PhotoDataTableManager.Instance.Load("photo_data", Resources.LoadBytes("csvData/photo_data.csv")!);
+        PhotoSizeTableManager.Instance.Load("photo_size_data", Resources.LoadBytes("csvData/photo_size_data.csv")!);
+        TabooContentTableManager.Instance.Load("taboo_content_data", Resources.LoadBytes("csvData/taboo_content_data.csv")!);
+    });
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogMyPhoto Album => ZRUIHelper.Instance.GetInstance<DialogMyPhoto>();
+
+    private static readonly Pose Upright = new(0, 0, 60, 60, 0, 0, 0, 1);
+
+    private static PhotoMessages.Photo Shot(long ticks, string name, params Like[] likes) => new(10004, name, ticks, Upright, ValueList<uint>.Empty,
+        ValueList<Attendant>.Empty, ValueList<Widget>.Empty, ValueList<Widget>.Empty, 0, "", ValueList<PhotoMessages.Comment>.Empty, new(likes));
+
+    private void List(params PhotoMessages.Photo[] photos)
+    {
+        new ClientTakePhotoMessageData().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new ListResponse(new(photos))).Data));
+        _f.Host.StepSeconds(0.6f);
+    }
+
+    private void Open(string owner, string name)
+    {
+        var album = Album;
+        album.SetPlayerPhoto(owner, name);
+        album.ShowDlg(true);
+    }
+
+    private static bool Shown(Component c) => c.GameObject.ActiveInHierarchy;
+
+    private static bool Shown(RectTransform t) => t.GameObject.ActiveInHierarchy;
+
+    [Theory]
+    [InlineData("u1", 0, "相册里还没有照片，小主快去拍一张吧~", true, false)]
+    [InlineData("u2", 0, "相册里还没有照片~", false, false)]
+    [InlineData("u1", 2, null, false, true)]
+    [InlineData("u2", 2, null, false, false)]
+    public void The_layout_follows_the_owner_and_the_number_of_photos(string owner, int photos, string? hint, bool takeButton, bool ownBar)
+    {
+        Open(owner, "林黛玉");
+        List([.. Enumerable.Range(1, photos).Select(i => Shot(i, "p" + i))]);
+        var a = Album;
+        Assert.Equal("林黛玉的相册", a.playerPhotoNameText.Content);
+        Assert.Equal(hint != null, Shown(a.remindText));
+        if (hint != null) Assert.Equal(hint, a.remindText.Content);
+        Assert.Equal(takeButton, Shown(a.goToPhotographBtn));
+        Assert.Equal(photos > 0, Shown(a.downPanel));
+        Assert.Equal(ownBar, Shown(a.deleteBtn) && Shown(a.photograpBtn));
+        Assert.Equal(photos, a.photoItemList.Count);
+        if (photos > 0) Assert.Equal("1  /  2", a.pictureNumText.Content);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void The_studio_opens_below_five_photos_and_five_show_the_limit_tip(int photos, bool opens)
+    {
+        Open("u1", "林黛玉");
+        List([.. Enumerable.Range(1, photos).Select(i => Shot(i, "p" + i))]);
+        UITest.Click(_f.Host, Album.photograpBtn.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(opens, ZRUIHelper.Instance.DialogVisible<DialogPhotograph>());
+        Assert.Equal(!opens, TipManager.Instance.Last == DialogMyPhoto.LimitTip);
+    }
+
+    [Fact]
+    public void Another_owner_empties_the_rows_and_hides_the_bar_until_that_players_list_arrives()
+    {
+        Open("u1", "林黛玉");
+        List(Shot(1, "a"), Shot(2, "b"));
+        Album.SetPlayerPhoto("u2", "薛宝钗");
+        Assert.True(Album.AwaitingList);
+        Assert.Empty(Album.photoItemList);
+        Assert.False(Shown(Album.downPanel));
+        Assert.False(Shown(Album.remindText));
+
+        List(Shot(5, "c"));
+        Assert.False(Album.AwaitingList);
+        Assert.Equal(["c"], Album.photoItemList.Select(r => r.photoNameText.Content));
+        Assert.False(Shown(Album.deleteBtn));
+    }
+
+    [Fact]
+    public void Deleting_sends_the_photo_shown_when_the_box_opened_and_its_tip_waits_for_the_photos_absence()
+    {
+        Open("u1", "林黛玉");
+        List(Shot(1, "a"), Shot(2, "b"), Shot(3, "c"));
+        Album.m_ZRPageView.GoToPage(2);
+        _f.Host.StepSeconds(0.5f);
+        UITest.Click(_f.Host, Album.deleteBtn.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.True(confirm.GameObject.ActiveSelf);
+        // a list that arrives while the box is open reorders the pages; the photo asked about stays the third
+        List(Shot(3, "c"), Shot(1, "a"), Shot(2, "b"));
+        _f.Sent.Clear();
+        UITest.Click(_f.Host, confirm.Transform.FindDeep("ConfirmBtn")!.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        var sent = DeleteRequest.Read(_f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (34, 3)));
+        Assert.Equal(3, sent.PhotoTime);
+        Assert.NotEqual(DialogMyPhoto.DeleteTip, TipManager.Instance.Last);
+
+        List(Shot(3, "c"), Shot(1, "a"));
+        Assert.NotEqual(DialogMyPhoto.DeleteTip, TipManager.Instance.Last);
+        Album.Confirmations.Expect(PhotoConfirmations.Kind.Delete, new DateTime(3), DialogMyPhoto.DeleteTip);
+        List(Shot(1, "a"));
+        _f.Host.StepSeconds(1f);
+        Assert.Contains(DialogMyPhoto.DeleteTip, TipManager.Instance.Shown);
+    }
+
+    [Fact]
+    public void The_own_album_offers_no_like_and_a_photo_liked_before_shows_its_button_off()
+    {
+        Open("u2", "薛宝钗");
+        List(Shot(1, "a"), Shot(2, "b", new Like("u1", 1), new Like("u3", 1)));
+        Assert.True(Album.photoItemList[0].saluteBtn.Interactable);
+        Assert.False(Album.photoItemList[1].saluteBtn.Interactable);
+        Assert.Equal("2", Album.photoItemList[1].saluteNumText.Content);
+
+        Open("u1", "林黛玉");
+        List(Shot(1, "a"));
+        Assert.False(Album.photoItemList[0].saluteBtn.Interactable);
+    }
+
+    [Theory]
+    [InlineData("春风拂面花开满园好风光处处闻啼", true, null)]
+    [InlineData("春风拂面花开满园好风光处处闻啼鸟", false, 10375u)]
+    [InlineData("   ", false, 10375u)]
+    public void A_comment_is_sent_only_when_it_passes_and_a_refused_one_stays_in_the_box(string text, bool sent, uint? tipId)
+    {
+        Open("u2", "薛宝钗");
+        List(Shot(7, "a"));
+        var a = Album;
+        a.PhotoDetails(10004, a.photoItemList[0].photoInfo!);
+        Assert.True(Shown(a.canCommentBtn));
+        Assert.False(Shown(a.seeCommentBtn));
+        _f.Sent.Clear();
+        UITest.Click(_f.Host, a.canCommentBtn.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        Assert.True(Shown(a.CommentPanel) && Shown(a.CanCommentImage));
+        a.CanCommentInputField.Text = text;
+        UITest.Click(_f.Host, a.DetermineCommentButton.GameObject);
+
+        _f.Host.StepSeconds(1f);
+        var request = _f.Sent.Readers.Where(r => (r.BigId, r.SmallId) == (34, 5)).Select(CommentRequest.Read).ToList();
+        Assert.True((sent ? 1 : 0) == request.Count, TipManager.Instance.Last);
+        if (sent) Assert.Equal((text, 7L, "u2"), (request[0].CommentContent, request[0].PhotoTime, request[0].PlayerOnlyId));
+        Assert.Equal(!sent, Shown(a.CommentPanel));
+        if (tipId is { } id) Assert.Equal(LanguageTableManager.Instance.GetContent(id), TipManager.Instance.Last);
+        else Assert.Equal(sent ? string.Empty : text, a.CanCommentInputField.Text);
+    }
+
+    private static DialogPhotograph OpenStudio()
+    {
+        var studio = ZRUIHelper.Instance.GetInstance<DialogPhotograph>();
+        studio.ShowDlg(true);
+        return studio;
+    }
+
+    [Fact]
+    public void A_third_bubble_is_refused_ranks_are_never_reused_and_one_bad_bubble_text_stops_the_photo_with_one_tip()
+    {
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        studio.AddWidget(PhotoType.bubble, "bubble_1");
+        studio.AddWidget(PhotoType.bubble, "bubble_2");
+        studio.AddWidget(PhotoType.bubble, "bubble_1");
+        Assert.Equal(DialogPhotograph.BubbleLimitTip, TipManager.Instance.Last);
+        Assert.Equal([1, 2], studio.bubbleDic.Keys.Order());
+        studio.widgetControllers["bubble_1_0"].BubbleOnPointerDown(null);
+        studio.DeleteBtnOnclick(PhotoType.bubble);
+        studio.AddWidget(PhotoType.bubble, "bubble_1");
+        Assert.Equal([2, 3], studio.bubbleDic.Keys.Order());
+        Assert.Equal("bubble_1_2", studio.bubbleDic[3].name);
+
+        studio.nameInputField.Text = "春日";
+        studio.widgetControllers["bubble_2_1"].inputField.Text = "一二三四五六七";
+        studio.widgetControllers["bubble_1_2"].inputField.Text = "";
+        int tips = TipManager.Instance.Shown.Count;
+        _f.Sent.Clear();
+        studio.TakePhoto();
+        Assert.Equal([DialogPhotograph.BadBubbleTip], TipManager.Instance.Shown.Skip(tips));
+        Assert.DoesNotContain(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (34, 1));
+    }
+
+    [Fact]
+    public void After_a_reset_the_photo_carries_the_default_background_no_frame_no_widgets_or_attendants_and_the_model_at_the_origin()
+    {
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        studio.AddWidget(PhotoType.stickers, "sticker_1");
+        studio.UpDataAddAttendAndBones([300003]);
+        studio.selectframe = "frame_1";
+        studio.selectImageId = 10005;
+        studio.Reset();
+        studio.nameInputField.Text = "春日";
+        _f.Sent.Clear();
+        var photo = studio.SendWriter();
+        var sent = TakeRequest.Read(_f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (34, 1)));
+        Assert.Equal((10004u, "", 0, 0, 0), (sent.BackgroundPictureId, sent.Frame, sent.Attendants.Count, sent.Bubbles.Count, sent.Stickers.Count));
+        Assert.Equal((0f, 0f), (sent.Model.PositionX, sent.Model.PositionY));
+        Assert.Equal(("春日", photo.dayTime.Ticks), (sent.PhotoName, sent.DayTime));
+    }
+
+    [Fact]
+    public void Confirming_an_attendant_again_makes_no_second_figure_and_a_deleted_head_is_unticked_when_the_popup_opens()
+    {
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        studio.UpDataAddAttendAndBones([300003]);
+        studio.UpDataAddAttendAndBones([300003, 300004]);
+        Assert.Equal([300003u, 300004u], studio.headIdList);
+        Assert.Equal(2, studio.bonesList.Count);
+        Assert.Equal(new Vector3(-260, -40, 0), studio.allBonesDic[300003].Transform.LocalPosition);
+        Assert.Equal(45f, studio.selectBonesDic[300004].bonesScale_X);
+
+        studio.DeleteHead(300003);
+        Assert.Equal([300004u], studio.headIdList);
+        Assert.False(studio.selectBonesDic.ContainsKey(300003));
+        Assert.Equal([300003u], studio.deleteSelectHeadIdList);
+    }
+}
