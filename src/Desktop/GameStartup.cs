@@ -143,6 +143,7 @@ public static class GameStartup
         var gardenTables = tables == null ? SandboxGardenTables.Empty : SandboxGardenTables.FromFolder(tables, log);
         var marriageTables = tables == null ? SandboxMarriageTables.Empty : SandboxMarriageTables.FromFolder(tables, log);
         var factionTables = tables == null ? SandboxFactionTables.Default : SandboxFactionTables.FromFolder(tables, log);
+        var catTables = tables == null ? SandboxCatTables.Empty : SandboxCatTables.FromFolder(tables, log);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             // the built-in server grants GM rights where the client carries the GM console
@@ -151,6 +152,7 @@ public static class GameStartup
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables, PhotoTables = photoTables, AchievementTables = achievementTables,
             ActivityTables = activityTables, MarriageTables = marriageTables, FactionTables = factionTables, GardenTables = gardenTables,
+            CatTables = catTables,
             // no payment SDK on the desktop: an accepted order is paid at once
             AutoPay = true,
         });

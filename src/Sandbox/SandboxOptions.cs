@@ -108,6 +108,9 @@ public sealed class SandboxOptions
     /// <summary>What the photo studio offers (none: every photo is refused).</summary>
     public SandboxPhotoTables PhotoTables { get; init; } = SandboxPhotoTables.Empty;
 
+    /// <summary>The cat courtyard's tables (none: no cat comes, no position opens, no visit can be bought).</summary>
+    public SandboxCatTables CatTables { get; init; } = SandboxCatTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

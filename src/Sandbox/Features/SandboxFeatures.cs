@@ -137,6 +137,7 @@ public sealed class SandboxFeatures
             WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(),
             IntimacyOf = (r, companion) => Companions.StateOf(r).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0,
         };
+        Cat = new SandboxCat(server) { Bag = Bag, Gm = Gm };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
@@ -214,6 +215,7 @@ public sealed class SandboxFeatures
             Faction,
             Flowers,
             Photos,
+            Cat,
         ];
     }
 
@@ -230,6 +232,9 @@ public sealed class SandboxFeatures
 
     /// <summary>Flower gifts and their records.</summary>
     public SandboxFlowers Flowers { get; }
+
+    /// <summary>The royal cat courtyard: scenes, toys and food, visiting cats, awards, the handbook and the log.</summary>
+    public SandboxCat Cat { get; }
 
     /// <summary>The own flower garden and farm.</summary>
     public SandboxGarden Garden { get; }
