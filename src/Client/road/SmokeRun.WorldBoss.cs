@@ -14,6 +14,13 @@ public static partial class SmokeRun
 
         private static bool WorldBossEntranceShows() => WorldBossEntrance() != null;
 
+        /// <summary>The entrance shows with its letters over it, no level-up pop-up in front.</summary>
+        private bool WorldBossLettersShow()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>()) { Tap<DialogUpgrade>("Panel/CloseBtn"); return false; }
+            return WorldBossEntrance() is { Transform.ChildCount: > 0 };
+        }
+
         /// <summary>Closes a level-up pop-up and presses the main screen's world-boss entrance once it shows; true once the boss screen shows its state.</summary>
         private bool EnterWorldBoss()
         {

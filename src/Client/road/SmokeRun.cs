@@ -157,7 +157,7 @@ public sealed record SmokeOptions
 public static partial class SmokeRun
 {
     public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
-        "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
+        "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
         "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
         "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger", "back from the stronger",
         "companions", "companion attributes", "companion cards", "locked companion", "back from the companions", .. CompanionScreenSteps,
@@ -175,6 +175,7 @@ public static partial class SmokeRun
     private static readonly int BattleStep = Steps.IndexOf("battle");
     private static readonly int LineupStep = Steps.IndexOf("line-up");
     private static readonly int PrologueStep = Steps.IndexOf("prologue");
+    private static readonly int WorldBossCityStep = Steps.IndexOf("world boss in the city");
     private static readonly int WorldBossStep = Steps.IndexOf("world boss");
     private static readonly int BiographyStep = Steps.IndexOf("biography");
     private static readonly int MaterialStep = Steps.IndexOf("material chapters");
@@ -483,7 +484,10 @@ public static partial class SmokeRun
             if (options.WorldBoss)
             {
                 // the boss opens at a level the road's role may lack; a tester lifts the role and opens the boss from the GM panel
-                foreach (var _ in Reach(WorldBossStep, Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
+                foreach (var _ in Reach(WorldBossCityStep, Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), WorldBossLettersShow, "the main screen's world-boss entrance under its letters")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                if (options.StopAtWorldBossStep == Steps[WorldBossCityStep]) { yield return 0; yield break; }
+                foreach (var _ in Reach(WorldBossStep, null, EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtWorldBossStep == Steps[WorldBossStep]) { yield return 0; yield break; }
                 options.Print("smoke: world boss shows " + WorldBossShows());

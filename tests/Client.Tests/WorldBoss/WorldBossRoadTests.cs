@@ -25,7 +25,7 @@ public sealed class WorldBossRoadTests : IDisposable
         {
             Account = "bossroad", Password = "secret77", WorldBoss = true, Print = printed.Add,
         }));
-        string[] walk = ["world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
+        string[] walk = ["world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
         Assert.Equal(walk, printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal)).Where(l => walk.Any(w => l.StartsWith(w + " ok", StringComparison.Ordinal)))
             .Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)]));
 
