@@ -97,7 +97,7 @@ public static class GameStartup
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Faction = true, Official = true, Rename = true, Mail = true, Profile = true, SkinChapters = true, ClothStore = true,
         Friends = true,
         Palace = true,
-        Garden = true, Kitchen = true, ChatRooms = true, Achievements = true,
+        Garden = true, Kitchen = true, Cats = true, ChatRooms = true, Achievements = true,
         Bonds = true,
     };
 

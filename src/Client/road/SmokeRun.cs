@@ -132,6 +132,9 @@ public sealed record SmokeOptions
     /// <summary>Walks the kitchen: a dish cooked by the seasoning game, the warehouse, one dish fed to the protagonist.</summary>
     public bool Kitchen { get; init; }
 
+    /// <summary>Walks the cat courtyard: a toy and food placed, the cat that comes, its detail, handbook, log, preview, visits bought, its award.</summary>
+    public bool Cats { get; init; }
+
     /// <summary>Walks the chat rooms: a room created with a visiting bot, a line, a rename, a kick, leaving; a room entered; an invitation.</summary>
     public bool ChatRooms { get; init; }
 
@@ -167,7 +170,7 @@ public static partial class SmokeRun
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
-        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. ChatRoomSteps, .. AchievementSteps,
+        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. CatSteps, .. ChatRoomSteps, .. AchievementSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. MailSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
 
@@ -341,6 +344,10 @@ public static partial class SmokeRun
             if (options.StopAtStep is { } kitchen && KitchenSteps.Contains(kitchen))
             {
                 foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
+            }
+            if (options.StopAtStep is { } cat && CatSteps.Contains(cat))
+            {
+                foreach (var step in WalkCats()) yield return step; if (CatsEnded) yield break;
             }
             if (options.StopAtStep is { } arranging && ArrangingSteps.Contains(arranging))
             {
@@ -592,6 +599,7 @@ public static partial class SmokeRun
             foreach (var step in WalkMail()) yield return step; if (MailEnded) yield break;
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
+            foreach (var step in WalkCats()) yield return step; if (CatsEnded) yield break;
             foreach (var step in WalkChatRooms()) yield return step; if (ChatRoomsEnded) yield break;
             foreach (var step in WalkAchievements()) yield return step; if (AchievementsEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;

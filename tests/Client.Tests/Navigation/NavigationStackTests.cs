@@ -10,7 +10,7 @@ public class NavigationStackTests
     {
         ['A'] = typeof(DialogIimperialExamination),
         ['B'] = typeof(DialogAppointMain),
-        ['P'] = typeof(DialogCat),
+        ['P'] = typeof(DialogNPCDating),
         ['Q'] = typeof(DialogMyPhoto),
     };
 
@@ -70,9 +70,9 @@ public class NavigationStackTests
         var bag = NavFixture.Dialog<DialogIimperialExamination>();
         bag.ShowDlg(true);
         Assert.False(NavFixture.Shown(typeof(DialogMain)));
-        var cat = NavFixture.Dialog<DialogCat>();
-        cat.LayerOverride = 2;
-        cat.ShowDlg(true);
+        var dating = NavFixture.Dialog<DialogNPCDating>();
+        dating.LayerOverride = 2;
+        dating.ShowDlg(true);
         Assert.True(NavFixture.Shown(typeof(DialogIimperialExamination)));
 
         // back on the main screen, a new screen hides it
@@ -110,7 +110,7 @@ public class NavigationStackTests
         using var f = new NavFixture();
         var x = NavFixture.Dialog<DialogIimperialExamination>();
         var y = NavFixture.Dialog<DialogAppointMain>();
-        var z = NavFixture.Dialog<DialogCat>();
+        var z = NavFixture.Dialog<DialogNPCDating>();
         f.Nav.AddRecord(1, y, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false);
         f.Nav.AddRecord(1, z, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false);
         f.Nav.AddRecord(1, x, TaskTargrType.RESEARCH, ResearchType.Bag, 0, false, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false);

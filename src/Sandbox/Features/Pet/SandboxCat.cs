@@ -197,9 +197,7 @@ public sealed class SandboxCat : ISandboxFeature
                 SendMain(session);
                 break;
             case CatDataMessage.Handbook:
-                var visits = Change(session.Role!.Id, s => new Dictionary<uint, uint>(s.Visits));
-                session.Send(MessageBody.Frame(new CatDataMessage.Response(CatDataMessage.Handbook,
-                    Book: new ValueList<CatHandbookEntry>(Tables.HandbookCats.Select(c => new CatHandbookEntry(c, visits.GetValueOrDefault(c))).ToList()))));
+                SendHandbook(session);
                 break;
             case CatDataMessage.Things:
                 var events = Change(session.Role!.Id, s => s.Events.OrderBy(e => e.Ticks).TakeLast(MaxEvents)
@@ -225,6 +223,15 @@ public sealed class SandboxCat : ISandboxFeature
             return new CatDataMessage.Response(CatDataMessage.Main, new ValueList<ValueList<CatEntry>>(scenes), new ValueList<CatAtEntry>(cats), UsedToday(s), s.Purchases, came);
         });
         session.Send(MessageBody.Frame(reply));
+        // a visit counts in the handbook at once: the cat's detail reads the counts the handbook last told
+        if (reply.Came > 0) SendHandbook(session);
+    }
+
+    private void SendHandbook(SandboxSession session)
+    {
+        var visits = Change(session.Role!.Id, s => new Dictionary<uint, uint>(s.Visits));
+        session.Send(MessageBody.Frame(new CatDataMessage.Response(CatDataMessage.Handbook,
+            Book: new ValueList<CatHandbookEntry>(Tables.HandbookCats.Select(c => new CatHandbookEntry(c, visits.GetValueOrDefault(c))).ToList()))));
     }
 
     private bool IsOpen(long roleId, RoleRecord role, uint scene, uint pos)

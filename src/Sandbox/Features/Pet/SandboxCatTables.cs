@@ -13,7 +13,7 @@ public sealed class SandboxCatTables
     public const uint PreviewRow = 10000;
 
     public const uint DailyVisitsConstant = 10013;
-    public const uint VisitsPerPurchaseConstant = 11025, VisitPriceConstant = 11026;
+    public const uint VisitPriceConstant = 11025, VisitsPerPurchaseConstant = 11026;
 
     /// <summary>Item type and child types of cat toys and cat food.</summary>
     public const byte CatItemType = 6, ToyChild = 1, FoodChild = 2;

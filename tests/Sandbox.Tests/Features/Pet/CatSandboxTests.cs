@@ -82,8 +82,9 @@ public sealed class CatSandboxTests : IDisposable
         Assert.Equal((1u, Ball), (Entry(0, 2).setType, Entry(0, 2).id));
         Assert.Equal(2UL, Held(Ball));
 
-        codes = Ask(0, Put(CatDataType.CatFoodUse, 0, 0, Fish));
-        Assert.Equal([3, 0, 7], codes);
+        // the visit counts in the handbook pushed after it
+        codes = Ask(1, Put(CatDataType.CatFoodUse, 0, 0, Fish));
+        Assert.Equal([3, 0, 7, 1], codes);
         Assert.Equal(1u, _road.Notices.Last(n => n.Code == 7).Payload);
         Assert.Equal((2u, Fish, 4u), (Entry(0, 0).setType, Entry(0, 0).id, Entry(0, 0).num)); // one portion of five eaten
         Assert.Equal(3u, Entry(0, 2).setType);
@@ -92,6 +93,7 @@ public sealed class CatSandboxTests : IDisposable
         Assert.InRange(Entry(0, 2).catActionType, 1u, 8u);
         Assert.Equal(1, Cats.catEveyDayCounts);
         Assert.Equal(1UL, Held(Fish));
+        Assert.Equal(1u, Cats.NewhangbookListDataDic[cat].counts);
 
         // the dish is not empty: no second food
         _road.Features.Bag.Grant(_road.RoleId, Tin, 1);
