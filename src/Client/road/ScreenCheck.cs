@@ -72,8 +72,9 @@ public static partial class ScreenCheck
                 if (InvisibleLead(a) is { } leadA) common -= boxB.Common(leadA);
                 if (common <= OverlapShare * MathF.Min(boxA.Area, boxB.Area)) continue;
                 int ia = index.GetValueOrDefault(a, -1), ib = index.GetValueOrDefault(b, -1);
-                // an opaque picture drawn between them hides the earlier one
-                if (ia < ib ? Hidden(ia, ib, boxA) : Hidden(ib, ia, boxB)) continue;
+                // an opaque picture drawn between them hides where the earlier one meets the later
+                var meet = boxA.Meet(boxB);
+                if (ia < ib ? Hidden(ia, ib, meet) : Hidden(ib, ia, meet)) continue;
                 findings.Add(new Finding(name, PathOf(a.GameObject), "overlaps the text " + PathOf(b.GameObject)));
             }
         foreach (var selectable in dialog.GetComponentsInChildren<Selectable>(false))
@@ -267,6 +268,9 @@ public static partial class ScreenCheck
     private readonly record struct Box(float Left, float Bottom, float Right, float Top)
     {
         public float Area => MathF.Max(0, Right - Left) * MathF.Max(0, Top - Bottom);
+
+        /// <summary>The box both cover.</summary>
+        public Box Meet(Box o) => new(MathF.Max(Left, o.Left), MathF.Max(Bottom, o.Bottom), MathF.Min(Right, o.Right), MathF.Min(Top, o.Top));
 
         public float Common(Box o) => MathF.Max(0, MathF.Min(Right, o.Right) - MathF.Max(Left, o.Left)) * MathF.Max(0, MathF.Min(Top, o.Top) - MathF.Max(Bottom, o.Bottom));
 

@@ -5,13 +5,22 @@ namespace Client;
 public static partial class SmokeRun
 {
     /// <summary>The achievements' steps, walked after the chat rooms.</summary>
-    public static ImmutableArray<string> AchievementSteps => ["achievement screen", "achievement points received", "achievement point reward", "achievements by type",
+    public static ImmutableArray<string> AchievementSteps => ["achievement step short", "achievement notice", "achievement screen", "achievement points received", "achievement point reward", "achievements by type",
         "achievement strategy", "back from the achievements"];
 
     private sealed partial class Runner
     {
-        private const uint AchievementEntrance = 10025, FirstAchievement = 1001;
+        private const uint AchievementEntrance = 10025, FirstAchievement = 40001, SteppedAchievement = 40005;
+        private static readonly int AchievementQuestStep = Steps.IndexOf("achievement step short");
         private static readonly int AchievementStep = Steps.IndexOf("achievement screen");
+
+        private static DialogMain CityScreen => ZRUIHelper.Instance.GetInstance<DialogMain>();
+
+        private static int? SteppedProgress => ZRTaskMain.Instance.Data.TryFindTask(SteppedAchievement)?.progress;
+
+        /// <summary>The completion notice of the stepped achievement over the city, with its name.</summary>
+        private static string? SteppedNotice() => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp)
+            && popUp.CloneObj is { ActiveInHierarchy: true } clone && clone.Transform.FindDeep("AchievementNameTxt")?.GameObject.GetComponent<Text>() is { Content.Length: > 0 } name ? name.Content : null;
 
         private bool AchievementsEnded => _failure != null || options.StopAtStep is { } stop && AchievementSteps.Contains(stop);
 
@@ -26,8 +35,25 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkAchievements()
         {
             if (!options.Achievements) yield break;
+            // the sandbox moves an achievement's quest from the GM panel: a step short of its end shows no notice, the last step shows it
+            int q = AchievementQuestStep;
+            foreach (var _ in Reach(q, TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
+                    () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
+                        && ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
+                    "the achievement's quest two of three steps on, no notice")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: achievement step short: progress " + SteppedProgress);
+            if (Stopped(q)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(q + 1, TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 3), () => MainHud() != null && SteppedNotice() != null,
+                    "the achievement's completion notice over the city")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: achievement notice: " + SteppedNotice());
+            if (Stopped(q + 1)) { yield return 0; yield break; }
+
             int s = AchievementStep;
-            foreach (var _ in Reach(s, Press(() => TapEntrance(AchievementEntrance)), () => AchievementsShow() != null && Achievements!.OverviewShown,
+            foreach (var _ in Reach(s, Then(Press(() => SteppedNotice() == null || Tap(CityScreen.AchievementPopUps[SteppedAchievement].CloneObj!.Transform.FindDeep("CompleteAchievementCloseBtn")?.GameObject, "DialogMain/achievement notice close")),
+                    Until(() => CityScreen.AchievementPopUps.Count == 0), Press(() => TapEntrance(AchievementEntrance))), () => AchievementsShow() != null && Achievements!.OverviewShown,
                     "the achievement overview from the main screen's entrance with its counts and list")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: achievement screen shows " + AchievementsShow());

@@ -80,6 +80,7 @@ public sealed class SandboxFeatures
         Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
         StoryTalks.Companions = Companions;
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag, AchievementCompleted = Achievements.IsCompleted };
+        (Achievements.Quests, Achievements.Gm) = (Quests, Gm);
         Servants.NpcVisited += Quests.NpcVisited;
         Quests.ReachedMainScene += Servants.PushSceneNpcs;
         Battle.ReturnedToMainScene += Servants.PushSceneNpcs;

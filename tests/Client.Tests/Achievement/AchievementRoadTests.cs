@@ -3,18 +3,21 @@ namespace Client.Tests.Achievement;
 /// <summary>The smoke road walks the achievements against the sandbox: the overview, a completed achievement's points, a point reward, the types and a strategy note.</summary>
 public sealed class AchievementRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new();
+    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
 
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_receives_points_takes_a_point_reward_and_reads_the_types()
+    public void The_road_completes_an_achievement_receives_points_takes_a_point_reward_and_reads_the_types()
     {
+        GmConsole.Enabled = true; // the tester's switch: the road moves an achievement's quest from the GM panel
         var printed = new List<string>();
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Achievements = true, Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(12)));
-        Assert.Contains("smoke: achievement screen shows 已完成：1个 完成度：17% points 0: 初入宫闱 1/1 领取, 广结善缘 0/1 领取, 朝堂新秀 0/1 领取, 章回初阅 0/1 领取, 宫中好友 0/1 领取, 官运亨通 0/1 领取", printed);
+        Assert.Contains("smoke: achievement step short: progress 2", printed);
+        Assert.Contains("smoke: achievement notice: 宫中好友", printed);
+        Assert.Contains("smoke: achievement screen shows 已完成：2个 完成度：33% points 0: 初入宫闱 10/10 领取, 宫中好友 3/3 领取, 广结善缘 0/1 领取, 朝堂新秀 0/1 领取, 章回初阅 0/1 领取, 官运亨通 0/1 领取", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: achievement points received: ", StringComparison.Ordinal) && l.Contains("points 10:", StringComparison.Ordinal)
-            && l.EndsWith("初入宫闱 1/1 已领取", StringComparison.Ordinal));
+            && l.Contains("初入宫闱 10/10 已领取", StringComparison.Ordinal));
         Assert.Contains("smoke: achievement point reward: 60, 100, 10 taken", printed);
         Assert.Contains("smoke: achievements by type: 成长 [成长 章节], 社交, 宫廷: 初入宫闱", printed);
         Assert.Contains("smoke: achievement strategy: 1/1 完成主线任务即可升级", printed);

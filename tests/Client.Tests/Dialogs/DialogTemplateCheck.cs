@@ -69,7 +69,8 @@ public static class DialogTemplateCheck
 
     /// <summary>
     /// A row is built from its own template ("ResourcesAB/Prefabs/UI/&lt;RowClass&gt;") or, failing
-    /// that, from the first object of any dialog template that carries the row class.
+    /// that, from the first object of any dialog template, or of a shared template ("ResourcesAB/Prefabs/Public/"),
+    /// that carries the row class.
     /// </summary>
     public static List<string> CheckRow(Type rowType, IEnumerable<Type> dialogTypes)
     {
@@ -84,6 +85,11 @@ public static class DialogTemplateCheck
                 if (rowObject != null) break;
                 var path = ZRUIHelper.TemplatePath(d);
                 if (Templates.Exists(path)) rowObject = Carrier(Templates.Load(path), rowType);
+            }
+            foreach (string file in Directory.EnumerateFiles(Path.Combine(Resources.Root, "ResourcesAB", "Prefabs", "Public"), "*.xml").Order(StringComparer.Ordinal))
+            {
+                if (rowObject != null) break;
+                rowObject = Carrier(Templates.Load("ResourcesAB/Prefabs/Public/" + Path.GetFileNameWithoutExtension(file)), rowType);
             }
         }
         catch (TemplateException e)

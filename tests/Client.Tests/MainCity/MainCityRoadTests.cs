@@ -110,10 +110,10 @@ public sealed class MainCityRoadTests : IDisposable
         Assert.True(notices.ApplyFriend(role, other));
         _f.StepUntil(() => Main["FriendApplyArea"]!.GameObject.ActiveSelf && MainScreenFixture.Shown("FriendApplyName") == "苏清歌", "the friend card");
 
-        Assert.True(notices.CompleteAchievement(role, 1002));
-        _f.StepUntil(() => Main.AchievementPopUps.ContainsKey(1002), "the achievement pop-up");
-        Assert.Equal("广结善缘", Main.AchievementPopUps[1002].CloneObj!.Transform.FindDeep("AchievementNameTxt")!.GameObject.GetComponent<Text>()!.Content);
-        _f.StepUntil(() => notices.PopUpReported(role.Id, 1002), "the pop-up reported to the sandbox");
+        Assert.True(notices.CompleteAchievement(role, 40002));
+        _f.StepUntil(() => Main.AchievementPopUps.ContainsKey(40002), "the achievement pop-up");
+        Assert.Equal("广结善缘", Main.AchievementPopUps[40002].CloneObj!.Transform.FindDeep("AchievementNameTxt")!.GameObject.GetComponent<Text>()!.Content);
+        _f.StepUntil(() => notices.PopUpReported(role.Id, 40002), "the pop-up reported to the sandbox");
 
         Assert.True(notices.PushCharm(role, 88));
         _f.StepUntil(() => UserInfo.Instance.Glamour == 88, "the charm");

@@ -102,20 +102,20 @@ public sealed class MainNoticeTests : IDisposable
 
     /// <summary>Three waiting: two shown in the two slots, the third takes whichever slot a close frees, so two never overlap.</summary>
     [Theory]
-    [InlineData(1001u, 1002u)]
-    [InlineData(1002u, 1001u)]
+    [InlineData(40001u, 40002u)]
+    [InlineData(40002u, 40001u)]
     public void A_closed_pop_up_frees_its_slot_for_the_next_waiting_achievement(uint closed, uint kept)
     {
-        Completed(1001, 1002, 1003);
+        Completed(40001, 40002, 40003);
         Main.ShowCompleteAchievementPopUp();
-        Assert.Equal(new Vector2(0, -429), SlotOf(1001));
-        Assert.Equal(new Vector2(0, -293.7396f), SlotOf(1002));
-        Assert.Equal([1003u], Main.QueuedAchievements);
+        Assert.Equal(new Vector2(0, -429), SlotOf(40001));
+        Assert.Equal(new Vector2(0, -293.7396f), SlotOf(40002));
+        Assert.Equal([40003u], Main.QueuedAchievements);
         var freed = SlotOf(closed);
 
         Main.OnCompleteAchievementCloseBtnClick(closed);
-        Assert.Equal(freed, SlotOf(1003));
-        Assert.NotEqual(SlotOf(kept), SlotOf(1003));
+        Assert.Equal(freed, SlotOf(40003));
+        Assert.NotEqual(SlotOf(kept), SlotOf(40003));
         Assert.Equal((byte)2, Main.AchievementPopUpNum);
         Assert.Equal(3, _f.Count(25, 7));
     }
@@ -123,12 +123,12 @@ public sealed class MainNoticeTests : IDisposable
     [Fact]
     public void A_pop_up_that_fades_by_itself_reports_the_waiting_ones_shown()
     {
-        Completed(1001, 1002, 1003);
+        Completed(40001, 40002, 40003);
         Main.ShowCompleteAchievementPopUp();
         _f.Host.StepSeconds(3.2f); // row 10061: a pop-up's whole life
         Assert.Empty(Main.AchievementPopUps);
         Assert.Empty(Main.QueuedAchievements);
-        Assert.True(Achievements.DicAchievement[1003].IsPopUp);
+        Assert.True(Achievements.DicAchievement[40003].IsPopUp);
         Assert.Equal((byte)0, Main.AchievementPopUpNum);
         Assert.Equal(3, _f.Count(25, 7));
     }
@@ -136,20 +136,20 @@ public sealed class MainNoticeTests : IDisposable
     [Fact]
     public void A_real_time_completion_waits_while_two_are_shown_and_is_skipped_before_the_achievements_open()
     {
-        Completed(1001, 1002);
+        Completed(40001, 40002);
         Main.ShowCompleteAchievementPopUp();
-        Completed(1003);
-        Main.ShowCompleteAchievementPopUp(1003, true);
-        Assert.Null(SlotOf(1003));
-        Main.OnCompleteAchievementCloseBtnClick(1001);
-        Assert.Equal(new Vector2(0, -429), SlotOf(1003));
+        Completed(40003);
+        Main.ShowCompleteAchievementPopUp(40003, true);
+        Assert.Null(SlotOf(40003));
+        Main.OnCompleteAchievementCloseBtnClick(40001);
+        Assert.Equal(new Vector2(0, -429), SlotOf(40003));
 
         Main.DestroyAllAchievementPopUp();
         UserInfo.Instance.dwUserLevel = 0; // below the achievements' opening level
-        Completed(1004);
-        Main.ShowCompleteAchievementPopUp(1004, true);
-        Assert.Null(SlotOf(1004));
-        Assert.True(Achievements.DicAchievement[1004].IsPopUp);
+        Completed(40004);
+        Main.ShowCompleteAchievementPopUp(40004, true);
+        Assert.Null(SlotOf(40004));
+        Assert.True(Achievements.DicAchievement[40004].IsPopUp);
     }
 
     /// <summary>The running timers whose listeners belong to the main screen or its entrance manager (their own methods or lambdas).</summary>
@@ -185,7 +185,7 @@ public sealed class MainNoticeTests : IDisposable
         var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         Main.NotifyNewKechienRequest(1_700_000_000_000 + 300_000);
         Main.ShowFriendApplyArea(new Friend { NickName = "苏清歌", HeadImage = 1, HeadFrame = 1 });
-        Completed(1001);
+        Completed(40001);
         Main.ShowCompleteAchievementPopUp();
         Assert.True(Main["WorldBossCountdownBtn"]!.GameObject.ActiveSelf);
         Assert.True(ScreenTimers().Count >= 6, string.Join(", ", ScreenTimers()));

@@ -16,7 +16,7 @@ public sealed class TaskRoadTests : IDisposable
         int result = SmokeRun.Run(_f.Host, new SmokeOptions { Print = lines.Add });
         Assert.True(result == 0, string.Join("\n", lines));
         // the 17 starting quests and the 2 activity quests of the sandbox's welfare activity
-        Assert.Contains("smoke: quests 19, main line 初入宫闱", lines);
+        Assert.Contains("smoke: quests 25, main line 初入宫闱", lines);
         // the talk quest's go walked to the character, whose talk showed its name and greeting
         Assert.Contains("smoke: 周嬷嬷 says 娘娘吉祥", lines);
         Assert.DoesNotContain(ZRTaskMain.Instance.Data.GetTaskList(emTaskType.LIFEEXP), q => q.id == 5002);

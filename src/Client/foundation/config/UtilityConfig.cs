@@ -20,6 +20,7 @@ public static class UtilityConfig
     public const string UnitPrefabPath = "ResourcesAB/Prefabs/Unit/";
     public const string HudPrefabPath = "ResourcesAB/Prefabs/Public/";   // the display is a public pooled object
     public const string PublicPrefabPath = "ResourcesAB/Prefabs/Public/";
+    public const string PublicTemplatePath = "ResourcesAB/Prefabs/Public/";
     public const string SkillPrefabPath = "ResourcesAB/Prefabs/Skill/";
     public const string MapPrefabPath = "ResourcesAB/Prefabs/Map/";
     public const string ScenePrefabPath = "ResourcesAB/Prefabs/Scene/";

@@ -15,6 +15,10 @@ public static partial class CommonVariable
     public static void SetAvatar(RectTransform? parent, uint avatarId, uint frameId, bool isSetFrameNativeSize) =>
         Avatars?.SetAvatar(parent, avatarId, frameId, isSetFrameNativeSize);
 
+    /// <summary>As <see cref="SetAvatar"/>, greyed (an offline player).</summary>
+    public static void SetGreyAvatar(RectTransform? parent, uint avatarId, uint frameId, bool isSetFrameNativeSize) =>
+        Avatars?.SetGreyAvatar(parent, avatarId, frameId, isSetFrameNativeSize);
+
     /// <summary>Dresses an existing image as a frame's level badge (the default badge when the frame's is missing).</summary>
     public static void SetLvFrameImg(Image? img, uint avatarFrameId) => Avatars?.SetLvFrameImg(img, avatarFrameId);
 

@@ -6,6 +6,9 @@ public interface IAvatarPictures
     /// <summary>Replaces everything under the parent by a head picture and its frame.</summary>
     void SetAvatar(RectTransform? parent, uint avatarId, uint frameId, bool isSetFrameNativeSize);
 
+    /// <summary>As <see cref="SetAvatar"/>, greyed.</summary>
+    void SetGreyAvatar(RectTransform? parent, uint avatarId, uint frameId, bool isSetFrameNativeSize);
+
     /// <summary>Dresses an existing image as a frame's level badge.</summary>
     void SetLvFrameImg(Image? img, uint avatarFrameId);
 

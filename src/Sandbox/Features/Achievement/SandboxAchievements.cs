@@ -1,3 +1,4 @@
+using System.Globalization;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -25,6 +26,14 @@ public sealed class SandboxAchievements : ISandboxFeature
 
     public SandboxBag? Bag { get; set; }
 
+    /// <summary>The quests that carry the achievements' progress (none: an achievement moves only when completed by <see cref="Complete"/>).</summary>
+    public SandboxQuests? Quests { get; set; }
+
+    /// <summary>The GM command "achievement step ID [PROGRESS]" moves the GM's own achievement quest one step, or to PROGRESS.</summary>
+    public const string GmVerb = "achievement";
+
+    public SandboxGm? Gm { get; set; }
+
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 
     private long NowTicks => _server.Options.Time.GetUtcNow().UtcDateTime.Ticks;
@@ -39,9 +48,18 @@ public sealed class SandboxAchievements : ISandboxFeature
         _server.RegisterGameHandler(FinishPopUpAchievementMessage.Id, PopUpShown);
         _server.RoleEntered += s =>
         {
-            PushList(s);
+            PushList(s, entry: true);
             PushRecords(s);
         };
+        Gm?.AddCommand(GmVerb, (session, words) =>
+        {
+            if (words.Length is not (3 or 4) || words[1] != "step" || session.Role is not { } role || Quests == null) return false;
+            if (!uint.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out uint id) || !Tables.Achievements.ContainsKey(id)) return false;
+            if (Quests.QuestOf(role, id) is not { } quest) return false;
+            int to = quest.Progress + 1;
+            if (words.Length == 4 && !int.TryParse(words[3], NumberStyles.None, CultureInfo.InvariantCulture, out to)) return false;
+            return Quests.Progress(role, id, to);
+        });
     }
 
     private AchievementState Start()
@@ -66,9 +84,31 @@ public sealed class SandboxAchievements : ISandboxFeature
     private static AchievementRecord RecordOf(uint id, AchievementProgress p) =>
         new(id, p.State, false, p.PointReceived, p.Progress, p.Target, p.FinishTicks, p.PopUp);
 
-    private void PushList(SandboxSession session)
+    /// <summary>
+    /// The achievements' progress as the role's quests hold it. A quest completed while no report came (the role was away)
+    /// completes its achievement here; otherwise the state changes only on the client's report.
+    /// </summary>
+    private AchievementState Sync(RoleRecord role, bool states)
     {
-        var state = StateOf(session.Role!);
+        if (Quests == null) return StateOf(role);
+        var quests = StateOf(role).Achievements.Keys.Select(id => (Id: id, Quest: Quests.QuestOf(role, id))).Where(q => q.Quest != null).ToList();
+        return Change(role, s => SyncWith(s, quests, states));
+    }
+
+    private AchievementState SyncWith(AchievementState s, List<(uint Id, (byte State, int Progress, int MaxProgress)? Quest)> quests, bool states)
+    {
+        foreach (var (id, held) in quests)
+        {
+            if (!s.Achievements.TryGetValue(id, out var p) || held is not { } quest) continue;
+            (p.Progress, p.Target) = (quest.Progress, (uint)Math.Max(1, quest.MaxProgress));
+            if (states && quest.State == Completed && p.State != Completed) (p.State, p.FinishTicks) = (Completed, NowTicks);
+        }
+        return s;
+    }
+
+    private void PushList(SandboxSession session, bool entry = false)
+    {
+        var state = Sync(session.Role!, entry);
         session.Send(MessageBody.Frame(new AchievementListMessage.Response(new ValueList<AchievementRecord>(state.Achievements.Select(p => RecordOf(p.Key, p.Value)).ToList()))));
     }
 
@@ -81,9 +121,13 @@ public sealed class SandboxAchievements : ISandboxFeature
 
     private void PushPoints(SandboxSession session) => session.Send(MessageBody.Frame(new AchievementPointMessage.Response(StateOf(session.Role!).Points)));
 
-    /// <summary>Completes an achievement (an operator's or a test's trigger): the list, then the confirmation of its completion.</summary>
+    /// <summary>
+    /// Completes an achievement (an operator's or a test's trigger). Its quest moves to its end with the quest-progress push and the
+    /// client's report completes it; without a quest, the list, then the confirmation of its completion.
+    /// </summary>
     public bool Complete(RoleRecord role, uint id)
     {
+        if (Tables.Achievements.ContainsKey(id) && Quests?.QuestOf(role, id) is { MaxProgress: var max }) return Quests.Progress(role, id, Math.Max(1, max));
         bool done = Change(role, s =>
         {
             if (!s.Achievements.TryGetValue(id, out var p)) return false;
@@ -114,15 +158,28 @@ public sealed class SandboxAchievements : ISandboxFeature
     {
         var r = FeatureRequest.Read<SingleAchievementMessage.Request>(_server, session, reader, static _ => null);
         if (r == null) return;
-        var state = StateOf(session.Role!);
-        if (!state.Achievements.TryGetValue(r.QuestId, out var p))
+        var role = session.Role!;
+        var quest = Quests?.QuestOf(role, r.QuestId);
+        // the report is a claim: the quest's own state decides, and the answer says whether it moved the achievement
+        byte? moved = Change(role, s =>
+        {
+            if (!s.Achievements.TryGetValue(r.QuestId, out var p)) return (byte?)null;
+            if (quest is not { } q) return p.State == r.State ? SameState : (byte)0;
+            (p.Progress, p.Target) = (q.Progress, (uint)Math.Max(1, q.MaxProgress));
+            byte now = q.State == Completed ? Completed : Doing;
+            if (now == p.State) return SameState;
+            (p.State, p.FinishTicks) = (now, now == Completed ? NowTicks : 0);
+            return (byte)0;
+        });
+        var state = StateOf(role);
+        if (moved == null)
         {
             session.Send(MessageBody.Frame(new SingleAchievementMessage.Response(r.QuestId, InvalidId, 0)));
             return;
         }
-        session.Send(MessageBody.Frame(p.State == r.State
+        session.Send(MessageBody.Frame(moved == SameState
             ? new SingleAchievementMessage.Response(r.QuestId, SameState, 0)
-            : new SingleAchievementMessage.Response(r.QuestId, SingleAchievementMessage.Valid, p.State)));
+            : new SingleAchievementMessage.Response(r.QuestId, SingleAchievementMessage.Valid, state.Achievements[r.QuestId].State)));
     }
 
     /// <summary>The client's total is a claim: the answer is the server's.</summary>

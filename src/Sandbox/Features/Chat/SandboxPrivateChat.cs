@@ -57,11 +57,18 @@ public sealed class SandboxPrivateChat : ISandboxFeature
         _server.RegisterGameHandler(OwnedBubblesMessage.Id, UseBubble);
         _server.RegisterGameHandler(BuyableBubblesMessage.Id, BuyBubble);
         _server.RoleEntered += Entered;
-        // "pm bot": the bot writes to the role
+        // "pm bot": the bot writes to the role; "pm bot offline" / "pm bot online": the bot leaves or comes back
         Gm?.AddCommand("pm", (session, words) =>
         {
-            if (words.Length != 2 || words[1] != "bot" || session.Role is not { } role) return false;
-            FromBot(session, role, BotGreeting);
+            if (words.Length is < 2 or > 3 || words[1] != "bot" || session.Role is not { } role) return false;
+            if (words.Length == 2)
+            {
+                FromBot(session, role, BotGreeting);
+                return true;
+            }
+            if (words[2] is not ("offline" or "online")) return false;
+            bool offline = words[2] == "offline";
+            Store.Update(role.Id, Start, s => s.BotOffline = offline);
             return true;
         });
     }
@@ -96,7 +103,8 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private SandboxSession? Online(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
 
-    private PrivateHeadBlock Head(Peer p, bool read) => new(p.Uid, p.Name, p.Head, p.Frame, p.Vip, p.Level, p.Role == null || Online(p.Role) != null, 0, read);
+    private PrivateHeadBlock Head(SandboxSession session, Peer p, bool read) =>
+        new(p.Uid, p.Name, p.Head, p.Frame, p.Vip, p.Level, p.Role == null ? !StateOf(session.Role!.Id).BotOffline : Online(p.Role) != null, 0, read);
 
     // ---- messages ----
 
@@ -133,7 +141,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
             self.Vip, self.Level, r.IsVoice, r.IsEmoji, text, voice, seconds, emoji, now, true, 0))));
         if (target.Role == null)
         {
-            FromBot(session, me, BotReply);
+            if (!StateOf(me.Id).BotOffline) FromBot(session, me, BotReply);
             return;
         }
         AddContact(target.Role.Id, me.Uid);
@@ -195,13 +203,13 @@ public sealed class SandboxPrivateChat : ISandboxFeature
             return;
         }
         AddContact(session.Role.Id, peer.Uid);
-        session.Send(MessageBody.Frame(new PrivateChatOneHeadMessage.Response(Head(peer, r.IsRead))));
+        session.Send(MessageBody.Frame(new PrivateChatOneHeadMessage.Response(Head(session, peer, r.IsRead))));
     }
 
     private void AllHeads(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<PrivateChatAllHeadsMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        var heads = StateOf(session.Role!.Id).Contacts.Select(uid => Find(session, uid)).OfType<Peer>().Select(p => Head(p, true)).ToList();
+        var heads = StateOf(session.Role!.Id).Contacts.Select(uid => Find(session, uid)).OfType<Peer>().Select(p => Head(session, p, true)).ToList();
         session.Send(MessageBody.Frame(new PrivateChatAllHeadsMessage.Response(heads.Count == 0 ? PrivateChatAllHeadsMessage.ListEmpty : PrivateChatAllHeadsMessage.Successed,
             new ValueList<PrivateHeadBlock>(heads))));
     }

@@ -105,11 +105,33 @@ public sealed class SandboxQuests : ISandboxFeature
     {
         if (FeatureRequest.Read<RoleInSuccessMessage.Request>(_server, session, reader, static _ => null) == null) return;
         _guide.PushMap(session);
+        GiveAchievements(session.Role!);
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
         session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
         _story.PushChapters(session);
         ReachedMainScene?.Invoke(session);
     }
+
+    /// <summary>Every achievement quest of the tables the role lacks: doing, or completed when the achievements say so.</summary>
+    private void GiveAchievements(RoleRecord role)
+    {
+        var rows = RowsOf(role).Values.Where(r => r.Type == AchievementType).ToList();
+        var state = StateOf(role);
+        var missing = rows.Where(r => state.Find(r.Id) == null).ToList();
+        if (missing.Count == 0) return;
+        var completed = missing.Where(r => AchievementCompleted?.Invoke(role, r.Id) == true).Select(r => r.Id).ToHashSet();
+        Change(role, st =>
+        {
+            foreach (var row in missing)
+                if (st.Find(row.Id) == null && st.Quests.Count < MaxQuests)
+                    st.Quests.Add(New(row, completed.Contains(row.Id) ? SandboxQuest.Completed : SandboxQuest.Doing));
+            return true;
+        });
+    }
+
+    /// <summary>A role's quest as the server holds it: state, progress and the progress it needs; null when the role does not hold it.</summary>
+    public (byte State, int Progress, int MaxProgress)? QuestOf(RoleRecord role, uint questId) =>
+        StateOf(role).Find(questId) is { } q ? (q.State, q.Progress, q.MaxProgress) : null;
 
     /// <summary>Raised after a role reaching the main scene got its guide map, quests and chapters.</summary>
     public event Action<SandboxSession>? ReachedMainScene;
@@ -130,6 +152,7 @@ public sealed class SandboxQuests : ISandboxFeature
         uint id = uint.Parse(r.Answer, NumberStyles.None, CultureInfo.InvariantCulture);
         var role = session.Role!;
         var rows = RowsOf(role);
+        bool achievementDone = r.QuestType == AchievementType && AchievementCompleted?.Invoke(role, id) == true;
         var outcome = Change(role, state =>
         {
             var quest = state.Find(id);
@@ -137,9 +160,12 @@ public sealed class SandboxQuests : ISandboxFeature
             if (r.QuestType == SandboxTaskTables.AdventureType && (quest?.State == SandboxQuest.Doing
                 || quest == null && state.Adventures.Any(a => a.Quests.TryGetValue(id, out bool done) && done))) return new Outcome(null, [], []);
             // a completed achievement is handed in after the achievements confirmed it; they keep it
-            if (quest == null && r.QuestType == AchievementType && AchievementCompleted?.Invoke(role, id) == true) return new Outcome(null, [], []);
+            if (quest == null && achievementDone) return new Outcome(null, [], []);
             if (quest == null) return new Outcome($"quest {id} is not the role's", [], []);
             if (quest.Type != r.QuestType) return new Outcome($"quest {id} is of type {quest.Type}, not {r.QuestType}", [], []);
+            // an achievement stays with the role once completed: its points and notice are the achievements'
+            if (quest.Type == AchievementType)
+                return quest.State == SandboxQuest.Completed ? new Outcome(null, [], []) : new Outcome($"achievement {id} is not completed", [], []);
             var pushes = new List<BinaryMsgWriter>();
             if (quest.State == SandboxQuest.Offered)
             {

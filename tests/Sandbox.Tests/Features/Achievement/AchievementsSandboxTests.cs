@@ -45,19 +45,19 @@ public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
     public void The_entry_brings_every_achievement_one_completed_and_the_point_rewards()
     {
         Wait.Until(() => Data.DicAchievement.Count == 6 && Data.ListGetAchievementRewardRecord.Count == 3, _road.Player.PollMsg, what: "the pushed list and records");
-        Assert.Equal([1001u], Data.ListCompletedAchievement.Select(a => a.Id));
-        Assert.True(Data.DicAchievement[1001].IsPopUp);
-        Assert.False(Data.DicAchievement[1001].IsReceivePoint);
+        Assert.Equal([40001u], Data.ListCompletedAchievement.Select(a => a.Id));
+        Assert.True(Data.DicAchievement[40001].IsPopUp);
+        Assert.False(Data.DicAchievement[40001].IsReceivePoint);
     }
 
     [Fact]
     public void Points_come_only_from_completed_achievements_once_and_a_point_reward_needs_them()
     {
         Wait.Until(() => Data.DicAchievement.Count == 6, _road.Player.PollMsg, what: "the list");
-        Assert.Equal((byte)2, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 1002)));
-        Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(1, 1001));
-        Wait.Until(() => UserInfo.Instance.AchievementPoint == 10 && Data.DicAchievement[1001].IsReceivePoint, _road.Player.PollMsg, what: "the points and the list");
-        Assert.Equal((byte)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 1001)));
+        Assert.Equal((byte)2, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 40002)));
+        Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(1, 40001));
+        Wait.Until(() => UserInfo.Instance.AchievementPoint == 10 && Data.DicAchievement[40001].IsReceivePoint, _road.Player.PollMsg, what: "the points and the list");
+        Assert.Equal((byte)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 40001)));
         Assert.Equal((byte)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(2, 0)));
 
         var refused = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(2))!;
@@ -71,7 +71,7 @@ public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((byte)3, again.ReturnCode);
         Assert.Equal(silver + 2000, Silver);
 
-        Assert.True(_road.Features.Notices.CompleteAchievement(_road.ServerSide.Role!, 1002));
+        Assert.True(_road.Features.Notices.CompleteAchievement(_road.ServerSide.Role!, 40002));
         Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(2, 0));
         Wait.Until(() => UserInfo.Instance.AchievementPoint == 20, _road.Player.PollMsg, what: "20 points");
     }

@@ -97,9 +97,9 @@ public sealed class MainNoticesSandboxTests : IDisposable, ZRUIObserver
     public void A_pop_up_report_is_kept_for_its_role_and_id_0_is_refused()
     {
         var bad = FeatureRoad.Raw(25, 7, w => w.WriteUint32(0));
-        Assert.False(Notices.PopUpReported(_road.RoleId, 1002));
-        _road.Send(() => _road.IgnoredCount == 1, bad, CmdFinishPopUpAchievementRequestData.Instance.Writer(1002));
-        Wait.Until(() => Notices.PopUpReported(_road.RoleId, 1002), _road.Player.PollMsg, what: "the report");
+        Assert.False(Notices.PopUpReported(_road.RoleId, 40002));
+        _road.Send(() => _road.IgnoredCount == 1, bad, CmdFinishPopUpAchievementRequestData.Instance.Writer(40002));
+        Wait.Until(() => Notices.PopUpReported(_road.RoleId, 40002), _road.Player.PollMsg, what: "the report");
         Assert.False(Notices.PopUpReported(_road.RoleId, 0));
         _road.AssertStillOpen();
     }

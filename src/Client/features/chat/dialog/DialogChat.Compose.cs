@@ -98,11 +98,20 @@ public sealed partial class DialogChat
         return text;
     }
 
-    /// <summary>The emoji panel is not built yet; the button is hidden until it is.</summary>
+    /// <summary>The emoji and bubble panel: made on the first tap, shown or hidden on later ones.</summary>
     private void OnFaceBtnClick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Chat_Face);
-        CommonVariable.StartClickScaleTweenWithShield(faceBtn, null, 0.3f);
+        CommonVariable.StartClickScaleTweenWithShield(faceBtn, () =>
+            facePanel = FacePanel.Toggle(facePanel, Transform, facePanelPos.Position, null, row => OnBigFaceClick(row.bigFaceId), BuyBubbleToDialogPay), 0.3f);
+    }
+
+    /// <summary>A bubble to buy without the gold: the pay screen instead of the chat.</summary>
+    private void BuyBubbleToDialogPay()
+    {
+        facePanel?.SetActive(false);
+        ZRNavigationSystem.Instance.Back(this);
+        ShopScreens.ShowPay();
     }
 
     /// <summary>A big emoji chosen: sent to the channel shown (the world channel checks level and cool-down).</summary>

@@ -90,7 +90,6 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
         importInputField.OnValueChanged.AddListener(GetInputLength);
         importInputField.OnValidateInput = OnValidateInput;
         faceBtn.OnClick.AddListener(OnFaceBtnClick);
-        faceBtn.GameObject.SetActive(false); // the emoji panel is not built yet
         speakHandle.RegisterClickEvent(null, OnSpeakBtnClickDown, OnSpeakBtnClickUp);
 
         var language = LanguageTableManager.Instance;

@@ -162,11 +162,13 @@ public sealed class DialogPrivateChatData : ZRBaseData
         Notify(PrivateChatType.AllHeadRefresh, state);
     }
 
-    /// <summary>Opens the private chat with a player and asks for that contact, read.</summary>
+    /// <summary>Opens the private chat with a player (the card's and the role screen's button): asks for that contact, read, and selects it.</summary>
     public void PrivateChatInter(string id)
     {
-        DialogPrivateChat.Show();
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogPrivateChat>();
+        dialog.ShowDlg(true);
         ClientContext.Send(CmdPrivateChatOneHeadInfoRequest.Instance.Writer(id, true));
+        dialog.selectId = id ?? string.Empty;
     }
 
     // ---- history ----

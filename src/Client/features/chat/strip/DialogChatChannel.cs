@@ -118,7 +118,7 @@ public sealed partial class DialogChatChannel : ZRUIDialogBase, ZRUIObserver
         ShieldSelectableTools.ShieldSelectable(privateChatBtn, 0.5f, ShieldSelectableType.ENABLE);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Chat);
         if (!FunctionEntranceTableManager.Instance.CanOpen(PrivateChatFunctionId, true)) return;
-        CommonVariable.StartClickScaleTween(privateChatBtn, DialogPrivateChat.Show);
+        CommonVariable.StartClickScaleTween(privateChatBtn, static () => ZRUIHelper.Instance.GetInstance<DialogPrivateChat>().Show());
     }
 
     public override void OnDestory()

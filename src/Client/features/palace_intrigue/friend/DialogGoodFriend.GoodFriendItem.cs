@@ -261,7 +261,7 @@ public sealed partial class DialogGoodFriend
             }
             else if (caption == siliao)
             {
-                // private chat is not built yet
+                PrivateChatDlg.ShowFromFriend(Friend.OnlyId ?? string.Empty);
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_PrivateChat);
             }
         }, ClickShield);

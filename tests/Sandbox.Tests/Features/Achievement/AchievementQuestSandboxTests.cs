@@ -1,0 +1,90 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features.Achievement;
+
+/// <summary>Achievements carried by the role's quests: listed with the quests, moved by the quest-progress push, confirmed by the server only on completion.</summary>
+public sealed class AchievementQuestSandboxTests : IDisposable, ZRUIObserver
+{
+    private static readonly string Tables = ShippedAssets.CsvData;
+
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables),
+        achievementTables: SandboxAchievementTables.FromFolder(Tables));
+    private readonly List<(int Code, object? Payload)> _notices = new();
+
+    public AchievementQuestSandboxTests()
+    {
+        TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
+        ClientContext.Current.Sender = new RecordingSender(_road.Player.SendMsg);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
+        Data.RemoveTaskListener();
+        Data.Init();
+        _road.Send(() => ZRTaskMain.Instance.Data.TryFindTask(40005) != null && Data.DicAchievement.Count == 6, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+    }
+
+    public void Dispose()
+    {
+        Data.RemoveTaskListener();
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
+        _road.Dispose();
+    }
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+
+    private static DialogAchievementData Data => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
+
+    private RoleRecord Role => _road.ServerSide.Role!;
+
+    private AchievementProgress Server(uint id) => _road.Features.Achievements.StateOf(Role).Achievements[id];
+
+    /// <summary>Asks for the list again: every earlier request of the client has been answered when it arrives.</summary>
+    private void RoundTrip()
+    {
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == (int)AchievementDataType.UPDATE), CmdUpdateAchievementRequestData.Instance.Writer());
+    }
+
+    [Fact]
+    public void A_quest_step_short_of_its_end_confirms_nothing_and_its_last_step_completes_the_achievement_once()
+    {
+        var tasks = ZRTaskMain.Instance.Data;
+        Assert.Equal(emTaskType.ACHIEVEMENT, tasks.TryFindTask(40005)!.questtype);
+        Assert.Equal(emTaskState.QUESTCOMPLETED, tasks.TryFindTask(40001)!.nState);   // the achievement completed before is a completed quest
+        Assert.Equal(emTaskState.QUESTDOING, tasks.TryFindTask(40005)!.nState);
+
+        foreach (int step in new[] { 1, 2 })
+        {
+            _notices.Clear();
+            Assert.True(_road.Features.Quests.Progress(Role, 40005, step));
+            Wait.Until(() => Server(40005).Progress == step, _road.Player.PollMsg, what: "the client's report of step " + step);
+            RoundTrip();
+            Assert.DoesNotContain(_notices, n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess);
+            Assert.Equal(emTaskState.QUESTDOING, Data.DicAchievement[40005].TaskState);
+            Assert.Equal(step, Data.DicAchievement[40005].CurProgress);
+            Assert.False(Data.DicAchievement[40005].IsSubmit);
+        }
+
+        _notices.Clear();
+        int ignored = _road.IgnoredCount;
+        Assert.True(_road.Features.Notices.CompleteAchievement(Role, 40005));
+        Wait.Until(() => _notices.Any(n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess), _road.Player.PollMsg, what: "the confirmation");
+        Assert.Equal("40005", _notices.Single(n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess).Payload!.ToString());
+        Assert.Equal(SandboxAchievements.Completed, Server(40005).State);
+        Assert.True(Data.DicAchievement[40005].IsSubmit);
+
+        RoundTrip();
+        Assert.Equal(ignored, _road.IgnoredCount);                      // the hand-in of the completed achievement was accepted
+        Assert.Equal((3, emTaskState.QUESTCOMPLETED), (Data.DicAchievement[40005].CurProgress, Data.DicAchievement[40005].TaskState));
+        Assert.NotNull(_road.Features.Quests.QuestOf(Role, 40005));      // it stays with the role
+        Assert.DoesNotContain(_notices, n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess);
+
+        // a claim the server's quests do not back: an unfinished achievement is neither confirmed nor handed in
+        _notices.Clear();
+        _road.Player.SendMsg(CmdSubmitSingleAchievementRequestData.Instance.Writer(40006, emTaskState.QUESTCOMPLETED, 1));
+        tasks.SubmitTask(40006, emTaskType.ACHIEVEMENT);
+        RoundTrip();
+        Assert.Equal(ignored + 1, _road.IgnoredCount);
+        Assert.Equal(SandboxAchievements.Doing, Server(40006).State);
+        Assert.DoesNotContain(_notices, n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess);
+    }
+}
