@@ -109,12 +109,16 @@ public sealed class DialogCatTests : IDisposable
     {
         var cat = Shown();
         Scenes(Scene(new CatEntry(0, 0, 0)));
+        Bag((600000, 1));
+        // a toy chosen and its store closed without a confirmation: nothing stays pending
+        cat.OnClickPropBtn(1);
+        Assert.Equal(600000u, cat.currItem);
+        cat.OnclickCatToyClose();
         UserInfo.Instance.OfficialGrade = grade;
         _f.Sent.Clear();
         cat.OnNewSceneClick(1);
         Assert.Equal((Text(title), text), (cat.ConfirmTitle, cat.ConfirmText));
         cat.OnclickTipsSure();
-        // the grade notice confirms the store's placement, and nothing is pending
         Assert.Equal(sells ? [(5, 10)] : [], CatRequests().Select(r => (r.Command, CatBuyMessage.Request.Read(r.Reader).Kind)));
     }
 

@@ -236,15 +236,25 @@ public sealed partial class DialogCat
         toyOrFood = -1;
     }
 
+    /// <summary>The toy store closes; a selection not confirmed is dropped, so no later confirmation places it.</summary>
     public void OnclickCatToyClose()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_CatToyClose);
         ToyStoreSetActive(false, setPos);
+        DropSelection();
     }
 
+    /// <summary>The food store closes; a selection not confirmed is dropped.</summary>
     public void OnclickCatFoodClose()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_CatFoodClose);
         ToyStoreSetActive(false, setPos);
+        DropSelection();
+    }
+
+    private void DropSelection()
+    {
+        toyOrFood = -1;
+        currItem = 0;
     }
 }

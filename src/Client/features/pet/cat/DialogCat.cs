@@ -24,6 +24,9 @@ public sealed partial class DialogCat : ZRUIDialogBase, ZRUIObserver
     public const uint SceneGradeRow = 1010;
 
     public const string ScenePrice = "100";
+
+    /// <summary>The confirmation kind of the grade notice: its confirm does nothing.</summary>
+    public const uint GradeNotice = 2;
     public const string FirstSceneTexture = "10022", SecondSceneTexture = "10027";
     public const uint DailyPointItem = 500062;
 
@@ -281,6 +284,8 @@ public sealed partial class DialogCat : ZRUIDialogBase, ZRUIObserver
         {
             string grade = OfficialIntroduceTableManager.Instance.TryGetValue(SceneGradeRow, out var row) ? row.officialGradeText : "";
             OpenTips(0, GradeTitle, LanguageTableManager.Instance.ReplaceWord(GradeAsk, grade));
+            // the notice's confirm does nothing (no store placement rides on it)
+            typeOnClickSure = GradeNotice;
         }
         else
         {
