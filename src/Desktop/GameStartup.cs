@@ -94,7 +94,7 @@ public static class GameStartup
         Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
         Biography = true, Material = true, StopAtStep = options.SmokeUntil,
         Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true, Ranks = true, Draws = true,
-        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Faction = true, Official = true, Rename = true, Mail = true, Profile = true, SkinChapters = true, ClothStore = true,
+        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Faction = true, Official = true, Rename = true, Appointments = true, Mail = true, Profile = true, SkinChapters = true, ClothStore = true,
         Friends = true,
         Palace = true,
         Garden = true, Kitchen = true, Cats = true, ChatRooms = true, Achievements = true,
@@ -136,6 +136,7 @@ public static class GameStartup
         var chatTables = tables == null ? SandboxChatTables.Empty : SandboxChatTables.FromFolder(tables, log);
         var titleTables = tables == null ? SandboxTitleTables.Empty : SandboxTitleTables.FromFolder(tables, log);
         var photoTables = tables == null ? SandboxPhotoTables.Empty : SandboxPhotoTables.FromFolder(tables, log);
+        var appointTables = tables == null ? SandboxAppointTables.Empty : SandboxAppointTables.FromFolder(tables, log);
         var achievementTables = tables == null ? SandboxAchievementTables.Empty : SandboxAchievementTables.FromFolder(tables, log);
         var shopTables = tables == null ? SandboxShopTables.Empty : SandboxShopTables.FromFolder(tables, log);
         var companionTables = tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables);
@@ -150,7 +151,7 @@ public static class GameStartup
             GmForEveryone = GmConsole.IsAvailable,
             DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
-            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables, PhotoTables = photoTables, AchievementTables = achievementTables,
+            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables, PhotoTables = photoTables, AppointTables = appointTables, AchievementTables = achievementTables,
             ActivityTables = activityTables, MarriageTables = marriageTables, FactionTables = factionTables, GardenTables = gardenTables,
             CatTables = catTables,
             // no payment SDK on the desktop: an accepted order is paid at once

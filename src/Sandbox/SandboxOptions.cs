@@ -111,6 +111,9 @@ public sealed class SandboxOptions
     /// <summary>The cat courtyard's tables (none: no cat comes, no position opens, no visit can be bought).</summary>
     public SandboxCatTables CatTables { get; init; } = SandboxCatTables.Empty;
 
+    /// <summary>The appointment tasks, the servants' jobs and qualities and the appointment prices (none: no task is handed out).</summary>
+    public SandboxAppointTables AppointTables { get; init; } = SandboxAppointTables.Empty;
+
     /// <summary>Folder of the sandbox database (accounts, roles and their state); none keeps them in memory only.</summary>
     public string? DataFolder { get; init; }
 

@@ -108,6 +108,9 @@ public sealed record SmokeOptions
     /// </summary>
     public bool RoleProfile { get; init; }
 
+    /// <summary>Then the appointments from the court: a task started with its one fitting servant, sped up, collected; a place unlocked; the list refreshed.</summary>
+    public bool Appointments { get; init; }
+
     /// <summary>At the end, rename from the GM panel: the window with the current name, the dice, confirm answered with the rename card's quick-buy offer, back.</summary>
     public bool Rename { get; init; }
     public bool Mail { get; init; }
@@ -172,7 +175,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. CatSteps, .. ChatRoomSteps, .. AchievementSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. MailSteps, .. PrivateChatSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -374,6 +377,12 @@ public static partial class SmokeRun
                 foreach (var step in WalkWelfare()) yield return step; if (WelfareEnded) yield break;
             }
             // a stop at a mail step walks the mail box straight from the city
+            // a stop at an appointment step walks the appointments straight from the city
+            if (options.StopAtStep is { } appointStop && AppointmentSteps.Contains(appointStop))
+            {
+                foreach (var step in WalkAppointments()) yield return step;
+                yield break;
+            }
             if (options.StopAtStep is { } mailStop && MailSteps.Contains(mailStop))
             {
                 foreach (var step in WalkMail()) yield return step;
@@ -602,6 +611,7 @@ public static partial class SmokeRun
             }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
+            foreach (var step in WalkAppointments()) yield return step; if (AppointmentsEnded) yield break;
             foreach (var step in WalkMail()) yield return step; if (MailEnded) yield break;
             if (options.Mail) { foreach (var step in WalkPrivateChat()) yield return step; if (PrivateChatEnded) yield break; }
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;

@@ -142,6 +142,7 @@ public sealed class SandboxFeatures
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
+        Appointments = new SandboxAppointments(server) { Bag = Bag, Servants = Servants };
         Activities.PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post);
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
         Battle.AddKind(SandboxFaction.BattleType, Faction);
@@ -213,6 +214,7 @@ public sealed class SandboxFeatures
             Friends,
             Intrigue,
             Official,
+            Appointments,
             Faction,
             Flowers,
             Photos,
@@ -364,6 +366,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The companions: their intimacy, keepsakes, claimed awards and music.</summary>
     public SandboxCompanions Companions { get; }
+
+    /// <summary>The servant appointment tasks (module 45).</summary>
+    public SandboxAppointments Appointments { get; }
 
     /// <summary>The quests and adventures.</summary>
     public SandboxQuests Quests { get; }

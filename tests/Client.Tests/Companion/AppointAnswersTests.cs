@@ -29,7 +29,7 @@ public sealed class AppointAnswersTests : ZRUIObserver, IDisposable
 
     void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
-        if (type is 25 or 26 or 27 or 28 or 29 or 42) _seen.Add((type, obj));
+        if (type is 25 or 26 or 27 or 28 or 29 or 41 or 42 or 43 or 44) _seen.Add((type, obj));
     }
 
     private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
@@ -108,5 +108,53 @@ public sealed class AppointAnswersTests : ZRUIObserver, IDisposable
         Assert.Equal(new[] { 25, 27, 29, 26, 28 }, Codes);
         Assert.Equal(7u, _seen[2].Payload);
         Assert.Single(Data.currentTaskListData);
+    }
+
+    [Fact]
+    public void The_list_answer_replaces_the_tasks_keeps_slot_keys_and_a_count_below_one_empties_it()
+    {
+        Feed(new UpdateAppointTaskListReader(), new UpdateAppointTaskListMessage.Response(ValueList.Of(
+            Task(7, 0), new AppointTaskRecord(8, 1, 30, 1, 2, 1, ValueList<AppointCommoner>.Empty, ValueList.Of(new AppointSlot(3, 101), new AppointSlot(1, 102))))));
+        Assert.Equal("7,8", string.Join(",", Data.currentTaskListData.Keys));
+        Assert.Equal((0, 1, 2), (Data.currentTaskListData[7].currentAppointedServants.Count, Data.currentTaskListData[7].CommonerNeedNum,
+            Data.currentTaskListData[8].currentAppointedServants.Count));
+        Assert.Equal("1,3", string.Join(",", Data.currentTaskListData[8].currentAppointedServants.Keys.Order()));
+        Assert.Empty(Data.currentTaskListData[8].commonServantJob);
+
+        new UpdateAppointTaskListReader().DoLogic(null!, Golden(UpdateAppointTaskListMessage.Id, "FFFFFFFF"));
+        Assert.Empty(Data.currentTaskListData);
+        Assert.Equal(new[] { 25, 25 }, Codes);
+    }
+
+    private static BinaryMsgReader Golden(MessageId id, string hex)
+    {
+        byte[] body = Convert.FromHexString(hex);
+        return new BinaryMsgReader(id.Module, id.Command, MsgType.Logic, body, 0, body.Length);
+    }
+
+    [Fact]
+    public void A_speed_up_to_zero_completes_the_task_and_one_for_an_unknown_task_reads_no_time_and_still_tells_the_list()
+    {
+        List(Task(7, 1, new AppointSlot(0, 101)));
+        Feed(new UseAccelerateitemReader(), new UseAccelerateItemMessage.Response(7, 0));
+        Assert.Equal((TaskStateType.COMPLETETASK, 0u), (Data.currentTaskListData[7].taskStateType, Data.currentTaskListData[7].currentRemainTime));
+
+        var unknown = Golden(UseAccelerateItemMessage.Id, "63000000");
+        new UseAccelerateitemReader().DoLogic(null!, unknown);
+        Assert.Equal(new[] { 25, 25 }, Codes);
+        Assert.Single(Data.currentTaskListData);
+    }
+
+    [Fact]
+    public void Counts_open_unlock_and_purchase_answers_reach_their_codes_with_results_passed_on_unchecked()
+    {
+        Feed(new UpdateAppointTimesReader(), new UpdateAppointTimesMessage.Response(2, 1, 6));
+        Assert.Equal((1u, 6u, 2u), (Data.haveRefreshNum, Data.curPlayerMaxNum, Data.currentRemainAppointTimes));
+        Feed(new CmdReceiveOpenChildAppointInterfaceFromLs(), new OpenChildAppointMessage.Response(9, 1));
+        Assert.Equal(9u, Data.playerSelectAppointNum);
+        Feed(new CmdReceiveUnlockresultFromLs(), new UnlockAppointTaskMessage.Response(3));
+        Feed(new CmdReceiveAddAppointTimesByGoldFromLs(), new AddAppointTimesByGoldMessage.Response(2));
+        Assert.Equal(new[] { 27, 43, 41, 44 }, Codes);
+        Assert.Equal(new object?[] { 2u, ResultType.FAILURE, (ResultType)3, ResultType.FAILFORFULL }, _seen.Select(x => x.Payload).ToArray());
     }
 }

@@ -38,7 +38,7 @@ public sealed class LoginRoadFixture : IDisposable
             MaterialTables = SandboxMaterialTables.FromFolder(ShippedAssets.CsvData),
             BiographyTables = SandboxBiographyTables.FromFolder(ShippedAssets.CsvData),
             ChatTables = SandboxChatTables.FromFolder(ShippedAssets.CsvData),
-            ShopTables = SandboxShopTables.FromFolder(ShippedAssets.CsvData), TitleTables = SandboxTitleTables.FromFolder(ShippedAssets.CsvData), PhotoTables = SandboxPhotoTables.FromFolder(ShippedAssets.CsvData),
+            ShopTables = SandboxShopTables.FromFolder(ShippedAssets.CsvData), TitleTables = SandboxTitleTables.FromFolder(ShippedAssets.CsvData), PhotoTables = SandboxPhotoTables.FromFolder(ShippedAssets.CsvData), AppointTables = SandboxAppointTables.FromFolder(ShippedAssets.CsvData),
             CompanionTables = SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), MarriageTables = SandboxMarriageTables.FromFolder(ShippedAssets.CsvData),
             ActivityTables = SandboxActivityTables.FromFolder(ShippedAssets.CsvData), GardenTables = SandboxGardenTables.FromFolder(ShippedAssets.CsvData),
             AchievementTables = SandboxAchievementTables.FromFolder(ShippedAssets.CsvData),

@@ -5,12 +5,13 @@ namespace Client.Tests.Navigation;
 
 public class NavigationStackTests
 {
-    // Stand-in screens that the jump opens again by their keys; the letters of the scenarios.
+    // Screens that the jump opens again by their keys; the letters of the scenarios. The stand-ins take the layer a scenario
+    // gives them, the cat courtyard (C) is a real screen of layer 1.
     private static readonly Dictionary<char, Type> s_letters = new()
     {
         ['A'] = typeof(DialogIimperialExamination),
-        ['B'] = typeof(DialogAppointMain),
-        ['P'] = typeof(DialogNPCDating),
+        ['B'] = typeof(DialogNPCDating),
+        ['C'] = typeof(DialogCat),
         ['Q'] = typeof(DialogMyPhoto),
     };
 
@@ -23,9 +24,9 @@ public class NavigationStackTests
         { "a pop-up over a screen closes alone", "A1 B2", 'B', "A", "A" },
         { "a screen under a pop-up re-opens the main screen first, then the pop-up", "A1 B2", 'A', "B", "M B" },
         { "the last screen re-opens the main screen", "A1", 'A', "", "M" },
-        { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 P2 Q2 B1", 'B', "A Q P", "A P Q" },
-        { "a pop-up over a pop-up uncovers only the pop-up below", "A1 P2 Q2", 'Q', "A P", "A P" },
-        { "opening a screen again moves it to the top", "A1 B1 A1", 'A', "B", "B" },
+        { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 B2 Q2 C1", 'C', "A Q B", "A B Q" },
+        { "a pop-up over a pop-up uncovers only the pop-up below", "A1 B2 Q2", 'Q', "A B", "A B" },
+        { "opening a screen again moves it to the top", "A1 C1 A1", 'A', "C", "C" },
     };
 
     [Theory]
@@ -35,8 +36,9 @@ public class NavigationStackTests
         using var f = new NavFixture();
         foreach (var step in opened.Split(' '))
         {
-            var d = (JumpStandinDialog)ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
-            d.LayerOverride = (uint)(step[1] - '0');
+            var d = ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
+            if (d is JumpStandinDialog standIn) standIn.LayerOverride = (uint)(step[1] - '0');
+            else Assert.Equal('1', step[1]);
             d.ShowDlg(true);
         }
         f.Nav.Back(ZRUIHelper.Instance.GetInstance(s_letters[closed]));
@@ -56,9 +58,9 @@ public class NavigationStackTests
         Assert.True(f.Nav.IsPlay(bag));
         bag.ShowDlg(true);
         Assert.True(f.Nav.IsPlay(bag));
-        NavFixture.Dialog<DialogAppointMain>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         bag.ShowDlg(true);
-        Assert.Equal("DialogMain DialogAppointMain DialogIimperialExamination", f.Stack);
+        Assert.Equal("DialogMain DialogNPCDating DialogIimperialExamination", f.Stack);
         Assert.False(f.Nav.IsPlay(bag));
         Assert.False(f.Nav.IsPlay(null));
     }
@@ -70,17 +72,17 @@ public class NavigationStackTests
         var bag = NavFixture.Dialog<DialogIimperialExamination>();
         bag.ShowDlg(true);
         Assert.False(NavFixture.Shown(typeof(DialogMain)));
-        var dating = NavFixture.Dialog<DialogNPCDating>();
-        dating.LayerOverride = 2;
-        dating.ShowDlg(true);
+        var popUp = NavFixture.Dialog<DialogMyPhoto>();
+        popUp.LayerOverride = 2;
+        popUp.ShowDlg(true);
         Assert.True(NavFixture.Shown(typeof(DialogIimperialExamination)));
 
         // back on the main screen, a new screen hides it
         f.Nav.ShowAllDlgFalseExShowMain();
         Assert.True(NavFixture.Shown(typeof(DialogMain)));
-        NavFixture.Dialog<DialogAppointMain>().ShowDlg(true);
+        NavFixture.Dialog<DialogNPCDating>().ShowDlg(true);
         Assert.False(NavFixture.Shown(typeof(DialogMain)));
-        Assert.Equal("DialogMain DialogAppointMain", f.Stack);
+        Assert.Equal("DialogMain DialogNPCDating", f.Stack);
     }
 
     [Fact]
@@ -109,8 +111,8 @@ public class NavigationStackTests
     {
         using var f = new NavFixture();
         var x = NavFixture.Dialog<DialogIimperialExamination>();
-        var y = NavFixture.Dialog<DialogAppointMain>();
-        var z = NavFixture.Dialog<DialogNPCDating>();
+        var y = NavFixture.Dialog<DialogNPCDating>();
+        var z = NavFixture.Dialog<DialogMyPhoto>();
         f.Nav.AddRecord(1, y, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false);
         f.Nav.AddRecord(1, z, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false);
         f.Nav.AddRecord(1, x, TaskTargrType.RESEARCH, ResearchType.Bag, 0, false, TaskTargrType.RESEARCH, ResearchType.Mail, 0, false);
@@ -125,9 +127,9 @@ public class NavigationStackTests
     {
         using var f = new NavFixture();
         NavFixture.Dialog<DialogIimperialExamination>().ShowDlg(true);
-        var mail = NavFixture.Dialog<DialogAppointMain>();
+        var mail = NavFixture.Dialog<DialogNPCDating>();
         f.Nav.Back(mail);
-        Assert.Contains("◆请检查该界面 DialogAppointMain(Clone) 是否调用AddRecord接口！", f.Log.Errors);
+        Assert.Contains("◆请检查该界面 DialogNPCDating(Clone) 是否调用AddRecord接口！", f.Log.Errors);
         Assert.Equal("DialogMain DialogIimperialExamination", f.Stack);
         Assert.True(NavFixture.Shown(typeof(DialogIimperialExamination)));
     }

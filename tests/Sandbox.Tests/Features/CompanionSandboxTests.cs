@@ -216,9 +216,10 @@ public sealed class CompanionSandboxTests : IDisposable
         });
         _codes.Clear();
         _road.Clock.Advance(TimeSpan.FromDays(1));
-        Wait.Until(() => _codes.Count >= 1 + 5 + 2, _road.Player.PollMsg, what: "the new day's pushes");
+        // the appointments' list pushed at noon and midnight (code 25) is not the companions' day
+        Wait.Until(() => _codes.Count(static c => c != 25) >= 1 + 5 + 2, _road.Player.PollMsg, what: "the new day's pushes");
 
-        Assert.Equal([17, .. Enumerable.Repeat(40, 5), 1, 3], _codes);
+        Assert.Equal([17, .. Enumerable.Repeat(40, 5), 1, 3], _codes.Where(static c => c != 25));
         Assert.All(_data.CompanionNPCInfoDic.Values, c => Assert.Equal(0u, c.NPCDayIntimacy));
         Assert.Equal(150u, _data.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
         Assert.Empty(_data.CompanionDayGetAwardList);

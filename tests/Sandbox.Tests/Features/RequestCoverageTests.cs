@@ -45,7 +45,6 @@ public sealed class RequestCoverageTests
         [(3, 20)] = "the rest of an enemy formation: the sandbox fights no story battles",
         [(3, 4)] = "one chapter again: the client never sends it, the server pushes the chapter when it changes",
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
-        [(45, 1)] = StandIn, [(45, 8)] = StandIn,
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
         [(28, 96)] = Picker,

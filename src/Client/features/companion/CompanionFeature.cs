@@ -3,7 +3,7 @@ using static Client.JumpSteps;
 namespace Client;
 
 /// <summary>
-/// The companions' registration: their answers (33, 1), the online-date push (1, 301), the appointment answers (45, 2–4, 6, 7, 9), the data model's reset, the jumps to the companion, chat, dating and gift screens, and the
+/// The companions' registration: their answers (33, 1), the online-date push (1, 301), the appointment answers (45, 1–12), the data model's reset, the jumps to the companion, chat, dating and gift screens, and the
 /// companion tables.
 /// </summary>
 public sealed class CompanionFeature : IClientFeature
@@ -24,6 +24,12 @@ public sealed class CompanionFeature : IClientFeature
         r.Response<RefreshAppointTaskListReader>();
         r.Response<GetRoleRefreshNumReader>();
         r.Response<GetCurrentTaskListRemainTimeReader>();
+        r.Response<UpdateAppointTaskListReader>();
+        r.Response<UseAccelerateitemReader>();
+        r.Response<UpdateAppointTimesReader>();
+        r.Response<CmdReceiveUnlockresultFromLs>();
+        r.Response<CmdReceiveOpenChildAppointInterfaceFromLs>();
+        r.Response<CmdReceiveAddAppointTimesByGoldFromLs>();
         r.Reset(UserInfoResetStep.CompanionData, static () => Data<DialogCompanionData>().Reset());
         r.Jump(JumpRow.Opens<DialogCompanion>(10030), ResearchType.Accompany, ResearchType.CompanionChooseNpcForTask, ResearchType.AccompanyGifts, ResearchType.AccompanyDate, ResearchType.CompanionIntimacy, ResearchType.WalkInThePalace);
         r.Jump(JumpRow.Opens<DialogNPCChat>(10030), ResearchType.AccompanyChat);

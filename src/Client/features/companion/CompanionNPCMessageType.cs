@@ -4,6 +4,7 @@ namespace Client;
 /// The sub-type of every companion message (33, 1) and the change code of the companion data
 /// model. 41 and 42 each carry a dating name and an appointment name.
 /// </summary>
+[FeatureFace]
 public enum CompanionNPCMessageType
 {
     NONE = 0,

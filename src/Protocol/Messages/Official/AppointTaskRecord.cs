@@ -66,10 +66,10 @@ public sealed record AppointTaskRecord(
     /// <summary>Reads an i32 count and refuses one that is negative or larger than the bytes left could hold.</summary>
     internal static int ReadCount(AbstractBinaryMsgReader r, int bytesEach) => MessageLists.Check(r, r.ReadInt32(), bytesEach);
 
-    /// <summary>Reads a whole task list: an i32 count, then the tasks.</summary>
-    internal static ValueList<AppointTaskRecord> ReadList(AbstractBinaryMsgReader r)
+    /// <summary>Reads a whole task list: an i32 count, then the tasks; <paramref name="negativeIsNone"/> reads a negative count as no tasks.</summary>
+    internal static ValueList<AppointTaskRecord> ReadList(AbstractBinaryMsgReader r, bool negativeIsNone = false)
     {
-        int count = ReadCount(r, 28);
+        int count = negativeIsNone ? MessageLists.CheckOrNone(r, r.ReadInt32(), 28) : ReadCount(r, 28);
         var tasks = new List<AppointTaskRecord>(count);
         for (int i = 0; i < count; i++)
             tasks.Add(Read(r));

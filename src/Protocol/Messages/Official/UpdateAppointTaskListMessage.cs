@@ -17,12 +17,12 @@ public static class UpdateAppointTaskListMessage
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
-    /// <summary>Server to client: an i32 count, then the tasks.</summary>
+    /// <summary>Server to client: an i32 count (below 1: no tasks follow), then the tasks.</summary>
     public sealed record Response(ValueList<AppointTaskRecord> Tasks) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateAppointTaskListMessage.Id;
 
-        public static Response Read(AbstractBinaryMsgReader r) => new(AppointTaskRecord.ReadList(r));
+        public static Response Read(AbstractBinaryMsgReader r) => new(AppointTaskRecord.ReadList(r, negativeIsNone: true));
 
         public void Write(AbstractBinaryMsgWriter w) => AppointTaskRecord.WriteList(w, Tasks);
     }

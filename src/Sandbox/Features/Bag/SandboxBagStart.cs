@@ -31,12 +31,13 @@ public static class SandboxBagStart
         (500016, 40, false), (500017, 40, false), (500018, 40, false), (500019, 40, false), (500020, 40, false), (500021, 40, false),
         (500022, 40, false), (500023, 40, false), (500024, 40, false), (500025, 40, false), (500026, 40, false), // gem materials
         (102001, 20, false), // evolution stones
+        (100106, 3, false), (102000, 5, false), // appointment refresh bags and speed-up tokens
         (100110, 30, false), (100120, 10, false), // talent fragments
         (100002, 3, false), (110001, 2, false), (130101, 3, false), (130102, 1, false), // flower and vegetable seeds
         (500101, 2, false), (500103, 30, false), // bond tokens and red threads
         (120001, 5, false), (120002, 3, false), (120101, 2, false), // flowers to present
         (500107, 20, false), // lucky-bag tokens
-        (600000, 3, false), (600001, 1, false), (600100, 2, false), // cat toys and cat food
+        (600100, 2, false), // cat food (the catnip above is the cats' toy)
     ];
 
     public static BagState For(SandboxItemTables tables)

@@ -54,6 +54,23 @@ public sealed class AppointMessageTests
         Assert.Throws<MsgReadException>(() => RefreshAppointTaskListMessage.Response.Read(Golden.Body(RefreshAppointTaskListMessage.Id, hex)));
     }
 
+    [Fact]
+    public void The_list_count_and_the_small_answers_read_their_fields()
+    {
+        Golden.Check(new UpdateAppointTaskListMessage.Response(ValueList<AppointTaskRecord>.Empty), "00000000");
+        Assert.Empty(UpdateAppointTaskListMessage.Response.Read(Golden.Body(UpdateAppointTaskListMessage.Id, "FFFFFFFF")).Tasks);
+        Golden.Check(new UseAccelerateItemMessage.Request(102000, 2, 7), "708E0100 02000000 07000000");
+        Golden.Check(new UseAccelerateItemMessage.Response(7, 0), "07000000 00000000");
+        Golden.Check(new UpdateAppointTimesMessage.Request(1), "01");
+        Golden.Check(new UpdateAppointTimesMessage.Response(3, 1, 5), "03000000 01000000 05000000");
+        Golden.Check(new UnlockAppointTaskMessage.Request(-1), "FFFFFFFF");
+        Golden.Check(new UnlockAppointTaskMessage.Response(3), "03");
+        Golden.Check(new OpenChildAppointMessage.Request(7), "07000000");
+        Golden.Check(new OpenChildAppointMessage.Response(7, 1), "07000000 01");
+        Golden.Check(new AddAppointTimesByGoldMessage.Request(), "");
+        Golden.Check(new AddAppointTimesByGoldMessage.Response(2), "02");
+    }
+
     public static TheoryData<StartAppointTaskMessage.Response, string> StartAnswers => new()
     {
         { new(7, null), "07000000" },

@@ -10,6 +10,8 @@ public sealed class CatSandboxTests : IDisposable
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), catTables: SandboxCatTables.FromFolder(ShippedAssets.CsvData));
 
+    public CatSandboxTests() => _road.Features.Bag.Grant(_road.RoleId, Ball, 3);
+
     public void Dispose() => _road.Dispose();
 
     private DialogCatData Cats => ZRDataSubjectManager.Instance.GetData<DialogCatData>();

@@ -55,6 +55,7 @@ public sealed class AppointTaskData
 }
 
 /// <summary>An appointment task's state: waiting, running (servants placed), complete.</summary>
+[FeatureFace]
 public enum TaskStateType
 {
     STARTTASK = 0,

@@ -24,6 +24,7 @@ public enum JewelPositionType
 }
 
 /// <summary>A servant's job; the id of its job table row.</summary>
+[FeatureFace]
 public enum JobType
 {
     None = 0,

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One VIP gift record: the privilege row and the purchases still open (0: bought).</summary>
+[FeatureFace]
 public sealed class VIP
 {
     public uint Id;

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in until its feature lands: appointment task list request (45, 1).</summary>
+/// <summary>Asks for the appointment task list (45, 1).</summary>
 [FeatureFace]
 public sealed class UpdateAppointTaskListWriter : RequestLogicCommand<UpdateAppointTaskListWriter>
 {

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in until its feature lands: appointment count request with its change type (45, 8).</summary>
+/// <summary>Asks for the appointment counts, telling whether the count changed (45, 8).</summary>
 [FeatureFace]
 public sealed class UpdateAppointTimesWriter : RequestLogicCommand<UpdateAppointTimesWriter>
 {

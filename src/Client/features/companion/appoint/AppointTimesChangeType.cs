@@ -1,6 +1,7 @@
 namespace Client;
 
-/// <summary>Stand-in until its feature lands: change of the appointment count.</summary>
+/// <summary>Whether the appointment count changed, told with the count request (45, 8).</summary>
+[FeatureFace]
 public enum AppointTimesChangeType : byte
 {
     NOCHANGE = 0,

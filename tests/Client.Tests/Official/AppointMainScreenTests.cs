@@ -1,0 +1,119 @@
+using Client.Tests.MainCity;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Official;
+
+/// <summary>The appointment screen over the main screen, fed the server's answers: places, refresh refusals, collecting and the refresh-item counter.</summary>
+public sealed class AppointMainScreenTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new(before: static () =>
+    {
+        AppointTableManager.Instance.ClearTable();
+        AppointTableManager.Instance.Load("appoint_data", Resources.LoadBytes("csvData/appoint_data.csv")!);
+    });
+
+    public AppointMainScreenTests()
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().Reset();
+        Screen.ShowDlg(true);
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().Reset();
+        _f.Dispose();
+    }
+
+    private static DialogAppointMain Screen => ZRUIHelper.Instance.GetInstance<DialogAppointMain>();
+
+    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    private static AppointTaskRecord Task(uint num, uint state) =>
+        new(num, state, 60, 1, 3, 1, ValueList<AppointCommoner>.Empty, state == 0 ? ValueList<AppointSlot>.Empty : ValueList.Of(new AppointSlot(0, 300001)));
+
+    private static void List(params AppointTaskRecord[] tasks) => Feed(new UpdateAppointTaskListReader(), new UpdateAppointTaskListMessage.Response(ValueList.Of(tasks)));
+
+    [Fact]
+    public void Three_prices_make_four_places_and_only_the_first_locked_one_offers_its_unlock()
+    {
+        List(Task(1, 0));
+        var rows = Screen.listViewTaskItemList;
+        Assert.Equal(4, rows.Count);
+        Assert.Equal((true, false), (rows[0].taskBtn.GameObject.ActiveSelf, rows[0].lockImg.ActiveSelf));
+        Assert.Equal(new[] { (1, true, "1", 0.5f), (2, false, "2", 0.5f), (3, false, "3", 0.5f) },
+            rows.Skip(1).Select(r => (r.fieldNum, r.unlockBtn.GameObject.ActiveSelf, r.unlockTextCostNum.Content, r.canvasGroup.Alpha)).ToArray());
+
+        // as many tasks as places: nothing locked; an empty list keeps place 0 locked with nothing to unlock
+        List(Task(1, 0), Task(2, 0), Task(3, 0), Task(4, 0));
+        Assert.All(Screen.listViewTaskItemList, r => Assert.False(r.lockImg.ActiveSelf));
+        List();
+        Assert.Equal(4, Screen.listViewTaskItemList.Count);
+        Assert.DoesNotContain(Screen.listViewTaskItemList, r => r.unlockBtn.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refresh_with_no_waiting_task_is_refused_without_asking_the_server()
+    {
+        List(Task(1, 1), Task(2, 2));
+        Feed(new UpdateAppointTimesReader(), new UpdateAppointTimesMessage.Response(1, 0, 5));
+        int asked = _f.Count(45, 7);
+        UITest.Click(_f.Host, Screen.Transform.Find("PanelImg/InfoBar/RefreshBtn")!.GameObject);
+        _f.Host.StepSeconds(1f);
+        Assert.Equal((LanguageTableManager.Instance.GetContent(42013), asked), (TipManager.Instance.Last, _f.Count(45, 7)));
+        Assert.Equal("4次", Screen.TimesShown);
+    }
+
+    [Theory]
+    [InlineData(1u, null)]
+    [InlineData(5u, "5 | 0+311")]
+    [InlineData(3u, "5 | 0+309")]
+    public void Collecting_shows_the_table_rewards_and_records_only_qualities_three_to_five(uint task, string? record)
+    {
+        List(Task(task, 2));
+        Feed(new ReceiveFinishAppointTaskMessage(), new FinishAppointTaskMessage.Response(task, 1));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        Assert.DoesNotContain(task, ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().currentTaskListData.Keys);
+        var records = _f.Log.Infos.Where(static l => l.StartsWith("5 | 0+3", StringComparison.Ordinal)).ToList();
+        Assert.Equal(record == null ? [] : [record], records);
+    }
+
+    [Fact]
+    public void The_refresh_item_counter_drops_the_leading_one_only_for_an_item_notice_with_none_held()
+    {
+        List(Task(1, 0));
+        Assert.Equal("1<color=#FF0000>(0)</color>", Screen.ItemCounterShown);
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList(new List<ItemBaseData>());
+        Assert.Equal("<color=#FF0000>(0)</color>", Screen.ItemCounterShown);
+    }
+
+    [Fact]
+    public void A_slot_offers_only_free_servants_of_its_exact_job_and_quality()
+    {
+        // 300000 the protagonist; 300001 job 1 quality 3; 300003 job 3 quality 3; 300005 job 1 quality 2; 300006 job 3 quality 4
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateServantList([.. new uint[] { 300000, 300001, 300003, 300005, 300006 }.Select(static id => new ServantData { Id = id })]);
+        var waiting = new AppointTaskRecord(7, 0, 60, 1, 3, 1, ValueList.Of(new AppointCommoner(3, 3)), ValueList<AppointSlot>.Empty);
+        List(waiting);
+        var choice = ZRUIHelper.Instance.GetInstance<DialogAppoint>();
+        choice.OpenTheChildInterface(ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().currentTaskListData[7]);
+        uint[] Listed() => choice.listViewServentItemList.Select(static r => r.Servant!.Id).ToArray();
+
+        choice.OnServantPos("ServantPos1");
+        Assert.Equal([300001u], Listed());
+        choice.Appoint(choice.listViewServentItemList[0]);
+        choice.OnServantPos("ServantPos2");
+        Assert.Equal([300003u], Listed());
+        // a filled slot pressed again is emptied and offers its servant again
+        choice.OnServantPos("ServantPos1");
+        Assert.Equal([300001u], Listed());
+        Assert.False(choice.taskServantDatas[0].meetrequire);
+
+        // a servant on another running task is offered nowhere
+        List(waiting, Task(8, 1));
+        choice.OpenTheChildInterface(ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().currentTaskListData[7]);
+        choice.OnServantPos("ServantPos1");
+        Assert.Empty(Listed());
+    }
+}

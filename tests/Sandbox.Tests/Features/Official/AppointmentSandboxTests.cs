@@ -1,0 +1,197 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The appointment tasks against the sandbox with the shipped tables: what each request is allowed and what a refusal leaves.</summary>
+public sealed class AppointmentSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road;
+    private readonly CommandsSet _commands = new();
+    private readonly List<UpdateAppointTaskListMessage.Response> _lists;
+    private readonly List<StartAppointTaskMessage.Response> _starts;
+    private readonly List<StopAppointTaskMessage.Response> _stops;
+    private readonly List<FinishAppointTaskMessage.Response> _finishes;
+    private readonly List<UseAccelerateItemMessage.Response> _speedUps;
+    private readonly List<RefreshAppointTaskListMessage.Response> _refreshes;
+    private readonly List<UpdateAppointTimesMessage.Response> _counts;
+    private readonly List<UnlockAppointTaskMessage.Response> _unlocks;
+    private readonly List<AddAppointTimesByGoldMessage.Response> _buys;
+    private readonly List<OpenChildAppointMessage.Response> _opens;
+    private readonly List<AppointRemainTimeMessage.Response> _remains;
+
+    public AppointmentSandboxTests()
+    {
+        _lists = _commands.Register<Probe<UpdateAppointTaskListMessage.Response>>().Got;
+        _starts = _commands.Register<Probe<StartAppointTaskMessage.Response>>().Got;
+        _stops = _commands.Register<Probe<StopAppointTaskMessage.Response>>().Got;
+        _finishes = _commands.Register<Probe<FinishAppointTaskMessage.Response>>().Got;
+        _speedUps = _commands.Register<Probe<UseAccelerateItemMessage.Response>>().Got;
+        _refreshes = _commands.Register<Probe<RefreshAppointTaskListMessage.Response>>().Got;
+        _counts = _commands.Register<Probe<UpdateAppointTimesMessage.Response>>().Got;
+        _unlocks = _commands.Register<Probe<UnlockAppointTaskMessage.Response>>().Got;
+        _buys = _commands.Register<Probe<AddAppointTimesByGoldMessage.Response>>().Got;
+        _opens = _commands.Register<Probe<OpenChildAppointMessage.Response>>().Got;
+        _remains = _commands.Register<Probe<AppointRemainTimeMessage.Response>>().Got;
+        _road = new FeatureRoad(commands: _commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+            servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), appointTables: SandboxAppointTables.FromFolder(ShippedAssets.CsvData));
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private T Ask<T, TRequest>(List<T> answers, TRequest request) where TRequest : IMessageBody<TRequest>
+    {
+        int before = answers.Count;
+        _road.Send(() => answers.Count > before, MessageBody.Frame(request));
+        return answers[^1];
+    }
+
+    private ValueList<AppointTaskRecord> List() => Ask(_lists, new UpdateAppointTaskListMessage.Request()).Tasks;
+
+    private uint Vip => _road.Server.RoleInfo.StateOf(_road.RoleId).VipLevel;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    private StartAppointTaskMessage.Response Start(uint task, params (uint Slot, uint Servant)[] servants) =>
+        Ask(_starts, new StartAppointTaskMessage.Request(task, new ValueList<AppointSlot>(servants.Select(static s => new AppointSlot(s.Slot, s.Servant)).ToList())));
+
+    [Fact]
+    public void A_task_starts_only_with_owned_exactly_matching_servants_and_counts_the_day()
+    {
+        var task = Assert.Single(List());
+        // the first place holds row 1: one leader of job 1 and quality 3, 60 seconds
+        Assert.Equal((1u, 0u, 60u, 1, 3, 1, 0), (task.TaskListNum, task.State, task.RemainTime, task.LeaderJob, task.LeaderQuality, task.LeaderNeedNum, task.Commoners.Count));
+
+        var refused = new (uint, uint)[][]
+        {
+            [(0, 300005)], // job 1 but quality 2
+            [(0, 300000)], // the protagonist
+            [(0, 300006)], // not owned
+            [(1, 300001)], // no slot 1
+            [], // a slot left empty
+            [(0, 300001), (0, 300001)], // one slot twice
+        };
+        foreach (var servants in refused)
+            Assert.Null(Start(1, servants).Known);
+        Assert.Null(Start(99, (0, 300001)).Known);
+        Assert.Equal(0u, Ask(_counts, new UpdateAppointTimesMessage.Request(0)).RemainTimes);
+
+        var started = Start(1, (0, 300001)).Known!;
+        Assert.Equal((StartAppointTaskMessage.StopTask, 1u), (started.State, started.AppointTimes));
+        Assert.Equal(new AppointSlot(0, 300001), Assert.Single(started.Servants));
+        Assert.Null(Start(1, (0, 300001)).Known);
+        var counts = Ask(_counts, new UpdateAppointTimesMessage.Request(0));
+        Assert.Equal((1u, 0u, 5u + Vip), (counts.RemainTimes, counts.HaveRefreshTimes, counts.MaxTimes));
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(20));
+        Assert.Equal(40u, Ask(_remains, new AppointRemainTimeMessage.Request(1)).RemainTime);
+        var running = Assert.Single(List());
+        Assert.Equal((1u, 40u, 300001u), (running.State, running.RemainTime, Assert.Single(running.Servants).ServantId));
+    }
+
+    [Fact]
+    public void A_stop_frees_the_servants_and_only_a_complete_task_is_collected_for_its_rewards()
+    {
+        List();
+        Start(1, (0, 300001));
+        int lists = _lists.Count;
+        _road.Send(() => _lists.Count > lists, MessageBody.Frame(new FinishAppointTaskMessage.Request(1)));
+        Assert.Empty(_finishes);
+        Assert.Equal(1u, _lists[^1].Tasks[0].State);
+
+        Assert.Equal((byte)0, Ask(_stops, new StopAppointTaskMessage.Request(1)).State);
+        Assert.Null(Ask(_stops, new StopAppointTaskMessage.Request(1)).State);
+        var waiting = Assert.Single(List());
+        Assert.Equal((0u, 60u, 0), (waiting.State, waiting.RemainTime, waiting.Servants.Count));
+
+        Start(1, (0, 300001));
+        _road.Clock.Advance(TimeSpan.FromSeconds(61));
+        Assert.Equal(2u, Assert.Single(List()).State);
+        ulong silver = Held(SandboxBag.SilverItem);
+        Assert.Equal(new FinishAppointTaskMessage.Response(1, 2), Ask(_finishes, new FinishAppointTaskMessage.Request(1)));
+        Assert.Equal(silver + 500, Held(SandboxBag.SilverItem));
+        // the place holds the next row, waiting
+        var next = Assert.Single(List());
+        Assert.Equal((2u, 0u, 1, "1:2"), (next.TaskListNum, next.State, next.LeaderNeedNum, string.Join(",", next.Commoners.Select(static c => c.Job + ":" + c.Quality))));
+    }
+
+    public static TheoryData<uint, uint, uint, ulong> SpeedUps => new()
+    {
+        // item, count asked, remaining seconds after (60 before), items taken
+        { 102000, 5, 0, 1 }, // 600 seconds each: one is enough, four stay
+        { 102001, 1, 0, 1 },
+        { 102000, 0, 60, 0 },
+        { 102000, 6, 60, 0 }, // more than held
+        { 102002, 1, 60, 0 }, // not held
+        { 100106, 1, 60, 0 }, // not a speed-up item
+    };
+
+    [Theory]
+    [MemberData(nameof(SpeedUps))]
+    public void A_speed_up_takes_only_the_items_the_time_needs(uint item, uint count, uint after, ulong taken)
+    {
+        List();
+        Start(1, (0, 300001));
+        ulong held = Held(item);
+        var answer = Ask(_speedUps, new UseAccelerateItemMessage.Request(item, count, 1));
+        Assert.Equal((1u, after), (answer.TaskNum, answer.RemainTime));
+        Assert.Equal(held - taken, Held(item));
+        Assert.Equal(after == 0 ? 2u : 1u, Assert.Single(List()).State);
+    }
+
+    [Fact]
+    public void Unlock_refresh_and_purchases_charge_their_own_prices_and_refusals_change_nothing()
+    {
+        List();
+        Assert.Equal(SandboxAppointments.Failure, Ask(_unlocks, new UnlockAppointTaskMessage.Request(2)).Result);
+        Assert.Equal(SandboxAppointments.Failure, Ask(_unlocks, new UnlockAppointTaskMessage.Request(-1)).Result);
+        ulong gold = Held(SandboxBag.GoldItem);
+        Assert.Equal(SandboxAppointments.Succeed, Ask(_unlocks, new UnlockAppointTaskMessage.Request(1)).Result);
+        Assert.Equal(gold - 1, Held(SandboxBag.GoldItem));
+        Assert.Equal("1,2", string.Join(",", List().Select(static t => t.TaskListNum)));
+
+        // a refresh claiming another price is refused: nothing charged, the list unchanged
+        ulong bags = Held(100106);
+        Assert.Equal("1,2", string.Join(",", Ask(_refreshes, new RefreshAppointTaskListMessage.Request(0)).Tasks.Select(static t => t.TaskListNum)));
+        Assert.Equal(bags, Held(100106));
+        Start(1, (0, 300001));
+        var refreshed = Ask(_refreshes, new RefreshAppointTaskListMessage.Request(1));
+        Assert.Equal(("1,3", 1u), (string.Join(",", refreshed.Tasks.Select(static t => t.TaskListNum)), refreshed.HaveRefreshTimes));
+        Assert.Equal(bags - 1, Held(100106));
+
+        // one purchase a day, one more per VIP level, 50 gold each (constant 11048)
+        gold = Held(SandboxBag.GoldItem);
+        for (uint i = 0; i <= Vip; i++)
+            Assert.Equal(SandboxAppointments.Succeed, Ask(_buys, new AddAppointTimesByGoldMessage.Request()).Result);
+        Assert.Equal(SandboxAppointments.FailForFull, Ask(_buys, new AddAppointTimesByGoldMessage.Request()).Result);
+        Assert.Equal(gold - 50 * (Vip + 1), Held(SandboxBag.GoldItem));
+        Assert.Equal(5u + Vip + Vip + 1, Ask(_counts, new UpdateAppointTimesMessage.Request(1)).MaxTimes);
+    }
+
+    [Fact]
+    public void Opening_needs_appointments_left_and_the_half_day_draws_waiting_tasks_anew_and_pushes_the_list()
+    {
+        List();
+        Assert.Equal(SandboxAppointments.Succeed, Ask(_opens, new OpenChildAppointMessage.Request(1)).Result);
+        Assert.Equal(SandboxAppointments.Failure, Ask(_opens, new OpenChildAppointMessage.Request(7)).Result);
+        _road.Features.Appointments.Store.Update(_road.RoleId, static () => new AppointmentState(), static s => s.UsedToday = 5 + 9);
+        Assert.Equal(SandboxAppointments.Failure, Ask(_opens, new OpenChildAppointMessage.Request(1)).Result);
+
+        // the clock starts at 09:00: at noon the list is pushed with its waiting task drawn anew
+        int lists = _lists.Count;
+        _road.Clock.Advance(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(1));
+        _road.Send(() => _lists.Count > lists);
+        Assert.Equal(2u, Assert.Single(_lists[^1].Tasks).TaskListNum);
+        Assert.Equal(14u, Ask(_counts, new UpdateAppointTimesMessage.Request(0)).RemainTimes);
+    }
+
+    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
+    {
+        public readonly List<T> Got = new();
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
+    }
+}
