@@ -9,7 +9,7 @@ public static partial class SmokeRun
     [
         "cat courtyard", "cat toy store", "cat toy confirm", "cat toy placed", "cat food store", "cat food confirm", "cat came", "cat detail", "back from the cat detail",
         "cat handbook", "back from the cat handbook", "cat log", "back from the cat log", "cat award preview", "back from the award preview", "cat visits question",
-        "cat visits bought", "cat left", "cat award", "back from the cats",
+        "cat visits bought", "cat second scene", "back from the second scene", "cat left", "cat award", "back from the cats",
     ];
 
     private sealed partial class Runner
@@ -128,20 +128,28 @@ public static partial class SmokeRun
             options.Print($"smoke: cat visits bought: {before} -> {Cats!.VisitsLeftLine}");
             if (Stopped(s + 16)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 17, Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
+            foreach (var _ in Reach(s + 17, Press<DialogCat>("CatBg/OneBgBtn"), () => Cats is { ConfirmPanelShown: true } c && c.ConfirmText.Length > 0,
+                    "the second scene's notice: the grade it needs")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: cat second scene {Cats!.ConfirmTitle}: {Cats.ConfirmText}");
+            if (Stopped(s + 17)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 18, Press<DialogCat>("ObjPanel/ButtonR"), () => Cats is { ConfirmPanelShown: false, currSceneIntex: 0 }, "the first scene again after the notice")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(s + 19, Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
                     TypeGm("cat leave", () => true), ThroughCourt(CatBuilding, CatKeeper)), () => CatSpot is { AwardShown: true },
                     "back in the city, the GM panel ending the cat's stay, the courtyard with the award it left")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: cat left: " + CourtyardShows());
-            if (Stopped(s + 17)) { yield return 0; yield break; }
+            if (Stopped(s + 19)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 18, Press(() => CatSpot is { } spot && Tap(spot.btn_award.GameObject, "DialogCat/award")),
+            foreach (var _ in Reach(s + 20, Press(() => CatSpot is { } spot && Tap(spot.btn_award.GameObject, "DialogCat/award")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && CatSpot is { ToyButtonShown: true }, "the award collected: the reward popup, the position empty again")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: cat award " + string.Join(", ", ZRDataSubjectManager.Instance.GetData<DialogCatData>().awardsId.Zip(ZRDataSubjectManager.Instance.GetData<DialogCatData>().awardsCounts, (i, n) => i + " ×" + n)));
-            if (Stopped(s + 18)) { yield return 0; yield break; }
+            if (Stopped(s + 20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 19, CloseReward(), () => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            foreach (var _ in Reach(s + 21, CloseReward(), () => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
                     "the main screen after the cats")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
         }

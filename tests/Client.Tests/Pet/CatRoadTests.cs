@@ -18,6 +18,7 @@ public sealed class CatRoadTests : IDisposable
         Assert.Contains("smoke: cat came: 今日剩余来访：4次, dish 剩余4份, positions empty cat locked(从八品开启) empty locked(VIP4开启)", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: cat detail ", StringComparison.Ordinal) && l.EndsWith(", 来访次数：1", StringComparison.Ordinal));
         Assert.Contains("smoke: cat visits bought: 今日剩余来访：4次 -> 今日剩余来访：7次", printed);
+        Assert.Contains("smoke: cat second scene 品级不足: 官至正五品方可开启后院", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: cat award 500001 ×", StringComparison.Ordinal));
         foreach (string step in new[] { "cat detail", "cat handbook", "cat log", "cat award preview", "cat left", "cat award", "back from the cats" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
