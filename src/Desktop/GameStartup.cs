@@ -161,6 +161,7 @@ public static class GameStartup
         Features = SandboxFeatures.Attach(sandbox);
         if (tables != null) Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(tables, log);
         if (tables != null) Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(tables, log);
+        if (tables != null) Features.Examinations.Tables = SandboxExaminationTables.FromFolder(tables, log);
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);

@@ -175,7 +175,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. CatSteps, .. ChatRoomSteps, .. AchievementSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. ProfileSteps, .. SkinChapterSteps, .. ClothStoreSteps, .. PersonCardSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -342,6 +342,10 @@ public static partial class SmokeRun
             {
                 foreach (var step in WalkFaction()) yield return step; if (FactionEnded) yield break;
                 foreach (var step in WalkOfficial()) yield return step; if (OfficialEnded) yield break;
+            }
+            if (options.StopAtStep is { } exam && ExaminationSteps.Contains(exam))
+            {
+                foreach (var step in WalkExamination()) yield return step; if (ExaminationEnded) yield break;
             }
             // a stop at a kitchen, flower-arranging or chat-room step walks it straight from the city
             if (options.StopAtStep is { } kitchen && KitchenSteps.Contains(kitchen))
@@ -627,6 +631,7 @@ public static partial class SmokeRun
             foreach (var step in WalkTimedActivity()) yield return step; if (TimedEnded) yield break;
             foreach (var step in WalkRankingsAndSales()) yield return step; if (SalesEnded) yield break;
             foreach (var step in WalkThreeDay()) yield return step; if (ThreeDayEnded) yield break;
+            foreach (var step in WalkExamination()) yield return step; if (ExaminationEnded) yield break;
             // last: the GM's next days move the client's clock, which the walks above do not expect
             foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             foreach (var step in WalkThreeDayEnd()) yield return step; if (_failure != null) yield break;

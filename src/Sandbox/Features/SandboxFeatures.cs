@@ -142,6 +142,7 @@ public sealed class SandboxFeatures
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
+        Examinations = new SandboxExaminations(server) { Bag = Bag, Gm = Gm };
         Appointments = new SandboxAppointments(server) { Bag = Bag, Servants = Servants };
         Activities.PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post);
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
@@ -154,6 +155,7 @@ public sealed class SandboxFeatures
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
         Intrigue.FactionOf = Faction.FactionKeyOf;
+        Arena.Challenged = (session, opponent, won) => Intrigue.LogArenaChallenge(session.Role!, opponent, won);
         Intrigue.PostEnvelopeLine = Chat.PostEnvelope;
         Intrigue.PostCoTourismLine = Chat.PostCoTourism;
         All =
@@ -214,6 +216,7 @@ public sealed class SandboxFeatures
             Friends,
             Intrigue,
             Official,
+            Examinations,
             Appointments,
             Faction,
             Flowers,
@@ -229,6 +232,9 @@ public sealed class SandboxFeatures
 
     /// <summary>The official career: posts, edicts, the sign-up notice, the power road and the settle-point relays.</summary>
     public SandboxOfficial Official { get; }
+
+    /// <summary>The examinations: the day's states, starts and answers.</summary>
+    public SandboxExaminations Examinations { get; }
 
     /// <summary>The factions: membership, the list, search, founding and applications.</summary>
     public SandboxFaction Faction { get; }

@@ -166,6 +166,8 @@ public sealed class ActivityRedDotTests : IDisposable
         Data.TreasureHunting[9004] = new UpdateTreasureHuntingData { ActivityId = 9004, canUse = true };
         Data.CumulativePay[9001] = new CumulativePayListData { ActivityId = 9001, RedPoint = true };
         Data.GrowingTasks[8001] = new GrowingData { TAskId = 8001, state = TaskStates.UnGetWards };
+        var examinations = new List<IimperialExaminationData> { new() { Id = 1001, CurrentQuestion = 2 } };
+        Data.UpdateIimperialExaminationList(examinations);
         Assert.True(Data.ActivityUpgrade() && Data.WelfareUpgrade() && Data.TimedActivityRedPoint());
 
         UserInfo.Instance.ResetData();
@@ -173,5 +175,8 @@ public sealed class ActivityRedDotTests : IDisposable
         Assert.False(Data.ActivityUpgrade() || Data.WelfareUpgrade() || Data.TimedActivityRedPoint() || Data.TreasureHuntingUpgrade());
         Assert.Empty(Data.GrowingTasks);
         Assert.Empty(Data.KneadFace);
+        // the examination states are the last role's too; the list the reader refills is not the one the model now keeps
+        Assert.Empty(Data.IimperialExamination);
+        Assert.NotSame(examinations, Data.IimperialExamination);
     }
 }

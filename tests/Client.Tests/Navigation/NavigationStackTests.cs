@@ -6,7 +6,7 @@ namespace Client.Tests.Navigation;
 public class NavigationStackTests
 {
     // Screens that the jump opens again by their keys; the letters of the scenarios. The stand-ins take the layer a scenario
-    // gives them, the cat courtyard (C) is a real screen of layer 1.
+    // gives them; the examination list (A) and the cat courtyard (C) are real screens of layer 1.
     private static readonly Dictionary<char, Type> s_letters = new()
     {
         ['A'] = typeof(DialogIimperialExamination),

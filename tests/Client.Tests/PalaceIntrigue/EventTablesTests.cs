@@ -57,4 +57,38 @@ public sealed class EventTablesTests : IDisposable
         var record = Assert.Single(Assert.IsType<List<EventListRecord>>(payload));
         Assert.Equal((SpecificOperation.HONGBAOGET, "林若兰", "hb1_a", 12u, 5L), (record.eventContent, record.initatorName, record.hongbaoOnlyId, record.hongbaoAmount, record.eventTime));
     }
+
+    private static void Receive(string hex)
+    {
+        var body = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
+        new CmdReceiveTargetEventListFromLs().DoLogic(null!, new BinaryMsgReader(74, 1, MsgType.Logic, body, 0, body.Length));
+    }
+
+    // a one-letter text: i32 length, its byte
+    private const string A = "01000000 61", B = "01000000 62", T = "01000000 74";
+
+    [Fact]
+    public void Recorded_bytes_read_each_kinds_own_tail_and_a_kind_without_one_ends_at_its_record_id()
+    {
+        Receive("EB030000 F0030000 02000000 01 00 01000000 F0030000 01 04000000 "
+            + A + B + " 01000000 " + T + " 01000000 31" + " C1D40100 03000000 "
+            + A + B + " 09000000 " + T + " 01000000 32" + " 02 "
+            + A + B + " 0E000000 " + T + " 01000000 33" + " 01000000 4E 0400000000000000 01000000 68 0C000000 01000000 63 0500000000000000 "
+            + A + B + " 19000000 " + T + " 01000000 34");
+        var records = Assert.IsType<List<EventListRecord>>(Assert.Single(_schedule.Calls).Payload);
+        Assert.Equal(["1", "2", "3", "4"], records.Select(static r => r.sortNum));
+        Assert.Equal((120001u, 3u), (records[0].flowerIDSent, records[0].flowerCountSent));
+        Assert.Equal(ResultType.FAILFORFULL, records[1].arenaResult);
+        Assert.Equal(("N", 4L, "h", 12u, "c", 5L), (records[2].initatorName, records[2].hongbaoTime, records[2].hongbaoOnlyId, records[2].hongbaoAmount, records[2].hongbaoContentID, records[2].eventTime));
+        Assert.Equal(((SpecificOperation)25, "", 0u), (records[3].eventContent, records[3].initatorName, records[3].flowerIDSent));
+        var schedule = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
+        Assert.Equal([true, false], schedule.bigTypeUpgradeList);
+
+        // no events: the marks are still replaced and code 3 carries an empty list
+        Receive("EA030000 EE030000 01000000 00 00000000 00000000");
+        Assert.Equal([false], schedule.bigTypeUpgradeList);
+        Assert.Empty(schedule.smallTypeUpgradeDic);
+        Assert.Equal(3, _schedule.Calls[^1].Code);
+        Assert.Empty(Assert.IsType<List<EventListRecord>>(_schedule.Calls[^1].Payload));
+    }
 }

@@ -76,6 +76,7 @@ public partial class DialogActivityData : ZRBaseData
         Word.Clear();
         taskRewardDict.Clear();
         WelfareAchieved.Clear();
+        IimperialExamination = new();
         IsInitedWelfare = true;
         GrowingTasks = new();
         DicActivityShow = new();

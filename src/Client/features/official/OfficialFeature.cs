@@ -30,6 +30,9 @@ public sealed class OfficialFeature : IClientFeature
         r.Response<CmdReceiveFifthteenSettlePointFromPs>();
         r.Response<CmdReceiveForthteenSettlePointFromPs>();
         r.Response<CmdReceiveThirteenSettlePointFromPs>();
+        r.Response<IimperialExaminationListReader>();
+        r.Response<StartExaminationReader>();
+        r.Response<IimperialExaminationAnswerReader>();
         r.Entrance<DialogOfficialQuickSignEntrance>("DialogOfficialQuickSignEntrance");
         r.Entrance<DialogOfficialPowerRoad>("DialogOfficialPowerRoad");
         r.Entrance<DialogOfficialAdvancement>("DialogOfficialWenTao");

@@ -81,6 +81,9 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
     /// <summary>Sends the role its places on the boards after its arena place moved (none: nobody is told).</summary>
     public Action<SandboxSession>? OwnRanksChanged { get; set; }
 
+    /// <summary>Told of every challenge fought: the challenger's session, the opponent's id, whether the challenger won.</summary>
+    public Action<SandboxSession, string, bool>? Challenged { get; set; }
+
     private void CountsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<ArenaFrequencyRefreshMessage.Request>(_server, session, reader, static _ => null) == null) return;
@@ -248,5 +251,6 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         SendCounts(session, s);
         SendCooling(session, ArenaCoolingMessage.Start, s.CoolingEndTicks);
         OwnRanksChanged?.Invoke(session);
+        Challenged?.Invoke(session, uid, won);
     }
 }

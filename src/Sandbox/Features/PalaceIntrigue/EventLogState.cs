@@ -14,6 +14,9 @@ public sealed class LoggedEvent
     public string HongbaoOnlyId = "", ContentId = "";
     public uint HongbaoAmount;
 
+    /// <summary>An arena challenge's result: 0 won, 1 lost.</summary>
+    public byte ArenaResult;
+
     /// <summary>The flower and how many, for a flower gift.</summary>
     public uint FlowerId, FlowerCount;
 

@@ -9,7 +9,10 @@ public sealed partial class SandboxPalaceIntrigue
 {
     /// <summary>Event kinds the palace actions write.</summary>
     public const int EventSendFlower = 1, EventBeSentFlower = 2, EventGossip = 3, EventGreeting = 4, EventVisit = 5, EventReturnVisit = 6, EventCallIn = 10, EventDrinking = 11, EventPromotion = 12, EventKneadFace = 13,
-        EventHongbaoOut = 14, EventHongbaoGet = 15, EventShutUp = 17, EventEnzeWorld = 18;
+        EventHongbaoOut = 14, EventHongbaoGet = 15, EventShutUp = 17, EventEnzeWorld = 18, EventArena = 9;
+
+    /// <summary>An arena entry's result as the log carries it.</summary>
+    public const byte ArenaWon = 0, ArenaLost = 1;
 
     /// <summary>The most entries a role's log keeps; older ones go first.</summary>
     public const int EventLogLimit = 100;
@@ -91,6 +94,10 @@ public sealed partial class SandboxPalaceIntrigue
         LogEvent(giver, recipientId, EventBeSentFlower, Fill, initiatorCopy: false);
     }
 
+    /// <summary>An arena challenge fought: the challenger's log (and a real opponent's) keeps it with the challenger's result.</summary>
+    public void LogArenaChallenge(RoleRecord challenger, string opponentId, bool won) =>
+        LogEvent(challenger, opponentId, EventArena, e => e.ArenaResult = won ? ArenaWon : ArenaLost);
+
     /// <summary>
     /// Writes an entry into the log of each real role of the pair (a bot keeps none): the initiator's and, when another role,
     /// the receiver's; each gets a record id of its own.
@@ -136,6 +143,6 @@ public sealed partial class SandboxPalaceIntrigue
 
     private static TargetEventListMessage.EventRecord RecordOf(LoggedEvent e) => new(e.InitiatorId, e.ReceiverId, e.Kind,
         DateTimeOffset.FromUnixTimeMilliseconds(e.At).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), e.SortNum,
-        FlowerId: e.FlowerId, FlowerCount: e.FlowerCount, InitiatorName: e.InitiatorName, HongbaoTime: e.HongbaoTime, HongbaoOnlyId: e.HongbaoOnlyId, HongbaoAmount: e.HongbaoAmount, ContentId: e.ContentId,
+        FlowerId: e.FlowerId, FlowerCount: e.FlowerCount, ArenaResult: e.ArenaResult, InitiatorName: e.InitiatorName, HongbaoTime: e.HongbaoTime, HongbaoOnlyId: e.HongbaoOnlyId, HongbaoAmount: e.HongbaoAmount, ContentId: e.ContentId,
         EventTime: e.Kind is EventHongbaoOut or EventHongbaoGet ? e.At : 0);
 }

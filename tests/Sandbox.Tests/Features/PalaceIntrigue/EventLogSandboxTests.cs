@@ -95,6 +95,18 @@ public sealed class EventLogSandboxTests : IDisposable
         Assert.Equal([3], Ask(_other, _otherLogs, Request(new TargetEventListMessage.Request(1002, 1004))).Records.Select(r => r.Kind));
     }
 
+    [Fact]
+    public void An_arena_challenge_fought_is_logged_with_its_result_under_the_arena_type()
+    {
+        string own = SandboxFriends.IdOf(_road.ServerSide.Role!);
+        Assert.Empty(Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1001, 1003))).Records);
+        _road.Features.Arena.Fought(_road.ServerSide, "90001", won: false);
+        _road.Features.Arena.Fought(_road.ServerSide, "90002", won: true);
+        var fights = Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1001, 1003))).Records;
+        Assert.Equal([(9, own, "90002", SandboxPalaceIntrigue.ArenaWon), (9, own, "90001", SandboxPalaceIntrigue.ArenaLost)],
+            fights.Select(static r => (r.Kind, r.InitiatorId, r.ReceiverId, r.ArenaResult)));
+    }
+
     private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
     {
         public readonly List<T> Got = new();

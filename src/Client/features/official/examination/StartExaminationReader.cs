@@ -1,0 +1,34 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>The start's answer (63, 3): 0 opens the answering screen on the examination, 1 and 2 are refusals told by a tip, others change nothing.</summary>
+public sealed class StartExaminationReader : ResponseToLs
+{
+    public const uint NotOpenTip = 11078, LevelTip = 11074;
+
+    public StartExaminationReader() : base(StartExaminationMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var body = StartExaminationMessage.Response.Read(reader);
+        switch (body.Back)
+        {
+            case 0:
+                var screen = ZRUIHelper.Instance.GetInstance<DialogExamination>();
+                screen.ShowDlg(true);
+                screen.UpdateQuestionList(body.ExaminationId);
+                break;
+            case 1:
+                TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(NotOpenTip));
+                break;
+            case 2:
+                TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(LevelTip));
+                break;
+        }
+    }
+}

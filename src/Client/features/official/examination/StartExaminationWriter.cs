@@ -1,0 +1,20 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks to start an examination (63, 3).</summary>
+public sealed class StartExaminationWriter : RequestLogicCommand<StartExaminationWriter>
+{
+    public StartExaminationWriter() : base(StartExaminationMessage.Id)
+    {
+    }
+
+    /// <summary>The request, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer(uint id)
+    {
+        var writer = CreateNewWriter();
+        new StartExaminationMessage.Request(id).Write(writer);
+        return writer;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Client;
-
-// Table managers of this feature that keep their rows by id with the raw cells until the
-// feature replaces them with the real managers (delete the line here when you do).
-
-public sealed class IimperialExaminationTableManager : StandinTableManager<IimperialExaminationTableManager> { }
-public sealed class AnswerTableManager : StandinTableManager<AnswerTableManager> { }

@@ -1,0 +1,161 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Sandbox;
+
+/// <summary>
+/// The examinations (63, 1–3): the day's states after role entry, after every answer and when the server's date changes;
+/// a start needs the examination's level, today's window and an examination not over; an answer is taken for the current
+/// question of a started examination still open, judged by the question's own answer, a right one marked and rewarded.
+/// GM "exam reset" gives the role the day's examinations afresh.
+/// </summary>
+public sealed class SandboxExaminations : ISandboxFeature
+{
+    public const string GmVerb = "exam";
+
+    private readonly SandboxServer _server;
+    private DateOnly _pushedDay;
+    private ITimer? _clock; // held so the timer lives as long as the feature
+    private readonly object _dayLock = new();
+
+    public SandboxExaminations(SandboxServer server, IExaminationStore? store = null)
+    {
+        _server = server;
+        Store = store ?? new SqliteExaminationStore(server.Database);
+    }
+
+    public IExaminationStore Store { get; }
+
+    public SandboxBag? Bag { get; init; }
+
+    public SandboxGm? Gm { get; init; }
+
+    public SandboxExaminationTables Tables { get; set; } = SandboxExaminationTables.Empty;
+
+    private DateTime Now => _server.Options.Time.GetUtcNow().UtcDateTime;
+
+    public void Attach()
+    {
+        _server.RoleEntered += Push;
+        _server.RegisterGameHandler(StartExaminationMessage.Id, StartAsked);
+        _server.RegisterGameHandler(ExaminationAnswerMessage.Id, Answered);
+        Gm?.AddCommand(GmVerb, Command);
+        _pushedDay = DateOnly.FromDateTime(Now);
+        _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+    }
+
+    /// <summary>When the server's date has changed, every online role gets the new day's states.</summary>
+    public void CheckDay()
+    {
+        var today = DateOnly.FromDateTime(Now);
+        lock (_dayLock)
+        {
+            if (today == _pushedDay) return;
+            _pushedDay = today;
+        }
+        foreach (var session in _server.Sessions)
+        {
+            try { Push(session); }
+            catch (Exception e) { _server.Options.Log?.Invoke("examination day push failed: " + e.Message); }
+        }
+    }
+
+    private ExaminationState NewDay() => new() { Day = DateOnly.FromDateTime(Now) };
+
+    /// <summary>The day's questions of one examination: its count of the table's questions, in an order of the role's and the day's own.</summary>
+    private List<uint> Draw(long roleId, DateOnly day, SandboxExamination exam)
+    {
+        var ids = Tables.Questions.Select(static q => q.Id).ToList();
+        var random = new Random(HashCode.Combine(roleId, day.DayNumber, exam.Id) & int.MaxValue);
+        for (int i = ids.Count - 1; i > 0; i--)
+        {
+            int j = random.Next(i + 1);
+            (ids[i], ids[j]) = (ids[j], ids[i]);
+        }
+        return ids.Take((int)Math.Min(exam.AnswerCount, (uint)ids.Count)).ToList();
+    }
+
+    /// <summary>Runs a change on the role's day: a new date starts every examination afresh, and every examination of the table has its state.</summary>
+    private T Change<T>(long roleId, Func<ExaminationState, T> change) => Store.Update(roleId, NewDay, s =>
+    {
+        var today = DateOnly.FromDateTime(Now);
+        if (s.Day != today) (s.Day, s.Exams) = (today, new());
+        foreach (var exam in Tables.Examinations)
+            if (!s.Exams.ContainsKey(exam.Id)) s.Exams[exam.Id] = new ExamProgress { Questions = Draw(roleId, today, exam) };
+        return change(s);
+    });
+
+    private static ExaminationListMessage.Push Wire(ExaminationState s) => new(new ValueList<ExaminationListMessage.Examination>(
+        s.Exams.OrderBy(static p => p.Key).Select(static p => new ExaminationListMessage.Examination(p.Key, p.Value.Current, p.Value.Right, p.Value.Mark, p.Value.Finish,
+            new ValueList<uint>(p.Value.Questions))).ToList()));
+
+    public void Push(SandboxSession session)
+    {
+        if (session.Role is not { } role) return;
+        session.Send(MessageBody.Frame(Change(role.Id, Wire)));
+    }
+
+    private void StartAsked(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<StartExaminationMessage.Request>(_server, session, reader, static _ => null);
+        if (r == null) return;
+        var role = session.Role!;
+        var exam = Tables.Find(r.ExaminationId);
+        byte back;
+        if (exam == null || !exam.IsOpenAt(Now)) back = StartExaminationMessage.NotOpen;
+        else if (_server.RoleInfo.StateOf(role.Id).Level < exam.Level) back = StartExaminationMessage.LevelTooLow;
+        else back = Change(role.Id, s =>
+        {
+            var p = s.Exams[exam.Id];
+            if (p.Finish) return StartExaminationMessage.NotOpen;
+            p.Started = true;
+            return StartExaminationMessage.Started;
+        });
+        session.Send(MessageBody.Frame(new StartExaminationMessage.Response(back, r.ExaminationId)));
+    }
+
+    /// <summary>
+    /// The answer to the current question: refused (false, nothing changed) unless the examination was started today, is still
+    /// open and not over, and the option is one of the question's; else judged, a right one marked and rewarded, and the
+    /// examination moves on (over after its last question). The states follow either way, so the client is never left waiting.
+    /// </summary>
+    private void Answered(SandboxSession session, AbstractBinaryMsgReader reader)
+    {
+        var r = FeatureRequest.Read<ExaminationAnswerMessage.Request>(_server, session, reader, static _ => null);
+        if (r == null) return;
+        var role = session.Role!;
+        var exam = Tables.Find(r.ExaminationId);
+        bool open = exam != null && exam.IsOpenAt(Now);
+        var (right, state) = Change(role.Id, s =>
+        {
+            if (!open || !s.Exams.TryGetValue(r.ExaminationId, out var p) || !p.Started || p.Finish || p.Current == 0 || p.Current > p.Questions.Count) return (false, Wire(s));
+            if (Tables.Question(p.Questions[(int)p.Current - 1]) is not { } question || r.Index < 1 || r.Index > question.Options) return (false, Wire(s));
+            bool ok = r.Index == question.Answer;
+            if (ok)
+            {
+                p.Right++;
+                p.Mark += exam!.AnswerMark;
+            }
+            p.Current++;
+            if (p.Current > p.Questions.Count) p.Finish = true;
+            return (ok, Wire(s));
+        });
+        if (right && Bag != null)
+            foreach (var (item, count) in exam!.Rewards) Bag.Grant(role.Id, item, count);
+        session.Send(MessageBody.Frame(new ExaminationAnswerMessage.Response(right)));
+        session.Send(MessageBody.Frame(state));
+    }
+
+    /// <summary>"exam reset": the role's examinations of the day start afresh.</summary>
+    private bool Command(SandboxSession session, string[] words)
+    {
+        if (words.Length != 2 || words[1] != "reset" || session.Role is not { } role) return false;
+        Store.Update(role.Id, NewDay, s =>
+        {
+            s.Exams.Clear();
+            return 0;
+        });
+        Push(session);
+        return true;
+    }
+}

@@ -1,0 +1,147 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The examinations against the sandbox: the day's states at entry, the start's checks, the answers judged and rewarded, the daily reset.</summary>
+public sealed class ExaminationSandboxTests : IDisposable
+{
+    // the clock starts at 09:00 UTC
+    private const uint Open = 1, TooHigh = 2, Evening = 3, Unknown = 99;
+    private const uint Silver = 500001, Jade = 100004;
+
+    private readonly FeatureRoad _road;
+    private readonly List<ExaminationListMessage.Push> _lists;
+    private readonly List<StartExaminationMessage.Response> _starts;
+    private readonly List<ExaminationAnswerMessage.Response> _answers;
+
+    public ExaminationSandboxTests()
+    {
+        var own = new CommandsSet();
+        _lists = own.Register<Probe<ExaminationListMessage.Push>>().Got;
+        _starts = own.Register<Probe<StartExaminationMessage.Response>>().Got;
+        _answers = own.Register<Probe<ExaminationAnswerMessage.Response>>().Got;
+        _road = new FeatureRoad(enterRole: false, commands: own);
+        uint level = RoleLevels.StartLevel;
+        var tables = _road.Features.Examinations.Tables = new SandboxExaminationTables();
+        tables.Examinations.Add(new SandboxExamination(Open, 1, level, 9, 0, 3600, 2, 10, [(Silver, 200), (Jade, 2)]));
+        tables.Examinations.Add(new SandboxExamination(TooHigh, 2, level + 1, 0, 0, 86399, 2, 10, []));
+        tables.Examinations.Add(new SandboxExamination(Evening, 2, level, 20, 30, 3600, 2, 10, []));
+        // two questions of three options and one of two
+        tables.Questions.AddRange([new SandboxExamQuestion(11, 2, 3), new SandboxExamQuestion(12, 1, 3), new SandboxExamQuestion(13, 2, 2)]);
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => _lists.Count > 0, _road.Player.PollMsg, what: "the states at entry");
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
+    {
+        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
+        body.Write(w);
+        return w;
+    }
+
+    private T Ask<T>(List<T> answers, AbstractBinaryMsgWriter request)
+    {
+        int before = answers.Count;
+        _road.Player.SendMsg(request);
+        Wait.Until(() => answers.Count > before, _road.Player.PollMsg, what: "the answer");
+        return answers[^1];
+    }
+
+    private byte Start(uint id) => Ask(_starts, Request(new StartExaminationMessage.Request(id))).Back;
+
+    /// <summary>Answers and waits for the states that follow the reply.</summary>
+    private (bool Ok, ExaminationListMessage.Examination State) Answer(uint id, byte index)
+    {
+        int lists = _lists.Count;
+        bool ok = Ask(_answers, Request(new ExaminationAnswerMessage.Request(id, index))).Ok;
+        Wait.Until(() => _lists.Count > lists, _road.Player.PollMsg, what: "the states after the answer");
+        return (ok, State(id));
+    }
+
+    private ExaminationListMessage.Examination State(uint id) => _lists[^1].Examinations.Single(e => e.Id == id);
+
+    private uint RightOf(uint question) => _road.Features.Examinations.Tables.Question(question)!.Answer;
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    [Fact]
+    public void Entry_brings_every_examination_at_its_first_question_and_a_start_checks_window_level_and_finish()
+    {
+        Assert.Equal([Open, TooHigh, Evening], _lists[^1].Examinations.Select(static e => e.Id));
+        Assert.All(_lists[^1].Examinations, static e => Assert.Equal((1u, 0u, false, 2), (e.CurrentQuestion, e.RightAnswer, e.Finish, e.Questions.Count)));
+        Assert.Equal(StartExaminationMessage.Started, Start(Open));
+        Assert.Equal(StartExaminationMessage.LevelTooLow, Start(TooHigh));
+        Assert.Equal(StartExaminationMessage.NotOpen, Start(Evening));
+        Assert.Equal(StartExaminationMessage.NotOpen, Start(Unknown));
+    }
+
+    [Fact]
+    public void Each_answer_is_judged_by_its_question_a_right_one_marked_and_rewarded_and_the_last_one_ends_the_examination()
+    {
+        Start(Open);
+        var questions = State(Open).Questions;
+        ulong silver = Held(Silver), jade = Held(Jade);
+
+        var (ok, state) = Answer(Open, (byte)RightOf(questions[0]));
+        Assert.True(ok);
+        Assert.Equal((2u, 1u, 10u, false), (state.CurrentQuestion, state.RightAnswer, state.Mark, state.Finish));
+        Assert.Equal((silver + 200, jade + 2), (Held(Silver), Held(Jade)));
+
+        (ok, state) = Answer(Open, (byte)(RightOf(questions[1]) == 1 ? 2 : 1));
+        Assert.False(ok);
+        Assert.Equal((3u, 1u, 10u, true), (state.CurrentQuestion, state.RightAnswer, state.Mark, state.Finish));
+        Assert.Equal((silver + 200, jade + 2), (Held(Silver), Held(Jade)));
+
+        // over: a further answer changes nothing and a new start is refused
+        (ok, state) = Answer(Open, 1);
+        Assert.Equal((false, 3u, 1u), (ok, state.CurrentQuestion, state.RightAnswer));
+        Assert.Equal(StartExaminationMessage.NotOpen, Start(Open));
+    }
+
+    [Fact]
+    public void An_answer_before_the_start_or_outside_the_options_or_the_window_is_refused_and_changes_nothing()
+    {
+        var (ok, state) = Answer(Open, 1);
+        Assert.Equal((false, 1u), (ok, state.CurrentQuestion));
+        Start(Open);
+        foreach (byte index in new byte[] { 0, 4 })
+        {
+            (ok, state) = Answer(Open, index);
+            Assert.Equal((false, 1u, 0u), (ok, state.CurrentQuestion, state.RightAnswer));
+        }
+        _road.Clock.Advance(TimeSpan.FromMinutes(61));
+        (ok, state) = Answer(Open, (byte)RightOf(State(Open).Questions[0]));
+        Assert.Equal((false, 1u, 0u), (ok, state.CurrentQuestion, state.RightAnswer));
+    }
+
+    [Fact]
+    public void The_next_day_pushes_every_examination_afresh()
+    {
+        Start(Open);
+        Answer(Open, 1);
+        Answer(Open, 1);
+        Assert.True(State(Open).Finish);
+        int lists = _lists.Count;
+        _road.Clock.Advance(TimeSpan.FromHours(24));
+        Wait.Until(() => _lists.Count > lists, _road.Player.PollMsg, what: "the new day's states");
+        Assert.Equal((1u, 0u, false, 2), (State(Open).CurrentQuestion, State(Open).RightAnswer, State(Open).Finish, State(Open).Questions.Count));
+        // the new day needs a new start
+        var (ok, _) = Answer(Open, (byte)RightOf(State(Open).Questions[0]));
+        Assert.False(ok);
+        Assert.Equal(StartExaminationMessage.Started, Start(Open));
+    }
+
+    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
+    {
+        public readonly List<T> Got = new();
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
+    }
+}
