@@ -19,6 +19,9 @@ public static partial class SmokeRun
 
         private const int CatKeeper = 4;
 
+        /// <summary>The cat food the GM panel's stock brings.</summary>
+        private const uint StockFood = 600100;
+
         /// <summary>The first open position the walk puts its toy on (the second of the scene).</summary>
         private const int CatPosition = 2;
 
@@ -44,8 +47,8 @@ public static partial class SmokeRun
         {
             if (!options.Cats) yield break;
             int s = CatStep;
-            foreach (var _ in Reach(s, ThroughCourt(CatBuilding, CatKeeper), () => CourtyardShows() != null && CatSpot is { ToyButtonShown: true },
-                    "the cat courtyard from the court with its dish, visits and five positions")) yield return _result;
+            foreach (var _ in Reach(s, Then(TypeGm("cat stock", () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(StockFood) > 0), ThroughCourt(CatBuilding, CatKeeper)), () => CourtyardShows() != null && CatSpot is { ToyButtonShown: true },
+                    "a toy and cat food from the GM panel, the cat courtyard from the court with its dish, visits and five positions")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: cat courtyard shows " + CourtyardShows());
             if (Stopped(s)) { yield return 0; yield break; }

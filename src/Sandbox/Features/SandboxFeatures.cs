@@ -132,13 +132,13 @@ public sealed class SandboxFeatures
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag, Gm = Gm };
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends, Gm = Gm };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
+        Cat = new SandboxCat(server) { Bag = Bag, Gm = Gm };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Photos = new SandboxPhotos(server)
         {
             WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(),
             IntimacyOf = (r, companion) => Companions.StateOf(r).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0,
         };
-        Cat = new SandboxCat(server) { Bag = Bag, Gm = Gm };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
@@ -208,6 +208,7 @@ public sealed class SandboxFeatures
             Titles,
             Marriage,
             Garden,
+            Cat,
             Fishing,
             ChatRooms,
             Achievements,
@@ -221,7 +222,6 @@ public sealed class SandboxFeatures
             Faction,
             Flowers,
             Photos,
-            Cat,
         ];
     }
 

@@ -37,7 +37,6 @@ public static class SandboxBagStart
         (500101, 2, false), (500103, 30, false), // bond tokens and red threads
         (120001, 5, false), (120002, 3, false), (120101, 2, false), // flowers to present
         (500107, 20, false), // lucky-bag tokens
-        (600100, 2, false), // cat food (the catnip above is the cats' toy)
     ];
 
     public static BagState For(SandboxItemTables tables)

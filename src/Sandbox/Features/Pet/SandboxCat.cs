@@ -51,8 +51,13 @@ public sealed class SandboxCat : ISandboxFeature
         _server.RegisterGameHandler(CatDataMessage.Id, Data);
         _server.RegisterGameHandler(CatAwardMessage.Id, Award);
         _server.RegisterGameHandler(CatBuyMessage.Id, Buy);
-        // "cat leave": every cat of the role leaves its award now (the road's wait for a departure)
-        Gm?.AddCommand("cat", (session, words) => words is [_, "leave"] && session.Role is { } role && Counted(() => LeaveNow(role.Id)));
+        // "cat leave": every cat of the role leaves its award now (the road's wait for a departure); "cat stock": a toy and two cat food
+        Gm?.AddCommand("cat", (session, words) => session.Role is { } role && words switch
+        {
+            [_, "leave"] => Counted(() => LeaveNow(role.Id)),
+            [_, "stock"] when Bag != null => Counted(() => Stock(role.Id)),
+            _ => false,
+        });
     }
 
     private static bool Counted(Action act)
@@ -172,6 +177,15 @@ public sealed class SandboxCat : ISandboxFeature
     {
         s.Events.Add(e);
         if (s.Events.Count > MaxEvents) s.Events.RemoveRange(0, s.Events.Count - MaxEvents);
+    }
+
+    /// <summary>The toy and the cat food the GM's stock grants.</summary>
+    public const uint StockToy = 600000, StockFood = 600100;
+
+    private void Stock(long roleId)
+    {
+        Bag!.Grant(roleId, StockToy, 1);
+        Bag.Grant(roleId, StockFood, 2);
     }
 
     /// <summary>Every cat of a role leaves now; its open sessions get the main data.</summary>

@@ -10,7 +10,11 @@ public sealed class CatSandboxTests : IDisposable
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), catTables: SandboxCatTables.FromFolder(ShippedAssets.CsvData));
 
-    public CatSandboxTests() => _road.Features.Bag.Grant(_road.RoleId, Ball, 3);
+    public CatSandboxTests()
+    {
+        _road.Features.Bag.Grant(_road.RoleId, Ball, 3);
+        _road.Features.Bag.Grant(_road.RoleId, Fish, 2);
+    }
 
     public void Dispose() => _road.Dispose();
 
