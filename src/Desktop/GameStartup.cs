@@ -97,7 +97,7 @@ public static class GameStartup
         Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Photos = true, Faction = true, Official = true, Rename = true, Appointments = true, Mail = true, Profile = true, SkinChapters = true, Pets = true, ClothStore = true,
         Friends = true,
         Palace = true,
-        Garden = true, Kitchen = true, ChatRooms = true, Achievements = true,
+        Garden = true, Kitchen = true, Cats = true, ChatRooms = true, Achievements = true,
         Bonds = true,
     };
 
@@ -144,6 +144,7 @@ public static class GameStartup
         var gardenTables = tables == null ? SandboxGardenTables.Empty : SandboxGardenTables.FromFolder(tables, log);
         var marriageTables = tables == null ? SandboxMarriageTables.Empty : SandboxMarriageTables.FromFolder(tables, log);
         var factionTables = tables == null ? SandboxFactionTables.Default : SandboxFactionTables.FromFolder(tables, log);
+        var catTables = tables == null ? SandboxCatTables.Empty : SandboxCatTables.FromFolder(tables, log);
         var sandbox = new SandboxServer(new SandboxOptions
         {
             // the built-in server grants GM rights where the client carries the GM console
@@ -152,6 +153,7 @@ public static class GameStartup
             BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
             OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables, PhotoTables = photoTables, AppointTables = appointTables, AchievementTables = achievementTables,
             ActivityTables = activityTables, MarriageTables = marriageTables, FactionTables = factionTables, GardenTables = gardenTables,
+            CatTables = catTables,
             // no payment SDK on the desktop: an accepted order is paid at once
             AutoPay = true,
         });

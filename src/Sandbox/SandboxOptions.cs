@@ -108,6 +108,9 @@ public sealed class SandboxOptions
     /// <summary>What the photo studio offers (none: every photo is refused).</summary>
     public SandboxPhotoTables PhotoTables { get; init; } = SandboxPhotoTables.Empty;
 
+    /// <summary>The cat courtyard's tables (none: no cat comes, no position opens, no visit can be bought).</summary>
+    public SandboxCatTables CatTables { get; init; } = SandboxCatTables.Empty;
+
     /// <summary>The appointment tasks, the servants' jobs and qualities and the appointment prices (none: no task is handed out).</summary>
     public SandboxAppointTables AppointTables { get; init; } = SandboxAppointTables.Empty;
 

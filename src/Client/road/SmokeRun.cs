@@ -141,6 +141,9 @@ public sealed record SmokeOptions
     /// <summary>Walks the kitchen: a dish cooked by the seasoning game, the warehouse, one dish fed to the protagonist.</summary>
     public bool Kitchen { get; init; }
 
+    /// <summary>Walks the cat courtyard: a toy and food placed, the cat that comes, its detail, handbook, log, preview, visits bought, its award.</summary>
+    public bool Cats { get; init; }
+
     /// <summary>Walks the chat rooms: a room created with a visiting bot, a line, a rename, a kick, leaving; a room entered; an invitation.</summary>
     public bool ChatRooms { get; init; }
 
@@ -173,6 +176,7 @@ public static partial class SmokeRun
         "almanac button", "almanac", "almanac go", "back from the almanac",
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought", "knead face game", "knead face reward",
         "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps, .. GrowthSteps,
+        .. CatSteps,
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
@@ -349,6 +353,11 @@ public static partial class SmokeRun
             if (options.StopAtStep is { } exam && ExaminationSteps.Contains(exam))
             {
                 foreach (var step in WalkExamination()) yield return step; if (ExaminationEnded) yield break;
+            }
+            // a stop at a cat step walks the cats straight from the city
+            if (options.StopAtStep is { } cat && CatSteps.Contains(cat))
+            {
+                foreach (var step in WalkCats()) yield return step; if (CatsEnded) yield break;
             }
             // a stop at a kitchen, flower-gift, flower-arranging or chat-room step walks it straight from the city
             if (options.StopAtStep is { } kitchen && KitchenSteps.Contains(kitchen))
@@ -635,6 +644,7 @@ public static partial class SmokeRun
             if (options.Mail) { foreach (var step in WalkBarrage()) yield return step; if (BarrageEnded) yield break; }
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
+            foreach (var step in WalkCats()) yield return step; if (CatsEnded) yield break;
             foreach (var step in WalkChatRooms()) yield return step; if (ChatRoomsEnded) yield break;
             foreach (var step in WalkAchievements()) yield return step; if (AchievementsEnded) yield break;
             foreach (var step in WalkFriends()) yield return step; if (FriendsEnded) yield break;

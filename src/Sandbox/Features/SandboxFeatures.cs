@@ -133,6 +133,7 @@ public sealed class SandboxFeatures
         Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag, Gm = Gm };
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends, Gm = Gm };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
+        Cat = new SandboxCat(server) { Bag = Bag, Gm = Gm };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Photos = new SandboxPhotos(server)
         {
@@ -212,6 +213,7 @@ public sealed class SandboxFeatures
             Titles,
             Marriage,
             Garden,
+            Cat,
             Fishing,
             ChatRooms,
             Achievements,
@@ -245,6 +247,9 @@ public sealed class SandboxFeatures
 
     /// <summary>Flower gifts and their records.</summary>
     public SandboxFlowers Flowers { get; }
+
+    /// <summary>The royal cat courtyard: scenes, toys and food, visiting cats, awards, the handbook and the log.</summary>
+    public SandboxCat Cat { get; }
 
     /// <summary>The own flower garden and farm.</summary>
     public SandboxGarden Garden { get; }

@@ -42,6 +42,7 @@ public sealed class LoginRoadFixture : IDisposable
             CompanionTables = SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), MarriageTables = SandboxMarriageTables.FromFolder(ShippedAssets.CsvData),
             ActivityTables = SandboxActivityTables.FromFolder(ShippedAssets.CsvData), GardenTables = SandboxGardenTables.FromFolder(ShippedAssets.CsvData),
             AchievementTables = SandboxAchievementTables.FromFolder(ShippedAssets.CsvData),
+            CatTables = SandboxCatTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,
             GuideProfile = guideProfile,

@@ -5,12 +5,15 @@ namespace Client.Tests.Navigation;
 
 public class NavigationStackTests
 {
-    // Screens that the jump opens again by their keys (the examination list, the dating screen and stand-ins); the letters of the scenarios.
+    // Screens that the jump opens again by their keys; the letters of the scenarios. The examination list (A), the dating
+    // screen (D) and the cat courtyard (C) are screens of layer 1; the item source (H) and the servant restore (G) pop-ups of layer 2.
     private static readonly Dictionary<char, Type> s_letters = new()
     {
         ['A'] = typeof(DialogIimperialExamination),
-        ['B'] = typeof(DialogNPCDating),
-        ['P'] = typeof(DialogCat),
+        ['D'] = typeof(DialogNPCDating),
+        ['C'] = typeof(DialogCat),
+        ['H'] = typeof(DialogBagSource),
+        ['G'] = typeof(DialogServantRestore),
     };
 
     private static string Names(string letters) =>
@@ -19,12 +22,12 @@ public class NavigationStackTests
     public static TheoryData<string, string, char, string, string> Scenarios => new()
     {
         // name, opened (letter + layer), closed, stack afterwards (after the main screen), shown afterwards
-        { "a pop-up over a screen closes alone", "A1 P2", 'P', "A", "A" },
-        { "a screen under a pop-up re-opens the main screen first, then the pop-up", "A1 P2", 'A', "P", "M P" },
+        { "a pop-up over a screen closes alone", "A1 H2", 'H', "A", "A" },
+        { "a screen under a pop-up re-opens the main screen first, then the pop-up", "A1 H2", 'A', "H", "M H" },
         { "the last screen re-opens the main screen", "A1", 'A', "", "M" },
-        { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 P2 B2", 'A', "B P", "M B P" },
-        { "a pop-up over a pop-up uncovers only the pop-up below", "A1 P2 B2", 'B', "A P", "A P" },
-        { "opening a screen again moves it to the top", "A1 B1 A1", 'A', "B", "B" },
+        { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 H2 G2 D1", 'D', "A G H", "A H G" },
+        { "a pop-up over a pop-up uncovers only the pop-up below", "A1 H2 G2", 'G', "A H", "A H" },
+        { "opening a screen again moves it to the top", "A1 C1 A1", 'A', "C", "C" },
     };
 
     [Theory]
@@ -34,11 +37,8 @@ public class NavigationStackTests
         using var f = new NavFixture();
         foreach (var step in opened.Split(' '))
         {
-            var d = ZRUIHelper.Instance.GetInstance(s_letters[step[0]]);
-            // the stand-ins take the scenario's layer; the examination list and the dating screen are screens (layer 1) of their own
-            if (d is JumpStandinDialog standin) standin.LayerOverride = (uint)(step[1] - '0');
-            else Assert.Equal('1', step[1]);
-            d.ShowDlg(true);
+            ZRUIHelper.Instance.GetInstance(s_letters[step[0]]).ShowDlg(true);
+            Assert.Equal(step[1] - '0', (int)f.Nav.m_ListDialogBase.Last(e => e.Pub_DialogBase!.GetType() == s_letters[step[0]]).Layer);
         }
         f.Nav.Back(ZRUIHelper.Instance.GetInstance(s_letters[closed]));
         Assert.True(Names(stackAfter) == f.Stack, name + ": stack " + f.Stack);
@@ -71,9 +71,7 @@ public class NavigationStackTests
         var bag = NavFixture.Dialog<DialogIimperialExamination>();
         bag.ShowDlg(true);
         Assert.False(NavFixture.Shown(typeof(DialogMain)));
-        var cat = NavFixture.Dialog<DialogCat>();
-        cat.LayerOverride = 2;
-        cat.ShowDlg(true);
+        NavFixture.Dialog<DialogBagSource>().ShowDlg(true);
         Assert.True(NavFixture.Shown(typeof(DialogIimperialExamination)));
 
         // back on the main screen, a new screen hides it

@@ -15,6 +15,9 @@ public static class ShopScreens
     /// <summary>Opens the mall on the goods that sell <paramref name="itemId"/> (a bag item's source).</summary>
     public static void ShopGoodsFromBag(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShopGoodsFromBag(itemId);
 
+    /// <summary>The mall's cat shop on a page: 1 toys, 2 food.</summary>
+    public static void ShowCatShop(int page) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowCatShop(page);
+
     /// <summary>Opens the exchange shop of a kind.</summary>
     public static void ShowConversion(ConversionType type) => ZRUIHelper.Instance.GetInstance<DialogConversion>().ShowConversionType(type);
 

@@ -1,6 +1,0 @@
-namespace Client;
-
-/// <summary>Stand-in of a later feature's screen, opened by the jump.</summary>
-public sealed class DialogCat : JumpStandinDialog
-{
-}

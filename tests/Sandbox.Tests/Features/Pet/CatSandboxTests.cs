@@ -1,0 +1,176 @@
+using Client;
+using Sandbox;
+
+namespace Sandbox.Tests.Features.Pet;
+
+/// <summary>The sandbox's cat courtyard against the client's cat data: placements checked and paid from the bag, cats that come and leave, awards, purchases.</summary>
+public sealed class CatSandboxTests : IDisposable
+{
+    private const uint Ball = 600000, Wand = 600001, Fish = 600100, Tin = 600101, Gold = 500000, Silver = 500001;
+
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), catTables: SandboxCatTables.FromFolder(ShippedAssets.CsvData));
+
+    public CatSandboxTests()
+    {
+        _road.Features.Bag.Grant(_road.RoleId, Ball, 3);
+        _road.Features.Bag.Grant(_road.RoleId, Fish, 2);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    private DialogCatData Cats => ZRDataSubjectManager.Instance.GetData<DialogCatData>();
+
+    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+
+    private List<int> Codes => _road.Notices.Where(n => n.Type == ZRDataType.ROYALCAT).Select(n => n.Code).ToList();
+
+    /// <summary>Sends the requests and waits for the cat data's code; the codes seen, in order.</summary>
+    private List<int> Ask(int code, params Wq.Engine.Net.AbstractBinaryMsgWriter[] requests)
+    {
+        _road.Notices.Clear();
+        _road.Send(() => Codes.Contains(code), requests);
+        return Codes;
+    }
+
+    private List<int> Main() => Ask(0, CmdRequestCatData.Instance.Writer(CatDataType.CatMain, null, CmdRequestCatData.NoScene));
+
+    private Wq.Engine.Net.AbstractBinaryMsgWriter Put(CatDataType kind, uint scene, uint pos, uint item) =>
+        CmdRequestCatData.Instance.Writer(kind, new CatPos { pos = pos, id = item, usingCouts = 1 }, scene);
+
+    private cl_CatDataType Entry(int scene, int index) => Cats.catscenePoslist[scene][index];
+
+    [Fact]
+    public void A_new_role_has_one_empty_scene_and_has_met_no_cat()
+    {
+        Main();
+        Assert.Equal([0], Cats.catscenePoslist.Keys);
+        Assert.Equal(6, Cats.catscenePoslist[0].Count);
+        Assert.All(Cats.catscenePoslist[0], e => Assert.Equal(0u, e.setType));
+        Assert.Equal(0, Cats.catEveyDayCounts);
+
+        Ask(1, CmdRequestCatData.Instance.Writer(CatDataType.CatHandbook, null, CmdRequestCatData.NoScene));
+        Assert.Equal([10001UL, 10002UL], Cats.hangbookListDataDic.Values.Select(e => e.id));
+        Assert.All(Cats.hangbookListDataDic.Values, e => Assert.Equal(0u, e.counts));
+    }
+
+    public static TheoryData<string, uint, uint, uint, uint> Refused => new()
+    {
+        { "a locked position (grade 3 needed)", 2, 0, 3, Ball },
+        { "a scene not owned", 2, 1, 1, Ball },
+        { "a position beyond five", 2, 0, 6, Ball },
+        { "food as a toy", 2, 0, 1, Fish },
+        { "a toy as food", 3, 0, 0, Ball },
+        { "food on a position", 3, 0, 1, Fish },
+        { "an item not held", 2, 0, 1, 600005 },
+        { "an item that is no cat item", 2, 0, 1, Silver },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_refused_placement_takes_nothing_and_changes_no_entry(string what, uint kind, uint scene, uint pos, uint item)
+    {
+        ulong before = Held(item);
+        _road.Notices.Clear();
+        _road.Player.SendMsg(Put((CatDataType)kind, scene, pos, item));
+        Main();
+        Assert.DoesNotContain((int)kind, Codes);
+        Assert.All(Cats.catscenePoslist[0], e => Assert.Equal(0u, e.setType));
+        Assert.True(before == Held(item), what);
+    }
+
+    [Fact]
+    public void A_toy_beside_food_draws_a_cat_that_leaves_an_award_collected_once()
+    {
+        // a toy without food in the dish draws no cat
+        var codes = Ask(0, Put(CatDataType.CatPropUse, 0, 2, Ball));
+        Assert.Equal(2, codes[0]);
+        Assert.DoesNotContain(7, codes);
+        Assert.Equal((1u, Ball), (Entry(0, 2).setType, Entry(0, 2).id));
+        Assert.Equal(2UL, Held(Ball));
+
+        // the visit counts in the handbook pushed after it
+        codes = Ask(1, Put(CatDataType.CatFoodUse, 0, 0, Fish));
+        Assert.Equal([3, 0, 7, 1], codes);
+        Assert.Equal(1u, _road.Notices.Last(n => n.Code == 7).Payload);
+        Assert.Equal((2u, Fish, 4u), (Entry(0, 0).setType, Entry(0, 0).id, Entry(0, 0).num)); // one portion of five eaten
+        Assert.Equal(3u, Entry(0, 2).setType);
+        uint cat = Entry(0, 2).catId;
+        Assert.Contains(cat, new[] { 10001u, 10002u });
+        Assert.InRange(Entry(0, 2).catActionType, 1u, 8u);
+        Assert.Equal(1, Cats.catEveyDayCounts);
+        Assert.Equal(1UL, Held(Fish));
+        Assert.Equal(1u, Cats.NewhangbookListDataDic[cat].counts);
+
+        // the dish is not empty: no second food
+        _road.Features.Bag.Grant(_road.RoleId, Tin, 1);
+        _road.Player.SendMsg(Put(CatDataType.CatFoodUse, 0, 0, Tin));
+        Main();
+        Assert.Equal(1UL, Held(Tin));
+
+        // nothing to collect while the cat stays
+        _road.Notices.Clear();
+        _road.Player.SendMsg(CmdRequestCatAward.Instance.Writer(0, 2));
+        Main();
+        Assert.DoesNotContain(5, Codes);
+        Assert.Equal(3u, Entry(0, 2).setType);
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(600));
+        Main();
+        Assert.Equal(4u, Entry(0, 2).setType);
+
+        ulong silver = Held(Silver);
+        codes = Ask(0, CmdRequestCatAward.Instance.Writer(0, 2));
+        Assert.Equal([5, 0], codes);
+        Assert.Equal(0u, Entry(0, 2).setType);
+        int money = Cats.awardsId.IndexOf(Silver);
+        Assert.True(money >= 0);
+        Assert.Equal((ulong)Cats.awardsCounts[money], Held(Silver) - silver);
+
+        // collected once: a second collection is refused
+        _road.Notices.Clear();
+        _road.Player.SendMsg(CmdRequestCatAward.Instance.Writer(0, 2));
+        Main();
+        Assert.DoesNotContain(5, Codes);
+
+        Ask(1, CmdRequestCatData.Instance.Writer(CatDataType.CatHandbook, null, CmdRequestCatData.NoScene));
+        Assert.Equal(1u, Cats.NewhangbookListDataDic[cat].counts);
+
+        Ask(4, CmdRequestCatData.Instance.Writer(CatDataType.CatThings, null, CmdRequestCatData.NoScene));
+        Assert.Equal([CatThings.CatCome, CatThings.GetLeave], Cats.catInfos.Select(e => e.catThing));
+        Assert.All(Cats.catInfos, e => Assert.Equal(cat, e.catId));
+        Assert.Equal(Silver, Cats.catInfos[1].moneyId);
+        // date ticks of the server's clock (10 March 2026, plus the ten minutes the cat stayed)
+        var left = new DateTime(Cats.catInfos[1].catLeaveTime);
+        Assert.Equal(600, (left - new DateTime(Cats.catInfos[0].catLeaveTime)).TotalSeconds);
+        Assert.Equal(2026, left.Year);
+    }
+
+    [Fact]
+    public void Visits_are_bought_within_the_vip_count_and_a_low_grade_buys_no_scene()
+    {
+        Main();
+        Assert.Equal(2u, _road.Server.RoleInfo.StateOf(_road.RoleId).VipLevel);
+        ulong gold = Held(Gold);
+        Ask(6, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyCount));
+        Assert.Equal((-3, 1u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts)); // three visits for 50 gold
+        Ask(6, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyCount));
+        Assert.Equal((-6, 2u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts));
+        Assert.Equal(gold - 100, Held(Gold));
+
+        // a VIP-2 role buys twice a day
+        Ask(6, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyCount));
+        Assert.Equal((-6, 2u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts));
+        Assert.Equal(gold - 100, Held(Gold));
+
+        // the next day the purchases start again
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Main();
+        Assert.Equal((0, 0u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts));
+
+        Ask(DialogCatData.NewScene, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
+        Assert.Equal(1, _road.Notices.Last(n => n.Code == DialogCatData.NewScene).Payload);
+        Assert.Equal(gold - 100, Held(Gold));
+        Main();
+        Assert.Single(Cats.catscenePoslist);
+    }
+}
