@@ -63,7 +63,7 @@ public sealed partial class SandboxAppointments : ISandboxFeature
         _server.RegisterGameHandler(OpenChildAppointMessage.Id, OpenAsked);
         _server.RegisterGameHandler(AddAppointTimesByGoldMessage.Id, Buy);
         _pushedHalfDay = HalfDayNow;
-        _clock = _server.Options.Time.CreateTimer(_ => CheckHalfDayLogged(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _clock = _server.CreateTimer(() => CheckHalfDayLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
     /// <summary>Most appointments a day: the daily ones, one more per VIP level, and those bought today.</summary>
