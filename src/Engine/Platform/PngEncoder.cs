@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Collections.Immutable;
 using System.IO.Compression;
 
 namespace Engine;
@@ -6,7 +7,7 @@ namespace Engine;
 /// <summary>Writes 8-bit RGBA pictures (rows from the top) as PNG: 8-bit RGBA, or red, green and blue without alpha.</summary>
 public static class PngEncoder
 {
-    private static readonly uint[] s_crcTable = BuildCrcTable();
+    private static readonly ImmutableArray<uint> s_crcTable = BuildCrcTable();
 
     public static byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height, bool alpha)
     {
@@ -60,11 +61,11 @@ public static class PngEncoder
 
     private static uint Crc(uint crc, ReadOnlySpan<byte> data)
     {
-        foreach (var b in data) crc = s_crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        foreach (var b in data) crc = s_crcTable[(int)((crc ^ b) & 0xFF)] ^ (crc >> 8);
         return crc;
     }
 
-    private static uint[] BuildCrcTable()
+    private static ImmutableArray<uint> BuildCrcTable()
     {
         var table = new uint[256];
         for (uint n = 0; n < 256; n++)
@@ -73,6 +74,6 @@ public static class PngEncoder
             for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
             table[n] = c;
         }
-        return table;
+        return [.. table];
     }
 }
