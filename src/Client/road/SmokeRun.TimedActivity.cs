@@ -88,8 +88,10 @@ public static partial class SmokeRun
                 foreach (var _ in Reach(s + 1, Then(Press(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")), Until(() => PayShows() != null),
                         Press(() => PayRow(WeekFundPayId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week fund")),
                         Until(() => ActivityRecords.IsGetFund), Press(() => Tap<DialogPublicUI>(ReturnPath)),
-                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && TimedHubShows() != null), Press(() => PressTimedRow(ActivityType.WEEK_FUND))),
-                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal),
+                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && TimedHubShows() != null)),
+                        // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page is not open
+                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
+                            || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
                         "the week fund paid by the sandbox, today's day claimable")) yield return _result;
                 _expectedTips = [];
                 if (_failure != null) { yield return Fail(); yield break; }
