@@ -105,7 +105,7 @@ public static partial class SmokeRun
             {
                 string paid = "支付成功", bought = LanguageTableManager.Instance.GetContent(DialogActivityWeekCard.BoughtTextId);
                 _expectedTips = [paid, bought];
-                foreach (var _ in Reach(ActivityHubStep + 11, Then(Press(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")), Until(() => PayShows() != null),
+                foreach (var _ in Reach(ActivityHubStep + 11, Then(OpenPay(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")),
                         Press(() => PayRow(PayTableManager.WeekCardId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week card")),
                         Until(() => card.week.ValidTxt.GameObject.ActiveSelf), Press(() => Tap<DialogPublicUI>(ReturnPath)),
                         // the pay screen's return shows the hub again from its first tag

@@ -85,7 +85,7 @@ public static partial class SmokeRun
             if (!ActivityRecords.IsGetFund)
             {
                 _expectedTips = ["支付成功"];
-                foreach (var _ in Reach(s + 1, Then(Press(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")), Until(() => PayShows() != null),
+                foreach (var _ in Reach(s + 1, Then(OpenPay(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")),
                         Press(() => PayRow(WeekFundPayId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week fund")),
                         Until(() => ActivityRecords.IsGetFund), Press(() => Tap<DialogPublicUI>(ReturnPath)),
                         Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && TimedHubShows() != null)),
