@@ -109,8 +109,10 @@ public static partial class SmokeRun
                         Press(() => PayRow(PayTableManager.WeekCardId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week card")),
                         Until(() => card.week.ValidTxt.GameObject.ActiveSelf), Press(() => Tap<DialogPublicUI>(ReturnPath)),
                         // the pay screen's return shows the hub again from its first tag
-                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && HubShows() != null), Press(() => PressHubRow(ActivityType.VIP_CARD))),
-                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal),
+                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && HubShows() != null)),
+                        // the hub's list may come again after the payment and open another row: the card's row is pressed while its page is not open
+                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal)
+                            || !ZRUIHelper.Instance.DialogVisible<DialogActivityWeekCard>() && PressHubRow(ActivityType.VIP_CARD) && false),
                         "the week card paid by the sandbox, its days left on the card page")) yield return _result;
                 _expectedTips = [];
                 if (_failure != null) { yield return Fail(); yield break; }
