@@ -121,7 +121,15 @@ public static partial class SmokeRun
             options.Print("smoke: welfare task " + claimedTask + " claimed; tasks " + (WelfareTasksShow() ?? "none"));
             if (StopsAt(s + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 5, Then(CloseReward(), Press(() => PressTimedRow(ActivityType.SINGLE_PAY))), () => TiersShow<DialogActivitySinglePay>() != null, "the single-pay tiers")) yield return _result;
+            // the page shows its last visit's tiers until its own state comes, which rebuilds them
+            SinglePayListData? seen = null;
+            foreach (var _ in Reach(s + 5, Then(CloseReward(), Press(() =>
+                    {
+                        seen = ActivityRecords.SinglePay.Values.FirstOrDefault();
+                        return PressTimedRow(ActivityType.SINGLE_PAY);
+                    })),
+                    () => TiersShow<DialogActivitySinglePay>() != null && ActivityRecords.SinglePay.Values.FirstOrDefault() is { } state && !ReferenceEquals(state, seen),
+                    "the single-pay tiers")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: single pay shows " + TiersShow<DialogActivitySinglePay>());
             if (StopsAt(s + 5)) { yield return 0; yield break; }
