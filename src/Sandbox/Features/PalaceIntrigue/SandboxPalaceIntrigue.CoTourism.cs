@@ -21,6 +21,12 @@ public sealed partial class SandboxPalaceIntrigue
 
     public ICoTourismStore Tourism => _tourism ??= new SqliteCoTourismStore(_server.Database);
 
+    /// <summary>The mail box the outing's rewards go to, host and chosen partner alike.</summary>
+    public SandboxMail? Mail { get; set; }
+
+    public const string TourismMail = "共游圆满结束，内务府奉上共游奖励，请娘娘查收。";
+    public static readonly TimeSpan TourismMailLife = TimeSpan.FromDays(7);
+
     /// <summary>Posts a room's world line (its id the room's content id).</summary>
     public Action<RoleRecord, string>? PostCoTourismLine { get; set; }
 
@@ -252,9 +258,18 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>Checks the host's room after <paramref name="after"/>: an outing over ends, a room never started closes.</summary>
     private void Schedule(RoleRecord host, string contentId, TimeSpan after)
     {
-        var timer = _server.Options.Time.CreateTimer(_ => SettleRoom(host), null, after, Timeout.InfiniteTimeSpan);
+        var timer = _server.Options.Time.CreateTimer(_ => SettleDue(host, contentId), null, after, Timeout.InfiniteTimeSpan);
         if (_roomTimers.TryRemove(contentId, out var earlier)) earlier.Dispose();
         _roomTimers[contentId] = timer;
+    }
+
+    /// <summary>Settles the room; a timer that fired a little before the room's time (timers and the clock differ) waits again for the rest.</summary>
+    private void SettleDue(RoleRecord host, string contentId)
+    {
+        SettleRoom(host);
+        if (TourismOf(host.Id).Room is not { } room || room.ContentId != contentId) return;
+        long due = room.StartedAt != 0 ? room.StartedAt + TourMs : room.OpenedAt + (long)RoomWait.TotalMilliseconds;
+        Schedule(host, contentId, TimeSpan.FromMilliseconds(Math.Max(due - NowMs, 1)));
     }
 
     /// <summary>Ends the host's outing once its time is over (rewards to host and partner, 52 and 53), or closes a room left unstarted too long (55).</summary>
@@ -284,9 +299,11 @@ public sealed partial class SandboxPalaceIntrigue
         }
         if (ended == null) return;
         var rewards = Tables.ByKind.TryGetValue(CoTourism, out var row) ? row.Rewards : [];
-        foreach (var (item, count) in rewards) Bag?.Grant(host.Id, item, count);
-        foreach (var partner in _server.Roles.RolesOf(ended.SelectedPartnerId, host.District))
-            foreach (var (item, count) in rewards) Bag?.Grant(partner.Id, item, count);
+        if (rewards.Count > 0)
+        {
+            Mail?.Send(host.Id, TourismMail, TourismMailLife, rewards);
+            foreach (var partner in _server.Roles.RolesOf(ended.SelectedPartnerId, host.District)) Mail?.Send(partner.Id, TourismMail, TourismMailLife, rewards);
+        }
         var partnerEnd = MessageBody.Frame(new CoTourismPartnerEndingMessage.Push(SandboxFriends.IdOf(host), host.Name));
         foreach (var other in RoomSessions(host, ended).Where(o => ended.Seats.Any(p => p.PlayerId == SandboxFriends.IdOf(o.Role!)))) other.Send(partnerEnd);
         _roomViewers.TryRemove(ended.ContentId, out _);
@@ -295,10 +312,29 @@ public sealed partial class SandboxPalaceIntrigue
 
     public const string TourismGmVerb = "tourism";
 
-    /// <summary>"tourism seat BOT" seats a sample player in the first free seat of the role's open room.</summary>
+    /// <summary>
+    /// "tourism seat BOT" seats a sample player in the first free seat of the role's open room; "tourism end SECONDS" brings the end
+    /// of the role's started outing forward to that many seconds from now.
+    /// </summary>
     private bool TourismCommand(SandboxSession session, string[] words)
     {
-        if (session.Role is not { } role || words is not [_, "seat", var botId] || SandboxFriendBots.Find(botId) is not { } bot) return false;
+        if (session.Role is not { } role) return false;
+        if (words is [_, "end", var text])
+        {
+            if (!uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint seconds) || seconds > Tables.TourSeconds) return false;
+            long now = NowMs;
+            string? contentId = UpdateTourism(role.Id, s =>
+            {
+                if (s.Room is not { StartedAt: not 0 } room) return null;
+                room.StartedAt = Math.Min(room.StartedAt, now - TourMs + seconds * 1000L);
+                return room.ContentId;
+            });
+            if (contentId == null) return false;
+            if (seconds == 0) SettleRoom(role);
+            else Schedule(role, contentId, TimeSpan.FromSeconds(seconds));
+            return true;
+        }
+        if (words is not [_, "seat", var botId] || SandboxFriendBots.Find(botId) is not { } bot) return false;
         return UpdateTourism(role.Id, s =>
         {
             if (s.Room is not { StartedAt: 0 } room || room.Seats.Count >= TourismSeats || room.Seats.Any(p => p.PlayerId == bot.Id)) return false;
