@@ -152,6 +152,30 @@ public sealed class CoTourismSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_sample_players_room_from_the_gm_reaches_the_log_and_takes_the_role_in_a_free_seat_until_its_wait_is_over()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        const string bot = SandboxFriendBots.Online100;
+        Assert.False(Gm("tourism invite 123"));
+        Assert.True(Gm("tourism invite " + bot));
+        var invite = Assert.Single(Host<TargetEventListMessage.Response>(Request(new TargetEventListMessage.Request(1003, 1009))).Records);
+        Assert.Equal((19, bot), (invite.Kind, invite.InitiatorId));
+        Assert.Empty(Guest<TargetEventListMessage.Response>(Request(new TargetEventListMessage.Request(1003, 1009))).Records); // only the caller is invited
+
+        var view = Host<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, invite.ContentId)));
+        Assert.Equal((1, 0), (view.Result, view.Partners.Count));
+        var join = Host<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(bot, invite.ContentId, 3)));
+        Assert.Equal((1, 1), (join.Result, join.Participants));
+        Assert.Equal((HostId, 3), (Assert.Single(join.Partners).PartnerId, join.Partners[0].Index));
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, "ct9_" + bot))).Result);
+        Assert.Equal(8, Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result); // kept for the invited
+
+        _road.Clock.Advance(SandboxPalaceIntrigue.RoomWait);
+        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result);
+    }
+
+    [Fact]
     public void A_room_not_started_in_time_closes_and_a_viewer_leaving_changes_nothing_else()
     {
         _ = Heard<CoTourismExitMessage.Closed>(_own);
