@@ -6,7 +6,7 @@ public static partial class SmokeRun
 {
     /// <summary>The private chat's steps, walked after the mail box.</summary>
     public static ImmutableArray<string> PrivateChatSteps => ["private chat", "private text sent", "emoji panel", "private emoji sent", "recent emoji", "bubble panel",
-        "bubble bought", "bubble used", "back from the private chat"];
+        "bubble bought", "bubble used", "back from the private chat", "bot offline", "contact deleted", "back from the contacts"];
 
     public const string PrivateHello = "你好，在吗";
 
@@ -104,7 +104,34 @@ public static partial class SmokeRun
                     () => PrivateChat == null && MainHud() != null && UserInfo.Instance.dwUserGold >= goldBefore,
                     "the main screen after the private chat, the bubble's gold given back for the walks after")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(8)) yield return 0;
+            if (StopAtPrivate(8)) { yield return 0; yield break; }
+
+            string offline = LanguageTableManager.Instance.GetContent(DialogPrivateChat.OfflineTextId);
+            foreach (var _ in Reach(step + 9, Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),
+                    () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h
+                    && HeadGreyed(h) && d.lineText.Content == offline, "the bot's contact greyed and offline")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: bot offline: " + PrivateChat!.lineText.Content);
+            if (StopAtPrivate(9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 10, Then(Press(() => PrivateChat?.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { } row
+                    && Tap(row.DisappearBtn.GameObject, "DialogPrivateChat/delete " + BotPeer)), Press<DialogPrivateChat>("PrivateChatBg/CloseButton"),
+                    Until(() => PrivateChat == null && MainHud() != null), Press(TapStripPrivate)),
+                    () => PrivateChat is { headItemList.Count: 0, chatItemList.Count: 0 } d && !d.lineText.GameObject.ActiveSelf, "the deleted contact gone from the next list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 11, Then(Press<DialogPrivateChat>("PrivateChatBg/CloseButton"), Until(() => PrivateChat == null && MainHud() != null),
+                    TypeGm("pm bot online", () => true)), () => PrivateChat == null && MainHud() != null, "the main screen after the contacts, the bot back online")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(11)) yield return 0;
+        }
+
+        /// <summary>Whether every picture of a contact's head is drawn grey.</summary>
+        private static bool HeadGreyed(DialogPrivateChat.HeadItem row)
+        {
+            var images = row.HeadIcon.GameObject.GetComponentsInChildren<Image>().Where(i => i.GameObject != row.HeadIcon.GameObject).ToList();
+            return images.Count > 0 && images.All(i => i.Material?.Kind == UIMaterialKind.Grey);
         }
 
         private static int Messages() => PrivateModel.privateContentDict.TryGetValue(BotPeer, out var list) ? list.Count : 0;
