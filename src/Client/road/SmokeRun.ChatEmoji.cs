@@ -22,6 +22,7 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkChatEmoji()
         {
             int s = ChatEmojiStep;
+            var started = ClientContext.Current.Clock.Now();
             uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
             foreach (var _ in Reach(s, Then(LiftByGm(limit), Press(OpenChat), Until(() => ChatScreen is { currentChatType: ChatListType.WorldChat }),
                     Press(() => ChatScreen is { } c && Click(c.faceBtn))),
@@ -31,7 +32,9 @@ public static partial class SmokeRun
             if (StopsAt(s)) { yield return 0; yield break; }
 
             uint emoji = ChatPanel!.bigFaceList[^1].bigFaceId;
-            foreach (var _ in Reach(s + 1, Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji)),
+            // the server counts its 3 s from the chat walk's last line: half a second more on the client's clock
+            var ready = started + DialogChat.ChatCd + TimeSpan.FromSeconds(0.5);
+            foreach (var _ in Reach(s + 1, Then(Until(() => ClientContext.Current.Clock.Now() > ready), Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji))),
                     () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji && own.chatInfo.emojiId == emoji
                     && own.ownFace.GameObject.ActiveSelf, "the big emoji as the own world line")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
