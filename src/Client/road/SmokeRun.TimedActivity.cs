@@ -226,9 +226,11 @@ public static partial class SmokeRun
             }
             foreach (var _ in Reach(TimedStep + 15, Then(TypeGm("activityend " + EndingActivity + " " + EndingSeconds, static () => true),
                     Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen()), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))),
-                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock && (clock.Prop_IsOver || clock.FixedTime <= EndingSeconds),
+                    // the page's countdown of its last visit shows (stopped) until the new configuration comes
+                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock && clock.FixedTime <= EndingSeconds,
                     "the cumulative-consume page, its activity ending in " + EndingSeconds + " s")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            RowsSeen();
             options.Print("smoke: ending activity open: " + TimedHubShows() + "; " + Page<DialogActivityCumulativeConsume>().timeTxt.Content);
             if (StopsAt(TimedStep + 15)) { yield return 0; yield break; }
 
