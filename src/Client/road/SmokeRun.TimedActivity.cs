@@ -225,9 +225,11 @@ public static partial class SmokeRun
                 return true;
             }
             foreach (var _ in Reach(TimedStep + 15, Then(TypeGm("activityend " + EndingActivity + " " + EndingSeconds, static () => true),
-                    Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen()), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))),
-                    // the page's countdown of its last visit shows (stopped) until the new configuration comes
-                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock && clock.FixedTime <= EndingSeconds,
+                    Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen())),
+                    // the page's countdown of its last visit shows (stopped) until the new configuration comes; the hub's list, fetched
+                    // on its show, may come after the row's press and open its first row: the row is pressed while its page is not open
+                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock && clock.FixedTime <= EndingSeconds
+                        || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
                     "the cumulative-consume page, its activity ending in " + EndingSeconds + " s")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             RowsSeen();
