@@ -32,6 +32,14 @@ public static partial class SmokeRun
 
         private static readonly int CatStep = Steps.IndexOf("cat courtyard");
 
+        /// <summary>The second scene's price in gold, topped up from the GM panel first, so the later walks keep the gold they expect.</summary>
+        private const uint CatScenePrice = 100;
+
+        private IEnumerable<int> SceneGold()
+        {
+            foreach (int f in GoldByGm(UserInfo.Instance.dwUserGold + CatScenePrice)) yield return f;
+        }
+
         private bool CatsEnded => _failure != null || options.StopAtStep is { } stop && CatSteps.Contains(stop);
 
         private static DialogCat? Cats => ZRUIHelper.Instance.DialogVisible<DialogCat>() ? ZRUIHelper.Instance.GetInstance<DialogCat>() : null;
@@ -148,7 +156,7 @@ public static partial class SmokeRun
             uint grade = UserInfo.Instance.OfficialGrade;
             foreach (var _ in Reach(s + 19, Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
                     TypeGm("cat leave", () => true), TypeGm("official post " + CatScenePost.ToString(CultureInfo.InvariantCulture), () => UserInfo.Instance.OfficialGrade == CatScenePost - 1000),
-                    ThroughCourt(CatBuilding, CatKeeper)), () => CatSpot is { AwardShown: true },
+                    SceneGold(), ThroughCourt(CatBuilding, CatKeeper)), () => CatSpot is { AwardShown: true },
                     "back in the city, the GM panel ending the cat's stay, the courtyard with the award it left")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: cat left: " + CourtyardShows());
