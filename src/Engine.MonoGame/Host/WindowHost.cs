@@ -15,8 +15,6 @@ public sealed class WindowHost : Game
     private readonly List<Action<CapturedFrame>> _captureRequests = new();
     private RenderTarget2D? _sceneTarget;
     private bool _frameOpen;
-    /// <summary>The open frame's picture is in the scene target.</summary>
-    private bool _frameDrawn;
     private bool _resizePending;
 
     public WindowHost(WindowOptions options, Action<WindowHost>? startup = null)
@@ -137,7 +135,6 @@ public sealed class WindowHost : Game
         Audio?.Update();
         Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);
         _frameOpen = true;
-        _frameDrawn = false;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -145,7 +142,7 @@ public sealed class WindowHost : Game
         if (Engine == null || _sceneTarget == null) return;
         GraphicsDevice.SetRenderTarget(_sceneTarget);
         GraphicsDevice.Clear(XColor.Black);
-        if (_frameOpen) { Backend.Render(); _frameDrawn = true; }
+        if (_frameOpen) Backend.Render();
         GraphicsDevice.SetRenderTarget(null);
 
         GraphicsDevice.Clear(XColor.Black);
@@ -188,21 +185,10 @@ public sealed class WindowHost : Game
         GraphicsDevice.SetRenderTarget(null);
     }
 
-    /// <summary>
-    /// The picture drawn this frame (valid after drawing). A frame that ends undrawn, because the loop
-    /// catches up, is drawn first, so an end-of-frame capture never gets the frame before.
-    /// </summary>
+    /// <summary>The picture drawn this frame (valid after drawing).</summary>
     public CapturedFrame Capture()
     {
         if (_sceneTarget == null) throw new InvalidOperationException("nothing has been drawn yet");
-        if (_frameOpen && !_frameDrawn)
-        {
-            GraphicsDevice.SetRenderTarget(_sceneTarget);
-            GraphicsDevice.Clear(XColor.Black);
-            Backend.Render();
-            GraphicsDevice.SetRenderTarget(null);
-            _frameDrawn = true;
-        }
         var data = new XColor[_sceneTarget.Width * _sceneTarget.Height];
         _sceneTarget.GetData(data);
         return new CapturedFrame(_sceneTarget.Width, _sceneTarget.Height, data);
