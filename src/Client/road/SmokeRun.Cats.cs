@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 
 namespace Client;
 
@@ -9,7 +10,8 @@ public static partial class SmokeRun
     [
         "cat courtyard", "cat toy store", "cat toy confirm", "cat toy placed", "cat food store", "cat food confirm", "cat came", "cat detail", "back from the cat detail",
         "cat handbook", "back from the cat handbook", "cat log", "back from the cat log", "cat award preview", "back from the award preview", "cat visits question",
-        "cat visits bought", "cat second scene", "back from the second scene", "cat left", "cat award", "back from the cats",
+        "cat visits bought", "cat second scene", "back from the second scene", "cat left", "cat award", "cat scene question", "cat scene bought",
+        "cat second scene shown", "back to the first scene", "back from the cats",
     ];
 
     private sealed partial class Runner
@@ -25,7 +27,18 @@ public static partial class SmokeRun
         /// <summary>The first open position the walk puts its toy on (the second of the scene).</summary>
         private const int CatPosition = 2;
 
+        /// <summary>The post the GM panel gives for the second scene's purchase: grade 10, one above the grades the notice turns away.</summary>
+        private const uint CatScenePost = 1010;
+
         private static readonly int CatStep = Steps.IndexOf("cat courtyard");
+
+        /// <summary>The second scene's price in gold, topped up from the GM panel first, so the later walks keep the gold they expect.</summary>
+        private const uint CatScenePrice = 100;
+
+        private IEnumerable<int> SceneGold()
+        {
+            foreach (int f in GoldByGm(UserInfo.Instance.dwUserGold + CatScenePrice)) yield return f;
+        }
 
         private bool CatsEnded => _failure != null || options.StopAtStep is { } stop && CatSteps.Contains(stop);
 
@@ -139,8 +152,11 @@ public static partial class SmokeRun
             foreach (var _ in Reach(s + 18, Press<DialogCat>("ObjPanel/ButtonR"), () => Cats is { ConfirmPanelShown: false, currSceneIntex: 0 }, "the first scene again after the notice")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
+            // the second scene needs a grade above 9: the GM panel gives the post, and the walk's end gives back the one held
+            uint grade = UserInfo.Instance.OfficialGrade;
             foreach (var _ in Reach(s + 19, Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
-                    TypeGm("cat leave", () => true), ThroughCourt(CatBuilding, CatKeeper)), () => CatSpot is { AwardShown: true },
+                    TypeGm("cat leave", () => true), TypeGm("official post " + CatScenePost.ToString(CultureInfo.InvariantCulture), () => UserInfo.Instance.OfficialGrade == CatScenePost - 1000),
+                    SceneGold(), ThroughCourt(CatBuilding, CatKeeper)), () => CatSpot is { AwardShown: true },
                     "back in the city, the GM panel ending the cat's stay, the courtyard with the award it left")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: cat left: " + CourtyardShows());
@@ -152,8 +168,40 @@ public static partial class SmokeRun
             options.Print("smoke: cat award " + string.Join(", ", ZRDataSubjectManager.Instance.GetData<DialogCatData>().awardsId.Zip(ZRDataSubjectManager.Instance.GetData<DialogCatData>().awardsCounts, (i, n) => i + " ×" + n)));
             if (Stopped(s + 20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 21, CloseReward(), () => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
-                    "the main screen after the cats")) yield return _result;
+            string sceneAsk = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogCat.SceneAsk), DialogCat.ScenePrice);
+            foreach (var _ in Reach(s + 21, Then(CloseReward(), Press<DialogCat>("CatBg/OneBgBtn")), () => Cats is { ConfirmPanelShown: true } c && c.ConfirmText == sceneAsk,
+                    "the second scene offered for its price")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: cat scene question {Cats!.ConfirmTitle}: {Cats.ConfirmText}, gold {UserInfo.Instance.dwUserGold}");
+            if (Stopped(s + 21)) { yield return 0; yield break; }
+
+            string bought = LanguageTableManager.Instance.GetContent(DialogCat.SceneBought);
+            _expectedTips = [bought];
+            uint gold = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(s + 22, Press<DialogCat>("ObjPanel/ConfirmBtn"),
+                    () => Cats is { ConfirmPanelShown: false, currSceneIntex: 0 } c && c.Data.catscenePoslist.Count == 2 && TipShown(bought) && UserInfo.Instance.dwUserGold < gold,
+                    "the second scene bought: its tip, the gold spent, still the first scene")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: cat scene bought, gold {gold} -> {UserInfo.Instance.dwUserGold}");
+            if (Stopped(s + 22)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 23, Press<DialogCat>("CatBg/OneBgBtn"),
+                    () => Cats is { currSceneIntex: 1, ConfirmPanelShown: false, PositionRows.Count: 5 } c && c.PositionRows.All(r => r.sceneposID == 1) && c.SecondSceneShown,
+                    "the second scene with its dish and five positions")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: cat second scene shows " + CourtyardShows());
+            if (Stopped(s + 23)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 24, Press<DialogCat>("CatBg/TwoBgBtn"),
+                    () => Cats is { currSceneIntex: 0, PositionRows.Count: 5 } c && c.PositionRows.All(r => r.sceneposID == 0) && !c.SecondSceneShown,
+                    "the first scene again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 24)) { yield return 0; yield break; }
+
+            IEnumerable<int> restore = grade >= 1 ? TypeGm("official post " + (1000 + grade).ToString(CultureInfo.InvariantCulture), () => UserInfo.Instance.OfficialGrade == grade) : [];
+            foreach (var _ in Reach(s + 25, Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())), restore),
+                    () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogGMCommand>(), "the main screen after the cats, the post held before")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
         }
     }

@@ -7,7 +7,7 @@ public static partial class SmokeRun
 {
     /// <summary>The card draws' steps, walked after the manual.</summary>
     public static ImmutableArray<string> DrawSteps => ["card draws", "draw pool paged", "recruit preview", "recruit preview by job", "back from the recruit preview",
-        "first draw", "first draw shown", "ten draw", "ten draw revealed", "ten draw rewards", "free gold draw", "gold draw asked", "gold draw bought",
+        "first draw", .. ShareSteps, "first draw shown", "ten draw", "ten draw revealed", "ten draw rewards", "free gold draw", "gold draw asked", "gold draw bought",
         "ticket draw", "quick buy for tickets", "piece store", "piece bought", "piece store refreshed", "back from the piece store", "back from the card draws"];
 
     private sealed partial class Runner
@@ -88,76 +88,78 @@ public static partial class SmokeRun
             options.Print($"smoke: first draw shows {Reveal.CardName}, {Reveal.StarCount} stars, free {Draws.FreeShown}");
             if (StopAtDraws(5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(DrawStep + 6, Press<DialogDrawCardResult>("CardDetailTwo/CardNextBtn"), () => !Shown<DialogDrawCardResult>() && Shown<DialogDrawCard>(),
+            foreach (var step in WalkShare(DrawStep + 6)) yield return step; if (ShareEnded) yield break;
+
+            foreach (var _ in Reach(DrawStep + 9, Press<DialogDrawCardResult>("CardDetailTwo/CardNextBtn"), () => !Shown<DialogDrawCardResult>() && Shown<DialogDrawCard>(),
                     "the draw screen again after the first draw")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
             _expectedTips = [RewardTip(TenDrawReward)];
-            foreach (var _ in Reach(DrawStep + 7, Press<DialogDrawCard>("Draws/DraftTenBtn"), () => Shown<DialogDrawCardResult>() && Reveal.Cards.Count == DrawData.CardTableNum && Reveal.HasModel,
+            foreach (var _ in Reach(DrawStep + 10, Press<DialogDrawCard>("Draws/DraftTenBtn"), () => Shown<DialogDrawCardResult>() && Reveal.Cards.Count == DrawData.CardTableNum && Reveal.HasModel,
                     "the ten-draw's reveal on its first card")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: ten draw reveals {Reveal.Cards.Count} cards, {DrawData.ListOldTableId.Count} owned ones as pieces");
-            if (StopAtDraws(7)) { yield return 0; yield break; }
+            if (StopAtDraws(10)) { yield return 0; yield break; }
 
             var revealed = new List<string>();
-            foreach (var _ in Reach(DrawStep + 8, RevealEveryCard(revealed), () => Shown<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0,
+            foreach (var _ in Reach(DrawStep + 11, RevealEveryCard(revealed), () => Shown<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0,
                     "every card's details in turn, then the draw's rewards")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: ten draw revealed " + string.Join(", ", revealed));
             options.Print("smoke: ten draw rewards " + Rewards());
-            if (StopAtDraws(8)) { yield return 0; yield break; }
+            if (StopAtDraws(11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(DrawStep + 9, CloseReward(), () => Shown<DialogDrawCard>() && !Shown<DialogReward>(), "the draws after the rewards")) yield return _result;
+            foreach (var _ in Reach(DrawStep + 12, CloseReward(), () => Shown<DialogDrawCard>() && !Shown<DialogReward>(), "the draws after the rewards")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in Reach(DrawStep + 10, Then(Press<DialogDrawCard>("Draws/DraftOneBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
+            foreach (var _ in Reach(DrawStep + 13, Then(Press<DialogDrawCard>("Draws/DraftOneBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
                     () => Shown<DialogDrawCard>() && Draws.FreeShown.Gold, "the free premium draw straight into its reward, its countdown running")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: free gold draw taken, free {Draws.FreeShown}");
 
-            foreach (var _ in Reach(DrawStep + 11, Press<DialogDrawCard>("Draws/DraftOneBtn"), () => Shown<DialogCommonConfirm>(), "the question to buy the draw with gold")) yield return _result;
+            foreach (var _ in Reach(DrawStep + 14, Press<DialogDrawCard>("Draws/DraftOneBtn"), () => Shown<DialogCommonConfirm>(), "the question to buy the draw with gold")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtDraws(11)) { yield return 0; yield break; }
+            if (StopAtDraws(14)) { yield return 0; yield break; }
 
             uint gold = UserInfo.Instance.dwUserGold;
             string paid = LanguageTableManager.Instance.GetContent(DialogDrawCard.PaidWithGoldText);
             _expectedTips = [paid, RewardTip(0)];
-            foreach (var _ in Reach(DrawStep + 12, Then(Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)), Until(() => Shown<DialogReward>()), CloseReward()),
+            foreach (var _ in Reach(DrawStep + 15, Then(Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)), Until(() => Shown<DialogReward>()), CloseReward()),
                     () => Shown<DialogDrawCard>() && UserInfo.Instance.dwUserGold < gold, "the premium draw bought with gold")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: gold draw bought: gold {gold} -> {UserInfo.Instance.dwUserGold}");
 
             _expectedTips = [RewardTip(0)];
-            foreach (var _ in Reach(DrawStep + 13, Then(Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
+            foreach (var _ in Reach(DrawStep + 16, Then(Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
                     () => Shown<DialogDrawCard>() && Draws.HeldTexts.StartsWith("0", StringComparison.Ordinal), "the normal ticket spent on a draw")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in Reach(DrawStep + 14, Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == NormalTicket,
+            foreach (var _ in Reach(DrawStep + 17, Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == NormalTicket,
                     "the quick buy of the normal ticket")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: quick buy for " + ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().ItemName);
-            if (StopAtDraws(14)) { yield return 0; yield break; }
+            if (StopAtDraws(17)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(DrawStep + 15, Then(Press<DialogQuickBuy>("QuickBuyPanel/CloseBtn"), Until(() => !Shown<DialogQuickBuy>()), Press<DialogPublicUI>(TopTab(1))),
+            foreach (var _ in Reach(DrawStep + 18, Then(Press<DialogQuickBuy>("QuickBuyPanel/CloseBtn"), Until(() => !Shown<DialogQuickBuy>()), Press<DialogPublicUI>(TopTab(1))),
                     () => Shown<DialogPieceStore>() && PieceStore.Rows.Count > 10 && PieceStore.Scrolls, "the piece store with its offer")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: piece store shows {PieceStore.Rows.Count} goods, petals {PieceStore.PetalText}, coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
-            if (StopAtDraws(15)) { yield return 0; yield break; }
+            if (StopAtDraws(18)) { yield return 0; yield break; }
 
             var goods = PieceStore.Rows.FirstOrDefault(r => !r.RunOut && r.Row is { ExchangeMoneyId: Petal } row && row.ExchangePrice <= UserInfo.Instance.dwUserPetal);
             if (goods == null)
             {
-                Failed(DrawStep + 16, "no goods for petals the role can afford");
+                Failed(DrawStep + 19, "no goods for petals the role can afford");
                 yield return Fail();
                 yield break;
             }
             uint petals = UserInfo.Instance.dwUserPetal;
             string bought = LanguageTableManager.Instance.GetContent(10309);
             _expectedTips = [bought];
-            foreach (var _ in Reach(DrawStep + 16, Press(() => Tap(goods.BuyButton.GameObject, "DialogPieceStore/goods " + goods.Piece!.OnlyId)),
+            foreach (var _ in Reach(DrawStep + 19, Press(() => Tap(goods.BuyButton.GameObject, "DialogPieceStore/goods " + goods.Piece!.OnlyId)),
                     () => goods.RunOut && TipManager.Instance.Last == bought && UserInfo.Instance.dwUserPetal < petals, "the goods bought with petals")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
@@ -165,19 +167,19 @@ public static partial class SmokeRun
 
             string first = PieceStore.Rows[0].Piece!.OnlyId, refreshed = LanguageTableManager.Instance.GetContent(10311);
             _expectedTips = [refreshed];
-            foreach (var _ in Reach(DrawStep + 17, Press<DialogPieceStore>("Bottom/RefreshBtn"),
+            foreach (var _ in Reach(DrawStep + 20, Press<DialogPieceStore>("Bottom/RefreshBtn"),
                     () => TipManager.Instance.Last == refreshed && PieceStore.Rows.Count > 0 && PieceStore.Rows[0].Piece!.OnlyId != first && PieceStore.Rows.All(static r => !r.RunOut),
                     "a new offer for a coupon")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: piece store refreshed: coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
-            if (StopAtDraws(17)) { yield return 0; yield break; }
+            if (StopAtDraws(20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(DrawStep + 18, Press<DialogPublicUI>(TopTab(0)), () => Shown<DialogDrawCard>() && !Shown<DialogPieceStore>() && Draws.PageView.CurPage == page,
+            foreach (var _ in Reach(DrawStep + 21, Press<DialogPublicUI>(TopTab(0)), () => Shown<DialogDrawCard>() && !Shown<DialogPieceStore>() && Draws.PageView.CurPage == page,
                     "the draws on the page chosen at random")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in Reach(DrawStep + 19, null, () => BackFrom(() => Shown<DialogDrawCard>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
+            foreach (var _ in Reach(DrawStep + 22, null, () => BackFrom(() => Shown<DialogDrawCard>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
                     "the main screen after the card draws")) yield return _result;
             if (_failure != null) yield return Fail();
         }

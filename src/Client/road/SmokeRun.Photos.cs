@@ -7,7 +7,7 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> PhotoSteps =>
     [
-        "photo album", "photo studio", "photo composed", "photo attendant", "photo taken", "photo details", "photo comments", "back from the album",
+        "photo album", "photo studio", "photo composed", "photo attendant", "photo taken", "photo details", "photo comments", "photo deleted", "back from the album",
         "friend's album", "friend's photo liked", "friend's photo commented", "back from the photos",
     ];
 
@@ -78,37 +78,46 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(s + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 7, null, LeftAlbum, "the main screen after the album")) yield return _result;
+            _expectedTips = [DialogMyPhoto.DeleteTip];
+            foreach (var _ in Reach(s + 7, Then(Until(LeftDetails), Press<DialogMyPhoto>("DownPanel/DeleteBtn"),
+                        Until(() => Shown<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => !Shown<DialogCommonConfirm>() && Album.IsOwn && Album.photoItemList.Count == before && AlbumShows() != null && TipShown(DialogMyPhoto.DeleteTip),
+                    "the photo taken deleted after the server's list, with the success tip")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: album after the delete shows " + AlbumShows());
+            if (StopsAt(s + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 8, null, LeftAlbum, "the main screen after the album")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             _expectedTips = [];
 
-            foreach (var _ in Reach(s + 8, Then(Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
+            foreach (var _ in Reach(s + 9, Then(Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
                     Press(() => Tap(PersonCard.Transform.FindDeep("PhotoBtn")?.GameObject, "DialogPersonInfo/PhotoBtn"))),
                     () => FriendAlbumShows() != null, "the friend's album from the card with the stored photo")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friend's album shows " + FriendAlbumShows());
-            if (StopsAt(s + 8)) { yield return 0; yield break; }
+            if (StopsAt(s + 9)) { yield return 0; yield break; }
 
             _expectedTips = [DialogMyPhoto.LikeTip];
             var photo = Album.photoItemList[0];
             int likes = photo.photoInfo!.DotFabulousDic.Count;
-            foreach (var _ in Reach(s + 9, Press(() => Tap(photo.saluteBtn.GameObject, "DialogMyPhoto/SaluteBtn")),
+            foreach (var _ in Reach(s + 10, Press(() => Tap(photo.saluteBtn.GameObject, "DialogMyPhoto/SaluteBtn")),
                     () => photo.saluteNumText.Content == (likes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) && !photo.saluteBtn.Interactable && TipShown(DialogMyPhoto.LikeTip),
                     "the like counted and the button off after the server's push")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 9)) { yield return 0; yield break; }
+            if (StopsAt(s + 10)) { yield return 0; yield break; }
 
             _expectedTips = [DialogMyPhoto.CommentTip];
-            foreach (var _ in Reach(s + 10, Then(Press(() => Tap(Album.photoItemList[0].photoBgBtn.GameObject, "DialogMyPhoto/PhotoBgBtn")),
+            foreach (var _ in Reach(s + 11, Then(Press(() => Tap(Album.photoItemList[0].photoBgBtn.GameObject, "DialogMyPhoto/PhotoBgBtn")),
                         Press<DialogMyPhoto>("PhotoDetailsPanel/CanCommentBtn"),
                         Press(() => TypeInto<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/CanCommentInputField", PhotoComment)),
                         Press<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/DetermineCommentButton")),
                     () => TipShown(DialogMyPhoto.CommentTip) && Album.photoItemList.Count > 0 && Album.photoItemList[0].photoInfo!.CommentList.Any(c => c.CommentContent == PhotoComment),
                     "the comment kept by the server and its tip")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 10)) { yield return 0; yield break; }
+            if (StopsAt(s + 11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 11, null, LeftAlbum, "the main screen after the friend's album")) yield return _result;
+            foreach (var _ in Reach(s + 12, null, LeftAlbum, "the main screen after the friend's album")) yield return _result;
             _expectedTips = [];
             if (_failure != null) yield return Fail();
         }
@@ -234,15 +243,23 @@ public static partial class SmokeRun
 
         private static bool CommentListShown() => Album.CommentPanel.GameObject.ActiveSelf && Album.SeeCommentImage.GameObject.ActiveSelf;
 
+        /// <summary>The comment box, then the detail panel; true once the album's page shows alone.</summary>
+        private bool LeftDetails()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogMyPhoto>()) return true;
+            if (Album.CommentPanel.GameObject.ActiveInHierarchy) Tap<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/Button_Close");
+            else if (Album.photoDetailsPanel.GameObject.ActiveSelf) TapMask<DialogMyPhoto>("PhotoDetailsPanel/DetailsMaskButton");
+            else return true;
+            return false;
+        }
+
         /// <summary>The comment box, the detail panel, then the album through the top bar.</summary>
         private bool LeftAlbum()
         {
             var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogMyPhoto>() && Album.CommentPanel.GameObject.ActiveInHierarchy) Tap<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/Button_Close");
-            else if (registry.DialogVisible<DialogMyPhoto>() && Album.photoDetailsPanel.GameObject.ActiveSelf) TapMask<DialogMyPhoto>("PhotoDetailsPanel/DetailsMaskButton");
-            else return BackFrom(() => registry.DialogVisible<DialogMyPhoto>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>(),
+            if (!LeftDetails()) return false;
+            return BackFrom(() => registry.DialogVisible<DialogMyPhoto>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>(),
                 () => registry.DialogVisible<DialogGoodFriend>());
-            return false;
         }
     }
 }

@@ -15,6 +15,7 @@ public sealed class WindowHost : Game
     private readonly List<Action<CapturedFrame>> _captureRequests = new();
     private RenderTarget2D? _sceneTarget;
     private bool _frameOpen;
+    private int _drawWaits;
     private bool _resizePending;
 
     public WindowHost(WindowOptions options, Action<WindowHost>? startup = null)
@@ -68,6 +69,9 @@ public sealed class WindowHost : Game
     {
         lock (_captureRequests) _captureRequests.Add(onCaptured);
     }
+
+    /// <summary>Updates a frame with an end-of-frame routine waits for its drawing before it ends undrawn.</summary>
+    private const int MaxDrawWaits = 4;
 
     private IFontMetrics? _metricsBefore;
 
@@ -126,11 +130,14 @@ public sealed class WindowHost : Game
         if (Engine == null) return;
         if (_frameOpen)
         {
-            // In lockstep the frame waits for its drawing; otherwise one whose drawing was skipped to catch up still ends.
-            if (Lockstep) return;
+            // In lockstep the frame waits for its drawing, and so does (for a few updates) one whose end a routine waits
+            // for, so that an end-of-frame capture gets this frame's picture; otherwise one whose drawing was skipped to
+            // catch up still ends.
+            if (Lockstep || Routines.WaitingForEndOfFrame && ++_drawWaits <= MaxDrawWaits) return;
             Engine.EndFramePhase();
             _frameOpen = false;
         }
+        _drawWaits = 0;
         if (_resizePending) { _resizePending = false; ApplyWindowSize(); }
         Audio?.Update();
         Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);

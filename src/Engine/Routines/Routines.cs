@@ -50,6 +50,18 @@ public static class Routines
 
     internal static bool InEndOfFrame { get; private set; }
 
+    /// <summary>A routine waits for the end of the frame now running (a screen capture, say).</summary>
+    public static bool WaitingForEndOfFrame
+    {
+        get
+        {
+            int frame = FrameClock.Frame;
+            foreach (var c in s_running)
+                if (c.IsRunning && c.Kind == Coroutine.WaitKind.EndOfFrame && c.WaitFrame <= frame) return true;
+            return false;
+        }
+    }
+
     /// <summary>Number of routines still running.</summary>
     public static int RunningCount
     {

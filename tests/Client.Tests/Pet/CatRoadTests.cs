@@ -1,6 +1,6 @@
 namespace Client.Tests.Pet;
 
-/// <summary>The smoke road walks the cat courtyard against the sandbox: a toy and food from the bag, the cat that comes, its panels, visits bought, its award.</summary>
+/// <summary>The smoke road walks the cat courtyard against the sandbox: a toy and food from the bag, the cat that comes, its panels, visits bought, its award, the second scene bought and shown.</summary>
 public sealed class CatRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
@@ -20,7 +20,10 @@ public sealed class CatRoadTests : IDisposable
         Assert.Contains("smoke: cat visits bought: 今日剩余来访：4次 -> 今日剩余来访：7次", printed);
         Assert.Contains("smoke: cat second scene 品级不足: 官至正五品方可开启后院", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: cat award 500001 ×", StringComparison.Ordinal));
-        foreach (string step in new[] { "cat detail", "cat handbook", "cat log", "cat award preview", "cat left", "cat award", "back from the cats" })
+        Assert.Contains(printed, l => l.StartsWith("smoke: cat scene question 购买: 是否花费100元宝开启后院？", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: cat scene bought, gold ", StringComparison.Ordinal));
+        Assert.Contains("smoke: cat second scene shows 今日剩余来访：7次, dish empty, positions empty empty empty locked(VIP5开启) locked(暂未开放)", printed);
+        foreach (string step in new[] { "cat detail", "cat handbook", "cat log", "cat award preview", "cat left", "cat award", "back to the first scene", "back from the cats" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
     }
 }

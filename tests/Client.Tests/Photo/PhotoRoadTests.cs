@@ -1,6 +1,6 @@
 namespace Client.Tests.Photo;
 
-/// <summary>The photos against the sandbox: the road's walk from the court's album through the studio to a friend's album.</summary>
+/// <summary>The photos against the sandbox: the road's walk from the court's album through the studio and the photo's delete to a friend's album.</summary>
 public sealed class PhotoRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
@@ -8,7 +8,7 @@ public sealed class PhotoRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_takes_a_photo_in_the_studio_finds_it_in_the_album_and_likes_and_comments_a_friends_photo()
+    public void The_road_takes_a_photo_in_the_studio_finds_it_in_the_album_deletes_it_and_likes_and_comments_a_friends_photo()
     {
         var printed = new List<string>();
         GmConsole.Enabled = true; // the road lifts the role to the photos' level from the GM panel
@@ -19,12 +19,10 @@ public sealed class PhotoRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: friend's album shows 沈清秋的相册: 御园留影", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the photos ok", StringComparison.Ordinal));
 
+        Assert.Contains(printed, l => l.StartsWith("smoke: album after the delete shows " + UserInfo.Instance.strName + "的相册: 相册里还没有照片", StringComparison.Ordinal));
+
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
-        var own = Assert.Single(_f.Features.Photos.Store.Get(role.Id).Photos);
-        Assert.Equal(("春日", 10005u, "frame_1"), (own.Name, own.Background, own.Frame));
-        Assert.Equal("好风光", Assert.Single(own.Bubbles).Text);
-        Assert.Single(own.Stickers);
-        Assert.Single(own.Attendants);
+        Assert.Empty(_f.Features.Photos.Store.Get(role.Id).Photos);
         var friend = Assert.Single(_f.Features.Photos.Store.UpdateSample(Sandbox.SandboxFriendBots.Online0, static () => new Sandbox.PhotoAlbum(), static a => a).Photos);
         Assert.Equal([UserInfo.Instance.dwUserOnlyId], friend.Likes);
         Assert.Contains(friend.Comments, c => c.Content == SmokeRun.PhotoComment && c.PlayerName == UserInfo.Instance.strName);

@@ -24,6 +24,27 @@ public class RoutineTests
     private static int Frame => Time.FrameCount + 1;
 
     [Fact]
+    public void AWaitForTheRunningFramesEndIsSeenUntilThatEnd()
+    {
+        var host = EngineHost.CreateHeadless();
+        static IEnumerator Body() { yield return new WaitForEndOfFrame(); }
+
+        host.UpdatePhase(Time.FrameInterval);
+        Assert.False(Routines.WaitingForEndOfFrame);
+        Routines.Start(Body());
+        Assert.True(Routines.WaitingForEndOfFrame);    // the window waits for this frame's drawing
+        host.EndFramePhase();
+        Assert.False(Routines.WaitingForEndOfFrame);
+
+        Routines.Start(Body());                        // between frames: the next frame's end
+        Assert.False(Routines.WaitingForEndOfFrame);
+        host.UpdatePhase(Time.FrameInterval);
+        Assert.True(Routines.WaitingForEndOfFrame);
+        host.EndFramePhase();
+        Assert.False(Routines.WaitingForEndOfFrame);
+    }
+
+    [Fact]
     public void EachWaitResumesInTheExpectedFrame()
     {
         var host = EngineHost.CreateHeadless();

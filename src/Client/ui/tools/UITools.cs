@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 
 namespace Client;
 
@@ -131,7 +132,7 @@ public sealed class UITools : Component
         rectTipsParent ??= Layer(c2d.Transform, "Tips");
         NoticeMask ??= Mask(c2d.Transform, "NoticeMask");
         FlickerScreenMask ??= Mask(c2d.Transform, "FlickerScreenMask");
-        QACodeMask ??= Mask(c2d.Transform, "QACodeMask");
+        QACodeMask ??= Badge(c2d.Transform, "QACodeMask");
         ZRUIHelper.Instance.DialogLayer = UIDialog;
     }
 
@@ -142,6 +143,21 @@ public sealed class UITools : Component
         var go = new GameObject(name, parent) { Layer = 5 };
         go.Transform.Stretch();
         return go.Transform;
+    }
+
+    /// <summary>The code badge a shared screenshot carries: a square in the bottom-right corner, hidden until a capture.</summary>
+    private static GameObject Badge(RectTransform parent, string name)
+    {
+        var found = parent.Find(name);
+        if (found != null) return found.GameObject;
+        var go = new GameObject(name, parent) { Layer = 5 };
+        var t = go.Transform;
+        t.AnchorMin = t.AnchorMax = new Vector2(1, 0);
+        t.SizeDelta = new Vector2(180, 180);
+        t.AnchoredPosition = new Vector2(-120, 120);
+        go.AddComponent<Image>().Color = Color.White;
+        go.SetActive(false);
+        return go;
     }
 
     private static GameObject Mask(RectTransform parent, string name)

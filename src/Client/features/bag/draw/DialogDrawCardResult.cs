@@ -45,6 +45,7 @@ public sealed partial class DialogDrawCardResult : ZRUIDialogBase
     public int Count => m_Count;
     public IReadOnlyList<CardItem> Cards => m_ListCardItem;
     public bool NextShown => m_BtnNext.GameObject.ActiveSelf && m_BtnNext.Enabled;
+    public bool ShareShown => m_BtnShare.GameObject.ActiveSelf;
     public bool MaskOn => m_BtnMask.Enabled;
     public bool DetailsShown => m_CanMaskClick;
     public string CardName => m_TxtCardName.Content;

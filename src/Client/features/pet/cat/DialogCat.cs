@@ -66,6 +66,7 @@ public sealed partial class DialogCat : ZRUIDialogBase, ZRUIObserver
     public string ConfirmTitle => tipsTitle.Content;
     public string ConfirmText => tipsContent.Content;
     public string VisitsLeftLine => limitedCouts.Content;
+    public bool SecondSceneShown => catToolTwo.ActiveSelf;
 
     public override void Init(GameObject obj)
     {

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Client.Tests.State;
 using Engine;
 
-namespace Client.Tests.State;
+namespace Client.Tests.Photo;
 
 public class ScreenShotShareTests : IDisposable
 {
