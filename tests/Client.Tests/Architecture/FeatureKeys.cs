@@ -2,7 +2,7 @@ namespace Client.Tests.Architecture;
 
 /// <summary>
 /// The folders of the other trees (contracts, sandbox features, the test folders) and whether each
-/// is named by a feature key (a folder of src/Client/features or src/Client/standins) or by a part
+/// is named by a feature key (a folder of src/Client/features) or by a part
 /// of a shared floor (a floor's folder at any depth, the two joined, or a floor's registration
 /// entry without "Feature"). Names compare without case or underscores.
 /// </summary>
@@ -21,8 +21,7 @@ public static class FeatureKeys
     {
         var client = Path.Combine(root, "src", "Client");
         var known = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var tree in new[] { "features", "standins" })
-            foreach (var d in Folders(Path.Combine(client, tree))) known.Add(Normal(d));
+        foreach (var d in Folders(Path.Combine(client, "features"))) known.Add(Normal(d));
         foreach (var floor in FeatureWalls.Floors)
         {
             known.Add(Normal(floor));

@@ -32,7 +32,7 @@ public sealed class FeatureWalls
     {
         if (!Folders.TryGetValue(type, out var folder)) return null;
         var parts = folder.Split('/');
-        if (parts[0] is "features" or "standins" && parts.Length > 1) return "feature:" + parts[1];
+        if (parts[0] == "features" && parts.Length > 1) return "feature:" + parts[1];
         if (Floors.Contains(parts[0])) return "floor:" + parts[0];
         if (OpenRooms.Contains(parts[0])) return "open:" + parts[0];
         return "unknown:" + folder;

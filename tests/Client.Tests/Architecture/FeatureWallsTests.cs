@@ -41,7 +41,7 @@ public sealed class FeatureWallsTests
             .Where(x => x.Room == null || x.Room.StartsWith("unknown:", StringComparison.Ordinal))
             .Select(x => FeatureWalls.Key(x.Type) + " (" + (x.Room ?? "no source folder") + ")")
             .ToList();
-        Assert.True(unplaced.Count == 0, "types outside features/, standins/, the floors and the road:\n" + string.Join("\n", unplaced));
+        Assert.True(unplaced.Count == 0, "types outside features/, the floors and the road:\n" + string.Join("\n", unplaced));
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public sealed class FeatureWallsTests
         var allowed = FeatureWallsAllowList.KeyFolders.ToDictionary(k => k.Folder, k => k.Reason, StringComparer.Ordinal);
         var unmatched = keys.Where(k => !allowed.ContainsKey(k)).ToList();
         Assert.True(unmatched.Count == 0,
-            "folders whose name is no feature key (features/ or standins/) and no shared floor's part (compared without case or underscores):\n"
+            "folders whose name is no feature key (features/) and no shared floor's part (compared without case or underscores):\n"
             + string.Join("\n", unmatched));
         var gone = allowed.Keys.Where(k => !keys.Contains(k)).ToList();
         Assert.True(gone.Count == 0, "allowed key folders that now match or are gone; take them off the list:\n" + string.Join("\n", gone));

@@ -228,6 +228,31 @@ public sealed class BagDialogTests : BagFixture
     }
 
     [Theory]
+    [InlineData("5", true)]
+    [InlineData("9", false)] // no such row
+    [InlineData("-5", false)]
+    [InlineData("五", false)]
+    [InlineData("", false)]
+    public void The_flower_button_plays_the_reveal_of_the_number_typed_beside_it(string typed, bool plays)
+    {
+        FlowerChahuaTableManager.Instance.Load("chahua_data", System.Text.Encoding.UTF8.GetBytes(
+            "飘花编号,飘花名称,序列,鲜花类型,飘花魅力值,好感度,飘花动效,飘花效果,坐标,鲜花大小,是否旋转,图片旋转角度,旋转速度,飘花速度,多少波鲜花,每波间隔时间,每波随机花朵数量,花语\n"
+            + "5,线,0,0,0,0,,0,\"300,400\",\"1,1\",0,0,,\"1,1\",\"1,1\",\"0.5,0.5\",\"3,3\",\n"));
+        try
+        {
+            Open();
+            ((ZRUIInputField)Bag["FlowerAnimationInputField"]!).inputField.Text = typed;
+            Bag.OnClickFlowerAnimation();
+            Assert.Equal(plays, ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>());
+            Assert.Empty(_sent.Frames);
+        }
+        finally
+        {
+            FlowerChahuaTableManager.Instance.ClearTable();
+        }
+    }
+
+    [Theory]
     [InlineData(PlatformWebType.DEVELOPMENT, false, false)]
     [InlineData(PlatformWebType.DEVELOPMENT, true, true)]
     [InlineData(PlatformWebType.VORNEL, true, false)]

@@ -54,7 +54,6 @@ public abstract class BagFixture : IDisposable, ZRUIObserver
         Shipped(OpenFunctionTableManager.Instance, "xtlv_data");
         StageManager.Instance.ChangeStage<MainSceneStage>(null);
         Host.StepUntil(() => !StageManager.Instance.IsChanging);
-        StandinCallLog.Clear();
         Log.Lines.Clear();
     }
 

@@ -13,7 +13,6 @@ public sealed class BroadcastTests : IDisposable
     {
         RecordingSender.Install(w => _sent.Add(Describe(w)));
         UserInfo.Instance.IsRoleInSuccess = true;
-        StandinCallLog.Clear();
     }
 
     public void Dispose()
@@ -128,11 +127,9 @@ public sealed class BroadcastTests : IDisposable
         Setup(setup);
         var story = new State.RecordingObserver();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, story);
-        StandinCallLog.Clear();
         Broadcast(kind, fields);
         Assert.Equal(sends, _sent);
-        Assert.Equal(calls, StandinCallLog.Calls.Where(c => !c.Contains(".ShowDlg(", StringComparison.Ordinal))
-            .Concat(story.Calls.Select(c => "story notice " + c.Code)));
+        Assert.Equal(calls, story.Calls.Select(c => "story notice " + c.Code));
     }
 
     [Theory]
@@ -150,11 +147,13 @@ public sealed class BroadcastTests : IDisposable
     public void Before_a_role_has_entered_the_game_a_broadcast_is_dropped_whole()
     {
         UserInfo.Instance.IsRoleInSuccess = false;
+        var story = new State.RecordingObserver();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, story);
         Broadcast(0, "2A000000");
         Broadcast(33);
         Assert.Empty(_sent);
         Assert.Equal(0u, UserInfo.Instance.CurOClockTimeId);
-        Assert.Empty(StandinCallLog.Calls);
+        Assert.Empty(story.Calls);
     }
 
     [Fact]

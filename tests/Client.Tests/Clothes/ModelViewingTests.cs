@@ -10,7 +10,6 @@ public sealed class ModelViewingTests : IDisposable
     public ModelViewingTests()
     {
         ModelsExtend.CharacterModelsClear();
-        StandinCallLog.Clear();
     }
 
     public void Dispose()

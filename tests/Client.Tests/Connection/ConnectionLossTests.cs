@@ -54,7 +54,6 @@ public sealed class ConnectionLossTests
         var fetch = Routines.Start(Forever());
         OperationActivityFetch.TrackOperationActivity(fetch);
         FillRecord();
-        StandinCallLog.Clear();
         CommonVariable.DisconnectionSetting();
         if (BattleManager.Instance.CombatIsOver) _steps.Insert(0, "battle torn down");
         Assert.True(fetch.IsDone);

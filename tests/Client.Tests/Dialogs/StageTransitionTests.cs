@@ -49,7 +49,6 @@ public class StageTransitionTests : IDisposable
     public void Login_to_main_city_to_battle_and_back_with_the_clean_up_order()
     {
         Enter<LoginStage>();
-        StandinCallLog.Clear();
         _ready = 0;
 
         Enter<MainSceneStage>();
@@ -66,7 +65,6 @@ public class StageTransitionTests : IDisposable
         Assert.False(Stages.IsChanging);
         Assert.Contains(_log.Errors, e => e.Contains("battle stage without scene info"));
 
-        StandinCallLog.Clear();
         var mask = MovedGuideMask();
         var model = ChangeSkinSystem.Instance.Create(new List<uint>(), null)!;
         Enter<BattleStage>(new SceneInfo { Id = 1, mapPrefabName = "Map1" });
@@ -79,7 +77,6 @@ public class StageTransitionTests : IDisposable
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogMain>());
         Assert.False(ZRUIHelper.Instance.ContainInstance<NoTemplateProbeDialog>());
 
-        StandinCallLog.Clear();
         mask = MovedGuideMask();
         Push(4, 7); // any non-zero is ok
         Settle();

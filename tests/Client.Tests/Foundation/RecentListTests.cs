@@ -18,12 +18,9 @@ public class RecentListTests
     }
 
     [Fact]
-    public void Stand_in_calls_and_login_notices_stay_bounded()
+    public void Login_notices_stay_bounded()
     {
         EngineHost.CreateHeadless();
-        for (int i = 0; i < StandinCallLog.Capacity + 10; i++) StandinCallLog.Add("call " + i);
-        Assert.Equal(StandinCallLog.Capacity, StandinCallLog.Calls.Count);
-        Assert.Equal("call " + (StandinCallLog.Capacity + 9), StandinCallLog.Calls[^1]);
         for (int i = 0; i < LoginNotices.Capacity + 5; i++) LoginNotices.Tip("tip " + i);
         Assert.Equal(LoginNotices.Capacity, LoginNotices.Tips.Count);
     }

@@ -85,7 +85,6 @@ public sealed class GuideChainTests : IDisposable
     public void A_pass_runs_the_first_rule_that_holds(uint due, uint[] alsoFinished, string outcome)
     {
         DueFrom(due, alsoFinished);
-        StandinCallLog.Clear();
         Chain.UpdateNoviceGuide();
         Assert.Equal(outcome, Outcome());
         Assert.Equal(due == 10036, Chain.IsNovGuide);
@@ -96,7 +95,6 @@ public sealed class GuideChainTests : IDisposable
     {
         UserInfo.Instance.OfficialGrade = 1;
         DueFrom(10024);
-        StandinCallLog.Clear();
         Chain.UpdateNoviceGuide();
         Assert.Contains(_f.Sent.Readers, r => r.BigId == 1 && r.SmallId == 600 && r.ReadUint32() == 10154);
         Assert.Equal("edict", Outcome());

@@ -8,9 +8,8 @@ public class JumpTests
     private const uint LockedFunction = 10030;
 
     /// <summary>
-    /// Each case starts on the bag screen (opened by the jump). "open:X" X is shown; "over:X" X is shown over the bag; "call:C" the
-    /// stand-in call log holds C; "tip:T" the tip T was shown; "talk:L" the dialogue plays the lines L; "main" only the main screen is shown;
-    /// "mainshown" the main screen is shown (over what was there); "hub:T" the activity hub is shown with a request for T pending ("hub:" none pending); "nothing" the bag is still shown and nothing was called; "error:E" the error line E was written.
+    /// Each case starts on the bag screen (opened by the jump). "open:X" X is shown; "over:X" X is shown over the bag; "tip:T" the tip T was shown; "talk:L" the dialogue plays the lines L; "main" only the main screen is shown;
+    /// "mainshown" the main screen is shown (over what was there); "hub:T" the activity hub is shown with a request for T pending ("hub:" none pending); "nothing" the bag is still shown, nothing was sent and no tip shown; "error:E" the error line E was written.
     /// </summary>
     public static TheoryData<TaskTargrType, int, uint, string> Keys => new()
     {
@@ -80,33 +79,21 @@ public class JumpTests
         ActivityTableManager.Instance.Load("activity_data", "编号,活动名称,显示区域,类别,排序,活动类型,活动有效性\n100,签到,1,1,1,100,1\n105,七日,2,6,1,105,1\n"u8.ToArray());
         f.Nav.JumpTo(TaskTargrType.RESEARCH, ResearchType.Bag, 0);
         Assert.True(NavFixture.Shown(typeof(DialogBag)));
-        StandinCallLog.Clear();
-        int tips = TipManager.Instance.Shown.Count;
+        int tips = TipManager.Instance.Shown.Count, sends = f.Sent.Frames.Count;
 
         f.Nav.JumpTo(type, (ResearchType)research, executeId);
 
         var kind = expected.Split(':')[0];
         var what = expected.Contains(':') ? expected[(expected.IndexOf(':') + 1)..] : "";
-        var calls = string.Join(",", StandinCallLog.Calls.Where(c => !c.EndsWith(".ShowDlg(false)")));
         switch (kind)
         {
             case "open":
-                Assert.True(NavFixture.Shown(typeof(JumpTable).Assembly.GetType("Client." + what)!), calls);
+                Assert.True(NavFixture.Shown(typeof(JumpTable).Assembly.GetType("Client." + what)!));
                 Assert.False(NavFixture.Shown(typeof(DialogBag)));
                 break;
             case "over":
-                Assert.True(NavFixture.Shown(typeof(JumpTable).Assembly.GetType("Client." + what)!), calls);
+                Assert.True(NavFixture.Shown(typeof(JumpTable).Assembly.GetType("Client." + what)!));
                 Assert.True(NavFixture.Shown(typeof(DialogBag)));
-                break;
-            case "call":
-                var got = StandinCallLog.Calls.ToList();
-                int from = 0;
-                foreach (var c in what.Split(';'))
-                {
-                    int i = got.IndexOf(c, from);
-                    Assert.True(i >= 0, c + " not called after the earlier calls: " + calls);
-                    from = i + 1;
-                }
                 break;
             case "sent":
                 var pair = what.Split(',').Select(uint.Parse).ToArray();
@@ -137,7 +124,7 @@ public class JumpTests
                 break;
             case "nothing":
                 Assert.True(NavFixture.Shown(typeof(DialogBag)));
-                Assert.Equal("", calls);
+                Assert.Equal(sends, f.Sent.Frames.Count);
                 Assert.Equal(tips, TipManager.Instance.Shown.Count);
                 break;
             case "error":

@@ -33,7 +33,6 @@ public sealed class NavFixture : IDisposable
         _ = UITools.Instance;
         Sent = RecordingSender.Install();
         MainDlg.Show();
-        StandinCallLog.Clear();
         Log.Lines.Clear();
     }
 

@@ -21,7 +21,6 @@ public abstract class RewardFixture : IDisposable
         LanguageTableManager.Instance.Load("client_tishi_data", Encoding.UTF8.GetBytes("编号,类型,内容,显示\n10071,1,确定,1\n"));
         StageManager.Instance.ChangeStage<MainSceneStage>(null);
         Host.StepUntil(() => !StageManager.Instance.IsChanging);
-        StandinCallLog.Clear();
     }
 
     public void Dispose() => Log.Dispose();

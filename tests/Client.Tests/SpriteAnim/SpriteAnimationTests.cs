@@ -174,15 +174,16 @@ public class SpriteAnimationEventTests
         var visual = go.AddComponent<CastProbe>();
         visual.ActionAnimationState = go.AddComponent<UnitActionState>();
         new SpriteAnimationEvent().Init(anim, visual);
-        StandinCallLog.Clear();
         anim.InitSpriteInfo(new List<Gui.SpriteInfo> { new(null, AnimationEvent.ParseList(actionType)) });
         anim.Play();
-        Assert.Equal(expected, string.Join(",", StandinCallLog.Calls));
+        Assert.Equal(expected, string.Join(",", visual.Calls));
     }
 }
 
 /// <summary>A unit that records its casts.</summary>
 public sealed class CastProbe : PWActor
 {
-    public override void CaseSkill() => StandinCallLog.Add("VisualBaseCom.CaseSkill()");
+    public List<string> Calls { get; } = new();
+
+    public override void CaseSkill() => Calls.Add("VisualBaseCom.CaseSkill()");
 }

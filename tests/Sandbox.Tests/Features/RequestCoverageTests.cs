@@ -33,10 +33,6 @@ public sealed class RequestCoverageTests
         Assert.True(stale.Count == 0, "listed as unanswered but handled, or sent by no request: " + string.Join(", ", stale));
     }
 
-    private const string StandIn = "sent for a feature whose readers are still stand-ins; answered when that feature lands";
-
-
-
     /// <summary>The requests no sandbox feature answers, and why.</summary>
     private static readonly Dictionary<(ushort Module, ushort Command), string> UnansweredByDesign = new()
     {
@@ -47,8 +43,6 @@ public sealed class RequestCoverageTests
         [(7, 1)] = "money request: the sandbox pushes the money whenever it changes; only the arena's daily refresh asks",
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
-        [(28, 96)] = Picker,
+        [(28, 96)] = "the palace actions' bulk return visit: no screen of the client sends it",
     };
-
-    private const string Picker = "sent by a palace-action screen that is still a stand-in; answered when that screen lands";
 }

@@ -97,7 +97,7 @@ public sealed partial class DialogBag
     public void OnClickFlowerAnimation()
     {
         if (!uint.TryParse(m_FlowerAnimationInputField.Text, NumberStyles.None, CultureInfo.InvariantCulture, out uint id)) return;
-        StandinCallLog.Add("FlowerAnimation.Play(" + id + ")");
+        ZRUIHelper.Instance.GetInstance<DialogFlowerAnimation>().Play(id);
     }
 
     // ---- the item data ----

@@ -47,7 +47,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     private readonly List<IConfigTable> _loaded = new();
     private readonly HashSet<IConfigTable> _loadedSet = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Shows a batch's problems to the player; by default the stand-in notice.</summary>
+    /// <summary>Shows a batch's problems to the player; by default the error notice's message box.</summary>
     public static Action<string> ShowLoadFailure { get; set; } = ErrorNotice.ShowError;
 
     static GameDBConfig() => EngineStatics.Register(static () => ShowLoadFailure = ErrorNotice.ShowError);

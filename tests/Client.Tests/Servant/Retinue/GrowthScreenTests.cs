@@ -145,10 +145,8 @@ public sealed class GrowthScreenTests : IDisposable
     {
         Card(3, 0, 1, 9);
         Open(Break);
-        StandinCallLog.Clear();
         Hub.UpdateBreak(new UpgradeServantBreakData { ServantId = HubTables.Card, Back = back });
         Assert.Equal(Lang(tip), TipManager.Instance.Last);
-        Assert.Empty(StandinCallLog.Calls);
         Assert.Equal(quickBuy, ZRUIHelper.Instance.ContainInstance<DialogQuickBuy>() ? ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id : null);
         Assert.False(Break.ResultShowing);
     }

@@ -117,7 +117,6 @@ public sealed class LevelUpScreenTests : IDisposable
     {
         Open(Card);
         _f.Sent.Clear();
-        StandinCallLog.Clear();
         int tips = TipManager.Instance.Shown.Count;
         Hub.UpgradeLevel(new UpgradeServantLevel { ServantId = Card, Back = back, Number = 5 });
         Assert.Equal(tip == 0 ? Array.Empty<string>() : new[] { Lang(tip) }, TipManager.Instance.Shown.Skip(tips));

@@ -25,7 +25,6 @@ internal sealed class RetinueFixture : IDisposable
         Sent = RecordingSender.Install();
         HubTables.Silver(0);
         if (withServants) Deliver(Servants());
-        StandinCallLog.Clear();
     }
 
     public EngineHost Host => EngineHost.Current!;

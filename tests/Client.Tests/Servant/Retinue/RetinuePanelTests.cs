@@ -175,7 +175,6 @@ public sealed class RetinuePanelEmptyTests : IDisposable
         Panel.ShowDlg(true);
         Assert.Empty(Panel.Rows);
         _f.Sent.Clear();
-        StandinCallLog.Clear();
         ((ZRUIButton)Panel["WeaponEquipment"]!).button.Press();
         Panel.DianJiYiJianShengJi();
         var tap = new PointerEventData { Position = new Vector2(1, 1) };

@@ -211,7 +211,6 @@ public sealed class EvolutionScreenTests : IDisposable
         s.OnClickUpgradeEquipment();
         var sent = Assert.Single(_f.Retinue.Requests(551));
         Assert.Equal((RetinueFixture.Card, (byte)1), (sent.ReadUint32(), sent.ReadUint8()));
-        StandinCallLog.Clear();
         RetinueFixture.Hub.EquipmentEvolution(4);
         Assert.Equal(RetinueFixture.Lang(11203), TipManager.Instance.Last);
         Assert.Equal(Servant.HubTables.BreakItem, ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id);

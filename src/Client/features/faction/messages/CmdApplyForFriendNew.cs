@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Stand-in until the faction feature lands: the friend application (78, 3) with the target's id.</summary>
+/// <summary>The friend application (78, 3) with the target's id; its result comes back as 78/4.</summary>
 [FeatureFace]
 public sealed class CmdApplyForFriendNew : RequestLogicCommand<CmdApplyForFriendNew>
 {

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>Stand-in until the faction feature lands: one player's faction summary (id, faction name, grade).</summary>
+/// <summary>One player's faction summary (id, faction name, grade), as 28/20 lists them.</summary>
 [FeatureFace]
 public sealed class PlayerFactionInfo
 {
