@@ -154,6 +154,7 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkGuidedGift()
         {
+            if (!options.Garden && !GuidedGiftSteps.Contains(options.StopAtStep ?? "")) yield break;
             int s = GuidedGiftStep;
             var guide = GuideSystem.Instance;
             uint level = AllFunctionOpenTableManager.Instance.GetGuideLevel(GardenGuide);

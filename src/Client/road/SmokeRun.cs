@@ -135,7 +135,7 @@ public sealed record SmokeOptions
 
 
 
-    /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back.</summary>
+    /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back; and, last of the road, the guided flower gift.</summary>
     public bool Garden { get; init; }
 
     /// <summary>Walks the kitchen: a dish cooked by the seasoning game, the warehouse, one dish fed to the protagonist.</summary>
