@@ -56,16 +56,20 @@ public static partial class SmokeRun
         }
 
         private bool PickOption(int position) =>
-            Shown<DialogExamination>() && position < Answering.listViewAnswerList.Count
+            Shown<DialogExamination>() && position >= 0 && position < Answering.listViewAnswerList.Count
             && Tap(Answering.listViewAnswerList[position].examinationBtn.GameObject, "DialogExamination/option " + (position + 1));
+
+        /// <summary>The first option that is right (or wrong), as a player who knows the answer picks it.</summary>
+        private static int OptionThatIs(bool right) =>
+            Answering.listViewAnswerList.FindIndex(r => r.answerTable is { } q && (r.Index == q.Answer) == right);
 
         private static string Said(uint id) => LanguageTableManager.Instance.GetContent(id);
 
         /// <summary>
         /// The examinations from the court's examination hall, the role lifted to their level and the day's examinations given
         /// afresh (GM panel): the daily one open and the brief one closed, whose button is refused by a tip; the daily one's three
-        /// questions answered by taps (the first option each time), each option judged with the right and wrong marks and the
-        /// counters moved on; the finish panel; back.
+        /// questions answered by taps (the first one wrong, the other two right), each option judged with the right and wrong marks
+        /// and the counters moved on; the finish panel with two right; back.
         /// </summary>
         private IEnumerable<int> WalkExamination()
         {
@@ -92,7 +96,7 @@ public static partial class SmokeRun
             if (StopAtExamination(2)) { yield return 0; yield break; }
 
             _expectedTips = [Said(ListViewAnswer.RightTip), Said(ListViewAnswer.WrongTip)];
-            foreach (var _ in Reach(ExaminationStep + 3, Press(() => PickOption(0)), () => MarksShow() != null && TipManager.Instance.Last is { } said && _expectedTips.Contains(said),
+            foreach (var _ in Reach(ExaminationStep + 3, Press(() => PickOption(OptionThatIs(false))), () => MarksShow() != null && TipManager.Instance.Last == Said(ListViewAnswer.WrongTip),
                     "every option judged after the pick")) yield return _result;
             if (_failure != null) { _expectedTips = []; yield return Fail(); yield break; }
             options.Print("smoke: marks " + MarksShow() + ", tip " + TipManager.Instance.Last);
@@ -103,14 +107,14 @@ public static partial class SmokeRun
             options.Print("smoke: " + QuestionShows(2));
             if (StopAtExamination(4)) { _expectedTips = []; yield return 0; yield break; }
 
-            foreach (var _ in Reach(ExaminationStep + 5, Then(Press(() => PickOption(0)), Until(() => MarksShow() != null)), () => QuestionShows(3) != null,
+            foreach (var _ in Reach(ExaminationStep + 5, Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)), () => QuestionShows(3) != null,
                     "the third question after the second answer")) yield return _result;
             if (_failure != null) { _expectedTips = []; yield return Fail(); yield break; }
             options.Print("smoke: " + QuestionShows(3));
             if (StopAtExamination(5)) { _expectedTips = []; yield return 0; yield break; }
 
-            foreach (var _ in Reach(ExaminationStep + 6, Then(Press(() => PickOption(0)), Until(() => MarksShow() != null)),
-                    () => Shown<DialogExamination>() && Answering.answerFinishPanel.ActiveSelf && !Answering.answerPanel.ActiveSelf && DailyState() is { Finish: true },
+            foreach (var _ in Reach(ExaminationStep + 6, Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)),
+                    () => Shown<DialogExamination>() && Answering.answerFinishPanel.ActiveSelf && !Answering.answerPanel.ActiveSelf && DailyState() is { Finish: true, RightAnswer: 2 },
                     "the finish panel after the last answer")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }

@@ -12,6 +12,7 @@ public sealed class AppointMainScreenTests : IDisposable
     {
         AppointTableManager.Instance.ClearTable();
         AppointTableManager.Instance.Load("appoint_data", Resources.LoadBytes("csvData/appoint_data.csv")!);
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
     });
 
     public AppointMainScreenTests()
@@ -115,5 +116,60 @@ public sealed class AppointMainScreenTests : IDisposable
         choice.OpenTheChildInterface(ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().currentTaskListData[7]);
         choice.OnServantPos("ServantPos1");
         Assert.Empty(Listed());
+    }
+
+    private DialogAppointAccelerate OpenSpeedUp(uint held)
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList([new ItemBaseData { OnlyId = "a", Id = 102000, Count = held }]);
+        List(Task(1, 1));
+        UITest.Click(_f.Host, Screen.listViewTaskItemList[0].accelerateBtn.GameObject);
+        _f.Host.StepSeconds(1f);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>());
+        return ZRUIHelper.Instance.GetInstance<DialogAppointAccelerate>();
+    }
+
+    private static void Remaining(uint seconds) => Feed(new GetCurrentTaskListRemainTimeReader(), new AppointRemainTimeMessage.Response(seconds));
+
+    private void Confirm(DialogAppointAccelerate speedUp)
+    {
+        UITest.Click(_f.Host, speedUp.Transform.Find("Panel/SureBtn")!.GameObject);
+        _f.Host.StepSeconds(1f);
+    }
+
+    private UseAccelerateItemMessage.Request? Used() =>
+        _f.Sent.Readers.Where(static r => r.BigId == 45 && r.SmallId == 5).Select(static r => UseAccelerateItemMessage.Request.Read(r)).LastOrDefault();
+
+    [Fact]
+    public void The_speed_up_measures_first_and_on_confirming_asks_again_and_spends_only_the_items_the_time_needs()
+    {
+        var speedUp = OpenSpeedUp(5);
+        Assert.Equal((1, "1"), (_f.Count(45, 9), speedUp.CountText));
+        Remaining(1300);
+        speedUp.OnMax();
+        Assert.Equal("3", speedUp.CountText);
+        // five chosen against 1300 seconds of 600 each: three go, two stay with the player
+        speedUp.CountText = "5";
+        Confirm(speedUp);
+        Assert.Equal((2, null), (_f.Count(45, 9), Used()));
+        Remaining(1300);
+        Assert.Equal(new UseAccelerateItemMessage.Request(102000, 3, 1), Used());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>());
+    }
+
+    [Theory]
+    // the count typed, the remaining time on confirming: the tip, and whether the time was asked again
+    [InlineData("2", 0u, 11002u, true)]
+    [InlineData("0", 600u, 10144u, false)]
+    [InlineData("x", 600u, 10144u, false)]
+    public void A_speed_up_with_no_time_left_or_no_count_sends_nothing_and_stays_open(string count, uint remaining, uint tip, bool askedAgain)
+    {
+        var speedUp = OpenSpeedUp(5);
+        Remaining(1300);
+        speedUp.CountText = count;
+        Confirm(speedUp);
+        Remaining(remaining);
+        Assert.Equal((askedAgain ? 2 : 1, (UseAccelerateItemMessage.Request?)null), (_f.Count(45, 9), Used()));
+        Assert.Equal(LanguageTableManager.Instance.GetContent(tip), TipManager.Instance.Last);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>());
     }
 }

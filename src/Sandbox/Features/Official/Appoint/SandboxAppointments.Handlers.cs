@@ -22,10 +22,11 @@ public sealed partial class SandboxAppointments
         if (FeatureRequest.Read<StartAppointTaskMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
         long roleId = session.Role!.Id;
         var owned = Servants?.ServantsOf(roleId).Servants.Select(static s => s.Id).ToHashSet() ?? [];
+        uint vip = VipOf(roleId);
         var answer = Change(roleId, s =>
         {
             var task = s.Tasks.FirstOrDefault(t => t.Num == r.TaskNum);
-            if (task is not { State: AppointmentTask.Waiting } || !Tables.Rows.TryGetValue(task.Num, out var row) || s.UsedToday >= MostOf(roleId, s)) return null;
+            if (task is not { State: AppointmentTask.Waiting } || !Tables.Rows.TryGetValue(task.Num, out var row) || s.UsedToday >= MostOf(vip, s)) return null;
             if (r.Servants.Count != row.Slots || r.Servants.Select(static p => p.Slot).Distinct().Count() != row.Slots
                 || r.Servants.Select(static p => p.ServantId).Distinct().Count() != row.Slots) return null;
             var busy = s.Tasks.Where(static t => t.State != AppointmentTask.Waiting).SelectMany(static t => t.Servants.Values).ToHashSet();
@@ -143,8 +144,9 @@ public sealed partial class SandboxAppointments
     {
         if (FeatureRequest.Read<UpdateAppointTimesMessage.Request>(_server, session, reader, static r => r.AppointTimesChange > 2 ? "an unknown count change" : null) == null) return;
         long roleId = session.Role!.Id;
+        uint vip = VipOf(roleId);
         var s = StateOf(roleId);
-        Send(session, new UpdateAppointTimesMessage.Response(s.UsedToday, s.RefreshesToday, MostOf(roleId, s)));
+        Send(session, new UpdateAppointTimesMessage.Response(s.UsedToday, s.RefreshesToday, MostOf(vip, s)));
     }
 
     private void RemainAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -171,8 +173,9 @@ public sealed partial class SandboxAppointments
     {
         if (FeatureRequest.Read<OpenChildAppointMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
         long roleId = session.Role!.Id;
+        uint vip = VipOf(roleId);
         var s = StateOf(roleId);
-        bool may = s.Tasks.Any(t => t.Num == r.TaskNum) && s.UsedToday < MostOf(roleId, s);
+        bool may = s.Tasks.Any(t => t.Num == r.TaskNum) && s.UsedToday < MostOf(vip, s);
         Send(session, new OpenChildAppointMessage.Response(r.TaskNum, may ? Succeed : Failure));
     }
 

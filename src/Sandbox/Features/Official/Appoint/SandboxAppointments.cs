@@ -66,11 +66,14 @@ public sealed partial class SandboxAppointments : ISandboxFeature
         _clock = _server.Options.Time.CreateTimer(_ => CheckHalfDayLogged(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
+    /// <summary>The role's VIP level; read before an appointment change, which must not reach into another store.</summary>
+    private uint VipOf(long roleId) => _server.RoleInfo.StateOf(roleId).VipLevel;
+
     /// <summary>Most appointments a day: the daily ones, one more per VIP level, and those bought today.</summary>
-    public uint MostOf(long roleId, AppointmentState s) => DailyAppointments + _server.RoleInfo.StateOf(roleId).VipLevel + s.BoughtToday;
+    public static uint MostOf(uint vipLevel, AppointmentState s) => DailyAppointments + vipLevel + s.BoughtToday;
 
     /// <summary>Appointments that may be bought a day: one, and one more per VIP level.</summary>
-    public uint PurchasesOf(long roleId) => 1 + _server.RoleInfo.StateOf(roleId).VipLevel;
+    public uint PurchasesOf(long roleId) => 1 + VipOf(roleId);
 
     /// <summary>The role's appointments as they stand now: a new day clears the day's counts, a new half-day draws the waiting tasks anew, elapsed tasks are complete.</summary>
     public AppointmentState StateOf(long roleId) => Change(roleId, static s => s);
