@@ -188,6 +188,7 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Stops and closes the database.</summary>
     public void Dispose()
     {
+        DisposeTimers();
         Stop();
         Database.Dispose();
     }

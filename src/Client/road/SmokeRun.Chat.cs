@@ -45,6 +45,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(ChatStep + 4, null, () => SendWhenReady(ChatHello, ref hello) && OwnLineShows(ChatHello) && StripEndsWith(ChatHello),
                     "the own line on the right of the world list and on the strip")) yield return _result;
             if (_failure != null || StopAtChat(4)) yield break;
+            var echoed = ClientContext.Current.Clock.Now();
 
             var coolTips = Enumerable.Range(0, 5).Select(s => LanguageTableManager.Instance.ReplaceWord(ChatScreen!.chatCdTip, s.ToString(CultureInfo.InvariantCulture))).ToHashSet();
             _expectedTips = coolTips;
@@ -55,8 +56,9 @@ public static partial class SmokeRun
             if (_failure != null || StopAtChat(5)) yield break;
             options.Print("smoke: resend held back: " + TipManager.Instance.Last);
 
-            // the server counts its 3 s from when the line reached it: half a second more on the client's
-            var ready = ChatScreen!.chatTimer + DialogChat.ChatCd + TimeSpan.FromSeconds(0.5);
+            // the server counts its 3 s from when the line reached it, which came before its echo: counted from the echo,
+            // however late a busy machine delivered the line
+            var ready = echoed + DialogChat.ChatCd;
             typed = 0;
             foreach (var _ in Reach(ChatStep + 6, null, () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
                     "the taboo word masked in the own line")) yield return _result;

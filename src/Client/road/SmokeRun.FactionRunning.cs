@@ -181,7 +181,9 @@ public static partial class SmokeRun
             string player = UserInfo.Instance.strName;
             foreach (var _ in Reach(s + 12, Then(Until(() => BackFrom(() => Shown<DialogFactionMember>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("Buildings/FactionMeetingBtn"), Until(() => Shown<DialogFactionMeeting>()),
-                    Press<DialogFactionMeeting>("HallBg/m_AccuseBtn"), Until(() => Meeting.PanelShown && Meeting.Shown.Label == Word(10425)),
+                    // the panel opens at once and asks the server; a press before its answer only asks again
+                    Press<DialogFactionMeeting>("HallBg/m_AccuseBtn"), Until(() => Meeting.PanelShown && Meeting.Shown.Label == Word(10425)
+                        && ZRDataSubjectManager.Instance.GetData<DialogFactionData>().accuseMesRead is { accuseResultMessageType: AccuseResultType.Accuse_Dns }),
                     Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/SponsorAccuseBtn")),
                     () => Meeting.Shown.Sponsor == player && Meeting.Shown.Approvals == "1/10" && Meeting.Shown.CountDown.Contains(':', StringComparison.Ordinal) && !Meeting.SponsorButton.Enabled,
                     "the impeachment started by the player with one approval of ten and its countdown")) yield return _result;

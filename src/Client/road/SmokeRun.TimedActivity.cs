@@ -16,9 +16,13 @@ public static partial class SmokeRun
     {
         private static readonly int TimedStep = Steps.IndexOf("timed hub");
 
-        /// <summary>The sandbox's cumulative-consume activity, which the GM ends during the walk, and how soon.</summary>
+        /// <summary>
+        /// The sandbox's cumulative-consume activity, which the GM ends during the walk, and how soon: the sandbox ends it on the
+        /// wall clock, so the window holds the GM panel's close, the hub's list and the page's configuration even on a busy machine;
+        /// the page's countdown runs in game time, which the step's limit counts too.
+        /// </summary>
         private const uint EndingActivity = 9007;
-        private const int EndingSeconds = 12;
+        private const int EndingSeconds = 30;
 
         /// <summary>The sample pay goods that buys the sandbox's week fund.</summary>
         private const uint WeekFundPayId = 1010;
@@ -228,7 +232,8 @@ public static partial class SmokeRun
             if (StopsAt(TimedStep + 16)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(TimedStep + 17, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub again")) yield return _result;
-            if (_failure != null) yield return Fail();
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(TimedStep + 17)) yield return 0;
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed record SmokeOptions
 
     public string? Password { get; init; }
 
-    /// <summary>Longest wait for any one step (it bounds a hang; a step that is reached goes on at once).</summary>
+    /// <summary>Longest wait for any one step, on the wall clock and in game time alike (it bounds a hang; a step that is reached goes on at once).</summary>
     public TimeSpan StepTimeout { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>How long (game time) a control the road wants to press may stay hidden, covered or disabled before its step fails.</summary>
@@ -689,7 +689,7 @@ public static partial class SmokeRun
             void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
-            var deadline = _clock.Elapsed + (timeout ?? options.StepTimeout);
+            var deadline = StepDeadline.After(timeout ?? options.StepTimeout, _clock.Elapsed, Time.UnscaledTime);
             string? Stop()
             {
                 if (_failure != null) return _failure;
@@ -698,7 +698,7 @@ public static partial class SmokeRun
                 if (FailedTables() is { } tables) return tables;
                 if (_log.TakeFaults() is { Count: > 0 } errors) return "error lines: " + string.Join(" | ", errors.Take(3)) + (errors.Count > 3 ? $" and {errors.Count - 3} more" : "");
                 if (notice != null) return notice;
-                if (_clock.Elapsed > deadline)
+                if (deadline.Passed(_clock.Elapsed, Time.UnscaledTime))
                     return "timed out waiting for " + what + (_blockedControl != null ? $" (last wanted {_blockedControl}: {_blockedWhy})" : "")
                         + "; shown: " + string.Join(", ", ShownDialogs());
                 return null;

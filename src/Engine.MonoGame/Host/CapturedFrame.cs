@@ -28,7 +28,7 @@ public sealed class CapturedFrame
 
     public byte[] EncodePng()
     {
-        return PngWriter.Encode(ToRgba(), Width, Height);
+        return PngEncoder.Encode(ToRgba(), Width, Height, alpha: true);
     }
 
     public void SavePng(string path)

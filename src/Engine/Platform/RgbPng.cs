@@ -1,65 +1,7 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
-
 namespace Engine;
 
 /// <summary>Writes 8-bit RGBA pictures (rows from the top) as PNG of 8-bit red, green and blue, without alpha.</summary>
 public static class RgbPng
 {
-    public static byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height)
-    {
-        if (width <= 0 || height <= 0 || rgba.Length < (long)width * height * 4)
-            throw new ArgumentException($"{rgba.Length} bytes do not hold a {width}×{height} RGBA picture");
-        using var output = new MemoryStream();
-        output.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(0), width);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
-        ihdr[8] = 8; ihdr[9] = 2; // 8 bits, RGB
-        WriteChunk(output, "IHDR", ihdr);
-        using (var raw = new MemoryStream())
-        {
-            using (var z = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
-            {
-                var line = new byte[width * 3 + 1];
-                for (int y = 0; y < height; y++)
-                {
-                    var row = rgba.Slice(y * width * 4, width * 4);
-                    for (int x = 0; x < width; x++)
-                    {
-                        line[1 + x * 3] = row[x * 4];
-                        line[2 + x * 3] = row[x * 4 + 1];
-                        line[3 + x * 3] = row[x * 4 + 2];
-                    }
-                    z.Write(line);
-                }
-            }
-            WriteChunk(output, "IDAT", raw.ToArray());
-        }
-        WriteChunk(output, "IEND", []);
-        return output.ToArray();
-    }
-
-    private static void WriteChunk(Stream output, string type, byte[] data)
-    {
-        Span<byte> head = stackalloc byte[8];
-        BinaryPrimitives.WriteInt32BigEndian(head, data.Length);
-        for (int i = 0; i < 4; i++) head[4 + i] = (byte)type[i];
-        output.Write(head);
-        output.Write(data);
-        uint crc = Crc(Crc(0xFFFFFFFFu, head[4..]), data) ^ 0xFFFFFFFFu;
-        Span<byte> tail = stackalloc byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(tail, crc);
-        output.Write(tail);
-    }
-
-    private static uint Crc(uint crc, ReadOnlySpan<byte> data)
-    {
-        foreach (var b in data)
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
-        }
-        return crc;
-    }
+    public static byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height) => PngEncoder.Encode(rgba, width, height, alpha: false);
 }

@@ -4,9 +4,10 @@ namespace Sandbox;
 
 /// <summary>
 /// One JSON record per role in a table of its own: read (a role seen first gets its start record,
-/// stored at once) and changed inside one write. The table name is the caller's constant.
+/// stored at once) and changed inside one write. The table name is the caller's constant; a
+/// feature's store is this class under its own interface.
 /// </summary>
-public sealed class SqliteRoleJsonStore<T> where T : class
+public class SqliteRoleJsonStore<T> : IRoleStateStore<T> where T : class
 {
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 

@@ -152,6 +152,27 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.False(posts.postListPrefabList[0].AppointShown);
     }
 
+    private static AppointCandidatesMessage.Candidate Candidate(string name) => new(name, 1, 1, 10, 100, 1000, 5, "id-" + name);
+
+    [Fact]
+    public void The_hand_over_panel_lists_no_candidate_of_an_earlier_panel_until_its_own_list_arrives()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        // the candidates for an elder's post, one of them picked
+        Feed(new GetCanAppointMemberListReader(), new AppointCandidatesMessage.Response(ValueList.Of(Candidate("柳如烟"), Candidate("苏长老"))));
+        posts.OnCandidatePicked(posts.appointPrefabList[0]);
+
+        posts.MakeOverButton.Press();
+        Settle();
+        Assert.True(posts.PanelShown);
+        Assert.Equal((0, ""), (posts.appointPrefabList.Count, posts.pitchOnUserName));
+
+        Feed(new GetCanAppointMemberListReader(), new AppointCandidatesMessage.Response(ValueList.Of(Candidate("苏长老"))));
+        Assert.Equal(["苏长老"], posts.appointPrefabList.Select(r => r.appointMemberName));
+    }
+
     [Fact]
     public void Buildings_opened_by_the_jump_without_faction_data_wait_for_it_and_ask_for_the_notice_once()
     {

@@ -333,7 +333,7 @@ public sealed class DemoWindowSession : IDisposable
         var raw = new Engine.Texture2D("raw", 2, 1) { Pixels = new byte[] { 255, 0, 0, 255, 255, 255, 255, 128 } };
         RawPixels = Read(cache.Get(raw)!);
         GreyPixels = Read(cache.Get(raw, grey: true)!);
-        var png = PngWriter.Encode(new byte[] { 0, 0, 255, 255, 0, 255, 0, 255, 10, 20, 30, 255 }, 3, 1);
+        var png = PngEncoder.Encode(new byte[] { 0, 0, 255, 255, 0, 255, 0, 255, 10, 20, 30, 255 }, 3, 1, alpha: true);
         PngPixels = Read(cache.Get(new Engine.Texture2D("png", 3, 1) { EncodedData = png })!);
         var broken = Path.Combine(Path.GetTempPath(), $"broken-{Guid.NewGuid():N}.png");
         File.WriteAllText(broken, "not a picture");

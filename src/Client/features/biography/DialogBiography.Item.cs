@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Client;
 
 public sealed partial class DialogBiography
@@ -35,12 +33,7 @@ public sealed partial class DialogBiography
             Id = id;
             ItemTableManager.Instance.TryGetValue(id, out var row);
             TableData = row;
-            CommonVariable.SetItemIconBg(frameImg, row, true, false, 1f);
-            CommonVariable.SetItemIconBg(frameEffectImg, row, true, true, 1f);
-            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
-            CommonVariable.SetItemPieceFlag(pieceImg, row, true);
-            numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
-            CommonVariable.SetItemNumBg(numberImg, numberTxt, row, true);
+            CommonVariable.SetFramedItem(frameImg, frameEffectImg, iconImg, pieceImg, numberImg, numberTxt, row, number);
             nameTxt.Content = row?.Name ?? string.Empty;
         }
 

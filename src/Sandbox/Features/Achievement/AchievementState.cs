@@ -23,11 +23,4 @@ public sealed class AchievementProgress
 /// <summary>The roles' achievements, kept by role.</summary>
 public interface IAchievementStore : IRoleStateStore<AchievementState> { }
 
-public sealed class SqliteAchievementStore(SandboxDatabase db) : IAchievementStore
-{
-    private readonly SqliteRoleJsonStore<AchievementState> _records = new(db, "achievements", "role_achievements");
-
-    public AchievementState Get(long roleId, Func<AchievementState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<AchievementState> start, Func<AchievementState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteAchievementStore(SandboxDatabase db) : SqliteRoleJsonStore<AchievementState>(db, "achievements", "role_achievements"), IAchievementStore;

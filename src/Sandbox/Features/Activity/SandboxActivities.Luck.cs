@@ -70,7 +70,7 @@ public sealed partial class SandboxActivities
         _server.RegisterGameHandler(UseFortuneCatMessage.Id, CatUsed);
         _server.RegisterGameHandler(UseFontanaDiTreviMessage.Id, Wish);
         _luckDay = LuckDay;
-        _luckClock = _server.Options.Time.CreateTimer(_ => CheckLuckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _luckClock = _server.CreateTimer(() => CheckLuckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
     /// <summary>After role entry: every fortune cat's and every normal hunt's state.</summary>

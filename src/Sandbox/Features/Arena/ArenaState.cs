@@ -16,11 +16,4 @@ public sealed class ArenaState
 public interface IArenaStore : IRoleStateStore<ArenaState> { }
 
 /// <summary>The roles' arena days in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteArenaStore(SandboxDatabase db) : IArenaStore
-{
-    private readonly SqliteRoleJsonStore<ArenaState> _records = new(db, "arena", "role_arena");
-
-    public ArenaState Get(long roleId, Func<ArenaState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<ArenaState> start, Func<ArenaState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteArenaStore(SandboxDatabase db) : SqliteRoleJsonStore<ArenaState>(db, "arena", "role_arena"), IArenaStore;

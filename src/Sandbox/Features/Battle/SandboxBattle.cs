@@ -213,7 +213,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
             session.Send(MessageBody.Frame(new FireMessage.Response(r.CasterId, r.SkillId, r.TargetId, r.X, r.Y)));
             int serial = fight.Combat.Pending!.Serial;
             fight.StopWatchdog();
-            fight.Watchdog = _server.Options.Time.CreateTimer(_ => HitOverdue(fight, serial), null, HitWait, Timeout.InfiniteTimeSpan);
+            fight.Watchdog = _server.CreateTimer(() => HitOverdue(fight, serial), HitWait, Timeout.InfiniteTimeSpan);
             return null;
         });
 

@@ -46,7 +46,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(BiographyFinishRewardMessage.Id, FinishRewardAsked);
         _server.RegisterGameHandler(BiographySweepMessage.Id, SweepAsked);
         _pushedDay = DateOnly.FromDateTime(Now);
-        _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
     /// <summary>The broadcast kind telling the biography counts came back (the client asks for the list again).</summary>

@@ -252,11 +252,11 @@ public sealed partial class SandboxChat : ISandboxFeature
             PushAtEntry(session);
             return;
         }
-        var timer = _server.Options.Time.CreateTimer(_ =>
+        var timer = _server.CreateTimer(() =>
         {
             if (_entryPushes.TryRemove(session.Id, out var t)) t.Dispose();
             PushAtEntry(session);
-        }, null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        }, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         if (_entryPushes.TryRemove(session.Id, out var old)) old.Dispose();
         _entryPushes[session.Id] = timer;
         timer.Change(EntryPushDelay, Timeout.InfiniteTimeSpan);

@@ -58,7 +58,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         _server.FirstMessageAfterEntry += PushAtEntry;
         Gm?.AddCommand("companion", GmCommand);
         _checkedDay = Today;
-        _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
     private CompanionState Start(RoleRecord role)

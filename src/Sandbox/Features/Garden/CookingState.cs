@@ -30,11 +30,4 @@ public sealed class ServantFeeding
 /// <summary>The roles' kitchens, kept by role.</summary>
 public interface ICookingStore : IRoleStateStore<CookingState> { }
 
-public sealed class SqliteCookingStore(SandboxDatabase db) : ICookingStore
-{
-    private readonly SqliteRoleJsonStore<CookingState> _records = new(db, "cooking", "role_cooking");
-
-    public CookingState Get(long roleId, Func<CookingState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<CookingState> start, Func<CookingState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteCookingStore(SandboxDatabase db) : SqliteRoleJsonStore<CookingState>(db, "cooking", "role_cooking"), ICookingStore;

@@ -27,11 +27,4 @@ public sealed class FishingCatch
 /// <summary>The roles' fishing, kept by role.</summary>
 public interface IFishingStore : IRoleStateStore<FishingState> { }
 
-public sealed class SqliteFishingStore(SandboxDatabase db) : IFishingStore
-{
-    private readonly SqliteRoleJsonStore<FishingState> _records = new(db, "fishing", "role_fishing");
-
-    public FishingState Get(long roleId, Func<FishingState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<FishingState> start, Func<FishingState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteFishingStore(SandboxDatabase db) : SqliteRoleJsonStore<FishingState>(db, "fishing", "role_fishing"), IFishingStore;

@@ -64,7 +64,7 @@ public sealed partial class SandboxMarriage
     private void BotAccepts(RoleRecord proposer, RoleRecord bot)
     {
         ITimer? timer = null;
-        timer = _server.Options.Time.CreateTimer(_ =>
+        timer = _server.CreateTimer(() =>
         {
             lock (_botAnswers) _botAnswers.Remove(timer!);
             var s = StateOf(proposer.Id);
@@ -77,7 +77,7 @@ public sealed partial class SandboxMarriage
                 session.Send(MessageBody.Frame(DataOf(role, own: true)));
                 session.Send(MessageBody.Frame(new ReceiveInitiateResultMessage.Push(Accept, MarriageState.Kechiening)));
             }
-        }, null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        }, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         lock (_botAnswers) _botAnswers.Add(timer);
         timer.Change(BotAnswerDelay, Timeout.InfiniteTimeSpan);
     }

@@ -96,7 +96,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         };
         Gm?.AddCommand(GmVerb, Command);
         _checkedDay = Today;
-        _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
     // ---- state ----

@@ -41,7 +41,7 @@ public sealed class SandboxExaminations : ISandboxFeature
         _server.RegisterGameHandler(ExaminationAnswerMessage.Id, Answered);
         Gm?.AddCommand(GmVerb, Command);
         _pushedDay = DateOnly.FromDateTime(Now);
-        _clock = _server.Options.Time.CreateTimer(_ => CheckDay(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
     /// <summary>When the server's date has changed, every online role gets the new day's states.</summary>

@@ -36,11 +36,4 @@ public sealed class EnvelopeState
 public interface IEnvelopeStore : IRoleStateStore<EnvelopeState> { }
 
 /// <summary>The roles' red envelopes in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteEnvelopeStore(SandboxDatabase db) : IEnvelopeStore
-{
-    private readonly SqliteRoleJsonStore<EnvelopeState> _records = new(db, "intrigue_envelope", "role_intrigue_envelope");
-
-    public EnvelopeState Get(long roleId, Func<EnvelopeState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<EnvelopeState> start, Func<EnvelopeState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteEnvelopeStore(SandboxDatabase db) : SqliteRoleJsonStore<EnvelopeState>(db, "intrigue_envelope", "role_intrigue_envelope"), IEnvelopeStore;

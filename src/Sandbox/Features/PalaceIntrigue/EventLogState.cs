@@ -38,11 +38,4 @@ public sealed class EventLogState
 public interface IEventLogStore : IRoleStateStore<EventLogState> { }
 
 /// <summary>The roles' event logs in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteEventLogStore(SandboxDatabase db) : IEventLogStore
-{
-    private readonly SqliteRoleJsonStore<EventLogState> _records = new(db, "intrigue_event_log", "role_intrigue_event_log");
-
-    public EventLogState Get(long roleId, Func<EventLogState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<EventLogState> start, Func<EventLogState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteEventLogStore(SandboxDatabase db) : SqliteRoleJsonStore<EventLogState>(db, "intrigue_event_log", "role_intrigue_event_log"), IEventLogStore;

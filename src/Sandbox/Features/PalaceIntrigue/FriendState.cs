@@ -19,11 +19,4 @@ public sealed class FriendState
 public interface IFriendStore : IRoleStateStore<FriendState> { }
 
 /// <summary>The roles' friend states in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteFriendStore(SandboxDatabase db) : IFriendStore
-{
-    private readonly SqliteRoleJsonStore<FriendState> _records = new(db, "friends", "role_friends");
-
-    public FriendState Get(long roleId, Func<FriendState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<FriendState> start, Func<FriendState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteFriendStore(SandboxDatabase db) : SqliteRoleJsonStore<FriendState>(db, "friends", "role_friends"), IFriendStore;

@@ -16,11 +16,4 @@ public sealed class IntrigueState
 public interface IIntrigueStore : IRoleStateStore<IntrigueState> { }
 
 /// <summary>The roles' palace-action days in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteIntrigueStore(SandboxDatabase db) : IIntrigueStore
-{
-    private readonly SqliteRoleJsonStore<IntrigueState> _records = new(db, "intrigue", "role_intrigue");
-
-    public IntrigueState Get(long roleId, Func<IntrigueState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<IntrigueState> start, Func<IntrigueState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteIntrigueStore(SandboxDatabase db) : SqliteRoleJsonStore<IntrigueState>(db, "intrigue", "role_intrigue"), IIntrigueStore;

@@ -10,11 +10,4 @@ public sealed class SalaryState
 public interface ISalaryStore : IRoleStateStore<SalaryState> { }
 
 /// <summary>The roles' salaries in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteSalaryStore(SandboxDatabase db) : ISalaryStore
-{
-    private readonly SqliteRoleJsonStore<SalaryState> _records = new(db, "intrigue_salary", "role_intrigue_salary");
-
-    public SalaryState Get(long roleId, Func<SalaryState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<SalaryState> start, Func<SalaryState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteSalaryStore(SandboxDatabase db) : SqliteRoleJsonStore<SalaryState>(db, "intrigue_salary", "role_intrigue_salary"), ISalaryStore;

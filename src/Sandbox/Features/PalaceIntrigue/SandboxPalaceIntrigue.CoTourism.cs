@@ -252,7 +252,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>Checks the host's room after <paramref name="after"/>: an outing over ends, a room never started closes.</summary>
     private void Schedule(RoleRecord host, string contentId, TimeSpan after)
     {
-        var timer = _server.Options.Time.CreateTimer(_ => SettleRoom(host), null, after, Timeout.InfiniteTimeSpan);
+        var timer = _server.CreateTimer(() => SettleRoom(host), after, Timeout.InfiniteTimeSpan);
         if (_roomTimers.TryRemove(contentId, out var earlier)) earlier.Dispose();
         _roomTimers[contentId] = timer;
     }

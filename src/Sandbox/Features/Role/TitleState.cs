@@ -18,11 +18,4 @@ public interface ITitleStore
 }
 
 /// <summary>The roles' titles in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteTitleStore(SandboxDatabase db) : ITitleStore
-{
-    private readonly SqliteRoleJsonStore<TitleState> _records = new(db, "titles", "role_titles");
-
-    public TitleState Get(long roleId, Func<TitleState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<TitleState> start, Func<TitleState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteTitleStore(SandboxDatabase db) : SqliteRoleJsonStore<TitleState>(db, "titles", "role_titles"), ITitleStore;

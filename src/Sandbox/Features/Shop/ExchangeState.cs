@@ -10,11 +10,4 @@ public sealed class ExchangeState
 public interface IExchangeStore : IRoleStateStore<ExchangeState> { }
 
 /// <summary>The roles' exchanges in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteExchangeStore(SandboxDatabase db) : IExchangeStore
-{
-    private readonly SqliteRoleJsonStore<ExchangeState> _records = new(db, "exchange", "role_exchange");
-
-    public ExchangeState Get(long roleId, Func<ExchangeState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<ExchangeState> start, Func<ExchangeState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteExchangeStore(SandboxDatabase db) : SqliteRoleJsonStore<ExchangeState>(db, "exchange", "role_exchange"), IExchangeStore;

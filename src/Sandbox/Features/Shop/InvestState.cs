@@ -16,11 +16,4 @@ public sealed class InvestState
 public interface IInvestStore : IRoleStateStore<InvestState> { }
 
 /// <summary>The roles' investment plans in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteInvestStore(SandboxDatabase db) : IInvestStore
-{
-    private readonly SqliteRoleJsonStore<InvestState> _records = new(db, "invest", "role_invest");
-
-    public InvestState Get(long roleId, Func<InvestState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<InvestState> start, Func<InvestState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteInvestStore(SandboxDatabase db) : SqliteRoleJsonStore<InvestState>(db, "invest", "role_invest"), IInvestStore;

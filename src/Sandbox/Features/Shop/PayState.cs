@@ -18,11 +18,4 @@ public sealed class PayState
 public interface IPayStore : IRoleStateStore<PayState> { }
 
 /// <summary>The roles' recharges in the sandbox database (one JSON record per role).</summary>
-public sealed class SqlitePayStore(SandboxDatabase db) : IPayStore
-{
-    private readonly SqliteRoleJsonStore<PayState> _records = new(db, "pay", "role_pay");
-
-    public PayState Get(long roleId, Func<PayState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<PayState> start, Func<PayState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqlitePayStore(SandboxDatabase db) : SqliteRoleJsonStore<PayState>(db, "pay", "role_pay"), IPayStore;

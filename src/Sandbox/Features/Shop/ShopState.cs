@@ -18,11 +18,4 @@ public sealed class ShopState
 public interface IShopStore : IRoleStateStore<ShopState> { }
 
 /// <summary>The roles' mall purchases in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteShopStore(SandboxDatabase db) : IShopStore
-{
-    private readonly SqliteRoleJsonStore<ShopState> _records = new(db, "shop", "role_shop");
-
-    public ShopState Get(long roleId, Func<ShopState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<ShopState> start, Func<ShopState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteShopStore(SandboxDatabase db) : SqliteRoleJsonStore<ShopState>(db, "shop", "role_shop"), IShopStore;

@@ -10,11 +10,4 @@ public sealed class VipState
 public interface IVipStore : IRoleStateStore<VipState> { }
 
 /// <summary>The roles' VIP gift purchases in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteVipStore(SandboxDatabase db) : IVipStore
-{
-    private readonly SqliteRoleJsonStore<VipState> _records = new(db, "vip", "role_vip");
-
-    public VipState Get(long roleId, Func<VipState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<VipState> start, Func<VipState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteVipStore(SandboxDatabase db) : SqliteRoleJsonStore<VipState>(db, "vip", "role_vip"), IVipStore;

@@ -61,7 +61,7 @@ public sealed class SandboxStory : ISandboxFeature
         _server.RegisterGameHandler(ClearChallengeFrequencyMessage.Id, ChallengesAsked);
         _pushedWindow = OpenWindow;
         _pushedDay = Today;
-        _clock = _server.Options.Time.CreateTimer(_ => CheckClockLogged(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _clock = _server.CreateTimer(() => CheckClockLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
     /// <summary>The sandbox clock's UTC date: the day the daily counts belong to.</summary>

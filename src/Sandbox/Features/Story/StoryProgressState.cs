@@ -46,11 +46,4 @@ public sealed class StarRewardProgress
 public interface IStoryProgressStore : IRoleStateStore<StoryProgressState> { }
 
 /// <summary>The roles' story chapters in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteStoryProgressStore(SandboxDatabase db) : IStoryProgressStore
-{
-    private readonly SqliteRoleJsonStore<StoryProgressState> _records = new(db, "story_progress", "role_story_progress");
-
-    public StoryProgressState Get(long roleId, Func<StoryProgressState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<StoryProgressState> start, Func<StoryProgressState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteStoryProgressStore(SandboxDatabase db) : SqliteRoleJsonStore<StoryProgressState>(db, "story_progress", "role_story_progress"), IStoryProgressStore;

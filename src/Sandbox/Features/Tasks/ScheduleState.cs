@@ -13,11 +13,4 @@ public sealed class ScheduleState
 public interface IScheduleStore : IRoleStateStore<ScheduleState> { }
 
 /// <summary>The roles' schedule days in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteScheduleStore(SandboxDatabase db) : IScheduleStore
-{
-    private readonly SqliteRoleJsonStore<ScheduleState> _records = new(db, "schedule", "role_schedule");
-
-    public ScheduleState Get(long roleId, Func<ScheduleState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<ScheduleState> start, Func<ScheduleState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteScheduleStore(SandboxDatabase db) : SqliteRoleJsonStore<ScheduleState>(db, "schedule", "role_schedule"), IScheduleStore;

@@ -214,6 +214,9 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
 
     private void OpenPanel(string title, bool handOver)
     {
+        // the last panel's candidates are no answer to this one: the list stays empty until the server's arrives
+        ClearCandidates();
+        pitchOnUserName = "";
         appointInterface.SetActive(true);
         headline.Content = title;
         assignmentBtn.GameObject.SetActive(handOver);
@@ -221,11 +224,16 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         emptyBtn.GameObject.SetActive(!handOver);
     }
 
-    private void FillCandidates()
+    private void ClearCandidates()
     {
         appointListView.AddItemForUnReUse<ListViewFactionAppointPrefab>(appointTemplate);
         appointListView.RemoveAll();
         appointPrefabList.Clear();
+    }
+
+    private void FillCandidates()
+    {
+        ClearCandidates();
         foreach (var member in dialogFactionData.m_CanAppointMemberList.Values)
         {
             var row = appointListView.AddItemForUnReUse<ListViewFactionAppointPrefab>(appointTemplate);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 
 namespace Client;
@@ -232,12 +231,7 @@ public sealed class DialogFirstPay : ZRUIDialogBase, ZRUIObserver
         {
             ItemTableManager.Instance.TryGetValue(id, out var row);
             TableData = row;
-            CommonVariable.SetItemIconBg(frameImg, row, true, false, 1f);
-            CommonVariable.SetItemIconBg(frameEffectImg, row, true, true, 1f);
-            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
-            CommonVariable.SetItemPieceFlag(pieceImg, row, true);
-            numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
-            CommonVariable.SetItemNumBg(numberImg, numberTxt, row, true);
+            CommonVariable.SetFramedItem(frameImg, frameEffectImg, iconImg, pieceImg, numberImg, numberTxt, row, number);
         }
 
         public void OnClick()

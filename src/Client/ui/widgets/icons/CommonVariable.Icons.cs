@@ -232,6 +232,20 @@ public static partial class CommonVariable
         if (iconBg != null) Common(iconBg, "frame_" + N(level), true);
     }
 
+    /// <summary>
+    /// An item in the usual reward frame: the frame and its effect by quality, the icon at 1.8, the piece flag and
+    /// the count on its badge. An item missing from the table (null) leaves the pictures as they were.
+    /// </summary>
+    public static void SetFramedItem(Image frame, Image frameEffect, Image icon, Image piece, Image numberBg, Text number, ItemTableData? row, long count)
+    {
+        SetItemIconBg(frame, row, true, false, 1f);
+        SetItemIconBg(frameEffect, row, true, true, 1f);
+        SetItemIcon(icon, row, true, 1.8f);
+        SetItemPieceFlag(piece, row, true);
+        number.Content = count.ToString(CultureInfo.InvariantCulture);
+        SetItemNumBg(numberBg, number, row, true);
+    }
+
     // ---- count badges and shard marker ----
 
     public static void SetItemNumBg(Image? bg, Text? num, ItemTableData? itemTableData, bool isSetEdge)

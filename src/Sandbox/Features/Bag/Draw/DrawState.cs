@@ -16,11 +16,4 @@ public sealed class DrawState
 public interface IDrawStore : IRoleStateStore<DrawState> { }
 
 /// <summary>The roles' draw states in the sandbox database (one JSON record per role).</summary>
-public sealed class SqliteDrawStore(SandboxDatabase db) : IDrawStore
-{
-    private readonly SqliteRoleJsonStore<DrawState> _records = new(db, "card_draw", "role_card_draw");
-
-    public DrawState Get(long roleId, Func<DrawState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<DrawState> start, Func<DrawState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqliteDrawStore(SandboxDatabase db) : SqliteRoleJsonStore<DrawState>(db, "card_draw", "role_card_draw"), IDrawStore;

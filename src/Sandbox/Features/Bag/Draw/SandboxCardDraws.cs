@@ -82,12 +82,12 @@ public sealed class SandboxCardDraws : ISandboxFeature
         if (s.GoldFreeTimes != 0 || Tables.GoldMost == 0) return;
         var due = TimeSpan.FromMilliseconds(s.GoldTicks + Tables.GoldWaitSeconds * 1000L + 1 - NowMs);
         ITimer? timer = null;
-        timer = _server.Options.Time.CreateTimer(_ =>
+        timer = _server.CreateTimer(() =>
         {
             timer?.Dispose();
             if (session.Role is not { } role || !_server.Sessions.Contains(session)) return;
             if (RefillGold(role.Id)) PushState(session, SandboxDrawTables.OneGold);
-        }, null, due < TimeSpan.Zero ? TimeSpan.Zero : due, Timeout.InfiniteTimeSpan);
+        }, due < TimeSpan.Zero ? TimeSpan.Zero : due, Timeout.InfiniteTimeSpan);
     }
 
     private void DrawAsked(SandboxSession session, AbstractBinaryMsgReader reader)

@@ -22,11 +22,4 @@ public sealed class PieceStoreState
 public interface IPieceStoreStore : IRoleStateStore<PieceStoreState> { }
 
 /// <summary>The roles' piece stores in the sandbox database (one JSON record per role).</summary>
-public sealed class SqlitePieceStoreStore(SandboxDatabase db) : IPieceStoreStore
-{
-    private readonly SqliteRoleJsonStore<PieceStoreState> _records = new(db, "piece_store", "role_piece_store");
-
-    public PieceStoreState Get(long roleId, Func<PieceStoreState> start) => _records.Get(roleId, start);
-
-    public TResult Update<TResult>(long roleId, Func<PieceStoreState> start, Func<PieceStoreState, TResult> change) => _records.Update(roleId, start, change);
-}
+public sealed class SqlitePieceStoreStore(SandboxDatabase db) : SqliteRoleJsonStore<PieceStoreState>(db, "piece_store", "role_piece_store"), IPieceStoreStore;

@@ -179,13 +179,13 @@ public sealed class SandboxPieceStore : ISandboxFeature
         }
         var due = TimeSpan.FromMilliseconds(Math.Max(0, deadline - NowMs));
         ITimer? timer = null;
-        timer = _server.Options.Time.CreateTimer(_ =>
+        timer = _server.CreateTimer(() =>
         {
             timer?.Dispose();
             lock (_deadlineTimers) _deadlineTimers.Remove(session);
             if (session.Role is not { } role || !_server.Sessions.Contains(session)) return;
             session.Send(MessageBody.Frame(Offer(StateOf(role.Id), PieceStoreListMessage.RefreshAuto)));
-        }, null, due, Timeout.InfiniteTimeSpan);
+        }, due, Timeout.InfiniteTimeSpan);
         lock (_deadlineTimers) _deadlineTimers[session] = timer;
     }
 

@@ -63,7 +63,7 @@ public sealed partial class SandboxAppointments : ISandboxFeature
         _server.RegisterGameHandler(OpenChildAppointMessage.Id, OpenAsked);
         _server.RegisterGameHandler(AddAppointTimesByGoldMessage.Id, Buy);
         _pushedHalfDay = HalfDayNow;
-        _clock = _server.Options.Time.CreateTimer(_ => CheckHalfDayLogged(), null, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _clock = _server.CreateTimer(() => CheckHalfDayLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
 
     /// <summary>The role's VIP level; read before an appointment change, which must not reach into another store.</summary>

@@ -105,12 +105,7 @@ public sealed partial class DialogServantRestore
         {
             ItemId = id;
             TableData = ItemTableManager.Instance.TryGetValue(id, out var row) ? row : null;
-            CommonVariable.SetItemIconBg(frameImg, TableData, true, false, 1f);
-            CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 1f);
-            CommonVariable.SetItemIcon(iconImg, TableData, true, 1.8f);
-            CommonVariable.SetItemPieceFlag(pieceImg, TableData, true);
-            numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
-            CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
+            CommonVariable.SetFramedItem(frameImg, frameEffectImg, iconImg, pieceImg, numberImg, numberTxt, TableData, number);
         }
 
         public void OnClick()

@@ -1,0 +1,24 @@
+namespace Client.Tests.Dialogs;
+
+/// <summary>A road step's 60 seconds pass only once they passed on the wall clock and in game time.</summary>
+public sealed class StepDeadlineTests
+{
+    public static TheoryData<string, double, double, bool> Cases => new()
+    {
+        // a busy machine: a minute of wall time gave the game 20 s of frames, a 30 s countdown still runs
+        { "slow frames", 61, 20, false },
+        // fast frames: the game's minute went by in 5 s while a reply was on its way
+        { "fast frames", 5, 61, false },
+        { "both passed", 61, 61, true },
+        { "neither passed", 59, 59, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_step_times_out_only_when_both_clocks_ran_past_its_limit(string what, double wallSeconds, double gameSeconds, bool passed)
+    {
+        // the step began 100 s into the run, 40 s into the game
+        var deadline = StepDeadline.After(TimeSpan.FromSeconds(60), TimeSpan.FromSeconds(100), 40);
+        Assert.True(passed == deadline.Passed(TimeSpan.FromSeconds(100 + wallSeconds), 40 + gameSeconds), what);
+    }
+}
