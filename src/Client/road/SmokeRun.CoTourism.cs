@@ -11,6 +11,9 @@ public static partial class SmokeRun
         /// <summary>The sample player the GM panel seats in the own room.</summary>
         private const string TourGuest = "900000000000000002";
 
+        /// <summary>The seconds left of the outing once the GM brought its end forward: time to walk back into the room.</summary>
+        private const int TourEndSeconds = 20;
+
         private IEnumerable<int> ToCoTourism() => Then(ThroughCourt(PalaceBuilding, 1), Until(() => ActionsShow() != null),
             Press(() => TapLowerRow(GongDouType.COMMONTOURISM, "DialogGongdou/co-tourism row")));
 
@@ -24,7 +27,7 @@ public static partial class SmokeRun
         /// <summary>
         /// Co-tourism from the action list: the own room opens empty; recruiting shows the room's id and the minute's cool-down;
         /// back in the city the GM panel seats a sample player; the partner slot opens the seat panel, the seated player is marked
-        /// and chosen, the start runs the outing's countdown; back to the city.
+        /// and chosen, the start runs the outing's countdown; its end, brought forward by the GM panel, reaches the open room; back to the city.
         /// </summary>
         private IEnumerable<int> WalkCoTourism()
         {
@@ -65,9 +68,65 @@ public static partial class SmokeRun
             options.Print("smoke: co-tourism started, left " + TourHost.ShownTourTime);
             if (StopAtPalace(44)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 45, null, LeftCoTourism, "the main screen after the co-tourism")) yield return _result;
+            // a tester brings the outing's end forward from the GM panel; the end reaches the room while it is shown
+            string ended = LanguageTableManager.Instance.GetContent(DialogCoTourism.EndTip);
+            _expectedTips = [ended];
+            foreach (var _ in Reach(PalaceStep + 45, Then(Until(LeftCoTourism), TypeGm("tourism end " + TourEndSeconds, static () => true), ToCoTourism(),
+                        Until(() => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal))),
+                    () => TipManager.Instance.Last == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
+                    "the outing's end in the open room: its tip, the partner slot empty, no countdown", TimeSpan.FromSeconds(TourEndSeconds * 3))) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: co-tourism ended: {ended}; partner slot empty");
+            if (StopAtPalace(45)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 46, null, LeftCoTourism, "the main screen after the co-tourism")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPalace(46)) { yield return 0; yield break; }
+            foreach (var step in WalkCoTourismInvitation()) yield return step;
+        }
+
+        private const uint TourismClass = 1003, TourismSmallType = 1009;
+
+        private static ListViewEventListItem? InvitationRow() => EventLog.listViewEventListItems.FirstOrDefault(static r =>
+            r.eventListRecordAbout is { eventContent: SpecificOperation.COTOURISM } e && e.initatorId == TourGuest && r.initatorName.Length > 0);
+
+        /// <summary>
+        /// A sample player's call for partners from the GM panel reaches the event log's co-tourism entries with its name and "查看详情";
+        /// the entry opens the room's seat panel as a guest with every seat free; a free seat taken shows the player in it; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkCoTourismInvitation()
+        {
+            foreach (var _ in Reach(PalaceStep + 47, Then(TypeGm("tourism invite " + TourGuest, static () => true), Press(() => PressMainEntrance("EventBtn")),
+                        Until(() => Shown<DialogEventList>()), Press(() => PressEventTab(TourismClass)),
+                        Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == TourismSmallType)), Press(() => PressSmallType(TourismSmallType))),
+                    () => EventLogShows(TourismSmallType) != null && InvitationRow() is { ShownCaption: "查看详情" }, "the sample player's invitation in the co-tourism entries")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: co-tourism entries " + EventLogShows(TourismSmallType));
+            if (StopAtPalace(47)) { yield return 0; yield break; }
+
+            var row = InvitationRow();
+            foreach (var _ in Reach(PalaceStep + 48, Press(() => Tap(row?.interactBtn.GameObject, "DialogEventList/查看详情")),
+                    () => Shown<DialogCoTourismSelecting>() && TourSeats.ShownHost == row?.initatorName && TourSeats.ShownCount.Length > 0 && !TourSeats.SelectShown
+                        && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied), "the invitation's seat panel as a guest, every seat free")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: co-tourism seats of {TourSeats.ShownHost} ({TourSeats.ShownContentId}), taken today {TourSeats.ShownCount}");
+            if (StopAtPalace(48)) { yield return 0; yield break; }
+
+            string own = UserInfo.Instance.strName;
+            foreach (var _ in Reach(PalaceStep + 49, Press(() => Tap(TourSeats.seats[1].HeadButton.GameObject, "DialogCoTourismSelecting/seat 1")),
+                    () => Shown<DialogCoTourismSelecting>() && TourSeats.seats[1] is { occupied: true } seat && seat.ShownName == own, "the player in the seat taken")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: co-tourism seat taken by {own}, taken today {TourSeats.ShownCount}");
+            if (StopAtPalace(49)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 50, null, () =>
+                    {
+                        if (Shown<DialogCoTourismSelecting>()) return Tap<DialogCoTourismSelecting>("MainPanel/CloseButton") && false;
+                        return BackFrom(() => Shown<DialogEventList>());
+                    }, "the main screen after the invitation")) yield return _result;
             if (_failure != null) yield return Fail();
-            else if (StopAtPalace(45)) yield return 0;
+            else if (StopAtPalace(50)) yield return 0;
         }
     }
 }

@@ -30,8 +30,19 @@ public static partial class SmokeRun
             options.Print("smoke: skin chapters " + string.Join(", ", SkinChapters.Chapters.Select(c => c.ShownName)));
             if (StopsAt(step)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 1, Press(() => TapIn(SkinChapters.Chapters[0], "ChapterBtn", "DialogSkinChapter/the first chapter")),
-                    () => !SkinChapters.Chapters[0].Button.Enabled && ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>(), "the tapped chapter shielded, nothing else opened")) yield return _result;
+            // the shield is short: on slow frames it may be over before the tap's settling ends, so it is watched frame by frame
+            bool shielded = false;
+            IEnumerable<int> TapWatched()
+            {
+                foreach (int f in Press(() => TapIn(SkinChapters.Chapters[0], "ChapterBtn", "DialogSkinChapter/the first chapter")))
+                {
+                    shielded |= !SkinChapters.Chapters[0].Button.Enabled;
+                    yield return f;
+                }
+                shielded |= !SkinChapters.Chapters[0].Button.Enabled;
+            }
+            foreach (var _ in Reach(step + 1, TapWatched(),
+                    () => (shielded |= !SkinChapters.Chapters[0].Button.Enabled) && ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>(), "the tapped chapter shielded, nothing else opened")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(step + 1)) { yield return 0; yield break; }
 

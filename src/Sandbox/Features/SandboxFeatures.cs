@@ -162,6 +162,7 @@ public sealed class SandboxFeatures
         Arena.Challenged = (session, opponent, won) => Intrigue.LogArenaChallenge(session.Role!, opponent, won);
         Intrigue.PostEnvelopeLine = Chat.PostEnvelope;
         Intrigue.PostCoTourismLine = Chat.PostCoTourism;
+        Intrigue.Mail = Mail;
         All =
         [
             RedDots,

@@ -24,7 +24,7 @@ public sealed class CompanionDatingTests : IDisposable
                          (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
                          (CompanionInteractionTableManager.Instance, "accompany_Interaction_data"), (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"),
                          (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (AttributeTableManager.Instance, "prop_data"),
-                         (ItemTableManager.Instance, "item_data"),
+                         (ItemTableManager.Instance, "item_data"), (ShopTableManager.Instance, "mall_data"),
                      })
             {
                 table.ClearTable();
@@ -34,6 +34,9 @@ public sealed class CompanionDatingTests : IDisposable
         });
         Data.Reset();
         Data.CurrentCompanionNPCID = Npc;
+        // the mall lists every shipped goods, as the sandbox does at login
+        ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().InitNormalShopList(ShopTableManager.Instance.ObjectsSet.Keys
+            .ToDictionary(id => id, id => new ShoppingGoodsData { goodsId = id, canBuyGoodsCount = 9 }));
         PlayerPreference.Instance.IsRemindWhenBuy = false;
     }
 
@@ -131,7 +134,7 @@ public sealed class CompanionDatingTests : IDisposable
         Assert.Equal(tip, tip == null ? null : TipManager.Instance.Last);
         Assert.Equal(sent ? ["34:300000"] : [], Requests(before));
         bool quickBuy = tip == null && !sent;
-        Assert.Equal(quickBuy, ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == Keepsake);
+        Assert.Equal(quickBuy, ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == Keepsake);
         Assert.NotNull(what);
     }
 
@@ -147,24 +150,27 @@ public sealed class CompanionDatingTests : IDisposable
         Assert.Equal(["40:300000", "33:300000"], Requests(before));
     }
 
-    public static TheoryData<uint, uint, string?, bool> Interactions => new()
+    public static TheoryData<int, uint, uint, string?, bool> Interactions => new()
     {
-        { 0, 6, "今日互动次数已满", false }, // none left, though held
-        { 2, 0, null, false }, // none held: the quick buy
-        { 2, 6, null, true },
+        { 0, 0, 6, "今日互动次数已满", false }, // none left, though held
+        { 0, 2, 0, null, false }, // none held: the quick buy
+        { 1, 2, 0, null, false },
+        { 2, 2, 0, null, false },
+        { 0, 2, 6, null, true },
     };
 
     [Theory]
     [MemberData(nameof(Interactions))]
-    public void An_interaction_needs_one_left_and_a_piece_held(uint left, uint held, string? tip, bool sent)
+    public void An_interaction_needs_one_left_and_a_piece_held_and_a_missing_one_is_offered_by_the_quick_buy(int slot, uint left, uint held, string? tip, bool sent)
     {
-        if (held > 0) Hold((Rouge, held));
+        uint item = CompanionInteractionTableManager.Instance.GetCompanionInteractionTableDataWithOrder(slot + 1)!.DateInteractionItemID;
+        if (held > 0) Hold((item, held));
         Show(left: left);
         int before = Sent;
-        Tap(Screen.npcGiftComponentList[0].NPCGiftButton);
+        Tap(Screen.npcGiftComponentList[slot].NPCGiftButton);
         Assert.Equal(tip, tip == null ? null : TipManager.Instance.Last);
-        Assert.Equal(sent ? ["30:10000,100003"] : [], Requests(before));
-        Assert.Equal(!sent && tip == null, ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == Rouge);
+        Assert.Equal(sent ? ["30:10000," + item] : [], Requests(before));
+        Assert.Equal(!sent && tip == null, ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == item);
     }
 
     [Theory]

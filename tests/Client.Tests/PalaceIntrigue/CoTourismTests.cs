@@ -106,7 +106,7 @@ public sealed class CoTourismTests : IDisposable
 
         // the own room with its partner: the id alone, the start sends the partner
         Hub.OnInitialization(new TourismPartner { partnerId = Other, partnerName = "林若兰", index = 2 }, CoTourismState.Succ, 0, 0, "ct1_u-self", NowMs - 70_000);
-        Assert.Equal(("ct1_u-self", "林若兰"), (Host.ShownContentId, Host.partnerItem.ShownName));
+        Assert.Equal(("ID = ct1_u-self", "林若兰"), (Host.ShownContentId, Host.partnerItem.ShownName));
         ((ZRUIButton)Host["StartBtn"]!).button.Press();
         Assert.Equal(Other, Assert.Single(Sent(50)).ReadString());
         Hub.OnStarting(CoTourismState.Succ, NowMs);

@@ -61,6 +61,14 @@ public sealed class SandboxMail : ISandboxFeature
 
     public MailState StateOf(long roleId) => Store.Get(roleId, Start);
 
+    /// <summary>Puts a system mail with <paramref name="attachments"/> (item, count) into a role's box and pushes it when the role is online.</summary>
+    public void Send(long roleId, string content, TimeSpan life, IReadOnlyList<(uint Item, uint Count)> attachments)
+    {
+        uint[][] parts = attachments.Select(static a => new[] { a.Item, a.Count }).ToArray();
+        var added = Change(roleId, s => Add(s, SystemType, 0, 0, content, Now + (long)life.TotalMilliseconds, parts));
+        _server.Sessions.FirstOrDefault(x => x.Role?.Id == roleId)?.Send(MessageBody.Frame(new MailPushMessage.Push(Block(added))));
+    }
+
     private MailState Start() => new();
 
     private long Days(double days) => Now + (long)TimeSpan.FromDays(days).TotalMilliseconds;

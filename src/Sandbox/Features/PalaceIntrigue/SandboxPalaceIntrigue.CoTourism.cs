@@ -21,6 +21,12 @@ public sealed partial class SandboxPalaceIntrigue
 
     public ICoTourismStore Tourism => _tourism ??= new SqliteCoTourismStore(_server.Database);
 
+    /// <summary>The mail box the outing's rewards go to, host and chosen partner alike.</summary>
+    public SandboxMail? Mail { get; set; }
+
+    public const string TourismMail = "共游圆满结束，内务府奉上共游奖励，请娘娘查收。";
+    public static readonly TimeSpan TourismMailLife = TimeSpan.FromDays(7);
+
     /// <summary>Posts a room's world line (its id the room's content id).</summary>
     public Action<RoleRecord, string>? PostCoTourismLine { get; set; }
 
@@ -48,15 +54,45 @@ public sealed partial class SandboxPalaceIntrigue
 
     private T UpdateTourism<T>(long roleId, Func<TourismRoomState, T> change) => Tourism.Update(roleId, static () => new TourismRoomState(), change);
 
-    /// <summary>The host role and its room that a host id and content id name (the ids are client text: the room must exist).</summary>
-    private (RoleRecord Host, CoTourismRoom Room)? RoomOf(string hostId, string contentId, int district)
+    /// <summary>
+    /// The store key and room that a host id and content id name (the ids are client text: the room must exist): a role's own
+    /// room, or the room a sample player opened from the GM panel for the viewer, kept with the viewer until its wait is over.
+    /// </summary>
+    private (long Key, bool Bot, CoTourismRoom Room)? RoomOf(string hostId, string contentId, RoleRecord viewer)
     {
-        foreach (var host in _server.Roles.RolesOf(hostId, district))
+        if (SandboxFriendBots.Find(hostId) != null)
+            return TourismOf(viewer.Id).BotRoom is { } open && open.ContentId == contentId && open.HostId == hostId && NowMs < open.OpenedAt + (long)RoomWait.TotalMilliseconds
+                ? (viewer.Id, true, open) : null;
+        foreach (var host in _server.Roles.RolesOf(hostId, viewer.District))
         {
             SettleRoom(host);
-            if (TourismOf(host.Id).Room is { } room && room.ContentId == contentId) return (host, room);
+            if (TourismOf(host.Id).Room is { } room && room.ContentId == contentId) return (host.Id, false, room);
         }
         return null;
+    }
+
+    /// <summary>A sample player opens a room for the role (or keeps the one still open) and invites it through its log.</summary>
+    private bool BotRecruits(RoleRecord role, SandboxBot bot)
+    {
+        long now = NowMs;
+        string contentId = UpdateTourism(role.Id, st =>
+        {
+            if (st.BotRoom is not { } open || open.HostId != bot.Id || now >= open.OpenedAt + (long)RoomWait.TotalMilliseconds)
+                st.BotRoom = new CoTourismRoom { HostId = bot.Id, ContentId = "ct" + (++st.Rooms).ToString(CultureInfo.InvariantCulture) + "_" + bot.Id, OpenedAt = now };
+            return st.BotRoom.ContentId;
+        });
+        string own = SandboxFriends.IdOf(role);
+        EventLogs.Update(role.Id, static () => new EventLogState(), s =>
+        {
+            s.Events.Add(new LoggedEvent
+            {
+                SortNum = "e" + role.Id.ToString(CultureInfo.InvariantCulture) + "_" + (++s.Numbered).ToString(CultureInfo.InvariantCulture),
+                Kind = EventCoTourism, InitiatorId = bot.Id, InitiatorName = bot.Name, ReceiverId = own, At = now, ContentId = contentId,
+            });
+            if (s.Events.Count > EventLogLimit) s.Events.RemoveRange(0, s.Events.Count - EventLogLimit);
+            return 0;
+        });
+        return true;
     }
 
     private void Recruit(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -117,7 +153,7 @@ public sealed partial class SandboxPalaceIntrigue
             return;
         }
         int participated = ParticipatedToday(role.Id);
-        if (RoomOf(r.HostId, r.ContentId, role.District) is not { } found)
+        if (RoomOf(r.HostId, r.ContentId, role) is not { } found)
         {
             session.Send(MessageBody.Frame(new CoTourismReviewMessage.Response(CoTourismResult.RoomNotExist, r.HostId, r.ContentId, participated, none, false, 0, 0)));
             return;
@@ -141,22 +177,22 @@ public sealed partial class SandboxPalaceIntrigue
             session.Send(MessageBody.Frame(new CoTourismJoinMessage.Response(CoTourismResult.HostCanNotJoin, "", "", 0, none)));
             return;
         }
-        if (RoomOf(r.HostId, r.ContentId, role.District) is not { } found)
+        if (RoomOf(r.HostId, r.ContentId, role) is not { } found)
         {
             session.Send(MessageBody.Frame(new CoTourismJoinMessage.Response(CoTourismResult.RoomNotExist, r.HostId, r.ContentId, ParticipatedToday(role.Id), none)));
             return;
         }
         var info = _server.RoleInfo.StateOf(role.Id);
         string today = Today;
-        int limit = TourismParticipateLimit;
-        // the seat is taken in the host's record; the count in the player's own
-        var (result, partners) = UpdateTourism(found.Host.Id, s =>
+        int limit = TourismParticipateLimit, participated = ParticipatedToday(role.Id);
+        // the seat is taken in the host's record (a sample player's room: in the player's); the count in the player's own
+        var (result, partners) = UpdateTourism(found.Key, s =>
         {
-            var room = s.Room;
+            var room = found.Bot ? s.BotRoom : s.Room;
             if (room == null || room.ContentId != r.ContentId) return (CoTourismResult.RoomNotExist, none);
             if (room.StartedAt != 0) return (CoTourismResult.Started, none);
             if (room.Seats.Any(p => p.PlayerId == own)) return (CoTourismResult.AlreadyInRoom, none);
-            if (ParticipatedToday(role.Id) >= limit) return (CoTourismResult.ParticipateCountLimit, none);
+            if (participated >= limit) return (CoTourismResult.ParticipateCountLimit, none);
             if (room.Seats.Count >= TourismSeats) return (CoTourismResult.RoomFull, none);
             if (r.Index is < 0 or >= TourismSeats || room.Seats.Any(p => p.Index == r.Index)) return (CoTourismResult.PositionOccupied, none);
             room.Seats.Add(new CoTourismSeat { PlayerId = own, Name = role.Name, HeadImage = info.HeadPicId, HeadFrame = info.FrameId, Index = r.Index });
@@ -252,9 +288,18 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>Checks the host's room after <paramref name="after"/>: an outing over ends, a room never started closes.</summary>
     private void Schedule(RoleRecord host, string contentId, TimeSpan after)
     {
-        var timer = _server.CreateTimer(() => SettleRoom(host), after, Timeout.InfiniteTimeSpan);
+        var timer = _server.CreateTimer(() => SettleDue(host, contentId), after, Timeout.InfiniteTimeSpan);
         if (_roomTimers.TryRemove(contentId, out var earlier)) earlier.Dispose();
         _roomTimers[contentId] = timer;
+    }
+
+    /// <summary>Settles the room; a timer that fired a little before the room's time (timers and the clock differ) waits again for the rest.</summary>
+    private void SettleDue(RoleRecord host, string contentId)
+    {
+        SettleRoom(host);
+        if (TourismOf(host.Id).Room is not { } room || room.ContentId != contentId) return;
+        long due = room.StartedAt != 0 ? room.StartedAt + TourMs : room.OpenedAt + (long)RoomWait.TotalMilliseconds;
+        Schedule(host, contentId, TimeSpan.FromMilliseconds(Math.Max(due - NowMs, 1)));
     }
 
     /// <summary>Ends the host's outing once its time is over (rewards to host and partner, 52 and 53), or closes a room left unstarted too long (55).</summary>
@@ -284,9 +329,11 @@ public sealed partial class SandboxPalaceIntrigue
         }
         if (ended == null) return;
         var rewards = Tables.ByKind.TryGetValue(CoTourism, out var row) ? row.Rewards : [];
-        foreach (var (item, count) in rewards) Bag?.Grant(host.Id, item, count);
-        foreach (var partner in _server.Roles.RolesOf(ended.SelectedPartnerId, host.District))
-            foreach (var (item, count) in rewards) Bag?.Grant(partner.Id, item, count);
+        if (rewards.Count > 0)
+        {
+            Mail?.Send(host.Id, TourismMail, TourismMailLife, rewards);
+            foreach (var partner in _server.Roles.RolesOf(ended.SelectedPartnerId, host.District)) Mail?.Send(partner.Id, TourismMail, TourismMailLife, rewards);
+        }
         var partnerEnd = MessageBody.Frame(new CoTourismPartnerEndingMessage.Push(SandboxFriends.IdOf(host), host.Name));
         foreach (var other in RoomSessions(host, ended).Where(o => ended.Seats.Any(p => p.PlayerId == SandboxFriends.IdOf(o.Role!)))) other.Send(partnerEnd);
         _roomViewers.TryRemove(ended.ContentId, out _);
@@ -295,10 +342,31 @@ public sealed partial class SandboxPalaceIntrigue
 
     public const string TourismGmVerb = "tourism";
 
-    /// <summary>"tourism seat BOT" seats a sample player in the first free seat of the role's open room.</summary>
+    /// <summary>
+    /// "tourism seat BOT" seats a sample player in the first free seat of the role's open room; "tourism end SECONDS" brings the end
+    /// of the role's started outing forward to that many seconds from now; "tourism invite BOT" has a sample player recruit and
+    /// invite the role through its log.
+    /// </summary>
     private bool TourismCommand(SandboxSession session, string[] words)
     {
-        if (session.Role is not { } role || words is not [_, "seat", var botId] || SandboxFriendBots.Find(botId) is not { } bot) return false;
+        if (session.Role is not { } role) return false;
+        if (words is [_, "end", var text])
+        {
+            if (!uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint seconds) || seconds > Tables.TourSeconds) return false;
+            long now = NowMs;
+            string? contentId = UpdateTourism(role.Id, s =>
+            {
+                if (s.Room is not { StartedAt: not 0 } room) return null;
+                room.StartedAt = Math.Min(room.StartedAt, now - TourMs + seconds * 1000L);
+                return room.ContentId;
+            });
+            if (contentId == null) return false;
+            if (seconds == 0) SettleRoom(role);
+            else Schedule(role, contentId, TimeSpan.FromSeconds(seconds));
+            return true;
+        }
+        if (words is [_, "invite", var hostId]) return SandboxFriendBots.Find(hostId) is { } host && BotRecruits(role, host);
+        if (words is not [_, "seat", var botId] || SandboxFriendBots.Find(botId) is not { } bot) return false;
         return UpdateTourism(role.Id, s =>
         {
             if (s.Room is not { StartedAt: 0 } room || room.Seats.Count >= TourismSeats || room.Seats.Any(p => p.PlayerId == bot.Id)) return false;

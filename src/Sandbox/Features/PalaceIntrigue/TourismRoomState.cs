@@ -11,6 +11,8 @@ public sealed class CoTourismSeat
 /// <summary>A host's open room: its content id, the seats, the chosen partner and the start (ms since 1970, 0 before it).</summary>
 public sealed class CoTourismRoom
 {
+    /// <summary>The host's player id where it is a sample player's room (a role's own room is kept under the role).</summary>
+    public string HostId = "";
     public string ContentId = "";
     public long OpenedAt, StartedAt;
     public List<CoTourismSeat> Seats = new();
@@ -21,6 +23,9 @@ public sealed class CoTourismRoom
 public sealed class TourismRoomState
 {
     public CoTourismRoom? Room;
+
+    /// <summary>The room a sample player opened for this role from the GM panel.</summary>
+    public CoTourismRoom? BotRoom;
     public long LastCall;
     public int Rooms;
     public string ParticipatedDay = "";

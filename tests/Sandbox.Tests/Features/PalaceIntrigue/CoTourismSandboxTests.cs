@@ -28,6 +28,7 @@ public sealed class CoTourismSandboxTests : IDisposable
             set.Register<Probe<CoTourismExitMessage.Closed>>();
             set.Register<Probe<CoTourismStartedMessage.Push>>();
             set.Register<Probe<TargetEventListMessage.Response>>();
+            set.Register<Probe<GmCommandMessage.Response>>();
         }
         _road = new FeatureRoad(commands: _own);
         var (other, events) = Road.LoggedIn(_road.Server, "other-uid", _heard);
@@ -115,11 +116,64 @@ public sealed class CoTourismSandboxTests : IDisposable
         Wait.Until(() => Heard<CoTourismEndingMessage.Push>(_own).Count == 1, _road.Player.PollMsg, what: "the host's end");
         Wait.Until(() => Heard<CoTourismPartnerEndingMessage.Push>(_heard).Count == 1, _other.PollMsg, what: "the partner's end");
         Assert.Equal(new CoTourismPartnerEndingMessage.Push(HostId, FeatureRoad.RoleName), Heard<CoTourismPartnerEndingMessage.Push>(_heard)[0]);
-        Assert.Equal(feats + 20, _road.Features.Bag.BagOf(Other.Id).Held(SandboxPalaceIntrigue.FeatsItem));
+        // the rewards wait in the mail box of host and partner, not in the bag
+        Assert.Equal(feats, _road.Features.Bag.BagOf(Other.Id).Held(SandboxPalaceIntrigue.FeatsItem));
+        foreach (long roleId in new[] { Other.Id, _road.ServerSide.Role!.Id })
+        {
+            var mailed = Assert.Single(_road.Features.Mail.StateOf(roleId).Mails, m => m.Content == SandboxPalaceIntrigue.TourismMail);
+            Assert.Contains(mailed.Attachments, a => a[0] == SandboxPalaceIntrigue.FeatsItem && a[1] == 20);
+        }
         Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
     }
 
     private RoleRecord Other => _road.Server.Roles.AllRolesOf("other-uid")[0];
+
+    private bool Gm(string command) => Host<GmCommandMessage.Response>(Request(new GmCommandMessage.Request(command))).Ok == 1;
+
+    [Fact]
+    public void The_gm_brings_a_started_outings_end_forward_and_refuses_anything_else()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        _ = Heard<CoTourismEndingMessage.Push>(_own);
+        Assert.False(Gm("tourism end 5")); // no room
+        string room = Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).ContentId;
+        Assert.False(Gm("tourism end 5")); // not started
+        string guest = Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 0))).Partners[0].PartnerId;
+        Assert.Equal(1, Host<CoTourismSelectMessage.Response>(Request(new CoTourismSelectMessage.Request(HostId, room, guest))).Result);
+        Assert.Equal(1, Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request(guest))).Result);
+        foreach (string refused in new[] { "tourism end 121", "tourism end -1", "tourism end", "tourism end x" }) Assert.False(Gm(refused), refused);
+
+        Assert.True(Gm("tourism end 5"));
+        _road.Clock.Advance(TimeSpan.FromSeconds(4));
+        Assert.Equal(13, Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).Result); // still running
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        Wait.Until(() => Heard<CoTourismEndingMessage.Push>(_own).Count == 1, _road.Player.PollMsg, what: "the host's end");
+        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+    }
+
+    [Fact]
+    public void A_sample_players_room_from_the_gm_reaches_the_log_and_takes_the_role_in_a_free_seat_until_its_wait_is_over()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        const string bot = SandboxFriendBots.Online100;
+        Assert.False(Gm("tourism invite 123"));
+        Assert.True(Gm("tourism invite " + bot));
+        var invite = Assert.Single(Host<TargetEventListMessage.Response>(Request(new TargetEventListMessage.Request(1003, 1009))).Records);
+        Assert.Equal((19, bot), (invite.Kind, invite.InitiatorId));
+        Assert.Empty(Guest<TargetEventListMessage.Response>(Request(new TargetEventListMessage.Request(1003, 1009))).Records); // only the caller is invited
+
+        var view = Host<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, invite.ContentId)));
+        Assert.Equal((1, 0), (view.Result, view.Partners.Count));
+        var join = Host<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(bot, invite.ContentId, 3)));
+        Assert.Equal((1, 1), (join.Result, join.Participants));
+        Assert.Equal((HostId, 3), (Assert.Single(join.Partners).PartnerId, join.Partners[0].Index));
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, "ct9_" + bot))).Result);
+        Assert.Equal(8, Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result); // kept for the invited
+
+        _road.Clock.Advance(SandboxPalaceIntrigue.RoomWait);
+        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result);
+    }
 
     [Fact]
     public void A_room_not_started_in_time_closes_and_a_viewer_leaving_changes_nothing_else()

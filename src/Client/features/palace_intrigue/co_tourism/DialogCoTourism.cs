@@ -277,7 +277,7 @@ public sealed class DialogCoTourism : ZRUIDialogBase, ZRUIObserver
             case CoTourismState.Succ:
                 UpdateSelectedPartner(haremFightData.selectedPartner);
                 ContentId = haremFightData.MyCoTourismData?.contentID ?? string.Empty;
-                contentIdText.Content = ContentId;
+                contentIdText.Content = IdPrefix + ContentId; // with its prefix, as after recruiting: a bare id reads as a code
                 hasRoom = true;
                 RestartCoolDown(haremFightData.lastSolicitationTime);
                 break;
