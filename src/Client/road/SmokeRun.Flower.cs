@@ -6,10 +6,18 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> ArrangingSteps => ["flower arranging", "flowers arranged", "back from the flower arranging"];
 
+    public static ImmutableArray<string> GuidedGiftSteps => ["guided gift", "guided flower given", "back from the guided gift"];
+
     private sealed partial class Runner
     {
         private static readonly int ArrangingStep = Steps.IndexOf(ArrangingSteps[0]);
         private static readonly int PresentFlowerStep = Steps.IndexOf("present flower");
+        private static readonly int GuidedGiftStep = Steps.IndexOf(GuidedGiftSteps[0]);
+
+        /// <summary>The garden's guide, whose last steps give the guide flower on the give screen.</summary>
+        private const uint GardenGuide = 10032, GiveButtonStep = 55015;
+
+        private bool GuidedGiftEnded => _failure != null || options.StopAtStep is { } stop && GuidedGiftSteps.Contains(stop);
 
         /// <summary>Whether the road stops at a step of the flower gifts and the flower show (they are walked straight from the city then).</summary>
         private bool StopsInFlowerGifts => options.StopAtStep is { } stop && Steps.IndexOf(stop) is int at && at >= PresentFlowerStep && at <= Steps.IndexOf("back from the flower show");
@@ -137,6 +145,71 @@ public static partial class SmokeRun
             foreach (var _ in Reach(s + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerArranging>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
                     () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower arranging")) yield return _result;
             if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>
+        /// The guided gift: the tester makes the garden's guide due again, the level that opens it starts it on the main screen,
+        /// its targets are pressed (court, garden, the give tab, the guide flower, the friend tab, the sample friend) up to the give
+        /// button, whose press plays the gift locally; then back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkGuidedGift()
+        {
+            if (!options.Garden && !GuidedGiftSteps.Contains(options.StopAtStep ?? "")) yield break;
+            int s = GuidedGiftStep;
+            var guide = GuideSystem.Instance;
+            uint level = AllFunctionOpenTableManager.Instance.GetGuideLevel(GardenGuide);
+            if (level == 0 || UserInfo.Instance.dwUserLevel >= level)
+            {
+                _failure = $"the garden's guide opens at level {level}, which the role (level {UserInfo.Instance.dwUserLevel}) cannot be lifted to";
+                yield return Fail();
+                yield break;
+            }
+            guide.Failed += (stepId, control) => _failure ??= $"the guide could not show step {stepId} (control {control})";
+            foreach (var _ in Reach(s, Then(TypeGm("guide " + GardenGuide.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    () => !guide.GetGuideIsFinish() && !guide.GetGuideCruxStepIsFinish(GardenGuide)), LiftByGm(level), FollowGuideUpTo(GiveButtonStep)),
+                    () => GuideAt(GiveButtonStep) && Present is { FlowerRows: [{ flowerID: DialogPresentFlower.GuideFlower }], FriendRows: [{ PlayerName: DialogPresentFlower.NpcFriendName, Selected: true }] },
+                    "the garden's guide followed to the give screen's button, the guide flower and the sample friend chosen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            var present = Present!;
+            options.Print($"smoke: guided gift of {present.FlowerRows[0].flowerName} ×{present.CountShown} to {present.RecipientName}, intimacy {present.FriendRows[0].IntimacyShown}");
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
+            foreach (var _ in Reach(s + 1, Press(TapGuideTarget),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>() && Present is { FlowerRows.Count: 0, FriendRows.Count: 0 }
+                        && guide.GuideProgress is { } map && map.TryGetValue(GiveButtonStep, out bool done) && done && !GuideMaskTools.IsMaskShown,
+                    "the guided flower given: the reveal playing, both lists gone, the guide's key step kept by the server")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            uint after = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
+            if (after != held) { _failure = $"the guided gift is played without a message, yet the bag's guide flowers went {held} -> {after}"; yield return Fail(); yield break; }
+            options.Print($"smoke: guided flower given, the bag keeps {after}");
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the guided gift")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>The running guide's step <paramref name="stepId"/> is highlighted: its target found and not pressed yet.</summary>
+        private bool GuideAt(uint stepId) => GuideSystem.Instance is { Prop_CurStepData.Id: var id, Target: { } target } && id == stepId && target != _guidePressed;
+
+        private GameObject? _guidePressed;
+
+        /// <summary>Presses each highlighted target of the running guide once, as it comes up, until step <paramref name="stepId"/> is highlighted.</summary>
+        private IEnumerable<int> FollowGuideUpTo(uint stepId)
+        {
+            while (!GuideAt(stepId))
+            {
+                if (_failure != null) yield break;
+                var guide = GuideSystem.Instance;
+                if (guide.Prop_CurStepData is { } step && guide.Target is { } target && target != _guidePressed && GuideMaskTools.IsMaskShown
+                    && Tap(target, "the guide's target " + RoadControl.PathOf(target)))
+                {
+                    _guidePressed = target;
+                    options.Print($"smoke: the guide's step {step.Id} pressed at {RoadControl.PathOf(target)}");
+                }
+                yield return 0;
+            }
         }
 
         private static DialogFlowerArranging? Arranging => ZRUIHelper.Instance.DialogVisible<DialogFlowerArranging>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerArranging>() : null;

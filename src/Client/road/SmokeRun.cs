@@ -135,7 +135,7 @@ public sealed record SmokeOptions
 
 
 
-    /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back.</summary>
+    /// <summary>Then walk the garden: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm, and back; and, last of the road, the guided flower gift.</summary>
     public bool Garden { get; init; }
 
     /// <summary>Walks the kitchen: a dish cooked by the seasoning game, the warehouse, one dish fed to the protagonist.</summary>
@@ -182,7 +182,7 @@ public static partial class SmokeRun
         "close question", "back from the chat", .. ChatEmojiSteps, .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "received give-back", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. ChatRoomSteps, .. AchievementSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. BarrageSteps, .. PlayerRowSteps, .. ProfileSteps, .. SkinChapterSteps, .. PetSteps, .. ClothStoreSteps, .. PersonCardSteps, .. PhotoSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. LuckSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. BarrageSteps, .. PlayerRowSteps, .. ProfileSteps, .. SkinChapterSteps, .. PetSteps, .. ClothStoreSteps, .. PersonCardSteps, .. PhotoSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. LuckSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps, .. GuidedGiftSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -364,6 +364,12 @@ public static partial class SmokeRun
             if (options.StopAtStep is { } kitchen && KitchenSteps.Contains(kitchen))
             {
                 foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
+            }
+            // a stop at a guided-gift step walks it straight from the city
+            if (options.StopAtStep is { } guided && GuidedGiftSteps.Contains(guided))
+            {
+                foreach (var step in WalkGuidedGift()) yield return step;
+                yield break;
             }
             if (StopsInFlowerGifts)
             {
@@ -676,6 +682,8 @@ public static partial class SmokeRun
             foreach (var step in WalkSignIn()) yield return step; if (SignInEnded) yield break;
             foreach (var step in WalkThreeDayEnd()) yield return step; if (_failure != null) yield break;
             foreach (var step in WalkWelfare()) yield return step; if (WelfareEnded) yield break;
+            // after every other walk: the guide made due again keeps the client's guide running until logout
+            foreach (var step in WalkGuidedGift()) yield return step; if (GuidedGiftEnded) yield break;
             options.Print($"smoke: done in {_clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }

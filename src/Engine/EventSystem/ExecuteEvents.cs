@@ -20,22 +20,23 @@ public static class ExecuteEvents
     public static EventFunction<IDeselectHandler> DeselectHandler { get; } = static (h, d) => h.OnDeselect(d);
     public static EventFunction<IUpdateSelectedHandler> UpdateSelectedHandler { get; } = static (h, d) => h.OnUpdateSelected(d);
 
-    /// <summary>Runs the handler on every enabled component of <paramref name="target"/> that implements it.</summary>
+    /// <summary>
+    /// Runs the handler on every enabled component of <paramref name="target"/> that implements it. The handlers are
+    /// gathered before the first runs: one that hides the object (or adds a component) does not take the event from the others.
+    /// </summary>
     public static bool Execute<T>(GameObject? target, BaseEventData data, EventFunction<T> function) where T : class
     {
         if (target == null || target.IsDestroyed) return false;
-        bool any = false;
-        var comps = target.Components;
-        for (int i = 0; i < comps.Count; i++)
+        var handlers = new List<Component>();
+        foreach (var c in target.Components)
+            if (c is T && c.IsActiveAndEnabled) handlers.Add(c);
+        foreach (var c in handlers)
         {
-            var c = comps[i];
-            if (c is not T handler || !c.IsActiveAndEnabled) continue;
-            any = true;
-            try { function(handler, data); }
+            try { function((T)(object)c, data); }
             catch (Exception e) { Debug.LogError($"{c}: UI event failed: {e}"); }
             if (target.IsDestroyed) break;
         }
-        return any;
+        return handlers.Count > 0;
     }
 
     /// <summary>Sends to the nearest object at or above <paramref name="root"/> that handles it; returns that object.</summary>

@@ -74,7 +74,7 @@ public sealed class SandboxFeatures
         Battle.AddKind(SandboxMaterial.BattleType, Material);
         WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
-        Guide = new SandboxGuide(server);
+        Guide = new SandboxGuide(server) { Gm = Gm };
         Battle.GuideBattleWon += Guide.GuideBattleWon;
         StoryTalks = new SandboxStoryTalks(server);
         Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };

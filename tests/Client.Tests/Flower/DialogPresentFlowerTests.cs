@@ -21,6 +21,9 @@ public sealed class DialogPresentFlowerTests : IDisposable
 
     public void Dispose()
     {
+        GuideSystem.Instance.ResetAll();
+        GuideStepTableManager.Instance.ClearTable();
+        GuideStepDetailsTableManager.Instance.ClearTable();
         ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset();
         _f.Dispose();
     }
@@ -158,5 +161,38 @@ public sealed class DialogPresentFlowerTests : IDisposable
         d.SetSpecialFlower(Lotus);
         Assert.Equal((Lotus, "1", 1), (d.CurrentSelectFlowerID, d.CountShown, d.CurrentFlowerItemPage));
         Assert.True(d.FlowerRows[1].Selected && !d.FlowerRows[0].Selected);
+    }
+
+    [Fact]
+    public void The_guided_gift_offers_the_guide_flower_to_the_sample_friend_and_plays_it_without_a_message()
+    {
+        Bag((Lotus, 2));
+        Guide.GuideFixture.Tables([(55011, "ToggleListView"), (55012, "FlowerZRUIListView"), (55013, "FriendButton"), (55014, "GoodFriendListView"), (55015, "GiveFlowerConfirmButton")],
+            [(10032, "55011,55012,55013,55014,55015", 55015)]);
+        AllFunctionOpenTableManager.Instance.Load("lvUp_open", System.Text.Encoding.UTF8.GetBytes("编号,等级,新手引导ID\n1,35,10032\n"));
+        UserInfo.Instance.dwUserLevel = 35;
+        Guide.GuideFixture.Progress();
+        var guide = GuideSystem.Instance;
+        Assert.True(guide.Trigger(10032, MainDlg.Screen));
+        var d = Open();
+        Assert.Equal([(Peach, "1")], d.FlowerRows.Select(r => (r.flowerID, r.CountText)));
+        Assert.Equal(["慕流年"], d.FriendRows.Select(r => r.PlayerName));
+        guide.Next();
+        d.FlowerRows[0].OnFlowerItemButtonClick();
+        Assert.Equal((0u, "1"), (d.CurrentSelectFlowerID, d.CountShown));
+        guide.Next();
+        guide.Next();
+        d.FriendRows[0].OnGoodFriendItemButtonClick();
+        guide.Next();
+        Assert.Equal(55015u, guide.Prop_CurStepData?.Id);
+
+        d.OnGiveFlowerConfirmButtonClick();
+        guide.Next(); // the guide's own tap handler ends the guide before the press's tween does
+        Settle();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>());
+        Assert.Empty(d.FlowerRows);
+        Assert.Empty(d.FriendRows);
+        Assert.Equal(0, _f.Count(24, 51));
+        Assert.Equal(2u, ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(Lotus));
     }
 }

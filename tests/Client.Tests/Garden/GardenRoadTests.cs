@@ -44,7 +44,11 @@ public sealed class GardenRoadTests : IDisposable
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));
         Assert.Contains("smoke: points pot: 日常积分不够", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: farm shows ", StringComparison.Ordinal));
-        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden", "back to the own farm", "fishing miss", "fishing time-out", "fishing automatic", "back from automatic fishing", "back from the present flower", "quick gift", "back from the quick gift", "received record", "received give-back", "back from the flower show", "back from the flower arranging" })
+        // last of the road: the garden's guide made due again and followed to the local gift, which the bag does not pay
+        Assert.Contains("smoke: guided gift of 桃之夭夭 ×1 to 慕流年, intimacy 0", printed);
+        Assert.Contains("smoke: guided flower given, the bag keeps 4", printed);
+        Assert.True(_f.Features.Guide.StateOf(Role).Steps[55015]);
+        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden", "back to the own farm", "fishing miss", "fishing time-out", "fishing automatic", "back from automatic fishing", "back from the present flower", "quick gift", "back from the quick gift", "received record", "received give-back", "back from the flower show", "back from the flower arranging", "guided gift", "guided flower given", "back from the guided gift" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
     }
 }

@@ -84,4 +84,19 @@ public class EventRoutingTests
         Assert.Empty(clicks);
         Assert.Null(EventSystem.Pointer.PointerPress);
     }
+
+    [Fact]
+    public void AClickThatHidesItsObjectStillReachesTheOtherHandlersOnIt()
+    {
+        var host = EngineHost.CreateHeadless();
+        var root = Canvas.CreateRoot();
+        var log = new List<string>();
+        var panel = UIFixture.Img("Panel", root.Transform, 0, 0, 400, 400);
+        var btn = UIFixture.Btn("Btn", panel.Transform, 100, 100, 100, 100);
+        btn.OnClick.AddListener(() => panel.GameObject.SetActive(false));
+        btn.GameObject.AddComponent<Probe>().Log = log;
+        UITest.ClickAt(host, new Vector2(150, 150));
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.Contains("Btn.click", log);
+    }
 }

@@ -50,11 +50,28 @@ public sealed class SandboxGuide : ISandboxFeature
 
     public IGuideStore Store { get; }
 
+    public SandboxGm? Gm { get; set; }
+
     public void Attach()
     {
         _server.RegisterGameHandler(GuideProgressMessage.Id, Report);
         // the map is there before the main city first shows, whose showing starts a due guide
         _server.RoleEntered += PushMap;
+        Gm?.AddCommand("guide", (session, words) => words.Length == 2
+            && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint guide) && Rearm(session, guide));
+    }
+
+    /// <summary>A tester's "guide G": guide G of the role's sex is due again (its key step unfinished) and the whole map is sent; false for a guide without a key step.</summary>
+    public bool Rearm(SandboxSession session, uint guideId)
+    {
+        if (session.Role is not { } role || !_server.Options.TaskTables.GuidesOf(role.Sex).TryGetValue(guideId, out uint key) || key == 0) return false;
+        Store.Update(role.Id, () => Start(role.Sex), state =>
+        {
+            state.Steps[key] = false;
+            return true;
+        });
+        PushMap(session);
+        return true;
     }
 
     /// <summary>The starting map of a role of this sex under the server's profile.</summary>

@@ -70,4 +70,24 @@ public sealed class GuideSandboxTests
         Assert.Null(GuideSystem.Instance.Target);
         Assert.Empty(failed);
     }
+
+    [Fact]
+    public void A_tester_makes_a_finished_guide_due_again_and_the_client_gets_the_whole_map()
+    {
+        var (road, failed) = Enter(SandboxGuideProfile.GuideOff);
+        using var _ = road;
+        road.Features.Gm.MarkGm("feature-uid");
+        road.Send(() => !GuideSystem.Instance.GetGuideIsFinish(), CmdGMCommandMessageDataRequest.Instance.Writer("guide 10032"));
+        Assert.False(road.Features.Guide.StateOf(road.ServerSide.Role!).Steps[55015]);
+        Assert.False(GuideSystem.Instance.GuideProgress![55015]);
+        Assert.True(GuideSystem.Instance.GuideProgress![16001]);
+
+        foreach (string refused in new[] { "guide 10999", "guide", "guide x" })
+        {
+            int before = road.Features.Gm.Commands.Count;
+            road.Send(() => road.Features.Gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(refused));
+            Assert.False(road.Features.Gm.Commands[^1].Ok, refused);
+        }
+        Assert.Empty(failed);
+    }
 }

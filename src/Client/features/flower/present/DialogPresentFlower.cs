@@ -368,13 +368,20 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
     public void OnGiveFlowerCancelButtonClick() => CommonVariable.StartClickScaleTweenWithShield(GiveFlowerCancelButton,
         () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerCanecl), 0);
 
-    public void OnGiveFlowerConfirmButtonClick() => CommonVariable.StartClickScaleTweenWithShield(GiveFlowerConfirmButton, Confirm, 0);
+    /// <summary>The guide's give-button step is read at the press: the guide's own tap handler has moved past it by the time the press's tween ends.</summary>
+    public void OnGiveFlowerConfirmButtonClick()
+    {
+        bool guided = GuideSystem.Instance.IsPresentFlowerBtnGuide();
+        CommonVariable.StartClickScaleTweenWithShield(GiveFlowerConfirmButton, () => Confirm(guided), 0);
+    }
 
-    /// <summary>The checks in order (flower, count, recipient, level), each with its tip; then the gift request.</summary>
-    public void Confirm()
+    public void Confirm() => Confirm(GuideSystem.Instance.IsPresentFlowerBtnGuide());
+
+    /// <summary>At the guide's give-button step the local gift; otherwise the checks in order (flower, count, recipient, level), each with its tip, then the gift request.</summary>
+    private void Confirm(bool guided)
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerConfirm);
-        if (GuideSystem.Instance.IsPresentFlowerBtnGuide())
+        if (guided)
         {
             NPCFriendPresentFlower(GuideFlower, 1);
             return;
