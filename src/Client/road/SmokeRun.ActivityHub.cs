@@ -105,12 +105,14 @@ public static partial class SmokeRun
             {
                 string paid = "支付成功", bought = LanguageTableManager.Instance.GetContent(DialogActivityWeekCard.BoughtTextId);
                 _expectedTips = [paid, bought];
-                foreach (var _ in Reach(ActivityHubStep + 11, Then(Press(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")), Until(() => PayShows() != null),
+                foreach (var _ in Reach(ActivityHubStep + 11, Then(OpenPay(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")),
                         Press(() => PayRow(PayTableManager.WeekCardId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week card")),
                         Until(() => card.week.ValidTxt.GameObject.ActiveSelf), Press(() => Tap<DialogPublicUI>(ReturnPath)),
                         // the pay screen's return shows the hub again from its first tag
-                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && HubShows() != null), Press(() => PressHubRow(ActivityType.VIP_CARD))),
-                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal),
+                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && HubShows() != null)),
+                        // the hub's list may come again after the payment and open another row: the card's row is pressed while its page is not open
+                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal)
+                            || !ZRUIHelper.Instance.DialogVisible<DialogActivityWeekCard>() && PressHubRow(ActivityType.VIP_CARD) && false),
                         "the week card paid by the sandbox, its days left on the card page")) yield return _result;
                 _expectedTips = [];
                 if (_failure != null) { yield return Fail(); yield break; }

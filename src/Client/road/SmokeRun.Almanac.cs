@@ -9,7 +9,7 @@ public static partial class SmokeRun
         /// <summary>The almanac entry of the sandbox's table whose go is gated by the world boss's level.</summary>
         private const uint GatedAlmanacEntry = 2, GatedAlmanacEntrance = 10039;
 
-        private bool AlmanacEnded => _failure != null || options.StopAtStep == Steps[AlmanacStep + 1];
+        private bool AlmanacEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= AlmanacStep && i <= AlmanacStep + 3);
 
         /// <summary>
         /// The almanac: the main screen's almanac button opens the activity hub on the auspicious day,
@@ -22,11 +22,12 @@ public static partial class SmokeRun
             foreach (var _ in Reach(AlmanacStep, Press<DialogMain>("UpsidePanel/AlmanacBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogActivity>()
                     && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(AlmanacStep)) { yield return 0; yield break; }
             foreach (var _ in Reach(AlmanacStep + 1, Then(Press<DialogPublicUI>(ReturnPath), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()), Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()),
                     Press<DialogGMCommand>("Frame/Base/OpenHuangLi")), () => AlmanacShows() != null, "back from the hub, the GM panel's almanac with the sandbox's entries counting down")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: almanac shows " + AlmanacShows());
-            if (AlmanacEnded) { yield return 0; yield break; }
+            if (StopsAt(AlmanacStep + 1)) { yield return 0; yield break; }
 
             string tip = LanguageTableManager.Instance.GetContent(DialogHuangLi.LevelTooLowTextId);
             bool gated = FunctionEntranceTableManager.Instance.TryGetValue(GatedAlmanacEntrance, out var gate) && UserInfo.Instance.dwUserLevel < gate.FunctionOpenLevel;
@@ -36,9 +37,11 @@ public static partial class SmokeRun
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(gated ? "smoke: almanac go refused: " + tip : "smoke: almanac go jumped to the world boss's page");
+            if (StopsAt(AlmanacStep + 2)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(AlmanacStep + 3, null, LeftAlmanac, "the main screen after the almanac")) yield return _result;
-            if (_failure != null) yield return Fail();
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(AlmanacStep + 3)) yield return 0;
         }
 
         /// <summary>Closes the shown one of the almanac, the GM panel and the hub on the world boss's page, the top one first; true on the main screen.</summary>

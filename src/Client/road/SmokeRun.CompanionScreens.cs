@@ -19,6 +19,14 @@ public static partial class SmokeRun
     {
         private static readonly int CompanionScreenStep = Steps.IndexOf(CompanionScreenSteps[0]);
 
+        /// <summary>
+        /// The chat record ends with the companion's line: the screen shows the answer when its typing ends, the record has it
+        /// once the server kept it, and a press on the input before then reads the player's own line.
+        /// </summary>
+        private static bool AnswerKept() =>
+            CompanionModel.CompanionNPCChatInfoDic.TryGetValue(CompanionModel.CurrentCompanionNPCID, out var chat) && chat.NPCChatCountentList.Count > 0
+            && AccompanyTalkTableManager.Instance.GetNPCResponseType(chat.NPCChatCountentList[^1]) == NPCChatMessageFromType.NPC;
+
         /// <summary>The lasting intimacy the GM adds to the first companion: past its next grade.</summary>
         private const uint RaisedIntimacy = 200;
 
@@ -178,7 +186,7 @@ public static partial class SmokeRun
             bool typing = false;
             foreach (var _ in Reach(s + 17, Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1"),
                     () => (typing |= Chat.InputState == NPCChatInputStateType.NPCREPLY && Chat.NPCInputStateText.GameObject.ActiveSelf) && Chat.InputState == NPCChatInputStateType.CLICK_INPUT
-                        && Chat.npcChatTimeItemList.Count > 0 && Chat.playerChatItemList.Count == 1 && Chat.npcChatItemList.Count > 0,
+                        && Chat.npcChatTimeItemList.Count > 0 && Chat.playerChatItemList.Count == 1 && Chat.npcChatItemList.Count > 0 && AnswerKept(),
                     "the reply picked after a time row, the companion typing, then its answer")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat answer " + ChatShows());

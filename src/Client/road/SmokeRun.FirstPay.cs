@@ -30,7 +30,7 @@ public static partial class SmokeRun
             string paid = "支付成功";
             _expectedTips = [paid];
             uint gold = UserInfo.Instance.dwUserGold;
-            foreach (var _ in Reach(FirstPayStep + 1, Then(Press<DialogFirstPay>("FirstPayPanel/BuyBtn"), Until(() => PayShows() != null),
+            foreach (var _ in Reach(FirstPayStep + 1, Then(OpenPay(() => Tap<DialogFirstPay>("FirstPayPanel/BuyBtn")),
                     Press(() => Tap(Pay.PayItemList[1].GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/second product"))),
                     () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && FirstPay.ButtonText == DialogFirstPay.ClaimText,
                     "a product paid from the first pay's recharge, the offer turned to a claim")) yield return _result;

@@ -90,7 +90,7 @@ public static partial class SmokeRun
             if (StopAtMall(5)) { yield return 0; yield break; }
             options.Print($"smoke: recharge offered for {dear.NameText} × {Mall.Count} = {Mall.TotalText} with gold {UserInfo.Instance.dwUserGold}");
 
-            foreach (var _ in Reach(MallStep + 6, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+            foreach (var _ in Reach(MallStep + 6, OpenPay(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
                     () => PayShows() != null, "the pay screen's products and VIP progress from the offer's go-to")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: pay screen shows " + PayShows());
@@ -284,6 +284,19 @@ public static partial class SmokeRun
         private static string ConfirmText() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content;
 
         /// <summary>The products' gold and prices and the VIP line, once the pay list arrived.</summary>
+        private static List<PayGoods> PayListHeld => ZRDataSubjectManager.Instance.GetData<DialogPayData>().PayGoodsList;
+
+        /// <summary>
+        /// The pay screen opened by <paramref name="press"/>, once the list it asks for on opening has come: the rows of an
+        /// earlier visit show until then, and a press on one is lost when the answer rebuilds them.
+        /// </summary>
+        private IEnumerable<int> OpenPay(Func<bool> press)
+        {
+            List<PayGoods>? asked = null;
+            foreach (int f in Press(() => { asked = PayListHeld; return press(); })) yield return f;
+            foreach (int f in Until(() => PayShows() != null && !ReferenceEquals(PayListHeld, asked))) yield return f;
+        }
+
         private static string? PayShows()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogPay>() || Pay.PayItemList.Count == 0) return null;

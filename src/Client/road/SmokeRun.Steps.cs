@@ -136,6 +136,14 @@ public static partial class SmokeRun
                 + $" gold {Shown("GoldNumber")} silver {Shown("SilverNumber")} points {Shown("PointNumber")}";
         }
 
+        /// <summary>Whether the main screen's month and week card marks show.</summary>
+        private static string CardMarks()
+        {
+            var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
+            string Of(string control) => main[control]?.GameObject.ActiveSelf == true ? "shown" : "hidden";
+            return $"month {Of("MonthState")}, week {Of("WeekState")}";
+        }
+
         private static MainDlgManager? Manager =>
             ZRUIHelper.Instance.DialogVisible<DialogMain>() ? ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager : null;
 

@@ -66,8 +66,9 @@ public static partial class SmokeRun
 
             string bought = LanguageTableManager.Instance.GetContent(10309);
             _expectedTips = [bought];
-            var goods = ThreeDay.shopList[0];
-            foreach (var _ in Reach(ThreeDayStep + 3, Then(Press(() => Tap(goods.buyBtn.GameObject, "DialogActivityThreeTarget/goods " + ThreeDayGoods + "/BuyBtn")),
+            // the row is looked up at the press: a state arriving meanwhile rebuilds the list
+            foreach (var _ in Reach(ThreeDayStep + 3, Then(Press(() => ThreeDay.shopList.FirstOrDefault(static r => r.shopTableData?.Id == ThreeDayGoods) is { } goods
+                        && Tap(goods.buyBtn.GameObject, "DialogActivityThreeTarget/goods " + ThreeDayGoods + "/BuyBtn")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Last == bought && ThreeDay.shopList.FirstOrDefault() is { shoppingGoodsData.canBuyGoodsCount: 0 }, "the goods bought by the sandbox, none left")) yield return _result;
             _expectedTips = [];

@@ -85,11 +85,13 @@ public static partial class SmokeRun
             if (!ActivityRecords.IsGetFund)
             {
                 _expectedTips = ["支付成功"];
-                foreach (var _ in Reach(s + 1, Then(Press(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")), Until(() => PayShows() != null),
+                foreach (var _ in Reach(s + 1, Then(OpenPay(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")),
                         Press(() => PayRow(WeekFundPayId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week fund")),
                         Until(() => ActivityRecords.IsGetFund), Press(() => Tap<DialogPublicUI>(ReturnPath)),
-                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && TimedHubShows() != null), Press(() => PressTimedRow(ActivityType.WEEK_FUND))),
-                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal),
+                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && TimedHubShows() != null)),
+                        // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page is not open
+                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
+                            || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
                         "the week fund paid by the sandbox, today's day claimable")) yield return _result;
                 _expectedTips = [];
                 if (_failure != null) { yield return Fail(); yield break; }
@@ -119,7 +121,15 @@ public static partial class SmokeRun
             options.Print("smoke: welfare task " + claimedTask + " claimed; tasks " + (WelfareTasksShow() ?? "none"));
             if (StopsAt(s + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 5, Then(CloseReward(), Press(() => PressTimedRow(ActivityType.SINGLE_PAY))), () => TiersShow<DialogActivitySinglePay>() != null, "the single-pay tiers")) yield return _result;
+            // the page shows its last visit's tiers until its own state comes, which rebuilds them
+            SinglePayListData? seen = null;
+            foreach (var _ in Reach(s + 5, Then(CloseReward(), Press(() =>
+                    {
+                        seen = ActivityRecords.SinglePay.Values.FirstOrDefault();
+                        return PressTimedRow(ActivityType.SINGLE_PAY);
+                    })),
+                    () => TiersShow<DialogActivitySinglePay>() != null && ActivityRecords.SinglePay.Values.FirstOrDefault() is { } state && !ReferenceEquals(state, seen),
+                    "the single-pay tiers")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: single pay shows " + TiersShow<DialogActivitySinglePay>());
             if (StopsAt(s + 5)) { yield return 0; yield break; }

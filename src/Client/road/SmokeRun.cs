@@ -312,6 +312,7 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             options.Print("smoke: main screen shows " + MainHud());
+            options.Print("smoke: card marks " + CardMarks());
             if (!GuideSystem.Instance.GetGuideIsFinish())
             {
                 // a guide still due masks the main screen: its first step is walked before anything else

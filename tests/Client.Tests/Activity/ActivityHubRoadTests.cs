@@ -14,6 +14,8 @@ public sealed class ActivityHubRoadTests : IDisposable
         var printed = new List<string>();
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: activity hub shows 精彩活动,节日活动; 每日签到,招财进宝,礼包兑换,活动公告,周卡月卡; open DialogActivitySignIn", printed);
+        // the sandbox's month card of a new role runs from the start: its mark shows on the main screen
+        Assert.Contains("smoke: card marks month shown, week hidden", printed);
         Assert.Contains("smoke: gift code rewards 100103x2,100102x1", printed);
         Assert.Contains("smoke: gift code again: 兑换失败", printed);
         Assert.Contains("smoke: words page shows 新春佳节，宫中大宴，诸位娘娘同乐。", printed);

@@ -15,7 +15,7 @@ public sealed class ActivityPanelBaseTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static DialogActivityComingSoon Page => ZRUIHelper.Instance.GetInstance<DialogActivityComingSoon>();
+    private static DialogActivityWords Page => ZRUIHelper.Instance.GetInstance<DialogActivityWords>();
 
     private int ListFetches => _http.Requests.Count(r => r.Url.AbsolutePath.EndsWith("/BMS/data/test_activity.php", StringComparison.Ordinal));
 

@@ -141,7 +141,9 @@ public sealed class LuckPanelTests : IDisposable
     public void A_granted_draw_runs_the_highlight_to_the_server_s_slot_then_shows_the_prize_and_a_short_board_allows_no_draw()
     {
         var page = PaidHunt();
-        Keys(5);
+        // the hub places the page in its panel area after building it: the highlights follow the slots where they are now
+        page.GameObject.Transform.LocalPosition += new System.Numerics.Vector3(180, -100, 0);
+        Keys(10);
         page.OneBtn.Press();
         Data.UpdateTreasureTotalCount(9004, 0, [false, false, false, false]);
         // slot 3 with one extra round: 1200 + 250
@@ -150,8 +152,20 @@ public sealed class LuckPanelTests : IDisposable
         for (int i = 0; i < 200 && page.Running; i++) Step(1);
         Assert.False(page.Running);
         Assert.Equal(3, page.curIndex);
+        Assert.Equal(page.treasureItemList[3].Transform.Position, page.SelectedEffect.Transform.Position);
         Assert.Equal("升星石", Assert.Single(ZRUIHelper.Instance.GetInstance<DialogReward>().Rows).NameText);
         Assert.True(page.OneBtn.Interactable && page.TenBtn.Interactable);
+
+        // ten draws with slot 4 twice: one highlight each on slots 4 and 7, on the slots
+        Step(6);
+        page.TenBtn.Press();
+        Data.OnTenTreasure(9004, TreasureHuntingState.Succ, [4, 4, 7, 0, 1, 2, 5, 6, 8, 9], 11);
+        for (int i = 0; i < 200 && page.Sweeping; i++) Step(1);
+        Assert.False(page.Sweeping);
+        var lit = page.tenDrawEffectPool.Select((c, i) => (c, i)).Where(static p => p.c.GameObject.ActiveSelf).ToList();
+        Assert.Equal([0, 1, 2, 4, 5, 6, 7, 8, 9], lit.Select(static p => p.i));
+        Assert.All(lit, p => Assert.Equal(page.treasureItemList[p.i].Transform.Position, p.c.Transform.Position));
+        Assert.Equal(10, ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count);
 
         // two slots and one tier: logged, and a draw is refused before any request
         var shortBoard = PaidHunt("{\"startTime\":1600000000,\"endTime\":1800000000,\"getStartTime\":1600000000,\"getEndTime\":1900000000,\"itemList\":[101000,101001]," +

@@ -168,6 +168,32 @@ public sealed class MainNoticeTests : IDisposable
             .Where(h => OfScreen(h.Method.DeclaringType)).Select(h => h.Method.Name).ToList();
     }
 
+    private static void Broadcast(int kind)
+    {
+        var w = new Wq.Engine.Net.BinaryMsgWriter(1, 400, Wq.Engine.Net.MsgType.Logic);
+        w.WriteInt32(kind);
+        new CmdBroadCastFromPsData().DoLogic(null!, Wq.Engine.Net.BinaryMsgReader.FromFrame(w.Data));
+    }
+
+    /// <summary>The boss's start broadcast (58) brings the boss button with its letters; its end (78) takes both away; a role below the boss's level sees neither.</summary>
+    [Theory]
+    [InlineData(30u, true)]
+    [InlineData(29u, false)]
+    public void The_boss_button_comes_with_the_start_broadcast_and_goes_with_the_end(uint level, bool shown)
+    {
+        _f.Dispose();
+        _f = new MainScreenFixture(level: level);
+        UserInfo.Instance.IsRoleInSuccess = true; // broadcasts are read only once a role is in
+        Broadcast(78);
+        Assert.False(Main["WorldBossBtn"]!.GameObject.ActiveSelf);
+        Broadcast(58);
+        Assert.Equal(shown, Main["WorldBossBtn"]!.GameObject.ActiveSelf);
+        Assert.Equal(shown, Main["NotifyWorldBoss"]!.GameObject.ActiveSelf);
+        Broadcast(78);
+        Assert.False(Main["WorldBossBtn"]!.GameObject.ActiveSelf);
+        Assert.False(Main["WorldBossCountdownBtn"]!.GameObject.ActiveSelf);
+    }
+
     /// <summary>Every countdown of the screen runs when it is destroyed: none fires afterwards, and the screen leaves no timer behind.</summary>
     [Fact]
     public void No_timer_of_the_screen_fires_after_it_is_destroyed()

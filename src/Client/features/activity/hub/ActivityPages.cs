@@ -4,8 +4,8 @@ namespace Client;
 
 /// <summary>
 /// The page each activity type opens in the activity halls' panel area, and how: by the row's
-/// activity id (<see cref="ZRUIActivity.ShowActivity"/>) or by a plain show. A type whose page is
-/// not built yet opens <see cref="DialogActivityComingSoon"/>; a type missing here opens nothing.
+/// activity id (<see cref="ZRUIActivity.ShowActivity"/>) or by a plain show. A type missing here
+/// opens nothing.
 /// A new page is one line of <see cref="s_pages"/> (its class a face of its feature).
 /// </summary>
 [FeatureFace]

@@ -198,7 +198,7 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
         for (int i = 0; i < tenDrawEffectPool.Count; i++)
         {
             var copy = tenDrawEffectPool[i];
-            copy.Transform.Position = itemPositionList[i];
+            copy.Transform.Position = SlotPosition(i);
             uint anim = i < isCircleList.Count && isCircleList[i] ? PieceHighlight : SlotHighlight;
             CommonVariable.SetSpriteAnimation(copy, ActivityFolder, anim, anim.ToString(CultureInfo.InvariantCulture), true, null);
             copy.GameObject.SetActive(false);

@@ -188,11 +188,14 @@ public abstract partial class TreasureHuntPanel : ZRUIActivity, ZRUIObserver
         bool wasCircle = Circle(curIndex);
         curEnergy -= treasureItemList[curIndex].damping;
         curIndex = curIndex + 1 >= SlotCount ? 0 : curIndex + 1;
-        SelectedEffect.Transform.Position = itemPositionList[curIndex];
+        SelectedEffect.Transform.Position = SlotPosition(curIndex);
         bool isCircle = Circle(curIndex);
         if (isCircle && !wasCircle) SelectedImgAnimation(true);
         else if (!isCircle && wasCircle) SelectedImgAnimation(false);
     }
+
+    /// <summary>The slot's world position now, kept in <see cref="itemPositionList"/>: the hub places the page after it is built, and the window may be resized.</summary>
+    protected Vector3 SlotPosition(int index) => itemPositionList[index] = treasureItemList[index].Transform.Position;
 
     private bool Circle(int index) => index < isCircleList.Count && isCircleList[index];
 
