@@ -6,7 +6,7 @@ public static partial class SmokeRun
 {
     /// <summary>The private chat's steps, walked after the mail box.</summary>
     public static ImmutableArray<string> PrivateChatSteps => ["private chat", "private text sent", "emoji panel", "private emoji sent", "recent emoji", "bubble panel",
-        "bubble bought", "bubble used", "back from the private chat"];
+        "bubble bought", "bubble used", "activity bubbles", "back from the private chat", "bot offline", "contact deleted", "back from the contacts"];
 
     public const string PrivateHello = "你好，在吗";
 
@@ -98,13 +98,48 @@ public static partial class SmokeRun
             options.Print("smoke: bubbles owned " + string.Join(",", PrivateModel.alreadyHadBubbleDataDic.Values.Select(b => b.bubbleId + (b.isActivate ? "*" : ""))));
             if (StopAtPrivate(7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 8, Then(Press(() => Panel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.05f, 0.5f))),
+            foreach (var _ in Reach(step + 8, Press(() => Panel is { } p && Tap(p.actTog.GameObject, "ChatFacePanel/ActTog")),
+                    () => Panel is { curBubbleType: FacePanelListViewType.Act, actBubbleItemList: [_, ..] } p && p.activityListView.GameObject.ActiveSelf
+                    && p.actBubbleItemList.All(r => r.ActivityText.GameObject.ActiveSelf && r.ActivityText.Content.Length > 0 && !r.ActivateBtn.GameObject.ActiveSelf),
+                    "the activity tab with its bubbles and how they are won")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: activity bubbles " + string.Join(", ", Panel!.actBubbleItemList.Select(r => r.BubbleNameText.Content + " " + r.ActivityText.Content)));
+            if (StopAtPrivate(8)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 9, Then(Press(() => Panel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.05f, 0.5f))),
                     Press(() => Panel == null && Tap<DialogPrivateChat>("PrivateChatBg/CloseButton")), Until(() => PrivateChat == null && MainHud() != null),
                     GoldByGm(goldBefore)),
                     () => PrivateChat == null && MainHud() != null && UserInfo.Instance.dwUserGold >= goldBefore,
                     "the main screen after the private chat, the bubble's gold given back for the walks after")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(8)) yield return 0;
+            if (StopAtPrivate(9)) { yield return 0; yield break; }
+
+            string offline = LanguageTableManager.Instance.GetContent(DialogPrivateChat.OfflineTextId);
+            foreach (var _ in Reach(step + 10, Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),
+                    () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h
+                    && HeadGreyed(h) && d.lineText.Content == offline, "the bot's contact greyed and offline")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: bot offline: " + PrivateChat!.lineText.Content);
+            if (StopAtPrivate(10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 11, Then(Press(() => PrivateChat?.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { } row
+                    && Tap(row.DisappearBtn.GameObject, "DialogPrivateChat/delete " + BotPeer)), Press<DialogPrivateChat>("PrivateChatBg/CloseButton"),
+                    Until(() => PrivateChat == null && MainHud() != null), Press(TapStripPrivate)),
+                    () => PrivateChat is { headItemList.Count: 0, chatItemList.Count: 0 } d && !d.lineText.GameObject.ActiveSelf, "the deleted contact gone from the next list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 12, Then(Press<DialogPrivateChat>("PrivateChatBg/CloseButton"), Until(() => PrivateChat == null && MainHud() != null),
+                    TypeGm("pm bot online", () => true)), () => PrivateChat == null && MainHud() != null, "the main screen after the contacts, the bot back online")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(12)) yield return 0;
+        }
+
+        /// <summary>Whether every picture of a contact's head is drawn grey.</summary>
+        private static bool HeadGreyed(DialogPrivateChat.HeadItem row)
+        {
+            var images = row.HeadIcon.GameObject.GetComponentsInChildren<Image>().Where(i => i.GameObject != row.HeadIcon.GameObject).ToList();
+            return images.Count > 0 && images.All(i => i.Material?.Kind == UIMaterialKind.Grey);
         }
 
         private static int Messages() => PrivateModel.privateContentDict.TryGetValue(BotPeer, out var list) ? list.Count : 0;

@@ -225,10 +225,14 @@ public static partial class SmokeRun
                 return true;
             }
             foreach (var _ in Reach(TimedStep + 15, Then(TypeGm("activityend " + EndingActivity + " " + EndingSeconds, static () => true),
-                    Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen()), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))),
-                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock && (clock.Prop_IsOver || clock.FixedTime <= EndingSeconds),
+                    Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen())),
+                    // the page's countdown of its last visit shows (stopped) until the new configuration comes; the hub's list, fetched
+                    // on its show, may come after the row's press and open its first row: the row is pressed while its page is not open
+                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock && clock.FixedTime <= EndingSeconds
+                        || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
                     "the cumulative-consume page, its activity ending in " + EndingSeconds + " s")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            RowsSeen();
             options.Print("smoke: ending activity open: " + TimedHubShows() + "; " + Page<DialogActivityCumulativeConsume>().timeTxt.Content);
             if (StopsAt(TimedStep + 15)) { yield return 0; yield break; }
 

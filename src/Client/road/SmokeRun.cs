@@ -179,10 +179,10 @@ public static partial class SmokeRun
         .. CatSteps,
         "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat", .. MallSteps, .. FriendSteps, .. PalaceSteps,
+        "close question", "back from the chat", .. ChatEmojiSteps, .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "received give-back", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. ChatRoomSteps, .. AchievementSteps,
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "partner's bond", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "invite friend", "friend invited", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. BarrageSteps, .. ProfileSteps, .. SkinChapterSteps, .. PetSteps, .. ClothStoreSteps, .. PersonCardSteps, .. PhotoSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. LuckSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps];
+        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. BarrageSteps, .. PlayerRowSteps, .. ProfileSteps, .. SkinChapterSteps, .. PetSteps, .. ClothStoreSteps, .. PersonCardSteps, .. PhotoSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. LuckSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
@@ -419,6 +419,18 @@ public static partial class SmokeRun
                 foreach (var step in WalkBarrage()) yield return step;
                 yield break;
             }
+            // a stop at a chat emoji step walks it straight from the city
+            if (options.StopAtStep is { } emojiStop && ChatEmojiSteps.Contains(emojiStop))
+            {
+                foreach (var step in WalkChatEmoji()) yield return step;
+                yield break;
+            }
+            // a stop at a player-row step walks them straight from the city
+            if (options.StopAtStep is { } rowStop && PlayerRowSteps.Contains(rowStop))
+            {
+                foreach (var step in WalkPlayerRows()) yield return step;
+                yield break;
+            }
             foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: bag shows " + BagShows());
@@ -637,12 +649,14 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
                 if (options.StopAtChatStep != null) { yield return 0; yield break; }
             }
+            if (options.Chat) { foreach (var step in WalkChatEmoji()) yield return step; if (ChatEmojiEnded) yield break; }
             foreach (var step in WalkMall()) yield return step; if (MallEnded) yield break;
             foreach (var step in WalkRename()) yield return step; if (RenameEnded) yield break;
             foreach (var step in WalkAppointments()) yield return step; if (AppointmentsEnded) yield break;
             foreach (var step in WalkMail()) yield return step; if (MailEnded) yield break;
             if (options.Mail) { foreach (var step in WalkPrivateChat()) yield return step; if (PrivateChatEnded) yield break; }
             if (options.Mail) { foreach (var step in WalkBarrage()) yield return step; if (BarrageEnded) yield break; }
+            if (options.Mail) { foreach (var step in WalkPlayerRows()) yield return step; if (PlayerRowsEnded) yield break; }
             foreach (var step in WalkGarden()) yield return step; if (GardenEnded) yield break;
             foreach (var step in WalkKitchen()) yield return step; if (KitchenEnded) yield break;
             foreach (var step in WalkCats()) yield return step; if (CatsEnded) yield break;

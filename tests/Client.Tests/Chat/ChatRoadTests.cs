@@ -26,14 +26,15 @@ public sealed class ChatRoadTests : IDisposable
         });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
         string[] walk = ["chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked",
-            "faction reminder", "system tab", "close question", "back from the chat"];
+            "faction reminder", "system tab", "close question", "back from the chat", "chat face panel", "chat big emoji", "chat recent emoji", "back from the chat emoji"];
         Assert.Equal(walk, printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal)).Where(l => walk.Any(w => l.StartsWith(w + " ok", StringComparison.Ordinal)))
             .Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)]));
         Assert.Contains("smoke: the world channel asks for level 30", printed);
 
         var chat = ZRDataSubjectManager.Instance.GetData<DialogChatData>();
-        var own = chat.WorldChatList.Where(l => l.sendPlayerId == UserInfo.Instance.dwUserOnlyId).Select(l => l.content).ToList();
-        Assert.Equal([SmokeRun.ChatHello, "**"], own);
+        var own = chat.WorldChatList.Where(l => l.sendPlayerId == UserInfo.Instance.dwUserOnlyId).ToList();
+        Assert.Equal([SmokeRun.ChatHello, "**"], own.Where(l => !l.isEmoji).Select(l => l.content));
+        Assert.Single(own, l => l.isEmoji && l.emojiId > 0);
         Assert.Contains(chat.WorldChatList, l => l.sendPlayerId == SandboxChat.BotId);
         Assert.Equal(string.Empty, ZRUIHelper.Instance.GetInstance<DialogChat>().importInputField.Text);
         // the build ships no art or music: only the chat's other error lines count

@@ -43,7 +43,7 @@ public sealed class PrivateChatScreenTests : IDisposable
     private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
         response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
 
-    private static PrivateHeadBlock Head(string id, bool online = true) => new(id, "名" + id, 0, 0, 1, 5, online, 0, true);
+    private static PrivateHeadBlock Head(string id, bool online = true, uint picture = 0) => new(id, "名" + id, picture, 0, 1, 5, online, 0, true);
 
     private static void AllHeads(byte state, params PrivateHeadBlock[] heads) =>
         Feed(new ReceivePrivateChatAllHeadInfoResponse(), new PrivateChatAllHeadsMessage.Response(state, new ValueList<PrivateHeadBlock>(heads)));
@@ -86,6 +86,21 @@ public sealed class PrivateChatScreenTests : IDisposable
         Feed(new ReceivePrivateChatOneHeadInfoResponse(), new PrivateChatOneHeadMessage.Response(Head("b", online: false)));
         Assert.Equal("b", d.selectId);
         Assert.Equal(LanguageTableManager.Instance.GetContent(DialogPrivateChat.OfflineTextId), d.lineText.Content);
+    }
+
+    [Fact]
+    public void An_offline_contact_has_a_grey_head_and_the_same_contact_back_online_a_normal_one()
+    {
+        AvatarTableManager.Instance.Load("profile_phono_data", Resources.LoadBytes("csvData/profile_phono_data.csv")!);
+        var d = Open();
+        AllHeads(PrivateChatAllHeadsMessage.Successed, Head("a", picture: 1), Head("b", online: false, picture: 1));
+        Assert.Equal([false, true], d.headItemList.Select(Greyed));
+
+        Feed(new ReceivePrivateChatOneHeadInfoResponse(), new PrivateChatOneHeadMessage.Response(Head("b", picture: 1)));
+        Assert.Equal([false, false], d.headItemList.Select(Greyed));
+
+        static bool Greyed(DialogPrivateChat.HeadItem row) =>
+            Assert.IsType<Image>(row.HeadIcon.Transform.FindDeep("Avatar1")?.GameObject.GetComponent<Image>()).Material?.Kind == UIMaterialKind.Grey;
     }
 
     [Theory]

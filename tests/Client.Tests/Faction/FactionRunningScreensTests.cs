@@ -214,6 +214,22 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal(state != 1, meeting.SponsorButton.Enabled);
     }
 
+    [Fact]
+    public void An_impeachment_started_within_the_sponsor_buttons_shield_keeps_the_button_disabled_after_it()
+    {
+        var meeting = Screen<DialogFactionMeeting>();
+        meeting.ShowDlg(true);
+        meeting.AccuseButton.Press();
+        Feed(new FactionAccuseMessageRead(), new FactionAccuseMessage.Response(0, "", 0, 0));
+        Assert.True(meeting.PanelShown && meeting.SponsorButton.Enabled);
+        meeting.SponsorButton.Press();
+        // the start and the state come back at once, inside the button's 1 s shield
+        Feed(new FactionAccuseMessageRead(), new FactionAccuseMessage.Response(10, "", 0, 0));
+        Feed(new FactionAccuseMessageRead(), new FactionAccuseMessage.Response(1, UserInfo.Instance.strName, (Now + TimeSpan.FromHours(24)).Ticks | (1L << 62), 1));
+        _f.Host.StepSeconds(1.5f);
+        Assert.False(meeting.SponsorButton.Enabled);
+    }
+
     private sealed class Picker : IFactionMemberPicker
     {
         public string CurrentSelectFactionMemberItemID { get; set; } = "";

@@ -172,4 +172,42 @@ public sealed class AppointMainScreenTests : IDisposable
         Assert.Equal(LanguageTableManager.Instance.GetContent(tip), TipManager.Instance.Last);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>());
     }
+
+    private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+    private uint[] SentTasks(ushort command) =>
+        _f.Sent.Readers.Where(r => r.BigId == 45 && r.SmallId == command).Select(static r => StopAppointTaskMessage.Request.Read(r).TaskNum).ToArray();
+
+    [Fact]
+    public void A_running_row_counts_down_and_asks_before_it_stops_and_a_complete_one_collects_without_a_speed_up()
+    {
+        List(Task(1, 1), Task(2, 2), Task(3, 0));
+        var rows = Screen.listViewTaskItemList;
+        static string Look(ListViewAppointTaskForShow r) =>
+            $"{r.appointStateMask.ActiveSelf} {r.accelerateBtn.GameObject.ActiveSelf} {r.taskHandleBtn.GameObject.ActiveSelf} {r.taskHandleTxt.Content}";
+        Assert.Equal([$"True True True {Word(11544)}", $"True False True {Word(11545)}"], rows.Take(2).Select(Look).ToArray());
+        Assert.Equal((ListViewAppointTaskForShow.colorBlue, ListViewAppointTaskForShow.colorRed), (rows[0].taskHandleTxt.Color, rows[1].taskHandleTxt.Color));
+        Assert.False(rows[2].appointStateMask.ActiveSelf);
+        Assert.Equal("00:00:00", rows[1].remainTime.Content);
+        Assert.Contains(":", rows[0].remainTime.Content, StringComparison.Ordinal);
+
+        // a speed-up of a task that is not running tips and opens nothing
+        rows[1].OnAccelerateClick();
+        Assert.Equal((Word(11111), false), (TipManager.Instance.Last, ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>()));
+
+        // the running task's handle asks first; only the confirmation stops it
+        UITest.Click(_f.Host, rows[0].taskHandleBtn.GameObject);
+        _f.Host.StepSeconds(1f);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.Empty(SentTasks(3));
+        UITest.Click(_f.Host, ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject);
+        _f.Host.StepSeconds(1f);
+        Assert.Equal([1u], SentTasks(3));
+        Assert.Equal(Word(11115), TipManager.Instance.Last);
+
+        UITest.Click(_f.Host, rows[1].taskHandleBtn.GameObject);
+        _f.Host.StepSeconds(1f);
+        Assert.Equal([2u], SentTasks(4));
+        Assert.Contains("5 | 0+308", _f.Log.Infos);
+    }
 }

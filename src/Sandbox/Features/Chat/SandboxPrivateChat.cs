@@ -86,11 +86,14 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     // ---- who is who ----
 
-    private sealed record Peer(string Uid, string Name, uint Head, uint Frame, uint Vip, uint Level, RoleRecord? Role);
+    private sealed record Peer(string Uid, string Name, uint Head, uint Frame, uint Vip, uint Level, uint Region, RoleRecord? Role);
+
+    /// <summary>The bot's head picture and frame (the first rows of their tables) and region.</summary>
+    private const uint BotHead = 1, BotFrame = 1, BotRegion = 1;
 
     private Peer? Find(SandboxSession session, string uid)
     {
-        if (uid == SandboxChat.BotId) return new Peer(uid, SandboxChat.BotName, 0, 0, 0, 1, null);
+        if (uid == SandboxChat.BotId) return new Peer(uid, SandboxChat.BotName, BotHead, BotFrame, 0, 1, BotRegion, null);
         var role = _server.Roles.RolesOf(uid, session.District).FirstOrDefault();
         return role == null ? null : PeerOf(role);
     }
@@ -98,13 +101,13 @@ public sealed class SandboxPrivateChat : ISandboxFeature
     private Peer PeerOf(RoleRecord role)
     {
         var s = RoleState?.Invoke(role);
-        return new Peer(role.Uid, role.Name, s?.HeadPicId ?? 0, s?.FrameId ?? 0, s?.VipLevel ?? 0, s?.Level ?? 1, role);
+        return new Peer(role.Uid, role.Name, s?.HeadPicId ?? 0, s?.FrameId ?? 0, s?.VipLevel ?? 0, s?.Level ?? 1, s?.Location ?? 0, role);
     }
 
     private SandboxSession? Online(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
 
     private PrivateHeadBlock Head(SandboxSession session, Peer p, bool read) =>
-        new(p.Uid, p.Name, p.Head, p.Frame, p.Vip, p.Level, p.Role == null ? !StateOf(session.Role!.Id).BotOffline : Online(p.Role) != null, 0, read);
+        new(p.Uid, p.Name, p.Head, p.Frame, p.Vip, p.Level, p.Role == null ? !StateOf(session.Role!.Id).BotOffline : Online(p.Role) != null, p.Region, read);
 
     // ---- messages ----
 
@@ -161,7 +164,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
     {
         AddContact(role.Id, SandboxChat.BotId);
         session.Send(MessageBody.Frame(new PrivateChatFromOtherMessage.Push(new PrivateLineBlock(SandboxChat.BotId, role.Uid, SandboxChat.BotName, NewId(), false,
-            0, 0, SandboxChat.DefaultBubble, 0, 1, false, false, text, "0", 0, 0, Now, false, 0))));
+            BotHead, BotFrame, SandboxChat.DefaultBubble, 0, 1, false, false, text, "0", 0, 0, Now, false, 0))));
     }
 
     private void AddContact(long roleId, string uid) => Store.Update(roleId, Start, s =>
@@ -184,7 +187,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
         var peers = held.GroupBy(h => h.From).Select(g =>
         {
             var first = g.Last();
-            return new OfflinePeer(g.Key, first.Name, first.Head, first.Frame, first.Bubble, first.Vip, first.Level, 0, false,
+            return new OfflinePeer(g.Key, first.Name, first.Head, first.Frame, first.Bubble, first.Vip, first.Level, Find(session, g.Key)?.Region ?? 0, false,
                 new ValueList<OfflineLine>(g.Select(h => new OfflineLine(h.Id, false, h.Voice, h.Emoji, h.Content, h.VoiceId, h.Seconds, h.EmojiId, h.Time, 0))));
         });
         session.Send(MessageBody.Frame(new PrivateChatOfflineMessage.Push(new ValueList<OfflinePeer>(peers))));

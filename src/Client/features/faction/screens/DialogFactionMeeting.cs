@@ -97,10 +97,11 @@ public sealed class DialogFactionMeeting : ZRUIDialogBase, ZRUIObserver
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Accuse);
     }
 
-    // until a state is known the button only asks for it
+    // until a state is known the button only asks for it; the shield blocks presses without owning the button's
+    // enabled state, which the answer sets (an answer within the shield would be undone at its end)
     private void OnSponsor()
     {
-        ShieldSelectableTools.ShieldSelectable(sponsorBtn, SponsorShield, ShieldSelectableType.ENABLE);
+        ShieldSelectableTools.ShieldSelectable(sponsorBtn, SponsorShield, ShieldSelectableType.INTERACTABLE);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Faction_Accuse);
         var type = dialogFactionData.accuseMesRead is not { } last ? AccuseMessageType.GetFactionAccuseState
             : last.accuseResultMessageType == AccuseResultType.Accuse_Dns ? AccuseMessageType.SponsorAccuse
