@@ -195,7 +195,8 @@ public static partial class SmokeRun
                 // the first card's details come by themselves; for the others the player taps
                 if (revealed.Count > 0 && Reveal.MaskOn && !Reveal.DetailsShown)
                 {
-                    foreach (int f in Press<DialogDrawCardResult>("MaskBtn")) yield return f;
+                    // the detail timer may open the details (and turn the mask off) before the tap lands on a slow frame
+                    foreach (int f in Press(() => !Reveal.MaskOn || Reveal.DetailsShown || Tap<DialogDrawCardResult>("MaskBtn"))) yield return f;
                     continue;
                 }
                 if (Reveal.NextShown && Reveal.DetailsShown)
