@@ -12,7 +12,7 @@ namespace Client;
 public sealed partial class DialogPetCultivate : ZRUIDialogBase, ZRUIObserver
 {
     public const uint PetKindOfFirstPet = 10000, PillItem = 100109, CurtainAnim = 10033;
-    public const uint TabCultivate = 11933, TabTravel = 11934, NoPillTip = 11921, DoneTip = 11922, CultivateRefusedTip = 11923, TopLevelTip = 11924;
+    public const uint TabCultivate = PetTopBar.TabCultivate, TabTravel = PetTopBar.TabTravel, NoPillTip = 11921, DoneTip = 11922, CultivateRefusedTip = 11923, TopLevelTip = 11924;
     public const string DataError = "数据错误", NoPet = "无宠物";
     public static readonly Vector2 CurtainScale = new(110, 110), LeftCurtain = new(-410.3f, 484.2f), RightCurtain = new(427.2f, 484.2f);
 
@@ -199,23 +199,8 @@ public sealed partial class DialogPetCultivate : ZRUIDialogBase, ZRUIObserver
         base.ShowDlg(true);
     }
 
-    private void UpdatePublicUI()
-    {
-        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.AddToggle(Word(TabCultivate), null, 0, false);
-        bar.AddToggle(Word(TabTravel), OnclickToTravel, 0, false);
-        bar.SetDescribe(DescribeType.PET, DescribePosition.FOUR_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Pet_travel");
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, null, RemoveModel);
-        bar.ShowMoney(true);
-        bar.SetTogglePrant(bgImg.RectTransform);
-        bar.SetTopUIPrant(bgImg.RectTransform);
-        bar.ShowTopUI(true);
-        bar.ShowToggles(true);
-        bar.PlayAnimation(true);
-    }
+    private void UpdatePublicUI() =>
+        PetTopBar.Show(ZRUIHelper.Instance.Cached(ref dialogPublicUI), this, bgImg.RectTransform, 1, OnclickToTravel, RemoveModel);
 
     /// <summary>The travel tab: this screen hides and the travel screen opens.</summary>
     public void OnclickToTravel()

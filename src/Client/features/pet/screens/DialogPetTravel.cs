@@ -10,7 +10,7 @@ namespace Client;
 /// </summary>
 public sealed partial class DialogPetTravel : ZRUIDialogBase, ZRUIObserver
 {
-    public const uint TabCultivate = 11933, TabTravel = 11934, LeftCurtainAnim = 10033, RightCurtainAnim = 10034;
+    public const uint TabCultivate = PetTopBar.TabCultivate, TabTravel = PetTopBar.TabTravel, LeftCurtainAnim = 10033, RightCurtainAnim = 10034;
     public const uint PayTitle = 10255, PayText = 10666, SilverShortTip = 10334, GoldShortTip = 10302, NoTravelsTip = 11928;
     public static readonly Vector2 LeftCurtain = new(-806, 433.6f), RightCurtain = new(860.6f, 428.3f);
 
@@ -163,23 +163,8 @@ public sealed partial class DialogPetTravel : ZRUIDialogBase, ZRUIObserver
         base.ShowDlg(true);
     }
 
-    private void UpdatePublicUI()
-    {
-        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.AddToggle(Word(TabCultivate), OnclickToCultivate, 0, false);
-        bar.AddToggle(Word(TabTravel), null, 0, false);
-        bar.SetDescribe(DescribeType.PET, DescribePosition.FOUR_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Pet_travel");
-        bar.UpdateToggles(2);
-        bar.AddReturn(this, null, RemoveModel);
-        bar.ShowMoney(true);
-        bar.SetTogglePrant(bgImg.RectTransform);
-        bar.SetTopUIPrant(bgImg.RectTransform);
-        bar.ShowTopUI(true);
-        bar.ShowToggles(true);
-        bar.PlayAnimation(true);
-    }
+    private void UpdatePublicUI() =>
+        PetTopBar.Show(ZRUIHelper.Instance.Cached(ref dialogPublicUI), this, bgImg.RectTransform, 2, OnclickToCultivate, RemoveModel);
 
     private void UpdateUISkeletonAnim()
     {
