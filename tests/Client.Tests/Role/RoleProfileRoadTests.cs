@@ -21,9 +21,9 @@ public sealed class RoleProfileRoadTests : IDisposable
             RoleProfile = true, Print = printed.Add,
         };
         Assert.True(SmokeRun.Run(_f.Host, options) == 0, string.Join("\n", printed));
-        // level 10 with 350 needs 5000: one level up, and the ones digit 1 of "11" twice
+        // level 10 with 3350 (350 and the road's quests and schedule) needs 5000: one level up, and the ones digit 1 of "11" twice
         Assert.Contains(printed, l => l.StartsWith("smoke: level-up shows level 11; ", StringComparison.Ordinal));
-        Assert.Contains(printed, l => l.StartsWith("smoke: role screen shows " + UserInfo.Instance.strName + " level 11, 350/5500", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: role screen shows " + UserInfo.Instance.strName + " level 11, 3350/5500", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: titles show 才貌双全 ", StringComparison.Ordinal) && l.Contains("(new)", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the role screen ok", StringComparison.Ordinal));
         Assert.True(2u == UserInfo.Instance.ShowTitleId, string.Join("\n", printed));
@@ -69,8 +69,9 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.Single(stats.ListDecorationData);
 
         // an own record arriving while the bot is shown leaves the bot's page alone
+        long held = UserInfo.Instance.i64NowExp;
         _f.Server.RoleInfo.GainExperience(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 10);
-        _f.StepUntil(() => UserInfo.Instance.i64NowExp == 360, "the own record after the grant");
+        _f.StepUntil(() => UserInfo.Instance.i64NowExp == held + 10, "the own record after the grant");
         Assert.Equal(Sandbox.SandboxChat.BotName, d.TextOf("NameTxt"));
         Assert.False(d.Shown("ExpRow"));
     }

@@ -85,16 +85,11 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
 
     private void Send<T>(T request) where T : IMessageBody<T> => _road.Player.SendMsg(MessageBody.Frame(request));
 
-    private const uint SignIn = 100, Online = 101, LevelTiers = 102, SevenDays = 105;
     private const uint First = SandboxStory.FirstChapter, Second = SandboxStory.SecondChapter, Elite = SandboxStory.DifficultChapter;
 
     /// <summary>The plan's steps: what the player does, the minutes it takes and the experience it pays.</summary>
     private IEnumerable<(string Step, double Minutes, uint Experience, Action Play)> Plan() =>
     [
-        ("sign-in, day 1", 1, 3000, () => Send(new SignInMessage.Request(SignIn))),
-        ("seven-day login, day 1", 1, 3000, () => Send(new SevenDayLoginRewardMessage.Request(SevenDays, 1))),
-        ("online reward at once", 0.5, 2000, () => Send(new OnlineRewardGetRewardMessage.Request(Online, 0))),
-        ("level-10 reward", 0.5, 5000, () => Send(new LevelRewardGetRewardMessage.Request(LevelTiers, 10))),
         ("schedule: greetings", 1, 1000, () => Send(new ScheduleRewardMessage.Request(7001))),
         ("liveness box 1", 0.5, 1000, () => Send(new ScheduleOpenBoxMessage.Request(1))),
         ("story 1-1", 2, 2000, () => Battle(First, 100001)),
@@ -102,22 +97,20 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         ("story 1-3", 2, 3000, () => Battle(First, 100003)),
         ("story 2-1", 2, 3500, () => Battle(Second, 100201)),
         ("story 2-2", 2, 4000, () => Battle(Second, 100202)),
-        ("sweep 1-1 ×10", 1, 8000, () => SweepTen(First, 100001)),
-        ("sweep 1-2 ×10", 1, 9000, () => SweepTen(First, 100002)),
-        ("sweep 1-3 ×10", 1, 10000, () => SweepTen(First, 100003)),
-        ("sweep 2-1 ×10", 1, 11000, () => SweepTen(Second, 100201)),
-        ("sweep 2-2 ×10", 1, 12000, () => SweepTen(Second, 100202)),
-        ("level-20 reward", 0.5, 10000, () => Send(new LevelRewardGetRewardMessage.Request(LevelTiers, 20))),
+        ("sweep 1-1 ×10", 1, 10000, () => SweepTen(First, 100001)),
+        ("sweep 1-2 ×10", 1, 11000, () => SweepTen(First, 100002)),
+        ("sweep 1-3 ×10", 1, 12000, () => SweepTen(First, 100003)),
+        ("sweep 2-1 ×10", 1, 13000, () => SweepTen(Second, 100201)),
+        ("sweep 2-2 ×10", 1, 14000, () => SweepTen(Second, 100202)),
         ("elite 1-1", 2, 8000, () => Battle(Elite, 200001)),
         ("sweep elite 1-1 ×10", 1, 25000, () => SweepTen(Elite, 200001)),
-        ("sweep 1-1 ×10 again", 1, 8000, () => SweepTen(First, 100001)),
-        ("sweep 1-2 ×10 again", 1, 9000, () => SweepTen(First, 100002)),
-        ("sweep 1-3 ×10 again", 1, 10000, () => SweepTen(First, 100003)),
-        ("sweep 2-1 ×10 again", 1, 11000, () => SweepTen(Second, 100201)),
-        ("sweep 2-2 ×10 again", 1, 12000, () => SweepTen(Second, 100202)),
-        ("sweep 2-1 ×10 a third time", 1, 11000, () => SweepTen(Second, 100201)),
-        ("sweep 2-2 ×10 a third time", 1, 12000, () => SweepTen(Second, 100202)),
-        ("online reward at 30 minutes", 0.5, 5000, () => Send(new OnlineRewardGetRewardMessage.Request(Online, 30))),
+        ("sweep 1-1 ×10 again", 1, 10000, () => SweepTen(First, 100001)),
+        ("sweep 1-2 ×10 again", 1, 11000, () => SweepTen(First, 100002)),
+        ("sweep 1-3 ×10 again", 1, 12000, () => SweepTen(First, 100003)),
+        ("sweep 2-1 ×10 again", 1, 13000, () => SweepTen(Second, 100201)),
+        ("sweep 2-2 ×10 again", 1, 14000, () => SweepTen(Second, 100202)),
+        ("sweep 2-1 ×10 a third time", 1, 13000, () => SweepTen(Second, 100201)),
+        ("sweep 2-2 ×10 a third time", 1, 14000, () => SweepTen(Second, 100202)),
     ];
 
     [Fact]

@@ -171,11 +171,11 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(SandboxStory.ChallengesPerDay - 2, Story.CurrentLeftOverRapidStrikeAmount);
         Assert.Equal(SandboxStory.DropsPerDay - 2, Story.CurrentLeftOverFallingAmount);
         Assert.Contains(Story.RapidStrikeRewardList[0].RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.LampItem);
-        // each run lists the level's sweep experience (800 for 100001), which the role gains and the bag never holds
-        Assert.Contains(Story.RapidStrikeRewardList[0].RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.ExperienceItem && r.RewardAmount == 800);
+        // each run lists the level's sweep experience (1000 for 100001), which the role gains and the bag never holds
+        Assert.Contains(Story.RapidStrikeRewardList[0].RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.ExperienceItem && r.RewardAmount == 1000);
         var role = _road.Server.RoleInfo.StateOf(_road.RoleId);
-        // 350 + 1600 passes level 10's 1200
-        Assert.Equal((11u, 750u), (role.Level, role.Experience));
+        // 350 + 2000 passes level 10's 1200
+        Assert.Equal((11u, 1150u), (role.Level, role.Experience));
         var bag = _road.Features.Bag.BagOf(_road.RoleId);
         Assert.Equal(4u, bag.Stacks.Single(s => s.ItemId == SandboxStory.SweepCoupon).Count);
         Assert.Equal(0UL, bag.Held(SandboxBag.ExperienceItem));
