@@ -24,6 +24,8 @@ public static class Program
         }
         Debug.MinimumKindToConsole = options.LogLevel;
         Startup ??= context => GameStartup.Start(context, args);
+        // a lost display ends the process from inside the X library: the built-in server is stopped there
+        XDisplayGuard.LastStop = GameStartup.Stop;
         try
         {
             if (options.Smoke && options.ScreenshotPath != null && !options.Headless) return GameStartup.RunSmokeInWindow(options, args);
