@@ -81,7 +81,12 @@ public sealed class WindowHost : Game
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
         Activated += (_, _) => Engine?.SetPaused(false);
         Deactivated += (_, _) => { InputReader?.ReleaseKeys(); Engine?.SetPaused(true); };
-        Exiting += (_, _) => Engine?.Quit();
+        Exiting += (_, _) =>
+        {
+            if (Engine is not { QuitRequested: false } engine) return;
+            Debug.Log("the window was closed; stopping");
+            engine.Quit();
+        };
 
         InputReader = new InputReader(Window);
         Textures = new TextureCache(GraphicsDevice);

@@ -61,7 +61,21 @@ public sealed partial class SandboxWebServices : IDisposable
 
     public void Dispose() => Stop();
 
+    /// <summary>Answers a request; while the server stops, "server stopping" (503), so the database is not closed under it.</summary>
     internal WebResponse Handle(WebRequest request)
+    {
+        if (!_server.BeginRequest()) return WebResponse.Text("server stopping", 503);
+        try
+        {
+            return Route(request);
+        }
+        finally
+        {
+            _server.EndRequest();
+        }
+    }
+
+    private WebResponse Route(WebRequest request)
     {
         if (_failing.TryGetValue(request.Path, out int status)) return WebResponse.Text("failure on purpose", status);
         if (TryRoute(request, out var routed)) return routed;
