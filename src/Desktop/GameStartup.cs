@@ -82,7 +82,7 @@ public static class GameStartup
             };
         });
         window.Run();
-        return answer;
+        return window.Engine is { ExitCode: not 0 } engine ? engine.ExitCode : answer;
     }
 
     /// <summary>
