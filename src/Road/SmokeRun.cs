@@ -143,6 +143,7 @@ public static partial class SmokeRun
             foreach (var leg in _road.Plan.Select(MakeLeg).Prepend(new StartLeg()))
             {
                 leg.Join(_road);
+                if (leg is not StartLeg) options.Print("smoke: leg " + _road.Plan[_road.Walked]);
                 int last = -1;
                 foreach (var step in leg.Walk()) yield return last = step;
                 if (_road.Failure != null || last == 0 || options.StopAtStep is { } stop && leg.OwnSteps.Contains(stop)) yield break;
