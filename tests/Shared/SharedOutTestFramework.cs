@@ -29,9 +29,10 @@ public sealed class SharedOutTestFramework : XunitTestFramework
             share != null && !Holds(share, testMethod)
             || base.FindTestsForMethod(testMethod, includeSourceInformation, messageBus, discoveryOptions);
 
-        /// <summary>A method placed in a share runs there; any other falls in the share of its name.</summary>
+        /// <summary>A method placed in a share (or of a class placed in one) runs there; any other falls in the share of its name.</summary>
         private static bool Holds(TestShare share, ITestMethod testMethod) =>
-            testMethod.Method.GetCustomAttributes(typeof(InShareAttribute)).FirstOrDefault() is { } placed
+            (testMethod.Method.GetCustomAttributes(typeof(InShareAttribute)).FirstOrDefault()
+                ?? testMethod.TestClass.Class.GetCustomAttributes(typeof(InShareAttribute)).FirstOrDefault()) is { } placed
                 ? share.Holds(placed.GetConstructorArguments().Cast<int>().Single())
                 : share.Holds(testMethod.TestClass.Class.Name + "." + testMethod.Method.Name);
     }
