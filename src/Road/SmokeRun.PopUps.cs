@@ -2,7 +2,7 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private abstract partial class Leg
     {
         private bool _closingPopUp;
 
@@ -17,7 +17,7 @@ public static partial class SmokeRun
             try
             {
                 if (why.Contains("/DialogUpgrade(Clone)", StringComparison.Ordinal))
-                    return Upgrade.CloseShown && Tap<DialogUpgrade>("Panel/CloseBtn");
+                    return ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown && Tap<DialogUpgrade>("Panel/CloseBtn");
                 if (why.Contains("/DialogPreferentialGifts(Clone)", StringComparison.Ordinal))
                     return Tap<DialogPreferentialGifts>("CloseBtn");
                 return false;
