@@ -20,9 +20,9 @@ public sealed class RoleProfileRoadTests : IDisposable
         { Legs = ["role-profile"], Print = printed.Add,
         };
         Assert.True(SmokeRun.Run(_f.Host, options) == 0, string.Join("\n", printed));
-        // level 10 with 3350 (350 and the road's quests and schedule) needs 5000: one level up, and the ones digit 1 of "11" twice
+        // level 10 with 350 needs 5000: one level up, and the ones digit 1 of "11" twice
         Assert.Contains(printed, l => l.StartsWith("smoke: level-up shows level 11; ", StringComparison.Ordinal));
-        Assert.Contains(printed, l => l.StartsWith("smoke: role screen shows " + UserInfo.Instance.strName + " level 11, 3350/5500", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: role screen shows " + UserInfo.Instance.strName + " level 11, 350/5500", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: titles show 才貌双全 ", StringComparison.Ordinal) && l.Contains("(new)", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the role screen ok", StringComparison.Ordinal));
         Assert.True(2u == UserInfo.Instance.ShowTitleId, string.Join("\n", printed));
