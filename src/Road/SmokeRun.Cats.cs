@@ -14,8 +14,12 @@ public static partial class SmokeRun
         "cat second scene shown", "back to the first scene", "back from the cats",
     ];
 
-    private sealed partial class Runner
+    private sealed partial class CatsLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => CatSteps;
+
+        public override IEnumerable<int> Walk() => WalkCats();
+
         /// <summary>The court building whose fourth keeper opens the cat courtyard.</summary>
         private const uint CatBuilding = 1012;
 
@@ -35,6 +39,8 @@ public static partial class SmokeRun
 
         /// <summary>The mall's cat food goods (page 2, its cat food kind), selling <see cref="StockFood"/>.</summary>
         private const uint CatFoodGoods = 2007;
+
+        private static DialogShoppingMall Mall => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
 
         /// <summary>The second scene's price in gold, topped up from the GM panel first, so the later walks keep the gold they expect.</summary>
         private const uint CatScenePrice = 100;
@@ -100,7 +106,6 @@ public static partial class SmokeRun
 
         private IEnumerable<int> WalkCats()
         {
-            if (!options.Cats) yield break;
             foreach (var step in WalkCatFoodBought()) yield return step;
             if (_failure != null || options.StopAtStep is { } foodStop && Steps.IndexOf(foodStop) is int at && at >= CatMallStep && at < CatStep) yield break;
             int s = CatStep;

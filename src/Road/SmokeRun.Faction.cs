@@ -7,13 +7,19 @@ public static partial class SmokeRun
     /// <summary>The faction door's steps, walked after the mall.</summary>
     public static ImmutableArray<string> FactionSteps => ["faction joined", "faction left", "faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction", .. FactionDungeonSteps];
 
-    private sealed partial class Runner
+    private sealed partial class FactionLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => FactionSteps;
+
+        public override IEnumerable<int> Walk() => WalkFaction();
+
         private static readonly int FactionStep = Steps.IndexOf("faction list");
         private static readonly int FactionJoinStep = Steps.IndexOf("faction joined");
 
         /// <summary>The seeded faction the road joins from the city's entrance (its leader is no role and takes an application at once).</summary>
         public const string JoinedName = "凤仪宫";
+
+        private const string ConfirmOkPath = "Panel/ConfirmBtn";
 
         /// <summary>The name the road founds its faction with.</summary>
         public const string FoundedName = "青云";
@@ -35,7 +41,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkFaction()
         {
-            if (!options.Faction) yield break;
             // a role in no faction: the city's 帮派 opens the list; an application to a seeded faction is taken at once and its hall opens;
             // the member screen's 退出派系 leaves it again, so the walk below founds a faction of its own
             string applied = LanguageTableManager.Instance.GetContent(DialogFactionList.AppliedTipText);
