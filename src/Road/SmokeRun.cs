@@ -258,7 +258,6 @@ public static partial class SmokeRun
                 _hands.Release();
                 _log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
-                if (_log.KnownSummary() is { } known) options.Print("smoke: " + known);
                 _log.Dispose();
             }
         }
@@ -316,10 +315,7 @@ public static partial class SmokeRun
             if (!GuideSystem.Instance.GetGuideIsFinish())
             {
                 // a guide still due masks the main screen: its first step is walked before anything else
-                GuideSystem.Instance.Failed += (stepId, control) =>
-                {
-                    if (!_log.CountKnown($"引导失败: 步骤 {stepId} 控件 {control}")) _failure ??= $"the guide could not show step {stepId} (control {control})";
-                };
+                GuideSystem.Instance.Failed += (stepId, control) => _failure ??= $"the guide could not show step {stepId} (control {control})";
                 foreach (var _ in Reach(GuideStep, null, () => GuideSystem.Instance.Target != null && GuideMaskTools.IsMaskShown, "the guide pointing at its first control")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 uint key = GuideSystem.Instance.CurCruxStep;
@@ -772,7 +768,7 @@ public static partial class SmokeRun
         /// <summary>Frames a screen with findings gets to settle before it is checked again.</summary>
         private const int SettleFrames = 30;
 
-        /// <summary>The screen check's findings on the shown dialogs that are new since the last step (known ones counted).</summary>
+        /// <summary>The screen check's findings on the shown dialogs that are new since the last step.</summary>
         private List<string> ScreenFindings(bool peek)
         {
             var found = new List<string>();
@@ -780,7 +776,7 @@ public static partial class SmokeRun
                 foreach (var finding in FindingsOn(type))
                 {
                     string line = finding.ToString();
-                    if (_screenSeen.Contains(line) || RoadLog.IsKnown("screen: " + line)) continue;
+                    if (_screenSeen.Contains(line)) continue;
                     if (!peek) _screenSeen.Add(line);
                     found.Add(line);
                 }
@@ -789,9 +785,6 @@ public static partial class SmokeRun
 
         private string? ScreenFindings()
         {
-            foreach (var type in ShownDialogTypes())
-                foreach (var finding in FindingsOn(type))
-                    if (RoadLog.IsKnown("screen: " + finding)) _log.CountKnown("screen: " + finding);
             var found = ScreenFindings(peek: false);
             return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4)) + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
         }
