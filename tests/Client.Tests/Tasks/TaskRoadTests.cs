@@ -13,7 +13,7 @@ public sealed class TaskRoadTests : IDisposable
     public void The_smoke_road_follows_the_main_line_quest_to_its_screen_and_back()
     {
         var lines = new List<string>();
-        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Print = lines.Add });
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = lines.Add });
         Assert.True(result == 0, string.Join("\n", lines));
         // the 17 starting quests and the 2 activity quests of the sandbox's welfare activity
         Assert.Contains("smoke: quests 25, main line 初入宫闱", lines);
@@ -33,7 +33,7 @@ public sealed class TaskRoadTests : IDisposable
         GameDBConfig.Instance.FileSource = (path, done) =>
             done(path, path == "csvData/mission_data.csv" ? broken : Resources.LoadBytes(path)!);
 
-        int failedAt = SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } });
+        int failedAt = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } });
         Assert.True(failedAt > 0);
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the load-failure notice");
         Assert.Equal([("csvData/mission_data.csv", 2)], GameDBConfig.Instance.ErrorsThisRun.Select(e => (e.File, e.Line)));
