@@ -82,7 +82,7 @@ public static class GameStartup
             };
         });
         window.Run();
-        return answer;
+        return window.Engine is { ExitCode: not 0 } engine ? engine.ExitCode : answer;
     }
 
     /// <summary>The road's options: every leg, the legs asked for, or the leg of the stop step alone.</summary>

@@ -24,7 +24,7 @@ public sealed class TaskRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_role_batch_with_a_bad_cell_reports_it_and_still_reaches_the_main_city()
+    public void A_role_batch_with_a_bad_cell_refuses_the_entry_with_the_notice()
     {
         var sample = File.ReadAllText(Path.Combine(ShippedAssets.CsvData, "mission_data.csv"));
         const string cell = "\"<j><i id=\"\"0\"\" co=\"\"1\"\"/></j>\"";
@@ -35,9 +35,10 @@ public sealed class TaskRoadTests : IDisposable
 
         int failedAt = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } });
         Assert.True(failedAt > 0);
-        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogMain>() && ZRTaskMain.Instance.Data.TryFindTask(1001) != null, "the main city with the quests");
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the load-failure notice");
         Assert.Equal([("csvData/mission_data.csv", 2)], GameDBConfig.Instance.ErrorsThisRun.Select(e => (e.File, e.Line)));
-        var row = TaskDataManager.Instance[1001];
-        Assert.Equal((0u, "初入宫闱", 1002u), (row.completeContidion.Value, row.strName, row.nextTaskID));
+        Assert.Contains("配置表读取失败：csvData/mission_data.csv（第2行", ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);
+        _f.Host.StepSeconds(3);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogMain>());
     }
 }
