@@ -101,32 +101,33 @@ public static partial class ScreenCheck
         var ink = TextColour(text, items[at].Color);
         if (ink.a < 0.3f) return null;
         float x = (box.Left + box.Right) / 2, y = (box.Bottom + box.Top) / 2;
+        // the known colours under the text's middle, top first, down to the first opaque one
+        var layers = new List<(Color Colour, GameObject Go)>();
         for (int j = at - 1; j >= 0; j--)
         {
             ref readonly var under = ref items[j];
-            if (!under.Visible || under.Graphic is Text || under.Color.a < 0.95f) continue;
+            if (!under.Visible || under.Graphic is Text || under.Color.a < 0.05f) continue;
             var b = Drawn(under);
             if (x < b.Left || x > b.Right || y < b.Bottom || y > b.Top) continue;
-            Color ground;
+            Color colour;
             if (MissingArtLook.IsMissing(under.Graphic))
             {
                 if (MissingArtLook.Fill(under.Graphic, new System.Numerics.Vector2(b.Right - b.Left, b.Top - b.Bottom), under.Color) is not { } fill) continue;
-                ground = fill;
+                colour = fill.WithAlpha(under.Color.a);
             }
-            else if (under.Graphic is Image { Sprite: null } or RawImage { Texture: null }) ground = under.Color;
+            else if (under.Graphic is Image { Sprite: null } or RawImage { Texture: null }) colour = under.Color;
             else return null; // a picture whose colours are its own
-            float ratio = Contrast(Over(ink, ground), ground);
-            if (ratio >= MinContrast) return null;
-            if (text.GetComponent<Outline>() is { Enabled: true } outline && Contrast(Over(outline.EffectColor, ground), ground) >= MinContrast) return null;
-            return string.Create(CultureInfo.InvariantCulture, $"contrast {ratio:0.0}:1 ({Hex(ink)} on {Hex(ground)}) against {PathFrom(dialog, under.Graphic.GameObject)} under it (at least {MinContrast:0}:1)");
+            layers.Add((colour, under.Graphic.GameObject));
+            if (colour.a >= 0.95f) break;
         }
-        return null;
+        if (layers.Count == 0 || layers[^1].Colour.a < 0.95f) return null;
+        var ground = layers[^1].Colour.WithAlpha(1);
+        for (int k = layers.Count - 2; k >= 0; k--) ground = Over(layers[k].Colour, ground);
+        float ratio = Contrast(Over(ink, ground), ground);
+        if (ratio >= MinContrast) return null;
+        if (text.GetComponent<Outline>() is { Enabled: true } outline && Contrast(Over(outline.EffectColor, ground), ground) >= MinContrast) return null;
+        return string.Create(CultureInfo.InvariantCulture, $"contrast {ratio:0.0}:1 ({Hex(ink)} on {Hex(ground)}) against {PathFrom(dialog, layers[0].Go)} under it (at least {MinContrast:0}:1)");
     }
-
-    private static string Hex(Color c) => string.Create(CultureInfo.InvariantCulture, $"#{(int)MathF.Round(c.r * 255):X2}{(int)MathF.Round(c.g * 255):X2}{(int)MathF.Round(c.b * 255):X2}");
-
-    /// <summary>A control's path below the dialog, or its whole path when it is another's.</summary>
-    private static string PathFrom(GameObject dialog, GameObject go) => RoadControl.IsWithin(go, dialog) ? RelativePath(dialog, go) : RoadControl.PathOf(go);
 
     /// <summary>The colour most of a text's lines are drawn in (its first coloured run, else its own colour).</summary>
     private static Color TextColour(Text text, Color own)
@@ -147,6 +148,11 @@ public static partial class ScreenCheck
         float la = Luminance(a), lb = Luminance(b);
         return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
     }
+
+    private static string Hex(Color c) => string.Create(CultureInfo.InvariantCulture, $"#{(int)MathF.Round(c.r * 255):X2}{(int)MathF.Round(c.g * 255):X2}{(int)MathF.Round(c.b * 255):X2}");
+
+    /// <summary>A control's path below the dialog, or its whole path when it is another's.</summary>
+    private static string PathFrom(GameObject dialog, GameObject go) => RoadControl.IsWithin(go, dialog) ? RelativePath(dialog, go) : RoadControl.PathOf(go);
 
     /// <summary>Least share of the canvas' width and height a picture must cover to be a dim over the whole screen.</summary>
     private const float DimCover = 0.98f;

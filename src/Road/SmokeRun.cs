@@ -857,6 +857,10 @@ public static partial class SmokeRun
             for (var t = go.Transform; t != null; t = t.Parent)
                 if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return true;
             var tools = UITools.Instance;
+            // a tip may show over anything; the push banners (the scrolling notice and the trumpet) may not
+            var banners = ClientContext.Current.PushBanners;
+            if (banners.pushObj is { IsDestroyed: false } bar && RoadControl.IsWithin(go, bar)) return false;
+            if (banners.leftRumpetMsgObj is { IsDestroyed: false } trumpet && RoadControl.IsWithin(go, trumpet)) return false;
             if (tools.rectTipsParent != null && RoadControl.IsWithin(go, tools.rectTipsParent.GameObject)) return true;
             var dialogs = tools.UIDialog;
             if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;

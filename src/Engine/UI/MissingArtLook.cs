@@ -27,15 +27,21 @@ public static class MissingArtLook
 
     public static readonly Color Backdrop = new(0.478f, 0.455f, 0.463f, 1f);
 
+    /// <summary>Largest size of a picture whose backdrop follows the text it holds.</summary>
+    public const float PlateWidth = 700, PlateHeight = 240;
+
     /// <summary>The backdrop under light text the picture holds, and the one under dark text.</summary>
     public static readonly Color DarkBackdrop = new(0.24f, 0.21f, 0.22f, 1f), LightBackdrop = new(0.89f, 0.87f, 0.82f, 1f);
 
     /// <summary>
-    /// The backdrop of a missing picture: where it holds a text (a button's label, a plate's words), a shade
-    /// that text reads on; else the neutral <see cref="Backdrop"/>.
+    /// The backdrop of a missing picture: where a plate or a button face holds a text, a shade that text
+    /// reads on; else the neutral <see cref="Backdrop"/>.
     /// </summary>
     public static Color BackdropFor(Graphic g)
     {
+        // a plate or a button face: a larger picture holds texts of every shade
+        var size = g.Transform.Rect;
+        if (size.width > PlateWidth || size.height > PlateHeight) return Backdrop;
         var text = g.GameObject.GetComponentInChildren<Text>(false);
         if (text == null || !text.Enabled) return Backdrop;
         var c = text.Color;

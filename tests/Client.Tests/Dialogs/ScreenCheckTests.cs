@@ -27,6 +27,12 @@ public sealed class ScreenCheckTests
         { "a character no font has", Label("Tip", "\uE000升级"), ["Fixture/Tip: draws \uE000 (U+E000) as a placeholder box: no font has it"] },
         { "dark mauve on dark brown", Panel + Ink("Name", "#5A3A50FF"), ["Fixture/Name: contrast 1.4:1 (#5A3A50 on #3A2A20) against Panel under it (at least 3:1)"] },
         { "a light name on dark brown", Panel + Ink("Name", "#F0E0C0FF"), [] },
+        {
+            "a white count on a see-through dark badge over a light card",
+            """<Object name="Card" layer="5" size="300,300"><Image color="#EFE3CCFF" />"""
+            + """<Object name="Badge" layer="5" size="80,40"><Image color="#000000AA" /></Object>""" + Ink("Count", "#FFFFFFFF").Replace("300,60", "80,40") + "</Object>",
+            []
+        },
         { "a dark name with a light outline on dark brown", Panel + Ink("Name", "#5A3A50FF", """<Outline effectColor="#F0E0C0FF" effectDistance="1,-1" />"""), [] },
         {
             "a text running out of its badge",
