@@ -23,7 +23,7 @@ public static partial class ScreenCheck
 
     /// <summary>A number alone in a slot whose name says it holds a text (a name, a title, a line of talk), not a value.</summary>
     private static bool BareNumber(Text text, string content) =>
-        content.All(char.IsAsciiDigit) && TextSlot().IsMatch(text.GameObject.Name) && !NamesAValue(text.GameObject.Name) && !NamesAValue(text.Transform.Parent?.Name ?? "");
+        content.All(char.IsAsciiDigit) && text.Transform.Parent?.GameObject.GetComponent<Dropdown>() == null && TextSlot().IsMatch(text.GameObject.Name) && !NamesAValue(text.GameObject.Name) && !NamesAValue(text.Transform.Parent?.Name ?? "");
 
     [GeneratedRegex("Name|Title|Desc|Talk|Dialog|Word|Tip|Label|Say|Msg|Story|Chapter", RegexOptions.IgnoreCase)]
     private static partial Regex TextSlot();
@@ -108,7 +108,8 @@ public static partial class ScreenCheck
             ref readonly var under = ref items[j];
             if (!under.Visible || under.Graphic is Text || under.Color.a < 0.05f) continue;
             var b = Drawn(under);
-            if (x < b.Left || x > b.Right || y < b.Bottom || y > b.Top) continue;
+            // the ground is what lies under the text's middle and most of its lines (not a thin bar across them)
+            if (x < b.Left || x > b.Right || y < b.Bottom || y > b.Top || b.Common(box) < box.Area / 2) continue;
             Color colour;
             if (MissingArtLook.IsMissing(under.Graphic))
             {
