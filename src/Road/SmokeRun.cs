@@ -131,7 +131,7 @@ public static partial class SmokeRun
                 _road.Hands.Release();
                 _road.Log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
-                if (_road.Log.KnownSummary() is { } known) options.Print("smoke: " + known);
+                if (_road.Faint.Count > 0) options.Print($"smoke: texts still under 3:1 on their grounds, waiting for their colours: {_road.Faint.Count}");
                 _road.Log.Dispose();
             }
         }
@@ -169,6 +169,9 @@ public static partial class SmokeRun
         public int Result { get; set; }
 
         public HashSet<string> ScreenSeen { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>The screen check's contrast findings of <see cref="StillFaint"/> met so far: named at the end, failing no step.</summary>
+        public HashSet<string> Faint { get; } = new(StringComparer.Ordinal);
 
         /// <summary>The legs of this run in their order, and how many of them are behind.</summary>
         public ImmutableArray<string> Plan { get; set; } = [];
@@ -313,7 +316,7 @@ public static partial class SmokeRun
         /// <summary>Frames a screen with findings gets to settle before it is checked again.</summary>
         protected const int SettleFrames = 30;
 
-        /// <summary>The screen check's findings on the shown dialogs that are new since the last step (known ones counted).</summary>
+        /// <summary>The screen check's findings on the shown dialogs that are new since the last step.</summary>
         protected List<string> ScreenFindings(bool peek)
         {
             var found = new List<string>();
@@ -321,8 +324,9 @@ public static partial class SmokeRun
                 foreach (var finding in FindingsOn(type))
                 {
                     string line = finding.ToString();
-                    if (_screenSeen.Contains(line) || RoadLog.IsKnown("screen: " + line)) continue;
+                    if (_screenSeen.Contains(line)) continue;
                     if (!peek) _screenSeen.Add(line);
+                    if (StillFaint().IsMatch(line)) { if (!peek) _road.Faint.Add(line); continue; }
                     found.Add(line);
                 }
             return found;
@@ -330,9 +334,6 @@ public static partial class SmokeRun
 
         protected string? ScreenFindings()
         {
-            foreach (var type in ShownDialogTypes())
-                foreach (var finding in FindingsOn(type))
-                    if (RoadLog.IsKnown("screen: " + finding)) _log.CountKnown("screen: " + finding);
             var found = ScreenFindings(peek: false);
             return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4)) + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
         }
@@ -463,4 +464,11 @@ public static partial class SmokeRun
             return _step + 1;
         }
     }
+
+    /// <summary>
+    /// Texts still too faint on their grounds, by their colours (set by the screens' code or chosen for art
+    /// that does not ship): counted and named at the end; any other contrast finding fails its step.
+    /// </summary>
+    [System.Text.RegularExpressions.GeneratedRegex(": contrast [0-9.]+:1 \\((?:#258787 on #4A3436|#258787 on #4D5056|#258787 on #5A3E46|#258787 on #866D3F|#258787 on #927740|#258787 on #A0BFB0|#258787 on #E8D2B0|#3B2418 on #817571|#448DD4 on #6D533A|#4F2E1F on #7A7476|#703141 on #8C6A4A|#828282 on #E3DED1|#8F5F6B on #4A3436|#8F5F6B on #4A3A3A|#8F665E on #37272B|#905F6C on #2E2226|#9A8F85 on #F3E4C8|#B8D8A0 on #7A7476|#BE5D18 on #926D49|#C17F53 on #5A3E3A|#C17F53 on #6B4A40|#C52040 on #5A4040|#C74649 on #3A2A30|#CE4C48 on #4A3436|#CE4C48 on #926D49|#D48299 on #E8D2B0|#E1210C on #3B2A2E|#E86D13 on #5A4040|#EC4B4B on #926D49|#F02E2E on #4A3436|#F16D3F on #F2E6D0|#F2C14E on #4C8265|#FF0000 on #4A3436|#FF2A00 on #6D533A|#FF2A00 on #E8D7B8|#FF5C8A on #FFFFFF|#FFE7B0 on #A38236|#FFFFFF on #A0BFB0|#FFFFFF on #CA9183|#FFFFFF on #F2E4CC|#FFFFFF on #FFF6E4)\\) against ")]
+    private static partial System.Text.RegularExpressions.Regex StillFaint();
 }
