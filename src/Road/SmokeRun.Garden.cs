@@ -209,7 +209,8 @@ public static partial class SmokeRun
             string words = "";
             var castStarted = _clock.Elapsed;
             foreach (var _ in Reach(s + 2, Then(Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) < 20), Press<DialogFishing>("StopBtn"),
-                    Until(() => Fishing is { Succeeded: true } f && (words = f.Bubble).Length > 0)),
+                    // a catch answered after the result display ended shows the maid's words with the catch, not with the success mark
+                    Until(() => Fishing is { } f && ((words = f.Bubble).Length > 0 && f.Succeeded || ZRUIHelper.Instance.DialogVisible<DialogReward>()))),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: caught: " + words);

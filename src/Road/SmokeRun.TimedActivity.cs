@@ -220,9 +220,30 @@ public static partial class SmokeRun
 
             // the page's countdown runs on the game's clock, the sandbox's end on its own: the hub reads its list anew once
             // the countdown ran out, and once the sandbox's end has passed too the ended activity is gone and the first row opens
-            foreach (var _ in Reach(TimedStep + 16, null, () => ending.CountDown is { Prop_IsOver: true } && TimedHub.listViewActivityList.Count > 0 && !TimedHub.operateActivityList.Intersect(listBefore).Any()
-                        && TimedHubShows() is { } shows && (shows.Contains("累积消费", StringComparison.Ordinal) ? Open<DialogActivityCumulativeConsume>() : Open<DialogActivitySinglePay>()),
-                    "the hub's list fetched again when the activity's countdown ran out")) yield return _result;
+            // a list fetched before the sandbox's end still names the activity with another page open: it is looked at again,
+            // as a player would, and its page's countdown (at 0) fetches the list once more
+            bool RefreshedAtEnd()
+            {
+                string why;
+                if (ending.CountDown is not { Prop_IsOver: true }) why = "the page's countdown still runs";
+                else if (TimedHub.listViewActivityList.Count == 0) why = "no rows";
+                else if (TimedHub.operateActivityList.Intersect(listBefore).Any()) why = "no list fetched since the page opened";
+                else if (TimedHubShows() is not { } shows) why = "the hub not shown";
+                else if (!shows.Contains("累积消费", StringComparison.Ordinal))
+                {
+                    if (Open<DialogActivitySinglePay>()) return true;
+                    why = "the activity gone but the first row not open: " + shows;
+                }
+                else
+                {
+                    if (Open<DialogActivityCumulativeConsume>()) return true;
+                    PressTimedRow(ActivityType.CUMULATIVE_CONSUME);
+                    why = "the activity still listed: " + shows;
+                }
+                (_blockedControl, _blockedWhy) = ("the hub after the end", why);
+                return false;
+            }
+            foreach (var _ in Reach(TimedStep + 16, null, RefreshedAtEnd, "the hub's list fetched again when the activity's countdown ran out")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: timed hub after the end shows " + TimedHubShows());
             if (StopsAt(TimedStep + 16)) { yield return 0; yield break; }

@@ -64,6 +64,8 @@ public sealed class BattleLeakTests : IDisposable
 
     private void BossBattle()
     {
+        // every battle of a kind plays the same dice: an effect first cast in a later fight would make its pool there
+        _f.Features.Battle.NewRandom = static () => new Random(7);
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         // the boss stands again and the attacker need not wait: the server's to say
         if (_f.Features.WorldBoss.FightOf(role.District) is { } fight)
@@ -115,6 +117,8 @@ public sealed class BattleLeakTests : IDisposable
     public void Twenty_story_arena_and_boss_battles_leave_the_city_holding_what_it_held_after_the_first()
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "leakroad", Password = "secret77", Print = _ => { } }));
+        // every battle of a kind plays the same dice: an effect first cast in a later fight would make its pool there
+        _f.Features.Battle.NewRandom = static () => new Random(7);
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         _f.Server.RoleInfo.RaiseLevel(role, SandboxMainNotices.WorldBossLevel);
         _f.Features.WorldBoss.Open();
@@ -129,8 +133,8 @@ public sealed class BattleLeakTests : IDisposable
             _f.Host.StepFrames(150);
             after.Add(Now());
         }
-        // the first half may make what later battles reuse (a pool for an effect first cast in a later
-        // fight, as the dice fall); the second half adds nothing to it, so growth per battle still shows
+        // the first half may make what later battles reuse (a pool for an effect first cast in its second
+        // fight); the second half adds nothing to it, so growth per battle still shows
         var first = after.Take(10).ToList();
         var settled = new Held(first.Max(h => h.Handles), first.Max(h => h.HandlesInUse), first.Max(h => h.Tweens), first.Max(h => h.Timers),
             first.Max(h => h.Pools), first.Max(h => h.PoolLoads), first.Max(h => h.SceneObjects));
