@@ -127,6 +127,22 @@ public sealed class MainRegionPickTests : IDisposable
         Assert.Null(Manager.DicMainEntrance[10001].Transform.FindDeep("FrameAnimation")); // an entrance without a glow loses the image
     }
 
+    /// <summary>The data-driven entrances follow their data when it arrives, not only when the city is laid out.</summary>
+    [Fact]
+    public void The_first_charge_entrance_goes_once_its_reward_was_taken_and_the_gift_entrance_comes_with_todays_offer()
+    {
+        var first = Manager.DicMainEntrance[MainDlgManager.FirstChargeFunctionId];
+        var gifts = Manager.DicMainEntrance[MainDlgManager.PreferentialGiftsFunctionId];
+        Assert.True(first.GameObject.ActiveSelf);
+        Assert.False(gifts.GameObject.ActiveSelf);
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdateFirstPay(new UpdateFirstPayData { FirstPay = true, GetReward = true });
+        Assert.False(first.GameObject.ActiveSelf);
+        var offer = ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>();
+        offer.lastTime = CommonVariable.GetNowServerTimeByStopWatch().ToBinary();
+        offer.UpdatePerferentialGifts(false, false, 1, [], []);
+        Assert.True(gifts.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_replaying_bar_keeps_one_timer_and_stops_with_its_preview()
     {
