@@ -127,20 +127,16 @@ public sealed class MainRegionPickTests : IDisposable
         Assert.Null(Manager.DicMainEntrance[10001].Transform.FindDeep("FrameAnimation")); // an entrance without a glow loses the image
     }
 
-    /// <summary>The data-driven entrances follow their data when it arrives, not only when the city is laid out.</summary>
+    /// <summary>The first-charge entrance follows the first-pay state when it arrives, not only when the city is laid out.</summary>
     [Fact]
-    public void The_first_charge_entrance_goes_once_its_reward_was_taken_and_the_gift_entrance_comes_with_todays_offer()
+    public void The_first_charge_entrance_goes_once_the_state_says_its_reward_was_taken()
     {
         var first = Manager.DicMainEntrance[MainDlgManager.FirstChargeFunctionId];
-        var gifts = Manager.DicMainEntrance[MainDlgManager.PreferentialGiftsFunctionId];
         Assert.True(first.GameObject.ActiveSelf);
-        Assert.False(gifts.GameObject.ActiveSelf);
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdateFirstPay(new UpdateFirstPayData { FirstPay = true, GetReward = false });
+        Assert.True(first.GameObject.ActiveSelf);
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdateFirstPay(new UpdateFirstPayData { FirstPay = true, GetReward = true });
         Assert.False(first.GameObject.ActiveSelf);
-        var offer = ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>();
-        offer.lastTime = CommonVariable.GetNowServerTimeByStopWatch().ToBinary();
-        offer.UpdatePerferentialGifts(false, false, 1, [], []);
-        Assert.True(gifts.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -373,19 +373,12 @@ public sealed partial class MainDlgManager : Component
         return FunctionEntranceTableManager.Instance.CanOpen(id, false) && (firstPay == null || !firstPay.GetReward);
     }
 
-    /// <summary>The first-charge and gift entrances again, once the data they follow has arrived.</summary>
+    /// <summary>The first-charge entrance goes once the state that arrived says its reward was taken.</summary>
     public void RefreshDataEntrances()
     {
-        bool changed = false;
-        foreach (var (id, item) in DicMainEntrance)
-        {
-            if (id is not (FirstChargeFunctionId or PreferentialGiftsFunctionId)) continue;
-            bool due = DataEntranceDue(id);
-            if (item.GameObject.ActiveSelf == due) continue;
-            ShowByFeature(item, due);
-            changed = true;
-        }
-        if (changed) RelayoutRegions();
+        if (!DicMainEntrance.TryGetValue(FirstChargeFunctionId, out var item) || !item.GameObject.ActiveSelf || DataEntranceDue(FirstChargeFunctionId)) return;
+        ShowByFeature(item, false);
+        RelayoutRegions();
     }
 
     private void ShowByFeature(MainEntranceItem item, bool show)

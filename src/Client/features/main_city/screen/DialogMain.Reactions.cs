@@ -59,9 +59,6 @@ public sealed partial class DialogMain
                 Prop_MainDlgManager.RefreshDataEntrances();
                 Prop_MainDlgManager.PlayFrameAnimation(MainFrameAnimationType.FirstCharge);
                 break;
-            case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.PREFERENTGIFT_UPDATA:
-                Prop_MainDlgManager.RefreshDataEntrances();
-                break;
             case ZRDataType.ACHIEVEMENT when type == 6:
                 if (ZRUIHelper.Instance.DialogVisible<DialogMain>() && uint.TryParse(obj?.ToString(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint id))
                     ShowCompleteAchievementPopUp(id, true);
