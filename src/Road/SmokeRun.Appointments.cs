@@ -76,7 +76,7 @@ public static partial class SmokeRun
 
             _expectedTips = [LanguageTableManager.Instance.GetContent(UseAccelerateitemReader.SpedUpTipId)];
             foreach (var _ in Reach(step + 5, Press<DialogAppointAccelerate>("Panel/SureBtn"),
-                    () => !Shown<DialogAppointAccelerate>() && TaskRow(0) is { currentType: TaskStateType.COMPLETETASK } row && row.remainTime.Content == "00:00:00",
+                    () => !Shown<DialogAppointAccelerate>() && TaskRow(0) is { currentType: TaskStateType.COMPLETETASK } row && row.remainTime.Content == "0:00:00",
                     "the task complete after one token")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }

@@ -49,9 +49,10 @@ public static partial class SmokeRun
 
             string paid = "支付成功";
             _expectedTips = [paid];
-            foreach (var _ in Reach(GiftStep + 2, Press<DialogPreferentialGifts>("BuyGiftsBtn"),
+            foreach (var _ in Reach(GiftStep + 2, Then(Press<DialogPreferentialGifts>("BuyGiftsBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Gifts.BoughtShown && !Gifts.BuyShown,
-                    "the first pack paid: its reward shows and the tab reads bought")) yield return _result;
+                    "the first pack's price asked and paid: its reward shows and the tab reads bought")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: gift bought: " + Gifts.LimitText);

@@ -143,6 +143,25 @@ public sealed class PreferentialGiftsTests
         Assert.Equal(tip, TipManager.Instance.Shown.Skip(tips).SingleOrDefault());
     }
 
+    /// <summary>A pay product the pay table prices is asked for with its price before it is ordered.</summary>
+    [Fact]
+    public void A_priced_pay_goods_is_ordered_only_after_its_price_was_confirmed()
+    {
+        PayTableManager.Instance.ClearTable();
+        PayTableManager.Instance.Load("chongzhi_data", System.Text.Encoding.UTF8.GetBytes("编号,名称,商品编号,渠道类型,商品类型,商品子类型,排序,价格,元宝\n1008,礼包,com.sample.gift,1,3,0,1,30,0\n"));
+        State(Day(1, true, 0, (false, 1)));
+        Screen.OnBuyClick();
+        Data.isCanBuyPerferentialGifts(new CanGetPreferentialGiftsData { back = 2, type = 1008 });
+        Assert.DoesNotContain(_sent.Readers, r => (r.BigId, r.SmallId) == (21, 6));
+        var ask = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.Contains("花费30元购买该礼包？", ask.GameObject.GetComponentsInChildren<Text>(true).Select(t => t.Content));
+        ask.confirmBtn.OnClick.Invoke();
+        _host.StepSeconds(0.5f);
+        Assert.Equal(1008u, _sent.Readers.Where(r => (r.BigId, r.SmallId) == (21, 6)).Select(r => r.ReadUint32()).Single());
+        PayTableManager.Instance.ClearTable();
+    }
+
     [Fact]
     public void A_purchase_result_opens_the_reward_popup_only_for_its_success_codes()
     {

@@ -62,8 +62,8 @@ public sealed class SecKillMallPanelTests : IDisposable
         Assert.Equal("1,2,3,4", string.Join(",", rows.Select(static r => r.Id)));
         Assert.Equal(("7.5", "限购：1/2", "剩余：49", "距结束：", "1:00:00"), (rows[0].DiscountNumberTxt.Content, rows[0].TimedBuyTxt.Content, rows[0].SurplusTxt.Content, rows[0].TimeDiscountTxt.Content, rows[0].TimeTxt.Content));
         Assert.Equal(("距开抢：", "0:01:30"), (rows[1].TimeDiscountTxt.Content, rows[1].TimeTxt.Content));
-        Assert.Equal(("已结束", "00:00:00"), (rows[2].TimeDiscountTxt.Content, rows[2].TimeTxt.Content));
-        Assert.Equal(("已结束", "00:00:00", "剩余：0", false), (rows[3].TimeDiscountTxt.Content, rows[3].TimeTxt.Content, rows[3].SurplusTxt.Content, rows[3].DiscountNumberTxt.GameObject.ActiveSelf));
+        Assert.Equal(("已结束", "0:00:00"), (rows[2].TimeDiscountTxt.Content, rows[2].TimeTxt.Content));
+        Assert.Equal(("已结束", "0:00:00", "剩余：0", false), (rows[3].TimeDiscountTxt.Content, rows[3].TimeTxt.Content, rows[3].SurplusTxt.Content, rows[3].DiscountNumberTxt.GameObject.ActiveSelf));
         Assert.Equal(("原价：", "现价：", "购买"), (rows[0].OriginalPriceWordTxt.Content, rows[0].PresentPriceWordTxt.Content, rows[0].BuyBtnTxt.Content));
 
         // the client checks no window: a goods not yet on sale still asks

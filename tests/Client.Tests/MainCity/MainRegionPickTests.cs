@@ -127,6 +127,18 @@ public sealed class MainRegionPickTests : IDisposable
         Assert.Null(Manager.DicMainEntrance[10001].Transform.FindDeep("FrameAnimation")); // an entrance without a glow loses the image
     }
 
+    /// <summary>The first-charge entrance follows the first-pay state when it arrives, not only when the city is laid out.</summary>
+    [Fact]
+    public void The_first_charge_entrance_goes_once_the_state_says_its_reward_was_taken()
+    {
+        var first = Manager.DicMainEntrance[MainDlgManager.FirstChargeFunctionId];
+        Assert.True(first.GameObject.ActiveSelf);
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdateFirstPay(new UpdateFirstPayData { FirstPay = true, GetReward = false });
+        Assert.True(first.GameObject.ActiveSelf);
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdateFirstPay(new UpdateFirstPayData { FirstPay = true, GetReward = true });
+        Assert.False(first.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_replaying_bar_keeps_one_timer_and_stops_with_its_preview()
     {

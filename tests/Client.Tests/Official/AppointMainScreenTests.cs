@@ -205,7 +205,7 @@ public sealed class AppointMainScreenTests : IDisposable
         Assert.Equal([$"True True True {Word(11544)}", $"True False True {Word(11545)}"], rows.Take(2).Select(Look).ToArray());
         Assert.Equal((ListViewAppointTaskForShow.colorBlue, ListViewAppointTaskForShow.colorRed), (rows[0].taskHandleTxt.Color, rows[1].taskHandleTxt.Color));
         Assert.False(rows[2].appointStateMask.ActiveSelf);
-        Assert.Equal("00:00:00", rows[1].remainTime.Content);
+        Assert.Equal("0:00:00", rows[1].remainTime.Content);
         Assert.Contains(":", rows[0].remainTime.Content, StringComparison.Ordinal);
 
         // a speed-up of a task that is not running tips and opens nothing

@@ -9,7 +9,8 @@ public sealed partial class DialogActivitySecKillMall
     {
         public const uint BuyTextId = 10278, OriginalWordId = 10680, PresentWordId = 10681, ColonId = 10040, DiscountTextId = 11476;
         public const uint LimitTextId = 11492, SurplusTextId = 11493, BeforeTextId = 11494, DuringTextId = 11495, AfterTextId = 11496;
-        public const string Zero = "00:00:00";
+        /// <summary>A window that has ended, in the format its running countdown has (one screen, one format).</summary>
+        public static string Zero => CommonVariable.TimelongToCount(0, CountDownType.HmS);
 
         public Text NameTxt = null!, DiscountNumberTxt = null!, BuyBtnTxt = null!, OriginalPriceTxt = null!, PresentPriceTxt = null!, NumberTxt = null!,
             TimedBuyTxt = null!, OriginalPriceWordTxt = null!, PresentPriceWordTxt = null!, DiscountTxt = null!, SurplusTxt = null!, TimeTxt = null!, TimeDiscountTxt = null!;

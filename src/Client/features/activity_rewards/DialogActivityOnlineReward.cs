@@ -175,7 +175,7 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
                 isGetReward = true;
                 itemClickBtn.GameObject.SetActive(false);
                 upgradeLevelUpgradeImg.GameObject.SetActive(true);
-                onlineTimeTxt.Content = "00:00:00";
+                onlineTimeTxt.Content = CommonVariable.TimelongToCount(0, CountDownType.HmS);
                 return;
             }
             countDown.Starts(Seconds(need - targetTime), CountDownType.HmS, string.Empty, string.Empty);

@@ -59,6 +59,11 @@ public sealed class SandboxRecharge : ISandboxFeature
         _server.RegisterGameHandler(PayMoneyMessage.Id, Order);
         _server.RegisterGameHandler(FirstPayMessage.Id, FirstPayAsked);
         _server.RegisterGameHandler(FirstPayRewardMessage.Id, ClaimFirstPay);
+        // the city's first-pay entrance follows this state: it goes once the reward was taken, in every later session too
+        _server.RoleEntered += session =>
+        {
+            if (session.Role is { } role) PushFirstPay(session, role.Id);
+        };
     }
 
     /// <summary>The first-pay reward, once, after a first pay: the reward's items (clothes only of the role's sex), then the state. A refused claim sends nothing.</summary>

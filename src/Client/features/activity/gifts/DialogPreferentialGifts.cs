@@ -13,7 +13,7 @@ namespace Client;
 public sealed class DialogPreferentialGifts : ZRUIDialogBase, ZRUIObserver
 {
     public const uint GiftCutDownTip = 11942, LimitCountTip = 11944, BuyGiftsTip = 11948, IsShowToggleTip = 11945, PreferentialGiftsTip = 11947,
-        DescribeTitleTip = 10456, DescribeTip = 50112, OkTip = 11949, TagTip = 12131;
+        DescribeTitleTip = 10456, DescribeTip = 50112, OkTip = 11949, TagTip = 12131, PriceQuestionTitle = 10222, PriceQuestion = 92609, CancelTip = 10072;
     public const uint ModelRole = 300005;
     public const int TabCount = 5;
     public const float BuyShieldSeconds = 0.5f;
@@ -187,7 +187,18 @@ public sealed class DialogPreferentialGifts : ZRUIDialogBase, ZRUIObserver
         if (answer.back == CanBuyPay)
         {
             uint payId = PlatformSDKManager.Instance.CurrentPlatformType == PlatformType.VORNELIOS ? answer.type + 100 : answer.type;
-            ClientContext.Send(PayMoneyWriter.Instance.Writer(payId));
+            // the tier's price is the pay product the server named: asked before it is paid
+            if (!PayTableManager.Instance.TryGetValue(payId, out var product))
+            {
+                ClientContext.Send(PayMoneyWriter.Instance.Writer(payId));
+                return;
+            }
+            var t = LanguageTableManager.Instance;
+            MsgDlg.Show(t.GetContent(PriceQuestionTitle), t.ReplaceWord(t.GetContent(PriceQuestion), product.Price.ToString(CultureInfo.InvariantCulture)), () =>
+            {
+                MsgDlg.Hide();
+                ClientContext.Send(PayMoneyWriter.Instance.Writer(payId));
+            }, MsgDlg.Hide, MsgDlg.Hide, t.GetContent(OkTip), t.GetContent(CancelTip));
         }
         else if (answer.back == CanBuyBought) TipManager.Instance.ShowTip(BoughtTipText);
     }

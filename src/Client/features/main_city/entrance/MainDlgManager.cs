@@ -340,12 +340,8 @@ public sealed partial class MainDlgManager : Component
                 case ThreeTargetFunctionId:
                     ShowThreeDayTarget(item);
                     continue;
-                case FirstChargeFunctionId:
-                    var firstPay = ZRDataSubjectManager.Instance.GetData<DialogPayData>().FirstPay;
-                    ShowByFeature(item, table.CanOpen(id, false) && (firstPay == null || !firstPay.GetReward));
-                    continue;
-                case PreferentialGiftsFunctionId:
-                    ShowByFeature(item, ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().IsShowIcon());
+                case FirstChargeFunctionId or PreferentialGiftsFunctionId:
+                    ShowByFeature(item, DataEntranceDue(id));
                     continue;
             }
             if (!table.CanOpen(id, false)) continue;
@@ -367,6 +363,22 @@ public sealed partial class MainDlgManager : Component
         PlayFrameAnimation(MainFrameAnimationType.FirstCharge);
         ShowAllPreview();
         SetSevenDayBubblePosition();
+    }
+
+    /// <summary>The first-charge entrance until its reward is taken, the gift entrance while today's offer stands.</summary>
+    private static bool DataEntranceDue(uint id)
+    {
+        if (id == PreferentialGiftsFunctionId) return ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().IsShowIcon();
+        var firstPay = ZRDataSubjectManager.Instance.GetData<DialogPayData>().FirstPay;
+        return FunctionEntranceTableManager.Instance.CanOpen(id, false) && (firstPay == null || !firstPay.GetReward);
+    }
+
+    /// <summary>The first-charge entrance goes once the state that arrived says its reward was taken.</summary>
+    public void RefreshDataEntrances()
+    {
+        if (!DicMainEntrance.TryGetValue(FirstChargeFunctionId, out var item) || !item.GameObject.ActiveSelf || DataEntranceDue(FirstChargeFunctionId)) return;
+        ShowByFeature(item, false);
+        RelayoutRegions();
     }
 
     private void ShowByFeature(MainEntranceItem item, bool show)

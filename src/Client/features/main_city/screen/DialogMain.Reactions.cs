@@ -56,6 +56,7 @@ public sealed partial class DialogMain
                 UpdateVip();
                 break;
             case ZRDataType.PAY when type == 8:
+                Prop_MainDlgManager.RefreshDataEntrances();
                 Prop_MainDlgManager.PlayFrameAnimation(MainFrameAnimationType.FirstCharge);
                 break;
             case ZRDataType.ACHIEVEMENT when type == 6:

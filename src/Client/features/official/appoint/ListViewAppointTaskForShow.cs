@@ -117,7 +117,7 @@ public sealed class ListViewAppointTaskForShow : ZRUIListViewItem
                 taskHandleTxt.Content = LanguageTableManager.Instance.GetContent(CollectText);
                 taskHandleTxt.Color = colorRed;
                 ImageExtend.SetRes(handleImg, UtilityConfig.CommonSpritePath, "Common", CompleteHandleSprite);
-                remainTime.Content = "00:00:00";
+                remainTime.Content = CommonVariable.TimelongToCount(0, CountDownType.HmS);
                 break;
             case TaskStateType.STOPTASK:
                 appointStateMask.SetActive(true);
