@@ -238,12 +238,40 @@ public static partial class SmokeRun
         private static stQuestInfo? MainQuest() =>
             ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SYSTEM).FirstOrDefault(q => q.TargetEvent?.m_enTarget == TaskTargrType.RESEARCH);
 
-        /// <summary>The task preview of the main screen, then the main quest's go button on the task screen.</summary>
+        /// <summary>The first main-line quest: open the task screen.</summary>
+        private const uint OpenTasksQuest = 1001;
+
+        private static bool OpenTasksQuestIs(emTaskState state) => ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest)?.nState == state;
+
+        /// <summary>
+        /// The task preview of the main screen opens the task screen, which completes the main quest
+        /// that asks for it; its reward is claimed there, then the side tab is opened.
+        /// </summary>
         private IEnumerable<int> FollowMainQuest() => Then(
             Press<DialogMain>(TaskPreview),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()),
-            Press<DialogTask>("TaskPanel/SystemPanel/SystemTrackButton"),
-            Until(() => ZRTaskMain.Instance.NavMain.NavComHander.type == (ResearchType)CommonFunc.ToSafeUint32(MainQuest()?.TargetEvent?.FirstTargetParameter)));
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>() && OpenTasksQuestIs(emTaskState.QUESTCOMPLETED)),
+            Press<DialogTask>("TaskPanel/SystemPanel/SystemReceiveAwardButton"),
+            Until(() => ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null && ZRUIHelper.Instance.DialogVisible<DialogReward>()),
+            CloseReward(),
+            Press<DialogPublicUI>(TopTab(1)));
+
+        /// <summary>The next main quest: visit 周嬷嬷 (NPC 20001).</summary>
+        private const uint VisitQuest = 1002;
+
+        /// <summary>
+        /// The talk at 周嬷嬷 also completes the main quest to visit her, listed first: it is handed in
+        /// there and its rewards closed, and the talk comes up again from the talk quest's go when it closed.
+        /// </summary>
+        private IEnumerable<int> HandInVisitQuest()
+        {
+            if (!Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED })) yield break;
+            foreach (int f in ChooseTalkQuest(VisitQuest)) yield return f;
+            foreach (int f in Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && ZRUIHelper.Instance.DialogVisible<DialogReward>())) yield return f;
+            foreach (int f in CloseReward()) yield return f;
+            if (TalkShows(emTaskState.QUESTNO)) yield break;
+            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()), Press<DialogPublicUI>(TopTab(1)),
+                Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTNO)))) yield return f;
+        }
 
         /// <summary>The guide the quest brought up on the task screen, followed by a press on its target; nothing when none came up.</summary>
         private IEnumerable<int> FollowTaskGuide()

@@ -41,7 +41,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
             if (options.StopAtStep == Steps[TalkStep]) { _talkStop = true; yield return 0; yield break; }
-            foreach (var _ in Reach(TalkStep + 1, ChooseTalkQuest(), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
+            foreach (var _ in Reach(TalkStep + 1, Then(HandInVisitQuest(), ChooseTalkQuest()), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
                     "the quest accepted by the sandbox and the talk closed")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(TalkStep + 2, Then(BackToTheCharacter(), ChooseTalkQuest()),
@@ -66,8 +66,8 @@ public static partial class SmokeRun
             && TapIn(row, "TrackButton", "DialogTask/the row of quest " + TalkQuest);
 
         /// <summary>The quest's row in the talk, then the talk's action button.</summary>
-        private IEnumerable<int> ChooseTalkQuest() => Then(
-            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == TalkQuest) is { } row && TapIn(row, "Button", "DialogNPC/the row of quest " + TalkQuest)),
+        private IEnumerable<int> ChooseTalkQuest(uint quest = TalkQuest) => Then(
+            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == quest) is { } row && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
             Until(() => Talk.DetailShown),
             Press<DialogNPC>("PanelTaskDetail/ButtonTrack"));
     }
