@@ -212,11 +212,13 @@ public sealed class ScheduleTests : IDisposable
         var open = _f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (20, 17));
         Assert.Equal(1u, open.ReadUint32());
         Assert.True(first.OpenedPicture);
+        Assert.Equal(("已领取", ""), (first.ShownMark, second.ShownMark)); // the opened box does not read as one still to open
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
 
         // a list without the box (refused): it rewinds to its closed state
         TaskFixture.Receive(new CmdBoxStateMessageReader(), new ScheduleOpenBoxMessage.Response(ValueList.Of<uint>()));
         Assert.False(first.OpenedPicture);
+        Assert.Equal("", first.ShownMark);
         Assert.Equal(DialogSchedule.OpeningSequence, first.Sequence);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
 
