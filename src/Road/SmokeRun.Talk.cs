@@ -2,7 +2,7 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class CityLeg : Leg
     {
         private static readonly int TalkStep = Steps.IndexOf("talk quest");
 
@@ -60,6 +60,24 @@ public static partial class SmokeRun
             if (TalkShows(emTaskState.QUESTCOMPLETED)) yield break;
             foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()),
                     Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTCOMPLETED)))) yield return f;
+        }
+
+        /// <summary>The next main quest: visit 周嬷嬷 (NPC 20001).</summary>
+        private const uint VisitQuest = 1002;
+
+        /// <summary>
+        /// The talk at 周嬷嬷 also completes the main quest to visit her, listed first: it is handed in
+        /// there and its rewards closed, and the talk comes up again from the talk quest's go when it closed.
+        /// </summary>
+        private IEnumerable<int> HandInVisitQuest()
+        {
+            if (!Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED })) yield break;
+            foreach (int f in ChooseTalkQuest(VisitQuest)) yield return f;
+            foreach (int f in Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && ZRUIHelper.Instance.DialogVisible<DialogReward>())) yield return f;
+            foreach (int f in CloseReward()) yield return f;
+            if (TalkShows(emTaskState.QUESTNO)) yield break;
+            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()), Press<DialogPublicUI>(TopTab(1)),
+                Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTNO)))) yield return f;
         }
 
         private bool PressTalkGo() => ZRUIHelper.Instance.GetInstance<DialogTask>().Rows.FirstOrDefault(r => r.taskInfo?.id == TalkQuest) is { TrackShown: true } row
