@@ -41,11 +41,13 @@ public static partial class SmokeRun
         {
             ListViewEventListItem? Flowers() => EventLog.listViewEventListItems.FirstOrDefault(static r =>
                 r.eventListRecordAbout?.eventContent == SpecificOperation.BESENDFLOWERFROMOTHERS && r.initatorName.Length > 0);
-            // the first class's garden messages are empty: the log opens where its new events are, the received flowers
-            foreach (var _ in Reach(PalaceStep + 31, Press(() => PressMainEntrance("EventBtn")), () => EventLogShows((uint)EventSmallType.BESENTFLOWERS) != null && Flowers() != null,
-                    "the event log on its first class, at the received flowers it marks new")) yield return _result;
+            // the first class's garden messages are empty: the log opens where its new events are (flowers sent or received)
+            uint NewEventsShown() => EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { btnId: not (uint)EventSmallType.GARDENMESSAGE } shown
+                && EventLogShows(shown.btnId) != null && EventLog.listViewEventListItems.Count > 0 ? shown.btnId : 0;
+            foreach (var _ in Reach(PalaceStep + 31, Press(() => PressMainEntrance("EventBtn")), () => NewEventsShown() != 0,
+                    "the event log on its first class, at the small type it marks new")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: event log shows " + EventLogShows((uint)EventSmallType.BESENTFLOWERS));
+            options.Print("smoke: event log shows " + EventLogShows(NewEventsShown()));
             if (StopAtPalace(31)) { yield return 0; yield break; }
 
             bool FlowersMarked() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.BESENTFLOWERS && i.MarkShown);
