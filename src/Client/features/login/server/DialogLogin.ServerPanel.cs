@@ -37,7 +37,7 @@ public sealed partial class DialogLogin
         }
 
         /// <summary>The region whose servers are listed is drawn lit.</summary>
-        public static readonly Color LitColor = Color.FromBytes(200, 135, 58), PlainColor = Color.FromBytes(122, 46, 58);
+        public static readonly Color LitColor = Color.FromBytes(184, 120, 48), PlainColor = Color.FromBytes(122, 46, 58);
 
         public bool IsLit { get; private set; }
 
