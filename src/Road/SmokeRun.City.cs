@@ -35,7 +35,8 @@ public static partial class SmokeRun
             foreach (var _ in Reach(20, null, () => MainQuest() != null, "the sandbox's main-line quest in the task store")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
-            foreach (var _ in Reach(21, FollowMainQuest(), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
+            foreach (var _ in Reach(21, FollowMainQuest(), () => ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null,
+                    "the quest to open the task screen completed by opening it and claimed there")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null || _talkStop) yield break;
             foreach (var _ in Reach(25, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;

@@ -8,7 +8,7 @@ public static partial class SmokeRun
 
         private static DialogCoTourismSelecting TourSeats => ZRUIHelper.Instance.GetInstance<DialogCoTourismSelecting>();
 
-        /// <summary>The sample player the GM panel seats in the own room.</summary>
+        /// <summary>The sample player that invites the role from the GM panel.</summary>
         private const string TourGuest = "900000000000000002";
 
         /// <summary>The seconds left of the outing once the GM brought its end forward: time to walk back into the room.</summary>
@@ -25,8 +25,8 @@ public static partial class SmokeRun
         }
 
         /// <summary>
-        /// Co-tourism from the action list: the own room opens empty; recruiting shows the room's id and the minute's cool-down;
-        /// back in the city the GM panel seats a sample player; the partner slot opens the seat panel, the seated player is marked
+        /// Co-tourism from the action list: the own room opens empty; the start without a partner says so; recruiting shows the room's
+        /// id and the minute's cool-down; a friend answers the call and sits; the partner slot opens the seat panel, the seated player is marked
         /// and chosen, the start runs the outing's countdown; its end, brought forward by the GM panel, reaches the open room; back to the city.
         /// </summary>
         private IEnumerable<int> WalkCoTourism()
@@ -37,16 +37,21 @@ public static partial class SmokeRun
             options.Print($"smoke: co-tourism shows {TourHost.ShownDayCount}; host {TourHost.hostItem.ShownName}");
             if (StopAtPalace(39)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 40, Press<DialogCoTourism>("MainPanel/RecruitBtn"),
+            string noPartner = LanguageTableManager.Instance.GetContent(DialogCoTourism.NoPartnerTip);
+            _expectedTips = [noPartner];
+            foreach (var _ in Reach(PalaceStep + 40, Then(Press<DialogCoTourism>("MainPanel/StartBtn"), Until(() => TipManager.Instance.Last == noPartner), Press<DialogCoTourism>("MainPanel/RecruitBtn")),
                     () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal) && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"), "the room recruited: its id and the cool-down")) yield return _result;
+            _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
-            options.Print($"smoke: co-tourism recruited {TourHost.ShownContentId}, again in {TourHost.ShownCoolDown}");
+            options.Print($"smoke: co-tourism start without a partner: {noPartner}; recruited {TourHost.ShownContentId}, again in {TourHost.ShownCoolDown}");
             if (StopAtPalace(40)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 41, Then(Until(LeftCoTourism), TypeGm("tourism seat " + TourGuest, static () => true), ToCoTourism()),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.hasRoom, "the room again with a sample player seated")) yield return _result;
+            // a friend answers the call a moment later: the player waits in the room
+            var answered = _clock.Elapsed + TimeSpan.FromSeconds(3);
+            foreach (var _ in Reach(PalaceStep + 41, Until(() => _clock.Elapsed > answered),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.hasRoom, "the room waiting for a friend to answer its call")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: co-tourism seat taken, room " + TourHost.ShownContentId);
+            options.Print("smoke: co-tourism waited for a friend, room " + TourHost.ShownContentId);
             if (StopAtPalace(41)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(PalaceStep + 42, Press<DialogCoTourism>("MainPanel/PartnerPlayer/HeadFrame"),

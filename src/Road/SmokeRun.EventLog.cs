@@ -39,16 +39,22 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkEventLog()
         {
-            foreach (var _ in Reach(PalaceStep + 31, Press(() => PressMainEntrance("EventBtn")), () => EventLogShows((uint)EventSmallType.GARDENMESSAGE) != null,
-                    "the event log on its first class with the garden messages")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: event log shows " + EventLogShows((uint)EventSmallType.GARDENMESSAGE));
-            if (StopAtPalace(31)) { yield return 0; yield break; }
-
             ListViewEventListItem? Flowers() => EventLog.listViewEventListItems.FirstOrDefault(static r =>
                 r.eventListRecordAbout?.eventContent == SpecificOperation.BESENDFLOWERFROMOTHERS && r.initatorName.Length > 0);
-            foreach (var _ in Reach(PalaceStep + 32, Press(() => PressSmallType((uint)EventSmallType.BESENTFLOWERS)),
-                    () => EventLogShows((uint)EventSmallType.BESENTFLOWERS) != null && Flowers() is { ShownCaption: "回赠" }, "the received flowers with the giver's name and the give-back button")) yield return _result;
+            // the first class's garden messages are empty: the log opens where its new events are (flowers sent or received)
+            uint NewEventsShown() => EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { btnId: not (uint)EventSmallType.GARDENMESSAGE } shown
+                && EventLogShows(shown.btnId) != null && EventLog.listViewEventListItems.Count > 0 ? shown.btnId : 0;
+            foreach (var _ in Reach(PalaceStep + 31, Press(() => PressMainEntrance("EventBtn")), () => NewEventsShown() != 0,
+                    "the event log on its first class, at the small type it marks new")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: event log shows " + EventLogShows(NewEventsShown()));
+            if (StopAtPalace(31)) { yield return 0; yield break; }
+
+            bool FlowersMarked() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.BESENTFLOWERS && i.MarkShown);
+            foreach (var _ in Reach(PalaceStep + 32, Then(Press(() => PressSmallType((uint)EventSmallType.GARDENMESSAGE)), Until(() => EventLogShows((uint)EventSmallType.GARDENMESSAGE) != null),
+                        Press(() => PressSmallType((uint)EventSmallType.BESENTFLOWERS))),
+                    () => EventLogShows((uint)EventSmallType.BESENTFLOWERS) != null && Flowers() is { ShownCaption: "回赠" } && !FlowersMarked(),
+                    "the garden messages' reminder, then the received flowers again, seen, with the giver's name and the give-back button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: received flowers " + EventLogShows((uint)EventSmallType.BESENTFLOWERS));
             if (StopAtPalace(32)) { yield return 0; yield break; }

@@ -239,12 +239,22 @@ public static partial class SmokeRun
         protected static stQuestInfo? MainQuest() =>
             ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SYSTEM).FirstOrDefault(q => q.TargetEvent?.m_enTarget == TaskTargrType.RESEARCH);
 
-        /// <summary>The task preview of the main screen, then the main quest's go button on the task screen.</summary>
+        /// <summary>The first main-line quest: open the task screen.</summary>
+        protected const uint OpenTasksQuest = 1001;
+
+        private static bool OpenTasksQuestIs(emTaskState state) => ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest)?.nState == state;
+
+        /// <summary>
+        /// The task preview of the main screen opens the task screen, which completes the main quest
+        /// that asks for it; its reward is claimed there, then the side tab is opened.
+        /// </summary>
         protected IEnumerable<int> FollowMainQuest() => Then(
             Press<DialogMain>(TaskPreview),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()),
-            Press<DialogTask>("TaskPanel/SystemPanel/SystemTrackButton"),
-            Until(() => ZRTaskMain.Instance.NavMain.NavComHander.type == (ResearchType)CommonFunc.ToSafeUint32(MainQuest()?.TargetEvent?.FirstTargetParameter)));
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>() && OpenTasksQuestIs(emTaskState.QUESTCOMPLETED)),
+            Press<DialogTask>("TaskPanel/SystemPanel/SystemReceiveAwardButton"),
+            Until(() => ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null && ZRUIHelper.Instance.DialogVisible<DialogReward>()),
+            CloseReward(),
+            Press<DialogPublicUI>(TopTab(1)));
 
         /// <summary>The guide the quest brought up on the task screen, followed by a press on its target; nothing when none came up.</summary>
         protected IEnumerable<int> FollowTaskGuide()

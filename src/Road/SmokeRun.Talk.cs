@@ -41,7 +41,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
             if (options.StopAtStep == Steps[TalkStep]) { _talkStop = true; yield return 0; yield break; }
-            foreach (var _ in Reach(TalkStep + 1, ChooseTalkQuest(), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
+            foreach (var _ in Reach(TalkStep + 1, Then(HandInVisitQuest(), ChooseTalkQuest()), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
                     "the quest accepted by the sandbox and the talk closed")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(TalkStep + 2, Then(BackToTheCharacter(), ChooseTalkQuest()),
@@ -62,12 +62,30 @@ public static partial class SmokeRun
                     Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTCOMPLETED)))) yield return f;
         }
 
+        /// <summary>The next main quest: visit 周嬷嬷 (NPC 20001).</summary>
+        private const uint VisitQuest = 1002;
+
+        /// <summary>
+        /// The talk at 周嬷嬷 also completes the main quest to visit her, listed first: it is handed in
+        /// there and its rewards closed, and the talk comes up again from the talk quest's go when it closed.
+        /// </summary>
+        private IEnumerable<int> HandInVisitQuest()
+        {
+            if (!Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED })) yield break;
+            foreach (int f in ChooseTalkQuest(VisitQuest)) yield return f;
+            foreach (int f in Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && ZRUIHelper.Instance.DialogVisible<DialogReward>())) yield return f;
+            foreach (int f in CloseReward()) yield return f;
+            if (TalkShows(emTaskState.QUESTNO)) yield break;
+            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()), Press<DialogPublicUI>(TopTab(1)),
+                Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTNO)))) yield return f;
+        }
+
         private bool PressTalkGo() => ZRUIHelper.Instance.GetInstance<DialogTask>().Rows.FirstOrDefault(r => r.taskInfo?.id == TalkQuest) is { TrackShown: true } row
             && TapIn(row, "TrackButton", "DialogTask/the row of quest " + TalkQuest);
 
         /// <summary>The quest's row in the talk, then the talk's action button.</summary>
-        private IEnumerable<int> ChooseTalkQuest() => Then(
-            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == TalkQuest) is { } row && TapIn(row, "Button", "DialogNPC/the row of quest " + TalkQuest)),
+        private IEnumerable<int> ChooseTalkQuest(uint quest = TalkQuest) => Then(
+            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == quest) is { } row && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
             Until(() => Talk.DetailShown),
             Press<DialogNPC>("PanelTaskDetail/ButtonTrack"));
     }

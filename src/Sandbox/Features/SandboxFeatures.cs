@@ -83,6 +83,8 @@ public sealed class SandboxFeatures
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag, AchievementCompleted = Achievements.IsCompleted };
         (Achievements.Quests, Achievements.Gm) = (Quests, Gm);
         Servants.NpcVisited += Quests.NpcVisited;
+        // the task screen reports its red dot each time it fills a tab: it was opened
+        RedDots.Reported += (role, id) => { if (id == SandboxQuests.TaskScreenFunction) Quests.Researched(role, SandboxQuests.TaskScreenResearch); };
         Quests.ReachedMainScene += Servants.PushSceneNpcs;
         Battle.ReturnedToMainScene += Servants.PushSceneNpcs;
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };

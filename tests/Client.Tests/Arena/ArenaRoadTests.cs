@@ -96,19 +96,15 @@ public sealed class ArenaRoadTests : IDisposable
         var units = BattleManager.Instance.ComBat!.Rotation.Select(u => UnitFactory.GetUnit(u.ObjSceneId)!).ToList();
         Assert.NotEqual(8u, units.Single(u => u.CampOwner == UnitCamp.Friend && u.newComBatUnit!.Id == 300000).newComBatUnit!.Level);
         Assert.All(units.Where(u => u.CampOwner == UnitCamp.Enemy), u => Assert.Equal(8u, u.newComBatUnit!.Level));
-        // in the battle the figure boxes name their state
-        Assert.Contains(units, u => u.Transform.FindDeep("StateTxt")?.GameObject.GetComponent<Text>()?.Content is { Length: > 0 });
+        // a figure box carries no text of its animation state
+        Assert.All(units, u => Assert.DoesNotContain(u.Transform.GameObject.GetComponentsInChildren<Text>(true), t => t.Content is "待机" or "攻击" or "受击"));
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result of the played arena battle", seconds: 240);
         Assert.True(BattleManager.Instance.ComBat!.Rotation.Count(u => u.IsDead) > 0 || BattleManager.Instance.ComBat.CombatIsOver);
 
-        // back in the city no character carries a battle state's name
         var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
         _f.StepUntil(() => !result.IsBlocked, "the result screen's sequence", seconds: 10);
         result.OnReTurnClick();
         _f.StepUntil(InStage<MainSceneStage>, "the city again");
-        _f.Host.StepFrames(30);
-        var labels = UITools.Instance.Npc.GameObject.GetComponentsInChildren<Text>(true).Where(t => t.GameObject.Name == "StateTxt").ToList();
-        Assert.All(labels, t => Assert.Equal("", t.Content));
     }
 
     [Fact]

@@ -207,7 +207,7 @@ public sealed class GardenScreenTests : IDisposable
             Pot(5, GardenPot.Empty), Pot(6, GardenPot.Empty, owned: false), Pot(7, GardenPot.Empty, owned: false), Pot(8, GardenPot.Empty, owned: false), Pot(9, GardenPot.Empty, owned: false));
         d.OnSeedAllButtonClick();
         var chooser = ZRUIHelper.Instance.GetInstance<DialogGardenSeed>();
-        Assert.Equal([("牡丹花种", "2"), ("花种", "1")], chooser.Rows.Select(r => (r.SeedName, r.CountText)));
+        Assert.Equal([("牡丹花种", "2"), ("月季花种", "1")], chooser.Rows.Select(r => (r.SeedName, r.CountText)));
         Assert.True(chooser.Rows[0].Selected);
         Assert.Equal(ListViewChooseSeedItem.SelectedNameColor, chooser.Rows[0].NameColor);
         chooser.Rows[1].OnListViewSeedButtonClick();

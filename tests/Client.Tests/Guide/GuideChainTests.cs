@@ -158,6 +158,24 @@ public sealed class GuideChainTests : IDisposable
     }
 
     [Fact]
+    public void A_talks_attribute_performance_left_up_holds_the_main_screens_guide_until_the_player_closes_it()
+    {
+        DueFrom(10016);
+        var performance = ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>();
+        performance.ShowDlg(true);
+        Chain.UpdateNoviceGuide();
+        Chain.UpdateNoviceGuide();
+        Assert.Equal("nothing", Outcome());
+        Assert.False(GuideMaskTools.IsMaskShown);
+
+        performance.CloseBtn.OnClick.Invoke();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>());
+        Assert.Equal("trigger 10016", Outcome());
+        Assert.Equal(100160u, GuideSystem.Instance.Prop_CurStepData!.Id);
+        Assert.Equal(0, GuideSystem.Instance.QueuedSteps);
+    }
+
+    [Fact]
     public void A_refreshed_key_step_reaches_the_main_screen_which_runs_its_follow_up()
     {
         DueFrom(10016);

@@ -25,6 +25,24 @@ public sealed class GuideTableTests : IDisposable
         GuideStepTableManager.Instance.Load("xsyd_data", Encoding.UTF8.GetBytes(Guides));
     }
 
+    /// <summary>The guides the chain starts on the main screen (the others are talks and battles it plays itself).</summary>
+    private static readonly uint[] MainScreenGuides = [10016, 10017, 10021, 10025, 10026, 10027, 10052, 10035];
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("_male")]
+    public void Every_step_of_a_guide_started_on_the_main_screen_names_the_control_it_points_at(string sex)
+    {
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, $"ydbz{sex}_data.csv")));
+        GuideStepTableManager.Instance.Load("xsyd_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, $"xsyd{sex}_data.csv")));
+        foreach (uint id in MainScreenGuides)
+            if (GuideStepTableManager.Instance.TryGetValue(id, out var guide))
+                Assert.All(guide.ListGuideStep, step => Assert.False(string.IsNullOrEmpty(step.ControlUiName), $"guide {id} step {step.Id} names no control"));
+        // the talk and the second guide battle are the chain's own follow-ups: their key step belongs to a guide it plays itself
+        Assert.True(GuideStepTableManager.Instance.TryGetValue(10019, out var talk));
+        Assert.Equal(10078u, talk!.CruxStep);
+    }
+
     [Fact]
     public void Two_number_cells_need_two_parts_and_a_malformed_one_is_reported_keeping_its_default()
     {

@@ -23,13 +23,18 @@ public sealed class DialogLoginTests : IDisposable
             login.RegionItems.Select(r => r.Caption));
         // no recent district yet: the list opens on the range that holds the current one, the newest
         Assert.Equal(login.HeaderName, Assert.Single(login.ServerItems).NameText);
+        // the region listed is the one lit
+        bool[] Lit() => [.. login.RegionItems.Select(r => r.IsLit)];
+        Assert.Equal([false, true, false, false, false], Lit());
 
         login.RegionItems[2].OnRegionClick();
         Assert.Equal(["服21", "服22", "服23", "服24", "服25"], login.ServerItems.Select(r => r.NameText));
+        Assert.Equal([false, false, true, false, false], Lit());
         login.RegionItems[1].OnRegionClick();
         Assert.Equal(["服25"], login.ServerItems.Select(r => r.NameText));
         login.RegionItems[4].OnRegionClick();
         Assert.Equal(10, login.ServerItems.Count);
+        Assert.Equal([false, false, false, false, true], Lit());
     }
 
     [Theory]

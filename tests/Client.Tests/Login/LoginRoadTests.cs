@@ -20,7 +20,7 @@ public sealed class LoginRoadTests : IDisposable
 
         Assert.True(result == 0, string.Join("\n", printed));
         // the battle steps are walked where the sandbox has battles (the battle road), the talk where the city has characters (the quest road)
-        foreach (string step in SmokeRun.Steps.TakeWhile(s => s != "battle").Where(s => s is not ("talk accepted" or "talk handed in"))) Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
+        foreach (string step in SmokeRun.Steps.TakeWhile(s => s != "battle").Where(s => s is not ("talk quest" or "talk accepted" or "talk handed in"))) Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
         Assert.IsType<MainSceneStage>(StageManager.Instance.CurStage);
         string uid = _f.Server.Web.Accounts.UidOf("smokeuser")!;
         Assert.Single(_f.Server.Roles.AllRolesOf(uid));

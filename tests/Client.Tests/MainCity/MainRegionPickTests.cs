@@ -49,9 +49,14 @@ public sealed class MainRegionPickTests : IDisposable
         var locked = Manager.DicMainEntrance[10013]; // friends open at 11: not moved
         var lockedPlace = locked.Transform.AnchoredPosition;
 
+        // the caption says what a press does, upright whichever way the pick has turned
+        var caption = Manager.PickBtn1!.Transform.FindDeep("PickTxt")!;
+        Assert.Equal("收起", MainDlgManager.PickCaption(Manager.PickBtn1));
         Manager.OnFirstPickClick();
         Assert.True(Manager.IsPick1);
         _f.Host.StepSeconds(3);
+        Assert.Equal("展开", MainDlgManager.PickCaption(Manager.PickBtn1));
+        Assert.Equal(0f, (Manager.PickBtn1.Transform.LocalEulerAngles.Z + caption.LocalEulerAngles.Z) % 360f, 1);
         Assert.All(items, e =>
         {
             Assert.False(e.GameObject.ActiveSelf);
@@ -67,6 +72,7 @@ public sealed class MainRegionPickTests : IDisposable
         Manager.OnFirstPickClick();
         _f.Host.StepSeconds(3);
         Assert.False(Manager.IsPick1);
+        Assert.Equal("收起", MainDlgManager.PickCaption(Manager.PickBtn1));
         Assert.All(items, e =>
         {
             Assert.True(e.GameObject.ActiveSelf);

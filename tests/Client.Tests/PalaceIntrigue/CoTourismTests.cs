@@ -89,11 +89,13 @@ public sealed class CoTourismTests : IDisposable
         Assert.Single(Sent(48));
         Assert.Equal(Text(11626) + "0 / 2", Host.ShownDayCount);
         Assert.Equal(["20", "1"], Host.rewards.Select(r => r.ShownCount));
-        // no room yet: the partner slot tips, the start sends nothing
+        // no room yet: the partner slot tips; the start sends nothing and says a partner is wanted
         Host.partnerItem.HeadButton.Press();
         Assert.Equal(Text(16922), TipManager.Instance.Last);
         ((ZRUIButton)Host["StartBtn"]!).button.Press();
         Assert.Empty(Sent(50));
+        Assert.Equal(Text(16915), TipManager.Instance.Last);
+        _host.StepSeconds(1.5f); // the tips shown so far leave the queue
 
         ((ZRUIButton)Host["RecruitBtn"]!).button.Press();
         Assert.Single(Sent(37));
@@ -136,6 +138,10 @@ public sealed class CoTourismTests : IDisposable
 
         Hub.ReviewRoomInfo(Own, "ct1", CoTourismState.Succ, TourismPartner.From([Seat("a", 1), Seat("b", 3)]), 1, false, 0, 0);
         Assert.Equal([" ", "客1", " ", "客3", " "], Seats.seats.Select(s => s.ShownName));
+        // the host's tap on a free seat says that it waits
+        Seats.seats[0].HeadButton.Press();
+        Assert.Equal(Text(92500), TipManager.Instance.Last);
+        Assert.All(Seats.seats, s => Assert.False(s.SelectedShown));
         ((ZRUIButton)Seats["SelectBtn"]!).button.Press();
         Assert.Equal("请选中对象", TipManager.Instance.Last);
 

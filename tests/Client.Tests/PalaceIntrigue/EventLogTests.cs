@@ -76,6 +76,24 @@ public sealed class EventLogTests : IDisposable
         Assert.Equal(3, Log.listViewSmallTypeItems.Count);
     }
 
+    [Fact]
+    public void An_empty_first_list_beside_new_events_shows_the_small_type_that_has_them()
+    {
+        Log.ShowDlg(true);
+        var schedule = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
+        schedule.smallTypeUpgradeDic[1002] = true;
+        schedule.UpdateCurSelectedEventListShow(new List<EventListRecord>());
+        var asked = Sent(74, 1).Last();
+        Assert.Equal((1000u, 1002u), (asked.ReadUint32(), asked.ReadUint32()));
+        Assert.Equal([false, false, true], Log.listViewSmallTypeItems.Select(i => i.isSelected));
+
+        // once shown, an empty list is the list: the reminder, no second switch
+        schedule.smallTypeUpgradeDic[1001] = true;
+        schedule.UpdateCurSelectedEventListShow(new List<EventListRecord>());
+        Assert.True(Log.ReminderShown);
+        Assert.Equal(2, Sent(74, 1).Count);
+    }
+
     public static TheoryData<SpecificOperation, string, bool, string> Kinds => new()
     {
         // kind, action caption, envelope panel, whom the row asks for

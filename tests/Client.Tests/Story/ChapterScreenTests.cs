@@ -110,6 +110,9 @@ public sealed class ChapterScreenTests : IDisposable
         Assert.Equal(new string(' ', 8) + new string('_', 10) + "_" + new string(' ', 16), row.Underline); // the digit of the label gets no piece
         Assert.True(Screen.IsFallingListShown);
         Assert.False(Screen.IsShutFallingTextShown);
+        // the repeated rows feed a one-line ticker: its window holds a single row, never the same line twice
+        var window = row.RectTrans.Parent!.Parent!;
+        Assert.True(window.Rect.height < 2 * row.RectTrans.Rect.height, $"window {window.Rect.height} high for rows {row.RectTrans.Rect.height} high");
 
         float before = Screen.FallingContentPosition.Y;
         _host.StepSeconds(1f);

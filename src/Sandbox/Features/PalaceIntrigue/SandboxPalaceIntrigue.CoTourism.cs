@@ -6,10 +6,11 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// Co-tourism (28/37–55, 91): a host's room of five seats. Recruiting opens the room (one of the day's counts), posts its world
-/// line and puts an invitation into the other online roles' logs, at most once a minute; a player takes a free seat; the host
-/// chooses a seated partner and starts; after the outing's time the host gets 52 and the seated players 53, the host and the
-/// chosen partner the action's rewards. A room not started in time closes (55 to its host).
+/// Co-tourism (28/37–55, 91): a host's room of five seats. Recruiting opens the room (while a day's count is left), posts its
+/// world line and puts an invitation into the other online roles' logs, at most once a minute; an online friend among the sample
+/// players answers a room's first call and takes a seat a moment later; a player takes a free seat; the host chooses a seated
+/// partner and starts (one of the day's counts); after the outing's time the host gets 52 and the seated players 53, the host and
+/// the chosen partner the action's rewards. A room not started in time closes (55 to its host). A room's id is a short number.
 /// </summary>
 public sealed partial class SandboxPalaceIntrigue
 {
@@ -78,7 +79,7 @@ public sealed partial class SandboxPalaceIntrigue
         string contentId = UpdateTourism(role.Id, st =>
         {
             if (st.BotRoom is not { } open || open.HostId != bot.Id || now >= open.OpenedAt + (long)RoomWait.TotalMilliseconds)
-                st.BotRoom = new CoTourismRoom { HostId = bot.Id, ContentId = "ct" + (++st.Rooms).ToString(CultureInfo.InvariantCulture) + "_" + bot.Id, OpenedAt = now };
+                st.BotRoom = new CoTourismRoom { HostId = bot.Id, ContentId = RoomNumber(role.Id, ++st.Rooms), OpenedAt = now };
             return st.BotRoom.ContentId;
         });
         string own = SandboxFriends.IdOf(role);
@@ -95,6 +96,12 @@ public sealed partial class SandboxPalaceIntrigue
         return true;
     }
 
+    /// <summary>A room's id as the players read it: the role's id and its room count, as one number.</summary>
+    private static string RoomNumber(long roleId, int room) => (roleId * 1000 + room % 1000).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>How long after a room's first call a sample friend takes a seat.</summary>
+    public static readonly TimeSpan BotJoinDelay = TimeSpan.FromSeconds(2);
+
     private void Recruit(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<CoTourismSolicitationMessage.Request>(_server, session, reader, static _ => null) == null) return;
@@ -110,7 +117,6 @@ public sealed partial class SandboxPalaceIntrigue
             : s.Room == null && StateOf(role.Id).Left.GetValueOrDefault(CoTourism) <= 0 ? CoTourismResult.SolicitationCountLimit
             : CoTourismResult.Succ;
         bool opens = result == CoTourismResult.Succ && s.Room == null;
-        if (opens && !TakeOne(role.Id, CoTourism, out _)) result = CoTourismResult.SolicitationCountLimit;
         if (result != CoTourismResult.Succ)
         {
             session.Send(MessageBody.Frame(new CoTourismSolicitationMessage.Response(result, 0, "")));
@@ -119,7 +125,7 @@ public sealed partial class SandboxPalaceIntrigue
         string contentId = UpdateTourism(role.Id, st =>
         {
             st.LastCall = now;
-            st.Room ??= new CoTourismRoom { ContentId = "ct" + (++st.Rooms).ToString(CultureInfo.InvariantCulture) + "_" + SandboxFriends.IdOf(role), OpenedAt = now };
+            st.Room ??= new CoTourismRoom { ContentId = RoomNumber(role.Id, ++st.Rooms), OpenedAt = now };
             return st.Room.ContentId;
         });
         session.Send(MessageBody.Frame(new CoTourismSolicitationMessage.Response(CoTourismResult.Succ, now, contentId)));
@@ -128,9 +134,32 @@ public sealed partial class SandboxPalaceIntrigue
             if (other != session && other.Role is { } r && r.District == role.District && r.Id != role.Id)
                 LogEvent(role, SandboxFriends.IdOf(r), EventCoTourism, e => e.ContentId = contentId, initiatorCopy: false);
         if (!opens) return;
-        Succeeded(session, CoTourism, 108);
         Schedule(role, contentId, RoomWait);
+        BotAnswers(role, contentId);
     }
+
+    /// <summary>The first online sample friend takes the first free seat of the room after <see cref="BotJoinDelay"/>, while the room still waits.</summary>
+    private void BotAnswers(RoleRecord host, string contentId)
+    {
+        if (SandboxFriendBots.All.FirstOrDefault(b => b.Online && SandboxFriendBots.StartFriends.Any(f => f.Id == b.Id)) is not { } bot) return;
+        ITimer? timer = null;
+        timer = _server.CreateTimer(() =>
+        {
+            timer?.Dispose();
+            SeatBot(host, bot, contentId);
+        }, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        timer.Change(BotJoinDelay, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>Seats a sample player in the first free seat of the role's open room (of that id, when one is named); false when it cannot sit.</summary>
+    private bool SeatBot(RoleRecord role, SandboxBot bot, string? contentId = null) => UpdateTourism(role.Id, s =>
+    {
+        if (s.Room is not { StartedAt: 0 } room || contentId != null && room.ContentId != contentId
+            || room.Seats.Count >= TourismSeats || room.Seats.Any(p => p.PlayerId == bot.Id)) return false;
+        int free = Enumerable.Range(0, TourismSeats).First(i => room.Seats.All(p => p.Index != i));
+        room.Seats.Add(new CoTourismSeat { PlayerId = bot.Id, Name = bot.Name, HeadImage = bot.Head, HeadFrame = bot.Frame, Index = free });
+        return true;
+    });
 
     private static TourismPartnerRecord RecordOf(CoTourismSeat seat) => new(seat.PlayerId, seat.Name, seat.Index, seat.HeadFrame, seat.HeadImage);
 
@@ -259,9 +288,17 @@ public sealed partial class SandboxPalaceIntrigue
             if (open.StartedAt != 0) return (CoTourismResult.Started, null);
             if (open.SelectedPartnerId.Length == 0) return (CoTourismResult.PartnerUnSelecetd, null);
             if (open.SelectedPartnerId != r.PartnerId || open.Seats.All(p => p.PlayerId != r.PartnerId)) return (CoTourismResult.PartnerNotInRoom, null);
-            open.StartedAt = now;
             return (CoTourismResult.Succ, open);
         });
+        // the outing is what the day's count pays for
+        if (result == CoTourismResult.Succ && !TakeOne(role.Id, CoTourism, out _)) (result, room) = (CoTourismResult.Other, null);
+        if (result == CoTourismResult.Succ)
+            room = UpdateTourism(role.Id, s =>
+            {
+                if (s.Room is { StartedAt: 0 } open && open.ContentId == room!.ContentId) open.StartedAt = now;
+                return s.Room;
+            });
+        if (result == CoTourismResult.Succ) Succeeded(session, CoTourism, 108);
         session.Send(MessageBody.Frame(new CoTourismStartMessage.Response(result, result == CoTourismResult.Succ ? now : 0)));
         if (room == null) return;
         int chosen = room.Seats.First(p => p.PlayerId == room.SelectedPartnerId).Index;
@@ -367,12 +404,6 @@ public sealed partial class SandboxPalaceIntrigue
         }
         if (words is [_, "invite", var hostId]) return SandboxFriendBots.Find(hostId) is { } host && BotRecruits(role, host);
         if (words is not [_, "seat", var botId] || SandboxFriendBots.Find(botId) is not { } bot) return false;
-        return UpdateTourism(role.Id, s =>
-        {
-            if (s.Room is not { StartedAt: 0 } room || room.Seats.Count >= TourismSeats || room.Seats.Any(p => p.PlayerId == bot.Id)) return false;
-            int free = Enumerable.Range(0, TourismSeats).First(i => room.Seats.All(p => p.Index != i));
-            room.Seats.Add(new CoTourismSeat { PlayerId = bot.Id, Name = bot.Name, HeadImage = bot.Head, HeadFrame = bot.Frame, Index = free });
-            return true;
-        });
+        return SeatBot(role, bot);
     }
 }

@@ -351,9 +351,28 @@ public sealed class SandboxQuests : ISandboxFeature
         return true;
     }
 
+    /// <summary>The player action of a feature reached: type 5 with "0+" and the feature's number.</summary>
+    public const byte ResearchAction = 5;
+
     private void Action(SandboxSession session, byte type, string text)
     {
-        if (type == 5 && text == GuideAdventureAction && session.Role != null) TriggerAdventure(session, GuideAdventure);
+        if (type != ResearchAction || session.Role == null) return;
+        if (text == GuideAdventureAction) TriggerAdventure(session, GuideAdventure);
+        string[] parts = text.Split('+');
+        if (parts.Length == 2 && parts[0] == "0" && uint.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out uint research))
+            Researched(session.Role, research);
+    }
+
+    /// <summary>The screen that opens the quests: its red-dot report tells the server the player opened it.</summary>
+    public const uint TaskScreenFunction = 10017, TaskScreenResearch = 68;
+
+    /// <summary>A feature reached: each doing quest whose goal is that feature counts one more (15, 4 when online).</summary>
+    public void Researched(RoleRecord role, uint research)
+    {
+        var rows = RowsOf(role);
+        foreach (var q in StateOf(role).Quests.Where(q => q.State == SandboxQuest.Doing).ToList())
+            if (rows.TryGetValue(q.Id, out var row) && row.TargetKind == SandboxTaskTables.ResearchTarget && row.TargetParameter == research)
+                Progress(role, q.Id, q.Progress + 1);
     }
 
     private void AdventureFinished(SandboxSession session, AbstractBinaryMsgReader reader)

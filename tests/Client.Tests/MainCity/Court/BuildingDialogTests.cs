@@ -41,7 +41,7 @@ public sealed class BuildingDialogTests : IDisposable
         _building.ShowDlgBuilding(1002);
         Assert.Equal(1002u, _court.CurrentBuildingID);
         Assert.Equal([true, true, false, false], _building.NPCComponentList.Select(s => s.NPC.GameObject.ActiveSelf));
-        Assert.Equal(("材料副本", "王御厨"), (Slot(1).NPCTitleText.Content, Slot(1).NPCNameText.Content));
+        Assert.Equal(("材料副本", "王福安"), (Slot(1).NPCTitleText.Content, Slot(1).NPCNameText.Content));
         Assert.Equal(new System.Numerics.Vector3(-320, -60, 0), Slot(1).NPC.Transform.LocalPosition);
         Assert.Equal(DialogBuilding.TitleScale, Slot(2).NPCTitleBgImage.Transform.LocalScale);
         Assert.False(_building.OfficialImage.GameObject.ActiveSelf);

@@ -26,8 +26,18 @@ public sealed class RambleRoadTests : IDisposable
         var companions = ZRUIHelper.Instance.GetInstance<DialogCompanion>();
         companions.ShowDlg(true);
         _f.StepUntil(() => companions.CurrentCompanionNPCInfo != null, "the companion's page"); // the stroll goes with the page's companion
+        // the first companion's stroll is her own: one task, where no other companion speaks
         companions.ShowPalaceRambleDialog();
-        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCourtRamble>() && Progress == "0/4", "the stroll's plan");
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCourtRamble>() && Progress == "0/1", "the first companion's stroll");
+        Assert.Equal("同游砚之", Ramble.text_titileHint.Content);
+        uint first = companions.CurrentCompanionNPCInfo!.NPCID;
+        Ramble.ShowDlg(false);
+        companions.ShowDlg(true);
+        _f.StepUntil(() => companions.CurrentCompanionNPCInfo?.NPCID == first, "the companion's page again");
+        companions.RightMoveButton.Press();
+        _f.StepUntil(() => companions.CurrentCompanionNPCInfo?.NPCID is { } id && id != first, "慕白's page");
+        companions.ShowPalaceRambleDialog();
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCourtRamble>() && Progress == "0/4", "慕白's stroll plan");
         Assert.Equal("花间偶遇", Ramble.text_titileHint.Content);
 
         Press(Ramble.startRambleBtn, "the start button");

@@ -164,6 +164,27 @@ public sealed class ScheduleTests : IDisposable
     }
 
     [Fact]
+    public void A_claimed_entry_keeps_its_place_and_the_list_its_scroll_until_the_screen_opens_again()
+    {
+        Quest(7005, 1);
+        Quest(7001, 5);
+        var screen = Open();
+        States((7001, ScheduleType.UnReceive));
+        Assert.Equal(["请安", "传记"], screen.ScheduleRows.Select(r => r.NameText));
+        var content = screen.ScheduleRows[0].RectTrans.Parent!;
+        content.AnchoredPosition = new System.Numerics.Vector2(0, 40);
+
+        TaskFixture.Receive(new CmdGetScheduleRewardReader(), new ScheduleRewardMessage.Response(2, 7001, ValueList.Of(new ScheduleRewardMessage.Item(500001, 100))));
+        Assert.Equal([("请安", "已领取"), ("传记", "前往")], screen.ScheduleRows.Select(r => (r.NameText, r.ButtonText)));
+        Assert.Equal(40f, screen.ScheduleRows[0].RectTrans.Parent!.AnchoredPosition.Y);
+
+        screen.ShowDlg(false);
+        Open();
+        States((7001, ScheduleType.Received)); // the reward states the opening asks for
+        Assert.Equal(["传记", "请安"], screen.ScheduleRows.Select(r => r.NameText));
+    }
+
+    [Fact]
     public void A_reward_state_reply_replaces_the_whole_map()
     {
         States((7001, ScheduleType.Received), (7005, ScheduleType.Received));
@@ -191,11 +212,13 @@ public sealed class ScheduleTests : IDisposable
         var open = _f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (20, 17));
         Assert.Equal(1u, open.ReadUint32());
         Assert.True(first.OpenedPicture);
+        Assert.Equal(("已领取", ""), (first.ShownMark, second.ShownMark)); // the opened box does not read as one still to open
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
 
         // a list without the box (refused): it rewinds to its closed state
         TaskFixture.Receive(new CmdBoxStateMessageReader(), new ScheduleOpenBoxMessage.Response(ValueList.Of<uint>()));
         Assert.False(first.OpenedPicture);
+        Assert.Equal("", first.ShownMark);
         Assert.Equal(DialogSchedule.OpeningSequence, first.Sequence);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
 

@@ -78,11 +78,23 @@ public sealed class CoTourismSandboxTests : IDisposable
         _ = Heard<CoTourismPartnerEndingMessage.Push>(_heard);
         _ = Heard<CoTourismEndingMessage.Push>(_own);
         Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+        int Left() => _road.Features.Intrigue.StateOf(_road.ServerSide.Role!.Id).Left.GetValueOrDefault(SandboxPalaceIntrigue.CoTourism);
+        int before = Left();
         var recruit = Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request()));
         Assert.Equal(1, recruit.Result);
         string room = recruit.ContentId;
+        // a short number a player can read; recruiting spends none of the day's outings
+        Assert.Matches("^[0-9]{1,12}$", room);
+        Assert.Equal(before, Left());
+        // a moment later an online sample friend answers the call and takes the first seat
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Empty(_road.Features.Intrigue.Tourism.Get(_road.ServerSide.Role!.Id, static () => new()).Room!.Seats);
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        Wait.Until(() => _road.Features.Intrigue.Tourism.Get(_road.ServerSide.Role!.Id, static () => new()).Room!.Seats.Count == 1, what: "the friend seated");
+        var friend = Assert.Single(_road.Features.Intrigue.Tourism.Get(_road.ServerSide.Role!.Id, static () => new()).Room!.Seats);
+        Assert.Equal((SandboxFriendBots.Online0, 0), (friend.PlayerId, friend.Index));
         // again within the minute: too soon, the room unchanged
-        _road.Clock.Advance(TimeSpan.FromSeconds(59));
+        _road.Clock.Advance(TimeSpan.FromSeconds(57));
         Assert.Equal(6, Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).Result);
         Assert.Equal(18, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
 
@@ -90,12 +102,13 @@ public sealed class CoTourismSandboxTests : IDisposable
         var invite = Assert.Single(Guest<TargetEventListMessage.Response>(Request(new TargetEventListMessage.Request(1003, 1009))).Records);
         Assert.Equal((19, HostId, room), (invite.Kind, invite.InitiatorId, invite.ContentId));
         var view = Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(HostId, room)));
-        Assert.Equal((1, 0, false), (view.Result, view.Partners.Count, view.Chosen));
+        Assert.Equal((1, 1, false), (view.Result, view.Partners.Count, view.Chosen));
         Assert.Equal(15, Host<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 0))).Result);
         Assert.Equal(12, Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 5))).Result);
+        Assert.Equal(12, Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 0))).Result);
         var join = Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 2)));
         Assert.Equal((1, 1), (join.Result, join.Participants));
-        string guest = Assert.Single(join.Partners).PartnerId;
+        string guest = Assert.Single(join.Partners, p => p.Index == 2).PartnerId;
         Assert.Equal(14, Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 3))).Result);
 
         // only the host chooses, only a seated player, and starts only with the chosen one
@@ -107,6 +120,7 @@ public sealed class CoTourismSandboxTests : IDisposable
         Assert.Equal(16, Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request("nobody"))).Result);
         var start = Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request(guest)));
         Assert.Equal(1, start.Result);
+        Assert.Equal(before - 1, Left());
         Wait.Until(() => Heard<CoTourismStartedMessage.Push>(_heard).Count == 1, _other.PollMsg, what: "the start push");
         Assert.Equal(new CoTourismStartedMessage.Push(HostId, start.StartTicks + 120_000, 2), Heard<CoTourismStartedMessage.Push>(_heard)[0]);
         Assert.Equal(13, Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).Result);

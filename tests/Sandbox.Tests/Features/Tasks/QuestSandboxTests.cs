@@ -132,6 +132,29 @@ public sealed class QuestSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_feature_reached_moves_the_quests_that_ask_for_it_and_the_task_screens_red_dot_completes_opening_it()
+    {
+        Arrive();
+        // 请安三次 (2001) asks for three daily-task reports; other texts and types move nothing
+        NetworkEngine.Instance.RecordPlayerAction(5, "0+83");
+        _road.Send(() => Store.TryFindTask(2001)!.progress == 1);
+        NetworkEngine.Instance.RecordPlayerAction(3, "0+83");
+        NetworkEngine.Instance.RecordPlayerAction(5, "1+83");
+        NetworkEngine.Instance.RecordPlayerAction(5, "0+83+9");
+        NetworkEngine.Instance.RecordPlayerAction(5, "0+83");
+        _road.Send(() => Store.TryFindTask(2001)!.progress == 2);
+        Assert.Equal((SandboxQuest.Doing, 2), (_road.Features.Quests.QuestOf(Role, 2001)!.Value.State, _road.Features.Quests.QuestOf(Role, 2001)!.Value.Progress));
+        NetworkEngine.Instance.RecordPlayerAction(5, "0+83");
+        _road.Send(() => Store.TryFindTask(2001)!.nState == emTaskState.QUESTCOMPLETED);
+        Assert.Equal(emTaskState.QUESTDOING, Store.TryFindTask(1001)!.nState);
+
+        // 初入宫闱 (1001): the task screen reports its red dot as it opens
+        _road.Send(() => Store.TryFindTask(1001)!.nState == emTaskState.QUESTCOMPLETED, CmdSingleMainRedDotRequestData.Instance.Writer(10017, true));
+        _road.Send(() => Store.TryFindTask(1002) != null, Submit(emTaskType.SYSTEM, "1001"));
+        Assert.Equal(0, _road.IgnoredCount);
+    }
+
+    [Fact]
     public void A_visit_completes_the_npc_visit_quest_and_its_menu_hands_it_in_through_the_client()
     {
         Arrive();

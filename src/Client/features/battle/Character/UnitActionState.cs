@@ -12,7 +12,6 @@ public sealed class UnitActionState : Component
 {
     public const float HitOffset = 30f, HitMoveSeconds = 0.1f, HighlightPow = 1.4f, HighlightFlashSeconds = 0.15f;
     public const string HighlightShader = "WD/Highlight";
-    public const float ActionLabelSeconds = 1f;
     public static readonly Vector3 ProtagonistScale = new(38, 38, 1), UnitScale = new(46, 46, 1);
 
     public delegate void OnShiftNewDirectionCallBack();
@@ -26,8 +25,6 @@ public sealed class UnitActionState : Component
     private RoleSkin? roleSkin;
     private Armature? armatureComponent;
     public float DoHitOffset;
-    private Text? _stateLabel;
-    private float _actionEnds, _labelUntil = float.MaxValue;
     private Color _imageColor = Color.White, _boxColor = Color.White;
     private Coroutine? _flash;
 
@@ -68,13 +65,6 @@ public sealed class UnitActionState : Component
             _imageColor = _boxColor = image.Color;
             image.GameObject.SetActive(true);
         }
-        _stateLabel = Transform.Find("StateTxt")?.GameObject.GetComponent<Text>();
-        // only a battle names the actions on its figure boxes (not the city being built on the way back)
-        if (_stateLabel != null && (StageManager.Instance.CurStage is not BattleStage || StageManager.Instance.IsChanging))
-        {
-            _stateLabel.Content = string.Empty;
-            _stateLabel = null;
-        }
         if (image != null) image.Material = new UIMaterial(HighlightShader, UIMaterialKind.Highlight);
         else GameDebugLog.LogError("没有找到WD/Highlight的shader");
         BuildFigure();
@@ -112,7 +102,6 @@ public sealed class UnitActionState : Component
         t.LocalScale = mirrorSca;
         t.LocalPosition = Vector3.Zero;
         t.LocalEulerAngles = Camp == UnitCamp.Friend ? new Vector3(0, 180, 0) : Vector3.Zero;
-        LabelOverFigure();
         NormalAnimation();
     }
 
@@ -127,12 +116,8 @@ public sealed class UnitActionState : Component
         t.LocalScale *= mirrorSca.X / UnitScale.X;
         t.LocalPosition = Vector3.Zero;
         if (Camp == UnitCamp.Friend) t.LocalEulerAngles = new Vector3(0, 180, 0);
-        LabelOverFigure();
         NormalAnimation();
     }
-
-    /// <summary>The action's name stays readable over the figure built under the box.</summary>
-    private void LabelOverFigure() => _stateLabel?.Transform.SetAsLastSibling();
 
     public void NormalAnimation() => Show(AnimatorState.Idle);
 
@@ -191,13 +176,6 @@ public sealed class UnitActionState : Component
     private void Show(AnimatorState state)
     {
         recordAnimationState = state;
-        if (_stateLabel != null)
-        {
-            // a one-off action's name stays on the figure box as long as the action plays
-            _actionEnds = Time.TimeSinceStart + ActionLabelSeconds;
-            _labelUntil = IsOneOff(state) ? _actionEnds : float.MaxValue;
-            _stateLabel.Content = StateText(LabelState);
-        }
         if (IsProtagonist)
         {
             if (roleSkin == null || roleSkin.IsDestroyed) return;
@@ -214,33 +192,6 @@ public sealed class UnitActionState : Component
         }
         if (armatureComponent is { IsDestroyed: false }) armatureComponent.Play(SkeletonAnimExtend.AnimationName(state), -1);
     }
-
-    public override void LateUpdate()
-    {
-        if (_stateLabel == null || Time.TimeSinceStart < _labelUntil) return;
-        _labelUntil = float.MaxValue;
-        _stateLabel.Content = StateText(LabelState);
-    }
-
-    private static bool IsOneOff(AnimatorState state) => state is AnimatorState.Attack or AnimatorState.Skill01;
-
-    private AnimatorState LabelState =>
-        IsOneOff(recordAnimationState) && Time.TimeSinceStart >= _actionEnds ? AnimatorState.Idle : recordAnimationState;
-
-    /// <summary>The state's name on the figure box (shown while the figure has no art).</summary>
-    public static string StateText(AnimatorState state)
-    {
-        uint offset = state switch
-        {
-            AnimatorState.Hit => 7,
-            AnimatorState.Blow => 8,
-            AnimatorState.Die => 9,
-            _ => (uint)state,
-        };
-        return state == AnimatorState.None ? string.Empty : LanguageTableManager.Instance.GetContent(StateTextId + offset);
-    }
-
-    public const uint StateTextId = 290120;
 
     /// <summary>The knock-back: away from the enemy and back to the station, with a flash of the figure.</summary>
     public void DoHit(SceneAmmo? sceneAmmo)
@@ -274,7 +225,6 @@ public sealed class UnitActionState : Component
             if (!flashing) _imageColor = image.Color;
             image.Color = Color.White;
         }
-        if (_stateLabel != null) _stateLabel.Content = StateText(AnimatorState.Hit);
         _flash = StartCoroutine(Flash());
     }
 
@@ -289,7 +239,6 @@ public sealed class UnitActionState : Component
         _flash = null;
         image?.Material?.SetFloat("_pow", 1f);
         if (image != null) image.Color = _imageColor;
-        if (_stateLabel != null) _stateLabel.Content = StateText(LabelState);
     }
 
     /// <summary>The end of a death: the callback runs, then every routine of the component stops.</summary>

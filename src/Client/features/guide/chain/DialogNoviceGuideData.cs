@@ -47,6 +47,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
         m_DicIsIn.Clear();
         IsNovGuide = false;
         m_InPass = false;
+        m_TriggerAfterPerformance = false;
     }
 
     /// <summary>Tells the observers (the main screen) of one refreshed key step, then the running combat's guide hook.</summary>
@@ -62,12 +63,24 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
 
     private static bool IsPlayerSex => UserInfo.Instance.Gender is emSexType.Male or emSexType.Female;
 
-    /// <summary>Shows the main screen and starts a guide on it.</summary>
-    private static void TriggerOnMain(uint guideId)
+    /// <summary>Shows the main screen and starts a guide on it; while a talk's attribute performance is up, once the player has closed it.</summary>
+    private void TriggerOnMain(uint guideId)
     {
+        if (m_TriggerAfterPerformance) return;
+        if (PalaceAttributeDlg.AfterClose(() =>
+        {
+            m_TriggerAfterPerformance = false;
+            TriggerOnMain(guideId);
+        }))
+        {
+            m_TriggerAfterPerformance = true;
+            return;
+        }
         MainDlg.Show();
         Engine.Trigger(guideId, MainDlg.Screen);
     }
+
+    private bool m_TriggerAfterPerformance;
 
     /// <summary>Re-examines the chain from the finished guides: the first rule that holds acts. A pass started inside another (the main screen shown by a trigger) is ignored.</summary>
     public void UpdateNoviceGuide()
@@ -123,7 +136,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
     }
 
     /// <summary>The guide of the first function-opening row at the player's level that names one; else the fragment-compose check.</summary>
-    private static void FunctionOpeningGuide()
+    private void FunctionOpeningGuide()
     {
         if (ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsTimeToOpenFunction) return;
         uint level = UserInfo.Instance.dwUserLevel;

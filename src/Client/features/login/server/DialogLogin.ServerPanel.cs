@@ -36,6 +36,17 @@ public sealed partial class DialogLogin
             m_RegionTxt.Content = caption;
         }
 
+        /// <summary>The region whose servers are listed is drawn lit.</summary>
+        public static readonly Color LitColor = Color.FromBytes(184, 120, 48), PlainColor = Color.FromBytes(122, 46, 58);
+
+        public bool IsLit { get; private set; }
+
+        public void SetLit(bool lit)
+        {
+            IsLit = lit;
+            if ((m_RegionBtn.TargetGraphic ?? m_RegionBtn.GameObject.GetComponent<Image>()) is { } graphic) graphic.Color = lit ? LitColor : PlainColor;
+        }
+
         public void OnRegionClick()
         {
             if (ZRUIHelper.Instance.ContainInstance<DialogLogin>()) ZRUIHelper.Instance.GetInstance<DialogLogin>().UpdateServerList(this);
@@ -251,6 +262,7 @@ public sealed partial class DialogLogin
     {
         var setting = region?.Prop_RegionSetting;
         if (setting == null) return;
+        foreach (var r in m_RegionItems) r.SetLit(r == region);
         RemoveRows(m_ServerContent, m_ServerItems);
         foreach (var s in DistrictsOf(setting))
         {

@@ -122,6 +122,16 @@ public sealed partial class MainDlgManager
         arrow.LocalEulerAngles = rotation;
     }
 
+    /// <summary>A pick's caption names what its press does: fold the entrances shown, or unfold the folded ones.</summary>
+    private static void ShowPickState(Button? pick, bool folded)
+    {
+        if (pick?.Transform.FindDeep("PickTxt")?.GameObject.GetComponent<Text>() is { } caption)
+            caption.Content = LanguageTableManager.Instance.GetContent(folded ? PickUnfoldTextId : PickFoldTextId);
+    }
+
+    /// <summary>What a pick's caption reads now.</summary>
+    public static string PickCaption(Button? pick) => pick?.Transform.FindDeep("PickTxt")?.GameObject.GetComponent<Text>()?.Content ?? string.Empty;
+
     /// <summary>Folds regions 0 and 1 into the first pick, or unfolds them.</summary>
     public void OnFirstPickClick() => TogglePick(FirstPick, ref IsPick1);
 
@@ -162,6 +172,13 @@ public sealed partial class MainDlgManager
         if (folded) Unfold(pick);
         else Fold(pick);
         isFolded = !folded;
+        ShowPickState(pick.Button, isFolded);
+        if (pick.Button?.Transform.FindDeep("PickTxt") is { } caption)
+        {
+            // the caption turns against its button, so it reads upright in either state
+            caption.LocalEulerAngles = new Vector3(0, 0, folded ? 90 : 0);
+            AddTween(pick.Owner, caption.TweenLocalRotate(new Vector3(0, 0, folded ? 0 : 90), pick.Duration).SetEase(Ease.InOutSine));
+        }
         Arrow?.SetActive(false);
         ChildFunctionEntranceGrid?.SetActive(false);
         foreach (var (_, item) in DicMainEntrance) item.IsUnFold = false;

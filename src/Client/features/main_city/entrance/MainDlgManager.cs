@@ -13,7 +13,7 @@ namespace Client;
 [FeatureFace]
 public sealed partial class MainDlgManager : Component
 {
-    public const uint PickCaptionTextId = 90937;
+    public const uint PickFoldTextId = 92501, PickUnfoldTextId = 92502;
     public const uint AvatarFunctionId = 10000, PrivateChatFunctionId = 10005, VoiceFunctionId = 10006, TaskFunctionId = 10017;
     public const uint SevenDaysFunctionId = 10084, SignInFunctionId = 10087, WeekMonthCardFunctionId = 10094;
     public const uint ThreeTargetFunctionId = 10097, FirstChargeFunctionId = 10075, PreferentialGiftsFunctionId = 10048;
@@ -108,9 +108,8 @@ public sealed partial class MainDlgManager : Component
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Pick);
             OnSecondPickClick();
         });
-        foreach (var pick in new[] { PickBtn1, PickBtn2 })
-            if (pick?.Transform.FindDeep("PickTxt")?.GameObject.GetComponent<Text>() is { } caption)
-                caption.Content = LanguageTableManager.Instance.GetContent(PickCaptionTextId);
+        ShowPickState(PickBtn1, IsPick1);
+        ShowPickState(PickBtn2, IsPick2);
         InitGm();
     }
 

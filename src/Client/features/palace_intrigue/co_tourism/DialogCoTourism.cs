@@ -150,6 +150,7 @@ public sealed class DialogCoTourism : ZRUIDialogBase, ZRUIObserver
     private void OnStart()
     {
         if (selectedPartner is { partnerId.Length: > 0 } p) ClientContext.Send(CmdCoTourismStarting.Instance.Writer(p.partnerId));
+        else TipShow(NoPartnerTip);
     }
 
     private void OnPartnerClick()

@@ -22,7 +22,7 @@ public sealed class DialogCoTourismSelecting : ZRUIDialogBase, ZRUIObserver
     public const int Seats = 5;
     public const uint TipTextId = 16932, SelectCaption = 16933;
     public const uint OutOfTimeTip = 16911, RoomNotExistTip = 16912, StartedTip = 16913, PartnerAwayTip = 16916, NoAuthorityTip = 10697, OtherTip = 11341;
-    public const uint ReviewTooOftenTip = 16931, OccupiedTip = 16926, FullTip = 16927, InRoomTip = 16928, CountTip = 16929, HostJoinTip = 16930;
+    public const uint ReviewTooOftenTip = 16931, OccupiedTip = 16926, FreeSeatTip = 92500, FullTip = 16927, InRoomTip = 16928, CountTip = 16929, HostJoinTip = 16930;
     public const string NoMarkTip = "请选中对象", IdPrefix = "ID = ";
     public const float SelectShield = 1f;
     public const uint CurtainLeft = 10035, CurtainRight = 10036;
@@ -152,7 +152,7 @@ public sealed class DialogCoTourismSelecting : ZRUIDialogBase, ZRUIObserver
         ClientContext.Send(CmdCoTourismSelectAPartner.Instance.Writer(hostId, ContentId, selectedPartnerId));
     }
 
-    /// <summary>A head tap: a viewer takes a free seat; the host marks a seated player (and only that one).</summary>
+    /// <summary>A head tap: a viewer takes a free seat; the host marks a seated player (and only that one), and hears that a free seat waits.</summary>
     public void OnHeadClick(bool occupied, int index, string playerId)
     {
         if (!IsHost)
@@ -161,7 +161,11 @@ public sealed class DialogCoTourismSelecting : ZRUIDialogBase, ZRUIObserver
             else ClientContext.Send(CmdCoTourismJoininRoom.Instance.Writer(hostId, ContentId, index));
             return;
         }
-        if (!occupied) return;
+        if (!occupied)
+        {
+            Tip(FreeSeatTip);
+            return;
+        }
         selectedPartnerId = playerId;
         for (int i = 0; i < selectImgList.Count; i++) selectImgList[i].SetActive(i == index);
     }

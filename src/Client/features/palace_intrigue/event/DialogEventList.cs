@@ -118,8 +118,12 @@ public sealed class DialogEventList : ZRUIDialogBase, ZRUIObserver
         listViewSmallType.RePostionForUnReUse();
         if (listViewSmallTypeItems.Count == 0) return;
         listViewSmallTypeItems[0].isSelected = false;
+        m_GoToNewEvents = true;
         listViewSmallTypeItems[0].OnClickSelected();
     }
+
+    /// <summary>The class was just shown on its first small type: when that one has nothing, its first small type with new events is shown instead.</summary>
+    private bool m_GoToNewEvents;
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
@@ -146,6 +150,14 @@ public sealed class DialogEventList : ZRUIDialogBase, ZRUIObserver
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublic);
         for (int i = 1; i <= scheduleData.bigTypeUpgradeList.Count; i++) bar.SetToggleUpgrade(this, (uint)i, scheduleData.bigTypeUpgradeList[i - 1]);
         foreach (var item in listViewSmallTypeItems) item.SetUpgradeImg(scheduleData.smallTypeUpgradeDic.GetValueOrDefault(item.btnId));
+        bool goToNew = m_GoToNewEvents;
+        m_GoToNewEvents = false;
+        // an empty first list beside a marked small type would read "nothing happened" under a red dot
+        if (goToNew && list.Count == 0 && listViewSmallTypeItems.FirstOrDefault(static i => !i.isSelected && i.MarkShown) is { } marked)
+        {
+            marked.OnClickSelected();
+            return;
+        }
         middle_Right.SetActive(list.Count == 0);
         bigTypeId = (uint)scheduleData.curSelectedBigType;
         if (list.Count > 0 && list[0].eventContent is SpecificOperation.HONGBAOOUT or SpecificOperation.HONGBAOGET)

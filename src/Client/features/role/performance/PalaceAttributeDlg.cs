@@ -19,6 +19,14 @@ public sealed class PalaceAttributeDlg
         return true;
     }
 
+    /// <summary>Runs <paramref name="then"/> once the performance now up is closed by the player; false (nothing kept) when none is up.</summary>
+    public static bool AfterClose(Action then)
+    {
+        if (!ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>()) return false;
+        ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>().CallBack += then;
+        return true;
+    }
+
     /// <summary>
     /// Hides the performance when it is up; the talk's continuation runs, unless the talk player
     /// itself is being torn down (<paramref name="talkTornDown"/>), which drops it.

@@ -28,11 +28,12 @@ public sealed partial class SandboxCourt
 
     private int Today => int.Parse(_server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
-    private RamblePlan NewPlan(int sex) => new() { Tasks = Ramble.TasksOf(sex).Take(PlanSize).Select(t => t.Id).ToList() };
+    /// <summary>A plan of the tasks a stroll with the companion holds (its own talks), at most <see cref="PlanSize"/>.</summary>
+    private RamblePlan NewPlan(int sex, uint npc) => new() { Tasks = Ramble.TasksOf(sex, npc).Take(PlanSize).Select(t => t.Id).ToList() };
 
     private RamblePlan PlanOf(CourtState court, uint npc, int sex)
     {
-        if (!court.Plans.TryGetValue(npc, out var plan)) court.Plans[npc] = plan = NewPlan(sex);
+        if (!court.Plans.TryGetValue(npc, out var plan)) court.Plans[npc] = plan = NewPlan(sex, npc);
         return plan;
     }
 
@@ -137,7 +138,7 @@ public sealed partial class SandboxCourt
             {
                 RollDay(c);
                 c.ResetsToday++;
-                c.Plans[request.NpcId] = NewPlan(role.Sex);
+                c.Plans[request.NpcId] = NewPlan(role.Sex, request.NpcId);
                 c.ReportAwaitsFetch = false;
                 return true;
             });

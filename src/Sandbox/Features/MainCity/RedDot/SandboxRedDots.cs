@@ -84,5 +84,9 @@ public sealed class SandboxRedDots : ISandboxFeature
             return;
         }
         session.Send(MessageBody.Frame(new SingleMainRedDotMessage.Response(request.DotId, on)));
+        Reported?.Invoke(session.Role!, request.DotId);
     }
+
+    /// <summary>Raised after a screen reported the red dot of its function (the role, the function id).</summary>
+    public event Action<RoleRecord, uint>? Reported;
 }

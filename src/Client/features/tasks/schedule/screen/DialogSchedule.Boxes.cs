@@ -140,6 +140,9 @@ public sealed partial class DialogSchedule
         public bool Highlighted => UpgradeImg.GameObject.ActiveSelf;
         public bool PreviewShown => BoxDescribeButton.GameObject.ActiveSelf;
         public bool OpenedPicture => BoxImage.Sprite?.Name == OpenedBoxSprite || _opened;
+
+        /// <summary>What the box picture reads while its art is missing (empty unless opened).</summary>
+        public string ShownMark => BoxImage.ArtText ?? string.Empty;
         public uint Sequence => animationInfo;
         public bool Playing => spriteAnimation?.isPlaying == true;
         public string ThresholdText => livenessText.Content;
@@ -203,6 +206,7 @@ public sealed partial class DialogSchedule
             if (OpenedPicture && !listed)
             {
                 _opened = false;
+                BoxImage.ArtText = null;
                 if (Load(OpeningSequence, false, null))
                 {
                     spriteAnimation!.ResetToBeagin();
@@ -217,6 +221,8 @@ public sealed partial class DialogSchedule
             _opened = true;
             ImageExtend.SetRes(BoxImage, UtilityConfig.CommonSpritePath, "Common", OpenedBoxSprite);
             BoxImage.SetNativeSize();
+            // while its picture is missing the opened box reads as claimed, never as a box still to open
+            BoxImage.ArtText = Words(ClaimedText);
             BoxDescribeButton.GameObject.SetActive(true);
             spriteAnimation?.Stop();
             UpgradeImg.GameObject.SetActive(false);

@@ -14,8 +14,16 @@ public sealed partial class DialogSchedule
     /// then unfinished ones, then received ones (each quest once, in its first group); entries above
     /// the player's level get no row but still count for the waiting reward.
     /// </summary>
-    public void _TaskTypeClick(emTaskType type)
+    public void _TaskTypeClick(emTaskType type) => BuildDaily(keepPlaces: false);
+
+    /// <summary>
+    /// The daily list; with <paramref name="keepPlaces"/> (after a claim) the rows shown keep their places and the
+    /// list its scroll, so the claimed entry stays under the pointer; the next opening orders the list again.
+    /// </summary>
+    private void BuildDaily(bool keepPlaces)
     {
+        var before = keepPlaces ? m_ScheduleRows.Select(r => r.taskInfo?.id ?? 0).ToList() : [];
+        var scroll = listViewScheduleList.GetContent().AnchoredPosition;
         listViewScheduleList.RemoveAll();
         m_ScheduleRows.Clear();
         var shown = DialogScheduleData.ShownQuests().ToList();
@@ -24,7 +32,10 @@ public sealed partial class DialogSchedule
         var received = shown.Where(e => dialogScheduleData.RewardStateOf(e.Quest.id) == ScheduleType.Received && !waiting.Contains(e) && !unfinished.Contains(e));
         dialogScheduleData.IsShow = waiting.Count > 0;
         uint level = UserInfo.Instance.dwUserLevel;
-        foreach (var (quest, _) in waiting.Concat(unfinished).Concat(received))
+        var ordered = waiting.Concat(unfinished).Concat(received).ToList();
+        if (keepPlaces)
+            ordered = [.. ordered.Select((e, i) => (e, i)).OrderBy(p => before.IndexOf(p.e.Quest.id) is var at and >= 0 ? at : before.Count + p.i).Select(p => p.e)];
+        foreach (var (quest, _) in ordered)
         {
             if (quest.openLv > level) continue;
             var row = listViewScheduleList.AddItemForUnReUse<ListViewSchedulePrefab>(TaskMesObj);
@@ -32,13 +43,14 @@ public sealed partial class DialogSchedule
             m_ScheduleRows.Add(row);
         }
         listViewScheduleList.RePostionForUnReUse();
+        if (keepPlaces) listViewScheduleList.GetContent().AnchoredPosition = scroll;
     }
 
     private void ClaimResult(GetScheduleRewardData result)
     {
         if (result.Back == Protocol.Messages.ScheduleRewardMessage.Granted)
         {
-            _TaskTypeClick(emTaskType.SCHEDULE);
+            BuildDaily(keepPlaces: true);
             var popup = reward ??= ZRUIHelper.Instance.GetInstance<DialogReward>();
             popup.UpdateRewardList(new List<uint>(result.ItemIdList), new List<uint>(result.ItemNumberList), null, false, true, false, 0);
         }
