@@ -36,8 +36,8 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkBonds()
         {
-            foreach (var _ in Reach(BondStep, Then(LiftByGm(BondLevel), Until(CloseUpgrade), Press(() => CloseUpgrade() && Tap<DialogMain>("GmBtn")), Until(() => Shown<DialogGMCommand>()), Press<DialogGMCommand>(GmBasePath + "OpenKechien")),
-                    () => Shown<DialogKechien>() && BondPanel.m_AreaNoWaitingKechienFeedback.ActiveInHierarchy && BondPanel.ShownTabs.Count == 2, "the own bond panel, not bonded, from the GM panel")) yield return _result;
+            foreach (var _ in Reach(BondStep, Then(LiftByGm(BondLevel), Until(CloseUpgrade), OpenByEntrance("KechienBtn", () => Shown<DialogKechien>())),
+                    () => Shown<DialogKechien>() && BondPanel.m_AreaNoWaitingKechienFeedback.ActiveInHierarchy && BondPanel.ShownTabs.Count == 2, "the own bond panel, not bonded, from the main screen's entrance")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(BondStep)) { yield return 0; yield break; }
 

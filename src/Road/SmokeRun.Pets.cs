@@ -23,8 +23,13 @@ public static partial class SmokeRun
 
         private const string StartPanel = "StartTravelPanel/StartTravelBgImg/";
 
+        /// <summary>The level the pets' entrance opens at, the pets' entrance and the garden group whose child bar holds it.</summary>
+        private const uint PetLevel = 12, PetEntrance = 10066, GardenGroup = 10041;
+
+        private IEnumerable<int> OpenPets(Func<bool> opened) => OpenFromChildBar(GardenGroup, PetEntrance, opened);
+
         /// <summary>
-        /// The pets from the GM panel's quick button: the first pet taken from the gift panel, one cultivation
+        /// The pets from their entrance in the garden group's child bar (the role lifted to its level): the first pet taken from the gift panel, one cultivation
         /// (a vitality point spent, the next one counting down), the travel tab, a trip with the held food and
         /// amulet (the fairyland's countdown running), the travel log, and back by the top bar's return.
         /// </summary>
@@ -33,7 +38,7 @@ public static partial class SmokeRun
             int step = PetStep;
             string done = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogPetCultivate.DoneTip), "团团");
             _expectedTips = [done, LanguageTableManager.Instance.GetContent(11929)];
-            foreach (var _ in Reach(step, Then(Press<DialogMain>("GmBtn"), Until(() => Shown<DialogGMCommand>()), Press<DialogGMCommand>("Frame/Base/OpenPet")),
+            foreach (var _ in Reach(step, Then(LiftByGm(PetLevel), OpenPets(() => Shown<DialogPetCultivate>())),
                     () => Shown<DialogPetCultivate>() && PetCultivate.GiftsShown, "the cultivation screen offering the first pet")) yield return _result;
             if (_failure != null || StopsAt(step)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
 
@@ -95,11 +100,11 @@ public static partial class SmokeRun
             if (_failure != null || StopsAt(step + 10)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
             options.Print("smoke: pet travelling, back in " + PetTravel.FairylandRows[0].ReturnTime + ", travels " + PetTravel.TravelNumber);
 
-            // the trip is brought to its end from the GM panel, then the pets are opened again
+            // the trip is brought to its end from the GM panel, then the pets are opened again from their entrance
             _expectedTips = [.. _expectedTips, GmDone];
-            foreach (var _ in Reach(step + 11, Then(Press<DialogPublicUI>(ReturnPath), Until(() => Shown<DialogGMCommand>() && !Shown<DialogPetTravel>()),
-                        Press<DialogGMCommand>("Frame/Base/PetReturn"), Press<DialogGMCommand>("Frame/Send"), Press<DialogGMCommand>("Frame/Base/OpenPet"),
-                        Until(() => Shown<DialogPetCultivate>() && PetCultivate.Rows.Count == 1), Press<DialogPublicUI>(TopTab(1))),
+            foreach (var _ in Reach(step + 11, Then(Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogPetTravel>() && MainHud() != null), OpenGm(),
+                        Press<DialogGMCommand>("Frame/Base/PetReturn"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm),
+                        OpenPets(() => Shown<DialogPetCultivate>() && PetCultivate.Rows.Count == 1), Press<DialogPublicUI>(TopTab(1))),
                     () => Shown<DialogPetTravel>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].RewardShown, "the reward box of the finished trip")) yield return _result;
             if (_failure != null || StopsAt(step + 11)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
 
@@ -129,5 +134,17 @@ public static partial class SmokeRun
             else return !registry.DialogVisible<DialogPetTravel>() && MainHud() != null;
             return false;
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        private static bool EntranceShows(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.GameObject.ActiveInHierarchy;
+
+        /// <summary>A parent entrance's child bar opened (a level-up pop-up in the way closed), then its child pressed until <paramref name="opened"/> holds.</summary>
+        protected IEnumerable<int> OpenFromChildBar(uint parent, uint child, Func<bool> opened) => Until(() => opened() || (
+            ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn")
+            : !EntranceShows(child) ? TapEntrance(parent)
+            : ChildBarOpen() && TapEntrance(child)) && false);
     }
 }

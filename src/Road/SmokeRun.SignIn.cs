@@ -24,7 +24,7 @@ public static partial class SmokeRun
         // a sign-in whose experience crossed a level brought the player back to the main screen with the level-up
         private bool CloseSignInPage() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() || Tap<DialogActivitySignIn>("CloseBtn");
 
-        private IEnumerable<int> SignInPageOpen() => Then(Press(() => SignInPageShows() || PressMainEntrance("SignInBtn")), Until(SignInPageShows));
+        private IEnumerable<int> SignInPageOpen() => OpenByEntrance("SignInBtn", SignInPageShows);
 
         private static DialogActivitySignIn SignInPage => ZRUIHelper.Instance.GetInstance<DialogActivitySignIn>();
 

@@ -12,6 +12,9 @@ public static partial class SmokeRun
 
         public override IEnumerable<int> Walk() => WalkSkinChapters();
 
+        /// <summary>The dress-up entrance and the garden group whose child bar holds it.</summary>
+        private const uint DressUpEntrance = 10074, GardenGroup = 10041;
+
         private static readonly int SkinChapterStep = Steps.IndexOf("skin chapters");
 
         private bool SkinChaptersEnded => _failure != null || options.StopAtStep is { } stop && SkinChapterSteps.Contains(stop);
@@ -19,14 +22,14 @@ public static partial class SmokeRun
         private static DialogSkinChapter SkinChapters => ZRUIHelper.Instance.GetInstance<DialogSkinChapter>();
 
         /// <summary>
-        /// The dress-up chapters from the GM panel's quick button: every chapter of the table listed
+        /// The dress-up chapters from their entrance in the garden group's child bar: every chapter of the table listed
         /// open; a tap on the first only sounds and shields it; back by the top bar's return and the
         /// GM panel's close.
         /// </summary>
         private IEnumerable<int> WalkSkinChapters()
         {
             int step = SkinChapterStep;
-            foreach (var _ in Reach(step, Then(Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()), Press<DialogGMCommand>("Frame/Base/OpenSkinChapter")),
+            foreach (var _ in Reach(step, OpenFromChildBar(GardenGroup, DressUpEntrance, () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>()),
                     () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0 && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown),
                     "the chapters of the table, all open")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

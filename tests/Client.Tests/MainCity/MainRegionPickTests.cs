@@ -106,8 +106,9 @@ public sealed class MainRegionPickTests : IDisposable
         Manager.OnClick(garden);
         Assert.True(bar.ActiveSelf && garden.IsUnFold);
         Assert.Same(garden.Transform, Manager.Arrow!.Transform.Parent);
-        Assert.Equal(new[] { "FarmBtn", "FishingBtn", "CookingBtn" }, bar.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
-        Assert.Equal(new Vector2(3 * 120 + 3 * 14 + 20, 140), bar.Transform.SizeDelta);
+        // the pets (level 12) are not open at level 10; the dress-up chapters are
+        Assert.Equal(new[] { "FarmBtn", "FishingBtn", "CookingBtn", "DressUpBtn" }, bar.Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
+        Assert.Equal(new Vector2(4 * 120 + 4 * 14 + 20, 140), bar.Transform.SizeDelta);
         Assert.True(bar.Transform.AnchoredPosition.Y > garden.Transform.AnchoredPosition.Y);
         Assert.True(bar.Transform.AnchoredPosition.X + bar.Transform.SizeDelta.X / 2 <= 907.01f);
 

@@ -151,6 +151,8 @@ public class JumpTests
         { ResearchType.ShowDialogCourt, "DialogCourt" },
         { ResearchType.ShowDialogBuilding, "DialogBuilding" },
         { ResearchType.TakePhoto, "DialogMyPhoto" },
+        { ResearchType.PetCultivate, "DialogPetCultivate" },
+        { ResearchType.SkinChapter, "DialogSkinChapter" },
         { ResearchType.Bag, "DialogBag" },
         { ResearchType.BagItemSource, "DialogBagSource" },
         { ResearchType.ChaHua, "DialogFlowerArranging" },
@@ -259,7 +261,7 @@ public class JumpTests
             f.Nav.JumpTo(t, r, e);
             Assert.DoesNotContain(f.Log.Errors, l => l.Contains("DialogNavigate"));
         }
-        Assert.Equal(146, JumpTable.Research.Count);
+        Assert.Equal(148, JumpTable.Research.Count);
     }
 
     [Fact]

@@ -28,6 +28,8 @@ public sealed class ClothesFeature : IClientFeature
         r.Response<CmdSaveDecorationResponseData>();
         r.Jump(JumpRow.Opens<DialogClothStore>(10008), ResearchType.BuyClothes, ResearchType.AddSuit);
         r.Jump(JumpRow.Opens<DialogSettle>(10000), ResearchType.BackgroundDecorationSettle);
+        // the main city's dress-up entrance
+        r.Jump(JumpRow.Opens<DialogSkinChapter>(10074), ResearchType.SkinChapter);
         r.JumpExecute(JumpRow.Opens<DialogClothStore>(10008), [.. JumpSteps.Range(500032, 500040), 500092]);
         r.Table(GameDBBatch.Startup, 4, new GameDBTableEntry("monster_prototype_data", () => RoleProtoTableManager.Instance));
         r.Table(GameDBBatch.Startup, 7, new GameDBTableEntry("clothes_table_data", () => SkinTableManager.Instance));

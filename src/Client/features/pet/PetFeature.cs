@@ -24,6 +24,8 @@ public sealed class PetFeature : IClientFeature
         r.Response<CmdResponseCatAward>();
         r.Response<CmdResponseCatBuyCouts>();
         r.Jump(JumpRow.Opens<DialogCat>(10059), ResearchType.Cat);
+        // the main city's pet entrance
+        r.Jump(JumpRow.Opens<DialogPetCultivate>(10066), ResearchType.PetCultivate);
         r.JumpExecute(JumpRow.Opens<DialogCat>(10059), 500108);
         r.Table(GameDBBatch.EnterGame, 153, new GameDBTableEntry("cat_tujian_data", () => CatHandbookTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 154, new GameDBTableEntry("cat_const_data", () => CatConstTableManager.Instance));

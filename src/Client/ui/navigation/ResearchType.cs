@@ -150,6 +150,8 @@ public enum ResearchType
     FirstCharge = 324,
     OfficialPowerRoad = 325,
     AddSuit = 326,
+    PetCultivate = 327,
+    SkinChapter = 328,
     PreferentialGifts = 410,
     PlotReview = 411,
     PersonInfo = 412,
