@@ -3,13 +3,14 @@ using System.Runtime.InteropServices;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Sees every left-button press the window's event pump handles, through an event watch on the
-/// window library, so a press released again before the next frame is not lost. <see cref="Open"/>
-/// gives null when the watch cannot be set up.
+/// Sees every mouse move and left-button press and release the window's event pump handles,
+/// through an event watch on the window library, into a <see cref="PointerTrack"/>: the pointer
+/// follows the window's own events (also while the button is held), and a press released again
+/// before the next frame is not lost. <see cref="Open"/> gives null when the watch cannot be set up.
 /// </summary>
-public sealed class MouseButtonWatch : IDisposable
+public sealed class MouseWatch : IDisposable
 {
-    private const uint MouseButtonDown = 0x401;
+    private const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
     private static readonly string[] s_libraryNames =
         OperatingSystem.IsWindows() ? new[] { "SDL2.dll" }
@@ -21,14 +22,11 @@ public sealed class MouseButtonWatch : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void WatchCall(EventFilter filter, IntPtr userData);
 
-    private readonly object _lock = new();
     private readonly WatchCall _remove;
     private readonly EventFilter _filter; // kept alive while the library holds it
-    private bool _pressed;
-    private int _x, _y;
     private bool _disposed;
 
-    private MouseButtonWatch(WatchCall add, WatchCall remove)
+    private MouseWatch(WatchCall add, WatchCall remove)
     {
         _remove = remove;
         _filter = OnEvent;
@@ -36,7 +34,7 @@ public sealed class MouseButtonWatch : IDisposable
     }
 
     /// <summary>The watch on the window library the framework loaded, or null with the reason.</summary>
-    public static MouseButtonWatch? Open(out string? problem)
+    public static MouseWatch? Open(out string? problem)
     {
         problem = null;
         var framework = typeof(Microsoft.Xna.Framework.Game).Assembly;
@@ -51,7 +49,7 @@ public sealed class MouseButtonWatch : IDisposable
             }
             try
             {
-                return new MouseButtonWatch(Marshal.GetDelegateForFunctionPointer<WatchCall>(add),
+                return new MouseWatch(Marshal.GetDelegateForFunctionPointer<WatchCall>(add),
                     Marshal.GetDelegateForFunctionPointer<WatchCall>(remove));
             }
             catch (Exception e) when (e is MarshalDirectiveException or ArgumentException)
@@ -64,38 +62,22 @@ public sealed class MouseButtonWatch : IDisposable
         return null;
     }
 
-    /// <summary>Whether a left press was seen since the last call, and where (window pixels); clears it.</summary>
-    public bool TakePress(out int x, out int y)
-    {
-        lock (_lock)
-        {
-            bool pressed = _pressed;
-            (x, y) = (_x, _y);
-            _pressed = false;
-            return pressed;
-        }
-    }
-
-    /// <summary>Records a press; the library calls this on the thread that pumps events.</summary>
-    internal void NotePress(int x, int y)
-    {
-        lock (_lock)
-        {
-            // The first press of a frame is the one the click belongs to.
-            if (_pressed) return;
-            _pressed = true;
-            (_x, _y) = (x, y);
-        }
-    }
+    /// <summary>The pointer as the window's events left it.</summary>
+    public PointerTrack Track { get; } = new();
 
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         try
         {
-            // Mouse button event: type at 0, button at 16, x and y at 20 and 24.
-            if (sdlEvent != IntPtr.Zero && (uint)Marshal.ReadInt32(sdlEvent, 0) == MouseButtonDown &&
-                Marshal.ReadByte(sdlEvent, 16) == LeftButton)
-                NotePress(Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24));
+            // Mouse motion and button events: type at 0, button at 16, x and y at 20 and 24 (window pixels).
+            if (sdlEvent == IntPtr.Zero) return 1;
+            uint type = (uint)Marshal.ReadInt32(sdlEvent, 0);
+            if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp)) return 1;
+            int x = Marshal.ReadInt32(sdlEvent, 20), y = Marshal.ReadInt32(sdlEvent, 24);
+            if (type == MouseMotion) Track.Moved(x, y);
+            else if (Marshal.ReadByte(sdlEvent, 16) != LeftButton) return 1;
+            else if (type == MouseButtonDown) Track.Pressed(x, y);
+            else Track.Released(x, y);
         }
         catch (Exception e)
         {
