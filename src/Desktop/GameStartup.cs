@@ -1,5 +1,6 @@
 using Client;
 using Sandbox;
+using Smoke;
 
 namespace Desktop;
 

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Client;
 using Engine;
 using Sandbox;
+using Smoke;
 
 namespace Bench.Client;
 

@@ -4,15 +4,12 @@ namespace Client.Tests.Architecture;
 
 /// <summary>
 /// The client's rooms as the walls test sees them: every top-level type with its folder, the room
-/// that folder belongs to (a feature by its key, a shared floor, or the road), and the crossings: a
+/// that folder belongs to (a feature by its key or a shared floor), and the crossings: a
 /// feature naming another feature's type that is not on its face, or a floor naming a feature's type.
 /// </summary>
 public sealed class FeatureWalls
 {
     public static readonly string[] Floors = ["foundation", "ui", "state", "net"];
-
-    /// <summary>Rooms that may name every feature: the end-to-end road walks them all.</summary>
-    public static readonly string[] OpenRooms = ["road"];
 
     private static readonly Lazy<FeatureWalls> s_client = new(() => new FeatureWalls(typeof(ClientContext).Assembly, "src/Client"));
 
@@ -27,14 +24,13 @@ public sealed class FeatureWalls
         Names = TypeReferences.Of(assembly);
     }
 
-    /// <summary>"feature:key", "floor:name", "open:name", or null for a type the map has no folder for.</summary>
+    /// <summary>"feature:key", "floor:name", or null for a type the map has no folder for.</summary>
     public string? Room(Type type)
     {
         if (!Folders.TryGetValue(type, out var folder)) return null;
         var parts = folder.Split('/');
         if (parts[0] == "features" && parts.Length > 1) return "feature:" + parts[1];
         if (Floors.Contains(parts[0])) return "floor:" + parts[0];
-        if (OpenRooms.Contains(parts[0])) return "open:" + parts[0];
         return "unknown:" + folder;
     }
 
@@ -46,7 +42,7 @@ public sealed class FeatureWalls
         foreach (var (from, named) in Names)
         {
             string? fromRoom = Room(from);
-            if (fromRoom == null || fromRoom.StartsWith("open:", StringComparison.Ordinal)) continue;
+            if (fromRoom == null) continue;
             foreach (var to in named)
             {
                 string? toRoom = Room(to);

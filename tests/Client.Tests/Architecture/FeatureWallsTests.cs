@@ -41,7 +41,7 @@ public sealed class FeatureWallsTests
             .Where(x => x.Room == null || x.Room.StartsWith("unknown:", StringComparison.Ordinal))
             .Select(x => FeatureWalls.Key(x.Type) + " (" + (x.Room ?? "no source folder") + ")")
             .ToList();
-        Assert.True(unplaced.Count == 0, "types outside features/, the floors and the road:\n" + string.Join("\n", unplaced));
+        Assert.True(unplaced.Count == 0, "types outside features/ and the floors:\n" + string.Join("\n", unplaced));
     }
 
     [Theory]

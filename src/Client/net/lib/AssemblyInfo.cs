@@ -2,3 +2,4 @@ using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("Client.Tests")]
 [assembly: InternalsVisibleTo("Bench")]
+[assembly: InternalsVisibleTo("Road")]

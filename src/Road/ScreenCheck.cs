@@ -1,0 +1,324 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
+
+namespace Smoke;
+
+/// <summary>
+/// The screen check on a dialog's layout (no pixels): a visible text showing a text id or an art
+/// name where a language text belongs, two visible texts drawn over each other, a visible control
+/// or text outside the 1920×1080 canvas or cut by a clipping frame that is no list's window, a toggle
+/// without a visible on and off state, and (<see cref="CheckLayers"/>) something of a layer below
+/// drawn over the dialog's opaque panels.
+/// </summary>
+public static partial class ScreenCheck
+{
+    /// <summary>One finding: the dialog, the control's path below it and the rule it breaks.</summary>
+    public sealed record Finding(string Dialog, string Path, string Rule)
+    {
+        public override string ToString() => Path.Length == 0 ? $"{Dialog}: {Rule}" : $"{Dialog}/{Path}: {Rule}";
+    }
+
+    /// <summary>Share of the smaller text's drawn box two texts may have in common before they overlap.</summary>
+    public const float OverlapShare = 0.3f;
+
+    /// <summary>
+    /// The findings on <paramref name="dialog"/> as it is laid out now. <paramref name="isTextId"/>
+    /// says whether a number is an id of the language table (a number that is not is a value).
+    /// </summary>
+    public static IReadOnlyList<Finding> Check(GameObject dialog, Func<uint, bool> isTextId)
+    {
+        ArgumentNullException.ThrowIfNull(dialog);
+        ArgumentNullException.ThrowIfNull(isTextId);
+        var findings = new List<Finding>();
+        if (!dialog.ActiveInHierarchy) return findings;
+        UISystem.UpdateNow();
+        string name = dialog.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+        string PathOf(GameObject go) => RelativePath(dialog, go);
+
+        var texts = new List<(Text Text, Box Box)>();
+        foreach (var text in dialog.GetComponentsInChildren<Text>(false))
+        {
+            if (!Shown(text)) continue;
+            // a flying barrage comment crosses whatever lies under it, and enters and leaves past the canvas' edges
+            if (text.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
+            string content = text.Content.Trim();
+            if (content.Length == 0) continue;
+            if (uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && content.Length >= 5 && isTextId(id) && !NamesAValue(text.GameObject.Name))
+                findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the text id {content} where its text belongs"));
+            else if (ArtName().IsMatch(content))
+                findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the art name {content}"));
+            var box = ClipOf(text.GameObject, DrawnBox(text));
+            if (box.Area <= 0) continue;
+            if (!Clipped(text.GameObject) && box.Outside()) findings.Add(new Finding(name, PathOf(text.GameObject), "outside the 1920×1080 canvas"));
+            if (CutBy(text.GameObject, DrawnBox(text)) is { } frame) findings.Add(new Finding(name, PathOf(text.GameObject), "clipped by " + PathOf(frame)));
+            texts.Add((text, box));
+        }
+        // drawing order: the hierarchy's order, a later one over an earlier one
+        var order = new List<Graphic>();
+        Collect(dialog.Transform, order);
+        var index = new Dictionary<Graphic, int>();
+        for (int i = 0; i < order.Count; i++) index[order[i]] = i;
+        var covers = order.Select((g, i) => (g, i)).Where(p => p.g is Image && p.g.Color.a >= 0.95f && Shown(p.g))
+            .Select(p => (p.i, Box: BoxOf(p.g.Transform))).ToList();
+        bool Hidden(int at, int until, Box box) => covers.Any(c => c.i > at && c.i < until && c.Box.Common(box) >= box.Area * 0.95f);
+        for (int i = 0; i < texts.Count; i++)
+            for (int j = i + 1; j < texts.Count; j++)
+            {
+                var (a, boxA) = texts[i];
+                var (b, boxB) = texts[j];
+                if (RoadControl.IsWithin(a.GameObject, b.GameObject) || RoadControl.IsWithin(b.GameObject, a.GameObject)) continue;
+                // a text's first-line lead drawn fully transparent is a spacer another control may sit on
+                float common = boxA.Common(boxB);
+                if (InvisibleLead(b) is { } leadB) common -= boxA.Common(leadB);
+                if (InvisibleLead(a) is { } leadA) common -= boxB.Common(leadA);
+                if (common <= OverlapShare * MathF.Min(boxA.Area, boxB.Area)) continue;
+                int ia = index.GetValueOrDefault(a, -1), ib = index.GetValueOrDefault(b, -1);
+                // an opaque picture drawn between them hides where the earlier one meets the later
+                var meet = boxA.Meet(boxB);
+                if (ia < ib ? Hidden(ia, ib, meet) : Hidden(ib, ia, meet)) continue;
+                findings.Add(new Finding(name, PathOf(a.GameObject), "overlaps the text " + PathOf(b.GameObject)));
+            }
+        foreach (var selectable in dialog.GetComponentsInChildren<Selectable>(false))
+        {
+            if (!selectable.Enabled || !selectable.GameObject.ActiveInHierarchy || Transparent(selectable.GameObject)) continue;
+            if (CutBy(selectable.GameObject, BoxOf(selectable.Transform)) is { } frame) findings.Add(new Finding(name, PathOf(selectable.GameObject), "clipped by " + PathOf(frame)));
+            if (Clipped(selectable.GameObject)) continue;
+            if (BoxOf(selectable.Transform).Outside()) findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside the 1920×1080 canvas"));
+            if (selectable is Toggle toggle && (toggle.Graphic == null || toggle.Graphic == toggle.TargetGraphic))
+                findings.Add(new Finding(name, PathOf(selectable.GameObject), "a toggle without a visible on and off state"));
+        }
+        return findings;
+    }
+
+    /// <summary>Smallest side of an opaque picture that counts as a panel the layer below must not draw over.</summary>
+    public const float PanelSide = 100;
+
+    /// <summary>
+    /// Something of a layer below drawn over one of <paramref name="dialog"/>'s opaque panels: a shown
+    /// picture or text for which <paramref name="below"/> holds, drawn after the panel, with at least half
+    /// of it on the panel. One finding per panel.
+    /// </summary>
+    public static IReadOnlyList<Finding> CheckLayers(GameObject dialog, Func<GameObject, bool> below)
+    {
+        ArgumentNullException.ThrowIfNull(dialog);
+        ArgumentNullException.ThrowIfNull(below);
+        var findings = new List<Finding>();
+        if (!dialog.ActiveInHierarchy) return findings;
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        var items = list.Items;
+        string name = dialog.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var panel = ref items[i];
+            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.95f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
+            var box = Drawn(panel);
+            if (box.Right - box.Left < PanelSide || box.Top - box.Bottom < PanelSide) continue;
+            for (int j = i + 1; j < items.Length; j++)
+            {
+                ref readonly var over = ref items[j];
+                if (!over.Visible || over.Color.a < 0.01f || RoadControl.IsWithin(over.Graphic.GameObject, dialog) || !below(over.Graphic.GameObject)) continue;
+                var drawn = Drawn(over);
+                if (drawn.Area <= 0 || drawn.Common(box) < drawn.Area / 2) continue;
+                findings.Add(new Finding(name, RelativePath(dialog, panel.Graphic.GameObject), "the layer below draws " + RoadControl.PathOf(over.Graphic.GameObject) + " over it"));
+                break;
+            }
+        }
+        return findings;
+    }
+
+    /// <summary>
+    /// Something of a layer below showing through a page laid over the whole screen: a shown picture or
+    /// text for which <paramref name="below"/> holds, inside the canvas, whose centre no opaque picture of
+    /// <paramref name="page"/> covers. One finding per page, naming the first such control.
+    /// </summary>
+    public static IReadOnlyList<Finding> CheckThrough(GameObject page, Func<GameObject, bool> below)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        ArgumentNullException.ThrowIfNull(below);
+        if (!page.ActiveInHierarchy) return [];
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        var items = list.Items;
+        var lids = new List<Box>();
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Visible && item.Graphic is Image && item.Color.a >= 0.95f && RoadControl.IsWithin(item.Graphic.GameObject, page)) lids.Add(Drawn(item));
+        }
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!item.Visible || item.Color.a < 0.01f || RoadControl.IsWithin(item.Graphic.GameObject, page) || !below(item.Graphic.GameObject)) continue;
+            var drawn = Drawn(item);
+            float x = (drawn.Left + drawn.Right) / 2, y = (drawn.Bottom + drawn.Top) / 2;
+            if (drawn.Area <= 0 || x < 0 || y < 0 || x > RoadControl.ScreenWidth || y > RoadControl.ScreenHeight) continue;
+            if (lids.Any(b => b.Left <= x && x <= b.Right && b.Bottom <= y && y <= b.Top)) continue;
+            string name = page.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+            return [new Finding(name, "", "the layer below shows " + RoadControl.PathOf(item.Graphic.GameObject) + " through the page")];
+        }
+        return [];
+    }
+
+    /// <summary>The canvas box a render item draws, cut by its clip.</summary>
+    private static Box Drawn(in RenderItem item)
+    {
+        var r = item.LocalRect;
+        var a = Vector2.Transform(new Vector2(r.x, r.y), item.World);
+        var b = Vector2.Transform(new Vector2(r.x + r.width, r.y + r.height), item.World);
+        var box = new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        if (!item.HasClip) return box;
+        var c = item.Clip;
+        return new Box(MathF.Max(box.Left, c.x), MathF.Max(box.Bottom, c.y), MathF.Min(box.Right, c.x + c.width), MathF.Min(box.Top, c.y + c.height));
+    }
+
+    /// <summary>
+    /// The clipping frame above <paramref name="go"/> that cuts <paramref name="box"/> (part inside, part
+    /// outside, by more than two units), unless the frame is a window that content moves through.
+    /// </summary>
+    private static GameObject? CutBy(GameObject go, Box box)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<RectMask2D>() is not { Enabled: true } && t.GameObject.GetComponent<Mask>() is not { Enabled: true }) continue;
+            if (IsListWindow(t)) return null;
+            var m = BoxOf(t);
+            bool inside = box.Common(m) > 0;
+            bool past = box.Left < m.Left - 2 || box.Bottom < m.Bottom - 2 || box.Right > m.Right + 2 || box.Top > m.Top + 2;
+            return inside && past ? t.GameObject : null;
+        }
+        return null;
+    }
+
+    /// <summary>A list's window, or a window onto a picture larger than itself (a map that is dragged about).</summary>
+    private static bool IsListWindow(RectTransform frame)
+    {
+        for (var t = frame; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollRect>() is { } scroll && (scroll.ViewRect == frame || t == frame)) return true;
+        var box = BoxOf(frame);
+        for (int i = 0; i < frame.ChildCount; i++)
+        {
+            var child = BoxOf(frame.GetChild(i));
+            if (child.Right - child.Left > box.Right - box.Left + 2 || child.Top - child.Bottom > box.Top - box.Bottom + 2) return true;
+        }
+        return false;
+    }
+
+    private static void Collect(RectTransform t, List<Graphic> order)
+    {
+        if (!t.GameObject.ActiveSelf) return;
+        foreach (var g in t.GameObject.GetComponents<Graphic>()) order.Add(g);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), order);
+    }
+
+    /// <summary>Names of value slots (counts, levels, power) that show numbers by design.</summary>
+    private static bool NamesAValue(string name) => ValueName().IsMatch(name);
+
+    [GeneratedRegex("Num|Value|Count|Power|Fighting|Combat|Battle|Lv|Level|Exp|Rank|Hp|Time|Gold|Silver|Point|Id|Score|Hurt", RegexOptions.IgnoreCase)]
+    private static partial Regex ValueName();
+
+    /// <summary>An art file's name: lower-case words of letters and digits joined by underscores.</summary>
+    [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)+$")]
+    private static partial Regex ArtName();
+
+    private static bool Shown(Graphic g) =>
+        g.Enabled && g.GameObject.ActiveInHierarchy && g.Color.a > 0.01f && !Transparent(g.GameObject);
+
+    private static bool Transparent(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            var group = t.GameObject.GetComponent<CanvasGroup>();
+            if (group is { Enabled: true, Alpha: <= 0.001f }) return true;
+            if (group is { Enabled: true, IgnoreParentGroups: true }) break;
+        }
+        return false;
+    }
+
+    /// <summary>Under a mask or a clipping rectangle (a scrolled list shows only its window).</summary>
+    private static bool Clipped(GameObject go)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectMask2D>() is { Enabled: true } || t.GameObject.GetComponent<Mask>() is { Enabled: true }) return true;
+        return false;
+    }
+
+    /// <summary>The part of <paramref name="box"/> inside every clipping rectangle above <paramref name="go"/>.</summary>
+    private static Box ClipOf(GameObject go, Box box)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectMask2D>() is { Enabled: true } || t.GameObject.GetComponent<Mask>() is { Enabled: true })
+            {
+                var m = BoxOf(t);
+                box = new Box(MathF.Max(box.Left, m.Left), MathF.Max(box.Bottom, m.Bottom), MathF.Min(box.Right, m.Right), MathF.Min(box.Top, m.Top));
+            }
+        return box;
+    }
+
+    private static string RelativePath(GameObject root, GameObject go)
+    {
+        var names = new List<string>();
+        for (var t = go.Transform; t != null && t.GameObject != root; t = t.Parent) names.Add(t.Name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
+
+    /// <summary>A rectangle on the canvas (y up).</summary>
+    private readonly record struct Box(float Left, float Bottom, float Right, float Top)
+    {
+        public float Area => MathF.Max(0, Right - Left) * MathF.Max(0, Top - Bottom);
+
+        /// <summary>The box both cover.</summary>
+        public Box Meet(Box o) => new(MathF.Max(Left, o.Left), MathF.Max(Bottom, o.Bottom), MathF.Min(Right, o.Right), MathF.Min(Top, o.Top));
+
+        public float Common(Box o) => MathF.Max(0, MathF.Min(Right, o.Right) - MathF.Max(Left, o.Left)) * MathF.Max(0, MathF.Min(Top, o.Top) - MathF.Max(Bottom, o.Bottom));
+
+        /// <summary>More than two units past an edge of the canvas.</summary>
+        public bool Outside() => Left < -2 || Bottom < -2 || Right > RoadControl.ScreenWidth + 2 || Top > RoadControl.ScreenHeight + 2;
+    }
+
+    private static Box BoxOf(RectTransform t) => BoxOf(t, t.Rect.x, t.Rect.y, t.Rect.width, t.Rect.height);
+
+    private static Box BoxOf(RectTransform t, float x, float y, float w, float h)
+    {
+        var a = RectTransformUtility.WorldToCanvas(t, t.TransformPoint(new Vector2(x, y)));
+        var b = RectTransformUtility.WorldToCanvas(t, t.TransformPoint(new Vector2(x + w, y + h)));
+        return new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    /// <summary>The part of the text's rectangle its lines take, placed by its alignment.</summary>
+    /// <summary>The canvas box of the fully transparent runs a text's first line begins with, or null when it begins visibly.</summary>
+    private static Box? InvisibleLead(Text text)
+    {
+        var layout = text.Layout;
+        if (layout.Lines.Count == 0) return null;
+        var line = layout.Lines[0];
+        float width = 0;
+        for (int r = line.FirstRun; r < line.FirstRun + line.RunCount && r < layout.Runs.Count; r++)
+        {
+            var run = layout.Runs[r];
+            if (!run.HasColor || run.Color.a > 0.01f) break;
+            width += run.Width;
+        }
+        if (width <= 0) return null;
+        return BoxOf(text.Transform, layout.Runs[line.FirstRun].X, line.Top - line.Height, width, line.Height);
+    }
+
+    private static Box DrawnBox(Text text)
+    {
+        var t = text.Transform;
+        var r = t.Rect;
+        float w = MathF.Min(r.width, text.PreferredWidth), h = MathF.Min(r.height, text.PreferredHeight);
+        if (text.HorizontalOverflow == HorizontalWrapMode.Overflow) w = text.PreferredWidth;
+        if (text.VerticalOverflow == VerticalWrapMode.Overflow) h = text.PreferredHeight;
+        string anchor = text.Alignment.ToString();
+        float x = anchor.EndsWith("Left", StringComparison.Ordinal) ? r.x
+            : anchor.EndsWith("Right", StringComparison.Ordinal) ? r.x + r.width - w : r.x + (r.width - w) / 2;
+        float y = anchor.StartsWith("Upper", StringComparison.Ordinal) ? r.y + r.height - h
+            : anchor.StartsWith("Lower", StringComparison.Ordinal) ? r.y : r.y + (r.height - h) / 2;
+        return BoxOf(t, x, y, w, h);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The achievements' steps, walked after the chat rooms.</summary>
+    public static ImmutableArray<string> AchievementSteps => ["achievement step short", "achievement notice", "achievement screen", "achievement points received", "achievement point reward", "achievements by type",
+        "achievement strategy", "back from the achievements"];
+
+    private sealed partial class Runner
+    {
+        private const uint AchievementEntrance = 10025, FirstAchievement = 40001, SteppedAchievement = 40005;
+        private static readonly int AchievementQuestStep = Steps.IndexOf("achievement step short");
+        private static readonly int AchievementStep = Steps.IndexOf("achievement screen");
+
+        private static DialogMain CityScreen => ZRUIHelper.Instance.GetInstance<DialogMain>();
+
+        private static int? SteppedProgress => ZRTaskMain.Instance.Data.TryFindTask(SteppedAchievement)?.progress;
+
+        /// <summary>The completion notice of the stepped achievement over the city, with its name.</summary>
+        private static string? SteppedNotice() => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp)
+            && popUp.CloneObj is { ActiveInHierarchy: true } clone && clone.Transform.FindDeep("AchievementNameTxt")?.GameObject.GetComponent<Text>() is { Content.Length: > 0 } name ? name.Content : null;
+
+        private bool AchievementsEnded => _failure != null || options.StopAtStep is { } stop && AchievementSteps.Contains(stop);
+
+        private static DialogAchievement? Achievements => ZRUIHelper.Instance.DialogVisible<DialogAchievement>() ? ZRUIHelper.Instance.GetInstance<DialogAchievement>() : null;
+
+        private static string? AchievementsShow() => Achievements is { OverviewRows.Count: > 0 } a && a.FinishNumLine.Length > 0
+            ? a.FinishNumLine + " " + a.FinishRatioLine + " points " + a.PointLine + ": " + string.Join(", ", a.OverviewRows.Select(r => r.TitleLine + " " + r.ProgressLine + " " + r.ReceiveLine)) : null;
+
+        private DialogAchievement.AchievementItem? OverviewRow(uint id) => Achievements?.OverviewRows.FirstOrDefault(r => r.Prop_AchievementData?.Id == id);
+
+        /// <summary>The main screen's achievement entrance to the overview, a completed achievement's points received, the types' list, the strategy note, and back.</summary>
+        private IEnumerable<int> WalkAchievements()
+        {
+            if (!options.Achievements) yield break;
+            // the sandbox moves an achievement's quest from the GM panel: a step short of its end shows no notice, the last step shows it
+            int q = AchievementQuestStep;
+            foreach (var _ in Reach(q, TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
+                    () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
+                        && ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
+                    "the achievement's quest two of three steps on, no notice")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: achievement step short: progress " + SteppedProgress);
+            if (Stopped(q)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(q + 1, TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 3), () => MainHud() != null && SteppedNotice() != null,
+                    "the achievement's completion notice over the city")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: achievement notice: " + SteppedNotice());
+            if (Stopped(q + 1)) { yield return 0; yield break; }
+
+            int s = AchievementStep;
+            foreach (var _ in Reach(s, Then(Press(() => SteppedNotice() == null || Tap(CityScreen.AchievementPopUps[SteppedAchievement].CloneObj!.Transform.FindDeep("CompleteAchievementCloseBtn")?.GameObject, "DialogMain/achievement notice close")),
+                    Until(() => CityScreen.AchievementPopUps.Count == 0), Press(() => TapEntrance(AchievementEntrance))), () => AchievementsShow() != null && Achievements!.OverviewShown,
+                    "the achievement overview from the main screen's entrance with its counts and list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: achievement screen shows " + AchievementsShow());
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            uint points = UserInfo.Instance.AchievementPoint;
+            foreach (var _ in Reach(s + 1, Press(() => OverviewRow(FirstAchievement) is { } row && Tap(row.Prop_BtnReceive.GameObject, "DialogAchievement/receive " + FirstAchievement)),
+                    () => UserInfo.Instance.AchievementPoint > points && OverviewRow(FirstAchievement) is { Prop_AchievementData.IsReceivePoint: true } row
+                        && row.ReceiveLine == Word(DialogAchievement.ReceivedText) && Achievements!.PointLine == UserInfo.Instance.AchievementPoint.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "the achievement's points received, its button greyed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: achievement points received: " + AchievementsShow());
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            // the first point reward needs what the first achievement gave: taken, its reward shown, its row marked
+            foreach (var _ in Reach(s + 2, Then(Until(() => Achievements is { PointRows.Count: > 0 } a && a.PointRows[0].ReceiveShown),
+                    Press(() => Tap(Achievements!.PointRows[0].ReceiveButton.GameObject, "DialogAchievement/point reward")),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), Press(() => TapMask<DialogReward>("OnSureBtn"))),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && Achievements is { PointRows.Count: > 0 } a && a.PointRows.Any(r => r.ReceivedShown)
+                        && !a.PointRows.Any(r => r.ReceiveShown), "the point reward taken and marked")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: achievement point reward: " + string.Join(", ", Achievements!.PointRows.Select(r => r.PointLine + (r.ReceivedShown ? " taken" : ""))));
+            if (Stopped(s + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 3, Press<DialogPublicUI>(TopTab(1)), () => Achievements is { AchievementPanelShown: true, PanelRows.Count: > 0 } a
+                    && a.m_ListAchievementBillboardItem.Count == 3 && a.m_ListAchievementBillboardItem[0].IsUnFold, "the achievements by type, growth folded out")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            var panel = Achievements!;
+            options.Print("smoke: achievements by type: " + string.Join(", ", panel.m_ListAchievementBillboardItem.Select(b => b.Label + (b.IsUnFold ? " [" + string.Join(" ", b.Menu.Select(m => m.Label)) + "]" : "")))
+                + ": " + string.Join(", ", panel.PanelRows.Select(r => r.TitleLine)));
+            if (Stopped(s + 3)) { yield return 0; yield break; }
+
+            static DialogHaremStrategy? Strategy() => ZRUIHelper.Instance.DialogVisible<DialogHaremStrategy>() ? ZRUIHelper.Instance.GetInstance<DialogHaremStrategy>() : null;
+            foreach (var _ in Reach(s + 4, Press(() => Achievements is { PanelRows.Count: > 0 } a && Tap(a.PanelRows[0].Transform.Find("Title/TitleTxt")?.GameObject, "DialogAchievement/first title")),
+                    () => Strategy() is { DifficultyStars: > 0 } st && st.Note.Length > 0, "the strategy note with its stars")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: achievement strategy: " + Strategy()!.DifficultyStars + "/" + Strategy()!.TimeStars + " " + Strategy()!.Note);
+            if (Stopped(s + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 5, null, () =>
+                {
+                    if (Strategy() != null) { Tap<DialogHaremStrategy>("HaremStrategyPanel/CloseBtn"); return false; }
+                    return BackFrom(() => Achievements != null);
+                }, "the main screen after the achievements")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+        }
+    }
+}

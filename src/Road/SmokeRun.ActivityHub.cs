@@ -1,0 +1,225 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static readonly int ActivityHubStep = Steps.IndexOf("activity hub");
+
+        /// <summary>The sandbox's sample gift code.</summary>
+        private const string HubGiftCode = "GIFT2026";
+
+        private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 14);
+
+        private static DialogActivity Hub => ZRUIHelper.Instance.GetInstance<DialogActivity>();
+
+        /// <summary>
+        /// The activity hub: the main screen's activity button opens it on the first area-1 tag and its
+        /// first activity; the gift-code row, the sample code typed and exchanged pops its rewards, the
+        /// same code again is refused; the words, world-boss, auspicious-day, knead-face (an attempt bought
+        /// at the table price, then the face-tapping game played to its end and its reward) and card pages open by their rows (the card page shows both cards' days
+        /// left); the world-boss page goes into the world-boss screen; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkActivityHub()
+        {
+            if (!options.ActivityHub) yield break;
+            foreach (var _ in Reach(ActivityHubStep, Press(TapActivityEntrance), () => HubShows() != null, "the activity hub with the area-1 tags and the first activity open")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: activity hub shows " + HubShows());
+            if (StopsAt(ActivityHubStep)) { yield return 0; yield break; }
+
+            // a world-boss jump earlier on the road leaves its request for this show, which lists the second tag's rows
+            // under the first tag: the second tag and back again lists the first tag's own rows
+            foreach (var _ in Reach(ActivityHubStep + 1, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.CDK)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityCDK>()),
+                    Press(() => TypeInto<DialogActivityCDK>("CDKInputField", HubGiftCode)), Press<DialogActivityCDK>("CDKBtn")), GiftRewardsShown, "the gift code's rewards popped")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: gift code rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            if (StopsAt(ActivityHubStep + 1)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogActivityCDK.FailedTip];
+            foreach (var _ in Reach(ActivityHubStep + 2, Then(CloseReward(), Press<DialogActivityCDK>("CDKBtn")), () => TipManager.Instance.Last == DialogActivityCDK.FailedTip, "the used code refused")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: gift code again: " + DialogActivityCDK.FailedTip);
+
+            foreach (var _ in Reach(ActivityHubStep + 3, Press(() => PressHubRow(ActivityType.WORDS)), WordsShown, "the words page with the sandbox's words")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: words page shows " + ZRUIHelper.Instance.GetInstance<DialogActivityWords>().wordsTxt.Content);
+            if (StopsAt(ActivityHubStep + 3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 4, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>()), Press<DialogActivityWorldBoss>("KillNotClickBtn")),
+                    () => ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>() is { CurrentRewardType: WorldBossRewardType.Kill, listViewRechargeList.Count: > 0 }, "the world-boss page on its kill rewards")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: world boss page kill rewards " + ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>().listViewRechargeList.Count);
+            if (StopsAt(ActivityHubStep + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 5, Press(() => PressHubRow(ActivityType.HUANG_DAO_JI_RI)), AuspiciousShown, "the auspicious-day page with today's tasks and the almanac line")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: auspicious day page tasks " + ZRUIHelper.Instance.GetInstance<DialogActivityHuangDaoJiRi>().taskList.Count);
+            if (StopsAt(ActivityHubStep + 5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 6, Press(() => PressHubRow(ActivityType.KNEAD_FACE)), () => KneadFaceShows() != null, "the knead-face page with its carousel and attempts left")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: knead face page shows " + KneadFaceShows());
+            if (StopsAt(ActivityHubStep + 6)) { yield return 0; yield break; }
+
+            string left = KneadFace.leftCountText.Content;
+            string ask = LanguageTableManager.Instance.GetContent(DialogActivityKneadFace.BuyTextId).Replace("%s", HubKneadFaceFirstPrice, StringComparison.Ordinal);
+            foreach (var _ in Reach(ActivityHubStep + 7, Then(Press<DialogActivityKneadFace>("PlusBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask),
+                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))), () => KneadFace.leftCountText.Content != left, "an attempt bought at the table's first price")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: knead face asked \"" + ask + "\", attempts " + left + " -> " + KneadFace.leftCountText.Content);
+            if (StopsAt(ActivityHubStep + 7)) { yield return 0; yield break; }
+
+            int attempts = int.TryParse(KneadFace.leftCountText.Content, out int a) ? a : 0;
+            foreach (var _ in Reach(ActivityHubStep + 8, Press<DialogActivityKneadFace>("TeachBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFace>() && KneadFace.leftCountText.Content == (attempts - 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "the face-tapping game on the selected model, one attempt less")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: knead face game opened: {Game.ShownTalk}, attempts {attempts} -> {KneadFace.leftCountText.Content}");
+            if (StopsAt(ActivityHubStep + 8)) { yield return 0; yield break; }
+
+            var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+            foreach (var _ in Reach(ActivityHubStep + 9, Until(TapKneadFace),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && reward.Rows.Count == 1, "the game ended by defeat or time and its reward shown",
+                    TimeSpan.FromSeconds(60))) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: knead face game ended at {Game.ShownPercent}, bar {Game.BarValue:0.00}, combo {Game.combo}, {Game.fallenIcons.Count} icons fallen; reward "
+                + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            if (StopsAt(ActivityHubStep + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 10, Then(CloseReward(), Until(LeftKneadFace), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: card page shows " + CardShows());
+            if (StopsAt(ActivityHubStep + 10)) { yield return 0; yield break; }
+
+            // a role below the boss's level (the world-boss walk lifts it) gets the entrance's level tip instead
+            uint bossLevel = FunctionEntranceTableManager.Instance.GetLv(DialogActivityWorldBoss.EntranceId);
+            bool bossGated = UserInfo.Instance.dwUserLevel < bossLevel;
+            string bossTip = LanguageTableManager.Instance.ReplaceWord(FunctionEntranceTableManager.LockedTipTextId, bossLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级");
+            if (bossGated) _expectedTips = [bossTip];
+            var card = ZRUIHelper.Instance.GetInstance<DialogActivityWeekCard>();
+            // the mall walk further on counts on the role's first purchase, so the card is bought only on a road without it
+            if (!options.Mall && !card.week.ValidTxt.GameObject.ActiveSelf)
+            {
+                string paid = "支付成功", bought = LanguageTableManager.Instance.GetContent(DialogActivityWeekCard.BoughtTextId);
+                _expectedTips = [paid, bought];
+                foreach (var _ in Reach(ActivityHubStep + 11, Then(OpenPay(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")),
+                        Press(() => PayRow(PayTableManager.WeekCardId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week card")),
+                        Until(() => card.week.ValidTxt.GameObject.ActiveSelf), Press(() => Tap<DialogPublicUI>(ReturnPath)),
+                        // the pay screen's return shows the hub again from its first tag
+                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && HubShows() != null)),
+                        // the hub's list may come again after the payment and open another row: the card's row is pressed while its page is not open
+                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal)
+                            || !ZRUIHelper.Instance.DialogVisible<DialogActivityWeekCard>() && PressHubRow(ActivityType.VIP_CARD) && false),
+                        "the week card paid by the sandbox, its days left on the card page")) yield return _result;
+                _expectedTips = [];
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: week card bought, card page shows " + CardShows());
+            }
+            if (StopsAt(ActivityHubStep + 11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 12, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>()), Press<DialogActivityWorldBoss>("GoToBtn")),
+                    bossGated ? () => TipManager.Instance.Last == bossTip : () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>() && !ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
+                    bossGated ? "the world-boss page's go refused with its level tip" : "the world-boss page admitted into the world-boss screen")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print(bossGated ? "smoke: world boss page go refused: " + bossTip : "smoke: world boss page went into the world-boss screen");
+            if (StopsAt(ActivityHubStep + 12)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ActivityHubStep + 13, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>(), () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()), "the main screen after the activity hub")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private static DialogKneadFace Game => ZRUIHelper.Instance.GetInstance<DialogKneadFace>();
+
+        private int _kneadFrame;
+
+        /// <summary>The face's hit area in the face-tapping screens.</summary>
+        private const string KneadFacePoint = "NPCPanel/CheckPoint";
+
+        /// <summary>Every quarter second: the game's start once the 3-2-1 is over, else a tap on the face; true once the game ended.</summary>
+        private bool TapKneadFace()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogKneadFace>() || Game.isFinish) return true;
+            if (++_kneadFrame % 15 != 0 || _hands.Busy) return false;
+            if (Control<DialogKneadFace>("BeforeStartPanel/BeforeMask") is { ActiveInHierarchy: true } start)
+            {
+                if (Game.canClickMask) Tap(start, "DialogKneadFace/BeforeMask");
+            }
+            else if (Control<DialogKneadFace>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFace/" + KneadFacePoint);
+            return false;
+        }
+
+        /// <summary>The first tap on the face after the end closes the game; true once it is gone.</summary>
+        private bool LeftKneadFace()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogKneadFace>()) return true;
+            if (!_hands.Busy && Control<DialogKneadFace>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFace/" + KneadFacePoint);
+            return false;
+        }
+
+        /// <summary>The first price of the sandbox's knead-face price list.</summary>
+        private const string HubKneadFaceFirstPrice = "20";
+
+        private static DialogActivityKneadFace KneadFace => ZRUIHelper.Instance.GetInstance<DialogActivityKneadFace>();
+
+        /// <summary>The carousel's names, the selected one and the attempts left, once the server's count is shown.</summary>
+        private static string? KneadFaceShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogActivityKneadFace>()) return null;
+            var page = KneadFace;
+            if (page.npcItemList.Count == 0 || page.leftCountText.Content.Length == 0) return null;
+            return string.Join(",", page.npcItemList.Select(static r => r.npcName)) + "; selected " + page.npcItemList[page.selectedPage].npcNameText.Content
+                + ", attempts " + page.leftCountText.Content + ", reward " + page.rewardCountText.Content;
+        }
+
+        private static DialogPay.PayItem? PayRow(uint payId) => Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId);
+
+        private bool StopsAt(int step) => options.StopAtStep == Steps[step];
+
+        /// <summary>The main screen's activity button.</summary>
+        private bool TapActivityEntrance() =>
+            ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.Transform.FindDeep("ActivityBtn") is { GameObject.ActiveInHierarchy: true } entrance
+            && Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
+
+        /// <summary>The tags, the current tag's rows and the open page, once the first row's page shows.</summary>
+        private static string? HubShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogActivity>()) return null;
+            var hub = Hub;
+            if (hub.listViewActivityTagList.Count == 0 || hub.listViewActivityList.Count == 0 || hub.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
+            return string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)) + "; " +
+                   string.Join(",", hub.listViewActivityList.Select(static r => r.activityTxt.Content)) + "; open " + page.GetType().Name;
+        }
+
+        private bool PressHubRow(ActivityType type) =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivity>() && Hub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogActivity/row " + type);
+
+        private bool PressHubTag(ActivityTagType tag) =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivity>() && Hub.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogActivity/tag " + tag);
+
+        private static bool GiftRewardsShown() =>
+            ZRUIHelper.Instance.DialogVisible<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0;
+
+        private static bool WordsShown() =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivityWords>() && ZRUIHelper.Instance.GetInstance<DialogActivityWords>() is { wordsTxt.Content.Length: > 0, goToBtn.GameObject.ActiveSelf: true };
+
+        private static bool AuspiciousShown() =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>() && ZRUIHelper.Instance.GetInstance<DialogActivityHuangDaoJiRi>() is { taskList.Count: > 0, descriptionTxt.Content.Length: > 0 };
+
+        /// <summary>Both cards' state once the card answer drew them: days left or a buy button.</summary>
+        private static string? CardShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogActivityWeekCard>()) return null;
+            var page = ZRUIHelper.Instance.GetInstance<DialogActivityWeekCard>();
+            string Of(DialogActivityWeekCard.CardControls c) => c.ValidTxt.GameObject.ActiveSelf ? c.ValidTxt.Content : c.BuyBtn.GameObject.ActiveSelf ? c.BuyTxt.Content : "";
+            string week = Of(page.week), month = Of(page.month);
+            return month.Length == 0 || !page.month.ValidTxt.GameObject.ActiveSelf ? null : "week " + week + ", month " + month;
+        }
+    }
+}

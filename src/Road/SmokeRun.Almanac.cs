@@ -1,0 +1,71 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static readonly int AlmanacStep = Steps.IndexOf("almanac button");
+
+        /// <summary>The almanac entry of the sandbox's table whose go is gated by the world boss's level.</summary>
+        private const uint GatedAlmanacEntry = 2, GatedAlmanacEntrance = 10039;
+
+        private bool AlmanacEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= AlmanacStep && i <= AlmanacStep + 3);
+
+        /// <summary>
+        /// The almanac: the main screen's almanac button opens the activity hub on the auspicious day,
+        /// back; the GM panel's quick button opens the almanac screen with the sandbox's two entries
+        /// counting down, the gated entry's go tips its level, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkAlmanac()
+        {
+            if (!options.Almanac) yield break;
+            foreach (var _ in Reach(AlmanacStep, Press<DialogMain>("UpsidePanel/AlmanacBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogActivity>()
+                    && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(AlmanacStep)) { yield return 0; yield break; }
+            foreach (var _ in Reach(AlmanacStep + 1, Then(Press<DialogPublicUI>(ReturnPath), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()), Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()),
+                    Press<DialogGMCommand>("Frame/Base/OpenHuangLi")), () => AlmanacShows() != null, "back from the hub, the GM panel's almanac with the sandbox's entries counting down")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: almanac shows " + AlmanacShows());
+            if (StopsAt(AlmanacStep + 1)) { yield return 0; yield break; }
+
+            string tip = LanguageTableManager.Instance.GetContent(DialogHuangLi.LevelTooLowTextId);
+            bool gated = FunctionEntranceTableManager.Instance.TryGetValue(GatedAlmanacEntrance, out var gate) && UserInfo.Instance.dwUserLevel < gate.FunctionOpenLevel;
+            _expectedTips = [tip];
+            foreach (var _ in Reach(AlmanacStep + 2, Press(PressGatedGo), gated ? () => TipManager.Instance.Last == tip : () => ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
+                    gated ? "the gated entry's go refused with its level tip" : "the gated entry's go jumping to the world boss's page for a role of its level")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print(gated ? "smoke: almanac go refused: " + tip : "smoke: almanac go jumped to the world boss's page");
+            if (StopsAt(AlmanacStep + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(AlmanacStep + 3, null, LeftAlmanac, "the main screen after the almanac")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(AlmanacStep + 3)) yield return 0;
+        }
+
+        /// <summary>Closes the shown one of the almanac, the GM panel and the hub on the world boss's page, the top one first; true on the main screen.</summary>
+        private bool LeftAlmanac()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (Almanac != null) Tap<DialogHuangLi>("Panel/BackBtn");
+            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
+            else if (registry.DialogVisible<DialogActivity>()) Tap<DialogPublicUI>(ReturnPath);
+            else return MainHud() != null;
+            return false;
+        }
+
+        private static DialogHuangLi? Almanac => ZRUIHelper.Instance.DialogVisible<DialogHuangLi>() ? ZRUIHelper.Instance.GetInstance<DialogHuangLi>() : null;
+
+        /// <summary>Each row's title, time left and description, once every entry of the reply has its counting row.</summary>
+        private static string? AlmanacShows()
+        {
+            if (Almanac is not { } screen || screen.huangLiRowList.Count == 0) return null;
+            if (screen.huangLiRowList.Any(r => string.IsNullOrEmpty(r.activityTime.Content))) return null;
+            return string.Join(" | ", screen.huangLiRowList.Select(r => $"{r.titleTxt.Content} {r.activityTime.Content} {r.huangLiDescription.Content}"));
+        }
+
+        private bool PressGatedGo() =>
+            Almanac?.huangLiRowList.FirstOrDefault(r => r.huangliSort == GatedAlmanacEntry) is { } row && Tap(row.goButton.GameObject, "DialogHuangLi/go of entry " + GatedAlmanacEntry);
+    }
+}

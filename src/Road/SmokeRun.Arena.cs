@@ -1,0 +1,75 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        /// <summary>The visible line-up once it has a row per servant and every placed one stands on its station; null before.</summary>
+        private static string? LineupShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogEmbattle>()) return null;
+            var screen = ZRUIHelper.Instance.GetInstance<DialogEmbattle>();
+            if (screen.Rows.Count == 0 || screen.Rows.Count != ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData.Count) return null;
+            var placed = screen.Rows.Where(r => r.ServantData!.PositionType != EmbattlePositionType.None).ToList();
+            if (placed.Any(r => r.Character?.Transform.Parent != screen.Station(r.ServantData!.PositionType))) return null;
+            return string.Join(", ", placed.Select(r => r.ServantData!.PositionType + " " + r.ShownName));
+        }
+
+        private uint _draggedServant;
+        private EmbattlePositionType _draggedTo;
+
+        /// <summary>The first servant of the list not in the line-up, dragged sideways out of its row onto the first free station.</summary>
+        private bool DragOntoStation()
+        {
+            var screen = ZRUIHelper.Instance.GetInstance<DialogEmbattle>();
+            var row = screen.Rows.FirstOrDefault(r => r.ServantData is { PositionType: EmbattlePositionType.None } && r.GameObject.ActiveInHierarchy);
+            if (row == null) return OutOfReach("DialogEmbattle/a servant not in the line-up", "not shown");
+            var free = Enum.GetValues<EmbattlePositionType>().FirstOrDefault(p => p != EmbattlePositionType.None && !screen.dicEmbattle.ContainsKey(p));
+            if (free == EmbattlePositionType.None) return OutOfReach("DialogEmbattle/a free station", "every station is taken");
+            (_draggedServant, _draggedTo) = (row.ServantData!.Id, free);
+            return Drag(row.GameObject, "DialogEmbattle/the row of " + row.ShownName, screen.Station(free).GameObject);
+        }
+
+        /// <summary>The dragged servant on its station, as the sandbox answered, its figure standing there.</summary>
+        private bool LineupDragged() =>
+            ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData.FirstOrDefault(u => u.Id == _draggedServant) is { PositionType: var p } && p == _draggedTo
+            && LineupShows() != null;
+
+        private bool LeftLineup() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEmbattle>());
+
+        /// <summary>The arena's building on the court map, which leads straight into the arena.</summary>
+        private const uint ArenaBuilding = 1010;
+
+        private IEnumerable<int> OpenArena() => Then(
+            Press<DialogMain>("Region0/CourtBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Press(() => TapBuilding(ArenaBuilding)));
+
+        /// <summary>The visible arena once its opponents stand in their slots; null before.</summary>
+        private static string? ArenaShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogArena>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogArena>().Rows;
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => r.ShownName + " #" + r.ShownRank));
+        }
+
+        /// <summary>Challenges the best-ranked opponent (the last slot).</summary>
+        private bool ChallengeRobot()
+        {
+            var rows = ZRUIHelper.Instance.GetInstance<DialogArena>().Rows;
+            return rows.Count > 0 && Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
+        }
+
+        /// <summary>After an arena battle the city reopens the court, the arena's building and the arena: each is left by its close or return.</summary>
+        private bool BackFromArena()
+        {
+            if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging) return false;
+            if (ZRUIHelper.Instance.DialogVisible<DialogArena>())
+            {
+                Tap<DialogArena>("Button_CloseWindow");
+                return false;
+            }
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+        }
+    }
+}

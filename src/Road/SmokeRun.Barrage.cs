@@ -1,0 +1,57 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The barrage's steps, walked after the private chat.</summary>
+    public static ImmutableArray<string> BarrageSteps => ["barrage", "barrage comment", "barrage own comment", "back from the barrage"];
+
+    public const string BarrageHello = "好戏开场";
+
+    private sealed partial class Runner
+    {
+        private static readonly int BarrageStep = Steps.IndexOf("barrage");
+
+        private bool BarrageEnded => _failure != null || options.StopAtStep is { } stop && BarrageSteps.Contains(stop);
+
+        private static DialogBarrage? Barrage => ZRUIHelper.Instance.DialogVisible<DialogBarrage>() ? ZRUIHelper.Instance.GetInstance<DialogBarrage>() : null;
+
+        private static IEnumerable<BarrageCommon> Flying() =>
+            Barrage is { } b ? Enumerable.Range(0, b.barrageParent.ChildCount).Select(i => b.barrageParent.GetChild(i).GameObject.GetComponent<BarrageCommon>()).OfType<BarrageCommon>() : [];
+
+        /// <summary>
+        /// The barrage: the GM panel's quick button opens it with the layer on; the first canned comment flies; the
+        /// input panel, the pink colour, a comment typed and sent: it flies at once on its background; the quick
+        /// button closes it again.
+        /// </summary>
+        private IEnumerable<int> WalkBarrage()
+        {
+            int step = BarrageStep;
+            foreach (var _ in Reach(step, Then(OpenGm(), Press<DialogGMCommand>("Frame/Base/OpenBarrage"), Until(CloseGm)),
+                    () => Barrage is { m_IsShowBarrage: false } b && b.m_ScreenBarrage.timer?.IsRunning == true && !Shown<DialogGMCommand>(),
+                    "the barrage from the GM panel's quick button, its layer on")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 1, null, () => Flying().FirstOrDefault() is { } c && c.text.Content == ScreenBarrage.TestStrings[0],
+                    "the first canned comment flying")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 1)) { yield return 0; yield break; }
+
+            var pink = BarrageData.ColorOf(BarrageColorType.PINK);
+            foreach (var _ in Reach(step + 2, Then(Press<DialogBarrage>("BarragePanel/InputBtn"), Press<DialogBarrage>("ReBarragePanel/ReBarragePinkBtn"),
+                    Press(() => TypeInto<DialogBarrage>("ReBarragePanel/ReBarrageInputField", BarrageHello)), Press<DialogBarrage>("ReBarragePanel/ReBarrageSendBtn")),
+                    () => Flying().Any(c => c.text.Content == BarrageHello && c.text.Color == pink && c.img.GameObject.ActiveSelf) && PlayerPreference.Instance.BarrageColor == (int)BarrageColorType.PINK,
+                    "the own comment flying at once in pink on its background")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: barrage flying: " + string.Join(" | ", Flying().Select(c => c.text.Content)));
+            if (StopsAt(step + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 3, Then(Press<DialogBarrage>("ReBarragePanel/CloseBtn"), OpenGm(), Press<DialogGMCommand>("Frame/Base/OpenBarrage"), Until(CloseGm)),
+                    () => Barrage == null && !Shown<DialogGMCommand>() && MainHud() != null, "the main screen after the barrage")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 3)) yield return 0;
+        }
+    }
+}

@@ -1,0 +1,215 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        /// <summary>The court building whose fourth NPC keeps the story chapters, as a new player reaches them.</summary>
+        private const uint StoryBuilding = 1001;
+        private const int StoryNpc = 4;
+
+        /// <summary>The result screen's return as a press finds it: the guide's transparent catch lies over 返回 and does what it does.</summary>
+        private const string BattleOverReturn = "GuideDialogBattleOverBtn";
+
+        private static DialogBattleOver BattleResult => ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
+        private static InterfaceStorylineSection Chapters => ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>();
+        private static InterfaceStorylineRound Levels => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>();
+
+        /// <summary>The chapter's first level that is a fight (its plot levels show no battle button).</summary>
+        private static InterfaceStorylineRound.RoundItem? FirstFight() => Levels.RoundElementList.FirstOrDefault(r =>
+            r.RoundStats is { } round && LevelTableManager.Instance.TryGetValue(round.RoundId, out var level) && level.LevelType == 2);
+
+        /// <summary>The court, the story building, its chapter NPC, the first chapter, its first fight level, then the level's battle button.</summary>
+        private IEnumerable<int> StartBattle() => Then(
+            ThroughCourt(StoryBuilding, StoryNpc),
+            Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>() && Chapters.Cards.Count > 0),
+            Press(() => Tap(Chapters.Cards[0].BtnElement.GameObject, "InterfaceStorylineSection/chapter 1")),
+            Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>() && Levels.RoundElementList.Count > 0),
+            Press(() => Tap(FirstFight()?.GameObject.Transform.Find("Btn")?.GameObject, "InterfaceStorylineRound/first fight level")),
+            Until(() => Levels.BattleButton.GameObject.ActiveInHierarchy),
+            Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")));
+
+        /// <summary>Back in the main city, where the battle returns to its level screen: the return pressed through the levels, chapters, building and court to the main screen.</summary>
+        private bool BackFromBattle() =>
+            StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
+            && BackFrom(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>(),
+                () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())
+            && MainHud() != null;
+
+        /// <summary>The battle stop that waits for an active skill's close-up with its panel slid in.</summary>
+        public const string CloseupStop = "closeup";
+
+        private static bool CloseupAtRest() =>
+            ZRUIHelper.Instance.DialogVisible<DialogBattle>() && ZRUIHelper.Instance.GetInstance<DialogBattle>() is { CloseupShown: true } screen
+            && screen.GameObject.Transform.Find("SKillCloseup/SkillCan") is { } panel && MathF.Abs(panel.LocalPosition.X) < 1;
+
+        private static bool BattleOpened() =>
+            StageManager.Instance.CurStage is BattleStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogBattle>()
+            && BattleManager.Instance.ComBat is { IsWarBegin: true };
+
+        /// <summary>Presses the battle screen's exit once it shows; true once the result screen can be closed.</summary>
+        private bool SkippedToResult()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogBattleOver>()) return !BattleResult.IsBlocked;
+            if (BattleManager.Instance.ComBat is { CombatIsOver: false } && Control<DialogBattle>("Exit") is { ActiveInHierarchy: true })
+                Tap<DialogBattle>("Exit");
+            return false;
+        }
+
+        private bool _sped;
+
+        /// <summary>
+        /// Lets the battle play to its end, its speed-up switched on; true once the result screen
+        /// can be closed.
+        /// </summary>
+        private bool PlayedToResult()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogBattleOver>())
+            {
+                _sped = false;
+                return !BattleResult.IsBlocked;
+            }
+            // the speed-up is a switch that the next battle keeps: pressed only while it is off
+            if (!_sped && BattleManager.Instance.ComBat is { CombatIsOver: false } && Control<DialogBattle>("AddSpeed") is { ActiveInHierarchy: true }
+                && (UserInfo.Instance.IsOpenSpeedOnBattle || Tap<DialogBattle>("AddSpeed")))
+                _sped = true;
+            return false;
+        }
+
+        /// <summary>The result screen's return once it takes presses.</summary>
+        private IEnumerable<int> CloseBattleResult() => Press(() => !BattleResult.IsBlocked && Tap<DialogBattleOver>(BattleOverReturn));
+
+        private static DialogNoviceGuide? Prologue =>
+            ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>() ? ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>() : null;
+
+        private static bool Woken() => GuideSystem.Instance.GuideProgress is { } map && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
+
+        private static bool TalkShows() => ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true };
+
+        private int _walkFrame;
+        private bool _stopAtScene, _prologueDone;
+        private uint _lastScene;
+
+        /// <summary>
+        /// One frame of the prologue: a new scene is printed; every half second the skip button is
+        /// pressed where it takes presses, and a guide talk is skipped. True once the
+        /// wake-up scene plays, a next scene starts, or the scene to stop at plays.
+        /// </summary>
+        private bool WalkPrologue()
+        {
+            var prologue = Prologue;
+            bool next = false;
+            if (prologue is { IsPlay: true } && prologue.CurGuideId != _lastScene)
+            {
+                next = _lastScene != 0;
+                _lastScene = prologue.CurGuideId;
+                options.Print($"smoke: the prologue plays scene {_lastScene}");
+            }
+            if (options.StopAtPrologueScene != 0 && prologue?.CurGuideId == options.StopAtPrologueScene && prologue.IsPlay)
+            {
+                _stopAtScene = true;
+                return true;
+            }
+            if (++_walkFrame % 15 == 0 && !_hands.Busy)
+            {
+                WalkGuideBattle();
+                if (_stopAtScene) return true;
+                if (prologue != null && RoadControl.Blocked(prologue.SkipButton.GameObject, out _) == null) Tap(prologue.SkipButton.GameObject, "DialogNoviceGuide/skip");
+                // the guide's face-tapping tutorial: its start once the 3-2-1 is over, then taps on the face until it ends
+                else if (ZRUIHelper.Instance.DialogVisible<DialogKneadFaceYINDAO>()) TapTutorial();
+                // a guide step over a talk's screen points at the control to press
+                else if (GuideMaskTools.IsMaskShown && GuideSystem.Instance.Target is { } target && ShownDialogOf(target) is { } over && over is not DialogMain)
+                    Tap(target, "the guide's target " + RoadControl.PathOf(target));
+                else if (ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is Dialogue { IsVisible: true } talk) TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
+                // a talk's palace performance waits for a press
+                else if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>())
+                {
+                    // the guide's mask may come up over it: then the guide leads on
+                    if (!GuideMaskTools.IsMaskShown) TapMask<DialogPalacePerformance>("CloseBtn");
+                }
+            }
+            _prologueDone = prologue?.CurGuideId == 10011 || Woken();
+            return _prologueDone || next;
+        }
+
+        private void TapTutorial()
+        {
+            if (Control<DialogKneadFaceYINDAO>("BeforeStartPanel/BeforeMask") is { ActiveInHierarchy: true } start)
+            {
+                if (ZRUIHelper.Instance.GetInstance<DialogKneadFaceYINDAO>().canClickMask) Tap(start, "DialogKneadFaceYINDAO/BeforeMask");
+            }
+            else if (Control<DialogKneadFaceYINDAO>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceYINDAO/" + KneadFacePoint);
+        }
+
+        /// <summary>The shown dialog that holds <paramref name="control"/>, or null.</summary>
+        private static ZRUIDialogBase? ShownDialogOf(GameObject control)
+        {
+            for (var t = control.Transform; t != null; t = t.Parent)
+                if (t.GameObject.GetComponent<ZRUIDialogBase>() is { } dialog) return dialog.GameObject.ActiveInHierarchy ? dialog : null;
+            return null;
+        }
+
+        /// <summary>Presses the first of the controls that a player could press now; none when none can.</summary>
+        private void TapAny(ZRUIDialogBase dialog, params string[] paths)
+        {
+            string? first = null;
+            foreach (string path in paths)
+            {
+                var control = RoadControl.Find(dialog.GameObject, path);
+                string what = dialog.GetType().Name + "/" + path;
+                string? why = control == null ? RoadControl.WhyMissing(dialog.GameObject, path) : RoadControl.Blocked(control, out _);
+                if (why == null)
+                {
+                    Tap(control, what);
+                    return;
+                }
+                first ??= what + ": " + why;
+            }
+            if (first != null) OutOfReach(string.Join(" or ", paths.Select(p => dialog.GetType().Name + "/" + p)), first);
+        }
+
+        private uint _guideBattle;
+        private int _bubbleWait;
+
+        /// <summary>The battle stop on a new role's road that waits for the first guide battle's first narration bubble.</summary>
+        public const string BubbleStop = "bubble";
+
+        /// <summary>A guide battle on the way: its narration bubbles are pressed through and its result screen closed.</summary>
+        private void WalkGuideBattle()
+        {
+            var helper = ZRUIHelper.Instance;
+            if (StageManager.Instance.CurStage is not BattleStage || StageManager.Instance.IsChanging) return;
+            uint level = BattleManager.Instance.LevelID;
+            if (level != _guideBattle && helper.DialogVisible<DialogBattle>())
+            {
+                _guideBattle = level;
+                options.Print($"smoke: guide battle {level}");
+            }
+            if (Control<DialogBattle>("BubbleMask") is { ActiveInHierarchy: true } mask)
+            {
+                // the first bubble to stop at is left up a few presses' time, so its text is typed out
+                if (options.StopAtBattleStep == BubbleStop)
+                {
+                    if (++_bubbleWait > 6) _stopAtScene = true;
+                    return;
+                }
+                Tap(mask, "DialogBattle/BubbleMask");
+            }
+            else if (helper.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
+        }
+
+        /// <summary>Presses the guide's target where it is drawn, as a player would.</summary>
+        private bool TapGuideTarget() => GuideSystem.Instance.Target is { } target && Tap(target, "the guide's target " + RoadControl.PathOf(target));
+
+        /// <summary>The become-stronger pop-up the guide's target opened closes by its button; true back in the city.</summary>
+        private bool LeftGuideScreen()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogIWannaBeStrong>())
+            {
+                Tap<DialogIWannaBeStrong>("IWannaBeStrongPanel/CloseBtn");
+                return false;
+            }
+            return ZRUIHelper.Instance.DialogVisible<DialogMain>();
+        }
+    }
+}

@@ -1,0 +1,165 @@
+using System.Globalization;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public const string ChatHello = "hello";
+    public const string ChatTaboo = "外挂";
+
+    private sealed partial class Runner
+    {
+        private static readonly int ChatStep = Steps.IndexOf("chat strip");
+
+        /// <summary>
+        /// The chat: the strip shows a bot's line and a push while the horn scrolls, its button opens
+        /// the world tab, a low role is told the world level, the sandbox raises it, "hello" is typed
+        /// and sent and shows on the right and on the strip, a resend at once is held back, a taboo
+        /// word arrives masked, the faction tab asks for a faction, the system tab lists the pushes,
+        /// and closing with typed text asks first.
+        /// </summary>
+        private IEnumerable<int> WalkChat()
+        {
+            foreach (var _ in Reach(ChatStep, null, () => ChatStripShows() != null, "the chat strip with a bot's line and a push, the horn having shown one")) yield return _result;
+            if (_failure != null || StopAtChat(0)) yield break;
+            options.Print("smoke: chat strip shows " + ChatStripShows());
+            foreach (var _ in Reach(ChatStep + 1, Press(OpenChat), () => ChatScreen is { currentChatType: ChatListType.WorldChat } c && c.worldChatItemList.Count > 0,
+                    "the chat screen on its world tab from the strip's button")) yield return _result;
+            if (_failure != null || StopAtChat(1)) yield break;
+
+            uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
+            string levelTip = LanguageTableManager.Instance.ReplaceWord(DialogChat.LevelTipTextId, limit.ToString(CultureInfo.InvariantCulture));
+            bool low = UserInfo.Instance.dwUserLevel < limit;
+            _expectedTips = [levelTip];
+            foreach (var _ in Reach(ChatStep + 2, low ? TypeAndSend(ChatHello) : null, () => !low || TipManager.Instance.Last == levelTip,
+                    "the world level's tip for a low role")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) yield break;
+            options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level " + UserInfo.Instance.dwUserLevel);
+            // a low role is lifted from the GM panel, as a tester would: the chat closed, the level typed there, the chat opened again
+            foreach (var _ in Reach(ChatStep + 3, low ? Then(LeaveChat(), LiftByGm(limit)) : null, () => UserInfo.Instance.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
+                    "the role raised to the world level from the GM panel, the level-up closed and the chat open again")) yield return _result;
+            if (_failure != null) yield break;
+
+            int hello = 0;
+            foreach (var _ in Reach(ChatStep + 4, null, () => SendWhenReady(ChatHello, ref hello) && OwnLineShows(ChatHello) && StripEndsWith(ChatHello),
+                    "the own line on the right of the world list and on the strip")) yield return _result;
+            if (_failure != null || StopAtChat(4)) yield break;
+            var echoed = ClientContext.Current.Clock.Now();
+
+            var coolTips = Enumerable.Range(0, 5).Select(s => LanguageTableManager.Instance.ReplaceWord(ChatScreen!.chatCdTip, s.ToString(CultureInfo.InvariantCulture))).ToHashSet();
+            _expectedTips = coolTips;
+            int typed = 0;
+            foreach (var _ in Reach(ChatStep + 5, null, () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(TipManager.Instance.Last ?? ""),
+                    "the cool-down's tip for a resend at once")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null || StopAtChat(5)) yield break;
+            options.Print("smoke: resend held back: " + TipManager.Instance.Last);
+
+            // the server counts its 3 s from when the line reached it, which came before its echo: counted from the echo,
+            // however late a busy machine delivered the line
+            var ready = echoed + DialogChat.ChatCd;
+            typed = 0;
+            foreach (var _ in Reach(ChatStep + 6, null, () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
+                    "the taboo word masked in the own line")) yield return _result;
+            if (_failure != null || StopAtChat(6)) yield break;
+
+            foreach (var _ in Reach(ChatStep + 7, Press(() => PressTab(1)), () => ChatScreen!.currentChatType == ChatListType.FactionsChat
+                    && ChatScreen.facReminderText.ActiveInHierarchy, "the faction tab's reminder without a faction")) yield return _result;
+            if (_failure != null || StopAtChat(7)) yield break;
+            foreach (var _ in Reach(ChatStep + 8, Press(() => PressTab(3)), () => ChatScreen!.currentChatType == ChatListType.SystemPush
+                    && ChatScreen.systemChatList.GetContent().ChildCount > 0, "the system tab listing the pushes")) yield return _result;
+            if (_failure != null || StopAtChat(8)) yield break;
+
+            foreach (var _ in Reach(ChatStep + 9, Then(Press(() => PressTab(0)), TypeText("bye"), Press(() => Click(ChatScreen!.returnButton))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ChatScreen!.GameObject.ActiveSelf, "the question before closing with typed text")) yield return _result;
+            if (_failure != null || StopAtChat(9)) yield break;
+            foreach (var _ in Reach(ChatStep + 10, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogChat>() && MainHud() != null, "the main screen after the chat")) yield return _result;
+        }
+
+        /// <summary>The chat's return, and its question answered when text is left in the line; done once the chat is gone.</summary>
+        private IEnumerable<int> LeaveChat()
+        {
+            foreach (int f in Press(() => Click(ChatScreen!.returnButton))) yield return f;
+            foreach (int f in Until(() => ChatScreen == null || ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())) yield return f;
+            if (ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())
+                foreach (int f in Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))) yield return f;
+            foreach (int f in Until(() => ChatScreen == null && MainHud() != null)) yield return f;
+        }
+
+        private bool StopAtChat(int offset) => options.StopAtChatStep == Steps[ChatStep + offset];
+
+        private static DialogChat? ChatScreen =>
+            ZRUIHelper.Instance.DialogVisible<DialogChat>() ? ZRUIHelper.Instance.GetInstance<DialogChat>() : null;
+
+        /// <summary>The strip while its panel shows (the main screen holds the panel, so it outlives the strip's own root).</summary>
+        private static DialogChatChannel? Strip =>
+            ZRUIHelper.Instance.ContainInstance<DialogChatChannel>() && ZRUIHelper.Instance.GetInstance<DialogChatChannel>() is { } s
+            && s.channelPanel.GameObject.ActiveInHierarchy ? s : null;
+
+        /// <summary>The strip's rows once one is a bot's line and one a push, with the horn scrolling; null before.</summary>
+        private static string? ChatStripShows()
+        {
+            if (Strip is not { } strip || MainHud() == null || string.IsNullOrEmpty(CommonVariable.tx_content?.text)) return null;
+            var entries = ZRDataSubjectManager.Instance.GetData<DialogChatData>().chatChannelList;
+            bool line = entries.Any(e => e.type == ChatListType.WorldChat), push = entries.Any(e => e.type == ChatListType.SystemPush);
+            if (!line || !push || strip.channelItemList.Count != entries.Count) return null;
+            return string.Join(" | ", strip.channelItemList.Select(r => r.contentText.text));
+        }
+
+        private bool StripEndsWith(string text) =>
+            ZRDataSubjectManager.Instance.GetData<DialogChatData>().chatChannelList is { Count: > 0 } e && e[^1].content == text
+            && ZRUIHelper.Instance.GetInstance<DialogChatChannel>().channelItemList is { Count: > 0 } rows && rows[^1].contentText.text.Contains(text, StringComparison.Ordinal);
+
+        /// <summary>Closes the level-up pop-up that the raise brings and opens the chat again from the strip; true on the world tab.</summary>
+        private bool BackOnChatAfterLevelUp()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogUpgrade>())
+            {
+                Tap<DialogUpgrade>("Panel/CloseBtn");
+                return false;
+            }
+            if (ChatScreen == null)
+            {
+                if (Strip is { } strip && strip.chatBtn.Enabled) OpenChat();
+                return false;
+            }
+            return ChatScreen.currentChatType == ChatListType.WorldChat;
+        }
+
+        private bool OpenChat() => Strip is { } strip && Click(strip.chatBtn);
+
+        /// <summary>The newest world row is the player's own, on the right, showing <paramref name="text"/>.</summary>
+        private static bool OwnLineShows(string text) => ChatScreen is { } c && c.worldChatItemList.Count > 0 && c.worldChatItemList[^1] is { self: true } row
+            && row.ownItem.GameObject.ActiveSelf && !row.otherItem.GameObject.ActiveSelf && row.ownContent.text.Contains(text, StringComparison.Ordinal);
+
+        private bool PressTab(int index) => ChatScreen is { } c && c.listViewToggleList.Count > index && Click(c.listViewToggleList[index].toggleBtn);
+
+        /// <summary>Focuses the input by a press and types the text over what it held.</summary>
+        private IEnumerable<int> TypeText(string text) =>
+            Press(() => ChatScreen is { } c && TypeInto<DialogChat>(RoadControl.PathOf(c.importInputField.GameObject)[(RoadControl.PathOf(c.GameObject).Length + 1)..], text));
+
+        private IEnumerable<int> TypeAndSend(string text) => Then(TypeText(text), Press(() => Click(ChatScreen!.chatSendBtn)));
+
+        /// <summary>Types once, then presses send as soon as its shield lets it; true once pressed and the hands are done.</summary>
+        private bool SendWhenReady(string text, ref int done)
+        {
+            if (_hands.Busy) return false;
+            if (done == 2) return true;
+            if (ChatScreen is not { } c) return false;
+            if (done == 0 && Click(c.importInputField))
+            {
+                _hands.TypeOver(text);
+                done = 1;
+                return false;
+            }
+            if (done == 1 && c.chatSendBtn.Enabled && c.chatSendBtn.IsInteractable() && Click(c.chatSendBtn)) done = 2;
+            return false;
+        }
+
+        /// <summary>A player's press on the control (queued; true once the hands took it).</summary>
+        private bool Click(Component control) => Tap(control.GameObject, "DialogChat/" + control.GameObject.Name);
+    }
+}

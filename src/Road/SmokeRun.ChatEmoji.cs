@@ -1,0 +1,55 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The chat screen's emoji panel, walked after the chat.</summary>
+    public static ImmutableArray<string> ChatEmojiSteps => ["chat face panel", "chat big emoji", "chat recent emoji", "back from the chat emoji"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int ChatEmojiStep = Steps.IndexOf(ChatEmojiSteps[0]);
+
+        private bool ChatEmojiEnded => _failure != null || options.StopAtStep is { } stop && ChatEmojiSteps.Contains(stop);
+
+        private static FacePanel? ChatPanel => ChatScreen?.facePanel is { ActiveSelf: true } p ? p.GetComponent<FacePanel>() : null;
+
+        /// <summary>
+        /// The chat screen's face button opens the panel on its big tab; a big emoji tapped goes to the world channel and
+        /// comes back as the own line; the recent tab then leads with it; the chat is closed again.
+        /// </summary>
+        private IEnumerable<int> WalkChatEmoji()
+        {
+            int s = ChatEmojiStep;
+            var started = ClientContext.Current.Clock.Now();
+            uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
+            foreach (var _ in Reach(s, Then(LiftByGm(limit), Press(OpenChat), Until(() => ChatScreen is { currentChatType: ChatListType.WorldChat }),
+                    Press(() => ChatScreen is { } c && Click(c.faceBtn))),
+                    () => ChatPanel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf,
+                    "the chat screen's emoji panel on its big tab")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(s)) { yield return 0; yield break; }
+
+            uint emoji = ChatPanel!.bigFaceList[^1].bigFaceId;
+            // the server counts its 3 s from the chat walk's last line: half a second more on the client's clock
+            var ready = started + DialogChat.ChatCd + TimeSpan.FromSeconds(0.5);
+            foreach (var _ in Reach(s + 1, Then(Until(() => ClientContext.Current.Clock.Now() > ready), Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji))),
+                    () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji && own.chatInfo.emojiId == emoji
+                    && own.ownFace.GameObject.ActiveSelf, "the big emoji as the own world line")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat big emoji " + emoji);
+            if (StopsAt(s + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 2, Then(Press(() => ChatScreen is { } c && Click(c.faceBtn)), Press(() => ChatPanel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),
+                    () => ChatPanel is { curFaceType: FacePanelListViewType.Recent, recentFaceList: [var first, ..] } && first.faceId == emoji, "the recent tab led by the sent emoji")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(s + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 3, Then(Press(() => ChatPanel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.95f, 0.5f))),
+                    Until(() => ChatPanel == null), LeaveChat()), () => ChatScreen == null && MainHud() != null, "the main screen after the chat's emoji")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(s + 3)) yield return 0;
+        }
+    }
+}

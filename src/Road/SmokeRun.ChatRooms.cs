@@ -1,0 +1,128 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The chat room hall's steps, walked after the kitchen.</summary>
+    public static ImmutableArray<string> ChatRoomSteps => ["chat room hall", "chat room form", "chat room created", "chat room visitor", "chat room own line",
+        "chat room settings", "chat room kick", "chat room left", "chat room picked", "chat room entered", "chat room invitation", "back from the chat rooms"];
+
+    /// <summary>What the road types in a room: a line and the room's new name.</summary>
+    public const string RoomLine = "诸位姐妹安好", RenamedRoom = "月下品茶会";
+
+    private sealed partial class Runner
+    {
+        private static readonly int ChatRoomStep = Steps.IndexOf("chat room hall");
+
+        private bool ChatRoomsEnded => _failure != null || options.StopAtStep is { } stop && ChatRoomSteps.Contains(stop);
+
+        private const string SandboxBotTalk = "chatroom bot talk", SandboxBotInvite = "chatroom bot invite";
+        private const string VisitorId = "sandbox_room_visitor", VisitorName = "小翠", VisitorLine = "小主万福";
+
+        private static DialogChatData Rooms => ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+
+        private static DialogChatRoom? Room => ZRUIHelper.Instance.DialogVisible<DialogChatRoom>() ? ZRUIHelper.Instance.GetInstance<DialogChatRoom>() : null;
+
+        private static DialogChatRoomEntrance? RoomHall => ZRUIHelper.Instance.DialogVisible<DialogChatRoomEntrance>() ? ZRUIHelper.Instance.GetInstance<DialogChatRoomEntrance>() : null;
+
+        private static string? RoomHallShows() => RoomHall is { chatRoomItemList.Count: > 0 } h
+            ? h.PageLine + ": " + string.Join(", ", h.chatRoomItemList.Select(r => r.IdLine + " " + r.NameLine + " " + r.SizeLine + (r.LockShown ? " locked" : ""))) : null;
+
+        /// <summary>The chat screen's chat-room button to the hall with its first page, an open room picked and entered, and back to the city.</summary>
+        private IEnumerable<int> WalkChatRooms()
+        {
+            if (!options.ChatRooms) yield break;
+            int s = ChatRoomStep;
+            foreach (var _ in Reach(s, Then(TypeGm(SandboxBotTalk, static () => true), Press(OpenChat), Until(() => ChatScreen != null), Press<DialogChat>("ChatBg/ChatRoomBtn")),
+                    () => RoomHallShows() != null, "the chat room hall from the chat screen with its first page of rooms")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room hall shows " + RoomHallShows());
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            static DialogChatRoomCreating? Form() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomCreating>() ? ZRUIHelper.Instance.GetInstance<DialogChatRoomCreating>() : null;
+            foreach (var _ in Reach(s + 1, Press<DialogChatRoomEntrance>("CreateBtn"), () => Form() is { } f && f.NameText.Length > 0, "the creation form with the default name")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room form: " + Form()!.NameText);
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            // the visiting bot the GM asked for joins the new room at once and says its line
+            _expectedTips = [Word(CmdChatRoomCreatingSuccessedResponse.CreatedTip), ChatInputFilter.PutName(Word(DialogChatRoom.NewcomerTip), VisitorName)];
+            foreach (var _ in Reach(s + 2, Press<DialogChatRoomCreating>("FormBg/SureBtn"), () => Rooms.Room is { } r && r.HostId == UserInfo.Instance.dwUserOnlyId
+                    && Room is { } d && d.playerShowItemDict[1].playerId == r.HostId && d.CountdownShown && d.RoomIdLine.EndsWith(r.RoomID.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
+                    "the room created with the player in seat 1 and its countdown running")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room created: " + Room!.RoomNameLine + " " + Room.RoomIdLine + " closes in " + Room.CountdownText);
+            if (Stopped(s + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 3, null, () => Room is { } d && d.playerShowItemDict[2] is { isEmpty: false } seat && seat.playerName == VisitorName
+                    && d.chatItemList.LastOrDefault() is { self: false } row && row.otherItem.GameObject.ActiveSelf && row.ShownText.Contains(VisitorLine, StringComparison.Ordinal),
+                    "the visitor in seat 2 and its line on the left")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room visitor: " + VisitorName + " in seat 2 says " + Room!.chatItemList[^1].ShownText.Trim());
+            if (Stopped(s + 3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 4, Then(Press(() => TypeInto<DialogChatRoom>("ChatPanel/DownBar/ChatInputField", RoomLine)), Press<DialogChatRoom>("ChatPanel/DownBar/SendBtn")),
+                    () => Room is { } d && d.chatItemList.LastOrDefault() is { self: true } row && row.ownItem.GameObject.ActiveSelf && row.ShownText.Contains(RoomLine, StringComparison.Ordinal),
+                    "the player's own line on the right")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room own line: " + Room!.chatItemList[^1].ShownText.Trim());
+            if (Stopped(s + 4)) { yield return 0; yield break; }
+
+            _expectedTips = [Word(DialogChatRoom.ChangedTip)];
+            foreach (var _ in Reach(s + 5, Then(Press<DialogChatRoom>("ChatRoomInfoPanel/SettingsBtn"), Until(() => Room is { SettingsShown: true }),
+                    Press(() => TypeInto<DialogChatRoom>("SettingsPanel/SettingsBg/RoomNameSettingInput", RenamedRoom)), Press<DialogChatRoom>("SettingsPanel/SettingsBg/SureSettingBtn")),
+                    () => Room is { SettingsShown: false } d && d.RoomNameLine == RenamedRoom, "the room renamed by its settings")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room settings: renamed " + Room!.RoomNameLine);
+            if (Stopped(s + 5)) { yield return 0; yield break; }
+
+            _expectedTips = [Word(CmdChatRoomKickResponseFronLs.KickedTip)];
+            foreach (var _ in Reach(s + 6, Then(Press<DialogChatRoom>("PlayersPanel/Player2/ModelBtn"), Until(() => Room is { InteractionShown: true, KickShown: true }),
+                    Press<DialogChatRoom>("PlayerInteractionPanel/KickPlayerBtn")),
+                    () => Room is { } d && d.GetPlayerItem(VisitorId) == null && d.playerShowItemDict[2].isEmpty && d.playersIconList.Count(i => !i.isEmpty) == 1, "the visitor kicked, seat 2 empty")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room kick: seat 2 empty, icons " + Room!.playersIconList.Count);
+            if (Stopped(s + 6)) { yield return 0; yield break; }
+
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
+            foreach (var _ in Reach(s + 7, Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && RoomHallShows() != null && Room == null,
+                    "the room left after the question, the hall again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room left: " + RoomHallShows());
+            if (Stopped(s + 7)) { yield return 0; yield break; }
+
+            var open = RoomHall!.chatRoomItemList.First(r => !r.LockShown);
+            foreach (var _ in Reach(s + 8, Then(Until(QuickTipsAway), Press(() => Tap(open.Transform.Find("Bg")?.GameObject, "DialogChatRoomEntrance/first open room"))), () => RoomHall?.RoomSelected?.RoomID == open.Room?.RoomID,
+                    "an open room picked")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 8)) { yield return 0; yield break; }
+
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.Room!.HostName)];
+            foreach (var _ in Reach(s + 9, Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.Room?.RoomID
+                    && Room is { } d && d.playerShowItemDict[1].playerId == open.Room!.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown,
+                    "the room entered with its host in seat 1 and the player seated")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room entered: " + Rooms.Room?.RoomName);
+            if (Stopped(s + 9)) { yield return 0; yield break; }
+
+            // out to the city, where a bot host's invitation asks and then brings the player in
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.Room!.RoomName), ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.Room!.HostName)];
+            foreach (var _ in Reach(s + 10, Then(Press<DialogPublicUI>(ReturnPath), Confirm(), Until(() => RoomHallShows() != null), Press<DialogChatRoomEntrance>("CloseBtn"),
+                    Until(() => RoomHall == null && ZRUIHelper.Instance.DialogVisible<DialogMain>()), OpenGm(),
+                    Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", SandboxBotInvite)), Press<DialogGMCommand>("Frame/Send"), Confirm()),
+                    () => Rooms.Room is { } r && r.HostId != UserInfo.Instance.dwUserOnlyId && Room != null, "the invitation accepted, its room shown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room invitation: in " + Rooms.Room?.RoomName);
+            if (Stopped(s + 10)) { yield return 0; yield break; }
+
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), Rooms.Room!.RoomName)];
+            // the GM panel the invitation came over is closed last
+            foreach (var _ in Reach(s + 11, Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && Room == null && CloseGm()
+                    && BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomEntrance>() || ZRUIHelper.Instance.DialogVisible<DialogChat>()),
+                    "the main screen after the chat rooms")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+        }
+    }
+}

@@ -1,0 +1,428 @@
+using System.Collections.Immutable;
+using System.Globalization;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The walk through one companion's screens.</summary>
+    public static ImmutableArray<string> CompanionScreenSteps =>
+    [
+        "protagonist attributes", "intimacy raised", "protagonist raised", "companion screen", "grade lift", "companion next page", "companion music", "companion titles", "companion details",
+        "details next page", "back on the companion", "rough attributes", "companion chooser", "chosen companion", "gift screen", "present panel", "gift given",
+        "companion chat", "chat replies", "chat answer", "chat ended", "chat red dot", "chat red packet", "red packet show", "red packet opened",
+        "companion awards", "daily award claimed", "lasting awards claimed", "grade awards", "grade awards claimed",
+        "back from the companion screens",
+    ];
+
+    private sealed partial class Runner
+    {
+        private static readonly int CompanionScreenStep = Steps.IndexOf(CompanionScreenSteps[0]);
+
+        /// <summary>
+        /// The chat record ends with the companion's line: the screen shows the answer when its typing ends, the record has it
+        /// once the server kept it, and a press on the input before then reads the player's own line.
+        /// </summary>
+        private static bool AnswerKept() =>
+            CompanionModel.CompanionNPCChatInfoDic.TryGetValue(CompanionModel.CurrentCompanionNPCID, out var chat) && chat.NPCChatCountentList.Count > 0
+            && AccompanyTalkTableManager.Instance.GetNPCResponseType(chat.NPCChatCountentList[^1]) == NPCChatMessageFromType.NPC;
+
+        /// <summary>The lasting intimacy the GM adds to the first companion: past its next grade.</summary>
+        private const uint RaisedIntimacy = 200;
+
+        /// <summary>The chooser's row of a companion the new role has opened (the third; the last two wait for their prerequisites).</summary>
+        private const int OpenChoiceRow = 2;
+
+        private static DialogCompanion CompanionScreen => ZRUIHelper.Instance.GetInstance<DialogCompanion>();
+
+        private static DialogCompanionData CompanionModel => ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+
+        private bool CompanionScreensEnded(int step) => _failure != null || options.StopAtStep == Steps[step];
+
+        /// <summary>The walk failed or stopped at one of its steps.</summary>
+        private bool CompanionScreenWalkEnded => _failure != null || (options.StopAtStep is { } stop && CompanionScreenSteps.Contains(stop));
+
+        /// <summary>
+        /// The first companion's intimacy raised by the GM past a grade; its screen from the companions'
+        /// first head slot with the grade-rise show; the next page; another music chosen; the title list;
+        /// the details and their next page; back; the rough attributes; the chooser and a companion
+        /// chosen from it; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkCompanionScreens()
+        {
+            if (!options.Companions) yield break;
+            int s = CompanionScreenStep;
+            var first = CompanionTypeTableManager.Instance.GetCompanionTypeTableDataWithNPCOrder(1);
+            uint firstId = first?.CompanionNPCID ?? 0;
+            uint before = CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var known) ? known.NPCPerpetualIntimacy : 0;
+            // the retinue lists the servants once the servants' walk has loaded them
+            bool own = options.Servants;
+            (long Hp, long Attack)? was = null;
+            if (own)
+            {
+                foreach (var _ in Reach(s, OpenProtagonistInfo(), () => (was = ProtagonistValues()) != null, "the player's own hit points and attack in the retinue's info")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: protagonist attributes " + ProtagonistShows());
+                if (CompanionScreensEnded(s)) { yield return 0; yield break; }
+            }
+            s++;
+
+            foreach (var _ in Reach(s, Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), TypeGm($"companion intimacy {firstId.ToString(CultureInfo.InvariantCulture)} {RaisedIntimacy.ToString(CultureInfo.InvariantCulture)}",
+                    () => CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info) && info.NPCPerpetualIntimacy == before + RaisedIntimacy)),
+                    () => MainHud() != null, "the first companion's intimacy raised by the GM")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s)) { yield return 0; yield break; }
+
+            // the grade the GM's intimacy reached raises every servant's attributes, the player's own too
+            if (own)
+            {
+                foreach (var _ in Reach(s + 1, OpenProtagonistInfo(), () => ProtagonistValues() is { } now && was is { } then && now.Hp > then.Hp && now.Attack > then.Attack,
+                        "the player's own hit points and attack raised by the companion's grade")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: protagonist raised " + ProtagonistShows());
+                if (CompanionScreensEnded(s + 1)) { yield return 0; yield break; }
+            }
+            s++;
+
+            foreach (var _ in Reach(s + 1, Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1"))),
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId, "the first companion's screen from its head slot")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: companion screen shows " + CompanionScreenShows());
+            if (CompanionScreensEnded(s + 1)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 2, null, () => LiftShows() != null, "the grade-rise show over the companion")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: grade lift shows " + LiftShows());
+            if (CompanionScreensEnded(s + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 3, Then(Press(() => TapMask<DialogIntimacyLiftShow>("MaskImage")), Until(() => !Shown<DialogIntimacyLiftShow>()), Press<DialogCompanion>("RightMoveButton")),
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID != firstId, "the next companion's page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: next page shows " + CompanionScreenShows());
+            if (CompanionScreensEnded(s + 3)) { yield return 0; yield break; }
+
+            uint music = CompanionModel.CurrentCompanionBGMMusicID, chosen = 0;
+            foreach (var _ in Reach(s + 4, Then(Press<DialogCompanion>("ChooseMusicButton"), Until(() => CompanionScreen.companionMusicItemList.Count > 1),
+                    Press(() => CompanionScreen.companionMusicItemList.FirstOrDefault(r => r.musicID != music) is { } row
+                        && (chosen = row.musicID) != 0 && Tap(row.MusicItemButton.GameObject, "DialogCompanion/music row " + row.musicID))),
+                    () => chosen != 0 && CompanionModel.CurrentCompanionBGMMusicID == chosen && CompanionScreen.musicText.Content.Length > 0, "another music chosen and kept by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: music chosen " + CompanionScreen.musicText.Content);
+            if (CompanionScreensEnded(s + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 5, Then(Press<DialogCompanion>("ChooseMusicButton"), Press<DialogCompanion>("NPCCompanionTitleButton")),
+                    () => GradeTitlesShow() != null, "the companion's title list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: titles show " + GradeTitlesShow());
+            if (CompanionScreensEnded(s + 5)) { yield return 0; yield break; }
+
+            string? page = null;
+            foreach (var _ in Reach(s + 6, Then(Press<DialogIntimacyTitleShow>("CloseGoodFeelingTitleImageButton"), Until(() => !Shown<DialogIntimacyTitleShow>()), Press<DialogCompanion>("NPCRoughlyButton")),
+                    () => (page = DetailsShow()) != null, "the companion details")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: details show " + page);
+            if (CompanionScreensEnded(s + 6)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 7, Press<DialogCompanionDetails>("RightMoveButton"), () => DetailsShow() is { } next && next != page, "the details' next page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: details next page shows " + DetailsShow());
+            if (CompanionScreensEnded(s + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 8, Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogCompanionDetails>(), "the companion screen again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s + 8)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 9, Then(Press<DialogPublicUI>(ReturnPath), Until(() => Shown<DialogCompanionMain>() && !Shown<DialogCompanion>()), Press<DialogCompanionMain>("RoughlyButton")), () => RoughShows() != null, "the rough attributes with their six totals")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: rough attributes show " + RoughShows());
+            if (CompanionScreensEnded(s + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 10, Then(Press<DialogNPCRoughlyAttribute>("CloseNPCRoughButton"), Until(() => !Shown<DialogNPCRoughlyAttribute>()), Press<DialogCompanionMain>("ChangToDialogCompanionButton")),
+                    () => ChooserShows() != null, "the companion chooser")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chooser shows " + ChooserShows());
+            if (CompanionScreensEnded(s + 10)) { yield return 0; yield break; }
+            var chooser = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>();
+            uint picked = 0;
+            foreach (var _ in Reach(s + 11, Press(() => chooser.companionNPCChooseItemList.ElementAtOrDefault(OpenChoiceRow) is { CurrentCompanionNPCInfo: not null } row
+                        && (picked = row.CurrentCompanionNPCInfo!.NPCID) != 0 && Tap(row.CompanionNPCItemButton.GameObject, "DialogCompanionChooseNPC/row " + picked)),
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == picked, "the chosen companion's screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chosen companion shows " + CompanionScreenShows());
+            if (CompanionScreensEnded(s + 11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 12, Press<DialogCompanion>("NPCGiftButton"), () => GiftsShow() != null, "the gift screen with the gift items")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: gift screen shows " + GiftsShow());
+            if (CompanionScreensEnded(s + 12)) { yield return 0; yield break; }
+            var gifts = ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
+            foreach (var _ in Reach(s + 13, Then(
+                        Press(() => gifts.nPCGiftItemList.FirstOrDefault(r => r.CurrentItemDataInfo.NPCGiftCount > 0) is { } row && Tap(row.NPCGiftButton.GameObject, "DialogNPCGift/gift " + row.CurrentItemDataInfo.NPCGiftID)),
+                        Until(() => gifts.CurrentSelectNPCGiftID != 0), Press<DialogNPCGift>("NPCGiftBGImage/NPCGiftGiveButton")),
+                    () => PresentShows() != null, "the present panel of the chosen gift")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: present panel shows " + PresentShows());
+            if (CompanionScreensEnded(s + 13)) { yield return 0; yield break; }
+            uint had = CompanionModel.CompanionNPCInfoDic.TryGetValue(picked, out var receiver) ? receiver.NPCPerpetualIntimacy : 0;
+            _expectedTips = [DialogNPCGift.GivenTip];
+            foreach (var _ in Reach(s + 14, Press<DialogNPCGift>("NPCGiftPresentImage/GiveGiftConfirmButton"),
+                    () => TipManager.Instance.Last == DialogNPCGift.GivenTip && CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy > had && !gifts.PresentShown,
+                    "the gift given, the companion's intimacy raised by the sandbox")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: gift given, intimacy {had} -> {CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy}, gifts now {GiftsShow()}");
+            if (CompanionScreensEnded(s + 14)) { yield return 0; yield break; }
+            // the gift screen's close shows the companion screen again
+            foreach (var _ in Reach(s + 15, Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null),
+                        Press<DialogCompanion>("NPCTalkButton")),
+                    () => ChatShows() != null && Chat.InputState == NPCChatInputStateType.CLICK_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.PromptText,
+                    "the chat with the companion, waiting for the player")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat shows " + ChatShows());
+            if (CompanionScreensEnded(s + 15)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 16, Press<DialogNPCChat>("ChatChooseButton"), () => RepliesShow() is { } offered && offered.Count == 3, "three opening replies offered")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat replies " + string.Join(" / ", RepliesShow()!));
+            if (CompanionScreensEnded(s + 16)) { yield return 0; yield break; }
+
+            bool typing = false;
+            foreach (var _ in Reach(s + 17, Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1"),
+                    () => (typing |= Chat.InputState == NPCChatInputStateType.NPCREPLY && Chat.NPCInputStateText.GameObject.ActiveSelf) && Chat.InputState == NPCChatInputStateType.CLICK_INPUT
+                        && Chat.npcChatTimeItemList.Count > 0 && Chat.playerChatItemList.Count == 1 && Chat.npcChatItemList.Count > 0 && AnswerKept(),
+                    "the reply picked after a time row, the companion typing, then its answer")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat answer " + ChatShows());
+            if (CompanionScreensEnded(s + 17)) { yield return 0; yield break; }
+
+            var endTips = ChatEndTips();
+            _expectedTips = endTips;
+            foreach (var _ in Reach(s + 18, Then(Press<DialogNPCChat>("ChatChooseButton"), Until(() => RepliesShow() is { Count: > 0 }), Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1")),
+                    () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && endTips.Contains(TipManager.Instance.Last ?? "")
+                        && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat ended " + ChatShows());
+            if (CompanionScreensEnded(s + 18)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 19, Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogNPCChat>() && CompanionScreen.NPCTalkDotImage.GameObject.ActiveSelf,
+                    "the companion screen with the chat's red dot: the companion wrote back")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s + 19)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogNPCChat.RedPacketWaitingTip];
+            foreach (var _ in Reach(s + 20, Then(Press<DialogCompanion>("NPCTalkButton"), Until(() => Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.UNGET)), Press<DialogNPCChat>("ChatChooseButton")),
+                    () => TipManager.Instance.Last == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown, "the companion's red packet in the chat, to be opened first")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat with a red packet " + ChatShows());
+            if (CompanionScreensEnded(s + 20)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 21, Press(() => Chat.npcChatItemList.LastOrDefault(r => r.State == NPCRedpacketStateType.UNGET) is { } row
+                        && Tap(row.RedPacketUnGetBgImage.GameObject, "DialogNPCChat/red packet")), () => Shown<DialogRedPacketShow>(), "the red packet shown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (CompanionScreensEnded(s + 21)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogRedPacketShow.TakenTip];
+            foreach (var _ in Reach(s + 22, Press<DialogRedPacketShow>("BgSceneImage/GetRedPacketButton"),
+                    () => !Shown<DialogRedPacketShow>() && TipManager.Instance.Last == DialogRedPacketShow.TakenTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                        && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: red packet opened " + ChatShows());
+            if (CompanionScreensEnded(s + 22)) { yield return 0; yield break; }
+
+            // from the chat the top bar's return leads to the companion screen, whose award button opens the awards
+            foreach (var _ in Reach(s + 23, Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogNPCChat>() && CompanionScreenShows() != null),
+                        Press<DialogCompanion>("GoodFeelingAwardButton")),
+                    () => AwardsShow() is { } rows && rows.Contains("领取") && Awards.billboardItemList[0].Selected, "the daily awards, one of them claimable")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: companion awards show " + AwardsShow());
+            if (CompanionScreensEnded(s + 23)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogCompanionAward.DayClaimedTip];
+            foreach (var _ in Reach(s + 24, Press(() => Awards.RewardListItemList.FirstOrDefault(r => r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
+                        && Tap(row.JumpToCompanionButton.GameObject, "DialogCompanionAward/claim " + row.companionDayAwardID)),
+                    () => TipManager.Instance.Last == DialogCompanionAward.DayClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET) && !Awards.billboardItemList[0].RedDotImage.GameObject.ActiveSelf,
+                    "a daily award claimed, its red dot gone")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: daily award claimed " + AwardsShow());
+            if (CompanionScreensEnded(s + 24)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogCompanionAward.PerpetualClaimedTip];
+            foreach (var _ in Reach(s + 25, Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[2].m_Btn.GameObject, "DialogCompanionAward/lasting billboard")),
+                        Until(() => Awards.CurrentRewardListToggleType == AwardToggleType.PERPETUALAWARD), Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton")),
+                    () => TipManager.Instance.Last == DialogCompanionAward.PerpetualClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                        && Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.ALREADYGET) && !Awards.billboardItemList[2].RedDotImage.GameObject.ActiveSelf,
+                    "the lasting awards reached claimed at once")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: lasting awards claimed " + AwardsShow());
+            if (CompanionScreensEnded(s + 25)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 26, Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[1].m_Btn.GameObject, "DialogCompanionAward/grade billboard"))),
+                    () => Awards.CurrentRewardListToggleType == AwardToggleType.NPCGRADEAWARD && Awards.billboardItemList[1].billboardMenuItemList is [{ Selected: true }, ..]
+                        && AwardsShow() is { } rows && rows.Contains("领取"), "the first companion's grade awards from the unfolded menu")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: grade awards show " + AwardsShow());
+            if (CompanionScreensEnded(s + 26)) { yield return 0; yield break; }
+
+            _expectedTips = [DialogCompanionAward.GradeClaimedTip];
+            foreach (var _ in Reach(s + 27, Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton"),
+                    () => TipManager.Instance.Last == DialogCompanionAward.GradeClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET)
+                        && !Awards.billboardItemList[1].billboardMenuItemList[0].billboardRedDotImg.ActiveSelf, "the companion's grade awards claimed at once, its red dot gone")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: grade awards claimed " + AwardsShow());
+            if (CompanionScreensEnded(s + 27)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 28, Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogCompanionAward>() && CompanionScreenShows() != null)),
+                    () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
+                    "the main screen after the companion screens")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private const string ProtagonistHp = "InfoPanel/InfoScroll/Viewport/Content/HpTxt", ProtagonistAttack = "InfoPanel/InfoScroll/Viewport/Content/AttackTxt";
+
+        /// <summary>The retinue from the city, the player's own row chosen, its figure pressed for the info.</summary>
+        private IEnumerable<int> OpenProtagonistInfo()
+        {
+            var retinue = ZRUIHelper.Instance.GetInstance<DialogSuiCong>();
+            return Then(Press<DialogMain>("Region0/ServantBtn"), Until(() => Shown<DialogSuiCong>() && retinue.Rows.Count > 0),
+                Press(() => retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Type: MonsterType.PROTAGONIST }) is { } row
+                    && (retinue.DangQianSuiCongId == row.SuiCongShuJu!.Id || TapIn(row, "ServantBtn", "DialogSuiCong/the player's own row"))),
+                Until(() => retinue.Rows.Any(r => r.SuiCongShuJu is { Type: MonsterType.PROTAGONIST } p && p.Id == retinue.DangQianSuiCongId)),
+                Press<DialogSuiCong>("PanelImg/ServantPanel/CharacterPanelBtn"));
+        }
+
+        private IEnumerable<int> LeaveProtagonistInfo() =>
+            Then(Press<DialogServantInfo>("InfoPanel/ReturnBtn"), Until(() => !Shown<DialogServantInfo>()), Press<DialogPublicUI>(ReturnPath));
+
+        private static string? ProtagonistShows()
+        {
+            if (!Shown<DialogServantInfo>()) return null;
+            var root = ZRUIHelper.Instance.GetInstance<DialogServantInfo>().GameObject;
+            string? hp = RoadControl.Find(root, ProtagonistHp)?.GetComponent<Text>()?.Content, attack = RoadControl.Find(root, ProtagonistAttack)?.GetComponent<Text>()?.Content;
+            return string.IsNullOrEmpty(hp) || string.IsNullOrEmpty(attack) ? null : hp + ", " + attack;
+        }
+
+        /// <summary>The hit points and attack the info shows (the numbers of their lines), once both are written.</summary>
+        private static (long Hp, long Attack)? ProtagonistValues()
+        {
+            if (ProtagonistShows() is not { } shown) return null;
+            var numbers = System.Text.RegularExpressions.Regex.Matches(shown, "[0-9]+").Select(m => long.Parse(m.Value, CultureInfo.InvariantCulture)).ToList();
+            return numbers.Count >= 2 ? (numbers[0], numbers[^1]) : null;
+        }
+
+        private static DialogCompanionAward Awards => ZRUIHelper.Instance.GetInstance<DialogCompanionAward>();
+
+        /// <summary>Each award row's intimacy, items and button, once the rows are drawn.</summary>
+        private static string? AwardsShow()
+        {
+            if (!Shown<DialogCompanionAward>()) return null;
+            var rows = Awards.RewardListItemList;
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.RewardListValueText.Content} "
+                + string.Join("+", r.RewardItemList.Select(i => i.ItemId + "×" + i.RewardIconImageText.Content)) + " " + r.GetAwardText.Content));
+        }
+
+        /// <summary>The end tips a finished dialogue may show: one per chat intimacy from the intimacy table's lowest to its highest.</summary>
+        private static HashSet<string> ChatEndTips()
+        {
+            var values = AccompanyIntimacyTableManager.Instance.ObjectsSet.Values.SelectMany(rows => rows.SelectMany(r => r.TalkIntimacy)).DefaultIfEmpty(0u).ToList();
+            return Enumerable.Range((int)values.Min(), (int)(values.Max() - values.Min()) + 1)
+                .Select(n => DialogNPCChat.EndTipHead + n.ToString(CultureInfo.InvariantCulture) + DialogNPCChat.EndTipTail).ToHashSet();
+        }
+
+        private static DialogNPCChat Chat => ZRUIHelper.Instance.GetInstance<DialogNPCChat>();
+
+        /// <summary>The chat's rows by kind, the input's text and today's chats left.</summary>
+        private static string? ChatShows()
+        {
+            if (!Shown<DialogNPCChat>()) return null;
+            var c = Chat;
+            return $"{c.npcChatTimeItemList.Count} time, {c.playerChatItemList.Count} player, {c.npcChatItemList.Count} companion, {c.npcChatEndSiteItemList.Count} end rows; "
+                + $"last line \"{c.npcChatItemList.LastOrDefault()?.NPCChatContentText.Content}\"; input \"{c.ChatChooseText.Content}\", {c.NPCTodayChatCountText.Content} left";
+        }
+
+        /// <summary>The texts of the shown reply options, once the panel is open.</summary>
+        private static List<string>? RepliesShow()
+        {
+            if (!Shown<DialogNPCChat>() || !Chat.ReplyPanelShown) return null;
+            return Chat.NPCChatRelyComponentList.Where(o => o.Replymage.GameObject.ActiveSelf && o.ReplyTextStr.Length > 0).Select(o => o.ReplyText.Content).ToList();
+        }
+
+        /// <summary>The page's name, grade, title, intimacy, bonus, liked gifts and music, once the page is filled.</summary>
+        private static string? CompanionScreenShows()
+        {
+            if (!Shown<DialogCompanion>()) return null;
+            var c = CompanionScreen;
+            if (c.CurrentCompanionNPCInfo == null || c.CompanionNPCNameText.Content.Length == 0) return null;
+            return $"{c.CompanionNPCNameText.Content} grade {c.NPCTitleLevelText.Content} {c.NPCCompanionTitleText.Content}, {c.NPCValueText.Content}, "
+                + $"{c.NPCNameAdditionValueText.Content} {c.NPCNameAdditionValueText2.Content}, likes {c.NPCNameIntereastItemNameText.Content} {c.NPCNameIntereastItemName2Text.Content}, music {c.musicText.Content}";
+        }
+
+        /// <summary>Each gift's name and pieces held, once the list is drawn.</summary>
+        private static string? GiftsShow()
+        {
+            if (!Shown<DialogNPCGift>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogNPCGift>().nPCGiftItemList;
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.NPCGiftIconNameTxt.Content} ×{r.NPCGiftIconCountText.Content}"
+                + (r.NPCBeInterestedImage.GameObject.ActiveSelf ? " (liked)" : "")));
+        }
+
+        /// <summary>The present panel's gift, pieces, intimacy and gifts left today, once it is filled.</summary>
+        private static string? PresentShows()
+        {
+            if (!Shown<DialogNPCGift>()) return null;
+            var g = ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
+            if (!g.PresentShown || g.GiftIconNameText.Content.Length == 0) return null;
+            return $"{g.GiftIconNameText.Content} ×{g.ValueText.Content}, intimacy +{g.GiftAddIntimacyText.Content}, {g.GiftTodayGiveCountText.Content} left today";
+        }
+
+        /// <summary>The former and the new grade and the bonus change.</summary>
+        private static string? LiftShows()
+        {
+            if (!Shown<DialogIntimacyLiftShow>()) return null;
+            var lift = ZRUIHelper.Instance.GetInstance<DialogIntimacyLiftShow>();
+            return $"{lift.LastIntimcayLevelText.Content} {DialogIntimacyLiftShow.Arrow} {lift.CurrentIntimcayLevelText.Content}, {lift.AdditionInfoText.Content}";
+        }
+
+        /// <summary>Each grade's number, title and need, once the rows are built.</summary>
+        private static string? GradeTitlesShow()
+        {
+            if (!Shown<DialogIntimacyTitleShow>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogIntimacyTitleShow>().goodFeelingItemList;
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.GoodFeelingGardeText.Content} {r.GoodFeelingTitleText.Content} {r.GoodFeelingValueText.Content}"));
+        }
+
+        /// <summary>The details' name, grade, intimacy and rough values, once the name is filled.</summary>
+        private static string? DetailsShow()
+        {
+            if (!Shown<DialogCompanionDetails>()) return null;
+            var d = ZRUIHelper.Instance.GetInstance<DialogCompanionDetails>();
+            if (d.CompanionNPCNameText.Content.Length == 0 || d.CourtshipDisplayContentText.Content.Length == 0) return null;
+            return $"{d.CompanionNPCNameText.Content} grade {d.NPCTitleLevelText.Content}, {d.NPCValueText.Content}, "
+                + string.Join(" ", d.RoughlypropertyComponentList.Select(r => r.RoughlyNameText.Content + " " + r.RoughlyValueText.Content))
+                + $"; {d.IntimacyAdditionContentText.Content}; {d.CourtshipDisplayContentText.Content}";
+        }
+
+        /// <summary>The six totals and the selected one's conversion lines, once the totals are named.</summary>
+        private static string? RoughShows()
+        {
+            if (!Shown<DialogNPCRoughlyAttribute>()) return null;
+            var r = ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>();
+            var totals = r.npcRoughlyAttributeComponentList.Where(c => c.NPCRoughtNameText.Content.Length > 0).ToList();
+            if (totals.Count < 6) return null;
+            return string.Join(", ", totals.Select(c => c.NPCRoughtNameText.Content + " " + c.NPCRoughtValueText.Content))
+                + "; " + string.Join(" / ", r.npcRoughlyAttributeInfoItemList.Select(i => i.NPCRoughlyInfoText.Content));
+        }
+
+        /// <summary>Each listed companion's name, intimacy and red dot.</summary>
+        private static string? ChooserShows()
+        {
+            if (!Shown<DialogCompanionChooseNPC>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>().companionNPCChooseItemList.Where(r => r.CurrentCompanionNPCInfo != null).ToList();
+            return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.CompanionNPCNameText.Content} {r.NPCValueText.Content}" + (r.CompanionNPCDotImage.GameObject.ActiveSelf ? " (red dot)" : "")));
+        }
+    }
+}

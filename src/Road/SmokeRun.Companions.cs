@@ -1,0 +1,60 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        /// <summary>The court building whose first NPC keeps the companions.</summary>
+        private const uint CompanionBuilding = 1005;
+
+        /// <summary>The level the companions' building and function open at.</summary>
+        private const uint CompanionLevel = 20;
+
+        /// <summary>The head slot of a companion the sandbox's new role has not opened yet (its prerequisite's grade is too low).</summary>
+        private const int LockedCompanionSlot = 4;
+
+        private static DialogCompanionMain Companions => ZRUIHelper.Instance.GetInstance<DialogCompanionMain>();
+
+        /// <summary>The court map, the companions' building, its companion NPC; true once the main screen shows the sandbox's companions as cards.</summary>
+        private bool EnterCompanions()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogCompanionMain>()) return CompanionsShow() != null;
+            if (registry.DialogVisible<DialogBuilding>())
+            {
+                if (ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == CompanionBuilding) TapNpc(1);
+                return false;
+            }
+            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(CompanionBuilding);
+            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            return false;
+        }
+
+        /// <summary>The head slots' names and grades and the open cards, once the companion list arrived.</summary>
+        private static string? CompanionsShow()
+        {
+            var screen = Companions;
+            if (screen.NPCItemList.Count == 0 || !screen.NPCshowImg.GameObject.ActiveSelf) return null;
+            var heads = screen.npcHeadIntimcyComponentList.Select(h => h.NPCNameText.Content + " " + h.NPCIntimacyValueText.Content);
+            int open = screen.NPCItemList.Count(c => c.NpcNature_Btn.Interactable);
+            return string.Join(", ", heads) + $"; {open} of {screen.NPCItemList.Count} cards open";
+        }
+
+        /// <summary>The top bar's tab <paramref name="tab"/> (from 1).</summary>
+        private IEnumerable<int> PressCompanionTab(int tab) => Press<DialogPublicUI>(TopTab(tab - 1));
+
+        private static bool CompanionCardsHidden() => !Companions.NPCshowImg.GameObject.ActiveSelf && !ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().CurrentToggleOne;
+
+        private IEnumerable<int> PressLockedCompanion() => Press(() =>
+            Companions.npcHeadIntimcyComponentList.Count >= LockedCompanionSlot
+            && Tap(Companions.npcHeadIntimcyComponentList[LockedCompanionSlot - 1].NPCButton.GameObject, "DialogCompanionMain/head slot " + LockedCompanionSlot));
+
+        private static bool LockedCompanionRefused() =>
+            TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(DialogCompanionMain.LockedTipId) && !ZRUIHelper.Instance.DialogVisible<DialogCompanion>();
+
+        /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
+        private bool LeftCompanions() => BackFrom(
+            () => ZRUIHelper.Instance.DialogVisible<DialogCompanionMain>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+    }
+}

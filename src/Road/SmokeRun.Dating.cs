@@ -1,0 +1,79 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The walk through a date with the first companion.</summary>
+    public static ImmutableArray<string> DatingSteps => ["date screen", "date interaction", "keepsake star", "back from the date"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int DatingStep = Steps.IndexOf(DatingSteps[0]);
+
+        private const string SpiceSlotPath = "NPCDatingBGImage/NPCGiftImage2/NPCGiftIconImage2",
+            UpgradePath = "NPCDatingBGImage/LeftPanel/UnlockPanel/GetLockObj/UpgradeButton";
+
+        private bool DatingEnded => _failure != null || (options.StopAtStep is { } stop && DatingSteps.Contains(stop));
+
+        private static DialogNPCDating Dating => ZRUIHelper.Instance.GetInstance<DialogNPCDating>();
+
+        /// <summary>
+        /// The first companion (past grade 2 since the GM's intimacy) from the companions' head slot, its
+        /// date button, the sandbox's keepsake and interactions left shown; the first interaction given
+        /// (a piece spent, one fewer left, the picture shown); a keepsake star bought with keepsakes; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkDating()
+        {
+            if (!options.Companions) yield break;
+            int s = DatingStep;
+            var first = CompanionTypeTableManager.Instance.GetCompanionTypeTableDataWithNPCOrder(1);
+            uint firstId = first?.CompanionNPCID ?? 0;
+            foreach (var _ in Reach(s, Then(Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1")),
+                        Until(() => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId), Press<DialogCompanion>("NPCDateButton")),
+                    () => DatingShows() is { } shown && Dating.GetLockObj.ActiveSelf && Dating.SurplusCountText.Content != "0/0" && LitStars() > 0,
+                    "the first companion's date with its keepsake and interactions left")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: date shows " + DatingShows());
+            if (options.StopAtStep == Steps[s]) { yield return 0; yield break; }
+
+            var slot = Dating.npcGiftComponentList[1]; // the spice: no other walk counts it
+            string held = slot.NPCGiftIconCountText.Content, left = Dating.SurplusCountText.Content;
+            string given = LanguageTableManager.Instance.GetContent(DialogNPCDating.GivenTipId);
+            _expectedTips = [given];
+            foreach (var _ in Reach(s + 1, Press<DialogNPCDating>(SpiceSlotPath),
+                    () => TipManager.Instance.Last == given && slot.NPCGiftIconCountText.Content != held && Dating.SurplusCountText.Content != left
+                        && Dating.InteractFrameImage.GameObject.ActiveSelf, "the spice given: a piece spent, one fewer left, its picture")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: date interaction " + DatingShows());
+            if (options.StopAtStep == Steps[s + 1]) { yield return 0; yield break; }
+
+            int lit = LitStars();
+            string raised = LanguageTableManager.Instance.GetContent(DialogNPCDating.UpgradedTipId);
+            _expectedTips = [raised];
+            foreach (var _ in Reach(s + 2, Press<DialogNPCDating>(UpgradePath), () => TipManager.Instance.Last == raised && LitStars() == lit + 1,
+                    "a keepsake star bought with keepsakes")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: keepsake star " + DatingShows());
+            if (options.StopAtStep == Steps[s + 2]) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 3, null, () => BackFrom(() => Shown<DialogNPCDating>(), () => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(),
+                    () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()), "the main screen after the date")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private static int LitStars() => Dating.starComponentList.Count(star => star.StarShineImage.GameObject.ActiveSelf);
+
+        /// <summary>The title, grade, intimacy, slots, interactions left and keepsake, once the screen shows.</summary>
+        private static string? DatingShows()
+        {
+            if (!Shown<DialogNPCDating>()) return null;
+            var d = Dating;
+            return $"{d.NPCCompanionTitleText.Content} grade {d.NPCTitleLevelText.Content} {d.NPCValueText.Content}; slots "
+                + string.Join(" ", d.npcGiftComponentList.Select(g => g.NPCGiftID + "×" + g.NPCGiftIconCountText.Content)) + $"; left {d.SurplusCountText.Content}; keepsake level "
+                + $"{d.KeepsakeLVText.Content}, {LitStars()} stars, {d.AdditionText.Content}, {d.UpgradeSpendKeepsakeCountText.Content}, held {d.KeepsakeCountText.Content}";
+        }
+    }
+}

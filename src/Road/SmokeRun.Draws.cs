@@ -1,0 +1,215 @@
+using System.Collections.Immutable;
+using System.Globalization;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The card draws' steps, walked after the manual.</summary>
+    public static ImmutableArray<string> DrawSteps => ["card draws", "draw pool paged", "recruit preview", "recruit preview by job", "back from the recruit preview",
+        "first draw", .. ShareSteps, "first draw shown", "ten draw", "ten draw revealed", "ten draw rewards", "free gold draw", "gold draw asked", "gold draw bought",
+        "ticket draw", "quick buy for tickets", "piece store", "piece bought", "piece store refreshed", "back from the piece store", "back from the card draws"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int DrawStep = Steps.IndexOf("card draws");
+
+        private const uint Petal = 500003;
+
+        private static DialogDrawCard Draws => ZRUIHelper.Instance.GetInstance<DialogDrawCard>();
+
+        private static DialogDrawCardResult Reveal => ZRUIHelper.Instance.GetInstance<DialogDrawCardResult>();
+
+        private static DialogRecruitPreview Preview => ZRUIHelper.Instance.GetInstance<DialogRecruitPreview>();
+
+        private static DialogPieceStore PieceStore => ZRUIHelper.Instance.GetInstance<DialogPieceStore>();
+
+        private static DialogDrawCardData DrawData => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
+
+        private bool DrawsEnded => _failure != null || options.StopAtStep is { } stop && DrawSteps.Contains(stop);
+
+        private bool StopAtDraws(int offset) => options.StopAtStep == Steps[DrawStep + offset];
+
+        /// <summary>The draw screen with its pool pages, the current one holding the only model.</summary>
+        private static string? DrawsShow()
+        {
+            if (!Shown<DialogDrawCard>() || Draws.Pages.Count == 0) return null;
+            int cur = Draws.PageView.CurPage;
+            if (cur >= Draws.Pages.Count || !Draws.Pages[cur].HasModel || Draws.Pages.Where((p, i) => i != cur).Any(p => p.HasModel)) return null;
+            return $"{Draws.Pages.Count} servants, page {cur} {Draws.Pages[cur].CardName.Replace("\n", "", StringComparison.Ordinal)}, held {Draws.HeldTexts}";
+        }
+
+        private string RewardTip(uint rewardNum) =>
+            LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogDrawCard.RewardCountText), rewardNum.ToString(CultureInfo.InvariantCulture));
+
+        private static string Rewards() => string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText));
+
+        /// <summary>
+        /// The card draws from the court: the pool paged, the recruit preview by quality and by job,
+        /// the first normal draw shown at once, a ten-draw revealed card by card into the rewards,
+        /// the free and the bought premium draw, a ticket draw, the quick buy without tickets, the
+        /// piece store with a purchase and a paid refresh, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkDraws()
+        {
+            if (!options.Draws) yield break;
+            foreach (var _ in Reach(DrawStep, Then(ThroughCourt(CardBuilding, CardNpc), Until(() => Shown<DialogDrawCard>())), () => DrawsShow() != null,
+                    "the card draws with the pool's servants, one model on the current page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: card draws show " + DrawsShow());
+            if (StopAtDraws(0)) { yield return 0; yield break; }
+
+            int page = Draws.PageView.CurPage;
+            foreach (var _ in Reach(DrawStep + 1, Press<DialogDrawCard>("DrawCardRightBtn"), () => Draws.PageView.CurPage == page + 1 && DrawsShow() != null,
+                    "the next page with its own model, the others' gone")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: draw pool paged to " + DrawsShow());
+
+            foreach (var _ in Reach(DrawStep + 2, Press<DialogDrawCard>("RecruitPreviewBtn"), () => Shown<DialogRecruitPreview>() && Preview.AllJobsShown && Preview.Blocks.Count > 0,
+                    "the recruit preview of the normal pool in quality blocks")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: recruit preview " + string.Join(", ", Preview.Blocks.Select(static b => $"{b.Caption} {b.Pub_ListServantItem.Count}")));
+            if (StopAtDraws(2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(DrawStep + 3, Then(Press<DialogRecruitPreview>("Panel/GoldTenDrawTog"), Until(() => Preview.Kind == DrawCardType.TENGOLD),
+                    Press<DialogRecruitPreview>("Panel/JobDropdown"), Until(() => Control<DialogRecruitPreview>("Panel/JobDropdown/Dropdown List") != null),
+                    Press<DialogRecruitPreview>("Panel/JobDropdown/Dropdown List/Item 1")),
+                    () => !Preview.AllJobsShown && Preview.JobRows.Count > 0 && Preview.JobRows.All(static r => r.Role?.JobId == 2), "the ten-draw pool's servants of one job")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: recruit preview of the ten-draw, job 2: " + string.Join(", ", Preview.JobRows.Select(static r => r.ShownName)));
+            if (StopAtDraws(3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(DrawStep + 4, Press<DialogRecruitPreview>("Panel/CloseBtn"), () => !Shown<DialogRecruitPreview>() && Shown<DialogDrawCard>(), "the draws again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(DrawStep + 5, Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogDrawCardResult>() && Reveal.NextShown && Reveal.CardName.Length > 0,
+                    "the first normal draw's card shown at once")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: first draw shows {Reveal.CardName}, {Reveal.StarCount} stars, free {Draws.FreeShown}");
+            if (StopAtDraws(5)) { yield return 0; yield break; }
+
+            foreach (var step in WalkShare(DrawStep + 6)) yield return step; if (ShareEnded) yield break;
+
+            foreach (var _ in Reach(DrawStep + 9, Press<DialogDrawCardResult>("CardDetailTwo/CardNextBtn"), () => !Shown<DialogDrawCardResult>() && Shown<DialogDrawCard>(),
+                    "the draw screen again after the first draw")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            _expectedTips = [RewardTip(TenDrawReward)];
+            foreach (var _ in Reach(DrawStep + 10, Press<DialogDrawCard>("Draws/DraftTenBtn"), () => Shown<DialogDrawCardResult>() && Reveal.Cards.Count == DrawData.CardTableNum && Reveal.HasModel,
+                    "the ten-draw's reveal on its first card")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: ten draw reveals {Reveal.Cards.Count} cards, {DrawData.ListOldTableId.Count} owned ones as pieces");
+            if (StopAtDraws(10)) { yield return 0; yield break; }
+
+            var revealed = new List<string>();
+            foreach (var _ in Reach(DrawStep + 11, RevealEveryCard(revealed), () => Shown<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0,
+                    "every card's details in turn, then the draw's rewards")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: ten draw revealed " + string.Join(", ", revealed));
+            options.Print("smoke: ten draw rewards " + Rewards());
+            if (StopAtDraws(11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(DrawStep + 12, CloseReward(), () => Shown<DialogDrawCard>() && !Shown<DialogReward>(), "the draws after the rewards")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(DrawStep + 13, Then(Press<DialogDrawCard>("Draws/DraftOneBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
+                    () => Shown<DialogDrawCard>() && Draws.FreeShown.Gold, "the free premium draw straight into its reward, its countdown running")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: free gold draw taken, free {Draws.FreeShown}");
+
+            foreach (var _ in Reach(DrawStep + 14, Press<DialogDrawCard>("Draws/DraftOneBtn"), () => Shown<DialogCommonConfirm>(), "the question to buy the draw with gold")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtDraws(14)) { yield return 0; yield break; }
+
+            uint gold = UserInfo.Instance.dwUserGold;
+            string paid = LanguageTableManager.Instance.GetContent(DialogDrawCard.PaidWithGoldText);
+            _expectedTips = [paid, RewardTip(0)];
+            foreach (var _ in Reach(DrawStep + 15, Then(Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)), Until(() => Shown<DialogReward>()), CloseReward()),
+                    () => Shown<DialogDrawCard>() && UserInfo.Instance.dwUserGold < gold, "the premium draw bought with gold")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: gold draw bought: gold {gold} -> {UserInfo.Instance.dwUserGold}");
+
+            _expectedTips = [RewardTip(0)];
+            foreach (var _ in Reach(DrawStep + 16, Then(Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
+                    () => Shown<DialogDrawCard>() && Draws.HeldTexts.StartsWith("0", StringComparison.Ordinal), "the normal ticket spent on a draw")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(DrawStep + 17, Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == NormalTicket,
+                    "the quick buy of the normal ticket")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: quick buy for " + ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().ItemName);
+            if (StopAtDraws(17)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(DrawStep + 18, Then(Press<DialogQuickBuy>("QuickBuyPanel/CloseBtn"), Until(() => !Shown<DialogQuickBuy>()), Press<DialogPublicUI>(TopTab(1))),
+                    () => Shown<DialogPieceStore>() && PieceStore.Rows.Count > 10 && PieceStore.Scrolls, "the piece store with its offer")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: piece store shows {PieceStore.Rows.Count} goods, petals {PieceStore.PetalText}, coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
+            if (StopAtDraws(18)) { yield return 0; yield break; }
+
+            var goods = PieceStore.Rows.FirstOrDefault(r => !r.RunOut && r.Row is { ExchangeMoneyId: Petal } row && row.ExchangePrice <= UserInfo.Instance.dwUserPetal);
+            if (goods == null)
+            {
+                Failed(DrawStep + 19, "no goods for petals the role can afford");
+                yield return Fail();
+                yield break;
+            }
+            uint petals = UserInfo.Instance.dwUserPetal;
+            string bought = LanguageTableManager.Instance.GetContent(10309);
+            _expectedTips = [bought];
+            foreach (var _ in Reach(DrawStep + 19, Press(() => Tap(goods.BuyButton.GameObject, "DialogPieceStore/goods " + goods.Piece!.OnlyId)),
+                    () => goods.RunOut && TipManager.Instance.Last == bought && UserInfo.Instance.dwUserPetal < petals, "the goods bought with petals")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: piece bought {goods.ShownName} x{goods.ShownCount}: petals {petals} -> {UserInfo.Instance.dwUserPetal}");
+
+            string first = PieceStore.Rows[0].Piece!.OnlyId, refreshed = LanguageTableManager.Instance.GetContent(10311);
+            _expectedTips = [refreshed];
+            foreach (var _ in Reach(DrawStep + 20, Press<DialogPieceStore>("Bottom/RefreshBtn"),
+                    () => TipManager.Instance.Last == refreshed && PieceStore.Rows.Count > 0 && PieceStore.Rows[0].Piece!.OnlyId != first && PieceStore.Rows.All(static r => !r.RunOut),
+                    "a new offer for a coupon")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: piece store refreshed: coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
+            if (StopAtDraws(20)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(DrawStep + 21, Press<DialogPublicUI>(TopTab(0)), () => Shown<DialogDrawCard>() && !Shown<DialogPieceStore>() && Draws.PageView.CurPage == page,
+                    "the draws on the page chosen at random")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(DrawStep + 22, null, () => BackFrom(() => Shown<DialogDrawCard>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
+                    "the main screen after the card draws")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private const uint NormalTicket = 100107, TenDrawReward = 5;
+
+        /// <summary>Each card: the first one's details come by themselves, the others' at a tap; then next; a draw's last card first ticks the skip switch.</summary>
+        private IEnumerable<int> RevealEveryCard(List<string> revealed)
+        {
+            while (Shown<DialogDrawCardResult>())
+            {
+                if (_failure != null) yield break;
+                // the first card's details come by themselves; for the others the player taps
+                if (revealed.Count > 0 && Reveal.MaskOn && !Reveal.DetailsShown)
+                {
+                    // the detail timer may open the details (and turn the mask off) before the tap lands on a slow frame
+                    foreach (int f in Press(() => !Reveal.MaskOn || Reveal.DetailsShown || Tap<DialogDrawCardResult>("MaskBtn"))) yield return f;
+                    continue;
+                }
+                if (Reveal.NextShown && Reveal.DetailsShown)
+                {
+                    revealed.Add(Reveal.CardName);
+                    if (Reveal.CardEffectType == CardEffectType.Draw && Reveal.Count == DrawData.CardTableNum - 1)
+                        foreach (int f in Press<DialogDrawCardResult>("DrawAnimeTog")) yield return f;
+                    foreach (int f in Press<DialogDrawCardResult>("CardDetailTwo/CardNextBtn")) yield return f;
+                    foreach (int f in Until(() => !Reveal.DetailsShown || !Shown<DialogDrawCardResult>())) yield return f;
+                    continue;
+                }
+                yield return 0;
+            }
+        }
+    }
+}

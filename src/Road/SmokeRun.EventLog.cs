@@ -1,0 +1,110 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static DialogEventList EventLog => ZRUIHelper.Instance.GetInstance<DialogEventList>();
+
+        /// <summary>The event log's rows once the answer for the selected small type drew them (or its reminder).</summary>
+        private static string? EventLogShows(uint smallType)
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogEventList>()) return null;
+            var log = EventLog;
+            if (log.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is not { } selected || selected.btnId != smallType) return null;
+            if (ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().curSelectedSmallType != (EventSmallType)smallType) return null;
+            if (!log.ReminderShown && log.listViewEventListItems.Count == 0) return null;
+            return string.Join(",", log.listViewSmallTypeItems.Select(static i => i.ShownName)) + "; "
+                + (log.ReminderShown ? "reminder" : string.Join(" | ", log.listViewEventListItems.Select(static r => r.ShownContent + " " + r.ShownCaption)));
+        }
+
+        private bool PressEventTab(uint classId)
+        {
+            int i = EventClassifyTableManager.Instance.Select(static c => c.Key).ToList().IndexOf(classId);
+            var tabs = ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList;
+            return i >= 0 && i < tabs.Count && Tap(tabs[i].toggleBtn.GameObject, "DialogPublicUI/tab " + classId);
+        }
+
+        private bool PressSmallType(uint smallType) =>
+            EventLog.listViewSmallTypeItems.FirstOrDefault(i => i.btnId == smallType) is { } item && Tap(item.smallTypeBtn.GameObject, "DialogEventList/small type " + smallType);
+
+        private static ListViewEventListItem? LoggedVisitRow() =>
+            EventLog.listViewEventListItems.FirstOrDefault(static r => r.eventListRecordAbout?.eventContent == SpecificOperation.VISITINTERACT && r.initatorName.Length > 0);
+
+        /// <summary>
+        /// The event log from the main screen's entrance: the first class's log (or its reminder); the received flowers with
+        /// the giver's name, whose "回赠" opens the quick gift aimed at the giver; the interaction tab's visits
+        /// with the visitor's name and "回访", whose return visit is answered and takes the row away; the envelope tab's
+        /// newest hand-out opens its grab screen; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkEventLog()
+        {
+            foreach (var _ in Reach(PalaceStep + 31, Press(() => PressMainEntrance("EventBtn")), () => EventLogShows((uint)EventSmallType.GARDENMESSAGE) != null,
+                    "the event log on its first class with the garden messages")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: event log shows " + EventLogShows((uint)EventSmallType.GARDENMESSAGE));
+            if (StopAtPalace(31)) { yield return 0; yield break; }
+
+            ListViewEventListItem? Flowers() => EventLog.listViewEventListItems.FirstOrDefault(static r =>
+                r.eventListRecordAbout?.eventContent == SpecificOperation.BESENDFLOWERFROMOTHERS && r.initatorName.Length > 0);
+            foreach (var _ in Reach(PalaceStep + 32, Press(() => PressSmallType((uint)EventSmallType.BESENTFLOWERS)),
+                    () => EventLogShows((uint)EventSmallType.BESENTFLOWERS) != null && Flowers() is { ShownCaption: "回赠" }, "the received flowers with the giver's name and the give-back button")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: received flowers " + EventLogShows((uint)EventSmallType.BESENTFLOWERS));
+            if (StopAtPalace(32)) { yield return 0; yield break; }
+
+            var giver = Flowers();
+            var quick = ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>();
+            foreach (var _ in Reach(PalaceStep + 33, Press(() => Tap(giver?.interactBtn.GameObject, "DialogEventList/回赠")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() && quick.CurrentFlowerGiveInfo.CurrentFlowerGivePlayerName == giver?.initatorName,
+                    "the quick gift aimed at the giver")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: quick gift from the log to " + quick.CurrentFlowerGiveInfo.CurrentFlowerGivePlayerName);
+            if (StopAtPalace(33)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 34, Then(Until(() => !ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() || Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false),
+                    Press(() => PressEventTab((uint)EventBigType.ADVERTISEGOODNESS)), Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.VISIT)),
+                    Press(() => PressSmallType((uint)EventSmallType.VISIT))),
+                    () => EventLogShows((uint)EventSmallType.VISIT) != null && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: event log visits " + EventLogShows((uint)EventSmallType.VISIT));
+            if (StopAtPalace(34)) { yield return 0; yield break; }
+
+            var visit = LoggedVisitRow();
+            string sort = visit?.eventListRecordAbout?.sortNum ?? "", visitor = visit?.initatorName ?? "";
+            string returned = LanguageTableManager.Instance.GetContent(DialogGongdouData.ReturnVisitTip);
+            _expectedTips = [returned];
+            foreach (var _ in Reach(PalaceStep + 35, Press(() => Tap(visit?.interactBtn.GameObject, "DialogEventList/回访")),
+                    () => TipManager.Instance.Last == returned && EventLog.listViewEventListItems.All(r => r.eventListRecordAbout?.sortNum != sort),
+                    "the visit returned and its record gone from the log")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: visit returned to {visitor}: {returned}; log now " + EventLogShows((uint)EventSmallType.VISIT));
+            if (StopAtPalace(35)) { yield return 0; yield break; }
+
+            const uint envelopes = 1008;
+            foreach (var _ in Reach(PalaceStep + 36, Press(() => PressEventTab((uint)EventBigType.PLAYINGMETHOD)),
+                    () => EventLogShows(envelopes) != null && EventLog.listViewEventListItems.FirstOrDefault() is { ExtendShown: true },
+                    "the envelope log newest first with its envelope buttons")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: event log envelopes " + EventLogShows(envelopes));
+            if (StopAtPalace(36)) { yield return 0; yield break; }
+
+            var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
+            foreach (var _ in Reach(PalaceStep + 37, Press(() => Tap(EventLog.listViewEventListItems[0].redEnvelopeBtn.GameObject, "DialogEventList/红包")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && grab.ShownTime.Length > 0, "the newest envelope's grab screen from the log")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: envelope from the log: {grab.ShownTip} {grab.ShownTime}");
+            if (StopAtPalace(37)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 38, null, () =>
+                    {
+                        if (ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>()) return Tap<DialogGrabeHongbaos>("Panel/CloseButton") && false;
+                        return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEventList>());
+                    }, "the main screen after the event log")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPalace(38)) { yield return 0; yield break; }
+            foreach (var step in WalkCoTourism()) yield return step;
+        }
+    }
+}

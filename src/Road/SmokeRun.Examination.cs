@@ -1,0 +1,132 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> ExaminationSteps =>
+        ["examination list", "examination closed", "examination questions", "examination marks", "examination second question", "examination third question",
+         "examination finish", "back from the examinations"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int ExaminationStep = Steps.IndexOf("examination list");
+
+        /// <summary>The court building whose second NPC keeps the examinations, the level they open at, the daily one and the brief one.</summary>
+        private const uint ExaminationBuilding = 1012, ExaminationLevel = 30, DailyExamination = 1001, BriefExamination = 1004;
+
+        private bool ExaminationEnded => _failure != null || StoppedIn(ExaminationStep, ExaminationStep + ExaminationSteps.Length - 1);
+
+        private bool StopAtExamination(int offset) => options.StopAtStep == Steps[ExaminationStep + offset];
+
+        private static DialogIimperialExamination ExaminationList => ZRUIHelper.Instance.GetInstance<DialogIimperialExamination>();
+
+        private static DialogExamination Answering => ZRUIHelper.Instance.GetInstance<DialogExamination>();
+
+        private static ListViewExamination? ExaminationRow(uint id) =>
+            ExaminationList.listViewExaminationList.FirstOrDefault(r => r.Examination?.Id == id);
+
+        /// <summary>The rows with their window and open look, once the daily one shows open and the brief one closed.</summary>
+        private static string? ExaminationListShows()
+        {
+            if (!Shown<DialogIimperialExamination>() || ExaminationRow(DailyExamination) is not { IsOpen: true } || ExaminationRow(BriefExamination) is not { IsOpen: false }) return null;
+            return string.Join(" | ", ExaminationList.listViewExaminationList.Select(static r =>
+                $"{r.examinationNameTxt.Content} {r.weekTxt.Content} {r.timeTxt.Content} {r.levelConditionTxt.Content} {r.finishTxt.Content} [{r.examinationBtnTxt.Content}]"));
+        }
+
+        private static IimperialExaminationData? DailyState() =>
+            ZRDataSubjectManager.Instance.GetData<DialogActivityData>().IimperialExamination.FirstOrDefault(static e => e.Id == DailyExamination);
+
+        /// <summary>The answering window on question <paramref name="number"/> with its options, and the counters.</summary>
+        private static string? QuestionShows(uint number)
+        {
+            if (!Shown<DialogExamination>() || Answering.examinationData?.CurrentQuestion != number || Answering.listViewAnswerList.Count == 0) return null;
+            if (Answering.listViewAnswerList.Any(static r => r.RightShown || r.ErrorShown || r.ChosenShown)) return null;
+            return $"{Answering.answerTxt.Content}: {Answering.examinationDescribeTxt.Content} "
+                + string.Join(" ", Answering.listViewAnswerList.Select(static r => r.abcTxt.Content + r.examinationTxt.Content))
+                + $"; {Answering.currentAnswerTxt.Content}, {Answering.rightAnswerTxt.Content}";
+        }
+
+        /// <summary>Every option judged once the pick is made: the picked one marked, each right or wrong.</summary>
+        private static string? MarksShow()
+        {
+            var rows = Answering.listViewAnswerList;
+            if (rows.Count == 0 || rows.Count(static r => r.ChosenShown) != 1 || !rows.All(static r => r.RightShown ^ r.ErrorShown)) return null;
+            return string.Join(" ", rows.Select(static r => r.abcTxt.Content + (r.RightShown ? "right" : "wrong") + (r.ChosenShown ? "*" : "")));
+        }
+
+        private bool PickOption(int position) =>
+            Shown<DialogExamination>() && position >= 0 && position < Answering.listViewAnswerList.Count
+            && Tap(Answering.listViewAnswerList[position].examinationBtn.GameObject, "DialogExamination/option " + (position + 1));
+
+        /// <summary>The first option that is right (or wrong), as a player who knows the answer picks it.</summary>
+        private static int OptionThatIs(bool right) =>
+            Answering.listViewAnswerList.FindIndex(r => r.answerTable is { } q && (r.Index == q.Answer) == right);
+
+        private static string Said(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+        /// <summary>
+        /// The examinations from the court's examination hall, the role lifted to their level and the day's examinations given
+        /// afresh (GM panel): the daily one open and the brief one closed, whose button is refused by a tip; the daily one's three
+        /// questions answered by taps (the first one wrong, the other two right), each option judged with the right and wrong marks
+        /// and the counters moved on; the finish panel with two right; back.
+        /// </summary>
+        private IEnumerable<int> WalkExamination()
+        {
+            if (!options.Official) yield break;
+            foreach (var _ in Reach(ExaminationStep, Then(LiftByGm(ExaminationLevel), TypeGm("exam reset", () => DailyState() is { CurrentQuestion: 1, Finish: false }),
+                    ThroughCourt(ExaminationBuilding, 2)), () => ExaminationListShows() != null, "the examination list with the daily one open and the brief one closed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: examinations " + ExaminationListShows());
+            if (StopAtExamination(0)) { yield return 0; yield break; }
+
+            string closed = Said(StartExaminationReader.NotOpenTip);
+            _expectedTips = [closed];
+            foreach (var _ in Reach(ExaminationStep + 1, Press(() => Tap(ExaminationRow(BriefExamination)?.examinationBtn.GameObject, "DialogIimperialExamination/brief examination")),
+                    () => TipManager.Instance.Last == closed && !Shown<DialogExamination>(), "the closed examination refused by its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: closed examination: " + closed);
+            if (StopAtExamination(1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ExaminationStep + 2, Press(() => Tap(ExaminationRow(DailyExamination)?.examinationBtn.GameObject, "DialogIimperialExamination/daily examination")),
+                    () => QuestionShows(1) != null, "the answering window on the first question")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: " + QuestionShows(1));
+            if (StopAtExamination(2)) { yield return 0; yield break; }
+
+            _expectedTips = [Said(ListViewAnswer.RightTip), Said(ListViewAnswer.WrongTip)];
+            foreach (var _ in Reach(ExaminationStep + 3, Press(() => PickOption(OptionThatIs(false))), () => MarksShow() != null && TipManager.Instance.Last == Said(ListViewAnswer.WrongTip),
+                    "every option judged after the pick")) yield return _result;
+            if (_failure != null) { _expectedTips = []; yield return Fail(); yield break; }
+            options.Print("smoke: marks " + MarksShow() + ", tip " + TipManager.Instance.Last);
+            if (StopAtExamination(3)) { _expectedTips = []; yield return 0; yield break; }
+
+            foreach (var _ in Reach(ExaminationStep + 4, null, () => QuestionShows(2) != null, "the second question after the answer went")) yield return _result;
+            if (_failure != null) { _expectedTips = []; yield return Fail(); yield break; }
+            options.Print("smoke: " + QuestionShows(2));
+            if (StopAtExamination(4)) { _expectedTips = []; yield return 0; yield break; }
+
+            foreach (var _ in Reach(ExaminationStep + 5, Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)), () => QuestionShows(3) != null,
+                    "the third question after the second answer")) yield return _result;
+            if (_failure != null) { _expectedTips = []; yield return Fail(); yield break; }
+            options.Print("smoke: " + QuestionShows(3));
+            if (StopAtExamination(5)) { _expectedTips = []; yield return 0; yield break; }
+
+            foreach (var _ in Reach(ExaminationStep + 6, Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)),
+                    () => Shown<DialogExamination>() && Answering.answerFinishPanel.ActiveSelf && !Answering.answerPanel.ActiveSelf && DailyState() is { Finish: true, RightAnswer: 2 },
+                    "the finish panel after the last answer")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: examination over: {Answering.answerFinishTxt.Content} ({Answering.currentAnswerTxt.Content}, {Answering.rightAnswerTxt.Content})");
+            if (StopAtExamination(6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ExaminationStep + 7, Press<DialogExamination>("PanelImg/AnswerFinishPanel/AnswerFinishBtn"),
+                    () => !Shown<DialogExamination>() && LeftCourtFrom(() => Shown<DialogIimperialExamination>()), "the main screen after the examinations")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtExamination(7)) yield return 0;
+        }
+
+        private bool LeftCourtFrom(Func<bool> screen) => BackFrom(screen, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>());
+    }
+}

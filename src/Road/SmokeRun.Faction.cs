@@ -1,0 +1,90 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The faction door's steps, walked after the mall.</summary>
+    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction", .. FactionDungeonSteps];
+
+    private sealed partial class Runner
+    {
+        private static readonly int FactionStep = Steps.IndexOf("faction list");
+
+        /// <summary>The name the road founds its faction with.</summary>
+        public const string FoundedName = "青云";
+
+        private static DialogFactionList FactionList => ZRUIHelper.Instance.GetInstance<DialogFactionList>();
+
+        private static DialogFactionMainInterface Hall => ZRUIHelper.Instance.GetInstance<DialogFactionMainInterface>();
+
+        private bool FactionEnded => _failure != null || options.StopAtStep is { } stop && FactionSteps.Contains(stop);
+
+        private bool StopAtFaction(int offset) => options.StopAtStep == Steps[FactionStep + offset];
+
+        /// <summary>
+        /// The faction door of a role without a faction: the role screen's faction button asks whether
+        /// the role has one and the list of the district's factions opens numbered 1…n; its found button
+        /// opens the founding popup, a name typed by keys founds the faction, and the main hall shows
+        /// its name and its four buildings at level 1; then back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkFaction()
+        {
+            if (!options.Faction) yield break;
+            // the walks before spend the starting gold; the founding asks for 500, the prayer with the second incense 20 more
+            foreach (var _ in Reach(FactionStep, Then(GoldByGm(520), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+                    Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: faction list shows " + FactionListShows());
+            if (StopAtFaction(0)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(FactionStep + 1, Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_CreateFactions"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCreatFactionTips>(), "the founding popup over the list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtFaction(1)) { yield return 0; yield break; }
+
+            string founded = DialogCreatFactionTips.ResultWords[CreateFactionResult.C_creatSucceed];
+            _expectedTips = [founded];
+            foreach (var _ in Reach(FactionStep + 2, Then(Press(() => TypeInto<DialogCreatFactionTips>("m_HaremStrategyPanel/InputField_FactionsName", FoundedName)),
+                    Press<DialogCreatFactionTips>("m_HaremStrategyPanel/Button_SureCreat")),
+                    () => TipManager.Instance.Last == founded && HallShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFactionList>(),
+                    "the founded faction's main hall with its name and four buildings")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: faction hall shows " + HallShows());
+            if (StopAtFaction(2)) { yield return 0; yield break; }
+
+            foreach (var step in WalkFactionRunning()) yield return step;
+            if (_failure != null || options.StopAtStep is { } running && FactionRunningSteps.Contains(running)) yield break;
+            foreach (var step in WalkFactionActivities()) yield return step;
+            if (_failure != null || options.StopAtStep is { } activity && FactionActivitySteps.Contains(activity)) yield break;
+
+            int back = FactionSteps.IndexOf("back from the faction");
+            // the task hall, the main hall and the role screen close by the top bar
+            foreach (var _ in Reach(FactionStep + back, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionTask>(),
+                        () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+                    "the main screen after the faction hall")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtFaction(back)) { yield return 0; yield break; }
+            foreach (var step in WalkFactionDungeon()) yield return step;
+        }
+
+        /// <summary>The listed factions as "serial name members", once the rows came numbered 1…n.</summary>
+        private static string? FactionListShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogFactionList>() || FactionList.factionPrefabList.Count == 0) return null;
+            var rows = FactionList.factionPrefabList.Select(r => r.Shown).ToList();
+            if (rows.Where((r, i) => r.Serial != (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Any()) return null;
+            return string.Join(", ", rows.Select(r => $"{r.Serial} {r.Name} {r.Members}"));
+        }
+
+        /// <summary>The hall's name and levels, once the founded faction's record has drawn them.</summary>
+        private static string? HallShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>() || Hall.ShownName != FoundedName) return null;
+            var (meeting, shop, photocopy, task) = Hall.ShownLevels;
+            if (new[] { meeting, shop, photocopy, task }.Any(l => l.Length == 0)) return null;
+            return $"{Hall.ShownName}: meeting {meeting}, shop {shop}, dungeon {photocopy}, task {task}";
+        }
+    }
+}

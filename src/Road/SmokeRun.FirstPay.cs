@@ -1,0 +1,72 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static readonly int FirstPayStep = Steps.IndexOf("first pay");
+
+        private const string FirstPayEntrance = "FirstChargeBtn";
+
+        private static DialogFirstPay FirstPay => ZRUIHelper.Instance.GetInstance<DialogFirstPay>();
+
+        private bool StopAtFirstPay(int offset) => options.StopAtStep == Steps[FirstPayStep + offset];
+
+        /// <summary>
+        /// The first pay: the main screen's entrance opens it offering to recharge; its button leads to
+        /// the pay screen, whose second product the sandbox pays, and the offer turns to a claim; back
+        /// in the city the entrance opens it again, the claim gives the reward once and the button reads
+        /// claimed; then back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkFirstPay()
+        {
+            foreach (var _ in Reach(FirstPayStep, Press(() => PressMainEntrance(FirstPayEntrance)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() && FirstPay.ButtonText == DialogFirstPay.PayText && FirstPay.RewardItems.Count > 0,
+                    "the first pay offering its rewards for a first recharge")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: first pay offers " + string.Join(", ", FirstPay.RewardItems.Select(r => r.TableData?.Name + " × " + r.NumberText)));
+            if (StopAtFirstPay(0)) { yield return 0; yield break; }
+
+            string paid = "支付成功";
+            _expectedTips = [paid];
+            uint gold = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(FirstPayStep + 1, Then(OpenPay(() => Tap<DialogFirstPay>("FirstPayPanel/BuyBtn")),
+                    Press(() => Tap(Pay.PayItemList[1].GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/second product"))),
+                    () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && FirstPay.ButtonText == DialogFirstPay.ClaimText,
+                    "a product paid from the first pay's recharge, the offer turned to a claim")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: first pay recharge: gold {gold} -> {UserInfo.Instance.dwUserGold}, button {FirstPay.ButtonText}");
+            if (StopAtFirstPay(1)) { yield return 0; yield break; }
+
+            gold = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(FirstPayStep + 2, Then(
+                    Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>())),
+                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() || PressMainEntrance(FirstPayEntrance)),
+                    Until(() => FirstPay.ButtonText == DialogFirstPay.ClaimText),
+                    Press<DialogFirstPay>("FirstPayPanel/BuyBtn")),
+                    () => FirstPay.ButtonText == DialogFirstPay.ClaimedText && ZRUIHelper.Instance.DialogVisible<DialogReward>() && UserInfo.Instance.dwUserGold > gold,
+                    "the first-pay reward claimed once and shown, the button claimed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: first pay claimed: gold {gold} -> {UserInfo.Instance.dwUserGold}, button {FirstPay.ButtonText}");
+            if (StopAtFirstPay(2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(FirstPayStep + 3, Then(CloseReward(), Press<DialogFirstPay>("FirstPayPanel/CloseBtn")),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
+                    "the main screen after the first pay")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtFirstPay(3)) yield return 0;
+        }
+
+        /// <summary>Presses the main screen's entrance whose system UI is <paramref name="name"/> (an upgrade notice in the way is closed first).</summary>
+        private bool PressMainEntrance(string name)
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>()) return Tap<DialogUpgrade>("Panel/CloseBtn");
+            if (Manager is not { } m) return false;
+            foreach (var (_, item) in m.DicMainEntrance)
+                if (item.EntranceTableData?.FunctionUI == name && item.Entrance != null)
+                    return Tap(item.Entrance.GameObject, "DialogMain/" + name);
+            return false;
+        }
+    }
+}

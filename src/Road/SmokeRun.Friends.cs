@@ -1,0 +1,154 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The friend screen's steps, walked after the mall.</summary>
+    public static ImmutableArray<string> FriendSteps => ["friends", "friend applications", "application agreed", "recommend panel", "stranger found", "application sent",
+        "friend deleted", "bond partner kept", "back from the friends"];
+
+    /// <summary>The sandbox's sample players the walk meets: the applicant, a stranger to search and the bond partner.</summary>
+    public const string FriendApplicant = "林语嫣", FriendStranger = "萧玉娘", FriendBondPartner = "顾长风";
+
+    private sealed partial class Runner
+    {
+        /// <summary>The friends' function-entrance level: the road lifts its role there from the GM panel.</summary>
+        private const uint FriendLevel = 11;
+
+        private static readonly int FriendStep = Steps.IndexOf("friends");
+
+        /// <summary>The court building whose second NPC keeps the friends.</summary>
+        private const uint FriendBuilding = 1001;
+
+        private const string FriendDownPath = "FriendPanel/FriendDown/";
+
+        private static DialogGoodFriend FriendScreen => ZRUIHelper.Instance.GetInstance<DialogGoodFriend>();
+
+        private static DialogFriendData Friends => ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
+
+        private bool FriendsEnded => _failure != null || options.StopAtStep is { } stop && FriendSteps.Contains(stop);
+
+        private bool StopAtFriends(int offset) => options.StopAtStep == Steps[FriendStep + offset];
+
+        /// <summary>
+        /// The friends: the court's friend NPC opens the friend tab listing the sandbox's friends by
+        /// score, the application tab shows the applicant, agreeing moves her to the friends, the
+        /// recommend panel lists strangers, a search by name finds one and the apply is sent, the top
+        /// friend is deleted, the bond partner's delete is refused, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkFriends()
+        {
+            if (!options.Friends) yield break;
+            foreach (var _ in Reach(FriendStep, LiftByGm(FriendLevel), EnterFriends, "the friend tab from the court with the sandbox's friends by score")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friends show " + FriendRowsShow());
+            if (StopAtFriends(0)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(FriendStep + 1, Press<DialogPublicUI>(TopTab(1)), () => ApplicantRow() != null, "the application tab with the sandbox's applicant")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: applications show " + string.Join(", ", FriendScreen.ApplyItemList.Select(r => r.ShownName + " " + r.LowerCaption)));
+            if (StopAtFriends(1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(FriendStep + 2, Press(() => Tap(ApplicantRow()?.LowerButton.GameObject, "DialogGoodFriend/agree " + FriendApplicant)),
+                    () => Friends.FriendList.Any(f => f.NickName == FriendApplicant) && FriendScreen.ApplyItemList.Count == 0 && FriendScreen.ReminderShown,
+                    "the applicant agreed by the sandbox: among the friends, the application list empty")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtFriends(2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(FriendStep + 3, Then(Press<DialogPublicUI>(TopTab(0)), Until(() => FriendRowsShow() != null), Press<DialogGoodFriend>(FriendDownPath + "AddFriendBtn")),
+                    () => RecommendShows() != null, "the recommend panel with the sandbox's strangers")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: recommend panel shows " + RecommendShows());
+            if (StopAtFriends(3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(FriendStep + 4, Then(Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", FriendStranger)),
+                    Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendBtn")),
+                    () => FriendScreen.recommendList is [{ ShownName: FriendStranger, ButtonsShown: true }], "the searched stranger as the one recommend row")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtFriends(4)) { yield return 0; yield break; }
+
+            string sent = LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip);
+            _expectedTips = [sent];
+            foreach (var _ in Reach(FriendStep + 5, Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to " + FriendStranger)),
+                    () => TipManager.Instance.Last == sent, "the application taken by the sandbox, with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtFriends(5)) { yield return 0; yield break; }
+
+            var gone = FriendScreen.FriendItemList.Select(r => r.Friend).FirstOrDefault(f => f != null && f.NickName != FriendBondPartner);
+            if (gone == null)
+            {
+                Failed(FriendStep + 6, "no friend row other than the bond partner's");
+                yield return Fail();
+                yield break;
+            }
+            foreach (var _ in Reach(FriendStep + 6, Then(Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton"), Until(() => !FriendScreen.RecommendShown),
+                    DeleteFriend(gone.NickName ?? "")), () => Friends.FriendList.All(f => f.OnlyId != gone.OnlyId) && FriendScreen.FriendItemList.All(r => r.Friend?.OnlyId != gone.OnlyId),
+                    "the friend removed by the sandbox from the list and the rows")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: deleted {gone.NickName}; friends show " + FriendRowsShow());
+            if (StopAtFriends(6)) { yield return 0; yield break; }
+
+            string bonded = LanguageTableManager.Instance.GetContent(DialogGoodFriend.BondText);
+            _expectedTips = [bonded];
+            foreach (var _ in Reach(FriendStep + 7, DeleteFriend(FriendBondPartner),
+                    () => TipManager.Instance.Last == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner), "the bond partner's delete refused with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtFriends(7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(FriendStep + 8, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the friends")) yield return _result;
+            if (_failure != null) yield return Fail();
+            else if (StopAtFriends(8)) yield return 0;
+        }
+
+        /// <summary>The court map, the friends' building, its friend NPC; true once the friend tab lists the stored friends.</summary>
+        private bool EnterFriends()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogGoodFriend>()) return FriendRowsShow() != null;
+            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (registry.DialogVisible<DialogBuilding>())
+            {
+                if (ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == FriendBuilding) TapNpc(2);
+            }
+            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(FriendBuilding);
+            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            return false;
+        }
+
+        /// <summary>Selects the friend row of that name, presses delete and confirms.</summary>
+        private IEnumerable<int> DeleteFriend(string name) => Then(
+            Press(() => Tap(FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == name)?.Background.GameObject, "DialogGoodFriend/row of " + name)),
+            Until(() => FriendScreen.curSelectFriendId.Length > 0),
+            Press<DialogGoodFriend>(FriendDownPath + "DeleteFriendBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+            Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)));
+
+        /// <summary>The friend rows' names, online state or last login and intimacy, once they are the stored friends in score order.</summary>
+        private static string? FriendRowsShow()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() || FriendScreen.curTog != 1) return null;
+            var rows = FriendScreen.FriendItemList;
+            var stored = Friends.FriendList;
+            if (rows.Count == 0 || rows.Count != stored.Count || rows.Where((r, i) => r.Friend?.OnlyId != stored[i].OnlyId).Any()) return null;
+            if (rows.Any(r => r.ShownName.Length == 0 || r.ShownLogin.Length == 0)) return null;
+            var scores = stored.Select(DialogFriendData.FriendScore).ToList();
+            if (scores.Zip(scores.Skip(1)).Any(p => p.First < p.Second)) return null;
+            return string.Join(", ", rows.Select(r => $"{r.ShownName} {r.ShownLogin} {r.ShownIntimacy}")) + $"; {FriendScreen.FriendCountShown}/{FriendScreen.CeilingText}";
+        }
+
+        private static DialogGoodFriend.GoodFriendItem? ApplicantRow() =>
+            ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() && FriendScreen.curTog == 2
+                ? FriendScreen.ApplyItemList.FirstOrDefault(r => r.ShownName == FriendApplicant && r.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AgreeCaption))
+                : null;
+
+        private static string? RecommendShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() || !FriendScreen.RecommendShown || FriendScreen.recommendList.Count == 0) return null;
+            return string.Join(", ", FriendScreen.recommendList.Select(r => r.ShownName + " " + r.LowerCaption));
+        }
+    }
+}

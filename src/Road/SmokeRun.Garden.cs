@@ -1,0 +1,436 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        /// <summary>The flower house's function-entrance level: the road lifts its role there from the GM panel.</summary>
+        private const uint GardenLevel = 5;
+
+        private static readonly int GardenStep = Steps.IndexOf("flower house");
+
+        /// <summary>The court building whose entrance is the flower house.</summary>
+        private const uint GardenBuilding = 1007;
+
+        /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
+        private const uint FirstPot = 1, PointsPot = 6;
+
+        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 50);
+
+        private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
+
+        private static DialogGardenSeed? SeedChooser => ZRUIHelper.Instance.DialogVisible<DialogGardenSeed>() ? ZRUIHelper.Instance.GetInstance<DialogGardenSeed>() : null;
+
+        private static Dictionary<uint, FlowerpotInfo> OwnPots => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.GARDEN];
+
+        private static FlowerPotStateType PotState(uint pot) => OwnPots.TryGetValue(pot, out var p) ? p.flowerPotStateType : FlowerPotStateType.NONE;
+
+        private bool Stopped(int step) => options.StopAtStep == Steps[step];
+
+        /// <summary>
+        /// The garden: the court's flower house with its nine pots, the seed chooser from an empty pot,
+        /// a planting with its count-down, back in the city until the ripe pot lights the harvest button,
+        /// that button to the flower house, the harvest's reward, plant all, the points pot's question,
+        /// the farm switch, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkGarden()
+        {
+            if (!options.Garden) yield break;
+            int s = GardenStep;
+            foreach (var _ in Reach(s, Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)), () => GardenShows() != null, "the flower house from the court with its nine pots drawn")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: flower house shows " + GardenShows());
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 1, Press(() => TapPot(FirstPot)), () => SeedChooser is { Rows.Count: > 0 } c && c.Rows[0].Selected, "the seed chooser of an empty pot, its first seed chosen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: seed chooser shows " + string.Join(", ", SeedChooser!.Rows.Select(r => r.SeedName + " ×" + r.CountText)));
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 2, Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton"), () => SeedChooser == null && GrowingShown(FirstPot),
+                    "the pot growing with its count-down")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: pot planted, ripe in " + Garden!.flowerPotUIElementDic[FirstPot].FlowerTimerDisplayText.Content);
+            if (Stopped(s + 2)) { yield return 0; yield break; }
+
+            _gmSteps = 0;
+            foreach (var _ in Reach(s + 3, Until(() => GrowingShown(FirstPot)), () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
+                    "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 4, Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 5, Then(Press(() => TapPot(FirstPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+                    () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(s + 6, Press<DialogGarden>("FlowerBagButton"), () => FlowerListShows() != null, "the flower list with the harvest")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: flower list shows " + FlowerListShows());
+            if (Stopped(s + 6)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 7, Press<DialogGardenFlower>("GardenFlowerBGImage/CloseGardenFlowerButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>(),
+                    "the flower house again after the flower list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            int emptyBefore = OwnPots.Values.Count(p => p.isGetLock && p.flowerPotStateType == FlowerPotStateType.EMPTY);
+            foreach (var _ in Reach(s + 8, Then(Press<DialogGarden>("SeedAllButton"), Until(() => SeedChooser is { Rows.Count: > 0 }), Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton")),
+                    () => SeedChooser == null && OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) > 1, "plant all over the empty pots")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: plant all planted {OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING)} of {emptyBefore} empty pots");
+            if (Stopped(s + 8)) { yield return 0; yield break; }
+
+            string[] waterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
+            _expectedTips = [.. waterTips];
+            foreach (var _ in Reach(s + 9, Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
+                    && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: water all: " + TipManager.Instance.Last);
+
+            uint fertiliser = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount;
+            _expectedTips = ["施肥成功"];
+            foreach (var _ in Reach(s + 10, Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => TipManager.Instance.Last == "施肥成功" && ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount < fertiliser
+                    && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content == ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "fertilise all asked, its tip, the fertiliser count down")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: fertilise all: {fertiliser} → {ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount} fertiliser");
+
+            string nothingRipe = LanguageTableManager.Instance.GetContent(DialogGardenFarmBase.NoFlowerToHarvestText);
+            _expectedTips = [nothingRipe];
+            foreach (var _ in Reach(s + 11, Press<DialogGarden>("HarvestAllButton"), () => TipManager.Instance.Last == nothingRipe, "harvest all with nothing ripe tipping so")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            string[] unlockTips = ["日常积分不够", "解锁成功"];
+            _expectedTips = [.. unlockTips];
+            foreach (var _ in Reach(s + 12, Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => unlockTips.Contains(TipManager.Instance.Last), "the points pot's price asked, then its answer")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: points pot: " + TipManager.Instance.Last);
+
+            foreach (var _ in Reach(s + 13, Press<DialogGarden>("FriendGardenButton"), () => Garden is { FriendListShown: true, FriendRows.Count: > 0 }, "the friend panel with the friends")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend panel lists " + string.Join(", ", Garden!.FriendRows.Select(r => r.FriendName)));
+            string friendName = Garden.FriendRows[0].FriendName;
+            foreach (var _ in Reach(s + 14, Press(() => Garden is { } g && TapIn(g.FriendRows[0], "FriendItemButton", "DialogGarden/first friend")),
+                    () => FriendGardenShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's garden with its thirsty pots")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend's garden shows " + FriendGardenShows());
+            if (Stopped(s + 14)) { yield return 0; yield break; }
+            string[] friendWaterTips = [.. waterTips, "当前没有花朵缺水"];
+            _expectedTips = [.. friendWaterTips];
+            foreach (var _ in Reach(s + 15, Press<DialogFriendGarden>("WateringAllButton"), () => friendWaterTips.Contains(TipManager.Instance.Last), "the friend's garden watered with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend watered: " + TipManager.Instance.Last);
+            foreach (var _ in Reach(s + 16, Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(s + 17, Press<DialogGarden>("EventButton"), () => EventLogShows() is { } log && log.Contains(FriendVisitLine, StringComparison.Ordinal)
+                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: event log shows " + EventLogShows());
+            if (Stopped(s + 17)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 18, Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>(),
+                    "the flower house again after the event log")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            uint farmLevel = DialogGarden.FarmOpenLevel;
+            bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
+            string farmTip = "当前功能在" + farmLevel + "级开放";
+            _expectedTips = [farmTip];
+            foreach (var _ in Reach(s + 19, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
+                    farmShut ? "the farm switch refused with its level" : "the farm with its own pots")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
+            if (Stopped(s + 19)) { yield return 0; yield break; }
+
+            if (farmShut)
+            {
+                foreach (var _ in Reach(s + 20, Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: farm shows " + FarmShows());
+            }
+            else options.Print("smoke: farm at its level ok (already open)");
+            if (Stopped(s + 20)) { yield return 0; yield break; }
+
+            // the farm side: its friend panel (open as the flower house left it), the first friend's farm, water all, "我的菜园" back
+            foreach (var _ in Reach(s + 21, Then(Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")), Until(() => Farm is { FriendRows.Count: > 0 }),
+                    Press(() => Farm is { } f && TapIn(f.FriendRows[0], "FriendItemButton", "DialogFarm/first friend"))),
+                    () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's farm with its thirsty pots")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend's farm shows " + FriendFarmShows());
+            if (Stopped(s + 21)) { yield return 0; yield break; }
+            string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
+            _expectedTips = [.. farmWaterTips];
+            foreach (var _ in Reach(s + 22, Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend's farm watered: " + TipManager.Instance.Last);
+            foreach (var _ in Reach(s + 23, Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(s + 24, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in WalkFishing(s + 25)) yield return _;
+            if (_failure != null) yield break;
+            foreach (var _ in WalkPresentFlower(s + 38)) yield return _;
+        }
+
+        /// <summary>
+        /// Fishing: the court's pond, a cast stopped with the hook on the fish, its catch handed out,
+        /// one-click fishing asked and answered, the catch log and the creel, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkFishing(int s)
+        {
+            // the gold this walk spends (tries, one-click) is given back from the GM panel with the pay question's set-up
+            uint gold = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(s, ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: fishing shows " + Fishing!.TriesLine);
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 1, Press<DialogFishing>("StartBtn"), () => Fishing is { CastRunning: true }, "a cast with the fish on the bar and the hook sweeping")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: cast: fish at {Fishing!.FishX}, {Fishing.CastSeconds} s");
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            // the server takes no stop in a cast's first moment: a headless run, whose frames outpace the wall clock, is held to it here
+            string words = "";
+            var castStarted = _clock.Elapsed;
+            foreach (var _ in Reach(s + 2, Then(Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) < 20), Press<DialogFishing>("StopBtn"),
+                    Until(() => Fishing is { Succeeded: true } f && (words = f.Bubble).Length > 0)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: caught: " + words);
+            if (Stopped(s + 2)) { yield return 0; yield break; }
+
+            string[] oneClickTips = [DialogFishing.OneClickGoldShortTip];
+            _expectedTips = [.. oneClickTips];
+            foreach (var _ in Reach(s + 3, Then(CloseReward(), Until(() => Fishing is { } f && !f.CastRunning && !f.Succeeded), Press<DialogFishing>("OneStartBtn"),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() || oneClickTips.Contains(TipManager.Instance.Last), "one-click fishing asked and answered")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: one-click: " + (ZRUIHelper.Instance.DialogVisible<DialogReward>() ? "caught" : TipManager.Instance.Last));
+
+            foreach (var _ in Reach(s + 4, Then(CloseReward(), Press<DialogFishing>("EventBtn")), () => Fishing is { EventRows.Count: > 0 } f && f.EventRows[0].Content.Length > 0,
+                    "the catch log with the catches")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: catch log: " + string.Join(", ", Fishing!.EventRows.Select(r => r.Content)));
+            if (Stopped(s + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 5, Then(Press<DialogFishing>("m_FishingEventPanel/EventPanelBg/ReturnBtn"), Press<DialogFishing>("CreelBtn")),
+                    () => Fishing is { CreelRows.Count: > 0 }, "the creel with the catches held")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: creel: " + string.Join(", ", Fishing!.CreelRows.Select(r => r.FishName + " ×" + r.Count)));
+            if (Stopped(s + 5)) { yield return 0; yield break; }
+
+            uint tries = FishingTries;
+            foreach (var _ in Reach(s + 6, Then(Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"), Press<DialogFishing>("AddFishingCount"),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => FishingTries == tries + 5 && Fishing is { } f && f.TriesLine.Contains((tries + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
+                    "five tries bought, the count raised")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: tries bought: {tries} → {Fishing!.TriesLine}");
+
+            castStarted = TimeSpan.Zero;
+            foreach (var _ in Reach(s + 7, Then(Until(() => Fishing is { CastRunning: false, Succeeded: false }), Press<DialogFishing>("StartBtn"),
+                    Until(() => Fishing is { CastRunning: true } && (castStarted = _clock.Elapsed) > TimeSpan.Zero),
+                    Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150),
+                    Press<DialogFishing>("StopBtn")),
+                    () => Fishing is { Failed: true, Bubble: "" }, "the hook stopped beside the fish: failure, nothing caught")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 7)) { yield return 0; yield break; }
+
+            bool timedCast = false;
+            foreach (var _ in Reach(s + 8, Then(Until(() => Fishing is { CastRunning: false, Failed: false }), Press<DialogFishing>("StartBtn"), Until(() => timedCast = Fishing is { CastRunning: true })),
+                    () => timedCast && Fishing is { CastRunning: false, Succeeded: false, Failed: false } f && Control<DialogFishing>("StartBtn") is { ActiveSelf: true },
+                    "a cast left to run out: its ten seconds end it, the start button again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: time-out: " + Fishing!.TriesLine);
+
+            foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+                    "the main screen after fishing")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            // the pay question: the role's gold set below the one-click price from the GM panel
+            foreach (var _ in Reach(s + 10, Then(TypeGm("role setgold " + ShortGold, () => UserInfo.Instance.dwUserGold == ShortGold), ThroughCourtEntrance(FishingBuilding),
+                    Until(() => Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("OneStartBtn"),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => PayShows() != null && Fishing == null, "one-click without the gold: the question, then the pay screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: one-click short of gold: pay screen shows " + PayShows());
+            if (Stopped(s + 10)) { yield return 0; yield break; }
+
+            // automatic fishing over the last two tries (set from the GM panel): a step every five seconds; the screen keeps the count it
+            // was told, so the step after the last try is refused by the server and ends it without a tip
+            bool switchedOn = false;
+            foreach (var _ in Reach(s + 11, Then(Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogFishing>(),
+                        () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
+                    TypeGm("role setgold " + gold, () => UserInfo.Instance.dwUserGold == gold), TypeGm("fishing tries 2", () => true), ThroughCourtEntrance(FishingBuilding),
+                    Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("AutomationStartBtn"), Until(() => switchedOn = Fishing is { isUnderway: true })),
+                    () => SlowPaced() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == LanguageTableManager.Instance.GetContent(DialogFishing.AutomationOffText),
+                    "automatic fishing with the card: a catch every five seconds until the server has no try left")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: automatic fishing: " + Fishing!.TriesLine + ", " + Fishing.AutomationLabel);
+            if (Stopped(s + 11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 12, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+                    "the main screen after automatic fishing")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>Gold below the one-click price (20).</summary>
+        private const uint ShortGold = 10;
+
+        private static uint FishingTries => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().remainFishingTimes;
+
+        /// <summary>Holds a frame back to more than the frame's own time, so the engine's clock runs behind the wall clock; always true.</summary>
+        private static bool SlowPaced()
+        {
+            Thread.Sleep(40);
+            return true;
+        }
+
+        /// <summary>Holds a frame back to about the game's own pace; always true.</summary>
+        private static bool Paced()
+        {
+            Thread.Sleep(25);
+            return true;
+        }
+
+        /// <summary>The court building whose entrance is the pond.</summary>
+        private const uint FishingBuilding = 1009;
+
+        private static DialogFishing? Fishing => ZRUIHelper.Instance.DialogVisible<DialogFishing>() ? ZRUIHelper.Instance.GetInstance<DialogFishing>() : null;
+
+        /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen (a level-up notice closed first).</summary>
+        private bool LeftGarden() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+            () => ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), () => ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+
+        /// <summary>After the promotion: its notice closed, the flower house again from the court, its farm switch; true once the farm shows its pots.</summary>
+        private bool EnterFarm()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (FarmShows() != null) return true;
+            if (registry.DialogVisible<DialogFarm>()) return false;
+            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (Garden != null) Tap<DialogGarden>("FarmButton");
+            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(GardenBuilding);
+            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            return false;
+        }
+
+        private const string ConfirmOkPath = "Panel/ConfirmBtn";
+
+        /// <summary>The event log's line of the sample friend the GM panel sends to water the flower house.</summary>
+        private const string FriendVisitLine = "沈清秋为您的花园浇了水";
+
+        private int _gmSteps;
+
+        /// <summary>From the main screen: the GM panel, its hurry command sent, its friend-visit command sent, the panel closed; one tap a frame, true once done.</summary>
+        private bool GardenGmDone()
+        {
+            switch (_gmSteps)
+            {
+                case 0:
+                    if (Shown<DialogGMCommand>()) _gmSteps = 1;
+                    else if (MainHud() != null) Tap<DialogMain>("GmBtn");
+                    return false;
+                case 1: if (Tap<DialogGMCommand>(GmBasePath + "GardenHurry")) _gmSteps++; return false;
+                case 2: if (Tap<DialogGMCommand>("Frame/Send")) _gmSteps++; return false;
+                case 3: if (Tap<DialogGMCommand>(GmBasePath + "GardenVisit")) _gmSteps++; return false;
+                case 4: if (Tap<DialogGMCommand>("Frame/Send")) _gmSteps++; return false;
+                default: return CloseGm();
+            }
+        }
+
+        /// <summary>The event log's title and rows, once every row names its friend.</summary>
+        private static string? EventLogShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>()) return null;
+            var log = ZRUIHelper.Instance.GetInstance<DialogGardenEvent>();
+            if (log.Rows.Count == 0 || log.Rows.Any(r => r.InfoLine.Length == 0)) return null;
+            return log.Title + ": " + string.Join(", ", log.Rows.Select(r => r.InfoLine + " " + r.DateLine));
+        }
+
+        /// <summary>The court map, then a building whose tap opens its function directly.</summary>
+        private IEnumerable<int> ThroughCourtEntrance(uint building) => Then(
+            Press<DialogMain>("Region0/CourtBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Press(() => TapBuilding(building)));
+
+        private bool TapPot(uint pot) => Garden is { } g && Tap(g.flowerPotUIElementDic[pot].FlowerPotButton.GameObject, "DialogGarden/pot " + pot);
+
+        private static bool ReceiveFlowerShown() => Control<DialogMain>("TipRegion/ReceiveFlowerBtn") is { ActiveInHierarchy: true };
+
+        private static bool GrowingShown(uint pot) => Garden is { } g && g.flowerPotUIElementDic[pot].FlowerTimerDisplayText.GameObject.ActiveSelf
+            && !string.IsNullOrEmpty(g.flowerPotUIElementDic[pot].FlowerTimerDisplayText.Content);
+
+        private static bool RipeShown(uint pot) => Garden is { } g && g.flowerPotUIElementDic[pot].FlowerHarvestImage.GameObject.ActiveSelf;
+
+        /// <summary>The title and each pot's look, once all nine are drawn.</summary>
+        private static string? GardenShows() => Garden is { } g ? PotsShow(g, OwnPots) : null;
+
+        /// <summary>The flower list's title and rows, once it shows at least one.</summary>
+        private static string? FlowerListShows() => ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>() && ZRUIHelper.Instance.GetInstance<DialogGardenFlower>() is { Rows.Count: > 0 } l
+            ? l.Title + ": " + string.Join(", ", l.Rows.Select(r => r.FlowerName + " ×" + r.CountText)) : null;
+
+        /// <summary>The friend's garden's name line and its thirsty slots, once its pots arrived.</summary>
+        private static string? FriendGardenShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>()) return null;
+            var f = ZRUIHelper.Instance.GetInstance<DialogFriendGarden>();
+            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.GARDEN].Count != 9) return null;
+            var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
+            return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
+        }
+
+        private static DialogFarm? Farm => ZRUIHelper.Instance.DialogVisible<DialogFarm>() ? ZRUIHelper.Instance.GetInstance<DialogFarm>() : null;
+
+        /// <summary>The friend's farm's name line and its thirsty slots, once its pots arrived.</summary>
+        private static string? FriendFarmShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>()) return null;
+            var f = ZRUIHelper.Instance.GetInstance<DialogFriendFarm>();
+            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.FARM].Count != 9) return null;
+            var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
+            return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
+        }
+
+        private static string? FarmShows() => ZRUIHelper.Instance.DialogVisible<DialogFarm>() && ZRUIHelper.Instance.GetInstance<DialogFarm>() is var f
+            ? PotsShow(f, ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.FARM]) : null;
+
+        private static string? PotsShow(DialogGardenFarmBase screen, Dictionary<uint, FlowerpotInfo> pots)
+        {
+            if (pots.Count != 9) return null;
+            var looks = new List<string>();
+            foreach (var (id, e) in screen.flowerPotUIElementDic.OrderBy(p => p.Key))
+            {
+                if (!pots.TryGetValue(id, out var pot)) return null;
+                if (!pot.isGetLock)
+                {
+                    if (!e.PotLockImage.GameObject.ActiveSelf) return null;
+                    looks.Add(id + " " + e.PotLockInfoText.Content);
+                }
+                else if (pot.flowerPotStateType == FlowerPotStateType.EMPTY)
+                {
+                    if (!screen.IsShaking(id)) return null;
+                    looks.Add(id + " empty");
+                }
+                else looks.Add(id + " " + pot.flowerPotStateType);
+            }
+            string title = screen.Transform.Find("PlayerGardenNameText")?.GameObject.GetComponent<Text>()?.Content ?? "";
+            return title + ": " + string.Join(", ", looks);
+        }
+    }
+}

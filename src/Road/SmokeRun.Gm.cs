@@ -1,0 +1,39 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static DialogGMCommandData GmAnswers => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
+
+        /// <summary>
+        /// What a tester types into the GM panel: the panel from the main screen, the command typed into its line and
+        /// sent; once the server carried it out and <paramref name="done"/> holds, a level-up pop-up and the panel are closed.
+        /// A refusal fails the step.
+        /// </summary>
+        private IEnumerable<int> TypeGm(string command, Func<bool> done)
+        {
+            int answers = GmAnswers.Answers;
+            foreach (int f in Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", command)), Press<DialogGMCommand>("Frame/Send"))) yield return f;
+            foreach (int f in Until(() => GmAnswers.Answers > answers)) yield return f;
+            if (!GmAnswers.LastOk) { _failure ??= $"the GM panel's command \"{command}\" was refused"; yield break; }
+            foreach (int f in Until(done)) yield return f;
+            foreach (int f in Until(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : CloseGm())) yield return f;
+        }
+
+        /// <summary>Gold topped up to <paramref name="atLeast"/> from the GM panel; nothing when the role holds that much.</summary>
+        private IEnumerable<int> GoldByGm(uint atLeast)
+        {
+            uint held = UserInfo.Instance.dwUserGold;
+            if (held >= atLeast) yield break;
+            foreach (int f in TypeGm("role gold " + (atLeast - held).ToString(System.Globalization.CultureInfo.InvariantCulture), () => UserInfo.Instance.dwUserGold >= atLeast)) yield return f;
+        }
+
+        /// <summary>The role lifted to <paramref name="level"/> from the GM panel; nothing when it is there already.</summary>
+        private IEnumerable<int> LiftByGm(uint level)
+        {
+            if (UserInfo.Instance.dwUserLevel >= level) yield break;
+            foreach (int f in TypeGm("role level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture), () => UserInfo.Instance.dwUserLevel >= level)) yield return f;
+        }
+    }
+}

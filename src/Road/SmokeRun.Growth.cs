@@ -1,0 +1,65 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> GrowthSteps => ["growth screen", "growth level", "growth claimed", "back from the growth"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int GrowthStep = Steps.IndexOf("growth screen");
+
+        /// <summary>The level-20 growth task, completed by reaching its level (a new role starts at level 10 with the level-10 task running).</summary>
+        private const uint GrowthLevel = 20, GrowthTask = 8002;
+
+        private bool GrowthEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= GrowthStep && i < GrowthStep + GrowthSteps.Length);
+
+        private static DialogGrowing Growth => ZRUIHelper.Instance.GetInstance<DialogGrowing>();
+
+        private static DialogGrowing.TaskPrefab? GrowthRow(uint task) =>
+            ZRUIHelper.Instance.DialogVisible<DialogGrowing>() ? Growth.TaskRows.FirstOrDefault(r => r.stQuestAward?.id == task) : null;
+
+        private static TaskStates? GrowthState(uint task) =>
+            ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GrowingTasks.TryGetValue(task, out var g) ? g.state : null;
+
+        private static string GrowthShows() => "level " + Growth.NowTaskLV + ": " + string.Join("; ", Growth.TaskRows.Select(static r => r.Text + " " + r.Buttons));
+
+        /// <summary>The growth goals from the GM panel (no entrance opens them): the level-20 row, its task claimed once the sandbox accepts, back.</summary>
+        private IEnumerable<int> WalkGrowth()
+        {
+            if (!options.ActivityHub) yield break;
+            foreach (var _ in Reach(GrowthStep, Then(LiftByGm(GrowthLevel), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenGrowing")),
+                    () => GrowthState(GrowthTask) != null && Growth.LevelRows.Count > 1 && Growth.TaskRows.Count > 0, "the growth goals with their levels and the chosen level's tasks")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: growth shows " + GrowthShows());
+            if (StopsAt(GrowthStep)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(GrowthStep + 1, Press(() => Tap(Growth.LevelRows.FirstOrDefault(static r => r.lvNums == GrowthLevel)?.GameObject.Transform.Find("ItemBtn")?.GameObject, "DialogGrowing/level 20")),
+                    () => Growth.NowTaskLV == GrowthLevel && GrowthRow(GrowthTask)?.Buttons.Claim == true, "the level-20 row with its task to claim")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: growth shows " + GrowthShows());
+            if (StopsAt(GrowthStep + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(GrowthStep + 2, Press(() => Tap(GrowthRow(GrowthTask)?.GameObject.Transform.Find("UnGetAwardsBtn")?.GameObject, "DialogGrowing/claim")),
+                    () => GiftRewardsShown() && GrowthState(GrowthTask) == TaskStates.GettedWards && GrowthRow(GrowthTask)?.Buttons.Taken == true,
+                    "the growth reward popped and the task marked taken")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: growth claimed " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + GrowthShows());
+            if (StopsAt(GrowthStep + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(GrowthStep + 3, CloseReward(), LeftGrowthGoals, "the main screen after the growth goals")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>Closes the growth goals by the top bar's return, then the GM panel; true on the main screen.</summary>
+        private bool LeftGrowthGoals()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogGrowing>()) Tap<DialogPublicUI>(ReturnPath);
+            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
+            else return MainHud() != null && registry.DialogVisible<DialogMain>();
+            return false;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The kitchen's steps, walked after the garden.</summary>
+    public static ImmutableArray<string> KitchenSteps => ["kitchen", "seasoning game", "dish cooked", "food warehouse", "back to the kitchen", "feeding", "dish eaten", "back from the kitchen"];
+
+    private sealed partial class Runner
+    {
+        /// <summary>The main screen's garden group (open from level 5) and its kitchen entrance.</summary>
+        private const uint GardenGroupEntrance = 10041, KitchenEntrance = 10067, GardenGroupLevel = 5;
+
+        /// <summary>The first dish's recipe: oil, salt, water.</summary>
+        private static readonly ImmutableArray<string> FirstRecipe = ["OilBtn", "SaltBtn", "WaterBtn"];
+
+        private static readonly int KitchenStep = Steps.IndexOf("kitchen");
+
+        private bool KitchenEnded => _failure != null || options.StopAtStep is { } stop && KitchenSteps.Contains(stop);
+
+        /// <summary>Taps a main-screen entrance by its function id when it shows.</summary>
+        private bool TapEntrance(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.Entrance != null
+            && item.GameObject.ActiveInHierarchy && Tap(item.Entrance.GameObject, "DialogMain/" + item.EntranceTableData?.FunctionUI);
+
+        /// <summary>Whether a main-screen entrance shows (a child one once its group's bar is open).</summary>
+        private static bool EntranceShown(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.GameObject.ActiveInHierarchy;
+
+        private static DialogCooking? Kitchen => ZRUIHelper.Instance.DialogVisible<DialogCooking>() ? ZRUIHelper.Instance.GetInstance<DialogCooking>() : null;
+
+        private static DialogServantEatFood? Feeding => ZRUIHelper.Instance.DialogVisible<DialogServantEatFood>() ? ZRUIHelper.Instance.GetInstance<DialogServantEatFood>() : null;
+
+        private static string? KitchenShows() => Kitchen is { curSelectedFood: { } dish } k && k.listViewCookings.Count > 0
+            ? $"level {k.LevelText} ({k.ExpText}), {k.listViewCookingFood.Count} dishes, {dish.cookingFoodItemTable?.foodName}: {string.Join(" ", k.listViewCookings.Select(m => m.NumText))}" : null;
+
+        /// <summary>
+        /// The kitchen: its materials stocked from the GM panel, the main screen's garden group and its kitchen entrance, the first dish cooked by the seasoning
+        /// game in its recipe's order (each flavour once the scoop is done), the grade's reward, the food warehouse, feeding
+        /// the protagonist one dish with its tip, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkKitchen()
+        {
+            if (!options.Kitchen) yield break;
+            int s = KitchenStep;
+            foreach (var _ in Reach(s, Then(LiftByGm(GardenGroupLevel), TypeGm("cooking stock 10", () => true),
+                    Press(() => EntranceShown(KitchenEntrance) || TapEntrance(GardenGroupEntrance)),
+                    Until(() => EntranceShown(KitchenEntrance) && ChildBarOpen()), Press(() => TapEntrance(KitchenEntrance))), () => KitchenShows() != null,
+                    "the kitchen from the garden group's entrance with its level, dishes and the first dish's materials")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: kitchen shows " + KitchenShows());
+            if (Stopped(s)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 1, Press<DialogCooking>("CookingBtn"), () => Kitchen is { SeasoningShown: true, isInStage: true }, "the seasoning game open, its lid off and its time running")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: seasoning game runs, " + Kitchen!.SecondsLeft + " s");
+            if (Stopped(s + 1)) { yield return 0; yield break; }
+
+            var taps = FirstRecipe.Select(button => Then(Until(() => Paced() && Kitchen is { isInStage: true }), Press<DialogCooking>("CookingCurrentPanel/" + button))).ToArray();
+            foreach (var _ in Reach(s + 2, Then(taps), () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Kitchen is { SeasoningShown: false },
+                    "the recipe's flavours in order, the game ended early and its grade's reward", TimeSpan.FromSeconds(60))) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 3, Then(CloseReward(), Press<DialogCooking>("WarehouseBtn")), () => Kitchen is { WarehouseShown: true, listViewSingleFood.Count: > 0 },
+                    "the food warehouse with the cooked dish")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: warehouse holds " + string.Join(", ", Kitchen!.listViewSingleFood.Select(r => r.FoodName + " ×" + r.Count)));
+            if (Stopped(s + 3)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 4, Press<DialogCooking>("MaskFoodList/WarehouseBg/CloseWarehouseScreenButton"), () => Kitchen is { WarehouseShown: false },
+                    "the kitchen again after the warehouse")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(s + 5, Press<DialogCooking>("EatFoodBtn"), () => Feeding is { ListedFoods.Count: > 0 } f && f.ProgressOf("HpItem").Length > 0,
+                    "feeding for the protagonist with the cooked dish and the progress items")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: feeding {Feeding!.ServantNameText}, HP {Feeding.StageOf("HpItem")} {Feeding.ProgressOf("HpItem")}, dishes {string.Join(" ", Feeding.listViewItemFoods.Select(r => r.Description))}");
+            if (Stopped(s + 5)) { yield return 0; yield break; }
+
+            string progress = Feeding.ProgressOf("HpItem");
+            _expectedTips = [.. Enumerable.Range(5, 6).Select(n => "食用成功，生命增加" + n)];
+            foreach (var _ in Reach(s + 6, Press<DialogServantEatFood>("EatFoodBtnInServant"), () => TipManager.Instance.Last is { } eaten && _expectedTips.Contains(eaten) && Feeding is { } f && f.ProgressOf("HpItem") != progress,
+                    "one dish eaten: its tip, the progress risen")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: dish eaten: {TipManager.Instance.Last}, HP {Feeding!.ProgressOf("HpItem")}");
+            if (Stopped(s + 6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 7, null, () => BackFrom(() => Feeding != null, () => Kitchen != null), "the main screen after the kitchen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+        }
+    }
+}

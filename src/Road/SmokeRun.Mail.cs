@@ -1,0 +1,107 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> MailSteps => ["mail box", "mail taken", "mail one-key take", "divorce agreement", "agreement refused", "mail one-key delete", "back from the mail",
+        "bot's private message"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int MailStep = Steps.IndexOf("mail box");
+
+        private bool MailEnded => _failure != null || options.StopAtStep is { } stop && MailSteps.Contains(stop);
+
+        private static DialogMail? MailBox => ZRUIHelper.Instance.DialogVisible<DialogMail>() ? ZRUIHelper.Instance.GetInstance<DialogMail>() : null;
+
+        private static DialogMailData MailModel => ZRDataSubjectManager.Instance.GetData<DialogMailData>();
+
+        /// <summary>
+        /// The mail box: the main screen's mail entrance opens the sandbox's mails, latest deadline first,
+        /// the first opened and read; its attachments taken (the taken mark), then every other
+        /// attachment at once; the divorce agreement tapped, read and opened with only its two decision
+        /// buttons, refused; the read and taken mails deleted at once; back through the top bar.
+        /// </summary>
+        private IEnumerable<int> WalkMail()
+        {
+            if (!options.Mail) yield break;
+            int step = MailStep;
+            foreach (var _ in Reach(step, Press(TapMailEntrance), () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
+                    && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead, "the mail box with the sandbox's mails, the first opened")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: mail box " + MailBox!.MailNum + ": " + MailRows() + "; opened: " + MailBox.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
+            if (StopsAt(step)) { yield return 0; yield break; }
+
+            string taken = LanguageTableManager.Instance.GetContent(DialogMail.TakenTipId);
+            _expectedTips = [taken];
+            foreach (var _ in Reach(step + 1, Press<DialogMail>("MailPanel/InnerPanel/MailContent/SingleReceiveBtn"), () => TipManager.Instance.Last == taken
+                    && MailBox is { AttachmentRows.Count: > 0 } box && box.AttachmentRows.All(r => r.TakenShown), "the opened mail's attachments taken and marked")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: mail taken: " + string.Join(", ", MailBox!.AttachmentRows.Select(r => r.Prop_AttachmentData!.Id + "x" + r.NumText)) + "; buttons " + string.Join(",", MailBox.ShownButtons));
+            if (StopsAt(step + 1)) { yield return 0; yield break; }
+
+            string allTaken = LanguageTableManager.Instance.GetContent(DialogMail.AllTakenTipId);
+            _expectedTips = [allTaken];
+            foreach (var _ in Reach(step + 2, Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllReceiveBtn"), () => TipManager.Instance.Last == allTaken
+                    && MailModel.GetMailList().All(m => !m.HasUntakenAttachments), "every attachment taken at once")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 3, Press(TapAgreement), () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
+                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]), "the divorce agreement opened with its two decisions")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: divorce agreement: " + MailBox!.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
+            if (StopsAt(step + 3)) { yield return 0; yield break; }
+
+            string refused = LanguageTableManager.Instance.GetContent(DialogMail.RefusedTipId);
+            _expectedTips = [refused];
+            foreach (var _ in Reach(step + 4, Press<DialogMail>("MailPanel/InnerPanel/MailContent/NegativeHandleBtn"), () => TipManager.Instance.Last == refused
+                    && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn", "AllReceiveBtn"]), "the agreement refused, only its delete left")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 4)) { yield return 0; yield break; }
+
+            int before = MailModel.HashMail.Count;
+            string deleted = LanguageTableManager.Instance.GetContent(DialogMail.AllDeletedTipId);
+            _expectedTips = [deleted];
+            foreach (var _ in Reach(step + 5, Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllDeleteBtn"), () => TipManager.Instance.Last == deleted
+                    && MailBox is { } box && MailModel.HashMail.Count < before && box.Rows.Count == MailModel.HashMail.Count, "the read and taken mails deleted")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: mail one-key delete: {before} -> {MailBox!.MailNum}: " + MailRows());
+            if (StopsAt(step + 5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 6, null, () => BackFrom(() => MailBox != null), "the main screen after the mail box")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 6)) { yield return 0; yield break; }
+
+            // the bot writes a private message: the chat strip's private dot lights and the conversation's history file gains its line
+            var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+            strip.ShowPrivateChatDot(false);
+            string history = JsonFileHelper.JsonRootPath + "/" + JsonFileHelper.HistoryFileName(BotPeer, UserInfo.Instance.dwUserOnlyId);
+            int lines = File.Exists(history) ? File.ReadAllLines(history).Length : 0;
+            foreach (var _ in Reach(step + 7, TypeGm("pm bot", () => strip.showDot && File.Exists(history) && File.ReadAllLines(history).Length == lines + 1),
+                    () => MainHud() != null && strip.redDot.GameObject.ActiveInHierarchy, "the bot's private message: the strip's dot and a line in its history file")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: bot's private message in " + history + ": " + File.ReadAllLines(history)[^1]);
+            if (StopsAt(step + 7)) yield return 0;
+        }
+
+        /// <summary>The sandbox's bot that writes private messages.</summary>
+        private const string BotPeer = "sandbox_bot_1";
+
+        private static string MailRows() => string.Join(", ", MailBox!.Rows.Select(r => $"{r.TitleText} {r.SenderText} {r.TimeText}{(r.UnreadShown ? " unread" : "")}"));
+
+        /// <summary>The main screen's mail entrance.</summary>
+        private bool TapMailEntrance() =>
+            ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.Transform.FindDeep("MailBtn") is { GameObject.ActiveInHierarchy: true } entrance
+            && Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
+
+        /// <summary>The divorce agreement's row.</summary>
+        private bool TapAgreement() =>
+            MailBox?.Rows.FirstOrDefault(r => r.Prop_MailData?.IsDivorceAgreement == true) is { } row && Tap(row.GameObject, "DialogMail/the divorce agreement");
+    }
+}

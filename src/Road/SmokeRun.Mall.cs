@@ -1,0 +1,326 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The first pay's and the mall's steps, walked after the chat.</summary>
+    public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay", "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy", "exchange shop", "exchange single", "exchange one-key", "back from the exchange", .. InvestSteps, .. GiftSteps];
+
+    private sealed partial class Runner
+    {
+        private static readonly int MallStep = Steps.IndexOf("mall");
+
+        private const string MallEntrance = "ShopBtn";
+
+        private static DialogShoppingMall Mall => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
+
+        private bool MallEnded => _failure != null || options.StopAtStep is { } stop && MallSteps.Contains(stop);
+
+        private bool StopAtMall(int offset) => options.StopAtStep == Steps[MallStep + offset];
+
+        /// <summary>
+        /// The mall: the main screen's entrance opens it on its first page, the other three pages are
+        /// pressed and show their goods, a silver goods is tapped, its buy button asks to confirm, the
+        /// confirmation buys one (silver and the count fall, the tip says so), and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkMall()
+        {
+            if (!options.Mall) yield break;
+            foreach (var step in WalkFirstPay()) yield return step;
+            if (_failure != null || options.StopAtStep is { } at && Steps.IndexOf(at) is var i && i >= FirstPayStep && i < MallStep) yield break;
+            foreach (var _ in Reach(MallStep, Press(PressMallEntrance), () => MallPage(ShoppingItemType.NewItem) != null, "the mall on its first page with the sample goods")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(0)) { yield return 0; yield break; }
+            options.Print("smoke: mall shows " + MallPage(ShoppingItemType.NewItem));
+
+            var pages = new List<string>();
+            foreach (var _ in Reach(MallStep + 1, Then(
+                    Press<DialogPublicUI>(TopTab(1)), Until(() => Noted(pages, MallPage(ShoppingItemType.StrengthenMaterial))),
+                    Press<DialogPublicUI>(TopTab(2)), Until(() => Noted(pages, MallPage(ShoppingItemType.Weekly))),
+                    Press<DialogPublicUI>(TopTab(3)), Until(() => Noted(pages, MallPage(ShoppingItemType.Privilege))),
+                    Press<DialogPublicUI>(TopTab(0))), () => MallPage(ShoppingItemType.NewItem) != null, "the four pages each with their goods, back on the first")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var p in pages) options.Print("smoke: mall page " + p);
+
+            var goods = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut && r.shoppingTable is { MoneyType: CurrencyType.Silver } row
+                && MallPurchase.UnitPrice(row) <= UserInfo.Instance.dwUserSilver);
+            if (goods == null)
+            {
+                Failed(MallStep + 2, "no silver goods on the first page the role can afford");
+                yield return Fail();
+                yield break;
+            }
+            uint goodsId = goods.shoppingGoods!.goodsId, silver = UserInfo.Instance.dwUserSilver, left = goods.shoppingGoods.canBuyGoodsCount;
+            foreach (var _ in Reach(MallStep + 2, Press(() => Tap(goods.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + goodsId)),
+                    () => Mall.PurchaseShown && Mall.SelectShopId == goodsId && Mall.TotalText.Length > 0, "the purchase panel of a silver goods")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(2)) { yield return 0; yield break; }
+            options.Print($"smoke: mall goods {goods.NameText}: {Mall.StillCanBuyText}, total {Mall.TotalText}");
+
+            foreach (var _ in Reach(MallStep + 3, Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the purchase's confirmation")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(3)) { yield return 0; yield break; }
+
+            string bought = LanguageTableManager.Instance.GetContent(10309);
+            _expectedTips = [bought];
+            foreach (var _ in Reach(MallStep + 4, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                    () => TipManager.Instance.Last == bought && UserInfo.Instance.dwUserSilver < silver && Mall.StillCanBuyCount == left - 1 && Mall.BuyEnabled,
+                    "one bought: silver and the remaining count fall, with the tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(4)) { yield return 0; yield break; }
+            options.Print($"smoke: mall bought: silver {silver} -> {UserInfo.Instance.dwUserSilver}, {Mall.StillCanBuyText}");
+
+            var dear = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut && r.shoppingTable is { MoneyType: CurrencyType.Gold } row
+                && (ulong)MallPurchase.UnitPrice(row) * r.shoppingGoods!.canBuyGoodsCount > UserInfo.Instance.dwUserGold);
+            if (dear == null)
+            {
+                Failed(MallStep + 5, "no gold goods on the first page whose whole stock costs more than the role's gold");
+                yield return Fail();
+                yield break;
+            }
+            string offer = LanguageTableManager.Instance.GetContent(DialogShoppingMall.RechargeOfferTip);
+            foreach (var _ in Reach(MallStep + 5, Then(Press(() => Tap(dear.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + dear.shoppingGoods!.goodsId)),
+                    Until(() => Mall.SelectShopId == dear.shoppingGoods!.goodsId), Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/MaximumBtn"),
+                    Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == offer, "the offer to recharge for gold goods beyond the gold held")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(5)) { yield return 0; yield break; }
+            options.Print($"smoke: recharge offered for {dear.NameText} × {Mall.Count} = {Mall.TotalText} with gold {UserInfo.Instance.dwUserGold}");
+
+            foreach (var _ in Reach(MallStep + 6, OpenPay(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                    () => PayShows() != null, "the pay screen's products and VIP progress from the offer's go-to")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: pay screen shows " + PayShows());
+            if (StopAtMall(6)) { yield return 0; yield break; }
+
+            uint gold = UserInfo.Instance.dwUserGold, vipExp = UserInfo.Instance.VipExp;
+            // the rows are rebuilt whenever a pay list arrives: the product is found by its id at the press
+            uint payId = Pay.PayItemList[0].payGoods!.Id;
+            bool doubled = Pay.PayItemList[0].DoubleShown;
+            string paid = "支付成功";
+            _expectedTips = [paid];
+            foreach (var _ in Reach(MallStep + 7, Press(() => Tap(Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId)?.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
+                    () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && UserInfo.Instance.VipExp > vipExp && Pay.HaveGold == UserInfo.Instance.VipExp.ToString()
+                        && Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId) is { DoubleShown: false },
+                    "the product paid by the sandbox: gold, VIP experience and progress rise, its first-purchase double goes")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: pay bought {payId} (double {doubled} -> false): gold {gold} -> {UserInfo.Instance.dwUserGold}, VIP {UserInfo.Instance.dwUserVipLevel} experience {vipExp} -> {UserInfo.Instance.VipExp}; {Pay.TopText}");
+            if (StopAtMall(7)) { yield return 0; yield break; }
+
+            uint level = UserInfo.Instance.dwUserVipLevel;
+            foreach (var _ in Reach(MallStep + 8, Press<DialogPay>("PayPanel/InnerPanel/PayObject/VIPBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogVIP>() && Vip.LevelText == level.ToString() && Vip.PropItems.Count > 0 && Vip.DesItems.Count > 0,
+                    "the VIP screen on the player's level with its privileges and gift")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: VIP screen at {Vip.LevelText}: {Vip.TopText}; {Vip.HaveGold}/{Vip.NeedGold}; gift {Vip.PropItems.Count} items, {Vip.CurrentPriceText}");
+            if (StopAtMall(8)) { yield return 0; yield break; }
+
+            var levels = new List<string>();
+            foreach (var _ in Reach(MallStep + 9, Then(
+                    Press(() => PageVip("LeftBtn", 0, levels)), Press(() => PageVip("RightBtn", 15, levels)), Press(() => PageVip("LeftBtn", level, levels))),
+                    () => Vip.DisplayedLevel == level, "the levels paged down to 0, up to 15 and back")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: VIP levels " + string.Join(" | ", levels.Distinct()));
+            if (StopAtMall(9)) { yield return 0; yield break; }
+
+            gold = UserInfo.Instance.dwUserGold;
+            _expectedTips = [bought];
+            foreach (var _ in Reach(MallStep + 10, Then(Press<DialogVIP>("VipPanel/InnerPanel/Super-Privilege/BuyBtn"),
+                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => TipManager.Instance.Last == bought && Vip.AlreadyBought && !Vip.BuyEnabled && UserInfo.Instance.dwUserGold < gold && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "the level's gift bought: gold falls, the gift is marked and shown")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: VIP gift bought: gold {gold} -> {UserInfo.Instance.dwUserGold}");
+            if (StopAtMall(10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(MallStep + 11, CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogVIP>(), () => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
+                    "the main screen after the mall, the pay and the VIP screens")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(11)) { yield return 0; yield break; }
+
+            // a material runs short: star-ups in the break screen spend the star stones until one is refused
+            string shortTip = LanguageTableManager.Instance.GetContent(10144), topTip = LanguageTableManager.Instance.GetContent(10146);
+            _expectedTips = [shortTip, topTip];
+            foreach (var _ in Reach(MallStep + 12, null, StarUpUntilQuickBuy, "the quick buy of the star stone the star-ups ran short of")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            var quick = ZRUIHelper.Instance.GetInstance<DialogQuickBuy>();
+            options.Print($"smoke: quick buy of {quick.ItemName} × {quick.Count}: {quick.Total}, {quick.Have} held");
+            if (StopAtMall(12)) { yield return 0; yield break; }
+
+            uint stone = quick.Id;
+            ulong stones = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone);
+            silver = UserInfo.Instance.dwUserSilver;
+            _expectedTips = [bought];
+            foreach (var _ in Reach(MallStep + 13, Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
+                    () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
+                        && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone) > stones && UserInfo.Instance.dwUserSilver < silver,
+                    "the stone bought: the popup closes, the stone count rises and silver falls")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: quick bought {stone}: {stones} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone)}, silver {silver} -> {UserInfo.Instance.dwUserSilver}");
+            if (StopAtMall(13)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(MallStep + 14, null, LeftGrowth, "the main screen after the break screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(14)) { yield return 0; yield break; }
+            foreach (var step in WalkExchange()) yield return step;
+        }
+
+        private static DialogConversion Exchange => ZRUIHelper.Instance.GetInstance<DialogConversion>();
+
+        private static uint Left() => uint.TryParse(Exchange.StillCanBuyText, out var n) ? n : 0;
+
+        /// <summary>
+        /// The exchange shop: the mall's top bar opens it on the consumption points, one entry is
+        /// exchanged twice by the plus and the exchange button, then the rest at once by the one-key
+        /// exchange (points and the count left fall each time), and back through the mall to the city.
+        /// </summary>
+        private IEnumerable<int> WalkExchange()
+        {
+            foreach (var _ in Reach(MallStep + 15, Then(Press(PressMallEntrance), Until(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
+                    Press<DialogPublicUI>("TopUI/Money/PointSlot/PointBtn")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogConversion>() && Exchange.currentType == ConversionType.ConsumptionIntegral && Exchange.Rows.Count > 0 && Left() >= 3
+                        && Exchange.GoodsName.Length > 0, "the exchange shop on the consumption points with its entries")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: exchange shop: {string.Join(", ", Exchange.Rows.Select(r => r.NameText + " for " + r.PriceText))}; {Exchange.GoodsName} {Exchange.StillCanBuyLabel}{Exchange.StillCanBuyText}, points {Exchange.IntegrateText}");
+            if (StopAtMall(15)) { yield return 0; yield break; }
+
+            string done = LanguageTableManager.Instance.GetContent(DialogConversion.ExchangedTip);
+            uint points = UserInfo.Instance.dwUserPoint, left = Left();
+            _expectedTips = [done];
+            foreach (var _ in Reach(MallStep + 16, Then(Press<DialogConversion>("PlusButton"), Until(() => Exchange.Count == "2"), Press<DialogConversion>("ConversionButton"),
+                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => TipManager.Instance.Last == done && Left() == left - 2 && UserInfo.Instance.dwUserPoint < points && Exchange.IntegrateText == UserInfo.Instance.dwUserPoint.ToString(),
+                    "two exchanged: the points and the count left fall")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: exchanged 2: points {points} -> {UserInfo.Instance.dwUserPoint}, left {left} -> {Left()}");
+            if (StopAtMall(16)) { yield return 0; yield break; }
+
+            points = UserInfo.Instance.dwUserPoint;
+            left = Left();
+            int shown = TipManager.Instance.Shown.Count;
+            _expectedTips = [done];
+            foreach (var _ in Reach(MallStep + 17, Then(Press<DialogConversion>("OneKeyConversionButton"),
+                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => TipManager.Instance.Shown.Count > shown && TipManager.Instance.Last == done && Left() < left && UserInfo.Instance.dwUserPoint < points,
+                    "the one-key exchange: as many as are left or the points pay for")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: one-key exchanged: points {points} -> {UserInfo.Instance.dwUserPoint}, left {left} -> {Left()}");
+            if (StopAtMall(17)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(MallStep + 18, Then(Press<DialogConversion>("ReturnButton"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogConversion>())),
+                    () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()), "the main screen after the exchange shop and the mall")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtMall(18)) { yield return 0; yield break; }
+            foreach (var step in WalkInvest()) yield return step;
+        }
+
+        private int _starWait;
+
+        /// <summary>
+        /// The retinue's break button, then the star button pressed for one servant after another
+        /// (a servant at its top star gives way to the next) until a star-up is refused for want of
+        /// stones and the quick buy opens.
+        /// </summary>
+        private bool StarUpUntilQuickBuy()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()) return true;
+            if (_hands.Busy || --_starWait > 0) return false;
+            if (Shows<DialogSuiCongTuPo>())
+            {
+                var screen = Screen<DialogSuiCongTuPo>();
+                if (screen.ResultShowing)
+                {
+                    if (!screen.ResultLocked) Tap<DialogSuiCongTuPo>("BreakPane/BreakUpgradePanel/BreakUpgradePanelBtn");
+                    return false;
+                }
+                if (screen.StarAnimationRunning) return false;
+                var current = screen.Rows.FirstOrDefault(r => r.Selected);
+                if (!screen.StarMode)
+                {
+                    int at = current == null ? -1 : screen.Rows.ToList().IndexOf(current);
+                    var next = screen.Rows.Skip(at + 1).FirstOrDefault(r => r.GameObject.ActiveSelf);
+                    if (next == null) { _failure ??= "every servant reached its top star without running short of stones"; return false; }
+                    // the wait starts once the press went out: until then the control is looked at every frame, so it can be seen at rest
+                    if (TapIn(next, "ServantBtn", "DialogSuiCongTuPo/the next servant")) _starWait = 20;
+                }
+                else if (Tap<DialogSuiCongTuPo>("BreakPane/UpgradeBtn")) _starWait = 20;
+                return false;
+            }
+            if (Shows<DialogSuiCong>() ? Tap<DialogSuiCong>("PanelImg/ServantPanel/BreakBtn") : Shows<DialogMain>() && Tap<DialogMain>("Region0/ServantBtn")) _starWait = 10;
+            return false;
+        }
+
+        /// <summary>The break screen's return, then the retinue's by the top bar; true on the main screen.</summary>
+        private bool LeftGrowth()
+        {
+            if (Shows<DialogSuiCongTuPo>()) Tap<DialogSuiCongTuPo>("BreakPane/ServantBreakReturnBtn");
+            else if (!Shows<DialogMain>() || Shows<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
+            return !Shows<DialogSuiCongTuPo>() && !Shows<DialogSuiCong>() && Shows<DialogMain>() && !Shows<DialogPublicUI>();
+        }
+
+        private static DialogPay Pay => ZRUIHelper.Instance.GetInstance<DialogPay>();
+
+        private static DialogVIP Vip => ZRUIHelper.Instance.GetInstance<DialogVIP>();
+
+        /// <summary>Presses a paging button until the shown level is <paramref name="target"/>, noting each level's line and gift on the way.</summary>
+        private bool PageVip(string button, uint target, List<string> seen)
+        {
+            if (_hands.Busy) return false;
+            seen.Add($"{Vip.LevelText}: {Vip.DesItems.Count} lines, {Vip.PropItems.Count} items");
+            if (Vip.DisplayedLevel == target) return true;
+            Tap<DialogVIP>("VipPanel/InnerPanel/" + button);
+            return false;
+        }
+
+        private static string ConfirmText() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content;
+
+        /// <summary>The products' gold and prices and the VIP line, once the pay list arrived.</summary>
+        private static List<PayGoods> PayListHeld => ZRDataSubjectManager.Instance.GetData<DialogPayData>().PayGoodsList;
+
+        /// <summary>
+        /// The pay screen opened by <paramref name="press"/>, once the list it asks for on opening has come: the rows of an
+        /// earlier visit show until then, and a press on one is lost when the answer rebuilds them.
+        /// </summary>
+        private IEnumerable<int> OpenPay(Func<bool> press)
+        {
+            List<PayGoods>? asked = null;
+            foreach (int f in Press(() => { asked = PayListHeld; return press(); })) yield return f;
+            foreach (int f in Until(() => PayShows() != null && !ReferenceEquals(PayListHeld, asked))) yield return f;
+        }
+
+        private static string? PayShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogPay>() || Pay.PayItemList.Count == 0) return null;
+            return string.Join(", ", Pay.PayItemList.Select(r => r.Gold + " for " + r.Price)) + $"; VIP {Pay.HaveGold}/{Pay.NeedGold}: {Pay.TopText}";
+        }
+
+        private static bool Noted(List<string> pages, string? page)
+        {
+            if (page == null) return false;
+            pages.Add(page);
+            return true;
+        }
+
+        private bool PressMallEntrance() => PressMainEntrance(MallEntrance);
+
+        /// <summary>The page's kind, sub-tab and goods names once it lists goods.</summary>
+        private static string? MallPage(ShoppingItemType page)
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()) return null;
+            var mall = Mall;
+            if (mall.CurShopType != page) return null;
+            var shown = mall.ShoppingItemList.Where(r => r.GameObject.ActiveSelf).Select(r => r.NameText).ToList();
+            if (shown.Count == 0 || shown.Any(n => n.Length == 0)) return null;
+            return $"{page} {mall.SubTogItemList.ElementAtOrDefault(mall.CurrentSubType - 1)?.Label}: " + string.Join(", ", shown);
+        }
+    }
+}

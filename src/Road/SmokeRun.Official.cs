@@ -1,0 +1,287 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The official career's steps, walked after the faction door.</summary>
+    public static ImmutableArray<string> OfficialSteps => ["sign-up notice", "sign-up screen", "back from the sign-up", "official introduction",
+        "back from the introduction", "edict", "edict complete", "back from the edict",
+        "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "Wen Tao new powers", "back from Wen Tao",
+        "Wu Lue posts", "Wu Lue challenge", "Wu Lue battle", "Wu Lue battle over", "Wu Lue edict", "back from Wu Lue",
+        "Ying Ming posts", "Gai Shi posts", "back from Gai Shi",
+        "power road", "power road claim", "back from the power road",
+        "Ying Ming application", "Ying Ming applied", "Ying Ming lists", "back from the application"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int OfficialStep = Steps.IndexOf("sign-up notice");
+
+        /// <summary>The post whose sign-up the sandbox keeps open, and the number of grades of the sample table.</summary>
+        private const uint SignUpPost = 1018;
+        private const int Grades = 19;
+
+        private static DialogOfficialWordOfEmperor Edict => ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>();
+
+        private bool OfficialEnded => _failure != null || options.StopAtStep is { } stop && OfficialSteps.Contains(stop);
+
+        private bool StopAtOfficial(int offset) => options.StopAtStep == Steps[OfficialStep + offset];
+
+        /// <summary>
+        /// The official career: the main screen's sign-up notice opens the quick sign-up prompt, whose go
+        /// opens the sign-up on the open post; the official building's rank button lists every grade; a
+        /// promotion from the GM panel plays the edict, a tap completes it and a second closes it.
+        /// </summary>
+        private IEnumerable<int> WalkOfficial()
+        {
+            if (!options.Official) yield break;
+            foreach (var _ in Reach(OfficialStep, Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn"),
+                    () => Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
+                    "the quick sign-up prompt with the open post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(0)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 1, Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
+                    () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>().curOfficialId == SignUpPost,
+                    "the sign-up screen on the open post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 2, Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
+                    "the main screen after the sign-up screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 3, Then(Press<DialogMain>("Region0/CourtBtn"), Until(() => Shown<DialogCourt>()),
+                    Press(() => TapBuilding(DialogBuilding.OfficialBuilding)), Until(() => BuildingShows(DialogBuilding.OfficialBuilding)),
+                    Press<DialogBuilding>("OfficialImage/OfficialLevelButton")), () => IntroductionShows() != null, "the introduction listing every grade")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: official introduction shows " + IntroductionShows());
+            if (StopAtOfficial(3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 4, Then(Press<DialogOfficialIntroduce>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogOfficialIntroduce>())),
+                    LeftCourt, "the main screen after the introduction and the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 5, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
+                    () => Shown<DialogOfficialWordOfEmperor>() && Edict.Unrolled && Edict.Shown.New.Length > 0, "the edict of the promotion, unrolled")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: edict for {Edict.Shown.Name}: {Edict.Shown.Old} -> {Edict.Shown.New}");
+            if (StopAtOfficial(5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 6, Press<DialogOfficialWordOfEmperor>("maskBtn"), () => Edict.Complete && Edict.LineFills.All(f => f >= 1),
+                    "the edict completed by a tap")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 7, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => !Shown<DialogOfficialWordOfEmperor>()),
+                    Until(() => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown), Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
+                    () => CloseGm() && Shown<DialogMain>(), "the main screen after the edict closed by a second tap, its new powers and the GM panel")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 8, Then(TypeGm("official post " + WenTaoFrom, () => UserInfo.Instance.OfficialGrade == 1),
+                    ThroughCourt(DialogBuilding.OfficialBuilding, 1)), () => WenTaoShows() != null, "the first tier's posts from the official building")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: Wen Tao lists " + WenTaoShows());
+            if (StopAtOfficial(8)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 9, Press(() => TapIn(WenTao.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WenTaoPost), "PassBtn", "DialogOfficialAdvancement/post " + WenTaoPost)),
+                    () => Shown<DialogStartChallenge>() && Challenge.ChallengedOfficialId == WenTaoPost && Challenge.Pages.Hint && Challenge.Shown.Hint.Length > 0,
+                    "the examination's hint for the next post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: challenge hint: " + Challenge.Shown.Hint);
+            if (StopAtOfficial(9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 10, Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"),
+                    () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0, "the examination's first question")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: exam {Challenge.Shown.Number}: {Challenge.Shown.Question} {Challenge.Shown.One} / {Challenge.Shown.Two}");
+            if (StopAtOfficial(10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 11, AnswerExam(), () => Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WenTaoPost
+                    && !Shown<DialogStartChallenge>() && Edict.Unrolled, "the edict of the post won by the examination")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: exam passed, edict {Edict.Shown.Old} -> {Edict.Shown.New}");
+            if (StopAtOfficial(11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 12, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn")),
+                    () => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown, "the new powers after the edict")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: new powers: {NewPower.BonusLine}, {NewPower.Pictures.Count} pictures");
+            if (StopAtOfficial(12)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 13, Then(Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
+                    LeftCourt, "the main screen after the new powers and the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(13)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 14, Then(TypeGm("official post " + WuLueFrom, () => UserInfo.Instance.OfficialGrade == 6),
+                    ThroughCourt(DialogBuilding.OfficialBuilding, 2)), () => WuLueRow() is { } row && row.m_PassBtn.GameObject.ActiveSelf && WuLue.Shown.Glamour.Length > 0,
+                    "the second tier's posts from the official building")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: Wu Lue lists {WuLue.m_OfficalPassbList.Count} posts, {WuLue.m_OfficalPassbList[0].m_OfficialRank.Content} … {WuLue.m_OfficalPassbList[^1].m_OfficialRank.Content}");
+            if (StopAtOfficial(14)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 15, Press(() => TapIn(WuLueRow(), "PassBtn", "DialogOfficialAdvancementMiddle/post " + WuLuePost)),
+                    () => Shown<DialogStartChallenge>() && Challenge.ChallengedOfficialId == WuLuePost && Challenge.Pages.Power && Challenge.Shown.Power.Length > 0,
+                    "the battle's hint with the recommended power")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: battle hint: {Challenge.Shown.Hint}; recommended power {Challenge.Shown.Power}");
+            if (StopAtOfficial(15)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 16, Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"), BattleOpened,
+                    "the promotion battle")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(16)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 17, Until(SkippedToResult), () => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked,
+                    "the promotion battle's result")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(17)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 18, CloseBattleResult(), () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
+                    && Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WuLuePost && Edict.Unrolled, "the edict of the post won by battle, after the return")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: battle won, edict {Edict.Shown.Old} -> {Edict.Shown.New}");
+            if (StopAtOfficial(18)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 19, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn"),
+                    Until(() => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown), Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
+                    LeftCourt, "the main screen after the edict, its new powers and the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(19)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 20, ThroughCourt(DialogBuilding.OfficialBuilding, 3),
+                    () => Shown<DialogOfficialAdvancementHigh>() && YingMing.officalPassbList.Count > 0 && YingMing.officalPassbList[0].m_Text_ApplyPlayerNum?.Content.Length > 0,
+                    "the third tier's posts with their applicant limits")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: Ying Ming lists {YingMing.officalPassbList.Count} posts, {YingMing.officalPassbList[0].m_OfficialRank.Content} … {YingMing.officalPassbList[^1].m_OfficialRank.Content}");
+            if (StopAtOfficial(20)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 21, Then(Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHigh>()),
+                    Press(() => TapNpc(4))), () => Shown<DialogOfficialAdvancementHighest>() && GaiShi.officalPassbList.Count == 1, "the highest post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: Gai Shi lists {GaiShi.officalPassbList[0].m_OfficialRank.Content}");
+            if (StopAtOfficial(21)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 22, Then(Press<DialogOfficialAdvancementHighest>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHighest>())),
+                    LeftCourt, "the main screen after the upper tiers and the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(22)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 23, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenPowerRoad")),
+                    () => Shown<DialogOfficialPowerRoad>() && Road.listViewOfficialPageItems.Count == 4 && Road.curSelectedOfficialId == WuLuePost && Road.PageView.CurPage == 1
+                    && Road.Shown.Button == DialogOfficialPowerRoad.ReceiveText && Road.listViewOfficialRoadRewards.Count > 0, "the power road on the own post's page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: power road on page {Road.PageView.CurPage}, {Road.Shown.Post}: {Road.listViewOfficialRoadRewards.Count} rewards, {Road.Shown.Button}");
+            if (StopAtOfficial(23)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 24, Press<DialogOfficialPowerRoad>("PowerRewardPanel/GetRewardBtn"),
+                    () => GiftRewardsShown() && Road.curSelectedOfficialId == WuLuePost && Road.Shown.Button == DialogOfficialPowerRoad.ReceivedText,
+                    "the post's reward popped and the post marked received")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: power road claimed {Road.Shown.Post}: {Road.Shown.Button}");
+            if (StopAtOfficial(24)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 25, Then(CloseReward(), Press<DialogOfficialPowerRoad>("CloseBtn"), Until(() => !Shown<DialogOfficialPowerRoad>())),
+                    () => CloseGm() && Shown<DialogMain>(), "the main screen after the power road and the GM panel")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtOfficial(25)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 26, Then(TypeGm("official post " + YingMingFrom, () => UserInfo.Instance.OfficialGrade == 12),
+                    ThroughCourt(DialogBuilding.OfficialBuilding, 3), Until(() => YingMingRow() is { } row && row.m_PassBtn.GameObject.ActiveInHierarchy),
+                    Press(() => TapIn(YingMingRow(), "PassBtn", "DialogOfficialAdvancementHigh/post " + YingMingPost))),
+                    () => Shown<DialogOfficialApplyForJon>() && Application.officialId == YingMingPost && Application.Counters.Start.Length > 1 && Application.ApplyButton.Shown,
+                    "the application of the next upper post")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: application {Application.Counters}");
+            if (StopAtOfficial(26)) { yield return 0; yield break; }
+
+            _expectedTips = [LanguageTableManager.Instance.GetContent(11597)];
+            foreach (var _ in Reach(OfficialStep + 27, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace/ApplyForJoinBtn"), Confirm()),
+                    () => Application.ApplyButton.Caption == DialogOfficialApplyForJon.AppliedText && Application.Applicants.Contains(UserInfo.Instance.strName),
+                    "the post applied for, the player among its applicants")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: applied: {Application.ApplyButton.Caption}; applicants {string.Join(",", Application.Applicants)}");
+            if (StopAtOfficial(27)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 28, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/HuangListBtn"),
+                    Until(() => Application.Tabs.HuangList && Application.HuangRows.Any(r => r.Name == UserInfo.Instance.strName)),
+                    Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/BattleResultBtn")),
+                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list with the player and the own standing")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: application lists: imperial list {string.Join(", ", Application.HuangRows)}; standing {Application.Standing.State} {Application.Standing.Points} / {Application.Standing.Rank}");
+            if (StopAtOfficial(28)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(OfficialStep + 29, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),
+                    Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHigh>())),
+                    LeftCourt, "the main screen after the application and the court")) yield return _result;
+            if (_failure != null) yield return Fail();
+            else if (StopAtOfficial(29)) yield return 0;
+        }
+
+        /// <summary>The post the Ying Ming walk starts from and the one it applies for.</summary>
+        private const uint YingMingFrom = 1012, YingMingPost = 1013;
+
+        private static DialogOfficialApplyForJon Application => ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>();
+
+        private static OfficialPostRow? YingMingRow() => Shown<DialogOfficialAdvancementHigh>()
+            ? YingMing.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == YingMingPost) : null;
+
+        private static DialogOfficialPowerRoad Road => ZRUIHelper.Instance.GetInstance<DialogOfficialPowerRoad>();
+
+        private static DialogOfficialAdvancementHigh YingMing => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHigh>();
+
+        private static DialogOfficialAdvancementHighest GaiShi => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHighest>();
+
+        /// <summary>The post the Wu Lue walk starts from and the one it wins by battle.</summary>
+        private const uint WuLueFrom = 1006, WuLuePost = 1007;
+
+        private static DialogOfficialAdvancementMiddle WuLue => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementMiddle>();
+
+        private static OfficialPostRow? WuLueRow() => Shown<DialogOfficialAdvancementMiddle>()
+            ? WuLue.m_OfficalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WuLuePost) : null;
+
+        private static DialogStartChallenge Challenge => ZRUIHelper.Instance.GetInstance<DialogStartChallenge>();
+
+        private static DialogOfficialGetNewPower NewPower => ZRUIHelper.Instance.GetInstance<DialogOfficialGetNewPower>();
+
+        /// <summary>Picks the right option of every drawn question, each after the pause of the one before.</summary>
+        private IEnumerable<int> AnswerExam()
+        {
+            int count = Challenge.noRepetition.Count;
+            for (int i = 0; i < count; i++)
+            {
+                int next = i + 1;
+                string option = Challenge.curItemAnswer == 1 ? "OptionOne/optionOneBtn" : "OptionTwo/optionTwoBtn";
+                foreach (int frame in Press<DialogStartChallenge>("m_HaremStrategyPanel/answerInterface/" + option)) yield return frame;
+                if (next < count)
+                    foreach (int frame in Until(() => Challenge.index == next && !Challenge.Marks.PickedOne && !Challenge.Marks.PickedTwo)) yield return frame;
+            }
+        }
+
+        /// <summary>The post the Wen Tao walk starts from and the one it challenges.</summary>
+        private const uint WenTaoFrom = 1001, WenTaoPost = 1002;
+
+        private static DialogOfficialAdvancement WenTao => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancement>();
+
+        /// <summary>The first tier's rows, once listed with the next post open.</summary>
+        private static string? WenTaoShows()
+        {
+            if (!Shown<DialogOfficialAdvancement>() || WenTao.officalPassbList.Count == 0 || WenTao.Shown.Glamour.Length == 0) return null;
+            var next = WenTao.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WenTaoPost);
+            if (next == null || !next.m_PassBtn.GameObject.ActiveSelf) return null;
+            return $"{WenTao.officalPassbList.Count} posts, {WenTao.officalPassbList[0].m_OfficialRank.Content} … {WenTao.officalPassbList[^1].m_OfficialRank.Content}; silver {WenTao.Shown.Silver}, glamour {WenTao.Shown.Glamour}";
+        }
+
+        /// <summary>The introduction's grades, once every grade of the table has its row.</summary>
+        private static string? IntroductionShows()
+        {
+            if (!Shown<DialogOfficialIntroduce>()) return null;
+            var rows = ZRUIHelper.Instance.GetInstance<DialogOfficialIntroduce>().Rows;
+            if (rows.Count != Grades) return null;
+            return $"{rows.Count} grades, {rows[0].Shown.Grade} … {rows[^1].Shown.Grade}; own post {ZRUIHelper.Instance.GetInstance<DialogOfficialIntroduce>().ShownGrade}";
+        }
+    }
+}

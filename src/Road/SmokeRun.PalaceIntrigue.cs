@@ -1,0 +1,358 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The palace actions' steps, walked after the friends.</summary>
+    public static ImmutableArray<string> PalaceSteps => ["palace actions", "visit picker", "visit result", "greeting picker", "greeting result", "friend offer",
+        "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker", "promotion result",
+        "rumour picker", "rumour result", "shut-up picker", "shut-up result", "grace", "grace granted",
+        "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope share grabbed", "duel picker", "duel", "duel result", "back from the palace actions",
+        "paid envelope offered", "paid envelope handed out", "back from the paid envelope",
+        "intrigue event log", "received flowers", "quick gift from the log", "intrigue log visits", "visit returned", "intrigue log envelopes", "envelope from the log", "back from the intrigue log",
+        "co-tourism", "co-tourism recruited", "co-tourism seat taken", "co-tourism seat panel", "co-tourism partner chosen", "co-tourism started", "co-tourism ended", "back from the co-tourism",
+        "co-tourism invitation", "co-tourism seat from the log", "co-tourism seat joined", "back from the co-tourism invitation"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int PalaceStep = Steps.IndexOf("palace actions");
+
+        /// <summary>The court building whose first NPC keeps the palace actions.</summary>
+        private const uint PalaceBuilding = 1004;
+
+        private static DialogGongdou Actions => ZRUIHelper.Instance.GetInstance<DialogGongdou>();
+
+        private static DialogVisit Visit => ZRUIHelper.Instance.GetInstance<DialogVisit>();
+
+        private static DialogGongdouData PalaceData => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
+
+        private bool PalaceEnded => _failure != null || options.StopAtStep is { } stop && PalaceSteps.Contains(stop);
+
+        private bool StopAtPalace(int offset) => _palaceStopped |= options.StopAtStep == Steps[PalaceStep + offset];
+
+        /// <summary>The walk ended at a palace step or failed: the next part of the palace walk does not start.</summary>
+        private bool _palaceStopped;
+
+        private bool PalacePartEnded => _failure != null || _palaceStopped;
+
+        /// <summary>
+        /// The palace actions: the court's NPC opens the action list with the day's counts, the visit
+        /// row opens its picker listing the friends, a tap on a friend is answered with the result
+        /// picture, its feats and one visit less, and back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkPalace()
+        {
+            if (!options.Palace) yield break;
+            foreach (var _ in Reach(PalaceStep, ThroughCourt(PalaceBuilding, 1), () => ActionsShow() != null, "the action list with the day's counts")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: palace actions show " + ActionsShow());
+            if (StopAtPalace(0)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 1, Press(() => Tap(VisitRow()?.Button.GameObject, "DialogGongdou/visit row")), () => VisitShows() != null,
+                    "the visit picker listing the friends")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: visit picker shows " + VisitShows());
+            if (StopAtPalace(1)) { yield return 0; yield break; }
+
+            int before = PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT);
+            var target = Visit.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true });
+            var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
+            foreach (var _ in Reach(PalaceStep + 2, Press(() => Tap(target?.Button.GameObject, "DialogVisit/row of " + target?.ShownName)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && result.AwardShown && PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT) == before - 1,
+                    "the visit answered with the result picture, its feats and one visit less")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: visit result {result.ShownMessage} {result.ShownAward}; visits {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT)}; {Visit.ShownDayCount}");
+            if (StopAtPalace(2)) { yield return 0; yield break; }
+
+            foreach (var step in WalkGreeting()) yield return step; if (PalacePartEnded) yield break;
+            foreach (var step in WalkPicker<DialogZhaoJian>(6, GongDouType.BESUMMONED, "summon", strangers: true,
+                target: static d => d.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= UserInfo.Instance.OfficialGrade))) yield return step;
+            if (PalacePartEnded) yield break;
+            foreach (var step in WalkSalary()) yield return step; if (PalacePartEnded) yield break;
+            foreach (var step in WalkPicker<DialogDrinkingWines>(10, GongDouType.DRINKINGWINES, "drinking", strangers: false,
+                target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true } f && f.officialGrade >= 6))) yield return step;
+            if (PalacePartEnded) yield break;
+            foreach (var step in WalkPicker<DialogTiba>(12, GongDouType.PROMOTION, "promotion", strangers: false,
+                target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true, Level: >= 9, officialGrade: >= 1 and <= 7 }))) yield return step;
+            if (PalacePartEnded) yield break;
+            foreach (var step in WalkPicker<DialogRumours>(14, GongDouType.RUMOUR, "rumour", strangers: false,
+                target: static d => d.interactItemList.FirstOrDefault())) yield return step;
+            if (PalacePartEnded) yield break;
+            foreach (var step in WalkPicker<DialogForbiddenWords>(16, GongDouType.FORBIDDENED, "shut-up", strangers: false,
+                target: static d => d.interactItemList.FirstOrDefault())) yield return step;
+            if (PalacePartEnded) yield break;
+
+            foreach (var step in WalkGrace()) yield return step; if (PalacePartEnded) yield break;
+            foreach (var step in WalkRedEnvelope()) yield return step; if (PalacePartEnded) yield break;
+            foreach (var step in WalkDuel()) yield return step; if (PalacePartEnded) yield break;
+
+            foreach (var _ in Reach(PalaceStep + 27, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPalace(27)) { yield return 0; yield break; }
+            foreach (var step in WalkPaidEnvelope()) yield return step;
+        }
+
+        private const string PaidEnvelopeRow = "10000";
+
+        /// <summary>
+        /// An envelope bought with money (the GM panel ends the open one and offers the purchase as a payment would): the pay
+        /// screen opens on its hand-out panel with the envelope's sum; its sure hands it out into the grab screen; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkPaidEnvelope()
+        {
+            foreach (var _ in Reach(PalaceStep + 28, Then(TypeGm("envelope end", static () => true), OpenGm(),
+                    Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", "envelope pay " + PaidEnvelopeRow)), Press<DialogGMCommand>("Frame/Send")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogPay>() && Pay.HandoutShown, "the pay screen asking to hand out the bought envelope")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: pay screen offers the bought envelope: " + Pay.ShownHandout);
+            if (StopAtPalace(28)) { yield return 0; yield break; }
+
+            var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
+            uint gold = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(PalaceStep + 29, Press<DialogPay>("HandoutPanel/HandoutFrame/SureBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && !Pay.HandoutShown && grab.ShownTime.Length > 0,
+                    "the bought envelope handed out into its nine shares")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: bought envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
+            if (StopAtPalace(29)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 30, null, () =>
+                    {
+                        if (ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>()) return Tap<DialogGrabeHongbaos>("Panel/CloseButton") && false;
+                        if (ZRUIHelper.Instance.DialogVisible<DialogPay>()) return Tap<DialogPublicUI>(ReturnPath) && false;
+                        return CloseGm() && MainHud() != null;
+                    }, "the main screen after the bought envelope")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPalace(30)) { yield return 0; yield break; }
+            foreach (var step in WalkEventLog()) yield return step;
+        }
+
+        /// <summary>The action list's row of an action kind, while the list shows.</summary>
+        private static DialogGongdou.GongdouItem? ActionRow(GongDouType kind) => ZRUIHelper.Instance.DialogVisible<DialogGongdou>()
+            ? Actions.gongdouItemList.FirstOrDefault(r => r.tableData?.Sort == (byte)kind) : null;
+
+        /// <summary>Closes what lies over the action list (a box, the reward popup, the result picture, a picker); true when only the list is left.</summary>
+        private bool BackToActions()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogCommonConfirm>()) Tap(registry.GetInstance<DialogCommonConfirm>().cancelBtn.GameObject, "DialogCommonConfirm/cancel");
+            else if (registry.DialogVisible<DialogReward>()) TapMask<DialogReward>("OnSureBtn");
+            else if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
+            else if (registry.DialogVisible<DialogGongdouSalary>()) Tap<DialogGongdouSalary>("m_SalaryInterface/ReturnBtn");
+            else if (registry.DialogVisible<DialogWorldZada>()) Tap<DialogWorldZada>("Visit/CloseButton");
+            else if (registry.DialogVisible<DialogGrabeHongbaos>()) Tap<DialogGrabeHongbaos>("Panel/CloseButton");
+            else if (registry.DialogVisible<DialogSendHongbaos>()) Tap<DialogSendHongbaos>("Visit/CloseButton");
+            else if (OpenPicker() is { } picker) Tap(Control(picker, "Visit/CloseButton"), picker.GetType().Name + "/Visit/CloseButton");
+            else return true;
+            return false;
+        }
+
+        private static DialogGongDouBase? OpenPicker()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogVisit>()) return registry.GetInstance<DialogVisit>();
+            if (registry.DialogVisible<DialogGreeting>()) return registry.GetInstance<DialogGreeting>();
+            if (registry.DialogVisible<DialogZhaoJian>()) return registry.GetInstance<DialogZhaoJian>();
+            if (registry.DialogVisible<DialogDrinkingWines>()) return registry.GetInstance<DialogDrinkingWines>();
+            if (registry.DialogVisible<DialogTiba>()) return registry.GetInstance<DialogTiba>();
+            if (registry.DialogVisible<DialogRumours>()) return registry.GetInstance<DialogRumours>();
+            if (registry.DialogVisible<DialogKneadFaceGongdou>()) return registry.GetInstance<DialogKneadFaceGongdou>();
+            return registry.DialogVisible<DialogForbiddenWords>() ? registry.GetInstance<DialogForbiddenWords>() : null;
+        }
+
+        private static GameObject? Control(ZRUIDialogBase dialog, string path) => RoadControl.Find(dialog.GameObject, path);
+
+        /// <summary>From the action list: the row opens the picker (its stranger tab pressed when asked), a tap on the target is answered with the result picture and one count less.</summary>
+        private IEnumerable<int> WalkPicker<T>(int offset, GongDouType kind, string name, bool strangers, Func<T, GongdouPlayerItem?> target) where T : DialogGongDouBase, new()
+        {
+            var picker = ZRUIHelper.Instance.GetInstance<T>();
+            var act = Then(Until(BackToActions), Press(() => Tap(ActionRow(kind)?.Button.GameObject, "DialogGongdou/" + name + " row")),
+                strangers ? Then(Until(() => ZRUIHelper.Instance.DialogVisible<T>()), Press<T>("Visit/StrangerToggle")) : []);
+            foreach (var _ in Reach(PalaceStep + offset, act, () => ZRUIHelper.Instance.DialogVisible<T>() && target(picker) != null, "the " + name + " picker listing its targets")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: {name} picker shows " + string.Join(", ", picker.interactItemList.Select(r => r.ShownName)) + "; " + picker.ShownDayCount);
+            if (StopAtPalace(offset)) { yield return 0; yield break; }
+
+            int before = PalaceData.GetGongdouLeftCount(kind);
+            var row = target(picker);
+            var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
+            foreach (var _ in Reach(PalaceStep + offset + 1, Press(() => Tap(row?.Button.GameObject, typeof(T).Name + "/row of " + row?.ShownName)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(kind) == before - 1,
+                    "the " + name + " answered with the result picture and one count less")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: {name} result {result.ShownMessage} {result.ShownAward}; {before} -> {PalaceData.GetGongdouLeftCount(kind)}");
+            if (StopAtPalace(offset + 1)) yield return 0;
+        }
+
+        /// <summary>The greeting on the stranger tab: the result picture with its feats, then, tapped away, the offer to apply as friend.</summary>
+        private IEnumerable<int> WalkGreeting()
+        {
+            foreach (var step in WalkPicker<DialogGreeting>(3, GongDouType.GREETING, "greeting", strangers: true,
+                target: static d => d.interactItemList.FirstOrDefault(r => r.friendOrStranger == DialogGongdouData.FriendOrStranger.STRANGER))) yield return step;
+            if (PalacePartEnded) yield break;
+            var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
+            var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            foreach (var _ in Reach(PalaceStep + 5, Then(Until(() => result.AwardShown), Press(() => TapMask<DialogHaremResultShow>("MaskImage"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && !ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>(), "the offer to apply as the greeted stranger's friend")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: friend offer " + confirm.MsgText.Content);
+            if (StopAtPalace(5)) yield return 0;
+        }
+
+        /// <summary>A row below the list's first lines: the list is dragged up until the row takes a press.</summary>
+        private bool TapLowerRow(GongDouType kind, string what)
+        {
+            if (_hands.Busy || ActionRow(kind) is not { } row) return false;
+            if (RoadControl.Blocked(row.Button.GameObject, out _) == null) return Tap(row.Button.GameObject, what);
+            var list = Control<DialogGongdou>("Main/InnerPanel/MainList");
+            Drag(list, "DialogGongdou/MainList", null, new System.Numerics.Vector2(0, 360));
+            return false;
+        }
+
+        /// <summary>The grace row (dragged into view) opens grace to the world; the question's OK grants it, the day's graces count it.</summary>
+        private IEnumerable<int> WalkGrace()
+        {
+            var grace = ZRUIHelper.Instance.GetInstance<DialogWorldZada>();
+            foreach (var _ in Reach(PalaceStep + 18, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.ENZEWORLD, "DialogGongdou/grace row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogWorldZada>() && PalaceData.Zada_Count > 0, "grace to the world with its cost and the day's graces")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: grace shows cost {grace.ShownCost}, {grace.ShownCount}");
+            if (StopAtPalace(18)) { yield return 0; yield break; }
+
+            var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            int used = PalaceData.ZadaCount_AlreadyUsed;
+            foreach (var _ in Reach(PalaceStep + 19, Then(Press<DialogWorldZada>("Visit/ZadaBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+                    Press(() => Tap(confirm.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
+                    () => PalaceData.ZadaCount_AlreadyUsed == used + 1 && !ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the grace granted and counted")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: grace granted: {TipManager.Instance.Last}; {grace.ShownCount}");
+            if (StopAtPalace(19)) yield return 0;
+        }
+
+        /// <summary>
+        /// The envelope row (dragged into view) opens the hand-out screen; the smallest envelope's hand-out panel sends it
+        /// to the world, which opens its nine free shares; a tap on a share grabs it with its amount.
+        /// </summary>
+        private IEnumerable<int> WalkRedEnvelope()
+        {
+            var send = ZRUIHelper.Instance.GetInstance<DialogSendHongbaos>();
+            foreach (var _ in Reach(PalaceStep + 20, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.REDENVELOPE, "DialogGongdou/red envelope row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogSendHongbaos>() && send.hongbaos.Count == 4 && PalaceData.GetGongdouLeftCount(GongDouType.REDENVELOPE) > 0,
+                    "the hand-out screen with its four envelopes and the day's count")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: red envelopes show {string.Join(", ", send.hongbaos.Select(h => h.ShownCost + " " + h.ShownGrade))}; {send.ShownDayCount}; gold {send.ShownGold}");
+            if (StopAtPalace(20)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 21, Press<DialogSendHongbaos>("Visit/RedEnvelopesPanel/RedEnvelope0/Btn"), () => send.Asking,
+                    "the hand-out panel asking the price with world ticked")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: envelope hand-out panel: {send.ShownAsk}; world {send.toShijieTog.IsOn}, faction {send.toPaixiTog.IsOn}");
+            if (StopAtPalace(21)) { yield return 0; yield break; }
+
+            var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
+            uint gold = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(PalaceStep + 22, Press<DialogSendHongbaos>("HandoutPanel/HandoutFrame/SureBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && !ZRUIHelper.Instance.DialogVisible<DialogSendHongbaos>() && grab.ShownTime.Length > 0
+                        && UserInfo.Instance.dwUserGold < gold, "the envelope handed out: its gold paid and its nine shares counting down")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
+            if (StopAtPalace(22)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(PalaceStep + 23, Press<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4/EnvelopeImg"),
+                    () => grab.Slot(4).GrabbedShown, "the share grabbed with the grabber's name and amount")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: envelope share grabbed: {TipManager.Instance.Last}; slot shows {grab.Slot(4).Shown}");
+            if (StopAtPalace(23)) yield return 0;
+        }
+
+        /// <summary>
+        /// The duel row (dragged into view) opens the duel picker on its stranger tab; a stranger within the own grade is
+        /// approved and fought on the target's model: the start once the 3-2-1 is over, taps on the face until the time is up,
+        /// then the result picture with one duel less.
+        /// </summary>
+        private IEnumerable<int> WalkDuel()
+        {
+            var picker = ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdou>();
+            GongdouPlayerItem? Target() => picker.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= UserInfo.Instance.OfficialGrade);
+            foreach (var _ in Reach(PalaceStep + 24, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.KNEADFACE, "DialogGongdou/duel row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdou>() && Target() != null, "the duel picker listing a stranger within the own grade")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: duel picker shows {string.Join(", ", picker.interactItemList.Select(r => r.ShownName))}; {picker.ShownDayCount}");
+            if (StopAtPalace(24)) { yield return 0; yield break; }
+
+            int before = PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE);
+            var target = Target();
+            foreach (var _ in Reach(PalaceStep + 25, Press(() => Tap(target?.Button.GameObject, "DialogKneadFaceGongdou/row of " + target?.ShownName)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdouMian>(), "the duel on the target's model")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: duel against {target?.ShownName}: {ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>().ShownTalk}");
+            if (StopAtPalace(25)) { yield return 0; yield break; }
+
+            var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
+            foreach (var _ in Reach(PalaceStep + 26, Until(TapDuel),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE) == before - 1,
+                    "the duel's time up and its result picture with one duel less", TimeSpan.FromSeconds(60))) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: duel result {result.ShownMessage} {result.ShownAward}; {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE)}");
+            if (StopAtPalace(26)) yield return 0;
+        }
+
+        private int _duelFrame;
+
+        /// <summary>Every quarter second: the duel's start once the 3-2-1 is over, else a tap on the face; true once the duel is gone.</summary>
+        private bool TapDuel()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdouMian>()) return true;
+            if (++_duelFrame % 15 != 0 || _hands.Busy) return false;
+            if (Control<DialogKneadFaceGongdouMian>("BeforeStartPanel/BeforeMask") is { ActiveInHierarchy: true } start)
+            {
+                if (ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>().canClickMask) Tap(start, "DialogKneadFaceGongdouMian/BeforeMask");
+            }
+            else if (Control<DialogKneadFaceGongdouMian>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceGongdouMian/" + KneadFacePoint);
+            return false;
+        }
+
+        /// <summary>The salary row opens the salary; collecting shows silver and points in the reward popup and hides the button.</summary>
+        private IEnumerable<int> WalkSalary()
+        {
+            var salary = ZRUIHelper.Instance.GetInstance<DialogGongdouSalary>();
+            foreach (var _ in Reach(PalaceStep + 8, Then(Until(BackToActions), Press(() => Tap(ActionRow(GongDouType.EXERTONESELF)?.Button.GameObject, "DialogGongdou/salary row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGongdouSalary>() && salary.salaryRows.Count > 0 && salary.CollectShown, "the salary with its grade table")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: salary shows {salary.ShownGrade} {salary.ShownSalary}; " + string.Join(", ", salary.salaryRows.Take(3).Select(r => r.Shown)));
+            if (StopAtPalace(8)) { yield return 0; yield break; }
+
+            var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+            foreach (var _ in Reach(PalaceStep + 9, Press<DialogGongdouSalary>("m_SalaryInterface/LeftPanel/GetBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && reward.Rows.Count == 2 && !salary.CollectShown, "the salary paid in the reward popup and the button gone")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: salary paid " + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            if (StopAtPalace(9)) yield return 0;
+        }
+
+        /// <summary>Closes the result picture, the picker, then back through the action list, building and court; true on the main screen.</summary>
+        private bool LeftPalace()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (!BackToActions()) return false;
+            return BackFrom(() => registry.DialogVisible<DialogGongdou>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>());
+        }
+
+        private static DialogGongdou.GongdouItem? VisitRow() => ZRUIHelper.Instance.DialogVisible<DialogGongdou>()
+            ? Actions.gongdouItemList.FirstOrDefault(r => r.tableData?.Sort == (byte)GongDouType.PAYAVISIT) : null;
+
+        /// <summary>The rows' names and counts, once the day's counts arrived.</summary>
+        private static string? ActionsShow()
+        {
+            if (VisitRow() is not { } visit || PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT) == 0 || !visit.ShownCount.EndsWith("/" + visit.tableData!.DayNumber, StringComparison.Ordinal)) return null;
+            return string.Join(", ", Actions.gongdouItemList.Select(r => r.ShownName + " " + r.ShownCount));
+        }
+
+        private static string? VisitShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogVisit>() || Visit.interactItemList.Count == 0) return null;
+            return string.Join(", ", Visit.interactItemList.Select(r => r.ShownName + " " + r.ShownIntimacy)) + "; " + Visit.ShownDayCount;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> PersonCardSteps => ["friend card", "card greeting", "back from the card"];
+
+    /// <summary>The sample friend whose card the walk opens: online and of an official grade.</summary>
+    public const string CardFriend = "沈清秋";
+
+    private sealed partial class Runner
+    {
+        private static readonly int PersonCardStep = Steps.IndexOf("friend card");
+
+        private bool PersonCardEnded => _failure != null || options.StopAtStep is { } stop && PersonCardSteps.Contains(stop);
+
+        private static DialogPersonInfo PersonCard => ZRUIHelper.Instance.GetInstance<DialogPersonInfo>();
+
+        /// <summary>
+        /// A friend's card: the court's friend screen, a friend's head opens the card filled from the
+        /// sandbox's answer; its greeting button greets the friend and the sandbox's result shows; back.
+        /// </summary>
+        private IEnumerable<int> WalkPersonCard()
+        {
+            if (!options.PersonCard) yield break;
+            int step = PersonCardStep;
+            // the card is reached through the friend screen
+            foreach (var _ in Reach(step, Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: card shows " + PersonCardShows());
+            if (StopsAt(step)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 1, Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 2, null, LeftCard, "the main screen after the card")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private bool PressCardFriendHead()
+        {
+            var row = FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == CardFriend);
+            return row != null && TapIn(row, "Head", "DialogGoodFriend/" + CardFriend);
+        }
+
+        /// <summary>The card's name, level, faction and popularity, once they are the friend's.</summary>
+        private static string? PersonCardShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>() || PersonCard.TextOf("NameTxt") != CardFriend || PersonCard.Buttons.Count == 0) return null;
+            return $"{PersonCard.TextOf("NameTxt")} level {PersonCard.TextOf("LevelTxt")}, {PersonCard.TextOf("FactionTxt")}, {PersonCard.TextOf("PopularityTxt")}, "
+                + string.Join(" ", PersonCard.Buttons.Select(b => b.Caption));
+        }
+
+        private bool LeftCard()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
+            else if (registry.DialogVisible<DialogCommonConfirm>()) Tap<DialogCommonConfirm>("Panel/CancelBtn");
+            else if (registry.DialogVisible<DialogPersonInfo>()) Tap<DialogPersonInfo>("CardPanel/CloseBtn");
+            else return BackFrom(() => registry.DialogVisible<DialogGoodFriend>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>());
+            return false;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The stranger rows of the flower gift and a friend application's answer, walked after the barrage.</summary>
+    public static ImmutableArray<string> PlayerRowSteps => ["stranger rows", "stranger chosen", "back from the stranger rows", "application answer"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int PlayerRowStep = Steps.IndexOf(PlayerRowSteps[0]);
+
+        /// <summary>The answer the GM pushes for an own friend application: applied recently.</summary>
+        private const byte AppliedRecently = 6;
+
+        private bool PlayerRowsEnded => _failure != null || options.StopAtStep is { } stop && PlayerRowSteps.Contains(stop);
+
+        /// <summary>
+        /// The flower gift's stranger tab lists the recommended players as rows with head, level, relation and intimacy;
+        /// the first is chosen as the recipient; back to the city, where the GM pushes the answer to an own friend
+        /// application and its tip shows.
+        /// </summary>
+        private IEnumerable<int> WalkPlayerRows()
+        {
+            int s = PlayerRowStep;
+            foreach (var _ in Reach(s, Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3)),
+                    Until(() => Present is { FlowerRows.Count: > 0 }), Press<DialogPresentFlower>("OnLineButton")),
+                    () => Present is { StrangerRows.Count: > 0 } p && p.StrangerRows.All(r => r.PlayerName.Length > 0 && r.PlayerRelationValueText.Content == DialogPresentFlower.StrangerRelation)
+                    && p.StrangerRows.All(r => !r.Selected), "the gift's stranger tab with the recommended players")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: stranger rows " + string.Join(", ", Present!.StrangerRows.Select(r => $"{r.PlayerName} L{r.Level} {r.PlayerIntimacyValueText.Content}")));
+            if (StopsAt(s)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 1, Press(() => Present is { StrangerRows.Count: > 0 } p && Tap(p.StrangerRows[0].PlayerItemButton.GameObject, "DialogPresentFlower/first stranger")),
+                    () => Present is { StrangerRows: [{ Selected: true } first, ..] } p && p.StrangerRows.Skip(1).All(r => !r.Selected)
+                    && p.CurrentSelectStrangeID == first.PlayerID && p.RecipientName == first.PlayerName, "the first stranger marked and named as the recipient")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: stranger chosen: " + Present!.RecipientName);
+            if (StopsAt(s + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the stranger rows")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(s + 2)) { yield return 0; yield break; }
+
+            string tip = DialogFriendData.AppliedRecentlyTip;
+            _expectedTips = [tip];
+            // the GM panel's own answer tip follows the pushed one
+            bool Tipped() => TipManager.Instance.Shown.TakeLast(2).Contains(tip);
+            foreach (var _ in Reach(s + 3, TypeGm("friendpush result " + AppliedRecently, Tipped),
+                    () => Tipped() && MainHud() != null, "the friend application's answer tipped on the main screen")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(s + 3)) yield return 0;
+        }
+    }
+}

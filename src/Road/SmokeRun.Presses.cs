@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private readonly RoadHands _hands = new();
+        private string? _blockedControl, _blockedWhy;
+        private int _blockedFrames;
+
+        /// <summary>How long a wanted control may stay out of reach before its step fails (frames).</summary>
+        private int PressPatience => (int)(options.PressPatience.TotalSeconds * Time.TargetFrameRate);
+
+        private static string NameOf<T>() => typeof(T).Name;
+
+        /// <summary>The object at <paramref name="path"/> in the shown dialog <typeparamref name="T"/>; null while it is not shown.</summary>
+        private static GameObject? Control<T>(string path) where T : ZRUIDialogBase, new()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<T>()) return null;
+            var (root, rest) = RootOf(ZRUIHelper.Instance.GetInstance<T>(), path);
+            return RoadControl.Find(root, rest);
+        }
+
+        /// <summary>
+        /// Where a template path starts: the dialog's root, or for the top bar the panel it lent to
+        /// the screen it serves (its tabs and its top row are moved under that screen).
+        /// </summary>
+        private static (GameObject Root, string Path) RootOf(ZRUIDialogBase dialog, string path)
+        {
+            if (dialog is DialogPublicUI bar)
+            {
+                int slash = path.IndexOf('/', StringComparison.Ordinal);
+                string first = slash < 0 ? path : path[..slash], rest = slash < 0 ? string.Empty : path[(slash + 1)..];
+                var panel = first switch
+                {
+                    "ToggleList" => bar.toggleList,
+                    "TopUI" => bar.topUI,
+                    "Describe" => bar.describe,
+                    "ChildDescribe" => bar.childDescribe,
+                    _ => null,
+                };
+                if (panel != null) return (panel.GameObject, rest);
+            }
+            return (dialog.GameObject, path);
+        }
+
+        /// <summary>
+        /// Presses the control at <paramref name="path"/> of the shown dialog <typeparamref name="T"/>
+        /// once a player could; false while the hands are busy or the control is out of reach (a
+        /// control out of reach for longer than the patience fails the step with its reason).
+        /// </summary>
+        private bool Tap<T>(string path) where T : ZRUIDialogBase, new()
+        {
+            string what = NameOf<T>() + "/" + path;
+            if (_hands.Busy) return false;
+            if (!ZRUIHelper.Instance.DialogVisible<T>()) return OutOfReach(what, NameOf<T>() + " is not shown");
+            var (root, rest) = RootOf(ZRUIHelper.Instance.GetInstance<T>(), path);
+            var control = RoadControl.Find(root, rest);
+            return control == null ? OutOfReach(what, RoadControl.WhyMissing(root, rest)) : Tap(control, what);
+        }
+
+        /// <summary>Presses a control found on the screen (a row's button); <paramref name="what"/> names it in a failure.</summary>
+        private bool Tap(GameObject? control, string what) => TapAt(control, what, null);
+
+        /// <summary>
+        /// Presses a full-screen mask where nothing lies over it, as a player taps beside a pop-up's
+        /// panel: the point is a fraction of the mask's rectangle (near its left edge, half-way up).
+        /// </summary>
+        private bool TapMask<T>(string path) where T : ZRUIDialogBase, new()
+        {
+            string what = NameOf<T>() + "/" + path;
+            if (_hands.Busy) return false;
+            return TapAt(Control<T>(path), what, new System.Numerics.Vector2(0.05f, 0.5f));
+        }
+
+        private bool TapAt(GameObject? control, string what, Vector2? fraction)
+        {
+            if (_hands.Busy) return false;
+            if (control == null) return OutOfReach(what, "not shown");
+            string? why = RoadControl.Blocked(control, out var centre, fraction);
+            if (why != null) return OutOfReach(what, why);
+            // a player waits for a sliding control to come to rest before pressing it
+            if (_stillAt != centre || _stillOf != control)
+            {
+                _stillAt = centre;
+                _stillOf = control;
+                _stillFrames = 0;
+            }
+            if (++_stillFrames < StillFrames) return OutOfReach(what, "still moving");
+            _blockedControl = null;
+            _blockedFrames = 0;
+            _stillOf = null;
+            _hands.Tap(centre);
+            return true;
+        }
+
+        /// <summary>Frames a control must stay at one place before it is pressed.</summary>
+        private const int StillFrames = 4;
+
+        private Vector2 _stillAt;
+        private GameObject? _stillOf;
+        private int _stillFrames;
+
+        /// <summary>Drags from the centre of one control to the centre of another (or by an offset when <paramref name="to"/> is null).</summary>
+        private bool Drag(GameObject? from, string what, GameObject? to, Vector2 offset = default)
+        {
+            if (_hands.Busy) return false;
+            if (from == null) return OutOfReach(what, "not shown");
+            string? why = RoadControl.Blocked(from, out var start);
+            if (why != null) return OutOfReach(what, why);
+            var end = to == null ? start + offset : RoadControl.CentreOf(to);
+            if (end.X < 0 || end.X > RoadControl.ScreenWidth || end.Y < 0 || end.Y > RoadControl.ScreenHeight)
+                return OutOfReach(what, $"its drag ends outside the screen at ({end.X:0}, {end.Y:0})");
+            _blockedControl = null;
+            _blockedFrames = 0;
+            _hands.Drag(start, end);
+            return true;
+        }
+
+        /// <summary>
+        /// True once <paramref name="control"/> lies well inside the screen's width; before that the
+        /// map it is drawn on is dragged sideways (from a free spot near its bottom edge) to bring it in.
+        /// </summary>
+        private bool DragIntoView(GameObject control, GameObject? map, string what)
+        {
+            if (_hands.Busy) return false;
+            if (!control.ActiveInHierarchy || map == null) return true;
+            const float margin = 160, longest = 800;
+            float x = RoadControl.CentreOf(control).X;
+            if (x >= margin && x <= RoadControl.ScreenWidth - margin) return true;
+            float dx = Math.Clamp(RoadControl.ScreenWidth / 2 - x, -longest, longest);
+            string? why = RoadControl.Blocked(map, out var from, new Vector2(0.5f, 0.04f));
+            if (why != null) return OutOfReach(what, why);
+            _hands.Drag(from, from + new Vector2(dx, 0));
+            return false;
+        }
+
+        /// <summary>Presses an input field of the shown dialog and types <paramref name="text"/> over what it held.</summary>
+        private bool TypeInto<T>(string path, string text) where T : ZRUIDialogBase, new()
+        {
+            if (!Tap<T>(path)) return false;
+            _hands.TypeOver(text);
+            return true;
+        }
+
+        private bool OutOfReach(string what, string why)
+        {
+            if (_blockedControl != what) { _blockedControl = what; _blockedFrames = 0; }
+            _blockedWhy = why;
+            if (++_blockedFrames > PressPatience) _failure ??= $"could not press {what}: {why}";
+            return false;
+        }
+
+        /// <summary>Presses once (waiting for the control to come within reach), then lets the hands finish.</summary>
+        private IEnumerable<int> Press(Func<bool> tap)
+        {
+            while (!tap())
+            {
+                if (_failure != null) yield break;
+                yield return 0;
+            }
+            while (_hands.Busy) yield return 0;
+        }
+
+        private IEnumerable<int> Press<T>(string path) where T : ZRUIDialogBase, new() => Press(() => Tap<T>(path));
+
+        /// <summary>Frames until the condition holds (the step's time-out bounds it).</summary>
+        private static IEnumerable<int> Until(Func<bool> condition)
+        {
+            while (!condition()) yield return 0;
+        }
+
+        /// <summary>Acts in sequence: each part's frames, one after the other.</summary>
+        private static IEnumerable<int> Then(params IEnumerable<int>[] parts)
+        {
+            foreach (var part in parts)
+                foreach (int frame in part) yield return frame;
+        }
+    }
+}

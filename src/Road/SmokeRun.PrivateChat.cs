@@ -1,0 +1,157 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The private chat's steps, walked after the mail box.</summary>
+    public static ImmutableArray<string> PrivateChatSteps => ["private chat", "private text sent", "emoji panel", "private emoji sent", "recent emoji", "bubble panel",
+        "bubble bought", "bubble used", "activity bubbles", "back from the private chat", "bot offline", "contact deleted", "back from the contacts"];
+
+    public const string PrivateHello = "你好，在吗";
+
+    private sealed partial class Runner
+    {
+        private static readonly int PrivateChatStep = Steps.IndexOf("private chat");
+
+        /// <summary>The bubble the walk buys: the table's gold bubble.</summary>
+        private const uint GoldBubble = 1010002;
+
+        private bool PrivateChatEnded => _failure != null || options.StopAtStep is { } stop && PrivateChatSteps.Contains(stop);
+
+        private bool StopAtPrivate(int offset) => options.StopAtStep == Steps[PrivateChatStep + offset];
+
+        private static DialogPrivateChat? PrivateChat => ZRUIHelper.Instance.DialogVisible<DialogPrivateChat>() ? ZRUIHelper.Instance.GetInstance<DialogPrivateChat>() : null;
+
+        private static FacePanel? Panel => PrivateChat?.facePanel is { ActiveSelf: true } p ? p.GetComponent<FacePanel>() : null;
+
+        private static DialogPrivateChatData PrivateModel => ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>();
+
+        /// <summary>
+        /// The private chat: the bot writes (GM), the strip's private button opens its conversation; a text is
+        /// typed and sent and the bot answers; the emoji button opens the panel on the big tab, a big emoji is sent
+        /// and answered and leads the recent tab; the bubble side lists the gold bubble to buy, it is bought after the
+        /// question and put in use; a tap beside the panel hides it and the screen is closed.
+        /// </summary>
+        private IEnumerable<int> WalkPrivateChat()
+        {
+            int step = PrivateChatStep;
+            int before = PrivateModel.privateContentDict.TryGetValue(BotPeer, out var known) ? known.Count : 0;
+            foreach (var _ in Reach(step, Then(TypeGm("pm bot", () => Messages() > before), Press(TapStripPrivate)),
+                    () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.Any(h => h.playerId == BotPeer) && d.chatItemList.Count > 0
+                    && d.lineText.GameObject.ActiveSelf, "the bot's conversation from the strip's private button")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: private chat with " + PrivateChat!.selectId + ": " + PrivateChat.chatItemList.Count + " lines, " + PrivateChat.lineText.Content);
+            if (StopAtPrivate(0)) { yield return 0; yield break; }
+
+            int lines = Messages();
+            foreach (var _ in Reach(step + 1, Then(Press(() => TypeInto<DialogPrivateChat>("PrivateChatBg/InputBar/ChatInputField", PrivateHello)),
+                    Press<DialogPrivateChat>("PrivateChatBg/InputBar/SendBtn")),
+                    () => Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false } bot] && own.ownContentText.text.Contains(PrivateHello, StringComparison.Ordinal)
+                    && bot.otherContentText.text.Length > 0, "the own text and the bot's answer in the conversation")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 2, Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"),
+                    () => Panel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf,
+                    "the emoji panel on its big tab")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: emoji panel: " + string.Join(",", Panel!.bigFaceList.Select(r => r.bigFaceId)));
+            if (StopAtPrivate(2)) { yield return 0; yield break; }
+
+            uint emoji = Panel.bigFaceList[0].bigFaceId;
+            lines = Messages();
+            foreach (var _ in Reach(step + 3, Press(() => Panel is { } p && Tap(p.bigFaceList[0].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji)),
+                    () => Panel == null && Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false }] && own.chatContent.isEmoji
+                    && own.chatContent.emojiId == emoji && own.ownFaceImage.GameObject.ActiveSelf, "the big emoji in the conversation and the bot's answer")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 4, Then(Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"), Press(() => Panel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),
+                    () => Panel is { curFaceType: FacePanelListViewType.Recent, recentFaceList: [var first, ..] } && first.faceId == emoji, "the recent tab led by the sent emoji")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(4)) { yield return 0; yield break; }
+
+            uint goldBefore = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(step + 5, Then(GoldByGm(GoldPrice()), Press(() => Panel is { } p && Tap(p.BubbleToggle.GameObject, "ChatFacePanel/BubbleToggle")),
+                    Press(() => Panel is { } p && Tap(p.toBuyTog.GameObject, "ChatFacePanel/ToBuyTog"))),
+                    () => Panel is { curBubbleType: FacePanelListViewType.Tobuy } p && p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble && r.ActivateBtn.GameObject.ActiveSelf),
+                    "the bubble side's to-buy tab with the gold bubble")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(5)) { yield return 0; yield break; }
+
+            string bought = LanguageTableManager.Instance.GetContent(FacePanel.SuccTipId);
+            _expectedTips = [bought];
+            foreach (var _ in Reach(step + 6, Then(Press(() => BubbleRow(Panel?.toBuyBubbleItemList) is { } row && Tap(row.ActivateBtn.GameObject, "ChatFacePanel/buy " + GoldBubble)),
+                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => TipManager.Instance.Last == bought && PrivateModel.alreadyHadBubbleDataDic.ContainsKey(GoldBubble)
+                    && Panel is { } p && !p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble), "the gold bubble bought and gone from the to-buy tab")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 7, Then(Press(() => Panel is { } p && Tap(p.ownedTog.GameObject, "ChatFacePanel/OwnedTog")),
+                    Press(() => BubbleRow(Panel?.ownedBubbleItemList) is { } row && Tap(row.ActivateBtn.GameObject, "ChatFacePanel/use " + GoldBubble))),
+                    () => PrivateModel.alreadyHadBubbleDataDic.TryGetValue(GoldBubble, out var b) && b.isActivate
+                    && BubbleRow(Panel?.ownedBubbleItemList) is { } row && row.AlreadyActivateImage.ActiveSelf, "the gold bubble in use")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: bubbles owned " + string.Join(",", PrivateModel.alreadyHadBubbleDataDic.Values.Select(b => b.bubbleId + (b.isActivate ? "*" : ""))));
+            if (StopAtPrivate(7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 8, Press(() => Panel is { } p && Tap(p.actTog.GameObject, "ChatFacePanel/ActTog")),
+                    () => Panel is { curBubbleType: FacePanelListViewType.Act, actBubbleItemList: [_, ..] } p && p.activityListView.GameObject.ActiveSelf
+                    && p.actBubbleItemList.All(r => r.ActivityText.GameObject.ActiveSelf && r.ActivityText.Content.Length > 0 && !r.ActivateBtn.GameObject.ActiveSelf),
+                    "the activity tab with its bubbles and how they are won")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: activity bubbles " + string.Join(", ", Panel!.actBubbleItemList.Select(r => r.BubbleNameText.Content + " " + r.ActivityText.Content)));
+            if (StopAtPrivate(8)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 9, Then(Press(() => Panel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.05f, 0.5f))),
+                    Press(() => Panel == null && Tap<DialogPrivateChat>("PrivateChatBg/CloseButton")), Until(() => PrivateChat == null && MainHud() != null),
+                    GoldByGm(goldBefore)),
+                    () => PrivateChat == null && MainHud() != null && UserInfo.Instance.dwUserGold >= goldBefore,
+                    "the main screen after the private chat, the bubble's gold given back for the walks after")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(9)) { yield return 0; yield break; }
+
+            string offline = LanguageTableManager.Instance.GetContent(DialogPrivateChat.OfflineTextId);
+            foreach (var _ in Reach(step + 10, Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),
+                    () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h
+                    && HeadGreyed(h) && d.lineText.Content == offline, "the bot's contact greyed and offline")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: bot offline: " + PrivateChat!.lineText.Content);
+            if (StopAtPrivate(10)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 11, Then(Press(() => PrivateChat?.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { } row
+                    && Tap(row.DisappearBtn.GameObject, "DialogPrivateChat/delete " + BotPeer)), Press<DialogPrivateChat>("PrivateChatBg/CloseButton"),
+                    Until(() => PrivateChat == null && MainHud() != null), Press(TapStripPrivate)),
+                    () => PrivateChat is { headItemList.Count: 0, chatItemList.Count: 0 } d && !d.lineText.GameObject.ActiveSelf, "the deleted contact gone from the next list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 12, Then(Press<DialogPrivateChat>("PrivateChatBg/CloseButton"), Until(() => PrivateChat == null && MainHud() != null),
+                    TypeGm("pm bot online", () => true)), () => PrivateChat == null && MainHud() != null, "the main screen after the contacts, the bot back online")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopAtPrivate(12)) yield return 0;
+        }
+
+        /// <summary>Whether every picture of a contact's head is drawn grey.</summary>
+        private static bool HeadGreyed(DialogPrivateChat.HeadItem row)
+        {
+            var images = row.HeadIcon.GameObject.GetComponentsInChildren<Image>().Where(i => i.GameObject != row.HeadIcon.GameObject).ToList();
+            return images.Count > 0 && images.All(i => i.Material?.Kind == UIMaterialKind.Grey);
+        }
+
+        private static int Messages() => PrivateModel.privateContentDict.TryGetValue(BotPeer, out var list) ? list.Count : 0;
+
+        private static List<DialogPrivateChat.PrivateChatItem> LastRows(int n) =>
+            PrivateChat is { chatItemList.Count: > 0 } d ? d.chatItemList.Skip(Math.Max(0, d.chatItemList.Count - n)).ToList() : new();
+
+        private static BubbleItem? BubbleRow(List<BubbleItem>? rows) => rows?.FirstOrDefault(r => r.bubbleInfo?.bubbleId == GoldBubble);
+
+        private static uint GoldPrice() => BubbleDataTableManager.Instance.TryGetValue(GoldBubble, out var row) ? row.currencyNum : 0;
+
+        /// <summary>The chat strip's private chat button on the main screen.</summary>
+        private bool TapStripPrivate() => Strip is { } strip && MainHud() != null && Tap(strip.privateChatBtn.GameObject, "DialogChatChannel/PrivateChatBtn");
+    }
+}

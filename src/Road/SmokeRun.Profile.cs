@@ -1,0 +1,169 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> ProfileSteps => ["head picture picker", "head picture changed", "frame list", "personal profile", "profile saved",
+        "decoration panel", "decoration tried on", "decorations saved", "decoration checkout", "decoration bought", "back from the profile"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int ProfileStep = Steps.IndexOf("head picture picker");
+
+        private bool ProfileEnded => _failure != null || options.StopAtStep is { } stop && ProfileSteps.Contains(stop);
+
+        private static DialogAvatar Picker => ZRUIHelper.Instance.GetInstance<DialogAvatar>();
+
+        private static DialogPersonalProfile Profile => ZRUIHelper.Instance.GetInstance<DialogPersonalProfile>();
+
+        private uint _pickedHead, _pickedRegion, _pickedDecoration;
+
+        /// <summary>
+        /// The own role screen from the main screen's head: its head-picture button opens the picker, a
+        /// head picture not worn is chosen and confirmed, the frame tab lists the frames the sandbox
+        /// keeps; the society page's profile button opens the profile, another region is chosen from its
+        /// drop-down and closing saves it; the decoration button opens the panel on its top tab, an
+        /// owned top decoration not worn is tried on and saved, an unowned side decoration chosen and saved
+        /// opens the checkout, which buys it; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkProfile()
+        {
+            if (!options.Profile) yield break;
+            int step = ProfileStep;
+            foreach (var _ in Reach(step, Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => RoleScreenShows() != null),
+                        Press(() => Tap(RoleScreen["HeadPicBtn"]?.GameObject, "InterfaceRoleInfo/HeadPicBtn"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogAvatar>() && Picker.AvatarRows.Any(r => r.Prop_IsSelect), "the picker listing the head pictures, the worn one checked")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: head pictures " + string.Join(", ", Picker.AvatarRows.Select(r => r.ShownName + (r.Prop_IsSelect ? " (worn)" : ""))));
+            if (StopsAt(step)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 1, Then(Press(PressUnwornHead), Until(() => Picker.AvatarRows.Any(r => r.Prop_IsSelect && r.Pub_AvatarTableData?.Id == _pickedHead)),
+                        Press<DialogAvatar>("AvatarPanel/ConfirmBtn")),
+                    () => UserInfo.Instance.UserAvatarId == _pickedHead && TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(DialogAvatar.HeadPicChangedTipId),
+                    "the chosen head picture worn after the sandbox's answer, with its tip")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 2, Press<DialogAvatar>("AvatarPanel/AvatarFrameTog"), () => Picker.FrameListShown && Picker.FrameRows.Count > 1,
+                    "the frames the sandbox lists")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: frames " + string.Join(", ", Picker.FrameRows.Select(r => r.ShownName + (r.Prop_IsSelect ? " (worn)" : ""))));
+            if (StopsAt(step + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 3, Then(Press<DialogAvatar>("AvatarPanel/CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogAvatar>()),
+                        Press<DialogPublicUI>(TopTab(1)), Until(() => RoleScreen.Page == 2), Press(() => Tap(RoleScreen["ProfileBtn"]?.GameObject, "InterfaceRoleInfo/ProfileBtn"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogPersonalProfile>() && Profile.DayCount > 0, "the personal profile with the stored values")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: profile shows age {Profile.AgeValue}, {Profile.MonthValue}/{Profile.DayValue}, {Profile.ConstellationCaption}, region at {Profile.RegionPosition}");
+            if (StopsAt(step + 3)) { yield return 0; yield break; }
+
+            uint region = UserInfo.Instance.RegionValue;
+            foreach (var _ in Reach(step + 4, Then(Press<DialogPersonalProfile>("ProfilePanel/RegionDropdown"), Press(PressOtherRegion), Press<DialogPersonalProfile>("ProfilePanel/CloseBtn")),
+                    () => UserInfo.Instance.RegionValue != region && UserInfo.Instance.RegionValue == _pickedRegion && !ZRUIHelper.Instance.DialogVisible<DialogPersonalProfile>(),
+                    "the other region stored after closing the profile")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: profile saved, region " + UserInfo.Instance.Region);
+            if (StopsAt(step + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 5, Press(() => Tap(RoleScreen["DecorationBtn"]?.GameObject, "InterfaceRoleInfo/DecorationBtn")),
+                    () => RoleScreen.DecorationPanelShown && TopDecorations.Rows.Count > 0 && TopDecorations.List.GameObject.ActiveInHierarchy,
+                    "the decoration panel on its top tab with the sandbox's list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: top decorations " + string.Join(", ", TopDecorations.Rows.Select(DecorationShown)));
+            if (StopsAt(step + 5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 6, Press(PressUnwornDecoration),
+                    () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration), "the owned top decoration tried on")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 6)) { yield return 0; yield break; }
+
+            string saved = LanguageTableManager.Instance.GetContent(InterfaceRoleInfo.DecorationSavedTipId);
+            _expectedTips = [saved];
+            foreach (var _ in Reach(step + 7, Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn")),
+                    () => TipManager.Instance.Last == saved && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration), "the decorations saved with their tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: decorations worn " + string.Join(", ", UserInfo.Instance.ListDecorationId));
+            if (StopsAt(step + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 8, Then(Press(() => Tap(SideDecorations.Tog.GameObject, "InterfaceRoleInfo/SideTog")), Until(() => SideDecorations.List.GameObject.ActiveInHierarchy && SideDecorations.Rows.Count > 0),
+                        Press(PressUnownedSideDecoration), Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogSettle>() && Checkout.Rows.Count == 1 && Checkout.TotalPriceText.Length > 0,
+                    "the checkout listing the unowned side decoration with its total beside the own money")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: checkout {string.Join(", ", Checkout.Rows.Select(r => r.ShownName + " " + r.ShownPrice))}; total {Checkout.TotalPriceText}; held {Checkout.OwnMoneyText}");
+            if (StopsAt(step + 8)) { yield return 0; yield break; }
+
+            string bought = LanguageTableManager.Instance.GetContent(DialogSettle.BoughtTipId);
+            _expectedTips = [bought];
+            foreach (var _ in Reach(step + 9, Press<DialogSettle>("SettlePanel/BuyBtn"),
+                    () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogSettle>() && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration),
+                    "the side decoration bought and worn, the checkout closed with its tip")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: decorations worn after the purchase " + string.Join(", ", UserInfo.Instance.ListDecorationId));
+            if (StopsAt(step + 9)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 10, null, LeftProfile, "the main screen after the profile")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private bool PressUnwornHead()
+        {
+            var row = Picker.AvatarRows.FirstOrDefault(r => !r.Prop_IsSelect && r.Pub_AvatarTableData != null);
+            if (row == null) return false;
+            _pickedHead = row.Pub_AvatarTableData!.Id;
+            return TapIn(row, "Btn", "DialogAvatar/an unworn head picture");
+        }
+
+        private static InterfaceRoleInfo.DecorationTab TopDecorations => RoleScreen.DecorationTabs[emDecorationType.TOP];
+
+        private static string DecorationShown(InterfaceRoleInfo.DecorationItem row) =>
+            row.ShownName + (row.DecoratedShown ? " (worn)" : "") + (row.NotOwnShown ? " (not owned)" : "");
+
+        private bool PressUnwornDecoration()
+        {
+            var row = TopDecorations.Rows.FirstOrDefault(r => r.Prop_DecorationData is { IsOwn: true, IsDecorated: false } && !r.ChosedShown);
+            if (row == null) return false;
+            _pickedDecoration = row.Prop_DecorationData!.Id;
+            return TapIn(row, "Btn", "InterfaceRoleInfo/an owned top decoration");
+        }
+
+        private static InterfaceRoleInfo.DecorationTab SideDecorations => RoleScreen.DecorationTabs[emDecorationType.SIDE];
+
+        private static DialogSettle Checkout => ZRUIHelper.Instance.GetInstance<DialogSettle>();
+
+        private bool PressUnownedSideDecoration()
+        {
+            var row = SideDecorations.Rows.FirstOrDefault(r => r.Prop_DecorationData is { IsOwn: false } && !r.ChosedShown);
+            if (row == null) return false;
+            _pickedDecoration = row.Prop_DecorationData!.Id;
+            return TapIn(row, "Btn", "InterfaceRoleInfo/an unowned side decoration");
+        }
+
+        /// <summary>The region option after the chosen one, in the drop-down's open list.</summary>
+        private bool PressOtherRegion()
+        {
+            int next = Profile.RegionPosition + 1;
+            var drop = Profile["RegionDropdown"];
+            var item = drop == null ? null : RoadControl.Find(drop.GameObject, "Dropdown List/Viewport/Content/Item " + next);
+            if (item == null) return false;
+            _pickedRegion = (uint)next + 1; // the shipped regions start at row 100001
+            return Tap(item, "DialogPersonalProfile/region option " + next);
+        }
+
+        /// <summary>The role screen by the top bar's return; true on the main screen.</summary>
+        private bool LeftProfile()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogAvatar>()) Tap<DialogAvatar>("AvatarPanel/CloseBtn");
+            else if (registry.DialogVisible<DialogSettle>()) Tap<DialogSettle>("SettlePanel/CloseBtn");
+            else if (registry.DialogVisible<DialogPersonalProfile>()) Tap<DialogPersonalProfile>("ProfilePanel/CloseBtn");
+            else if (registry.DialogVisible<InterfaceRoleInfo>() && RoleScreen.DecorationPanelShown) Tap(RoleScreen["CloseDecorationBtn"]?.GameObject, "InterfaceRoleInfo/CloseDecorationBtn");
+            else if (registry.DialogVisible<InterfaceRoleInfo>()) Tap<DialogPublicUI>(ReturnPath);
+            else return MainHud() != null;
+            return false;
+        }
+    }
+}

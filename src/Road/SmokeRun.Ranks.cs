@@ -1,0 +1,86 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static readonly int RankStep = Steps.IndexOf("leaderboard");
+
+        /// <summary>The court building whose third NPC keeps the card draws, with the manual's button.</summary>
+        private const uint CardBuilding = 1006;
+        private const int CardNpc = 3;
+
+        /// <summary>The card the sandbox's new role lacks and holds every piece of.</summary>
+        private const uint ComposableCard = 300006;
+
+        private const uint PowerBoard = 1000, ArenaBoard = 1008;
+
+        private static DialogRank Ranks => ZRUIHelper.Instance.GetInstance<DialogRank>();
+
+        private static DialogManual Manual => ZRUIHelper.Instance.GetInstance<DialogManual>();
+
+        private bool RanksEnded => EndsAt(RankStep) || EndsAt(RankStep + 4);
+
+        private bool EndsAt(int step) => _failure != null || options.StopAtStep == Steps[step];
+
+        /// <summary>
+        /// The leaderboards from the main screen's entrance on combat power, its reward tiers, the
+        /// arena board from the menu, back; then the manual through the court's card draws, the
+        /// composable card composed and shown owned, back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkRanks()
+        {
+            if (!options.Ranks) yield break;
+            foreach (var _ in Reach(RankStep, Press<DialogMain>("Region1/RankBtn"), () => BoardShows(PowerBoard) != null, "the leaderboard on combat power with the sandbox's players")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: leaderboard shows " + BoardShows(PowerBoard));
+            if (EndsAt(RankStep)) { yield return 0; yield break; }
+            foreach (var _ in Reach(RankStep + 1, Press<DialogRank>("RankingPanel/Board/RankRewardBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>(), "the board's reward tiers")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(RankStep + 2, Then(Press<DialogRewardPreview>("Panel/Button_Close"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>()),
+                    Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == ArenaBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/arena board type"))),
+                    () => BoardShows(ArenaBoard) != null, "the arena board from the menu")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: arena board shows " + BoardShows(ArenaBoard));
+            foreach (var _ in Reach(RankStep + 3, Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(RankStep + 4, Then(ThroughCourt(CardBuilding, CardNpc), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
+                    () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: manual shows " + ManualShows());
+            if (EndsAt(RankStep + 4)) { yield return 0; yield break; }
+            foreach (var _ in Reach(RankStep + 5, Then(Press<DialogManual>("CardComposeBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
+                    () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
+                    "the composed card shown owned")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: manual after composing shows " + ManualShows());
+            foreach (var _ in Reach(RankStep + 6, null, LeftManual, "the main screen after the manual")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>The board's rows (place, name and fifth column) and the own row, once the board's list arrived.</summary>
+        private static string? BoardShows(uint board)
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogRank>() || ZRDataSubjectManager.Instance.GetData<DialogRankData>().CurRankId != board) return null;
+            var screen = Ranks;
+            if (screen.ShownEntries.Count == 0) return null;
+            var rows = screen.ShownEntries.Take(3).Select(e => $"{e.Ranking} {e.RoleName}");
+            return string.Join(", ", rows) + $"; own: {string.Join(" ", screen.OwnColumns.Where(c => c.Length > 0))}";
+        }
+
+        /// <summary>The counts and the selected card, once the card list arrived.</summary>
+        private static string? ManualShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogManual>() || Manual.Rows.Count == 0 || Manual.Selected == null) return null;
+            return $"{Manual.Counts} owned, {Manual.Rows.Count} cards, first {Manual.CardName}" + (Manual.ComposeShown ? " (composable)" : "");
+        }
+
+        /// <summary>The manual's return, the card draws' return, then the building and the court back to the main screen.</summary>
+        private bool LeftManual()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogManual>()) return BackFrom(() => true);
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> RenameSteps => ["rename", "rename dice", "rename card offer", "back from the rename"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int RenameStep = Steps.IndexOf("rename");
+
+        private bool RenameEnded => _failure != null || options.StopAtStep is { } stop && RenameSteps.Contains(stop);
+
+        private static DialogRename Rename => ZRUIHelper.Instance.GetInstance<DialogRename>();
+
+        /// <summary>
+        /// Renaming: the GM panel's rename button takes the rename road of the navigation (the own role
+        /// screen, then the rename window with the current name); the dice rolls a name, confirm sends
+        /// it and the sandbox, holding no rename card for the role, answers with the card's quick-buy
+        /// offer; back through the offer's close, cancel, the role screen's return and the GM panel's close.
+        /// </summary>
+        private IEnumerable<int> WalkRename()
+        {
+            if (!options.Rename) yield break;
+            int step = RenameStep;
+            foreach (var _ in Reach(step, Then(Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()), Press<DialogGMCommand>("Frame/Base/OpenRename")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogRename>() && Rename.NameField == UserInfo.Instance.strName, "the rename window with the current name")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step)) { yield return 0; yield break; }
+
+            string before = UserInfo.Instance.strName;
+            foreach (var _ in Reach(step + 1, Press<DialogRename>("RenamePanel/DiceBtn"), () => Rename.NameField != before && Rename.NameField.Length is >= 2 and <= 6,
+                    "a rolled name of two to six characters")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: rename dice rolled " + Rename.NameField + ", cards " + Rename.CardCountText);
+            if (StopsAt(step + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 2, Press<DialogRename>("RenamePanel/RenameConfirmBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
+                    && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == DialogRename.RenameCardItem, "the rename card's quick-buy offer after the sandbox's answer")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 3, null, LeftRename, "the main screen after the rename")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>The offer's close, the rename's cancel, the role screen's return, the GM panel's close, the top one first; true on the main screen.</summary>
+        private bool LeftRename()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogQuickBuy>()) Tap<DialogQuickBuy>("QuickBuyPanel/CloseBtn");
+            else if (registry.DialogVisible<DialogRename>()) Tap<DialogRename>("RenamePanel/RenameCancelBtn");
+            else if (registry.DialogVisible<InterfaceRoleInfo>()) Tap<DialogPublicUI>(ReturnPath);
+            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
+            else return MainHud() != null;
+            return false;
+        }
+    }
+}

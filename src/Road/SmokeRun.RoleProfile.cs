@@ -1,0 +1,127 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> RoleProfileSteps =>
+        ["level-up pop-up", "level-up presented", "role screen", "role society", "role growth course", "title screen", "title shown", "title totals", "back from the role screen"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int RoleProfileStep = Steps.IndexOf("level-up pop-up");
+
+        /// <summary>The title of the level-10 growth task, which the level-up completes: the client claims it and the sandbox marks it new.</summary>
+        private const uint ClaimedTitle = 2;
+
+        /// <summary>True once the walk ended well at its stop, left on screen.</summary>
+        private bool RoleProfileEnded { get; set; }
+
+        /// <summary>
+        /// The role profile: the sandbox's experience crosses a level and the pop-up counts the new
+        /// values; its close presents the new function. The avatar opens the own role screen, its
+        /// tabs show the society and growth-course pages, the title button opens the titles where
+        /// the claimed title is shown and the totals list its bonuses; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkRoleProfile()
+        {
+            if (!options.RoleProfile) yield break;
+            int step = RoleProfileStep;
+            uint level = UserInfo.Instance.dwUserLevel;
+            // the experience comes from the GM panel's quick command, sent as a player would type it
+            foreach (var _ in Reach(step, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "RoleExp"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)), () => UserInfo.Instance.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
+                    "the level-up pop-up with the new values counted and its close shown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: level-up shows " + LevelUpShows());
+            if (StopsAt(step)) { RoleProfileEnded = true; yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 1, Press<DialogUpgrade>("Panel/CloseBtn"), LevelUpPresented, "the new function flown to its entrance after the pop-up")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(step + 2, Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null, "the own role screen filled from the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: role screen shows " + RoleScreenShows());
+            if (StopsAt(step + 2)) { RoleProfileEnded = true; yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 3, Press<DialogPublicUI>(TopTab(1)), () => RoleScreen.Page == 2 && RoleScreen.TextOf("AgeTxt") != "", "the society page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: society shows {RoleScreen.TextOf("OwnNickTxt")}, {RoleScreen.TextOf("AgeTxt")}, {RoleScreen.TextOf("BirthdayTxt")}");
+            if (StopsAt(step + 3)) { RoleProfileEnded = true; yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 4, Press<DialogPublicUI>(TopTab(2)), () => RoleScreen.Page == 3 && RoleScreen.GrowthLines.Count > 0, "the growth-course page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: growth course shows " + RoleScreen.GrowthLines.Count + " lines");
+            if (StopsAt(step + 4)) { RoleProfileEnded = true; yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 5, Then(Press<DialogPublicUI>(TopTab(0)), Until(() => RoleScreen.Page == 1), Press(() => Tap(RoleScreen["TitleBtn"]?.GameObject, "InterfaceRoleInfo/TitleBtn"))),
+                    () => TitlesShow() != null, "the title screen listing the owned titles, the claimed one marked new")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: titles show " + TitlesShow());
+            if (StopsAt(step + 5)) { RoleProfileEnded = true; yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 6, Then(Press(PressClaimedTitle), Until(() => Titles.SelectedTitle?.Id == ClaimedTitle), Press<DialogTitle>("OuterPanel/Detail/TitleShow/ShowBtn")),
+                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle, "the claimed title shown after the sandbox's list")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
+            foreach (var _ in Reach(step + 7, Press<DialogTitle>("OuterPanel/Protagonist/TotalBtn"), () => Titles.TotalsShown && Titles.TotalsLines.Count > 0, "the totals pop-up listing the bonuses")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: title totals " + string.Join(", ", Titles.TotalsLines));
+            if (StopsAt(step + 7)) { RoleProfileEnded = true; yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 8, null, LeftRoleProfile, "the main screen after the role screen")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private static DialogUpgrade Upgrade => ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
+
+        private static InterfaceRoleInfo RoleScreen => ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>();
+
+        private static DialogTitle Titles => ZRUIHelper.Instance.GetInstance<DialogTitle>();
+
+        /// <summary>The pop-up's level digits, its rows and its function slots.</summary>
+        private static string? LevelUpShows()
+        {
+            if (!RoleScreens.LevelUpShown) return null;
+            var next = Upgrade.NextTexts;
+            if (next.Any(string.IsNullOrEmpty)) return null;
+            return "level " + string.Concat(Upgrade.LevelDigits.Digits.Select(d => d[^1])) + "; " + string.Join(", ", Upgrade.CurrentTexts.Zip(next, (a, b) => a + "→" + b))
+                + "; opens " + string.Join(", ", Upgrade.FunctionTexts);
+        }
+
+        /// <summary>True once the pop-up is gone and the main screen has ended presenting the functions the level opened.</summary>
+        private static bool LevelUpPresented() => !RoleScreens.LevelUpShown && MainHud() != null && !ZRUIHelper.Instance.GetInstance<DialogMain>().IsOpeningFunction
+            && !ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsTimeToOpenFunction;
+
+        /// <summary>The survey page's name, level, experience and power, once the own record filled them.</summary>
+        private static string? RoleScreenShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() || !RoleScreen.ShowsOwnRole || RoleScreen.Page != 1) return null;
+            if (RoleScreen.TextOf("NameTxt") != UserInfo.Instance.strName || RoleScreen.TextOf("LevelTxt") != UserInfo.Instance.dwUserLevel.ToString()) return null;
+            return $"{RoleScreen.TextOf("NameTxt")} level {RoleScreen.TextOf("LevelTxt")}, {RoleScreen.TextOf("ExpTxt")}, power {RoleScreen.TextOf("CombatPowerTxt")}, {RoleScreen.TextOf("OfficialTxt")}";
+        }
+
+        /// <summary>The owned titles' rows, once the claimed title is among them with its red dot.</summary>
+        private static string? TitlesShow()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogTitle>()) return null;
+            var rows = Titles.Rows;
+            if (!rows.Any(r => r.Prop_TitleData?.Id == ClaimedTitle && r.RedDotShown)) return null;
+            return string.Join(", ", rows.Select(r => r.TitleName + " " + r.State + (r.RedDotShown ? " (new)" : "")));
+        }
+
+        private bool PressClaimedTitle() =>
+            Titles.Rows.FirstOrDefault(r => r.Prop_TitleData?.Id == ClaimedTitle) is { } row
+            && Tap(RoadControl.Find(row.GameObject, "TitleBtn"), "DialogTitle/the claimed title's row");
+
+        /// <summary>The totals pop-up by its mask, then the titles and the role screen by the top bar's return; true on the main screen.</summary>
+        private bool LeftRoleProfile()
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogTitle>() && Titles.TotalsShown)
+            {
+                TapMask<DialogTitle>("Totals/MaskBtn");
+                return false;
+            }
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTitle>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>());
+        }
+    }
+}

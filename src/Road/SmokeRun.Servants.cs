@@ -1,0 +1,176 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static T Screen<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+
+        private static bool Shows<T>() where T : ZRUIDialogBase => ZRUIHelper.Instance.DialogVisible<T>();
+
+        /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment shows.</summary>
+        private bool OpenEquipment()
+        {
+            if (Shows<DialogServantUpgradeEquipment>()) return true;
+            if (Shows<DialogSuiCong>())
+            {
+                var retinue = Screen<DialogSuiCong>();
+                var row = retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Type: MonsterType.CARD, Embattle: true });
+                if (row != null && retinue.DangQianSuiCongId != row.SuiCongShuJu!.Id) TapIn(row, "ServantBtn", "DialogSuiCong/the first line-up servant");
+                else Tap<DialogSuiCong>("PanelImg/ServantPanel/ClotheEquipment");
+            }
+            else if (Shows<DialogMain>()) Tap<DialogMain>("Region0/ServantBtn");
+            return false;
+        }
+
+        /// <summary>
+        /// The equipment's talent tab opens the talents, whose first slot opens its upgrade panel; true once
+        /// that panel lists the fragments.
+        /// </summary>
+        private bool OpenTalents()
+        {
+            if (Shows<DialogServantAccomplishment>())
+            {
+                var talents = Screen<DialogServantAccomplishment>();
+                if (!talents.UpgradePanelShown) Tap(talents.Slots[0].Button.GameObject, "DialogServantAccomplishment/the first talent");
+                return talents.UpgradePanelShown && talents.DebrisRows.Count > 0;
+            }
+            if (!OpenEquipment()) return false;
+            Tap(TopTabNamed(ServantEquipmentScreen.TalentTab), "DialogPublicUI/the talent tab");
+            return false;
+        }
+
+        /// <summary>Ticks the blue fragments and confirms the one-key choice.</summary>
+        private IEnumerable<int> ConfirmAKeyChoice() => Then(
+            Press<DialogAKeyChoice>("AKeyChoicePanel/SelectColorBlue"),
+            Press<DialogAKeyChoice>("AKeyChoicePanel/ConfirmBtn"));
+
+        /// <summary>The equipment goes back by the top bar to the retinue, whose awakening button opens the awakening; true once it shows a servant.</summary>
+        private bool OpenAwakening()
+        {
+            if (Shows<DialogServantAwaken>()) return Screen<DialogServantAwaken>().Selected != null;
+            if (Shows<DialogServantNewAwaken>()) return true;
+            if (Shows<DialogServantAccomplishment>() || Shows<DialogServantUpgradeEquipment>()) Tap<DialogPublicUI>(ReturnPath);
+            else if (Shows<DialogSuiCong>()) Tap<DialogSuiCong>("PanelImg/ServantPanel/AwakenBtn");
+            return false;
+        }
+
+        /// <summary>The awakening returns to the retinue, whose treasure tab opens the treasures; the first slot's equip lists the loose treasures. True once they are listed.</summary>
+        private bool OpenTreasure()
+        {
+            if (Shows<DialogTreasure>())
+            {
+                var screen = Screen<DialogTreasure>();
+                if (!screen.TreasureListShown) Tap(screen.Slots[0].Equip.GameObject, "DialogTreasure/the first slot's equip");
+                return screen.TreasureListShown && screen.TreasureRows.Count > 0;
+            }
+            if (Shows<DialogServantAwaken>()) Tap<DialogServantAwaken>("ReturnBtn");
+            else if (Shows<DialogServantNewAwaken>()) Tap<DialogServantNewAwaken>("BreakPane/ServantBreakReturnBtn");
+            else if (Shows<DialogSuiCong>()) Tap(TreasureTab(), "DialogPublicUI/the treasure tab");
+            return false;
+        }
+
+        /// <summary>The top bar's tab whose label is the treasures' word.</summary>
+        private static GameObject? TreasureTab() => TopTabNamed(10611);
+
+        /// <summary>The top bar's shown tab whose label is the word <paramref name="wordId"/>.</summary>
+        private static GameObject? TopTabNamed(uint wordId)
+        {
+            string word = LanguageTableManager.Instance.GetContent(wordId);
+            var content = Control<DialogPublicUI>("ToggleList/ToggleListView/Viewport/Content");
+            if (content == null) return null;
+            for (int i = 0; i < content.Transform.ChildCount; i++)
+            {
+                var row = content.Transform.GetChild(i).GameObject;
+                if (!row.ActiveSelf) continue;
+                if (row.GetComponentsInChildren<Text>(true).Any(t => t.Content == word)) return RoadControl.Find(row, "ToggleBtn");
+            }
+            return null;
+        }
+
+        /// <summary>The treasure list closes, then the screens go back by the top bar; true on the main screen.</summary>
+        private bool LeftServants()
+        {
+            if (Shows<DialogTreasure>() && Screen<DialogTreasure>().TreasureListShown) Tap<DialogTreasure>("PanelImg/TreasureList/CloseBtn");
+            else if (!Shows<DialogMain>() || Shows<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
+            return !Shows<DialogTreasure>() && !Shows<DialogSuiCong>() && Shows<DialogMain>() && !Shows<DialogPublicUI>();
+        }
+
+        /// <summary>The first line-up servant of the retinue that is not the player's own role (it levels with the role).</summary>
+        private static CombatServant? LevelledServant()
+        {
+            var data = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+            foreach (var record in data.ListServantData)
+                if (record.Embattle && data.GetCombatServant(record.Id, out var unit, true) && unit.Type != MonsterType.PROTAGONIST) return unit;
+            return null;
+        }
+
+        /// <summary>
+        /// The level-up screen's pills as a player feeds them until the servant rises: the big pills' slot and the one-level button,
+        /// then the middle ones', then the small ones', each while the bag holds them.
+        /// </summary>
+        private IEnumerable<int> FeedPills(uint id, uint level)
+        {
+            var screen = Screen<DialogSuiCongShengJi>();
+            bool Risen() => LevelledServant() is { } s && (s.Id != id || s.Level > level);
+            foreach (var (slot, pill) in new[] { ("NeedBigItem", ServantLevelUpScreen.BigItem), ("NeedSecondaryItem", ServantLevelUpScreen.SecondaryItem), ("NeedSmallItem", ServantLevelUpScreen.SmallItem) })
+            {
+                uint held = Items.GetItemCount(pill);
+                if (Risen()) yield break;
+                if (held == 0) continue;
+                // a tap on the slot already chosen opens the pill's tip instead
+                if (screen.ChosenItem != pill)
+                    foreach (int f in Press<DialogSuiCongShengJi>("UpgradeLevelPanel/NeedItems/" + slot)) yield return f;
+                foreach (int f in Until(() => screen.ChosenItem == pill)) yield return f;
+                var fed = LevelledServant() is { } now ? (now.Level, now.Exp) : default;
+                foreach (int f in Press<DialogSuiCongShengJi>("UpgradeLevelPanel/UpgradeLevelBtn")) yield return f;
+                // the servant's new record is the answer
+                foreach (int f in Until(() => LevelledServant() is { } s && (s.Id != id || (s.Level, s.Exp) != fed))) yield return f;
+            }
+        }
+
+        private static string HudPower() => ZRUIHelper.Instance.GetInstance<DialogMain>()["CombatValue"] is ZRUIText t ? t.text.Content : string.Empty;
+
+        private static string Power(uint value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        /// <summary>
+        /// A servant upgraded as a player does it: the retinue, the servant's row, the level-up button and the level-up
+        /// screen's one-level button; the sandbox raises it, the line-up's new power shows on the main screen, and the
+        /// become-stronger screen from its button shows the same power; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkServantLevelUp()
+        {
+            int step = ServantStep + 5;
+            var servant = LevelledServant();
+            if (servant == null) { Failed(step, "no line-up servant besides the own role"); yield return Fail(); yield break; }
+            uint id = servant.Id, level = servant.Level, power = UserInfo.Instance.EmbattleCombatPower;
+            var screen = Screen<DialogSuiCongShengJi>();
+            foreach (var _ in Reach(step, Then(Press<DialogMain>("Region0/ServantBtn"), Until(() => RetinueShows() != null),
+                    Press(() => Screen<DialogSuiCong>().Rows.FirstOrDefault(r => r.SuiCongShuJu?.Id == id) is { } row && TapIn(row, "ServantBtn", "DialogSuiCong/the servant " + servant.Name)),
+                    Until(() => Screen<DialogSuiCong>().DangQianSuiCongId == id), Press<DialogSuiCong>("PanelImg/ServantPanel/UpgradeLevelBtn")),
+                    () => Shows<DialogSuiCongShengJi>() && screen.CurrentServantId == id, "the level-up screen of the first line-up servant")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: {servant.Name} at level {level}, line-up power {power}");
+            if (options.StopAtServantStep == Steps[step]) yield break;
+
+            foreach (var _ in Reach(step + 1, FeedPills(id, level),
+                    () => LevelledServant() is { } s && s.Id == id && s.Level > level && UserInfo.Instance.EmbattleCombatPower != power
+                        && HudPower() == Power(UserInfo.Instance.EmbattleCombatPower) && !screen.IsPlayingCelebration,
+                    "the servant raised a level by the sandbox and the new line-up power on the main screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: {servant.Name} now at level {LevelledServant()!.Level}, line-up power {power} -> {HudPower()}");
+            if (options.StopAtServantStep == Steps[step + 1]) yield break;
+
+            var stronger = Screen<DialogIWannaBeStrong>();
+            foreach (var _ in Reach(step + 2, Then(Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"), Until(() => !Shows<DialogSuiCongShengJi>()), Until(() => BackFrom(() => Shows<DialogSuiCong>())),
+                    Press<DialogMain>("UpsidePanel/IWannaBeStrongBtn")),
+                    () => Shows<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(UserInfo.Instance.EmbattleCombatPower), "the become-stronger screen showing the new power")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: become stronger shows power " + stronger.CurCombatValue + ", recommended " + stronger.RecCombatValue);
+            if (options.StopAtServantStep == Steps[step + 2]) yield break;
+
+            foreach (var _ in Reach(step + 3, null, LeftGuideScreen, "the main screen after the become-stronger screen")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+    }
+}

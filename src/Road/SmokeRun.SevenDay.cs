@@ -1,0 +1,49 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> SevenDaySteps => ["seven-day screen", "seven-day claimed", "back from the seven-day"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int SevenDayStep = Steps.IndexOf("seven-day screen");
+
+        private const uint SevenDayActivityId = 105;
+
+        private bool SevenDayEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= SevenDayStep && i < SevenDayStep + SevenDaySteps.Length);
+
+        private static DialogActivitySevenDayLogin SevenDayScreen => ZRUIHelper.Instance.GetInstance<DialogActivitySevenDayLogin>();
+
+        private static string? SevenDayShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() || SevenDayScreen.currentDay == 0) return null;
+            var s = SevenDayScreen;
+            var list = ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SevenDayLogin.GetValueOrDefault(SevenDayActivityId)?.SevenDayLoginList;
+            return "day " + s.currentDay + ", states " + string.Join(",", Enumerable.Range(1, SevenDayLoginDays.Days).Select(d => SevenDayLoginDays.StateOf(list, d)))
+                + ", slots " + string.Join(",", s.shownItems) + ", button " + s.getBtnTxt.Content + (s.m_RoleSkin != null ? ", model" : "");
+        }
+
+        /// <summary>The seven-day screen from its main-city entrance: the current day claimed, its reward popped, back.</summary>
+        private IEnumerable<int> WalkSevenDay()
+        {
+            if (!options.ActivityHub) yield break;
+            foreach (var _ in Reach(SevenDayStep, Press(() => PressMainEntrance("SevenDaysBtn")), () => SevenDayShows() != null, "the seven-day screen on the current day")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: seven-day screen shows " + SevenDayShows());
+            if (StopsAt(SevenDayStep)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(SevenDayStep + 1, Press<DialogActivitySevenDayLogin>("GetBtn"),
+                    () => GiftRewardsShown() && SevenDayLoginDays.StateOf(ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SevenDayLogin[SevenDayActivityId].SevenDayLoginList, SevenDayScreen.currentDay) == SevenDayState.Claimed,
+                    "the day's reward popped and the day claimed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: seven-day claimed " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + SevenDayShows());
+            if (StopsAt(SevenDayStep + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(SevenDayStep + 2, Then(CloseReward(), Press<DialogActivitySevenDayLogin>("CloseBtn")),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the seven-day screen")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+    }
+}

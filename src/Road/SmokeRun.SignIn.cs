@@ -1,0 +1,111 @@
+using System.Collections.Immutable;
+using System.Globalization;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> SignInSteps => ["sign-in page", "signed in", "make-up asked", "made up", "sign-in box", "back from the sign-in"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int SignInStep = Steps.IndexOf("sign-in page");
+
+        private const uint SignInActivityId = 100;
+        private const int FirstBoxDays = 7;
+        private const string FirstRemedyGold = "20";
+
+        private bool SignInEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= SignInStep && i < SignInStep + SignInSteps.Length);
+
+        private static DialogActivitySignIn SignInPage => ZRUIHelper.Instance.GetInstance<DialogActivitySignIn>();
+
+        private static SignInListData? SignInRecord =>
+            ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SignIn.TryGetValue(SignInActivityId, out var r) ? r : null;
+
+        private static int SignedCount => SignInRecord?.DicSignIn.Count ?? -1;
+
+        private static bool SignInPageShows() =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && SignInRecord != null && SignInPage.signInNumberTxt.Content.Length > 0;
+
+        private static string SignInShows() => SignInPage.signInTxt.Content + ", " + SignInPage.signInNumberTxt.Content + ", " + SignInPage.remedySignInTxt.Content
+            + ", week days " + string.Join(",", SignInPage.sevenDayList.Select(static d => d.Day));
+
+        /// <summary>A missed day of this month and a make-up left, as the page's own test reads them.</summary>
+        private static bool CanMakeUp()
+        {
+            if (SignInRecord is not { } r || r.RemedySignInCount == 0) return false;
+            int day = DialogActivitySignIn.ServerToday().Day;
+            return r.IsSignIn ? r.DicSignIn.Count != day : r.DicSignIn.Count + 1 != day;
+        }
+
+        /// <summary>The sign-in page from its main-city entrance: today signed, a missed day made up for gold, box 1 opened at seven days.</summary>
+        private IEnumerable<int> WalkSignIn()
+        {
+            if (!options.ActivityHub) yield break;
+            // the make-ups cost gold the walks before may have spent
+            foreach (var _ in Reach(SignInStep, Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))), SignInPageShows, "the sign-in page with the month, counter and week")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: sign-in page shows " + SignInShows());
+            if (StopsAt(SignInStep)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(SignInStep + 1, Press<DialogActivitySignIn>("SignInBtn"), () => GiftRewardsShown() && SignInRecord is { IsSignIn: true }, "today signed and its reward popped")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: signed in, " + SignInShows());
+            if (StopsAt(SignInStep + 1)) { yield return 0; yield break; }
+
+            string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivitySignIn.NeedRemedyGoldTextId), FirstRemedyGold);
+            string nothingMissed = LanguageTableManager.Instance.GetContent(DialogActivitySignIn.NotRemedyTextId);
+            bool makeUp = CanMakeUp();
+            if (!makeUp) _expectedTips = [nothingMissed];
+            foreach (var _ in Reach(SignInStep + 2, Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn")),
+                    makeUp ? () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask : () => TipManager.Instance.Last == nothingMissed,
+                    makeUp ? "the make-up asking its gold" : "on the month's first day, nothing to make up")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print(makeUp ? "smoke: make-up asks \"" + ask + "\"" : "smoke: make-up: " + nothingMissed);
+            if (StopsAt(SignInStep + 2)) { yield return 0; yield break; }
+
+            int before = SignedCount;
+            if (makeUp)
+            {
+                foreach (var _ in Reach(SignInStep + 3, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                        () => GiftRewardsShown() && SignedCount == before + 1, "a missed day made up and its reward popped")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: made up, " + SignInShows());
+            }
+            if (StopsAt(SignInStep + 3)) { yield return 0; yield break; }
+
+            // the sign-ins up to the first box: make-ups while a day is missed, else the GM's next day and its sign-in
+            bool gm = Manager?.GmBtn is { GameObject.ActiveSelf: true };
+            for (int round = 0; SignedCount < FirstBoxDays && round < 2 * FirstBoxDays && (gm || CanMakeUp()); round++)
+            {
+                int count = SignedCount;
+                var held = SignInRecord;
+                bool makeUpRound = CanMakeUp();
+                var act = makeUpRound
+                    ? Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+                        Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)))
+                    : Then(CloseReward(), Press<DialogActivitySignIn>("CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null),
+                        OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"), Until(() => SignInRecord is { IsSignIn: false }), Until(CloseGm),
+                        Press(() => PressMainEntrance("SignInBtn")), Until(SignInPageShows), Press<DialogActivitySignIn>("SignInBtn"));
+                foreach (var _ in Reach(SignInStep + 4, act, () => GiftRewardsShown() && SignInRecord is { } r && r != held && (makeUpRound ? r.DicSignIn.Count > count : r.IsSignIn),
+                        "one more sign-in towards the first box (a new month starts the count again)")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+            }
+            options.Print("smoke: sign-ins " + SignedCount.ToString(CultureInfo.InvariantCulture) + ", " + SignInShows());
+            // without the GM's next day the road cannot reach seven sign-ins today
+            if (SignedCount >= FirstBoxDays)
+            {
+            foreach (var _ in Reach(SignInStep + 4, Then(CloseReward(), Press<DialogActivitySignIn>("TreasureBoxOneBtn")),
+                    () => GiftRewardsShown() && SignInRecord is { TreasureBoxOne: true } && SignInPage.boxes[0].Get.GameObject.ActiveSelf, "box 1 opened at seven sign-ins")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: sign-in box 1 rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            }
+            if (StopsAt(SignInStep + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(SignInStep + 5, Then(CloseReward(), Press<DialogActivitySignIn>("CloseBtn")),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the sign-in")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+    }
+}

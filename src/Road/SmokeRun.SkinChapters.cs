@@ -1,0 +1,63 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> SkinChapterSteps => ["skin chapters", "skin chapter tapped", "back from the chapters"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int SkinChapterStep = Steps.IndexOf("skin chapters");
+
+        private bool SkinChaptersEnded => _failure != null || options.StopAtStep is { } stop && SkinChapterSteps.Contains(stop);
+
+        private static DialogSkinChapter SkinChapters => ZRUIHelper.Instance.GetInstance<DialogSkinChapter>();
+
+        /// <summary>
+        /// The dress-up chapters from the GM panel's quick button: every chapter of the table listed
+        /// open; a tap on the first only sounds and shields it; back by the top bar's return and the
+        /// GM panel's close.
+        /// </summary>
+        private IEnumerable<int> WalkSkinChapters()
+        {
+            if (!options.SkinChapters) yield break;
+            int step = SkinChapterStep;
+            foreach (var _ in Reach(step, Then(Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()), Press<DialogGMCommand>("Frame/Base/OpenSkinChapter")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0 && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown),
+                    "the chapters of the table, all open")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: skin chapters " + string.Join(", ", SkinChapters.Chapters.Select(c => c.ShownName)));
+            if (StopsAt(step)) { yield return 0; yield break; }
+
+            // the shield is short: on slow frames it may be over before the tap's settling ends, so it is watched frame by frame
+            bool shielded = false;
+            IEnumerable<int> TapWatched()
+            {
+                foreach (int f in Press(() => TapIn(SkinChapters.Chapters[0], "ChapterBtn", "DialogSkinChapter/the first chapter")))
+                {
+                    shielded |= !SkinChapters.Chapters[0].Button.Enabled;
+                    yield return f;
+                }
+                shielded |= !SkinChapters.Chapters[0].Button.Enabled;
+            }
+            foreach (var _ in Reach(step + 1, TapWatched(),
+                    () => (shielded |= !SkinChapters.Chapters[0].Button.Enabled) && ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>(), "the tapped chapter shielded, nothing else opened")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(step + 2, null, LeftSkinChapters, "the main screen after the chapters")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>The top bar's return, then the GM panel's close; true on the main screen.</summary>
+        private bool LeftSkinChapters()
+        {
+            var registry = ZRUIHelper.Instance;
+            if (registry.DialogVisible<DialogSkinChapter>()) Tap<DialogPublicUI>(ReturnPath);
+            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
+            else return MainHud() != null;
+            return false;
+        }
+    }
+}

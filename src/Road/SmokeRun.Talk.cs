@@ -1,0 +1,74 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    private sealed partial class Runner
+    {
+        private static readonly int TalkStep = Steps.IndexOf("talk quest");
+
+        /// <summary>The sandbox's talk quest offered at the start: see 周嬷嬷 (NPC 20001).</summary>
+        private const uint TalkQuest = 5002;
+
+        /// <summary>The road ended well on the talk (<see cref="SmokeOptions.StopAtStep"/> "talk quest").</summary>
+        private bool _talkStop;
+
+        private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
+
+        private static bool TalkShows(emTaskState state) => ZRUIHelper.Instance.DialogVisible<DialogNPC>()
+            && Talk.Rows.Any(r => r.npcTask is { } t && t.m_QuestID == TalkQuest && t.m_emTaskState == state) && Talk.NpcName.Length > 0;
+
+        private static stQuestInfo? TalkQuestHeld() => ZRTaskMain.Instance.Data.TryFindTask(TalkQuest);
+
+        /// <summary>
+        /// The talk quest from the side tab the main quest's go opened: its go walks to the character
+        /// in the city and shows its talk; accepted there, it walks back to the character, where it
+        /// is handed in for its reward.
+        /// </summary>
+        private IEnumerable<int> WalkTalkQuest()
+        {
+            // a sandbox without city characters has no one to talk to
+            if (GeneratorBase.GetGenerator(VisualType.Npc) is not NpcGenerator { m_dicNpc.Count: > 0 })
+            {
+                options.Print("smoke: no characters stand in the city; the talk quest is not walked");
+                if (!GuideMaskTools.IsMaskShown) yield break;
+                foreach (var _ in Reach(TalkStep, FollowTaskGuide(), () => !GuideMaskTools.IsMaskShown, "the quest's guide followed to its end")) yield return _result;
+                if (_failure != null) yield return Fail();
+                yield break;
+            }
+            // the quest's guide, where it came up, points at the talk quest's go
+            foreach (var _ in Reach(TalkStep, GuideMaskTools.IsMaskShown ? FollowTaskGuide() : Press(PressTalkGo), () => TalkShows(emTaskState.QUESTNO) && MainHud() != null,
+                    "the character's talk in the city offering the quest")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
+            if (options.StopAtStep == Steps[TalkStep]) { _talkStop = true; yield return 0; yield break; }
+            foreach (var _ in Reach(TalkStep + 1, ChooseTalkQuest(), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
+                    "the quest accepted by the sandbox and the talk closed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(TalkStep + 2, Then(BackToTheCharacter(), ChooseTalkQuest()),
+                    () => TalkQuestHeld() == null && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the quest handed in at the character and its rewards shown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+        }
+
+        /// <summary>
+        /// An accepted talk quest walks to its character by itself a moment later; only when its talk
+        /// has not come up by then is it gone to from the task screen.
+        /// </summary>
+        private IEnumerable<int> BackToTheCharacter()
+        {
+            float until = Time.UnscaledTime + 2f;
+            foreach (int f in Until(() => TalkShows(emTaskState.QUESTCOMPLETED) || Time.UnscaledTime > until)) yield return f;
+            if (TalkShows(emTaskState.QUESTCOMPLETED)) yield break;
+            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()),
+                    Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTCOMPLETED)))) yield return f;
+        }
+
+        private bool PressTalkGo() => ZRUIHelper.Instance.GetInstance<DialogTask>().Rows.FirstOrDefault(r => r.taskInfo?.id == TalkQuest) is { TrackShown: true } row
+            && TapIn(row, "TrackButton", "DialogTask/the row of quest " + TalkQuest);
+
+        /// <summary>The quest's row in the talk, then the talk's action button.</summary>
+        private IEnumerable<int> ChooseTalkQuest() => Then(
+            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == TalkQuest) is { } row && TapIn(row, "Button", "DialogNPC/the row of quest " + TalkQuest)),
+            Until(() => Talk.DetailShown),
+            Press<DialogNPC>("PanelTaskDetail/ButtonTrack"));
+    }
+}

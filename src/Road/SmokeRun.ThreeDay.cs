@@ -1,0 +1,110 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The step after the GM's next days, which end the three-day target.</summary>
+    public const string ThreeDayEndStepName = "three-day target ended";
+
+    public static ImmutableArray<string> ThreeDaySteps => ["three-day target", "three-day task claimed", "three-day mall", "three-day good bought", "back from the three-day target", "task reach", "back from the task reach"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int ThreeDayStep = Steps.IndexOf("three-day target");
+
+        /// <summary>The three-day task the sandbox's new role holds completed, and the day-one goods the walk buys.</summary>
+        private const uint ThreeDayClaimTask = 6001, ThreeDayGoods = 1002;
+
+        private bool ThreeDayEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ThreeDayStep && i < ThreeDayStep + ThreeDaySteps.Length);
+
+        private static DialogActivityThreeTarget ThreeDay => ZRUIHelper.Instance.GetInstance<DialogActivityThreeTarget>();
+
+        /// <summary>The day, the locks, the rows and the countdown, once the login state has drawn them.</summary>
+        private static string? ThreeDayShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogActivityThreeTarget>()) return null;
+            var s = ThreeDay;
+            if (s.timeTxt.Content.Length == 0 || s.taskList.Count == 0 && s.shopList.Count == 0) return null;
+            string rows = s.currentTaskType == DialogActivityThreeTarget.TaskType.Four
+                ? string.Join(",", s.shopList.Select(static r => r.nameTxt.Content + " " + r.priceTxt.Content))
+                : string.Join(",", s.taskList.Select(static r => r.nameTxt.Content + " " + (r.getRewardBtn.GameObject.ActiveSelf ? r.getRewardBtnTxt.Content : r.goToBtnTxt.Content)));
+            return "day " + (int)s.currentDayType + " tab " + (int)s.currentTaskType + ", locked " + string.Concat(s.dayImgList.Select(static i => i.GameObject.ActiveSelf ? '1' : '0'))
+                + ", rows " + rows + ", " + s.timeTxt.Content;
+        }
+
+        private DialogActivityThreeTarget.Task? ThreeDayTask(uint id) => ThreeDay.taskList.FirstOrDefault(r => r.taskInfo?.id == id);
+
+        private static DialogActivityTaskReach TaskReach => ZRUIHelper.Instance.GetInstance<DialogActivityTaskReach>();
+
+        /// <summary>
+        /// The three-day target from the main city's entrance: day one's tasks and countdown; its completed task handed in
+        /// (claimed, moved behind the others); the discount tab's goods bought after the confirmation; back. Then the GM
+        /// panel's task-reach page with its goals and rewards, and back.
+        /// </summary>
+        private IEnumerable<int> WalkThreeDay()
+        {
+            if (!options.ActivityHub) yield break;
+            foreach (var _ in Reach(ThreeDayStep, Then(GoldByGm(800), Press(() => PressMainEntrance("ThreeTargetBtn"))), () => ThreeDayShows() != null && ThreeDayTask(ThreeDayClaimTask) != null,
+                    "the three-day target on day one with its tasks and countdown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: three-day target shows " + ThreeDayShows());
+            if (StopsAt(ThreeDayStep)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ThreeDayStep + 1, Press(() => ThreeDayTask(ThreeDayClaimTask) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityThreeTarget/task " + ThreeDayClaimTask + "/GetRewardBtn")),
+                    () => ThreeDay.taskList.LastOrDefault() is { taskInfo.id: ThreeDayClaimTask } row && row.getRewardBtnTxt.Content == DialogActivityThreeTarget.ClaimedText && GiftRewardsShown(),
+                    "the task's rewards popped, the claimed task moved behind the others")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: three-day task claimed " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + ThreeDayShows());
+            if (StopsAt(ThreeDayStep + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ThreeDayStep + 2, Then(CloseReward(), Press<DialogActivityThreeTarget>("Panel/TaskFourBtn")),
+                    () => ThreeDay.shopList.FirstOrDefault() is { shopTableData.Id: ThreeDayGoods } && ThreeDayShows() != null, "the discount tab with day one's goods")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: three-day mall shows " + ThreeDayShows());
+            if (StopsAt(ThreeDayStep + 2)) { yield return 0; yield break; }
+
+            string bought = LanguageTableManager.Instance.GetContent(10309);
+            _expectedTips = [bought];
+            // the row is looked up at the press: a state arriving meanwhile rebuilds the list
+            foreach (var _ in Reach(ThreeDayStep + 3, Then(Press(() => ThreeDay.shopList.FirstOrDefault(static r => r.shopTableData?.Id == ThreeDayGoods) is { } goods
+                        && Tap(goods.buyBtn.GameObject, "DialogActivityThreeTarget/goods " + ThreeDayGoods + "/BuyBtn")),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => TipManager.Instance.Last == bought && ThreeDay.shopList.FirstOrDefault() is { shoppingGoodsData.canBuyGoodsCount: 0 }, "the goods bought by the sandbox, none left")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: three-day goods bought: " + ThreeDayShows());
+            if (StopsAt(ThreeDayStep + 3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ThreeDayStep + 4, Press<DialogActivityThreeTarget>("Panel/CloseBtn"),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivityThreeTarget>() && MainHud() != null, "the main screen after the three-day target")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(ThreeDayStep + 4)) { yield return 0; yield break; }
+            // the task-reach page is the GM panel's: a road without it ends here
+            if (Manager?.GmBtn is not { GameObject.ActiveSelf: true }) yield break;
+
+            foreach (var _ in Reach(ThreeDayStep + 5, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenTaskReach")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogActivityTaskReach>() && TaskReach.rows.Count > 0 && TaskReach.rows.All(static r => r.describeText.Content.Length > 0 && r.items.Count > 0),
+                    "the task-reach page with its goals and rewards")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: task reach shows " + string.Join(", ", TaskReach.rows.Select(static r => r.describeText.Content + " " + string.Join("+", r.items.Select(static i => i.TableData?.Name + "x" + i.numberTxt.Content)))));
+            if (StopsAt(ThreeDayStep + 5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(ThreeDayStep + 6, Then(Press<DialogActivityTaskReach>("CloseBtn"), Until(CloseGm)),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivityTaskReach>() && !ZRUIHelper.Instance.DialogVisible<DialogGMCommand>() && MainHud() != null,
+                    "the main screen after the task-reach page")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        /// <summary>Once the GM's next days have moved the clock past the target's end, its main-city entrance is gone.</summary>
+        private IEnumerable<int> WalkThreeDayEnd()
+        {
+            if (!options.ActivityHub || !ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetThreeDayTargetOverTime(out var end) || end > CommonVariable.GetNowServerTimeByStopWatch()) yield break;
+            foreach (var _ in Reach(Steps.IndexOf(ThreeDayEndStepName), null,
+                    () => Manager is { } m && m.DicMainEntrance.TryGetValue(MainDlgManager.ThreeTargetFunctionId, out var item) && !item.GameObject.ActiveSelf && MainHud() != null,
+                    "the three-day entrance gone after the target's end")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: three-day target ended, its entrance gone");
+        }
+    }
+}

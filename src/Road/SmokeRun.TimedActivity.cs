@@ -1,0 +1,253 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> TimedActivitySteps =>
+    [
+        "timed hub", "timed hub rankings", "timed hub cumulative pay", "timed hub week fund", "timed hub week fund bought", "timed hub week fund claimed",
+        "timed hub welfare tasks", "timed hub welfare task claimed", "timed hub single pay", "timed hub single pay claimed", "timed hub cumulative consume",
+        "timed hub continuous pay", "timed hub timed mall", "timed hub timed mall bought", "back from the timed hub",
+        "timed hub activity ending", "timed hub refreshed at its end", "back from the timed hub again",
+    ];
+
+    private sealed partial class Runner
+    {
+        private static readonly int TimedStep = Steps.IndexOf("timed hub");
+
+        /// <summary>
+        /// The sandbox's cumulative-consume activity, which the GM ends during the walk, and how soon: the sandbox ends it on the
+        /// wall clock, so the window holds the GM panel's close, the hub's list and the page's configuration even on a busy machine;
+        /// the page's countdown runs in game time, which the step's limit counts too.
+        /// </summary>
+        private const uint EndingActivity = 9007;
+        private const int EndingSeconds = 30;
+
+        /// <summary>The sample pay goods that buys the sandbox's week fund.</summary>
+        private const uint WeekFundPayId = 1010;
+
+        private bool TimedEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= TimedStep && i < TimedStep + TimedActivitySteps.Length);
+
+        private static DialogTimedActivity TimedHub => ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
+
+        /// <summary>The tags, the current tag's rows and the open page (if any), once the list reply built the rows.</summary>
+        private static string? TimedHubShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) return null;
+            var hub = TimedHub;
+            if (hub.listViewActivityTagList.Count == 0) return null;
+            return string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)) + "; " +
+                   string.Join(",", hub.listViewActivityList.Select(static r => r.activityTxt.Content)) + "; open " +
+                   (hub.currentDialog is { GameObject.ActiveSelf: true } page ? page.GetType().Name : "nothing");
+        }
+
+        private static T Page<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+
+        private static bool Open<T>() where T : ZRUIDialogBase, new() =>
+            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.currentDialog is T { GameObject.ActiveSelf: true };
+
+        /// <summary>The week-fund page's days and buttons, once the server's state drew its rows.</summary>
+        private static string? FundShows() =>
+            Open<DialogActivityWeekFund>() && Page<DialogActivityWeekFund>().rewardItemList is { Count: > 0 } rows
+                ? string.Join(",", rows.Select(static r => r.tipTxt.Content + " " + r.Button)) : null;
+
+        /// <summary>The welfare tasks with their progress and button, once the rows are built.</summary>
+        private static string? WelfareTasksShow() =>
+            Open<DialogActivityWelfareAchieved>() && Page<DialogActivityWelfareAchieved>().welfareTaskList is { Count: > 0 } rows
+                ? string.Join(",", rows.Select(static r => r.taskNameText.Content + " " + r.progressText.Content + (r.receiveBtn.GameObject.ActiveSelf ? " 领取" : " 前往"))) : null;
+
+        /// <summary>A pay-tier page's tiers with their buttons.</summary>
+        private static string? TiersShow<T>() where T : PayTierDialog, new() =>
+            Open<T>() && Page<T>().rows is { Count: > 0 } rows ? string.Join(",", rows.Select(static r => r.rewardText.Content + " " + r.getRewardBtnText.Content)) : null;
+
+        private static string? ContinuousShows() =>
+            Open<DialogActivityContinuousPay>() && Page<DialogActivityContinuousPay>().bound is { Count: > 0 } days ? days.Count + " days" : null;
+
+        private static string? TimedMallShows() =>
+            Open<DialogActivityTimedMall>() && Page<DialogActivityTimedMall>().listViewSinglePayList is { Count: > 0 } goods
+                ? string.Join(",", goods.Select(static g => g.NameTxt.Content + " " + g.PresentPriceTxt.Content + " " + g.BuyBtnTxt.Content)) : null;
+
+        /// <summary>
+        /// The timed hub's pages: the week fund bought through the pay screen (paid by the sandbox) and today's day drawn;
+        /// the welfare tasks with a completed one claimed; single pay with a tier the fund's payment reached claimed;
+        /// cumulative consume and continuous pay shown; the limited mall's first goods bought after the confirmation.
+        /// </summary>
+        private IEnumerable<int> WalkTimedPages()
+        {
+            int s = TimedStep + 3;
+            foreach (var _ in Reach(s, Press(() => PressTimedRow(ActivityType.WEEK_FUND)), () => FundShows() != null, "the week fund with a row per day")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: week fund shows " + FundShows());
+            if (StopsAt(s)) { yield return 0; yield break; }
+
+            var fund = Page<DialogActivityWeekFund>();
+            if (!ActivityRecords.IsGetFund)
+            {
+                _expectedTips = ["支付成功"];
+                foreach (var _ in Reach(s + 1, Then(OpenPay(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")),
+                        Press(() => PayRow(WeekFundPayId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week fund")),
+                        Until(() => ActivityRecords.IsGetFund), Press(() => Tap<DialogPublicUI>(ReturnPath)),
+                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && TimedHubShows() != null)),
+                        // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page is not open
+                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
+                            || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
+                        "the week fund paid by the sandbox, today's day claimable")) yield return _result;
+                _expectedTips = [];
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: week fund bought: " + FundShows());
+            }
+            if (StopsAt(s + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 2, Press(() => fund.rewardItemList.FirstOrDefault(static r => r.Button == DialogActivityWeekFund.FundButton.Claim) is { } day && Tap(day.getBtn.GameObject, "DialogActivityWeekFund/" + day.tipTxt.Content + "/GetBtn")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && FundShows() is { } shows && !shows.Contains("Claim,", StringComparison.Ordinal) && shows.Contains("Claimed", StringComparison.Ordinal),
+                    "today's fund day drawn: its rewards, the day claimed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: week fund claimed: " + FundShows());
+            if (StopsAt(s + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 3, Then(CloseReward(), Press(() => PressTimedRow(ActivityType.WELFARE_ACHIEVED))), () => WelfareTasksShow() != null, "the welfare tasks")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: welfare tasks show " + WelfareTasksShow());
+            if (StopsAt(s + 3)) { yield return 0; yield break; }
+
+            var welfare = Page<DialogActivityWelfareAchieved>();
+            uint claimedTask = 0;
+            foreach (var _ in Reach(s + 4, Press(() => welfare.welfareTaskList.FirstOrDefault(static r => r.receiveBtn.GameObject.ActiveSelf) is { taskInfo: { } task } row
+                        && (claimedTask = task.id) != 0 && Tap(row.receiveBtn.GameObject, "DialogActivityWelfareAchieved/" + task.id + "/ReceiveBtn")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && claimedTask != 0 && welfare.welfareTaskList.All(r => r.taskInfo?.id != claimedTask),
+                    "a completed welfare task handed in: its rewards once the sandbox finished it")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: welfare task " + claimedTask + " claimed; tasks " + (WelfareTasksShow() ?? "none"));
+            if (StopsAt(s + 4)) { yield return 0; yield break; }
+
+            // the page shows its last visit's tiers until its own state comes, which rebuilds them
+            SinglePayListData? seen = null;
+            foreach (var _ in Reach(s + 5, Then(CloseReward(), Press(() =>
+                    {
+                        seen = ActivityRecords.SinglePay.Values.FirstOrDefault();
+                        return PressTimedRow(ActivityType.SINGLE_PAY);
+                    })),
+                    () => TiersShow<DialogActivitySinglePay>() != null && ActivityRecords.SinglePay.Values.FirstOrDefault() is { } state && !ReferenceEquals(state, seen),
+                    "the single-pay tiers")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: single pay shows " + TiersShow<DialogActivitySinglePay>());
+            if (StopsAt(s + 5)) { yield return 0; yield break; }
+
+            // rows are looked up at each press: a state arriving meanwhile rebuilds them
+            var single = Page<DialogActivitySinglePay>();
+            DialogActivitySinglePay.SinglePayList? Reached() => single.rows.OfType<DialogActivitySinglePay.SinglePayList>().FirstOrDefault(static r => r.upgradeImg.GameObject.ActiveSelf);
+            if (Reached() is { } first)
+            {
+                uint tier = first.singlePayId;
+                foreach (var _ in Reach(s + 6, Press(() => Reached() is { } row && row.singlePayId == tier && Tap(row.getRewardBtn.GameObject, "DialogActivitySinglePay/" + tier + "/GetRewardBtn")),
+                        () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "a reached single-pay tier claimed")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: single pay claimed: " + TiersShow<DialogActivitySinglePay>());
+            }
+            if (StopsAt(s + 6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 7, Then(CloseReward(), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))), () => TiersShow<DialogActivityCumulativeConsume>() != null, "the cumulative-consume tiers")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: cumulative consume shows " + TiersShow<DialogActivityCumulativeConsume>());
+            if (StopsAt(s + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 8, Press(() => PressTimedRow(ActivityType.CONTINUOUS_PAY)), () => ContinuousShows() != null, "the continuous-pay days")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: continuous pay shows " + ContinuousShows());
+            if (StopsAt(s + 8)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(s + 9, Press(() => PressTimedRow(ActivityType.TIMED_MALL)), () => TimedMallShows() != null, "the limited mall's goods")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: timed mall shows " + TimedMallShows());
+            if (StopsAt(s + 9)) { yield return 0; yield break; }
+
+            var mall = Page<DialogActivityTimedMall>();
+            string boughtTip = LanguageTableManager.Instance.GetContent(DialogActivityTimedMall.BoughtNowTipId);
+            if (mall.listViewSinglePayList.FirstOrDefault(static g => !g.buy) is { } unsold)
+            {
+                uint goods = unsold.Id;
+                _expectedTips = [boughtTip];
+                foreach (var _ in Reach(s + 10, Then(Press(() => mall.listViewSinglePayList.FirstOrDefault(g => g.Id == goods) is { } row && Tap(row.BuyBtn.GameObject, "DialogActivityTimedMall/goods " + goods + "/BuyBtn")),
+                        Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                        () => TipManager.Instance.Last == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy), "the limited mall's goods bought by the sandbox")) yield return _result;
+                _expectedTips = [];
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: timed mall bought: " + TimedMallShows());
+            }
+            if (StopsAt(s + 10)) { yield return 0; yield break; }
+        }
+
+        private bool PressTimedTag(int tag) =>
+            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityTagList.FirstOrDefault(t => (int)t.Tag == tag) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogTimedActivity/tag " + tag);
+
+        private bool PressTimedRow(ActivityType type) =>
+            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogTimedActivity/row " + type);
+
+        /// <summary>The timed-activity hub from its main-city entrance: the sandbox's operation activities under the sales tag, the rankings tag, the cumulative-pay page by its row; back.</summary>
+        private IEnumerable<int> WalkTimedActivity()
+        {
+            if (!options.ActivityHub) yield break;
+            foreach (var _ in Reach(TimedStep, Press(() => PressMainEntrance("TimedActivityBtn")),
+                    () => TimedHubShows() is { } shows && TimedHub.listViewActivityList.Count > 0 && TimedHub.currentDialog is { GameObject.ActiveSelf: true },
+                    "the timed hub with the sales tag's activities and the first one's page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: timed hub shows " + TimedHubShows());
+            if (StopsAt(TimedStep)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(TimedStep + 1, Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && TimedHubShows() != null, "the rankings tag")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: timed hub shows " + TimedHubShows());
+            if (StopsAt(TimedStep + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(TimedStep + 2, Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.CUMULATIVE_PAY))),
+                    () => TimedHubShows() is { } shows && shows.EndsWith("open DialogActivityCumulativePay", StringComparison.Ordinal), "the cumulative-pay page by its row")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: timed hub shows " + TimedHubShows());
+            if (StopsAt(TimedStep + 2)) { yield return 0; yield break; }
+
+            foreach (var step in WalkTimedPages()) yield return step;
+            if (_failure != null || options.StopAtStep is { } stop && TimedStep + 3 <= Steps.IndexOf(stop) && Steps.IndexOf(stop) < TimedStep + 14) yield break;
+
+            foreach (var _ in Reach(TimedStep + 14, CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(TimedStep + 14)) { yield return 0; yield break; }
+
+            // the GM ends the cumulative-consume activity shortly: its page's countdown runs out and the hub fetches its list once more
+            var ending = Page<DialogActivityCumulativeConsume>();
+            // the list's entries are read anew from every reply (its rows are pooled and stay)
+            List<ActivityTableData> listBefore = [];
+            bool RowsSeen()
+            {
+                listBefore = TimedHub.operateActivityList.ToList();
+                return true;
+            }
+            foreach (var _ in Reach(TimedStep + 15, Then(TypeGm("activityend " + EndingActivity + " " + EndingSeconds, static () => true),
+                    Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen())),
+                    // the page's countdown of its last visit shows (stopped) until the new configuration comes; the hub's list, fetched
+                    // on its show, may come after the row's press and open its first row: the row is pressed while its page is not open
+                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock && clock.FixedTime <= EndingSeconds
+                        || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
+                    "the cumulative-consume page, its activity ending in " + EndingSeconds + " s")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            RowsSeen();
+            options.Print("smoke: ending activity open: " + TimedHubShows() + "; " + Page<DialogActivityCumulativeConsume>().timeTxt.Content);
+            if (StopsAt(TimedStep + 15)) { yield return 0; yield break; }
+
+            // the page's countdown runs on the game's clock, the sandbox's end on its own: the hub reads its list anew once
+            // the countdown ran out, and once the sandbox's end has passed too the ended activity is gone and the first row opens
+            foreach (var _ in Reach(TimedStep + 16, null, () => ending.CountDown is { Prop_IsOver: true } && TimedHub.listViewActivityList.Count > 0 && !TimedHub.operateActivityList.Intersect(listBefore).Any()
+                        && TimedHubShows() is { } shows && (shows.Contains("累积消费", StringComparison.Ordinal) ? Open<DialogActivityCumulativeConsume>() : Open<DialogActivitySinglePay>()),
+                    "the hub's list fetched again when the activity's countdown ran out")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: timed hub after the end shows " + TimedHubShows());
+            if (StopsAt(TimedStep + 16)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(TimedStep + 17, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(TimedStep + 17)) yield return 0;
+        }
+    }
+}

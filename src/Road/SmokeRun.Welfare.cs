@@ -1,0 +1,237 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> WelfareSteps =>
+        ["welfare hall", "online tier claimed", "level tiers", "level tier claimed", "hub seven-day", "hub seven-day claimed", "sweep-roll lunch", "sweep-roll lunch claimed",
+         "back from the welfare hall", "sweep-roll dinner", "sweep-roll make-up asked", "sweep-roll made up", "VIP day rewards", "VIP day rewards claimed", "VIP day reward to pay",
+         "back from the welfare hall again"];
+
+    private sealed partial class Runner
+    {
+        private static readonly int WelfareStep = Steps.IndexOf("welfare hall");
+
+        private const uint WelfareLevel = 25, WelfareLevelTier = 20;
+        private const uint OnlineActivityId = 101, LevelActivityId = 102;
+
+        private bool WelfareEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= WelfareStep && i < WelfareStep + WelfareSteps.Length);
+
+        private static DialogWelfare WelfareHall => ZRUIHelper.Instance.GetInstance<DialogWelfare>();
+
+        private static DialogActivityData ActivityRecords => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+        /// <summary>The tags, the current tag's rows with their dots and the open page, once the page shows.</summary>
+        private static string? WelfareHallShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogWelfare>()) return null;
+            var hall = WelfareHall;
+            if (hall.listViewActivityTagList.Count == 0 || hall.listViewActivityList.Count == 0 || hall.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
+            return string.Join(",", hall.listViewActivityTagList.Select(static t => t.activityTxt.Content + (t.Upgrade ? "•" : ""))) + "; " +
+                   string.Join(",", hall.listViewActivityList.Select(static r => r.activityTxt.Content + (r.Upgrade ? "•" : ""))) + "; open " + page.GetType().Name;
+        }
+
+        private bool PressHallRow(ActivityType type) =>
+            ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogWelfare/row " + type);
+
+        private bool PressHallTag(ActivityTagType tag) =>
+            ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogWelfare/tag " + tag);
+
+        private static DialogActivityOnlineReward OnlinePage => ZRUIHelper.Instance.GetInstance<DialogActivityOnlineReward>();
+
+        private static DialogActivityLevelReward LevelPage => ZRUIHelper.Instance.GetInstance<DialogActivityLevelReward>();
+
+        private static DialogActivityTestSevenDayLogin HubSevenDay => ZRUIHelper.Instance.GetInstance<DialogActivityTestSevenDayLogin>();
+
+        private static bool OnlineClaimed(uint condition) =>
+            ActivityRecords.OnlineReward.TryGetValue(OnlineActivityId, out var r) && r.DicOnlineReward.TryGetValue(condition, out bool claimed) && claimed;
+
+        private static string OnlineShows() => OnlinePage.timeTxt.Content + "; " +
+            string.Join(",", OnlinePage.listViewOnlineRewardList.Select(static r => r.Table?.Condition + "min " + r.onlineTimeTxt.Content));
+
+        private static string? LevelShows() =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivityLevelReward>() && LevelPage.listViewLevelRewardList.Count > 0
+                ? string.Join(",", LevelPage.listViewLevelRewardList.Select(static r => r.Table?.Condition + " " + r.getRewardBtnText.Content))
+                : null;
+
+        private static bool LevelClaimed(uint condition) =>
+            ActivityRecords.LevelReward.TryGetValue(LevelActivityId, out var r) && r.DicLevelReward.TryGetValue(condition, out bool claimed) && claimed;
+
+        private static SevenDayState HubDayState(int day) => SevenDayLoginDays.StateOf(ActivityRecords.TestSevenDayLogin, day);
+
+        private static string HubSevenDayShows() => "day " + HubSevenDay.currentDay + ", states "
+            + string.Join(",", Enumerable.Range(1, SevenDayLoginDays.Days).Select(HubDayState)) + ", slots " + string.Join(",", HubSevenDay.shownItems) + ", button " + HubSevenDay.getBtnTxt.Content;
+
+        private static string RewardsShown() => string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText));
+
+        /// <summary>The GM panel's next day, unless the second login day has come already (the sign-in walk moves the days).</summary>
+        private IEnumerable<int> SecondLoginDay()
+        {
+            if (HubDayState(2) is SevenDayState.Claimable or SevenDayState.Claimed) yield break;
+            foreach (int f in Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"), Until(() => HubDayState(2) == SevenDayState.Claimable), Until(CloseGm)))
+                yield return f;
+        }
+
+        /// <summary>
+        /// The welfare hall from its main-city entrance, the role lifted to level 25, on its second login day and at 12:30 for
+        /// the sweep rolls (all by the GM panel): the online page claims its 0-minute tier, the growth tag's level page claims
+        /// tier 20 (10 and 30 stay before it), the seven-day panel claims the new day, the sweep-roll page claims lunch; back
+        /// to the city, the clock set past the dinner window, in again: dinner made up for gold; the VIP day-reward page
+        /// claims every level up to the player's and sends a higher one to pay; back to the city.
+        /// </summary>
+        private IEnumerable<int> WalkWelfare()
+        {
+            if (!options.ActivityHub) yield break;
+            foreach (var _ in Reach(WelfareStep, Then(LiftByGm(WelfareLevel), SecondLoginDay(), TypeGm(SweepRollClock + " 12:30", () => SweepRolls.LunchSweepRollType == SweepRollType.GetReward), Press(() => PressMainEntrance("WelfareBtn"))),
+                    () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityOnlineReward", StringComparison.Ordinal) && OnlinePage.listViewOnlineRewardList.Count > 0,
+                    "the welfare hall on its first tag with the online page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: welfare hall shows " + WelfareHallShows());
+            options.Print("smoke: online page shows " + OnlineShows());
+            if (StopsAt(WelfareStep)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 1, Press(() => OnlinePage.listViewOnlineRewardList.FirstOrDefault(static r => r.Table?.Condition == 0) is { isGetReward: true } row && Tap(row.clickBtn.GameObject, "DialogActivityOnlineReward/0 min")),
+                    () => GiftRewardsShown() && OnlineClaimed(0) && OnlinePage.listViewOnlineRewardList.First(static r => r.Table?.Condition == 0).getReward,
+                    "the 0-minute tier's reward popped and the tier claimed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: online tier claimed " + RewardsShown() + "; " + OnlineShows());
+            if (StopsAt(WelfareStep + 1)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 2, Then(CloseReward(), Press(() => PressHallTag((ActivityTagType)6))),
+                    () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityLevelReward", StringComparison.Ordinal) && LevelShows() != null,
+                    "the growth tag with the level page")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: welfare hall shows " + WelfareHallShows());
+            options.Print("smoke: level tiers at level " + UserInfo.Instance.dwUserLevel + ": " + LevelShows());
+            if (StopsAt(WelfareStep + 2)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 3, Press(() => LevelPage.listViewLevelRewardList.FirstOrDefault(static r => r.Table?.Condition == WelfareLevelTier) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityLevelReward/20")),
+                    () => GiftRewardsShown() && LevelClaimed(WelfareLevelTier) && LevelPage.listViewLevelRewardList.LastOrDefault()?.Table?.Condition == WelfareLevelTier,
+                    "tier 20's reward popped and the tier moved last")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: level tier claimed " + RewardsShown() + "; " + LevelShows());
+            if (StopsAt(WelfareStep + 3)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 4, Then(CloseReward(), Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>()),
+                    Press<DialogActivityTestSevenDayLogin>("TwoDayBtn")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == 2 && HubDayState(2) == SevenDayState.Claimable && HubSevenDay.shownItems.Count > 0,
+                    "the seven-day panel on its claimable second day")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: hub seven-day shows " + HubSevenDayShows());
+            if (StopsAt(WelfareStep + 4)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 5, Press<DialogActivityTestSevenDayLogin>("GetBtn"), () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
+                    "the second day's reward popped and the day claimed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: hub seven-day claimed " + RewardsShown() + "; " + HubSevenDayShows());
+            if (StopsAt(WelfareStep + 5)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 6, Then(CloseReward(), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
+                    () => SweepShows() is { } shows && shows.StartsWith("lunch button " + Word(DialogActivityGetSweepRoll.GetSweepRollTextId), StringComparison.Ordinal), "the sweep-roll page with lunch to claim")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: welfare hall shows " + WelfareHallShows());
+            options.Print("smoke: sweep rolls show " + SweepShows());
+            if (StopsAt(WelfareStep + 6)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 7, Press<DialogActivityGetSweepRoll>("LunchPanel/GetLunchBtn"),
+                    () => GiftRewardsShown() && SweepRolls.LunchSweepRollType == SweepRollType.After && SweepShows() is { } shows && shows.StartsWith("lunch " + Word(DialogActivityGetSweepRoll.GetSweepRollYetTextId), StringComparison.Ordinal),
+                    "the lunch rolls popped and lunch taken")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: sweep-roll lunch claimed " + RewardsShown() + "; " + SweepShows());
+            if (StopsAt(WelfareStep + 7)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 8, CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(WelfareStep + 8)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 9, Then(GoldByGm(SweepPrice), TypeGm(SweepRollClock + " 21:00", () => SweepRolls.DinnerSweepRollType == SweepRollType.NotGetReward), Press(() => PressMainEntrance("WelfareBtn")),
+                    Until(() => WelfareHallShows() != null), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
+                    () => SweepShows() is { } shows && shows.EndsWith("dinner button " + Word(DialogActivityGetSweepRoll.ReplaceRequireTextId), StringComparison.Ordinal), "the sweep-roll page with dinner to make up")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: sweep rolls show " + SweepShows());
+            if (StopsAt(WelfareStep + 9)) { yield return 0; yield break; }
+
+            string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivityGetSweepRoll.MakeUpTextId), Sweep.payGoldNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            foreach (var _ in Reach(WelfareStep + 10, Press<DialogActivityGetSweepRoll>("DinnerPanel/GetDinnerBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask, "the make-up asking its gold")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: sweep-roll make-up asks \"" + ask + "\"");
+            if (StopsAt(WelfareStep + 10)) { yield return 0; yield break; }
+
+            uint gold = UserInfo.Instance.dwUserGold;
+            foreach (var _ in Reach(WelfareStep + 11, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                    () => GiftRewardsShown() && SweepRolls.DinnerSweepRollType == SweepRollType.After && UserInfo.Instance.dwUserGold + Sweep.payGoldNumber == gold,
+                    "the dinner rolls made up for gold and popped")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: sweep-roll made up {RewardsShown()}: gold {gold} -> {UserInfo.Instance.dwUserGold}; {SweepShows()}");
+            if (StopsAt(WelfareStep + 11)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 12, Then(CloseReward(), Press(() => PressHallRow(ActivityType.VIPDAYREWARD))), () => VipShows() != null, "the VIP day-reward page with a row per level")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: VIP day rewards at VIP " + UserInfo.Instance.dwUserVipLevel + ": " + VipShows());
+            if (StopsAt(WelfareStep + 12)) { yield return 0; yield break; }
+
+            uint vip = UserInfo.Instance.dwUserVipLevel;
+            var claimed = new List<string>();
+            foreach (var _ in Reach(WelfareStep + 13, ClaimVipLevels(vip, claimed), () => VipRows.Count > 0 && Enumerable.Range(0, (int)vip + 1).All(l => VipClaimed((uint)l)) && !ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "every level up to the player's claimed, each popping its bundle")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: VIP day rewards claimed " + string.Join("; ", claimed) + "; " + VipShows());
+            if (StopsAt(WelfareStep + 13)) { yield return 0; yield break; }
+
+            if (VipRows.FirstOrDefault(r => r.condition > vip) is { } higher)
+            {
+                foreach (var _ in Reach(WelfareStep + 14, Press(() => Tap(higher.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + higher.condition)), () => PayShows() != null, "a level above the player's sent to pay")) yield return _result;
+                if (_failure != null) { yield return Fail(); yield break; }
+                options.Print("smoke: VIP day reward " + higher.condition + " goes to pay: " + PayShows());
+            }
+            if (StopsAt(WelfareStep + 14)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(WelfareStep + 15, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall")) yield return _result;
+            if (_failure != null) yield return Fail();
+        }
+
+        private const string SweepRollClock = "sweeptime";
+
+        private static DialogActivityGetSweepRoll Sweep => ZRUIHelper.Instance.GetInstance<DialogActivityGetSweepRoll>();
+
+        private static DialogActivityGetSweepRollData SweepRolls => ZRDataSubjectManager.Instance.GetData<DialogActivityGetSweepRollData>();
+
+        private static string Meal(string meal, DialogActivityGetSweepRoll.Slot s) =>
+            meal + (s.GetBtn.GameObject.ActiveSelf ? " button " + s.GetBtnTxt.Content : " " + s.GetTxt.Content);
+
+        /// <summary>Both meals' buttons or status lines, once the page shows.</summary>
+        private static string? SweepShows() => ZRUIHelper.Instance.DialogVisible<DialogActivityGetSweepRoll>() ? Meal("lunch", Sweep.lunch) + ", " + Meal("dinner", Sweep.dinner) : null;
+
+        /// <summary>The make-up's gold price of the sweep-roll table.</summary>
+        private static uint SweepPrice => GetSweepRollTableManager.Instance.TryGetPayGoldNumber(out uint price) ? price : 0;
+
+        private static DialogActivityVIPDayReward VipPage => ZRUIHelper.Instance.GetInstance<DialogActivityVIPDayReward>();
+
+        private static List<DialogActivityVIPDayReward.VipDayRewardListItem> VipRows =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivityVIPDayReward>() ? VipPage.listViewLevelRewardList : [];
+
+        private static bool VipClaimed(uint level) =>
+            ActivityRecords.VipDayReward.TryGetValue(ActivityRewardTableManager.VipDayRewardActivityId, out var r) && r.DayRewardDict.TryGetValue(level, out bool taken) && taken;
+
+        private static string? VipShows() =>
+            VipRows.Count > 0 ? string.Join(",", VipRows.Take(5).Select(static r => r.condition + " " + r.getRewardBtnText.Content)) + (VipRows.Count > 5 ? ",…" : "") : null;
+
+        /// <summary>Each level up to <paramref name="vip"/> claimed by its row's button, its bundle popped and closed.</summary>
+        private IEnumerable<int> ClaimVipLevels(uint vip, List<string> claimed)
+        {
+            for (uint level = 0; level <= vip; level++)
+            {
+                uint l = level;
+                if (VipClaimed(l)) continue;
+                foreach (int f in Then(Press(() => VipRows.FirstOrDefault(r => r.condition == l) is { getReward: false } row && Tap(row.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + l)),
+                        Until(() => GiftRewardsShown() && VipClaimed(l)))) yield return f;
+                claimed.Add(l + ": " + RewardsShown());
+                foreach (int f in CloseReward()) yield return f;
+            }
+        }
+    }
+}
