@@ -6,7 +6,7 @@ public static partial class SmokeRun
 {
     private sealed partial class Runner
     {
-        private readonly RoadHands _hands = new();
+        private readonly RoadHands _hands = new(options.Hands ?? new ScriptedInput());
         private string? _blockedControl, _blockedWhy;
         private int _blockedFrames;
 

@@ -12,10 +12,6 @@ public sealed class MouseWatch : IDisposable
 {
     private const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
-    private static readonly string[] s_libraryNames =
-        OperatingSystem.IsWindows() ? new[] { "SDL2.dll" }
-        : OperatingSystem.IsMacOS() ? new[] { "libSDL2-2.0.0.dylib", "libSDL2.dylib" }
-        : new[] { "libSDL2-2.0.so.0", "libSDL2.so" };
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
@@ -36,30 +32,17 @@ public sealed class MouseWatch : IDisposable
     /// <summary>The watch on the window library the framework loaded, or null with the reason.</summary>
     public static MouseWatch? Open(out string? problem)
     {
-        problem = null;
-        var framework = typeof(Microsoft.Xna.Framework.Game).Assembly;
-        foreach (var name in s_libraryNames)
+        IntPtr add = IntPtr.Zero, remove = IntPtr.Zero;
+        if (!WindowLibrary.TryGet(out problem, ("SDL_AddEventWatch", p => add = p), ("SDL_DelEventWatch", p => remove = p))) return null;
+        try
         {
-            if (!NativeLibrary.TryLoad(name, framework, null, out var handle) && !NativeLibrary.TryLoad(name, out handle)) continue;
-            if (!NativeLibrary.TryGetExport(handle, "SDL_AddEventWatch", out var add) ||
-                !NativeLibrary.TryGetExport(handle, "SDL_DelEventWatch", out var remove))
-            {
-                problem = name + " has no event watch";
-                return null;
-            }
-            try
-            {
-                return new MouseWatch(Marshal.GetDelegateForFunctionPointer<WatchCall>(add),
-                    Marshal.GetDelegateForFunctionPointer<WatchCall>(remove));
-            }
-            catch (Exception e) when (e is MarshalDirectiveException or ArgumentException)
-            {
-                problem = "event watch not set: " + e.Message;
-                return null;
-            }
+            return new MouseWatch(Marshal.GetDelegateForFunctionPointer<WatchCall>(add), Marshal.GetDelegateForFunctionPointer<WatchCall>(remove));
         }
-        problem = "window library not found (" + string.Join(", ", s_libraryNames) + ")";
-        return null;
+        catch (Exception e) when (e is MarshalDirectiveException or ArgumentException)
+        {
+            problem = "event watch not set: " + e.Message;
+            return null;
+        }
     }
 
     /// <summary>The pointer as the window's events left it.</summary>
