@@ -35,6 +35,23 @@ public static partial class SmokeRun
             ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData.FirstOrDefault(u => u.Id == _draggedServant) is { PositionType: var p } && p == _draggedTo
             && LineupShows() != null;
 
+        private bool LineupStops => options.StopAtArenaStep == Steps[LineupStep] || options.StopAtArenaStep == Steps[LineupStep + 1];
+
+        private bool LineupEnded => _failure != null || LineupStops;
+
+        /// <summary>The line-up from the main screen, and a servant dragged from its list onto a free station.</summary>
+        private IEnumerable<int> WalkLineup()
+        {
+            foreach (var _ in Reach(LineupStep, Press<DialogMain>("Region0/EmbattleBtn"), () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: line-up shows " + LineupShows());
+            if (options.StopAtArenaStep == Steps[LineupStep]) { yield return 0; yield break; }
+            foreach (var _ in Reach(LineupStep + 1, Press(DragOntoStation), LineupDragged, "a servant dragged from the list onto a free station and placed by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: line-up now " + LineupShows());
+            if (options.StopAtArenaStep == Steps[LineupStep + 1]) yield return 0;
+        }
+
         private bool LeftLineup() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEmbattle>());
 
         /// <summary>The arena's building on the court map, which leads straight into the arena.</summary>

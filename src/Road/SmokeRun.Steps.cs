@@ -307,6 +307,43 @@ public static partial class SmokeRun
             return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBiography>(), () => ZRUIHelper.Instance.DialogVisible<DialogSchedule>());
         }
 
+        private float _mapOpenedAt, _mapWheeledTo;
+
+        /// <summary>
+        /// The court map from its entrance, turned two steps by the wheel (to the right) and then dragged 300 to the left from a
+        /// free spot near its bottom edge, as a person brings its edges in.
+        /// </summary>
+        private IEnumerable<int> OpenCourtAndMoveMap() => Then(
+            Press<DialogMain>("Region0/CourtBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Press(() => MoveMap(wheel: true)),
+            Press(() => MoveMap(wheel: false)));
+
+        private bool MoveMap(bool wheel)
+        {
+            if (_hands.Busy) return false;
+            var map = Control<DialogCourt>("InteractivePanel");
+            if (map == null) return OutOfReach("DialogCourt/InteractivePanel", "not shown");
+            string? why = RoadControl.Blocked(map, out var at, new System.Numerics.Vector2(0.5f, 0.04f));
+            if (why != null) return OutOfReach("DialogCourt/InteractivePanel", why);
+            float x = ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX;
+            if (wheel)
+            {
+                _mapOpenedAt = x;
+                _hands.Wheel(at, 2);
+            }
+            else
+            {
+                _mapWheeledTo = x;
+                _hands.Drag(at, at - new System.Numerics.Vector2(300, 0));
+            }
+            return true;
+        }
+
+        /// <summary>The wheel moved the map 240 to the right, the drag then well back to the left.</summary>
+        private bool CourtMapMoved() => ZRUIHelper.Instance.DialogVisible<DialogCourt>() && !_hands.Busy
+            && _mapWheeledTo == _mapOpenedAt + 2 * DialogCourt.WheelStep && ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX < _mapWheeledTo - 200;
+
         /// <summary>The building the road walks into: the household office, whose first NPC keeps the bag.</summary>
         private const uint CourtWalkBuilding = 1006;
 

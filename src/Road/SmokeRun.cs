@@ -358,6 +358,12 @@ public static partial class SmokeRun
             {
                 foreach (var step in WalkExamination()) yield return step; if (ExaminationEnded) yield break;
             }
+            // a stop at the line-up walks it straight from the city
+            if (options.Arena && LineupStops)
+            {
+                foreach (var step in WalkLineup()) yield return step;
+                yield break;
+            }
             // a stop at a cat step walks the cats straight from the city
             if (options.StopAtStep is { } cat && CatSteps.Contains(cat))
             {
@@ -469,8 +475,9 @@ public static partial class SmokeRun
             foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null || _talkStop) yield break;
             foreach (var _ in Reach(25, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(26, Press<DialogMain>("Region0/CourtBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>(), "the court map from its entrance")) yield return _result;
+            foreach (var _ in Reach(26, OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[26]) { yield return 0; yield break; }
             foreach (var _ in Reach(27, Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: building shows " + BuildingNpcs());
@@ -530,14 +537,7 @@ public static partial class SmokeRun
             }
             if (options.Arena)
             {
-                foreach (var _ in Reach(LineupStep, Press<DialogMain>("Region0/EmbattleBtn"), () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
-                options.Print("smoke: line-up shows " + LineupShows());
-                if (options.StopAtArenaStep == Steps[LineupStep]) { yield return 0; yield break; }
-                foreach (var _ in Reach(LineupStep + 1, Press(DragOntoStation), LineupDragged, "a servant dragged from the list onto a free station and placed by the sandbox")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
-                options.Print("smoke: line-up now " + LineupShows());
-                if (options.StopAtArenaStep == Steps[LineupStep + 1]) { yield return 0; yield break; }
+                foreach (var step in WalkLineup()) yield return step; if (LineupEnded) yield break;
                 foreach (var _ in Reach(LineupStep + 2, null, LeftLineup, "the main screen after the line-up")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 foreach (var _ in Reach(LineupStep + 3, OpenArena(), () => ArenaShows() != null, "the arena with the sandbox's robots in their slots")) yield return _result;
