@@ -31,14 +31,17 @@ public sealed class XTestInput : IDisposable
     private XTestInput(IntPtr display) { _display = display; }
 
     /// <summary>A connection to the display in DISPLAY with its test extension, or null with the reason.</summary>
-    public static XTestInput? Open(out string? problem)
+    public static XTestInput? Open(out string? problem) => Open(null, out problem);
+
+    /// <summary>A connection to the display named (DISPLAY when null) with its test extension, or null with the reason.</summary>
+    public static XTestInput? Open(string? display, out string? problem)
     {
         problem = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) { problem = "no X server on this system"; return null; }
         try
         {
-            var d = XOpenDisplay(null);
-            if (d == IntPtr.Zero) { problem = "cannot open the X display (DISPLAY is " + (Environment.GetEnvironmentVariable("DISPLAY") ?? "not set") + ")"; return null; }
+            var d = XOpenDisplay(display);
+            if (d == IntPtr.Zero) { problem = "cannot open the X display " + (display ?? Environment.GetEnvironmentVariable("DISPLAY") ?? "(DISPLAY is not set)"); return null; }
             if (XTestQueryExtension(d, out _, out _, out _, out _) == 0)
             {
                 XCloseDisplay(d);

@@ -21,7 +21,8 @@ public sealed class XvfbDisplay : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
 
-    public static XvfbDisplay Open(int width = 1280, int height = 720)
+    /// <param name="forThisProcess">Also names it in this process's DISPLAY (for a window opened here); a child process is given it alone.</param>
+    public static XvfbDisplay Open(int width = 1280, int height = 720, bool forThisProcess = true)
     {
         var d = new XvfbDisplay();
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
@@ -68,6 +69,7 @@ public sealed class XvfbDisplay : IDisposable
             d.Problem = "no free display for Xvfb";
             return d;
         }
+        if (!forThisProcess) return d;
         // The native layer reads DISPLAY from the process environment, not from .NET's copy.
         setenv("DISPLAY", d.Name, 1);
         Environment.SetEnvironmentVariable("DISPLAY", d.Name);
