@@ -92,22 +92,23 @@ public static partial class SmokeRun
             options.Print("smoke: chat room left: " + RoomHallShows());
             if (Stopped(s + 7)) { yield return 0; yield break; }
 
-            var open = RoomHall!.chatRoomItemList.First(r => !r.LockShown);
-            foreach (var _ in Reach(s + 8, Then(Until(QuickTipsAway), Press(() => Tap(open.Transform.Find("Bg")?.GameObject, "DialogChatRoomEntrance/first open room"))), () => RoomHall?.RoomSelected?.RoomID == open.Room?.RoomID,
+            // the pick is held by its room's number: a refresh rebuilds the rows under the road's hands
+            var open = RoomHall!.chatRoomItemList.First(r => !r.LockShown).Room!;
+            foreach (var _ in Reach(s + 8, Then(Until(QuickTipsAway), PickRoom(open.RoomID)), () => RoomHall?.RoomSelected?.RoomID == open.RoomID,
                     "an open room picked")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (Stopped(s + 8)) { yield return 0; yield break; }
 
-            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.Room!.HostName)];
-            foreach (var _ in Reach(s + 9, Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.Room?.RoomID
-                    && Room is { } d && d.playerShowItemDict[1].playerId == open.Room!.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown,
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
+            foreach (var _ in Reach(s + 9, Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.RoomID
+                    && Room is { } d && d.playerShowItemDict[1].playerId == open.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown,
                     "the room entered with its host in seat 1 and the player seated")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room entered: " + Rooms.Room?.RoomName);
             if (Stopped(s + 9)) { yield return 0; yield break; }
 
             // out to the city, where a bot host's invitation asks and then brings the player in
-            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.Room!.RoomName), ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.Room!.HostName)];
+            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.RoomName), ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
             foreach (var _ in Reach(s + 10, Then(Press<DialogPublicUI>(ReturnPath), Confirm(), Until(() => RoomHallShows() != null), Press<DialogChatRoomEntrance>("CloseBtn"),
                     Until(() => RoomHall == null && ZRUIHelper.Instance.DialogVisible<DialogMain>()), OpenGm(),
                     Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", SandboxBotInvite)), Press<DialogGMCommand>("Frame/Send"), Confirm()),
@@ -123,6 +124,19 @@ public static partial class SmokeRun
                     "the main screen after the chat rooms")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
+        }
+
+        /// <summary>Taps the row showing room <paramref name="id"/> until it is the pick (a rebuild under the tap moves the rows).</summary>
+        private IEnumerable<int> PickRoom(uint id)
+        {
+            while (RoomHall?.RoomSelected?.RoomID != id)
+            {
+                string what = "DialogChatRoomEntrance/room " + id;
+                foreach (int frame in Press(() => RoomHall?.chatRoomItemList.Find(r => r.Room?.RoomID == id) is { } row
+                    ? Tap(row.Transform.Find("Bg")?.GameObject, what) : OutOfReach(what, "not on the page shown"))) yield return frame;
+                if (_failure != null) yield break;
+                yield return 0;
+            }
         }
     }
 }

@@ -7,8 +7,8 @@ namespace Engine.MonoGame;
 /// Draws the frame's UI draw list into the window's scene target, in painter's order: images
 /// (simple, sliced, tiled, filled; grey, highlight and blur materials), raw images and render
 /// textures, texts with colour runs and outlines, meshes of mesh graphics, each clipped to its
-/// rectangle mask; then the image effects of the cameras. A missing sprite or texture draws as a
-/// labelled placeholder.
+/// rectangle mask; then the image effects of the cameras. A missing sprite or texture draws in
+/// its <see cref="MissingArtLook"/>: a backdrop, an empty frame, a silhouette or its art text.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -244,7 +244,7 @@ public sealed class SceneRenderer
             return;
         }
         var texture = _textures.Get(sprite.Texture, grey);
-        if (texture == null) { DrawPlaceholder(rect, sprite.Name, item.Color, toScreen); return; }
+        if (texture == null) { DrawMissing(item, rect, toScreen); return; }
 
         var uv = SpriteGeometry.SpriteUv(sprite, texture.Width, texture.Height);
         float ppu = image.PixelsPerUnit <= 0 ? 1f : image.PixelsPerUnit;
@@ -318,7 +318,7 @@ public sealed class SceneRenderer
         var color = grey ? Desaturate(item.Color) : item.Color;
         if (raw.Texture == null) { DrawSolid(item.LocalRect, color, toScreen, null); return; }
         var texture = _textures.Get(raw.Texture, grey && raw.Texture is not RenderTexture);
-        if (texture == null) { DrawPlaceholder(item.LocalRect, raw.Texture.Name, item.Color, toScreen); return; }
+        if (texture == null) { DrawMissing(item, item.LocalRect, toScreen); return; }
         var r = raw.UvRect;
         // UV rect origin is the bottom-left of the texture; texture rows run down.
         var uv = new Vector4(r.xMin, 1f - r.yMax, r.xMax, 1f - r.yMin);
@@ -437,36 +437,83 @@ public sealed class SceneRenderer
         }
     }
 
-    // ---- placeholders ----
+    // ---- missing art ----
 
-    /// <summary>A tinted box with a darker frame and the missing asset's name.</summary>
-    private void DrawPlaceholder(Rect rect, string name, Color tint, Matrix3x2 toScreen)
+    /// <summary>A missing picture in its look (<see cref="MissingArtLook"/>); never its name.</summary>
+    private void DrawMissing(in RenderItem item, Rect rect, Matrix3x2 toScreen)
     {
-        var fill = PlaceholderColor(name);
-        fill.a = 0.85f;
-        DrawSolid(rect, fill * new Color(1, 1, 1, tint.a), toScreen, null);
-        float frame = MathF.Max(1f, MathF.Min(rect.width, rect.height) * 0.04f);
-        var edge = new Color(fill.r * 0.5f, fill.g * 0.5f, fill.b * 0.5f, tint.a);
-        DrawSolid(new Rect(rect.xMin, rect.yMin, rect.width, frame), edge, toScreen, null);
-        DrawSolid(new Rect(rect.xMin, rect.yMax - frame, rect.width, frame), edge, toScreen, null);
-        DrawSolid(new Rect(rect.xMin, rect.yMin, frame, rect.height), edge, toScreen, null);
-        DrawSolid(new Rect(rect.xMax - frame, rect.yMin, frame, rect.height), edge, toScreen, null);
-
-        if (string.IsNullOrEmpty(name) || rect.width < 8 || rect.height < 8) return;
-        int size = (int)Math.Clamp(MathF.Min(rect.height * 0.3f, 22f), 8f, 22f);
-        float width = Painter.Fonts.MeasureWidth(name, null, size);
-        if (width > rect.width - 2 * frame)
+        var a = Vector2.Transform(new Vector2(rect.xMin, rect.yMin), item.World);
+        var b = Vector2.Transform(new Vector2(rect.xMax, rect.yMax), item.World);
+        float alpha = item.Color.a;
+        switch (MissingArtLook.KindOf(item.Graphic, b - a))
         {
-            size = Math.Max(6, (int)(size * (rect.width - 2 * frame) / MathF.Max(1f, width)));
-            width = Painter.Fonts.MeasureWidth(name, null, size);
+            case MissingArtKind.Text:
+                DrawArtText(((Image)item.Graphic).ArtText!, rect, item.Color, toScreen);
+                break;
+            case MissingArtKind.Figure:
+                DrawSilhouette(rect, MissingArtLook.SilhouetteColour.WithAlpha(alpha), toScreen);
+                break;
+            case MissingArtKind.Icon:
+                DrawFrame(rect, MissingArtLook.FrameColour.WithAlpha(alpha), toScreen);
+                break;
+            default:
+                DrawSolid(rect, MissingArtLook.Backdrop.WithAlpha(alpha), toScreen, null);
+                break;
+        }
+    }
+
+    private void DrawFrame(Rect rect, Color colour, in Matrix3x2 toScreen)
+    {
+        float frame = MathF.Max(1f, MathF.Min(rect.width, rect.height) * 0.05f);
+        DrawSolid(new Rect(rect.xMin, rect.yMin, rect.width, frame), colour, toScreen, null);
+        DrawSolid(new Rect(rect.xMin, rect.yMax - frame, rect.width, frame), colour, toScreen, null);
+        DrawSolid(new Rect(rect.xMin, rect.yMin + frame, frame, rect.height - 2 * frame), colour, toScreen, null);
+        DrawSolid(new Rect(rect.xMax - frame, rect.yMin + frame, frame, rect.height - 2 * frame), colour, toScreen, null);
+    }
+
+    private XTexture2D? _silhouette;
+
+    /// <summary>A head and shoulders, standing on the box's bottom edge at half its height's width.</summary>
+    private void DrawSilhouette(Rect rect, Color colour, in Matrix3x2 toScreen)
+    {
+        _silhouette ??= MakeSilhouette(_window.GraphicsDevice);
+        float h = MathF.Min(rect.height, rect.width * 2f), w = h / 2f;
+        DrawSolid(new Rect(rect.center.X - w / 2f, rect.yMin, w, h), colour, toScreen, _silhouette);
+    }
+
+    private static XTexture2D MakeSilhouette(GraphicsDevice device)
+    {
+        const int W = 64, H = 128;
+        var pixels = new XColor[W * H];
+        for (int y = 0; y < H; y++)
+            for (int x = 0; x < W; x++)
+            {
+                float px = x + 0.5f, py = y + 0.5f;
+                // head: a circle; body: a rounded shape widening from the neck down
+                float head = 14f - Vector2.Distance(new Vector2(px, py), new Vector2(32f, 22f));
+                float half = py < 40f ? 0f : MathF.Min(30f, 9f + (py - 40f) * 0.9f);
+                float body = py < 40f ? -1f : MathF.Min(half - MathF.Abs(px - 32f), py - 40f);
+                float cover = Math.Clamp(MathF.Max(head, body) + 0.5f, 0f, 1f);
+                pixels[y * W + x] = new XColor(cover, cover, cover, cover);
+            }
+        var texture = new XTexture2D(device, W, H);
+        texture.SetData(pixels);
+        return texture;
+    }
+
+    /// <summary>The text a missing picture spells, in the game's font at the box's height, centred, in the picture's colour.</summary>
+    private void DrawArtText(string text, Rect rect, Color colour, in Matrix3x2 toScreen)
+    {
+        if (rect.width < 4 || rect.height < 4) return;
+        int size = (int)Math.Clamp(rect.height * 0.8f, 6f, 200f);
+        float width = Painter.Fonts.MeasureWidth(text, null, size);
+        if (width > rect.width)
+        {
+            size = Math.Max(6, (int)(size * rect.width / MathF.Max(1f, width)));
+            width = Painter.Fonts.MeasureWidth(text, null, size);
         }
         float lineH = Painter.Fonts.LineHeight(null, size);
-        var label = Premultiply(new Color(0.08f, 0.08f, 0.1f, tint.a));
-        var saved = _batch.Clip;
-        var box = Bounds(rect, toScreen);
-        _batch.Clip = XRectangle.Intersect(saved, box);
-        Painter.DrawRun(name, null, size, UprightLabel(rect, toScreen), -width * 0.5f, -lineH * 0.5f, width, label);
-        _batch.Clip = saved;
+        Painter.DrawRun(text, null, size, UprightLabel(rect, toScreen), -width * 0.5f, -lineH * 0.5f, width, Premultiply(colour));
     }
 
     /// <summary>
@@ -478,21 +525,6 @@ public sealed class SceneRenderer
         var centre = Vector2.Transform(rect.center, toScreen);
         float sx = new Vector2(toScreen.M11, toScreen.M12).Length(), sy = new Vector2(toScreen.M21, toScreen.M22).Length();
         return Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateTranslation(centre);
-    }
-
-    /// <summary>A light colour picked from the name, the same on every run.</summary>
-    public static Color PlaceholderColor(string name)
-    {
-        uint h = 2166136261;
-        foreach (char c in name) h = (h ^ c) * 16777619;
-        float hue = (h % 360) / 360f;
-        return FromHsv(hue, 0.35f, 0.9f);
-    }
-
-    private static Color FromHsv(float h, float s, float v)
-    {
-        float r = Math.Clamp(MathF.Abs(h * 6 - 3) - 1, 0, 1), g = Math.Clamp(2 - MathF.Abs(h * 6 - 2), 0, 1), b = Math.Clamp(2 - MathF.Abs(h * 6 - 4), 0, 1);
-        return new Color(((r - 1) * s + 1) * v, ((g - 1) * s + 1) * v, ((b - 1) * s + 1) * v, 1);
     }
 
     // ---- blur ----

@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>
 /// A built armature: plays animations of its data by name with a play count, reports events,
 /// and shows the animation's frames (if it has any) on an image of its object. An armature
-/// whose data set is missing shows a labelled placeholder box (<see cref="Placeholder"/>) of
-/// <see cref="PlaceholderSize"/> canvas units instead, whatever the scale it is drawn at.
+/// whose data set is missing shows a placeholder (<see cref="Placeholder"/>, drawn as a neutral
+/// silhouette) of <see cref="PlaceholderSize"/> canvas units instead, whatever the scale it is drawn
+/// at; a figure without pictures shows the <see cref="FigureName"/> its caller gives.
 /// </summary>
 public sealed class Armature : Component
 {
@@ -29,7 +30,7 @@ public sealed class Armature : Component
     /// <summary>The labelled box shown in place of a missing data set (null when the armature has data).</summary>
     public Image? Placeholder { get; private set; }
 
-    /// <summary>Shows a box labelled with the armature's name, kept at <see cref="PlaceholderSize"/> on screen.</summary>
+    /// <summary>Shows the missing figure's silhouette (<see cref="MissingArtLook"/>), kept at <see cref="PlaceholderSize"/> on screen.</summary>
     internal void ShowPlaceholder()
     {
         if (Placeholder != null && !Placeholder.IsDestroyed) return;
@@ -44,14 +45,60 @@ public sealed class Armature : Component
 
     private void KeepPlaceholderSize()
     {
-        if (Placeholder == null || Placeholder.IsDestroyed) return;
+        bool placeholder = Placeholder != null && !Placeholder.IsDestroyed, label = NameLabel != null && !NameLabel.IsDestroyed;
+        if (!placeholder && !label) return;
         var lossy = Transform.LossyScale;
         static float Inverse(float s) => MathF.Abs(s) < 1e-6f ? 1f : 1f / s;
         var scale = new System.Numerics.Vector3(Inverse(lossy.X), Inverse(lossy.Y), 1f);
-        if (Placeholder.Transform.LocalScale != scale) Placeholder.Transform.LocalScale = scale;
+        if (placeholder && Placeholder!.Transform.LocalScale != scale) Placeholder.Transform.LocalScale = scale;
+        if (!label) return;
+        if (NameLabel!.Transform.LocalScale != scale) NameLabel.Transform.LocalScale = scale;
+        // low in the centred box, or just above the feet of a figure drawn from its frames
+        var local = IsEmpty
+            ? new System.Numerics.Vector3(0, (-PlaceholderSize.Y / 2 + NameHeight) * scale.Y, 0)
+            : new System.Numerics.Vector3(Transform.Rect.center.X, Transform.Rect.yMin + NameHeight * scale.Y, 0);
+        if (NameLabel.Transform.LocalPosition != local) NameLabel.Transform.LocalPosition = local;
     }
 
     public override void LateUpdate() => KeepPlaceholderSize();
+
+    /// <summary>Canvas height of the name a figure without pictures shows.</summary>
+    public const float NameHeight = 40;
+
+    /// <summary>The name shown on a figure without pictures (null when none was given).</summary>
+    public Text? NameLabel { get; private set; }
+
+    /// <summary>
+    /// The name of the character the armature draws (from the caller's own table), shown on it while it
+    /// has no pictures (no data, or frames whose art is missing); empty or null shows none.
+    /// </summary>
+    public string? FigureName
+    {
+        get => NameLabel?.Content;
+        set
+        {
+            if (string.IsNullOrEmpty(value) || HasPictures)
+            {
+                if (NameLabel != null && !NameLabel.IsDestroyed) NameLabel.GameObject.SetActive(false);
+                return;
+            }
+            if (NameLabel == null || NameLabel.IsDestroyed)
+            {
+                var go = new GameObject("FigureName", Transform) { Layer = GameObject.Layer };
+                go.Transform.SizeDelta = new System.Numerics.Vector2(PlaceholderSize.X, NameHeight);
+                var text = go.AddComponent<Text>();
+                text.FontSize = 28;
+                text.Alignment = TextAnchor.MiddleCenter;
+                text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+                text.Color = new Color(0.16f, 0.14f, 0.16f, 1f);
+                text.RaycastTarget = false;
+                NameLabel = text;
+            }
+            NameLabel.GameObject.SetActive(true);
+            NameLabel.Content = value;
+            KeepPlaceholderSize();
+        }
+    }
 
     private readonly ColorTransform _colorTransform = new();
 

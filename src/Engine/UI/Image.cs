@@ -53,6 +53,11 @@ public sealed class Image : Graphic, ILayoutElement
     [Authored] public bool PreserveAspect { get => _keepRatio; set => SetField(ref _keepRatio, value); }
     [Authored] public bool FillCenter { get; set; } = true;
 
+    private string? _artText;
+
+    /// <summary>The text the picture spells (a title or digits drawn as art); drawn in the game's font when the picture is missing.</summary>
+    [Authored] public string? ArtText { get => _artText; set => SetField(ref _artText, value); }
+
     /// <summary>Canvas units per sprite pixel divisor: native size is pixels / this.</summary>
     [Authored] public float PixelsPerUnit { get; set; } = 1f;
 

@@ -3,7 +3,7 @@ namespace Client.Tests.Chat;
 /// <summary>
 /// The smoke road walks the chat rooms against the sandbox: the hall's first page, a room created with the visiting bot
 /// in seat 2 and its line on the left, the player's line on the right, a rename, the kick, leaving; an open room
-/// entered; a bot host's invitation accepted in the city.
+/// entered though a refresh reorders the hall between the pick and the entrance; a bot host's invitation accepted in the city.
 /// </summary>
 public sealed class ChatRoomRoadTests : IDisposable
 {
@@ -15,8 +15,18 @@ public sealed class ChatRoomRoadTests : IDisposable
     public void The_road_creates_a_room_talks_renames_kicks_leaves_enters_and_accepts_an_invitation()
     {
         var printed = new List<string>();
+        void Print(string line)
+        {
+            printed.Add(line);
+            // a refresh lands between the pick and the entrance, its first two rooms swapped: the rows are rebuilt under the road
+            if (!line.StartsWith("smoke: chat room picked ok", StringComparison.Ordinal)) return;
+            var data = ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+            var rooms = data.ChatRoomList.ToList();
+            (rooms[0], rooms[1]) = (rooms[1], rooms[0]);
+            data.RefreshChatRoomList(rooms);
+        }
         GmConsole.Enabled = true; // the tester's switch: the visiting bot and the invitation come from the GM panel
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ChatRooms = true, Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(20)));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ChatRooms = true, Print = Print }) == 0, string.Join("\n", printed.TakeLast(20)));
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room hall shows 1/2: 100001 御花园赏花会 1/5", StringComparison.Ordinal) && l.Contains("100003 宫中闲话 1/5 locked", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room created: ", StringComparison.Ordinal) && l.Contains("的聊天室 房间号   1000", StringComparison.Ordinal)
             && l.Contains(" closes in ", StringComparison.Ordinal));

@@ -32,18 +32,12 @@ public sealed class CanvasMappingTests
         Assert.Equal(0.25f, g.a);
     }
 
-    [Fact]
-    public void PlaceholderColoursAreStablePerName()
-    {
-        Assert.Equal(SceneRenderer.PlaceholderColor("btn_bg"), SceneRenderer.PlaceholderColor("btn_bg"));
-        Assert.NotEqual(SceneRenderer.PlaceholderColor("btn_bg"), SceneRenderer.PlaceholderColor("btn_close"));
-    }
     [Theory]
     [InlineData("as placed", 1, 0)]
     [InlineData("mirrored by a half turn about the vertical", -1, 0)]
     [InlineData("turned half round", 1, 180)]
     [InlineData("tilted", 1, -20)]
-    public void PlaceholderLabelsReadLeftToRightHoweverTheBoxIsTurned(string name, float mirror, float degrees)
+    public void ArtTextsOfMissingPicturesReadLeftToRightHoweverTheBoxIsTurned(string name, float mirror, float degrees)
     {
         EngineHost.CreateHeadless();
         Screen.SetWindowSize(1920, 1080);

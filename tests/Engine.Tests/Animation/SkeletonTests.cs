@@ -61,18 +61,24 @@ public class SkeletonTests
     }
 
     [Fact]
-    public void AMissingDataSetGivesAnEmptyArmatureThatShowsALabelledBoxAndStillCompletes()
+    public void AMissingDataSetGivesAnEmptyArmatureThatShowsASilhouetteWithItsCallersNameAndStillCompletes()
     {
         using var f = new AssetRootFixture();
         var holder = new GameObject("Holder");
         holder.Transform.LocalScale = new System.Numerics.Vector3(240, 240, 1);
-        var arm = SkeletonFactory.BuildArmature("Armature", holder.Transform, "npc_9999");
+        var arm = SkeletonFactory.BuildArmature("court_npc_400001", holder.Transform, "npc_9999");
         Assert.True(arm.IsEmpty);
         Assert.True(f.Logged(LogKind.Warning, "npc_9999"));
         var box = arm.Placeholder!;
         Assert.True(box.Sprite!.IsPlaceholder);
-        Assert.Equal("Armature", box.Sprite.Name);
+        Assert.Equal(MissingArtKind.Figure, MissingArtLook.KindOf(box, new System.Numerics.Vector2(200, 200)));
         Assert.Equal(Armature.PlaceholderSize.X, box.Transform.SizeDelta.X * box.Transform.LossyScale.X, 2);
+        Assert.Null(arm.NameLabel); // no name given: the art's own name is never shown
+        arm.FigureName = "沈砚之";
+        f.Host.Step();
+        Assert.Equal("沈砚之", arm.NameLabel!.Content);
+        Assert.Equal(1f, arm.NameLabel.Transform.LossyScale.X, 3); // drawn at its own size, not the holder's 240
+        Assert.InRange(arm.NameLabel.Transform.Position.Y, -Armature.PlaceholderSize.Y / 2, 0); // low in the box
         int completes = 0;
         arm.Event += (_, e) => { if (e.Type == ArmatureEventType.Complete) completes++; };
         arm.Play("idle", 1);
@@ -109,6 +115,9 @@ public class SkeletonTests
         var arm = SkeletonFactory.BuildArmature("part", new GameObject("Slot").Transform, "part");
         var image = arm.GetComponent<Image>()!;
         Assert.Equal(("dress", true), (image.Sprite!.Name, image.Sprite.IsPlaceholder)); // shown before any play
+        Assert.Equal(MissingArtKind.Figure, MissingArtLook.KindOf(image, new System.Numerics.Vector2(150, 280)));
+        arm.FigureName = "白芷"; // frames without pictures: the caller's name, not the frame's sprite name
+        Assert.Equal("白芷", arm.NameLabel!.Content);
         Assert.False(arm.IsPlaying);
         Assert.Equal(new System.Numerics.Vector2(300, 560), arm.Transform.SizeDelta);
         Assert.Equal(new System.Numerics.Vector2(0, 150), arm.Transform.AnchoredPosition); // in the data's units: scaled

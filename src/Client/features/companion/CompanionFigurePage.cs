@@ -32,7 +32,7 @@ public abstract class CompanionFigurePage : ZRUIListViewItem
         copy.Name = CopyName;
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalScale = Vector3.One;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(row.CompanionNPCPhotoID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(row.CompanionNPCPhotoID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, row.CompanionNPCName);
         if (armature == null)
         {
             GameDebugLog.LogError("Error,no figure for the companion " + info.NPCID);

@@ -190,7 +190,7 @@ public sealed partial class DialogNPCDating : ZRUIDialogBase, ZRUIObserver
         var copy = GameObject.Instantiate(npcDragonTrans, npcDragonTrans.Transform);
         copy.Name = CompanionFigurePage.CopyName;
         copy.Transform.LocalScale = npcDragonTrans.Transform.LocalScale;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(row.CompanionNPCPhotoID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(row.CompanionNPCPhotoID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, row.CompanionNPCName);
         if (armature == null)
         {
             GameDebugLog.LogError("Error,no figure for the companion " + npcID);

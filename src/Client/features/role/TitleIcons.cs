@@ -8,6 +8,7 @@ public static class TitleIcons
     {
         if (img == null || !TitleTableManager.Instance.TryGetValue(titleId, out var row)) return;
         ImageExtend.SetRes(img, UtilityConfig.Icon_TitleSpritePath, "Icon_Title", row.IconId, false);
+        img.ArtText = row.Name;
     }
 
     /// <summary>The icon of the title the player shows.</summary>

@@ -40,7 +40,7 @@ public sealed partial class DialogWorldBoss
         var copy = GameObject.Instantiate(character, character.Transform, false);
         copy.SetActive(true);
         characterTemplate = copy;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
         copy.Transform.LocalScale = CharacterScale;
         copy.Transform.LocalPosition = CharacterPosition;
         if (armature != null && !armature.IsEmpty) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);

@@ -85,9 +85,11 @@ public static class SkeletonAnimExtend
     /// (<paramref name="_loadAsync"/> false): loads the data if needed and returns the armature, without
     /// playing or calling back. In the background: returns the armature when its data was loaded
     /// already (null otherwise), plays its idle animation when asked, and hands it to the callback.
+    /// <paramref name="figureName"/>, the character's name from the caller's own table, is what a
+    /// figure whose art is missing shows (never the art's own name).
     /// </summary>
     public static Armature? BuildSkeletonAnimById(uint bonesId, GameObject? parent, emSkeletonAnimType type, bool _playAim,
-        Action<Armature?>? buildDone, bool _loadAsync)
+        Action<Armature?>? buildDone, bool _loadAsync, string? figureName = null)
     {
         if (!SkeletonAnimTableManager.Instance.TryGetValue(bonesId, out var row))
         {
@@ -98,24 +100,24 @@ public static class SkeletonAnimExtend
         {
             if (_loadAsync)
             {
-                OnPreLoadSkeletonAnimByName(row.ArmatureName, type, () => BuildAndPlay(row, parent, _playAim, buildDone), true);
+                OnPreLoadSkeletonAnimByName(row.ArmatureName, type, () => BuildAndPlay(row, parent, _playAim, buildDone, figureName), true);
                 return null;
             }
             OnPreLoadSkeletonAnimByName(row.ArmatureName, type, null, false);
-            return Build(row, parent);
+            return Build(row, parent, figureName);
         }
-        return _loadAsync ? BuildAndPlay(row, parent, _playAim, buildDone) : Build(row, parent);
+        return _loadAsync ? BuildAndPlay(row, parent, _playAim, buildDone, figureName) : Build(row, parent, figureName);
     }
 
-    private static Armature? BuildAndPlay(SkeletonAnimTableData row, GameObject? parent, bool playAim, Action<Armature?>? buildDone)
+    private static Armature? BuildAndPlay(SkeletonAnimTableData row, GameObject? parent, bool playAim, Action<Armature?>? buildDone, string? figureName)
     {
-        var armature = Build(row, parent);
+        var armature = Build(row, parent, figureName);
         if (armature is { IsEmpty: false } && playAim) armature.Play(AnimationName(AnimatorState.Idle), -1);
         buildDone?.Invoke(armature);
         return armature;
     }
 
-    private static Armature? Build(SkeletonAnimTableData row, GameObject? parent)
+    private static Armature? Build(SkeletonAnimTableData row, GameObject? parent, string? figureName)
     {
         if (parent == null || parent.IsDestroyed)
         {
@@ -124,6 +126,7 @@ public static class SkeletonAnimExtend
         }
         var armature = SkeletonFactory.BuildArmature(row.ArmatureName, parent.Transform, row.ArmatureName);
         if (armature.IsEmpty) MissingArt.Report("skeletons", row.ArmatureName, "◆没有这个骼影数据文件skeletonAnimData.ArmatureName == " + row.ArmatureName);
+        armature.FigureName = figureName;
         return armature;
     }
 

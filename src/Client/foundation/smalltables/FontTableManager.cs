@@ -91,6 +91,15 @@ public sealed class FontTableManager : GameConfigurationManager<FontTableManager
         return list;
     }
 
+    /// <summary>The character a digit sprite spells ("+" for a sign glyph); null for a name no row has.</summary>
+    public string? GlyphOf(string iconName)
+    {
+        foreach (var (_, row) in ObjectsSet)
+            if (row.FontIconName == iconName)
+                return row.FontMatchingNumber < SignGlyphNumber ? ((char)('0' + row.FontMatchingNumber)).ToString() : "+";
+        return null;
+    }
+
     /// <summary>The sign glyph of a font (shared by "+" and "-"); empty when the font has none.</summary>
     public string GetSpecialStrName(FontType fontType)
     {

@@ -33,30 +33,40 @@ public sealed class FontNumbers
     public GameObject? GetFontNumber(float fontSpace, string? fontNumberStr, FontType fontType, bool isShowBgImage, RectTransform? trans)
     {
         var names = FontTableManager.Instance.GetFontNumberIconNameList(fontNumberStr, fontType);
-        return CreateAndGetFontNumber(fontSpace, names, fontType, true, isShowBgImage, trans);
+        return CreateAndGetFontNumber(fontSpace, names, fontType, true, isShowBgImage, trans, Glyphs(fontNumberStr));
     }
 
     /// <summary>The number text in a font: only the row of digits, under <paramref name="trans"/> if given.</summary>
     public GameObject? GetFontNumberWithNoBGImage(float fontSpace, string? fontNumberStr, FontType fontType, RectTransform? trans)
     {
         var names = FontTableManager.Instance.GetFontNumberIconNameList(fontNumberStr, fontType);
-        return CreateAndGetFontNumber(fontSpace, names, fontType, false, false, trans);
+        return CreateAndGetFontNumber(fontSpace, names, fontType, false, false, trans, Glyphs(fontNumberStr));
     }
 
     /// <summary>A number's decimal digits in a font: the whole root without background, under <paramref name="trans"/> if given.</summary>
     public GameObject? GetFontNumber(float fontSpace, long fontNumber, FontType fontType, RectTransform? trans)
     {
         var names = FontTableManager.Instance.GetFontNumberIconNameList(fontNumber, fontType);
-        return CreateAndGetFontNumber(fontSpace, names, fontType, true, false, trans);
+        return CreateAndGetFontNumber(fontSpace, names, fontType, true, false, trans, Glyphs(fontNumber.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>The characters the digit sprites of a number text spell: the part before a "." (sign and digits).</summary>
+    private static string Glyphs(string? number)
+    {
+        string text = number ?? string.Empty;
+        int dot = text.IndexOf('.');
+        return dot >= 0 ? text[..dot] : text;
     }
 
     /// <summary>
     /// Builds a row of digit sprites, one per name, sized from a digit's native size and spaced by
     /// <paramref name="fontSpace"/>. Returns the root (with its background shown or not) or only the
-    /// row, placed under <paramref name="trans"/> when given; nothing when there are no names.
+    /// row, placed under <paramref name="trans"/> when given; nothing when there are no names. Each digit
+    /// carries the character it spells (from <paramref name="glyphs"/>, one per name, else from the font
+    /// table), drawn in the game's font when its sprite is missing.
     /// </summary>
     public GameObject? CreateAndGetFontNumber(float fontSpace, IReadOnlyList<string>? fontNumberIconNameList, FontType fontType,
-        bool isReturnGameobjWithBgImage, bool isShowBgImage, RectTransform? trans)
+        bool isReturnGameobjWithBgImage, bool isShowBgImage, RectTransform? trans, string? glyphs = null)
     {
         if (fontNumberIconNameList == null || fontNumberIconNameList.Count < 1)
         {
@@ -76,9 +86,10 @@ public sealed class FontNumbers
         var layout = row.GetComponent<HorizontalLayoutGroup>();
         if (layout != null) layout.Spacing = fontSpace;
 
-        foreach (var name in fontNumberIconNameList)
+        bool paired = glyphs != null && glyphs.Length == n;
+        for (int i = 0; i < n; i++)
         {
-            var digit = CreateNumberImage(name);
+            var digit = CreateNumberImage(fontNumberIconNameList[i], paired ? glyphs![i].ToString() : null);
             if (digit == null) break;
             digit.Transform.SetParent(rowRect, false);
         }
@@ -143,8 +154,8 @@ public sealed class FontNumbers
         return FontNumberRoot;
     }
 
-    /// <summary>One digit: a copy of the digit template showing the named sprite; null without a template.</summary>
-    public Image? CreateNumberImage(string numberIconName)
+    /// <summary>One digit: a copy of the digit template showing the named sprite and spelling <paramref name="glyph"/> (the font table's digit when null); null without a template.</summary>
+    public Image? CreateNumberImage(string numberIconName, string? glyph = null)
     {
         if (NumberCloneImage == null || NumberCloneImage.IsDestroyed)
         {
@@ -153,6 +164,7 @@ public sealed class FontNumbers
         }
         var digit = GameObject.Instantiate(NumberCloneImage.GameObject).GetComponent<Image>()!;
         ImageExtend.SetRes(digit, FontNumberSheet, CommonVariable.FontNumberAtlas, numberIconName);
+        digit.ArtText = glyph ?? FontTableManager.Instance.GlyphOf(numberIconName);
         digit.GameObject.SetActive(true);
         return digit;
     }

@@ -41,9 +41,10 @@ public sealed partial class SandboxActivities
     };
 
     /// <summary>The role's own value in a ranking of <paramref name="kind"/>.</summary>
-    private uint OwnRankValue(int kind, uint activityId, long roleId)
+    private uint OwnRankValue(int kind, uint activityId, RoleRecord role)
     {
-        var info = _server.RoleInfo.StateOf(roleId);
+        long roleId = role.Id;
+        var info = _server.RoleInfo.PowerInStep(role);
         return kind switch
         {
             CombatPowerRankKind => info.TotalPower,
@@ -60,7 +61,7 @@ public sealed partial class SandboxActivities
         if (at < 0) return [];
         var info = _server.RoleInfo.StateOf(role.Id);
         var rows = Robots.Select(r => (r.Id, r.Name, Value: r.Values[at], r.Avatar, r.Frame, r.Vip)).ToList();
-        rows.Add(((ulong)role.Id, role.Name, OwnRankValue(kind, activityId, role.Id), info.HeadPicId, info.FrameId, info.VipLevel));
+        rows.Add(((ulong)role.Id, role.Name, OwnRankValue(kind, activityId, role), info.HeadPicId, info.FrameId, info.VipLevel));
         return rows.OrderByDescending(r => r.Value).Select((r, i) => new RankRow(r.Id, i + 1, r.Name, r.Value, r.Avatar, r.Frame, r.Vip)).ToArray();
     }
 
@@ -70,7 +71,7 @@ public sealed partial class SandboxActivities
         var a = Activities.FirstOrDefault(x => x.Id == id);
         if (a == null || RankPair(a.Kind) != pair) return true;
         var rows = new ValueList<RankRow>(RankingOf(a.Kind, id, session.Role!).ToArray());
-        uint own = OwnRankValue(a.Kind, id, session.Role!.Id);
+        uint own = OwnRankValue(a.Kind, id, session.Role!);
         session.Send(a.Kind switch
         {
             CombatPowerRankKind => MessageBody.Frame(new UpdateCombatPowerRankMessage.Reply(id, rows)),

@@ -75,6 +75,19 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     public RoleInfoState StateOf(long roleId) => Store.Get(roleId, Start);
 
     /// <summary>
+    /// The role's state with its stored combat powers brought in step with what its servants add up
+    /// to (written back when they moved), so that rankings, cards and lists show the role's own figure.
+    /// </summary>
+    public RoleInfoState PowerInStep(RoleRecord role)
+    {
+        var state = StateOf(role.Id);
+        if (ServantPower == null) return state;
+        var (lineUp, whole) = ServantPower(role);
+        if (state.EmbattlePower == lineUp && state.TotalPower == whole) return state;
+        return Store.Update(role.Id, Start, s => s with { EmbattlePower = lineUp, TotalPower = whole }).After;
+    }
+
+    /// <summary>
     /// Gives a role experience, as the game would for its deeds. Each level it pays for is pushed
     /// as 6/101 and paid with silver; then the role's fresh own record follows.
     /// </summary>
@@ -112,7 +125,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     {
         var role = session.Role;
         if (role == null) return;
-        var state = StateOf(role.Id);
+        var state = PowerInStep(role);
         session.Send(MessageBody.Frame(RecordOf(role, state, logOn: true, own: true)));
         session.Send(MessageBody.Frame(new HeadPicListMessage.HeadPics(Owned(OwnedHeadPics(role), state.HeadPicId))));
         session.Send(MessageBody.Frame(FramesOf(state)));
@@ -125,7 +138,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     public void PushRecord(SandboxSession session)
     {
         if (session.Role is not { } role) return;
-        session.Send(MessageBody.Frame(RecordOf(role, StateOf(role.Id), logOn: false, own: true)));
+        session.Send(MessageBody.Frame(RecordOf(role, PowerInStep(role), logOn: false, own: true)));
     }
 
     /// <summary>The line-up and total combat power of a role's servants, when the servants feature keeps them.</summary>
@@ -214,7 +227,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             return;
         }
         bool own = role.Id == session.Role!.Id;
-        session.Send(MessageBody.Frame(RecordOf(role, StateOf(role.Id), logOn: false, own)));
+        session.Send(MessageBody.Frame(RecordOf(role, PowerInStep(role), logOn: false, own)));
     }
 
     /// <summary>The chat's bot as another player: its level, power, skins and worn decorations.</summary>

@@ -209,7 +209,8 @@ public sealed class SandboxServants : ISandboxFeature
 
     /// <summary>
     /// Pushes one servant's record (10/56) after a change, then the role's own record, whose combat
-    /// powers the change moved; an id the role lacks sends nothing.
+    /// powers the change moved, and the palace when the servant stands in the line-up (its power is
+    /// the line-up's); an id the role lacks sends nothing.
     /// </summary>
     public void SendServant(SandboxSession session, uint servantId)
     {
@@ -218,6 +219,7 @@ public sealed class SandboxServants : ISandboxFeature
         if (s == null) return;
         session.Send(MessageBody.Frame(new UpdateServantMessage.Push(Record(CalculatorOf(session.Role), state, s))));
         _server.RoleInfo.PushRecord(session);
+        if (s.Position != SandboxServant.NotPlaced) SendPalace(session);
     }
 
     /// <summary>
@@ -281,7 +283,9 @@ public sealed class SandboxServants : ISandboxFeature
         });
         session.Send(MessageBody.Frame(new UpdateServantEmbattleMessage.Response(done ? (byte)1 : (byte)0)));
         SendList(session);
-        if (done) _server.RoleInfo.PushRecord(session);
+        if (!done) return;
+        _server.RoleInfo.PushRecord(session);
+        SendPalace(session);
     }
 
     private bool Refuse(SandboxSession session, string why)

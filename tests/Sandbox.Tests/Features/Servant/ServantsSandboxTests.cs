@@ -110,6 +110,18 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void After_a_formation_the_palace_figure_and_the_stored_powers_are_the_line_ups_own()
+    {
+        Send(Formation((EmbattlePositionType.One, Leader), (EmbattlePositionType.Two, Mu)), DialogServantDataType.UpdatePalace);
+        var role = _road.ServerSide.Role!;
+        var (computedLineUp, whole) = _road.Server.RoleInfo.ServantPower!(role);
+        Assert.Equal(computedLineUp, Hub.Palace.MaxCombatPower);
+        var stored = _road.Server.RoleInfo.StateOf(_road.RoleId);
+        Assert.Equal((computedLineUp, whole), (stored.EmbattlePower, stored.TotalPower));
+        Assert.NotEqual(25600u, stored.TotalPower); // the start record's figure is not kept
+    }
+
+    [Fact]
     public void Fragments_raise_a_talent_up_to_its_cap_and_the_bag_pays_only_what_was_used()
     {
         _road.Features!.Bag.Grant(_road.RoleId, Page, 30);

@@ -232,7 +232,7 @@ public sealed class DialogPreferentialGifts : ZRUIDialogBase, ZRUIObserver
         }
         var copy = GameObject.Instantiate(characterTemplate, characterPanel);
         copy.SetActive(true);
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(m_Servant.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(m_Servant.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, m_Servant.Name);
         float scale = (RoleTableManager.Instance.TryGetValue(ModelRole, out var role) && role != null ? role.ServantInfoScale : 1f) * 1.2f;
         copy.Transform.LocalScale = new Vector3(scale, scale, 1f);
         copy.Transform.LocalPosition = new Vector3(-400f, -385f, 0f);

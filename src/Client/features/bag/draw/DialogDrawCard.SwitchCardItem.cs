@@ -101,7 +101,7 @@ public sealed partial class DialogDrawCard
             }
             Prop_SkeletonAnimTableData = anim;
             Owner?.KeepPreviewModel(anim);
-            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, obj, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, obj, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
             obj.Name = role.Id.ToString(CultureInfo.InvariantCulture) + " " + role.Name;
             if (obj.Transform is RectTransform rt)
             {

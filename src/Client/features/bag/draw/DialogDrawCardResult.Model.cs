@@ -86,7 +86,7 @@ public sealed partial class DialogDrawCardResult
             }, true);
             return;
         }
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, obj, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, obj, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
         if (armature == null)
         {
             GameDebugLog.LogError(GetType().Name + " the card's model has no armature: " + role.SkeletonAnimId);

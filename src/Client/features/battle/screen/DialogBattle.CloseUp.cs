@@ -162,7 +162,7 @@ public sealed partial class DialogBattle
             var copy = GameObject.Instantiate(SkillSkeletonAnim.GameObject, holder);
             foreach (var child in copy.Transform.Children.ToList()) GameObject.Destroy(child.GameObject);
             if (copy.GetComponent<Image>() is { } picture) picture.Enabled = false;
-            var figure = SkeletonAnimExtend.BuildSkeletonAnimById(servant.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+            var figure = SkeletonAnimExtend.BuildSkeletonAnimById(servant.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, servant.Name);
             copy.Transform.LocalPosition = servant.ServantCombatPos;
             copy.Transform.LocalScale = new Vector3(servant.ServantCombatScale, servant.ServantCombatScale, 1);
             if (figure is { IsEmpty: false }) figure.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);

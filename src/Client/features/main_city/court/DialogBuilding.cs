@@ -247,19 +247,19 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
             slot.NPCButton.Transform.LocalScale = GuideSystem.Instance.IsBuildingNpcGuide() != 0
                 ? Vector3.One
                 : new Vector3(info.ClickAreaVector2Scale, 1);
-            CreateNPCSkeletonAnim(info.NPCID, slot.NPCImage.GameObject, info.DragonPosition, info.NPCScale);
+            CreateNPCSkeletonAnim(info.NPCID, info.NPCName, slot.NPCImage.GameObject, info.DragonPosition, info.NPCScale);
         }
     }
 
     /// <summary>Builds the NPC's figure under its host once per show.</summary>
-    private static void CreateNPCSkeletonAnim(uint npcID, GameObject host, Vector2 position, uint scale)
+    private static void CreateNPCSkeletonAnim(uint npcID, string name, GameObject host, Vector2 position, uint scale)
     {
         if (host.Transform.ChildCount > 0) return;
         var copy = new GameObject(FigureName);
         copy.Transform.SetParent(host.Transform, false);
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalScale = Vector3.One;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(npcID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(npcID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, name);
         if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle));
         copy.Transform.LocalScale = new Vector3(scale, scale, 1);
         copy.Transform.LocalPosition = new Vector3(position, 0);

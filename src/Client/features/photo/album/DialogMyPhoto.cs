@@ -366,7 +366,7 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
     public void SetBones(RectTransform bonesClone, RectTransform bonesImage, BonesPhotoInfo info)
     {
         if (bonesImage.ChildCount > 0 || !RoleTableManager.Instance.TryGetValue(info.bonesId, out var role) || role == null) return;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, bonesImage.GameObject, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, bonesImage.GameObject, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
         bonesImage.LocalPosition = new Vector3(0, -350, 0);
         float sx = PhotoRules.Scale(info.bonesScale_X, PhotoRules.ModelMinScale, PhotoRules.ModelMaxScale, PhotographRole.DefaultSize);
         float sy = PhotoRules.Scale(info.bonesScale_Y, PhotoRules.ModelMinScale, PhotoRules.ModelMaxScale, PhotographRole.DefaultSize);

@@ -173,6 +173,7 @@ public sealed class DialogUpgrade : ZRUIDialogBase
             if (!shown) continue;
             m_DigitOf[slots[i]] = DigitSprite + digits[i];
             ImageExtend.SetRes(slots[i], DigitAtlas, "GradeLift", m_DigitOf[slots[i]]);
+            slots[i].ArtText = digits[i].ToString();
         }
     }
 

@@ -169,7 +169,7 @@ public sealed partial class DialogEmbattle
                 else PlaceModel(roleSkinTemplate, panel, scale);
                 return;
             }
-            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(u.SkeletonAnimId, panel.GameObject, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(u.SkeletonAnimId, panel.GameObject, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role?.Name);
             panel.LocalScale = new Vector3(scale, scale, 1);
             panel.LocalPosition = CardPosition;
             if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);

@@ -15,7 +15,7 @@ internal static class ServantFigure
         var holder = GameObject.Instantiate(template.GameObject, panel);
         holder.SetActive(true);
         if (s.Type != MonsterType.CARD) return holder;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(s.SkeletonAnimId, holder, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(s.SkeletonAnimId, holder, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, s.Name);
         holder.Transform.LocalScale = new Vector3(scale, scale, 0);
         holder.Transform.LocalPosition = position;
         if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);

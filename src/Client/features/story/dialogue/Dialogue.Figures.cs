@@ -220,7 +220,7 @@ public sealed partial class Dialogue
             if (line.TalkServantName.Length > 0) labNpcName.Content = line.TalkServantName;
             return;
         }
-        memberSkeletonAnimAssembly = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
+        memberSkeletonAnimAssembly = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
         copy.Transform.LocalScale = Ratio(line.PeopleBigScaleRatio);
         copy.Transform.LocalPosition = InPos(line, left);
         labNpcName.Content = role.Name;

@@ -11,7 +11,7 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
 {
     public const int One_Page_Count = 6;
     public const uint TitleText = 11662, CreateText = 11163, RefreshText = 11164, EntranceText = 11165, NoRoomText = 11744, CodeTitle = 11663, PasswordText = 11158;
-    public const uint CancelText = 10226, SureText = 10225, SearchTitle = 11166, SearchTipText = 11179, NoSelectionTip = 11322, EmptySearchTip = 11323;
+    public const uint CancelText = 10226, SureText = 10225, SearchTitle = 11166, SearchTipText = 11179, NoSelectionTip = 11322, EmptySearchTip = 11323, PickGoneTip = 92000;
     public const uint EmptyListTip = 11324, NameRepeatedTip = 11326, RefusedTip = 11310, GoldTitle = 10222, GoldText = 10666, GoldGo = 10625;
     public const string BadNameTip = "小主，房间名不合法！", BadPasswordTip = "小主，密码不合法！";
     public static readonly Vector2 LeftCurtain = new(-854.1f, 423.2f), RightCurtain = new(875f, 426.5f);
@@ -22,6 +22,8 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
     public DialogChatData dialogChatData = null!;
     public ChatRoomData? RoomSelected;
     public uint selectedRoomId;
+    /// <summary>True once a rebuilt list no longer holds the picked room, until the next pick.</summary>
+    public bool PickGone { get; private set; }
     public string roomPassword = "";
     public string password = "";
     public int pageCount;
@@ -92,7 +94,7 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
         Clicks("Bg_Mask", ClearRoomSelected);
         m_SureCodeBtn = Clicks("SureCodeBtn", () => Guard(m_SureCodeBtn, 419008, () =>
         {
-            if (RoomSelected != null) ClientContext.Send(CmdChatRoomEntranceRequestToLs.Instance.Writer(RoomSelected.RoomID, password));
+            if (RoomSelected != null) ClientContext.Send(CmdChatRoomEntranceRequestToLs.Instance.Writer(selectedRoomId, password));
             m_InputRoomCodePanel.SetActive(false);
         }));
         m_CancleCodeBtn = Clicks("CancleCodeBtn", () => Guard(m_CancleCodeBtn, 419007, () => m_InputRoomCodePanel.SetActive(false)));
@@ -141,6 +143,7 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
         ZRNavigationSystem.Instance.AddRecord(2, this, TaskTargrType.RESEARCH, ResearchType.ChatRoomHall, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         RefreshChatRoomList();
         RoomSelected = null;
+        PickGone = false;
         skeletonAnim ??= ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
         if (Transform.FindDeep(skeletonAnim.template.GameObject.Name + "(Clone)") == null)
         {
@@ -156,9 +159,23 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
         RoomSelected = room;
         selectedRoomId = room.RoomID;
         roomPassword = room.Password;
+        PickGone = false;
     }
 
-    public void ClearRoomSelected() => RoomSelected = null;
+    public void ClearRoomSelected()
+    {
+        RoomSelected = null;
+        PickGone = false;
+    }
+
+    /// <summary>After a rebuild the pick is the row with its id again, or none when that room is gone.</summary>
+    private void KeepPick(List<ChatRoomData> rooms)
+    {
+        if (RoomSelected == null) return;
+        RoomSelected = rooms.Find(r => r.RoomID == selectedRoomId);
+        if (RoomSelected != null) roomPassword = RoomSelected.Password;
+        else PickGone = true;
+    }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
@@ -217,12 +234,12 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
     {
         if (RoomSelected == null)
         {
-            TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(NoSelectionTip));
+            TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(PickGone ? PickGoneTip : NoSelectionTip));
             return;
         }
         if (!RoomSelected.Locked)
         {
-            ClientContext.Send(CmdChatRoomEntranceRequestToLs.Instance.Writer(RoomSelected.RoomID, password));
+            ClientContext.Send(CmdChatRoomEntranceRequestToLs.Instance.Writer(selectedRoomId, password));
             return;
         }
         m_InputRoomCodePanel.SetActive(true);
@@ -247,6 +264,7 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
     {
         m_NoRoomGo.SetActive(rooms.Count == 0);
         if (tipWhenEmpty && rooms.Count == 0) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(EmptyListTip));
+        KeepPick(rooms);
         everyPageItemList.Clear();
         everyPageItemList.AddRange(Pages(rooms));
         pageCount = everyPageItemList.Count;
