@@ -52,11 +52,14 @@ public static partial class SmokeRun
                 yield break;
             }
             uint goodsId = goods.shoppingGoods!.goodsId, silver = UserInfo.Instance.dwUserSilver, left = goods.shoppingGoods.canBuyGoodsCount;
-            foreach (var _ in Reach(MallStep + 2, Press(() => Tap(goods.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + goodsId)),
+            // the goods is found by its id at each try: a new list hands its row other goods
+            DialogShoppingMall.ShoppingItem? GoodsRow() => Mall.ShoppingItemList.FirstOrDefault(r => r.shoppingGoods?.goodsId == goodsId);
+            foreach (var _ in Reach(MallStep + 2, Press(() => GoodsRow() is { } row ? Tap(row.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + goodsId)
+                    : OutOfReach("DialogShoppingMall/goods " + goodsId, "not in the grid")),
                     () => Mall.PurchaseShown && Mall.SelectShopId == goodsId && Mall.TotalText.Length > 0, "the purchase panel of a silver goods")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtMall(2)) { yield return 0; yield break; }
-            options.Print($"smoke: mall goods {goods.NameText}: {Mall.StillCanBuyText}, total {Mall.TotalText}");
+            options.Print($"smoke: mall goods {GoodsRow()?.NameText}: {Mall.StillCanBuyText}, total {Mall.TotalText}");
 
             foreach (var _ in Reach(MallStep + 3, Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
                     () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the purchase's confirmation")) yield return _result;

@@ -130,6 +130,25 @@ public sealed class FactionScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_new_list_frames_the_picked_faction_again_by_its_id_and_one_no_longer_listed_is_no_longer_picked()
+    {
+        var list = OpenList(Row(1), Row(2), Row(3));
+        Press(list.factionPrefabList[1].Button);
+        List(Row(3), Row(2), Row(1));
+        Settle();
+        Assert.Equal(["2"], list.factionPrefabList.Where(r => r.Framed).Select(r => r.factionListData!.factionOnlyId.ToString()));
+        Press(list.JoinButton);
+        Assert.Equal([2ul], Applications());
+
+        List(Row(3), Row(1));
+        Settle();
+        Assert.DoesNotContain(list.factionPrefabList, r => r.Framed);
+        Press(list.JoinButton);
+        Assert.Equal([2ul], Applications());
+        Assert.Equal(Word(11562), TipManager.Instance.Shown[^1]);
+    }
+
+    [Fact]
     public void One_key_skips_full_and_applied_factions_and_stops_at_one_without_a_state()
     {
         var list = OpenList(Row(1), Row(2, cur: 20, sum: 20), Row(3), Row(4), Row(5), Row(6));

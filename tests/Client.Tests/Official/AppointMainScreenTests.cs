@@ -156,6 +156,23 @@ public sealed class AppointMainScreenTests : IDisposable
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>());
     }
 
+    [Fact]
+    public void A_list_rebuilt_under_the_speed_up_still_spends_on_the_task_it_was_opened_on()
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList([new ItemBaseData { OnlyId = "a", Id = 102000, Count = 5 }]);
+        List(Task(1, 1), Task(2, 1), Task(3, 1));
+        UITest.Click(_f.Host, Screen.listViewTaskItemList[1].accelerateBtn.GameObject);
+        _f.Host.StepSeconds(1f);
+        var speedUp = ZRUIHelper.Instance.GetInstance<DialogAppointAccelerate>();
+        Remaining(1300);
+        // a count-down elsewhere ended: the rows are rebuilt and the pooled row that opened the popup shows another task
+        List(Task(1, 1), Task(2, 1), Task(3, 1));
+        speedUp.CountText = "1";
+        Confirm(speedUp);
+        Remaining(1300);
+        Assert.Equal(new UseAccelerateItemMessage.Request(102000, 1, 2), Used());
+    }
+
     [Theory]
     // the count typed, the remaining time on confirming: the tip, and whether the time was asked again
     [InlineData("2", 0u, 11002u, true)]

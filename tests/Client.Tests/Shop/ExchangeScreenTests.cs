@@ -93,6 +93,16 @@ public sealed class ExchangeScreenTests
         Assert.Equal((1u, "2"), (Screen.selectId, Screen.StillCanBuyText));
     }
 
+    [Fact]
+    public void A_list_arriving_while_shown_keeps_the_highlight_on_the_selected_entry()
+    {
+        Open(300);
+        Screen.OnRowClicked(Screen.Rows[1]);
+        List((1, 2), (3, 4));
+        Assert.Equal(new uint[] { 3 }, Screen.Rows.Where(r => r.Highlighted).Select(r => r.data!.id));
+        Assert.Equal((3u, "4"), (Screen.selectId, Screen.StillCanBuyText));
+    }
+
     public static TheoryData<uint, uint, string, string, string> Limits => new()
     {
         // left, points, after maximum, after typing "7", after plus from 1

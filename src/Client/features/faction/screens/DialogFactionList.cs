@@ -160,6 +160,27 @@ public sealed partial class DialogFactionList : ZRUIDialogBase, ZRUIObserver
         }
         for (int i = 0; i < factionPrefabList.Count; i++) factionPrefabList[i].SetSerial(i + 1);
         listView.RePostionForUnReUse();
+        KeepPick();
+    }
+
+    /// <summary>
+    /// Rows come back from the list's pool with another faction: after a rebuild only the row of the picked faction is
+    /// framed (its rank read again); a picked faction no longer listed is no longer picked.
+    /// </summary>
+    private void KeepPick()
+    {
+        var picked = pitchOnFactionId == 0 ? null : factionPrefabList.Find(r => r.factionListData?.factionOnlyId == pitchOnFactionId);
+        foreach (var row in factionPrefabList) row.SetFrame(row == picked);
+        if (picked != null)
+        {
+            if (showMesInterface.ActiveSelf) ShowDetails(picked);
+            return;
+        }
+        if (pitchOnFactionId == 0) return;
+        pitchOnFactionId = 0;
+        purposeDescribe.Content = "";
+        showMesInterface.SetActive(false);
+        ShowJoinState(false);
     }
 
     /// <summary>A row was pressed: it alone is framed, its purpose shows, and the join button takes its apply state.</summary>
@@ -173,10 +194,16 @@ public sealed partial class DialogFactionList : ZRUIDialogBase, ZRUIObserver
         if (UserInfo.Instance.IsJoinFaction)
         {
             showMesInterface.SetActive(true);
-            (nameText.Content, rankText.Content, contributText.Content, memberNumText.Content) =
-                (record.factionName, selected.SerialNumber.ToString(CultureInfo.InvariantCulture), record.contribution.ToString(CultureInfo.InvariantCulture), Members(record));
+            ShowDetails(selected);
         }
         if (dialogFactionData.m_factionListApplyState.TryGetValue(record.factionOnlyId, out bool applied)) ShowJoinState(applied);
+    }
+
+    private void ShowDetails(ListViewFactionListPrefab row)
+    {
+        var record = row.factionListData!;
+        (nameText.Content, rankText.Content, contributText.Content, memberNumText.Content) =
+            (record.factionName, row.SerialNumber.ToString(CultureInfo.InvariantCulture), record.contribution.ToString(CultureInfo.InvariantCulture), Members(record));
     }
 
     public static string Members(FactionListData record) =>

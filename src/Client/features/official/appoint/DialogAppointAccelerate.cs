@@ -15,6 +15,8 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
     public static uint MaxUnit(int row) => row switch { 0 => 600, 1 => 1800, 2 => 3600, _ => 0 };
 
     public ListViewAppointTaskForShow? appointTask;
+    /// <summary>The number of the task sped up, taken from its row when shown: a list rebuild hands the row another task.</summary>
+    public uint? taskNum;
     public bool isEstimateTime = true;
     public uint timeNeedToAccelerate;
     public int itemLimitCount;
@@ -65,7 +67,8 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
             ZRNavigationSystem.Instance.RemoveRecord(this);
             return;
         }
-        if (appointTask != null) ClientContext.Send(GetCurrentTaskListRemainTimeWriter.Instance.Writer(appointTask.serialNum));
+        taskNum = appointTask?.serialNum;
+        if (taskNum is { } num) ClientContext.Send(GetCurrentTaskListRemainTimeWriter.Instance.Writer(num));
         ZRNavigationSystem.Instance.AddRecord(2, this, TaskTargrType.ITEMGET, ResearchType.None, 5, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         UpdateAccelerateItemNum();
         foreach (var row in listViewAccelerateItems) row.selectImg.SetActive(false);
@@ -161,7 +164,7 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
             if (Value != 0)
             {
                 isEstimateTime = false;
-                if (appointTask != null) ClientContext.Send(GetCurrentTaskListRemainTimeWriter.Instance.Writer(appointTask.serialNum));
+                if (taskNum is { } num) ClientContext.Send(GetCurrentTaskListRemainTimeWriter.Instance.Writer(num));
                 return;
             }
             TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(NothingHeldTip));
@@ -197,7 +200,7 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
             timeNeedToAccelerate = d;
             return;
         }
-        if (!ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>() || appointTask == null || currentSelectedItem == null) return;
+        if (!ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>() || taskNum is not { } num || currentSelectedItem == null) return;
         if (d == 0)
         {
             TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(FinishedTip));
@@ -206,7 +209,7 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
         int row = listViewAccelerateItems.IndexOf(currentSelectedItem);
         uint c = row is >= 0 and < 3 ? ConstTableManager.Instance.GetUintValue(FirstSecondsConstant + (uint)row) : 0;
         ulong spend = Spend(d, c, Value);
-        ClientContext.Send(UseAccelerateitemWriter.Instance.Writer(currentSelectedItem.itemId, (uint)Math.Min(spend, uint.MaxValue), appointTask.serialNum));
+        ClientContext.Send(UseAccelerateitemWriter.Instance.Writer(currentSelectedItem.itemId, (uint)Math.Min(spend, uint.MaxValue), num));
         ShowDlg(false);
     }
 

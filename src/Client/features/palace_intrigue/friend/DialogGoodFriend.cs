@@ -242,7 +242,23 @@ public sealed partial class DialogGoodFriend : ZRUIDialogBase, ZRUIObserver
         onLineNumText.Content = FriendItemList.Count.ToString(CultureInfo.InvariantCulture);
         if (curTog == 2) ShowReminder(ApplyItemList.Count == 0, noApplyWords);
         else ShowReminder(FriendItemList.Count == 0, noFriendWords);
-        foreach (var row in FriendItemList) row.ShowMask(false);
+        KeepPick();
+    }
+
+    /// <summary>
+    /// Rows come back from the list's pool with another friend: only the row of the friend picked for deleting is
+    /// marked; a picked friend no longer listed is no longer picked.
+    /// </summary>
+    private void KeepPick()
+    {
+        bool listed = false;
+        foreach (var row in FriendItemList)
+        {
+            bool picked = curSelectFriendId.Length > 0 && row.Friend?.OnlyId == curSelectFriendId;
+            row.ShowMask(picked);
+            listed |= picked;
+        }
+        if (!listed) curSelectFriendId = string.Empty;
     }
 
     private void ShowReminder(bool show, string words)

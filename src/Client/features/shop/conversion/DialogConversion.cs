@@ -178,6 +178,10 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
             conversionShopList.Add(item);
         }
         shopListView.RePostionForUnReUse();
+        // rows come back from the pool with other entries: the highlight follows the selected id, not the old row
+        bool shown = selectedItem != null;
+        selectedItem = shown ? conversionShopList.Find(r => r.data?.id == selectId) : null;
+        selectedItem?.ShowHighlight(true);
         if (conversionShopList.FirstOrDefault(r => r.data?.id == selectId) is { data: { } selected })
         {
             stillCanBuyText.Content = selected.totleCanBuyNum.ToString(CultureInfo.InvariantCulture);

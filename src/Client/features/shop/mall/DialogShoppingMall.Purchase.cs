@@ -97,6 +97,22 @@ public sealed partial class DialogShoppingMall
         selectedItem = row;
     }
 
+    /// <summary>
+    /// Rows come back from the grid's pool with other goods: after a rebuild only the row of the selected goods keeps the
+    /// selected look, and it is the row remembered.
+    /// </summary>
+    private void KeepPickedRow()
+    {
+        bool shown = selectedItem != null;
+        selectedItem = null;
+        foreach (var row in shoppingItemList)
+        {
+            bool picked = shown && row.shoppingGoods?.goodsId == selectShopId;
+            row.MaskShow(picked);
+            if (picked) selectedItem = row;
+        }
+    }
+
     /// <summary>A tapped goods fills the purchase panel with a count of 1.</summary>
     internal void OnGoodsSelected(ShoppingItem row, ShopTableData shopRow, uint shownPrice)
     {

@@ -293,6 +293,7 @@ public sealed partial class DialogShoppingMall : ZRUIDialogBase, ZRUIObserver
             InitializeChildList(kind, currentSubType, weekly ? dialogShopData.weeklyGoodsDict.Values : dialogShopData.normalGoodsDict.Values);
         }
         foreach (var row in shoppingItemList) row.MaskShow(false);
+        selectedItem = null;
     }
 
     public void OnSubAllToggleActivated(bool on)
@@ -339,6 +340,7 @@ public sealed partial class DialogShoppingMall : ZRUIDialogBase, ZRUIObserver
         }
         shopList.RePostionForUnReUse();
         pageView.UpdatePageView();
+        KeepPickedRow();
     }
 
     /// <summary>Goes to the page of the selected goods when it is listed, else to the page last shown.</summary>

@@ -1,0 +1,45 @@
+namespace Client.Tests.Shop;
+
+/// <summary>The mall's selected goods keeps its selected look by its id when a new list rebuilds the grid.</summary>
+public sealed class MallGridPickTests
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    public MallGridPickTests()
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[]
+                 {
+                     (LanguageTableManager.Instance, "client_tishi_data"), (OpenFunctionTableManager.Instance, "xtlv_data"),
+                     (ItemTableManager.Instance, "item_data"), (ShopTableManager.Instance, "mall_data"), (MallTypeTableManager.Instance, "mall_type_data"),
+                 })
+        {
+            table.ClearTable();
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        }
+        StageManager.Instance.ChangeStage<MainSceneStage>(null);
+        _host.StepUntil(() => !StageManager.Instance.IsChanging);
+        _ = RecordingSender.Install();
+    }
+
+    private static DialogShoppingMall Mall => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
+
+    private static void List(params uint[] goods) =>
+        ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().InitNormalShopList(goods.ToDictionary(g => g, g => new ShoppingGoodsData { goodsId = g, canBuyGoodsCount = 9 }));
+
+    private static uint[] Marked() => Mall.ShoppingItemList.Where(r => r.Selected).Select(r => r.shoppingGoods!.goodsId).ToArray();
+
+    [Fact]
+    public void A_new_list_leaves_the_selected_look_on_the_selected_goods_only()
+    {
+        Mall.ShowDlg(true);
+        _host.StepSeconds(1f);
+        List(1001, 1002, 1003, 1004);
+        Mall.ShoppingItemList.Single(r => r.shoppingGoods?.goodsId == 1001).OnThisGoodsClicked();
+        Assert.Equal([1001u], Marked());
+
+        List(1001, 1002, 1003, 1004);
+        Assert.Equal([1001u], Marked());
+        Assert.Equal(1001u, Mall.SelectedItem?.shoppingGoods?.goodsId);
+        Assert.Equal(1001u, Mall.SelectShopId);
+    }
+}
