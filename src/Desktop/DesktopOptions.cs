@@ -1,4 +1,5 @@
 using System.Globalization;
+using Smoke;
 
 namespace Desktop;
 
@@ -23,24 +24,14 @@ public sealed class DesktopOptions
     /// <summary>Do not start the built-in sandbox; the settings name the servers.</summary>
     public bool NoSandbox { get; set; }
 
-    /// <summary>The smoke road ends at the novice guide's first highlighted step.</summary>
-    public bool SmokeUntilGuide { get; set; }
-    public string? SmokeUntilBattle { get; set; }
-    /// <summary>The smoke road of a new role ends once the prologue plays this scene (a guide id).</summary>
-    public uint SmokeUntilPrologue { get; set; }
-    public string? SmokeUntilArena { get; set; }
+    /// <summary>With <see cref="Smoke"/>: the legs walked after the start, in this order (none given: every leg, or the leg of <see cref="SmokeUntil"/>).</summary>
+    public List<string>? SmokeLegs { get; set; }
 
-    /// <summary>With <see cref="Smoke"/>: the world-boss step at which the road ends, left on screen.</summary>
-    public string? SmokeUntilWorldBoss { get; set; }
-
-    /// <summary>With <see cref="Smoke"/>: the chat step the road ends at, left on screen.</summary>
-    public string? SmokeUntilChat { get; set; }
-
-    /// <summary>With --smoke: the biography or material step the road ends at, left on screen.</summary>
+    /// <summary>With <see cref="Smoke"/>: the step at which the road ends, left on screen.</summary>
     public string? SmokeUntil { get; set; }
 
-    /// <summary>With <see cref="Smoke"/>: the servant screen at which the road ends, left on screen.</summary>
-    public string? SmokeUntilServant { get; set; }
+    /// <summary>With <see cref="Smoke"/>: the prologue scene (a guide id) at which the road of a new role ends, left on screen.</summary>
+    public uint SmokeUntilScene { get; set; }
 
     /// <summary>Where a new role of the built-in sandbox stands in the novice guide.</summary>
     public Sandbox.SandboxGuideProfile GuideProfile { get; set; } = Sandbox.SandboxGuideProfile.GuideOff;
@@ -64,15 +55,9 @@ public sealed class DesktopOptions
         new("--mute", null, "no sound", (o, _) => o.Mute = true),
         new("--screenshot", "FILE", "write a PNG of the window after a few frames, then exit", (o, v) => o.ScreenshotPath = v),
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
-        new("--smoke", null, "walk register, sign in, district, enter, role, main city, options; exit 0 back in the city (under a display in the window, pressing through X input events, with --screenshot then the picture of the city; with --headless without a window)", (o, _) => o.Smoke = true),
-        new("--smoke-until-guide", null, "with --smoke: end the road at the novice guide's first highlighted step (with --guide after-prologue, or after-battles: the prologue's scenes and the wake-up first)", (o, _) => o.SmokeUntilGuide = true),
-        new("--smoke-until-prologue", "GUIDE", "with --smoke and --guide new-role or after-battles: end the road once the prologue plays that scene (e.g. 10008), left on screen", (o, v) => o.SmokeUntilPrologue = (uint)ParseCount(v, "--smoke-until-prologue")),
-        new("--smoke-until", "STEP", "with --smoke: end the road at a later step, left on screen: create or take a role (a new account's role creation), options dialog, bag, talk quest, biography, biography level, material chapters, material levels, companions, companion attributes, level-up pop-up, role screen, role society, role growth course, title screen, title totals, a faction step (faction list, faction founding, faction founded) or an official step (sign-up notice, official introduction, edict, edict complete)", (o, v) => o.SmokeUntil = v),
-        new("--smoke-until-battle", "STEP", "with --smoke: end the road at a battle step, left on screen: battle (first turns), closeup (an active skill's close-up), result, or bubble (with --guide new-role: the first guide battle's first narration bubble)", (o, v) => o.SmokeUntilBattle = v == "result" ? "battle result" : v),
-        new("--smoke-until-arena", "STEP", "with --smoke: end the road at the line-up or the arena, left on screen: line-up, line-up dragged or arena", (o, v) => o.SmokeUntilArena = v),
-        new("--smoke-until-world-boss", "STEP", "with --smoke: end the road at a world-boss step, left on screen: world boss in the city, world boss, boss battle, boss battle result, back on the world boss or world boss rewards", (o, v) => o.SmokeUntilWorldBoss = v),
-        new("--smoke-until-chat", "STEP", "with --smoke: end the road at a chat step, left on screen: chat strip, chat screen, hello sent, cool-down tip, taboo masked, faction reminder, system tab or close question", (o, v) => o.SmokeUntilChat = v),
-        new("--smoke-until-servant", "STEP", "with --smoke: end the road at a servant screen, left on screen: talents, one-key, awaken, treasure, level-up (the servant level-up screen), levelled or stronger", (o, v) => o.SmokeUntilServant = ParseServantStep(v)),
+        new("--smoke", null, "walk the scripted road through every leg on a new role of the built-in server; exit 0 back in the city, else the failed step's number (under a display in the window, pressing through X input events, with --screenshot then the picture; with --headless without a window)", (o, _) => o.Smoke = true),
+        new("--smoke-legs", "A,B", "with --smoke: walk these legs in this order after the start, on a new role (the legs are listed in docs/road.md)", (o, v) => o.SmokeLegs = ParseLegs(v)),
+        new("--smoke-until", "STEP", "with --smoke: end the road at this step, left on screen (a step's name, closeup, bubble, or prologue GUIDE; see docs/road.md); without --smoke-legs only the step's own leg is walked", (o, v) => ParseStop(o, v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
@@ -95,17 +80,28 @@ public sealed class DesktopOptions
         _ => throw new OptionException($"--guide must be guide-off, new-role, after-battles or after-prologue, not '{v}'"),
     };
 
-    private static string ParseServantStep(string v) => v switch
+    private static List<string> ParseLegs(string v)
     {
-        "talents" => "talents",
-        "one-key" => "one-key choice",
-        "awaken" => "awakening",
-        "treasure" => "treasure",
-        "level-up" => "servant level-up",
-        "levelled" => "servant levelled",
-        "stronger" => "stronger",
-        _ => throw new OptionException($"--smoke-until-servant must be talents, one-key, awaken, treasure, level-up, levelled or stronger, not '{v}'"),
-    };
+        var legs = v.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).ToList();
+        if (legs.Count == 0) throw new OptionException("--smoke-legs needs at least one leg");
+        foreach (var leg in legs)
+            if (!SmokeRun.Legs.Contains(leg))
+                throw new OptionException($"--smoke-legs: no leg '{leg}'; the legs are {string.Join(", ", SmokeRun.Legs)}");
+        return legs;
+    }
+
+    /// <summary>A step of the road or of a leg, "closeup", "bubble", or "prologue GUIDE" (a prologue scene).</summary>
+    private static void ParseStop(DesktopOptions o, string v)
+    {
+        if (v.StartsWith("prologue ", StringComparison.Ordinal))
+        {
+            o.SmokeUntilScene = (uint)ParseCount(v["prologue ".Length..], "--smoke-until prologue");
+            return;
+        }
+        if (!SmokeRun.Steps.Contains(v) && v != SmokeRun.CloseupStop && v != SmokeRun.BubbleStop)
+            throw new OptionException($"--smoke-until: no step '{v}' (see docs/road.md for the steps)");
+        o.SmokeUntil = v;
+    }
 
     private static int ParsePort(string v)
     {

@@ -88,24 +88,15 @@ public static class GameStartup
         });
         try { window.Run(); }
         finally { hands?.Dispose(); }
-        return answer;
+        return window.Engine is { ExitCode: not 0 } engine ? engine.ExitCode : answer;
     }
 
-    /// <summary>
-    /// The road's options: the battle, the line-up and the arena, then the world boss (the road lifts its role and opens the
-    /// boss from the GM panel), then the servant screens.
-    /// </summary>
+    /// <summary>The road's options: every leg, the legs asked for, or the leg of the stop step alone.</summary>
     private static SmokeOptions SmokeOf(DesktopOptions options, SandboxServer sandbox) => new()
     {
-        StopAtGuide = options.SmokeUntilGuide, StopAtPrologueScene = options.SmokeUntilPrologue, Battle = true, StopAtBattleStep = options.SmokeUntilBattle,
-        Arena = true, StopAtArenaStep = options.SmokeUntilArena, WorldBoss = true, StopAtWorldBossStep = options.SmokeUntilWorldBoss,
-        Biography = true, Material = true, StopAtStep = options.SmokeUntil,
-        Servants = true, StopAtServantStep = options.SmokeUntilServant, Companions = true, Almanac = true, ActivityHub = true, Ranks = true, Draws = true,
-        Chat = true, StopAtChatStep = options.SmokeUntilChat, Mall = true, RoleProfile = true, PersonCard = true, Photos = true, Faction = true, Official = true, Rename = true, Appointments = true, Mail = true, Profile = true, SkinChapters = true, Pets = true, ClothStore = true,
-        Friends = true,
-        Palace = true,
-        Garden = true, Kitchen = true, Cats = true, ChatRooms = true, Achievements = true,
-        Bonds = true,
+        Legs = options.SmokeLegs is { } legs ? [.. legs] : options.SmokeUntil != null || options.SmokeUntilScene != 0 ? [] : SmokeRun.Legs,
+        StopAtStep = options.SmokeUntil,
+        StopAtPrologueScene = options.SmokeUntilScene,
     };
 
     /// <summary>The started sandbox's features.</summary>

@@ -24,6 +24,8 @@ public static class Program
         }
         Debug.MinimumKindToConsole = options.LogLevel;
         Startup ??= context => GameStartup.Start(context, args);
+        // a lost display ends the process from inside the X library: the built-in server is stopped there
+        XDisplayGuard.LastStop = GameStartup.Stop;
         try
         {
             if (options.Smoke && !options.Headless && (options.ScreenshotPath != null || HasDisplay())) return GameStartup.RunSmokeInWindow(options, args);
@@ -34,6 +36,11 @@ public static class Program
         {
             Console.Error.WriteLine("Pebblewick: the built-in server cannot start: " + e.Message);
             return 3;
+        }
+        catch (Sandbox.SandboxTableException e)
+        {
+            Console.Error.WriteLine("Pebblewick: a table of the built-in server cannot be read: " + e.Message);
+            return Client.GameDBConfig.TableErrorExitCode;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -77,7 +84,7 @@ public static class Program
         using var window = CreateWindow(options, Startup!);
         using var signals = new StopSignals(() => MainThread.Post(() => window.Engine?.Quit()));
         window.Run();
-        return 0;
+        return window.Engine?.ExitCode ?? 0;
     }
 
     /// <summary>The window, with <paramref name="startup"/> run once the engine is up.</summary>
@@ -103,6 +110,6 @@ public static class Program
             if (due > 0) stop.Wait(TimeSpan.FromSeconds(due));
         }
         host.Quit();
-        return 0;
+        return host.ExitCode;
     }
 }

@@ -22,6 +22,8 @@ public sealed class StopSignals : IDisposable
                 {
                     if (Interlocked.Increment(ref _received) > 1) return;
                     context.Cancel = true;
+                    var signal = context.Signal;
+                    MainThread.Post(() => Debug.Log(signal + " received; stopping"));
                     quit();
                 }));
             }

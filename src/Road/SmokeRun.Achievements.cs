@@ -8,8 +8,12 @@ public static partial class SmokeRun
     public static ImmutableArray<string> AchievementSteps => ["achievement step short", "achievement notice", "achievement screen", "achievement points received", "achievement point reward", "achievements by type",
         "achievement strategy", "back from the achievements"];
 
-    private sealed partial class Runner
+    private sealed partial class AchievementsLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => AchievementSteps;
+
+        public override IEnumerable<int> Walk() => WalkAchievements();
+
         private const uint AchievementEntrance = 10025, FirstAchievement = 40001, SteppedAchievement = 40005;
         private static readonly int AchievementQuestStep = Steps.IndexOf("achievement step short");
         private static readonly int AchievementStep = Steps.IndexOf("achievement screen");
@@ -34,7 +38,6 @@ public static partial class SmokeRun
         /// <summary>The main screen's achievement entrance to the overview, a completed achievement's points received, the types' list, the strategy note, and back.</summary>
         private IEnumerable<int> WalkAchievements()
         {
-            if (!options.Achievements) yield break;
             // the sandbox moves an achievement's quest from the GM panel: a step short of its end shows no notice, the last step shows it
             int q = AchievementQuestStep;
             foreach (var _ in Reach(q, TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),

@@ -1,17 +1,21 @@
+using System.Collections.Immutable;
+
 namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class ActivityHubLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => Span("activity hub", "back from the activity hub");
+
+        public override IEnumerable<int> Walk() => WalkActivityHub();
+
         private static readonly int ActivityHubStep = Steps.IndexOf("activity hub");
 
         /// <summary>The sandbox's sample gift code.</summary>
         private const string HubGiftCode = "GIFT2026";
 
         private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 14);
-
-        private static DialogActivity Hub => ZRUIHelper.Instance.GetInstance<DialogActivity>();
 
         /// <summary>
         /// The activity hub: the main screen's activity button opens it on the first area-1 tag and its
@@ -22,7 +26,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkActivityHub()
         {
-            if (!options.ActivityHub) yield break;
             foreach (var _ in Reach(ActivityHubStep, Press(TapActivityEntrance), () => HubShows() != null, "the activity hub with the area-1 tags and the first activity open")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: activity hub shows " + HubShows());
@@ -101,7 +104,7 @@ public static partial class SmokeRun
             if (bossGated) _expectedTips = [bossTip];
             var card = ZRUIHelper.Instance.GetInstance<DialogActivityWeekCard>();
             // the mall walk further on counts on the role's first purchase, so the card is bought only on a road without it
-            if (!options.Mall && !card.week.ValidTxt.GameObject.ActiveSelf)
+            if (!WalksLater("mall") && !card.week.ValidTxt.GameObject.ActiveSelf)
             {
                 string paid = "支付成功", bought = LanguageTableManager.Instance.GetContent(DialogActivityWeekCard.BoughtTextId);
                 _expectedTips = [paid, bought];
@@ -136,9 +139,6 @@ public static partial class SmokeRun
         private static DialogKneadFace Game => ZRUIHelper.Instance.GetInstance<DialogKneadFace>();
 
         private int _kneadFrame;
-
-        /// <summary>The face's hit area in the face-tapping screens.</summary>
-        private const string KneadFacePoint = "NPCPanel/CheckPoint";
 
         /// <summary>Every quarter second: the game's start once the 3-2-1 is over, else a tap on the face; true once the game ended.</summary>
         private bool TapKneadFace()
@@ -176,35 +176,9 @@ public static partial class SmokeRun
                 + ", attempts " + page.leftCountText.Content + ", reward " + page.rewardCountText.Content;
         }
 
-        private static DialogPay.PayItem? PayRow(uint payId) => Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId);
-
-        private bool StopsAt(int step) => options.StopAtStep == Steps[step];
-
-        /// <summary>The main screen's activity button.</summary>
-        private bool TapActivityEntrance() =>
-            ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.Transform.FindDeep("ActivityBtn") is { GameObject.ActiveInHierarchy: true } entrance
-            && Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
-
-        /// <summary>The tags, the current tag's rows and the open page, once the first row's page shows.</summary>
-        private static string? HubShows()
-        {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogActivity>()) return null;
-            var hub = Hub;
-            if (hub.listViewActivityTagList.Count == 0 || hub.listViewActivityList.Count == 0 || hub.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
-            return string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)) + "; " +
-                   string.Join(",", hub.listViewActivityList.Select(static r => r.activityTxt.Content)) + "; open " + page.GetType().Name;
-        }
-
-        private bool PressHubRow(ActivityType type) =>
-            ZRUIHelper.Instance.DialogVisible<DialogActivity>() && Hub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
-            && Tap(row.activityBtn.GameObject, "DialogActivity/row " + type);
-
         private bool PressHubTag(ActivityTagType tag) =>
             ZRUIHelper.Instance.DialogVisible<DialogActivity>() && Hub.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
             && Tap(row.activityBtn.GameObject, "DialogActivity/tag " + tag);
-
-        private static bool GiftRewardsShown() =>
-            ZRUIHelper.Instance.DialogVisible<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0;
 
         private static bool WordsShown() =>
             ZRUIHelper.Instance.DialogVisible<DialogActivityWords>() && ZRUIHelper.Instance.GetInstance<DialogActivityWords>() is { wordsTxt.Content.Length: > 0, goToBtn.GameObject.ActiveSelf: true };
@@ -221,5 +195,40 @@ public static partial class SmokeRun
             string week = Of(page.week), month = Of(page.month);
             return month.Length == 0 || !page.month.ValidTxt.GameObject.ActiveSelf ? null : "week " + week + ", month " + month;
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static DialogActivity Hub => ZRUIHelper.Instance.GetInstance<DialogActivity>();
+
+        /// <summary>The face's hit area in the face-tapping screens.</summary>
+        protected const string KneadFacePoint = "NPCPanel/CheckPoint";
+
+        protected static DialogPay.PayItem? PayRow(uint payId) => Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId);
+
+        protected bool StopsAt(int step) => options.StopAtStep == Steps[step];
+
+        /// <summary>The main screen's activity button.</summary>
+        protected bool TapActivityEntrance() =>
+            ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.Transform.FindDeep("ActivityBtn") is { GameObject.ActiveInHierarchy: true } entrance
+            && Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
+
+        /// <summary>The tags, the current tag's rows and the open page, once the first row's page shows.</summary>
+        protected static string? HubShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogActivity>()) return null;
+            var hub = Hub;
+            if (hub.listViewActivityTagList.Count == 0 || hub.listViewActivityList.Count == 0 || hub.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
+            return string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)) + "; " +
+                   string.Join(",", hub.listViewActivityList.Select(static r => r.activityTxt.Content)) + "; open " + page.GetType().Name;
+        }
+
+        protected bool PressHubRow(ActivityType type) =>
+            ZRUIHelper.Instance.DialogVisible<DialogActivity>() && Hub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogActivity/row " + type);
+
+        protected static bool GiftRewardsShown() =>
+            ZRUIHelper.Instance.DialogVisible<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0;
     }
 }

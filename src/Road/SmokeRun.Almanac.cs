@@ -1,9 +1,15 @@
+using System.Collections.Immutable;
+
 namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class AlmanacLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => Span("almanac button", "back from the almanac");
+
+        public override IEnumerable<int> Walk() => WalkAlmanac();
+
         private static readonly int AlmanacStep = Steps.IndexOf("almanac button");
 
         /// <summary>The almanac entry of the sandbox's table whose go is gated by the world boss's level.</summary>
@@ -18,7 +24,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkAlmanac()
         {
-            if (!options.Almanac) yield break;
             foreach (var _ in Reach(AlmanacStep, Press<DialogMain>("UpsidePanel/AlmanacBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogActivity>()
                     && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

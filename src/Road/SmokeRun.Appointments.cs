@@ -7,8 +7,12 @@ public static partial class SmokeRun
     public static ImmutableArray<string> AppointmentSteps => ["appointments", "appointment choice", "appointment candidates", "appointment started",
         "appointment speed-up", "appointment sped up", "appointment collected", "appointment place unlocked", "appointment list refreshed", "back from the appointments"];
 
-    private sealed partial class Runner
+    private sealed partial class AppointmentsLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => AppointmentSteps;
+
+        public override IEnumerable<int> Walk() => WalkAppointments();
+
         private static readonly int AppointmentStep = Steps.IndexOf("appointments");
 
         /// <summary>The court building whose third NPC keeps the appointments, and the servant that alone fits the first task's slot.</summary>
@@ -34,7 +38,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkAppointments()
         {
-            if (!options.Appointments) yield break;
             int step = AppointmentStep;
             foreach (var _ in Reach(step, ThroughCourt(AppointBuilding, 3), () => Shown<DialogAppointMain>() && TaskRow(0)?.appointTask != null
                     && AppointMain.listViewTaskItemList.Count == 4 && AppointMain.TimesShown.Length > 0 && AppointMain.CountDownShown.Contains(':', StringComparison.Ordinal),

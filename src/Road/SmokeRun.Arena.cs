@@ -1,9 +1,37 @@
+using System.Collections.Immutable;
+
 namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class ArenaLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => Span("line-up", "back from the arena");
+
+        public override IEnumerable<int> Walk()
+        {
+            foreach (var _ in Reach(LineupStep, Press<DialogMain>("Region0/EmbattleBtn"), () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: line-up shows " + LineupShows());
+            if (options.StopAtStep == Steps[LineupStep]) { yield return 0; yield break; }
+            foreach (var _ in Reach(LineupStep + 1, Press(DragOntoStation), LineupDragged, "a servant dragged from the list onto a free station and placed by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: line-up now " + LineupShows());
+            if (options.StopAtStep == Steps[LineupStep + 1]) { yield return 0; yield break; }
+            foreach (var _ in Reach(LineupStep + 2, null, LeftLineup, "the main screen after the line-up")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(LineupStep + 3, OpenArena(), () => ArenaShows() != null, "the arena with the sandbox's robots in their slots")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: arena shows " + ArenaShows());
+            if (options.StopAtStep == Steps[LineupStep + 3]) { yield return 0; yield break; }
+            foreach (var _ in Reach(LineupStep + 4, Press(ChallengeRobot), BattleOpened, "the arena battle against a robot")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(LineupStep + 5, null, PlayedToResult, "the result screen of the arena battle played to its end")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(LineupStep + 6, CloseBattleResult(), BackFromArena, "the main city after the arena")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+        }
+
         /// <summary>The visible line-up once it has a row per servant and every placed one stands on its station; null before.</summary>
         private static string? LineupShows()
         {
@@ -34,23 +62,6 @@ public static partial class SmokeRun
         private bool LineupDragged() =>
             ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData.FirstOrDefault(u => u.Id == _draggedServant) is { PositionType: var p } && p == _draggedTo
             && LineupShows() != null;
-
-        private bool LineupStops => options.StopAtArenaStep == Steps[LineupStep] || options.StopAtArenaStep == Steps[LineupStep + 1];
-
-        private bool LineupEnded => _failure != null || LineupStops;
-
-        /// <summary>The line-up from the main screen, and a servant dragged from its list onto a free station.</summary>
-        private IEnumerable<int> WalkLineup()
-        {
-            foreach (var _ in Reach(LineupStep, Press<DialogMain>("Region0/EmbattleBtn"), () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: line-up shows " + LineupShows());
-            if (options.StopAtArenaStep == Steps[LineupStep]) { yield return 0; yield break; }
-            foreach (var _ in Reach(LineupStep + 1, Press(DragOntoStation), LineupDragged, "a servant dragged from the list onto a free station and placed by the sandbox")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: line-up now " + LineupShows());
-            if (options.StopAtArenaStep == Steps[LineupStep + 1]) yield return 0;
-        }
 
         private bool LeftLineup() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEmbattle>());
 

@@ -9,8 +9,12 @@ public static partial class SmokeRun
 
     public const string BarrageHello = "好戏开场";
 
-    private sealed partial class Runner
+    private sealed partial class BarrageLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => BarrageSteps;
+
+        public override IEnumerable<int> Walk() => WalkBarrage();
+
         private static readonly int BarrageStep = Steps.IndexOf("barrage");
 
         private bool BarrageEnded => _failure != null || options.StopAtStep is { } stop && BarrageSteps.Contains(stop);

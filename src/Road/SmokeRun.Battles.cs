@@ -2,25 +2,25 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private abstract partial class Leg
     {
         /// <summary>The court building whose fourth NPC keeps the story chapters, as a new player reaches them.</summary>
-        private const uint StoryBuilding = 1001;
-        private const int StoryNpc = 4;
+        protected const uint StoryBuilding = 1001;
+        protected const int StoryNpc = 4;
 
         /// <summary>The result screen's return as a press finds it: the guide's transparent catch lies over 返回 and does what it does.</summary>
-        private const string BattleOverReturn = "GuideDialogBattleOverBtn";
+        protected const string BattleOverReturn = "GuideDialogBattleOverBtn";
 
-        private static DialogBattleOver BattleResult => ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
-        private static InterfaceStorylineSection Chapters => ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>();
-        private static InterfaceStorylineRound Levels => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>();
+        protected static DialogBattleOver BattleResult => ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
+        protected static InterfaceStorylineSection Chapters => ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>();
+        protected static InterfaceStorylineRound Levels => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>();
 
         /// <summary>The chapter's first level that is a fight (its plot levels show no battle button).</summary>
-        private static InterfaceStorylineRound.RoundItem? FirstFight() => Levels.RoundElementList.FirstOrDefault(r =>
+        protected static InterfaceStorylineRound.RoundItem? FirstFight() => Levels.RoundElementList.FirstOrDefault(r =>
             r.RoundStats is { } round && LevelTableManager.Instance.TryGetValue(round.RoundId, out var level) && level.LevelType == 2);
 
         /// <summary>The court, the story building, its chapter NPC, the first chapter, its first fight level, then the level's battle button.</summary>
-        private IEnumerable<int> StartBattle() => Then(
+        protected IEnumerable<int> StartBattle() => Then(
             ThroughCourt(StoryBuilding, StoryNpc),
             Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>() && Chapters.Cards.Count > 0),
             Press(() => Tap(Chapters.Cards[0].BtnElement.GameObject, "InterfaceStorylineSection/chapter 1")),
@@ -30,25 +30,22 @@ public static partial class SmokeRun
             Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")));
 
         /// <summary>Back in the main city, where the battle returns to its level screen: the return pressed through the levels, chapters, building and court to the main screen.</summary>
-        private bool BackFromBattle() =>
+        protected bool BackFromBattle() =>
             StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
             && BackFrom(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>(),
                 () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())
             && MainHud() != null;
 
-        /// <summary>The battle stop that waits for an active skill's close-up with its panel slid in.</summary>
-        public const string CloseupStop = "closeup";
-
-        private static bool CloseupAtRest() =>
+        protected static bool CloseupAtRest() =>
             ZRUIHelper.Instance.DialogVisible<DialogBattle>() && ZRUIHelper.Instance.GetInstance<DialogBattle>() is { CloseupShown: true } screen
             && screen.GameObject.Transform.Find("SKillCloseup/SkillCan") is { } panel && MathF.Abs(panel.LocalPosition.X) < 1;
 
-        private static bool BattleOpened() =>
+        protected static bool BattleOpened() =>
             StageManager.Instance.CurStage is BattleStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogBattle>()
             && BattleManager.Instance.ComBat is { IsWarBegin: true };
 
         /// <summary>Presses the battle screen's exit once it shows; true once the result screen can be closed.</summary>
-        private bool SkippedToResult()
+        protected bool SkippedToResult()
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogBattleOver>()) return !BattleResult.IsBlocked;
             if (BattleManager.Instance.ComBat is { CombatIsOver: false } && Control<DialogBattle>("Exit") is { ActiveInHierarchy: true })
@@ -56,13 +53,13 @@ public static partial class SmokeRun
             return false;
         }
 
-        private bool _sped;
+        protected bool _sped;
 
         /// <summary>
         /// Lets the battle play to its end, its speed-up switched on; true once the result screen
         /// can be closed.
         /// </summary>
-        private bool PlayedToResult()
+        protected bool PlayedToResult()
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogBattleOver>())
             {
@@ -77,25 +74,25 @@ public static partial class SmokeRun
         }
 
         /// <summary>The result screen's return once it takes presses.</summary>
-        private IEnumerable<int> CloseBattleResult() => Press(() => !BattleResult.IsBlocked && Tap<DialogBattleOver>(BattleOverReturn));
+        protected IEnumerable<int> CloseBattleResult() => Press(() => !BattleResult.IsBlocked && Tap<DialogBattleOver>(BattleOverReturn));
 
-        private static DialogNoviceGuide? Prologue =>
+        protected static DialogNoviceGuide? Prologue =>
             ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>() ? ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>() : null;
 
-        private static bool Woken() => GuideSystem.Instance.GuideProgress is { } map && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
+        protected static bool Woken() => GuideSystem.Instance.GuideProgress is { } map && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
 
-        private static bool TalkShows() => ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true };
+        protected static bool TalkShows() => ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true };
 
-        private int _walkFrame;
-        private bool _stopAtScene, _prologueDone;
-        private uint _lastScene;
+        protected int _walkFrame;
+        protected bool _stopAtScene, _prologueDone;
+        protected uint _lastScene;
 
         /// <summary>
         /// One frame of the prologue: a new scene is printed; every half second the skip button is
         /// pressed where it takes presses, and a guide talk is skipped. True once the
         /// wake-up scene plays, a next scene starts, or the scene to stop at plays.
         /// </summary>
-        private bool WalkPrologue()
+        protected bool WalkPrologue()
         {
             var prologue = Prologue;
             bool next = false;
@@ -132,7 +129,7 @@ public static partial class SmokeRun
             return _prologueDone || next;
         }
 
-        private void TapTutorial()
+        protected void TapTutorial()
         {
             if (Control<DialogKneadFaceYINDAO>("BeforeStartPanel/BeforeMask") is { ActiveInHierarchy: true } start)
             {
@@ -142,7 +139,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>The shown dialog that holds <paramref name="control"/>, or null.</summary>
-        private static ZRUIDialogBase? ShownDialogOf(GameObject control)
+        protected static ZRUIDialogBase? ShownDialogOf(GameObject control)
         {
             for (var t = control.Transform; t != null; t = t.Parent)
                 if (t.GameObject.GetComponent<ZRUIDialogBase>() is { } dialog) return dialog.GameObject.ActiveInHierarchy ? dialog : null;
@@ -150,7 +147,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>Presses the first of the controls that a player could press now; none when none can.</summary>
-        private void TapAny(ZRUIDialogBase dialog, params string[] paths)
+        protected void TapAny(ZRUIDialogBase dialog, params string[] paths)
         {
             string? first = null;
             foreach (string path in paths)
@@ -168,14 +165,11 @@ public static partial class SmokeRun
             if (first != null) OutOfReach(string.Join(" or ", paths.Select(p => dialog.GetType().Name + "/" + p)), first);
         }
 
-        private uint _guideBattle;
-        private int _bubbleWait;
-
-        /// <summary>The battle stop on a new role's road that waits for the first guide battle's first narration bubble.</summary>
-        public const string BubbleStop = "bubble";
+        protected uint _guideBattle;
+        protected int _bubbleWait;
 
         /// <summary>A guide battle on the way: its narration bubbles are pressed through and its result screen closed.</summary>
-        private void WalkGuideBattle()
+        protected void WalkGuideBattle()
         {
             var helper = ZRUIHelper.Instance;
             if (StageManager.Instance.CurStage is not BattleStage || StageManager.Instance.IsChanging) return;
@@ -188,7 +182,7 @@ public static partial class SmokeRun
             if (Control<DialogBattle>("BubbleMask") is { ActiveInHierarchy: true } mask)
             {
                 // the first bubble to stop at is left up a few presses' time, so its text is typed out
-                if (options.StopAtBattleStep == BubbleStop)
+                if (options.StopAtStep == BubbleStop)
                 {
                     if (++_bubbleWait > 6) _stopAtScene = true;
                     return;
@@ -199,10 +193,10 @@ public static partial class SmokeRun
         }
 
         /// <summary>Presses the guide's target where it is drawn, as a player would.</summary>
-        private bool TapGuideTarget() => GuideSystem.Instance.Target is { } target && Tap(target, "the guide's target " + RoadControl.PathOf(target));
+        protected bool TapGuideTarget() => GuideSystem.Instance.Target is { } target && Tap(target, "the guide's target " + RoadControl.PathOf(target));
 
         /// <summary>The become-stronger pop-up the guide's target opened closes by its button; true back in the city.</summary>
-        private bool LeftGuideScreen()
+        protected bool LeftGuideScreen()
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogIWannaBeStrong>())
             {

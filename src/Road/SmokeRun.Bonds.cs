@@ -1,9 +1,15 @@
+using System.Collections.Immutable;
+
 namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class BondsLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => Span("bond panel", "back from the bonds");
+
+        public override IEnumerable<int> Walk() => WalkBonds();
+
         /// <summary>What the forced divorce costs in gold.</summary>
         private const uint ForcedDivorceGold = 500;
 
@@ -18,13 +24,9 @@ public static partial class SmokeRun
         private static readonly int ProposalStep = Steps.IndexOf("proposal popup");
         private static readonly int BackFromBondsStep = Steps.IndexOf("back from the bonds");
 
-        private const string GmBasePath = "Frame/Base/";
-
         private bool BondsEnded => _failure != null || StoppedIn(BondStep, BackFromBondsStep);
 
         private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
-
-        private static bool Shown<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.DialogVisible<T>();
 
         /// <summary>
         /// The bonds: the own panel from the GM panel (not bonded) and its process panel; two bots propose
@@ -34,7 +36,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkBonds()
         {
-            if (!options.Bonds) yield break;
             foreach (var _ in Reach(BondStep, Then(LiftByGm(BondLevel), Until(CloseUpgrade), Press(() => CloseUpgrade() && Tap<DialogMain>("GmBtn")), Until(() => Shown<DialogGMCommand>()), Press<DialogGMCommand>(GmBasePath + "OpenKechien")),
                     () => Shown<DialogKechien>() && BondPanel.m_AreaNoWaitingKechienFeedback.ActiveInHierarchy && BondPanel.ShownTabs.Count == 2, "the own bond panel, not bonded, from the GM panel")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -268,12 +269,6 @@ public static partial class SmokeRun
             if (StopsAt(ProposalStep + 4)) yield return 0;
         }
 
-        /// <summary>Whether the run stops at a step from <paramref name="from"/> to <paramref name="to"/>.</summary>
-        private bool StoppedIn(int from, int to) => options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= from && i <= to;
-
-        /// <summary>The main screen's GM button, until the GM panel shows.</summary>
-        private IEnumerable<int> OpenGm() => Then(Press<DialogMain>("GmBtn"), Until(() => Shown<DialogGMCommand>()));
-
         /// <summary>Closes the level-up pop-up of the bond's level when it shows; true once it is gone.</summary>
         private bool CloseUpgrade()
         {
@@ -281,9 +276,23 @@ public static partial class SmokeRun
             Tap<DialogUpgrade>("Panel/CloseBtn");
             return false;
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected const string GmBasePath = "Frame/Base/";
+
+        protected static bool Shown<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.DialogVisible<T>();
+
+        /// <summary>Whether the run stops at a step from <paramref name="from"/> to <paramref name="to"/>.</summary>
+        protected bool StoppedIn(int from, int to) => options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= from && i <= to;
+
+        /// <summary>The main screen's GM button, until the GM panel shows.</summary>
+        protected IEnumerable<int> OpenGm() => Then(Press<DialogMain>("GmBtn"), Until(() => Shown<DialogGMCommand>()));
 
         /// <summary>Closes the GM panel when it shows; true once it is gone.</summary>
-        private bool CloseGm()
+        protected bool CloseGm()
         {
             if (!Shown<DialogGMCommand>()) return true;
             Tap<DialogGMCommand>("Frame/Close");

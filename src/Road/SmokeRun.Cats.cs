@@ -14,8 +14,12 @@ public static partial class SmokeRun
         "cat second scene shown", "back to the first scene", "back from the cats",
     ];
 
-    private sealed partial class Runner
+    private sealed partial class CatsLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => CatSteps;
+
+        public override IEnumerable<int> Walk() => WalkCats();
+
         /// <summary>The court building whose fourth keeper opens the cat courtyard.</summary>
         private const uint CatBuilding = 1012;
 
@@ -58,7 +62,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkCats()
         {
-            if (!options.Cats) yield break;
             int s = CatStep;
             foreach (var _ in Reach(s, Then(TypeGm("cat stock", () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(StockFood) > 0), ThroughCourt(CatBuilding, CatKeeper)), () => CourtyardShows() != null && CatSpot is { ToyButtonShown: true },
                     "a toy and cat food from the GM panel, the cat courtyard from the court with its dish, visits and five positions")) yield return _result;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Smoke;
@@ -7,8 +8,17 @@ public static partial class SmokeRun
     public const string ChatHello = "hello";
     public const string ChatTaboo = "外挂";
 
-    private sealed partial class Runner
+    private sealed partial class ChatLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => Span("chat strip", "back from the chat");
+
+        public override IEnumerable<int> Walk()
+        {
+            foreach (var step in WalkChat()) yield return step;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep is { } stop && OwnSteps.Contains(stop)) yield return 0;
+        }
+
         private static readonly int ChatStep = Steps.IndexOf("chat strip");
 
         /// <summary>
@@ -78,25 +88,7 @@ public static partial class SmokeRun
                     () => !ZRUIHelper.Instance.DialogVisible<DialogChat>() && MainHud() != null, "the main screen after the chat")) yield return _result;
         }
 
-        /// <summary>The chat's return, and its question answered when text is left in the line; done once the chat is gone.</summary>
-        private IEnumerable<int> LeaveChat()
-        {
-            foreach (int f in Press(() => Click(ChatScreen!.returnButton))) yield return f;
-            foreach (int f in Until(() => ChatScreen == null || ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())) yield return f;
-            if (ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())
-                foreach (int f in Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))) yield return f;
-            foreach (int f in Until(() => ChatScreen == null && MainHud() != null)) yield return f;
-        }
-
-        private bool StopAtChat(int offset) => options.StopAtChatStep == Steps[ChatStep + offset];
-
-        private static DialogChat? ChatScreen =>
-            ZRUIHelper.Instance.DialogVisible<DialogChat>() ? ZRUIHelper.Instance.GetInstance<DialogChat>() : null;
-
-        /// <summary>The strip while its panel shows (the main screen holds the panel, so it outlives the strip's own root).</summary>
-        private static DialogChatChannel? Strip =>
-            ZRUIHelper.Instance.ContainInstance<DialogChatChannel>() && ZRUIHelper.Instance.GetInstance<DialogChatChannel>() is { } s
-            && s.channelPanel.GameObject.ActiveInHierarchy ? s : null;
+        private bool StopAtChat(int offset) => options.StopAtStep == Steps[ChatStep + offset];
 
         /// <summary>The strip's rows once one is a bot's line and one a push, with the horn scrolling; null before.</summary>
         private static string? ChatStripShows()
@@ -129,19 +121,11 @@ public static partial class SmokeRun
             return ChatScreen.currentChatType == ChatListType.WorldChat;
         }
 
-        private bool OpenChat() => Strip is { } strip && Click(strip.chatBtn);
-
         /// <summary>The newest world row is the player's own, on the right, showing <paramref name="text"/>.</summary>
         private static bool OwnLineShows(string text) => ChatScreen is { } c && c.worldChatItemList.Count > 0 && c.worldChatItemList[^1] is { self: true } row
             && row.ownItem.GameObject.ActiveSelf && !row.otherItem.GameObject.ActiveSelf && row.ownContent.text.Contains(text, StringComparison.Ordinal);
 
         private bool PressTab(int index) => ChatScreen is { } c && c.listViewToggleList.Count > index && Click(c.listViewToggleList[index].toggleBtn);
-
-        /// <summary>Focuses the input by a press and types the text over what it held.</summary>
-        private IEnumerable<int> TypeText(string text) =>
-            Press(() => ChatScreen is { } c && TypeInto<DialogChat>(RoadControl.PathOf(c.importInputField.GameObject)[(RoadControl.PathOf(c.GameObject).Length + 1)..], text));
-
-        private IEnumerable<int> TypeAndSend(string text) => Then(TypeText(text), Press(() => Click(ChatScreen!.chatSendBtn)));
 
         /// <summary>Types once, then presses send as soon as its shield lets it; true once pressed and the hands are done.</summary>
         private bool SendWhenReady(string text, ref int done)
@@ -158,8 +142,38 @@ public static partial class SmokeRun
             if (done == 1 && c.chatSendBtn.Enabled && c.chatSendBtn.IsInteractable() && Click(c.chatSendBtn)) done = 2;
             return false;
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        /// <summary>The chat's return, and its question answered when text is left in the line; done once the chat is gone.</summary>
+        protected IEnumerable<int> LeaveChat()
+        {
+            foreach (int f in Press(() => Click(ChatScreen!.returnButton))) yield return f;
+            foreach (int f in Until(() => ChatScreen == null || ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())) yield return f;
+            if (ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())
+                foreach (int f in Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))) yield return f;
+            foreach (int f in Until(() => ChatScreen == null && MainHud() != null)) yield return f;
+        }
+
+        protected static DialogChat? ChatScreen =>
+            ZRUIHelper.Instance.DialogVisible<DialogChat>() ? ZRUIHelper.Instance.GetInstance<DialogChat>() : null;
+
+        /// <summary>The strip while its panel shows (the main screen holds the panel, so it outlives the strip's own root).</summary>
+        protected static DialogChatChannel? Strip =>
+            ZRUIHelper.Instance.ContainInstance<DialogChatChannel>() && ZRUIHelper.Instance.GetInstance<DialogChatChannel>() is { } s
+            && s.channelPanel.GameObject.ActiveInHierarchy ? s : null;
+
+        protected bool OpenChat() => Strip is { } strip && Click(strip.chatBtn);
+
+        protected IEnumerable<int> TypeAndSend(string text) => Then(TypeText(text), Press(() => Click(ChatScreen!.chatSendBtn)));
 
         /// <summary>A player's press on the control (queued; true once the hands took it).</summary>
-        private bool Click(Component control) => Tap(control.GameObject, "DialogChat/" + control.GameObject.Name);
+        protected bool Click(Component control) => Tap(control.GameObject, "DialogChat/" + control.GameObject.Name);
+
+        /// <summary>Focuses the input by a press and types the text over what it held.</summary>
+        protected IEnumerable<int> TypeText(string text) =>
+            Press(() => ChatScreen is { } c && TypeInto<DialogChat>(RoadControl.PathOf(c.importInputField.GameObject)[(RoadControl.PathOf(c.GameObject).Length + 1)..], text));
     }
 }

@@ -7,8 +7,12 @@ public static partial class SmokeRun
     /// <summary>The chat screen's emoji panel, walked after the chat.</summary>
     public static ImmutableArray<string> ChatEmojiSteps => ["chat face panel", "chat big emoji", "chat recent emoji", "back from the chat emoji"];
 
-    private sealed partial class Runner
+    private sealed partial class ChatEmojiLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => ChatEmojiSteps;
+
+        public override IEnumerable<int> Walk() => WalkChatEmoji();
+
         private static readonly int ChatEmojiStep = Steps.IndexOf(ChatEmojiSteps[0]);
 
         private bool ChatEmojiEnded => _failure != null || options.StopAtStep is { } stop && ChatEmojiSteps.Contains(stop);

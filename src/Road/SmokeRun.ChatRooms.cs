@@ -11,8 +11,12 @@ public static partial class SmokeRun
     /// <summary>What the road types in a room: a line and the room's new name.</summary>
     public const string RoomLine = "诸位姐妹安好", RenamedRoom = "月下品茶会";
 
-    private sealed partial class Runner
+    private sealed partial class ChatRoomsLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => ChatRoomSteps;
+
+        public override IEnumerable<int> Walk() => WalkChatRooms();
+
         private static readonly int ChatRoomStep = Steps.IndexOf("chat room hall");
 
         private bool ChatRoomsEnded => _failure != null || options.StopAtStep is { } stop && ChatRoomSteps.Contains(stop);
@@ -32,7 +36,6 @@ public static partial class SmokeRun
         /// <summary>The chat screen's chat-room button to the hall with its first page, an open room picked and entered, and back to the city.</summary>
         private IEnumerable<int> WalkChatRooms()
         {
-            if (!options.ChatRooms) yield break;
             int s = ChatRoomStep;
             foreach (var _ in Reach(s, Then(TypeGm(SandboxBotTalk, static () => true), Press(OpenChat), Until(() => ChatScreen != null), Press<DialogChat>("ChatBg/ChatRoomBtn")),
                     () => RoomHallShows() != null, "the chat room hall from the chat screen with its first page of rooms")) yield return _result;

@@ -7,8 +7,12 @@ public static partial class SmokeRun
     public static ImmutableArray<string> ClothStoreSteps =>
         ["cloth store", "cloth store suits", "cloth store try-on", "cloth store saved", "cloth store piece info", "cloth store shop try-on", "cloth store checkout", "cloth store bought", "back from the cloth store"];
 
-    private sealed partial class Runner
+    private sealed partial class ClothStoreLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => ClothStoreSteps;
+
+        public override IEnumerable<int> Walk() => WalkClothStore();
+
         private static readonly int ClothStoreStep = Steps.IndexOf("cloth store");
 
         /// <summary>The court building whose second NPC keeps the cloth store, and the level the building opens at (the store itself at 12).</summary>
@@ -32,7 +36,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkClothStore()
         {
-            if (!options.ClothStore) yield break;
             int s = ClothStoreStep;
             foreach (var _ in Reach(s, Then(LiftByGm(ClothStoreLevel), GoldByGm(100)), EnterClothStore, "the cloth store from the court on its wardrobe grid")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

@@ -15,7 +15,7 @@ public static partial class SmokeRun
         "back from the companion screens",
     ];
 
-    private sealed partial class Runner
+    private sealed partial class CompanionsLeg : Leg
     {
         private static readonly int CompanionScreenStep = Steps.IndexOf(CompanionScreenSteps[0]);
 
@@ -50,13 +50,12 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkCompanionScreens()
         {
-            if (!options.Companions) yield break;
             int s = CompanionScreenStep;
             var first = CompanionTypeTableManager.Instance.GetCompanionTypeTableDataWithNPCOrder(1);
             uint firstId = first?.CompanionNPCID ?? 0;
             uint before = CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var known) ? known.NPCPerpetualIntimacy : 0;
             // the retinue lists the servants once the servants' walk has loaded them
-            bool own = options.Servants;
+            bool own = Walked("servants");
             (long Hp, long Attack)? was = null;
             if (own)
             {

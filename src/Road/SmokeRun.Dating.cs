@@ -7,7 +7,7 @@ public static partial class SmokeRun
     /// <summary>The walk through a date with the first companion.</summary>
     public static ImmutableArray<string> DatingSteps => ["date screen", "date interaction", "keepsake star", "back from the date"];
 
-    private sealed partial class Runner
+    private sealed partial class CompanionsLeg : Leg
     {
         private static readonly int DatingStep = Steps.IndexOf(DatingSteps[0]);
 
@@ -25,7 +25,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkDating()
         {
-            if (!options.Companions) yield break;
             int s = DatingStep;
             var first = CompanionTypeTableManager.Instance.GetCompanionTypeTableDataWithNPCOrder(1);
             uint firstId = first?.CompanionNPCID ?? 0;

@@ -10,21 +10,21 @@ public static partial class SmokeRun
         "first draw", .. ShareSteps, "first draw shown", "ten draw", "ten draw revealed", "ten draw rewards", "free gold draw", "gold draw asked", "gold draw bought",
         "ticket draw", "quick buy for tickets", "piece store", "piece bought", "piece store refreshed", "back from the piece store", "back from the card draws"];
 
-    private sealed partial class Runner
+    private sealed partial class DrawsLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => DrawSteps;
+
+        public override IEnumerable<int> Walk() => WalkDraws();
+
         private static readonly int DrawStep = Steps.IndexOf("card draws");
 
         private const uint Petal = 500003;
 
         private static DialogDrawCard Draws => ZRUIHelper.Instance.GetInstance<DialogDrawCard>();
 
-        private static DialogDrawCardResult Reveal => ZRUIHelper.Instance.GetInstance<DialogDrawCardResult>();
-
         private static DialogRecruitPreview Preview => ZRUIHelper.Instance.GetInstance<DialogRecruitPreview>();
 
         private static DialogPieceStore PieceStore => ZRUIHelper.Instance.GetInstance<DialogPieceStore>();
-
-        private static DialogDrawCardData DrawData => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
 
         private bool DrawsEnded => _failure != null || options.StopAtStep is { } stop && DrawSteps.Contains(stop);
 
@@ -52,7 +52,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkDraws()
         {
-            if (!options.Draws) yield break;
             foreach (var _ in Reach(DrawStep, Then(ThroughCourt(CardBuilding, CardNpc), Until(() => Shown<DialogDrawCard>())), () => DrawsShow() != null,
                     "the card draws with the pool's servants, one model on the current page")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -185,9 +184,15 @@ public static partial class SmokeRun
         }
 
         private const uint NormalTicket = 100107, TenDrawReward = 5;
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static DialogDrawCardResult Reveal => ZRUIHelper.Instance.GetInstance<DialogDrawCardResult>();
 
         /// <summary>Each card: the first one's details come by themselves, the others' at a tap; then next; a draw's last card first ticks the skip switch.</summary>
-        private IEnumerable<int> RevealEveryCard(List<string> revealed)
+        protected IEnumerable<int> RevealEveryCard(List<string> revealed)
         {
             while (Shown<DialogDrawCardResult>())
             {
@@ -211,5 +216,7 @@ public static partial class SmokeRun
                 yield return 0;
             }
         }
+
+        protected static DialogDrawCardData DrawData => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
     }
 }

@@ -2,7 +2,7 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class PalaceLeg : Leg
     {
         private static DialogEventList EventLog => ZRUIHelper.Instance.GetInstance<DialogEventList>();
 

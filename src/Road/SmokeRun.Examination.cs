@@ -8,8 +8,12 @@ public static partial class SmokeRun
         ["examination list", "examination closed", "examination questions", "examination marks", "examination second question", "examination third question",
          "examination finish", "back from the examinations"];
 
-    private sealed partial class Runner
+    private sealed partial class ExaminationLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => ExaminationSteps;
+
+        public override IEnumerable<int> Walk() => WalkExamination();
+
         private static readonly int ExaminationStep = Steps.IndexOf("examination list");
 
         /// <summary>The court building whose second NPC keeps the examinations, the level they open at, the daily one and the brief one.</summary>
@@ -73,7 +77,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkExamination()
         {
-            if (!options.Official) yield break;
             foreach (var _ in Reach(ExaminationStep, Then(LiftByGm(ExaminationLevel), TypeGm("exam reset", () => DailyState() is { CurrentQuestion: 1, Finish: false }),
                     ThroughCourt(ExaminationBuilding, 2)), () => ExaminationListShows() != null, "the examination list with the daily one open and the brief one closed")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -126,7 +129,11 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtExamination(7)) yield return 0;
         }
+    }
 
-        private bool LeftCourtFrom(Func<bool> screen) => BackFrom(screen, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>());
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected bool LeftCourtFrom(Func<bool> screen) => BackFrom(screen, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>());
     }
 }

@@ -7,8 +7,12 @@ public static partial class SmokeRun
     /// <summary>The faction door's steps, walked after the mall.</summary>
     public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction", .. FactionDungeonSteps];
 
-    private sealed partial class Runner
+    private sealed partial class FactionLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => FactionSteps;
+
+        public override IEnumerable<int> Walk() => WalkFaction();
+
         private static readonly int FactionStep = Steps.IndexOf("faction list");
 
         /// <summary>The name the road founds its faction with.</summary>
@@ -30,7 +34,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkFaction()
         {
-            if (!options.Faction) yield break;
             // the walks before spend the starting gold; the founding asks for 500, the prayer with the second incense 20 more
             foreach (var _ in Reach(FactionStep, Then(GoldByGm(520), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button")) yield return _result;

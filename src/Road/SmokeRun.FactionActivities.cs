@@ -7,7 +7,7 @@ public static partial class SmokeRun
     /// <summary>The faction's prayer and task hall, walked from its main hall after the event log.</summary>
     public static ImmutableArray<string> FactionActivitySteps => ["faction prayed", "faction prayers spent", "faction task hall", "faction hand-in panel", "faction staff handed in"];
 
-    private sealed partial class Runner
+    private sealed partial class FactionLeg : Leg
     {
         private static readonly int FactionActivityStep = Steps.IndexOf("faction prayed");
 

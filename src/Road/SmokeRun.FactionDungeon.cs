@@ -9,7 +9,7 @@ public static partial class SmokeRun
         ["faction dungeon", "faction boss bribed", "faction boss battle", "faction boss battle over", "faction dungeon after the battle", "faction reset refused",
             "back from the faction dungeon"];
 
-    private sealed partial class Runner
+    private sealed partial class FactionLeg : Leg
     {
         private static readonly int FactionDungeonStep = Steps.IndexOf("faction dungeon");
 

@@ -14,7 +14,7 @@ public static partial class SmokeRun
         "faction handed over", "faction as a member", "faction impeachment", "faction shop bought", "faction event log",
     ];
 
-    private sealed partial class Runner
+    private sealed partial class FactionLeg : Leg
     {
         private static readonly int FactionRunningStep = Steps.IndexOf("faction members");
 
@@ -31,12 +31,7 @@ public static partial class SmokeRun
         /// <summary>The shop's piece goods (five a period, fifty contribution each), bought three at a time.</summary>
         private const string ShopPiece = "随从碎片";
 
-        private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
-
         private bool StopAtRunning(int offset) => options.StopAtStep == Steps[FactionRunningStep + offset];
-
-        private IEnumerable<int> Confirm() => Then(Until(() => Shown<DialogCommonConfirm>()),
-            Press(() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")));
 
         private static DialogFactionMember.ListViewMemberListPrefab? MemberRow(string name) =>
             Shown<DialogFactionMember>() ? Members.listViewMemberLists.FirstOrDefault(r => r.ShownName == name) : null;
@@ -219,5 +214,14 @@ public static partial class SmokeRun
             options.Print("smoke: faction event log shows " + string.Join(" | ", log.rows.Select(r => r.Shown.Content)));
             if (StopAtRunning(14)) yield return 0;
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+
+        protected IEnumerable<int> Confirm() => Then(Until(() => Shown<DialogCommonConfirm>()),
+            Press(() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")));
     }
 }

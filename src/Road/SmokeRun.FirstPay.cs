@@ -2,7 +2,7 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class MallLeg : Leg
     {
         private static readonly int FirstPayStep = Steps.IndexOf("first pay");
 
@@ -57,9 +57,13 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtFirstPay(3)) yield return 0;
         }
+    }
 
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
         /// <summary>Presses the main screen's entrance whose system UI is <paramref name="name"/> (an upgrade notice in the way is closed first).</summary>
-        private bool PressMainEntrance(string name)
+        protected bool PressMainEntrance(string name)
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>()) return Tap<DialogUpgrade>("Panel/CloseBtn");
             if (Manager is not { } m) return false;

@@ -8,7 +8,7 @@ public static partial class SmokeRun
 
     public static ImmutableArray<string> GuidedGiftSteps => ["guided gift", "guided flower given", "back from the guided gift"];
 
-    private sealed partial class Runner
+    private sealed partial class GardenLeg : Leg
     {
         private static readonly int ArrangingStep = Steps.IndexOf(ArrangingSteps[0]);
         private static readonly int PresentFlowerStep = Steps.IndexOf("present flower");
@@ -23,8 +23,6 @@ public static partial class SmokeRun
         private bool StopsInFlowerGifts => options.StopAtStep is { } stop && Steps.IndexOf(stop) is int at && at >= PresentFlowerStep && at <= Steps.IndexOf("back from the flower show");
 
         private bool ArrangingEnded => _failure != null || options.StopAtStep is { } stop && ArrangingSteps.Contains(stop);
-
-        private static DialogPresentFlower? Present => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogPresentFlower>() : null;
 
         /// <summary>
         /// Flowers: the flower house's give tab, the bag's flowers and the friends by intimacy, the first flower given to the
@@ -154,7 +152,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkGuidedGift()
         {
-            if (!options.Garden && !GuidedGiftSteps.Contains(options.StopAtStep ?? "")) yield break;
             int s = GuidedGiftStep;
             var guide = GuideSystem.Instance;
             uint level = AllFunctionOpenTableManager.Instance.GetGuideLevel(GardenGuide);
@@ -217,5 +214,11 @@ public static partial class SmokeRun
         private static DialogFlowerShow? Show => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerShow>() : null;
 
         private static DialogQuickPresentFlower? Quick => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>() : null;
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static DialogPresentFlower? Present => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogPresentFlower>() : null;
     }
 }

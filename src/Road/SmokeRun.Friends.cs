@@ -11,21 +11,15 @@ public static partial class SmokeRun
     /// <summary>The sandbox's sample players the walk meets: the applicant, a stranger to search and the bond partner.</summary>
     public const string FriendApplicant = "林语嫣", FriendStranger = "萧玉娘", FriendBondPartner = "顾长风";
 
-    private sealed partial class Runner
+    private sealed partial class FriendsLeg : Leg
     {
-        /// <summary>The friends' function-entrance level: the road lifts its role there from the GM panel.</summary>
-        private const uint FriendLevel = 11;
+        public override ImmutableArray<string> OwnSteps => FriendSteps;
+
+        public override IEnumerable<int> Walk() => WalkFriends();
 
         private static readonly int FriendStep = Steps.IndexOf("friends");
 
-        /// <summary>The court building whose second NPC keeps the friends.</summary>
-        private const uint FriendBuilding = 1001;
-
         private const string FriendDownPath = "FriendPanel/FriendDown/";
-
-        private static DialogGoodFriend FriendScreen => ZRUIHelper.Instance.GetInstance<DialogGoodFriend>();
-
-        private static DialogFriendData Friends => ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
 
         private bool FriendsEnded => _failure != null || options.StopAtStep is { } stop && FriendSteps.Contains(stop);
 
@@ -39,7 +33,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkFriends()
         {
-            if (!options.Friends) yield break;
             foreach (var _ in Reach(FriendStep, LiftByGm(FriendLevel), EnterFriends, "the friend tab from the court with the sandbox's friends by score")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friends show " + FriendRowsShow());
@@ -104,8 +97,36 @@ public static partial class SmokeRun
             else if (StopAtFriends(8)) yield return 0;
         }
 
+        /// <summary>Selects the friend row of that name, presses delete and confirms.</summary>
+        private IEnumerable<int> DeleteFriend(string name) => Then(
+            Press(() => Tap(FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == name)?.Background.GameObject, "DialogGoodFriend/row of " + name)),
+            Until(() => FriendScreen.curSelectFriendId.Length > 0),
+            Press<DialogGoodFriend>(FriendDownPath + "DeleteFriendBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+            Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)));
+
+        private static DialogGoodFriend.GoodFriendItem? ApplicantRow() =>
+            ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() && FriendScreen.curTog == 2
+                ? FriendScreen.ApplyItemList.FirstOrDefault(r => r.ShownName == FriendApplicant && r.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AgreeCaption))
+                : null;
+
+        private static string? RecommendShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() || !FriendScreen.RecommendShown || FriendScreen.recommendList.Count == 0) return null;
+            return string.Join(", ", FriendScreen.recommendList.Select(r => r.ShownName + " " + r.LowerCaption));
+        }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        /// <summary>The friends' function-entrance level: the road lifts its role there from the GM panel.</summary>
+        protected const uint FriendLevel = 11;
+
+        protected static DialogGoodFriend FriendScreen => ZRUIHelper.Instance.GetInstance<DialogGoodFriend>();
+
         /// <summary>The court map, the friends' building, its friend NPC; true once the friend tab lists the stored friends.</summary>
-        private bool EnterFriends()
+        protected bool EnterFriends()
         {
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogGoodFriend>()) return FriendRowsShow() != null;
@@ -119,16 +140,11 @@ public static partial class SmokeRun
             return false;
         }
 
-        /// <summary>Selects the friend row of that name, presses delete and confirms.</summary>
-        private IEnumerable<int> DeleteFriend(string name) => Then(
-            Press(() => Tap(FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == name)?.Background.GameObject, "DialogGoodFriend/row of " + name)),
-            Until(() => FriendScreen.curSelectFriendId.Length > 0),
-            Press<DialogGoodFriend>(FriendDownPath + "DeleteFriendBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
-            Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)));
+        /// <summary>The court building whose second NPC keeps the friends.</summary>
+        protected const uint FriendBuilding = 1001;
 
         /// <summary>The friend rows' names, online state or last login and intimacy, once they are the stored friends in score order.</summary>
-        private static string? FriendRowsShow()
+        protected static string? FriendRowsShow()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() || FriendScreen.curTog != 1) return null;
             var rows = FriendScreen.FriendItemList;
@@ -140,15 +156,6 @@ public static partial class SmokeRun
             return string.Join(", ", rows.Select(r => $"{r.ShownName} {r.ShownLogin} {r.ShownIntimacy}")) + $"; {FriendScreen.FriendCountShown}/{FriendScreen.CeilingText}";
         }
 
-        private static DialogGoodFriend.GoodFriendItem? ApplicantRow() =>
-            ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() && FriendScreen.curTog == 2
-                ? FriendScreen.ApplyItemList.FirstOrDefault(r => r.ShownName == FriendApplicant && r.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AgreeCaption))
-                : null;
-
-        private static string? RecommendShows()
-        {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() || !FriendScreen.RecommendShown || FriendScreen.recommendList.Count == 0) return null;
-            return string.Join(", ", FriendScreen.recommendList.Select(r => r.ShownName + " " + r.LowerCaption));
-        }
+        protected static DialogFriendData Friends => ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
     }
 }

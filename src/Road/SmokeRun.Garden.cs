@@ -1,31 +1,30 @@
+using System.Collections.Immutable;
+
 namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class GardenLeg(bool guidedGift = false) : Leg
     {
+        public override ImmutableArray<string> OwnSteps => guidedGift ? GuidedGiftSteps : [.. Span("flower house", "back from the flower show"), .. ArrangingSteps];
+
+        public override IEnumerable<int> Walk() => guidedGift ? WalkGuidedGift() : WalkGarden();
+
         /// <summary>The flower house's function-entrance level: the road lifts its role there from the GM panel.</summary>
         private const uint GardenLevel = 5;
 
         private static readonly int GardenStep = Steps.IndexOf("flower house");
-
-        /// <summary>The court building whose entrance is the flower house.</summary>
-        private const uint GardenBuilding = 1007;
 
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
         private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 50);
 
-        private static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
-
         private static DialogGardenSeed? SeedChooser => ZRUIHelper.Instance.DialogVisible<DialogGardenSeed>() ? ZRUIHelper.Instance.GetInstance<DialogGardenSeed>() : null;
 
         private static Dictionary<uint, FlowerpotInfo> OwnPots => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.GARDEN];
 
         private static FlowerPotStateType PotState(uint pot) => OwnPots.TryGetValue(pot, out var p) ? p.flowerPotStateType : FlowerPotStateType.NONE;
-
-        private bool Stopped(int step) => options.StopAtStep == Steps[step];
 
         /// <summary>
         /// The garden: the court's flower house with its nine pots, the seed chooser from an empty pot,
@@ -35,7 +34,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkGarden()
         {
-            if (!options.Garden) yield break;
             int s = GardenStep;
             foreach (var _ in Reach(s, Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)), () => GardenShows() != null, "the flower house from the court with its nine pots drawn")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -301,13 +299,6 @@ public static partial class SmokeRun
             return true;
         }
 
-        /// <summary>Holds a frame back to about the game's own pace; always true.</summary>
-        private static bool Paced()
-        {
-            Thread.Sleep(25);
-            return true;
-        }
-
         /// <summary>The court building whose entrance is the pond.</summary>
         private const uint FishingBuilding = 1009;
 
@@ -362,12 +353,6 @@ public static partial class SmokeRun
             if (log.Rows.Count == 0 || log.Rows.Any(r => r.InfoLine.Length == 0)) return null;
             return log.Title + ": " + string.Join(", ", log.Rows.Select(r => r.InfoLine + " " + r.DateLine));
         }
-
-        /// <summary>The court map, then a building whose tap opens its function directly.</summary>
-        private IEnumerable<int> ThroughCourtEntrance(uint building) => Then(
-            Press<DialogMain>("Region0/CourtBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
-            Press(() => TapBuilding(building)));
 
         private bool TapPot(uint pot) => Garden is { } g && Tap(g.flowerPotUIElementDic[pot].FlowerPotButton.GameObject, "DialogGarden/pot " + pot);
 
@@ -432,5 +417,29 @@ public static partial class SmokeRun
             string title = screen.Transform.Find("PlayerGardenNameText")?.GameObject.GetComponent<Text>()?.Content ?? "";
             return title + ": " + string.Join(", ", looks);
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        /// <summary>The court building whose entrance is the flower house.</summary>
+        protected const uint GardenBuilding = 1007;
+
+        protected static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
+
+        protected bool Stopped(int step) => options.StopAtStep == Steps[step];
+
+        /// <summary>Holds a frame back to about the game's own pace; always true.</summary>
+        protected static bool Paced()
+        {
+            Thread.Sleep(25);
+            return true;
+        }
+
+        /// <summary>The court map, then a building whose tap opens its function directly.</summary>
+        protected IEnumerable<int> ThroughCourtEntrance(uint building) => Then(
+            Press<DialogMain>("Region0/CourtBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Press(() => TapBuilding(building)));
     }
 }

@@ -7,7 +7,7 @@ public static partial class SmokeRun
     /// <summary>The preferential gifts, walked after the investments.</summary>
     public static ImmutableArray<string> GiftSteps => ["gift offer", "gift tabs", "gift bought", "back from the gifts"];
 
-    private sealed partial class Runner
+    private sealed partial class MallLeg : Leg
     {
         private static readonly int GiftStep = Steps.IndexOf("gift offer");
 

@@ -2,16 +2,16 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private abstract partial class Leg
     {
-        private static DialogGMCommandData GmAnswers => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
+        protected static DialogGMCommandData GmAnswers => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
 
         /// <summary>
         /// What a tester types into the GM panel: the panel from the main screen, the command typed into its line and
         /// sent; once the server carried it out and <paramref name="done"/> holds, a level-up pop-up and the panel are closed.
         /// A refusal fails the step.
         /// </summary>
-        private IEnumerable<int> TypeGm(string command, Func<bool> done)
+        protected IEnumerable<int> TypeGm(string command, Func<bool> done)
         {
             int answers = GmAnswers.Answers;
             foreach (int f in Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", command)), Press<DialogGMCommand>("Frame/Send"))) yield return f;
@@ -22,7 +22,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>Gold topped up to <paramref name="atLeast"/> from the GM panel; nothing when the role holds that much.</summary>
-        private IEnumerable<int> GoldByGm(uint atLeast)
+        protected IEnumerable<int> GoldByGm(uint atLeast)
         {
             uint held = UserInfo.Instance.dwUserGold;
             if (held >= atLeast) yield break;
@@ -30,7 +30,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>The role lifted to <paramref name="level"/> from the GM panel; nothing when it is there already.</summary>
-        private IEnumerable<int> LiftByGm(uint level)
+        protected IEnumerable<int> LiftByGm(uint level)
         {
             if (UserInfo.Instance.dwUserLevel >= level) yield break;
             foreach (int f in TypeGm("role level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture), () => UserInfo.Instance.dwUserLevel >= level)) yield return f;

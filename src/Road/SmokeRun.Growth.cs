@@ -6,8 +6,12 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> GrowthSteps => ["growth screen", "growth level", "growth claimed", "back from the growth"];
 
-    private sealed partial class Runner
+    private sealed partial class GrowthLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => GrowthSteps;
+
+        public override IEnumerable<int> Walk() => WalkGrowth();
+
         private static readonly int GrowthStep = Steps.IndexOf("growth screen");
 
         /// <summary>The level-20 growth task, completed by reaching its level (a new role starts at level 10 with the level-10 task running).</summary>
@@ -28,7 +32,6 @@ public static partial class SmokeRun
         /// <summary>The growth goals from the GM panel (no entrance opens them): the level-20 row, its task claimed once the sandbox accepts, back.</summary>
         private IEnumerable<int> WalkGrowth()
         {
-            if (!options.ActivityHub) yield break;
             foreach (var _ in Reach(GrowthStep, Then(LiftByGm(GrowthLevel), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenGrowing")),
                     () => GrowthState(GrowthTask) != null && Growth.LevelRows.Count > 1 && Growth.TaskRows.Count > 0, "the growth goals with their levels and the chosen level's tasks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

@@ -7,7 +7,7 @@ public static partial class SmokeRun
     /// <summary>The VIP screen's investment tabs, walked after the exchange shop.</summary>
     public static ImmutableArray<string> InvestSteps => ["invest tab", "invest bought", "invest drawn", "fund bought", "fund drawn", "back from the investments"];
 
-    private sealed partial class Runner
+    private sealed partial class MallLeg : Leg
     {
         private static readonly int InvestStep = Steps.IndexOf("invest tab");
 

@@ -7,8 +7,12 @@ public static partial class SmokeRun
     /// <summary>The kitchen's steps, walked after the garden.</summary>
     public static ImmutableArray<string> KitchenSteps => ["kitchen", "seasoning game", "dish cooked", "food warehouse", "back to the kitchen", "feeding", "dish eaten", "back from the kitchen"];
 
-    private sealed partial class Runner
+    private sealed partial class KitchenLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => KitchenSteps;
+
+        public override IEnumerable<int> Walk() => WalkKitchen();
+
         /// <summary>The main screen's garden group (open from level 5) and its kitchen entrance.</summary>
         private const uint GardenGroupEntrance = 10041, KitchenEntrance = 10067, GardenGroupLevel = 5;
 
@@ -18,10 +22,6 @@ public static partial class SmokeRun
         private static readonly int KitchenStep = Steps.IndexOf("kitchen");
 
         private bool KitchenEnded => _failure != null || options.StopAtStep is { } stop && KitchenSteps.Contains(stop);
-
-        /// <summary>Taps a main-screen entrance by its function id when it shows.</summary>
-        private bool TapEntrance(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.Entrance != null
-            && item.GameObject.ActiveInHierarchy && Tap(item.Entrance.GameObject, "DialogMain/" + item.EntranceTableData?.FunctionUI);
 
         /// <summary>Whether a main-screen entrance shows (a child one once its group's bar is open).</summary>
         private static bool EntranceShown(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.GameObject.ActiveInHierarchy;
@@ -40,7 +40,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkKitchen()
         {
-            if (!options.Kitchen) yield break;
             int s = KitchenStep;
             foreach (var _ in Reach(s, Then(LiftByGm(GardenGroupLevel), TypeGm("cooking stock 10", () => true),
                     Press(() => EntranceShown(KitchenEntrance) || TapEntrance(GardenGroupEntrance)),
@@ -88,5 +87,13 @@ public static partial class SmokeRun
             foreach (var _ in Reach(s + 7, null, () => BackFrom(() => Feeding != null, () => Kitchen != null), "the main screen after the kitchen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        /// <summary>Taps a main-screen entrance by its function id when it shows.</summary>
+        protected bool TapEntrance(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.Entrance != null
+            && item.GameObject.ActiveInHierarchy && Tap(item.Entrance.GameObject, "DialogMain/" + item.EntranceTableData?.FunctionUI);
     }
 }

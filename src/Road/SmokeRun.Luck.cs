@@ -10,8 +10,12 @@ public static partial class SmokeRun
         "normal treasure hunt", "normal hunt drawn", "normal hunt ready again", "back from the normal hunt", "fortune cat", "fortune cat used once", "fortune cat prices", "fortune cat used ten times", "back from the fortune cat",
     ];
 
-    private sealed partial class Runner
+    private sealed partial class LuckLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => LuckSteps;
+
+        public override IEnumerable<int> Walk() => WalkLuck();
+
         private static readonly int LuckStep = Steps.IndexOf("paid treasure hunt");
 
         private bool LuckEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= LuckStep && i < LuckStep + LuckSteps.Length);
@@ -44,7 +48,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkLuck()
         {
-            if (!options.ActivityHub) yield break;
             var records = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
             foreach (var _ in Reach(LuckStep, Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHub.listViewActivityList.Count > 0), Press(() => PressTimedTag(SandboxSalesTag)),
                     Until(() => TimedHub.currentActivityTagType == (ActivityTagType)SandboxSalesTag), Press(() => PressSaleRow(ActivityType.TREASURE_HUNTING))),

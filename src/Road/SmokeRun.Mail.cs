@@ -7,8 +7,12 @@ public static partial class SmokeRun
     public static ImmutableArray<string> MailSteps => ["mail box", "mail taken", "mail one-key take", "divorce agreement", "agreement refused", "mail one-key delete", "back from the mail",
         "bot's private message"];
 
-    private sealed partial class Runner
+    private sealed partial class MailLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => MailSteps;
+
+        public override IEnumerable<int> Walk() => WalkMail();
+
         private static readonly int MailStep = Steps.IndexOf("mail box");
 
         private bool MailEnded => _failure != null || options.StopAtStep is { } stop && MailSteps.Contains(stop);
@@ -25,7 +29,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkMail()
         {
-            if (!options.Mail) yield break;
             int step = MailStep;
             foreach (var _ in Reach(step, Press(TapMailEntrance), () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
                     && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead, "the mail box with the sandbox's mails, the first opened")) yield return _result;
@@ -90,9 +93,6 @@ public static partial class SmokeRun
             if (StopsAt(step + 7)) yield return 0;
         }
 
-        /// <summary>The sandbox's bot that writes private messages.</summary>
-        private const string BotPeer = "sandbox_bot_1";
-
         private static string MailRows() => string.Join(", ", MailBox!.Rows.Select(r => $"{r.TitleText} {r.SenderText} {r.TimeText}{(r.UnreadShown ? " unread" : "")}"));
 
         /// <summary>The main screen's mail entrance.</summary>
@@ -103,5 +103,12 @@ public static partial class SmokeRun
         /// <summary>The divorce agreement's row.</summary>
         private bool TapAgreement() =>
             MailBox?.Rows.FirstOrDefault(r => r.Prop_MailData?.IsDivorceAgreement == true) is { } row && Tap(row.GameObject, "DialogMail/the divorce agreement");
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        /// <summary>The sandbox's bot that writes private messages.</summary>
+        protected const string BotPeer = "sandbox_bot_1";
     }
 }

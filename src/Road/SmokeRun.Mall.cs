@@ -7,11 +7,13 @@ public static partial class SmokeRun
     /// <summary>The first pay's and the mall's steps, walked after the chat.</summary>
     public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay", "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy", "exchange shop", "exchange single", "exchange one-key", "back from the exchange", .. InvestSteps, .. GiftSteps];
 
-    private sealed partial class Runner
+    private sealed partial class MallLeg : Leg
     {
-        private static readonly int MallStep = Steps.IndexOf("mall");
+        public override ImmutableArray<string> OwnSteps => MallSteps;
 
-        private const string MallEntrance = "ShopBtn";
+        public override IEnumerable<int> Walk() => WalkMall();
+
+        private static readonly int MallStep = Steps.IndexOf("mall");
 
         private static DialogShoppingMall Mall => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
 
@@ -26,7 +28,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkMall()
         {
-            if (!options.Mall) yield break;
             foreach (var step in WalkFirstPay()) yield return step;
             if (_failure != null || options.StopAtStep is { } at && Steps.IndexOf(at) is var i && i >= FirstPayStep && i < MallStep) yield break;
             foreach (var _ in Reach(MallStep, Press(PressMallEntrance), () => MallPage(ShoppingItemType.NewItem) != null, "the mall on its first page with the sample goods")) yield return _result;
@@ -270,8 +271,6 @@ public static partial class SmokeRun
             return !Shows<DialogSuiCongTuPo>() && !Shows<DialogSuiCong>() && Shows<DialogMain>() && !Shows<DialogPublicUI>();
         }
 
-        private static DialogPay Pay => ZRUIHelper.Instance.GetInstance<DialogPay>();
-
         private static DialogVIP Vip => ZRUIHelper.Instance.GetInstance<DialogVIP>();
 
         /// <summary>Presses a paging button until the shown level is <paramref name="target"/>, noting each level's line and gift on the way.</summary>
@@ -284,36 +283,12 @@ public static partial class SmokeRun
             return false;
         }
 
-        private static string ConfirmText() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content;
-
-        /// <summary>The products' gold and prices and the VIP line, once the pay list arrived.</summary>
-        private static List<PayGoods> PayListHeld => ZRDataSubjectManager.Instance.GetData<DialogPayData>().PayGoodsList;
-
-        /// <summary>
-        /// The pay screen opened by <paramref name="press"/>, once the list it asks for on opening has come: the rows of an
-        /// earlier visit show until then, and a press on one is lost when the answer rebuilds them.
-        /// </summary>
-        private IEnumerable<int> OpenPay(Func<bool> press)
-        {
-            List<PayGoods>? asked = null;
-            foreach (int f in Press(() => { asked = PayListHeld; return press(); })) yield return f;
-            foreach (int f in Until(() => PayShows() != null && !ReferenceEquals(PayListHeld, asked))) yield return f;
-        }
-
-        private static string? PayShows()
-        {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogPay>() || Pay.PayItemList.Count == 0) return null;
-            return string.Join(", ", Pay.PayItemList.Select(r => r.Gold + " for " + r.Price)) + $"; VIP {Pay.HaveGold}/{Pay.NeedGold}: {Pay.TopText}";
-        }
-
         private static bool Noted(List<string> pages, string? page)
         {
             if (page == null) return false;
             pages.Add(page);
             return true;
         }
-
-        private bool PressMallEntrance() => PressMainEntrance(MallEntrance);
 
         /// <summary>The page's kind, sub-tab and goods names once it lists goods.</summary>
         private static string? MallPage(ShoppingItemType page)
@@ -325,5 +300,37 @@ public static partial class SmokeRun
             if (shown.Count == 0 || shown.Any(n => n.Length == 0)) return null;
             return $"{page} {mall.SubTogItemList.ElementAtOrDefault(mall.CurrentSubType - 1)?.Label}: " + string.Join(", ", shown);
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static DialogPay Pay => ZRUIHelper.Instance.GetInstance<DialogPay>();
+
+        protected static string ConfirmText() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content;
+
+        /// <summary>
+        /// The pay screen opened by <paramref name="press"/>, once the list it asks for on opening has come: the rows of an
+        /// earlier visit show until then, and a press on one is lost when the answer rebuilds them.
+        /// </summary>
+        protected IEnumerable<int> OpenPay(Func<bool> press)
+        {
+            List<PayGoods>? asked = null;
+            foreach (int f in Press(() => { asked = PayListHeld; return press(); })) yield return f;
+            foreach (int f in Until(() => PayShows() != null && !ReferenceEquals(PayListHeld, asked))) yield return f;
+        }
+
+        protected static string? PayShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogPay>() || Pay.PayItemList.Count == 0) return null;
+            return string.Join(", ", Pay.PayItemList.Select(r => r.Gold + " for " + r.Price)) + $"; VIP {Pay.HaveGold}/{Pay.NeedGold}: {Pay.TopText}";
+        }
+
+        protected bool PressMallEntrance() => PressMainEntrance(MallEntrance);
+
+        protected const string MallEntrance = "ShopBtn";
+
+        /// <summary>The products' gold and prices and the VIP line, once the pay list arrived.</summary>
+        protected static List<PayGoods> PayListHeld => ZRDataSubjectManager.Instance.GetData<DialogPayData>().PayGoodsList;
     }
 }

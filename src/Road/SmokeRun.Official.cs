@@ -13,8 +13,12 @@ public static partial class SmokeRun
         "power road", "power road claim", "back from the power road",
         "Ying Ming application", "Ying Ming applied", "Ying Ming lists", "back from the application"];
 
-    private sealed partial class Runner
+    private sealed partial class OfficialLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => OfficialSteps;
+
+        public override IEnumerable<int> Walk() => WalkOfficial();
+
         private static readonly int OfficialStep = Steps.IndexOf("sign-up notice");
 
         /// <summary>The post whose sign-up the sandbox keeps open, and the number of grades of the sample table.</summary>
@@ -34,7 +38,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkOfficial()
         {
-            if (!options.Official) yield break;
             foreach (var _ in Reach(OfficialStep, Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn"),
                     () => Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
                     "the quick sign-up prompt with the open post")) yield return _result;
@@ -221,27 +224,11 @@ public static partial class SmokeRun
             else if (StopAtOfficial(29)) yield return 0;
         }
 
-        /// <summary>The post the Ying Ming walk starts from and the one it applies for.</summary>
-        private const uint YingMingFrom = 1012, YingMingPost = 1013;
-
         private static DialogOfficialApplyForJon Application => ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>();
-
-        private static OfficialPostRow? YingMingRow() => Shown<DialogOfficialAdvancementHigh>()
-            ? YingMing.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == YingMingPost) : null;
 
         private static DialogOfficialPowerRoad Road => ZRUIHelper.Instance.GetInstance<DialogOfficialPowerRoad>();
 
-        private static DialogOfficialAdvancementHigh YingMing => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHigh>();
-
         private static DialogOfficialAdvancementHighest GaiShi => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHighest>();
-
-        /// <summary>The post the Wu Lue walk starts from and the one it wins by battle.</summary>
-        private const uint WuLueFrom = 1006, WuLuePost = 1007;
-
-        private static DialogOfficialAdvancementMiddle WuLue => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementMiddle>();
-
-        private static OfficialPostRow? WuLueRow() => Shown<DialogOfficialAdvancementMiddle>()
-            ? WuLue.m_OfficalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WuLuePost) : null;
 
         private static DialogStartChallenge Challenge => ZRUIHelper.Instance.GetInstance<DialogStartChallenge>();
 
@@ -283,5 +270,25 @@ public static partial class SmokeRun
             if (rows.Count != Grades) return null;
             return $"{rows.Count} grades, {rows[0].Shown.Grade} … {rows[^1].Shown.Grade}; own post {ZRUIHelper.Instance.GetInstance<DialogOfficialIntroduce>().ShownGrade}";
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        /// <summary>The post the Wu Lue walk starts from and the one it wins by battle.</summary>
+        protected const uint WuLueFrom = 1006, WuLuePost = 1007;
+
+        /// <summary>The post the Ying Ming walk starts from and the one it applies for.</summary>
+        protected const uint YingMingFrom = 1012, YingMingPost = 1013;
+
+        protected static OfficialPostRow? YingMingRow() => Shown<DialogOfficialAdvancementHigh>()
+            ? YingMing.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == YingMingPost) : null;
+
+        protected static OfficialPostRow? WuLueRow() => Shown<DialogOfficialAdvancementMiddle>()
+            ? WuLue.m_OfficalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WuLuePost) : null;
+
+        protected static DialogOfficialAdvancementHigh YingMing => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHigh>();
+
+        protected static DialogOfficialAdvancementMiddle WuLue => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementMiddle>();
     }
 }

@@ -14,8 +14,12 @@ public static partial class SmokeRun
         "co-tourism", "co-tourism recruited", "co-tourism seat taken", "co-tourism seat panel", "co-tourism partner chosen", "co-tourism started", "co-tourism ended", "back from the co-tourism",
         "co-tourism invitation", "co-tourism seat from the log", "co-tourism seat joined", "back from the co-tourism invitation"];
 
-    private sealed partial class Runner
+    private sealed partial class PalaceLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => PalaceSteps;
+
+        public override IEnumerable<int> Walk() => WalkPalace();
+
         private static readonly int PalaceStep = Steps.IndexOf("palace actions");
 
         /// <summary>The court building whose first NPC keeps the palace actions.</summary>
@@ -43,7 +47,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkPalace()
         {
-            if (!options.Palace) yield break;
             foreach (var _ in Reach(PalaceStep, ThroughCourt(PalaceBuilding, 1), () => ActionsShow() != null, "the action list with the day's counts")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: palace actions show " + ActionsShow());

@@ -9,13 +9,15 @@ public static partial class SmokeRun
     /// <summary>The sample friend whose card the walk opens: online and of an official grade.</summary>
     public const string CardFriend = "沈清秋";
 
-    private sealed partial class Runner
+    private sealed partial class PersonCardLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => PersonCardSteps;
+
+        public override IEnumerable<int> Walk() => WalkPersonCard();
+
         private static readonly int PersonCardStep = Steps.IndexOf("friend card");
 
         private bool PersonCardEnded => _failure != null || options.StopAtStep is { } stop && PersonCardSteps.Contains(stop);
-
-        private static DialogPersonInfo PersonCard => ZRUIHelper.Instance.GetInstance<DialogPersonInfo>();
 
         /// <summary>
         /// A friend's card: the court's friend screen, a friend's head opens the card filled from the
@@ -23,7 +25,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkPersonCard()
         {
-            if (!options.PersonCard) yield break;
             int step = PersonCardStep;
             // the card is reached through the friend screen
             foreach (var _ in Reach(step, Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox")) yield return _result;
@@ -39,22 +40,28 @@ public static partial class SmokeRun
             foreach (var _ in Reach(step + 2, null, LeftCard, "the main screen after the card")) yield return _result;
             if (_failure != null) yield return Fail();
         }
+    }
 
-        private bool PressCardFriendHead()
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static DialogPersonInfo PersonCard => ZRUIHelper.Instance.GetInstance<DialogPersonInfo>();
+
+        protected bool PressCardFriendHead()
         {
             var row = FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == CardFriend);
             return row != null && TapIn(row, "Head", "DialogGoodFriend/" + CardFriend);
         }
 
         /// <summary>The card's name, level, faction and popularity, once they are the friend's.</summary>
-        private static string? PersonCardShows()
+        protected static string? PersonCardShows()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>() || PersonCard.TextOf("NameTxt") != CardFriend || PersonCard.Buttons.Count == 0) return null;
             return $"{PersonCard.TextOf("NameTxt")} level {PersonCard.TextOf("LevelTxt")}, {PersonCard.TextOf("FactionTxt")}, {PersonCard.TextOf("PopularityTxt")}, "
                 + string.Join(" ", PersonCard.Buttons.Select(b => b.Caption));
         }
 
-        private bool LeftCard()
+        protected bool LeftCard()
         {
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");

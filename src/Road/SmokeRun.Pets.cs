@@ -7,8 +7,12 @@ public static partial class SmokeRun
     public static ImmutableArray<string> PetSteps =>
         ["pet cultivation", "first pet", "pet cultivated", "pet totals", "pet tired", "pet pill", "pet refilled", "pet travel", "pet food page", "pet travel chosen", "pet travelling", "pet reward waiting", "pet reward collected", "pet travel log", "back from the pets"];
 
-    private sealed partial class Runner
+    private sealed partial class PetsLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => PetSteps;
+
+        public override IEnumerable<int> Walk() => WalkPets();
+
         private static readonly int PetStep = Steps.IndexOf("pet cultivation");
 
         private bool PetsEnded => _failure != null || options.StopAtStep is { } stop && PetSteps.Contains(stop);
@@ -26,7 +30,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkPets()
         {
-            if (!options.Pets) yield break;
             int step = PetStep;
             string done = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogPetCultivate.DoneTip), "团团");
             _expectedTips = [done, LanguageTableManager.Instance.GetContent(11929)];

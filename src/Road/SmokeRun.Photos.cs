@@ -14,8 +14,12 @@ public static partial class SmokeRun
     /// <summary>The name, bubble text and comment the photo walk types.</summary>
     public const string PhotoName = "春日", PhotoBubbleText = "好风光", PhotoComment = "拍得真好";
 
-    private sealed partial class Runner
+    private sealed partial class PhotosLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => PhotoSteps;
+
+        public override IEnumerable<int> Walk() => WalkPhotos();
+
         private const uint PhotoLevel = 11, PhotoBuilding = 1001;
         private const int PhotoNpc = 3;
 
@@ -37,7 +41,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkPhotos()
         {
-            if (!options.Photos) yield break;
             int s = PhotoStep;
             foreach (var _ in Reach(s, Then(LiftByGm(PhotoLevel), Until(EnterAlbum)), () => AlbumShows() != null, "the own album from the court")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -121,8 +124,6 @@ public static partial class SmokeRun
             _expectedTips = [];
             if (_failure != null) yield return Fail();
         }
-
-        private static bool TipShown(string tip) => TipManager.Instance.Last == tip;
 
         /// <summary>Court, the building, its photo keeper.</summary>
         private bool EnterAlbum()
@@ -261,5 +262,11 @@ public static partial class SmokeRun
             return BackFrom(() => registry.DialogVisible<DialogMyPhoto>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>(),
                 () => registry.DialogVisible<DialogGoodFriend>());
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static bool TipShown(string tip) => TipManager.Instance.Last == tip;
     }
 }

@@ -7,8 +7,12 @@ public static partial class SmokeRun
     /// <summary>The stranger rows of the flower gift and a friend application's answer, walked after the barrage.</summary>
     public static ImmutableArray<string> PlayerRowSteps => ["stranger rows", "stranger chosen", "back from the stranger rows", "application answer"];
 
-    private sealed partial class Runner
+    private sealed partial class PlayerRowsLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => PlayerRowSteps;
+
+        public override IEnumerable<int> Walk() => WalkPlayerRows();
+
         private static readonly int PlayerRowStep = Steps.IndexOf(PlayerRowSteps[0]);
 
         /// <summary>The answer the GM pushes for an own friend application: applied recently.</summary>

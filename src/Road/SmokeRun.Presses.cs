@@ -4,19 +4,18 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private abstract partial class Leg
     {
-        private readonly RoadHands _hands = new(options.Hands ?? new ScriptedInput());
-        private string? _blockedControl, _blockedWhy;
-        private int _blockedFrames;
+        protected string? _blockedControl, _blockedWhy;
+        protected int _blockedFrames;
 
         /// <summary>How long a wanted control may stay out of reach before its step fails (frames).</summary>
-        private int PressPatience => (int)(options.PressPatience.TotalSeconds * Time.TargetFrameRate);
+        protected int PressPatience => (int)(options.PressPatience.TotalSeconds * Time.TargetFrameRate);
 
-        private static string NameOf<T>() => typeof(T).Name;
+        protected static string NameOf<T>() => typeof(T).Name;
 
         /// <summary>The object at <paramref name="path"/> in the shown dialog <typeparamref name="T"/>; null while it is not shown.</summary>
-        private static GameObject? Control<T>(string path) where T : ZRUIDialogBase, new()
+        protected static GameObject? Control<T>(string path) where T : ZRUIDialogBase, new()
         {
             if (!ZRUIHelper.Instance.DialogVisible<T>()) return null;
             var (root, rest) = RootOf(ZRUIHelper.Instance.GetInstance<T>(), path);
@@ -27,7 +26,7 @@ public static partial class SmokeRun
         /// Where a template path starts: the dialog's root, or for the top bar the panel it lent to
         /// the screen it serves (its tabs and its top row are moved under that screen).
         /// </summary>
-        private static (GameObject Root, string Path) RootOf(ZRUIDialogBase dialog, string path)
+        protected static (GameObject Root, string Path) RootOf(ZRUIDialogBase dialog, string path)
         {
             if (dialog is DialogPublicUI bar)
             {
@@ -51,7 +50,7 @@ public static partial class SmokeRun
         /// once a player could; false while the hands are busy or the control is out of reach (a
         /// control out of reach for longer than the patience fails the step with its reason).
         /// </summary>
-        private bool Tap<T>(string path) where T : ZRUIDialogBase, new()
+        protected bool Tap<T>(string path) where T : ZRUIDialogBase, new()
         {
             string what = NameOf<T>() + "/" + path;
             if (_hands.Busy) return false;
@@ -62,20 +61,20 @@ public static partial class SmokeRun
         }
 
         /// <summary>Presses a control found on the screen (a row's button); <paramref name="what"/> names it in a failure.</summary>
-        private bool Tap(GameObject? control, string what) => TapAt(control, what, null);
+        protected bool Tap(GameObject? control, string what) => TapAt(control, what, null);
 
         /// <summary>
         /// Presses a full-screen mask where nothing lies over it, as a player taps beside a pop-up's
         /// panel: the point is a fraction of the mask's rectangle (near its left edge, half-way up).
         /// </summary>
-        private bool TapMask<T>(string path) where T : ZRUIDialogBase, new()
+        protected bool TapMask<T>(string path) where T : ZRUIDialogBase, new()
         {
             string what = NameOf<T>() + "/" + path;
             if (_hands.Busy) return false;
             return TapAt(Control<T>(path), what, new System.Numerics.Vector2(0.05f, 0.5f));
         }
 
-        private bool TapAt(GameObject? control, string what, Vector2? fraction)
+        protected bool TapAt(GameObject? control, string what, Vector2? fraction)
         {
             if (_hands.Busy) return false;
             if (control == null) return OutOfReach(what, "not shown");
@@ -97,14 +96,14 @@ public static partial class SmokeRun
         }
 
         /// <summary>Frames a control must stay at one place before it is pressed.</summary>
-        private const int StillFrames = 4;
+        protected const int StillFrames = 4;
 
-        private Vector2 _stillAt;
-        private GameObject? _stillOf;
-        private int _stillFrames;
+        protected Vector2 _stillAt;
+        protected GameObject? _stillOf;
+        protected int _stillFrames;
 
         /// <summary>Drags from the centre of one control to the centre of another (or by an offset when <paramref name="to"/> is null).</summary>
-        private bool Drag(GameObject? from, string what, GameObject? to, Vector2 offset = default)
+        protected bool Drag(GameObject? from, string what, GameObject? to, Vector2 offset = default)
         {
             if (_hands.Busy) return false;
             if (from == null) return OutOfReach(what, "not shown");
@@ -123,7 +122,7 @@ public static partial class SmokeRun
         /// True once <paramref name="control"/> lies well inside the screen's width; before that the
         /// map it is drawn on is dragged sideways (from a free spot near its bottom edge) to bring it in.
         /// </summary>
-        private bool DragIntoView(GameObject control, GameObject? map, string what)
+        protected bool DragIntoView(GameObject control, GameObject? map, string what)
         {
             if (_hands.Busy) return false;
             if (!control.ActiveInHierarchy || map == null) return true;
@@ -138,14 +137,14 @@ public static partial class SmokeRun
         }
 
         /// <summary>Presses an input field of the shown dialog and types <paramref name="text"/> over what it held.</summary>
-        private bool TypeInto<T>(string path, string text) where T : ZRUIDialogBase, new()
+        protected bool TypeInto<T>(string path, string text) where T : ZRUIDialogBase, new()
         {
             if (!Tap<T>(path)) return false;
             _hands.TypeOver(text);
             return true;
         }
 
-        private bool OutOfReach(string what, string why)
+        protected bool OutOfReach(string what, string why)
         {
             if (_blockedControl != what) { _blockedControl = what; _blockedFrames = 0; }
             _blockedWhy = why;
@@ -154,7 +153,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>Presses once (waiting for the control to come within reach), then lets the hands finish.</summary>
-        private IEnumerable<int> Press(Func<bool> tap)
+        protected IEnumerable<int> Press(Func<bool> tap)
         {
             while (!tap())
             {
@@ -164,16 +163,16 @@ public static partial class SmokeRun
             while (_hands.Busy) yield return 0;
         }
 
-        private IEnumerable<int> Press<T>(string path) where T : ZRUIDialogBase, new() => Press(() => Tap<T>(path));
+        protected IEnumerable<int> Press<T>(string path) where T : ZRUIDialogBase, new() => Press(() => Tap<T>(path));
 
         /// <summary>Frames until the condition holds (the step's time-out bounds it).</summary>
-        private static IEnumerable<int> Until(Func<bool> condition)
+        protected static IEnumerable<int> Until(Func<bool> condition)
         {
             while (!condition()) yield return 0;
         }
 
         /// <summary>Acts in sequence: each part's frames, one after the other.</summary>
-        private static IEnumerable<int> Then(params IEnumerable<int>[] parts)
+        protected static IEnumerable<int> Then(params IEnumerable<int>[] parts)
         {
             foreach (var part in parts)
                 foreach (int frame in part) yield return frame;

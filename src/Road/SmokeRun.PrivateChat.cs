@@ -10,8 +10,12 @@ public static partial class SmokeRun
 
     public const string PrivateHello = "你好，在吗";
 
-    private sealed partial class Runner
+    private sealed partial class PrivateChatLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => PrivateChatSteps;
+
+        public override IEnumerable<int> Walk() => WalkPrivateChat();
+
         private static readonly int PrivateChatStep = Steps.IndexOf("private chat");
 
         /// <summary>The bubble the walk buys: the table's gold bubble.</summary>

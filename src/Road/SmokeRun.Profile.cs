@@ -7,8 +7,12 @@ public static partial class SmokeRun
     public static ImmutableArray<string> ProfileSteps => ["head picture picker", "head picture changed", "frame list", "personal profile", "profile saved",
         "decoration panel", "decoration tried on", "decorations saved", "decoration checkout", "decoration bought", "back from the profile"];
 
-    private sealed partial class Runner
+    private sealed partial class ProfileLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => ProfileSteps;
+
+        public override IEnumerable<int> Walk() => WalkProfile();
+
         private static readonly int ProfileStep = Steps.IndexOf("head picture picker");
 
         private bool ProfileEnded => _failure != null || options.StopAtStep is { } stop && ProfileSteps.Contains(stop);
@@ -29,7 +33,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkProfile()
         {
-            if (!options.Profile) yield break;
             int step = ProfileStep;
             foreach (var _ in Reach(step, Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => RoleScreenShows() != null),
                         Press(() => Tap(RoleScreen["HeadPicBtn"]?.GameObject, "InterfaceRoleInfo/HeadPicBtn"))),

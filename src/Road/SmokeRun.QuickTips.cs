@@ -2,10 +2,10 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private abstract partial class Leg
     {
         /// <summary>Puts away the bag's quick cards (a gift pack or title just gained) one press at a time; true once none covers the screen.</summary>
-        private bool QuickTipsAway()
+        protected bool QuickTipsAway()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogQuickTip>()) return true;
             var card = ZRUIHelper.Instance.GetInstance<DialogQuickTip>().Cards.FirstOrDefault(c => c.GameObject.ActiveInHierarchy);

@@ -11,8 +11,12 @@ public static partial class SmokeRun
         "sales hub conversion", "sales hub converted", "sales hub conversion at its limit", "back from the rankings and sales",
     ];
 
-    private sealed partial class Runner
+    private sealed partial class RankingsAndSalesLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => RankingSaleSteps;
+
+        public override IEnumerable<int> Walk() => WalkRankingsAndSales();
+
         private static readonly int SaleStep = Steps.IndexOf("rankings hub");
 
         private bool SalesEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= SaleStep && i < SaleStep + RankingSaleSteps.Length);
@@ -50,20 +54,6 @@ public static partial class SmokeRun
             + string.Join(",", r.listRewardItem.Select(static c => (c.TableData?.Name ?? "?") + "x" + c.NumberTxt.Content)) + " " + r.ConversionNumberTxt.Content
             + (r.RestrictionTxt.GameObject.ActiveSelf ? " " + r.RestrictionTxt.Content : "")));
 
-        /// <summary>Presses the hub's row of that activity, first dragging the list up while the row lies below the screen's lower part.</summary>
-        private bool PressSaleRow(ActivityType type)
-        {
-            if (_hands.Busy || !ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) return false;
-            if (TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is not { } row) return false;
-            if (RoadControl.CentreOf(row.activityBtn.GameObject).Y >= SaleRowMargin) return Tap(row.activityBtn.GameObject, "DialogTimedActivity/row " + type);
-            string? why = RoadControl.Blocked(TimedHub.activityListView.GameObject, out var from);
-            if (why != null) return OutOfReach("DialogTimedActivity/ActivityListView", why);
-            _hands.Drag(from, from + new System.Numerics.Vector2(0, 300));
-            return false;
-        }
-
-        private const float SaleRowMargin = 120;
-
         /// <summary>The flash-sale goods whose window is open.</summary>
         private static DialogActivitySecKillMall.SecKillMallItem? OnSale(DialogActivitySecKillMall p) =>
             p.listViewSinglePayList.FirstOrDefault(static r => r.TimeDiscountTxt.Content == LanguageTableManager.Instance.GetContent(DialogActivitySecKillMall.SecKillMallItem.DuringTextId));
@@ -75,7 +65,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkRankingsAndSales()
         {
-            if (!options.ActivityHub) yield break;
             foreach (var _ in Reach(SaleStep, Then(GoldByGm(SecKillPrice), Press(() => PressMainEntrance("TimedActivityBtn"))),
                     () => TimedHubShows() != null && TimedHub.listViewActivityList.Count > 0, "the timed hub from the city")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -212,5 +201,23 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(SaleStep + 17)) yield return 0;
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        /// <summary>Presses the hub's row of that activity, first dragging the list up while the row lies below the screen's lower part.</summary>
+        protected bool PressSaleRow(ActivityType type)
+        {
+            if (_hands.Busy || !ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) return false;
+            if (TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is not { } row) return false;
+            if (RoadControl.CentreOf(row.activityBtn.GameObject).Y >= SaleRowMargin) return Tap(row.activityBtn.GameObject, "DialogTimedActivity/row " + type);
+            string? why = RoadControl.Blocked(TimedHub.activityListView.GameObject, out var from);
+            if (why != null) return OutOfReach("DialogTimedActivity/ActivityListView", why);
+            _hands.Drag(from, from + new System.Numerics.Vector2(0, 300));
+            return false;
+        }
+
+        protected const float SaleRowMargin = 120;
     }
 }

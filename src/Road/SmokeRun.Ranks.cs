@@ -1,14 +1,16 @@
+using System.Collections.Immutable;
+
 namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class RanksLeg : Leg
     {
-        private static readonly int RankStep = Steps.IndexOf("leaderboard");
+        public override ImmutableArray<string> OwnSteps => Span("leaderboard", "back from the manual");
 
-        /// <summary>The court building whose third NPC keeps the card draws, with the manual's button.</summary>
-        private const uint CardBuilding = 1006;
-        private const int CardNpc = 3;
+        public override IEnumerable<int> Walk() => WalkRanks();
+
+        private static readonly int RankStep = Steps.IndexOf("leaderboard");
 
         /// <summary>The card the sandbox's new role lacks and holds every piece of.</summary>
         private const uint ComposableCard = 300006;
@@ -30,7 +32,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkRanks()
         {
-            if (!options.Ranks) yield break;
             foreach (var _ in Reach(RankStep, Press<DialogMain>("Region1/RankBtn"), () => BoardShows(PowerBoard) != null, "the leaderboard on combat power with the sandbox's players")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: leaderboard shows " + BoardShows(PowerBoard));
@@ -82,5 +83,14 @@ public static partial class SmokeRun
             if (ZRUIHelper.Instance.DialogVisible<DialogManual>()) return BackFrom(() => true);
             return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        /// <summary>The court building whose third NPC keeps the card draws, with the manual's button.</summary>
+        protected const uint CardBuilding = 1006;
+
+        protected const int CardNpc = 3;
     }
 }

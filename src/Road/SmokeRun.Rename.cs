@@ -6,8 +6,12 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> RenameSteps => ["rename", "rename dice", "rename card offer", "back from the rename"];
 
-    private sealed partial class Runner
+    private sealed partial class RenameLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => RenameSteps;
+
+        public override IEnumerable<int> Walk() => WalkRename();
+
         private static readonly int RenameStep = Steps.IndexOf("rename");
 
         private bool RenameEnded => _failure != null || options.StopAtStep is { } stop && RenameSteps.Contains(stop);
@@ -22,7 +26,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkRename()
         {
-            if (!options.Rename) yield break;
             int step = RenameStep;
             foreach (var _ in Reach(step, Then(Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()), Press<DialogGMCommand>("Frame/Base/OpenRename")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogRename>() && Rename.NameField == UserInfo.Instance.strName, "the rename window with the current name")) yield return _result;

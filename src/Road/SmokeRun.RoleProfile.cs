@@ -7,8 +7,12 @@ public static partial class SmokeRun
     public static ImmutableArray<string> RoleProfileSteps =>
         ["level-up pop-up", "level-up presented", "role screen", "role society", "role growth course", "title screen", "title shown", "title totals", "back from the role screen"];
 
-    private sealed partial class Runner
+    private sealed partial class RoleProfileLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => RoleProfileSteps;
+
+        public override IEnumerable<int> Walk() => WalkRoleProfile();
+
         private static readonly int RoleProfileStep = Steps.IndexOf("level-up pop-up");
 
         /// <summary>The title of the level-10 growth task, which the level-up completes: the client claims it and the sandbox marks it new.</summary>
@@ -25,7 +29,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkRoleProfile()
         {
-            if (!options.RoleProfile) yield break;
             int step = RoleProfileStep;
             uint level = UserInfo.Instance.dwUserLevel;
             // the experience comes from the GM panel's quick command, sent as a player would type it
@@ -74,8 +77,6 @@ public static partial class SmokeRun
 
         private static DialogUpgrade Upgrade => ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
 
-        private static InterfaceRoleInfo RoleScreen => ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>();
-
         private static DialogTitle Titles => ZRUIHelper.Instance.GetInstance<DialogTitle>();
 
         /// <summary>The pop-up's level digits, its rows and its function slots.</summary>
@@ -91,14 +92,6 @@ public static partial class SmokeRun
         /// <summary>True once the pop-up is gone and the main screen has ended presenting the functions the level opened.</summary>
         private static bool LevelUpPresented() => !RoleScreens.LevelUpShown && MainHud() != null && !ZRUIHelper.Instance.GetInstance<DialogMain>().IsOpeningFunction
             && !ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsTimeToOpenFunction;
-
-        /// <summary>The survey page's name, level, experience and power, once the own record filled them.</summary>
-        private static string? RoleScreenShows()
-        {
-            if (!ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() || !RoleScreen.ShowsOwnRole || RoleScreen.Page != 1) return null;
-            if (RoleScreen.TextOf("NameTxt") != UserInfo.Instance.strName || RoleScreen.TextOf("LevelTxt") != UserInfo.Instance.dwUserLevel.ToString()) return null;
-            return $"{RoleScreen.TextOf("NameTxt")} level {RoleScreen.TextOf("LevelTxt")}, {RoleScreen.TextOf("ExpTxt")}, power {RoleScreen.TextOf("CombatPowerTxt")}, {RoleScreen.TextOf("OfficialTxt")}";
-        }
 
         /// <summary>The owned titles' rows, once the claimed title is among them with its red dot.</summary>
         private static string? TitlesShow()
@@ -122,6 +115,20 @@ public static partial class SmokeRun
                 return false;
             }
             return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTitle>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>());
+        }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static InterfaceRoleInfo RoleScreen => ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>();
+
+        /// <summary>The survey page's name, level, experience and power, once the own record filled them.</summary>
+        protected static string? RoleScreenShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() || !RoleScreen.ShowsOwnRole || RoleScreen.Page != 1) return null;
+            if (RoleScreen.TextOf("NameTxt") != UserInfo.Instance.strName || RoleScreen.TextOf("LevelTxt") != UserInfo.Instance.dwUserLevel.ToString()) return null;
+            return $"{RoleScreen.TextOf("NameTxt")} level {RoleScreen.TextOf("LevelTxt")}, {RoleScreen.TextOf("ExpTxt")}, power {RoleScreen.TextOf("CombatPowerTxt")}, {RoleScreen.TextOf("OfficialTxt")}";
         }
     }
 }

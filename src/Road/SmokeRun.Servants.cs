@@ -1,12 +1,33 @@
+using System.Collections.Immutable;
+
 namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class ServantsLeg : Leg
     {
-        private static T Screen<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+        public override ImmutableArray<string> OwnSteps => Span("talents", "back from the stronger");
 
-        private static bool Shows<T>() where T : ZRUIDialogBase => ZRUIHelper.Instance.DialogVisible<T>();
+        public override IEnumerable<int> Walk()
+        {
+            foreach (var _ in Reach(ServantStep, null, OpenTalents, "a line-up servant's talents from its equipment's talent tab, a talent's fragments listed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[ServantStep]) { yield return 0; yield break; }
+            foreach (var _ in Reach(ServantStep + 1, Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"), () => Shows<DialogAKeyChoice>(), "the one-key choice over the talents")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[ServantStep + 1]) { yield return 0; yield break; }
+            foreach (var _ in Reach(ServantStep + 2, ConfirmAKeyChoice(), OpenAwakening, "the awakening after the talents")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[ServantStep + 2]) { yield return 0; yield break; }
+            foreach (var _ in Reach(ServantStep + 3, null, OpenTreasure, "the treasures from the retinue, a slot's list of loose treasures")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[ServantStep + 3]) { yield return 0; yield break; }
+            foreach (var _ in Reach(ServantStep + 4, null, LeftServants, "the main screen after the servant screens")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var step in WalkServantLevelUp()) yield return step;
+            if (_failure != null) yield break;
+            if (options.StopAtStep is { } levelStop && OwnSteps.Contains(levelStop) && Steps.IndexOf(levelStop) > ServantStep + 4) { yield return 0; yield break; }
+        }
 
         /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment shows.</summary>
         private bool OpenEquipment()
@@ -151,7 +172,7 @@ public static partial class SmokeRun
                     () => Shows<DialogSuiCongShengJi>() && screen.CurrentServantId == id, "the level-up screen of the first line-up servant")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: {servant.Name} at level {level}, line-up power {power}");
-            if (options.StopAtServantStep == Steps[step]) yield break;
+            if (options.StopAtStep == Steps[step]) yield break;
 
             foreach (var _ in Reach(step + 1, FeedPills(id, level),
                     () => LevelledServant() is { } s && s.Id == id && s.Level > level && UserInfo.Instance.EmbattleCombatPower != power
@@ -159,7 +180,7 @@ public static partial class SmokeRun
                     "the servant raised a level by the sandbox and the new line-up power on the main screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: {servant.Name} now at level {LevelledServant()!.Level}, line-up power {power} -> {HudPower()}");
-            if (options.StopAtServantStep == Steps[step + 1]) yield break;
+            if (options.StopAtStep == Steps[step + 1]) yield break;
 
             var stronger = Screen<DialogIWannaBeStrong>();
             foreach (var _ in Reach(step + 2, Then(Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"), Until(() => !Shows<DialogSuiCongShengJi>()), Until(() => BackFrom(() => Shows<DialogSuiCong>())),
@@ -167,10 +188,18 @@ public static partial class SmokeRun
                     () => Shows<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(UserInfo.Instance.EmbattleCombatPower), "the become-stronger screen showing the new power")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: become stronger shows power " + stronger.CurCombatValue + ", recommended " + stronger.RecCombatValue);
-            if (options.StopAtServantStep == Steps[step + 2]) yield break;
+            if (options.StopAtStep == Steps[step + 2]) yield break;
 
             foreach (var _ in Reach(step + 3, null, LeftGuideScreen, "the main screen after the become-stronger screen")) yield return _result;
             if (_failure != null) yield return Fail();
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static T Screen<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+
+        protected static bool Shows<T>() where T : ZRUIDialogBase => ZRUIHelper.Instance.DialogVisible<T>();
     }
 }

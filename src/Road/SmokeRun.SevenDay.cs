@@ -6,8 +6,12 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> SevenDaySteps => ["seven-day screen", "seven-day claimed", "back from the seven-day"];
 
-    private sealed partial class Runner
+    private sealed partial class SevenDayLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => SevenDaySteps;
+
+        public override IEnumerable<int> Walk() => WalkSevenDay();
+
         private static readonly int SevenDayStep = Steps.IndexOf("seven-day screen");
 
         private const uint SevenDayActivityId = 105;
@@ -28,7 +32,6 @@ public static partial class SmokeRun
         /// <summary>The seven-day screen from its main-city entrance: the current day claimed, its reward popped, back.</summary>
         private IEnumerable<int> WalkSevenDay()
         {
-            if (!options.ActivityHub) yield break;
             foreach (var _ in Reach(SevenDayStep, Press(() => PressMainEntrance("SevenDaysBtn")), () => SevenDayShows() != null, "the seven-day screen on the current day")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: seven-day screen shows " + SevenDayShows());

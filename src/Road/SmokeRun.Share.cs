@@ -8,21 +8,21 @@ public static partial class SmokeRun
     /// <summary>The screenshot share's steps, walked from the first draw's result.</summary>
     public static ImmutableArray<string> ShareSteps => ["draw result shared", "share preview kept", "share preview closed"];
 
-    private sealed partial class Runner
+    private abstract partial class Leg
     {
-        private bool ShareEnded => _failure != null || options.StopAtStep is { } stop && ShareSteps.Contains(stop);
+        protected bool ShareEnded => _failure != null || options.StopAtStep is { } stop && ShareSteps.Contains(stop);
 
         /// <summary>The screenshot panel on the tips layer, while one is up.</summary>
-        private static ScreenshotsHander? SharePanel =>
+        protected static ScreenshotsHander? SharePanel =>
             UITools.HasInstance ? UITools.Instance.rectTipsParent.GameObject.GetComponentInChildren<ScreenshotsHander>() : null;
 
-        private static int PlatformLists => Platform.Share is LoggingShareService shares ? shares.Requests.Count : 0;
+        protected static int PlatformLists => Platform.Share is LoggingShareService shares ? shares.Requests.Count : 0;
 
         /// <summary>
         /// The saved picture: a PNG of 8-bit RGB (colour type 2 in its header). Headless there is no frame to capture,
         /// so nothing is written there.
         /// </summary>
-        private static string? SavedPicture(ScreenshotsHander panel)
+        protected static string? SavedPicture(ScreenshotsHander panel)
         {
             if (Platform.ScreenCapture is NullScreenCapture) return "nothing captured headless";
             if (panel.FileName is not { } name || !FileHelper.Resolve(name, out var full) || !File.Exists(full)) return null;
@@ -37,7 +37,7 @@ public static partial class SmokeRun
         /// opened, the caller's buttons hidden meanwhile; a tap on the preview before 2 s only brings the buttons back, a tap
         /// after them closes it.
         /// </summary>
-        private IEnumerable<int> WalkShare(int s)
+        protected IEnumerable<int> WalkShare(int s)
         {
             int lists = PlatformLists;
             foreach (var _ in Reach(s, Press<DialogDrawCardResult>("CardDetailTwo/ShareBtn"),

@@ -7,8 +7,12 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> SignInSteps => ["sign-in page", "signed in", "make-up asked", "made up", "sign-in box", "back from the sign-in"];
 
-    private sealed partial class Runner
+    private sealed partial class SignInLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => SignInSteps;
+
+        public override IEnumerable<int> Walk() => WalkSignIn();
+
         private static readonly int SignInStep = Steps.IndexOf("sign-in page");
 
         private const uint SignInActivityId = 100;
@@ -41,7 +45,6 @@ public static partial class SmokeRun
         /// <summary>The sign-in page from its main-city entrance: today signed, a missed day made up for gold, box 1 opened at seven days.</summary>
         private IEnumerable<int> WalkSignIn()
         {
-            if (!options.ActivityHub) yield break;
             // the make-ups cost gold the walks before may have spent
             foreach (var _ in Reach(SignInStep, Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))), SignInPageShows, "the sign-in page with the month, counter and week")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

@@ -6,8 +6,12 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> SkinChapterSteps => ["skin chapters", "skin chapter tapped", "back from the chapters"];
 
-    private sealed partial class Runner
+    private sealed partial class SkinChaptersLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => SkinChapterSteps;
+
+        public override IEnumerable<int> Walk() => WalkSkinChapters();
+
         private static readonly int SkinChapterStep = Steps.IndexOf("skin chapters");
 
         private bool SkinChaptersEnded => _failure != null || options.StopAtStep is { } stop && SkinChapterSteps.Contains(stop);
@@ -21,7 +25,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkSkinChapters()
         {
-            if (!options.SkinChapters) yield break;
             int step = SkinChapterStep;
             foreach (var _ in Reach(step, Then(Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()), Press<DialogGMCommand>("Frame/Base/OpenSkinChapter")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0 && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown),

@@ -2,30 +2,30 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private abstract partial class Leg
     {
         /// <summary>The main screen's task preview, which leads to the task screen.</summary>
-        private const string TaskPreview = "PreviewRegion/TaskAreaPreview/PreviewMask/PreviewBtn";
+        protected const string TaskPreview = "PreviewRegion/TaskAreaPreview/PreviewMask/PreviewBtn";
 
-        private const string AKeyChoicePath = "PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn";
+        protected const string AKeyChoicePath = "PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn";
 
         /// <summary>The top bar's return button.</summary>
-        private const string ReturnPath = "TopUI/ReturnBtn";
+        protected const string ReturnPath = "TopUI/ReturnBtn";
 
         /// <summary>The top bar's n-th tab (from 0).</summary>
-        private static string TopTab(int index) => $"ToggleList/ToggleListView/Viewport/Content/*[{index}]/ToggleBtn";
+        protected static string TopTab(int index) => $"ToggleList/ToggleListView/Viewport/Content/*[{index}]/ToggleBtn";
 
         /// <summary>The object at <paramref name="path"/> below a row or panel found on the screen.</summary>
-        private static GameObject? In(Component? row, string path) => row == null ? null : RoadControl.Find(row.GameObject, path);
+        protected static GameObject? In(Component? row, string path) => row == null ? null : RoadControl.Find(row.GameObject, path);
 
-        private bool TapIn(Component? row, string path, string what) => Tap(In(row, path), what + "/" + path);
+        protected bool TapIn(Component? row, string path, string what) => Tap(In(row, path), what + "/" + path);
 
-        private static DialogBiography Biographies => ZRUIHelper.Instance.GetInstance<DialogBiography>();
+        protected static DialogBiography Biographies => ZRUIHelper.Instance.GetInstance<DialogBiography>();
 
-        private static DialogMaterialChapter MaterialGrid => ZRUIHelper.Instance.GetInstance<DialogMaterialChapter>();
+        protected static DialogMaterialChapter MaterialGrid => ZRUIHelper.Instance.GetInstance<DialogMaterialChapter>();
 
         /// <summary>The court from the main screen, a building by its tap, then one of its NPCs.</summary>
-        private IEnumerable<int> ThroughCourt(uint building, int npc) => Then(
+        protected IEnumerable<int> ThroughCourt(uint building, int npc) => Then(
             Press<DialogMain>("Region0/CourtBtn"),
             Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
             Press(() => TapBuilding(building)),
@@ -33,21 +33,21 @@ public static partial class SmokeRun
             Press(() => TapNpc(npc)));
 
         /// <summary>The building that keeps the biographies (its second NPC) and the one that keeps the material chapters (its first).</summary>
-        private const uint BiographyBuilding = 1004, MaterialBuilding = 1002;
+        protected const uint BiographyBuilding = 1004, MaterialBuilding = 1002;
 
-        private IEnumerable<int> OpenBiographyLevel() => Then(
+        protected IEnumerable<int> OpenBiographyLevel() => Then(
             Press(() => Biographies.Cards.Count > 0 && Tap(Biographies.Cards[0].Button.GameObject, "DialogBiography/first card")),
             Until(() => Biographies.LevelRows.Count > 0),
             Press(() => Tap(Biographies.LevelRows[0].Button.GameObject, "DialogBiography/first level")));
 
-        private bool OpenMaterialLevels()
+        protected bool OpenMaterialLevels()
         {
             var card = MaterialGrid.Cards.FirstOrDefault(c => c.Button.Interactable);
             return card != null && Tap(card.Button.GameObject, "DialogMaterialChapter/first open card");
         }
 
         /// <summary>The top bar's return, pressed while a screen other than the main screen shows.</summary>
-        private IEnumerable<int> Back()
+        protected IEnumerable<int> Back()
         {
             while (!ZRUIHelper.Instance.DialogVisible<DialogMain>() || ZRUIHelper.Instance.DialogVisible<DialogPublicUI>())
             {
@@ -58,7 +58,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>Presses the top bar's return while one of the screens shows; true on the main screen.</summary>
-        private bool BackFrom(params Func<bool>[] shown)
+        protected bool BackFrom(params Func<bool>[] shown)
         {
             if (shown.Any(s => s()))
             {
@@ -68,13 +68,13 @@ public static partial class SmokeRun
             return ZRUIHelper.Instance.DialogVisible<DialogMain>();
         }
 
-        private static DialogLoginData Data => ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
+        protected static DialogLoginData Data => ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
 
-        private static DialogLogin? Login =>
+        protected static DialogLogin? Login =>
             ZRUIHelper.Instance.ContainInstance<DialogLogin>() ? ZRUIHelper.Instance.GetInstance<DialogLogin>() : null;
 
         /// <summary>The notice closed when it shows, the register form, the account and password typed, the register button.</summary>
-        private IEnumerable<int> Register(string account, string password) => Then(
+        protected IEnumerable<int> Register(string account, string password) => Then(
             // the notice may come up over the login at any moment before the first press: it is closed first
             Press(() => ZRUIHelper.Instance.DialogVisible<DialogPublicNotice>()
                 ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
@@ -84,7 +84,7 @@ public static partial class SmokeRun
             Press<DialogLogin>("AccountRegisterPanel/Frame/RegisterBtn"));
 
         /// <summary>Opens the server panel, its last page of districts, and the first open district on it that is not the chosen one.</summary>
-        private IEnumerable<int> PickOtherDistrict()
+        protected IEnumerable<int> PickOtherDistrict()
         {
             var current = Data.Prop_CurLoginServerSetting;
             foreach (int f in Press<DialogLogin>("MainPanel/Server/ChooseServerBtn")) yield return f;
@@ -98,7 +98,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>The own model with a part on every worn skin's slot, once the owned skins are in (null before).</summary>
-        private static RoleSkin? OwnOutfit()
+        protected static RoleSkin? OwnOutfit()
         {
             var worn = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().GetEquipSkins();
             if (worn.Count == 0) return null;
@@ -110,7 +110,7 @@ public static partial class SmokeRun
         /// The names over the characters the server announced, once every one stands named on the
         /// scene's character layer ("none" when it announced none).
         /// </summary>
-        private static string? SceneCharacters()
+        protected static string? SceneCharacters()
         {
             if (GeneratorBase.GetGenerator(VisualType.Npc) is not NpcGenerator generator || generator.queCmd.Count > 0) return null;
             var names = new List<string>();
@@ -124,7 +124,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null before.</summary>
-        private static string? MainHud()
+        protected static string? MainHud()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
             var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
@@ -137,22 +137,22 @@ public static partial class SmokeRun
         }
 
         /// <summary>Whether the main screen's month and week card marks show.</summary>
-        private static string CardMarks()
+        protected static string CardMarks()
         {
             var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
             string Of(string control) => main[control]?.GameObject.ActiveSelf == true ? "shown" : "hidden";
             return $"month {Of("MonthState")}, week {Of("WeekState")}";
         }
 
-        private static MainDlgManager? Manager =>
+        protected static MainDlgManager? Manager =>
             ZRUIHelper.Instance.DialogVisible<DialogMain>() ? ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager : null;
 
-        private IEnumerable<int> PressPicks() => Then(
+        protected IEnumerable<int> PressPicks() => Then(
             Press(() => Tap(Manager?.PickBtn1?.GameObject, "DialogMain/first pick")),
             Press(() => Tap(Manager?.PickBtn2?.GameObject, "DialogMain/second pick")));
 
         /// <summary>Whether every openable entrance of the folding regions is folded away (or back at its place with its grid on).</summary>
-        private static bool EntrancesFolded(bool folded)
+        protected static bool EntrancesFolded(bool folded)
         {
             if (Manager is not { } m || m.IsPick1 != folded || m.IsPick2 != folded) return false;
             var table = FunctionEntranceTableManager.Instance;
@@ -167,7 +167,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>Taps the first parent entrance that shows.</summary>
-        private bool OpenChildBar()
+        protected bool OpenChildBar()
         {
             if (Manager is not { } m) return false;
             foreach (var (_, item) in m.DicMainEntrance)
@@ -179,22 +179,22 @@ public static partial class SmokeRun
         }
 
         /// <summary>The bar and its arrow show, and the tap's shield on the entrances has run out.</summary>
-        private static bool ChildBarOpen() => Manager is { ChildFunctionEntranceGrid.ActiveSelf: true, Arrow.ActiveSelf: true } m
+        protected static bool ChildBarOpen() => Manager is { ChildFunctionEntranceGrid.ActiveSelf: true, Arrow.ActiveSelf: true } m
             && m.DicMainEntrance.All(e => e.Value.Entrance is not { } b || b.Enabled);
 
         /// <summary>What the visible bag's first tab shows, once it shows stacks; null before.</summary>
-        private static string? BagShows()
+        protected static string? BagShows()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogBag>()) return null;
             var shown = ZRUIHelper.Instance.GetInstance<DialogBag>().Cells.Where(c => c.Data != null).Select(c => c.Data!.Name + " " + c.Count).ToList();
             return shown.Count == 0 ? null : string.Join(", ", shown);
         }
 
-        private static uint GiftPacksHeld() =>
+        protected static uint GiftPacksHeld() =>
             (uint)ZRDataSubjectManager.Instance.GetData<DialogItemData>().ItemList.Where(s => s.Type == ItemType.GIFT).Sum(s => (long)s.Count);
 
         /// <summary>The gift tab, the first pack that opens without a choice, its use button and the batch use's confirmation.</summary>
-        private IEnumerable<int> OpenGiftPack()
+        protected IEnumerable<int> OpenGiftPack()
         {
             var bag = ZRUIHelper.Instance.GetInstance<DialogBag>();
             foreach (int f in Press<DialogPublicUI>(TopTab(3))) yield return f;
@@ -206,12 +206,12 @@ public static partial class SmokeRun
         }
 
         /// <summary>The piece the road sells: the servant pieces of the starting bag.</summary>
-        private const uint SoldPiece = 200001;
+        protected const uint SoldPiece = 200001;
 
-        private static DialogItemData Items => ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+        protected static DialogItemData Items => ZRDataSubjectManager.Instance.GetData<DialogItemData>();
 
         /// <summary>The pieces tab, the piece's cell, its sale, and the sale confirmed at the count it offers first.</summary>
-        private IEnumerable<int> SellPieces()
+        protected IEnumerable<int> SellPieces()
         {
             var bag = ZRUIHelper.Instance.GetInstance<DialogBag>();
             foreach (int f in CloseReward()) yield return f;
@@ -222,12 +222,12 @@ public static partial class SmokeRun
         }
 
         /// <summary>Closes the reward popup, then the bag through the top bar's return.</summary>
-        private IEnumerable<int> LeaveBag() => Then(
+        protected IEnumerable<int> LeaveBag() => Then(
             CloseReward(),
             Press<DialogPublicUI>(ReturnPath));
 
         /// <summary>The reward popup's confirmation, when the popup shows.</summary>
-        private IEnumerable<int> CloseReward()
+        protected IEnumerable<int> CloseReward()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogReward>()) yield break;
             foreach (int f in Press(() => TapMask<DialogReward>("OnSureBtn"))) yield return f;
@@ -235,18 +235,18 @@ public static partial class SmokeRun
         }
 
         /// <summary>The main-line quest that leads to a feature, once the quest list is in.</summary>
-        private static stQuestInfo? MainQuest() =>
+        protected static stQuestInfo? MainQuest() =>
             ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SYSTEM).FirstOrDefault(q => q.TargetEvent?.m_enTarget == TaskTargrType.RESEARCH);
 
         /// <summary>The task preview of the main screen, then the main quest's go button on the task screen.</summary>
-        private IEnumerable<int> FollowMainQuest() => Then(
+        protected IEnumerable<int> FollowMainQuest() => Then(
             Press<DialogMain>(TaskPreview),
             Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()),
             Press<DialogTask>("TaskPanel/SystemPanel/SystemTrackButton"),
             Until(() => ZRTaskMain.Instance.NavMain.NavComHander.type == (ResearchType)CommonFunc.ToSafeUint32(MainQuest()?.TargetEvent?.FirstTargetParameter)));
 
         /// <summary>The guide the quest brought up on the task screen, followed by a press on its target; nothing when none came up.</summary>
-        private IEnumerable<int> FollowTaskGuide()
+        protected IEnumerable<int> FollowTaskGuide()
         {
             if (!GuideMaskTools.IsMaskShown) yield break;
             // the step's control is looked up a moment later; until then the last step's target stays named
@@ -258,9 +258,9 @@ public static partial class SmokeRun
         }
 
         /// <summary>The sandbox's completed side quest, claimed from its row on the side tab.</summary>
-        private const uint SideClaimQuest = 5001;
+        protected const uint SideClaimQuest = 5001;
 
-        private IEnumerable<int> ClaimSideQuest()
+        protected IEnumerable<int> ClaimSideQuest()
         {
             var screen = ZRUIHelper.Instance.GetInstance<DialogTask>();
             foreach (int f in Press<DialogPublicUI>(TopTab(1))) yield return f;
@@ -269,7 +269,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>Closes the reward popup, then the task screen through the top bar's return.</summary>
-        private bool LeftTasks()
+        protected bool LeftTasks()
         {
             // a talk that came up again over the rewards (the quest's own walk and the task screen's go both reached the character) is closed beside its panel
             if (ZRUIHelper.Instance.DialogVisible<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
@@ -278,76 +278,39 @@ public static partial class SmokeRun
         }
 
         /// <summary>The sandbox's finished schedule entry, claimed from its row.</summary>
-        private const uint ScheduleClaimQuest = 7001;
+        protected const uint ScheduleClaimQuest = 7001;
 
-        private static DialogSchedule Schedule => ZRUIHelper.Instance.GetInstance<DialogSchedule>();
+        protected static DialogSchedule Schedule => ZRUIHelper.Instance.GetInstance<DialogSchedule>();
 
-        private static bool ScheduleShows() =>
+        protected static bool ScheduleShows() =>
             ZRUIHelper.Instance.DialogVisible<DialogSchedule>() && Schedule.ScheduleRows.Count > 0 && Schedule.LivenessFill > 0;
 
-        private bool ClaimScheduleEntry() =>
+        protected bool ClaimScheduleEntry() =>
             Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.UnReceive } row
             && TapIn(row, "ProceedBG/ProceedButton", "DialogSchedule/the row of " + ScheduleClaimQuest);
 
-        private IEnumerable<int> OpenFirstBox() => Then(
+        protected IEnumerable<int> OpenFirstBox() => Then(
             CloseReward(),
             Press(() => Schedule.Boxes.Count > 0 && !Schedule.Boxes[0].PreviewShown && TapIn(Schedule.Boxes[0], "BoxImage/CloseBoxIcon", "DialogSchedule/the first box")));
 
         /// <summary>The schedule entry whose go leads to the biographies.</summary>
-        private const uint ScheduleGoQuest = 7003;
+        protected const uint ScheduleGoQuest = 7003;
 
-        private IEnumerable<int> GoFromSchedule() => Then(
+        protected IEnumerable<int> GoFromSchedule() => Then(
             CloseReward(),
             Press(() => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleGoQuest) is { } row
                 && TapIn(row, "ProceedBG/ProceedButton", "DialogSchedule/the row of " + ScheduleGoQuest)));
 
-        private bool LeftSchedule()
+        protected bool LeftSchedule()
         {
             if (ZRUIHelper.Instance.DialogVisible<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
             return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBiography>(), () => ZRUIHelper.Instance.DialogVisible<DialogSchedule>());
         }
 
-        private float _mapOpenedAt, _mapWheeledTo;
-
-        /// <summary>
-        /// The court map from its entrance, turned two steps by the wheel (to the right) and then dragged 300 to the left from a
-        /// free spot near its bottom edge, as a person brings its edges in.
-        /// </summary>
-        private IEnumerable<int> OpenCourtAndMoveMap() => Then(
-            Press<DialogMain>("Region0/CourtBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
-            Press(() => MoveMap(wheel: true)),
-            Press(() => MoveMap(wheel: false)));
-
-        private bool MoveMap(bool wheel)
-        {
-            if (_hands.Busy) return false;
-            var map = Control<DialogCourt>("InteractivePanel");
-            if (map == null) return OutOfReach("DialogCourt/InteractivePanel", "not shown");
-            string? why = RoadControl.Blocked(map, out var at, new System.Numerics.Vector2(0.5f, 0.04f));
-            if (why != null) return OutOfReach("DialogCourt/InteractivePanel", why);
-            float x = ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX;
-            if (wheel)
-            {
-                _mapOpenedAt = x;
-                _hands.Wheel(at, 2);
-            }
-            else
-            {
-                _mapWheeledTo = x;
-                _hands.Drag(at, at - new System.Numerics.Vector2(300, 0));
-            }
-            return true;
-        }
-
-        /// <summary>The wheel moved the map 240 to the right, the drag then well back to the left.</summary>
-        private bool CourtMapMoved() => ZRUIHelper.Instance.DialogVisible<DialogCourt>() && !_hands.Busy
-            && _mapWheeledTo == _mapOpenedAt + 2 * DialogCourt.WheelStep && ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX < _mapWheeledTo - 200;
-
         /// <summary>The building the road walks into: the household office, whose first NPC keeps the bag.</summary>
-        private const uint CourtWalkBuilding = 1006;
+        protected const uint CourtWalkBuilding = 1006;
 
-        private bool TapBuilding(uint buildingId)
+        protected bool TapBuilding(uint buildingId)
         {
             var map = ZRUIHelper.Instance.GetInstance<DialogCourt>();
             var slot = map.courtBuildingComponentList.FirstOrDefault(s => s.BuildingCourtTableData?.BuildingID == buildingId);
@@ -356,25 +319,25 @@ public static partial class SmokeRun
                 && Tap(slot.BuildingButton.GameObject, "DialogCourt/building " + buildingId);
         }
 
-        private static bool BuildingShows(uint buildingId) =>
+        protected static bool BuildingShows(uint buildingId) =>
             ZRUIHelper.Instance.DialogVisible<DialogBuilding>() && ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == buildingId;
 
         /// <summary>The shown NPCs of the building with their functions.</summary>
-        private static string BuildingNpcs() => string.Join(", ", ZRUIHelper.Instance.GetInstance<DialogBuilding>().NPCComponentList
+        protected static string BuildingNpcs() => string.Join(", ", ZRUIHelper.Instance.GetInstance<DialogBuilding>().NPCComponentList
             .Where(s => s.NPC.GameObject.ActiveSelf).Select(s => s.NPCNameText.Content + " (" + s.NPCTitleText.Content + ")"));
 
-        private bool TapNpc(int slot)
+        protected bool TapNpc(int slot)
         {
             var building = ZRUIHelper.Instance.GetInstance<DialogBuilding>();
             return slot <= building.NPCComponentList.Count && Tap(building.NPCComponentList[slot - 1].NPCButton.GameObject, "DialogBuilding/NPC " + slot);
         }
 
         /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
-        private bool LeftCourt() => BackFrom(
+        protected bool LeftCourt() => BackFrom(
             () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
 
         /// <summary>The visible retinue's rows once they are the hub's servants in its order, the line-up first; null before.</summary>
-        private static string? RetinueShows()
+        protected static string? RetinueShows()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogSuiCong>()) return null;
             var rows = ZRUIHelper.Instance.GetInstance<DialogSuiCong>().Rows.Select(r => r.SuiCongShuJu).ToList();
@@ -384,6 +347,6 @@ public static partial class SmokeRun
             return string.Join(", ", rows.Select(r => r!.Name + (r.Embattle ? " (line-up)" : "")));
         }
 
-        private bool LeftRetinue() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogSuiCong>());
+        protected bool LeftRetinue() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogSuiCong>());
     }
 }

@@ -2,7 +2,7 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    private sealed partial class Runner
+    private sealed partial class CityLeg : Leg
     {
         private static readonly int TalkStep = Steps.IndexOf("talk quest");
 

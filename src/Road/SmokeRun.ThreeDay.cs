@@ -9,8 +9,12 @@ public static partial class SmokeRun
 
     public static ImmutableArray<string> ThreeDaySteps => ["three-day target", "three-day task claimed", "three-day mall", "three-day good bought", "back from the three-day target", "task reach", "back from the task reach"];
 
-    private sealed partial class Runner
+    private sealed partial class ThreeDayLeg(bool end = false) : Leg
     {
+        public override ImmutableArray<string> OwnSteps => end ? [ThreeDayEndStepName] : ThreeDaySteps;
+
+        public override IEnumerable<int> Walk() => end ? WalkThreeDayEnd() : WalkThreeDay();
+
         private static readonly int ThreeDayStep = Steps.IndexOf("three-day target");
 
         /// <summary>The three-day task the sandbox's new role holds completed, and the day-one goods the walk buys.</summary>
@@ -44,7 +48,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkThreeDay()
         {
-            if (!options.ActivityHub) yield break;
             foreach (var _ in Reach(ThreeDayStep, Then(GoldByGm(800), Press(() => PressMainEntrance("ThreeTargetBtn"))), () => ThreeDayShows() != null && ThreeDayTask(ThreeDayClaimTask) != null,
                     "the three-day target on day one with its tasks and countdown")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -99,7 +102,7 @@ public static partial class SmokeRun
         /// <summary>Once the GM's next days have moved the clock past the target's end, its main-city entrance is gone.</summary>
         private IEnumerable<int> WalkThreeDayEnd()
         {
-            if (!options.ActivityHub || !ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetThreeDayTargetOverTime(out var end) || end > CommonVariable.GetNowServerTimeByStopWatch()) yield break;
+            if (!ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetThreeDayTargetOverTime(out var end) || end > CommonVariable.GetNowServerTimeByStopWatch()) yield break;
             foreach (var _ in Reach(Steps.IndexOf(ThreeDayEndStepName), null,
                     () => Manager is { } m && m.DicMainEntrance.TryGetValue(MainDlgManager.ThreeTargetFunctionId, out var item) && !item.GameObject.ActiveSelf && MainHud() != null,
                     "the three-day entrance gone after the target's end")) yield return _result;

@@ -12,8 +12,12 @@ public static partial class SmokeRun
         "timed hub activity ending", "timed hub refreshed at its end", "back from the timed hub again",
     ];
 
-    private sealed partial class Runner
+    private sealed partial class TimedActivityLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => TimedActivitySteps;
+
+        public override IEnumerable<int> Walk() => WalkTimedActivity();
+
         private static readonly int TimedStep = Steps.IndexOf("timed hub");
 
         /// <summary>
@@ -28,19 +32,6 @@ public static partial class SmokeRun
         private const uint WeekFundPayId = 1010;
 
         private bool TimedEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= TimedStep && i < TimedStep + TimedActivitySteps.Length);
-
-        private static DialogTimedActivity TimedHub => ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
-
-        /// <summary>The tags, the current tag's rows and the open page (if any), once the list reply built the rows.</summary>
-        private static string? TimedHubShows()
-        {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) return null;
-            var hub = TimedHub;
-            if (hub.listViewActivityTagList.Count == 0) return null;
-            return string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)) + "; " +
-                   string.Join(",", hub.listViewActivityList.Select(static r => r.activityTxt.Content)) + "; open " +
-                   (hub.currentDialog is { GameObject.ActiveSelf: true } page ? page.GetType().Name : "nothing");
-        }
 
         private static T Page<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
 
@@ -178,18 +169,9 @@ public static partial class SmokeRun
             if (StopsAt(s + 10)) { yield return 0; yield break; }
         }
 
-        private bool PressTimedTag(int tag) =>
-            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityTagList.FirstOrDefault(t => (int)t.Tag == tag) is { } row
-            && Tap(row.activityBtn.GameObject, "DialogTimedActivity/tag " + tag);
-
-        private bool PressTimedRow(ActivityType type) =>
-            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
-            && Tap(row.activityBtn.GameObject, "DialogTimedActivity/row " + type);
-
         /// <summary>The timed-activity hub from its main-city entrance: the sandbox's operation activities under the sales tag, the rankings tag, the cumulative-pay page by its row; back.</summary>
         private IEnumerable<int> WalkTimedActivity()
         {
-            if (!options.ActivityHub) yield break;
             foreach (var _ in Reach(TimedStep, Press(() => PressMainEntrance("TimedActivityBtn")),
                     () => TimedHubShows() is { } shows && TimedHub.listViewActivityList.Count > 0 && TimedHub.currentDialog is { GameObject.ActiveSelf: true },
                     "the timed hub with the sales tag's activities and the first one's page")) yield return _result;
@@ -249,5 +231,30 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(TimedStep + 17)) yield return 0;
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static DialogTimedActivity TimedHub => ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
+
+        /// <summary>The tags, the current tag's rows and the open page (if any), once the list reply built the rows.</summary>
+        protected static string? TimedHubShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) return null;
+            var hub = TimedHub;
+            if (hub.listViewActivityTagList.Count == 0) return null;
+            return string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)) + "; " +
+                   string.Join(",", hub.listViewActivityList.Select(static r => r.activityTxt.Content)) + "; open " +
+                   (hub.currentDialog is { GameObject.ActiveSelf: true } page ? page.GetType().Name : "nothing");
+        }
+
+        protected bool PressTimedTag(int tag) =>
+            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityTagList.FirstOrDefault(t => (int)t.Tag == tag) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogTimedActivity/tag " + tag);
+
+        protected bool PressTimedRow(ActivityType type) =>
+            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogTimedActivity/row " + type);
     }
 }

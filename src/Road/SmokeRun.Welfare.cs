@@ -9,32 +9,18 @@ public static partial class SmokeRun
          "back from the welfare hall", "sweep-roll dinner", "sweep-roll make-up asked", "sweep-roll made up", "VIP day rewards", "VIP day rewards claimed", "VIP day reward to pay",
          "back from the welfare hall again"];
 
-    private sealed partial class Runner
+    private sealed partial class WelfareLeg : Leg
     {
+        public override ImmutableArray<string> OwnSteps => WelfareSteps;
+
+        public override IEnumerable<int> Walk() => WalkWelfare();
+
         private static readonly int WelfareStep = Steps.IndexOf("welfare hall");
 
         private const uint WelfareLevel = 25, WelfareLevelTier = 20;
         private const uint OnlineActivityId = 101, LevelActivityId = 102;
 
         private bool WelfareEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= WelfareStep && i < WelfareStep + WelfareSteps.Length);
-
-        private static DialogWelfare WelfareHall => ZRUIHelper.Instance.GetInstance<DialogWelfare>();
-
-        private static DialogActivityData ActivityRecords => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-
-        /// <summary>The tags, the current tag's rows with their dots and the open page, once the page shows.</summary>
-        private static string? WelfareHallShows()
-        {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogWelfare>()) return null;
-            var hall = WelfareHall;
-            if (hall.listViewActivityTagList.Count == 0 || hall.listViewActivityList.Count == 0 || hall.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
-            return string.Join(",", hall.listViewActivityTagList.Select(static t => t.activityTxt.Content + (t.Upgrade ? "•" : ""))) + "; " +
-                   string.Join(",", hall.listViewActivityList.Select(static r => r.activityTxt.Content + (r.Upgrade ? "•" : ""))) + "; open " + page.GetType().Name;
-        }
-
-        private bool PressHallRow(ActivityType type) =>
-            ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
-            && Tap(row.activityBtn.GameObject, "DialogWelfare/row " + type);
 
         private bool PressHallTag(ActivityTagType tag) =>
             ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
@@ -84,7 +70,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkWelfare()
         {
-            if (!options.ActivityHub) yield break;
             foreach (var _ in Reach(WelfareStep, Then(LiftByGm(WelfareLevel), SecondLoginDay(), TypeGm(SweepRollClock + " 12:30", () => SweepRolls.LunchSweepRollType == SweepRollType.GetReward), Press(() => PressMainEntrance("WelfareBtn"))),
                     () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityOnlineReward", StringComparison.Ordinal) && OnlinePage.listViewOnlineRewardList.Count > 0,
                     "the welfare hall on its first tag with the online page")) yield return _result;
@@ -233,5 +218,27 @@ public static partial class SmokeRun
                 foreach (int f in CloseReward()) yield return f;
             }
         }
+    }
+
+    /// <summary>What the legs share of this file.</summary>
+    private abstract partial class Leg
+    {
+        protected static DialogWelfare WelfareHall => ZRUIHelper.Instance.GetInstance<DialogWelfare>();
+
+        protected static DialogActivityData ActivityRecords => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+        /// <summary>The tags, the current tag's rows with their dots and the open page, once the page shows.</summary>
+        protected static string? WelfareHallShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogWelfare>()) return null;
+            var hall = WelfareHall;
+            if (hall.listViewActivityTagList.Count == 0 || hall.listViewActivityList.Count == 0 || hall.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
+            return string.Join(",", hall.listViewActivityTagList.Select(static t => t.activityTxt.Content + (t.Upgrade ? "•" : ""))) + "; " +
+                   string.Join(",", hall.listViewActivityList.Select(static r => r.activityTxt.Content + (r.Upgrade ? "•" : ""))) + "; open " + page.GetType().Name;
+        }
+
+        protected bool PressHallRow(ActivityType type) =>
+            ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            && Tap(row.activityBtn.GameObject, "DialogWelfare/row " + type);
     }
 }

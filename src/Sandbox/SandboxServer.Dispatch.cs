@@ -16,8 +16,17 @@ public sealed partial class SandboxServer
 
     internal void Dispatch(SandboxSession session, in DecodedFrame frame, AbstractBinaryMsgReader reader)
     {
-        if (session.Kind == ServiceKind.Account) DispatchAccount(session, frame, reader);
-        else DispatchGame(session, frame, reader);
+        // a stopping server starts no request: its sessions are closed next
+        if (!BeginRequest()) return;
+        try
+        {
+            if (session.Kind == ServiceKind.Account) DispatchAccount(session, frame, reader);
+            else DispatchGame(session, frame, reader);
+        }
+        finally
+        {
+            EndRequest();
+        }
     }
 
     /// <summary>Applies an injected failure at this point; true when the request must not be answered.</summary>

@@ -185,10 +185,21 @@ public sealed partial class SandboxServer : IDisposable
         Log.Info("stopped");
     }
 
-    /// <summary>Stops and closes the database.</summary>
+    private readonly RequestGate _requests = new();
+
+    /// <summary>How long a stop waits for the requests being served before it closes the database under them.</summary>
+    public static readonly TimeSpan StopWait = TimeSpan.FromSeconds(10);
+
+    /// <summary>Starts serving a request; false while the server stops (the request is answered as stopping). Ends with <see cref="EndRequest"/>.</summary>
+    internal bool BeginRequest() => _requests.TryEnter();
+
+    internal void EndRequest() => _requests.Exit();
+
+    /// <summary>Stops and closes the database: requests being served finish first, later ones are answered as stopping.</summary>
     public void Dispose()
     {
         DisposeTimers();
+        if (!_requests.Close(StopWait)) Log.Info($"requests still running after {StopWait.TotalSeconds:0} s; the database closes under them");
         Stop();
         Database.Dispose();
     }

@@ -37,4 +37,15 @@ public sealed class TestShareTests
     [InlineData("Sample.Tests.Shop.Buys", 3, 2)]
     public void A_name_s_share_is_fixed(string name, int count, int share) =>
         Assert.True(TestShare.Parse($"{share}/{count}")!.Holds(name));
+
+    [Theory] // a test placed in a share runs there alone, and a place past the count wraps round
+    [InlineData(1, 5, 1)]
+    [InlineData(5, 5, 5)]
+    [InlineData(6, 5, 1)]
+    [InlineData(4, 3, 1)]
+    public void A_placed_test_runs_in_its_share_only(int placed, int count, int share)
+    {
+        var shares = Enumerable.Range(1, count).Select(k => TestShare.Parse($"{k}/{count}")!).ToList();
+        Assert.Equal(share, shares.Single(s => s.Holds(placed)).Index);
+    }
 }

@@ -26,8 +26,15 @@ public sealed class SharedOutTestFramework : XunitTestFramework
         : XunitTestFrameworkDiscoverer(assembly, sources, sink)
     {
         protected override bool FindTestsForMethod(ITestMethod testMethod, bool includeSourceInformation, IMessageBus messageBus, ITestFrameworkDiscoveryOptions discoveryOptions) =>
-            share?.Holds(testMethod.TestClass.Class.Name + "." + testMethod.Method.Name) == false
+            share != null && !Holds(share, testMethod)
             || base.FindTestsForMethod(testMethod, includeSourceInformation, messageBus, discoveryOptions);
+
+        /// <summary>A method placed in a share (or of a class placed in one) runs there; any other falls in the share of its name.</summary>
+        private static bool Holds(TestShare share, ITestMethod testMethod) =>
+            (testMethod.Method.GetCustomAttributes(typeof(InShareAttribute)).FirstOrDefault()
+                ?? testMethod.TestClass.Class.GetCustomAttributes(typeof(InShareAttribute)).FirstOrDefault()) is { } placed
+                ? share.Holds(placed.GetConstructorArguments().Cast<int>().Single())
+                : share.Holds(testMethod.TestClass.Class.Name + "." + testMethod.Method.Name);
     }
 
     private sealed class Executor(AssemblyName assembly, ISourceInformationProvider sources, IMessageSink sink)

@@ -17,6 +17,9 @@ public sealed record TestShare(int Index, int Count)
 
     public bool Holds(string name) => Hash(name) % (uint)Count == (uint)(Index - 1);
 
+    /// <summary>Whether a test placed in share <paramref name="placed"/> (1-based; past the count it wraps round) runs here.</summary>
+    public bool Holds(int placed) => (placed - 1) % Count == Index - 1;
+
     // FNV-1a over the UTF-16 code units: string.GetHashCode differs from process to process.
     private static uint Hash(string name)
     {

@@ -28,7 +28,7 @@ public class CityFrameBench
         // the game's own sandbox, so the whole smoke road can be walked
         _server = Desktop.GameStartup.StartSandbox(null, null);
         var printed = new List<string>();
-        int result = SmokeRun.Run(_host, new SmokeOptions { Print = printed.Add });
+        int result = SmokeRun.Run(_host, new SmokeOptions { Legs = ["city"], Print = printed.Add });
         if (result != 0) throw new InvalidOperationException("the smoke road stopped at step " + result + ":\n" + string.Join("\n", printed));
         // let what the city asks for on entry settle
         _host.StepFrames(300);

@@ -81,7 +81,12 @@ public sealed class WindowHost : Game
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
         Activated += (_, _) => Engine?.SetPaused(false);
         Deactivated += (_, _) => { InputReader?.ReleaseKeys(); Engine?.SetPaused(true); };
-        Exiting += (_, _) => Engine?.Quit();
+        Exiting += (_, _) =>
+        {
+            if (Engine is not { QuitRequested: false } engine) return;
+            Debug.Log("the window was closed; stopping");
+            engine.Quit();
+        };
 
         InputReader = new InputReader(Window);
         Textures = new TextureCache(GraphicsDevice);
@@ -97,6 +102,7 @@ public sealed class WindowHost : Game
 
         Engine = EngineHost.Create(Backend);
         Engine.QuitRequestedEvent += Exit;
+        XDisplayGuard.Install();
         _metricsBefore = FontMetrics.Current;
         FontMetrics.Current = Fonts;
         Platform.ScreenCapture = new WindowScreenCapture(this);
@@ -128,6 +134,14 @@ public sealed class WindowHost : Game
     protected override void Update(GameTime gameTime)
     {
         if (Engine == null) return;
+        if (XDisplayGuard.Error is { } error && !Engine.QuitRequested)
+        {
+            // the window or its display went wrong under the game (destroyed, say): the game quits, then
+            // the process ends without tearing down a window that is gone
+            Engine.Quit(XDisplayGuard.DisplayLostExitCode);
+            XDisplayGuard.StopAndExit(error + " from the display");
+            return;
+        }
         if (_frameOpen)
         {
             // In lockstep the frame waits for its drawing, and so does (for a few updates) one whose end a routine waits

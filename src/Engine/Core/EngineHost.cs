@@ -107,9 +107,16 @@ public sealed class EngineHost
 
     public bool IsPaused => _paused;
 
-    public void Quit()
+    /// <summary>The code the process ends with once the host has quit (0 unless a quit named another).</summary>
+    public int ExitCode { get; private set; }
+
+    public void Quit() => Quit(0);
+
+    /// <summary>Quits; the first quit's code is the one the process ends with.</summary>
+    public void Quit(int exitCode)
     {
         if (QuitRequested) return;
+        ExitCode = exitCode;
         QuitRequested = true;
         ComponentRunner.BroadcastQuit();
         QuitRequestedEvent?.Invoke();

@@ -92,10 +92,10 @@ public static class Platform
     /// <summary>Opens an http/https address in the browser; other schemes are refused and logged.</summary>
     public static bool OpenUrl(string url) => UrlOpener.Open(url);
 
-    /// <summary>Asks the host to quit.</summary>
-    public static void Quit()
+    /// <summary>Asks the host to quit; the process ends with <paramref name="exitCode"/>.</summary>
+    public static void Quit(int exitCode = 0)
     {
-        if (EngineHost.Current != null) EngineHost.Current.Quit();
+        if (EngineHost.Current != null) EngineHost.Current.Quit(exitCode);
         else Debug.LogWarning("quit asked for with no engine host running");
     }
 }

@@ -79,6 +79,7 @@ public sealed class SandboxFeatures
         StoryTalks = new SandboxStoryTalks(server);
         Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
         StoryTalks.Companions = Companions;
+        Court.Companions = Companions;
         Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag, AchievementCompleted = Achievements.IsCompleted };
         (Achievements.Quests, Achievements.Gm) = (Quests, Gm);
         Servants.NpcVisited += Quests.NpcVisited;

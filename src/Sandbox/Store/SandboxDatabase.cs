@@ -63,6 +63,8 @@ public sealed class SandboxDatabase : IDisposable
         try
         {
             PrivateFiles.EnsureFolder(System.IO.Path.GetDirectoryName(path)!);
+            if (Directory.Exists(path))
+                throw new SandboxStoreException($"sandbox database {path} cannot be opened: it is a directory, not a file; move it away to start a new store");
             if (!File.Exists(path)) CreateFile(path);
             else if (new FileInfo(path).Length == 0)
                 throw new SandboxStoreException($"sandbox database {path} is damaged: the file is empty (0 bytes); move it away to start a new store");

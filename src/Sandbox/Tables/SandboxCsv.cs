@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Sandbox;
@@ -5,21 +6,25 @@ namespace Sandbox;
 /// <summary>
 /// Reads the game's tables for the sandbox's own use: UTF-8 CSV with a header row, cells by title.
 /// A quoted cell may hold commas and doubled quotes; lines starting with '#' and blank lines are skipped.
+/// A number cell that does not read, or lies past its type's range, raises <see cref="SandboxTableException"/>
+/// naming file, line, column title and value.
 /// </summary>
 public static class SandboxCsv
 {
     /// <summary>The rows of one table's text, each as its cells by title (empty cells left out).</summary>
-    public static IEnumerable<IReadOnlyDictionary<string, string>> Rows(string csv)
+    public static IEnumerable<IReadOnlyDictionary<string, string>> Rows(string csv, string file = "table")
     {
         using var reader = new StringReader(csv.TrimStart('\uFEFF'));
         string? header = reader.ReadLine();
         if (header == null) yield break;
         string[] titles = SplitLine(header).Select(t => t.Trim()).ToArray();
+        int number = 1;
         for (string? line = reader.ReadLine(); line != null; line = reader.ReadLine())
         {
+            number++;
             if (line.Length == 0 || line[0] == '#') continue;
             var cells = SplitLine(line);
-            var row = new Dictionary<string, string>(StringComparer.Ordinal);
+            var row = new Row(file, number);
             for (int i = 0; i < Math.Min(cells.Length, titles.Length); i++)
             {
                 string cell = cells[i].Trim();
@@ -43,12 +48,32 @@ public static class SandboxCsv
             log?.Invoke($"table {path} not read: {e.Message}");
             return [];
         }
-        return Rows(text).ToList();
+        return Rows(text, file).ToList();
     }
 
-    /// <summary>A cell as an unsigned number; 0 when absent or not a number.</summary>
-    public static uint Uint(IReadOnlyDictionary<string, string> row, string title) =>
-        row.TryGetValue(title, out var v) && uint.TryParse(v, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out uint n) ? n : 0;
+    /// <summary>A row of a file, knowing where it stands.</summary>
+    private sealed class Row(string file, int line) : Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        public string File { get; } = file;
+        public int Line { get; } = line;
+    }
+
+    /// <summary>A cell as an unsigned number (digits, or a decimal with nothing after the point); 0 when absent.</summary>
+    public static uint Uint(IReadOnlyDictionary<string, string> row, string title)
+    {
+        if (!row.TryGetValue(title, out var v)) return 0;
+        if (uint.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out uint n)) return n;
+        bool number = double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && !double.IsNaN(d);
+        if (number && double.IsFinite(d) && Math.Floor(d) == d && d >= 0 && d <= uint.MaxValue) return (uint)d;
+        throw Refused(row, title, v, number && (double.IsInfinity(d) || Math.Floor(d) == d) ? "is out of range (0 to 4294967295)" : "is not a whole number");
+    }
+
+    private static SandboxTableException Refused(IReadOnlyDictionary<string, string> row, string title, string value, string why)
+    {
+        string shown = value.Length <= 40 ? value : value[..40] + "…";
+        string where = row is Row r ? $"{r.File}:{r.Line}: " : string.Empty;
+        return new SandboxTableException($"{where}column \"{title}\": \"{shown}\" {why}");
+    }
 
     /// <summary>A list cell ("1,2,3") as unsigned numbers; items that are not numbers are skipped.</summary>
     public static List<uint> UintList(IReadOnlyDictionary<string, string> row, string title)
@@ -60,9 +85,13 @@ public static class SandboxCsv
         return list;
     }
 
-    /// <summary>A cell as a single float; 0 when absent or not a number.</summary>
-    public static float Float(IReadOnlyDictionary<string, string> row, string title) =>
-        row.TryGetValue(title, out var v) && float.TryParse(v, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float f) ? f : 0f;
+    /// <summary>A cell as a single float; 0 when absent.</summary>
+    public static float Float(IReadOnlyDictionary<string, string> row, string title)
+    {
+        if (!row.TryGetValue(title, out var v)) return 0f;
+        if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f)) return f;
+        throw Refused(row, title, v, float.IsInfinity(f) ? "is out of range (a decimal of at most 3.4028235E+38 either way)" : "is not a number");
+    }
 
     /// <summary>A list cell ("1.5,2") as single floats; items that are not numbers are skipped.</summary>
     public static List<float> FloatList(IReadOnlyDictionary<string, string> row, string title)

@@ -26,11 +26,11 @@ public sealed class SandboxWebOptions
 
     public bool ProblemConnection { get; set; } = true;
 
-    /// <summary>The first hold-back of a sign-in after repeated failures (per account and per address); it doubles with each further failure.</summary>
+    /// <summary>The first hold-back of a sign-in after repeated failures at an account; it doubles with each further failure.</summary>
     public TimeSpan SignInBaseDelay { get; set; } = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>The longest hold-back of a sign-in.</summary>
-    public TimeSpan SignInMaxDelay { get; set; } = TimeSpan.FromSeconds(15);
+    /// <summary>The longest hold-back of a sign-in: under the client's 10 s wait; an attempt that would wait longer is refused at once.</summary>
+    public TimeSpan SignInMaxDelay { get; set; } = TimeSpan.FromSeconds(8);
 
     /// <summary>PBKDF2 rounds per password hash.</summary>
     public int PasswordHashIterations { get; set; } = 100_000;

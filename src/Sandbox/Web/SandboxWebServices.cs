@@ -61,7 +61,21 @@ public sealed partial class SandboxWebServices : IDisposable
 
     public void Dispose() => Stop();
 
+    /// <summary>Answers a request; while the server stops, "server stopping" (503), so the database is not closed under it.</summary>
     internal WebResponse Handle(WebRequest request)
+    {
+        if (!_server.BeginRequest()) return WebResponse.Text("server stopping", 503);
+        try
+        {
+            return Route(request);
+        }
+        finally
+        {
+            _server.EndRequest();
+        }
+    }
+
+    private WebResponse Route(WebRequest request)
     {
         if (_failing.TryGetValue(request.Path, out int status)) return WebResponse.Text("failure on purpose", status);
         if (TryRoute(request, out var routed)) return routed;
@@ -141,10 +155,20 @@ public sealed partial class SandboxWebServices : IDisposable
     {
         var form = request.Form;
         string name = WebAccountStore.Normalize(Field(form, "name")) ?? "";
-        // repeated failures hold the answer back (the answer itself stays what it would be)
-        var wait = SignIns.Book(name, request.Remote);
+        // repeated failures hold the answer back (the answer itself stays what it would be); a hold
+        // past the client's wait, or an address past its budget, is refused at once and nothing is checked
+        var turn = SignIns.Book(name, request.Remote);
+        if (turn.Refused)
+        {
+            _server.Log.Info("web account sign-in refused unchecked: too many failures");
+            return Answer(AccountException.SystemError, null, null);
+        }
+        var wait = turn.Wait;
         if (!TryStore(() => (Accounts.Check(name, Field(form, "pwd"), out string u), u), "sign-in", out var checkedAccount))
+        {
+            SignIns.Cancel(name, request.Remote);
             return Answer(AccountException.SystemError, null, null) with { Delay = wait };
+        }
         var (result, uid) = checkedAccount;
         SignIns.Record(name, request.Remote, result == AccountException.None, wait);
         if (result != AccountException.None)

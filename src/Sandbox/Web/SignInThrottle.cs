@@ -3,21 +3,34 @@ using System.Net;
 namespace Sandbox;
 
 /// <summary>
-/// Slows repeated failed sign-ins, per account name and per client address. After
-/// <see cref="FreeFailures"/> failures in a row a key's next attempt is held back, twice as long
-/// after each further failure (from <see cref="BaseDelay"/> up to <see cref="MaxDelay"/>), and
-/// attempts that come together queue one after another. A successful sign-in clears the account's
-/// count only: an address keeps counting its failures whatever else it signs in to, so guesses
-/// spread over many accounts stay held back. A key without failures for <see cref="Forget"/> is dropped.
+/// Slows repeated failed sign-ins at one account, and stops an address that guesses a lot.
+/// <para>
+/// An account: after <see cref="FreeFailures"/> failures in a row its next attempt is held back,
+/// twice as long after each further failure (from <see cref="BaseDelay"/> up to <see cref="MaxDelay"/>);
+/// attempts that come together queue one after another, counted from when they are booked, so a
+/// burst is checked no faster than one by one. An attempt whose turn would come later than
+/// <see cref="MaxDelay"/> (which stays under the client's wait) is refused at once, unchecked.
+/// A successful sign-in clears the account.
+/// </para>
+/// <para>
+/// An address: its failures at any account count against <see cref="AddressBudget"/> within
+/// <see cref="AddressWindow"/>; below it they hold back no sign-in at another account, at it every
+/// attempt from there is refused at once, unchecked, until the oldest failure leaves the window.
+/// A success does not clear the address's count.
+/// </para>
+/// A key without failures for <see cref="Forget"/> is dropped.
 /// </summary>
 public sealed class SignInThrottle
 {
     public const int FreeFailures = 3;
+    public const int AddressBudget = 30;
+    public static readonly TimeSpan AddressWindow = TimeSpan.FromMinutes(10);
     public const int MaxKeys = 10_000;
     public static readonly TimeSpan Forget = TimeSpan.FromMinutes(15);
 
     private readonly object _gate = new();
-    private readonly Dictionary<string, Entry> _keys = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Account> _accounts = new(StringComparer.Ordinal);
+    private readonly Dictionary<IPAddress, Address> _addresses = new();
     private readonly TimeProvider _time;
 
     public SignInThrottle(TimeProvider time, TimeSpan baseDelay, TimeSpan maxDelay)
@@ -30,56 +43,61 @@ public sealed class SignInThrottle
     public TimeSpan BaseDelay { get; }
     public TimeSpan MaxDelay { get; }
 
-    /// <summary>How long this attempt must wait before it is checked; the wait is booked, so attempts that come together queue.</summary>
-    public TimeSpan Book(string account, IPAddress from)
+    /// <summary>An attempt's turn: refused at once (unchecked), or checked after <see cref="Wait"/>.</summary>
+    public readonly record struct Turn(bool Refused, TimeSpan Wait);
+
+    /// <summary>
+    /// Books an attempt: how long it must wait before it is checked, or that it is refused. A booked
+    /// attempt ends with <see cref="Record"/> or <see cref="Cancel"/>.
+    /// </summary>
+    public Turn Book(string account, IPAddress from)
     {
         var now = _time.GetUtcNow();
         lock (_gate)
         {
-            var wait = TimeSpan.Zero;
-            foreach (string key in Keys(account, from))
-            {
-                if (!_keys.TryGetValue(key, out var e)) continue;
-                if (now - e.LastFailure > Forget)
-                {
-                    _keys.Remove(key);
-                    continue;
-                }
-                if (e.Failures < FreeFailures) continue;
-                var at = e.Next > now ? e.Next : now;
-                e.Next = at + DelayAfter(e.Failures);
-                var mine = at - now;
-                if (mine > wait) wait = mine;
-            }
-            return wait;
+            var address = AddressOf(from, now, create: false);
+            if (address != null && address.Failures.Count + address.Pending >= AddressBudget) return new Turn(true, TimeSpan.Zero);
+            var entry = AccountOf(account, now, create: true)!;
+            int before = entry.Failures + entry.Pending;
+            var at = entry.Next > now ? entry.Next : now;
+            if (at - now > MaxDelay) return new Turn(true, TimeSpan.Zero);
+            entry.Pending++;
+            entry.Next = at + DelayAfter(before + 1);
+            AddressOf(from, now, create: true)!.Pending++;
+            return new Turn(false, at - now);
         }
     }
 
-    /// <summary>Records the outcome of a checked attempt whose answer is held back by <paramref name="waited"/>.</summary>
+    /// <summary>Records the outcome of a booked attempt whose answer is held back by <paramref name="waited"/>.</summary>
     public void Record(string account, IPAddress from, bool success, TimeSpan waited = default)
     {
         var now = _time.GetUtcNow();
-        var answered = now + waited;
         lock (_gate)
         {
+            var address = AddressOf(from, now, create: true)!;
+            if (address.Pending > 0) address.Pending--;
             if (success)
             {
-                _keys.Remove(AccountKey(account));
+                _accounts.Remove(account);
                 return;
             }
-            foreach (string key in Keys(account, from))
-            {
-                if (_keys.TryGetValue(key, out var old) && now - old.LastFailure > Forget) _keys.Remove(key);
-                if (!_keys.TryGetValue(key, out var e))
-                {
-                    if (_keys.Count >= MaxKeys) Prune(now);
-                    _keys[key] = e = new Entry { Next = now };
-                }
-                e.Failures++;
-                e.LastFailure = now;
-                var earliest = answered + DelayAfter(e.Failures);
-                if (e.Failures >= FreeFailures && e.Next < earliest) e.Next = earliest;
-            }
+            address.Failures.Enqueue(now);
+            var entry = AccountOf(account, now, create: true)!;
+            if (entry.Pending > 0) entry.Pending--;
+            entry.Failures++;
+            entry.LastFailure = now;
+            var earliest = now + waited + DelayAfter(entry.Failures);
+            if (entry.Next < earliest) entry.Next = earliest;
+        }
+    }
+
+    /// <summary>Ends a booked attempt that was never checked (the account store failed).</summary>
+    public void Cancel(string account, IPAddress from)
+    {
+        lock (_gate)
+        {
+            if (_accounts.TryGetValue(account, out var entry) && entry.Pending > 0) entry.Pending--;
+            if (_addresses.TryGetValue(from, out var address) && address.Pending > 0) address.Pending--;
         }
     }
 
@@ -92,21 +110,55 @@ public sealed class SignInThrottle
         return delay > MaxDelay ? MaxDelay : delay;
     }
 
-    private static string AccountKey(string account) => "name:" + account;
+    private Account? AccountOf(string account, DateTimeOffset now, bool create)
+    {
+        if (_accounts.TryGetValue(account, out var e) && e.Pending == 0 && now - e.LastFailure > Forget)
+        {
+            _accounts.Remove(account);
+            e = null;
+        }
+        if (e != null || !create) return e;
+        if (_accounts.Count + _addresses.Count >= MaxKeys) Prune(now);
+        return _accounts[account] = new Account { Next = now, LastFailure = now };
+    }
 
-    private static string[] Keys(string account, IPAddress from) => [AccountKey(account), "from:" + from];
+    private Address? AddressOf(IPAddress from, DateTimeOffset now, bool create)
+    {
+        if (_addresses.TryGetValue(from, out var a))
+        {
+            while (a.Failures.Count > 0 && now - a.Failures.Peek() >= AddressWindow) a.Failures.Dequeue();
+            if (a.Failures.Count == 0 && a.Pending == 0 && !create)
+            {
+                _addresses.Remove(from);
+                return null;
+            }
+            return a;
+        }
+        if (!create) return null;
+        if (_accounts.Count + _addresses.Count >= MaxKeys) Prune(now);
+        return _addresses[from] = new Address();
+    }
 
     private void Prune(DateTimeOffset now)
     {
-        foreach (var key in _keys.Where(p => now - p.Value.LastFailure > Forget).Select(p => p.Key).ToList()) _keys.Remove(key);
-        if (_keys.Count < MaxKeys) return;
-        foreach (var key in _keys.OrderBy(p => p.Value.LastFailure).Take(_keys.Count / 2).Select(p => p.Key).ToList()) _keys.Remove(key);
+        foreach (var key in _accounts.Where(p => p.Value.Pending == 0 && now - p.Value.LastFailure > Forget).Select(p => p.Key).ToList()) _accounts.Remove(key);
+        foreach (var key in _addresses.Where(p => p.Value.Pending == 0 && (p.Value.Failures.Count == 0 || now - p.Value.Failures.Last() >= AddressWindow)).Select(p => p.Key).ToList()) _addresses.Remove(key);
+        if (_accounts.Count + _addresses.Count < MaxKeys) return;
+        foreach (var key in _accounts.OrderBy(p => p.Value.LastFailure).Take(_accounts.Count / 2).Select(p => p.Key).ToList()) _accounts.Remove(key);
     }
 
-    private sealed class Entry
+    private sealed class Account
     {
         public int Failures;
+        public int Pending;
         public DateTimeOffset Next;
         public DateTimeOffset LastFailure;
+    }
+
+    private sealed class Address
+    {
+        // the failures within the window, oldest first (at most the budget plus those in flight)
+        public readonly Queue<DateTimeOffset> Failures = new();
+        public int Pending;
     }
 }

@@ -13,7 +13,7 @@ public sealed class RankManualRoadTests : IDisposable
     public void The_road_opens_the_boards_and_composes_the_missing_card_in_the_manual()
     {
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Ranks = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["ranks"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, l => l.StartsWith("smoke: leaderboard shows 1 ", StringComparison.Ordinal) && l.Contains("own: ", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: arena board shows ", StringComparison.Ordinal));
         Assert.Contains("smoke: manual shows 5/6 owned, 6 cards, first 白芷 (composable)", printed);

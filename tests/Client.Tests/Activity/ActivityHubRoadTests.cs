@@ -12,7 +12,7 @@ public sealed class ActivityHubRoadTests : IDisposable
     {
         GmConsole.Enabled = true; // the road opens the growth goals from the GM panel
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["activity-hub", "seven-day", "growth", "timed-activity", "rankings-and-sales", "luck", "three-day", "sign-in", "three-day-end", "welfare"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: activity hub shows 精彩活动,节日活动; 每日签到,招财进宝,礼包兑换,活动公告,周卡月卡; open DialogActivitySignIn", printed);
         // the sandbox's month card of a new role runs from the start: its mark shows on the main screen
         Assert.Contains("smoke: card marks month shown, week hidden", printed);

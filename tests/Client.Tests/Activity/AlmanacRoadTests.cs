@@ -12,7 +12,7 @@ public sealed class AlmanacRoadTests : IDisposable
     {
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road opens the almanac from the GM panel
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Almanac = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["almanac"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, l => l.StartsWith("smoke: almanac shows 宜：勤理日程 ", StringComparison.Ordinal) && l.Contains(" | 宜：讨伐首领 ", StringComparison.Ordinal));
         Assert.Contains("smoke: almanac go refused: " + LanguageTableManager.Instance.GetContent(10145), printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the almanac ok", StringComparison.Ordinal));

@@ -12,7 +12,7 @@ public sealed class LuckRoadTests : IDisposable
     {
         GmConsole.Enabled = true;
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, StopAtStep = "back from the fortune cat", Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back from the fortune cat", Print = printed.Add }) == 0, string.Join("\n", printed));
         // the served board of 12 slots and 4 tiers, the starting bag's 11 keys
         Assert.Contains(printed, static l => l.StartsWith("smoke: paid hunt shows total 0, boxes 11次,20次,40次,60次, claimed 0,0,0,0, slots 101000x2,", StringComparison.Ordinal)
             && l.Contains(", 拥有钥匙：11, left ", StringComparison.Ordinal));

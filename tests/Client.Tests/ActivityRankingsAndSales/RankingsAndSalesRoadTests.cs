@@ -12,7 +12,7 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
     {
         GmConsole.Enabled = true;
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, StopAtStep = "back from the rankings and sales", Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back from the rankings and sales", Print = printed.Add }) == 0, string.Join("\n", printed));
         // the sandbox's robots by power around the player, who is found on the list with its own place and power
         var ranking = Assert.Single(printed, static l => l.StartsWith("smoke: ranking shows ", StringComparison.Ordinal));
         Assert.StartsWith("smoke: ranking shows 宫女小翠 战力：52000; 第1名 宫女小翠 52000,第2名 宫女小红 31000,", ranking);

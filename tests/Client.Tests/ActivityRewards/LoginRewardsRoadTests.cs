@@ -12,7 +12,7 @@ public sealed class LoginRewardsRoadTests : IDisposable
     {
         GmConsole.Enabled = true; // the tester's switch: the road moves the day from the GM panel
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ActivityHub = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["activity-hub", "seven-day", "growth", "timed-activity", "rankings-and-sales", "luck", "three-day", "sign-in", "three-day-end", "welfare"], Print = printed.Add }) == 0, string.Join("\n", printed));
         // the entry day is day 1: 10000 silver, claimed
         Assert.Contains(printed, l => l.StartsWith("smoke: seven-day screen shows day 1, states Claimable,NotLoggedIn,", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: seven-day claimed 500001x10000; day 1, states Claimed,", StringComparison.Ordinal));

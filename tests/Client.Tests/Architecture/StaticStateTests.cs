@@ -35,6 +35,8 @@ public sealed class StaticStateTests
         ["Engine.ComponentTypes.s_loads"] = "the assembly-load count that invalidates that cache",
         ["Engine.ComponentTypes.s_scannedAt"] = "the load count the cache was built at",
         ["Client.CommonFunc.s_stringValues"] = "a cache of the texts enum values carry",
+        ["Client.NumberCell.t_watching"] = "a thread-local watch of one cell; the table reader opens and ends it around each setter",
+        ["Client.NumberCell.t_refused"] = "the same watch's finding, emptied when it ends",
         ["Sandbox.SandboxDatabase.t_unit"] = "the request unit of the handler running on this thread; the dispatcher opens and ends it around each request",
     };
 

@@ -45,7 +45,7 @@ public sealed class ArenaRoadTests : IDisposable
     [Fact]
     public void The_line_up_and_an_arena_battle_against_a_robot_run_from_the_city_and_back()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "arenaroad", Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "arenaroad", Password = "secret77", Print = _ => { } }));
         var court = ZRDataSubjectManager.Instance.GetData<DialogCourtData>();
 
         court.Entrance_DialogEmbattle();
@@ -83,7 +83,7 @@ public sealed class ArenaRoadTests : IDisposable
     [Fact]
     public void An_arena_battle_against_a_robot_plays_to_its_result_with_the_robots_own_team()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "arenaplay", Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "arenaplay", Password = "secret77", Print = _ => { } }));
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogArena();
         var arena = ZRUIHelper.Instance.GetInstance<DialogArena>();
         _f.StepUntil(() => arena.GameObject.ActiveSelf && arena.Rows.Count == 3, "the arena's opponents");
@@ -115,7 +115,7 @@ public sealed class ArenaRoadTests : IDisposable
     public void The_smoke_runs_arena_steps_walk_the_line_up_and_an_arena_battle_back_to_the_city()
     {
         var printed = new List<string>();
-        int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "arenasmoke", Password = "secret77", Arena = true, Print = printed.Add });
+        int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["arena"], Account = "arenasmoke", Password = "secret77", Print = printed.Add });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(6)));
         string[] steps = ["line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena"];
         Assert.All(steps, s => Assert.Contains(printed, l => l.StartsWith("smoke: " + s + " ok", StringComparison.Ordinal)));

@@ -5,7 +5,7 @@ public sealed class BagRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new();
 
-    public BagRoadTests() => Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+    public BagRoadTests() => Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
 
     public void Dispose() => _f.Dispose();
 

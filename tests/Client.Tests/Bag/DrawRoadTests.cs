@@ -13,7 +13,7 @@ public sealed class DrawRoadTests : IDisposable
     public void The_road_draws_shares_the_result_reveals_buys_and_refreshes_the_piece_store()
     {
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Draws = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["draws"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, l => l.StartsWith("smoke: ten draw reveals 10 cards", StringComparison.Ordinal) || l.StartsWith("smoke: ten draw reveals ", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: share saved nothing captured headless, platform list for ", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: share preview closed ok", StringComparison.Ordinal));

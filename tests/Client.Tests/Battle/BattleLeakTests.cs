@@ -114,7 +114,7 @@ public sealed class BattleLeakTests : IDisposable
     [Fact]
     public void Twenty_story_arena_and_boss_battles_leave_the_city_holding_what_it_held_after_the_first()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "leakroad", Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "leakroad", Password = "secret77", Print = _ => { } }));
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         _f.Server.RoleInfo.RaiseLevel(role, SandboxMainNotices.WorldBossLevel);
         _f.Features.WorldBoss.Open();

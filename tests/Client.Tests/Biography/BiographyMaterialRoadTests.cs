@@ -18,7 +18,7 @@ public sealed class BiographyMaterialRoadTests : IDisposable
     private static bool InStage<T>() where T : BaseStage => StageManager.Instance.CurStage is T && !StageManager.Instance.IsChanging;
 
     private void EnterCity(string account) =>
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = account, Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = account, Password = "secret77", Print = _ => { } }));
 
     /// <summary>Skips the running battle, closes its result and waits for the city again.</summary>
     private void SkipBattleBackToCity()

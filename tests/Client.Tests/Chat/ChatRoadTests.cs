@@ -22,7 +22,7 @@ public sealed class ChatRoadTests : IDisposable
         GmConsole.Enabled = true; // the tester's switch: the road lifts the role from the GM panel
         int answer = SmokeRun.Run(_f.Host, new SmokeOptions
         {
-            Account = "chatroad", Password = "secret77", Chat = true, Print = printed.Add,
+            Legs = ["chat", "chat-emoji"], Account = "chatroad", Password = "secret77", Print = printed.Add,
         });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
         string[] walk = ["chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked",

@@ -26,7 +26,7 @@ public sealed class ChatRoomRoadTests : IDisposable
             data.RefreshChatRoomList(rooms);
         }
         GmConsole.Enabled = true; // the tester's switch: the visiting bot and the invitation come from the GM panel
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ChatRooms = true, Print = Print }) == 0, string.Join("\n", printed.TakeLast(20)));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["chat-rooms"], Print = Print }) == 0, string.Join("\n", printed.TakeLast(20)));
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room hall shows 1/2: 100001 御花园赏花会 1/5", StringComparison.Ordinal) && l.Contains("100003 宫中闲话 1/5 locked", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room created: ", StringComparison.Ordinal) && l.Contains("的聊天室 房间号   1000", StringComparison.Ordinal)
             && l.Contains(" closes in ", StringComparison.Ordinal));

@@ -404,7 +404,7 @@ public sealed class ClothStoreRoadTests : IDisposable
     {
         var printed = new List<string>();
         GmConsole.Enabled = true;
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { ClothStore = true, Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(12)));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["cloth-store"], Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(12)));
         Assert.Contains(printed, l => l.StartsWith("smoke: cloth store wardrobe 浅碧宫装, 月白襦裙", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: cloth store bought; worn", StringComparison.Ordinal) && l.Contains("30008", StringComparison.Ordinal) && l.Contains("30019", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the cloth store ok", StringComparison.Ordinal));

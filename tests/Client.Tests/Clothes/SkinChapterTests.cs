@@ -63,7 +63,7 @@ public sealed class SkinChapterRoadTests : IDisposable
     {
         var printed = new List<string>();
         GmConsole.Enabled = true;
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { SkinChapters = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["skin-chapters"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: skin chapters 初入宫闱, 霓裳初试, 艳冠六宫", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the chapters ok", StringComparison.Ordinal));
     }

@@ -18,8 +18,7 @@ public sealed class CompanionRoadTests : IDisposable
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road lifts the role to level 20 from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
-        {
-            Companions = true, Print = printed.Add,
+        { Legs = ["companions"], Print = printed.Add,
         }) == 0, string.Join("\n", printed));
         // the new role's lasting intimacy: 150 and 120 for the first two, so the third opens by the second's grade
         Assert.Contains("smoke: companions show 砚之 1, 慕白 1, 景行 0, 云舟 0, 承钧 0; 3 of 5 cards open", printed);

@@ -26,7 +26,7 @@ public sealed class DialogPrebuildTests
     public void The_road_asks_only_for_templates_that_exist_and_they_are_cached_in_the_city()
     {
         using var f = new Login.LoginRoadFixture();
-        Assert.Equal(0, SmokeRun.Run(f.Host, new SmokeOptions { Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
         f.StepUntil(() => DialogPrebuild.Pending == 0, "the asked templates");
         Assert.Empty(DialogPrebuild.Unknown);
         Assert.All(["DialogPublicUI", "DialogSuiCong", "DialogSchedule", "DialogTask"], d => Assert.True(Resources.IsCached(Path(d)), d));

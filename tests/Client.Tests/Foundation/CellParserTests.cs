@@ -31,6 +31,8 @@ public class CellParserTests
             c.AddListInt("li", (r, v) => r.LI = v);
             c.AddListFloat("lf", (r, v) => r.LF = v);
             c.AddVector3("v", (r, v) => r.V = v);
+            c.Add("tu", (r, v) => r.U = CommonFunc.ToSafeUint32(v));
+            c.Add("tf", (r, v) => r.F = CommonFunc.ToSafeFloat(v, 9f));
             return c;
         }
 
@@ -88,6 +90,48 @@ public class CellParserTests
         Assert.Equal(CommonFunc.ToListInt(cell), r.LI);
         Assert.Equal(CommonFunc.ToListFloat(cell), r.LF);
         Assert.Equal(CommonFunc.ToSafeVector3(cell), r.V);
+    }
+
+    // a column, its cell, why it is refused (null: it reads)
+    public static TheoryData<string, string, string?> NumberCells => new()
+    {
+        { "u", "abc", "\"abc\" is not a whole number" },
+        { "u", "99999999999999999999", "\"99999999999999999999\" is out of range (0 to 4294967295)" },
+        { "u", "-1", "\"-1\" is out of range (0 to 4294967295)" },
+        { "u", "1.5", "\"1.5\" is not a whole number" },
+        { "u", "1,2", "\"1,2\" is not a whole number" },
+        { "u", "12.0", null },
+        { "u", "1e3", null },
+        { "u", "4294967295", null },
+        { "i", "2147483648", "\"2147483648\" is out of range (-2147483648 to 2147483647)" },
+        { "i", "-2147483648", null },
+        { "b", "256", "\"256\" is out of range (0 to 255)" },
+        { "b", "-", "\"-\" is not a whole number" },
+        { "f", "abc", "\"abc\" is not a number" },
+        { "f", "nan", "\"nan\" is not a number" },
+        { "f", "1e39", "\"1e39\" is out of range (a decimal of at most 3.4028235E+38 either way)" },
+        { "f", "-12.5", null },
+        { "tu", "x1", "\"x1\" is not a whole number" },
+        { "tu", "99999999999999999999", "\"99999999999999999999\" is out of range (0 to 4294967295)" },
+        { "tu", "7", null },
+        { "tf", "abc", "\"abc\" is not a number" },
+        { "tf", "0.5", null },
+        { "lu", "1,x,3", null },     // list items that do not read are skipped
+        { "flag", "yes", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(NumberCells))]
+    public void A_number_cell_that_does_not_read_is_an_error_naming_its_place_title_and_value(string column, string cell, string? why)
+    {
+        int before = GameDBConfig.Instance.ErrorsThisRun.Count;
+        var t = new TypedTable();
+        t.Load("csvData/t.csv", Encoding.UTF8.GetBytes($"编号,u,i,b,f,lu,flag,tu,tf\n1,1,1,1,1,1,1,1,1\n2,{string.Join(",", new[] { "u", "i", "b", "f", "lu", "flag", "tu", "tf" }.Select(c => c == column ? "\"" + cell + "\"" : "1"))}\n"));
+        var errors = GameDBConfig.Instance.ErrorsThisRun.Skip(before).Select(e => e.ToString()).ToList();
+        int at = Array.IndexOf(new[] { "编号", "u", "i", "b", "f", "lu", "flag", "tu", "tf" }, column) + 1;
+        if (why == null) Assert.Empty(errors);
+        else Assert.Equal([$"csvData/t.csv:3:{at}: column \"{column}\": {why}; the field keeps its default"], errors);
+        Assert.Equal(1, t.Count);   // the row is kept
     }
 
     [Fact]

@@ -34,20 +34,43 @@ public class StartupRoadTests
         Assert.NotNull(GameObject.Find(SdkCallbackNames.ReceiverObject)?.GetComponent<PlatformSDK>());
     }
 
-    [Fact]
-    public void A_broken_start_up_table_still_reaches_login_and_the_player_is_told()
+    // a shipped start-up file, a cell of it replaced (null: the file is missing), where the notice says it is
+    public static TheoryData<string, string?, string?, string> BrokenTables => new()
+    {
+        { "audio_data.csv", null, null, "csvData/audio_data.csv" },
+        { "client_tishi_data.csv", "10008,1,", "10008,x1,", "csvData/client_tishi_data.csv（第2行，第2列）" },
+        { "client_tishi_data.csv", "10008,1,", "10008,99999999999999999999,", "csvData/client_tishi_data.csv（第2行，第2列）" },
+        { "monster_prototype_data.csv", "1000,主角,0,1,100,2,初入宫闱的秀女,,0,2,5,100,", "1000,主角,0,1,100,2,初入宫闱的秀女,,0,2,5,abc,", "csvData/monster_prototype_data.csv（第2行，第12列）" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenTables))]
+    public void A_broken_start_up_table_stops_the_game_at_the_notice_and_closing_it_exits_with_the_table_code(string file, string? cell, string? broken, string shown)
     {
         var host = NewHost();
         GameDBConfig.Instance.FileSource = (path, done) =>
         {
-            if (path.EndsWith("/audio_data.csv", StringComparison.Ordinal)) done(path, null!);
-            else ResourceCenter.instance.LoadFile(path, done, null);
+            if (!path.EndsWith("/" + file, StringComparison.Ordinal)) ResourceCenter.instance.LoadFile(path, done, null);
+            else if (cell == null) done(path, null!);
+            else
+            {
+                var text = File.ReadAllText(Path.Combine(ShippedAssets.CsvData, file));
+                Assert.Contains(cell, text, StringComparison.Ordinal);
+                done(path, System.Text.Encoding.UTF8.GetBytes(text.Replace(cell, broken!, StringComparison.Ordinal)));
+            }
         };
         ClientStartup.Boot(host);
-        Assert.True(host.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging, 300));
-        Assert.Contains("csvData/audio_data.csv", ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);
-        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
-        Assert.True(LanguageTableManager.Instance.Count > 0);
+        Assert.True(host.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), 300));
+        var notice = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.Contains("配置表读取失败", notice.MsgText.Content);
+        Assert.Contains(shown, notice.MsgText.Content);
+        host.StepSeconds(3);
+        Assert.IsNotType<LoginStage>(StageManager.Instance.CurStage);
+        Assert.False(host.QuitRequested);
+        notice.confirmBtn.Press();
+        host.StepSeconds(1.1f);
+        Assert.True(host.QuitRequested);
+        Assert.Equal(4, host.ExitCode);
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public sealed class TableIdCheckTests : IDisposable
         { "no id column: nothing is read", "名称,数量,开关\na,1,1\nb,2,0\n", "", "csvData/test.csv:1:0: the id column \"编号\" is missing; no row is read" },
         { "a mistyped id title", "编 号,名称,数量,开关\n1,a,1,1\n", "", "csvData/test.csv:1:0: the id column \"编号\" is missing; no row is read" },
         { "an id that is no number", "编号,名称,数量,开关\n1,a,,\nx7,b,,\n3,c,,\n", "1:a|3:c", "csvData/test.csv:3:1: id \"x7\" is not a whole number; the row is left out" },
+        { "an id above the range", "编号,名称,数量,开关\n1,a,,\n4294967296,b,,\n", "1:a", "csvData/test.csv:3:1: id \"4294967296\" is out of range (0 to 4294967295); the row is left out" },
+        { "a negative id", "编号,名称,数量,开关\n-1,a,,\n2,b,,\n", "2:b", "csvData/test.csv:2:1: id \"-1\" is out of range (0 to 4294967295); the row is left out" },
         { "a repeated id", "编号,名称,数量,开关\n1,a,,\n2,b,,\n1,c,,\n", "1:c|2:b", "csvData/test.csv:4:1: id 1 repeats the row of line 2; the later row is kept" },
     };
 

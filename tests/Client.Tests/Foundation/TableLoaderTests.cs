@@ -6,17 +6,16 @@ public class TableLoaderTests
 {
     private static readonly string AssetRoot = ShippedAssets.Root;
 
-    public TableLoaderTests()
-    {
-        EngineHost.CreateHeadless();
-        GameDBConfig.ShowLoadFailure = ErrorNotice.ShowError;
-    }
+    private readonly EngineHost _host;
+
+    public TableLoaderTests() => _host = EngineHost.CreateHeadless();
 
     /// <summary>A file source that holds every request until the test completes it.</summary>
     private sealed class HeldFiles
     {
         public readonly List<(string path, GameDBLoadingParam.LoadingBytesFinishedDelegate done)> Pending = new();
-        public Func<string, byte[]?> Content = _ => Encoding.UTF8.GetBytes("编号\n");
+        // the shipped files, so that a batch ends clean and goes on
+        public Func<string, byte[]?> Content = p => File.Exists(Path.Combine(ShippedAssets.Root, p)) ? File.ReadAllBytes(Path.Combine(ShippedAssets.Root, p)) : Encoding.UTF8.GetBytes("编号\n");
         public void Request(string path, GameDBLoadingParam.LoadingBytesFinishedDelegate done) => Pending.Add((path, done));
 
         public void Complete(int index)
@@ -158,7 +157,7 @@ public class TableLoaderTests
     }
 
     [Fact]
-    public void A_missing_or_unreadable_file_still_ends_the_batch_and_the_player_is_told()
+    public void A_missing_or_unreadable_file_still_ends_the_batch_and_the_game_stops_at_the_notice()
     {
         var files = new HeldFiles
         {
@@ -170,13 +169,20 @@ public class TableLoaderTests
         int calls = 0;
         db.Init(() => calls++);
         files.CompleteAll(reverse: true);
-        Assert.Equal(1, calls);
+        Assert.Equal(0, calls);
+        Assert.False(db.IsLoading);
         Assert.Contains(db.LastErrors, e => e.File == "csvData/audio_data.csv" && e.Message == "file missing");
         Assert.Contains(db.LastErrors, e => e.File == "csvData/client_tishi_data.csv" && e.Line == 2 && e.Column == 2);
         var shown = Assert.Single(ErrorNotice.Errors);
         Assert.Contains("csvData/audio_data.csv", shown);
         Assert.Contains("csvData/client_tishi_data.csv（第2行，第2列）", shown);
-        Assert.Equal(shown, ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);
+        var notice = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.Equal(shown, notice.MsgText.Content);
+        Assert.False(_host.QuitRequested);
+        notice.confirmBtn.Press();
+        _host.StepSeconds(1.1f);
+        Assert.True(_host.QuitRequested);
+        Assert.Equal(4, _host.ExitCode);
     }
 
     [Fact]
@@ -217,6 +223,26 @@ public class TableLoaderTests
         db.MaleOrFemaleReloadInit(1, () => { });
         files.CompleteAll();
         Assert.Equal(new uint[] { 3 }, TalkTableManager.Instance.Select(p => p.Key));
+    }
+
+    [Fact]
+    public void A_role_batch_with_a_bad_number_refuses_the_entry_with_the_notice()
+    {
+        var files = new HeldFiles();
+        var shipped = files.Content;
+        files.Content = p => p == "csvData/talk_data.csv"
+            ? Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(shipped(p)!).Replace("1000202,是，&这就去。,0,", "1000202,是，&这就去。,x0,", StringComparison.Ordinal))
+            : shipped(p);
+        var db = LoaderWith(files);
+        var seen = new List<string>();
+        void OnOk() => seen.Add("ok");
+        Messenger.Instance.AddEventListener(MessageEventType.EVENT_GAMEDB_OK, OnOk);
+        db.MaleOrFemaleReloadInit(2, () => seen.Add("role"));
+        files.CompleteAll();
+        Assert.Empty(seen);
+        var error = Assert.Single(db.LastErrors);
+        Assert.Equal("csvData/talk_data.csv:3:3: column \"对话人物\": \"x0\" is not a whole number; the field keeps its default", error.ToString());
+        Assert.Contains("csvData/talk_data.csv（第3行，第3列）", Assert.Single(ErrorNotice.Errors));
     }
 
     [Fact]

@@ -15,8 +15,7 @@ public sealed class GardenRoadTests : IDisposable
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road hurries the pots and sends a friend's visit from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
-        {
-            Garden = true, Print = printed.Add,
+        { Legs = ["garden", "guided-gift"], Print = printed.Add,
         }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: flower list shows 我的花卉: 月季 ×2", printed);
         Assert.Contains("smoke: friend's garden shows 沈清秋的花园: thirsty 1 2 3", printed);

@@ -12,7 +12,7 @@ public sealed class KitchenRoadTests : IDisposable
     {
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road stocks the kitchen's materials from the GM panel
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Kitchen = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["kitchen"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, l => l.StartsWith("smoke: kitchen shows level 1 (0/100), 3 dishes, 清炒白菜: 2<color=#3DEA55>(10)</color>", StringComparison.Ordinal));
         Assert.Contains("smoke: warehouse holds 清炒白菜 ×1", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: dish eaten: 食用成功，生命增加", StringComparison.Ordinal));

@@ -19,7 +19,7 @@ public sealed class GuideBattleAdviceRoadTests : IDisposable
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions
         {
-            Account = "adviceroad", Password = "secret77", Print = _ => { }, Battle = true, StopAtBattleStep = "battle result",
+            Legs = ["battle"], Account = "adviceroad", Password = "secret77", Print = _ => { }, StopAtStep = "battle result",
         }));
         Assert.IsType<BattleStage>(StageManager.Instance.CurStage);
         var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>();

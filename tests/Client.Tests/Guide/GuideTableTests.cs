@@ -77,12 +77,11 @@ public sealed class GuideTableTests : IDisposable
         var pending = new List<(string Path, GameDBLoadingParam.LoadingBytesFinishedDelegate Done)>();
         var db = GameDBConfig.Instance;
         db.FileSource = (path, done) => pending.Add((path, done));
-        bool ended = false;
-        db.MaleOrFemaleReloadInit(2, () => ended = true);
+        db.MaleOrFemaleReloadInit(2, () => { });
         foreach (var (path, done) in Enumerable.Reverse(pending).ToList())
             done(path, path.Contains("ydbz", StringComparison.Ordinal) ? Encoding.UTF8.GetBytes(Steps)
                 : path.Contains("xsyd", StringComparison.Ordinal) ? Encoding.UTF8.GetBytes(Guides) : Encoding.UTF8.GetBytes("编号\n"));
-        Assert.True(ended);
+        Assert.False(db.IsLoading);      // the batch ended (the fixture's bad cells stop it there)
         Assert.Equal([1u, 2u], GuideStepTableManager.Instance[100].ListGuideStep.Select(s => s.Id));
         Assert.Equal(2, GuideStepTableManager.Instance[200].GuideStepQueue.Count);
     }

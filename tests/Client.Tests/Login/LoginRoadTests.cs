@@ -16,7 +16,7 @@ public sealed class LoginRoadTests : IDisposable
     public void The_smoke_run_walks_register_sign_in_district_enter_role_and_main_city()
     {
         var printed = new List<string>();
-        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "smokeuser", Password = "secret77", Print = printed.Add });
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "smokeuser", Password = "secret77", Print = printed.Add });
 
         Assert.True(result == 0, string.Join("\n", printed));
         // the battle steps are walked where the sandbox has battles (the battle road), the talk where the city has characters (the quest road)
@@ -42,7 +42,7 @@ public sealed class LoginRoadTests : IDisposable
     public void The_main_screen_shows_the_own_model_a_drag_spins_it_and_a_saved_outfit_redraws_it()
     {
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Account = "dresser", Password = "pw1", Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(8)));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "dresser", Password = "pw1", Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(8)));
         var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
         var model = ChangeSkinSystem.Instance.Create()!;
         Assert.Same(main.Transform.Find("Role"), model.Transform.Parent);
@@ -67,7 +67,7 @@ public sealed class LoginRoadTests : IDisposable
         GameDBConfig.Instance.FileSource = (path, done) => ResourceCenter.instance.LoadFile(path,
             (file, bytes) => done(file, path.EndsWith("/job_data.csv", StringComparison.Ordinal) ? "名称\n"u8.ToArray() : bytes), null);
         var printed = new List<string>();
-        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add });
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = printed.Add });
 
         Assert.Equal(SmokeRun.Steps.IndexOf("enter") + 1, result);
         Assert.Contains(printed, l => l.Contains("tables failed to load", StringComparison.Ordinal) && l.Contains("job_data.csv:1:0", StringComparison.Ordinal));
@@ -76,7 +76,7 @@ public sealed class LoginRoadTests : IDisposable
     [Fact]
     public void A_second_run_of_the_same_account_takes_its_role_and_remembers_the_account()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Account = "again", Password = "pw1", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "again", Password = "pw1", Print = _ => { } }));
         string role = _f.Server.Roles.AllRolesOf(_f.Server.Web.Accounts.UidOf("again")!)[0].Name;
         CommonVariable.DisconnectionSetting();
         _f.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging

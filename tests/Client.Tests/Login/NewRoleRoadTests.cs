@@ -16,7 +16,7 @@ public sealed class NewRoleRoadTests
             servantTables: fromStart ? SandboxServantTables.FromFolder(ShippedAssets.CsvData) : null,
             battleTables: fromStart ? SandboxBattleTables.FromFolder(ShippedAssets.CsvData) : null);
         var printed = new List<string>();
-        int result = SmokeRun.Run(f.Host, new SmokeOptions { Account = "newrole", Password = "secret77", StopAtGuide = true, Print = printed.Add });
+        int result = SmokeRun.Run(f.Host, new SmokeOptions { Account = "newrole", Password = "secret77", StopAtStep = "guide step", Print = printed.Add });
 
         Assert.True(result == 0, string.Join("\n", printed));
         var scenes = new uint[] { 10061, 10064, 10006, 10007, 10008, 10009, 10010, 10011 };

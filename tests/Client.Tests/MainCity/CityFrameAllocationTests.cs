@@ -38,7 +38,7 @@ public sealed class CityFrameAllocationTests : IDisposable
     [Fact]
     public void A_steady_city_frame_and_a_folding_frame_allocate_nothing()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
         _f.Host.StepFrames(300);
         // a first fold and unfold make what folding needs
         PressPicks();

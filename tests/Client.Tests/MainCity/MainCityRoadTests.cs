@@ -19,7 +19,7 @@ public sealed class MainCityRoadTests : IDisposable
     [Fact]
     public void A_level_up_and_a_money_push_from_the_sandbox_refresh_the_main_screen()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         ulong silver = _f.Features.Bag.BagOf(role.Id).Held(SandboxBag.SilverItem); // the road opened a gift pack of silver
         _f.StepUntil(() => Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver), "the silver the road left on the main screen");
@@ -42,7 +42,7 @@ public sealed class MainCityRoadTests : IDisposable
 
     private RoleRecord Enter()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
         return _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
     }
 

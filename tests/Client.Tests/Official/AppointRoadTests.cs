@@ -12,7 +12,7 @@ public sealed class AppointRoadTests : IDisposable
     {
         var printed = new List<string>();
         GmConsole.Enabled = true;
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Appointments = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["appointments"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: appointment candidates 林婉儿", printed);
         Assert.Contains("smoke: appointment rewards 500001x500", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: appointments refreshed 护送使节 STARTTASK, 清查账目 STARTTASK, locked, locked", StringComparison.Ordinal));

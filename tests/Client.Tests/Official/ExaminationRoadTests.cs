@@ -14,7 +14,7 @@ public sealed class ExaminationRoadTests : IDisposable
     {
         var printed = new List<string>();
         GmConsole.Enabled = true;
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Official = true, StopAtStep = "back from the examinations", Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back from the examinations", Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, static l => l.StartsWith("smoke: examinations 每日科举 每日开放 00:00:00至23:59:59 等级30 已达成 [前往答题]", StringComparison.Ordinal)
             && l.EndsWith("| 夜试 每日限时 03:30:00至03:31:00 等级30 已达成 [未开启]", StringComparison.Ordinal));
         Assert.Contains("smoke: closed examination: 不在考试时间内，或今日已完成此科举", printed);

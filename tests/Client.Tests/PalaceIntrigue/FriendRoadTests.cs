@@ -22,7 +22,7 @@ public sealed class FriendRoadTests : IDisposable
         GmConsole.Enabled = true; // the tester's switch: the road lifts the role to the friends' level from the GM panel
         int answer = SmokeRun.Run(_f.Host, new SmokeOptions
         {
-            Account = "friendroad", Password = "secret77", Friends = true, Print = printed.Add,
+            Legs = ["friends"], Account = "friendroad", Password = "secret77", Print = printed.Add,
         });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
         Assert.Equal([.. SmokeRun.FriendSteps], printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal))
@@ -44,7 +44,7 @@ public sealed class FriendRoadTests : IDisposable
         _f.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
         var printed = new List<string>();
         GmConsole.Enabled = true; // the bought envelope is offered from the GM panel
-        int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Account = "visitroad", Password = "secret77", Palace = true, Print = printed.Add });
+        int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["palace"], Account = "visitroad", Password = "secret77", Print = printed.Add });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
         Assert.Equal([.. SmokeRun.PalaceSteps], printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal))
             .Where(l => SmokeRun.PalaceSteps.Any(w => l.StartsWith(w + " ok", StringComparison.Ordinal))).Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)]));

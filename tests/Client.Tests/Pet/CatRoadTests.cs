@@ -12,7 +12,7 @@ public sealed class CatRoadTests : IDisposable
     {
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road stocks a toy and food and ends the cat's stay from the GM panel
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Cats = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["cats"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: cat courtyard shows 今日剩余来访：5次, dish empty, positions empty empty locked(从八品开启) empty locked(VIP4开启)", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: cat toy store shows 猫薄荷 ×3, 毛线球 ×1", StringComparison.Ordinal));
         Assert.Contains("smoke: cat came: 今日剩余来访：4次, dish 剩余4份, positions empty cat locked(从八品开启) empty locked(VIP4开启)", printed);

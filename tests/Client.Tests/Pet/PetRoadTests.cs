@@ -12,7 +12,7 @@ public sealed class PetRoadTests : IDisposable
     {
         var printed = new List<string>();
         GmConsole.Enabled = true;
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Pets = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["pets"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: pet 团团 Lv1 0/100", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: pet cultivated 40/100, vitality 2/3, next point in 0:00:", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: pet travelling, back in 0:01:00, travels 2/3", StringComparison.Ordinal) || l.StartsWith("smoke: pet travelling, back in 0:00:59", StringComparison.Ordinal));

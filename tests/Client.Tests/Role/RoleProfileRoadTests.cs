@@ -17,8 +17,7 @@ public sealed class RoleProfileRoadTests : IDisposable
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road sends the experience from the GM panel
         var options = new SmokeOptions
-        {
-            RoleProfile = true, Print = printed.Add,
+        { Legs = ["role-profile"], Print = printed.Add,
         };
         Assert.True(SmokeRun.Run(_f.Host, options) == 0, string.Join("\n", printed));
         // level 10 with 350 needs 5000: one level up, and the ones digit 1 of "11" twice
@@ -56,7 +55,7 @@ public sealed class RoleProfileRoadTests : IDisposable
     public void The_chat_bots_screen_opened_by_name_shows_its_record_without_the_own_only_controls()
     {
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = printed.Add }) == 0, string.Join("\n", printed));
         RoleScreens.ShowRoleInfo(Sandbox.SandboxChat.BotName);
         var d = ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>();
         _f.StepUntil(() => d.TextOf("NameTxt") == Sandbox.SandboxChat.BotName, "the bot's record on the screen");
@@ -79,7 +78,7 @@ public sealed class RoleProfileRoadTests : IDisposable
     public void A_line_up_change_at_level_ten_shows_the_notice_with_the_old_and_new_power()
     {
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = printed.Add }) == 0, string.Join("\n", printed));
         uint before = UserInfo.Instance.EmbattleCombatPower;
         // only the leading role stays in the line-up
         ClientContext.Send(UpdateServantEmbattleWriter.Instance.Writer([new ServantEmbattleData { PositionType = 0, ServantId = UserInfo.Instance.LeadingRoleId }]));
@@ -96,7 +95,7 @@ public sealed class RoleProfileRoadTests : IDisposable
     {
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road opens the rename from the GM panel
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Rename = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["rename"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, l => l.StartsWith("smoke: rename dice rolled ", StringComparison.Ordinal) && l.EndsWith(", cards <color=#e1210c>0</color>", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the rename ok", StringComparison.Ordinal));
         Assert.Equal(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0].Name, UserInfo.Instance.strName); // refused: the name stays
@@ -106,7 +105,7 @@ public sealed class RoleProfileRoadTests : IDisposable
     public void The_road_changes_the_head_picture_lists_the_frames_and_saves_another_region_on_closing_the_profile()
     {
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Profile = true, Print = printed.Add }) == 0, string.Join("\n", printed));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["profile"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: head pictures 默认女 (worn), 宫装, 花钿, 引路人", printed);
         Assert.Contains("smoke: frames 素框 (worn), 金框, 云纹框, 初见框", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the profile ok", StringComparison.Ordinal));
@@ -126,8 +125,7 @@ public sealed class RoleProfileRoadTests : IDisposable
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road lifts the role to the friends' level from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
-        {
-            PersonCard = true, Print = printed.Add,
+        { Legs = ["person-card"], Print = printed.Add,
         }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: card shows 沈清秋 level 12, 无, 人气：0, 资料 删好友 私聊 送花 问安 拜访 饮酒", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the card ok", StringComparison.Ordinal));

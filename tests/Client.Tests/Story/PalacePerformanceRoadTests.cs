@@ -16,7 +16,7 @@ public sealed class PalacePerformanceRoadTests : IDisposable
     [Fact]
     public void An_answer_reaches_the_sandbox_its_gain_rises_and_the_talk_is_not_performed_again()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
         var option = TalkTableManager.Instance[ChoiceLine].ListOption[0];
         // the companions' grades already count in the total before the answer
         uint before = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().PlayerRoughtlyAttributeDic[option.PalaceAttributeId];
@@ -47,7 +47,7 @@ public sealed class PalacePerformanceRoadTests : IDisposable
     public void The_city_s_characters_stand_named_in_the_scene_and_one_is_presented_by_its_card()
     {
         var printed = new List<string>();
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Print = printed.Add }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = printed.Add }));
         Assert.Contains("smoke: the city shows 周嬷嬷, 孙掌柜, 小顺子", printed);
         var npc = UnitFactory.GetNpcByID(20001)!;
         Assert.Equal(new System.Numerics.Vector3(-280, -340, 0), npc.rectTransform!.LocalPosition);

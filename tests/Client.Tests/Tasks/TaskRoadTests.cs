@@ -13,7 +13,7 @@ public sealed class TaskRoadTests : IDisposable
     public void The_smoke_road_follows_the_main_line_quest_to_its_screen_and_back()
     {
         var lines = new List<string>();
-        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Print = lines.Add });
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = lines.Add });
         Assert.True(result == 0, string.Join("\n", lines));
         // the 17 starting quests and the 2 activity quests of the sandbox's welfare activity
         Assert.Contains("smoke: quests 25, main line 初入宫闱", lines);
@@ -24,7 +24,7 @@ public sealed class TaskRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_role_batch_with_a_bad_cell_reports_it_and_still_reaches_the_main_city()
+    public void A_role_batch_with_a_bad_cell_refuses_the_entry_with_the_notice()
     {
         var sample = File.ReadAllText(Path.Combine(ShippedAssets.CsvData, "mission_data.csv"));
         const string cell = "\"<j><i id=\"\"0\"\" co=\"\"1\"\"/></j>\"";
@@ -33,11 +33,12 @@ public sealed class TaskRoadTests : IDisposable
         GameDBConfig.Instance.FileSource = (path, done) =>
             done(path, path == "csvData/mission_data.csv" ? broken : Resources.LoadBytes(path)!);
 
-        int failedAt = SmokeRun.Run(_f.Host, new SmokeOptions { Print = _ => { } });
+        int failedAt = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } });
         Assert.True(failedAt > 0);
-        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogMain>() && ZRTaskMain.Instance.Data.TryFindTask(1001) != null, "the main city with the quests");
+        _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the load-failure notice");
         Assert.Equal([("csvData/mission_data.csv", 2)], GameDBConfig.Instance.ErrorsThisRun.Select(e => (e.File, e.Line)));
-        var row = TaskDataManager.Instance[1001];
-        Assert.Equal((0u, "初入宫闱", 1002u), (row.completeContidion.Value, row.strName, row.nextTaskID));
+        Assert.Contains("配置表读取失败：csvData/mission_data.csv（第2行", ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);
+        _f.Host.StepSeconds(3);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogMain>());
     }
 }

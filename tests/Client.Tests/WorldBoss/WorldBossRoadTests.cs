@@ -23,7 +23,7 @@ public sealed class WorldBossRoadTests : IDisposable
         GmConsole.Enabled = true; // the tester's switch: the road lifts the role and opens the boss from the GM panel
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions
         {
-            Account = "bossroad", Password = "secret77", WorldBoss = true, Print = printed.Add,
+            Legs = ["world-boss"], Account = "bossroad", Password = "secret77", Print = printed.Add,
         }));
         string[] walk = ["world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
         Assert.Equal(walk, printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal)).Where(l => walk.Any(w => l.StartsWith(w + " ok", StringComparison.Ordinal)))

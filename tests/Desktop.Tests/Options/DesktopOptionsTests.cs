@@ -13,7 +13,11 @@ public sealed class DesktopOptionsTests
         { new[] { "--font", "a.ttf", "--font=b.otf" }, o => o.FontFiles.SequenceEqual(new[] { "a.ttf", "b.otf" }) },
         { new[] { "--screenshot", "/tmp/s.png", "--screenshot-frame", "3", "--mute" }, o => o.ScreenshotPath == "/tmp/s.png" && o.ScreenshotFrame == 3 && o.Mute },
         { new[] { "-h" }, o => o.ShowHelp },
-        { new[] { "--headless", "--smoke" }, o => o.Smoke && o.Headless },
+        { new[] { "--headless", "--smoke" }, o => o.Smoke && o.Headless && o.SmokeLegs == null && o.SmokeUntil == null },
+        { new[] { "--smoke", "--smoke-legs", "mall, city" }, o => o.SmokeLegs!.SequenceEqual(new[] { "mall", "city" }) },
+        { new[] { "--smoke", "--smoke-until", "line-up dragged" }, o => o.SmokeUntil == "line-up dragged" },
+        { new[] { "--smoke", "--smoke-until=closeup" }, o => o.SmokeUntil == "closeup" },
+        { new[] { "--smoke", "--smoke-until", "prologue 10008" }, o => o.SmokeUntilScene == 10008 && o.SmokeUntil == null },
         { new[] { "--no-sandbox", "--game-port", "9821", "--web-host", "http://10.0.0.5:8080" }, o => o.NoSandbox && o.GamePort == 9821 },
     };
 
@@ -32,6 +36,10 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--log-level", "loud" }, "error, warning, info or debug")]
     [InlineData(new[] { "--frames", "-1" }, "--frames")]
     [InlineData(new[] { "--game-port", "70000" }, "--game-port")]
+    [InlineData(new[] { "--smoke-legs", "mall,nowhere" }, "no leg 'nowhere'")]
+    [InlineData(new[] { "--smoke-legs", "," }, "at least one leg")]
+    [InlineData(new[] { "--smoke-until", "the moon" }, "no step 'the moon'")]
+    [InlineData(new[] { "--smoke-until", "prologue soon" }, "--smoke-until prologue")]
     public void RejectsBadInputWithAReason(string[] args, string reason)
     {
         var e = Assert.Throws<OptionException>(() => DesktopOptions.Parse(args));
@@ -45,6 +53,27 @@ public sealed class DesktopOptionsTests
         foreach (var o in DesktopOptions.Known) Assert.Contains(o.Name, usage);
     }
 
+    [Theory]
+    [InlineData("--no-such-option")]
+    [InlineData("--smoke", "--smoke-legs", "nowhere")]
+    public void MainAnswersABadOptionWithExitCodeTwo(params string[] args) => Assert.Equal(2, Program.Main(args));
+
+    /// <summary>An option in a row of the README's or the road document's tables; a name ending in * covers a family.</summary>
+    private static bool Covers(string documented, string option) =>
+        documented.EndsWith('*') ? option.StartsWith(documented[..^1], StringComparison.Ordinal) : documented == option;
+
     [Fact]
-    public void MainAnswersABadOptionWithExitCodeTwo() => Assert.Equal(2, Program.Main(new[] { "--no-such-option" }));
+    public void TheReadmeAndTheRoadDocumentNameEveryOptionAndNoOther()
+    {
+        string root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Pebblewick.sln"))) root = Path.GetDirectoryName(root) ?? throw new DirectoryNotFoundException("no checkout above the tests");
+        var documented = new[] { "README.md", "docs/road.md" }
+            .SelectMany(f => File.ReadLines(Path.Combine(root, f)))
+            .Where(l => l.StartsWith('|'))
+            .SelectMany(l => System.Text.RegularExpressions.Regex.Matches(l, @"`(--[a-z][a-z0-9-]*\*?)").Select(m => m.Groups[1].Value))
+            .ToHashSet();
+        var known = DesktopOptions.Known.Select(o => o.Name).ToList();
+        Assert.Equal([], known.Where(o => !documented.Any(d => Covers(d, o))).ToList());
+        Assert.Equal([], documented.Where(d => !known.Any(o => Covers(d, o))).ToList());
+    }
 }

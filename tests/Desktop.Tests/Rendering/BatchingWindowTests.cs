@@ -2,6 +2,8 @@ namespace Desktop.Tests;
 
 /// <summary>How many draw calls a fixed scene takes in the window (a count, not a time).</summary>
 [Collection(WindowCollection.Name)]
+// one window session a process: its tests stay together
+[InShare(5)]
 public sealed class BatchingWindowTests
 {
     private readonly DemoWindowSession _session;

@@ -58,6 +58,8 @@ public sealed class MeshWindowSession : IDisposable
         psi.ArgumentList.Add("--filter");
         psi.ArgumentList.Add($"FullyQualifiedName={typeof(MeshWindowChild).FullName}.{nameof(MeshWindowChild.DrawsTheMeshScene)}");
         psi.Environment[OutputVariable] = _folder;
+        // the child runs its one test whichever share this process holds
+        psi.Environment.Remove(SharedOutTestFramework.Variable);
         var output = new System.Text.StringBuilder();
         using var child = Process.Start(psi) ?? throw new InvalidOperationException("the mesh window's test run did not start");
         child.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };

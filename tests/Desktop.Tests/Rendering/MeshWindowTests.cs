@@ -5,6 +5,8 @@ namespace Desktop.Tests;
 
 /// <summary>What the window shows of mesh graphics and of the camera ripple.</summary>
 [Collection(MeshWindowCollection.Name)]
+// one window session a process: its tests stay together
+[InShare(1)]
 public sealed class MeshWindowTests
 {
     private readonly MeshWindowSession _s;

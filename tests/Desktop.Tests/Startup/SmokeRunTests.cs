@@ -1,19 +1,50 @@
 namespace Desktop.Tests;
 
+/// <summary>
+/// The whole road through the program, in groups of legs: each group from program start on a new role
+/// of its own, each placed in a share of its own so that the groups run side by side.
+/// </summary>
 public sealed class SmokeRunTests
 {
+    private static readonly string[][] Groups =
+    [
+        ["city", "role-profile", "profile", "skin-chapters", "pets", "cloth-store", "person-card", "photos", "battle", "arena", "world-boss"],
+        ["biography", "material", "servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall", "faction", "official"],
+        ["rename", "appointments", "mail", "private-chat", "barrage", "player-rows", "kitchen", "cats", "chat-rooms", "achievements", "friends",
+            "timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "sign-in", "three-day-end", "welfare"],
+        ["garden", "guided-gift"],
+        ["palace", "bonds"],
+    ];
+
+    [Fact, InShare(1)]
+    public void TheCityTheProfilesAndTheBattles() => WalksHeadlessAndExitsZero(Groups[0]);
+
+    [Fact, InShare(2)]
+    public void TheServantsTheCompanionsTheHubTheChatTheMallAndTheCareers() => WalksHeadlessAndExitsZero(Groups[1]);
+
+    [Fact, InShare(3)]
+    public void TheMailTheKitchenTheCatsTheRoomsTheFriendsAndTheTimedActivities() => WalksHeadlessAndExitsZero(Groups[2]);
+
+    [Fact, InShare(4)]
+    public void TheGardenAndTheGuidedGift() => WalksHeadlessAndExitsZero(Groups[3]);
+
+    [Fact, InShare(5)]
+    public void ThePalaceAndTheBonds() => WalksHeadlessAndExitsZero(Groups[4]);
+
     [Fact]
-    public void TheExecutableWalksTheLoginRoadHeadlessAndExitsZeroWithoutForcingACollection()
+    public void TheGroupsTogetherWalkEveryLegOnce() => Assert.Equal(SmokeRun.Legs.Order(), Groups.SelectMany(g => g).Order());
+
+    private static void WalksHeadlessAndExitsZero(string[] legs)
     {
         var output = new StringWriter();
         var previous = Console.Out;
         Console.SetOut(output);
         int code;
         using var forced = new ForcedCollections();
-        try { code = Program.Main(new[] { "--headless", "--smoke", "--log-level", "error" }); }
+        try { code = Program.Main(["--headless", "--smoke", "--smoke-legs", string.Join(",", legs), "--log-level", "error"]); }
         finally { Console.SetOut(previous); }
         Assert.True(code == 0, output.ToString());
-        Assert.Contains("main-scene stage ok", output.ToString());
+        Assert.Contains("smoke: done in", output.ToString());
         // every screen change, battle and unload of the road lets the runtime collect when it sees fit
         forced.Settle();
         Assert.True(forced.All > 0, "the listener heard no collection at all");

@@ -63,6 +63,10 @@ public sealed partial class StopSignalTests : IDisposable
             if (!game.HasExited) game.Kill(entireProcessTree: true);
         }
 
+        // one line names the signal; a stop in order logs no error
+        Assert.Single(Output().Split('\n'), l => l.Contains(name + " received; stopping", StringComparison.Ordinal));
+        Assert.DoesNotContain("[Error]", Output());
+
         // the file on its own, as a backup or a move to another machine takes it
         string file = Directory.GetFiles(_home, SandboxDatabase.FileName, SearchOption.AllDirectories).Single();
         string copy = Path.Combine(_home, "copy");

@@ -4,6 +4,8 @@ namespace Desktop.Tests;
 
 /// <summary>What a person sees on the test screen in a real window.</summary>
 [Collection(WindowCollection.Name)]
+// one window session a process: its tests stay together
+[InShare(5)]
 public sealed class DemoWindowTests
 {
     private readonly DemoWindowSession _session;

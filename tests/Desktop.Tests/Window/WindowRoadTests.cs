@@ -18,7 +18,7 @@ public sealed class WindowRoadTests
     [SkippableTheory]
     [InlineData("--smoke-until", "options dialog")]
     [InlineData("--smoke-until", "court")]
-    [InlineData("--smoke-until-arena", "line-up dragged")]
+    [InlineData("--smoke-until", "line-up dragged")]
     public void A_leg_walks_through_X_input_events(string stop, string step)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "X input events need an X server");

@@ -21,7 +21,7 @@ public sealed class XvfbDisplay : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
 
-    /// <param name="forThisProcess">Also names it in this process's DISPLAY (for a window opened here); a child process is given it alone.</param>
+    /// <param name="forThisProcess">Also point this process's DISPLAY at it (false: only for child processes given <see cref="Name"/>).</param>
     public static XvfbDisplay Open(int width = 1280, int height = 720, bool forThisProcess = true)
     {
         var d = new XvfbDisplay();
@@ -113,7 +113,7 @@ public sealed class XvfbDisplay : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
-    private static string? FindOnPath(string exe)
+    internal static string? FindOnPath(string exe)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin").Split(':'))
         {

@@ -181,6 +181,15 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_database_path_that_is_a_directory_is_named_as_one()
+    {
+        Directory.CreateDirectory(DatabaseFile);
+        var e = Assert.Throws<SandboxStoreException>(() => new SandboxServer(new SandboxOptions { Log = null, DataFolder = _folder }));
+        Assert.Equal($"sandbox database {DatabaseFile} cannot be opened: it is a directory, not a file; move it away to start a new store", e.Message);
+        Assert.True(Directory.Exists(DatabaseFile));
+    }
+
+    [Fact]
     public void A_new_store_is_made_whole_or_not_at_all()
     {
         Open().Dispose();

@@ -107,25 +107,27 @@ public sealed class WebGuardTests : IDisposable
     }
 
     [Fact]
-    public void Guesses_spread_over_many_accounts_stay_held_back_while_the_guesser_signs_in_to_its_own()
+    public void A_persons_typos_hold_back_only_their_account_and_a_guesser_past_the_budget_is_refused_at_once()
     {
-        string url = _server.Web.BaseAddress;
-        Assert.Equal(AccountException.None, SelfAccountHelper.Register(url, "mine", "mine1"));
-        for (int i = 0; i < 4; i++) Assert.Equal(AccountException.None, SelfAccountHelper.Register(url, "victim" + i, "secret" + i));
-        var times = new List<TimeSpan>();
-        for (int i = 0; i < 4; i++)
-        {
-            Assert.Equal(AccountException.None, SelfAccountHelper.Auth(url, "mine", "mine1", out _, out _));
-            var clock = Stopwatch.StartNew();
-            Assert.Equal(AccountException.PasswordInvalid, SelfAccountHelper.Auth(url, "victim" + i, "guess", out _, out _));
-            times.Add(clock.Elapsed);
-        }
-        // each account saw one guess, yet the address's fourth failure waits
-        Assert.True(times[3] >= TimeSpan.FromMilliseconds(250), $"the fourth guess came after {times[3].TotalMilliseconds} ms");
+        using var server = new SandboxServer(new SandboxOptions { Log = null });
+        server.UseWeb(new SandboxWebOptions { PasswordHashIterations = 1000, SignInBaseDelay = TimeSpan.FromMilliseconds(10), SignInMaxDelay = TimeSpan.FromMilliseconds(100) });
+        server.Start(0, 0);
+        server.StartWeb(0);
+        string url = server.Web.BaseAddress;
+        for (int i = 0; i < 20; i++) Assert.Equal(AccountException.None, SelfAccountHelper.Register(url, "user" + i, "right" + i));
+        for (int i = 0; i < 12; i++)
+            Assert.Equal(AccountException.PasswordInvalid, SelfAccountHelper.Auth(url, "user0", "guess" + i, out _, out _));
+        Assert.Equal(AccountException.None, SelfAccountHelper.Auth(url, "user1", "right1", out _, out _));
+        Assert.Equal(AccountException.None, SelfAccountHelper.Auth(url, "user0", "right0", out _, out _));
+
+        // one guess each at many accounts: the thirtieth failure of the address stops everything from it, unchecked
+        for (int i = 12; i < 30; i++)
+            Assert.Equal(AccountException.PasswordInvalid, SelfAccountHelper.Auth(url, "user" + (i % 18 + 2), "guess", out _, out _));
+        Assert.Equal(AccountException.SystemError, SelfAccountHelper.Auth(url, "user1", "right1", out _, out _));
     }
 
     [Fact]
-    public void The_hold_back_counts_per_account_and_per_address_queues_attempts_that_come_together_and_frees_the_account_on_a_success()
+    public void The_hold_back_counts_per_account_queues_a_burst_and_refuses_what_would_wait_past_the_longest_hold()
     {
         var time = new ManualTime();
         var throttle = new SignInThrottle(time, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(8));
@@ -133,23 +135,68 @@ public sealed class WebGuardTests : IDisposable
         var there = IPAddress.Parse("10.0.0.7");
         for (int i = 0; i < 3; i++)
         {
-            Assert.Equal(TimeSpan.Zero, throttle.Book("a", here));
+            Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.Zero), throttle.Book("a", here));
             throttle.Record("a", here, success: false);
         }
-        // the account is held back from anywhere, the address for any account
-        Assert.Equal(TimeSpan.FromSeconds(1), throttle.Book("a", there));
-        Assert.Equal(TimeSpan.FromSeconds(1), throttle.Book("b", here));
-        Assert.Equal(TimeSpan.FromSeconds(2), throttle.Book("b", here)); // booked after the one before
-        Assert.Equal(TimeSpan.Zero, throttle.Book("b", there));
+        // the account is held back from anywhere; the address holds back no other account
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.FromSeconds(1)), throttle.Book("a", there));
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.FromSeconds(3)), throttle.Book("a", there)); // booked after the one before
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.Zero), throttle.Book("b", here));
         Assert.Equal(TimeSpan.FromSeconds(8), throttle.DelayAfter(30));
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.FromSeconds(7)), throttle.Book("a", here));
+        Assert.Equal(new SignInThrottle.Turn(true, TimeSpan.Zero), throttle.Book("a", here));   // its turn would come after 15 s
+        time.Now += TimeSpan.FromSeconds(7);
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.FromSeconds(8)), throttle.Book("a", here));
 
-        // a success frees the account, not the address that failed
-        throttle.Record("a", here, success: true);
-        Assert.Equal(TimeSpan.Zero, throttle.Book("a", there));
-        Assert.True(throttle.Book("a", here) > TimeSpan.Zero);
+        // a success frees the account
+        throttle.Record("a", there, success: true);
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.Zero), throttle.Book("a", there));
 
-        for (int i = 0; i < 3; i++) throttle.Record("c", there, success: false);
+        // a burst of 100 at a fresh account, none answered yet: three free, then 1, 3 and 7 s; the rest refused unchecked
+        var burst = Enumerable.Range(0, 100).Select(_ => throttle.Book("c", there)).ToList();
+        Assert.Equal([TimeSpan.Zero, TimeSpan.Zero, TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(3), TimeSpan.FromSeconds(7)],
+            burst.Where(t => !t.Refused).Select(t => t.Wait));
+
+        for (int i = 0; i < 3; i++) throttle.Record("d", there, success: false);
         time.Now += SignInThrottle.Forget + TimeSpan.FromSeconds(1);
-        Assert.Equal(TimeSpan.Zero, throttle.Book("c", there));
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.Zero), throttle.Book("d", there));
+    }
+
+    [Fact]
+    public void An_address_is_refused_once_thirty_failures_fall_within_ten_minutes_until_the_oldest_leaves()
+    {
+        var time = new ManualTime();
+        var throttle = new SignInThrottle(time, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(8));
+        var here = IPAddress.Loopback;
+        var there = IPAddress.Parse("10.0.0.7");
+        // twelve failures at one account: another account from the same address is not held back
+        for (int i = 0; i < 12; i++)
+        {
+            Assert.False(throttle.Book("typo", here).Refused);
+            throttle.Record("typo", here, success: false);
+            time.Now += TimeSpan.FromSeconds(8);
+        }
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.Zero), throttle.Book("mine", here));
+        throttle.Record("mine", here, success: true);
+        time.Now += SignInThrottle.AddressWindow;
+        for (int i = 0; i < 29; i++)
+        {
+            Assert.False(throttle.Book("x" + i, here).Refused);
+            throttle.Record("x" + i, here, success: false);
+            time.Now += TimeSpan.FromSeconds(10);
+        }
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.Zero), throttle.Book("mine", here));
+        throttle.Record("mine", here, success: true);      // a success does not clear the count
+        Assert.False(throttle.Book("x29", here).Refused);
+        throttle.Record("x29", here, success: false);
+        Assert.True(throttle.Book("mine", here).Refused);
+        Assert.False(throttle.Book("mine", there).Refused);
+        // the first failure was 290 s ago: it leaves the window 600 s after it came
+        time.Now += TimeSpan.FromSeconds(309);
+        Assert.True(throttle.Book("mine", here).Refused);
+        time.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal(new SignInThrottle.Turn(false, TimeSpan.Zero), throttle.Book("mine", here));
+        // attempts in flight count against the budget too
+        Assert.True(throttle.Book("y", here).Refused);
     }
 }

@@ -14,6 +14,9 @@ internal sealed class CheckedRowSink<R> : IConfigTableSink where R : class
     private readonly Finish _finish;
     private readonly Action<R> _store;
     private Action<R, string>?[] _bound = Array.Empty<Action<R, string>?>();
+    private string[] _titles = Array.Empty<string>();
+    private readonly List<TableFormatError> _refused = new();
+    private string _file = string.Empty;
 
     public CheckedRowSink(IReadOnlyDictionary<string, Action<R, string>> columns, Func<R> newRow, Finish finish, Action<R> store)
     {
@@ -27,6 +30,7 @@ internal sealed class CheckedRowSink<R> : IConfigTableSink where R : class
     public void OnHeader(string[] titles)
     {
         _bound = new Action<R, string>?[titles.Length];
+        _titles = titles;
         for (int i = 0; i < titles.Length; i++)
             _bound[i] = _columns.TryGetValue(titles[i], out var set) ? set : null;
     }
@@ -42,10 +46,16 @@ internal sealed class CheckedRowSink<R> : IConfigTableSink where R : class
             if (set == null) continue;
             var cell = fields[i];
             if (cell.Length == 0) continue;
+            NumberCell.Watch();
             try { set(row, cell); }
             catch (Exception e) when (e is not TableCellException)
             {
                 throw new TableCellException(i + 1, "cell not read: " + e.Message);
+            }
+            finally
+            {
+                if (NumberCell.EndWatch() is { } why)
+                    _refused.Add(new TableFormatError(_file, line, i + 1, $"column \"{_titles[i]}\": {why}; the field keeps its default"));
             }
         }
         if (!_finish(row, out var problem))
@@ -60,7 +70,9 @@ internal sealed class CheckedRowSink<R> : IConfigTableSink where R : class
     /// <summary>Reads a file into the table; problems go to the loader with file and line.</summary>
     public void Read(string fileName, byte[] bytes)
     {
+        _file = fileName;
         var errors = ConfigTableReader.Read(fileName, bytes, this);
+        errors.AddRange(_refused);
         if (StoppedAtLine > 0) errors.Add(new TableFormatError(fileName, StoppedAtLine, 0, StopProblem ?? "row refused; reading stopped"));
         foreach (var e in errors) GameDBConfig.ReportTableError(e);
     }

@@ -40,8 +40,9 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
     /// The id column (the first title declared) must be in the file, else no row is read and the
     /// title row is an error; an id cell that is not a whole number is an error and its row is
     /// left out; a repeated id is an error (the later row wins); a declared title the file lacks
-    /// is a warning. A cell whose setter throws <see cref="BadCellException"/> is an error and keeps
-    /// its field's default while the row is kept. Problems are reported to the loader with file, line and column.
+    /// is a warning. A cell whose setter throws <see cref="BadCellException"/>, or whose number its
+    /// setter's parser refuses (<see cref="NumberCell"/>), is an error naming the column's title and
+    /// keeps its field's default while the row is kept. Problems are reported to the loader with file, line and column.
     /// </summary>
     protected void LoadRows(string strFileName, byte[] bytes, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf) =>
         Read(strFileName, bytes, new RowSink<R>(strFileName, columns, newRow, row => Put(idOf(row), row), checkIds: true, RowsAbout(bytes)));
@@ -75,6 +76,7 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         private readonly bool _checkIds;
         private readonly Dictionary<uint, int> _idLines = new();
         private TableColumns<T>.Column[] _bound = Array.Empty<TableColumns<T>.Column>();
+        private string[] _titles = Array.Empty<string>();
         private int _idColumn = -1;
 
         public RowSink(string file, TableColumns<T> columns, Func<T> newRow, Action<T> store, bool checkIds, int rows = 0)
@@ -89,6 +91,7 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         public void OnHeader(string[] titles)
         {
             _bound = _columns.Bind(titles);
+            _titles = titles;
             foreach (string title in _columns.Where(t => Array.IndexOf(titles, t) < 0))
                 Problems.Add(new TableFormatError(_file, 1, 0, $"column \"{title}\" is missing") { IsWarning = true });
             if (!_checkIds || _columns.IdTitle == null) return;
@@ -101,7 +104,7 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
             if (_idColumn >= 0 && _idColumn < fields.Count && !fields.IsEmpty(_idColumn))
             {
                 if (!TryId(fields.Span(_idColumn), out uint id))
-                    throw new TableCellException(_idColumn + 1, $"id \"{fields[_idColumn]}\" is not a whole number; the row is left out");
+                    throw new TableCellException(_idColumn + 1, "id " + NumberCell.WholeRefusal(fields.Span(_idColumn), 0, uint.MaxValue) + "; the row is left out");
                 ref int first = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_idLines, id, out bool seen);
                 if (seen) Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
                 else first = line;
@@ -121,11 +124,19 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
                         var span = fields.Span(i);
                         if (span.Length > 0) column.Bytes(row, span);
                     }
-                    else if (!fields.IsEmpty(i)) column.Text!(row, fields[i]);
+                    else if (!fields.IsEmpty(i))
+                    {
+                        NumberCell.Watch();
+                        try { column.Text!(row, fields[i]); }
+                        finally
+                        {
+                            if (NumberCell.EndWatch() is { } refused) Problems.Add(Refusal(line, i, refused));
+                        }
+                    }
                 }
                 catch (BadCellException e)
                 {
-                    Problems.Add(new TableFormatError(_file, line, i + 1, e.Message + "; the field keeps its default"));
+                    Problems.Add(Refusal(line, i, e.Message));
                 }
                 catch (Exception e) when (e is not TableCellException)
                 {
@@ -134,6 +145,9 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
             }
             _store(row);
         }
+
+        private TableFormatError Refusal(int line, int column, string why) =>
+            new(_file, line, column + 1, $"column \"{_titles[column]}\": {why}; the field keeps its default");
 
         /// <summary>An id as the whole-number parsers read it: digits, or a decimal with nothing after the point ("12.0").</summary>
         private static bool TryId(ReadOnlySpan<byte> text, out uint id)

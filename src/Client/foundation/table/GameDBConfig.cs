@@ -8,7 +8,9 @@ namespace Client;
 /// continuation runs.
 /// Every file reports exactly once, also when it is missing or its manager fails, so a batch
 /// always ends; the problems of a batch are logged with file, line and column and shown to the
-/// player when the batch ends. Batches never overlap: one started while another runs waits
+/// player when the batch ends. A batch with an error does not go on: its continuation is dropped
+/// and the game stops at the notice, ending with <see cref="TableErrorExitCode"/> once the player
+/// closes it. Batches never overlap: one started while another runs waits
 /// for it, and a report that belongs to an earlier batch is ignored.
 /// </summary>
 public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
@@ -47,10 +49,15 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     private readonly List<IConfigTable> _loaded = new();
     private readonly HashSet<IConfigTable> _loadedSet = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Shows a batch's problems to the player; by default the error notice's message box.</summary>
-    public static Action<string> ShowLoadFailure { get; set; } = ErrorNotice.ShowError;
+    /// <summary>The code the game ends with after a table batch failed.</summary>
+    public const int TableErrorExitCode = 4;
 
-    static GameDBConfig() => EngineStatics.Register(static () => ShowLoadFailure = ErrorNotice.ShowError);
+    /// <summary>Shows a batch's problems to the player; by default the error notice's message box, whose close ends the game.</summary>
+    public static Action<string> ShowLoadFailure { get; set; } = ShowAndStop;
+
+    static GameDBConfig() => EngineStatics.Register(static () => ShowLoadFailure = ShowAndStop);
+
+    private static void ShowAndStop(string text) => ErrorNotice.ShowError(text, () => Platform.Quit(TableErrorExitCode));
 
     /// <summary>Where the files come from; by default the resource centre's <c>LoadFile</c>. The callback may come later, in any order.</summary>
     public Action<string, GameDBLoadingParam.LoadingBytesFinishedDelegate>? FileSource { get; set; }
@@ -253,6 +260,8 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         {
             var files = _lastErrors.Select(e => e.Line > 0 ? $"{e.File}（第{e.Line}行，第{e.Column}列）" : e.File).Distinct();
             ShowLoadFailure("配置表读取失败：" + string.Join("、", files));
+            // the game does not go on with what the tables failed to give
+            onCallBack = onPreloadCallBack = onReloadCallBack = null;
         }
 
         var startup = onCallBack; onCallBack = null;

@@ -10,7 +10,8 @@ public delegate void CellSetter<R>(R row, ReadOnlySpan<byte> utf8);
 /// The titles a table knows, each with the setter that stores a cell in a row. Titles are
 /// compared exactly; a file's columns are matched once per file, in any order. Text setters
 /// get the cell as a string; the typed forms (<see cref="AddUint"/> …) parse the cell's bytes
-/// directly, with the same rules as the <see cref="CommonFunc"/> parsers.
+/// directly, with the same rules as the <see cref="CommonFunc"/> parsers; a number cell they cannot
+/// read is refused (see <see cref="NumberCell"/>).
 /// </summary>
 public sealed class TableColumns<R> : IEnumerable<string>
 {
@@ -44,12 +45,36 @@ public sealed class TableColumns<R> : IEnumerable<string>
         _columns[title] = column;
     }
 
-    public void AddUint(string title, Action<R, uint> set) => Add(title, (R r, ReadOnlySpan<byte> v) => set(r, ParseUint(v)));
-    public void AddInt(string title, Action<R, int> set) => Add(title, (R r, ReadOnlySpan<byte> v) => set(r, ParseInt(v)));
-    public void AddByte(string title, Action<R, byte> set) =>
-        Add(title, (R r, ReadOnlySpan<byte> v) => set(r, byte.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var b) ? b : (byte)0));
-    public void AddFloat(string title, Action<R, float> set, float bDefault = 0f) =>
-        Add(title, (R r, ReadOnlySpan<byte> v) => set(r, TryFloat(v, out var f) ? f : bDefault));
+    // A number cell that does not read, or lies past its type's range, stores 0 (or the default) as the
+    // text parsers answer and is refused with a BadCellException, which the reader reports.
+
+    public void AddUint(string title, Action<R, uint> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
+    {
+        if (TryWholeUint(v, out var u)) { set(r, u); return; }
+        set(r, 0);
+        throw new BadCellException(NumberCell.WholeRefusal(v, 0, uint.MaxValue));
+    });
+
+    public void AddInt(string title, Action<R, int> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
+    {
+        if (TryWholeInt(v, out var i)) { set(r, i); return; }
+        set(r, 0);
+        throw new BadCellException(NumberCell.WholeRefusal(v, int.MinValue, int.MaxValue));
+    });
+
+    public void AddByte(string title, Action<R, byte> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
+    {
+        if (byte.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var b)) { set(r, b); return; }
+        set(r, 0);
+        throw new BadCellException(NumberCell.WholeRefusal(v, 0, byte.MaxValue));
+    });
+
+    public void AddFloat(string title, Action<R, float> set, float bDefault = 0f) => Add(title, (R r, ReadOnlySpan<byte> v) =>
+    {
+        if (TryFloat(v, out var f)) { set(r, f); return; }
+        set(r, bDefault);
+        throw new BadCellException(NumberCell.DecimalRefusal(v));
+    });
     public void AddBool(string title, Action<R, bool> set, bool bDefault = false) => Add(title, (R r, ReadOnlySpan<byte> v) => set(r, ParseBool(v, bDefault)));
 
     public void AddListUint(string title, Action<R, List<uint>> set) => Add(title, (R r, ReadOnlySpan<byte> v) =>
@@ -130,16 +155,21 @@ public sealed class TableColumns<R> : IEnumerable<string>
         return bound;
     }
 
-    private static uint ParseUint(ReadOnlySpan<byte> v)
+    /// <summary>A whole number as the text parsers read it: digits with an optional sign, or a decimal with nothing after the point ("12.0").</summary>
+    private static bool TryWholeUint(ReadOnlySpan<byte> v, out uint value)
     {
-        if (TryUint(v, out var u)) return u;
-        return double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) && Math.Floor(d) == d && d >= 0 && d <= uint.MaxValue ? (uint)d : 0;
+        if (TryUint(v, out value)) return true;
+        bool whole = double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) && Math.Floor(d) == d && d >= 0 && d <= uint.MaxValue;
+        value = whole ? (uint)d : 0;
+        return whole;
     }
 
-    private static int ParseInt(ReadOnlySpan<byte> v)
+    private static bool TryWholeInt(ReadOnlySpan<byte> v, out int value)
     {
-        if (TryInt(v, out var i)) return i;
-        return double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) && Math.Floor(d) == d && d >= int.MinValue && d <= int.MaxValue ? (int)d : 0;
+        if (TryInt(v, out value)) return true;
+        bool whole = double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) && Math.Floor(d) == d && d >= int.MinValue && d <= int.MaxValue;
+        value = whole ? (int)d : 0;
+        return whole;
     }
 
     private static bool ParseBool(ReadOnlySpan<byte> v, bool bDefault)

@@ -24,7 +24,8 @@ public static class CommonFunc
         if (string.IsNullOrEmpty(value)) return 0;
         var s = value.AsSpan().Trim();
         if (uint.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) return v;
-        return TryIntegralDouble(s, out var d) && d >= 0 && d <= uint.MaxValue ? (uint)d : 0;
+        if (TryIntegralDouble(s, out var d) && d >= 0 && d <= uint.MaxValue) return (uint)d;
+        return Refused(s, 0, uint.MaxValue, 0u);
     }
 
     public static int ToSafeInt32(string? value)
@@ -32,43 +33,52 @@ public static class CommonFunc
         if (string.IsNullOrEmpty(value)) return 0;
         var s = value.AsSpan().Trim();
         if (int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) return v;
-        return TryIntegralDouble(s, out var d) && d >= int.MinValue && d <= int.MaxValue ? (int)d : 0;
+        if (TryIntegralDouble(s, out var d) && d >= int.MinValue && d <= int.MaxValue) return (int)d;
+        return Refused(s, int.MinValue, int.MaxValue, 0);
     }
 
     public static ulong ToSafeUInt64(string? value)
     {
         if (string.IsNullOrEmpty(value)) return 0;
-        return ulong.TryParse(value.AsSpan().Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
+        var s = value.AsSpan().Trim();
+        return ulong.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : Refused(s, 0, ulong.MaxValue, 0ul);
     }
 
     public static long ToSafeInt64(string? value)
     {
         if (string.IsNullOrEmpty(value)) return 0;
-        return long.TryParse(value.AsSpan().Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
+        var s = value.AsSpan().Trim();
+        return long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : Refused(s, long.MinValue, long.MaxValue, 0L);
     }
 
     public static byte ToSafeByte(string? value)
     {
         if (string.IsNullOrEmpty(value)) return 0;
-        return byte.TryParse(value.AsSpan().Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : (byte)0;
+        var s = value.AsSpan().Trim();
+        return byte.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : Refused(s, 0, byte.MaxValue, (byte)0);
     }
 
     public static ushort ToSafeUInt16(string? value)
     {
         if (string.IsNullOrEmpty(value)) return 0;
-        return ushort.TryParse(value.AsSpan().Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : (ushort)0;
+        var s = value.AsSpan().Trim();
+        return ushort.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : Refused(s, 0, ushort.MaxValue, (ushort)0);
     }
 
     public static float ToSafeFloat(string? value, float bDefault = 0f)
     {
         if (string.IsNullOrEmpty(value)) return bDefault;
-        return float.TryParse(value.AsSpan().Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : bDefault;
+        var s = value.AsSpan().Trim();
+        return float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : Refused(s, bDefault);
     }
 
     public static double ToSafeDouble(string? value, double bDefault = 0d)
     {
         if (string.IsNullOrEmpty(value)) return bDefault;
-        return double.TryParse(value.AsSpan().Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) ? v : bDefault;
+        var s = value.AsSpan().Trim();
+        if (double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v)) return v;
+        if (NumberCell.Watching && !s.IsEmpty) NumberCell.Refused(NumberCell.DecimalRefusal(s, double.MaxValue));
+        return bDefault;
     }
 
     /// <summary>"1" and "true" (any case) are true, "0" and "false" are false; anything else gives the default.</summary>
@@ -82,6 +92,19 @@ public static class CommonFunc
     }
 
     public static string ToSafeString(string? value) => value ?? string.Empty;
+
+    // a table reader watching the cell is told why; the answer stays 0 or the default
+    private static T Refused<T>(ReadOnlySpan<char> text, double min, double max, T answer)
+    {
+        if (NumberCell.Watching && !text.IsEmpty) NumberCell.Refused(NumberCell.WholeRefusal(text, min, max));
+        return answer;
+    }
+
+    private static T Refused<T>(ReadOnlySpan<char> text, T answer)
+    {
+        if (NumberCell.Watching && !text.IsEmpty) NumberCell.Refused(NumberCell.DecimalRefusal(text));
+        return answer;
+    }
 
     /// <summary>Three numbers separated by commas, optionally in brackets; missing parts are 0.</summary>
     public static Vector3 ToSafeVector3(string? value)

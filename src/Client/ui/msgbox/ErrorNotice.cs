@@ -16,10 +16,14 @@ public static class ErrorNotice
 
     public static string? LastError => s_errors.Count == 0 ? null : s_errors[^1];
 
-    public static void ShowError(string text)
+    public static void ShowError(string text) => ShowError(text, null);
+
+    /// <summary>The same, running <paramref name="onClosed"/> when the player dismisses the box by any of its buttons.</summary>
+    public static void ShowError(string text, Action? onClosed)
     {
         s_errors.Add(text);
         GameDebugLog.LogError(text, true);
-        MsgDlg.Show(Title, text);
+        MsgDlg.TheCallback? closed = onClosed == null ? null : () => onClosed();
+        MsgDlg.Show(Title, text, closed, closed, closed);
     }
 }

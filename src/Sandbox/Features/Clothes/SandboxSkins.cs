@@ -152,13 +152,15 @@ public sealed class SandboxSkins : ISandboxFeature
     {
         var request = FeatureRequest.Read<BuyRequest>(_server, session, reader, r => BuyFault(r, (byte)session.Role!.Sex));
         if (request == null) return;
+        // a store row listed twice is one purchase, at its first line's price
+        var lines = request.Lines.DistinctBy(l => l.Id).ToList();
         var held = SkinsOf(session.Role!).Owned.Where(o => o.Expires == null).Select(o => o.Id).ToHashSet();
-        if (request.Lines.Where(l => Tables.SkinsOf(l.Id) is { Count: > 0 } skins && skins.All(held.Contains)).Select(l => (uint?)l.Id).FirstOrDefault() is { } kept)
+        if (lines.Where(l => Tables.SkinsOf(l.Id) is { Count: > 0 } skins && skins.All(held.Contains)).Select(l => (uint?)l.Id).FirstOrDefault() is { } kept)
         {
             session.Ignore($"store row {kept} is owned for good already");
             return;
         }
-        var costs = request.Lines.GroupBy(l => l.PriceType)
+        var costs = lines.GroupBy(l => l.PriceType)
             .Select(g => (g.Key, (uint)Math.Min(uint.MaxValue, g.Sum(l => (long)Tables.Store[l.Id].Price(l.PriceType, l.TimeType))))).ToList();
         byte result = Pay(session, costs);
         if (result != Bought)
@@ -172,7 +174,7 @@ public sealed class SandboxSkins : ISandboxFeature
         {
             var owned = (Expire(s) ?? s).Owned.ToList();
             uint serial = s.NextSerial;
-            foreach (var line in request.Lines)
+            foreach (var line in lines)
             {
                 DateTimeOffset? expires = line.TimeType == SevenDays ? now + SandboxSkinStart.SevenDays : null;
                 foreach (uint id in Tables.SkinsOf(line.Id))

@@ -68,7 +68,13 @@ public sealed partial class SandboxCompanions
             chat.CurrentTime, chat.CurrentLength, state.ChatsToday, state.InitiativeLeft);
     }
 
-    /// <summary>A companion of the role's sex that the role has opened, or none.</summary>
+    /// <summary>A companion of the role's sex that the role has opened, or none: the rule every companion request (gifts, dates, chats, strolls) refuses by.</summary>
+    public SandboxCompanion? OpenCompanion(RoleRecord role, uint npcId) => OpenCompanion(role, StateOf(role), npcId);
+
+    /// <summary>The same, for the companion of a character (its "NPC编号", as the court names it).</summary>
+    public SandboxCompanion? OpenCompanionOfCharacter(RoleRecord role, uint characterId) =>
+        CompanionOfItem(role, characterId) is { } c ? OpenCompanion(role, c.Id) : null;
+
     private SandboxCompanion? OpenCompanion(RoleRecord role, CompanionState state, uint npcId) =>
         Tables.Of(role.Sex).FirstOrDefault(c => c.Id == npcId) is { } c && state.Companions.ContainsKey(npcId) && Opens(role, state, c) ? c : null;
 

@@ -18,7 +18,7 @@ public sealed class ServantLevelUpRoadTests : IDisposable
     public void A_servant_levelled_from_the_retinue_shows_the_new_power_on_the_main_screen_and_in_become_stronger()
     {
         var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Servants = true, Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(12)));
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["servants"], Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(12)));
         string[] walk = ["servant level-up", "servant levelled", "stronger", "back from the stronger"];
         Assert.Equal(walk, printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal)).Where(l => walk.Any(w => l.StartsWith(w + " ok", StringComparison.Ordinal)))
             .Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)]));

@@ -32,7 +32,7 @@ public sealed class ServantScreensRoadTests : IDisposable
     [Fact]
     public void Talents_awakening_and_treasures_change_the_servants_as_the_sandbox_answers()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Servants = true, Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["servants"], Print = _ => { } }));
         var role = _f.Server.Sessions.First(s => s.RoleName != null).Role!;
         _f.StepUntil(() => Bag.GetItemCount(Page) == 30, "the fragments a new role starts with");
 

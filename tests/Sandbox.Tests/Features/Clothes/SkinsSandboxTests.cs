@@ -101,6 +101,15 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void A_purchase_listing_one_store_row_twice_is_charged_once_and_gives_one_copy()
+    {
+        var line = new BuySkinData { Id = 40017, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER };
+        Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(true, [line, line])));
+        Assert.Equal("30001* 30007* 30002 30008n 30011*n 30009*n", Owned());
+        Assert.Equal(1700u, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+    }
+
+    [Fact]
     public void A_clicked_new_mark_is_cleared_and_pushed_and_a_seven_day_skin_runs_out()
     {
         _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30008)));

@@ -8,7 +8,7 @@ public sealed class RambleSandboxTests : IDisposable
 {
     private const uint Companion = 300003;
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
-        rambleTables: SandboxRambleTables.FromFolder(ShippedAssets.CsvData));
+        rambleTables: SandboxRambleTables.FromFolder(ShippedAssets.CsvData), companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
     private readonly DialogCompanionData _data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
     private int _answers;
 
@@ -69,6 +69,22 @@ public sealed class RambleSandboxTests : IDisposable
         Assert.True(Report(1));
         Assert.Equal((2u, 2), (Fetch().taskPlan, _data.npcRambleData!.recordCount));
         _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void A_companion_not_open_to_the_role_has_no_stroll_and_its_reports_are_dropped()
+    {
+        const uint locked = 300008;   // opens when 景行's intimacy reaches its second grade
+        ulong silver = Held(500001);
+        foreach (var request in new Wq.Engine.Net.AbstractBinaryMsgWriter[] { GetNpcRambleDataSend.Instance.Writer(locked), RambleTaskAccomplishSend.Instance.Writer(locked, 1) })
+        {
+            int before = _road.IgnoredCount;
+            _road.Player.SendMsg(request);
+            Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the dropped stroll request");
+        }
+        Assert.Equal(0, _answers);
+        Assert.Equal(silver, Held(500001));
+        Assert.Equal(Companion, Fetch().rambleNpcId);   // an open one still strolls
     }
 
     [Fact]

@@ -487,7 +487,7 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
     public void CheckAndroidPermission()
     {
         if (PlayerPreference.Instance.IsAllAndroidPermissionGrant) return;
-        LoginNotices.ShowBox("提示", "小主，不给权限不能正常进游戏哦", Platform.Quit, null, null, "", "");
+        LoginNotices.ShowBox("提示", "小主，不给权限不能正常进游戏哦", () => Platform.Quit(), null, null, "", "");
     }
 
     /// <summary>An own-account verification failed (code 1): entrance state and click guards cleared, not signed in.</summary>

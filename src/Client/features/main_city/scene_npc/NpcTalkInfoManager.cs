@@ -29,7 +29,12 @@ public sealed class NpcTalkInfoManager : GameConfigurationManager<NpcTalkInfoMan
             for (int i = 0; i < _titles.Length; i++)
             {
                 string cell = i < fields.Count ? fields[i] : string.Empty;
-                if (_titles[i] == "npcid") row.nID = CommonFunc.ToSafeUint32(cell);
+                if (_titles[i] == "npcid")
+                {
+                    NumberCell.Watch();
+                    row.nID = CommonFunc.ToSafeUint32(cell);
+                    if (NumberCell.EndWatch() is { } why) throw new TableCellException(i + 1, $"column \"npcid\": {why}; the row is left out");
+                }
                 else if (_titles[i] == "npcsay") row.talkList = cell;
             }
             owner.Put(row.nID, row);

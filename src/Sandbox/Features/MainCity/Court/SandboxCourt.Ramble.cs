@@ -17,6 +17,15 @@ public sealed partial class SandboxCourt
     /// <summary>Where the rewards go and the resets are paid from (none: nothing is granted and every reset is short of ingots).</summary>
     public SandboxBag? Bag { get; set; }
 
+    /// <summary>Whose rule says which companions a role may stroll with (none: any companion of the stroll table).</summary>
+    public SandboxCompanions? Companions { get; set; }
+
+    /// <summary>Why a stroll with this companion is dropped: not in the stroll table, or not open to the role.</summary>
+    private string? StrollFault(RoleRecord role, uint npc) =>
+        !Ramble.Companions.Contains(npc) ? $"npc {npc} is no companion"
+        : Companions != null && Companions.OpenCompanionOfCharacter(role, npc) == null ? $"companion {npc} is not open to the role"
+        : null;
+
     private int Today => int.Parse(_server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
     private RamblePlan NewPlan(int sex) => new() { Tasks = Ramble.TasksOf(sex).Take(PlanSize).Select(t => t.Id).ToList() };
@@ -42,8 +51,7 @@ public sealed partial class SandboxCourt
     /// <summary>A companion's plan (33, 2): it becomes the role's stroll companion and a repeat report is possible again.</summary>
     private void RambleAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<GetNpcRambleDataMessage.Request>(_server, session, reader,
-            r => Ramble.Companions.Contains(r.NpcId) ? null : $"npc {r.NpcId} is no companion");
+        var request = FeatureRequest.Read<GetNpcRambleDataMessage.Request>(_server, session, reader, r => StrollFault(session.Role!, r.NpcId));
         if (request == null) return;
         var role = session.Role!;
         var answer = Store.Update(role.Id, static () => new CourtState(), court =>
@@ -64,7 +72,7 @@ public sealed partial class SandboxCourt
     private void RambleReported(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<RambleTaskAccomplishMessage.Request>(_server, session, reader,
-            static r => r.OptionId is 1 or 2 ? null : $"option {r.OptionId}");
+            r => r.OptionId is not (1 or 2) ? $"option {r.OptionId}" : StrollFault(session.Role!, r.NpcId));
         if (request == null) return;
         var role = session.Role!;
         var granted = Store.Update(role.Id, static () => new CourtState(), court =>

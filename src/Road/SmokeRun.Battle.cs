@@ -1,0 +1,32 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>A story battle through the court, played to its result, and back to the city.</summary>
+    private sealed partial class BattleLeg : Leg
+    {
+        public override ImmutableArray<string> OwnSteps => [.. Span("battle", "back from the battle"), CloseupStop];
+
+        public override IEnumerable<int> Walk()
+        {
+            foreach (var _ in Reach(BattleStep, StartBattle(), BattleOpened, "the battle screen after its opening")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[BattleStep]) { yield return 0; yield break; }
+            if (options.StopAtStep == CloseupStop)
+            {
+                foreach (var _ in Reach(BattleStep, null, CloseupAtRest, "a skill's close-up")) yield return _result;
+                yield return _failure != null ? Fail() : 0;
+                yield break;
+            }
+            foreach (var _ in Reach(BattleStep + 1, null, PlayedToResult, "the result screen of the battle played to its end")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
+            if (options.StopAtStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
+            foreach (var _ in Reach(BattleStep + 2, CloseBattleResult(), BackFromBattle,
+                    "the main city after the battle")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Collections.Immutable;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>The city: the bag, the retinue, the main-line quest and its talk, the court, the tasks, the scene's characters and the schedule.</summary>
+    private sealed partial class CityLeg : Leg
+    {
+        public override ImmutableArray<string> OwnSteps => Span("bag", "back from the schedule");
+
+        public override IEnumerable<int> Walk()
+        {
+            foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: bag shows " + BagShows());
+            if (options.StopAtStep == Steps[14]) { yield return 0; yield break; }
+            uint packs = 0;
+            packs = GiftPacksHeld();
+            foreach (var _ in Reach(15, OpenGiftPack(), () => GiftPacksHeld() < packs && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "the pack opened by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            uint pieces = Items.GetItemCount(SoldPiece);
+            foreach (var _ in Reach(16, SellPieces(), () => Items.GetItemCount(SoldPiece) < pieces && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "pieces sold by the sandbox and the lamps shown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(17, LeaveBag(), () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
+                    "the main screen after the bag")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(18, Press<DialogMain>("Region0/ServantBtn"), () => RetinueShows() != null, "the retinue listing the servants, the line-up first")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: retinue shows " + RetinueShows());
+            foreach (var _ in Reach(19, null, LeftRetinue, "the main screen after the retinue")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(20, null, () => MainQuest() != null, "the sandbox's main-line quest in the task store")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
+            foreach (var _ in Reach(21, FollowMainQuest(), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the screen of the quest's target")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null || _talkStop) yield break;
+            foreach (var _ in Reach(25, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(26, OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[26]) { yield return 0; yield break; }
+            foreach (var _ in Reach(27, Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: building shows " + BuildingNpcs());
+            foreach (var _ in Reach(28, Press(() => TapNpc(1)), () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), "the function of a tapped NPC")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(29, null, LeftCourt, "the main screen after the court")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(30, Press<DialogMain>(TaskPreview), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from the main screen's task preview")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(31, ClaimSideQuest(), () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "the side quest handed in by the sandbox and its rewards shown")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(32, null, LeftTasks, "the main screen after the tasks")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(33, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: the city shows " + SceneCharacters());
+            foreach (var _ in Reach(34, Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
+            foreach (var _ in Reach(35, Press(ClaimScheduleEntry), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(36, OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(37, GoFromSchedule(), () => ZRUIHelper.Instance.DialogVisible<DialogBiography>() && Biographies.Cards.Count > 0 && !Biographies.MaskShown,
+                    "the biographies from the schedule entry's go")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var _ in Reach(38, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+        }
+
+        private float _mapOpenedAt, _mapWheeledTo;
+
+        /// <summary>
+        /// The court map from its entrance, turned two steps by the wheel (to the right) and then dragged 300 to the left from a
+        /// free spot near its bottom edge, as a person brings its edges in.
+        /// </summary>
+        private IEnumerable<int> OpenCourtAndMoveMap() => Then(
+            Press<DialogMain>("Region0/CourtBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Press(() => MoveMap(wheel: true)),
+            Press(() => MoveMap(wheel: false)));
+
+        private bool MoveMap(bool wheel)
+        {
+            if (_hands.Busy) return false;
+            var map = Control<DialogCourt>("InteractivePanel");
+            if (map == null) return OutOfReach("DialogCourt/InteractivePanel", "not shown");
+            string? why = RoadControl.Blocked(map, out var at, new System.Numerics.Vector2(0.5f, 0.04f));
+            if (why != null) return OutOfReach("DialogCourt/InteractivePanel", why);
+            float x = ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX;
+            if (wheel)
+            {
+                _mapOpenedAt = x;
+                _hands.Wheel(at, 2);
+            }
+            else
+            {
+                _mapWheeledTo = x;
+                _hands.Drag(at, at - new System.Numerics.Vector2(300, 0));
+            }
+            return true;
+        }
+
+        /// <summary>The wheel moved the map 240 to the right, the drag then well back to the left.</summary>
+        private bool CourtMapMoved() => ZRUIHelper.Instance.DialogVisible<DialogCourt>() && !_hands.Busy
+            && _mapWheeledTo == _mapOpenedAt + 2 * DialogCourt.WheelStep && ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX < _mapWheeledTo - 200;
+    }
+}
