@@ -8,7 +8,7 @@ public static partial class SmokeRun
     /// <summary>The cat courtyard's steps.</summary>
     public static ImmutableArray<string> CatSteps =>
     [
-        "cat courtyard", "cat toy store", "cat toy confirm", "cat toy placed", "cat food store", "cat food confirm", "cat came", "cat detail", "back from the cat detail",
+        "cat bowl empty", "cat food mall", "cat food bought", "back from the cat food mall", "cat courtyard", "cat toy store", "cat toy confirm", "cat toy placed", "cat food store", "cat food confirm", "cat came", "cat detail", "back from the cat detail",
         "cat handbook", "back from the cat handbook", "cat log", "back from the cat log", "cat award preview", "back from the award preview", "cat visits question",
         "cat visits bought", "cat second scene", "back from the second scene", "cat left", "cat award", "cat scene question", "cat scene bought",
         "cat second scene shown", "back to the first scene", "back from the cats",
@@ -35,6 +35,12 @@ public static partial class SmokeRun
         private const uint CatScenePost = 1010;
 
         private static readonly int CatStep = Steps.IndexOf("cat courtyard");
+        private static readonly int CatMallStep = Steps.IndexOf("cat bowl empty");
+
+        /// <summary>The mall's cat food goods (page 2, its cat food kind), selling <see cref="StockFood"/>.</summary>
+        private const uint CatFoodGoods = 2007;
+
+        private static DialogShoppingMall Mall => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
 
         /// <summary>The second scene's price in gold, topped up from the GM panel first, so the later walks keep the gold they expect.</summary>
         private const uint CatScenePrice = 100;
@@ -60,8 +66,48 @@ public static partial class SmokeRun
         /// cat that comes and its detail, the handbook, the event log, the award preview, visits bought, the cat gone (the GM panel
         /// ends its stay) and its award collected, and back to the city.
         /// </summary>
+        /// <summary>
+        /// A courtyard without cat food: the dish's empty store says so and its confirm sends the player to the mall's cat food, where
+        /// one is bought with silver; the mall's return leads back to the courtyard, and on to the city, the food in the bag for the dish.
+        /// </summary>
+        private IEnumerable<int> WalkCatFoodBought()
+        {
+            var items = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+            string none = LanguageTableManager.Instance.GetContent(DialogCat.FoodNullTextId);
+            foreach (var _ in Reach(CatMallStep, Then(ThroughCourt(CatBuilding, CatKeeper), Until(() => CourtyardShows() != null), Press<DialogCat>("CatBg/FoodPosOne/FoodItem/Dish")),
+                    () => Cats is { FoodStoreShown: true, FoodRows.Count: 0 } c && c.FoodNullLine == none, "the dish's food store empty, saying where food is bought")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[CatMallStep]) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(CatMallStep + 1, Press<DialogCat>("CatFoodStore/FoddSureBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogCat>()
+                        && Mall.ShoppingItemList.Any(r => r.GameObject.ActiveSelf && r.shoppingGoods?.goodsId == CatFoodGoods), "the mall's cat food from the empty store")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[CatMallStep + 1]) { yield return 0; yield break; }
+
+            uint held = items.GetItemCount(StockFood), silver = UserInfo.Instance.dwUserSilver;
+            string bought = LanguageTableManager.Instance.GetContent(10309);
+            _expectedTips = [bought];
+            foreach (var _ in Reach(CatMallStep + 2, Then(Press(() => Tap(Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && r.shoppingGoods?.goodsId == CatFoodGoods)?.goodsitemBtn.GameObject,
+                        "DialogShoppingMall/goods " + CatFoodGoods)), Until(() => Mall.SelectShopId == CatFoodGoods),
+                    Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    () => TipManager.Instance.Last == bought && items.GetItemCount(StockFood) == held + 1 && UserInfo.Instance.dwUserSilver < silver, "cat food bought with silver")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: cat food bought: silver {silver} -> {UserInfo.Instance.dwUserSilver}, food {held} -> {items.GetItemCount(StockFood)}");
+            if (options.StopAtStep == Steps[CatMallStep + 2]) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(CatMallStep + 3, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>(), () => ZRUIHelper.Instance.DialogVisible<DialogCat>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the mall back to the courtyard, and the main screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[CatMallStep + 3]) { yield return 0; yield break; }
+        }
+
         private IEnumerable<int> WalkCats()
         {
+            foreach (var step in WalkCatFoodBought()) yield return step;
+            if (_failure != null || options.StopAtStep is { } foodStop && Steps.IndexOf(foodStop) is int at && at >= CatMallStep && at < CatStep) yield break;
             int s = CatStep;
             foreach (var _ in Reach(s, Then(TypeGm("cat stock", () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(StockFood) > 0), ThroughCourt(CatBuilding, CatKeeper)), () => CourtyardShows() != null && CatSpot is { ToyButtonShown: true },
                     "a toy and cat food from the GM panel, the cat courtyard from the court with its dish, visits and five positions")) yield return _result;

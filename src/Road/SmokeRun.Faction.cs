@@ -5,7 +5,7 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The faction door's steps, walked after the mall.</summary>
-    public static ImmutableArray<string> FactionSteps => ["faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction", .. FactionDungeonSteps];
+    public static ImmutableArray<string> FactionSteps => ["faction joined", "faction left", "faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction", .. FactionDungeonSteps];
 
     private sealed partial class FactionLeg : Leg
     {
@@ -14,6 +14,12 @@ public static partial class SmokeRun
         public override IEnumerable<int> Walk() => WalkFaction();
 
         private static readonly int FactionStep = Steps.IndexOf("faction list");
+        private static readonly int FactionJoinStep = Steps.IndexOf("faction joined");
+
+        /// <summary>The seeded faction the road joins from the city's entrance (its leader is no role and takes an application at once).</summary>
+        public const string JoinedName = "凤仪宫";
+
+        private const string ConfirmOkPath = "Panel/ConfirmBtn";
 
         /// <summary>The name the road founds its faction with.</summary>
         public const string FoundedName = "青云";
@@ -27,13 +33,36 @@ public static partial class SmokeRun
         private bool StopAtFaction(int offset) => options.StopAtStep == Steps[FactionStep + offset];
 
         /// <summary>
-        /// The faction door of a role without a faction: the role screen's faction button asks whether
+        /// The faction door of a role without a faction: the city's faction entrance lists the factions, a seeded one is joined and left
+        /// again; then the role screen's faction button asks whether
         /// the role has one and the list of the district's factions opens numbered 1…n; its found button
         /// opens the founding popup, a name typed by keys founds the faction, and the main hall shows
         /// its name and its four buildings at level 1; then back to the city.
         /// </summary>
         private IEnumerable<int> WalkFaction()
         {
+            // a role in no faction: the city's 帮派 opens the list; an application to a seeded faction is taken at once and its hall opens;
+            // the member screen's 退出派系 leaves it again, so the walk below founds a faction of its own
+            string applied = LanguageTableManager.Instance.GetContent(DialogFactionList.AppliedTipText);
+            _expectedTips = [applied];
+            foreach (var _ in Reach(FactionJoinStep, Then(Press(() => PressMainEntrance("FactionBtn")), Until(() => FactionListShows() != null),
+                    Press(() => Tap(FactionList.factionPrefabList.FirstOrDefault(r => r.Shown.Name == JoinedName)?.Button.GameObject, "DialogFactionList/" + JoinedName)),
+                    Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>() && Hall.ShownName == JoinedName && !ZRUIHelper.Instance.DialogVisible<DialogFactionList>(),
+                    "the seeded faction joined from the city's faction entrance, its main hall")) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: faction joined: " + Hall.ShownName);
+            if (options.StopAtStep == Steps[FactionJoinStep]) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(FactionJoinStep + 1, Then(Press(() => Tap(Hall.SideButtons.Count > 2 ? Hall.SideButtons[2].GameObject : null, "DialogFactionMainInterface/FactionMember")),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMember>()), Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogMain>() && !ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>()
+                        && !ZRUIHelper.Instance.DialogVisible<DialogFactionMember>(), "the faction left from its member screen, back in the city")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[FactionJoinStep + 1]) { yield return 0; yield break; }
+
             // the walks before spend the starting gold; the founding asks for 500, the prayer with the second incense 20 more
             foreach (var _ in Reach(FactionStep, Then(GoldByGm(520), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                     Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button")) yield return _result;

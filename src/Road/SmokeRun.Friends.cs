@@ -64,7 +64,9 @@ public static partial class SmokeRun
             string sent = LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip);
             _expectedTips = [sent];
             foreach (var _ in Reach(FriendStep + 5, Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to " + FriendStranger)),
-                    () => TipManager.Instance.Last == sent, "the application taken by the sandbox, with its tip")) yield return _result;
+                    () => TipManager.Instance.Last == sent && FriendScreen.recommendList is [{ } applied]
+                        && applied.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AppliedCaption),
+                    "the application taken by the sandbox, with its tip, the row's button saying 已申请")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtFriends(5)) { yield return 0; yield break; }

@@ -250,9 +250,12 @@ public static partial class SmokeRun
             if (Stopped(s + 7)) { yield return 0; yield break; }
 
             bool timedCast = false;
+            string timedOut = LanguageTableManager.Instance.GetContent(DialogFishing.TimedOutTip);
+            _expectedTips = [timedOut];
             foreach (var _ in Reach(s + 8, Then(Until(() => Fishing is { CastRunning: false, Failed: false }), Press<DialogFishing>("StartBtn"), Until(() => timedCast = Fishing is { CastRunning: true })),
-                    () => timedCast && Fishing is { CastRunning: false, Succeeded: false, Failed: false } f && Control<DialogFishing>("StartBtn") is { ActiveSelf: true },
-                    "a cast left to run out: its ten seconds end it, the start button again")) yield return _result;
+                    () => timedCast && Fishing is { CastRunning: false, Succeeded: false, Failed: false } f && Control<DialogFishing>("StartBtn") is { ActiveSelf: true } && TipManager.Instance.Last == timedOut,
+                    "a cast left to run out: its ten seconds end it with the time-out tip, the start button again")) yield return _result;
+            _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: time-out: " + Fishing!.TriesLine);
 

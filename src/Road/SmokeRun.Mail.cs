@@ -39,7 +39,8 @@ public static partial class SmokeRun
             string taken = LanguageTableManager.Instance.GetContent(DialogMail.TakenTipId);
             _expectedTips = [taken];
             foreach (var _ in Reach(step + 1, Press<DialogMail>("MailPanel/InnerPanel/MailContent/SingleReceiveBtn"), () => TipManager.Instance.Last == taken
-                    && MailBox is { AttachmentRows.Count: > 0 } box && box.AttachmentRows.All(r => r.TakenShown), "the opened mail's attachments taken and marked")) yield return _result;
+                    && MailBox is { AttachmentRows.Count: > 0 } box && box.AttachmentRows.All(r => r.TakenShown) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "the opened mail's attachments taken and marked, shown in the reward pop-up")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: mail taken: " + string.Join(", ", MailBox!.AttachmentRows.Select(r => r.Prop_AttachmentData!.Id + "x" + r.NumText)) + "; buttons " + string.Join(",", MailBox.ShownButtons));
@@ -47,13 +48,13 @@ public static partial class SmokeRun
 
             string allTaken = LanguageTableManager.Instance.GetContent(DialogMail.AllTakenTipId);
             _expectedTips = [allTaken];
-            foreach (var _ in Reach(step + 2, Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllReceiveBtn"), () => TipManager.Instance.Last == allTaken
-                    && MailModel.GetMailList().All(m => !m.HasUntakenAttachments), "every attachment taken at once")) yield return _result;
+            foreach (var _ in Reach(step + 2, Then(CloseReward(), Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllReceiveBtn")), () => TipManager.Instance.Last == allTaken
+                    && MailModel.GetMailList().All(m => !m.HasUntakenAttachments) && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "every attachment taken at once, shown in the reward pop-up")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(step + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 3, Press(TapAgreement), () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
+            foreach (var _ in Reach(step + 3, Then(CloseReward(), Press(TapAgreement)), () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
                     && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]), "the divorce agreement opened with its two decisions")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: divorce agreement: " + MailBox!.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));

@@ -62,8 +62,11 @@ public static partial class SmokeRun
             options.Print("smoke: titles show " + TitlesShow());
             if (StopsAt(step + 5)) { RoleProfileEnded = true; yield return 0; yield break; }
 
+            string shown = LanguageTableManager.Instance.GetContent(DialogTitle.ShownTipId);
+            _expectedTips = [shown];
             foreach (var _ in Reach(step + 6, Then(Press(PressClaimedTitle), Until(() => Titles.SelectedTitle?.Id == ClaimedTitle), Press<DialogTitle>("OuterPanel/Detail/TitleShow/ShowBtn")),
-                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle, "the claimed title shown after the sandbox's list")) yield return _result;
+                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle && TipManager.Instance.Last == shown, "the claimed title shown after the sandbox's list, with its tip")) yield return _result;
+            _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
 
             foreach (var _ in Reach(step + 7, Press<DialogTitle>("OuterPanel/Protagonist/TotalBtn"), () => Titles.TotalsShown && Titles.TotalsLines.Count > 0, "the totals pop-up listing the bonuses")) yield return _result;

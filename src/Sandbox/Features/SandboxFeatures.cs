@@ -159,6 +159,7 @@ public sealed class SandboxFeatures
         Servants.CompanionBonus = Companions.BonusOf;
         VacantPost.Vacate = Faction.Vacate;
         Chat.FactionOf = Faction.FactionKeyOf;
+        server.RoleInfo.IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null;
         Intrigue.FactionOf = Faction.FactionKeyOf;
         Arena.Challenged = (session, opponent, won) => Intrigue.LogArenaChallenge(session.Role!, opponent, won);
         Intrigue.PostEnvelopeLine = Chat.PostEnvelope;

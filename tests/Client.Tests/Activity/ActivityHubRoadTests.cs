@@ -17,7 +17,7 @@ public sealed class ActivityHubRoadTests : IDisposable
         // the sandbox's month card of a new role runs from the start: its mark shows on the main screen
         Assert.Contains("smoke: card marks month shown, week hidden", printed);
         Assert.Contains("smoke: gift code rewards 100103x2,100102x1", printed);
-        Assert.Contains("smoke: gift code again: 兑换失败", printed);
+        Assert.Contains("smoke: gift code again: 兑换失败：兑换码不存在、已使用过或兑换过于频繁", printed);
         Assert.Contains("smoke: words page shows 新春佳节，宫中大宴，诸位娘娘同乐。", printed);
         Assert.Contains("smoke: knead face page shows 小宫女,小太监,掌事姑姑; selected 小宫女, attempts 3, reward 1-5个", printed);
         Assert.Contains("smoke: knead face asked \"是否花费20元宝购买一次捏脸次数？\", attempts 3 -> 4", printed);

@@ -63,6 +63,22 @@ public sealed class ActivityHubTests : IDisposable
         Assert.False(hub.currentDialog!.GameObject.ActiveSelf); // the page before stays hidden
     }
 
+    /// <summary>The gift code: an empty field says so and sends nothing; a refusal names what can refuse a code.</summary>
+    [Fact]
+    public void An_empty_gift_code_is_not_sent_and_a_refusal_says_why_it_can_be()
+    {
+        var hub = Hub;
+        hub.ShowDlg(true);
+        hub.OnClickActivityTag(hub.listViewActivityTagList[1]);
+        var page = Assert.IsType<DialogActivityCDK>(hub.currentDialog);
+        page.cdkInputField.Text = "  ";
+        page.OnExchangeBtnClick();
+        Assert.Equal("请输入兑换码", TipManager.Instance.Last);
+        Assert.DoesNotContain(_sent.Readers, r => (r.BigId, r.SmallId) == (60, 1));
+        page.BackCDK(new ActivityCDKData { Back = false });
+        Assert.Equal("兑换失败：兑换码不存在、已使用过或兑换过于频繁", TipManager.Instance.Last);
+    }
+
     [Fact]
     public void A_red_dot_refresh_forgets_the_type_last_opened_so_the_next_tag_opens_its_first_activity()
     {

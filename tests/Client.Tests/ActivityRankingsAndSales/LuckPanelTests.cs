@@ -138,6 +138,22 @@ public sealed class LuckPanelTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_page_while_the_highlight_runs_still_shows_the_paid_prize()
+    {
+        var page = PaidHunt();
+        Keys(10);
+        page.OneBtn.Press();
+        Data.UpdateTreasureTotalCount(9004, 0, [false, false, false, false]);
+        Data.OnOneTreasure(TreasureHuntingState.Succ, 9004, 1450, 101003, 1, 1);
+        Step(1);
+        Assert.True(page.Running);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        page.GameObject.SetActive(false);
+        Assert.False(page.Running);
+        Assert.Equal("升星石", Assert.Single(ZRUIHelper.Instance.GetInstance<DialogReward>().Rows).NameText);
+    }
+
+    [Fact]
     public void A_granted_draw_runs_the_highlight_to_the_server_s_slot_then_shows_the_prize_and_a_short_board_allows_no_draw()
     {
         var page = PaidHunt();

@@ -188,6 +188,24 @@ public sealed class MailTests : IDisposable
         Assert.Equal(sent, Handles().Count);
     }
 
+    /// <summary>A granted take shows what it took in the reward pop-up: the open mail's attachments, or every untaken mail's summed.</summary>
+    [Theory]
+    [InlineData(1, new uint[] { 500001, 10, 100001, 2 })]
+    [InlineData(2, new uint[] { 500001, 15, 100001, 2 })]
+    public void A_granted_take_shows_the_taken_attachments_in_the_reward_pop_up(byte kind, uint[] shown)
+    {
+        var box = Open();
+        Box(Block("a", Now + 2 * Hour, items: [500001, 10, 100001, 2]), Block("b", Now + Hour, items: [500001, 5]), Block("c", Now + Hour, taken: true, items: [100002, 1]));
+        Replied(2, 1, 3);
+        if (kind == 1) box.OnReceiveSingleAttachmentBtnClick();
+        else box.OnReceiveAllAttachmentClick();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        Replied(3, 1, kind);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        var rows = ZRUIHelper.Instance.GetInstance<DialogReward>().Rows;
+        Assert.Equal(shown, rows.SelectMany(r => new[] { r.ItemId, uint.Parse(r.NumberText, System.Globalization.CultureInfo.InvariantCulture) }));
+    }
+
     [Fact]
     public void Notices_while_hidden_change_nothing_on_the_box()
     {

@@ -135,6 +135,13 @@ public sealed class CompanionDatingTests : IDisposable
         Assert.Equal(sent ? ["34:300000"] : [], Requests(before));
         bool quickBuy = tip == null && !sent;
         Assert.Equal(quickBuy, ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == Keepsake);
+        if (quickBuy)
+        {
+            // a buy dialog: the unit price with its figure, the total as a price
+            var buy = ZRUIHelper.Instance.GetInstance<DialogQuickBuy>();
+            Assert.Equal("单价：" + buy.Price, buy.PriceLine);
+            Assert.Equal("总价", LanguageTableManager.Instance.GetContent(DialogQuickBuy.TotalTip));
+        }
         Assert.NotNull(what);
     }
 

@@ -130,9 +130,41 @@ public sealed class FishingScreenTests : IDisposable
             else _f.Host.StepSeconds(11f);
             Assert.False(d.CastRunning);
             Assert.True(Shown(d, "StartBtn") && !Shown(d, "StopBtn"));
+            if (!close) Assert.Equal("时间到了，鱼儿游走了", TipManager.Instance.Last);
             if (close) d.ShowDlg(true);
         }
         Assert.Equal(0, _f.Count(64, 3));
+    }
+
+    [Fact]
+    public void A_stop_is_judged_where_the_press_found_the_hook_not_after_the_press_animation()
+    {
+        var d = Open();
+        d.NextFishX = (_, _) => 0;
+        d.OnClickStartFishing();
+        Settle();
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        _f.Host.StepSeconds(2.5f);
+        float pressed = d.HookX;
+        d.OnClickStopFishing();
+        Settle();
+        Assert.Equal(pressed, d.HookX);
+        var sent = FishingResultMessage.Request.Read(_f.Sent.Readers.Last(r => r.BigId == 64 && r.SmallId == 3));
+        Assert.Equal(DialogFishing.Judge(pressed, 0), (RewardPosition)sent.Reward);
+    }
+
+    [Theory]
+    [InlineData(0u, true)]
+    [InlineData(2u, false)]
+    public void The_creel_says_it_is_empty_only_when_no_catch_is_held(uint carp, bool empty)
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList(carp == 0 ? [] : [new ItemBaseData { OnlyId = "c", Id = 130301, Count = carp }]);
+        var d = Open();
+        Deliver(new CmdGetOpenCreelInfoFromLs(), new FishingCreelMessage.Response(new ValueList<CreelLine>([])));
+        var words = d.Transform.FindDeep("CreelEmptyTxt")!;
+        Assert.Equal(empty, words.GameObject.ActiveSelf);
+        Assert.Equal("鱼篓里还没有鱼，快去钓鱼吧", words.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal(empty ? 0 : 1, d.CreelRows.Count);
     }
 
     private static bool Shown(DialogFishing d, string control) => d.Transform.Find(control)!.GameObject.ActiveSelf;

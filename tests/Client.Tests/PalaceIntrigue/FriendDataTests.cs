@@ -164,6 +164,22 @@ public sealed class FriendDataTests : IDisposable
         else Assert.Empty(TipManager.Instance.Shown);
     }
 
+    /// <summary>The player asked for is remembered as applied only when the server took (or already holds) the application.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(6, true)]
+    [InlineData(5, false)]
+    [InlineData(7, false)]
+    public void AnAcceptedApplicationMarksThePlayerApplied(byte state, bool applied)
+    {
+        Data.applyingId = "42";
+        Receive(new ReceiveResultOfApplyForResult(), new ApplyFriendResultMessage.Response(state));
+        Assert.Equal(applied, Data.AppliedIds.Contains("42"));
+        Assert.Null(Data.applyingId);
+        UserInfo.Instance.Clear();
+        Assert.Empty(Data.AppliedIds);
+    }
+
     [Fact]
     public void AppliedRecentlyIsTheLiteralTip()
     {

@@ -66,6 +66,7 @@ public sealed class DialogAvatarTests : IDisposable
         d.OnConfirmBtnClick();
         Assert.Empty(Sent(AlterHeadPicMessage.Id));
         Assert.Empty(Sent(AlterHeadFrameMessage.Id));
+        Assert.Equal("请先选择要更换的头像", TipManager.Instance.Last);
     }
 
     [Fact]

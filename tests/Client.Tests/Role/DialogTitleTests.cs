@@ -136,6 +136,16 @@ public sealed class DialogTitleTests : IDisposable
         Assert.Equal(tip, TipManager.Instance.Last);
     }
 
+    [Theory]
+    [InlineData(1, "称号展示成功")]
+    [InlineData(3, "称号激活成功")]
+    public void An_accepted_show_or_activation_says_so(int change, string tip)
+    {
+        var d = Open();
+        d.OnDataChange(Model, change, null);
+        Assert.Equal(tip, TipManager.Instance.Last);
+    }
+
     [Fact]
     public void A_show_refused_with_the_palace_power_code_shows_nothing()
     {

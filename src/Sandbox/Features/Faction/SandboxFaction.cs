@@ -10,7 +10,7 @@ namespace Sandbox;
 /// order (26, 31) and the role's applications to every one of them (26, 131), the search (26, 1;
 /// a hit also sends the match as a list), founding (26, 29: the name checked again, the cost paid
 /// here, the founder leads with four buildings at level 1), applications (26, 32; refused
-/// silently), the applicants and their disposal (26, 33 and 36), leaving (26, 40). GM commands
+/// silently; a faction led by no role accepts at once), the applicants and their disposal (26, 33 and 36), leaving (26, 40). GM commands
 /// remove the role from its faction with the push that says so ("faction kick"), make it the leader ("faction lead")
 /// or set one of its faction's buildings to a level ("faction build TYPE LEVEL").
 /// </summary>
@@ -179,6 +179,19 @@ public sealed partial class SandboxFaction : ISandboxFeature
             : MemberCount(faction) >= CapacityOf(faction) ? "the faction is full"
             : !Store.Apply(role, faction.Id) ? "applied already" : null;
         _server.Log.Info($"game session {session.Id}: application to faction {request.FactionId} " + (refusal == null ? "recorded" : "refused: " + refusal));
+        if (refusal == null && !HasOfficer(faction!)) AcceptByLeader(session, role, faction!);
+    }
+
+    // a faction whose leader is no role (a district's seeded one) has nobody to read applications: its leader takes each at once
+    private bool HasOfficer(FactionRow faction) => Store.MembersOf(faction.Id).Any(m => Tables.RightsOf(m.Post).CheckPass != 0);
+
+    private void AcceptByLeader(SandboxSession session, RoleRecord role, FactionRow faction)
+    {
+        if (!Store.Join(new FactionApplicantRow(role.Id, role.Name, role.Uid), faction.Id, MemberPost, NowTicks)) return;
+        Personnel(faction.Id, FactionEventListMessage.JoinFaction, role.Name, "", MemberPost);
+        RosterChanged(faction.Id);
+        session.Send(MessageBody.Frame(new NotifyApplicantMessage.Push()));
+        _server.Log.Info($"game session {session.Id}: application to faction {faction.Id} accepted by its leader {faction.LeaderName}");
     }
 
     private void ApplicantsAsked(SandboxSession session, AbstractBinaryMsgReader reader)

@@ -156,6 +156,12 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// <summary>The resource id of the chat bubble a role has in use, when the private chat keeps it.</summary>
     public Func<RoleRecord, uint>? Bubble { get; set; }
 
+    /// <summary>Whether an id is one of the server's scripted players (friends without a role), who take a thumbs-up too.</summary>
+    public Func<string, bool>? IsScriptedPlayer { get; set; }
+
+    // thumbs-up a scripted player got since the server started
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, ulong> _scriptedPopularity = new();
+
     /// <summary>The role record, with its official grade, its titles and the servants' combat power when their features give them.</summary>
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {
@@ -351,6 +357,12 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         if (request.Uid == session.Uid)
         {
             session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 3, 0)));
+            return;
+        }
+        if (target == null && IsScriptedPlayer?.Invoke(request.Uid) == true)
+        {
+            ulong liked = _scriptedPopularity.AddOrUpdate(request.Uid, 1, static (_, n) => n + 1);
+            session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 1, liked)));
             return;
         }
         if (target == null)

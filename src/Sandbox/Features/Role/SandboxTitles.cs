@@ -84,6 +84,8 @@ public sealed class SandboxTitles : ISandboxFeature
         if (!s.Owned.Contains(id)) return NotOwn;
         if (current == id) return Had;
         set(id);
+        // a title chosen is a title seen
+        s.New.Remove(id);
         return Valid;
     }
 

@@ -49,15 +49,40 @@ public sealed class FactionSandboxTests : IDisposable
         Assert.Equal((20u, 20u), (full.factionCurNum, full.factionSumNum));
     }
 
+    // a faction led by another role, who reads its applications herself
+    private long FoundByAnother()
+    {
+        int district = _road.ServerSide.Role!.District;
+        Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("leader-uid", district, "谢知意", 2, 1, _road.Clock.GetUtcNow()), 1));
+        var leader = _road.Server.Roles.RolesOf("leader-uid", district).Single();
+        return _road.Features.Faction.Store.Found(district, "听雨轩", leader, SandboxFaction.LeaderPost, 0)!.Value;
+    }
+
     [Fact]
     public void Applications_show_only_in_the_next_apply_states_and_a_full_faction_refuses_silently()
     {
+        long led = FoundByAnother();
         ListFactions();
-        var ids = Hub.m_factionListDataDic.Keys.ToArray();
-        foreach (var id in new[] { ids[0], ids[0], ids[1] }) _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer(id));
+        ulong full = Hub.m_factionListDataDic.Values.Single(f => f.factionName == "紫薇殿").factionOnlyId;
+        foreach (var id in new[] { (ulong)led, (ulong)led, full }) _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer(id));
         ListFactions();
-        Assert.Equal([true, false, false], Hub.m_factionListApplyState.Values);
+        Assert.Equal([(ulong)led], Hub.m_factionListApplyState.Where(a => a.Value).Select(a => a.Key));
+        Assert.Equal(4, Hub.m_factionListApplyState.Count);
+        Assert.Null(_road.Features.Faction.Store.MemberOf(_road.RoleId));
         Assert.Equal(0, _road.IgnoredCount);
+    }
+
+    [Fact]
+    public void A_seeded_faction_led_by_no_role_takes_an_application_at_once_and_says_so()
+    {
+        ListFactions();
+        var seeded = Hub.m_factionListDataDic.Values.First(f => f.factionName == "青鸾阁");
+        _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer(seeded.factionOnlyId));
+        Assert.True(SpinWait.SpinUntil(() => _road.Features.Faction.Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        Assert.Equal(SandboxFaction.MemberPost, _road.Features.Faction.Store.MemberOf(_road.RoleId)!.Post);
+        _road.Send(() => Count(DialogFactionsDataType.IsHaveFaction) == 1, GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
+        Assert.True(Hub.ishvaeFaction);
+        Assert.Contains(_road.Log, l => l.Contains("accepted by its leader 苏婉清", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, bool> Searches => new()

@@ -39,6 +39,24 @@ public sealed class CatSandboxTests : IDisposable
 
     private cl_CatDataType Entry(int scene, int index) => Cats.catscenePoslist[scene][index];
 
+    /// <summary>The mall's cat toy and cat food pages (page 2, its fourth and fifth kinds) sell only what the courtyard takes and a cat comes for.</summary>
+    [Theory]
+    [InlineData(4u, SandboxCatTables.ToyChild)]
+    [InlineData(5u, SandboxCatTables.FoodChild)]
+    public void The_malls_cat_pages_sell_toys_and_food_the_courtyard_takes(uint kind, byte child)
+    {
+        var items = SandboxItemTables.FromFolder(ShippedAssets.CsvData);
+        var lures = SandboxCatTables.FromFolder(ShippedAssets.CsvData).Lures;
+        var sold = SandboxCsv.FileRows(ShippedAssets.CsvData, "mall_data.csv", null)
+            .Where(r => SandboxCsv.Uint(r, "商城类型") == 2 && SandboxCsv.Uint(r, "子类型") == kind).Select(r => SandboxCsv.Uint(r, "物品ID")).ToList();
+        Assert.NotEmpty(sold);
+        foreach (uint item in sold)
+        {
+            Assert.Equal((SandboxCatTables.CatItemType, child), (items.Items[item].Type, items.Items[item].ChildType));
+            Assert.Contains(lures, l => (child == SandboxCatTables.ToyChild ? l.Toy : l.Food) == item);
+        }
+    }
+
     [Fact]
     public void A_new_role_has_one_empty_scene_and_has_met_no_cat()
     {

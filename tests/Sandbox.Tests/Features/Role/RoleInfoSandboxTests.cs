@@ -43,6 +43,7 @@ public sealed class RoleInfoSandboxTests : IDisposable
         commands.Register<Probe<RenameMessage.Response>>();
         commands.Register<Probe<UpdateItemListMessage.Push>>();
         commands.Register<Probe<DeleteItemMessage.Push>>();
+        commands.Register<Probe<PopularityMessage.Response>>();
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
         Wait.Until(() => !Probe<HeadPicListMessage.HeadPics>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the pushes after entry");
     }
@@ -64,6 +65,21 @@ public sealed class RoleInfoSandboxTests : IDisposable
     }
 
     private static AbstractBinaryMsgWriter Frame<T>(T body) where T : IMessageBody<T> => MessageBody.Frame(body);
+
+    /// <summary>A friend of the own list may be a scripted player without a role: the thumbs-up counts for it; an unknown id is code 4.</summary>
+    [Fact]
+    public void A_thumbs_up_for_a_scripted_friend_counts_and_one_for_an_unknown_id_is_not_found()
+    {
+        Assert.Equal((1, 1UL), Liked(SandboxFriendBots.Online0));
+        Assert.Equal((1, 2UL), Liked(SandboxFriendBots.Online0));
+        Assert.Equal((4, 0UL), Liked("900000000000009999"));
+        (byte, ulong) Liked(string uid)
+        {
+            var answer = Ask<PopularityMessage.Response>(Frame(new PopularityMessage.Request(uid)));
+            Assert.Equal(uid, answer.Uid);
+            return (answer.RetCode, answer.Popularity);
+        }
+    }
 
     [Fact]
     public void A_role_entry_brings_exactly_one_own_record_with_the_log_on_flag_and_money_for_the_display()

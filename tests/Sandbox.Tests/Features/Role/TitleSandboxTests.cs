@@ -73,7 +73,11 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
         Assert.True(Titles.TryGetTitleData(2) is { IsOwn: true, IsNew: true });
         Dropped(CmdObtainTitleRequestData.Instance.Writer(2));
 
+        _notices.Clear();
         Assert.Null(Send(1, CmdShowTitleRequestData.Instance.Writer(2)));
+        // a title shown is seen: its red dot goes with the list that follows
+        _road.Send(() => _notices.Any(n => n.Code == 0), Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
+        Assert.True(Titles.TryGetTitleData(2) is { IsOwn: true, IsNew: false });
         Assert.Equal((byte)2, Send(2, CmdShowTitleRequestData.Instance.Writer(2)));
 
         Assert.Null(Send(3, CmdActivateTitleRequestData.Instance.Writer(2)));
@@ -81,9 +85,6 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(2u, UserInfo.Instance.ActiveTitleId);
         Assert.Equal((byte)2, Send(4, CmdActivateTitleRequestData.Instance.Writer(2)));
 
-        _notices.Clear();
-        _road.Send(() => _notices.Any(n => n.Code == 0), CmdUpdateTitleNewStateRequestData.Instance.Writer(2));
-        Assert.True(Titles.TryGetTitleData(2) is { IsOwn: true, IsNew: false });
         Dropped(CmdUpdateTitleNewStateRequestData.Instance.Writer(2));
 
         var kept = _road.Features.Titles.StateOf(_road.ServerSide.Role!);

@@ -3,7 +3,10 @@ namespace Client;
 /// <summary>The gift-code page: a code field and an exchange button; the server's answer pops the items or a refusal tip.</summary>
 public sealed class DialogActivityCDK : ZRUIDialogBase, ZRUIObserver
 {
-    public const string FailedTip = "兑换失败";
+    /// <summary>The refusal (the answer carries no reason: an unknown or used code, or a try too soon after the last), and the empty field.</summary>
+    public const uint RefusedTipId = 92608, EmptyCodeTipId = 92607;
+
+    public static string FailedTip => LanguageTableManager.Instance.GetContent(RefusedTipId);
 
     public Text cdkBtnTxt = null!;
     public Button cdkBtn = null!;
@@ -19,10 +22,15 @@ public sealed class DialogActivityCDK : ZRUIDialogBase, ZRUIObserver
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
-    /// <summary>Sends the field's text exactly as typed.</summary>
+    /// <summary>Sends the field's text exactly as typed; an empty field says so and sends nothing.</summary>
     public void OnExchangeBtnClick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Act_CDKBtn);
+        if (cdkInputField.Text.Trim().Length == 0)
+        {
+            TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(EmptyCodeTipId));
+            return;
+        }
         ClientContext.Send(ActivityUseCDKWriter.Instance.Writer(cdkInputField.Text));
     }
 

@@ -285,11 +285,17 @@ public abstract partial class TreasureHuntPanel : ZRUIActivity, ZRUIObserver
 
     protected abstract void OnDataChangeOf(ZRBaseData eventData, int type, object? obj);
 
-    /// <summary>Leaving the screen: the run stops and is forgotten, the draw button is enabled and the highlight hidden.</summary>
+    /// <summary>Leaving the screen: the run stops with its prize shown, the draw button is enabled and the highlight hidden.</summary>
     public override void OnDisable()
     {
         base.OnDisable();
-        if (oneDrawRoutine != null) StopCoroutine(oneDrawRoutine);
+        if (oneDrawRoutine != null)
+        {
+            StopCoroutine(oneDrawRoutine);
+            // the server paid the prize when the run began: leaving mid-run still shows it
+            var (itemId, count) = RunTarget();
+            if (itemId != 0) OpenRewards(new List<uint> { itemId }, new List<uint> { count });
+        }
         oneDrawRoutine = null;
         if (OneBtn != null) OneBtn.Interactable = true;
         SelectedEffect?.GameObject.SetActive(false);

@@ -35,7 +35,10 @@ public sealed partial class DialogMail
         CommonVariable.StartClickScaleTweenWithShield(m_BtnSingleReceive, null, ButtonShield);
         if (EmptyBox() || !m_DialogMailData.TryGetCurOpenMail(out var mail)) return;
         if (mail.ListAttachmentData.Count > 0)
+        {
+            m_Taking = Summed([mail]);
             QuestHandleMail(HandleMailType.ReceiveAttachment, (byte)ReceiveMailAttachmentType.CURRENT, m_DialogMailData.CurOpenMailId, 0);
+        }
         else Tip(NoAttachmentTipId);
     }
 
@@ -45,8 +48,21 @@ public sealed partial class DialogMail
         CommonVariable.StartClickScaleTweenWithShield(m_BtnAllReceive, null, ButtonShield);
         if (EmptyBox()) return;
         if (m_DialogMailData.GetMailList().Any(m => m.HasUntakenAttachments))
+        {
+            m_Taking = Summed(m_DialogMailData.GetMailList().Where(m => m.HasUntakenAttachments));
             QuestHandleMail(HandleMailType.ReceiveAttachment, (byte)ReceiveMailAttachmentType.ALL, m_DialogMailData.CurOpenMailId, 0);
+        }
         else Tip(NothingToTakeTipId);
+    }
+
+    /// <summary>What the last take asked for, shown in the reward pop-up once the server grants it.</summary>
+    private OrderedDictionary<uint, uint>? m_Taking;
+
+    private static OrderedDictionary<uint, uint> Summed(IEnumerable<MailData> mails)
+    {
+        var sum = new OrderedDictionary<uint, uint>();
+        foreach (var a in mails.SelectMany(m => m.ListAttachmentData)) sum[a.Id] = sum.GetValueOrDefault(a.Id) + a.Number;
+        return sum;
     }
 
     public void OnPositiveClick()
@@ -121,8 +137,11 @@ public sealed partial class DialogMail
             case MailCmdType.GETATTACHMENTSUCCESS:
                 if (value == (byte)ReceiveMailAttachmentType.ALL) Tip(AllTakenTipId);
                 else if (value == (byte)ReceiveMailAttachmentType.CURRENT) Tip(TakenTipId);
+                if (m_Taking is { Count: > 0 } taken) ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList(taken);
+                m_Taking = null;
                 break;
             case MailCmdType.GETATTACHMENTDEFEAT:
+                m_Taking = null;
                 switch ((ReceiveAttachmentReturnCode)value)
                 {
                     case ReceiveAttachmentReturnCode.INVALIDID: Tip(ErrorTipId); GameDebugLog.LogError("无效"); break;

@@ -78,13 +78,15 @@ public sealed partial class DialogFishing
     public void OnClickStopFishing()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fishing_stop);
+        if (!m_StopBtn.GameObject.ActiveSelf) return;
+        // the hook stops where the press found it, not where the press animation ends
+        m_FishHookImg.RectTransform.KillTweens();
         Press(m_StopBtn, () =>
         {
             if (!m_StopBtn.GameObject.ActiveSelf) return;
             m_StopBtn.GameObject.SetActive(false);
             DropCountDown();
             m_CountDownToolBg.GameObject.SetActive(false);
-            m_FishHookImg.RectTransform.KillTweens();
             JudgeFishingResult();
         });
     }
@@ -133,6 +135,7 @@ public sealed partial class DialogFishing
     {
         NetworkEngine.Instance.RecordPlayerAction(FailActionType, FailActionText);
         EndCast();
+        Tip(TimedOutTip);
     }
 
     /// <summary>Ends a running cast: no countdown, timer or sweep; the idle buttons again.</summary>

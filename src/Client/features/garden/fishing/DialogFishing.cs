@@ -14,6 +14,7 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
     public const uint FishingTimeNameText = 12077, FishingTime1Text = 10196, TriesText = 11147, NoTriesTip = 11590, BubbleText = 11591, NoCardTip = 11723;
     public const uint GoldShortTitle = 10255, GoldShortText = 10666, QuestionTitle = 10222, OneClickQuestion = 12062, BuyQuestion = 11547, OkText = 10071, CancelText = 10072;
     public const uint OneClickPriceConst = 11073, TopBarCurrency = 500062, MaidAnim = 300023, RodAnim = 10047;
+    public const uint TimedOutTip = 92600, CreelEmptyText = 92601;
     public const string AutomationOffSprite = "button_Universal_red_button_5", AutomationOnSprite = "button_Universal_red_button_2";
     public const string OneClickGoldShortTip = "元宝不足";
     public const float ButtonShield = 0.5f;
@@ -38,6 +39,7 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
     private GameObject m_FishIcon = null!;
     private ZRUIListView m_ListviewEvent = null!, m_FishList = null!;
     private GameObject m_EventRow = null!, m_FishRow = null!;
+    private Text m_CreelEmptyTxt = null!;
     private CountDownTools countDownTools = null!;
 
     private readonly List<ListViewSingleEvent> listViewSingleEvents = new();
@@ -100,6 +102,7 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
         m_CreelPanel = Ctrl<ZRUIImage>("m_FishingCreelPanel").image;
         m_FishList = Ctrl<ZRUIListView>("FishList");
         m_FishRow = Child(m_FishList, "FishItem").GameObject;
+        m_CreelEmptyTxt = Ctrl<ZRUIText>("CreelEmptyTxt").text;
         m_FishIcon = Ctrl<ZRUIImage>("FishIcon").image.GameObject;
         m_FishIconImageBg = Ctrl<ZRUIImage>("FishIconImageBg").image;
         m_FishIconImage = Ctrl<ZRUIImage>("FishIconImage").image;
@@ -116,6 +119,7 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
         m_AutomationLabel.Content = lang.GetContent(AutomationOffText);
         Ctrl<ZRUIText>("FishingTimeName").text.Content = lang.GetContent(FishingTimeNameText);
         Ctrl<ZRUIText>("FishingTime1").text.Content = lang.GetContent(FishingTime1Text);
+        m_CreelEmptyTxt.Content = lang.GetContent(CreelEmptyText);
         m_StopBtn.GameObject.SetActive(false);
     }
 
@@ -291,6 +295,7 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
             listViewSingleFish.Add(row);
         }
         m_FishList.RePostionForUnReUse();
+        m_CreelEmptyTxt.GameObject.SetActive(listViewSingleFish.Count == 0);
         m_CreelPanel.GameObject.SetActive(true);
     }
 

@@ -37,6 +37,7 @@ public sealed class DialogFriendData : ZRBaseData
         /// <summary>The <see cref="RefreshApplyState"/>.</summary>
         RefreshApplyForListInfo = 12,
         Intimacy = 13,
+        /// <summary>The id of the player whose application was sent.</summary>
         applyForFriendResponse = 14,
         /// <summary>The ceiling message.</summary>
         friendCountCeiling = 15,
@@ -56,6 +57,10 @@ public sealed class DialogFriendData : ZRBaseData
 
     public const string AppliedRecentlyTip = "小主，方才已经申请过了";
     public const uint AppliedTip = 10679, InOtherListTip = 10678, AlreadyFriendTip = 10535, FriendFullTip = 10521;
+
+    /// <summary>The players applied to in this run (their rows say so and send no second application), and the one asked last.</summary>
+    public readonly HashSet<string> AppliedIds = new();
+    public string? applyingId;
 
     public List<Friend> RecommendFriendList = new();
     public List<Friend> FriendList = new();
@@ -78,6 +83,8 @@ public sealed class DialogFriendData : ZRBaseData
         applyFriend = friendFinded = lastAgreedFriend = null;
         needRefreshFriend = toClickFriendTog = true;
         friendCountCeiling = 0;
+        AppliedIds.Clear();
+        applyingId = null;
     }
 
     /// <summary>The friend order's key: intimacy plus 10000 online, minus 10000 offline.</summary>
@@ -127,6 +134,12 @@ public sealed class DialogFriendData : ZRBaseData
             _ => null,
         };
         if (tip != null) TipManager.Instance.ShowTip(tip);
+        if (applyingId != null && state is ApplyForState.Sucessed or ApplyForState.AppliedRecently or ApplyForState.AlreadyInOtherApplyList)
+        {
+            AppliedIds.Add(applyingId);
+            Notify(ListType.applyForFriendResponse, applyingId);
+        }
+        applyingId = null;
     }
 
     public void OnAgreedApplyFriend(AgreeApplyState state, Friend? friend)

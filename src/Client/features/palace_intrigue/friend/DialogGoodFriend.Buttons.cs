@@ -145,6 +145,9 @@ public sealed partial class DialogGoodFriend
             case DialogFriendData.ListType.friendCountCeiling:
                 ShowCeiling();
                 break;
+            case DialogFriendData.ListType.applyForFriendResponse when obj is string applied:
+                foreach (var row in recommendList.Where(r => r.Friend?.OnlyId == applied)) row.MarkApplied(true);
+                break;
             case DialogFriendData.ListType.RefreshSingleFriend when obj is Friend incoming:
                 if (goodfriendData.TryGetFriend(incoming.OnlyId, out var stored))
                     foreach (var row in FriendItemList.Where(r => r.Friend?.OnlyId == incoming.OnlyId)) row.RefreshFriendItem(stored);

@@ -12,7 +12,7 @@ public sealed partial class DialogGoodFriend
     /// </summary>
     public sealed class GoodFriendItem : ZRUIListViewItem
     {
-        public const uint InfoCaption = 10219, ChatCaption = 10217, ApplyCaption = 10238, AgreeCaption = 10214;
+        public const uint InfoCaption = 10219, ChatCaption = 10217, ApplyCaption = 10238, AgreeCaption = 10214, AppliedCaption = 92606;
         public const uint SecondsUnit = 10196, MinutesUnit = 10512, HoursUnit = 10195, DaysUnit = 10194, AgoWord = 10197;
         public const uint PowerLabel = 10035, SignatureLabel = 10198, LoginLabel = 10193, IntimacyLabel = 10511, NoSignature = 10378, OnlineWord = 10507;
         public const string GreyRoutine = "SetGrayAvatar";
@@ -126,6 +126,7 @@ public sealed partial class DialogGoodFriend
                 case FriendListType.RecommendList:
                     upBtnText.Content = gerenxinxi;
                     downBtnText.Content = shenqinhaoyou;
+                    MarkApplied(ZRDataSubjectManager.Instance.GetData<DialogFriendData>().AppliedIds.Contains(friend.OnlyId ?? string.Empty));
                     bool self = friend.OnlyId == UserInfo.Instance.dwUserOnlyId;
                     upBtn.GameObject.SetActive(!self);
                     downBtn.GameObject.SetActive(!self);
@@ -135,6 +136,13 @@ public sealed partial class DialogGoodFriend
                     break;
             }
             Fill(friend, true);
+        }
+
+        /// <summary>A row of a player applied to says so on its button.</summary>
+        public void MarkApplied(bool applied)
+        {
+            if (applied) downBtnText.Content = LanguageTableManager.Instance.GetContent(AppliedCaption);
+            else if (downBtnText.Content == LanguageTableManager.Instance.GetContent(AppliedCaption)) downBtnText.Content = shenqinhaoyou;
         }
 
         private void FriendMode()
@@ -249,11 +257,15 @@ public sealed partial class DialogGoodFriend
         {
             if (Friend == null) return;
             string caption = downBtnText.Content;
+            var friends = ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
             if (caption == shenqinhaoyou)
             {
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Rec_FriendItemApply);
+                friends.applyingId = Friend.OnlyId;
                 ClientContext.Send(CmdApplyForFriendNew.Instance.ApplyFroFriend(Friend.OnlyId ?? string.Empty));
             }
+            else if (caption == LanguageTableManager.Instance.GetContent(AppliedCaption))
+                TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip));
             else if (caption == qinyishenqin)
             {
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_AgreeApply);

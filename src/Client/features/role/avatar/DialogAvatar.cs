@@ -10,7 +10,8 @@ namespace Client;
 public sealed partial class DialogAvatar : ZRUIDialogBase, ZRUIObserver
 {
     public const uint ConfirmTextId = 10071, CancelTextId = 10072, TitleTextId = 10693, AvatarTabTextId = 11023, FrameTabTextId = 11024,
-        HeadPicChangedTipId = 10933, HeadPicRefusedTipId = 10934, FrameChangedTipId = 10935, FrameRefusedTipId = 10936;
+        HeadPicChangedTipId = 10933, HeadPicRefusedTipId = 10934, FrameChangedTipId = 10935, FrameRefusedTipId = 10936,
+        NoHeadPicPickedTipId = 92602, NoFramePickedTipId = 92603;
     public const float ShieldSeconds = 0.5f;
 
     private bool m_IsAvatarTogClick = true;
@@ -174,6 +175,7 @@ public sealed partial class DialogAvatar : ZRUIDialogBase, ZRUIObserver
         }
         var frame = avatarFrameTog.IsOn ? m_ListAvatarFrameItem.FirstOrDefault(i => i.Prop_IsSelect) : null;
         if (frame?.Pub_AvatarFrameData != null) QuestChangeAvatarFrame(frame.Pub_AvatarFrameData.HeadPicFrameId);
+        else Tip(avatarTog.IsOn ? NoHeadPicPickedTipId : NoFramePickedTipId);
     }
 
     public void OnCloseBtnClick()

@@ -217,6 +217,12 @@ public sealed partial class DialogTitle
                     if (fresh != null) row.RefreshTitleData(fresh, row.Pub_TitleType);
                 }
                 break;
+            case 1:
+                TipManager.Instance.ShowTip(W(ShownTipId));
+                break;
+            case 3:
+                TipManager.Instance.ShowTip(W(ActivatedTipId));
+                break;
             case 2 when obj is byte code:
                 Refused(code, ShowRefusalTip((ShowTitleReturnCode)code), false);
                 break;

@@ -13,7 +13,7 @@ public sealed partial class DialogTitle : ZRUIDialogBase, ZRUIObserver
     public const uint ColonTextId = 10040, MineTextId = 10312, AchievementTextId = 10313, ActivityTextId = 10314, InteractionTextId = 10316,
         OtherTextId = 10317, DetailTextId = 10318, TotalButtonTextId = 10319, ConditionTextId = 10320, LookTextId = 10321, ShowTextId = 10322,
         ActivateTextId = 10323, ChatBoxTextId = 10324, AttributeTextId = 10325, TotalsTextId = 10327, EmptyTextId = 10665, NoTitleTipId = 10374,
-        WornTextId = 10442, ShownTextId = 10440, ActivatedTextId = 10441, ErrorTipId = 90001;
+        WornTextId = 10442, ShownTextId = 10440, ActivatedTextId = 10441, ErrorTipId = 90001, ShownTipId = 92604, ActivatedTipId = 92605;
     public static readonly Color OwnedColor = Color.FromBytes(64, 175, 52), NotOwnedColor = Color.FromBytes(218, 36, 53);
     public static readonly Vector3 ModelPosition = new(-35f, -487.2f, 0f), ModelScale = new(90f, 90f, 0f);
 

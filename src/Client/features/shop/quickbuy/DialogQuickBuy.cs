@@ -10,7 +10,7 @@ namespace Client;
 public sealed class DialogQuickBuy : ZRUIDialogBase, ZRUIObserver
 {
     public const float LongPressInterval = 0.4f, BuyShieldSeconds = 5f;
-    public const uint TitleTip = 11458, PriceTip = 10478, TotalTip = 10973, HaveTip = 11459, BuyTip = 10071, CancelTip = 10072, MaxTip = 11460;
+    public const uint TitleTip = 11458, PriceTip = 10478, TotalTip = 10973, HaveTip = 11459, BuyTip = 10071, CancelTip = 10072, MaxTip = 11460, ColonTip = 10040;
 
     private Text titleTxt = null!, priceTxt = null!, totalPriceTxt = null!, totalPriceNumberTxt = null!, currentHaveTxt = null!, currentHaveNumberTxt = null!;
     private Text maxBtnTxt = null!, cancelBtnTxt = null!, buyBtnTxt = null!, nameTxt = null!;
@@ -31,6 +31,7 @@ public sealed class DialogQuickBuy : ZRUIDialogBase, ZRUIObserver
     public string Total => totalPriceNumberTxt.Content;
     public string Have => currentHaveNumberTxt.Content;
     public string ItemName => nameTxt.Content;
+    public string PriceLine => priceTxt.Content;
     public bool BuyEnabled => buyBtn.Enabled;
 
     public override void Init(GameObject obj)
@@ -132,6 +133,9 @@ public sealed class DialogQuickBuy : ZRUIDialogBase, ZRUIObserver
         CommonVariable.SetItemPieceFlag(pieceImg, item, true);
         numberMax = dialogShopData.Remaining(row.Id) ?? 0;
         price = MallPurchase.UnitPrice(row);
+        // the unit-price label carries its figure
+        var t = LanguageTableManager.Instance;
+        priceTxt.Content = t.GetContent(PriceTip) + t.GetContent(ColonTip) + price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Set(numberMax > 0 ? 1u : 0u);
         var currency = row.MoneyType == CurrencyType.Silver ? MoneyType.SILVER : MoneyType.GOLD;
         if (!ItemTableManager.Instance.TryGetValue((uint)currency, out var money)) return false;
