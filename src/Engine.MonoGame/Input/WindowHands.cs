@@ -63,7 +63,7 @@ public sealed class WindowHands : IInputDevice, IDisposable
         {
             var (w, h) = _x.ScreenSize;
             if (at.X < 0 || at.Y < 0 || at.X >= w || at.Y >= h)
-                throw new InvalidOperationException($"the window's point ({screen.X:0}, {screen.Y:0}) lies at ({at.X}, {at.Y}), outside the {w}×{h} screen");
+                throw new InvalidOperationException($"the window's point ({screen.X:0}, {screen.Y:0}) lies at ({at.X}, {at.Y}), outside the {w}×{h} X screen (give the window a screen at least its size, e.g. xvfb-run -s \"-screen 0 1920x1080x24\")");
             _x.MoveTo(at.X, at.Y);
             _at = at;
         }
