@@ -63,10 +63,7 @@ public static partial class SmokeRun
             if (!GuideSystem.Instance.GetGuideIsFinish())
             {
                 // a guide still due masks the main screen: its first step is walked before anything else
-                GuideSystem.Instance.Failed += (stepId, control) =>
-                {
-                    if (!_log.CountKnown($"引导失败: 步骤 {stepId} 控件 {control}")) _failure ??= $"the guide could not show step {stepId} (control {control})";
-                };
+                GuideSystem.Instance.Failed += (stepId, control) => _failure ??= $"the guide could not show step {stepId} (control {control})";
                 foreach (var _ in Reach(GuideStep, null, () => GuideSystem.Instance.Target != null && GuideMaskTools.IsMaskShown, "the guide pointing at its first control")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 uint key = GuideSystem.Instance.CurCruxStep;

@@ -134,7 +134,6 @@ public static partial class SmokeRun
                 _road.Hands.Release();
                 _road.Log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
-                if (_road.Log.KnownSummary() is { } known) options.Print("smoke: " + known);
                 _road.Log.Dispose();
             }
         }
@@ -302,7 +301,7 @@ public static partial class SmokeRun
         /// <summary>Frames a screen with findings gets to settle before it is checked again.</summary>
         protected const int SettleFrames = 30;
 
-        /// <summary>The screen check's findings on the shown dialogs that are new since the last step (known ones counted).</summary>
+        /// <summary>The screen check's findings on the shown dialogs that are new since the last step.</summary>
         protected List<string> ScreenFindings(bool peek)
         {
             var found = new List<string>();
@@ -310,7 +309,7 @@ public static partial class SmokeRun
                 foreach (var finding in FindingsOn(type))
                 {
                     string line = finding.ToString();
-                    if (_screenSeen.Contains(line) || RoadLog.IsKnown("screen: " + line)) continue;
+                    if (_screenSeen.Contains(line)) continue;
                     if (!peek) _screenSeen.Add(line);
                     found.Add(line);
                 }
@@ -319,9 +318,6 @@ public static partial class SmokeRun
 
         protected string? ScreenFindings()
         {
-            foreach (var type in ShownDialogTypes())
-                foreach (var finding in FindingsOn(type))
-                    if (RoadLog.IsKnown("screen: " + finding)) _log.CountKnown("screen: " + finding);
             var found = ScreenFindings(peek: false);
             return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4)) + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
         }

@@ -82,6 +82,20 @@ public sealed class PieceStoreScreenTests : BagFixture
         Assert.Equal("刷新成功", TipManager.Instance.Last);
     }
 
+    [Theory]
+    [InlineData((byte)0)]
+    [InlineData((byte)1)]
+    public void An_offer_answered_after_the_store_was_closed_lays_its_rows_without_an_error(byte type)
+    {
+        Screen.ShowDlg(true);
+        Screen.ShowDlg(false);
+        Host.StepSeconds(1f);
+        int before = Log.Errors.Count();
+        Offer(type, Goods("late", 1));
+        Assert.Empty(Log.Errors.Skip(before));
+        Assert.Equal(["late"], Screen.Rows.Select(static r => r.Piece!.OnlyId));
+    }
+
     [Fact]
     public void More_than_ten_goods_scroll()
     {

@@ -57,8 +57,7 @@ public static class DialogTemplateCheck
         if (host != null && copy.ActiveInHierarchy)
         {
             host.StepSeconds(2);
-            problems.AddRange(ScreenCheck.Check(copy, id => LanguageTableManager.Instance.ContainsKey(id)).Select(f => "screen check: " + f)
-                .Where(p => !RoadLog.IsKnown(p["screen check: ".Length..].Insert(0, "screen: "))));
+            problems.AddRange(ScreenCheck.Check(copy, id => LanguageTableManager.Instance.ContainsKey(id)).Select(f => "screen check: " + f));
         }
         try { dialog.OnDestory(); }
         catch (Exception e) { problems.Add($"{dialogType.Name}: OnDestory threw {e.GetType().Name}: {e.Message}"); }

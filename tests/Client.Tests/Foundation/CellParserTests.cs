@@ -33,6 +33,7 @@ public class CellParserTests
             c.AddVector3("v", (r, v) => r.V = v);
             c.Add("tu", (r, v) => r.U = CommonFunc.ToSafeUint32(v));
             c.Add("tf", (r, v) => r.F = CommonFunc.ToSafeFloat(v, 9f));
+            c.Add("tx", (r, v) => { r.U = CommonFunc.ToSafeUint32(v); if (r.U == 0) throw new BadCellException("no count"); });
             return c;
         }
 
@@ -116,6 +117,7 @@ public class CellParserTests
         { "tu", "7", null },
         { "tf", "abc", "\"abc\" is not a number" },
         { "tf", "0.5", null },
+        { "tx", "abc", "no count" },  // a setter that fails is reported once, by its own failure
         { "lu", "1,x,3", null },     // list items that do not read are skipped
         { "flag", "yes", null },
     };
@@ -126,9 +128,9 @@ public class CellParserTests
     {
         int before = GameDBConfig.Instance.ErrorsThisRun.Count;
         var t = new TypedTable();
-        t.Load("csvData/t.csv", Encoding.UTF8.GetBytes($"编号,u,i,b,f,lu,flag,tu,tf\n1,1,1,1,1,1,1,1,1\n2,{string.Join(",", new[] { "u", "i", "b", "f", "lu", "flag", "tu", "tf" }.Select(c => c == column ? "\"" + cell + "\"" : "1"))}\n"));
+        t.Load("csvData/t.csv", Encoding.UTF8.GetBytes($"编号,u,i,b,f,lu,flag,tu,tf,tx\n1,1,1,1,1,1,1,1,1,1\n2,{string.Join(",", new[] { "u", "i", "b", "f", "lu", "flag", "tu", "tf", "tx" }.Select(c => c == column ? "\"" + cell + "\"" : "1"))}\n"));
         var errors = GameDBConfig.Instance.ErrorsThisRun.Skip(before).Select(e => e.ToString()).ToList();
-        int at = Array.IndexOf(new[] { "编号", "u", "i", "b", "f", "lu", "flag", "tu", "tf" }, column) + 1;
+        int at = Array.IndexOf(new[] { "编号", "u", "i", "b", "f", "lu", "flag", "tu", "tf", "tx" }, column) + 1;
         if (why == null) Assert.Empty(errors);
         else Assert.Equal([$"csvData/t.csv:3:{at}: column \"{column}\": {why}; the field keeps its default"], errors);
         Assert.Equal(1, t.Count);   // the row is kept

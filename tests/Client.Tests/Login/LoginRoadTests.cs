@@ -33,9 +33,9 @@ public sealed class LoginRoadTests : IDisposable
         Assert.NotEmpty(LoginRoadFixture.Data.LoginSuccessToken);
         Assert.DoesNotContain(_f.Log, l => l.Contains(LoginRoadFixture.Data.LoginSuccessToken, StringComparison.Ordinal));
 
-        // On a road that went right, the only errors are lines written by design and the road's known faults
+        // On a road that went right, the only errors are lines written by design
         var errors = _f.Errors;
-        Assert.All(errors, e => Assert.True(RoadLog.IsExpected(e) || RoadLog.IsKnown(e), e));
+        Assert.All(errors, e => Assert.True(RoadLog.IsExpected(e), e));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class NewRoleRoadTests
         // the battle's own guide (10008), the footsteps (10056) and the talk after the battle (10013) come from the battle
         var keys = new uint[] { 10020, 10500, 10022, 10024, 10027, 10028, 10029, 10032, 10037, 10044, 10047, 10065 };
         foreach (uint key in fromStart ? [10000, 10200, 10004, 10008, 10056, 10013, .. keys] : keys) Assert.True(steps[key], "key step " + key);
-        // art is reported below error level; the only errors are the road's known faults still waiting for their mends
-        Assert.All(f.Errors.Distinct(), e => Assert.True(RoadLog.IsExpected(e) || RoadLog.IsKnown(e), e));
+        // art is reported below error level; the only errors are lines written by design
+        Assert.All(f.Errors.Distinct(), e => Assert.True(RoadLog.IsExpected(e), e));
     }
 }

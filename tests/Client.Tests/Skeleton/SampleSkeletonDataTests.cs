@@ -18,4 +18,19 @@ public class SampleSkeletonDataTests
             Assert.True(armature!.HasAnimation(SkeletonAnimExtend.AnimationName(AnimatorState.Idle)));
         }
     }
+
+    [Theory]
+    [InlineData("monster_data")]
+    [InlineData("monster_male_data")]
+    public void Every_role_but_the_protagonist_names_a_figure_the_shipped_table_has(string roles)
+    {
+        EngineHost.CreateHeadless();
+        SkeletonAnimTableManager.Instance.Load("skeleton_anim_data_table", Resources.LoadBytes("csvData/skeleton_anim_data_table.csv")!);
+        RoleTableManager.Instance.ClearTable();
+        RoleTableManager.Instance.Load(roles, Resources.LoadBytes("csvData/" + roles + ".csv")!);
+        // the protagonist is dressed from the player's clothes, not a figure row
+        var missing = RoleTableManager.Instance.Where(p => p.Value.RoleType != MonsterType.PROTAGONIST && !SkeletonAnimTableManager.Instance.TryGetValue(p.Value.SkeletonAnimId, out _))
+            .Select(p => p.Key + " " + p.Value.RoleName + " figure " + p.Value.SkeletonAnimId).ToList();
+        Assert.Empty(missing);
+    }
 }

@@ -46,17 +46,16 @@ internal sealed class CheckedRowSink<R> : IConfigTableSink where R : class
             if (set == null) continue;
             var cell = fields[i];
             if (cell.Length == 0) continue;
+            string? why;
             NumberCell.Watch();
             try { set(row, cell); }
             catch (Exception e) when (e is not TableCellException)
             {
                 throw new TableCellException(i + 1, "cell not read: " + e.Message);
             }
-            finally
-            {
-                if (NumberCell.EndWatch() is { } why)
-                    _refused.Add(new TableFormatError(_file, line, i + 1, $"column \"{_titles[i]}\": {why}; the field keeps its default"));
-            }
+            finally { why = NumberCell.EndWatch(); }
+            // a setter that fails reports that failure alone
+            if (why != null) _refused.Add(new TableFormatError(_file, line, i + 1, $"column \"{_titles[i]}\": {why}; the field keeps its default"));
         }
         if (!_finish(row, out var problem))
         {

@@ -126,12 +126,12 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
                     }
                     else if (!fields.IsEmpty(i))
                     {
+                        // a setter that fails reports that failure alone
+                        string? refused;
                         NumberCell.Watch();
                         try { column.Text!(row, fields[i]); }
-                        finally
-                        {
-                            if (NumberCell.EndWatch() is { } refused) Problems.Add(Refusal(line, i, refused));
-                        }
+                        finally { refused = NumberCell.EndWatch(); }
+                        if (refused != null) Problems.Add(Refusal(line, i, refused));
                     }
                 }
                 catch (BadCellException e)

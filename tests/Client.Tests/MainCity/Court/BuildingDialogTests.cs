@@ -23,7 +23,11 @@ public sealed class BuildingDialogTests : IDisposable
         _building = ZRUIHelper.Instance.GetInstance<DialogBuilding>();
     }
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose()
+    {
+        GuideSystem.Instance.ResetAll();
+        _f.Dispose();
+    }
 
     private bool Shown<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.DialogVisible<T>();
 
@@ -160,6 +164,12 @@ public sealed class BuildingDialogTests : IDisposable
         _building.ShowDlgBuilding(1003);
         var reports = _f.Sent.Readers.Where(r => r.BigId == 1 && r.SmallId == 600).Select(r => GuideProgressMessage.Request.Read(r));
         Assert.Equal([new GuideProgressMessage.Request(20050, true), new GuideProgressMessage.Request(20060, true)], reports);
+
+        // a key step already finished is not reported again
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [20050] = true, [20060] = false });
+        _f.Sent.Clear();
+        _building.ShowDlgBuilding(1003);
+        Assert.Equal([new GuideProgressMessage.Request(20060, true)], _f.Sent.Readers.Where(r => r.BigId == 1 && r.SmallId == 600).Select(r => GuideProgressMessage.Request.Read(r)));
     }
 
     [Fact]

@@ -280,12 +280,25 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         m_TxtCountdown.Content = string.Empty;
     }
 
-    private void RebuildList(float delay) => StartCoroutine(RefreshPieceList(delay));
+    /// <summary>
+    /// An offer answered after the store was hidden (the answer to the opening's own request comes late on a busy
+    /// machine) runs no routine: its rows are laid at once, and the next opening asks for the offer again.
+    /// </summary>
+    private void RebuildList(float delay)
+    {
+        if (IsActiveAndEnabled) StartCoroutine(RefreshPieceList(delay));
+        else FillRows();
+    }
 
     /// <summary>The offer's rows, after <paramref name="delay"/> seconds; goods the table does not know are left out.</summary>
     public System.Collections.IEnumerator RefreshPieceList(float delay)
     {
         if (delay > 0) yield return new WaitForSeconds(delay);
+        FillRows();
+    }
+
+    private void FillRows()
+    {
         m_ListView.RemoveAll();
         m_ListPieceStoreItem.Clear();
         foreach (var piece in m_DialogPieceStoreData.ListPiece)

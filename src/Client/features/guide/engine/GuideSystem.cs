@@ -109,6 +109,10 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
         return m_GuideStepProgress == null || !m_GuideStepProgress.TryGetValue(guide.CruxStep, out bool done) || done;
     }
 
+    /// <summary>Whether the map holds guide <paramref name="guideId"/>'s key step as finished (a step the map lacks is not held).</summary>
+    public bool HoldsCruxStepFinished(uint guideId) =>
+        GuideStepTableManager.Instance.TryGetValue(guideId, out var guide) && m_GuideStepProgress != null && m_GuideStepProgress.TryGetValue(guide.CruxStep, out bool done) && done;
+
     public void ResetDialog(ZRUIDialogBase curDialog) => m_CurDialog = curDialog;
 
     public void PublicReset(ZRUIDialogBase publicUiDialog) => m_PublicUiDialog = publicUiDialog;

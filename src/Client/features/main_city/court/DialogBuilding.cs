@@ -142,8 +142,9 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
     {
         if (UserInfo.Instance.OfficialGrade >= 2)
         {
-            CmdGuideProgressMessageDataRequest.SendByGuideId(OfficialGuide, true);
-            CmdGuideProgressMessageDataRequest.SendByGuideId(OfficialNpcGuide, true);
+            // a key step the map already holds finished is not reported again: its echo would run its follow-up twice
+            foreach (uint guideId in (ReadOnlySpan<uint>)[OfficialGuide, OfficialNpcGuide])
+                if (!GuideSystem.Instance.HoldsCruxStepFinished(guideId)) CmdGuideProgressMessageDataRequest.SendByGuideId(guideId, true);
             return;
         }
         if (!GuideStepTableManager.Instance.TryGetValue(OfficialGuide, out var guide) || UserInfo.Instance.dwUserLevel < guide.OpenLv) return;
