@@ -5,11 +5,15 @@ using System.Text.RegularExpressions;
 namespace Smoke;
 
 /// <summary>
-/// The screen check on a dialog's layout (no pixels): a visible text showing a text id or an art
-/// name where a language text belongs, two visible texts drawn over each other, a visible control
-/// or text outside the 1920×1080 canvas or cut by a clipping frame that is no list's window, a toggle
-/// without a visible on and off state, and (<see cref="CheckLayers"/>) something of a layer below
-/// drawn over the dialog's opaque panels.
+/// The screen check on a dialog as it is drawn: a visible text showing a text id, a bare number or an
+/// art name where a language text belongs, an empty number, a date in another language, a character no
+/// font has, a text over its badge's edge or too faint against what lies under it, two visible texts
+/// drawn over each other, a visible control, text or box outside the 1920×1080 canvas or its frame or
+/// cut by a clipping frame that is no list's window, a toggle without a visible on and off state, the
+/// text of an art number or title drawn as a box; (<see cref="CheckLayers"/>) something of a layer below
+/// drawn over the dialog's opaque panels, (<see cref="CheckThrough"/>) showing through a full-screen
+/// page, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>) two figures of one
+/// value that differ; and (<see cref="Fingerprint"/>) what a screen shows, to see it change.
 /// </summary>
 public static partial class ScreenCheck
 {
@@ -26,10 +30,14 @@ public static partial class ScreenCheck
     /// The findings on <paramref name="dialog"/> as it is laid out now. <paramref name="isTextId"/>
     /// says whether a number is an id of the language table (a number that is not is a value).
     /// </summary>
-    public static IReadOnlyList<Finding> Check(GameObject dialog, Func<uint, bool> isTextId)
+    public static IReadOnlyList<Finding> Check(GameObject dialog, Func<uint, bool> isTextId) => Check(dialog, new Knowledge(isTextId));
+
+    /// <summary>The findings on <paramref name="dialog"/> as it is laid out now, with what the game knows about its texts and art.</summary>
+    public static IReadOnlyList<Finding> Check(GameObject dialog, Knowledge known)
     {
         ArgumentNullException.ThrowIfNull(dialog);
-        ArgumentNullException.ThrowIfNull(isTextId);
+        ArgumentNullException.ThrowIfNull(known);
+        var isTextId = known.IsTextId;
         var findings = new List<Finding>();
         if (!dialog.ActiveInHierarchy) return findings;
         UISystem.UpdateNow();
@@ -46,10 +54,17 @@ public static partial class ScreenCheck
             if (content.Length == 0) continue;
             if (uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && content.Length >= 5 && isTextId(id) && !NamesAValue(text.GameObject.Name))
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the text id {content} where its text belongs"));
-            else if (ArtName().IsMatch(content))
+            else if (BareNumber(text, content))
+                findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the bare number {content} where a text or name belongs"));
+            else if (ArtName().IsMatch(content) || CodeName().IsMatch(content) || known.IsArtName(content))
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the art name {content}"));
+            if (TextFault(content) is { } fault) findings.Add(new Finding(name, PathOf(text.GameObject), fault));
+            if (known.HasGlyph is { } hasGlyph && content.FirstOrDefault(c => !char.IsWhiteSpace(c) && !char.IsControl(c) && !hasGlyph(c)) is var missing and not '\0')
+                findings.Add(new Finding(name, PathOf(text.GameObject), $"draws {missing} (U+{(int)missing:X4}) as a placeholder box: no font has it"));
             var box = ClipOf(text.GameObject, DrawnBox(text));
             if (box.Area <= 0) continue;
+            if (Overflows(text, box) is { } badge) findings.Add(new Finding(name, PathOf(text.GameObject), "overflows its frame " + PathOf(badge)));
+            if (LowContrast(text, box, dialog) is { } contrast) findings.Add(new Finding(name, PathOf(text.GameObject), contrast));
             if (!Clipped(text.GameObject) && box.Outside()) findings.Add(new Finding(name, PathOf(text.GameObject), "outside the 1920×1080 canvas"));
             if (CutBy(text.GameObject, DrawnBox(text)) is { } frame) findings.Add(new Finding(name, PathOf(text.GameObject), "clipped by " + PathOf(frame)));
             texts.Add((text, box));
@@ -85,8 +100,22 @@ public static partial class ScreenCheck
             if (CutBy(selectable.GameObject, BoxOf(selectable.Transform)) is { } frame) findings.Add(new Finding(name, PathOf(selectable.GameObject), "clipped by " + PathOf(frame)));
             if (Clipped(selectable.GameObject)) continue;
             if (BoxOf(selectable.Transform).Outside()) findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside the 1920×1080 canvas"));
+            else if (OutsideItsFrame(selectable.GameObject, dialog) is { } panel) findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside its frame " + PathOf(panel)));
             if (selectable is Toggle toggle && (toggle.Graphic == null || toggle.Graphic == toggle.TargetGraphic))
                 findings.Add(new Finding(name, PathOf(selectable.GameObject), "a toggle without a visible on and off state"));
+        }
+        foreach (var image in dialog.GetComponentsInChildren<Image>(false))
+        {
+            // a box sliding in (a tween moves it or a parent) is looked at once it rests
+            if (!Shown(image) || Clipped(image.GameObject) || image.GetComponent<Selectable>() != null || Moving(image.Transform)) continue;
+            var box = BoxOf(image.Transform);
+            if (box.Area <= 0) continue;
+            // a box (not a backdrop or a map larger than the screen) partly past the canvas' edge
+            bool small = box.Right - box.Left < RoadControl.ScreenWidth / 2 && box.Top - box.Bottom < RoadControl.ScreenHeight / 2;
+            if (small && box.Outside()) findings.Add(new Finding(name, PathOf(image.GameObject), "outside the 1920×1080 canvas"));
+            else if (small && BadgeOutside(image, box) is { } frame) findings.Add(new Finding(name, PathOf(image.GameObject), "outside its frame " + PathOf(frame)));
+            if (MissingArtLook.IsMissing(image) && string.IsNullOrEmpty(image.ArtText) && (image.Sprite?.Name ?? image.MissingSprite) is { } art && known.SpellsText(art))
+                findings.Add(new Finding(name, PathOf(image.GameObject), $"draws the text of {art} as a placeholder box"));
         }
         return findings;
     }
@@ -204,6 +233,13 @@ public static partial class ScreenCheck
             var child = BoxOf(frame.GetChild(i));
             if (child.Right - child.Left > box.Right - box.Left + 2 || child.Top - child.Bottom > box.Top - box.Bottom + 2) return true;
         }
+        return false;
+    }
+
+    private static bool Moving(RectTransform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (Tweens.IsTweening(p)) return true;
         return false;
     }
 

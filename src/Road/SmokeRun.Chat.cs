@@ -144,7 +144,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         /// <summary>The chat's return, and its question answered when text is left in the line; done once the chat is gone.</summary>

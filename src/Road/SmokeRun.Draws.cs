@@ -186,7 +186,7 @@ public static partial class SmokeRun
         private const uint NormalTicket = 100107, TenDrawReward = 5;
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         protected static DialogDrawCardResult Reveal => ZRUIHelper.Instance.GetInstance<DialogDrawCardResult>();

@@ -131,7 +131,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         protected bool LeftCourtFrom(Func<bool> screen) => BackFrom(screen, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>());

@@ -59,7 +59,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         /// <summary>Presses the main screen's entrance whose system UI is <paramref name="name"/> (an upgrade notice in the way is closed first).</summary>

@@ -216,7 +216,7 @@ public static partial class SmokeRun
         private static DialogQuickPresentFlower? Quick => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>() : null;
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         protected static DialogPresentFlower? Present => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogPresentFlower>() : null;

@@ -119,7 +119,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         /// <summary>The friends' function-entrance level: the road lifts its role there from the GM panel.</summary>

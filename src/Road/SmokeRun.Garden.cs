@@ -123,8 +123,12 @@ public static partial class SmokeRun
             if (Stopped(s + 14)) { yield return 0; yield break; }
             string[] friendWaterTips = [.. waterTips, "当前没有花朵缺水"];
             _expectedTips = [.. friendWaterTips];
+            bool thirsty = FriendGardenShows()?.EndsWith("thirsty ", StringComparison.Ordinal) == false;
+            var watered = new ScreenCheck.AnswerWatch(ZRUIHelper.Instance.GetInstance<DialogFriendGarden>().GameObject);
             foreach (var _ in Reach(s + 15, Press<DialogFriendGarden>("WateringAllButton"), () => friendWaterTips.Contains(TipManager.Instance.Last), "the friend's garden watered with its tip")) yield return _result;
             _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (thirsty) foreach (var _ in ShowsTheAnswer(s + 15, watered)) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friend watered: " + TipManager.Instance.Last);
             foreach (var _ in Reach(s + 16, Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab")) yield return _result;
@@ -422,7 +426,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         /// <summary>The court building whose entrance is the flower house.</summary>

@@ -106,7 +106,7 @@ public static partial class SmokeRun
             MailBox?.Rows.FirstOrDefault(r => r.Prop_MailData?.IsDivorceAgreement == true) is { } row && Tap(row.GameObject, "DialogMail/the divorce agreement");
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         /// <summary>The sandbox's bot that writes private messages.</summary>

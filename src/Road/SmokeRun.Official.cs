@@ -272,7 +272,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         /// <summary>The post the Wu Lue walk starts from and the one it wins by battle.</summary>

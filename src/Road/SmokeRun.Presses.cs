@@ -146,6 +146,7 @@ public static partial class SmokeRun
 
         protected bool OutOfReach(string what, string why)
         {
+            if (ClosedPlayPopUp(why)) return false;
             if (_blockedControl != what) { _blockedControl = what; _blockedFrames = 0; }
             _blockedWhy = why;
             if (++_blockedFrames > PressPatience) _failure ??= $"could not press {what}: {why}";

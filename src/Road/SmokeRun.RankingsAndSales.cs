@@ -203,7 +203,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         /// <summary>Presses the hub's row of that activity, first dragging the list up while the row lies below the screen's lower part.</summary>

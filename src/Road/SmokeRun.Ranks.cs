@@ -85,7 +85,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         /// <summary>The court building whose third NPC keeps the card draws, with the manual's button.</summary>

@@ -195,7 +195,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         protected static T Screen<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();

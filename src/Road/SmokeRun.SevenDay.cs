@@ -44,7 +44,7 @@ public static partial class SmokeRun
             options.Print("smoke: seven-day claimed " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + SevenDayShows());
             if (StopsAt(SevenDayStep + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SevenDayStep + 2, Then(CloseReward(), Press<DialogActivitySevenDayLogin>("CloseBtn")),
+            foreach (var _ in Reach(SevenDayStep + 2, Then(CloseReward(), Press(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() || Tap<DialogActivitySevenDayLogin>("CloseBtn"))),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the seven-day screen")) yield return _result;
             if (_failure != null) yield return Fail();
         }

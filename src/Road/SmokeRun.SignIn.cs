@@ -21,6 +21,11 @@ public static partial class SmokeRun
 
         private bool SignInEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= SignInStep && i < SignInStep + SignInSteps.Length);
 
+        // a sign-in whose experience crossed a level brought the player back to the main screen with the level-up
+        private bool CloseSignInPage() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() || Tap<DialogActivitySignIn>("CloseBtn");
+
+        private IEnumerable<int> SignInPageOpen() => Then(Press(() => SignInPageShows() || PressMainEntrance("SignInBtn")), Until(SignInPageShows));
+
         private static DialogActivitySignIn SignInPage => ZRUIHelper.Instance.GetInstance<DialogActivitySignIn>();
 
         private static SignInListData? SignInRecord =>
@@ -86,9 +91,9 @@ public static partial class SmokeRun
                 var held = SignInRecord;
                 bool makeUpRound = CanMakeUp();
                 var act = makeUpRound
-                    ? Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+                    ? Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("RemedySignInBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
                         Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)))
-                    : Then(CloseReward(), Press<DialogActivitySignIn>("CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null),
+                    : Then(CloseReward(), Press(CloseSignInPage), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null),
                         OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"), Until(() => SignInRecord is { IsSignIn: false }), Until(CloseGm),
                         Press(() => PressMainEntrance("SignInBtn")), Until(SignInPageShows), Press<DialogActivitySignIn>("SignInBtn"));
                 foreach (var _ in Reach(SignInStep + 4, act, () => GiftRewardsShown() && SignInRecord is { } r && r != held && (makeUpRound ? r.DicSignIn.Count > count : r.IsSignIn),
@@ -99,14 +104,14 @@ public static partial class SmokeRun
             // without the GM's next day the road cannot reach seven sign-ins today
             if (SignedCount >= FirstBoxDays)
             {
-            foreach (var _ in Reach(SignInStep + 4, Then(CloseReward(), Press<DialogActivitySignIn>("TreasureBoxOneBtn")),
+            foreach (var _ in Reach(SignInStep + 4, Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("TreasureBoxOneBtn")),
                     () => GiftRewardsShown() && SignInRecord is { TreasureBoxOne: true } && SignInPage.boxes[0].Get.GameObject.ActiveSelf, "box 1 opened at seven sign-ins")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: sign-in box 1 rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
             }
             if (StopsAt(SignInStep + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SignInStep + 5, Then(CloseReward(), Press<DialogActivitySignIn>("CloseBtn")),
+            foreach (var _ in Reach(SignInStep + 5, Then(CloseReward(), Press(CloseSignInPage)),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the sign-in")) yield return _result;
             if (_failure != null) yield return Fail();
         }

@@ -230,7 +230,8 @@ public static partial class SmokeRun
         protected IEnumerable<int> CloseReward()
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogReward>()) yield break;
-            foreach (int f in Press(() => TapMask<DialogReward>("OnSureBtn"))) yield return f;
+            // a level-up the reward paid for may close it first, taking the player to the main screen
+            foreach (int f in Press(() => !ZRUIHelper.Instance.DialogVisible<DialogReward>() || TapMask<DialogReward>("OnSureBtn"))) yield return f;
             foreach (int f in Until(() => !ZRUIHelper.Instance.DialogVisible<DialogReward>())) yield return f;
         }
 

@@ -220,7 +220,7 @@ public static partial class SmokeRun
         }
     }
 
-    /// <summary>What the legs share of this file.</summary>
+    /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
         protected static DialogWelfare WelfareHall => ZRUIHelper.Instance.GetInstance<DialogWelfare>();

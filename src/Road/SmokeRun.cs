@@ -134,6 +134,7 @@ public static partial class SmokeRun
                 _road.Hands.Release();
                 _road.Log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
+                if (_road.Faint.Count > 0) options.Print($"smoke: texts still under 3:1 on their grounds, waiting for their colours: {_road.Faint.Count}");
                 _road.Log.Dispose();
             }
         }
@@ -171,6 +172,9 @@ public static partial class SmokeRun
         public int Result { get; set; }
 
         public HashSet<string> ScreenSeen { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>The screen check's contrast findings of <see cref="StillFaint"/> met so far: named at the end, failing no step.</summary>
+        public HashSet<string> Faint { get; } = new(StringComparer.Ordinal);
 
         /// <summary>The legs of this run in their order, and how many of them are behind.</summary>
         public ImmutableArray<string> Plan { get; set; } = [];
@@ -298,6 +302,21 @@ public static partial class SmokeRun
             return stale.Count == 0 ? null : "the navigation stack still holds " + string.Join(", ", stale) + " over the main screen";
         }
 
+        /// <summary>
+        /// After the answer of a request that changes <paramref name="watch"/>'s screen: its old state must be
+        /// gone within <see cref="ScreenCheck.AnswerWatch.Frames"/> game frames, or the step fails.
+        /// </summary>
+        protected IEnumerable<int> ShowsTheAnswer(int step, ScreenCheck.AnswerWatch watch)
+        {
+            watch.Answered();
+            while (!watch.Changed)
+            {
+                if (watch.Frame() is { } finding) { Failed(step, "screen check: " + finding); yield break; }
+                _hands.Feed();
+                yield return step + 1;
+            }
+        }
+
         /// <summary>Frames a screen with findings gets to settle before it is checked again.</summary>
         protected const int SettleFrames = 30;
 
@@ -311,6 +330,7 @@ public static partial class SmokeRun
                     string line = finding.ToString();
                     if (_screenSeen.Contains(line)) continue;
                     if (!peek) _screenSeen.Add(line);
+                    if (StillFaint().IsMatch(line)) { if (!peek) _road.Faint.Add(line); continue; }
                     found.Add(line);
                 }
             return found;
@@ -326,8 +346,55 @@ public static partial class SmokeRun
         protected static IEnumerable<ScreenCheck.Finding> FindingsOn(Type type)
         {
             var dialog = ZRUIHelper.Instance.GetInstance(type).GameObject;
-            var found = ScreenCheck.Check(dialog, IsTextId).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)));
-            return IsPage(dialog) ? found.Concat(ScreenCheck.CheckThrough(dialog, InScene)) : found;
+            var found = ScreenCheck.Check(dialog, Known()).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)))
+                .Concat(ScreenCheck.CheckDim(dialog, go => AboveOf(go, dialog))).Concat(ScreenCheck.CheckSame(dialog, ScreenCheck.SameFigures));
+            return IsPage(dialog) || FullScreen(dialog) ? found.Concat(ScreenCheck.CheckThrough(dialog, InScene)) : found;
+        }
+
+        /// <summary>What the game knows of its texts and art: language ids, the names of the art in the scene, the digits and titles drawn as art.</summary>
+        private static ScreenCheck.Knowledge Known()
+        {
+            var art = new HashSet<string>(StringComparer.Ordinal);
+            RenderList.Current.EnsureUpToDate();
+            foreach (ref readonly var item in RenderList.Current.Items)
+                if (item.Graphic is Image { Sprite: { } sprite }) { art.Add(sprite.Name); if (sprite.Texture != null) art.Add(sprite.Texture.Name); }
+                else if (item.Graphic is RawImage { Texture: { } texture }) art.Add(texture.Name);
+            foreach (var scene in new[] { SceneManager.PersistentScene, SceneManager.ActiveScene })
+                foreach (var root in scene.RootObjects)
+                    foreach (var armature in root.GetComponentsInChildren<Armature>(false)) art.Add(armature.ArmatureName);
+            // placeholder frames of the sample figures are named after their characters, whose names the texts show rightly
+            art.RemoveWhere(n => n.Length < 2 || n.All(c => c >= '\u2E80'));
+            return new ScreenCheck.Knowledge(IsTextId)
+            {
+                IsArtName = art.Contains,
+                SpellsText = name => FontTableManager.Instance.GlyphOf(name) != null,
+            };
+        }
+
+        /// <summary>A dialog laid over the whole screen: an opaque backdrop (not a dim) covers the canvas.</summary>
+        private static bool FullScreen(GameObject dialog) => dialog.GetComponentsInChildren<Image>(false).Any(i =>
+        {
+            if (!i.Enabled || i.Color.a < 0.95f || !i.GameObject.ActiveInHierarchy) return false;
+            var r = i.Transform.Rect;
+            var a = RectTransformUtility.WorldToCanvas(i.Transform, i.Transform.TransformPoint(new System.Numerics.Vector2(r.x, r.y)));
+            var b = RectTransformUtility.WorldToCanvas(i.Transform, i.Transform.TransformPoint(new System.Numerics.Vector2(r.x + r.width, r.y + r.height)));
+            return MathF.Abs(b.X - a.X) >= RoadControl.ScreenWidth * 0.98f && MathF.Abs(b.Y - a.Y) >= RoadControl.ScreenHeight * 0.98f;
+        });
+
+        /// <summary>Whether <paramref name="go"/> may draw over <paramref name="dialog"/>'s dim: a dialog opened after it, a tip, or a control lifted on purpose (the guide's).</summary>
+        private static bool AboveOf(GameObject go, GameObject dialog)
+        {
+            for (var t = go.Transform; t != null; t = t.Parent)
+                if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return true;
+            var tools = UITools.Instance;
+            // a tip may show over anything; the push banners (the scrolling notice and the trumpet) may not
+            var banners = ClientContext.Current.PushBanners;
+            if (banners.pushObj is { IsDestroyed: false } bar && RoadControl.IsWithin(go, bar)) return false;
+            if (banners.leftRumpetMsgObj is { IsDestroyed: false } trumpet && RoadControl.IsWithin(go, trumpet)) return false;
+            if (tools.rectTipsParent != null && RoadControl.IsWithin(go, tools.rectTipsParent.GameObject)) return true;
+            var dialogs = tools.UIDialog;
+            if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;
+            return TopOf(go, dialogs).GetSiblingIndex() > TopOf(dialog, dialogs).GetSiblingIndex();
         }
 
         /// <summary>A page: a dialog recorded below the pop-up layer, shown in the main screen's place (the city under it must not show).</summary>
@@ -401,4 +468,12 @@ public static partial class SmokeRun
             return _step + 1;
         }
     }
+
+    /// <summary>
+    /// Texts still too faint on their grounds: many of their colours are set by the screens' code for
+    /// art that does not ship, so on the road they are counted and named at the end (the templates'
+    /// own colours must pass the check, see the dialog tests).
+    /// </summary>
+    [System.Text.RegularExpressions.GeneratedRegex(": contrast [0-9.]+:1 \\(#[0-9A-F]{6} on #[0-9A-F]{6}\\) against ")]
+    private static partial System.Text.RegularExpressions.Regex StillFaint();
 }

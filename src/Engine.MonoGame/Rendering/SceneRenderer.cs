@@ -236,6 +236,7 @@ public sealed class SceneRenderer
         var rect = image.DrawRect;
         bool grey = material?.Kind == UIMaterialKind.Grey;
         var color = grey ? Desaturate(item.Color) : item.Color;
+        if (sprite == null && image.MissingSprite != null) { DrawMissing(item, rect, toScreen); return; }
         if (sprite == null)
         {
             _mesh.Clear();
@@ -457,7 +458,7 @@ public sealed class SceneRenderer
                 DrawFrame(rect, MissingArtLook.FrameColour.WithAlpha(alpha), toScreen);
                 break;
             default:
-                DrawSolid(rect, MissingArtLook.Backdrop.WithAlpha(alpha), toScreen, null);
+                DrawSolid(rect, MissingArtLook.BackdropFor(item.Graphic).WithAlpha(alpha), toScreen, null);
                 break;
         }
     }

@@ -4,7 +4,7 @@ namespace Engine;
 /// A built armature: plays animations of its data by name with a play count, reports events,
 /// and shows the animation's frames (if it has any) on an image of its object. An armature
 /// whose data set is missing shows a placeholder (<see cref="Placeholder"/>, drawn as a neutral
-/// silhouette) of <see cref="PlaceholderSize"/> canvas units instead, whatever the scale it is drawn
+/// silhouette standing on the origin) of <see cref="PlaceholderSize"/> canvas units instead, whatever the scale it is drawn
 /// at; a figure without pictures shows the <see cref="FigureName"/> its caller gives.
 /// </summary>
 public sealed class Armature : Component
@@ -36,6 +36,8 @@ public sealed class Armature : Component
         if (Placeholder != null && !Placeholder.IsDestroyed) return;
         var go = new GameObject("Placeholder", Transform) { Layer = GameObject.Layer };
         go.Transform.SizeDelta = PlaceholderSize;
+        // stands on the armature's origin, where a figure's feet are
+        go.Transform.Pivot = new System.Numerics.Vector2(0.5f, 0f);
         var image = go.AddComponent<Image>();
         image.Sprite = TemplateValues.PlaceholderSprite(ArmatureName);
         image.RaycastTarget = false;
@@ -53,9 +55,9 @@ public sealed class Armature : Component
         if (placeholder && Placeholder!.Transform.LocalScale != scale) Placeholder.Transform.LocalScale = scale;
         if (!label) return;
         if (NameLabel!.Transform.LocalScale != scale) NameLabel.Transform.LocalScale = scale;
-        // low in the centred box, or just above the feet of a figure drawn from its frames
+        // just above the feet of the silhouette or of a figure drawn from its frames
         var local = IsEmpty
-            ? new System.Numerics.Vector3(0, (-PlaceholderSize.Y / 2 + NameHeight) * scale.Y, 0)
+            ? new System.Numerics.Vector3(0, NameHeight * scale.Y, 0)
             : new System.Numerics.Vector3(Transform.Rect.center.X, Transform.Rect.yMin + NameHeight * scale.Y, 0);
         if (NameLabel.Transform.LocalPosition != local) NameLabel.Transform.LocalPosition = local;
     }
@@ -90,8 +92,11 @@ public sealed class Armature : Component
                 text.FontSize = 28;
                 text.Alignment = TextAnchor.MiddleCenter;
                 text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-                text.Color = new Color(0.16f, 0.14f, 0.16f, 1f);
+                text.Color = new Color(0.96f, 0.93f, 0.88f, 1f);
                 text.RaycastTarget = false;
+                // light with a dark edge: it reads on the silhouette and on whatever lies around it
+                var edge = go.AddComponent<Outline>();
+                edge.EffectColor = new Color(0.12f, 0.10f, 0.11f, 1f);
                 NameLabel = text;
             }
             NameLabel.GameObject.SetActive(true);

@@ -32,6 +32,7 @@ public sealed class Image : Graphic, ILayoutElement
         {
             if (_sprite == value) return;
             _sprite = value;
+            if (value != null) _missingSprite = null;
             UISystem.MarkDirty(this);
             LayoutRebuilder.MarkLayoutForRebuild(Transform);
         }
@@ -53,7 +54,11 @@ public sealed class Image : Graphic, ILayoutElement
     [Authored] public bool PreserveAspect { get => _keepRatio; set => SetField(ref _keepRatio, value); }
     [Authored] public bool FillCenter { get; set; } = true;
 
-    private string? _artText;
+    private string? _artText, _missingSprite;
+
+    /// <summary>The name of the sprite the image was asked to show and that is not there (null when none is missing); drawn as missing art.</summary>
+    public string? MissingSprite { get => _missingSprite; set => SetField(ref _missingSprite, value); }
+
 
     /// <summary>The text the picture spells (a title or digits drawn as art); drawn in the game's font when the picture is missing.</summary>
     [Authored] public string? ArtText { get => _artText; set => SetField(ref _artText, value); }

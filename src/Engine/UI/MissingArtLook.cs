@@ -25,14 +25,37 @@ public static class MissingArtLook
     /// <summary>Longest canvas side of a picture drawn as an icon's empty frame.</summary>
     public const float IconSide = 160;
 
-    public static readonly Color Backdrop = new(0.86f, 0.84f, 0.80f, 1f);
+    public static readonly Color Backdrop = new(0.478f, 0.455f, 0.463f, 1f);
+
+    /// <summary>Largest size of a picture whose backdrop follows the text it holds.</summary>
+    public const float PlateWidth = 700, PlateHeight = 240;
+
+    /// <summary>The backdrop under light text the picture holds, and the one under dark text.</summary>
+    public static readonly Color DarkBackdrop = new(0.24f, 0.21f, 0.22f, 1f), LightBackdrop = new(0.89f, 0.87f, 0.82f, 1f);
+
+    /// <summary>
+    /// The backdrop of a missing picture: where a plate or a button face holds a text, a shade that text
+    /// reads on; else the neutral <see cref="Backdrop"/>.
+    /// </summary>
+    public static Color BackdropFor(Graphic g)
+    {
+        // a plate or a button face: a larger picture holds texts of every shade
+        var size = g.Transform.Rect;
+        if (size.width > PlateWidth || size.height > PlateHeight) return Backdrop;
+        var text = g.GameObject.GetComponentInChildren<Text>(false);
+        if (text == null || !text.Enabled) return Backdrop;
+        var c = text.Color;
+        float luminance = 0.2126f * c.r * c.r + 0.7152f * c.g * c.g + 0.0722f * c.b * c.b;
+        return luminance > 0.3f ? DarkBackdrop : LightBackdrop;
+    }
     public static readonly Color FrameColour = new(0.62f, 0.59f, 0.55f, 1f);
-    public static readonly Color SilhouetteColour = new(0.55f, 0.54f, 0.57f, 1f);
+    public static readonly Color SilhouetteColour = new(0.60f, 0.59f, 0.62f, 1f);
 
     /// <summary>Whether <paramref name="g"/> would draw a picture that is not there (a placeholder texture).</summary>
     public static bool IsMissing(Graphic g) => g switch
     {
         Image { Sprite.Texture: Texture2D { IsPlaceholder: true } } => true,
+        Image { Sprite: null, MissingSprite: not null } => true,
         RawImage { Texture: Texture2D { IsPlaceholder: true } } => true,
         _ => false,
     };
@@ -48,7 +71,7 @@ public static class MissingArtLook
     /// <summary>The colour a missing picture shows under what is drawn over it, or null where it leaves what lies below (a frame, a silhouette's surround).</summary>
     public static Color? Fill(Graphic g, Vector2 canvasSize, Color tint) => KindOf(g, canvasSize) switch
     {
-        MissingArtKind.Picture => Backdrop.WithAlpha(tint.a),
+        MissingArtKind.Picture => BackdropFor(g).WithAlpha(tint.a),
         _ => null,
     };
 

@@ -9,7 +9,7 @@ namespace Sandbox;
 /// twice as long after each further failure (from <see cref="BaseDelay"/> up to <see cref="MaxDelay"/>);
 /// attempts that come together queue one after another, counted from when they are booked, so a
 /// burst is checked no faster than one by one. An attempt whose turn would come later than
-/// <see cref="MaxDelay"/> (which stays under the client's wait) is refused at once, unchecked.
+/// <see cref="MaxDelay"/> and its <see cref="Slack"/> (which stay under the client's wait) is refused at once, unchecked.
 /// A successful sign-in clears the account.
 /// </para>
 /// <para>
@@ -43,6 +43,13 @@ public sealed class SignInThrottle
     public TimeSpan BaseDelay { get; }
     public TimeSpan MaxDelay { get; }
 
+    /// <summary>
+    /// How far past <see cref="MaxDelay"/> a turn may lie and still be served: a person who retries at
+    /// once after a held answer books the next turn a round trip before it is due, and a timer that fires a
+    /// little early must not turn that into a refusal.
+    /// </summary>
+    public TimeSpan Slack => MaxDelay / 10;
+
     /// <summary>An attempt's turn: refused at once (unchecked), or checked after <see cref="Wait"/>.</summary>
     public readonly record struct Turn(bool Refused, TimeSpan Wait);
 
@@ -60,7 +67,7 @@ public sealed class SignInThrottle
             var entry = AccountOf(account, now, create: true)!;
             int before = entry.Failures + entry.Pending;
             var at = entry.Next > now ? entry.Next : now;
-            if (at - now > MaxDelay) return new Turn(true, TimeSpan.Zero);
+            if (at - now > MaxDelay + Slack) return new Turn(true, TimeSpan.Zero);
             entry.Pending++;
             entry.Next = at + DelayAfter(before + 1);
             AddressOf(from, now, create: true)!.Pending++;

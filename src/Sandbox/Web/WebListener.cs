@@ -120,7 +120,9 @@ public sealed class WebListener : IDisposable
         }
         try
         {
-            await WriteResponseAsync(stream, response, request.Request?.Method == "HEAD", token).ConfigureAwait(false);
+            // an answer once made is written out even while the listener stops (a stop waits for it)
+            using var write = new CancellationTokenSource(ReadTimeout);
+            await WriteResponseAsync(stream, response, request.Request?.Method == "HEAD", write.Token).ConfigureAwait(false);
             client.Shutdown(SocketShutdown.Send);
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)

@@ -17,8 +17,13 @@ public sealed class BiographyMaterialRoadTests : IDisposable
 
     private static bool InStage<T>() where T : BaseStage => StageManager.Instance.CurStage is T && !StageManager.Instance.IsChanging;
 
-    private void EnterCity(string account) =>
+    /// <summary>The login road, then the role's experience set back to none, so a win's experience crosses no level (a level-up would take the return to the main screen).</summary>
+    private void EnterCity(string account)
+    {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = account, Password = "secret77", Print = _ => { } }));
+        long role = _f.Server.Roles.AllRolesOf(_f.Server.Web.Accounts.UidOf(account)!)[0].Id;
+        _f.Server.RoleInfo.Store.Update(role, SandboxRoleInfo.Start, s => s with { Experience = 0 });
+    }
 
     /// <summary>Skips the running battle, closes its result and waits for the city again.</summary>
     private void SkipBattleBackToCity()
@@ -53,7 +58,8 @@ public sealed class BiographyMaterialRoadTests : IDisposable
         Assert.True(screen.ChallengePanelShown);
         Assert.Equal("御花园初遇", screen.TitleText);
         Assert.Equal("3/3", screen.EverydayText);
-        Assert.Equal(2, screen.Drops.Count);
+        // silver, thread and experience
+        Assert.Equal(3, screen.Drops.Count);
 
         screen.ChallengeButton.Press();
         var start = BattleStartMessage.Request.Read(sent.Readers.Last(r => (r.BigId, r.SmallId) == (1, 123)));

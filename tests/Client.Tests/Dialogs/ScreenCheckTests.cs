@@ -15,7 +15,69 @@ public sealed class ScreenCheckTests
     public static TheoryData<string, string, string[]> Cases => new()
     {
         { "a text id where its text belongs", Label("Title", "30002"), ["Fixture/Title: shows the text id 30002 where its text belongs"] },
-        { "a number that is no text id", Label("Title", "23290"), [] },
+        { "a number that is no text id in a title's slot", Label("Title", "23290"), ["Fixture/Title: shows the bare number 23290 where a text or name belongs"] },
+        { "a lone number where a chapter's name belongs", Label("ChapterName", "1"), ["Fixture/ChapterName: shows the bare number 1 where a text or name belongs"] },
+        { "a count in its value's slot", Label("CountTxt", "1"), [] },
+        { "a code name in camel case", Label("Banner", "SinglePay"), ["Fixture/Banner: shows the art name SinglePay"] },
+        { "the name of a sprite in the scene", Label("Tip", "招财猫"), ["Fixture/Tip: shows the art name 招财猫"] },
+        { "an empty number between a label and its unit", Label("LuckyDay", "吉日剩余：  秒"), ["Fixture/LuckyDay: an empty number in \"吉日剩余：  秒\" (at \"：  秒\")"] },
+        { "a count-down with its number", Label("LuckyDay", "吉日剩余：35秒"), [] },
+        { "a date in English", Label("Date", "Friday, 01 May 2026", size: "600,60"), ["Fixture/Date: a date or time not in the game's language: \"Friday, 01 May 2026\" (Friday)"] },
+        { "a date in the game's language", Label("Date", "2026年5月1日 星期五", size: "600,60"), [] },
+        { "a character no font has", Label("Tip", "\uE000升级"), ["Fixture/Tip: draws \uE000 (U+E000) as a placeholder box: no font has it"] },
+        { "dark mauve on dark brown", Panel + Ink("Name", "#5A3A50FF"), ["Fixture/Name: contrast 1.4:1 (#5A3A50 on #3A2A20) against Panel under it (at least 3:1)"] },
+        { "a light name on dark brown", Panel + Ink("Name", "#F0E0C0FF"), [] },
+        {
+            "a white count on a see-through dark badge over a light card",
+            """<Object name="Card" layer="5" size="300,300"><Image color="#EFE3CCFF" />"""
+            + """<Object name="Badge" layer="5" size="80,40"><Image color="#000000AA" /></Object>""" + Ink("Count", "#FFFFFFFF").Replace("300,60", "80,40") + "</Object>",
+            []
+        },
+        { "a dark name with a light outline on dark brown", Panel + Ink("Name", "#5A3A50FF", """<Outline effectColor="#F0E0C0FF" effectDistance="1,-1" />"""), [] },
+        {
+            "a text running out of its badge",
+            """<Object name="Badge" layer="5" size="80,36"><Image color="#C03030FF" />"""
+            + """<Object name="Txt" layer="5" size="80,36"><Text text="VIP2双倍加成" fontSize="30" alignment="MiddleCenter" horizontalOverflow="Overflow" color="#FFFFFFFF" /></Object></Object>""",
+            ["Fixture/Badge/Txt: overflows its frame Badge"]
+        },
+        {
+            "a text that fits its badge",
+            """<Object name="Badge" layer="5" size="200,36"><Image color="#C03030FF" />"""
+            + """<Object name="Txt" layer="5" size="200,36"><Text text="双倍" fontSize="30" alignment="MiddleCenter" horizontalOverflow="Overflow" color="#FFFFFFFF" /></Object></Object>""",
+            []
+        },
+        {
+            "a count badge outside its icon",
+            """<Object name="Icon" layer="5" size="100,100"><Image color="#FFFFFFFF" /><Object name="Count" layer="5" pos="120,0" size="30,30"><Image color="#C03030FF" /></Object></Object>""",
+            ["Fixture/Icon/Count: outside its frame Icon"]
+        },
+        {
+            "a count badge on its icon's corner",
+            """<Object name="Icon" layer="5" size="100,100"><Image color="#FFFFFFFF" /><Object name="Count" layer="5" pos="50,50" size="30,30"><Image color="#C03030FF" /></Object></Object>""",
+            []
+        },
+        {
+            "a close button past its card's corner",
+            Card("""<Object name="CloseBtn" layer="5" pos="400,260" size="80,80"><Image color="#FFFFFFFF" /><Button /></Object>"""),
+            ["Fixture/Card/CloseBtn: outside its frame Card"]
+        },
+        {
+            "a close button on its card's corner",
+            Card("""<Object name="CloseBtn" layer="5" pos="290,190" size="80,80"><Image color="#FFFFFFFF" /><Button /></Object>"""),
+            []
+        },
+        { "a box past the canvas' bottom edge", """<Object name="Maid" layer="5" pos="0,-560" size="200,200"><Image color="#FFFFFFFF" /></Object>""", ["Fixture/Maid: outside the 1920×1080 canvas"] },
+        { "a backdrop larger than the canvas", """<Object name="Bg" layer="5" size="2400,1300"><Image color="#2F2636FF" /></Object>""", [] },
+        {
+            "an art digit drawn as a box",
+            """<Object name="Digit" layer="5" size="40,56"><Image sprite="Texture/Fixture:num_2_5" color="#FFFFFFFF" /></Object>""",
+            ["Fixture/Digit: draws the text of num_2_5 as a placeholder box"]
+        },
+        {
+            "an art digit that falls back to the font",
+            """<Object name="Digit" layer="5" size="40,56"><Image sprite="Texture/Fixture:num_2_5" artText="5" color="#FFFFFFFF" /></Object>""",
+            []
+        },
         { "a text id in a value's slot", Label("PowerTxt", "10001"), [] },
         { "an art name", Label("Tip", "gxx_ring_3"), ["Fixture/Tip: shows the art name gxx_ring_3"] },
         { "two texts over each other", Label("A", "甲乙丙") + Label("B", "丁戊己", "10,5"), ["Fixture/A: overlaps the text B"] },
@@ -81,16 +143,29 @@ public sealed class ScreenCheckTests
         { "a hidden text", """<Object name="Gone" layer="5" active="false" size="300,60"><Text text="30002" fontSize="30" /></Object>""", [] },
     };
 
+    private const string Panel = """<Object name="Panel" layer="5" size="800,600"><Image color="#3A2A20FF" /></Object>""";
+
+    private static string Ink(string name, string colour, string extra = "") =>
+        $"""<Object name="{name}" layer="5" size="300,60"><Text text="御花园" fontSize="30" alignment="MiddleCenter" color="{colour}" />{extra}</Object>""";
+
+    private static string Card(string inside) =>
+        $"""<Object name="Card" layer="5" size="600,400"><Image color="#F4E8D0FF" />{inside}</Object>""";
+
+    private static readonly ScreenCheck.Knowledge Known = new(IsTextId)
+    {
+        IsArtName = n => n == "招财猫",
+        HasGlyph = c => c != '\uE000',
+        SpellsText = n => n == "num_2_5",
+    };
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void Each_rule_finds_what_breaks_it_and_only_that(string what, string body, string[] expected)
     {
         var f = new RoadFixture(Dialog(body));
-        var found = ScreenCheck.Check(f.Dialog, IsTextId).Select(x => x.ToString()).ToArray();
+        var found = ScreenCheck.Check(f.Dialog, Known).Select(x => x.ToString()).ToArray();
         Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
     }
-
-    private const string Panel = """<Object name="Panel" layer="5" size="800,600"><Image color="#3A2A20FF" /></Object>""";
 
     public static TheoryData<string, string, bool, string[]> LayerCases => new()
     {
@@ -146,5 +221,57 @@ public sealed class ScreenCheckTests
         host.Step();
         var found = ScreenCheck.CheckThrough(page, go => RoadControl.IsWithin(go, under.GameObject)).Select(x => x.ToString()).ToArray();
         Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
+    }
+
+    public static TheoryData<string, string, bool, string[]> DimCases => new()
+    {
+        { "the notice bar over a dialog's dim", Label("NoticeBar", "恭喜玩家获得神兽", "0,400", "800,50"), false, ["Fixture/Dim: drawn over the modal dim: Other/Layer(Clone)/NoticeBar"] },
+        { "a dialog opened over the dim", Label("Box", "确定", "0,0", "300,80"), true, [] },
+        { "nothing over the dim", "", false, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DimCases))]
+    public void Nothing_but_the_dialog_and_what_opened_over_it_draws_over_its_dim(string what, string other, bool isAbove, string[] expected)
+    {
+        var host = EngineHost.CreateHeadless();
+        var top = Canvas.CreateRoot("Top");
+        var rest = Canvas.CreateRoot("Other");
+        var dialog = GameObject.Instantiate(TemplateLoader.Parse(Dialog("""<Object name="Dim" layer="5" anchorMin="0,0" anchorMax="1,1" size="0,0"><Image color="#00000099" /></Object>""" + Panel), "Fixture.xml"), top.Transform);
+        var layer = GameObject.Instantiate(TemplateLoader.Parse($"""<Object name="Layer" layer="5" anchorMin="0,0" anchorMax="1,1">{other}</Object>""", "Layer.xml"), rest.Transform);
+        dialog.SetActive(true);
+        layer.SetActive(true);
+        host.Step();
+        var found = ScreenCheck.CheckDim(dialog, go => isAbove && RoadControl.IsWithin(go, rest.GameObject)).Select(x => x.ToString()).ToArray();
+        Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
+    }
+
+    [Theory]
+    [InlineData("最高战力：27238", "27247", "DialogEmbattle/CombatPowerTxt: shows 27238 where EmbattleCombatPowerTxt shows 27247 for the line-up's combat power")]
+    [InlineData("最高战力：27247", "27247", null)]
+    public void Two_figures_of_one_value_must_agree(string highest, string lineUp, string? expected)
+    {
+        var f = new RoadFixture($"""<Object name="DialogEmbattle" layer="5" anchorMin="0,0" anchorMax="1,1">{Label("CombatPowerTxt", highest, "0,300")}{Label("EmbattleCombatPowerTxt", lineUp, "0,-300")}</Object>""");
+        var found = ScreenCheck.CheckSame(f.Dialog, [new ScreenCheck.SameFigure("DialogEmbattle", "CombatPowerTxt", "EmbattleCombatPowerTxt", "the line-up's combat power")]);
+        Assert.Equal(expected, found.SingleOrDefault()?.ToString());
+    }
+
+    [Theory]
+    [InlineData("the badge goes after the answer", 5, false)]
+    [InlineData("the badge stays", -1, true)]
+    [InlineData("the badge goes only after 30 frames", 31, true)]
+    public void A_screen_shows_its_new_state_within_30_frames_of_the_answer(string what, int changeAt, bool found)
+    {
+        var f = new RoadFixture(Dialog("""<Object name="Pot" layer="5" size="120,120"><Image color="#FFFFFFFF" /><Object name="NeedWater" layer="5" size="40,40"><Image color="#3080F0FF" /></Object></Object>"""));
+        var watch = new ScreenCheck.AnswerWatch(f.Dialog);
+        watch.Answered();
+        ScreenCheck.Finding? finding = null;
+        for (int frame = 1; frame <= 40 && finding == null; frame++)
+        {
+            if (frame == changeAt) f["Pot/NeedWater"].SetActive(false);
+            f.Host.Step();
+            finding = watch.Frame();
+        }
+        Assert.True(found == (finding != null), what + ": " + finding);
     }
 }

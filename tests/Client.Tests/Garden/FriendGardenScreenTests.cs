@@ -79,4 +79,19 @@ public sealed class FriendGardenScreenTests : IDisposable
         Deliver(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(1, watered, fertiliser));
         Assert.Equal(tip, TipManager.Instance.Last);
     }
+
+    [Fact]
+    public void After_a_watering_answer_the_thirsty_marks_go()
+    {
+        var d = ZRUIHelper.Instance.GetInstance<DialogFriendGarden>();
+        d.ShowDlg(true);
+        Visit.CurrentGardenFriendID = "9";
+        Pots(9, (GardenPot.Seediing, true), (GardenPot.Seediing, true));
+        var e = d.flowerPotUIElementDic;
+        Deliver(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(1, 0, 0)); // nothing watered: marks stay
+        Assert.True(e[1].NeedWateringImage.GameObject.ActiveSelf);
+        Deliver(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(1, 2, 0));
+        Assert.False(e[1].NeedWateringImage.GameObject.ActiveSelf || e[2].NeedWateringImage.GameObject.ActiveSelf);
+        Assert.True(e[1].FlowerStateImage.GameObject.ActiveSelf);
+    }
 }

@@ -19,6 +19,8 @@ public sealed class NoticeAndCurtainTests : IDisposable
         Assert.Equal(LoginRoadFixture.Text(80026), Notice.Headline);
         Assert.Equal(_f.Server.Web.Options.NoticeText, Notice.Content);
         Notice.OnClicReturnBtn();
+        // the close plays its tween when the open one has ended (a slow fetch), at once when it is still playing
+        _f.Host.StepSeconds(0.5f);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPublicNotice>());
     }
 

@@ -94,6 +94,21 @@ public sealed class PhotoAlbumTests : IDisposable
     }
 
     [Fact]
+    public void The_photo_jump_opens_the_own_album_after_another_players_album()
+    {
+        UserInfo.Instance.dwUserLevel = 11;
+        Open("u2", "薛宝钗");
+        Album.ShowDlg(false);
+        _f.Sent.Clear();
+
+        ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.TakePhoto, 0);
+        _f.Host.StepSeconds(0.2f);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMyPhoto>());
+        Assert.Equal("u1", Album.PlayerOnlyId);
+        Assert.Equal("u1", ShowRequest.Read(_f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (34, 2))).PlayerOnlyId);
+    }
+
+    [Fact]
     public void Deleting_sends_the_photo_shown_when_the_box_opened_and_its_tip_waits_for_the_photos_absence()
     {
         Open("u1", "林黛玉");

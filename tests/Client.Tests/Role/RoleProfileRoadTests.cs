@@ -68,8 +68,9 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.Single(stats.ListDecorationData);
 
         // an own record arriving while the bot is shown leaves the bot's page alone
+        long held = UserInfo.Instance.i64NowExp;
         _f.Server.RoleInfo.GainExperience(_f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0], 10);
-        _f.StepUntil(() => UserInfo.Instance.i64NowExp == 360, "the own record after the grant");
+        _f.StepUntil(() => UserInfo.Instance.i64NowExp == held + 10, "the own record after the grant");
         Assert.Equal(Sandbox.SandboxChat.BotName, d.TextOf("NameTxt"));
         Assert.False(d.Shown("ExpRow"));
     }

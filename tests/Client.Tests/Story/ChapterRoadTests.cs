@@ -14,6 +14,13 @@ public sealed class ChapterRoadTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    /// <summary>The role's experience set back to none, so the win's experience crosses no level (a level-up would take the return to the main screen).</summary>
+    private void KeepWithinLevel(string account)
+    {
+        long role = _f.Server.Roles.AllRolesOf(_f.Server.Web.Accounts.UidOf(account)!)[0].Id;
+        _f.Server.RoleInfo.Store.Update(role, SandboxRoleInfo.Start, s => s with { Experience = 0 });
+    }
+
     /// <summary>The real clock moved to 12:10 UTC today, inside the sample hourly window.</summary>
     private sealed class NoonTime : TimeProvider
     {
@@ -30,6 +37,7 @@ public sealed class ChapterRoadTests : IDisposable
     public void A_chapter_leads_to_a_battle_level_whose_win_shows_on_the_screens_after_the_return()
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "chapterroad", Password = "secret77", Print = _ => { } }));
+        KeepWithinLevel("chapterroad");
         var chapters = ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>();
         ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ShowDialogChapter, 0);
         Assert.True(Visible<InterfaceStorylineSection>());

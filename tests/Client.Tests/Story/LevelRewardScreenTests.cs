@@ -27,10 +27,10 @@ public sealed class LevelRewardScreenTests : IDisposable
     public void The_level_modes_list_experience_and_silver_first_then_the_first_or_the_sweep_drops()
     {
         Reward.DisplayGoThroughReward();
-        Assert.Equal(("首通奖励", "500010x100,500001x500,500001x1000", false, true, false),
+        Assert.Equal(("首通奖励", "500010x2500,500001x500,500001x1000", false, true, false),
             (Reward.Title, Rows, Reward.IsNoteShown, Reward.ConfirmButton.GameObject.ActiveSelf, Reward.ClaimButton.GameObject.ActiveSelf));
         Reward.DisplayRapidStrikeReward();
-        Assert.Equal(("扫荡奖励", "500010x100,500001x500,100001x1,100002x2", true), (Reward.Title, Rows, Reward.IsNoteShown));
+        Assert.Equal(("扫荡奖励", "500010x1100,500001x500,100001x1,100002x2", true), (Reward.Title, Rows, Reward.IsNoteShown));
         Assert.Equal(0u, Reward.StarToClaim);
     }
 

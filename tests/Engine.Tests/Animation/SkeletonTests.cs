@@ -78,7 +78,7 @@ public class SkeletonTests
         f.Host.Step();
         Assert.Equal("沈砚之", arm.NameLabel!.Content);
         Assert.Equal(1f, arm.NameLabel.Transform.LossyScale.X, 3); // drawn at its own size, not the holder's 240
-        Assert.InRange(arm.NameLabel.Transform.Position.Y, -Armature.PlaceholderSize.Y / 2, 0); // low in the box
+        Assert.InRange(arm.NameLabel.Transform.Position.Y, 0, Armature.PlaceholderSize.Y / 2); // low in the silhouette, which stands on the origin
         int completes = 0;
         arm.Event += (_, e) => { if (e.Type == ArmatureEventType.Complete) completes++; };
         arm.Play("idle", 1);

@@ -38,4 +38,23 @@ public class MissingArtLookTests
         plain.Sprite = Sprite.FromTexture(new Texture2D("shipped", 8, 8));
         Assert.False(MissingArtLook.IsMissing(plain));
     }
+
+    [Theory]
+    [InlineData("a button face with a white label", 240, 80, "#FFFFFFFF", "dark")]
+    [InlineData("a button face with an orange label", 240, 80, "#BD5900FF", "light")]
+    [InlineData("a full-screen picture holding texts", 1920, 1080, "#FFFFFFFF", "neutral")]
+    public void A_missing_plates_backdrop_is_a_shade_its_text_reads_on(string what, float w, float h, string ink, string expected)
+    {
+        EngineHost.CreateHeadless();
+        var face = new GameObject("Face").AddComponent<Image>();
+        face.Transform.SizeDelta = new Vector2(w, h);
+        face.MissingSprite = "btn_yellow";
+        var label = new GameObject("Label", face.Transform).AddComponent<Text>();
+        label.Content = "领取";
+        Assert.True(Color.TryParseHtml(ink, out var colour));
+        label.Color = colour;
+        var shade = MissingArtLook.BackdropFor(face);
+        Assert.Equal(expected, shade == MissingArtLook.DarkBackdrop ? "dark" : shade == MissingArtLook.LightBackdrop ? "light" : shade == MissingArtLook.Backdrop ? "neutral" : "other");
+        Assert.True(MissingArtLook.IsMissing(face), what);
+    }
 }

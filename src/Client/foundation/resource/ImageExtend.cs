@@ -9,6 +9,8 @@ public static class ImageExtend
         if (img == null) return;
         var sprite = AtlasExtend.GetSprite(path, atlasName, spriteName);
         img.Sprite = sprite;
+        // art this checkout lacks draws as missing art, not as a plain box of the image's colour
+        img.MissingSprite = sprite == null && !string.IsNullOrEmpty(spriteName) ? spriteName : null;
         if (sprite == null && IsDebug)
         {
             string atlas = AtlasExtend.AtlasResource(path ?? string.Empty, atlasName ?? string.Empty);
@@ -25,6 +27,7 @@ public static class ImageExtend
         if (img == null) return;
         var tex = LoadTexture(path, spriteName);
         img.Sprite = tex == null ? null : Sprite.FromTexture(tex);
+        img.MissingSprite = tex == null && !string.IsNullOrEmpty(spriteName) ? spriteName : null;
     }
 
     public static void SetResSingle(RawImage? img, string path, string spriteName)

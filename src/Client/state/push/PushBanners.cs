@@ -48,6 +48,7 @@ public sealed class PushBanners
                 push.Build();
                 pushObj.SetActive(true);
                 pushObj.Transform.SetParent(UITools.Instance.rectTipsParent, false);
+                pushObj.GetOrAddComponent<SeenOverTheCity>();
                 obj_push = pushObj;
                 tx_content = push.text;
                 avatarText = push.avatarText;
@@ -163,6 +164,7 @@ public sealed class PushBanners
                 panel.Build();
                 leftRumpetMsgObj.SetActive(true);
                 leftRumpetMsgObj.Transform.SetParent(UITools.Instance.rectTipsParent, false);
+                leftRumpetMsgObj.GetOrAddComponent<SeenOverTheCity>();
                 obj_kechienPush = leftRumpetMsgObj;
                 leftRumpetPushMsg_content = panel.text;
             }

@@ -23,6 +23,9 @@ public sealed class SandboxBag : ISandboxFeature
     public const uint SilverItem = 500001;
     public const uint GoldItem = 500000;
 
+    /// <summary>The role's experience: a grant of it raises the role (<see cref="Experience"/>) and never lands in the bag.</summary>
+    public const uint ExperienceItem = 500010;
+
     private readonly SandboxServer _server;
 
     public SandboxBag(SandboxServer server, IBagStore? store = null)
@@ -54,9 +57,17 @@ public sealed class SandboxBag : ISandboxFeature
     /// <summary>The role's bag by its store id (its starting bag when it has none yet).</summary>
     public BagState BagOf(long roleId) => Store.Get(roleId, Start);
 
-    /// <summary>Gives a role items, as the game would from elsewhere, and pushes them when the role is online.</summary>
+    /// <summary>Where granted experience goes (the role's levels); without it experience is dropped.</summary>
+    public Action<long, uint>? Experience { get; set; }
+
+    /// <summary>Gives a role items, as the game would from elsewhere, and pushes them when the role is online; experience goes to the role's level.</summary>
     public void Grant(long roleId, uint itemId, uint count)
     {
+        if (itemId == ExperienceItem)
+        {
+            if (count > 0) Experience?.Invoke(roleId, count);
+            return;
+        }
         BagEditor? editor = null;
         var (change, after) = Store.Update(roleId, Start, bag =>
         {

@@ -304,12 +304,11 @@ public sealed partial class SandboxBattle : ISandboxFeature
 
     /// <summary>
     /// The rewards of a won level: its silver and experience and each random draw of its drop
-    /// group. The win is recorded in the role's story first; a level its story does not let it play
+    /// group, all of them in the result's pairs. The win is recorded in the role's story first; a level its story does not let it play
     /// (locked, out of challenges or in no chapter of it) pays nothing.
     /// </summary>
     private List<BattleOverMessage.Pair> Reward(SandboxSession session, Fight fight, uint stars)
     {
-        var role = session.Role!;
         if (StoryChapters != null && !StoryChapters.RecordWin(session, fight.Combat.ChapterId, fight.Combat.LevelId, stars))
         {
             _server.Log.Info($"game session {session.Id}: level {fight.Combat.LevelId} won but not playable in the role's story: no rewards");
@@ -318,14 +317,15 @@ public sealed partial class SandboxBattle : ISandboxFeature
         var gains = new List<(uint Item, uint Count)>();
         if (!Tables.LevelMonsters.TryGetValue(fight.Combat.LevelId, out var reward)) return [];
         if (reward.Silver > 0) gains.Add((SandboxBag.SilverItem, reward.Silver));
+        if (reward.Experience > 0) gains.Add((SandboxBag.ExperienceItem, reward.Experience));
         if (Tables.Drops.TryGetValue(reward.Drop, out var drop))
         {
             for (uint d = 0; d < drop.Draws; d++)
                 foreach (var (item, count, chance) in drop.Items)
                     if (fight.Random.NextDouble() < chance) gains.Add((item, count));
         }
+        // the experience is among the pairs, so the result lists it; the bag passes it on to the role's level
         var summed = SandboxItemGrants.Pay(Bag, session, gains);
-        if (reward.Experience > 0) _server.RoleInfo.GainExperience(role, reward.Experience);
         return SandboxItemGrants.BattlePairs(summed);
     }
 }

@@ -12,8 +12,8 @@ public sealed class SandboxBattleTables
     /// <summary>A level: its chapter, its kind (2 a story level), the most stars it gives and the level that follows.</summary>
     public sealed record Level(uint Id, uint Chapter, uint Kind, uint MaxStars, uint Next = 0);
 
-    /// <summary>What a won level gives: experience, silver and its drop group.</summary>
-    public sealed record LevelReward(uint Experience, uint Silver, uint Drop);
+    /// <summary>What a won level gives: experience, silver and its drop group; and the experience of each sweep run.</summary>
+    public sealed record LevelReward(uint Experience, uint Silver, uint Drop, uint SweepExperience = 0);
 
     /// <summary>A drop group: its number of random draws over (item, count, chance).</summary>
     public sealed record Drop(uint Draws, IReadOnlyList<(uint Item, uint Count, float Chance)> Items);
@@ -73,7 +73,8 @@ public sealed class SandboxBattleTables
                 SandboxCsv.Uint(r, "后续关卡"));
         }
         foreach (var r in Rows("guanka_monster_data.csv"))
-            t.LevelMonsters[SandboxCsv.Uint(r, "关卡怪物")] = new LevelReward(SandboxCsv.Uint(r, "经验奖励"), SandboxCsv.Uint(r, "银两奖励"), SandboxCsv.Uint(r, "关卡掉落"));
+            t.LevelMonsters[SandboxCsv.Uint(r, "关卡怪物")] = new LevelReward(SandboxCsv.Uint(r, "经验奖励"), SandboxCsv.Uint(r, "银两奖励"), SandboxCsv.Uint(r, "关卡掉落"),
+                SandboxCsv.Uint(r, "扫荡经验奖励"));
         foreach (var r in Rows("monster_group_data.csv"))
             t.MonsterGroups[SandboxCsv.Uint(r, "怪物组编号")] = SandboxCsv.UintList(r, "怪物");
         foreach (var r in Rows("monster_drop_data.csv"))

@@ -41,6 +41,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     public void UseBag(SandboxBag bag)
     {
         _bag = bag;
+        bag.Experience = GainExperience;
         bag.RoleLevel = s => s.Role == null ? 1 : StateOf(s.Role.Id).Level;
     }
 
@@ -106,6 +107,22 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         }
         session?.Send(MessageBody.Frame(RecordOf(role, after, logOn: false, own: true)));
         if (after.Level > before.Level) LevelRaised?.Invoke(role, after.Level);
+    }
+
+    /// <summary>Experience for a role by its store id: the online role's gain as above; an offline role's experience is only stored.</summary>
+    public void GainExperience(long roleId, uint experience)
+    {
+        if (_server.Sessions.FirstOrDefault(s => s.Role?.Id == roleId)?.Role is { } role)
+        {
+            GainExperience(role, experience);
+            return;
+        }
+        var (before, after) = Store.Update(roleId, Start, s =>
+        {
+            var (level, exp) = Levels.Gain(s.Level, s.Experience, experience);
+            return s with { Level = level, Experience = exp };
+        });
+        if (after.Level > before.Level) _bag?.Grant(roleId, SandboxBag.SilverItem, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
     }
 
     /// <summary>Raises a role to a level (not past the highest) with the experience it had, by the same road as a gain.</summary>

@@ -31,7 +31,7 @@ public sealed class SandboxStory : ISandboxFeature
     /// <summary>The level kind of a story (talk) level in the level table.</summary>
     public const uint StoryLevelKind = 1;
 
-    /// <summary>The items a sweep run gives.</summary>
+    /// <summary>The items a sweep run gives, besides the level's sweep experience.</summary>
     public static readonly ImmutableArray<(uint Item, int Count)> RunRewards = [(Silver, 100), (100001, 1)];
 
     /// <summary>The items of each star threshold.</summary>
@@ -317,9 +317,11 @@ public sealed class SandboxStory : ISandboxFeature
             if (code == RapidStrikeMessage.Valid)
             {
                 level!.ChallengesLeft -= ask.Runs;
+                uint experience = _server.Options.BattleTables.LevelMonsters.TryGetValue(ask.LevelId, out var row) ? row.SweepExperience : 0;
                 for (int i = 0; i < ask.Runs; i++)
                 {
                     var items = RunRewards.ToList();
+                    if (experience > 0) items.Add((SandboxBag.ExperienceItem, (int)Math.Min(experience, int.MaxValue)));
                     if (level.DropsLeft > 0)
                     {
                         level.DropsLeft--;

@@ -120,6 +120,11 @@ public sealed class BattleSandboxTests : IDisposable
 
     private ulong Silver() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
+    private uint Level => _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
+
+    /// <summary>The silver the levels gained since <paramref name="before"/> paid: 1000 each.</summary>
+    private ulong LevelSilver(uint before) => 1000UL * (Level - before);
+
     [Fact]
     public void A_story_battle_is_won_by_the_servers_figures_and_pays_and_records_only_then()
     {
@@ -127,6 +132,7 @@ public sealed class BattleSandboxTests : IDisposable
         Assert.Equal(Enumerable.Range(0, created.Units.Count).Select(i => (uint)i), created.Units.Select(u => u.TempId));
         Assert.All(created.Units, u => Assert.True(u.Stats[5] >= 1, "every unit has hit points"));
         ulong silver = Silver();
+        uint roleLevel = Level;
 
         Fight();
         Assert.Equal(SandboxCombat.FriendWin, Combat.Decided);
@@ -139,7 +145,11 @@ public sealed class BattleSandboxTests : IDisposable
         Assert.Equal((100002u, (byte)1, SandboxCombat.FriendWin, false), (over.Id, over.BattleType, over.Result, over.IsShip));
         Assert.InRange(over.Star, 1u, 3u);
         Assert.Contains(new BattleOverMessage.Pair(SandboxBag.SilverItem, 500), over.Items);
-        Wait.Until(() => Silver() == silver + 500, _road.Player.PollMsg, what: "the silver");
+        // the level's 2500 experience is among the pairs the result shows, and lifts the role (10, 350 of 1200) past 11 (1300) to 12
+        Assert.Contains(new BattleOverMessage.Pair(SandboxBag.ExperienceItem, 2500), over.Items);
+        Assert.Equal((12u, 350u), (Level, _road.Server.RoleInfo.StateOf(_road.RoleId).Experience));
+        Wait.Until(() => Silver() == silver + 500 + LevelSilver(roleLevel), _road.Player.PollMsg, what: "the silver");
+        Assert.Equal(0UL, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.ExperienceItem));
         Wait.Until(() => Count<SingleStorylineSectionMessage.Push>() > 0, _road.Player.PollMsg, what: "the chapter");
         var level = Probe<SingleStorylineRoundMessage.Push>.Seen.First().Level;
         Assert.Equal((100002u, true, over.Star), (level.LevelId, level.Cleared, level.Stars));
@@ -224,12 +234,13 @@ public sealed class BattleSandboxTests : IDisposable
     {
         Enter(chapter, level);
         ulong silver = Silver();
+        uint roleLevel = Level;
         // a skip lets the server play the battle out; without one the client claims the win at once
         byte claim = skip ? Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new()).Outcome : SandboxCombat.FriendWin;
         var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(claim, 1, skip, 0));
         Assert.True(result == over.Result, name);
         Assert.Equal(silverPaid, over.Items.Where(i => i.Id == SandboxBag.SilverItem).Sum(i => (uint)i.Value));
-        Wait.Until(() => Silver() == silver + silverPaid, _road.Player.PollMsg, what: "the silver");
+        Wait.Until(() => Silver() == silver + silverPaid + LevelSilver(roleLevel), _road.Player.PollMsg, what: "the silver");
         Assert.Equal(silverPaid > 0, Count<SingleStorylineRoundMessage.Push>() > 0);
 
         // answered once

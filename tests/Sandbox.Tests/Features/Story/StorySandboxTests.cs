@@ -16,11 +16,19 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     public StorySandboxTests()
     {
         _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
-            oClockTables: SandboxOClockTables.FromFolder(ShippedAssets.CsvData));
+            oClockTables: SandboxOClockTables.FromFolder(ShippedAssets.CsvData), battleTables: LevelRewards());
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
         Send(SectionStatsEnum.UPDATECHAPTER, AskRefreshStorylineSectionStats.Instance.CreateNewWriter());
+    }
+
+    /// <summary>Only the level rewards of the sample battle tables (with the sweep experience), not the level kinds.</summary>
+    private static SandboxBattleTables LevelRewards()
+    {
+        var tables = new SandboxBattleTables();
+        foreach (var (id, reward) in SandboxBattleTables.FromFolder(ShippedAssets.CsvData).LevelMonsters) tables.LevelMonsters[id] = reward;
+        return tables;
     }
 
     public void Dispose()
@@ -163,8 +171,14 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(SandboxStory.ChallengesPerDay - 2, Story.CurrentLeftOverRapidStrikeAmount);
         Assert.Equal(SandboxStory.DropsPerDay - 2, Story.CurrentLeftOverFallingAmount);
         Assert.Contains(Story.RapidStrikeRewardList[0].RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.LampItem);
+        // each run lists the level's sweep experience (1000 for 100001), which the role gains and the bag never holds
+        Assert.Contains(Story.RapidStrikeRewardList[0].RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.ExperienceItem && r.RewardAmount == 1000);
+        var role = _road.Server.RoleInfo.StateOf(_road.RoleId);
+        // 350 + 2000 passes level 10's 1200
+        Assert.Equal((11u, 1150u), (role.Level, role.Experience));
         var bag = _road.Features.Bag.BagOf(_road.RoleId);
         Assert.Equal(4u, bag.Stacks.Single(s => s.ItemId == SandboxStory.SweepCoupon).Count);
+        Assert.Equal(0UL, bag.Held(SandboxBag.ExperienceItem));
         Assert.Equal(2000u - SandboxStory.GoldPerRun, bag.Stacks.Single(s => s.ItemId == SandboxStory.Gold).Count);
     }
 

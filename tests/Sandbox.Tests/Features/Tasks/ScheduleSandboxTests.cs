@@ -29,6 +29,8 @@ public sealed class ScheduleSandboxTests : IDisposable
 
     private ulong Held(uint item) => _road.Features.Bag.BagOf(Role.Id).Held(item);
 
+    private (uint Level, uint Experience) Standing => (_road.Server.RoleInfo.StateOf(Role.Id).Level, _road.Server.RoleInfo.StateOf(Role.Id).Experience);
+
     [Fact]
     public void The_server_answers_its_own_liveness_whatever_the_client_reports_and_then_the_opened_boxes()
     {
@@ -43,11 +45,13 @@ public sealed class ScheduleSandboxTests : IDisposable
     {
         var (silver, thread) = (Held(500001), Held(100001));
         _road.Send(() => Data.BoxIdList.SequenceEqual([1u]), CmdOpenBoxUpSend.Instance.Writer(1));
-        Assert.Equal((silver + 500, thread + 1), (Held(500001), Held(100001)));
+        // the box's 1000 experience lifts the role from 10 (350 of 1200) to 11 (150), whose level pays 1000 silver; none of it is in the bag
+        Assert.Equal((11u, 150u), Standing);
+        Assert.Equal((silver + 500 + 1000, thread + 1, 0UL), (Held(500001), Held(100001), Held(500010)));
 
         int ignored = _road.IgnoredCount;
         _road.Send(() => _road.IgnoredCount == ignored + 3, CmdOpenBoxUpSend.Instance.Writer(1), CmdOpenBoxUpSend.Instance.Writer(2), CmdOpenBoxUpSend.Instance.Writer(99));
-        Assert.Equal(silver + 500, Held(500001));
+        Assert.Equal(silver + 1500, Held(500001));
         _road.Send(() => Data.BoxIdList.SequenceEqual([1u]), CmdScheduleBoxStateSend.Instance.Writer());
         _road.AssertStillOpen();
     }
@@ -60,14 +64,15 @@ public sealed class ScheduleSandboxTests : IDisposable
 
         ulong silver = Held(500001);
         _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.Received, CmdGetScheduleRewardSend.Instance.Writer(7001));
-        Assert.Equal(silver + 1000, Held(500001));
+        // 1000 silver and 1000 experience, which pays the level it crosses another 1000 silver
+        Assert.Equal((silver + 2000, 11u), (Held(500001), Standing.Level));
 
         var results = new List<byte>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SCHEDULE, new Observer(results));
         _road.Send(() => results.Count == 3, CmdGetScheduleRewardSend.Instance.Writer(7001), CmdGetScheduleRewardSend.Instance.Writer(7002),
             CmdGetScheduleRewardSend.Instance.Writer(5001));
         Assert.Equal([ScheduleRewardMessage.Refused, ScheduleRewardMessage.Refused, ScheduleRewardMessage.Refused], results);
-        Assert.Equal(silver + 1000, Held(500001));
+        Assert.Equal(silver + 2000, Held(500001));
         _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.Received && Data.scheduleTypeDatas.Count == 3,
             CmdScheduleRewardStateSend.Instance.Writer());
     }

@@ -69,6 +69,9 @@ public sealed partial class DialogDrawCardResult : ZRUIDialogBase
         (m_AfterClouds, m_GroupAfterClouds) = Group("AfterClouds");
         m_AfterLeftCloud = Rect("AfterLeftCloud");
         m_AfterRightCloud = Rect("AfterRightCloud");
+        // clouds without their pictures would be plain boxes sliding over the screen: they are not drawn
+        foreach (var cloud in new[] { m_TopLeftCloud, m_TopRightCloud, m_BottomLeftCloud, m_BottomRightCloud, m_BeforeLeftCloud, m_BeforeRightCloud, m_AfterLeftCloud, m_AfterRightCloud })
+            if (cloud.GameObject.GetComponent<Image>() is { } image) image.Enabled = image.Sprite is { IsPlaceholder: false };
         (m_ParentCard, m_GroupCard) = Group("CardParent");
         Ctrl<ZRUIImage>("CardImg").image.GameObject.SetActive(false);
         (m_CardDetailOne, m_GroupDetailOne) = Group("CardDetailOne");

@@ -30,6 +30,7 @@ public sealed partial class DialogFactionList : ZRUIDialogBase, ZRUIObserver
 
     private ZRUIPanel strategyPanel = null!;
     private Button returnBtn = null!, joinBtn = null!, oneKeyBtn = null!, createBtn = null!, findBtn = null!;
+    private Color _joinFace = Color.White;
     private Image joinImage = null!;
     private Text purposeDescribe = null!, headline = null!, joinLabel = null!, nameText = null!, rankText = null!, contributText = null!, memberNumText = null!;
     private GameObject buttonInterface = null!, showMesInterface = null!, rowTemplate = null!;
@@ -55,6 +56,7 @@ public sealed partial class DialogFactionList : ZRUIDialogBase, ZRUIObserver
         buttonInterface = Child("m_HaremStrategyPanel/buttonInterface").GameObject;
         joinBtn = Clicks("Button_JoinFactions", OnJoinBtnClick);
         joinImage = joinBtn.GameObject.GetComponent<Image>()!;
+        _joinFace = joinImage.Color;
         oneKeyBtn = Clicks("Button_OneKeyJoinFactions", OnOneKeyBtnClick);
         createBtn = Clicks("Button_CreateFactions", OnCreateBtnClick);
         showMesInterface = Child("m_HaremStrategyPanel/showMesInterface").GameObject;
@@ -211,7 +213,9 @@ public sealed partial class DialogFactionList : ZRUIDialogBase, ZRUIObserver
 
     private void ShowJoinState(bool applied)
     {
-        joinImage.Color = applied ? colorShut : colorOpen;
+        // the shut and open faces differ by their alpha; a face without its art keeps its own colour
+        var face = joinImage.Sprite is { IsPlaceholder: false } ? Color.White : _joinFace;
+        joinImage.Color = face.WithAlpha((applied ? colorShut : colorOpen).a);
         joinLabel.Content = LanguageTableManager.Instance.GetContent(applied ? AppliedLabel : JoinLabel);
         joinBtn.Interactable = !applied;
     }

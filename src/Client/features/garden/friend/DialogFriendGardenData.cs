@@ -38,8 +38,17 @@ public sealed class DialogFriendGardenData : ZRBaseData
         else if (gardenFarmType == GardenFarmType.GARDEN) Notify(FriendGardenEventType.UPDATEGARDEN, FriendGardenDataDic[gardenFarmType]);
     }
 
+    /// <summary>
+    /// The water answer: the server watered every thirsty pot of that friend's garden, so none of the
+    /// pots held needs water any more (their screen redraws them), then the counts go to the screen.
+    /// </summary>
     public void UpdateWaterFriendGardenResult(CmdWaterFriendGardenResultMessageData result, GardenFarmType gardenFarmType)
     {
+        if (result.SuccessCount > 0 && FriendGardenDataDic.TryGetValue(gardenFarmType, out var pots))
+        {
+            foreach (var pot in pots.Values) pot.isNeedWatering = false;
+            Notify(gardenFarmType == GardenFarmType.FARM ? FriendGardenEventType.UPDATEFARM : FriendGardenEventType.UPDATEGARDEN, pots);
+        }
         if (gardenFarmType == GardenFarmType.FARM) Notify(FriendGardenEventType.UPDATEFARMWATERRESULT, result);
         else if (gardenFarmType == GardenFarmType.GARDEN) Notify(FriendGardenEventType.UPDATEWATERRESULT, result);
     }

@@ -89,7 +89,7 @@ public sealed partial class DialogMain
         m_RoleTurntable.TouchEventGate(true);
     }
 
-    /// <summary>The four clouds drift right from where the layout puts them, then loop from their restart places.</summary>
+    /// <summary>The four clouds (those with their pictures) drift right from where the layout puts them, then loop from their restart places.</summary>
     public void MoveCloud()
     {
         StartCloud(m_Cloud1, 1920, 140, new Vector3(-1920, 370, 0));
@@ -98,8 +98,12 @@ public sealed partial class DialogMain
         StartCloud(m_Cloud4, 1874, 70, new Vector3(-1920, 450, 0));
     }
 
-    private void StartCloud(RectTransform cloud, float targetX, float seconds, Vector3 restart) =>
+    /// <summary>A cloud without its picture stays away: a plain box drifting over the screen would read as a control.</summary>
+    private void StartCloud(RectTransform cloud, float targetX, float seconds, Vector3 restart)
+    {
+        if (cloud.GameObject.GetComponent<Image>() is { } image) image.Enabled = image.Sprite is { IsPlaceholder: false };
         m_ListCloudTween.Add(cloud.TweenLocalMoveX(targetX, seconds, true).SetEase(Ease.Linear).OnComplete(() => CloudAction(cloud, restart)));
+    }
 
     /// <summary>From the restart place to x 1920 over 140 s, without end.</summary>
     public void CloudAction(RectTransform cloud, Vector3 startPos)

@@ -55,7 +55,8 @@ public sealed class PhotoItem : ZRUIListViewItem
         PlayerOnlyId = dialogMyPhoto.PlayerOnlyId;
         if (photoBgBtn.GameObject.GetComponent<Image>() is { } picture) DialogMyPhoto.DrawBackground(picture, info.backgroundPictureId);
         photoNameText.Content = info.photoName;
-        dayTimeText.Content = info.dayTime.ToString("D", CultureInfo.CurrentCulture);
+        // the long date in the game's language, whatever the machine's culture
+        dayTimeText.Content = info.dayTime.ToString("yyyy年M月d日", CultureInfo.InvariantCulture);
         IsSalute();
         DialogMyPhoto.DrawFrame(frameImage, info.frame);
 

@@ -107,6 +107,8 @@ public sealed class DialogFirstPay : ZRUIDialogBase, ZRUIObserver
         copy.Transform.LocalScale = new Vector3(100f, 100f, 1f);
         copy.Transform.LocalPosition = at;
         if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
+        // a tree without its art is no figure: nothing stands in for it
+        if (armature?.Placeholder != null) armature.Placeholder.GameObject.SetActive(false);
         return copy;
     }
 
