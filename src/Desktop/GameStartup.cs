@@ -1,6 +1,7 @@
 using Client;
 using Sandbox;
 using Smoke;
+using Engine.MonoGame;
 
 namespace Desktop;
 
@@ -45,16 +46,18 @@ public static class GameStartup
     }
 
     /// <summary>
-    /// The same road in the window, one step of the road per drawn frame; once it has ended well and
-    /// <see cref="DesktopOptions.ScreenshotFrame"/> more frames were drawn, the window's picture is
-    /// written to <see cref="DesktopOptions.ScreenshotPath"/>. The answer is the road's.
+    /// The same road in the window, one step of the road per drawn frame, its hands the display's input events
+    /// (<see cref="WindowHands"/>; where the display has none, the game's input is fed directly, and the road says so).
+    /// With <see cref="DesktopOptions.ScreenshotPath"/>, once it has ended well and <see cref="DesktopOptions.ScreenshotFrame"/>
+    /// more frames were drawn, the window's picture is written there. The answer is the road's.
     /// </summary>
     public static int RunSmokeInWindow(DesktopOptions options, IReadOnlyList<string> args)
     {
         int answer = 0;
+        WindowHands? hands = null;
         var windowOptions = Program.ToWindowOptions(options);
         windowOptions.ScreenshotPath = null;
-        using var window = new Engine.MonoGame.WindowHost(windowOptions, w =>
+        using var window = new WindowHost(windowOptions, w =>
         {
             var assets = AssetRoot.Find(options.AssetRoot);
             if (assets != null) Resources.Root = assets;
@@ -63,7 +66,9 @@ public static class GameStartup
             ApplySettings(args);
             GmConsole.Enabled = true;
             Sandbox = StartSandbox(null, null, options.GuideProfile);
-            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options, Sandbox));
+            hands = WindowHands.Open(w.Window, out var problem);
+            if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
+            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options, Sandbox) with { Hands = hands });
             bool walking = true;
             int after = 0;
             w.FrameDrawn += host =>
@@ -72,7 +77,7 @@ public static class GameStartup
                 {
                     walking = walk.MoveNext();
                     if (walking) answer = walk.Current;
-                    else if (answer != 0) host.Exit();
+                    else if (answer != 0 || options.ScreenshotPath == null) host.Exit();
                     return;
                 }
                 if (++after < Math.Max(1, options.ScreenshotFrame)) return;
@@ -81,7 +86,8 @@ public static class GameStartup
                 host.Exit();
             };
         });
-        window.Run();
+        try { window.Run(); }
+        finally { hands?.Dispose(); }
         return window.Engine is { ExitCode: not 0 } engine ? engine.ExitCode : answer;
     }
 

@@ -28,7 +28,7 @@ public static class Program
         XDisplayGuard.LastStop = GameStartup.Stop;
         try
         {
-            if (options.Smoke && options.ScreenshotPath != null && !options.Headless) return GameStartup.RunSmokeInWindow(options, args);
+            if (options.Smoke && !options.Headless && (options.ScreenshotPath != null || HasDisplay())) return GameStartup.RunSmokeInWindow(options, args);
             if (options.Smoke) return GameStartup.RunSmoke(options, args);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
@@ -52,6 +52,10 @@ public static class Program
             GameStartup.Stop();
         }
     }
+
+    /// <summary>Whether a window can be opened: on Linux, a display is named; elsewhere always.</summary>
+    public static bool HasDisplay() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>The game's name, shown as the window title.</summary>
     public const string GameTitle = "宫闱录";

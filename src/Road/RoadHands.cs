@@ -3,16 +3,25 @@ using System.Numerics;
 namespace Smoke;
 
 /// <summary>
-/// The player's hands: presses, drags, typed text and keys queued as one input per frame and fed
-/// through the same input the window's mouse and keyboard fill (the pointer in screen pixels).
-/// <see cref="Feed"/> runs once before each frame.
+/// The player's hands: presses, drags, wheel turns, typed text and keys queued as one input per
+/// frame and sent through an input device (the pointer in screen pixels): in the window the
+/// display's own input events, headless the engine's input feed. <see cref="Feed"/> runs once
+/// before each frame.
 /// </summary>
-public sealed class RoadHands
+public sealed class RoadHands(IInputDevice device)
 {
-    private readonly record struct Frame(Vector2 At, bool Held, string? Text, KeyCode Key, bool KeyDown);
+    private readonly record struct Frame(Vector2 At, bool Held, string? Text, KeyCode Key, bool KeyDown, int Wheel = 0);
+
+    /// <summary>A drag moves for at least this long between its press and its release, as a person's does.</summary>
+    public const float DragSeconds = 0.35f;
 
     private readonly Queue<Frame> _frames = new();
     private Vector2 _at = new(RoadControl.ScreenWidth / 2, RoadControl.ScreenHeight / 2);
+
+    public RoadHands() : this(new ScriptedInput()) { }
+
+    /// <summary>Why the device could not send the last input (a point off the screen, a key it lacks); null while all went out.</summary>
+    public string? Fault { get; private set; }
 
     /// <summary>Input is still queued.</summary>
     public bool Busy => _frames.Count > 0;
@@ -29,14 +38,26 @@ public sealed class RoadHands
         Settle();
     }
 
-    /// <summary>Down at <paramref name="from"/>, held moves to <paramref name="to"/> over <paramref name="steps"/> frames, up there.</summary>
+    /// <summary>
+    /// Down at <paramref name="from"/>, held moves to <paramref name="to"/> over <paramref name="steps"/> frames (at
+    /// least <see cref="DragSeconds"/> of them), up there.
+    /// </summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 8)
     {
+        steps = Math.Max(steps, (int)MathF.Ceiling(DragSeconds * Time.TargetFrameRate));
         Pointer(from, false);
         Pointer(from, true);
         for (int i = 1; i <= steps; i++) Pointer(Vector2.Lerp(from, to, i / (float)steps), true);
         Pointer(to, true);
         Pointer(to, false);
+        Settle();
+    }
+
+    /// <summary>Over the point, the wheel turned by <paramref name="steps"/> (positive = away from the user), one step a frame.</summary>
+    public void Wheel(Vector2 at, int steps)
+    {
+        Pointer(at, false);
+        for (int i = 0; i < Math.Abs(steps); i++) _frames.Enqueue(new Frame(at, false, null, KeyCode.None, false, Math.Sign(steps)));
         Settle();
     }
 
@@ -65,25 +86,30 @@ public sealed class RoadHands
         Settle();
     }
 
-    /// <summary>Feeds the next frame's input (the pointer stays where it was left, up).</summary>
+    /// <summary>Sends the next frame's input (the pointer stays where it was left, up).</summary>
     public void Feed()
     {
         var frame = _frames.Count > 0 ? _frames.Dequeue() : new Frame(_at, false, null, KeyCode.None, false);
         _at = frame.At;
-        Input.FeedScripted(Screen.CanvasToScreen(frame.At), frame.Held);
-        if (frame.Text != null) Input.FeedText(frame.Text);
-        if (frame.Key != KeyCode.None)
+        try
         {
-            if (frame.KeyDown) Input.FeedKeyDown(frame.Key);
-            else Input.FeedKeyUp(frame.Key);
+            device.Pointer(Screen.CanvasToScreen(frame.At), frame.Held);
+            if (frame.Wheel != 0) device.Wheel(frame.Wheel);
+            if (frame.Text != null) device.Type(frame.Text);
+            if (frame.Key != KeyCode.None) device.Key(frame.Key, frame.KeyDown);
+        }
+        catch (InvalidOperationException e)
+        {
+            Fault ??= e.Message;
+            _frames.Clear();
         }
     }
 
-    /// <summary>Drops what is queued and gives the pointer back to the backend.</summary>
+    /// <summary>Drops what is queued, lets go of the button and keys, and gives the input back.</summary>
     public void Release()
     {
         _frames.Clear();
-        Input.EndScript();
+        device.Release();
     }
 
     private void Pointer(Vector2 at, bool held) => _frames.Enqueue(new Frame(at, held, null, KeyCode.None, false));

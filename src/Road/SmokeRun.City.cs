@@ -41,8 +41,9 @@ public static partial class SmokeRun
             foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null || _talkStop) yield break;
             foreach (var _ in Reach(25, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(26, Press<DialogMain>("Region0/CourtBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>(), "the court map from its entrance")) yield return _result;
+            foreach (var _ in Reach(26, OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[26]) { yield return 0; yield break; }
             foreach (var _ in Reach(27, Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: building shows " + BuildingNpcs());
@@ -75,5 +76,42 @@ public static partial class SmokeRun
             foreach (var _ in Reach(38, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
         }
+
+        private float _mapOpenedAt, _mapWheeledTo;
+
+        /// <summary>
+        /// The court map from its entrance, turned two steps by the wheel (to the right) and then dragged 300 to the left from a
+        /// free spot near its bottom edge, as a person brings its edges in.
+        /// </summary>
+        private IEnumerable<int> OpenCourtAndMoveMap() => Then(
+            Press<DialogMain>("Region0/CourtBtn"),
+            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Press(() => MoveMap(wheel: true)),
+            Press(() => MoveMap(wheel: false)));
+
+        private bool MoveMap(bool wheel)
+        {
+            if (_hands.Busy) return false;
+            var map = Control<DialogCourt>("InteractivePanel");
+            if (map == null) return OutOfReach("DialogCourt/InteractivePanel", "not shown");
+            string? why = RoadControl.Blocked(map, out var at, new System.Numerics.Vector2(0.5f, 0.04f));
+            if (why != null) return OutOfReach("DialogCourt/InteractivePanel", why);
+            float x = ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX;
+            if (wheel)
+            {
+                _mapOpenedAt = x;
+                _hands.Wheel(at, 2);
+            }
+            else
+            {
+                _mapWheeledTo = x;
+                _hands.Drag(at, at - new System.Numerics.Vector2(300, 0));
+            }
+            return true;
+        }
+
+        /// <summary>The wheel moved the map 240 to the right, the drag then well back to the left.</summary>
+        private bool CourtMapMoved() => ZRUIHelper.Instance.DialogVisible<DialogCourt>() && !_hands.Busy
+            && _mapWheeledTo == _mapOpenedAt + 2 * DialogCourt.WheelStep && ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX < _mapWheeledTo - 200;
     }
 }

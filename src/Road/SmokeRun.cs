@@ -21,6 +21,9 @@ public sealed record SmokeOptions
     /// <summary>Where each reached step is written.</summary>
     public Action<string> Print { get; init; } = Console.WriteLine;
 
+    /// <summary>Where the road's hands send their input (in the window, the display's input events); the engine's own input feed when null.</summary>
+    public IInputDevice? Hands { get; init; }
+
     /// <summary>For a new role: end the road well once the prologue plays this scene (a guide id), leaving it on screen.</summary>
     public uint StopAtPrologueScene { get; init; }
 
@@ -159,7 +162,7 @@ public static partial class SmokeRun
     {
         public EngineHost Host { get; } = host;
         public SmokeOptions Options { get; } = options;
-        public RoadHands Hands { get; } = new();
+        public RoadHands Hands { get; } = new(options.Hands ?? new ScriptedInput());
         public Stopwatch Clock { get; } = Stopwatch.StartNew();
         public RoadLog Log { get; } = new();
         public int Step { get; set; }
@@ -238,6 +241,7 @@ public static partial class SmokeRun
             {
                 if (_failure != null) return _failure;
                 if (host.QuitRequested) return "the client quit";
+                if (_hands.Fault is { } hands) return "the hands could not act: " + hands;
                 if (MissingTexts() is { } missing) return missing;
                 if (FailedTables() is { } tables) return tables;
                 if (_log.TakeFaults() is { Count: > 0 } errors) return "error lines: " + string.Join(" | ", errors.Take(3)) + (errors.Count > 3 ? $" and {errors.Count - 3} more" : "");

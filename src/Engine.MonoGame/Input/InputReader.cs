@@ -6,8 +6,9 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Reads the mouse (the finger), the wheel (the pinch stand-in), keys and committed text from the
-/// window and feeds them into <see cref="Input"/> once a frame. A click pressed and released
-/// between two frames is fed as held for one frame at the press and released on the next. Keys
+/// window and feeds them into <see cref="Input"/> once a frame. The pointer follows the window's
+/// mouse events (see <see cref="MouseWatch"/>); a click pressed and released between two frames is
+/// fed as held for one frame at the press and released on the next. Keys
 /// and text come from the window's event stream in their order: every press counts, and a held
 /// key's repeats (at the system's rate) arrive as repeated presses.
 /// </summary>
@@ -19,17 +20,15 @@ public sealed class InputReader : IDisposable
     private readonly HashSet<XKeys> _held = new();
     private int _lastWheel;
     private bool _firstPoll = true;
-    private readonly MouseButtonWatch? _buttons;
-    private bool _fedHeld;
-    private bool _releasePending;
+    private readonly MouseWatch? _mouse;
 
     public InputReader(Microsoft.Xna.Framework.GameWindow window)
     {
         window.TextInput += (_, e) => OnCharacter(e.Character);
         window.KeyDown += (_, e) => OnKey(e.Key, true);
         window.KeyUp += (_, e) => OnKey(e.Key, false);
-        _buttons = MouseButtonWatch.Open(out var problem);
-        if (_buttons == null) Debug.LogWarning("quick clicks between frames may be missed: " + problem);
+        _mouse = MouseWatch.Open(out var problem);
+        if (_mouse == null) Debug.LogWarning("drags and quick clicks may be missed: " + problem);
     }
 
     /// <summary>Keys the engine knows, by the window's key.</summary>
@@ -71,21 +70,15 @@ public sealed class InputReader : IDisposable
     public void Poll()
     {
         var mouse = Mouse.GetState();
-        var position = new Vector2(mouse.X, mouse.Y);
-        bool held = mouse.LeftButton == ButtonState.Pressed;
-        if (_releasePending)
+        Vector2 position;
+        bool held;
+        if (_mouse is { Track.Seen: true }) (position, held) = _mouse.Track.NextFrame();
+        else
         {
-            // The frame after a caught quick click: the release (a further press waits for the next frame).
-            _releasePending = false;
-            held = false;
+            // no window event yet (or no watch): the framework's own reading
+            position = new Vector2(mouse.X, mouse.Y);
+            held = mouse.LeftButton == ButtonState.Pressed;
         }
-        else if (_buttons != null && _buttons.TakePress(out int px, out int py) && !held && !_fedHeld)
-        {
-            position = new Vector2(px, py);
-            held = true;
-            _releasePending = true;
-        }
-        _fedHeld = held;
         Engine.Input.FeedPointer(position, held);
         if (_firstPoll) { _lastWheel = mouse.ScrollWheelValue; _firstPoll = false; }
         int wheel = mouse.ScrollWheelValue - _lastWheel;
@@ -104,7 +97,7 @@ public sealed class InputReader : IDisposable
         }
     }
 
-    public void Dispose() => _buttons?.Dispose();
+    public void Dispose() => _mouse?.Dispose();
 
     private static Dictionary<XKeys, KeyCode> BuildKeyMap()
     {

@@ -5,7 +5,7 @@ namespace Client;
 /// exit, drop) and adds a repeating long press: a tap runs the long-press callback once; holding
 /// the pointer runs it again every interval after a first wait of <see cref="delay"/> seconds,
 /// until the pointer goes up or leaves. Callbacks are removed by an equal callback (same method
-/// on the same object).
+/// on the same object). Without drag callbacks, drags go on to the drag handler above it.
 /// </summary>
 public sealed class Operation : Component, IPointerClickHandler, IDragHandler, IBeginDragHandler, IEndDragHandler,
     IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IDropHandler
@@ -90,19 +90,33 @@ public sealed class Operation : Component, IPointerClickHandler, IDragHandler, I
 
     public void OnPointerClick(PointerEventData eventData) => Raise(OnPointerClickCallBack, eventData);
 
-    public void OnDrag(PointerEventData eventData) => Raise(OnDragCallBack, eventData);
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (KeepsDrags) Raise(OnDragCallBack, eventData);
+        else PassUp(eventData, ExecuteEvents.DragHandler);
+    }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
         bIsDraging = true;
         StopLongPress();
-        Raise(OnBeginDragCallBack, eventData);
+        if (KeepsDrags) Raise(OnBeginDragCallBack, eventData);
+        else PassUp(eventData, ExecuteEvents.BeginDragHandler);
     }
 
     public void OnEndDrag(PointerEventData eventData)
     {
         bIsDraging = false;
-        Raise(OnEndDragCallBack, eventData);
+        if (KeepsDrags) Raise(OnEndDragCallBack, eventData);
+        else PassUp(eventData, ExecuteEvents.EndDragHandler);
+    }
+
+    /// <summary>Whether drags are its own; without drag callbacks a drag that starts here belongs to the handler above (a list's scroll view).</summary>
+    private bool KeepsDrags => OnDragCallBack != null || OnBeginDragCallBack != null || OnEndDragCallBack != null;
+
+    private void PassUp<T>(PointerEventData data, EventFunction<T> function) where T : class
+    {
+        if (Transform.Parent is { } parent) ExecuteEvents.ExecuteHierarchy(parent.GameObject, data, function);
     }
 
     public void OnPointerDown(PointerEventData eventData)

@@ -52,6 +52,29 @@ public sealed class CourtMapTests : IDisposable
         Assert.Equal(end, _map.MapX);
     }
 
+    /// <summary>Start x, wheel steps over the map → x after: 120 a step, away from the user to the right, stopping at the 840 bound.</summary>
+    [Theory]
+    [InlineData(260f, 1f, 380f)]
+    [InlineData(260f, -2f, 20f)]
+    [InlineData(780f, 1f, 840f)]
+    [InlineData(840f, 1f, 840f)]
+    [InlineData(-850f, -1f, -850f)]
+    [InlineData(-850f, 1f, -730f)]
+    public void The_wheel_over_the_map_moves_it_sideways(float start, float steps, float end)
+    {
+        _map.mainImageTrans.AnchoredPosition = new System.Numerics.Vector2(start, 0);
+        _f.Host.Step();
+        // over the road between the buildings, and over a building: both hand the wheel to the map
+        foreach (var over in new[] { _map.interactiveImagerectTrans.WorldRect.center, _map.courtBuildingComponentList[2].BuildingButton.Transform.WorldRect.center })
+        {
+            _map.mainImageTrans.AnchoredPosition = new System.Numerics.Vector2(start, 0);
+            Input.FeedPointer(Screen.CanvasToScreen(over), false);
+            Input.FeedWheel(steps);
+            _f.Host.Step();
+            Assert.Equal(end, _map.MapX);
+        }
+    }
+
     /// <summary>Building → map x: its centre x, 50 less for building 1004; a building without a centre is (0, 0).</summary>
     [Theory]
     [InlineData(1002u, 1150f)]

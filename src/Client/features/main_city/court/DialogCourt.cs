@@ -18,6 +18,8 @@ public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
     public const uint BiographyBuilding = 1004;
     public const float BiographyCentreShift = 50f;
     public const string TitleSprite = "writing_Chaotang";
+    /// <summary>How far one wheel step moves the map (canvas units).</summary>
+    public const float WheelStep = 120f;
 
     /// <summary>One building slot of the map.</summary>
     public sealed class CourtBuildingComponent
@@ -107,6 +109,7 @@ public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
         operation.RegisterDragEvent(OnBeginDrag, OnEndDrag);
         operation.RegisterEvent(null, OnDrag);
         operation.RegisterClickEvent(null, OnPointerUp, null);
+        InteractivePanelImage.GameObject.GetOrAddComponent<WheelRelay>().Turned += OnWheel;
     }
 
     private void InitVariable()
@@ -257,6 +260,14 @@ public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
     }
 
     private void OnEndDrag(PointerEventData? eventData) => isEnterPrivateChat = false;
+
+    /// <summary>The wheel moves the map sideways (away from the user shows what lies to the left), up to the bound.</summary>
+    public void OnWheel(float steps)
+    {
+        float x = MapX, dx = steps * WheelStep;
+        float next = Math.Clamp(x + dx, -maxHorizontalOffset, maxHorizontalOffset);
+        if ((next - x) * dx > 0) SetMapX(next);
+    }
 
     private void OnPointerUp(PointerEventData? eventData) => isEnterPrivateChat = false;
 
