@@ -20,6 +20,16 @@ public sealed partial class StopSignalTests : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
+    /// <summary>Whether this process ignores <paramref name="signal"/> (its bit in the SigIgn mask of /proc/self/status).</summary>
+    private static bool IgnoredHere(int signal)
+    {
+        const string path = "/proc/self/status";
+        if (!File.Exists(path)) return false;
+        string? line = File.ReadLines(path).FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        if (line == null || !ulong.TryParse(line["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, null, out ulong mask)) return false;
+        return (mask & (1UL << (signal - 1))) != 0;
+    }
+
     [GeneratedRegex(@"web services on (http://\S+)")]
     private static partial Regex WebLine();
 
@@ -29,6 +39,8 @@ public sealed partial class StopSignalTests : IDisposable
     public void A_stop_signal_closes_the_store_so_the_file_alone_holds_every_answered_write(string name, int signal)
     {
         Skip.If(OperatingSystem.IsWindows(), "no POSIX signals here");
+        // a signal ignored here (a run under nohup) stays ignored in the game it starts, which is right for the game
+        Skip.If(IgnoredHere(signal), $"{name} is ignored by this test run (started under nohup?), so the game it starts ignores it too");
         var psi = new ProcessStartInfo(DotNet())
         {
             UseShellExecute = false,
