@@ -47,6 +47,24 @@ public sealed class KechienTrainChestTests : IDisposable
         Assert.Equal((costRow, 500103u, amount), (cost!.Id, cost.TrainItemId, cost.TrainItemNum));
     }
 
+    [Theory]
+    [InlineData(1u, 0u, 2u, true, false)]
+    [InlineData(1u, 0u, 1u, false, false)] // short of the next row's amount
+    [InlineData(1u, 1u, 3u, true, false)]
+    [InlineData(1u, 2u, 4u, false, true)]  // the order's top level only advances
+    [InlineData(1u, 2u, 3u, false, false)]
+    [InlineData(2u, 0u, 99u, false, false)] // no next row
+    [InlineData(3u, 0u, 99u, false, false)] // no current row
+    public void The_red_dots_promote_below_the_orders_top_and_advance_at_it_with_the_next_rows_items_held(uint order, uint lv, uint held, bool promote, bool advance)
+    {
+        ItemTableManager.Instance.ClearTable();
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList([new ItemBaseData { OnlyId = "t", Id = 500103, Count = held }]);
+        Data.KechienTrainOrder = order;
+        Data.KechienTrainLv = lv;
+        Assert.Equal((promote, advance), (Data.IsCanPromote(), Data.IsCanAdvance()));
+    }
+
     [Fact]
     public void Attributes_merge_the_shorter_rows_ids_first_and_show_the_current_values_twice_at_the_top()
     {
