@@ -89,6 +89,28 @@ public sealed class KechienTrainChestTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 1, 0u)] // promoted: the panel follows the new level, no tip
+    [InlineData(1, 2, 11437u)]
+    [InlineData(1, 3, 11435u)]
+    [InlineData(1, 4, 11436u)]
+    [InlineData(1, 5, 90001u)]
+    [InlineData(1, 9, 0u)]
+    [InlineData(2, 1, 11433u)]
+    [InlineData(2, 2, 11434u)]
+    [InlineData(2, 3, 11435u)]
+    [InlineData(2, 4, 11436u)]
+    [InlineData(2, 5, 90001u)]
+    [InlineData(2, 9, 0u)]
+    public void Each_promote_and_advance_answer_tips_its_text(byte type, byte code, uint tip)
+    {
+        ZRUIHelper.Instance.GetInstance<DialogKechienTrain>().ShowDlg(true);
+        TipManager.Instance.qCTips.Clear();
+        Feed(new CmdKechienTrainPromoteAdvanceResponse(), new KechienTrainPromoteAdvanceMessage.Response(type, code));
+        if (tip == 0) Assert.Empty(TipManager.Instance.qCTips);
+        else Assert.Equal(LanguageTableManager.Instance.GetContent(tip), Assert.Single(TipManager.Instance.qCTips).tips);
+    }
+
+    [Theory]
     [InlineData(3u, "今日剩余兑换次数：2", "今日剩余购买次数：0")]
     [InlineData(5u, "今日剩余兑换次数：0", "今日剩余购买次数：0")]
     [InlineData(7u, "今日剩余兑换次数：0", "今日剩余购买次数：0")]
