@@ -1,0 +1,98 @@
+using Client.Tests.MainCity;
+
+namespace Client.Tests.Companion;
+
+/// <summary>The companion details pages over the shipped companion tables: the requests of each opening, the shown companion's texts and keepsake line, and page turns.</summary>
+public sealed class CompanionDetailsTests : IDisposable
+{
+    private readonly MainScreenFixture _f;
+
+    public CompanionDetailsTests()
+    {
+        _f = new MainScreenFixture(before: static () =>
+        {
+            foreach (var (table, name) in new (IConfigTable, string)[]
+                     {
+                         (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
+                         (CompanionLVTableManager.Instance, "accompany_lv_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
+                         (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"), (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"),
+                         (AttributeTableManager.Instance, "prop_data"),
+                     })
+            {
+                table.ClearTable();
+                table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
+            }
+            UserInfo.Instance.Gender = emSexType.Female;
+        });
+        Data.Reset();
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static DialogCompanionData Data => ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+
+    private static DialogCompanionDetails Screen => ZRUIHelper.Instance.GetInstance<DialogCompanionDetails>();
+
+    private int Asked(CompanionNPCMessageType type) => _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (33, 1) && r.ReadUint8() == (byte)type);
+
+    /// <summary>10000 at 150 (grade 1 of 300 for grade 2), 10001 at 320 (grade 2), the other three at 0.</summary>
+    private static void Arrive() => Data.RefreshCompanionNPCInfo(new Dictionary<uint, CompanionNPCInfo>
+    {
+        [10000] = new(10000, 0, 150, 150), [10001] = new(10001, 0, 320, 320), [10002] = new(10002, 0, 0, 0), [10003] = new(10003, 0, 0, 0), [10004] = new(10004, 0, 0, 0),
+    }, new Dictionary<uint, uint>());
+
+    private static void Keepsake(uint npcItem, uint starLv) =>
+        Data.RefreshGetKeepsakeInNPCDating(true, new GetKeepsakeInNPCDatingMessage(npcItem, starLv, 0), CompanionNPCMessageType.GET_KEEPSAKE_IN_NPCDATING);
+
+    [Fact]
+    public void The_first_opening_asks_for_the_list_once_and_every_later_one_again_with_the_dates_each_time()
+    {
+        Screen.ShowDlg(true);
+        Assert.Equal((1, 1), (Asked(CompanionNPCMessageType.GET_NPCINFO), Asked(CompanionNPCMessageType.GET_DATEINFO)));
+        Screen.ShowDlg(false);
+        Screen.ShowDlg(true); // no reply shown yet: set-up's request still stands
+        Assert.Equal((1, 2), (Asked(CompanionNPCMessageType.GET_NPCINFO), Asked(CompanionNPCMessageType.GET_DATEINFO)));
+        Arrive();
+        Screen.ShowDlg(false);
+        Screen.ShowDlg(true);
+        Assert.Equal((2, 3), (Asked(CompanionNPCMessageType.GET_NPCINFO), Asked(CompanionNPCMessageType.GET_DATEINFO)));
+    }
+
+    [Fact]
+    public void The_shown_companion_has_its_progress_its_grades_first_bonus_and_a_keepsake_line_by_grade()
+    {
+        Data.CurrentCompanionNPCID = 10000;
+        Screen.ShowDlg(true);
+        Arrive();
+        Assert.Equal(("1", "150/300", 0.5f, "沈砚之"), (Screen.NPCTitleLevelText.Content, Screen.NPCValueText.Content, Screen.ProgressValueImage.FillAmount, Screen.CompanionNPCNameText.Content));
+        Assert.Equal("生命+5%", Screen.IntimacyAdditionContentText.Content);
+        Assert.Equal(["60", "50", "40", "30", "20", "10"], Screen.RoughlypropertyComponentList.Select(r => r.RoughlyValueText.Content));
+        Assert.Equal(60f / (UserInfo.Instance.dwUserLevel * 25 + 500), Screen.zRPolygonPast.VerticesDistances[0]);
+
+        Keepsake(300000, 21); // grade 1: the not-yet line whatever the keepsake
+        Assert.Equal((LanguageTableManager.Instance.GetContent(11748), CommonVariable.HexToColor("EE2523FF")), (Screen.CourtshipDisplayContentText.Content, Screen.CourtshipDisplayContentText.Color));
+
+        Screen.CompanionNPCItemZRUIPageView.GoToPage(1);
+        Screen.OnEndDrag(null);
+        Assert.Equal(10001u, Data.CurrentCompanionNPCID);
+        Keepsake(300000, 21); // another companion's keepsake is ignored
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11748), Screen.CourtshipDisplayContentText.Content);
+        Keepsake(300003, 21); // nine star steps a level, as on the dating screen: level 2, star 3
+        Assert.Equal(("闪避+190", CommonVariable.HexToColor("44B335FF")), (Screen.CourtshipDisplayContentText.Content, Screen.CourtshipDisplayContentText.Color));
+    }
+
+    [Fact]
+    public void Turning_to_a_page_and_back_asks_two_keepsakes_and_leaves_the_last_pages_companion_selected()
+    {
+        Data.CurrentCompanionNPCID = 10000;
+        Screen.ShowDlg(true);
+        Arrive();
+        int before = Asked(CompanionNPCMessageType.GET_KEEPSAKE_IN_NPCDATING);
+        Screen.CompanionNPCItemZRUIPageView.GoToPage(2);
+        Screen.OnEndDrag(null);
+        Screen.CompanionNPCItemZRUIPageView.GoToPage(1);
+        Screen.OnEndDrag(null);
+        Assert.Equal(before + 2, Asked(CompanionNPCMessageType.GET_KEEPSAKE_IN_NPCDATING));
+        Assert.Equal(10001u, Data.CurrentCompanionNPCID);
+    }
+}
