@@ -95,4 +95,38 @@ public sealed class CompanionDetailsTests : IDisposable
         Assert.Equal(before + 2, Asked(CompanionNPCMessageType.GET_KEEPSAKE_IN_NPCDATING));
         Assert.Equal(10001u, Data.CurrentCompanionNPCID);
     }
+
+    [Fact]
+    public void A_page_builds_its_figure_once_and_again_after_a_clear()
+    {
+        Data.CurrentCompanionNPCID = 10000;
+        Screen.ShowDlg(true);
+        Arrive();
+        var page = Screen.companionNPCItemList[0];
+        page.CreateNPCSkeletonAnim();
+        Assert.Equal(1, page.NPCDragonTransParent.Transform.ChildCount);
+        page.ClearNPCSkeletonAnim();
+        Assert.Equal(0, page.NPCDragonTransParent.Transform.ChildCount);
+        page.CreateNPCSkeletonAnim();
+        Assert.Equal((1, CompanionFigurePage.CopyName), (page.NPCDragonTransParent.Transform.ChildCount, page.NPCDragonTransParent.Transform.GetChild(0).GameObject.Name));
+    }
+
+    [Fact]
+    public void A_choose_row_shows_every_bonus_of_its_grade_and_the_progress_to_the_next()
+    {
+        HubLoad(CompanionLVTableManager.Instance, "编号,NPC编号,亲密度等级,加成属性编号,加成属性数量百分比\n1,300000,3,\"20020,27009\",\"0.05,0.1\"\n2,300003,0,20020,0\n");
+        Assert.Equal("3级加成：生命+5%,闪避+10%", CompanionNPCChooseItem.BonusLine(300000, 3));
+        Assert.Null(CompanionNPCChooseItem.BonusLine(300000, 2));
+        var chooser = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>();
+        chooser.ShowDlg(true);
+        Arrive();
+        var row = chooser.companionNPCChooseItemList.Single(r => r.CurrentCompanionNPCInfo!.NPCID == 10002);
+        Assert.Equal(("0/100", 0f), (row.NPCValueText.Content, row.ProgressValueImage.FillAmount));
+    }
+
+    private static void HubLoad(IConfigTable table, string csv)
+    {
+        table.ClearTable();
+        table.Load("t", System.Text.Encoding.UTF8.GetBytes(csv));
+    }
 }
