@@ -28,7 +28,8 @@ public sealed class CompanionTablesTests : IDisposable
                  {
                      (CompanionTypeTableManager.Instance, "accompany_type_data"), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"),
                      (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"), (CompanionInteractionTableManager.Instance, "accompany_Interaction_data"),
-                     (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
+                     (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (AccompanyTalkTableManager.Instance, "accompany_talk_data"),
+                     (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"),
                  })
         {
             table.ClearTable();
@@ -100,5 +101,42 @@ public sealed class CompanionTablesTests : IDisposable
 
         Load(CompanionLVSZTableManager.Instance, "编号,属性类型男,属性类型女\n1,才情,才貌\n");
         Assert.Null(CompanionLVSZTableManager.Instance.GetPropTypeNameWithIDAndGender(1, emSexType.None));
+    }
+
+    public static TheoryData<uint[], bool, bool> Chats => new()
+    {
+        { [], true, false },
+        { [1, 999998], false, true },  // an unopened red packet waits whatever the table says
+        { [2, 999999], false, true },
+        { [1], false, true },          // a companion line with replies
+        { [2], true, false },          // a companion line without replies
+        { [3], false, false },         // a player line: the companion's answer is still due
+        { [77], true, false },         // not in the table: logged, counts as ended
+    };
+
+    [Theory]
+    [MemberData(nameof(Chats))]
+    public void A_chat_is_ended_or_waiting_by_its_last_entry(uint[] entries, bool ended, bool waiting)
+    {
+        Load(AccompanyTalkTableManager.Instance, "编号,类型,回答\n1,2,3\n2,2,\n3,1,1\n");
+        var chat = new CompanionNPCChatInfo(10001, default, [.. entries], new CompanionNPCChatRecorderInfo(0, 0, 0, 0));
+        Assert.Equal((ended, waiting), (chat.IsChatEnd, chat.IsExistUnReplyMessage));
+    }
+
+    [Fact]
+    public void Random_lines_draw_only_among_the_matching_rows_and_give_a_space_without_any()
+    {
+        Load(CompanionRandomChatTableManager.Instance, "编号,NPC编号,类别,内容\n1,901,1,女一\n2,901,0,无\n3,902,2,男旧\n3,902,2,男\n");
+        var lines = CompanionRandomChatTableManager.Instance;
+        for (int i = 0; i < 20; i++)
+        {
+            Assert.Equal("男", lines.GetPlayerRandomID(emSexType.Male)); // the later line of id 3 is kept
+            Assert.Equal("女一", lines.GetPlayerRandomID(emSexType.Female));
+            Assert.Equal("无", lines.GetPlayerRandomID(emSexType.None));
+            Assert.Contains(lines.GetPlayerRandomText(901), new[] { "女一", "无" });
+        }
+        Assert.Equal(" ", lines.GetPlayerRandomText(903));
+        Load(CompanionRandomChatTableManager.Instance, "编号,NPC编号,类别,内容\n1,901,1,女一\n");
+        Assert.Equal(" ", lines.GetPlayerRandomID(emSexType.Male));
     }
 }
