@@ -123,7 +123,7 @@ public sealed class CompanionScreenTests : IDisposable
         scenes.ClearTable();
         scenes.Load("accompany_scene_data", Encoding.UTF8.GetBytes(
             "场景编号,场景名称,奖励预览名,资源名称,约会背景,开启条件,亲密度,约会时间,增加亲密度,展示道具,展示道具数量,道具编号,道具数量\n" +
-            "1,花园,a,s1,1,0,0,25,5,,,,\n2,湖畔,b,s2,1,0,30,45,5,,,,\n"));
+            "1,花园,a,s1,1,0,0,25,5,,,,\n2,湖畔,b,s2,1,0,30,45,5,,,,\n3,亭台,c,s3,1,0,20,30,5,,,,\n"));
         var vip = VIPTableManager.Instance;
         vip.ClearTable();
         vip.Load("privilege_data", Encoding.UTF8.GetBytes("编号,名称,VIP等级,约会时间系数\n1,VIP0,0,0.9\n"));
@@ -133,7 +133,9 @@ public sealed class CompanionScreenTests : IDisposable
 
         var date = ZRUIHelper.Instance.GetInstance<DialogNPCDate>();
         date.ShowDlg(true);
-        Assert.Equal(["22分钟", "40分钟"], date.npcDateSceneItemList.Select(r => r.NPCDateTimeText.Content)); // 22.5 and 40.5 cut
-        Assert.Equal([false, true], date.npcDateSceneItemList.Select(r => r.NPCDateLockImage.GameObject.ActiveSelf)); // 20 today: below 30
+        Assert.Equal(["22分钟", "40分钟", "27分钟"], date.npcDateSceneItemList.Select(r => r.NPCDateTimeText.Content)); // 22.5 and 40.5 cut
+        Assert.Equal([false, true, false], date.npcDateSceneItemList.Select(r => r.NPCDateLockImage.GameObject.ActiveSelf)); // 20 today: below 30, equal to 20
+        date.ShowDlg(true);
+        Assert.Equal(3, date.npcDateSceneItemList.Count);
     }
 }
