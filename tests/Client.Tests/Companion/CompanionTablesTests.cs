@@ -29,7 +29,8 @@ public sealed class CompanionTablesTests : IDisposable
                      (CompanionTypeTableManager.Instance, "accompany_type_data"), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"),
                      (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"), (CompanionInteractionTableManager.Instance, "accompany_Interaction_data"),
                      (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (AccompanyTalkTableManager.Instance, "accompany_talk_data"),
-                     (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"),
+                     (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (AccompanyAwardTableManager.Instance, "accompany_award_data"),
+                     (AccompanyBaseDateTableManager.Instance, "accompany_base_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
                  })
         {
             table.ClearTable();
@@ -138,5 +139,25 @@ public sealed class CompanionTablesTests : IDisposable
         Assert.Equal(" ", lines.GetPlayerRandomText(903));
         Load(CompanionRandomChatTableManager.Instance, "编号,NPC编号,类别,内容\n1,901,1,女一\n");
         Assert.Equal(" ", lines.GetPlayerRandomID(emSexType.Male));
+    }
+
+    [Fact]
+    public void Awards_sum_repeats_by_kind_in_file_order_an_unknown_companion_has_no_grades_and_the_base_keeps_its_last_row()
+    {
+        Load(AccompanyAwardTableManager.Instance, "奖励编号,奖励类型,道具奖励,道具数量\n7,1,\"5,6,5\",\"1,2,3\"\n3,2,5,1\n4,1,6,1\n");
+        var awards = AccompanyAwardTableManager.Instance;
+        Assert.Equal([7u, 4u], awards.GetAllDayAward());
+        Assert.Equal([3u], awards.GetAllPerpetualAward());
+        Assert.Equal(new Dictionary<uint, uint> { [5] = 4, [6] = 2 }, awards.GetAwardIDCountDic(7));
+        Assert.Equal(new Dictionary<uint, uint> { [5] = 5, [6] = 3 }, awards.GetAwardIDCountDic([7, 3, 4, 99]));
+
+        var grades = AccompanyIntimacyTableManager.Instance;
+        Assert.Equal(("泛泛之交", 0u, 0u, 0u), (grades.GetTitleNameWithCUrrentIntimacy(150, 1), grades.GetCurrentIntimacyGardeWithIntimacy(150, 1),
+            grades.GetNextLevelNeedIntimacyWithCurrentIntiamcy(150, 1), grades.GetUpgradeIntimacy(1, 1)));
+        Assert.Empty(grades.GetAllIntimacyGradeList(1));
+        Assert.Empty(grades.GetRewardIDCountDictByNpcId(1, 1));
+
+        Load(AccompanyBaseDateTableManager.Instance, "功能名称,每日送礼次数\n旧,5\n新,9\n");
+        Assert.Equal(9u, Assert.Single(AccompanyBaseDateTableManager.Instance.ObjectsSet.Values).MaxPresentGiftCountOneDay);
     }
 }
