@@ -80,6 +80,23 @@ public sealed class CompanionScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_lift_shows_the_first_bonus_before_and_after_and_the_title_list_shown_again_keeps_one_set()
+    {
+        var lift = ZRUIHelper.Instance.GetInstance<DialogIntimacyLiftShow>();
+        lift.ShowDlg(10000, 2, 3);
+        Assert.Equal((CompanionTexts.AttributeName(20020) ?? string.Empty) + "10%→15%", lift.AdditionInfoText.Content);
+
+        var titles = ZRUIHelper.Instance.GetInstance<DialogIntimacyTitleShow>();
+        titles.Show(300000);
+        titles.ShowDlg(false);
+        titles.Show(300000);
+        Assert.Equal(4, titles.goodFeelingItemList.Count);
+        Assert.Equal(4, titles.GoodFeelingListView.GameObject.GetComponentsInChildren<GoodFeelingItem>(true).Count(r => !r.GameObject.IsDestroyed && r.GameObject.ActiveSelf));
+        var curtains = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>().DicUISkeletonAnim[titles.GameObject.InstanceId];
+        Assert.Equal(2, curtains.Count(g => !g.IsDestroyed));
+    }
+
+    [Fact]
     public void A_rise_while_the_screen_is_hidden_shows_nothing()
     {
         Arrive(150, 350);
