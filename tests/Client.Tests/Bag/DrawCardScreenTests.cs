@@ -187,7 +187,7 @@ public sealed class DrawCardScreenTests : BagFixture
         page.LoadServantStar();
         Assert.Equal([201f, 151f, 101f, 51f], page.Stars.Select(static s => ((RectTransform)s.Transform).AnchoredPosition.Y));
         page.RefreshCardName("云若兰");
-        Assert.Equal("沈\n眉\n庄", page.CardName);
+        Assert.Equal("云\n若\n兰", page.CardName);
     }
 
     [Fact]
