@@ -96,6 +96,25 @@ public sealed class CompanionScreenTests : IDisposable
         Assert.Equal(2, curtains.Count(g => !g.IsDestroyed));
     }
 
+    [Theory]
+    [InlineData(50u, false)]
+    [InlineData(150u, true)]
+    public void The_date_button_opens_the_dating_only_from_grade_1_and_search_opens_the_titles_like_the_title_button(uint intimacy, bool dates)
+    {
+        Screen.ShowDlg(true);
+        Arrive(intimacy, intimacy);
+        Screen.NPCSearchButton.Press();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogIntimacyTitleShow>());
+        Assert.Equal(300000u, ZRUIHelper.Instance.GetInstance<DialogIntimacyTitleShow>().npcItemId);
+        Assert.False(Screen.NPCCompanionTitleButton.Enabled); // the title button is shielded for both
+        ZRUIHelper.Instance.GetInstance<DialogIntimacyTitleShow>().ShowDlg(false);
+
+        Screen.NPCDateButton.Press();
+        _f.Host.StepSeconds(1f);
+        Assert.Equal(dates, ZRUIHelper.Instance.DialogVisible<DialogNPCDating>());
+        if (!dates) Assert.Equal("亲密度1级开启", TipManager.Instance.Last);
+    }
+
     [Fact]
     public void A_rise_while_the_screen_is_hidden_shows_nothing()
     {
