@@ -124,6 +124,33 @@ public sealed class CompanionDetailsTests : IDisposable
         Assert.Equal(("0/100", 0f), (row.NPCValueText.Content, row.ProgressValueImage.FillAmount));
     }
 
+    [Fact]
+    public void The_rough_panel_opens_on_its_first_entry_and_cuts_the_converted_amount()
+    {
+        HubLoad(CompanionGwPropChatTableManager.Instance, "编号,类型名,类型,转换属性编号,转换的属性比\n20001,才艺,1,20020,1.5\n20002,德行,2,27009,0.33\n10002,德行,2,20020,9\n");
+        try
+        {
+            Data.RefreshCompanionNPCInfo(new Dictionary<uint, CompanionNPCInfo>(), new Dictionary<uint, uint> { [1] = 10, [2] = 10 });
+            var panel = ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>();
+            var anim = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
+            int Curtains() => anim.DicUISkeletonAnim.TryGetValue(panel.GameObject.InstanceId, out var held) ? held.Count(g => !g.IsDestroyed) : 0;
+            panel.ShowDlg(true);
+            Assert.Equal(("生命+15", 2), (panel.DetailLine(0), Curtains()));
+            Assert.Equal("闪避+3", panel.DetailLine(1)); // 3.3 cut, by the female player's own row
+            Assert.Equal(("才艺", "10"), (panel.npcRoughlyAttributeComponentList[0].NPCRoughtNameText.Content, panel.npcRoughlyAttributeComponentList[0].NPCRoughtValueText.Content));
+            panel.npcRoughlyAttributeComponentList[4].NPCRoughtButton.Press();
+            panel.NPCRoughlyMask.Press();
+            Assert.Equal(0, Curtains());
+            panel.ShowDlg(true);
+            Assert.Equal([true, false, false, false, false, false], panel.npcRoughlyAttributeComponentList.Select(e => e.NPCRoughtSelectImage.GameObject.ActiveSelf));
+            Assert.Equal(2, Curtains());
+        }
+        finally
+        {
+            HubLoad(CompanionGwPropChatTableManager.Instance, System.Text.Encoding.UTF8.GetString(Resources.LoadBytes("csvData/accompany_gwprop_data.csv")!));
+        }
+    }
+
     private static void HubLoad(IConfigTable table, string csv)
     {
         table.ClearTable();
