@@ -116,6 +116,15 @@ public sealed class KechienDataTests : ZRUIObserver
     }
 
     [Fact]
+    public void A_follow_is_sent_for_a_player_id_and_never_for_none()
+    {
+        CmdFollowPredestinyRequest.Instance.Send(null);
+        Assert.DoesNotContain(_sent.Readers, r => new MessageId(r.BigId, r.SmallId) == FollowPredestinyMessage.Id);
+        CmdFollowPredestinyRequest.Instance.Send("U");
+        Assert.Equal("U", FollowPredestinyMessage.Request.Read(Assert.Single(_sent.Readers, r => new MessageId(r.BigId, r.SmallId) == FollowPredestinyMessage.Id)).Uid);
+    }
+
+    [Fact]
     public void Another_players_data_changes_nothing_and_the_own_stores_every_field()
     {
         Data.IsViewOtherKechien = true;
