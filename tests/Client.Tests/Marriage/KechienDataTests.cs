@@ -116,6 +116,16 @@ public sealed class KechienDataTests : ZRUIObserver
     }
 
     [Fact]
+    public void A_task_reply_keeps_only_the_tasks_it_lists_and_every_love_value_reply_sets_the_level()
+    {
+        Feed(new CmdUpdateLoveValueDataResponse(), new UpdateLoveValueMessage.Response(1, 2, ValueList.Of(new UpdateLoveValueMessage.TaskFlag(1, false), new UpdateLoveValueMessage.TaskFlag(2, true))));
+        Feed(new CmdUpdateLoveValueDataResponse(), new UpdateLoveValueMessage.Response(1, 3, ValueList.Of(new UpdateLoveValueMessage.TaskFlag(2, false))));
+        Assert.Equal((3u, "2:False"), (Data.KechienLv, string.Join(",", Data.DicKechienTask.Select(t => t.Key + ":" + t.Value))));
+        Feed(new CmdUpdateLoveValueDataResponse(), new UpdateLoveValueMessage.Response(7, 4));
+        Assert.Equal((4u, 1), (Data.KechienLv, Data.DicKechienTask.Count));
+    }
+
+    [Fact]
     public void A_follow_is_sent_for_a_player_id_and_never_for_none()
     {
         CmdFollowPredestinyRequest.Instance.Send(null);
