@@ -111,6 +111,28 @@ public sealed class KechienTrainChestTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 2, 11422u)]
+    [InlineData(true, 3, 11423u)]
+    [InlineData(true, 4, 11424u)]
+    [InlineData(true, 5, 11425u)]
+    [InlineData(true, 6, 11426u)]
+    [InlineData(true, 7, 90001u)]
+    [InlineData(true, 1, 0u)]
+    [InlineData(false, 2, 11422u)]
+    [InlineData(false, 3, 11427u)]
+    [InlineData(false, 4, 90001u)]
+    [InlineData(false, 5, 0u)]
+    public void Each_failed_chest_answer_tips_its_text(bool obtain, byte code, uint tip)
+    {
+        ZRUIHelper.Instance.GetInstance<DialogKechienTreasureChest>().ShowDlg(true);
+        TipManager.Instance.qCTips.Clear();
+        if (obtain) Feed(new CmdObtainLoveValueResponse(), new ObtainLoveValueMessage.Response(1, code));
+        else Feed(new CmdReceiveLoveValueRewardResponse(), new ReceiveLoveValueRewardMessage.Response(1, code));
+        if (tip == 0) Assert.Empty(TipManager.Instance.qCTips);
+        else Assert.Equal(LanguageTableManager.Instance.GetContent(tip), Assert.Single(TipManager.Instance.qCTips).tips);
+    }
+
+    [Theory]
     [InlineData(3u, "今日剩余兑换次数：2", "今日剩余购买次数：0")]
     [InlineData(5u, "今日剩余兑换次数：0", "今日剩余购买次数：0")]
     [InlineData(7u, "今日剩余兑换次数：0", "今日剩余购买次数：0")]
