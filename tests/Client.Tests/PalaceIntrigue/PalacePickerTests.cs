@@ -151,6 +151,37 @@ public sealed class PalacePickerTests : IDisposable
     }
 
     [Fact]
+    public void An_intimacy_change_asks_the_visit_for_the_friends_and_rebuilds_the_drinking_list()
+    {
+        var visit = OpenVisit();
+        int asked = _sent.Readers.Count(r => (r.BigId, r.SmallId) == (78, 7));
+        Friends.UpdateIntimacy("3", 30000);
+        Assert.Equal(asked + 1, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (78, 7)));
+        Assert.Contains("add intimacy in visit", _log.Errors);
+        Assert.Equal(["苏婉儿", "柳如烟", "沈清秋"], visit.interactItemList.Select(r => r.ShownName)); // the visit keeps its rows
+        visit.ShowDlg(false);
+        _host.StepSeconds(1f);
+
+        var drink = ZRUIHelper.Instance.GetInstance<DialogDrinkingWines>();
+        drink.ShowDlg(true);
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, Friends.FriendList);
+        Assert.Equal(["柳如烟", "苏婉儿", "沈清秋"], drink.interactItemList.Select(r => r.ShownName));
+        Friends.UpdateIntimacy("2", 0); // offline with nothing left: last
+        Assert.Equal(["柳如烟", "沈清秋", "苏婉儿"], drink.interactItemList.Select(r => r.ShownName));
+    }
+
+    [Fact]
+    public void A_friend_list_that_comes_while_the_picker_is_hidden_changes_nothing_also_after_it_shows_again()
+    {
+        var visit = OpenVisit();
+        visit.ShowDlg(false);
+        _host.StepSeconds(1f);
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("9", "白芷", true, 0)]);
+        visit.ShowDlg(true);
+        Assert.Equal(["苏婉儿", "柳如烟", "沈清秋"], visit.interactItemList.Select(r => r.ShownName));
+    }
+
+    [Fact]
     public void The_rumour_keeps_strangers_of_the_target_grade_cuts_to_nine_and_the_last_and_refuses_a_friend_by_id()
     {
         HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
