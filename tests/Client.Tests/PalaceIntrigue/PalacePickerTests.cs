@@ -63,6 +63,39 @@ public sealed class PalacePickerTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogVisit>());
     }
 
+    [Fact]
+    public void Entering_an_action_taps_its_shown_row_once_and_never_a_hidden_one()
+    {
+        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,系统名称,开放等级\n10015,宫斗,8\n"));
+        UserInfo.Instance.dwUserLevel = 20;
+        var screen = ZRUIHelper.Instance.GetInstance<DialogGongdou>();
+        screen.ShowDlg(true);
+        screen.ShowDlg(false);
+        screen.ShowDlg(true);
+        Hub.EnterGongdou(2);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogVisit>());
+        Assert.Equal(1, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (78, 7))); // the visit opened once
+
+        Hub.EnterGongdou(6); // the salary's row is not shown
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogGongdou>());
+        Assert.DoesNotContain(_sent.Readers, r => (r.BigId, r.SmallId) == (28, 5));
+    }
+
+    [Fact]
+    public void The_grace_row_counts_after_its_own_caption_and_a_grace_refresh_after_the_day_caption()
+    {
+        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
+            + "10010,恩泽天下,9,11,1,10073,1,1,0,12110,12113,e,pic_grace,1,恩泽,,1,1,1,1,0,0,0,0,0,,\n"));
+        HaremFightTableManager.Instance.OnConfigReadOk();
+        Hub.OnRefreshZadaCount(3, 1);
+        var screen = ZRUIHelper.Instance.GetInstance<DialogGongdou>();
+        screen.ShowDlg(true);
+        var grace = screen.gongdouItemList.Single(r => r.id == 10010);
+        Assert.Equal("恩泽次数：2/3", grace.ShownCount);
+        Hub.OnRefreshZadaCount(3, 2);
+        Assert.Equal("今日剩余次数：1/3", grace.ShownCount);
+    }
+
     private DialogVisit OpenVisit()
     {
         Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("1", "沈清秋", true, 0), F("2", "苏婉儿", false, 25000), F("3", "柳如烟", true, 100, grade: 2)]);
