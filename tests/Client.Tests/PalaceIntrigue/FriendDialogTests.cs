@@ -60,4 +60,34 @@ public sealed class FriendDialogTests : IDisposable
         var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         Assert.Equal((marked, rows), (bar.upgradeList[1], Screen.ApplyItemList.Count));
     }
+
+    [Theory]
+    [InlineData(90 * 60, "1小时前")]
+    [InlineData(25 * 3600, "1天前")]
+    [InlineData(5 * 60, "5分钟前")]
+    [InlineData(-60, "")] // a login after the server's now
+    public void An_offline_friends_row_shows_the_span_since_the_last_login(int secondsAgo, string shown)
+    {
+        ManualClientClock.Install();
+        UserInfo.Instance.StartServerTimeTicks = 1_000_000_000_000;
+        UserInfo.Instance.TimeTickCount = 0;
+        var friend = F("f1");
+        (friend.IsOnline, friend.LoginTime, friend.Signature) = (false, 1_000_000_000_000 - secondsAgo * 1000L, "");
+        Data.FriendList = [friend];
+        Data.needRefreshFriend = true;
+        Screen.ShowDlg(true);
+        Screen.OnFrinedTogClick();
+        var row = Assert.Single(Screen.FriendItemList);
+        Assert.Equal((shown, "这个人很懒，什么也没有留下"), (row.ShownLogin, row.ShownSignature));
+    }
+
+    [Fact]
+    public void A_recommended_row_of_the_player_himself_has_no_buttons()
+    {
+        Screen.ShowDlg(true);
+        Screen.OnFriendAddBtnClicked();
+        _f.Host.StepSeconds(1f);
+        Data.UpdateRecommendFriendList(RecommendFriendState.More, [F("u1"), F("x")]);
+        Assert.Equal([false, true], Screen.recommendList.Select(r => r.ButtonsShown));
+    }
 }
