@@ -215,7 +215,7 @@ public sealed class PalacePickerTests : IDisposable
     }
 
     [Fact]
-    public void The_rumour_keeps_strangers_of_the_target_grade_cuts_to_nine_and_the_last_and_refuses_a_friend_by_id()
+    public void The_rumour_keeps_strangers_of_the_target_grade_cuts_to_nine_and_the_last_and_refuses_a_friends_nickname()
     {
         HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
             + "10006,流言,7,7,1,10057,1,3,0,12106,12113,d,pic_rumour,1,流言,,3,3,1,1,0,0,20,0,0,,\n"));
@@ -224,17 +224,17 @@ public sealed class PalacePickerTests : IDisposable
         Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("f1", "沈清秋", true, 0)]);
         var rumour = ZRUIHelper.Instance.GetInstance<DialogRumours>();
         rumour.ShowDlg(true);
-        // twelve strangers, one below grade 3; the one who shares a friend's name is another player
+        // twelve strangers, one below grade 3, one who shares a friend's name
         var strangers = Enumerable.Range(1, 12).Select(i => F("s" + i, i == 12 ? "沈清秋" : "路人" + i, true, 0, grade: i == 2 ? 2u : (uint)(15 - i))).ToList();
         Friends.UpdateRecommendFriendList(RecommendFriendState.More, strangers);
         Assert.Equal(["s12", "s10", "s9", "s8", "s7", "s6", "s5", "s4", "s3", "s1"], rumour.interactItemList.Select(r => r.friend!.OnlyId));
         Assert.Equal(12, Friends.RecommendFriendList.Count);
 
+        // the one who shares a friend's nickname is refused, though another player
         rumour.interactItemList[0].OnItemBtnClick();
+        Assert.Equal((LanguageTableManager.Instance.GetContent(11652), 0), (TipManager.Instance.Last, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (28, 1))));
+        rumour.interactItemList[1].OnItemBtnClick();
         Assert.Equal(1, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (28, 1)));
-        Friends.FriendList[0].OnlyId = "s12";
-        rumour.interactItemList[0].OnItemBtnClick();
-        Assert.Equal((LanguageTableManager.Instance.GetContent(11652), 1), (TipManager.Instance.Last, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (28, 1))));
 
         // a search that finds a friend leaves the list as it was
         Friends.DoFriendFinded(FindFriendNewState.BeMyFriend, F("f1", "沈清秋", true, 0));
