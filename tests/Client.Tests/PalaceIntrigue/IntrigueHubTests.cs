@@ -159,6 +159,34 @@ public sealed class IntrigueHubTests : IDisposable
     }
 
     [Fact]
+    public void WhileTheLevelUpShowsThePopUpNeitherShowsNorHidesButATapStillRunsTheCallback()
+    {
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().ShowDlg(true);
+        Result.ShowHaremResult(2, "甲", 10, true, null);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>());
+
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().ShowDlg(false);
+        Result.ShowHaremResult(2, "甲", 10, true, null);
+        _host.StepSeconds(1.1f);
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().ShowDlg(true);
+        int runs = 0;
+        Result.ShowHaremResult(7, "乙", 5, true, () => runs++);
+        Result.Mask.OnClick.Invoke();
+        Assert.Equal(1, runs);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>());
+    }
+
+    [Fact]
+    public void AHiddenRewardLineStaysHiddenThroughANameOnlyRefresh()
+    {
+        Result.ShowHaremResult(2, "甲", 10, false, null);
+        Assert.False(Result.AwardShown);
+        Result.ShowHaremResult(2, "乙");
+        Assert.False(Result.AwardShown);
+        Assert.Equal("你拜访了乙", Result.ShownMessage);
+    }
+
+    [Fact]
     public void GreetingRefusalsAreTips()
     {
         Receive(new CmdReceiveResultOfGreeting(), new GreetingMessage.Response(2, "1", "甲", 0));
