@@ -87,6 +87,7 @@ public sealed class FriendDialogTests : IDisposable
         Screen.ShowDlg(true);
         Screen.OnFriendAddBtnClicked();
         _f.Host.StepSeconds(1f);
+        Assert.Equal(10, Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (78, 1)).ReadInt32()); // ten recommended players
         Data.UpdateRecommendFriendList(RecommendFriendState.More, [F("u1"), F("x")]);
         Assert.Equal([false, true], Screen.recommendList.Select(r => r.ButtonsShown));
     }
