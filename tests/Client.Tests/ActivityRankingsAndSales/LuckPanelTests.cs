@@ -235,6 +235,29 @@ public sealed class LuckPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_free_hunt_labels_its_time_and_at_the_cooldown_s_end_lights_the_welfare_hall_s_row_even_while_the_hall_is_hidden()
+    {
+        ActivityTagTableManager.Instance.Load("activity_kind_data", Resources.LoadBytes("csvData/activity_kind_data.csv")!);
+        ActivityTableManager.Instance.Load("activity_data", Resources.LoadBytes("csvData/activity_data.csv")!);
+        var hall = ZRUIHelper.Instance.GetInstance<DialogWelfare>();
+        hall.ShowDlg(true);
+        var page = NormalHunt();
+        var label = page.GameObject.Transform.Find("active_time_text")!.GameObject.GetComponent<ZRUIText>()!;
+        Assert.Equal((Word(10433) + ":", true), (label.text.Content, label.GameObject.ActiveSelf));
+
+        long now = (long)(CommonVariable.GetNowServerTimeByStopWatch() - CommonFunc.m_StartDateTime).TotalMilliseconds;
+        NormalState(1, now);
+        var row = hall.listViewActivityList.Single(static r => r.TableData?.Id == 1131);
+        row.UpdateUpgrade();
+        Assert.False(row.Upgrade);
+        hall.GameObject.SetActive(false);
+        _clock.Advance(700_000);
+        page.OnTimeUp(true);
+        Assert.True(row.Upgrade);
+        Assert.True(Data.TreasureHuntingNormal[1131].canUse);
+    }
+
+    [Fact]
     public void A_claim_that_begins_the_tiers_again_asks_for_the_state_two_seconds_later()
     {
         NormalHunt();
