@@ -130,12 +130,17 @@ public sealed partial class DialogFishing
         else HandOut(caught);
     }
 
-    /// <summary>The cast's ten seconds ran out: the cast ends as if never started, and the miss is recorded.</summary>
+    /// <summary>
+    /// The cast's ten seconds ran out: the miss is recorded and the bar hidden, one-click and automatic fishing are offered
+    /// again; Stop stays and the hook sweeps on, so a later stop is judged like any other.
+    /// </summary>
     private void SendAutoRefreshMessage(bool _)
     {
         NetworkEngine.Instance.RecordPlayerAction(FailActionType, FailActionText);
-        EndCast();
-        Tip(TimedOutTip);
+        m_FishProgessImg.GameObject.SetActive(false);
+        DropCountDown();
+        m_OneStartBtn.GameObject.SetActive(true);
+        m_AutomationStartBtn.GameObject.SetActive(true);
     }
 
     /// <summary>Ends a running cast: no countdown, timer or sweep; the idle buttons again.</summary>
