@@ -264,6 +264,7 @@ public static partial class SmokeRun
                     "a cast left to run out: its ten seconds hide the bar, Stop stays, and a stop then is judged")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: time-out: " + Fishing!.TriesLine);
+            if (Stopped(s + 8)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
                     "the main screen after fishing")) yield return _result;
