@@ -239,9 +239,13 @@ public sealed class LuckPanelTests : IDisposable
     {
         ActivityTagTableManager.Instance.Load("activity_kind_data", Resources.LoadBytes("csvData/activity_kind_data.csv")!);
         ActivityTableManager.Instance.Load("activity_data", Resources.LoadBytes("csvData/activity_data.csv")!);
+        var page = NormalHunt();
+        NormalState(1, 0);
+        page.OnTimeUp(true);
+        Assert.True(ZRUIHelper.Instance.ContainInstance<DialogWelfare>() && !ZRUIHelper.Instance.DialogVisible<DialogWelfare>()); // built, not shown
         var hall = ZRUIHelper.Instance.GetInstance<DialogWelfare>();
         hall.ShowDlg(true);
-        var page = NormalHunt();
+        page = NormalHunt();
         var label = page.GameObject.Transform.Find("active_time_text")!.GameObject.GetComponent<ZRUIText>()!;
         Assert.Equal((Word(10433) + ":", true), (label.text.Content, label.GameObject.ActiveSelf));
 

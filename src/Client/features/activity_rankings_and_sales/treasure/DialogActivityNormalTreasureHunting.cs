@@ -127,8 +127,8 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
         {
             UpgradeImg.GameObject.SetActive(true);
             r.canUse = true;
-            // the hall's dots follow whether or not it is on screen; a hall not built yet reads them when it opens
-            if (ZRUIHelper.Instance.ContainInstance<DialogWelfare>()) ZRUIHelper.Instance.GetInstance<DialogWelfare>().UpdateActivityUpgrade();
+            // the hall's dots follow whether or not it is on screen (a hall not built yet is built hidden)
+            ZRUIHelper.Instance.GetInstance<DialogWelfare>().UpdateWelfareUpgrade();
         }
         else
         {
