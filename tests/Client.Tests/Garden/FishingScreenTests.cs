@@ -127,7 +127,8 @@ public sealed class FishingScreenTests : IDisposable
         _f.Host.StepSeconds(11f);
         Assert.False(d.CastRunning);
         Assert.Equal((false, true, true, true), (Shown(d, "StartBtn"), Shown(d, "StopBtn"), Shown(d, "OneStartBtn"), Shown(d, "AutomationStartBtn")));
-        Assert.Equal(1, _f.Count(SystemCommands.Module, SystemCommands.RequestRecordPlayerAction));
+        var record = Assert.Single(_f.Sent.Readers, r => r.BigId == SystemCommands.Module && r.SmallId == SystemCommands.RequestRecordPlayerAction);
+        Assert.Equal(((byte)5, "0+299"), (record.ReadUint8(), record.ReadString()));
         Assert.Equal(0, _f.Count(64, 3));
         float before = d.HookX;
         _f.Host.StepSeconds(0.2f);

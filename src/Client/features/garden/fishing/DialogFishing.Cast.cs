@@ -8,8 +8,10 @@ public sealed partial class DialogFishing
     public const float fMoveTime = 5.0f;
     public const int CastSeconds10 = 10, AutomaticStepSeconds = 5, FishMinX = -400, FishMaxX = 400;
     public const float HookLeftX = -436, HookRightX = 436, HookOffset = 9, ResultMs = 1000;
-    public const byte FailActionType = 5;
-    public const string FailActionText = "0+299";
+    public const byte FailActionType = (byte)TaskTargrType.RESEARCH;
+
+    /// <summary>The failed cast's record: "0+" and the research type.</summary>
+    public static readonly string FailActionText = "0+" + ((int)ResearchType.FishingFail).ToString(System.Globalization.CultureInfo.InvariantCulture);
     public static readonly Vector3 FlightEnd = new(539, 380, 0);
 
     private CountDownTools? countDown;
@@ -302,6 +304,12 @@ public sealed partial class DialogFishing
         }
         UpdateFashionIcon(reply.fishingId);
         MoveFish();
+        GoHeadFishing();
+    }
+
+    /// <summary>After an automatic catch: the next step while tries remain, else the end with the no-tries tip.</summary>
+    private void GoHeadFishing()
+    {
         if (!isUnderway) return;
         if (gardenData.remainFishingTimes != 0) StartAutomaticStep();
         else
