@@ -303,6 +303,33 @@ public sealed class LuckPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_cat_arms_one_midnight_refresh_however_often_it_is_shown_and_never_again_once_it_fired()
+    {
+        var page = Cat();
+        var timer = page.UpdateTimer;
+        Assert.NotNull(timer);
+        page.ShowActivity(1004, true);
+        Assert.Same(timer, page.UpdateTimer);
+        int Asked() => _sent.Readers.Count(r => (r.BigId, r.SmallId) == (55, 1));
+
+        var now = CommonVariable.GetNowServerTimeByStopWatch();
+        double toMidnight = (now.Date.AddDays(1) - now).TotalSeconds;
+        _sent.Clear();
+        _clock.Advance((long)(toMidnight * 1000) + 2000);
+        _host.StepSeconds((float)toMidnight + 2f);
+        _host.StepSeconds(0.1f);
+        Assert.Equal(1, Asked());
+
+        page.ShowActivity(1004, true);
+        Assert.Same(timer, page.UpdateTimer);
+        _sent.Clear();
+        _clock.Advance(86_400_000);
+        _host.StepSeconds(86_400f);
+        _host.StepSeconds(0.1f);
+        Assert.Equal(0, Asked());
+    }
+
+    [Fact]
     public void The_cat_shows_a_free_use_then_prices_or_none_past_the_VIP_limit_and_a_single_use_s_silver_with_its_badge()
     {
         var page = Cat();
