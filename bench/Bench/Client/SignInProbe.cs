@@ -53,8 +53,12 @@ public static class SignInProbe
     /// <summary>Milliseconds from process start to each step line, up to the main screen's; null when the road failed.</summary>
     private static Dictionary<string, double>? Walk(string program)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = Path.GetDirectoryName(program)! };
-        foreach (var a in new[] { program, "--headless", "--smoke" }) psi.ArgumentList.Add(a);
+        // the program's own launcher where it has one (a self-contained build runs its bundled runtime only so)
+        string launcher = Path.ChangeExtension(program, null);
+        bool own = File.Exists(launcher) && !OperatingSystem.IsWindows();
+        var psi = new ProcessStartInfo(own ? launcher : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = Path.GetDirectoryName(program)! };
+        if (!own) psi.ArgumentList.Add(program);
+        foreach (var a in new[] { "--headless", "--smoke" }) psi.ArgumentList.Add(a);
         var steps = new Dictionary<string, double>();
         var seen = new List<string>();
         var clock = Stopwatch.StartNew();

@@ -13,7 +13,9 @@ namespace Bench.Window;
 /// window draws on, first <c>--settle</c> frames, then <c>--frames</c> measured ones: the main
 /// thread's bytes a frame (host loop and drawing included), its CPU time a frame (median) and the draw
 /// calls. A battle step measures the battle playing. Usage: <c>window-road [--legs A,B] [--settle N]
-/// [--frames N]</c> (default: the start and the legs city and battle, 30 and 90 frames).
+/// [--frames N] [--types]</c> (default: the start and the legs city and battle, 30 and 90 frames;
+/// <c>--types</c> also names the types the runtime's allocation samples, one about every 100 KB, met
+/// while a screen was measured).
 /// </summary>
 public static class RoadFrameProbe
 {
@@ -25,6 +27,7 @@ public static class RoadFrameProbe
         var rows = new List<(string Step, double Bytes, double CpuMs, int Calls)>();
         int answer = -1;
         var cpu = new List<double>(frames + 1);
+        using var samples = args.Contains("--types") ? new AllocationSamples() : null;
         using var window = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Mute = true, FontFolder = FontLibrary.FindFontFolder() }, w =>
         {
             global::Engine.Debug.MinimumKindToConsole = LogKind.Error;
@@ -53,11 +56,16 @@ public static class RoadFrameProbe
                 if (held >= 0)
                 {
                     held++;
-                    if (held == settle) { bytes = GC.GetAllocatedBytesForCurrentThread(); cpu.Clear(); }
+                    if (held == settle) { bytes = GC.GetAllocatedBytesForCurrentThread(); cpu.Clear(); if (samples != null) samples.On = true; }
                     else if (held > settle) cpu.Add(now - lastCpu);
                     if (held == settle + frames)
                     {
                         rows.Add((reached!, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames, ChildRun.Median(cpu), host.Renderer!.DrawCalls));
+                        if (samples != null)
+                        {
+                            samples.On = false;
+                            foreach (var g in samples.Take().GroupBy(x => x).OrderByDescending(g => g.Count())) Console.WriteLine($"  {reached}: {g.Count()} × {g.Key}");
+                        }
                         reached = null;
                         held = -1;
                     }
@@ -89,5 +97,33 @@ public static class RoadFrameProbe
     {
         int i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var v) ? v : fallback;
+    }
+}
+
+/// <summary>The type names of the runtime's allocation samples on the main thread while <see cref="On"/>.</summary>
+internal sealed class AllocationSamples : System.Diagnostics.Tracing.EventListener
+{
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _names = new();
+    private readonly long _thread = Client.JitNames.GetTid();
+    public volatile bool On;
+
+    public List<string> Take()
+    {
+        var list = new List<string>();
+        while (_names.TryDequeue(out var n)) list.Add(n);
+        return list;
+    }
+
+    protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+            EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x1);
+    }
+
+    protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+    {
+        if (!On || e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload == null || e.OSThreadId != _thread) return;
+        int i = e.PayloadNames!.IndexOf("TypeName");
+        if (i >= 0) _names.Enqueue(e.Payload[i]?.ToString() ?? "?");
     }
 }
