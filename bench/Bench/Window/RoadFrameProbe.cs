@@ -43,7 +43,11 @@ public static class RoadFrameProbe
                 Print = line =>
                 {
                     if (line.StartsWith("smoke: ", StringComparison.Ordinal) && line.Contains(" ok (", StringComparison.Ordinal))
-                        reached = line[7..line.LastIndexOf(" ok (", StringComparison.Ordinal)];
+                    {
+                        // steps reached in one frame share their screen: measured once
+                        string step = line[7..line.LastIndexOf(" ok (", StringComparison.Ordinal)];
+                        reached = reached == null ? step : reached + " / " + step;
+                    }
                     else if (line.Contains("FAILED", StringComparison.Ordinal)) Console.WriteLine(line);
                 },
             });
