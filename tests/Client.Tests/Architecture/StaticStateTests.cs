@@ -38,6 +38,7 @@ public sealed class StaticStateTests
         ["Client.CommonFunc.s_stringValues"] = "a cache of the texts enum values carry",
         ["Client.NumberCell.t_watching"] = "a thread-local watch of one cell; the table reader opens and ends it around each setter",
         ["Client.NumberCell.t_refused"] = "the same watch's finding, emptied when it ends",
+        ["Sandbox.RoleStoreWarmup.s_types"] = "the role stores' record types, noted once per type; the same for every server",
         ["Sandbox.SandboxDatabase.t_unit"] = "the request unit of the handler running on this thread; the dispatcher opens and ends it around each request",
     };
 
