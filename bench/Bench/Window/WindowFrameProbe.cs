@@ -65,8 +65,8 @@ public static class WindowFrameProbe
         double lastCpu = 0, lastWall = 0;
         long firstBytes = 0;
         // the split in the main thread's CPU time, as the frame's total is
-        FrameClock.Now = ThreadClock.NowNs;
-        FrameClock.PerSecond = 1_000_000_000;
+        SplitClock.Now = ThreadClock.NowNs;
+        SplitClock.PerSecond = 1_000_000_000;
         using var window = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Mute = true, FontFolder = FontLibrary.FindFontFolder() },
             _ => { global::Engine.Debug.MinimumKindToConsole = LogKind.Error; if (!empty) scene = UiScene.Build(); });
         window.IsFixedTimeStep = false;

@@ -64,7 +64,7 @@ public sealed class WindowHost : Game
     /// <summary>Raised after each frame has been drawn and captured.</summary>
     public event Action<WindowHost>? FrameDrawn;
 
-    /// <summary>Where the last drawn frame's time went on the main thread (milliseconds of <see cref="FrameClock"/>).</summary>
+    /// <summary>Where the last drawn frame's time went on the main thread (milliseconds of <see cref="SplitClock"/>).</summary>
     public readonly record struct FrameSplit(double Update, double Scene, double Submit, double State, double Present);
 
     /// <summary>The split of the frame drawn before the last <see cref="FrameDrawn"/> (its present comes after that event).</summary>
@@ -162,16 +162,16 @@ public sealed class WindowHost : Game
         _drawWaits = 0;
         if (_resizePending) { _resizePending = false; ApplyWindowSize(); }
         Audio?.Update();
-        long t0 = FrameClock.Now();
+        long t0 = SplitClock.Now();
         Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);
-        _updateTicks += FrameClock.Now() - t0;
+        _updateTicks += SplitClock.Now() - t0;
         _frameOpen = true;
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (Engine == null || _sceneTarget == null) return;
-        long t0 = FrameClock.Now();
+        long t0 = SplitClock.Now();
         GraphicsDevice.SetRenderTarget(_sceneTarget);
         GraphicsDevice.Clear(XColor.Black);
         if (_frameOpen) Backend.Render();
@@ -186,11 +186,11 @@ public sealed class WindowHost : Game
             new XVector2(_sceneTarget.Width, _sceneTarget.Height), XVector2.Zero, XVector2.One, XColor.White);
         batch.End();
 
-        _sceneTicks += FrameClock.Now() - t0;
+        _sceneTicks += SplitClock.Now() - t0;
         ServeCaptures();
-        long t1 = FrameClock.Now();
+        long t1 = SplitClock.Now();
         if (_frameOpen) { Engine.EndFramePhase(); _frameOpen = false; }
-        _updateTicks += FrameClock.Now() - t1;
+        _updateTicks += SplitClock.Now() - t1;
         FramesRun++;
         TakeSplit(batch);
         FrameDrawn?.Invoke(this);
@@ -212,15 +212,15 @@ public sealed class WindowHost : Game
 
     protected override void EndDraw()
     {
-        long t0 = FrameClock.Now();
+        long t0 = SplitClock.Now();
         base.EndDraw();
-        _presentTicks += FrameClock.Now() - t0;
+        _presentTicks += SplitClock.Now() - t0;
     }
 
     /// <summary>The ticks gathered since the last split, as one; the scene's share less the batch's submission and state.</summary>
     private void TakeSplit(QuadBatch batch)
     {
-        static double Ms(long ticks) => ticks * 1000.0 / FrameClock.PerSecond;
+        static double Ms(long ticks) => ticks * 1000.0 / SplitClock.PerSecond;
         long submit = batch.SubmitTicks, state = batch.StateTicks;
         LastSplit = new FrameSplit(Ms(_updateTicks), Ms(_sceneTicks - submit - state), Ms(submit), Ms(state), Ms(_presentTicks));
         batch.SubmitTicks = batch.StateTicks = 0;
