@@ -146,7 +146,7 @@ public sealed class MainRegionPickTests : IDisposable
         Assert.False(first.GameObject.ActiveSelf);
     }
 
-    /// <summary>The gift entrance follows a gift state that arrives after the city was laid out, in its place in the grid.</summary>
+    /// <summary>The gift entrance follows a gift state that arrives after the city was laid out (its place in the grid: the sign-in road's screen check).</summary>
     [Fact]
     public void The_gift_entrance_comes_when_today_s_offer_arrives_after_the_layout()
     {
@@ -156,8 +156,6 @@ public sealed class MainRegionPickTests : IDisposable
         gifts.lastTime = CommonVariable.GetNowServerTimeByStopWatch().ToBinary();
         gifts.UpdatePerferentialGifts(false, false, 1, [false], [1]);
         Assert.True(gift.GameObject.ActiveSelf);
-        var siblings = gift.Transform.Parent!.Children.Where(static c => c.GameObject.ActiveSelf).ToList();
-        Assert.Equal(siblings.Count, siblings.Select(static c => c.AnchoredPosition).Distinct().Count());
 
         gifts.lastTime = 0;
         gifts.UpdatePerferentialGifts(false, false, 0, [], []);

@@ -390,7 +390,7 @@ public sealed partial class MainDlgManager : Component
         bool due = DataEntranceDue(PreferentialGiftsFunctionId);
         if (item.GameObject.ActiveSelf == due) return;
         ShowByFeature(item, due);
-        RelayoutRegions();
+        if (item.EntranceTableData is { } row && !IsRegionFolded(row.Region)) EnableRegionGrid(row.Region, true);
         SetSevenDayBubblePosition();
     }
 
