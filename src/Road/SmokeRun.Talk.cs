@@ -85,7 +85,10 @@ public static partial class SmokeRun
 
         /// <summary>The quest's row in the talk, then the talk's action button.</summary>
         private IEnumerable<int> ChooseTalkQuest(uint quest = TalkQuest) => Then(
-            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == quest) is { } row && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
+            // more rows than the talk's list shows: the wheel brings the quest's row up first
+            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == quest) is { } row
+                && WheelIntoView(row.GameObject, Control<DialogNPC>("DialogNpcTaskView"), "DialogNPC/DialogNpcTaskView")
+                && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
             Until(() => Talk.DetailShown),
             Press<DialogNPC>("PanelTaskDetail/ButtonTrack"));
     }

@@ -137,20 +137,32 @@ public sealed class LuckPanelTests : IDisposable
         Assert.Equal(Word(11997) + "10", page.OwnedKeyText.Content);
     }
 
-    [Fact]
-    public void Leaving_the_page_while_the_highlight_runs_still_shows_the_paid_prize()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void Leaving_the_page_while_the_draw_runs_still_shows_the_paid_prizes(int draws)
     {
         var page = PaidHunt();
         Keys(10);
-        page.OneBtn.Press();
         Data.UpdateTreasureTotalCount(9004, 0, [false, false, false, false]);
-        Data.OnOneTreasure(TreasureHuntingState.Succ, 9004, 1450, 101003, 1, 1);
+        if (draws == 1)
+        {
+            page.OneBtn.Press();
+            Data.OnOneTreasure(TreasureHuntingState.Succ, 9004, 1450, 101003, 1, 1);
+        }
+        else
+        {
+            page.TenBtn.Press();
+            Data.OnTenTreasure(9004, TreasureHuntingState.Succ, [4, 4, 7, 0, 1, 2, 5, 6, 8, 9], 11);
+        }
         Step(1);
-        Assert.True(page.Running);
+        Assert.True(page.Running || page.Sweeping);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
         page.GameObject.SetActive(false);
-        Assert.False(page.Running);
-        Assert.Equal("升星石", Assert.Single(ZRUIHelper.Instance.GetInstance<DialogReward>().Rows).NameText);
+        Assert.False(page.Running || page.Sweeping);
+        var rows = ZRUIHelper.Instance.GetInstance<DialogReward>().Rows;
+        Assert.Equal(draws, rows.Count);
+        if (draws == 1) Assert.Equal("升星石", rows[0].NameText);
     }
 
     [Fact]
