@@ -193,6 +193,64 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal(new Color(67 / 255f, 171 / 255f, 91 / 255f, 1), build.ContributionColor);
     }
 
+    private DialogFactionBuild OpenBuildings(params uint[] grades)
+    {
+        Feed(new GetFactionNoticeDataReader(), new FactionNoticeMessage.Response(new FactionNotice("青云", 1, "", "", 1000, 2, 20, "兰若", Now.Ticks)));
+        var data = new FactionMainInterFaceData();
+        for (int i = 0; i < grades.Length; i++) data.p_FactionBuildList.Add(new FactionBuildData { buildTypeId = (uint)i + 1, buildGrade = grades[i] });
+        Hub.InitFactionData(data);
+        var build = Screen<DialogFactionBuild>();
+        build.ShowDlg(true);
+        Settle();
+        return build;
+    }
+
+    private void PressUpgrade(DialogFactionBuild build)
+    {
+        UITest.Click(_f.Host, build.UpgradeButton.GameObject);
+        Settle();
+    }
+
+    private uint[] Upgrades() => SentOf(BuildUpgradeMessage.Id, static r => BuildUpgradeMessage.Request.Read(r).BuildTypeId).ToArray();
+
+    [Fact]
+    public void A_building_at_the_tables_top_level_tips_at_once_and_one_below_asks_first_and_sends_only_on_ok()
+    {
+        // the meeting hall at 5, the top level of the whole table; the shop at 4
+        var build = OpenBuildings(5, 4);
+        PressUpgrade(build);
+        Assert.Equal((Word(11559), false), (TipManager.Instance.Last, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()));
+        Assert.Empty(Upgrades());
+
+        build.Tabs[1].IsOn = true;
+        PressUpgrade(build);
+        var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        UITest.Click(_f.Host, confirm.cancelBtn.GameObject);
+        Settle();
+        Assert.Equal((0, DialogFactionBuild.NoPage), (Upgrades().Length, build.CurPage));
+
+        PressUpgrade(build);
+        UITest.Click(_f.Host, confirm.confirmBtn.GameObject);
+        Settle();
+        Assert.Equal([2u], Upgrades());
+        Assert.Equal(1, build.CurPage);
+    }
+
+    [Theory]
+    // the server's answer: its tip, and whether the faction is asked for again
+    [InlineData(BuildUpgradeMessage.PowerLack, 10697u, false)]
+    [InlineData(BuildUpgradeMessage.ConditionLack, 11557u, false)]
+    [InlineData(BuildUpgradeMessage.UpGradeSuccess, 11558u, true)]
+    [InlineData(BuildUpgradeMessage.BuildlvMax, 11559u, false)]
+    public void An_upgrade_answer_tips_and_only_a_success_asks_for_the_faction_again(byte result, uint tip, bool asks)
+    {
+        OpenBuildings(1, 1);
+        int asked = _f.Count(26, 27);
+        Feed(new FactionBuildUpGradeRead(), new BuildUpgradeMessage.Response(result, new FactionNotice("青云", 1, "", "", 1000, 2, 20, "兰若", Now.Ticks)));
+        Assert.Equal((Word(tip), asked + (asks ? 1 : 0)), (TipManager.Instance.Last, _f.Count(26, 27)));
+    }
+
     public static TheoryData<byte, string, string> Impeachments => new()
     {
         { 1, "兰若", "3/10" },
