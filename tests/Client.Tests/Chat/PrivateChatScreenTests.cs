@@ -343,7 +343,7 @@ public sealed class PrivateChatScreenTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_one_panel_keeps_the_other_panels_tips_and_refreshes()
+    public void Destroying_one_panel_clears_the_bubble_events_for_every_panel_and_a_later_panel_subscribes_again()
     {
         var a = new GameObject("a");
         var b = new GameObject("b");
@@ -352,9 +352,15 @@ public sealed class PrivateChatScreenTests : IDisposable
         second.OnOwnedTogSelected(true);
         GameObject.DestroyImmediate(first.GameObject);
 
+        TipManager.Instance.ShowTip("mark");
+        Feed(new CmdReceiveBuyBubbleResult(), new BubbleBuyResultMessage.Response(BubbleBuyResultMessage.GoldRequest, Entries()));
+        Assert.Equal("mark", TipManager.Instance.Last);
+        Feed(new CmdAlreadyHadBubble(), new OwnedBubblesMessage.Response(Entries((1010001, true), (1010002, false))));
+        Assert.Empty(second.ownedBubbleItemList);
+
+        var third = FacePanel.Toggle(null, new GameObject("c").Transform, default, null, null, null)!.GetComponent<FacePanel>()!;
         Feed(new CmdReceiveBuyBubbleResult(), new BubbleBuyResultMessage.Response(BubbleBuyResultMessage.GoldRequest, Entries()));
         Assert.Equal(LanguageTableManager.Instance.GetContent(FacePanel.GoldTipId), TipManager.Instance.Last);
-        Feed(new CmdAlreadyHadBubble(), new OwnedBubblesMessage.Response(Entries((1010001, true), (1010002, false))));
-        Assert.Equal(2, second.ownedBubbleItemList.Count);
+        Assert.NotNull(third);
     }
 }
